@@ -1,0 +1,8 @@
+namespace Quorvane.Engine;
+
+/// <summary>The sky behind everything that the camera on the same object draws.</summary>
+public sealed class Skybox : Behaviour
+{
+    /// <summary>Usually of <see cref="Shader.Sky"/> with a <see cref="SkyTexture"/>.</summary>
+    public Material? Material { get; set; }
+}
