@@ -1,0 +1,4 @@
+namespace Quorvane.Client.Net;
+
+/// <summary>Asks the server to fill the account with test data.</summary>
+public class SetFakeDataCommand() : TimeoutCommand(ServerCommand.SetFakeData);

@@ -1,0 +1,35 @@
+namespace Quorvane.Client.Net;
+
+/// <summary>The responder of commands sent from the interface: it turns an expected error into an alert.</summary>
+public class UIResponder<T> : Responder
+    where T : Command
+{
+    public UIResponder()
+        : this(null) => _faultHandler = onFault;
+
+    /// <summary>The given handler replaces the standard alert.</summary>
+    public UIResponder(ResponderFaultHandler? faultHandler)
+        : base(null, faultHandler) => _resultHandler = onResult;
+
+    protected virtual void onCommandResult(T command) { }
+
+    protected virtual void onFault(ServiceException exception)
+    {
+        WaitingTimerPopup.Hide();
+        if (DiplomacyController.handleWarSlotOverlimitException(exception))
+            return;
+
+        string key = exception.ToString();
+        if (key == AppGlobalConstants.ErrorCodes.SubscriptionExpired)
+            return;
+
+        // An unexpected error has already opened the server error report.
+        var code = exception.commandException?.data?.GetServerCommand() ?? ServerCommand.None;
+        if (ServerErrorMessagePopup.ServerExceptionIsAllowed(code, key))
+            GameController.WaitForPopupsInitedAndCall(() =>
+                PopUpController.Instance.showAlertWithMessageKey(key)
+            );
+    }
+
+    private void onResult(Response response) => onCommandResult((T)response.command);
+}
