@@ -1,0 +1,54 @@
+namespace Vantrel.GameServices;
+
+/// <summary>Carries the answer to a request for the current context.</summary>
+public class GetCurrentContextEventArgs : EventArgs
+{
+    public IGlobalContext? CurrentContext { get; set; }
+}
+
+/// <summary>Holds the log manager, each thread's current context and the objects that live as long as the process.</summary>
+public static class GlobalContextManager
+{
+    private static readonly ReaderWriterLockWrapper __logManagerLock = new();
+    private static readonly List<IDisposable> __disposableObjects = [];
+    private static ILogManager __logManager = new NullLogManager();
+
+    [ThreadStatic]
+    private static IGlobalContext? __currentContext;
+
+    public static event EventHandler<GetCurrentContextEventArgs>? GetCurrentContext;
+
+    public static ILogManager LogManager => __logManagerLock.Read(ref __logManager);
+
+    public static IGlobalContext? CurrentContext => __currentContext ?? AskForContext();
+
+    public static T SetCurrentContext<T>(T context)
+        where T : IGlobalContext
+    {
+        __currentContext = context;
+        return context;
+    }
+
+    public static T SetLogManager<T>(T manager)
+        where T : ILogManager
+    {
+        __logManagerLock.Write(() => __logManager = manager);
+        return manager;
+    }
+
+    public static void DisposeGlobalObjects()
+    {
+        lock (__disposableObjects)
+        {
+            __disposableObjects.ForEach(disposable => disposable.Dispose());
+            __disposableObjects.Clear();
+        }
+    }
+
+    private static IGlobalContext? AskForContext()
+    {
+        var request = new GetCurrentContextEventArgs();
+        GetCurrentContext?.Invoke(null, request);
+        return request.CurrentContext;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>Something that is told when a model it watches has changed.</summary>
+public interface IObserver
+{
+    void UpdateData(IObservable data);
+}
