@@ -1,0 +1,281 @@
+using static Quorvane.Client.Battle.ShellClass;
+using Aim = Quorvane.Client.Battle.ShellConfig.ShootTrajectorySettingsType;
+
+namespace Quorvane.Client.Battle;
+
+/// <summary>One row of the client's fixed table of shell types, and the lookups over that table.</summary>
+public sealed record ShellConfig(
+    EntityType type,
+    string entityTypeName,
+    ShellClass? shellModelType,
+    Aim shootTrajectorySettingsType,
+    bool createsViewClonesOnVolley = true
+)
+{
+    /// <summary>How the player aims a shell.</summary>
+    public enum ShootTrajectorySettingsType
+    {
+        Ballistic = 0,
+        Straight = 1,
+        Move = 2,
+        None = 3,
+    }
+
+    public static readonly Color BasicWeaponColor = new(0, 0.65f, 0.22f, 1);
+    public static readonly Color Level1WeaponColor = new(0, 0.48f, 0.717f, 1);
+    public static readonly Color Level2WeaponColor = new(0.82f, 0.67f, 0, 1);
+    public static readonly Color Level3WeaponColor = new(0.61f, 0, 0.1f, 1);
+    public static readonly Color UniqueWeaponColor = new(0.721f, 0.121f, 0.596f, 1);
+
+    public static IReadOnlyList<ShellConfig> shells { get; private set; } = [];
+
+    /// <summary>The ammunition is taken when the shell's effect or drone arrives, not when it is fired.</summary>
+    public bool subtractAmmoOnAddEffect { get; init; }
+
+    /// <summary>The energy is paid and the cooldown starts when the shell's effect arrives.</summary>
+    public bool subtractEnergyCooldownOnAddEffect { get; init; }
+
+    public ShipType createdDroneType { get; init; } = ShipType.NONE;
+
+    /// <summary>The row's own extra condition for firing.</summary>
+    public Func<IBattleShip, bool>? canBeUsed { get; init; }
+
+    public static void Init() =>
+        shells = [
+            new(EntityType.Dragon, "DRAGON", RegularShell, Aim.None),
+            new(EntityType.Bazooka, "BAZOOKA", RegularShell, Aim.Ballistic),
+            new(EntityType.Hell, "HELL", RegularShell, Aim.Ballistic),
+            new(EntityType.Cri, "CRI", RegularShell, Aim.Ballistic),
+            new(EntityType.MegaNuke, "MEGANUKE", RegularShell, Aim.Ballistic),
+            new(EntityType.Nuke, "NUKE", RegularShell, Aim.Ballistic),
+            new(EntityType.Maddog, "MADDOG", RegularShell, Aim.Ballistic),
+            new(EntityType.Gush, "GUSH", RegularShell, Aim.Ballistic),
+            new(EntityType.MineField, "BOMB", RegularShell, Aim.Ballistic),
+            new(EntityType.SuperBazooka, "SUPERBAZOOKA", RegularShell, Aim.Ballistic),
+            new(EntityType.Missile, "MISSILE", RegularShell, Aim.Straight),
+            new(EntityType.HomingMissile, "HOMING_MISSILE", RegularShell, Aim.Straight),
+            new(EntityType.ShipPortalShell, "SHIP_PORTAL", RegularShell, Aim.Straight),
+            new(
+                EntityType.DefenceField,
+                "DEFENCE_FIELD",
+                DefenceFieldShell,
+                Aim.Straight,
+                createsViewClonesOnVolley: false
+            ),
+            new(EntityType.Immobilizer, "IMMOBILIZER", ImmobilizerShell, Aim.Ballistic),
+            new(EntityType.Immobilizer2, "IMMOVABILITY2", ImmobilizerShell, Aim.Ballistic),
+            new(EntityType.Bog, "BOG", BogShell, Aim.Ballistic),
+            new(EntityType.BlackHole, "BLACK_HOLE", BlackHoleShell, Aim.Straight),
+            new(EntityType.Barrier, "BARRIER", ConstructionShell, Aim.Straight),
+            Drone(EntityType.CrazyDroneShell, "CRAZY_DRONE", ShipType.CRAZY_DRONE),
+            Drone(EntityType.WormLaserDroneShell, "BPROBE", ShipType.WORM_LASER_DRONE),
+            Drone(
+                EntityType.MomentalLaserDroneShell,
+                "MOMENTAL_LASER_DRONE",
+                ShipType.MOMENTAL_LASER_DRONE
+            ),
+            Drone(
+                EntityType.HealingShieldDroneShell,
+                "SHIELD_HEALING_DRONE",
+                ShipType.SHIELD_HEALING_DRONE
+            ),
+            Drone(
+                EntityType.DamageShieldDroneShell,
+                "SHIELD_DAMAGE_DRONE",
+                ShipType.SHIELD_DAMAGE_DRONE
+            ),
+            Drone(EntityType.HealingDroneShell, "HEALER_DRONE", ShipType.HEALING_DRONE),
+            new(EntityType.MomentalLaser, "LASER", MomentalLaserShell, Aim.Straight),
+            new(EntityType.MomentalHealer, "MOMENTAL_HEALER", MomentalLaserShell, Aim.Straight),
+            new(EntityType.HealthLaser, "HEALTH_LASER", MomentalLaserShell, Aim.Straight),
+            new(
+                EntityType.DeathRay,
+                "DEATH_LASER",
+                DeathRayShell,
+                Aim.Straight,
+                createsViewClonesOnVolley: false
+            ),
+            new(EntityType.Hedgehog, "HEDGEHOG", RegularShell, Aim.None),
+            new(EntityType.WormLaser, "WORM", RegularShell, Aim.Straight),
+            new(EntityType.Healer, "HEALER", RegularShell, Aim.Straight),
+            new(EntityType.MineDeployed, "MINE_DEPLOYED", MineFieldShell, Aim.None),
+            new(EntityType.CrystalSpawner, "CRISTAL_SPAWNER", RegularShell, Aim.Ballistic),
+            new(EntityType.RandomSpawner, "RANDOM_SPAWNER", RegularShell, Aim.Ballistic),
+            new(EntityType.LavaSpawner, "LAVA_SPAWNER", RegularShell, Aim.Ballistic),
+            new(
+                EntityType.Bomber,
+                "BOMBER",
+                BombersShell,
+                Aim.Straight,
+                createsViewClonesOnVolley: false
+            ),
+            new(
+                EntityType.Fighter,
+                "FIGHTER",
+                FightersShell,
+                Aim.Straight,
+                createsViewClonesOnVolley: false
+            ),
+            new(EntityType.HighDensityBeam, "HIGH_DENSITY_BEAM", MomentalLaserShell, Aim.Straight),
+            new(EntityType.BlinkLaser, "BLINK_LASER", MomentalLaserShell, Aim.Straight),
+            new(
+                EntityType.IonMirrorShell,
+                "ION_MIRROR",
+                DefenceFieldShell,
+                Aim.Straight,
+                createsViewClonesOnVolley: false
+            ),
+            new(EntityType.PenetrateWormShell, "PENETRATE_WORM", RegularShell, Aim.Straight),
+            new(
+                EntityType.MachieneGunLaserShell,
+                "MACHINE_GUN_LASER",
+                MomentalLaserShell,
+                Aim.Straight
+            ),
+            SelfDamaging(EntityType.UnlimitedEnergyShell, "UNLIMITED_ENERGY"),
+            SelfDamaging(EntityType.UnlimitedHealthShell, "UNLIMITED_HEALTH"),
+            SelfEffect(EntityType.Disspell, "DISPEL"),
+            Drone(
+                EntityType.HealthDamageLaserDroneShell,
+                "HEALTH_DAMAGE_LASER_DRONE",
+                ShipType.HEALTH_DAMAGE_LASER_DRONE
+            ),
+            ShipDevice(EntityType.Move, "MOVE", Aim.Move),
+            ShipDevice(EntityType.Shield, "SHIELD") with
+            {
+                canBeUsed = ship => ship.MaxShieldHP != ship.CurrShieldHP,
+            },
+            SelfEffect(EntityType.InvisibilityWeapon, "INVISIBILITY"),
+            ShipDevice(EntityType.CenterNuke, "CENTER_NUKE"),
+        ];
+
+    public static void InitShellEntities(IDictionary<EntityType, Entity> EntityTypeDictionary)
+    {
+        foreach (var shell in shells)
+            EntityTypeDictionary[shell.type] = new Entity(
+                shell.type,
+                EntityCategory.Shell,
+                false,
+                true,
+                false,
+                shell.entityTypeName
+            );
+    }
+
+    public static ShellConfig? GetConfig(EntityType type) =>
+        shells.FirstOrDefault(shell => shell.type == type);
+
+    public static EntityType NameToEntityType(string? inName) =>
+        shells.FirstOrDefault(shell => shell.entityTypeName == inName)?.type ?? EntityType.None;
+
+    public static string EntityTypeToName(EntityType inType) =>
+        GetConfig(inType)?.entityTypeName ?? "";
+
+    public static Aim GetTrajectorySettingsType(EntityType shell) =>
+        GetConfig(shell)?.shootTrajectorySettingsType ?? Aim.None;
+
+    public static bool WeaponShootingIsDraggable(EntityType shell) =>
+        GetTrajectorySettingsType(shell) != Aim.None;
+
+    public static bool ShouldCreateViewClonesOnVolleyFire(EntityType shell) =>
+        GetConfig(shell) is { createsViewClonesOnVolley: true };
+
+    public static bool SubtractAmmoOnAddEffect(EntityType entityType) =>
+        GetConfig(entityType) is { subtractAmmoOnAddEffect: true };
+
+    public static bool SubtractEnergyCooldownOnAddEffect(EntityType entityType) =>
+        GetConfig(entityType) is { subtractEnergyCooldownOnAddEffect: true };
+
+    public static bool IsDroneShell(EntityType type) => GetShellsDrone(type) != ShipType.NONE;
+
+    public static ShipType GetShellsDrone(EntityType droneShell) =>
+        GetConfig(droneShell)?.createdDroneType ?? ShipType.NONE;
+
+    public static EntityType GetDronesParentShell(ShipType drone) =>
+        shells
+            .FirstOrDefault(shell => drone != ShipType.NONE && shell.createdDroneType == drone)
+            ?.type
+        ?? EntityType.None;
+
+    public static WeaponSector GetShellSector(EntityType shell) =>
+        WeaponRecord(shell)?.sector ?? WeaponSector.Undefined;
+
+    public static WeaponCategory GetWeaponCategory(EntityType shell) =>
+        WeaponRecord(shell)?.category ?? WeaponCategory.NONE;
+
+    public static Color GetWeaponSectorColor(EntityType shellType) =>
+        GetWeaponSectorColor(GetShellSector(shellType));
+
+    public static Color GetWeaponSectorColor(WeaponSector sector)
+    {
+        Color? color = sector switch
+        {
+            WeaponSector.Basic => BasicWeaponColor,
+            WeaponSector.Level1 => Level1WeaponColor,
+            WeaponSector.Level2 => Level2WeaponColor,
+            WeaponSector.Level3 => Level3WeaponColor,
+            WeaponSector.Unique => UniqueWeaponColor,
+            _ => null,
+        };
+        if (color is null)
+            DebugLog.Info("No sector color found for sector " + sector);
+        return color ?? Color.White;
+    }
+
+    /// <summary>Whether the ship's state and effects, and the row's own condition, let it fire this shell.</summary>
+    public static bool CanUseWeaponBySpecialConditions(IBattleShip ship, EntityType type)
+    {
+        if (ship.IsRetreating || ship.HasEffect(EffectType.Disability2))
+            return false;
+        if (
+            type != EntityType.Disspell
+            && (
+                ship.HasEffect(EffectType.Disability) || ship.HasEffect(EffectType.AnotherDimension)
+            )
+        )
+            return false;
+        if (type != EntityType.Move && ship.HasEffect(EffectType.ImmortalityAfterJoin))
+            return false;
+        return GetConfig(type)?.canBeUsed?.Invoke(ship) ?? true;
+    }
+
+    /// <summary>Whether the ship has the share of shield and hull that the self-effect costs.</summary>
+    public static bool CanUseSelfDamageShell(IBattleShip ship, EntityType shell)
+    {
+        var weapon = WeaponRecord(shell);
+        return !Exceeds(WeaponConfigProperty.shieldFactor, ship.CurrShieldHP, ship.MaxShieldHP)
+            && !Exceeds(WeaponConfigProperty.healthFactor, ship.CurrHP, ship.MaxHP);
+
+        bool Exceeds(WeaponConfigProperty cost, float points, float maximum) =>
+            weapon is not null
+            && weapon.ContainsProperty(cost)
+            && weapon.GetFloatProperty(cost) > points / maximum;
+    }
+
+    private static WeaponConfigInfo? WeaponRecord(EntityType shell) =>
+        WeaponConfig.Instance?.GetConfig(shell);
+
+    private static ShellConfig Drone(EntityType type, string name, ShipType drone) =>
+        new(type, name, ConstructionShell, Aim.Straight)
+        {
+            subtractAmmoOnAddEffect = true,
+            createdDroneType = drone,
+            canBeUsed = ship => ship.CanShootDrone(type),
+        };
+
+    private static ShellConfig ShipDevice(EntityType type, string name, Aim aim = Aim.None) =>
+        new(type, name, null, aim, createsViewClonesOnVolley: false);
+
+    private static ShellConfig SelfEffect(EntityType type, string name) =>
+        ShipDevice(type, name) with
+        {
+            subtractAmmoOnAddEffect = true,
+            subtractEnergyCooldownOnAddEffect = true,
+        };
+
+    private static ShellConfig SelfDamaging(EntityType type, string name) =>
+        SelfEffect(type, name) with
+        {
+            canBeUsed = ship => CanUseSelfDamageShell(ship, type),
+        };
+}
