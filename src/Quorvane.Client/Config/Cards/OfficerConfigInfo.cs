@@ -1,0 +1,13 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>An officer card.</summary>
+public class OfficerConfigInfo : TimeEnhancementConfigInfo
+{
+    public OfficerConfigInfo(CommandData data)
+        : base(data) => Instances.Add(this);
+
+    /// <summary>The officers built since the last download began.</summary>
+    public static List<OfficerConfigInfo> Instances { get; private set; } = [];
+
+    public static void Init() => Instances = [];
+}
