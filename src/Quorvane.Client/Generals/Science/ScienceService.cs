@@ -1,0 +1,297 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>Owns the player's sciences: loads them, sends the research requests and tells other features what is studied.</summary>
+public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
+{
+    private static Observable _scienceObservable = new();
+
+    public static event Action? OnScienceStorageUpdated;
+    public event Action? OnStartScience;
+    public event Action? OnScienceFinished;
+
+    event Action? IScienceSoundSource.OnScienceStarted
+    {
+        add => OnStartScience += value;
+        remove => OnStartScience -= value;
+    }
+
+    public static string StudiedScience => instance.Storage?.studiedScience?.name ?? "";
+
+    public ScienceStorageInfo? Storage { get; private set; }
+    public bool hasActiveResearch => Storage?.studiedScience != null;
+
+    /// <summary>True until the science that moves asteroids lets the player leave the home nebula.</summary>
+    public bool isOwnNube { get; private set; } = true;
+    public bool PlayerIsInOortCloud => !isOwnNube;
+
+    public int ResearchPoinsGeneration => PlayerModel.CurrPlayer?.ResearchPoinsGeneration ?? 0;
+    public int allSciencesPointValue => ResearchPoinsGeneration;
+    public double SciencePointsPerSecond =>
+        (double)allSciencesPointValue / ScienceConstants.kResearchPointsGenerationPeriodInSeconds;
+
+    /// <summary>Before the storage is loaded nothing counts as studied.</summary>
+    public static bool IsScienceStudied(string name, int level) =>
+        instance.Storage?.IsScienceStudied(name, level) ?? false;
+
+    public static bool AreSciencesStudied(
+        IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements
+    ) => requirements?.All(required => IsScienceStudied(required.Name, required.Level)) ?? true;
+
+    public static string GetKey(string name) =>
+        ScienceInfo.KeyOf(ScienceConfig.Instance.GetScienceCategory(name), name);
+
+    public static ScienceInfo? GetScience(string name) =>
+        instance.Storage?.scienceByName(GetKey(name));
+
+    public static List<string> GetQueue() =>
+        instance.Storage?.studiedQueue.ConvertAll(entry => entry.name) ?? [];
+
+    public static void AddObserver(IObserver observer) => _scienceObservable.AddObserver(observer);
+
+    public static void RemoveObserver(IObserver observer) =>
+        _scienceObservable.RemoveObserver(observer);
+
+    public static void SendLearnScience(string name, Action<bool>? callback = null) =>
+        Send(
+            new StudyScienceCommand(name),
+            instance.onStartStudyScience,
+            onLearnScienceFault,
+            callback
+        );
+
+    public static void SendActivateScience(string name, Action<bool>? callback = null) =>
+        Send(
+            new ActivateScienceCommand(name),
+            instance.onActivateScience,
+            instance.onFault,
+            callback
+        );
+
+    public static void SendSetQueue(List<string> names, Action<bool>? callback = null) =>
+        Send(
+            new UpdateScienceQueueCommand(names),
+            instance.onSetQueueResponse,
+            instance.onFault,
+            callback
+        );
+
+    public static void SendAddToQueue(string name, Action<bool>? callback = null)
+    {
+        var queue = GetQueue();
+        int planned = queue.Count(queued => queued == name) + (StudiedScience == name ? 1 : 0);
+        if (
+            queue.Count < ScienceConfig.Instance.maxCountQueue
+            && GetScience(name) is { } science
+            && science.level + planned < science.maxLevel
+        )
+            SendSetQueue([.. queue, name], callback);
+        else
+            callback?.Invoke(false);
+    }
+
+    public static void SendMoveForwardInQueue(int index, Action<bool>? callback = null) =>
+        SendSwapWithNext(index - 1, callback);
+
+    public static void SendMoveBackwardInQueue(int index, Action<bool>? callback = null) =>
+        SendSwapWithNext(index, callback);
+
+    public static void SendRemoveFromQueue(int index, Action<bool>? callback = null)
+    {
+        var queue = GetQueue();
+        if (index < 0 || index >= queue.Count)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        queue.RemoveAt(index);
+        SendSetQueue(queue, callback);
+    }
+
+    public static void DebugLearnAllSciences(Action<bool>? callback = null) =>
+        Send(new FakeCompleteScienceLearningCommand(), null, null, callback);
+
+    public static void SendDebugLearn(string name, Action<bool>? callback = null)
+    {
+        var science = RequireScience(name);
+        NetworkCommandsProcessor.SendToServer(
+            NetworkCommandsProcessor.GetSetScienceCommand(
+                science.type.ToString(),
+                name,
+                science.nextLevel
+            ),
+            callback
+        );
+    }
+
+    public override void OnLogin()
+    {
+        base.OnLogin();
+        _scienceObservable = new Observable();
+    }
+
+    public void OnServerReady(CommandData data)
+    {
+        onGetScienceStorage(data.GetCommandData("sciences"));
+        BuffsController.AddAllScienceBuffs(PlayerModel.CurrPlayer!.Id);
+    }
+
+    public void loadScienceStorage() =>
+        Command
+            .ExecuteWithUIResponder(new GetScienceStorageCommand(), null)
+            .AddResponder(new Responder(onGetScienceStorage));
+
+    public void onGetScienceStorage(Response response) =>
+        onGetScienceStorage(response.data.GetCommandData("data"));
+
+    public void onGetScienceStorage(CommandData data)
+    {
+        Storage = new ScienceStorageInfo(data);
+        calculateStartTimeForScience(Storage.studiedScience);
+        UpdateOwnNube();
+        fireScienceStorageUpdated();
+    }
+
+    public void calculateStartTimeForScience(ScienceInfo? science) =>
+        science?.startTime =
+            AppGlobalVariables.ServerTick
+            + (long)science.RemainingTime(SciencePointsPerSecond)
+            - science.TicksToLearnScienceAtCurrSpeed;
+
+    internal static ScienceInfo RequireScience(string name) =>
+        GetScience(name)
+        ?? throw new InvalidOperationException($"The science {name} is not loaded");
+
+    protected override void registerNotifications()
+    {
+        NotificationManager.NotificationReceived += OnNotificcationReceived;
+        DebugPanel.OnClearAccount += OnClearAccount;
+    }
+
+    protected override void unregisterNotifications()
+    {
+        NotificationManager.NotificationReceived -= OnNotificcationReceived;
+        DebugPanel.OnClearAccount -= OnClearAccount;
+    }
+
+    private static void Send<T>(
+        T command,
+        Action<T>? onResult,
+        Action<ServiceException>? onFault,
+        Action<bool>? callback
+    )
+        where T : Command =>
+        Command
+            .ExecuteWithUIResponder(command, _ => callback?.Invoke(false))
+            .AddResponder(
+                new Responder(
+                    _ =>
+                    {
+                        onResult?.Invoke(command);
+                        callback?.Invoke(true);
+                    },
+                    error =>
+                    {
+                        onFault?.Invoke(error);
+                        callback?.Invoke(false);
+                    }
+                )
+            );
+
+    private static void SendSwapWithNext(int index, Action<bool>? callback)
+    {
+        var queue = GetQueue();
+        if (index < 0 || index + 1 >= queue.Count)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        queue.Reverse(index, 2);
+        SendSetQueue(queue, callback);
+    }
+
+    private static void onLearnScienceFault(ServiceException error) =>
+        PopUpController.Instance.showAlertWithMessageKey(error.ToString());
+
+    private static void fireScienceStorageUpdated()
+    {
+        OnScienceStorageUpdated?.Invoke();
+        _scienceObservable.NotifyObservers();
+        GuildController.OnScienceLearned();
+    }
+
+    private void onStartStudyScience(StudyScienceCommand command)
+    {
+        Storage?.setLearnScience(command.Science);
+        calculateStartTimeForScience(command.Science);
+        fireScienceStorageUpdated();
+        OnStartScience?.Invoke();
+    }
+
+    private void onActivateScience(ActivateScienceCommand command)
+    {
+        command.Science.isActivated = true;
+        command.Science.state = ScienceState.ACTIVATED;
+        UpdateOwnNube();
+        fireScienceStorageUpdated();
+        BuffsController.AddScienceBuff(PlayerModel.CurrPlayer!.Id, command.Science);
+    }
+
+    private void onSetQueueResponse(UpdateScienceQueueCommand command)
+    {
+        Storage?.setScienceQueue([
+            .. command
+                .Names.Select(RequireScience)
+                .Select(science => new ScienceQueueInfo(science, science.nextLevel)),
+        ]);
+        fireScienceStorageUpdated();
+    }
+
+    private void OnNotificcationReceived(Notification notification)
+    {
+        if (
+            notification is not ScienceNotification finished
+            || Storage?.scienceByName(finished.key) is not { } science
+        )
+            return;
+        science.delay = 0;
+        science.ApplyCommandData(finished.data);
+        Storage.applyRequirementsForScience(science);
+        if (science.isActivated)
+            BuffsController.AddScienceBuff(PlayerModel.CurrPlayer!.Id, science);
+        if (science == Storage.studiedScience)
+        {
+            Storage.learnNextScience();
+            calculateStartTimeForScience(Storage.studiedScience);
+            OnScienceFinished?.Invoke();
+        }
+        UpdateOwnNube();
+        fireScienceStorageUpdated();
+    }
+
+    private void UpdateOwnNube()
+    {
+        if (
+            Storage != null
+            && ConfigController
+                .Instance.getConfig<OortCloudConfig>()
+                ?.scienceRequirementForAsteroidMovement
+                is { } required
+        )
+            isOwnNube = !Storage.IsScienceStudied(required.name, required.level);
+    }
+
+    private void onFault(ServiceException error) => ResetAndReload();
+
+    private void OnClearAccount() => ResetAndReload();
+
+    private void ResetAndReload()
+    {
+        if (Storage != null)
+        {
+            Storage.allSciences.ForEach(science => science.resetData());
+            Storage.studiedScience = null;
+            Storage.studiedQueue.Clear();
+        }
+        loadScienceStorage();
+    }
+}

@@ -1,0 +1,188 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>All sciences of the player, with the one under research and the research queue.</summary>
+public class ScienceStorageInfo
+{
+    public readonly BindingProperty studiedScienceProperty;
+    public List<ScienceInfo> allSciences = [];
+    public readonly List<ScienceQueueInfo> studiedQueue = [];
+    private readonly Dictionary<string, ScienceInfo> _sciencesMap = [];
+    private Dictionary<string, ScienceInfo> _allSciences = [];
+    private ScienceInfo? _studiedScience;
+
+    public ScienceStorageInfo() =>
+        studiedScienceProperty = new BindingProperty(
+            () => studiedScience,
+            value => studiedScience = (ScienceInfo?)value
+        );
+
+    public ScienceStorageInfo(CommandData? data)
+        : this() => ApplyCommandData(data);
+
+    /// <summary>The science under research.</summary>
+    public virtual ScienceInfo? studiedScience
+    {
+        get => _studiedScience;
+        set
+        {
+            _studiedScience = value;
+            Binding.dataModelChanged(this, nameof(studiedScience));
+        }
+    }
+
+    public static bool IsScienceStudied(List<ScienceInfo> sciences, string name, int level)
+    {
+        foreach (var science in sciences)
+        {
+            if (science.name == name && StudiedLevel(science) >= level)
+                return true;
+        }
+        return false;
+    }
+
+    public static int ScienceStudiedLevel(List<ScienceInfo> sciences, string name) =>
+        sciences.Find(science => science.name == name) is { } found ? StudiedLevel(found) : 0;
+
+    public virtual void ApplyCommandData(CommandData? data)
+    {
+        _sciencesMap.Clear();
+        _allSciences = new(ScienceConfig.Instance.allSciences);
+        allSciences =
+        [
+            .. Enum.GetValues<TreeScienceType>()
+                .SelectMany(type => sciencesFromDataByType(type, data)),
+        ];
+        if (data == null)
+            return;
+
+        studiedScience = null;
+        if (data.GetCommandDataOrNull("researchingScienceItem") is { } item)
+        {
+            var science = studiedScience = _sciencesMap[KeyOf(item)];
+            science.ApplyCommandData(item);
+            science.level--;
+            applyRequirementsForScience(science);
+        }
+        setScienceQueue(studiedQueueByData(data));
+    }
+
+    public List<ScienceInfo> sciencesFromDataByType(TreeScienceType type, CommandData? data)
+    {
+        var tree = ConfigController.Instance.typeSciencesConfigInfoByKey(type)!.sciences;
+        foreach (
+            var item in data?.GetRecords("sciences")
+                .Where(item => item.GetInt("category") == (int)type)
+                ?? []
+        )
+        {
+            var science = tree[KeyOf(item)];
+            science.ApplyCommandData(item);
+            // The server names the level under research; the record keeps the last finished one.
+            if (science.state is ScienceState.PROGRESSING or ScienceState.SUSPENDED)
+                science.level--;
+            applyRequirements(science, tree, _allSciences);
+        }
+        foreach (var (key, science) in tree)
+            _sciencesMap[key] = science;
+        return [.. tree.Values];
+    }
+
+    public List<ScienceQueueInfo> studiedQueueByData(CommandData data) =>
+        [
+            .. data.GetRecords("queue")
+                .Select(item => _sciencesMap[KeyOf(item)])
+                .Select(science => new ScienceQueueInfo(science, science.nextLevel)),
+        ];
+
+    public void applyRequirements(
+        ScienceInfo science,
+        IReadOnlyDictionary<string, ScienceInfo> map,
+        IReadOnlyDictionary<string, ScienceInfo> fallback
+    )
+    {
+        science.requirements.Clear();
+        foreach (string key in science.currentLevelConfig.requirementsMap.Keys)
+        {
+            if (map.TryGetValue(key, out var required) || fallback.TryGetValue(key, out required))
+                science.requirements.Add(required);
+            else
+                DebugLog.Warning("Not found linked science " + key);
+        }
+    }
+
+    public void applyRequirementsForScience(ScienceInfo science) =>
+        applyRequirements(science, _sciencesMap, _sciencesMap);
+
+    /// <summary>Takes the entries as the queue, numbers repeats of a science consecutively and drops repeats past its last level.</summary>
+    public void setScienceQueue(List<ScienceQueueInfo> queue)
+    {
+        List<ScienceQueueInfo> entries = [.. queue];
+        studiedQueue.Clear();
+        Dictionary<string, int> planned = [];
+        if (studiedScience != null)
+            planned[studiedScience.key] = studiedScience.nextLevel;
+        foreach (var entry in entries)
+        {
+            bool repeated = planned.TryGetValue(entry.key, out int previous);
+            planned[entry.key] = entry.level = repeated ? previous + 1 : entry.science.nextLevel;
+            if (!repeated || entry.level <= entry.maxLevel)
+                studiedQueue.Add(entry);
+        }
+    }
+
+    public void updateScienceQueue() => setScienceQueue(studiedQueue);
+
+    public void setLearnScience(ScienceInfo science)
+    {
+        studiedScience?.state = ScienceState.SUSPENDED;
+        studiedQueue.RemoveAll(entry =>
+            entry.key == science.key && entry.level == science.nextLevel
+        );
+        StartResearch(science);
+    }
+
+    public void learnNextScience()
+    {
+        if (studiedQueue.Count == 0)
+        {
+            studiedScience = null;
+            return;
+        }
+        var next = studiedQueue[0].science;
+        studiedQueue.RemoveAt(0);
+        StartResearch(next);
+    }
+
+    public void replaceSciencesInQueue(ScienceQueueInfo source, ScienceQueueInfo target)
+    {
+        int from = studiedQueue.IndexOf(source);
+        int to = studiedQueue.IndexOf(target);
+        if (from < 0 || to < 0)
+            return;
+        (studiedQueue[from], studiedQueue[to]) = (target, source);
+        updateScienceQueue();
+    }
+
+    public ScienceInfo? scienceByName(string key) => _sciencesMap.GetValueOrDefault(key);
+
+    public bool IsScienceStudied(string name, int level) =>
+        IsScienceStudied(allSciences, name, level);
+
+    public int ScienceStudiedLevel(string name) => ScienceStudiedLevel(allSciences, name);
+
+    public int GetIndInQueue(string name) => studiedQueue.FindIndex(entry => entry.name == name);
+
+    internal static string KeyOf(CommandData item) =>
+        ScienceInfo.KeyOf((TreeScienceType)item.GetInt("category"), item.GetString("name"));
+
+    private static int StudiedLevel(ScienceInfo science) =>
+        science.state == ScienceState.COMPLETED ? science.level - 1 : science.level;
+
+    private void StartResearch(ScienceInfo science)
+    {
+        science.state = ScienceState.PROGRESSING;
+        science.delay = 0;
+        studiedScience = science;
+        updateScienceQueue();
+    }
+}

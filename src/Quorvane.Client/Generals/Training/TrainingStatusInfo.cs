@@ -1,0 +1,39 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>A captain's running training: when it began and for how many paid intervals.</summary>
+public class TrainingStatusInfo(long lordId, int intervalsCount, long startTime) : Observable
+{
+    public TrainingStatusInfo(CommandData data, long lordId)
+        : this(lordId, data.GetInt("quantity"), data.GetLong("startTime")) { }
+
+    public long LordId { get; } = lordId;
+    public long StartTime { get; } = startTime;
+    public int IntervalsCount { get; } = intervalsCount;
+
+    public bool IsFinished => TimeLeft <= 0;
+
+    public float TrainingProgress =>
+        Duration == 0 ? 1 : (float)(AppGlobalVariables.ServerTick - StartTime) / Duration;
+
+    public string LocalizedTimeLeft =>
+        ClassExtensions.ToDayHourMinutesSecondsString(
+            (long)Math.Round(TimeLeft / 1000.0) * 1000,
+            3
+        );
+
+    public int CancelPayback =>
+        (int)MathF.Ceiling(Rules.CancelPaybackFactor * Rules.PricePerInterval * IntervalsCount);
+
+    private static TrainingConfig Rules => ConfigLordExperience.Training;
+    private long Duration => IntervalsCount * Rules.interval;
+    private long TimeLeft => StartTime + Duration - AppGlobalVariables.ServerTick;
+
+    public int GetTargetExp() =>
+        GeneralController.FindCaptain(LordId) is { } lord
+            ? Rules.GetTrainingExp(lord.level, IntervalsCount)
+            : 0;
+
+    public void Finish() => NotifyObservers();
+
+    public TrainingStatusInfo Clone() => new(LordId, IntervalsCount, StartTime);
+}

@@ -1,0 +1,25 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>The push that somebody bought from one of the player's lots.</summary>
+public class TradeSaleNotification : Notification
+{
+    public const string TRADE_SALE_NOTIFICATION_FORMAT = "TRADE_SALE_NOTIFICATION_FORMAT";
+
+    public readonly int lotId;
+    public readonly string lastBuyerUserName;
+
+    public TradeSaleNotification(CommandData push)
+        : base(push)
+    {
+        var sale = push.GetCommandData("data");
+        lotId = sale.GetInt("lotId");
+        Price = sale.GetInt("price");
+        Quantity = sale.GetInt("quantity");
+        lastBuyerUserName = sale.GetString("lastBuyerUserName").ToUpperInvariant();
+        SetMessage(TRADE_SALE_NOTIFICATION_FORMAT, Quantity, Profit);
+    }
+
+    public int Quantity { get; }
+    public int Price { get; }
+    public int Profit => Quantity * Price;
+}

@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>An older service record that is bound to one base.</summary>
+public class LocalPremiumServiceInfo(CommandData data) : PremiumServiceInfo(data)
+{
+    public int baseId = data.GetInt("baseId");
+
+    public override string key => $"{base.key}_{baseId}";
+}

@@ -1,0 +1,186 @@
+using ServiceType = Quorvane.Client.Trade.PremiumServicesConfig.PremiumServiceType;
+
+namespace Quorvane.Client.Trade;
+
+/// <summary>The premium services that the player owns. It keeps their buffs in step with them.</summary>
+public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
+{
+    public static event Action<string>? OnServiceBecomeInactive;
+    public static event Action<string>? OnServiceBecomeActive;
+
+    public OrderedDictionary<long, PremiumService> Services { get; } = [];
+
+    public bool IsPremiumAccountActive =>
+        GetPremiumAccountOrSubscriptionService() is { Expired: false };
+
+    /// <summary>The free time that comes before a subscription is asked for.</summary>
+    public bool IsPromoPeriod =>
+        PremiumServicesConfig.ServerWithSubscription
+        && GetPremiumSubscriptionService() == null
+        && QuestsModel.Instance.GetQuestByName(QuestsConfig.PromoPeriod, true)
+            is null
+                or { Status: QuestStatus.Started };
+
+    private static long PlayerId => PlayerModel.CurrPlayer!.Id;
+
+    public PremiumService? GetService(long id) => Services.GetValueOrDefault(id);
+
+    public PremiumService? GetService(string name) =>
+        Services.Values.FirstOrDefault(service => service.Name == name);
+
+    public List<PremiumService> GetServices(string name) =>
+        [.. Services.Values.Where(service => service.Name == name)];
+
+    public BaseRelatedPremiumService? GetServiceForBase(string name, long baseId) =>
+        Services
+            .Values.OfType<BaseRelatedPremiumService>()
+            .FirstOrDefault(service => service.Name == name && service.BaseId == baseId);
+
+    public LordRelatedPremiumService? GetServiceForGeneral(string name, long generalId) =>
+        Services
+            .Values.OfType<LordRelatedPremiumService>()
+            .FirstOrDefault(service => service.Name == name && service.LordId == generalId);
+
+    public DurablePremiumService? GetPremiumAccountService() =>
+        FirstOfType(static type => type == ServiceType.PREMIUM_ACCOUNT);
+
+    public DurablePremiumService? GetPremiumSubscriptionService() =>
+        FirstOfType(static type => type == ServiceType.PREMIUM_SUBSCRIPTION);
+
+    public DurablePremiumService? GetPremiumAccountOrSubscriptionService() =>
+        FirstOfType(static type =>
+            type is ServiceType.PREMIUM_ACCOUNT or ServiceType.PREMIUM_SUBSCRIPTION
+        );
+
+    /// <summary>Whether the service is held and has not run out; a paused one counts.</summary>
+    public bool IsActive(string name) =>
+        GetService(name) is not (null or DurablePremiumService { Expired: true });
+
+    public bool IsActiveAndUnpaused(string name) => GetService(name) is { Active: true };
+
+    public bool IsActiveOnBase(string name, long baseId) =>
+        GetServiceForBase(name, baseId) is { Expired: false };
+
+    public bool IsSuspendedOnBase(string name, long baseId) =>
+        GetServiceForBase(name, baseId) is { IsSuspended: true };
+
+    public bool IsActiveOnGeneral(string name, long generalId) =>
+        GetServiceForGeneral(name, generalId) is { Active: true };
+
+    void IPremiumServiceModelControllable.InitServices(IEnumerable<CommandData> services)
+    {
+        foreach (var dropped in Services.Values)
+            BuffsController.RemovePremiumServiceBuffs(PlayerId, dropped);
+        Services.Clear();
+        foreach (var service in services)
+            AddOrUpdate(service, notify: false);
+    }
+
+    void IPremiumServiceModelControllable.AddServices(IEnumerable<CommandData> services)
+    {
+        StartBatchChange();
+        try
+        {
+            foreach (var service in services)
+                AddOrUpdate(service, notify: true);
+        }
+        finally
+        {
+            EndBatchChange();
+        }
+    }
+
+    PremiumService? IPremiumServiceModelControllable.AddService(CommandData data) =>
+        AddOrUpdate(data, notify: true);
+
+    void IPremiumServiceModelControllable.RemoveService(long id)
+    {
+        if (GetService(id) is not { } service)
+            return;
+        BuffsController.RemovePremiumServiceBuffs(PlayerId, service);
+        Services.Remove(id);
+        NotifyObservers();
+        if (service.Active)
+            OnServiceBecomeInactive?.Invoke(service.Name);
+    }
+
+    void IPremiumServiceModelControllable.Prolong(long id, string intervalName, long serverTime) =>
+        (GetService(id) as IDurablePremiumServiceControllable)?.Prolong(intervalName, serverTime);
+
+    void IPremiumServiceModelControllable.SetAutoProlong(long id, bool enabled) =>
+        (GetService(id) as IDurablePremiumServiceControllable)?.SetAutoProlong(enabled);
+
+    void IPremiumServiceModelControllable.SetSuspended(long id, bool suspended)
+    {
+        if (GetService(id) is not DurablePremiumService service)
+            return;
+        bool wasActive = service.Active;
+        ((IDurablePremiumServiceControllable)service).SetSuspended(suspended);
+        if (suspended)
+            BuffsController.RemovePremiumServiceBuffs(PlayerId, service);
+        else
+            BuffsController.AddPremiumServiceBuffs(PlayerId, service);
+        NotifyObservers();
+        AnnounceActivity(service, wasActive);
+    }
+
+    void IPremiumServiceModelControllable.SetSpies(long id, int spies)
+    {
+        if (GetService(id) is not IAutoespionageControllable espionage)
+        {
+            DebugLog.Error("cant set spies, IAutoespionageControllable doesnt exist");
+            return;
+        }
+        espionage.SetSpies(spies);
+        NotifyObservers();
+    }
+
+    void IPremiumServiceModelControllable.SetPilots(long id, int pilots)
+    {
+        if (GetService(id) is not IAutoexplorationControllable exploration)
+        {
+            DebugLog.Error("cant set pilots, IAutoexplorationControllable doesnt exist");
+            return;
+        }
+        exploration.SetPilots(pilots);
+        NotifyObservers();
+    }
+
+    private static void AnnounceActivity(PremiumService service, bool wasActive)
+    {
+        if (service.Active != wasActive)
+            (wasActive ? OnServiceBecomeInactive : OnServiceBecomeActive)?.Invoke(service.Name);
+    }
+
+    private PremiumService? AddOrUpdate(CommandData data, bool notify)
+    {
+        var service = GetService(data.GetInt("id"));
+        bool wasActive = service is { Active: true };
+        if (service != null)
+        {
+            service.ApplyCommandData(data);
+        }
+        else
+        {
+            service = PremiumService.Create(data);
+            if (service == null)
+                return null;
+            Services.Add(service.Id, service);
+            if (notify)
+                NotifyObservers();
+        }
+        AnnounceActivity(service, wasActive);
+        BuffsController.AddPremiumServiceBuffs(PlayerId, service);
+        return service;
+    }
+
+    private DurablePremiumService? FirstOfType(Func<ServiceType, bool> wanted)
+    {
+        foreach (var service in Services.Values)
+        {
+            if (wanted(service.Config.Type))
+                return service as DurablePremiumService;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>A service that is bought once and stays.</summary>
+public class NonDurablePremiumService(CommandData? data = null)
+    : PremiumService(data),
+        INonDurablePremiumServiceControllable;
+
+/// <summary>Marks a service that the model has nothing to change in.</summary>
+public interface INonDurablePremiumServiceControllable;

@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>The writes of the shop model, which only its controller makes.</summary>
+public interface IShopModelControllable
+{
+    void UpdateAllFromCommandData(CommandData data);
+    void UpdateFromGetStoreSector(CommandData data);
+    void BuyItem(ShopLot? lot);
+}

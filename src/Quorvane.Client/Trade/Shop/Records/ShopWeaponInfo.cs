@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>A stock of one weapon with its place in the storage view.</summary>
+public record ShopWeaponInfo(
+    BaseWeaponInfo Weapon,
+    WeaponCategory WeaponCategory,
+    int Quarter,
+    bool Unique
+);
