@@ -9,8 +9,7 @@ public abstract class RibbonRenderer : QuadRenderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
 
-    public override Bounds Bounds =>
-        BoundsMaths.Around(WorldPoints(), MathF.Max(StartWidth, EndWidth) / 2);
+    public override Bounds Bounds => BoundsMaths.Around(WorldPoints(), MathF.Max(StartWidth, EndWidth) / 2);
 
     public void SetWidth(float width) => StartWidth = EndWidth = width;
 
@@ -30,23 +29,14 @@ public abstract class RibbonRenderer : QuadRenderer
 
     protected abstract ReadOnlySpan<Vector3> WorldPoints();
 
-    private (QuadVertex Left, QuadVertex Right) EdgesAt(
-        ReadOnlySpan<Vector3> points,
-        int index,
-        Camera camera
-    )
+    private (QuadVertex Left, QuadVertex Right) EdgesAt(ReadOnlySpan<Vector3> points, int index, Camera camera)
     {
         var along = (float)index / (points.Length - 1);
         var point = points[index];
-        var heading =
-            points[Math.Min(index + 1, points.Length - 1)] - points[Math.Max(index - 1, 0)];
-        var sight = camera.IsOrthographic
-            ? camera.Transform.Forward
-            : point - camera.Transform.Position;
-        var side =
-            Vector3.Cross(sight, heading).Normalized()
-            * (float.Lerp(StartWidth, EndWidth, along) / 2);
-        var color = Color.Lerp(StartColor, EndColor, along);
+        var heading = points[Math.Min(index + 1, points.Length - 1)] - points[Math.Max(index - 1, 0)];
+        var sight = camera.IsOrthographic ? camera.Transform.Forward : point - camera.Transform.Position;
+        var side = Vector3.Cross(sight, heading).Normalized * (float.Lerp(StartWidth, EndWidth, along) / 2);
+        var color = Color.Blend(StartColor, EndColor, along);
         return (
             new QuadVertex(point + side, new Vector2(along, 0), color),
             new QuadVertex(point - side, new Vector2(along, 1), color)

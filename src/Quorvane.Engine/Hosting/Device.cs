@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvane.Engine;
+
+/// <summary>Facts about the machine, and its small services.</summary>
+public static class Device
+{
+    /// <summary>The folder for the files that the game keeps between runs.</summary>
+    public static string DataFolder { get; internal set; } = Path.Combine(Path.GetTempPath(), "quorvane");
+
+    /// <summary>A random secret that stays with this installation and tells nothing about the machine.</summary>
+    public static string Id => field ??= ReadOrMakeId();
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+    public static string Model => $"{RuntimeInformation.OSArchitecture}, {Environment.ProcessorCount} processors";
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public static string Clipboard
+    {
+        get => Runtime.Host.Clipboard;
+        set => Runtime.Host.Clipboard = value;
+    }
+
+    /// <summary>Opens an http or https address in the browser; anything else is refused.</summary>
+    public static bool OpenLink(string? url)
+    {
+        if (!Http.IsWebAddress(url))
+        {
+            DebugLog.Warning("A link was not opened because it is not an http or https address.");
+            return false;
+        }
+
+        Runtime.Host.OpenLink(new Uri(url!));
+        return true;
+    }
+
+    static string ReadOrMakeId()
+    {
+        var path = Path.Combine(DataFolder, "device.id");
+        if (!File.Exists(path))
+            AtomicFile.Write(path, System.Security.Cryptography.RandomNumberGenerator.GetBytes(20));
+        return Convert.ToHexStringLower(File.ReadAllBytes(path));
+    }
+}

@@ -1,0 +1,39 @@
+namespace Quorvane.Engine;
+
+/// <summary>The surface that the game draws on, in pixels from its bottom-left corner.</summary>
+public static class Display
+{
+    public static int Width => Runtime.Host.Size.Width;
+    public static int Height => Runtime.Host.Size.Height;
+    public static Vector2 Size => new(Width, Height);
+    public static IReadOnlyList<(int Width, int Height)> Resolutions => Runtime.Host.Resolutions;
+
+    /// <summary>Reads back at once, although the window may take a few frames to follow.</summary>
+    public static bool FullScreen
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Runtime.Host.SetFullScreen(field = value);
+        }
+    }
+
+    public static CursorShape Cursor
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Runtime.Host.SetCursor(field = value);
+        }
+    }
+
+    /// <summary>The most frames a second that the host should draw; 0 or less leaves it to the screen.</summary>
+    public static int FrameRateLimit { get; set; }
+
+    /// <summary>Whether the host keeps running frames while its window is minimised.</summary>
+    public static bool RunsInBackground { get; set; } = true;
+
+    public static void Resize(int width, int height) => Runtime.Host.Resize(width, height);
+}

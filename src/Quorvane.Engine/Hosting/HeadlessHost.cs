@@ -1,0 +1,23 @@
+namespace Quorvane.Engine;
+
+/// <summary>A host without a window or a sound device. Input is posted straight to <see cref="InputQueue"/>.</summary>
+public sealed class HeadlessHost(int width = 1280, int height = 720) : IHost
+{
+    public (int Width, int Height) Size { get; private set; } = (width, height);
+    public IReadOnlyList<(int Width, int Height)> Resolutions { get; } =
+    [(1024, 640), (1280, 720), (1920, 1080), (2560, 1440)];
+    public string Clipboard { get; set; } = "";
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public void Resize(int width, int height) => Size = (width, height);
+
+    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public void SetFullScreen(bool fullScreen) { }
+
+    public void SetCursor(CursorShape shape) { }
+
+    public void PollEvents() { }
+
+    public void Draw() { }
+}

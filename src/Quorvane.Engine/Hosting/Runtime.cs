@@ -1,0 +1,85 @@
+namespace Quorvane.Engine;
+
+/// <summary>Runs the frames of the game on a host.</summary>
+public static class Runtime
+{
+    /// <summary>Raised when the frame's input is known and no behaviour has seen it yet.</summary>
+    public static event Action? InputArrived;
+
+    /// <summary>Raised after the normal phase and the routines, before the late phase.</summary>
+    public static event Action? BeforeLateTick;
+
+    /// <summary>Raised after the late phase, also on a host that draws nothing.</summary>
+    public static event Action? BeforeDraw;
+
+    public static IHost Host { get; private set; } = new HeadlessHost();
+    public static bool QuitRequested { get; private set; }
+    public static bool HasFocus { get; private set; } = true;
+
+    public static void Start(IHost host, TimeProvider time, string dataFolder)
+    {
+        Host = host;
+        Device.DataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        Clock.Start(time);
+        Preferences.Open(dataFolder);
+    }
+
+    public static void RunFrame(bool draw = true)
+    {
+        Host.PollEvents();
+        Clock.BeginFrame();
+        InputQueue.BeginFrame();
+        Http.Deliver();
+        Stage.AdvanceLoading();
+        Raise(InputArrived);
+
+        while (Clock.TakeFixedStep())
+        {
+            Ticker.Run(Phase.Fixed);
+            RoutineScheduler.Resume(ResumePoint.FixedStep);
+        }
+
+        Ticker.Run(Phase.Normal);
+        DelayedCalls.RunDue();
+        RoutineScheduler.Resume(ResumePoint.Frame);
+        Raise(BeforeLateTick);
+        Ticker.Run(Phase.Late);
+        Demolition.RunDue();
+
+        Raise(BeforeDraw);
+        if (draw)
+            Host.Draw();
+
+        RoutineScheduler.Resume(ResumePoint.EndOfFrame);
+        Demolition.RunDue();
+        Preferences.Save();
+    }
+
+    /// <summary>Asks whoever runs the frames to stop after this one.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Tells every behaviour that the game ends, then takes the world down.</summary>
+    public static void Shutdown()
+    {
+        Stage.TellAll(static behaviour => behaviour.NotifyQuit());
+        Stage.DestroyRoots(includeKept: true);
+        Preferences.Save();
+    }
+
+    public static void SetFocus(bool hasFocus)
+    {
+        HasFocus = hasFocus;
+        if (!hasFocus)
+            InputQueue.ReleaseAll();
+        Stage.TellAll(behaviour => behaviour.NotifyFocus(hasFocus));
+    }
+
+    /// <summary>For when the system suspends the game; losing the focus is not a pause.</summary>
+    public static void SetPaused(bool paused) => Stage.TellAll(behaviour => behaviour.NotifyPause(paused));
+
+    static void Raise(Action? handlers)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            DebugLog.Guard(handler);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quorvane.Engine;
+
+/// <summary>
+/// Where a host puts the player's input. A frame takes only as much as polling can tell apart and leaves the rest for
+/// the next, so no click or key press is lost however fast they come.
+/// </summary>
+public static class InputQueue
+{
+    static readonly Queue<Entry> Waiting = [];
+
+    enum Kind
+    {
+        Move,
+        Wheel,
+        Press,
+        Release,
+        Text,
+        Touch,
+    }
+
+    public static bool IsEmpty => Waiting.Count == 0;
+
+    /// <summary>Moves the mouse to a pixel counted from the bottom-left corner.</summary>
+    public static void MoveMouse(Vector2 position) => Waiting.Enqueue(new Entry(Kind.Move, Position: position));
+
+    public static void TurnWheel(float notches) => Waiting.Enqueue(new Entry(Kind.Wheel, Position: new(0, notches)));
+
+    /// <summary>Presses a key or a mouse button; pressing a held key again is a repeat.</summary>
+    public static void Press(Key key) => Waiting.Enqueue(new Entry(Kind.Press, key));
+
+    public static void Release(Key key) => Waiting.Enqueue(new Entry(Kind.Release, key));
+
+    public static void Type(string text) => Waiting.Enqueue(new Entry(Kind.Text, Text: text));
+
+    public static void Touch(int id, TouchState state, Vector2 position) =>
+        Waiting.Enqueue(new Entry(Kind.Touch, Position: position, Finger: id, State: state));
+
+    internal static void ReleaseAll()
+    {
+        foreach (var key in Keyboard.HeldKeys)
+            Release(key);
+    }
+
+    internal static void BeginFrame()
+    {
+        Keyboard.BeginFrame();
+        Mouse.BeginFrame();
+        Touches.BeginFrame();
+        while (Waiting.TryPeek(out var entry) && TryApply(entry))
+        {
+            Waiting.Dequeue();
+
+            // A click must be seen where it happened, and what follows it or a key may be meant for another widget.
+            if (
+                entry.Key >= Key.MouseLeft
+                || (entry.Kind == Kind.Press && entry.Key is Key.Tab or Key.Enter or Key.Escape)
+            )
+                return;
+        }
+    }
+
+    static bool TryApply(Entry entry)
+    {
+        switch (entry.Kind)
+        {
+            case Kind.Move:
+                Mouse.MoveTo(entry.Position);
+                return true;
+            case Kind.Wheel:
+                Mouse.Wheel += entry.Position.Y;
+                return true;
+            case Kind.Text:
+                Keyboard.Type(entry.Text);
+                return true;
+            case Kind.Touch:
+                return Touches.TryApply(entry.Finger, entry.State, entry.Position);
+            case Kind.Press when !Keyboard.WasReleased(entry.Key) && !OvertakesTyping(entry.Key):
+                Keyboard.Press(entry.Key);
+                return true;
+            case Kind.Release when !Keyboard.WasPressed(entry.Key):
+                Keyboard.Release(entry.Key);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static bool OvertakesTyping(Key key) => key >= Key.MouseLeft && Keyboard.Strokes.Count > 0;
+
+    readonly record struct Entry(
+        Kind Kind,
+        Key Key = Key.None,
+        Vector2 Position = default,
+        string Text = "",
+        int Finger = 0,
+        TouchState State = default
+    );
+}

@@ -1,0 +1,81 @@
+using System.Reflection;
+
+namespace Quorvane.Engine;
+
+/// <summary>The resources that come with the game, by path. Each is made when it is first loaded, and then shared.</summary>
+public static class Assets
+{
+    static readonly Dictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
+
+    public static IReadOnlyCollection<string> Paths => Entries.Keys;
+
+    public static void Register(string path, Func<object> make)
+    {
+        if (!Entries.TryAdd(path, new Entry(make)))
+            throw new InvalidOperationException($"Two assets are registered at \"{path}\".");
+    }
+
+    public static void RegisterTemplate(string path, Func<SceneObject> build) =>
+        Register(path, () => BuildTemplate(path, build));
+
+    /// <summary>Registers what an assembly marks as a template, scene content or asset source.</summary>
+    public static void RegisterAll(Assembly assembly)
+    {
+        const BindingFlags statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var sceneRoots = new List<(SceneContentAttribute Mark, Func<SceneObject> Build)>();
+        foreach (
+            var method in assembly.GetTypes().Where(type => !type.IsNested).SelectMany(type => type.GetMethods(statics))
+        )
+        {
+            foreach (var mark in method.GetCustomAttributes(inherit: false))
+            {
+                if (mark is TemplateAttribute template)
+                    RegisterTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
+                else if (mark is SceneContentAttribute content)
+                    sceneRoots.Add((content, method.CreateDelegate<Func<SceneObject>>()));
+                else if (mark is AssetSourceAttribute)
+                    method.CreateDelegate<Action>()();
+            }
+        }
+
+        foreach (var (mark, build) in sceneRoots.OrderBy(root => root.Mark.Order))
+            Stage.Define(mark.Scene, build);
+    }
+
+    public static bool Has(string path) => Entries.ContainsKey(path);
+
+    /// <summary>The asset at a path, or null. A template can be loaded as any component of its root. Texts are strings.</summary>
+    public static T? Load<T>(string path)
+        where T : class => Load(path, typeof(T)) as T;
+
+    public static object? Load(string path, Type type)
+    {
+        if (!Entries.TryGetValue(path, out var entry))
+            return null;
+
+        if (entry.Value is null or SceneItem { IsDestroyed: true })
+            entry.Value = entry.Make();
+        return type.IsInstanceOfType(entry.Value) ? entry.Value : (entry.Value as SceneObject)?.Get(type);
+    }
+
+    /// <summary>Forgets a loaded asset; its next load makes it again.</summary>
+    public static void Unload(object asset)
+    {
+        foreach (var entry in Entries.Values.Where(entry => entry.Value == asset))
+            entry.Value = null;
+    }
+
+    /// <summary>A template is named after its path's last segment: pools and popups find their copies by that name.</summary>
+    static SceneObject BuildTemplate(string path, Func<SceneObject> build)
+    {
+        var template = Templates.Build(build);
+        template.Name = path[(path.LastIndexOf('/') + 1)..];
+        return template;
+    }
+
+    sealed record Entry(Func<object> Make)
+    {
+        public object? Value { get; set; }
+    }
+}

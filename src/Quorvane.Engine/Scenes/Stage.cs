@@ -1,0 +1,120 @@
+namespace Quorvane.Engine;
+
+/// <summary>The world: the loaded scene, the objects kept across scenes, and the way from one scene to the next.</summary>
+public static class Stage
+{
+    static readonly List<SceneObject> RootList = [];
+    static readonly Dictionary<string, List<Func<SceneObject>>> Scenes = [];
+    static readonly Queue<SceneLoad> Loads = [];
+
+    /// <summary>Raised with the scene's name after its objects are created and enabled, before their first frame.</summary>
+    public static event Action<string>? SceneLoaded;
+
+    /// <summary>The name of the loaded scene; empty before the first.</summary>
+    public static string Current { get; private set; } = "";
+
+    public static bool IsLoading => Loads.Count > 0;
+    public static IReadOnlyList<SceneObject> Roots => RootList;
+    public static IReadOnlyCollection<string> SceneNames => Scenes.Keys;
+
+    /// <summary>Adds a root object to what a scene is made of. It is built anew at every load.</summary>
+    public static void Define(string scene, Func<SceneObject> build)
+    {
+        Scenes.TryAdd(scene, []);
+        Scenes[scene].Add(build);
+    }
+
+    public static bool HasScene(string scene) => Scenes.ContainsKey(scene);
+
+    /// <summary>Replaces the scene at the start of the next frame; an additive load keeps what is there.</summary>
+    public static SceneLoad Load(string scene, bool additive = false) => Enqueue(scene, additive, gradual: false);
+
+    /// <summary>Builds a scene over several frames while the present one goes on, then switches to it.</summary>
+    public static SceneLoad LoadGradually(string scene, bool additive = false) =>
+        Enqueue(scene, additive, gradual: true);
+
+    /// <summary>The first active object of that name.</summary>
+    public static SceneObject? Find(string name) => AllObjects().FirstOrDefault(candidate => candidate.Name == name);
+
+    /// <summary>The first component of a class or interface on an active object.</summary>
+    public static T? Find<T>()
+        where T : class
+    {
+        foreach (var root in RootList)
+        {
+            if (root.IsActive && root.GetInChildren<T>() is { } match)
+                return match;
+        }
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        var matches = new List<T>();
+        foreach (var root in RootList)
+        {
+            if (includeInactive || root.IsActive)
+                root.GetAllInChildren(matches, includeInactive);
+        }
+        return matches;
+    }
+
+    public static IEnumerable<SceneObject> AllObjects(bool includeInactive = false) =>
+        FindAll<Transform>(includeInactive).Select(transform => transform.SceneObject);
+
+    internal static void AddRoot(SceneObject root) => RootList.Add(root);
+
+    internal static void RemoveRoot(SceneObject root) => RootList.Remove(root);
+
+    internal static void TellAll(Action<Behaviour> tell)
+    {
+        foreach (var behaviour in FindAll<Behaviour>())
+        {
+            if (behaviour.Exists())
+                DebugLog.Guard(behaviour, tell);
+        }
+    }
+
+    internal static void DestroyRoots(bool includeKept)
+    {
+        foreach (var root in RootList.ToArray())
+        {
+            if (includeKept || !root.IsKept)
+                root.DestroyNow();
+        }
+    }
+
+    internal static void AdvanceLoading()
+    {
+        if (Loads.TryPeek(out var load) && load.Build())
+            Enter(Loads.Dequeue());
+    }
+
+    static void Enter(SceneLoad load)
+    {
+        if (!load.IsAdditive)
+        {
+            DestroyRoots(includeKept: false);
+            Current = load.Scene;
+        }
+
+        SceneObject.WakeAll(load.Finish());
+        TellAll(static behaviour => behaviour.NotifySceneLoaded());
+        foreach (var handler in Delegate.EnumerateInvocationList(SceneLoaded))
+            DebugLog.Guard(load.Scene, handler);
+    }
+
+    static SceneLoad Enqueue(string scene, bool additive, bool gradual)
+    {
+        var load = new SceneLoad(scene, Scenes.GetValueOrDefault(scene) ?? [], additive, gradual);
+        if (HasScene(scene))
+            Loads.Enqueue(load);
+        else
+        {
+            DebugLog.Error($"There is no scene named \"{scene}\".");
+            load.Finish();
+        }
+        return load;
+    }
+}

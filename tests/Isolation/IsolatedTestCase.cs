@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Quorvane.Tests;
+
+/// <summary>A test that passes when its own process ends well.</summary>
+public sealed class IsolatedTestCase : XunitTestCase
+{
+    int _row;
+    string _arguments = "";
+
+    [Obsolete("For the runner's deserialiser only.")]
+    public IsolatedTestCase() { }
+
+    public IsolatedTestCase(IMessageSink diagnostics, ITestMethod method, int row, object?[] arguments)
+        : base(diagnostics, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method) =>
+        (_row, _arguments) = (row, arguments.Length == 0 ? "" : $"({string.Join(", ", arguments)})");
+
+    public override void Serialize(IXunitSerializationInfo data)
+    {
+        base.Serialize(data);
+        data.AddValue(nameof(_row), _row);
+        data.AddValue(nameof(_arguments), _arguments);
+    }
+
+    public override void Deserialize(IXunitSerializationInfo data)
+    {
+        (_row, _arguments) = (data.GetValue<int>(nameof(_row)), data.GetValue<string>(nameof(_arguments)));
+        base.Deserialize(data);
+    }
+
+    public override async Task<RunSummary> RunAsync(
+        IMessageSink diagnostics,
+        IMessageBus bus,
+        object[] constructorArguments,
+        ExceptionAggregator aggregator,
+        CancellationTokenSource cancellation
+    )
+    {
+        var test = new XunitTest(this, DisplayName + _arguments);
+        bus.QueueMessage(new TestStarting(test));
+        var watch = Stopwatch.StartNew();
+        var failure = await Record.ExceptionAsync(() =>
+            Isolation.RunChild(TestMethod.TestClass.Class.Name, Method.Name, $"{_row}")
+        );
+        var seconds = (decimal)watch.Elapsed.TotalSeconds;
+        bus.QueueMessage(
+            failure is null ? new TestPassed(test, seconds, "") : new TestFailed(test, seconds, "", failure)
+        );
+        bus.QueueMessage(new TestFinished(test, seconds, ""));
+        return new RunSummary
+        {
+            Total = 1,
+            Failed = failure is null ? 0 : 1,
+            Time = seconds,
+        };
+    }
+
+    protected override string GetUniqueID() => $"{base.GetUniqueID()}-{_row}";
+}

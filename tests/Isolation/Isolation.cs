@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Reflection;
+using Xunit.Sdk;
+
+namespace Quorvane.Tests;
+
+/// <summary>Runs test code in fresh processes, since the engine and the client are full of static state.</summary>
+public static class Isolation
+{
+    const string Step = "--step";
+    const BindingFlags Any = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
+
+    /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
+    public static Task Run(Action<string> step, string argument) =>
+        RunChild(step.Method.DeclaringType!.FullName!, step.Method.Name, Step, argument);
+
+    /// <summary>Starts a static method in a new process, for a test that means to kill it.</summary>
+    public static Process Start(Action<string> step, string argument) =>
+        StartChild(step.Method.DeclaringType!.FullName!, step.Method.Name, Step, argument);
+
+    internal static List<object?[]> RowsOf(MethodInfo method) =>
+        method.GetParameters().Length == 0
+            ?
+            [
+                [],
+            ]
+            : [.. method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method))];
+
+    internal static async Task RunChild(params string[] arguments)
+    {
+        await Processors.WaitAsync();
+        try
+        {
+            using var child = StartChild(arguments);
+            using var deadline = new CancellationTokenSource(Patience);
+            using var killer = deadline.Token.Register(() => child.Kill(entireProcessTree: true));
+            var output = await Task.WhenAll(
+                child.StandardOutput.ReadToEndAsync(),
+                child.StandardError.ReadToEndAsync()
+            );
+            await child.WaitForExitAsync();
+            if (child.ExitCode != 0)
+                throw new XunitException(
+                    (deadline.IsCancellationRequested ? "Timed out.\n" : "") + string.Concat(output)
+                );
+        }
+        finally
+        {
+            Processors.Release();
+        }
+    }
+
+    internal static async Task<int> RunHere(string[] arguments)
+    {
+        var type = typeof(Isolation)
+            .Assembly.GetTypes()
+            .First(type => type.FullName == arguments[0] || type.Name == arguments[0]);
+        var method = type.GetMethod(arguments[1], Any)!;
+        var row = arguments is [_, _, Step, var argument]
+            ? [argument]
+            : RowsOf(method)[int.Parse(arguments.ElementAtOrDefault(2) ?? "0")];
+        try
+        {
+            var instance = method.IsStatic ? null : Activator.CreateInstance(type, nonPublic: true);
+            using var fixture = instance as IDisposable;
+            await (
+                method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, Fit(row, method), null) as Task
+                ?? Task.CompletedTask
+            );
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine(exception);
+            return 1;
+        }
+    }
+
+    static object?[] Fit(object?[] row, MethodInfo method) => method.ResolveMethodArguments(row);
+
+    static Process StartChild(params string[] arguments) =>
+        Process.Start(
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [typeof(Isolation).Assembly.Location, .. arguments]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+}
