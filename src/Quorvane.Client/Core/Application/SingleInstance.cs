@@ -11,6 +11,7 @@ public static class SingleInstance
     {
         if (instance.Exists())
         {
+            newcomer.Enabled = false;
             newcomer.SceneObject.Destroy();
             return false;
         }

@@ -17,11 +17,7 @@ public static class ClassExtensions
     /// <summary>A duration such as "1h 2m 5s", from its first part that is not zero.</summary>
     public static string ToDayHourMinutesSecondsString(this long val, int maxPositions = 3)
     {
-        var parts = Split(val)
-            .SkipWhile(part => part.Count < 1)
-            .Take(maxPositions)
-            .Select(WithTitle)
-            .ToList();
+        var parts = Split(val).SkipWhile(part => part.Count < 1).Take(maxPositions).Select(WithTitle).ToList();
         return parts.Count > 0 ? string.Join(' ', parts) : " " + WithTitle((0, ShortSecondKey));
     }
 
@@ -38,13 +34,7 @@ public static class ClassExtensions
     }
 
     public static string ToMinutesSecondsMillisecondsString(this long val) =>
-        string.Format(
-            Invariant,
-            "{0:00}:{1:00}:{2:000}",
-            val / 60_000,
-            val / 1000 % 60,
-            val % 1000
-        );
+        string.Format(Invariant, "{0:00}:{1:00}:{2:000}", val / 60_000, val / 1000 % 60, val % 1000);
 
     public static string ToSecondsMillisecondsString(this long val) =>
         string.Format(Invariant, "{0:00}:{1:000}", val / 1000, val % 1000);
@@ -72,8 +62,7 @@ public static class ClassExtensions
         slider.Value = slider.Steps == 0 ? 0 : (float)val / Math.Max(1, slider.Steps - 1);
 
     /// <summary>Re-parents an object, keeping its local position and rotation and its size in the world.</summary>
-    public static void SetParent(SceneObject child, SceneObject parent) =>
-        SetParent(child.Transform, parent.Transform);
+    public static void SetParent(SceneObject child, SceneObject parent) => SetParent(child.Transform, parent.Transform);
 
     public static void SetParent(Component child, Component parent)
     {
@@ -96,11 +85,9 @@ public static class ClassExtensions
     public static string GetFullName(this Component? behaviour) =>
         behaviour.Exists() ? GetParentFullName(behaviour.Transform) : "NULL";
 
-    public static string GetFullName(this SceneObject? sceneObject) =>
-        GetFullName(sceneObject.OrNull()?.Transform);
+    public static string GetFullName(this SceneObject? sceneObject) => GetFullName(sceneObject.OrNull()?.Transform);
 
-    public static string GetParentFullName(this Transform transform) =>
-        SceneObjectUtils.NamePath(transform, '\\');
+    public static string GetParentFullName(this Transform transform) => SceneObjectUtils.NamePath(transform, '\\');
 
     public static T? GetComponentInParents<T>(Transform transform)
         where T : class =>
@@ -111,19 +98,18 @@ public static class ClassExtensions
 
     public static void SetVisible(this SceneObject sceneObject, bool isVisible)
     {
-        foreach (var renderer in sceneObject.GetAllInChildren<MeshRenderer>())
+        foreach (var renderer in sceneObject.GetAllInChildren<ModelRenderer>())
             renderer.Enabled = isVisible;
     }
 
-    public static void SetVisible(Component behaviour, bool isVisible) =>
-        SetVisible(behaviour.SceneObject, isVisible);
+    public static void SetVisible(Component behaviour, bool isVisible) => SetVisible(behaviour.SceneObject, isVisible);
 
     public static void SetTransparent(this SceneObject sceneObject, bool transparent)
     {
-        foreach (var renderer in sceneObject.GetAllInChildren<MeshRenderer>())
+        foreach (var renderer in sceneObject.GetAllInChildren<ModelRenderer>())
         {
-            if (renderer.Material is { } material)
-                material.Color = material.Color with { A = transparent ? 0.5f : 1 };
+            var material = renderer.OwnMaterial;
+            material.Color = material.Color with { A = transparent ? 0.5f : 1 };
         }
     }
 
@@ -131,14 +117,9 @@ public static class ClassExtensions
         NullWhenEmpty(string.Concat(sequence.Cast<object?>().Select(item => $"{Text(item)}; ")));
 
     public static string? ToStringEx(this Hashtable table) =>
-        ToStringEx(
-            table
-                .Cast<DictionaryEntry>()
-                .Select(entry => $"{Text(entry.Key)} = {Text(entry.Value)}")
-        );
+        ToStringEx(table.Cast<DictionaryEntry>().Select(entry => $"{Text(entry.Key)} = {Text(entry.Value)}"));
 
-    public static string[] ToStringArray(this IEnumerable sequence) =>
-        [.. sequence.Cast<object?>().Select(Text)];
+    public static string[] ToStringArray(this IEnumerable sequence) => [.. sequence.Cast<object?>().Select(Text)];
 
     public static ArrayList ToArrayList<T>(this IEnumerable<T> sequence) => new(sequence.ToList());
 
@@ -158,8 +139,7 @@ public static class ClassExtensions
     /// <summary>The first element as an integer, or -1. Not an extension: it would be mistaken for the query operator.</summary>
     public static int Any(IEnumerable sequence) => sequence.Cast<int>().FirstOrDefault(-1);
 
-    public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) =>
-        string.IsNullOrEmpty(text);
+    public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
 
     public static void CheckForNullReference<T>([NotNull] T? reference)
     {

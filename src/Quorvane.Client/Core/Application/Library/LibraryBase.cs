@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Threading;
 
 namespace Vantrel.GameServices;
 
@@ -71,10 +72,7 @@ public abstract class LibraryBase : ILibrary
     internal void InitReferences(LibraryReference reference)
     {
         _referencedLibraries.AddRange(
-            Assembly
-                .GetReferencedAssemblies()
-                .Select(_context.GetLibrary)
-                .OfType<LibraryReference>()
+            Assembly.GetReferencedAssemblies().Select(_context.GetLibrary).OfType<LibraryReference>()
         );
         foreach (var used in _referencedLibraries)
             used.Library?._dependencedLibraries.Add(reference);

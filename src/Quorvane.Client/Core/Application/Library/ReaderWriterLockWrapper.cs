@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Vantrel.GameServices;
 
 /// <summary>Runs reads and writes under one reader-writer lock.</summary>

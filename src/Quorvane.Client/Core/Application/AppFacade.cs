@@ -1,0 +1,119 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>The stack of open screens, whose newest is the current one, and the registry of persistent service objects.</summary>
+public class AppFacade
+{
+    private const string ServiceRootName = "KestraboGames";
+
+    private static readonly Dictionary<Type, Component> _serviceObjects = [];
+    private static readonly List<AppFacade> _instances = [];
+    private static SceneObject? _serviceRoot;
+    private static AppFacade? _instance;
+
+    private readonly BaseSceneController? _controller;
+    private readonly SceneObject? _uiSendMessageReceiver;
+    private readonly object? _dataBindingModel;
+
+    public AppFacade(BaseSceneController? controller)
+    {
+        _controller = controller;
+        _uiSendMessageReceiver = controller?.SceneObject;
+        addInstance();
+    }
+
+    public AppFacade(BaseSceneController controller, object dataBindingModel, BaseService? service = null)
+        : this(controller)
+    {
+        _dataBindingModel = dataBindingModel;
+        DataBindingController.instance.addModel(dataBindingModel, controller.SceneObject);
+    }
+
+    public AppFacade(BaseSceneController? controller, BaseService service)
+        : this(controller) { }
+
+    public AppFacade(object dataBindingModel, SceneObject popup, BaseService? service = null)
+    {
+        _uiSendMessageReceiver = popup.Get<BaseSceneController>() != null ? popup : null;
+        addInstance();
+        _dataBindingModel = dataBindingModel;
+        DataBindingController.instance.addModel(dataBindingModel, popup);
+    }
+
+    public static event Action? OnInstanceChange;
+
+    public static ConfigController ConfigController => ConfigController.Instance;
+    public static PopUpController PopUpController => PopUpController.Instance;
+    public static bool isExistFacade => _instance != null;
+    public static SceneObject? UiSendMessageReceiver => _instance?._uiSendMessageReceiver;
+    public static object? DataBindingModel => _instance?._dataBindingModel;
+
+    public static T? getController<T>()
+        where T : class => _instance?._controller as T;
+
+    /// <summary>The one service object of a class, created when there is none or it has been destroyed.</summary>
+    public static T getSceneSingleton<T>()
+        where T : Component, new()
+    {
+        if (!_serviceRoot.Exists())
+        {
+            _serviceRoot = Stage.Find(ServiceRootName) ?? new SceneObject(ServiceRootName);
+            BaseClient.KeepAcrossScenes(_serviceRoot, false);
+        }
+        if (_serviceObjects.TryGetValue(typeof(T), out var known) && known.Exists())
+            return (T)known;
+
+        // Registered before it wakes up, so that a service that asks for itself while it starts gets no twin.
+        var host = AppFactory.createEmptySceneObject(typeof(T).Name, _serviceRoot);
+        host.SetActive(false);
+        var service = host.Add<T>();
+        _serviceObjects[typeof(T)] = service;
+        host.SetActive(true);
+        return service;
+    }
+
+    /// <summary>Whether a component may act as the service of its class; a second one is destroyed.</summary>
+    public static bool checkOnSceneSingleton(Component component)
+    {
+        if (!_serviceObjects.TryGetValue(component.GetType(), out var registered) || registered == component)
+            return true;
+        component.SceneObject.Destroy();
+        return false;
+    }
+
+    public static bool IsExistService<T>() => _serviceObjects.ContainsKey(typeof(T));
+
+    /// <summary>Destroys every service object at once.</summary>
+    public static void DestroySceneSingleton()
+    {
+        if (!_serviceRoot.Exists())
+            return;
+        _serviceObjects.Clear();
+        _serviceRoot.DestroyNow();
+        _serviceRoot = null;
+    }
+
+    public virtual void Dealloc()
+    {
+        removeInstance();
+        if (_dataBindingModel != null)
+            DataBindingController.instance.removeModel(_dataBindingModel);
+    }
+
+    /// <summary>Called when this facade becomes the current one again.</summary>
+    public virtual void acivate() { }
+
+    private void addInstance()
+    {
+        _instances.Add(this);
+        _instance = this;
+        OnInstanceChange?.Invoke();
+    }
+
+    private void removeInstance()
+    {
+        _instances.Remove(this);
+        _instance = _instances.LastOrDefault();
+        _instance?.acivate();
+        OnInstanceChange?.Invoke();
+    }
+}

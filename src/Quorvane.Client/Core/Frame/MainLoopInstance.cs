@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Collections.Concurrent;
+
+namespace Quorvane.Client.Core;
+
+/// <summary>The persistent object that pumps the network and the controllers each frame, and runs deferred work.</summary>
+public class MainLoopInstance : Behaviour
+{
+    public const float SmallDelay = 0.03f;
+
+    private static readonly ConcurrentQueue<Action?> _actionsToExecuteInMainThread = new();
+    private static MainLoopInstance? _instance;
+    private int _prevWidth;
+    private int _prevHeight;
+    private DateTime timeOnStart;
+
+    /// <summary>There from the first scene on; code that can run earlier tests it with <c>Exists()</c>.</summary>
+    public static MainLoopInstance Instance => _instance!;
+
+    /// <summary>Queues an action from any thread.</summary>
+    public static void ExecuteInMainThread(Action? action) => _actionsToExecuteInMainThread.Enqueue(action);
+
+    /// <summary>Runs an action at the end of the current frame, after drawing.</summary>
+    public static void ExecuteAtNextFrame(Action? action) => Run(After(Wait.EndOfFrame, action));
+
+    public static void ExecuteAfterDelay(float delay, Action? action) => Run(After(Wait.Seconds(delay), action));
+
+    /// <summary>Starts a routine that outlives scene changes. Like all deferred work it is dropped while there is no main loop.</summary>
+    public static void Run(IEnumerator routine) => _instance.OrNull()?.StartRoutine(routine);
+
+    public static void RepositionAfterSmallDelay(IRepositionable? table) => RepositionAfterDelay(table, SmallDelay);
+
+    public static void RepositionAfterDoubleSmallDelay(IRepositionable? table) =>
+        RepositionAfterDelay(table, 2 * SmallDelay);
+
+    public static void RepositionAfterDelay(IRepositionable? table, float delay)
+    {
+        RepositionIfPresent(table);
+        if (AppGlobalVariables.MobileUI)
+            ExecuteAfterDelay(delay, () => RepositionIfPresent(table));
+    }
+
+    public static void LogFreeMemory() =>
+        DebugLog.Info(
+            $"allocated memory = {GC.GetTotalMemory(forceFullCollection: true) / (1024 * 1024)}/{Device.MemoryMegabytes} Mb"
+        );
+
+    internal static void RunMainThreadQueue()
+    {
+        while (_actionsToExecuteInMainThread.TryDequeue(out var action))
+            action?.Invoke();
+    }
+
+    protected override void CreateHook()
+    {
+        if (!this.ClaimSingleInstance(ref _instance))
+            return;
+        SceneObject.KeepAcrossScenes();
+        NotYet.Call("advisor notifications init");
+        NotYet.Call("hungry generals alert init");
+    }
+
+    protected override void FrameTick()
+    {
+        QVNetwork.Update();
+        RunMainThreadQueue();
+        SettingsController.Update();
+        DLC.Instance?.Update();
+        if (BaseModel.LoggedIn)
+            UpdateLoggedInControllers();
+        QuorvaneInput.Update();
+        AppGlobalVariables.Update();
+        ProblemLoggerController.Update();
+        NetworkDelayStatisticsLogger.Update();
+        FollowScreenSize();
+        LoginController.Update();
+    }
+
+    protected override void PauseHook(bool paused)
+    {
+        if (paused)
+        {
+            timeOnStart = Clock.Now;
+        }
+        else if (
+            BaseModel.LoggedIn
+            && (Clock.Now - timeOnStart).TotalSeconds > ConfigGeneralVisualization.Instance!.secondWithoutSynch
+        )
+        {
+            WaitingTimerPopup.Show();
+            SyncCommand.SendUpdateEverything();
+        }
+    }
+
+    private static void UpdateLoggedInControllers()
+    {
+        PlayerController.Update();
+        NotYet.Call("arena update");
+        NotYet.Call("mission battle balancer update");
+        NotYet.Call("tutorial update");
+        BaseModel.Update();
+        NotYet.Call("pending profile window update");
+    }
+
+    private static void RepositionIfPresent(IRepositionable? table)
+    {
+        if (table is not Component container || container.Exists())
+            table?.RepositionNow();
+    }
+
+    private static IEnumerator After(object wait, Action? action)
+    {
+        yield return wait;
+        action?.Invoke();
+    }
+
+    private void FollowScreenSize()
+    {
+        if (Display.Width == _prevWidth && Display.Height == _prevHeight)
+            return;
+        (_prevWidth, _prevHeight) = (Display.Width, Display.Height);
+        Display.SetMode(_prevWidth, _prevHeight, Display.FullScreen);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>Raises one event for every second of game time, at most one a frame.</summary>
+public class SingleTimer
+{
+    private static readonly SingleTimer SingletonInstance = new();
+    private float _oneSecondTimer;
+
+    public static event Action? OnceASecond;
+
+    public static SingleTimer Instance => SingletonInstance;
+
+    public void DoUpdate() => Advance(Clock.DeltaTime);
+
+    internal void Advance(float seconds)
+    {
+        _oneSecondTimer += seconds;
+        if (_oneSecondTimer < 1)
+            return;
+        _oneSecondTimer -= 1;
+        OnceASecond?.Invoke();
+    }
+}

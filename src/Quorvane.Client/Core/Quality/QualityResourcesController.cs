@@ -1,0 +1,54 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>Derives the class of packaged resources from the quality level, and tells devices with little memory apart.</summary>
+public static class QualityResourcesController
+{
+    private const int LowMemoryMegabytes = 1500;
+    private const int FrameRate = 60;
+
+    public static readonly string[] qualityLevels = ["QualityLevel1", "QualityLevel2"];
+    public static readonly int[] ResourceQualityByGraphicsQuality = [0, 1, 1, 1];
+    private static bool _inited;
+
+    public static bool LowOnMemory { get; private set; }
+
+    /// <summary>Notified whenever the quality may have changed.</summary>
+    public static Observable QualityLevelObservable { get; } = new();
+
+    public static void Init()
+    {
+        if (_inited)
+            return;
+        _inited = true;
+        Scene.OnSceneLoad += OnSceneLoaded;
+        Display.RunsInBackground = true;
+        SetRefreshRate();
+    }
+
+    public static void OnLoginLoaded()
+    {
+        DebugLog.Info($"SystemInfo.systemMemorySize = {Device.MemoryMegabytes}");
+        LowOnMemory = Device.MemoryMegabytes < LowMemoryMegabytes || AppGlobalVariables.EmulateMobile;
+    }
+
+    public static int GetGraphicsQualityLevelsCountForDevice() => LowOnMemory ? 1 : 2;
+
+    public static int GetResourceQualityIndByQuality(int level) =>
+        AppGlobalVariables.OverridenQualityLevel != -1
+            ? AppGlobalVariables.OverridenQualityLevel
+            : ResourceQualityByGraphicsQuality[level];
+
+    public static int GetCurrResourceQualityInd() => GetResourceQualityIndByQuality(Quality.Level);
+
+    public static string GetCurrResourceQuality() => qualityLevels[GetCurrResourceQualityInd()];
+
+    public static void UpdateQuality()
+    {
+        QualityLevelObservable.NotifyObservers();
+        MainCamera.EffectCamera.OrNull()?.Enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
+    }
+
+    public static void SetRefreshRate() => Display.TargetFrameRate = FrameRate;
+
+    private static void OnSceneLoaded(string scene) => UpdateQuality();
+}

@@ -1,0 +1,313 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>The settings window, and the device-wide preferences that it owns.</summary>
+public class GraphicsSettingBehaviour : BaseBehaviour
+{
+    public const float DefaultSoundVolume = 0.3f;
+    public const float DefaultMusicVolume = 0.3f;
+
+    private static readonly string[] MobileLevelKeys = ["MOBILE_QUALITY_SIMPLE", "MOBILE_QUALITY_LEVEL1"];
+    private static readonly string[] DesktopLevelKeys =
+    [
+        "QUALITY_SIMPLE",
+        "QUALITY_LEVEL1",
+        "QUALITY_GOOD",
+        "QUALITY_ULTRA",
+    ];
+    private static List<string> _qualityLevels = [];
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _fullScreen;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _alternativeInterfaceInFight;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _trajectoryInFight;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _advancedEffects;
+
+    [Wired]
+    internal ToggleWidget _visualizationModes = null!;
+
+    [Wired]
+    internal ToggleWidget _showExplorationNotifications = null!;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _windowsAnimation;
+
+    [Wired]
+    internal ToggleWidget _battleMessages = null!;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _battleResetWeapons;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _moveScreenArrowBorder;
+
+    [Wired]
+    internal ToggleWidget _chatHideOtherLangs = null!;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _fps;
+
+    [Wired]
+    internal PopupListWithIcons _qualityList = null!;
+
+    [Wired(Optional = true)]
+    internal DropDownWidget? _resolutionPopUpList;
+
+    [Wired]
+    internal SliderWidget _soundSlider = null!;
+
+    [Wired]
+    internal SliderWidget _musicSlider = null!;
+
+    [Wired(Optional = true)]
+    internal WidgetListener? _privacyButton;
+
+    [Wired(Optional = true)]
+    internal WidgetListener? _supportButton;
+
+    [Wired(Optional = true)]
+    internal WidgetListener? _moreGamesButton;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _wikiParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _aboutCreatorsLabel;
+
+    private readonly Dictionary<string, Resolution> _resolutions = [];
+    private string? _qualitySettings;
+    private Resolution _selectedResolution;
+
+    public static float SoundVolume
+    {
+        get => Preferences.GetFloat("SoundVolume", DefaultSoundVolume);
+        set => Preferences.SetFloat("SoundVolume", value);
+    }
+
+    public static float MusicVolume
+    {
+        get => Preferences.GetFloat("MusicVolume", DefaultMusicVolume);
+        set => Preferences.SetFloat("MusicVolume", value);
+    }
+
+    public static bool Mute
+    {
+        get => GetFlag("Mute", false);
+        set => SetFlag("Mute", value);
+    }
+
+    public static bool BattleMessagesOn
+    {
+        get => GetFlag("BattleMessages", false);
+        set => SetFlag("BattleMessages", value);
+    }
+
+    public static bool VisualizationModesEnabled
+    {
+        get => GetFlag("VisualizationModesEnabled", true);
+        set => SetFlag("VisualizationModesEnabled", value);
+    }
+
+    public static bool ExplorationNotificationsEnabled
+    {
+        get => GetFlag("ExplorationNotificationsEnabled", true);
+        set => SetFlag("ExplorationNotificationsEnabled", value);
+    }
+
+    public static bool WindowsAnimationEnabled
+    {
+        get => GetFlag("WindowsAnimationEnabled", true);
+        set => SetFlag("WindowsAnimationEnabled", value);
+    }
+
+    public static bool HotkeysShown
+    {
+        get => GetFlag("HotkeysShown", false);
+        set => SetFlag("HotkeysShown", value);
+    }
+
+    public static bool ShowAllPremiumServices { get; set; }
+
+    private static string AnnouncedMode =>
+        ConfigMaster.VisualizationMode ?? VisualizationModeDependant.DefaultVisualizationMode;
+
+    private (ToggleWidget? Checkbox, SettingsEnum Setting)[] SettingCheckboxes =>
+        [
+            (_advancedEffects, SettingsEnum.AdvancedEffects),
+            (_alternativeInterfaceInFight, SettingsEnum.AlternativeFightInterface),
+            (_trajectoryInFight, SettingsEnum.TrajectoryInFight),
+            (_moveScreenArrowBorder, SettingsEnum.MoveScreenArrowBorders),
+            (_fps, SettingsEnum.ShowFPS),
+            (_battleResetWeapons, SettingsEnum.BattleResetWeaponAfterShot),
+        ];
+
+    public static void Show() => PopUpController.Instance.showPopUp("Base/SettingsPopup");
+
+    public static void OnLogin() =>
+        _qualityLevels = [
+            .. (AppGlobalVariables.IsMobile ? MobileLevelKeys : DesktopLevelKeys).Select(QuorvaneLocalization.getValue),
+        ];
+
+    public static void UpdateVisualizationMode() =>
+        VisualizationModeDependant.VisualizationMode = VisualizationModesEnabled
+            ? AnnouncedMode
+            : VisualizationModeDependant.DefaultVisualizationMode;
+
+    public static int FindQualityIndexByName(string? name) =>
+        Math.Max(0, _qualityLevels.FindIndex(level => level == name));
+
+    public static string GetResolutionString(Resolution resolution) => $"{resolution.Width}x{resolution.Height}";
+
+    public override void Init()
+    {
+        base.Init();
+        _aboutCreatorsLabel?.Text = QuorvaneLocalization
+            .getValue("SETTINGS_CREATORS")
+            .Replace("{VERSION}", AppGlobalVariables.VersionNumber);
+        ShowQualityLevels();
+        ShowResolutions();
+        ShowCheckboxes();
+        ShowLinks();
+        _soundSlider.Value = SoundModel.Instance.SoundVolume;
+        _musicSlider.Value = SoundModel.Instance.MusicVolume;
+    }
+
+    public void OnApplyClick()
+    {
+        StoreCheckboxes();
+        UpdateVisualizationMode();
+        if (_fullScreen != null)
+            Display.FullScreen = _fullScreen.IsChecked;
+        MusicVolume = _musicSlider.Value;
+        SoundVolume = _soundSlider.Value;
+        PopUpController.Instance.closePopup();
+        SettingsController.SetQuality(
+            FindQualityIndexByName(_qualitySettings),
+            _selectedResolution.Width,
+            _selectedResolution.Height,
+            Display.FullScreen
+        );
+    }
+
+    public void OnSelectionChange() => _qualitySettings = _qualityList.SelectedItem as string;
+
+    public void OnResolutionChange(string selection)
+    {
+        if (
+            selection != GetResolutionString(_selectedResolution)
+            && _resolutions.TryGetValue(selection, out var resolution)
+        )
+            _selectedResolution = resolution;
+    }
+
+    // Showing the current volume moves a slider too, and that must not lift the mute.
+    public void OnSoundSliderChange(float value)
+    {
+        if (value == SoundModel.Instance.SoundVolume)
+            return;
+        Mute = false;
+        SoundModel.Instance.SoundVolume = value;
+    }
+
+    public void OnMusicSliderChange(float value)
+    {
+        if (value == SoundModel.Instance.MusicVolume)
+            return;
+        Mute = false;
+        SoundModel.Instance.MusicVolume = value;
+    }
+
+    public void OnSyncClick()
+    {
+        SyncCommand.SendUpdateEverything();
+        WaitingTimerPopup.Show();
+    }
+
+    public void OnSelfRepairClick() => SelfRepairView.Show();
+
+    public void OnWikiClicked() => ControlPanel.OnWikiClicked(SceneObject);
+
+    private static bool GetFlag(string key, bool whenAbsent) =>
+        Preferences.GetString(key, whenAbsent.ToString()) == bool.TrueString;
+
+    private static void SetFlag(string key, bool value) => Preferences.SetString(key, value.ToString());
+
+    private static void ShowLink(WidgetListener? button, string? url, string titleKey)
+    {
+        if (button == null)
+            return;
+        button.SceneObject.SetActive(!url.IsNullOrEmpty());
+        button.Clicked = _ => URLTools.OpenURL(url, QuorvaneLocalization.getValue(titleKey));
+    }
+
+    private void ShowQualityLevels()
+    {
+        _qualityList.SetItems(
+            null,
+            null,
+            _qualityLevels,
+            null,
+            Math.Min(Quality.Level, _qualityLevels.Count - 1),
+            [.. _qualityLevels]
+        );
+        OnSelectionChange();
+        _qualityList.SceneObject.SetActive(
+            QualityResourcesController.GetGraphicsQualityLevelsCountForDevice() > 1
+                && !CachingDLCView.IsDownloadingWebDLC
+        );
+    }
+
+    private void ShowResolutions()
+    {
+        _selectedResolution = new Resolution(Display.Width, Display.Height);
+        if (_resolutionPopUpList == null)
+            return;
+        _resolutions.Clear();
+        foreach (var resolution in Display.Resolutions.Append(_selectedResolution))
+            _resolutions.TryAdd(GetResolutionString(resolution), resolution);
+        _resolutionPopUpList.Items = [.. _resolutions.Keys];
+        _resolutionPopUpList.Selection = GetResolutionString(_selectedResolution);
+    }
+
+    private void ShowCheckboxes()
+    {
+        foreach (var (checkbox, setting) in SettingCheckboxes)
+            checkbox?.IsChecked = SettingsController.GetSetting(setting);
+        _battleMessages.IsChecked = BattleMessagesOn;
+        _chatHideOtherLangs.IsChecked = !ChatModel.IsOtherLangsMessagesMuted;
+        _visualizationModes.SceneObject.SetActive(AnnouncedMode != VisualizationModeDependant.DefaultVisualizationMode);
+        _visualizationModes.IsChecked = VisualizationModesEnabled;
+        _showExplorationNotifications.IsChecked = ExplorationNotificationsEnabled;
+        _windowsAnimation?.IsChecked = WindowsAnimationEnabled;
+        _fullScreen?.IsChecked = Display.FullScreen;
+    }
+
+    private void StoreCheckboxes()
+    {
+        foreach (var (checkbox, setting) in SettingCheckboxes)
+        {
+            if (checkbox != null)
+                SettingsController.SetSetting(setting, checkbox.IsChecked);
+        }
+        ChatController.SetOtherLangsMuted(!_chatHideOtherLangs.IsChecked);
+        BattleMessagesOn = _battleMessages.IsChecked;
+        VisualizationModesEnabled = _visualizationModes.IsChecked;
+        ExplorationNotificationsEnabled = _showExplorationNotifications.IsChecked;
+        if (_windowsAnimation != null)
+            WindowsAnimationEnabled = _windowsAnimation.IsChecked;
+    }
+
+    private void ShowLinks()
+    {
+        var portal = ConfigGamePortals.GetCurr();
+        ShowLink(_privacyButton, portal.PrivacyPolicyURL, "PRIVACY_TITLE");
+        ShowLink(_supportButton, portal.SupportURL, "SUPPORT_TITLE");
+        ShowLink(_moreGamesButton, portal.ForumURL, "FORUM_TITLE");
+        _wikiParent?.SetActive(!portal.WikiURL.IsNullOrEmpty());
+    }
+}

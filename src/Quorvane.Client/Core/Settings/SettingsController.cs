@@ -1,0 +1,186 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>Keeps each player's settings in the preference store, announces their changes and applies the graphics quality.</summary>
+public static class SettingsController
+{
+    private static readonly SettingsEnum[] _platformDependantSettings =
+    [
+        SettingsEnum.SelectedQualityLevel,
+        SettingsEnum.AdvancedEffects,
+    ];
+    private static readonly QualityWatchdog _watchdog = new();
+    private static FPSCounter? _fpsCounterForShowing;
+    private static FPSCounter? _fpsCounterPresize;
+    private static bool _dontShowChangeFPS;
+
+    public static event Action? OnQualityLevelChanged;
+    public static event Action? OnResolutionScreenChange;
+    public static event Action<SettingsEnum>? OnSettingChanged;
+
+    public static float FPS => _fpsCounterForShowing?.FPS ?? 0;
+
+    private static int HighestQualityLevel => QualityResourcesController.GetGraphicsQualityLevelsCountForDevice() - 1;
+
+    private static bool WatchdogStandsBy =>
+        _dontShowChangeFPS
+        || Scene.CurrentScene != Scene.Base
+        || Scene.IsSceneChanging
+        || CachingDLCView.IsDownloadingWebDLC
+        || TutorialController.IsPlaying
+        || QualityConfirmationPopup.Shown;
+
+    public static string GetSettingKey(SettingsEnum setting) =>
+        $"{(_platformDependantSettings.Contains(setting) ? Device.Platform : PlayerModel.CurrPlayerName)}_{setting}";
+
+    public static bool GetSetting(SettingsEnum setting) =>
+        Preferences.GetString(GetSettingKey(setting)) == bool.TrueString;
+
+    public static int GetSettingInt(SettingsEnum setting) => Preferences.GetInt(GetSettingKey(setting));
+
+    public static void SetSetting(SettingsEnum setting, bool value)
+    {
+        Preferences.SetString(GetSettingKey(setting), value.ToString());
+        OnSettingChanged?.Invoke(setting);
+    }
+
+    public static void SetSetting(SettingsEnum setting, int value)
+    {
+        Preferences.SetInt(GetSettingKey(setting), value);
+        OnSettingChanged?.Invoke(setting);
+    }
+
+    public static void InitSetting(SettingsEnum setting, bool defaultValue)
+    {
+        if (!Preferences.Has(GetSettingKey(setting)))
+            SetSetting(setting, defaultValue);
+    }
+
+    public static void InitSetting(SettingsEnum setting, int defaultValue)
+    {
+        if (!Preferences.Has(GetSettingKey(setting)))
+            SetSetting(setting, defaultValue);
+    }
+
+    /// <summary>Applies the stored quality level, and tells whether that has started a reload of the scene.</summary>
+    public static bool OnLoginSceneLoaded()
+    {
+        _fpsCounterForShowing = new FPSCounter();
+        _fpsCounterPresize = new FPSCounter { updateInterval = 0.1f };
+        var defaultLevel = Math.Min(1, HighestQualityLevel);
+        DebugLog.Info($"Default quality level for this device is {defaultLevel}");
+        InitSetting(SettingsEnum.SelectedQualityLevel, defaultLevel);
+        return SetQuality(GetSettingInt(SettingsEnum.SelectedQualityLevel));
+    }
+
+    public static void OnLogin()
+    {
+        foreach (var (setting, value) in Defaults(ConfigGeneralVisualization.Instance!))
+        {
+            if (value is bool flag)
+                InitSetting(setting, flag);
+            else
+                InitSetting(setting, (int)value);
+        }
+        OnSettingChanged?.Invoke(SettingsEnum.None);
+    }
+
+    public static bool SetQuality(int index) => SetQuality(index, Display.Width, Display.Height, Display.FullScreen);
+
+    /// <summary>Applies a quality level and a screen mode, and tells whether that has started a reload of the scene.</summary>
+    public static bool SetQuality(int index, int width, int height, bool fullScreen)
+    {
+        index = Math.Clamp(index, 0, Quality.Presets.Count - 1);
+        var reload = ApplyingQualityLevelChangesResourceQuality(index) && Scene.CurrentScene != Scene.Login;
+        Quality.Level = index;
+        SetSetting(SettingsEnum.SelectedQualityLevel, index);
+        OnQualityLevelChanged?.Invoke();
+        if (width != Display.Width || height != Display.Height || fullScreen != Display.FullScreen)
+            Display.SetMode(width, height, fullScreen);
+        QualityResourcesController.UpdateQuality();
+        OnResolutionScreenChange?.Invoke();
+        if (reload)
+            ReloadResources();
+        return reload;
+    }
+
+    public static bool ApplyingQualityLevelChangesResourceQuality(int level) =>
+        QualityResourcesController.GetResourceQualityIndByQuality(level)
+        != QualityResourcesController.GetCurrResourceQualityInd();
+
+    /// <summary>Measures the frame rate, and proposes another quality level when it has long been too low or high.</summary>
+    public static void Update()
+    {
+        _fpsCounterForShowing?.Update();
+        _fpsCounterPresize?.Update();
+        if (_fpsCounterPresize == null || WatchdogStandsBy || ConfigGeneralVisualization.Instance is not { } config)
+        {
+            _watchdog.Reset();
+            return;
+        }
+
+        var limits = new QualityWatchdog.Limits(
+            config.SmallFPSTreshold,
+            config.SmallFPSDuration,
+            config.BigFPSTreshold,
+            config.BigFPSDuration
+        );
+        var step = _watchdog.Watch(_fpsCounterPresize.FPS, Clock.DeltaTime, Quality.Level, HighestQualityLevel, limits);
+        if (step == 0)
+            return;
+        if (GetSetting(SettingsEnum.ShowChangeQualityBecauseOfFPS))
+            QualityConfirmationPopup.Show(higher: step > 0);
+        else
+            _dontShowChangeFPS = true;
+    }
+
+    private static void ReloadResources()
+    {
+        BuildingsPoolManager.Clear();
+        Camera.Main?.Enabled = false;
+        WidgetEvents.MainCamera?.Enabled = false;
+        AtlasManager.UpdateAtlasesQuality();
+        if (BaseModel.LoggedIn)
+            BaseModel.ReenterBaseScene();
+        else
+            Scene.LoadScene(Scene.Login, canLoadFromSameScene: true);
+    }
+
+    private static (SettingsEnum Setting, object Value)[] Defaults(ConfigGeneralVisualization config) =>
+        [
+            (SettingsEnum.OortShowEnemies, true),
+            (SettingsEnum.OortShowAllies, true),
+            (SettingsEnum.OortShowAgressions, true),
+            (SettingsEnum.OortShowClan, true),
+            (SettingsEnum.OortShowOwn, true),
+            (SettingsEnum.OortShowAsteroidNames, true),
+            (SettingsEnum.OortShowLordsNames, true),
+            (SettingsEnum.OortShowCoo, true),
+            (SettingsEnum.OortShowAI, true),
+            (SettingsEnum.OortShowGrid, false),
+            (SettingsEnum.OortShowStarbaseOff, false),
+            (SettingsEnum.SelectedQualityLevel, HighestQualityLevel),
+            (SettingsEnum.AdvancedEffects, false),
+            (SettingsEnum.ShowChangeQualityBecauseOfFPS, true),
+            (SettingsEnum.ShowFPS, false),
+            (SettingsEnum.ChatJoinMessagesMuted, config.ChatJoinMessagesMutedByDefault),
+            (SettingsEnum.ChatSystemMessagesMuted, config.ChatSystemMessagesMutedByDefault),
+            (SettingsEnum.ChatOtherLangsMuted, config.ChatOtherLangsMutedByDefault),
+            (SettingsEnum.PresetsShown, false),
+            (SettingsEnum.MissionsTypesFilter, 255),
+            (SettingsEnum.MissionsStatusFilter, 0),
+            (SettingsEnum.ShownBattleTrajectoriesCount, 0),
+            (SettingsEnum.AlternativeFightInterface, true),
+            (SettingsEnum.TrajectoryInFight, true),
+            (SettingsEnum.BattleFullscreenMode, false),
+            (SettingsEnum.BattleLobbySelectedTab, 0),
+            (SettingsEnum.BattleLobbySelectedBattleModePvE, -2),
+            (SettingsEnum.BattleLobbySelectedBattleModePvP, -2),
+            (SettingsEnum.BattleResetWeaponAfterShot, false),
+            (SettingsEnum.MoveScreenArrowBorders, true),
+            (SettingsEnum.RatingFilter, 0),
+            (SettingsEnum.RatingSortedColumn, 9),
+            (SettingsEnum.RatingSortAscending, false),
+            (SettingsEnum.RatingOffset, -1),
+            (SettingsEnum.RatingTab, 2),
+        ];
+}
