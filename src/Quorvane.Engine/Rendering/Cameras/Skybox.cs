@@ -5,4 +5,8 @@ public sealed class Skybox : Behaviour
 {
     /// <summary>Usually of <see cref="Shader.Sky"/> with a <see cref="SkyTexture"/>.</summary>
     public Material? Material { get; set; }
+
+    /// <summary>Drawn over the sky, round the viewer and endlessly far: stars stay sharp that way on a coarse sky.</summary>
+    public Mesh? Stars { get; set; }
+    public Material? StarMaterial { get; set; }
 }

@@ -1,0 +1,263 @@
+using Silk.NET.OpenGL;
+using Shader = Quorvane.Engine.Shader;
+using Texture = Quorvane.Engine.Texture;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Draws what one camera sees: shadows, solid models, the sky, outlines, then everything see-through.</summary>
+internal sealed class CameraPass(Gpu gpu)
+{
+    private const int NoLayer = -1;
+
+    private static readonly Material PlainQuads = new(Shader.Unlit);
+    private static readonly Mesh SkyCube = new()
+    {
+        Positions =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(corner => new Vector3(corner & 1, corner >> 1 & 1, corner >> 2) * 2 - Vector3.One),
+        ],
+        Indices =
+        [
+            0,
+            1,
+            3,
+            0,
+            3,
+            2,
+            4,
+            6,
+            7,
+            4,
+            7,
+            5,
+            0,
+            4,
+            5,
+            0,
+            5,
+            1,
+            2,
+            3,
+            7,
+            2,
+            7,
+            6,
+            0,
+            2,
+            6,
+            0,
+            6,
+            4,
+            1,
+            5,
+            7,
+            1,
+            7,
+            3,
+        ],
+    };
+
+    private readonly GL _gl = gpu.Gl;
+    private readonly GlHandle _viewBuffer = GlHandle.Buffer(gpu.Gl);
+    private readonly DrawList _list = new();
+    private readonly QuadBuffer _quads = new(gpu.Gl);
+    private readonly ShadowMap _shadows = new(gpu);
+    private readonly OutlinePass _outlines = new(gpu);
+    private ViewUniforms _view;
+    private Light? _shadowSun;
+    private int _litLayer;
+    private bool _layerIsShadowed;
+    private bool _toTexture;
+
+    /// <summary>Draws into a surface, or into the window when there is none.</summary>
+    public void Draw(Camera camera, DrawSurface? surface)
+    {
+        _list.Collect(camera);
+        _quads.Upload(_list.Quads);
+        DrawShadows(camera);
+        Begin(camera, surface);
+        foreach (var item in _list.Solid)
+            DrawModel((ModelRenderer)item.Renderer, camera);
+        if (camera.Clearing == Clearing.Sky && camera.SceneObject.Get<Skybox>() is { Enabled: true } sky)
+            DrawSky(sky, camera);
+        if (camera.SceneObject.Get<LayerOutline>() is { Enabled: true } outline)
+            _outlines.Draw(outline, _list.Solid, _view.ViewProjection, camera.Aspect);
+        DrawBlended(camera);
+    }
+
+    // Textures have their top row first, so a picture drawn into one is turned upside down.
+    private Matrix4x4 Flip => Matrix4x4.CreateScale(1, _toTexture ? -1 : 1, 1);
+
+    private void DrawShadows(Camera camera)
+    {
+        var size = gpu.ShadowMapSize;
+        _shadowSun = null;
+        for (var index = 0; index < _list.Solid.Count && size > 0 && _shadowSun is null; index++)
+            _shadowSun = ViewUniforms.KeyLightOf(_list.Solid[index].Layer) is { ShadowRadius: > 0 } sun ? sun : null;
+        if (_shadowSun is not null)
+            _shadows.Draw(_shadowSun, camera, size);
+    }
+
+    private void Begin(Camera camera, DrawSurface? surface)
+    {
+        _toTexture = camera.Target is not null;
+        if (surface is null)
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        surface?.Bind();
+        var area = camera.PixelArea;
+        var bottom = camera.Target is { } target ? target.Height - area.Y - area.Height : area.Y;
+        _gl.Viewport((int)area.X, (int)bottom, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor((int)area.X, (int)bottom, (uint)area.Width, (uint)area.Height);
+        Clear(camera);
+
+        _view.ViewProjection = camera.View * camera.Projection * Flip;
+        _view.Eye =
+            camera.Transform.Position - (camera.IsOrthographic ? camera.Transform.Forward * camera.Far : Vector3.Zero);
+        (_view.WorldToShadow, _view.ShadowTexel) = (_shadows.WorldToShadow, _shadows.Texel);
+        _view.Ambient = new Vector3(camera.Ambient.R, camera.Ambient.G, camera.Ambient.B);
+        (_view.Time, _view.KeepsGlow, _litLayer) = (Clock.Time, _toTexture ? 0 : 1, NoLayer);
+        UploadView();
+    }
+
+    private void Clear(Camera camera)
+    {
+        if (camera.Clearing == Clearing.Nothing)
+            return;
+        var color = camera.Background;
+        var alpha = _toTexture ? color.A : 1;
+        _gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, _toTexture ? alpha : 0);
+        _gl.DepthMask(true);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (camera.Clearing == Clearing.DepthOnly ? 0 : ClearBufferMask.ColorBufferBit)
+        );
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void UploadView()
+    {
+        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _viewBuffer);
+        _gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            new ReadOnlySpan<ViewUniforms>(in _view),
+            BufferUsageARB.StreamDraw
+        );
+    }
+
+    private void DrawModel(ModelRenderer model, Camera camera)
+    {
+        if (model.SceneObject.Layer != _litLayer)
+        {
+            _litLayer = model.SceneObject.Layer;
+            _layerIsShadowed = _shadowSun is not null && _shadowSun == ViewUniforms.KeyLightOf(_litLayer);
+            _view.TakeLights(_litLayer, camera);
+            UploadView();
+        }
+        var placement = model.Transform.LocalToWorld;
+        var material = model.MaterialInUse;
+        Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);
+        gpu.Switch(EnableCap.CullFace, !material.Shader.TwoSided);
+        _gl.FrontFace(placement.GetDeterminant() < 0 != _toTexture ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gpu.Draw(model.Mesh!);
+    }
+
+    private void DrawSky(Skybox sky, Camera camera)
+    {
+        var inScene = _view.ViewProjection;
+        var turn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation));
+        _view.ViewProjection = turn * Projections.Perspective(camera.ViewAngle, camera.Aspect, 0.01f, 10) * Flip;
+        UploadView();
+        DrawDistant(SkyCube, sky.Material);
+        DrawDistant(sky.Stars, sky.StarMaterial);
+        _view.ViewProjection = inScene;
+        UploadView();
+    }
+
+    private void DrawDistant(Mesh? mesh, Material? material)
+    {
+        if (mesh is null || material is null)
+            return;
+        Use(material, ShaderVariant.Distant, Matrix4x4.Identity);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthMask(false);
+        gpu.Draw(mesh);
+    }
+
+    private void DrawBlended(Camera camera)
+    {
+        var batches = _list.Quads.Batches;
+        var drawn = 0;
+        foreach (var item in _list.Blended)
+        {
+            if (item.Renderer is not ModelRenderer model)
+                continue;
+            DrawQuads(batches[drawn..item.BatchesBefore]);
+            drawn = item.BatchesBefore;
+            DrawModel(model, camera);
+        }
+        DrawQuads(batches[drawn..]);
+    }
+
+    private void DrawQuads(ReadOnlySpan<QuadBatch> batches)
+    {
+        foreach (var (style, first, count) in batches)
+        {
+            var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
+            var program = Use(
+                style.Material ?? PlainQuads,
+                variant,
+                Matrix4x4.Identity,
+                style.Texture,
+                style.DepthTested
+            );
+            if (style.Clip is var (min, max, softness))
+            {
+                program.Set("uClipArea", new Vector4(min, max.X, max.Y));
+                program.Set(
+                    "uClipSharpness",
+                    new Vector4(Vector2.One / Vector2.Max(softness, new Vector2(1e-6f)), 0, 0)
+                );
+            }
+            _gl.Disable(EnableCap.CullFace);
+            _quads.Bind();
+            gpu.DrawBound(first * 6, count * 6);
+        }
+    }
+
+    private GpuProgram Use(
+        Material material,
+        ShaderVariant variant,
+        Matrix4x4 placement,
+        Texture? texture = null,
+        bool depthTested = true
+    )
+    {
+        var shader = material.Shader;
+        var surface = gpu.ProgramOf(shader, variant);
+        surface.Use(material, texture);
+        surface.Program.Set("uModel", placement);
+        gpu.Switch(EnableCap.DepthTest, depthTested && !shader.IgnoresDepth);
+        _gl.DepthMask(shader.Blending == Blending.Opaque);
+        UseBlending(shader.Blending);
+        return surface.Program;
+    }
+
+    // Alpha is coverage in a texture; on the screen it marks what glows, which a see-through surface only dims.
+    private void UseBlending(Blending blending)
+    {
+        const BlendingFactor Zero = BlendingFactor.Zero,
+            One = BlendingFactor.One,
+            Rest = BlendingFactor.OneMinusSrcAlpha;
+        gpu.Switch(EnableCap.Blend, blending != Blending.Opaque);
+        if (blending == Blending.Alpha)
+            _gl.BlendFuncSeparate(One, Rest, _toTexture ? One : Zero, Rest);
+        else if (blending == Blending.Additive)
+            _gl.BlendFuncSeparate(One, One, Zero, One);
+        else if (blending == Blending.Multiply)
+            _gl.BlendFuncSeparate(BlendingFactor.DstColor, Rest, Zero, One);
+    }
+}

@@ -1,0 +1,113 @@
+using Silk.NET.OpenGL;
+using Texture = Quorvane.Engine.Texture;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Draws a frame with OpenGL 3.3: the cameras of textures, those of the scene, its effects, then the interface.</summary>
+internal sealed class FrameRenderer
+{
+    private readonly GL _gl;
+    private readonly Gpu _gpu;
+    private readonly CameraPass _pass;
+    private readonly SceneFinisher _finisher;
+    private readonly List<Camera> _offScreen = [];
+    private readonly List<Camera> _ofScene = [];
+    private readonly List<Camera> _ofInterface = [];
+    private DrawSurface? _scene;
+
+    public FrameRenderer(GL gl)
+    {
+        (_gl, _gpu) = (gl, new Gpu(gl));
+        (_pass, _finisher) = (new CameraPass(_gpu), new SceneFinisher(_gpu));
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    /// <summary>How many draw calls the last frame took.</summary>
+    public int DrawCalls => _gpu.DrawCalls;
+
+    public void Draw(int width, int height)
+    {
+        _gpu.DrawCalls = 0;
+        GlHandle.DeleteDropped(_gl);
+        SortCameras();
+        foreach (var camera in _offScreen)
+        {
+            var surface = _gpu.SurfaceOf(camera.Target!);
+            _pass.Draw(camera, surface);
+            surface.Resolve();
+        }
+        DrawScene(width, height);
+        foreach (var camera in _ofInterface)
+            _pass.Draw(camera, null);
+    }
+
+    /// <summary>What <see cref="Draw"/> left in the window, before it is shown.</summary>
+    public Texture ReadPicture(int width, int height)
+    {
+        var picture = new Texture(width, height);
+        var upsideDown = new byte[picture.Pixels.Length];
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.AsSpan());
+        for (var alpha = 3; alpha < upsideDown.Length; alpha += 4)
+            upsideDown[alpha] = byte.MaxValue;
+        for (var row = 0; row < height; row++)
+            Array.Copy(upsideDown, (height - 1 - row) * width * 4, picture.Pixels, row * width * 4, width * 4);
+        return picture;
+    }
+
+    private static bool ShowsInterface(Camera camera) =>
+        camera.IsOrthographic && camera.Sees(Layers.Named("GUI")) && !camera.Sees(0);
+
+    // From the first interface camera on, all draw straight into the window, where text stays sharp.
+    private void SortCameras()
+    {
+        _offScreen.Clear();
+        _ofScene.Clear();
+        _ofInterface.Clear();
+        var cameras = Camera.All;
+        for (var index = 0; index < cameras.Count; index++)
+        {
+            var camera = cameras[index];
+            if (camera.Target is not null)
+                _offScreen.Add(camera);
+            else
+                (_ofInterface.Count > 0 || ShowsInterface(camera) ? _ofInterface : _ofScene).Add(camera);
+        }
+    }
+
+    private void DrawScene(int width, int height)
+    {
+        var (blur, glow) = (0f, 0f);
+        foreach (var camera in _ofScene)
+        {
+            if (camera.SceneObject.Get<ScreenBlur>() is { Enabled: true } blurring)
+                blur = blurring.Strength;
+            if (Quality.Current.Glow && camera.SceneObject.Get<ScreenGlow>() is { Enabled: true } glowing)
+                glow = glowing.Strength;
+        }
+        var smooth = Quality.Current.SmoothEdges;
+        var needsSurface = _ofScene.Count > 0 && (smooth || blur > 0 || glow > 0);
+        var surface = needsSurface
+            ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.SceneSamples, withDepth: true)
+            : null;
+        if (
+            _ofScene
+            is not [{ Clearing: Clearing.Sky or Clearing.Background, Viewport: { Width: >= 1, Height: >= 1 } }, ..]
+        )
+            Wipe(surface);
+        foreach (var camera in _ofScene)
+            _pass.Draw(camera, surface);
+        if (surface is not null)
+            _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
+    }
+
+    private void Wipe(DrawSurface? surface)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        surface?.Bind();
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.DepthMask(true);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+}

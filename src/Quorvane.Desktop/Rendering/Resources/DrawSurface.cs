@@ -1,0 +1,132 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Desktop;
+
+/// <summary>An off-screen picture to draw into and then read as a texture; with more than one sample its edges are smooth.</summary>
+internal sealed unsafe class DrawSurface : IDisposable
+{
+    private readonly GL _gl;
+    private readonly List<GlHandle> _handles = [];
+    private readonly uint _resolved;
+    private readonly uint _drawn;
+
+    public DrawSurface(GL gl, int width, int height, int samples = 1, bool withDepth = false)
+    {
+        (_gl, Width, Height, Samples) = (gl, width, height, samples);
+        // A surface may be made in the middle of a pass, as its texture is first bound.
+        var before = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        Picture = Keep(GlHandle.Texture(gl));
+        gl.BindTexture(TextureTarget.Texture2D, Picture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        GpuTexture.SetSampling(gl, TextureTarget.Texture2D);
+        _drawn = _resolved = NewFramebuffer();
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Picture,
+            0
+        );
+        gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
+        if (samples > 1)
+        {
+            _drawn = NewFramebuffer();
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        }
+        if (withDepth)
+            Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, before);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Samples { get; }
+    public uint Picture { get; }
+
+    /// <summary>Replaces a surface that is missing or no longer of the wanted kind.</summary>
+    public static DrawSurface Fit(
+        ref DrawSurface? surface,
+        GL gl,
+        int width,
+        int height,
+        int samples = 1,
+        bool withDepth = false
+    )
+    {
+        if (surface is not null && (surface.Width, surface.Height, surface.Samples) == (width, height, samples))
+            return surface;
+        surface?.Dispose();
+        return surface = new DrawSurface(gl, width, height, samples, withDepth);
+    }
+
+    public void Bind()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _drawn);
+        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Brings what was drawn into <see cref="Picture"/>.</summary>
+    public void Resolve()
+    {
+        if (_drawn == _resolved)
+            return;
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _drawn);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _resolved);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            Width,
+            Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
+    public void Dispose() => _handles.ForEach(handle => handle.Dispose());
+
+    private uint NewFramebuffer()
+    {
+        var framebuffer = Keep(GlHandle.Framebuffer(_gl));
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        return framebuffer;
+    }
+
+    private void Attach(FramebufferAttachment attachment, InternalFormat format)
+    {
+        var storage = Keep(GlHandle.Renderbuffer(_gl));
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, storage);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            Samples > 1 ? (uint)Samples : 0,
+            format,
+            (uint)Width,
+            (uint)Height
+        );
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            attachment,
+            RenderbufferTarget.Renderbuffer,
+            storage
+        );
+    }
+
+    private uint Keep(GlHandle handle)
+    {
+        _handles.Add(handle);
+        return handle;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+using Shader = Quorvane.Engine.Shader;
+using Texture = Quorvane.Engine.Texture;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The graphics card: its copies of the engine's resources, which live as long as those do, and counted draw calls.</summary>
+internal sealed unsafe class Gpu(GL gl)
+{
+    private readonly ConditionalWeakTable<Mesh, GpuMesh> _meshes = [];
+    private readonly ConditionalWeakTable<Texture, GpuTexture> _textures = [];
+    private readonly ConditionalWeakTable<RenderTarget, DrawSurface> _targets = [];
+    private readonly ConditionalWeakTable<Shader, SurfaceProgram?[]> _programs = [];
+    private readonly int _maxSamples = gl.GetInteger(GLEnum.MaxSamples);
+
+    public GL Gl => gl;
+    public int DrawCalls { get; set; }
+
+    /// <summary>Whether the processor does the drawing, which makes every pass over the whole screen dear.</summary>
+    public bool IsSoftware { get; } =
+        gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
+
+    public int Samples => Math.Min(Quality.Current.Samples, _maxSamples);
+    public int SceneSamples => IsSoftware && Quality.Level < Quality.Presets.Count - 1 ? 1 : Samples;
+    public int ShadowMapSize => Math.Min(Quality.Current.ShadowMapSize, IsSoftware ? 1024 : int.MaxValue);
+
+    public DrawSurface SurfaceOf(RenderTarget target)
+    {
+        if (!_targets.TryGetValue(target, out var surface))
+            _targets.Add(target, surface = new DrawSurface(gl, target.Width, target.Height, Samples, withDepth: true));
+        return surface;
+    }
+
+    public SurfaceProgram ProgramOf(Shader shader, ShaderVariant variant) =>
+        _programs.GetValue(shader, static _ => new SurfaceProgram?[(int)ShaderVariant.Distant + 1])[(int)variant] ??=
+            SurfaceProgram.Compile(this, shader, variant);
+
+    public void Bind(Texture texture, int unit)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (texture is RenderTarget target)
+            gl.BindTexture(TextureTarget.Texture2D, SurfaceOf(target).Picture);
+        else if (_textures.TryGetValue(texture, out var copy))
+            copy.Bind(texture);
+        else
+            _textures.Add(texture, new GpuTexture(gl, texture));
+    }
+
+    public void Bind(uint picture, int unit)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, picture);
+    }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    public void Draw(Mesh mesh, int copies = 1)
+    {
+        if (!_meshes.TryGetValue(mesh, out var copy))
+            _meshes.Add(mesh, copy = new GpuMesh(gl));
+        copy.Bind(mesh);
+        DrawBound(0, mesh.Indices.Length, copies);
+    }
+
+    public void DrawBound(int firstIndex, int indexCount, int copies = 1)
+    {
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int)),
+            (uint)copies
+        );
+        DrawCalls++;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The graphics card's copy of a mesh, kept up to date as it is bound.</summary>
+internal sealed unsafe class GpuMesh(GL gl)
+{
+    private readonly GlHandle _layout = GlHandle.VertexArray(gl);
+    private readonly GlHandle _vertices = GlHandle.Buffer(gl);
+    private readonly GlHandle _indices = GlHandle.Buffer(gl);
+    private int _version = -1;
+
+    public void Bind(Mesh mesh)
+    {
+        gl.BindVertexArray(_layout);
+        if (_version != mesh.Version)
+            Upload(mesh);
+        _version = mesh.Version;
+    }
+
+    private void Upload(Mesh mesh)
+    {
+        var vertices = new Vertex[mesh.Positions.Length];
+        for (var at = 0; at < vertices.Length; at++)
+        {
+            vertices[at] = new Vertex(
+                mesh.Positions[at],
+                at < mesh.Normals.Length ? mesh.Normals[at] : Vector3.UnitY,
+                at < mesh.Uvs.Length ? mesh.Uvs[at] : default,
+                at < mesh.Colors.Length ? QuadVertex.Pack(mesh.Colors[at]) : uint.MaxValue,
+                at < mesh.Finishes.Length ? mesh.Finishes[at] : default
+            );
+        }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        gl.Feed(VertexInput.Position, sizeof(Vertex), 0);
+        gl.Feed(VertexInput.Normal, sizeof(Vertex), 12);
+        gl.Feed(VertexInput.Uv, sizeof(Vertex), 24);
+        gl.Feed(VertexInput.Color, sizeof(Vertex), 32);
+        gl.Feed(VertexInput.Finish, sizeof(Vertex), 36);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color, Vector2 Finish);
+}

@@ -1,0 +1,48 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The buffer through which each camera's quads stream to the graphics card.</summary>
+internal sealed unsafe class QuadBuffer
+{
+    private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
+
+    private readonly GL _gl;
+    private readonly GlHandle _layout;
+    private readonly GlHandle _vertices;
+    private readonly GlHandle _indices;
+    private int _capacity;
+
+    public QuadBuffer(GL gl)
+    {
+        (_gl, _layout, _vertices, _indices) = (gl, GlHandle.VertexArray(gl), GlHandle.Buffer(gl), GlHandle.Buffer(gl));
+        Bind();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.Feed(VertexInput.Position, sizeof(QuadVertex), 0);
+        gl.Feed(VertexInput.Uv, sizeof(QuadVertex), 12);
+        gl.Feed(VertexInput.Color, sizeof(QuadVertex), 20);
+        gl.VertexAttrib3((uint)VertexInput.Normal, 0f, 0f, -1f);
+    }
+
+    public void Bind() => _gl.BindVertexArray(_layout);
+
+    public void Upload(QuadList quads)
+    {
+        if (quads.QuadCount == 0)
+            return;
+        Bind();
+        if (quads.QuadCount > _capacity)
+            Grow(quads.QuadCount * 2);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, quads.Vertices, BufferUsageARB.StreamDraw);
+    }
+
+    private void Grow(int capacity)
+    {
+        var indices = new int[(_capacity = capacity) * 6];
+        for (var at = 0; at < indices.Length; at++)
+            indices[at] = at / 6 * 4 + Corners[at % 6];
+        _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+}

@@ -1,0 +1,112 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Brings the finished scene to the window, adding glow or blur and, without multisampling, smoothing its edges.</summary>
+internal sealed class SceneFinisher(Gpu gpu)
+{
+    private const string VertexSource = """
+        layout(location = 0) in vec3 aPosition;
+        out vec2 vUv;
+        void main() { vUv = aPosition.xy + 0.5; gl_Position = vec4(aPosition.xy * 2.0, 0.0, 1.0); }
+        """;
+
+    private const string Header = """
+        uniform sampler2D uPicture;
+        uniform sampler2D uGlow;
+        uniform vec4 uStep;
+        in vec2 vUv;
+        out vec4 oColor;
+        vec4 at(vec2 offset) { return textureLod(uPicture, vUv + offset * uStep.xy, 0.0); }
+
+        """;
+
+    /// <summary>A quarter-size copy; where uStep.z is 1, only of what glows.</summary>
+    private const string Shrink = """
+        vec3 tap(float x, float y) { vec4 c = at(vec2(x, y)); return c.rgb * mix(1.0, c.a, uStep.z); }
+        void main() { oColor = vec4((tap(-1, -1) + tap(1, -1) + tap(-1, 1) + tap(1, 1)) * 0.25, 1.0); }
+        """;
+
+    private const string Smear = """
+        void main() {
+            oColor = at(vec2(0.0)) * 0.227 + (at(vec2(1.385)) + at(vec2(-1.385))) * 0.3162
+                + (at(vec2(3.231)) + at(vec2(-3.231))) * 0.0703;
+        }
+        """;
+
+    /// <summary>Smoothing blends along the edge found by the brightness at a pixel's four corners.</summary>
+    private const string Compose = """
+        void main() {
+        #ifdef SMOOTH
+            vec4 a = at(vec2(-0.5, -0.5)), b = at(vec2(0.5, -0.5)), c = at(vec2(-0.5, 0.5)), d = at(vec2(0.5, 0.5));
+            vec2 along = vec2(c.g + d.g - a.g - b.g, a.g + c.g - b.g - d.g);
+            float contrast = length(along);
+            along *= smoothstep(0.02, 0.1, contrast) * 0.75 / max(contrast, 1e-4);
+            oColor = (at(along) + at(-along)) * 0.5;
+        #else
+            oColor = at(vec2(0.0));
+        #endif
+        #ifdef GLOW
+            oColor += textureLod(uGlow, vUv, 0.0) * uStep.z;
+        #endif
+        }
+        """;
+
+    private readonly Dictionary<(string Source, bool Smooth, bool Glow), GpuProgram> _programs = [];
+    private DrawSurface? _small;
+    private DrawSurface? _spare;
+
+    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges)
+    {
+        gpu.Gl.Disable(EnableCap.DepthTest);
+        gpu.Gl.Disable(EnableCap.Blend);
+        gpu.Gl.Disable(EnableCap.CullFace);
+        scene.Resolve();
+        var soft = blur > 0 || glow > 0 ? Soften(scene, blur > 0 ? blur : 1, onlyGlow: blur <= 0) : scene;
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gpu.Gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
+        gpu.Bind(soft.Picture, 1);
+        if (blur > 0)
+            Run(ProgramFor(Compose), soft, default);
+        else
+            Run(
+                ProgramFor(Compose, smoothEdges, glow > 0),
+                scene,
+                new Vector3(1f / scene.Width, 1f / scene.Height, glow)
+            );
+    }
+
+    private DrawSurface Soften(DrawSurface scene, float width, bool onlyGlow)
+    {
+        var (across, down) = (Math.Max(scene.Width / 4, 1), Math.Max(scene.Height / 4, 1));
+        var small = DrawSurface.Fit(ref _small, gpu.Gl, across, down);
+        var spare = DrawSurface.Fit(ref _spare, gpu.Gl, across, down);
+        small.Bind();
+        Run(ProgramFor(Shrink), scene, new Vector3(1f / scene.Width, 1f / scene.Height, onlyGlow ? 1 : 0));
+        var step = width / 180;
+        spare.Bind();
+        Run(ProgramFor(Smear), small, new Vector3(step * down / across, 0, 0));
+        small.Bind();
+        Run(ProgramFor(Smear), spare, new Vector3(0, step, 0));
+        return small;
+    }
+
+    private void Run(GpuProgram program, DrawSurface source, Vector3 step)
+    {
+        program.Use();
+        program.Set("uStep", new Vector4(step, 0));
+        gpu.Bind(source.Picture, 0);
+        gpu.Draw(Mesh.Quad);
+    }
+
+    private GpuProgram ProgramFor(string source, bool smooth = false, bool glow = false)
+    {
+        if (_programs.TryGetValue((source, smooth, glow), out var program))
+            return program;
+        var defines = (smooth ? "#define SMOOTH\n" : "") + (glow ? "#define GLOW\n" : "");
+        program = _programs[(source, smooth, glow)] = new GpuProgram(gpu.Gl, VertexSource, defines + Header + source);
+        program.Use();
+        gpu.Gl.Uniform1(program.LocationOf("uGlow"), 1);
+        return program;
+    }
+}
