@@ -1,0 +1,147 @@
+namespace Quorvane.Client.Domain;
+
+/// <summary>One row of the table of entity kinds, and the conversions between kinds and their wire names.</summary>
+public class Entity(
+    EntityType type,
+    EntityCategory category,
+    bool constructable,
+    bool baseStorable,
+    bool userStorable,
+    string? messageFieldString
+)
+{
+    private const string UnknownName = EntityCatalogue.UnknownName;
+
+    /// <summary>Kinds whose names are written but never accepted when read.</summary>
+    private static readonly EntityType[] WriteOnlyKinds =
+    [
+        EntityType.Stadium,
+        EntityType.Turret,
+        EntityType.NukePlant,
+        EntityType.NukePlant2,
+        EntityType.NukePlant3,
+        EntityType.Recreator,
+        EntityType.Boss,
+    ];
+
+    private static readonly Dictionary<EntityType, string> WireNames = new(
+        EntityCatalogue
+            .Rows.Where(row => row.WireName != UnknownName)
+            .ToDictionary(row => row.Entity.Type, row => row.WireName)
+    )
+    {
+        [EntityType.Skill] = "SKILL",
+        [EntityType.Unknown] = UnknownName,
+    };
+
+    private static readonly Dictionary<string, EntityType> KindsByName = WireNames
+        .ExceptBy(WriteOnlyKinds, pair => pair.Key)
+        .ToDictionary(pair => pair.Value, pair => pair.Key);
+
+    private static readonly Dictionary<EntityCategory, string> CategoryNames = new()
+    {
+        [EntityCategory.Shell] = "SHELL",
+        [EntityCategory.People] = "PEOPLE",
+        [EntityCategory.Microchip] = "MICROCHIP",
+        [EntityCategory.Minibot] = "MINIBOT",
+        [EntityCategory.Building] = "BUILDING",
+        [EntityCategory.Resource] = "RESOURCE",
+        [EntityCategory.Pack] = "PACK",
+        [EntityCategory.Card] = "CARD",
+        [EntityCategory.Currency] = "CURRENCY",
+        [EntityCategory.General] = "GENERAL",
+        [EntityCategory.Asteroid] = "ASTEROID",
+        [EntityCategory.User] = "USER",
+    };
+
+    private static readonly Dictionary<BattleType, string> BattleTypeNames = new()
+    {
+        [BattleType.None] = "NONE",
+        [BattleType.Unknown] = UnknownName,
+        [BattleType.DeathMatch] = "DM",
+        [BattleType.TeamDeathMatch] = "TDM",
+        [BattleType.BossFight] = "BF",
+        [BattleType.Training] = "TR",
+        [BattleType.Robbery] = "ROBBERY",
+        [BattleType.Capture] = "CAPTURE",
+        [BattleType.TrainingTutorial] = "TR_LEARNING",
+        [BattleType.Duel] = "DUEL",
+        [BattleType.Quest] = "QUEST",
+        [BattleType.SmartTeamDeathMatch] = "STDM",
+        [BattleType.TeamDeathMatch1] = "TDM1",
+        [BattleType.TeamDeathMatch2] = "TDM2",
+        [BattleType.TeamDeathMatch3] = "TDM3",
+    };
+
+    private static readonly Dictionary<string, EntityCategory> CategoriesByName = Invert(CategoryNames);
+    private static readonly Dictionary<string, BattleType> BattleTypesByName = Invert(BattleTypeNames);
+
+    /// <summary>The rows by the number of their kind; empty until <see cref="InitEntities"/> has run.</summary>
+    public static readonly OrderedDictionary<int, Entity> EntityTypeDictionary = [];
+
+    public EntityType Type { get; } = type;
+    public EntityCategory Category { get; } = category;
+    public bool Constructable { get; } = constructable;
+    public bool BaseStorable { get; } = baseStorable;
+    public bool UserStorable { get; } = userStorable;
+
+    /// <summary>The name that buff sources show for this kind; it is not the wire name.</summary>
+    public string? MessageFieldString { get; } = messageFieldString;
+
+    public static void InitEntities()
+    {
+        ShellConfig.Init();
+        EntityTypeDictionary.Clear();
+        foreach (var (entity, _) in EntityCatalogue.Rows)
+            EntityTypeDictionary[(int)entity.Type] = entity;
+        ShellConfig.InitShellEntities(EntityTypeDictionary);
+    }
+
+    public static Entity? Find(EntityType type) => EntityTypeDictionary.GetValueOrDefault((int)type);
+
+    public static EntityCategory EntityTypeToCategory(EntityType inType) =>
+        Find(inType)?.Category ?? EntityCategory.Unknown;
+
+    public static bool IsUserStorable(EntityType type) => Find(type)?.UserStorable ?? false;
+
+    public static List<EntityType> ReturnAllEntityTypeByCategory(EntityCategory inCategory) =>
+        [.. EntityTypeDictionary.Values.Where(row => row.Category == inCategory).Select(row => row.Type)];
+
+    public static string EntityCategoryToName(EntityCategory inCategory) =>
+        CategoryNames.GetValueOrDefault(inCategory, UnknownName);
+
+    public static EntityCategory NameToEntityCategory(string? inName) =>
+        CategoriesByName.GetValueOrDefault(inName ?? "", EntityCategory.Unknown);
+
+    public static string EntityTypeToName(EntityType inType) =>
+        ShellConfig.EntityTypeToName(inType) is { Length: > 0 } shellName
+            ? shellName
+            : WireNames.GetValueOrDefault(inType, UnknownName);
+
+    public static EntityType NameToEntityType(string? inName)
+    {
+        if (string.IsNullOrEmpty(inName))
+            return EntityType.None;
+
+        var shell = ShellConfig.NameToEntityType(inName);
+        return shell != EntityType.None ? shell : KindsByName.GetValueOrDefault(inName, EntityType.None);
+    }
+
+    /// <summary>Reads the "type" of an item record, which the server writes as a number or as a wire name.</summary>
+    public static EntityType TypeOfItem(CommandData item) =>
+        item.GetRawValue("type", null) switch
+        {
+            int number => (EntityType)number,
+            string name => NameToEntityType(name),
+            _ => EntityType.None,
+        };
+
+    public static BattleType StringToBattleType(string? str) =>
+        BattleTypesByName.GetValueOrDefault(str ?? "", BattleType.Unknown);
+
+    public static string BattleTypeToString(BattleType type) =>
+        BattleTypeNames.GetValueOrDefault(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, null);
+
+    private static Dictionary<string, T> Invert<T>(Dictionary<T, string> names)
+        where T : notnull => names.ToDictionary(pair => pair.Value, pair => pair.Key);
+}
