@@ -1,0 +1,86 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Quorvane.Client.Net;
+
+/// <summary>A TCP socket under TLS that is opened and read in the background, so that no frame waits for the network.</summary>
+internal sealed class SecureSocket : IDisposable
+{
+    private const int SendTimeoutMilliseconds = 1000;
+    private const int ChunkSize = 16 * 1024;
+    private const int MaxWaitingChunks = 256;
+
+    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly TcpClient _connection = new() { NoDelay = true, SendTimeout = SendTimeoutMilliseconds };
+    private readonly Channel<byte[]> _received = Channel.CreateBounded<byte[]>(MaxWaitingChunks);
+    private readonly CancellationTokenSource _closing = new();
+    private SslStream _sslStream = null!;
+
+    private SecureSocket() { }
+
+    public bool IsOpen => !_closing.IsCancellationRequested && _connection.Connected;
+
+    /// <summary>Completes once the peer has closed the link and every chunk has been taken; faults when a read failed.</summary>
+    public Task Reading => _received.Reader.Completion;
+
+    public static async Task<SecureSocket> Open(string host, int port)
+    {
+        var socket = new SecureSocket();
+        try
+        {
+            await socket.Handshake(host, port);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+        _ = socket.ReadUntilClosed();
+        return socket;
+    }
+
+    public byte[]? TakeChunk() => _received.Reader.TryRead(out byte[]? chunk) ? chunk : null;
+
+    public void Write(ReadOnlySpan<byte> bytes)
+    {
+        _sslStream.Write(bytes);
+        _sslStream.Flush();
+    }
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _sslStream?.Dispose();
+        _connection.Dispose();
+    }
+
+    private async Task Handshake(string host, int port)
+    {
+        await _connection.ConnectAsync(host, port);
+        _sslStream = new SslStream(_connection.GetStream(), false, TrustedRoots.Validate);
+        using var timeout = new CancellationTokenSource(HandshakeTimeout);
+        await _sslStream.AuthenticateAsClientAsync(
+            new SslClientAuthenticationOptions { TargetHost = host },
+            timeout.Token
+        );
+    }
+
+    private async Task ReadUntilClosed()
+    {
+        var buffer = new byte[ChunkSize];
+        try
+        {
+            while (await _sslStream.ReadAsync(buffer, _closing.Token) is > 0 and int count)
+                await _received.Writer.WriteAsync(buffer[..count], _closing.Token);
+            _received.Writer.Complete();
+        }
+        catch (Exception error)
+        {
+            // A close from our own side is no failure of the peer.
+            if (!_closing.IsCancellationRequested)
+                _received.Writer.Complete(error);
+        }
+    }
+}

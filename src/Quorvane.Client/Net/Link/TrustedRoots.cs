@@ -1,0 +1,44 @@
+using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Quorvane.Client.Net;
+
+/// <summary>Root certificates that the game link trusts besides the system's own.</summary>
+public static class TrustedRoots
+{
+    private const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
+
+    private static readonly X509Certificate2Collection Roots = [];
+
+    public static void Add(X509Certificate2 root)
+    {
+        lock (Roots)
+            Roots.Add(root);
+    }
+
+    public static void AddFromPemFile(string path) => Add(X509Certificate2.CreateFromPem(File.ReadAllText(path)));
+
+    /// <summary>The platform's verdict, except that a chain may also end in an added root. A wrong name is never forgiven.</summary>
+    internal static bool Validate(
+        object sender,
+        X509Certificate? certificate,
+        X509Chain? presented,
+        SslPolicyErrors errors
+    )
+    {
+        if (errors != SslPolicyErrors.RemoteCertificateChainErrors || certificate is not X509Certificate2 server)
+            return errors == SslPolicyErrors.None;
+
+        using var chain = new X509Chain();
+        var policy = chain.ChainPolicy;
+        policy.TrustMode = X509ChainTrustMode.CustomRootTrust;
+        policy.RevocationMode = X509RevocationMode.NoCheck;
+        policy.ApplicationPolicy.Add(new Oid(ServerAuthentication));
+        if (presented is not null)
+            policy.ExtraStore.AddRange(presented.ChainPolicy.ExtraStore);
+        lock (Roots)
+            policy.CustomTrustStore.AddRange(Roots);
+        return chain.Build(server);
+    }
+}
