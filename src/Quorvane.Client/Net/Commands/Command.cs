@@ -28,17 +28,13 @@ public class Command(int commandId, bool alwaysFireResponse)
         where T : Responder, new() => Execute(command).AddResponder(new T());
 
     /// <summary>Sends the command unless the player can't pay for it; deducts its price on success and alerts on a fault.</summary>
-    public static AsyncToken ExecuteWithUIResponder(
-        Command command,
-        Action<ServiceException>? onExecuteFault = null
-    )
+    public static AsyncToken ExecuteWithUIResponder(Command command, Action<ServiceException>? onExecuteFault = null)
     {
         if (command is IChangedResourcesCommand spending)
         {
             if (ChangeResourcesResponder.assertOnEnoughResources(spending))
             {
-                string reason =
-                    $"Cant execute command {command.CurrCommand} because of not enough resources";
+                string reason = $"Cant execute command {command.CurrCommand} because of not enough resources";
                 onExecuteFault?.Invoke(new ServiceException(reason));
                 return command.AsyncToken;
             }
@@ -54,21 +50,17 @@ public class Command(int commandId, bool alwaysFireResponse)
             if (data.GetBool(MessageField.Success) || _alwaysFireResponse)
                 _asyncToken.FireResponse(DoProcessResponse(data));
             else
-                _asyncToken.FireFault(
-                    new CommandException(NetworkCommandsProcessor.GetError(data), data, this)
-                );
+                _asyncToken.FireFault(new CommandException(NetworkCommandsProcessor.GetError(data), data, this));
         }
         catch (Exception error)
         {
-            DebugLog.Error(error.ToString());
+            DebugLog.Exception(error);
             _asyncToken.FireFault(new ApplyCommandException("Internal error", error, data, this));
         }
     }
 
     public virtual void OnCommandFail(Exception exception) =>
-        _asyncToken.FireFault(
-            new CommandException($"Unable to call command {GetType().Name}", exception, null, this)
-        );
+        _asyncToken.FireFault(new CommandException($"Unable to call command {GetType().Name}", exception, null, this));
 
     public virtual CommandData PrepareRequest()
     {

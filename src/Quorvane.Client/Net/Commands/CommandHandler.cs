@@ -1,8 +1,7 @@
 namespace Quorvane.Client.Net;
 
 /// <summary>The standard push handler: builds a <typeparamref name="T"/> from a successful push and hands it on.</summary>
-public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? failHandler = null)
-    : ICommandHandler
+public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? failHandler = null) : ICommandHandler
     where T : ICommandAdapter, new()
 {
     private readonly Action<T>? _resultHandler = resultHandler;
@@ -12,11 +11,7 @@ public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? fail
     {
         var result = new T();
         if (!commandData.GetBool(MessageField.Success))
-            OnCommandFail(
-                new CommandException(
-                    commandData.GetString(MessageField.Error, "Unknown server error")
-                )
-            );
+            OnCommandFail(new CommandException(commandData.GetString(MessageField.Error, "Unknown server error")));
         else if (TryApply(result, commandData))
             Deliver(result);
     }
@@ -32,10 +27,7 @@ public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? fail
         }
         catch (Exception error)
         {
-            var failure = new CommandException(
-                "Unable to create result object from command data",
-                error
-            );
+            var failure = new CommandException("Unable to create result object from command data", error);
             OnCommandFail(failure);
             DebugLog.Error($"{failure.Message}: {error}");
             return false;
@@ -50,7 +42,7 @@ public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? fail
         }
         catch (Exception error)
         {
-            DebugLog.Error(error.ToString());
+            DebugLog.Exception(error);
             DebugLog.Error($"Unable to call onGetHangarResponseEvent handler:{error.Message}");
         }
     }

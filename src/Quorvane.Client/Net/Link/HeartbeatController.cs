@@ -17,7 +17,7 @@ public class HeartbeatController(NetworkCommands commands)
             return;
         }
 
-        RemainingTime -= Clock.RealDelta;
+        RemainingTime -= Clock.UnscaledDelta;
         if (RemainingTime < 0)
         {
             Reset();

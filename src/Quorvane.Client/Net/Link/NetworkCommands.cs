@@ -262,7 +262,7 @@ public class NetworkCommands
         }
         catch (Exception error)
         {
-            DebugLog.Error(error.ToString());
+            DebugLog.Exception(error);
         }
     }
 
