@@ -1,0 +1,42 @@
+namespace Quorvane.Client.Fleet;
+
+/// <summary>Makes the buffed limits of one starbase; whoever asks for a buffable must destroy it.</summary>
+internal readonly record struct StarbaseBuffables(
+    long PlayerId,
+    long BaseId,
+    long LordId,
+    EntityType StarbaseType,
+    ShipType RulesOf
+)
+{
+    public const string RadarRange = "STARBASE/RADAR/RANGE";
+
+    private ShipsConfig.ShipConfig Ship => ShipsConfig.Instance.Ships[RulesOf];
+
+    /// <summary>Destroys a buffable that was made only to be read, and gives its value.</summary>
+    public static int ReadOnce(BuffableInt buffable)
+    {
+        buffable.Destroy();
+        return buffable.Value;
+    }
+
+    public BuffableInt HealthLimit() => new(Ship.Health, "HEALTH_LIMIT", PlayerId, Predicates());
+
+    public BuffableInt WeaponLimit() => new(Ship.WeaponLimit, "WEAPON_LIMIT", PlayerId, Predicates());
+
+    public BuffableInt ArtefactSlots() => Slots(Ship.artefactCapacity, EntityType.Artifact);
+
+    public BuffableInt ImproveSlots() => Slots(Ship.improveCapacity, EntityType.Improve);
+
+    public BuffableInt OfficerSlots() => Slots(Ship.officerCapacity, EntityType.Officer);
+
+    private BuffableInt Slots(int initial, EntityType cardType) =>
+        new(initial, "SLOT_LIMIT", PlayerId, Predicates().AddCardType(cardType));
+
+    private PredicatesCollection Predicates() =>
+        new PredicatesCollection()
+            .AddBaseId(BaseId)
+            .AddLordId(LordId)
+            .AddLordType(StarbaseType)
+            .AddShipType(ShipType.STARBASE);
+}

@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Oort;
+
+/// <summary>A decoration of the map, with texts under a name of its own.</summary>
+public class OtherEntityModel(string name) : OortEntityModel(OortEntityType.NOTHING)
+{
+    public override string NameInConfig => name;
+    public override IReadonlyOortLocationModel Coo => new OortLocationModel(0, 0);
+    public override bool IsMultiplayerContent => false;
+}

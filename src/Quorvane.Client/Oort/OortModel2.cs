@@ -1,0 +1,166 @@
+namespace Quorvane.Client.Oort;
+
+/// <summary>What the player's radars have revealed of others (asteroids, nebulae, trade stations) and the selection in the radar.</summary>
+/// <remarks>It lives from login to logout and passes on every change of a radar, of diplomacy and of the missions.</remarks>
+public class OortModel2 : Observable, IObserver
+{
+    private readonly List<RadarModel> _observedRadars = [];
+    private readonly Dictionary<long, DiplomacyBaseInfo> _ownAsteroidsDiplomacyBaseInfo = [];
+    private readonly List<DiplomacyBaseInfo> _asteroidsInRadars = [];
+    private readonly List<OortNebulaModel> _nebulas = [];
+    private readonly List<OortTradeStationModel> _tradeStations = [];
+    private readonly Observable _selectedItemInHexObservable = new();
+    private readonly Observable _selectedHexObservable = new();
+
+    public static OortModel2? Instance { get; private set; }
+
+    public IReadOnlyList<DiplomacyBaseInfo> AsteroidsInRadars => _asteroidsInRadars;
+    public IReadOnlyList<OortTradeStationModel> TradeStations => _tradeStations;
+    public int SelectedHexInd { get; private set; } = -1;
+    public int SelectedItemInHexInd { get; private set; } = -1;
+    public RadarModel.Hex? SelectedHex => BaseView2.ShownBase?.Starbase?.RadarContents?.GetHexByInd(SelectedHexInd);
+    public OortEntityModel? SelectedItemInHex => SelectedHex?.GetItem(SelectedItemInHexInd);
+
+    public static void OnLogin()
+    {
+        OnLogout();
+        Instance = new OortModel2();
+        DiplomacyService.OnDiplomacyChange += OnDiplomacyChanged;
+        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange += OnMissionsChanged;
+    }
+
+    public static void OnLogout()
+    {
+        Instance?.ClearObservers();
+        Instance?.ObserveOnly([]);
+        Instance = null;
+        DiplomacyService.OnDiplomacyChange -= OnDiplomacyChanged;
+        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange -= OnMissionsChanged;
+    }
+
+    /// <summary>Makes the model observe exactly the radars of the current player's bases.</summary>
+    public static void UpdateObservedRadars() => Instance?.ObserveOnly(RadarModel.OfCurrentPlayer());
+
+    public static void OnDiplomacyChanged(DiplomacyService.DiplomacyChangedReason reason) =>
+        Instance?.NotifyObservers();
+
+    public static void OnMissionsChanged(MissionInfo? mission) => Instance?.NotifyObservers();
+
+    public void UpdateData(IObservable observable) => NotifyObservers();
+
+    /// <summary>The record of an asteroid: the live one of an own base, else diplomacy's, else the one a radar has seen.</summary>
+    public DiplomacyBaseInfo? GetBase(string ownerName, long id, string stringId)
+    {
+        if (ownerName == PlayerModel.CurrPlayerName)
+            return _ownAsteroidsDiplomacyBaseInfo.GetValueOrDefault(id)
+                ?? (_ownAsteroidsDiplomacyBaseInfo[id] = new DiplomacyOwnBaseInfo(id));
+
+        return DiplomacyService.GetBase(ownerName, id)
+            ?? _asteroidsInRadars.Find(record =>
+                OortAsteroidModel.CompareAsteroids(
+                    record.relationship?.userName,
+                    record.id,
+                    record.StringId,
+                    ownerName,
+                    id,
+                    stringId
+                )
+            );
+    }
+
+    public void CreateOrUpdateBase(string ownerName, long id, string stringId, CommandData baseData) =>
+        CreateOrUpdateBase(ownerName, id, stringId, new DiplomacyBaseInfo(baseData, ownerName));
+
+    public void CreateOrUpdateBase(string ownerName, long id, string stringId, DiplomacyBaseInfo updatedBase)
+    {
+        // Matched without the kind: a record from before a war or a union would otherwise stay and hide the new one.
+        _asteroidsInRadars.RemoveAll(record =>
+            OortAsteroidModel.CompareAsteroids(
+                record.relationship?.userName,
+                record.id,
+                record.StringId,
+                ownerName,
+                id,
+                stringId
+            )
+        );
+        if (ownerName != PlayerModel.CurrPlayerName || PlayerModel.CurrPlayer?.GetBaseModel(id) is null)
+            AddBaseToRadar(updatedBase);
+        NotifyObservers();
+    }
+
+    public void AddBaseToRadar(DiplomacyBaseInfo record) => _asteroidsInRadars.Add(record);
+
+    public void RemoveBaseFromRadar(OortEntityType type, string ownerName, long id, string stringId)
+    {
+        var index = _asteroidsInRadars.FindLastIndex(record =>
+            OortAsteroidModel.CompareAsteroids(
+                record.GetOortType(),
+                record.relationship?.userName,
+                record.id,
+                record.StringId,
+                type,
+                ownerName,
+                id,
+                stringId
+            )
+        );
+        if (index >= 0)
+            _asteroidsInRadars.RemoveAt(index);
+    }
+
+    public OortNebulaModel? GetNebula(string nebulaId) => _nebulas.Find(nebula => nebula.NebulaId == nebulaId);
+
+    public void AddOrUpdateNebula(OortNebulaModel nebula)
+    {
+        if (GetNebula(nebula.NebulaId) is { } known)
+            known.UpdateFrom(nebula);
+        else
+            _nebulas.Add(nebula);
+    }
+
+    /// <summary>Merges the cloud's nebulae into the kept ones, consuming the given list.</summary>
+    public void UpdateNebulas(List<OortNebulaModel> updated) => ListUtils.UpdateList(_nebulas, updated);
+
+    /// <summary>Merges the cloud's trade stations into the kept ones, consuming the given list.</summary>
+    public void UpdateTradeStations(List<OortTradeStationModel> updated) =>
+        ListUtils.UpdateList(_tradeStations, updated);
+
+    public void AddSelectedItemInHexObserver(IObserver observer) => _selectedItemInHexObservable.AddObserver(observer);
+
+    public void RemoveSelectedItemInHexObserver(IObserver observer) =>
+        _selectedItemInHexObservable.RemoveObserver(observer);
+
+    public void AddSelectedHexObserver(IObserver observer) => _selectedHexObservable.AddObserver(observer);
+
+    public void RemoveSelectedHexObserver(IObserver observer) => _selectedHexObservable.RemoveObserver(observer);
+
+    public void SetSelectedItemInHex(int ind, bool forceUpdate)
+    {
+        if (ind == SelectedItemInHexInd && !forceUpdate)
+            return;
+
+        SelectedItemInHexInd = ind;
+        _selectedItemInHexObservable.NotifyObservers();
+    }
+
+    public void SetSelectedHexInd(int hexInd, int indInHex, bool forceUpdate)
+    {
+        SetSelectedItemInHex(indInHex, forceUpdate);
+        if (hexInd == SelectedHexInd && !forceUpdate)
+            return;
+
+        SelectedHexInd = hexInd;
+        _selectedHexObservable.NotifyObservers();
+    }
+
+    private void ObserveOnly(List<RadarModel> radars)
+    {
+        foreach (var gone in _observedRadars.Except(radars))
+            gone.RemoveObserver(this);
+        foreach (var radar in radars)
+            radar.AddObserver(this);
+        _observedRadars.Clear();
+        _observedRadars.AddRange(radars);
+    }
+}
