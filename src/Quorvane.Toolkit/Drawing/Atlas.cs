@@ -1,0 +1,54 @@
+namespace Quorvane.Toolkit;
+
+/// <summary>A named set of sprites. Sprites may be added outright or made when first asked for by name.</summary>
+public sealed class Atlas(string name)
+{
+    private readonly Dictionary<string, AtlasSprite> _sprites = [];
+    private readonly List<Func<string, AtlasSprite?>> _sources = [];
+
+    /// <summary>Raised with an atlas's name when an enabled widget begins to draw from it.</summary>
+    public static event Action<string, Widget>? Retained;
+
+    /// <summary>Raised when a widget is done with an atlas, after it has retained the one that follows.</summary>
+    public static event Action<string, Widget>? Released;
+
+    public string Name { get; } = name;
+
+    /// <summary>Its main texture holds the sprites that are neither painted nor have a picture of their own.</summary>
+    public Material SpriteMaterial => field ??= new Material(Shader.Unlit);
+
+    public Atlas Add(AtlasSprite sprite)
+    {
+        _sprites[sprite.Name] = sprite;
+        return this;
+    }
+
+    /// <summary>Adds a maker of sprites, which answers null for the names that it doesn't know.</summary>
+    public Atlas AddSource(Func<string, AtlasSprite?> source)
+    {
+        _sources.Add(source);
+        return this;
+    }
+
+    public AtlasSprite? Find(string? spriteName)
+    {
+        if (string.IsNullOrEmpty(spriteName))
+            return null;
+        if (_sprites.TryGetValue(spriteName, out var known))
+            return known;
+        foreach (var source in _sources)
+        {
+            if (source(spriteName) is { } made)
+                return _sprites[spriteName] = made;
+        }
+        return null;
+    }
+
+    internal static void HandOver(Widget widget, Atlas? previous, Atlas? next)
+    {
+        if (next != null)
+            Retained?.Invoke(next.Name, widget);
+        if (previous != null)
+            Released?.Invoke(previous.Name, widget);
+    }
+}

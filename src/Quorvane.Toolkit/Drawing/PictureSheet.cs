@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Quorvane.Toolkit;
+
+/// <summary>
+/// Glyphs and painted sprites, rasterised on first use at the size they are shown at. They share their pages, so a
+/// whole window is usually drawn from one texture.
+/// </summary>
+internal static class PictureSheet
+{
+    private const int PageSide = 2048;
+    private const int MostPages = 3;
+    private const int LongestSide = 1024;
+    private const int LargestEm = 256;
+    private const int ExactUpTo = 64;
+    private const int SubPixels = 4;
+
+    private static readonly Dictionary<(AtlasSprite Sprite, int Side), SheetPicture> Sprites = [];
+    private static readonly Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs = [];
+    private static readonly List<Texture> Pages = [];
+    private static readonly ShelfPacker Packer = new(PageSide);
+
+    /// <summary>Starts afresh when sizes that are no longer shown have piled up. Call it between pictures only.</summary>
+    public static void Trim()
+    {
+        if (Packer.Page < MostPages)
+            return;
+        Sprites.Clear();
+        Glyphs.Clear();
+        Packer.Clear();
+    }
+
+    public static SheetPicture Sprite(AtlasSprite sprite, float density)
+    {
+        var side = Step(MathF.Max(sprite.Size.X, sprite.Size.Y) * density, ExactUpTo * 4, LongestSide);
+        if (!Sprites.TryGetValue((sprite, side), out var picture))
+            Sprites[(sprite, side)] = picture = PaintSprite(sprite, side);
+        return picture;
+    }
+
+    public static SheetGlyph Glyph(Font font, int codePoint, float em, float fraction)
+    {
+        var shift = Math.Clamp((int)(fraction * SubPixels), 0, SubPixels - 1);
+        var key = (font, codePoint, Step(em * 2, ExactUpTo * 2, LargestEm * 2), shift);
+        if (!Glyphs.TryGetValue(key, out var glyph))
+            Glyphs[key] = glyph = PaintGlyph(font, codePoint, key.Item3 / 2f, (float)shift / SubPixels);
+        return glyph;
+    }
+
+    /// <summary>Large sizes go up in steps, so that a growing picture isn't painted anew in every frame.</summary>
+    private static int Step(float size, int exactUpTo, int largest)
+    {
+        var whole = (int)MathF.Round(Math.Clamp(float.IsNaN(size) ? 0 : size, 2, largest));
+        return whole <= exactUpTo ? whole : (whole + 31) / 32 * 32;
+    }
+
+    private static SheetPicture PaintSprite(AtlasSprite sprite, int side)
+    {
+        var pixels = Vector2.Round(sprite.Size * side / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        pixels = Vector2.Max(pixels, Vector2.One);
+        return Place(
+            (int)pixels.X,
+            (int)pixels.Y,
+            canvas =>
+            {
+                canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+                sprite.Painter!(canvas);
+            }
+        );
+    }
+
+    private static SheetGlyph PaintGlyph(Font font, int codePoint, float em, float shift)
+    {
+        using var face = new SKFont(font.Typeface, em)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.Slight,
+            Subpixel = true,
+        };
+        using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        var text = char.ConvertFromUtf32(codePoint);
+        face.MeasureText(text, out var bounds);
+        if (bounds.IsEmpty)
+            return default;
+        var box = SKRectI.Ceiling(SKRect.Inflate(bounds, 1, 1), outwards: true);
+        var picture = Place(
+            box.Width,
+            box.Height,
+            canvas => canvas.DrawText(text, shift - box.Left, -box.Top, SKTextAlign.Left, face, ink)
+        );
+        return new SheetGlyph(picture, new Vector2(box.Left, -box.Top), em);
+    }
+
+    private static SheetPicture Place(int width, int height, Action<SKCanvas> paint)
+    {
+        var (pageNumber, x, y) = Packer.Take(width + 2, height + 2);
+        while (Pages.Count <= pageNumber)
+            Pages.Add(new Texture(PageSide, PageSide) { Name = "Interface sheet" });
+        var (page, region) = (Pages[pageNumber], new PixelRegion(x + 1, y + 1, width, height));
+        page.Paint(
+            region,
+            canvas =>
+            {
+                canvas.Clear(SKColors.Transparent);
+                paint(canvas);
+            }
+        );
+        RepeatEdges(page, region);
+        return SheetPicture.In(page, region.X, region.Y, width, height);
+    }
+
+    /// <summary>Surrounds a picture with its own edge, so that filtering never mixes in a neighbour.</summary>
+    private static void RepeatEdges(Texture page, PixelRegion region)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        var rimmed = new PixelRegion(region.X - 1, region.Y - 1, region.Width + 2, region.Height + 2);
+        for (var y = region.Y; y < region.Y + region.Height; y++)
+        {
+            var row = pixels.Slice(y * PageSide + rimmed.X, rimmed.Width);
+            (row[0], row[^1]) = (row[1], row[^2]);
+        }
+        var (top, bottom) = (rimmed.Y * PageSide + rimmed.X, (region.Y + region.Height) * PageSide + rimmed.X);
+        pixels.Slice(top + PageSide, rimmed.Width).CopyTo(pixels[top..]);
+        pixels.Slice(bottom - PageSide, rimmed.Width).CopyTo(pixels[bottom..]);
+        page.MarkChanged(rimmed);
+    }
+}

@@ -1,0 +1,227 @@
+namespace Quorvane.Toolkit;
+
+/// <summary>
+/// Sits on an interface camera and turns the player's input into messages to the objects whose colliders it sees:
+/// OnHover, OnPress, OnClick, OnDoubleClick, OnSelect, OnDrag, OnDrop, OnScroll, OnTooltip, OnInput and OnKey.
+/// </summary>
+public sealed class WidgetEvents : Behaviour
+{
+    private const float TooltipDelay = 0.5f;
+
+    private static readonly List<WidgetEvents> Live = [];
+    private static readonly WidgetPointer[] Buttons = [new(-1), new(-2), new(-3)];
+    private static readonly Dictionary<int, WidgetPointer> Fingers = [];
+    private static SceneObject? _selected;
+    private static SceneObject? _hovered;
+    private static Keystroke? _stroke;
+    private static float _rested;
+
+    static WidgetEvents() => Runtime.InputArrived += Dispatch;
+
+    public bool UsesMouse { get; set; } = true;
+    public bool UsesTouch { get; set; } = true;
+    public bool UsesKeyboard { get; set; } = true;
+
+    /// <summary>Whether a press stays with its object when the pointer leaves it.</summary>
+    public bool StickyPress { get; set; } = true;
+
+    public Camera Camera => field ??= SceneObject.GetOrAdd<Camera>();
+
+    /// <summary>The handler on the camera that is drawn last; its switches decide which devices are heard.</summary>
+    public static WidgetEvents? Main => Live.Count > 0 ? Live[0] : null;
+
+    public static Camera? MainCamera => Main?.Camera;
+
+    /// <summary>The handler whose camera saw the object of the latest event.</summary>
+    public static WidgetEvents? Current
+    {
+        get => field is { IsLive: true } ? field : Main;
+        internal set;
+    }
+
+    public static Camera? CurrentCamera => Current?.Camera;
+
+    /// <summary>The mouse button or finger of the latest event.</summary>
+    public static WidgetPointer Pointer { get; private set; } = Buttons[0];
+
+    /// <summary>The collider under the pointer of the latest event.</summary>
+    public static Collider? LastHit { get; private set; }
+
+    /// <summary>The object under the mouse.</summary>
+    public static SceneObject? Hovered => _hovered.OrNull();
+
+    /// <summary>The object that gets the keys. A press selects what it lands on.</summary>
+    public static SceneObject? Selected
+    {
+        get => _selected.OrNull();
+        set
+        {
+            if (value == Selected)
+                return;
+            var previous = Selected;
+            _selected = null;
+            Deselect(previous);
+            _selected = value;
+            value?.Send("OnSelect", true);
+        }
+    }
+
+    /// <summary>Whether the keys go to a text input, so that hot keys should rest.</summary>
+    public static bool InputHasFocus => Selected is { IsActiveInScene: true } owner && owner.Get<InputWidget>() != null;
+
+    public static bool IsAnyPointerDown => Fingers.Count > 0 || Array.Exists(Buttons, button => button.IsDown);
+
+    /// <summary>Whether Shift was held for the key that is being delivered, or else is held now.</summary>
+    public static bool IsShiftHeld => _stroke?.Shift ?? Keyboard.Shift;
+
+    public static bool IsCommandHeld => _stroke?.Control ?? Keyboard.Control;
+
+    public static bool IsHighlighted(SceneObject owner) => Hovered == owner;
+
+    /// <summary>The collider that a click at a pixel would reach.</summary>
+    public static Collider? Pick(Vector2 screenPoint) => Pick(screenPoint, out _);
+
+    /// <summary>Where the pointer of the latest event is, in the space of a node.</summary>
+    public static Vector2 PointerIn(Transform space) => InSpace(Pointer.Position, space);
+
+    /// <summary>A move on the screen in the units of a node.</summary>
+    public static Vector2 ToUnits(Vector2 pixels, Transform space) => InSpace(pixels, space) - InSpace(default, space);
+
+    protected override void EnableHook()
+    {
+        var place = Live.FindIndex(other => other.Camera.Order <= Camera.Order);
+        Live.Insert(place < 0 ? Live.Count : place, this);
+    }
+
+    protected override void DisableHook() => Live.Remove(this);
+
+    private static Vector2 InSpace(Vector2 screenPoint, Transform space)
+    {
+        if (CurrentCamera is not { } camera)
+            return screenPoint;
+        var world = camera.ToWorld(new Vector3(screenPoint, camera.ToScreen(space.Position).Z));
+        return space.PointToLocal(world).AsVector2();
+    }
+
+    private static Collider? Pick(Vector2 screenPoint, out WidgetEvents? seenBy)
+    {
+        foreach (var events in Live)
+        {
+            seenBy = events;
+            if (WidgetPicker.Pick(events.Camera, screenPoint) is { } hit)
+                return hit;
+        }
+        seenBy = null;
+        return null;
+    }
+
+    // Messages don't reach an input that was switched off, and it must still put its caret away.
+    private static void Deselect(SceneObject? owner)
+    {
+        if (owner is { IsActiveInScene: true })
+            owner.Send("OnSelect", false);
+        else
+            owner?.Get<InputWidget>()?.OnSelect(false);
+    }
+
+    private static void Dispatch()
+    {
+        if (Selected is { IsActiveInScene: false })
+            Selected = null;
+        if (Main is { UsesKeyboard: true })
+            DispatchKeys();
+        DispatchMouse(Main is { UsesMouse: true });
+        for (var i = 0; i < Touches.Count; i++)
+            DispatchTouch(Touches.Get(i), Main is { UsesTouch: true });
+    }
+
+    private static SceneObject? Aim(WidgetPointer pointer, Vector2 position, bool isHeard)
+    {
+        (Pointer, pointer.Position, LastHit) = (pointer, position, null);
+        if (isHeard && Pick(position, out var seenBy) is { } hit)
+            (LastHit, Current) = (hit, pointer.IsDown ? Current : seenBy);
+        return LastHit?.SceneObject;
+    }
+
+    private static void DispatchMouse(bool isHeard)
+    {
+        var under = Aim(Buttons[0], Mouse.Position, isHeard);
+        Hover(Buttons[0].Pressed is { } pressed && pressed != under ? null : under);
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            (Pointer, Buttons[i].Position) = (Buttons[i], Mouse.Position);
+            if (Mouse.WasPressed(i) && isHeard)
+                Buttons[i].Press(under);
+            else if (Mouse.IsHeld(i))
+                Buttons[i].Move(under);
+            else
+                Buttons[i].Release(under, isCancelled: !Runtime.HasFocus);
+        }
+        Pointer = Buttons[0];
+        if (Mouse.Wheel != 0 && under.Exists())
+            Scroll(under, Mouse.Wheel);
+    }
+
+    private static void DispatchTouch(TouchPoint touch, bool isHeard)
+    {
+        if (!Fingers.TryGetValue(touch.Id, out var finger))
+            Fingers[touch.Id] = finger = new WidgetPointer(Fingers.Count);
+        var under = Aim(finger, touch.Position, isHeard);
+        if (touch.State == TouchState.Began && isHeard)
+            finger.Press(under);
+        else if (!touch.IsOver)
+            finger.Move(under);
+        else
+        {
+            Fingers.Remove(touch.Id);
+            finger.Release(under, touch.State == TouchState.Cancelled);
+        }
+    }
+
+    private static void Scroll(SceneObject under, float notches)
+    {
+        under.Send("OnScroll", notches);
+        if (under.Get<ScrollHandle>() == null && under.Get<TextList>() == null)
+            under.GetInParents<ScrollView>()?.Scroll(notches);
+    }
+
+    private static void Hover(SceneObject? under)
+    {
+        var wasShown = _rested >= TooltipDelay;
+        var isResting = under == _hovered && !IsAnyPointerDown && (wasShown || Mouse.Delta == Vector2.Zero);
+        _rested = isResting ? _rested + Clock.UnscaledDelta : 0;
+        if (wasShown != _rested >= TooltipDelay)
+            Hovered?.Send("OnTooltip", !wasShown);
+        if (under == _hovered)
+            return;
+
+        var left = Hovered;
+        _hovered = under;
+        left?.Send("OnHover", false);
+        under?.Send("OnHover", true);
+        Display.Cursor =
+            under?.Get<InputWidget>() != null ? CursorShape.Text
+            : under?.Get<ButtonWidget>() != null ? CursorShape.Hand
+            : CursorShape.Arrow;
+    }
+
+    private static void DispatchKeys()
+    {
+        for (var i = 0; i < Keyboard.Strokes.Count && Selected is { } owner; i++)
+        {
+            var stroke = Keyboard.Strokes[i];
+            _stroke = stroke;
+            var typed = stroke.Key switch
+            {
+                Key.Backspace => "\b",
+                Key.Enter or Key.PadEnter => "\n",
+                _ => stroke.Text,
+            };
+            if (typed.Length > 0)
+                owner.Send("OnInput", typed);
+            if (stroke.Key != Key.None)
+                owner.Send("OnKey", stroke.Key);
+        }
+        _stroke = null;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Reflection;
+
+namespace Quorvane.Toolkit;
+
+/// <summary>One mouse button or finger: what it pressed, and whether that is turning into a click or a drag.</summary>
+public sealed class WidgetPointer
+{
+    private const float DoubleClickSeconds = 0.35f;
+    private const float DragStartUnits = 4;
+    private const float ClickSlackUnits = 10;
+    private const float UnitsInScreenHeight = 720;
+
+    private static SceneObject? _lastClicked;
+    private static float _lastClickTime;
+
+    private Vector2 _pressedAt;
+    private Vector2 _deliveredUpTo;
+    private float _farthest;
+    private bool _handlesDrags;
+
+    internal WidgetPointer(int id) => Id = id;
+
+    /// <summary>−1, −2 and −3 for the left, right and middle mouse buttons; 0 and up for fingers.</summary>
+    public int Id { get; }
+
+    /// <summary>In pixels from the bottom left corner.</summary>
+    public Vector2 Position { get; internal set; }
+
+    public bool IsDown { get; private set; }
+    public bool IsDragging => _farthest > DragStartUnits;
+
+    public SceneObject? Pressed
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>Drops the press without a word, so that it goes on neither as a drag nor as a click.</summary>
+    public void ForgetPressed() => Pressed = null;
+
+    internal void Press(SceneObject? under)
+    {
+        (IsDown, Pressed, _pressedAt, _deliveredUpTo, _farthest) = (true, under, Position, Position, 0);
+        _handlesDrags = under != null && under.Components.Any(HandlesDrags);
+        WidgetEvents.Selected = under?.GetInParents<IFocusProxy>()?.FocusOwner ?? under;
+        under?.Send("OnPress", true);
+    }
+
+    internal void Move(SceneObject? under)
+    {
+        if (Pressed is not { } pressed || Position == _deliveredUpTo)
+            return;
+        _farthest = MathF.Max(_farthest, Vector2.Distance(Position, _pressedAt) * UnitsInScreenHeight / Display.Height);
+        if (under != pressed && WidgetEvents.Current is { StickyPress: false })
+        {
+            ForgetPressed();
+            pressed.Send("OnPress", false);
+        }
+        else if (IsDragging)
+            Drag(pressed);
+    }
+
+    internal void Release(SceneObject? under, bool isCancelled)
+    {
+        Move(under);
+        var pressed = Pressed;
+        (IsDown, Pressed) = (false, null);
+        if (pressed == null)
+            return;
+        var wasMoved = _handlesDrags || pressed.GetInParents<ScrollView>() != null;
+        pressed.Send("OnPress", false);
+        if (isCancelled)
+            return;
+        if (_farthest <= ClickSlackUnits || (under == pressed && !wasMoved))
+            Click(pressed);
+        else if (under != pressed)
+            under?.Send("OnDrop", pressed);
+    }
+
+    private static bool HandlesDrags(Component component) =>
+        component is WidgetListener listener
+            ? listener.WantsDrags
+            : component.Enabled
+                && component
+                    .GetType()
+                    .GetMember("OnDrag", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Length > 0;
+
+    private static void Click(SceneObject clicked)
+    {
+        var isSecond = clicked == _lastClicked && Clock.RealTime - _lastClickTime < DoubleClickSeconds;
+        (_lastClicked, _lastClickTime) = (isSecond ? null : clicked, Clock.RealTime);
+        clicked.Send("OnClick");
+        if (isSecond)
+            clicked.Send("OnDoubleClick");
+    }
+
+    private void Drag(SceneObject pressed)
+    {
+        var move = Position - _deliveredUpTo;
+        _deliveredUpTo = Position;
+        pressed.Send("OnDrag", move);
+        if (!_handlesDrags)
+            pressed.GetInParents<ScrollView>()?.Drag(move);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Quorvane.Toolkit;
+
+/// <summary>Shows what another camera sees, rendered at this widget's size on the screen.</summary>
+public sealed class CameraViewport : TextureWidget
+{
+    private Camera? _borrowed;
+
+    public Camera? Source { get; set; }
+
+    protected override void LateFrameTick()
+    {
+        if (_borrowed != Source)
+            GiveBack();
+        if (!Source.Exists() || WidgetTools.CameraFor(SceneObject.Layer) is not { } screen)
+            return;
+        var pixels = screen.ToScreen(Transform.PointToWorld(Vector3.One)) - screen.ToScreen(Transform.Position);
+        var (width, height) = (Math.Max((int)MathF.Round(pixels.X), 1), Math.Max((int)MathF.Round(pixels.Y), 1));
+        if (Texture is not RenderTarget target || target.Width != width || target.Height != height)
+            Texture = target = new RenderTarget(width, height);
+        _borrowed = Source;
+        Source.Target = target;
+    }
+
+    protected override void DisableHook()
+    {
+        base.DisableHook();
+        GiveBack();
+    }
+
+    private void GiveBack()
+    {
+        _borrowed.OrNull()?.Target = null;
+        _borrowed = null;
+    }
+}

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Quorvane.Toolkit;
+
+/// <summary>A typeface measured in lines (one line is 1 high), with the picture symbols that texts may hold.</summary>
+public sealed class Font
+{
+    /// <summary>The em square's share of a line: a label 20 high prints 16-unit type.</summary>
+    public const float EmPerLine = 0.8f;
+
+    /// <summary>How far the baseline lies below the top of its line; it centres capitals in the line.</summary>
+    internal const float Baseline = 0.78f;
+
+    private const float MeasuringSize = 256;
+
+    private readonly SKFont _ruler;
+    private readonly Dictionary<int, float> _advances = [];
+
+    public Font(string name, SKTypeface typeface)
+    {
+        Name = name;
+        Typeface = typeface;
+        _ruler = new SKFont(typeface, MeasuringSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+    }
+
+    public static Font Regular => field ??= Packaged("OpenSans-Regular");
+    public static Font SemiBold => field ??= Packaged("OpenSans-SemiBold");
+    public static Font CondensedBold => field ??= Packaged("OpenSans_Condensed-Bold");
+
+    public string Name { get; }
+    public SKTypeface Typeface { get; }
+
+    /// <summary>Extra room after every character, in lines.</summary>
+    public float Tracking { get; init; }
+
+    /// <summary>The atlas that holds the pictures of <see cref="Symbols"/>.</summary>
+    public Atlas? Atlas { get; set; }
+
+    public List<FontSymbol> Symbols { get; } = [];
+
+    /// <summary>The size of a text printed without wrapping, in lines.</summary>
+    public Vector2 Measure(string text, bool markup = true, bool symbols = true)
+    {
+        var layout = new TextLayout();
+        layout.Set(new TextRequest(text, this) { Markup = markup, Symbols = symbols });
+        return layout.Size;
+    }
+
+    /// <summary>The text with a line feed at every wrap point, without the lines past a limit above 0.</summary>
+    public string Wrap(string text, float width, int maxLines = 0, bool markup = true, bool symbols = true)
+    {
+        var layout = new TextLayout();
+        layout.Set(
+            new TextRequest(text, this)
+            {
+                Width = width,
+                MaxLines = maxLines,
+                Markup = markup,
+                Symbols = symbols,
+            }
+        );
+        return layout.WrappedText();
+    }
+
+    internal float AdvanceOf(int codePoint)
+    {
+        if (!_advances.TryGetValue(codePoint, out var advance))
+        {
+            var width = _ruler.MeasureText(char.ConvertFromUtf32(codePoint));
+            _advances[codePoint] = advance = width / MeasuringSize * EmPerLine + Tracking;
+        }
+        return advance;
+    }
+
+    /// <summary>The longest symbol that the text begins with.</summary>
+    internal FontSymbol? SymbolAt(ReadOnlySpan<char> text)
+    {
+        FontSymbol? longest = null;
+        foreach (var symbol in Symbols)
+        {
+            if (symbol.Sequence.Length > (longest?.Sequence.Length ?? 0) && text.StartsWith(symbol.Sequence))
+                longest = symbol;
+        }
+        return longest;
+    }
+
+    private static Font Packaged(string name)
+    {
+        using var file = typeof(Font).Assembly.GetManifestResourceStream($"Fonts/{name}.ttf");
+        using var data = SKData.Create(file);
+        return new Font(name, SKTypeface.FromData(data));
+    }
+}
+
+/// <summary>A character sequence that a font prints as a picture from its atlas.</summary>
+public sealed record FontSymbol(string Sequence, string SpriteName);
