@@ -14,8 +14,7 @@ internal static class ConfigReading
     public static List<CommandData> OptionalRecordList(this CommandData data, string key) =>
         data.ContainsKey(key) ? data.RecordList(key) : [];
 
-    public static List<string> TextList(this CommandData data, string key) =>
-        [.. data.GetArray(key).Cast<string>()];
+    public static List<string> TextList(this CommandData data, string key) => [.. data.GetArray(key).Cast<string>()];
 
     public static List<string> OptionalTextList(this CommandData data, string key) =>
         data.ContainsKey(key) ? data.TextList(key) : [];
@@ -25,9 +24,7 @@ internal static class ConfigReading
         [
             .. data.GetArray(key)
                 .Cast<object>()
-                .Select(number =>
-                    (T)Convert.ChangeType(number, typeof(T), CultureInfo.InvariantCulture)
-                ),
+                .Select(number => (T)Convert.ChangeType(number, typeof(T), CultureInfo.InvariantCulture)),
         ];
 
     public static List<T> OptionalNumberList<T>(this CommandData data, string key)
@@ -36,8 +33,7 @@ internal static class ConfigReading
     public static CommandData RecordOrEmpty(this CommandData data, string key) =>
         data.GetCommandDataOrNull(key) ?? new CommandData();
 
-    public static EntityContainer PriceAt(this CommandData data, string key) =>
-        new(data.GetCommandData(key));
+    public static EntityContainer PriceAt(this CommandData data, string key) => new(data.GetCommandData(key));
 
     public static EntityContainer? OptionalPriceAt(this CommandData data, string key) =>
         data.ContainsKey(key) ? data.PriceAt(key) : null;
@@ -49,19 +45,14 @@ internal static class ConfigReading
         data.GetKeys().ToDictionary(key => key, key => data.GetString(key));
 
     /// <summary>The nested records with their keys, in document order.</summary>
-    public static IEnumerable<(string Key, CommandData Record)> NamedRecords(
-        this CommandData data
-    ) => data.GetKeys().Select(key => (key, data.GetCommandData(key)));
+    public static IEnumerable<(string Key, CommandData Record)> NamedRecords(this CommandData data) =>
+        data.GetKeys().Select(key => (key, data.GetCommandData(key)));
 
     /// <summary>The nested records under decimal keys, in document order; a key such as "01" fails.</summary>
-    public static IEnumerable<(int Number, CommandData Record)> NumberedRecords(
-        this CommandData data
-    ) =>
+    public static IEnumerable<(int Number, CommandData Record)> NumberedRecords(this CommandData data) =>
         data.GetKeys()
             .Select(key => int.Parse(key, CultureInfo.InvariantCulture))
-            .Select(number =>
-                (number, data.GetCommandData(number.ToString(CultureInfo.InvariantCulture)))
-            );
+            .Select(number => (number, data.GetCommandData(number.ToString(CultureInfo.InvariantCulture))));
 
     /// <summary>One value for each nested record, in document order; two keys that mean the same fail.</summary>
     public static OrderedDictionary<TKey, TValue> MapRecords<TKey, TValue>(
@@ -85,12 +76,15 @@ internal static class ConfigReading
         Func<CommandData, TValue> readValue
     ) => data.MapRecords(name => name, (_, record) => readValue(record));
 
+    /// <summary>A science record that only names a science and a level.</summary>
+    public static ScienceInfo AsScienceLevel(this CommandData data)
+    {
+        var science = new ScienceInfo();
+        science.ApplyCommandData(data);
+        return science;
+    }
+
     /// <summary>Each buff twice, in the same order: for display and for the buff engine.</summary>
-    public static (List<BuffInfo> Shown, List<BuffConfig> Applied) ReadBuffs(
-        List<CommandData> buffs
-    ) =>
-        (
-            [.. buffs.Select(buff => new BuffInfo(buff))],
-            [.. buffs.Select(buff => new BuffConfig(buff))]
-        );
+    public static (List<BuffInfo> Shown, List<BuffConfig> Applied) ReadBuffs(List<CommandData> buffs) =>
+        ([.. buffs.Select(buff => new BuffInfo(buff))], [.. buffs.Select(buff => new BuffConfig(buff))]);
 }

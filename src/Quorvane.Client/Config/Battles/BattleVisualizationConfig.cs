@@ -1,0 +1,40 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>How preset battles and their bots look.</summary>
+public class BattleVisualizationConfig : BaseDataConfigInfo
+{
+    private readonly OrderedDictionary<string, BotPresetVisualization> _botPresetVisualizations = [];
+    private readonly OrderedDictionary<string, QuestBattleVisualization> _questBattleVisualizations = [];
+    private readonly QuestBattleVisualization? _defaultVisualization;
+    private readonly List<ShipType> _notRotatableShips = [];
+
+    public BattleVisualizationConfig(CommandData? data)
+    {
+        Instance = this;
+        if (data is null)
+            return;
+        _botPresetVisualizations = data.RecordOrEmpty("BotPresets").MapRecords(bot => new BotPresetVisualization(bot));
+        _questBattleVisualizations = data.RecordOrEmpty("QuestBattles")
+            .MapRecords(battle => new QuestBattleVisualization(battle));
+        _defaultVisualization = new QuestBattleVisualization(new CommandData());
+        _notRotatableShips = MemberNames.Known<ShipType>(data.OptionalTextList("NotRotatableShips"));
+        ShowSelectShip = data.GetBool("ShowSelectShip", false);
+    }
+
+    public static BattleVisualizationConfig Instance { get; private set; } = null!;
+
+    public bool ShowSelectShip { get; set; }
+
+    public static string GetDecorationsByBattlePreset(string? presetName) =>
+        Instance.GetBattleVisualization(presetName)?.DecorationsName ?? "";
+
+    public bool IsShipRotatable(ShipType ship) => !_notRotatableShips.Contains(ship);
+
+    public BotPresetVisualization? GetBotPresetVisualization(string? presetName) =>
+        string.IsNullOrEmpty(presetName) ? null : _botPresetVisualizations.GetValueOrDefault(presetName);
+
+    public QuestBattleVisualization? GetBattleVisualization(string? presetName) =>
+        string.IsNullOrEmpty(presetName)
+            ? _defaultVisualization
+            : _questBattleVisualizations.GetValueOrDefault(presetName) ?? _defaultVisualization;
+}

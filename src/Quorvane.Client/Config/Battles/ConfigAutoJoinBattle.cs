@@ -1,0 +1,25 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>The kinds of arena battle that can be created or joined, against aliens and against players.</summary>
+public class ConfigAutoJoinBattle : BaseDataConfigInfo
+{
+    public ConfigAutoJoinBattle(CommandData data)
+    {
+        BattleWithAliens = new BattleWithEnemyConfig(data.GetCommandData("battlesWithAliens"), withAliens: true);
+        BattleWithLords = new BattleWithEnemyConfig(data.GetCommandData("battlesWithLords"), withAliens: false);
+    }
+
+    public static BattleWithEnemyConfig BattleWithAliens { get; private set; } = null!;
+    public static BattleWithEnemyConfig BattleWithLords { get; private set; } = null!;
+
+    public static OrderedDictionary<BattleType, BattleTypeConfig> GetBattleCreationConfigs(bool vsAliens) =>
+        (vsAliens ? BattleWithAliens : BattleWithLords).BattleTypeConfigList;
+
+    /// <summary>The rules of a battle type; none when it is not offered.</summary>
+    public static BattleTypeConfig? GetBattleCreationConfig(bool vsAliens, BattleType type) =>
+        GetBattleCreationConfigs(vsAliens)
+            .GetValueOrDefault(type == BattleType.TrainingTutorial ? BattleType.Training : type);
+
+    public static BattleType GetDefaultBattleType(bool vsAliens) =>
+        GetBattleCreationConfigs(vsAliens).Keys.FirstOrDefault(BattleType.Unknown);
+}

@@ -1,0 +1,31 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>The bounds that no stack of buffs can push a value beyond.</summary>
+public class ConfigBuffsLimit : BaseDataConfigInfo
+{
+    private const float NoBound = -1;
+
+    private readonly List<Buff> _limits = [];
+
+    public ConfigBuffsLimit(CommandData data)
+    {
+        Instance = this;
+        _limits.AddRange(data.OptionalRecordList("limits").Select(ReadLimit));
+    }
+
+    public static ConfigBuffsLimit Instance { get; private set; } = null!;
+
+    public IReadOnlyList<Buff> Limits => _limits;
+
+    private static Buff ReadLimit(CommandData limit)
+    {
+        var config = new BuffConfig(
+            limit.GetString("predicate"),
+            limit.GetFloat("absoluteMinimum", NoBound),
+            limit.GetFloat("absoluteMaximum", NoBound),
+            limit.GetFloat("relativeMinimum", NoBound),
+            limit.GetFloat("relativeMaximum", NoBound)
+        );
+        return new Buff(config, [], new LimitDescriptor());
+    }
+}

@@ -1,0 +1,28 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>How fast generals earn experience: factors by deed, bonus windows and training.</summary>
+public class ConfigLordExperience : BaseDataConfigInfo
+{
+    /// <summary>The bonus factor while no window is open.</summary>
+    public const int DefaultFactor = 0;
+
+    private static OrderedDictionary<ExperienceType, float> _factors = [];
+
+    public ConfigLordExperience(CommandData data)
+    {
+        ExpTimeContainerList =
+        [
+            .. data.RecordList("timedExperiences").Select(window => new ExperienceTimeContainer(window, data)),
+        ];
+        _factors = data.GetCommandData("experiences")
+            .MapRecords(ConvertServerStyleToClient, (_, deed) => deed.GetFloat("factor", 1));
+        Training = new TrainingConfig(data);
+    }
+
+    public static List<ExperienceTimeContainer> ExpTimeContainerList { get; private set; } = [];
+    public static TrainingConfig Training { get; private set; } = null!;
+
+    public static ExperienceType ConvertServerStyleToClient(string type) => MemberNames.Parse<ExperienceType>(type);
+
+    public static float GetFactorByInd(int factorInd) => _factors[(ExperienceType)factorInd];
+}

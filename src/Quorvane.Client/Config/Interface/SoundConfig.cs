@@ -1,0 +1,13 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>Hands the sound settings to the sound controller.</summary>
+public class SoundConfig : BaseDataConfigInfo
+{
+    public SoundConfig(CommandData data)
+    {
+        Instance = this;
+        SoundController.Instance.OrNull()?.ParseSoundConfig(data);
+    }
+
+    public static SoundConfig Instance { get; set; } = null!;
+}

@@ -1,0 +1,77 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>The short tutorials that play once, when a control is first shown or pressed.</summary>
+public class TutorialConfig : BaseDataConfigInfo
+{
+    private CommandData? _document;
+    private Dictionary<string, OnceShownTutorialChapter> _chapters = [];
+
+    public TutorialConfig(CommandData data)
+    {
+        Instance = this;
+        _document = data;
+    }
+
+    public static TutorialConfig Instance { get; private set; } = null!;
+
+    public static string GetKey(int tutorialControlId, string? tutorialControlName) =>
+        string.IsNullOrEmpty(tutorialControlName)
+            ? $"{tutorialControlId}"
+            : $"{tutorialControlId} {tutorialControlName}";
+
+    public static List<TutorialStep> DeserializeSteps(CommandData record) =>
+        [.. record.OptionalRecordList("Steps").Select(TutorialStepSerializer.Deserialize)];
+
+    /// <summary>Builds the chapters of a tutorial version. Once that has worked, later calls change nothing.</summary>
+    public void InitWithTutorialVersion(string? tutorialVersion)
+    {
+        if (_document is null)
+            return;
+        _chapters = [];
+        var section = string.IsNullOrEmpty(tutorialVersion)
+            ? _document
+            : _document.GetCommandDataOrNull(tutorialVersion);
+        if (section is null)
+            DebugLog.Info(
+                "platform-dependant tutorial not found for tutorial version = "
+                    + ConfigMaster.PlatformDependant.TutorialVersion
+            );
+        if (section?.GetCommandDataOrNull("OnceShownTutorials") is not { } chapters)
+            return;
+        foreach (var (controlKey, chapter) in chapters.NamedRecords())
+            _chapters[controlKey] = new OnceShownTutorialChapter(chapter);
+        _document = null;
+    }
+
+    public List<TutorialStep>? GetVisualizationSteps(int tutorialControlId, string? tutorialControlName) =>
+        Chapter(tutorialControlId, tutorialControlName)?.Steps;
+
+    public TutorialControl.TutorialControlKey? GetDeactivateTutorialOnKey(
+        TutorialControl.TutorialControlKey activateKey
+    ) => Chapter(activateKey.Id, activateKey.Name)?.DeactivationControlKey;
+
+    public bool TutorialExistsOnShowingControl(int tutorialControlId, string? tutorialControlName) =>
+        Chapter(tutorialControlId, tutorialControlName)?.ActivateOnViewed ?? false;
+
+    public bool TutorialExistsOnPressingControl(int tutorialControlId, string? tutorialControlName) =>
+        Chapter(tutorialControlId, tutorialControlName)?.ActivateOnPressed ?? false;
+
+    private OnceShownTutorialChapter? Chapter(int id, string? name) => _chapters.GetValueOrDefault(GetKey(id, name));
+
+    /// <summary>One such tutorial: what starts it, what cuts it short, and its steps.</summary>
+    public class OnceShownTutorialChapter(CommandData data)
+    {
+        public bool ActivateOnViewed { get; } = data.GetBool("ActivateOnViewed");
+        public bool ActivateOnPressed { get; } = data.GetBool("ActivateOnPressed");
+
+        public TutorialControl.TutorialControlKey? DeactivationControlKey { get; } =
+            data.GetCommandDataOrNull("DeactivatesOnHidingControl") is { } control
+                ? new TutorialControl.TutorialControlKey(
+                    control.GetInt("TutorialControlId"),
+                    control.GetString("TutorialControlName", "")
+                )
+                : null;
+
+        public List<TutorialStep> Steps { get; } = DeserializeSteps(data);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>Where each science sits in the tree view, and the lines between them.</summary>
+public class SciencesVisualizationConfig : BaseDataConfigInfo
+{
+    private readonly Dictionary<string, Vector2> _posOnScreen = [];
+
+    public SciencesVisualizationConfig(CommandData data)
+    {
+        Instance = this;
+        if (!data.ContainsKey("sciences"))
+            return;
+        foreach (var science in data.RecordList("sciences"))
+            _posOnScreen.Add(
+                science.GetString("name"),
+                new Vector2(science.GetFloat("x", 0), science.GetFloat("y", 0))
+            );
+        var links = data.OptionalRecordList("links");
+        LinkStarts = [.. links.Select(link => link.GetVector2("start"))];
+        LinkEnds = [.. links.Select(link => link.GetVector2("end"))];
+    }
+
+    public static SciencesVisualizationConfig Instance { get; private set; } = null!;
+
+    public IReadOnlyList<Vector2> LinkStarts { get; } = [];
+    public IReadOnlyList<Vector2> LinkEnds { get; } = [];
+
+    public Vector2 GetPos(string name)
+    {
+        if (!_posOnScreen.TryGetValue(name, out var position))
+            DebugLog.Info("Science " + name + " not found in visualization config");
+        return position;
+    }
+}

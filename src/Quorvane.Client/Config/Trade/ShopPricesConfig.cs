@@ -1,0 +1,74 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>The prices at which the shop sells and buys.</summary>
+public class ShopPricesConfig : BaseDataConfigInfo
+{
+    private static CommandData _data = null!;
+
+    public ShopPricesConfig(CommandData data) => _data = data;
+
+    public static ShopPricesConfig Instance { get; private set; } = null!;
+
+    public static void Init() => Instance = ConfigController.Instance.getConfig<ShopPricesConfig>();
+
+    public static EntityContainer GetBuyFromShopPrice(ShopLotInfo lot) => GetPrice(lot, true);
+
+    public static EntityContainer GetSellToShopPrice(SellSlotInfo lot) =>
+        GetLotPrice(lot.SubType, lot.Quantity, lot.SlotName, buying: false);
+
+    public static EntityContainer GetPrice(ShopLotInfo lot, bool buyFromShopOrSellToShop) =>
+        GetLotPrice(lot.LotType, lot.Count, lot.Name, buyFromShopOrSellToShop);
+
+    /// <summary>The price of so many of a thing; empty when the shop has none for it.</summary>
+    public static EntityContainer GetPrice(
+        EntityType type,
+        int count,
+        string? name,
+        bool buyFromShopOrSellToShop,
+        bool allowNoPrice
+    )
+    {
+        var entry = FindEntry(type, name, buyFromShopOrSellToShop, allowNoPrice);
+        var offer =
+            entry?.GetCommandDataOrNull("countableEntityPrice")
+            ?? entry?.GetCommandDataOrNull("identifiablePrices")?.GetCommandDataOrNull(name ?? "");
+        return Scale(offer, count, buyFromShopOrSellToShop);
+    }
+
+    private static EntityContainer GetLotPrice(EntityType type, int count, string? name, bool buying)
+    {
+        var entry = FindEntry(type, name, buying, allowNoPrice: false);
+        var offer =
+            entry?.GetCommandDataOrNull("countableEntityPrice")
+            ?? entry?.GetCommandData("identifiablePrices").GetCommandData(name ?? "");
+        return Scale(offer, count, buying);
+    }
+
+    private static CommandData? FindEntry(EntityType type, string? name, bool buying, bool allowNoPrice)
+    {
+        var wireName = Entity.EntityTypeToName(type);
+        var entry = _data
+            .GetCommandData("prices")
+            .GetCommandData(buying ? "BUY_FROM_SHOP" : "SALE_TO_SHOP")
+            .GetCommandData("prices")
+            .GetCommandDataOrNull(wireName);
+        if (entry is null && !allowNoPrice)
+        {
+            var message =
+                $"CONFIG ERROR, url = {ServiceUrlHelper.ConfigShopPricesUrl}\nlot type {wireName} (name={name}) has no price";
+            PopUpController.Instance.showAlertWithMessageKey(message);
+            DebugLog.Error(message);
+        }
+        return entry;
+    }
+
+    // Rounding always favours the shop.
+    private static EntityContainer Scale(CommandData? offer, int count, bool buying)
+    {
+        if (offer is null)
+            return new EntityContainer(false);
+        var price = offer.PriceAt("price");
+        price.Multiply((float)count / offer.GetInt("quantity", 1), buying);
+        return price;
+    }
+}

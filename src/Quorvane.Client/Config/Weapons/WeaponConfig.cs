@@ -1,0 +1,20 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>The weapons of the game, by shell type.</summary>
+public class WeaponConfig : BaseDataConfigInfo
+{
+    private readonly OrderedDictionary<EntityType, WeaponConfigInfo> _weaponConfigs = [];
+
+    public WeaponConfig(CommandData data)
+    {
+        Instance = this;
+        foreach (var weapon in data.RecordList("weapons").Select(record => new WeaponConfigInfo(record)))
+            _weaponConfigs.Add(weapon.type, weapon);
+    }
+
+    public static WeaponConfig Instance { get; private set; } = null!;
+
+    public bool GetConfigExists(EntityType shell) => _weaponConfigs.ContainsKey(shell);
+
+    public WeaponConfigInfo? GetConfig(EntityType shell) => _weaponConfigs.GetValueOrDefault(shell);
+}
