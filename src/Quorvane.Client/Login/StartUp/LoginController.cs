@@ -1,0 +1,344 @@
+namespace Quorvane.Client.Login;
+
+/// <summary>The start-up state machine: from the login scene's first frame to the moment the base may be shown.</summary>
+public static class LoginController
+{
+    const float QuitDelaySeconds = 3;
+
+    static readonly List<State> _currStates = [State.NotInited];
+    static bool _loginPerformedOnce;
+    static bool _autoLoginning;
+    static bool _isWaitingForMethod;
+
+    /// <summary>The steps of the start-up; several can run side by side.</summary>
+    public enum State { NotInited, LoadingMasterConfig, CheckingUpdates, LoadingVersionConfig, SelectingLangs, LoadingConfigs, Authenticating, ServerReadyWaiting, ReadyToShowBase, UnresolvableError }
+
+    public static long StartWaitingServerReady { get; private set; } = -1;
+    public static int ServerReadyTryCount { get; private set; }
+    public static bool IsReadyToShowBase => _currStates.Contains(State.ReadyToShowBase);
+    public static bool IsReadyToAuthenticate => _currStates.Contains(State.Authenticating);
+    public static bool IsWaitingServerReady => _currStates.Contains(State.ServerReadyWaiting);
+    public static bool Stopped => _currStates.Contains(State.UnresolvableError);
+    public static bool AutoLoginning => _autoLoginning;
+    public static bool ShouldAutoLogin => (AppGlobalVariables.AutoLoginSetting && !_loginPerformedOnce) || _autoLoginning;
+
+    public static void OnLoginSceneLoaded()
+    {
+        AppUtils.Assert(Scene.CurrentScene == Scene.Login, "OnLoginSceneLoaded should be called from login scene.");
+        Reset();
+        StartWaitingServerReady = -1;
+        StartLoadingMasterConfig();
+    }
+
+    public static void AddState(State state)
+    {
+        AppUtils.Assert(!_currStates.Contains(state), "Cant add already contained state");
+        _currStates.Add(state);
+        DebugLog.Info($"LoginController.AddState( {state} ), states = ({StatesString()})");
+    }
+
+    public static bool RemoveState(State state)
+    {
+        if (!_currStates.Remove(state))
+            return false;
+
+        DebugLog.Info($"LoginController.RemoveState( {state} ), states = ({StatesString()})");
+        return true;
+    }
+
+    public static string StatesString() => string.Join(", ", _currStates);
+
+    public static void Stop()
+    {
+        DebugLog.Info("LoginController.Stop");
+        Reset();
+        AddState(State.UnresolvableError);
+    }
+
+    public static void Reset() => _currStates.Clear();
+
+    public static void MakeNextLoginAutoLogin() => _autoLoginning = true;
+
+    public static bool ShouldTryLoginAgain(AuthType type) => type == AuthType.LOGIN;
+
+    public static void ClearLoginInfo()
+    {
+        LoginClient.ClearCurrAuthType();
+        LoginClient.ClearLoginPassword();
+    }
+
+    public static List<AuthType> GetAvailableAuthTypes()
+    {
+        if (AppGlobalVariables.ForDrennow)
+            return [AuthType.DRENNOW];
+        if (AppGlobalVariables.ForPlomtar)
+            return [AuthType.PLOMTAR];
+        if (AppGlobalVariables.ForKelpo)
+            return [];
+        if (AppGlobalVariables.ForSteam)
+            return [AuthType.STEAM];
+        if (AppGlobalVariables.ForSarnick)
+            return [AuthType.SARNICK];
+
+        List<AuthType> types = [AuthType.LOGIN];
+        if (ConfigMaster.SocialGooglePlusLoginEnabled)
+            types.Add(AuthType.GOOGLE);
+        if (ConfigMaster.SocialTwitterLoginEnabled)
+            types.Add(AuthType.TWITTER);
+        types.Add(AuthType.DEVICE);
+        return types;
+    }
+
+    /// <summary>Chooses the login method. One that cannot work here is refused with an alert.</summary>
+    public static bool SetAuthType(AuthType type)
+    {
+        if (!QVNetwork.IsInited || !GetAvailableAuthTypes().Contains(type))
+            return false;
+
+        if (type != QVNetwork.AuthType)
+        {
+            if (LoginClient.GetAuthTypeManager(type) is not { } manager)
+            {
+                PopUpController.showAlertWithMessageKey("AUTH_METHOD_UNAVAILABLE");
+                return false;
+            }
+
+            QVNetwork.AuthTypeManager = manager;
+
+            // After a refused password the old method was still waiting; the new one needs a start of its own.
+            if (IsReadyToAuthenticate && !_isWaitingForMethod)
+                MainLoopInstance.ExecuteAtNextFrame(Connect);
+        }
+
+        AppGlobalVariables.authType = type;
+        return true;
+    }
+
+    static void StartLoadingMasterConfig()
+    {
+        AddState(State.LoadingMasterConfig);
+        NetworkClient.StartMasterConfigDownloading(OnMasterConfigLoadingFinished);
+    }
+
+    static void OnMasterConfigLoadingFinished(bool success, string error)
+    {
+        RemoveState(State.LoadingMasterConfig);
+        if (success)
+        {
+            StartLoadingVersionConfig();
+            StartCheckingUpdates();
+            DLC.Instance?.Init();
+            BuildingsPoolManager.OnLoginSceneInited();
+        }
+        else if (error == "NO_MASTER_CONFIG_VERSION")
+            TurnAwayUnknownVersion(error);
+        else
+            FailAndOfferRetry();
+    }
+
+    static void TurnAwayUnknownVersion(string error)
+    {
+        _currStates.Add(State.UnresolvableError);
+        AgreePopUP.Show(
+            QuorvaneLocalization.getValue(error),
+            QuorvaneLocalization.getValue("NO_MASTER_CONFIG_TITLE"),
+            QuorvaneLocalization.getValue("GO_TO_DEFAULT_SITE"),
+            () => URLTools.OpenURL(LaunchSettings.WebSite));
+        MainLoopInstance.ExecuteAfterDelay(QuitDelaySeconds, Runtime.Quit);
+    }
+
+    static void FailAndOfferRetry()
+    {
+        if (Stopped)
+            return;
+
+        _currStates.Add(State.UnresolvableError);
+        PopUpController.showReconnectMessage();
+    }
+
+    static void StartLoadingVersionConfig()
+    {
+        AddState(State.LoadingVersionConfig);
+        ConfigController.StartActualizeConfigVersion(OnVersionConfigLoadingFinished);
+    }
+
+    static void OnVersionConfigLoadingFinished(bool success, string error)
+    {
+        RemoveState(State.LoadingVersionConfig);
+        if (success)
+            OnReadyForSelectLang();
+        else
+            FailAndOfferRetry();
+    }
+
+    static void StartCheckingUpdates()
+    {
+        AddState(State.CheckingUpdates);
+        OnNoUpdaterRequired();
+    }
+
+    static void OnNoUpdaterRequired()
+    {
+        RemoveState(State.CheckingUpdates);
+        OnReadyForShowBase();
+    }
+
+    static void OnReadyForSelectLang()
+    {
+        if (!Stopped && !_currStates.Contains(State.LoadingVersionConfig) && !_currStates.Contains(State.LoadingMasterConfig))
+            StartSelectingLang();
+    }
+
+    static void StartSelectingLang()
+    {
+        AddState(State.SelectingLangs);
+        LoginLanguageSelectionController.SelectLanguage(() => EndStep(State.SelectingLangs, StartAuthenticating));
+    }
+
+    static void StartAuthenticating()
+    {
+        if (QVNetwork.AllBalancersFailed)
+        {
+            FailAndOfferRetry();
+            return;
+        }
+
+        if (!IsReadyToAuthenticate)
+            AddState(State.Authenticating);
+        NetworkClient.InitNetwork();
+        if (ShouldAutoLogin)
+            LoginClient.LoadCurrAuthType();
+        if (GetAvailableAuthTypes() is [var only])
+            AppGlobalVariables.authType = only;
+        LoginClient.Instance?.Switch(false);
+        WaitForMethod();
+    }
+
+    static void WaitForMethod()
+    {
+        _isWaitingForMethod = true;
+        GameController.ExecuteAfterConditionSatisfied(() => AppGlobalVariables.authType != AuthType.UNKNOWN, OnMethodChosen);
+    }
+
+    static void OnMethodChosen()
+    {
+        if (!_isWaitingForMethod || !IsReadyToAuthenticate)
+            return;
+
+        if (QVNetwork.AuthType != AppGlobalVariables.authType && !SetAuthType(AppGlobalVariables.authType))
+        {
+            LetPlayerChooseAgain();
+            return;
+        }
+
+        _isWaitingForMethod = false;
+        if (ShouldAutoLogin && QVNetwork.AuthType == AuthType.LOGIN)
+            SendRememberedLogin();
+        Connect();
+    }
+
+    static void SendRememberedLogin()
+    {
+        LoginClient.LoadUsernamePassword();
+        if (LoginClient.Username.Length == 0 || QVNetwork.GameMasterAuthInProcess)
+            return;
+
+        QVNetwork.SetLoginPassword(LoginClient.Username, LoginClient.Password, (success, error) =>
+        {
+            EndAutoLogin();
+            if (!success)
+                LoginClient.ShowRefusal(error);
+        });
+    }
+
+    static void Connect() =>
+        QVNetwork.Connect(success => OnAuthenticatingFinished(success, QVNetwork.AllBalancersFailed ? "GAME_CONNECTION_LOST" : ""));
+
+    static void OnAuthenticatingFinished(bool success, string error)
+    {
+        EndAutoLogin();
+        if (success)
+        {
+            RemoveState(State.Authenticating);
+            StartLoadingConfigs();
+            StartServerReadyWaiting(resetCount: true);
+            return;
+        }
+
+        if (error.Length > 0)
+            PopUpController.showAlertWithMessageKey(error);
+        if (ShouldTryLoginAgain(AppGlobalVariables.authType) || QVNetwork.AllBalancersFailed)
+            StartAuthenticating();
+        else
+        {
+            PopUpController.showAlertWithMessageKey("AUTH_REFUSED");
+            LetPlayerChooseAgain();
+        }
+    }
+
+    static void LetPlayerChooseAgain()
+    {
+        EndAutoLogin();
+        AppGlobalVariables.authType = AuthType.UNKNOWN;
+        LoginClient.Instance?.Switch(false);
+        WaitForMethod();
+    }
+
+    static void EndAutoLogin() => (_loginPerformedOnce, _autoLoginning) = (true, false);
+
+    static void StartLoadingConfigs()
+    {
+        AddState(State.LoadingConfigs);
+        ConfigController.Instance.OnDownloadConfigCompleteEvent -= OnConfigsLoadingFinished;
+        ConfigController.Instance.OnDownloadConfigCompleteEvent += OnConfigsLoadingFinished;
+        LoginClient.StartDownloadingConfigs();
+    }
+
+    static void OnConfigsLoadingFinished()
+    {
+        ConfigController.Instance.OnDownloadConfigCompleteEvent -= OnConfigsLoadingFinished;
+        EndStep(State.LoadingConfigs, OnReadyForShowBase);
+    }
+
+    static void StartServerReadyWaiting(bool resetCount)
+    {
+        if (resetCount)
+            (ServerReadyTryCount, StartWaitingServerReady) = (0, AppGlobalVariables.ServerTick);
+        AddState(State.ServerReadyWaiting);
+        LoginClient.SendServerReadyAfterLogin(OnServerReadyReceived);
+    }
+
+    static void OnServerReadyReceived(bool success, string error)
+    {
+        if (!RemoveState(State.ServerReadyWaiting))
+            Stop();
+        else if (success)
+            OnReadyForShowBase();
+        else if (error == "TIMEOUT_ERROR" && ServerReadyTryCount < ConfigMaster.Instance.ServerReadyMaxTriesCount)
+        {
+            ServerReadyTryCount++;
+            StartServerReadyWaiting(resetCount: false);
+        }
+        else
+        {
+            PopUpController.showAlertWithMessageKey(error);
+            Stop();
+            PopUpController.showReconnectMessage();
+        }
+    }
+
+    static void OnReadyForShowBase()
+    {
+        if (_currStates.Count == 0)
+            AddState(State.ReadyToShowBase);
+    }
+
+    /// <summary>A step that ends after the machine was stopped or reset leads nowhere.</summary>
+    static void EndStep(State step, Action next)
+    {
+        if (RemoveState(step))
+            next();
+        else
+            Stop();
+    }
+}
