@@ -63,12 +63,9 @@ public class AppFacade
             return (T)known;
 
         // Registered before it wakes up, so that a service that asks for itself while it starts gets no twin.
-        var host = AppFactory.createEmptySceneObject(typeof(T).Name, _serviceRoot);
-        host.SetActive(false);
-        var service = host.Add<T>();
-        _serviceObjects[typeof(T)] = service;
-        host.SetActive(true);
-        return service;
+        return AppFactory
+            .createEmptySceneObject(typeof(T).Name, _serviceRoot)
+            .Add<T>(service => _serviceObjects[typeof(T)] = service);
     }
 
     /// <summary>Whether a component may act as the service of its class; a second one is destroyed.</summary>

@@ -3,13 +3,7 @@ namespace Quorvane.Client.Core;
 /// <summary>Creates scene objects at the origin of their parent.</summary>
 public static class AppFactory
 {
-    public static SceneObject createEmptySceneObject(string name, SceneObject parent)
-    {
-        var created = new SceneObject(name);
-        created.Transform.Parent = parent.Transform;
-        created.Transform.LocalPosition = Vector3.Zero;
-        return created;
-    }
+    public static SceneObject createEmptySceneObject(string name, SceneObject parent) => parent.AddChild(name);
 
     public static SceneObject createSceneObject(SceneObject template, SceneObject? parent = null)
     {

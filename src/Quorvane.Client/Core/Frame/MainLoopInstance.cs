@@ -105,7 +105,7 @@ public class MainLoopInstance : Behaviour
     private static void RepositionIfPresent(IRepositionable? table)
     {
         if (table is not Component container || container.Exists())
-            table?.RepositionNow();
+            table?.Reposition();
     }
 
     private static IEnumerator After(object wait, Action? action)
@@ -119,6 +119,6 @@ public class MainLoopInstance : Behaviour
         if (Display.Width == _prevWidth && Display.Height == _prevHeight)
             return;
         (_prevWidth, _prevHeight) = (Display.Width, Display.Height);
-        Display.SetMode(_prevWidth, _prevHeight, Display.FullScreen);
+        Display.Resize(_prevWidth, _prevHeight);
     }
 }

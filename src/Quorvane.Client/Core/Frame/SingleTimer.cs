@@ -10,7 +10,7 @@ public class SingleTimer
 
     public static SingleTimer Instance => SingletonInstance;
 
-    public void DoUpdate() => Advance(Clock.DeltaTime);
+    public void DoUpdate() => Advance(Clock.Delta);
 
     internal void Advance(float seconds)
     {

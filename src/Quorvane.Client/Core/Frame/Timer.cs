@@ -26,7 +26,7 @@ public class Timer : Behaviour
         _elements[_nextElement].SetActive(true);
         if (_elementsTweeners?[_nextElement] is { } tween)
         {
-            tween.Reset();
+            tween.Rewind();
             tween.Play(true);
         }
         _nextElement = (_nextElement + 1) % _elements.Count;

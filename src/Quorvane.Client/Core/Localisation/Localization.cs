@@ -31,7 +31,7 @@ public class Localization : Behaviour
             }
             // Replaced, not emptied: the map may be one that the store keeps for its language.
             mDictionary = [];
-            Preferences.Remove(LanguageKey);
+            Preferences.Delete(LanguageKey);
         }
     }
 
@@ -70,11 +70,7 @@ public class Localization : Behaviour
         Announce();
     }
 
-    protected void Announce()
-    {
-        foreach (var root in WidgetRoot.All.ToArray())
-            root.OrNull()?.SceneObject.SendDown("OnLocalize", this);
-    }
+    protected void Announce() => WidgetRoot.Broadcast("OnLocalize", this);
 
     protected override void CreateHook()
     {

@@ -48,7 +48,7 @@ public static class QualityResourcesController
         MainCamera.EffectCamera.OrNull()?.Enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
     }
 
-    public static void SetRefreshRate() => Display.TargetFrameRate = FrameRate;
+    public static void SetRefreshRate() => Display.FrameRateLimit = FrameRate;
 
     private static void OnSceneLoaded(string scene) => UpdateQuality();
 }

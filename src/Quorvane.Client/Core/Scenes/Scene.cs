@@ -39,7 +39,7 @@ public static class Scene
     public static event Action<string>? OnSceneLoad;
     public static event Action? OnSceneChangingStarted;
 
-    public static string CurrentScene => Stage.SceneName;
+    public static string CurrentScene => Stage.Current;
     public static string CurrentSceneName => CurrentScene;
 
     /// <summary>The scene that the loading controller is working on; empty outside a switch.</summary>

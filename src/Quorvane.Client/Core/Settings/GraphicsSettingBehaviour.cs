@@ -79,9 +79,9 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     [Wired(Optional = true)]
     internal LabelWidget? _aboutCreatorsLabel;
 
-    private readonly Dictionary<string, Resolution> _resolutions = [];
+    private readonly Dictionary<string, (int Width, int Height)> _resolutions = [];
     private string? _qualitySettings;
-    private Resolution _selectedResolution;
+    private (int Width, int Height) _selectedResolution;
 
     public static float SoundVolume
     {
@@ -161,7 +161,8 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     public static int FindQualityIndexByName(string? name) =>
         Math.Max(0, _qualityLevels.FindIndex(level => level == name));
 
-    public static string GetResolutionString(Resolution resolution) => $"{resolution.Width}x{resolution.Height}";
+    public static string GetResolutionString((int Width, int Height) resolution) =>
+        $"{resolution.Width}x{resolution.Height}";
 
     public override void Init()
     {
@@ -264,7 +265,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
 
     private void ShowResolutions()
     {
-        _selectedResolution = new Resolution(Display.Width, Display.Height);
+        _selectedResolution = (Display.Width, Display.Height);
         if (_resolutionPopUpList == null)
             return;
         _resolutions.Clear();

@@ -18,7 +18,7 @@ public static class PreferenceStoreX
     public static bool SetLongArray(string key, IReadOnlyCollection<long> values)
     {
         if (values.Count == 0)
-            Preferences.Remove(key);
+            Preferences.Delete(key);
         else
             Preferences.SetString(
                 key,
@@ -51,7 +51,7 @@ public static class PreferenceStoreX
         }
         catch (Exception error) when (error is CryptographicException or IOException or UnauthorizedAccessException)
         {
-            Preferences.Remove(key);
+            Preferences.Delete(key);
             DebugLog.Warning($"Can't protect the preference {key}: {error.Message}");
         }
     }

@@ -30,7 +30,7 @@ public static class SettingsController
         || QualityConfirmationPopup.Shown;
 
     public static string GetSettingKey(SettingsEnum setting) =>
-        $"{(_platformDependantSettings.Contains(setting) ? Device.Platform : PlayerModel.CurrPlayerName)}_{setting}";
+        $"{(_platformDependantSettings.Contains(setting) ? ConfigReading.PlatformName : PlayerModel.CurrPlayerName)}_{setting}";
 
     public static bool GetSetting(SettingsEnum setting) =>
         Preferences.GetString(GetSettingKey(setting)) == bool.TrueString;
@@ -94,8 +94,10 @@ public static class SettingsController
         Quality.Level = index;
         SetSetting(SettingsEnum.SelectedQualityLevel, index);
         OnQualityLevelChanged?.Invoke();
-        if (width != Display.Width || height != Display.Height || fullScreen != Display.FullScreen)
-            Display.SetMode(width, height, fullScreen);
+        if (fullScreen != Display.FullScreen)
+            Display.FullScreen = fullScreen;
+        if (width != Display.Width || height != Display.Height)
+            Display.Resize(width, height);
         QualityResourcesController.UpdateQuality();
         OnResolutionScreenChange?.Invoke();
         if (reload)
@@ -124,7 +126,7 @@ public static class SettingsController
             config.BigFPSTreshold,
             config.BigFPSDuration
         );
-        var step = _watchdog.Watch(_fpsCounterPresize.FPS, Clock.DeltaTime, Quality.Level, HighestQualityLevel, limits);
+        var step = _watchdog.Watch(_fpsCounterPresize.FPS, Clock.Delta, Quality.Level, HighestQualityLevel, limits);
         if (step == 0)
             return;
         if (GetSetting(SettingsEnum.ShowChangeQualityBecauseOfFPS))

@@ -125,7 +125,7 @@ public static class AppUtils
 
     public static void AdjustSpriteToMaxSize(SpriteWidget sprite, float maxWidth, float maxHeight)
     {
-        if (sprite.AtlasSprite is { } picture)
+        if (sprite.Sprite is { } picture)
         {
             maxWidth = Math.Min(maxWidth, picture.Inner.Width);
             maxHeight = Math.Min(maxHeight, picture.Inner.Height);
@@ -199,7 +199,7 @@ public static class AppUtils
     {
         var first = shownPage * pageSize;
         var count = Math.Max(0, Math.Min(first + pageSize, itemsCount) - first);
-        AdjustViewsCount(shownItems, parent.SceneObject, template, count, sortedNames: true);
+        AdjustViewsCount(shownItems, ((Component)parent).SceneObject, template, count, sortedNames: true);
         for (var i = 0; i < count; i++)
             showItem(first + i, shownItems[i]);
         MainLoopInstance.RepositionAfterSmallDelay(parent);
@@ -216,8 +216,8 @@ public static class AppUtils
     {
         var (line, place) = Math.DivRem(i, PerLine(grid));
         var offset = vertical
-            ? new Vector3(grid.CellWidth * place, -grid.CellHeight * line, 0)
-            : new Vector3(grid.CellWidth * line, grid.CellHeight * place, 0);
+            ? new Vector3(grid.CellSize.X * place, -grid.CellSize.Y * line, 0)
+            : new Vector3(grid.CellSize.X * line, grid.CellSize.Y * place, 0);
         repositionedView.Transform.LocalPosition = template.Transform.LocalPosition + offset;
         repositionedView.SceneObject.Name = GetItemName(i);
     }
@@ -287,7 +287,7 @@ public static class AppUtils
         var perLine = PerLine(grid);
         var scrolled =
             panel.Transform.LocalPosition + views[0].Transform.LocalPosition - template.Transform.LocalPosition;
-        var steps = (int)MathF.Floor(vertical ? scrolled.Y / grid.CellHeight : -scrolled.X / grid.CellWidth);
+        var steps = (int)MathF.Floor(vertical ? scrolled.Y / grid.CellSize.Y : -scrolled.X / grid.CellSize.X);
         for (; steps < 0 && currOffset > 0; steps++, currOffset -= perLine)
             SwitchView(
                 currOffset - perLine,
@@ -356,7 +356,7 @@ public static class AppUtils
             setView(items[index], view);
     }
 
-    private static int PerLine(GridLayout grid) => Math.Max(1, grid.ItemsPerLine);
+    private static int PerLine(GridLayout grid) => Math.Max(1, grid.MaxPerLine);
 
     private static long ZeroForNoTime(long timestamp) => timestamp == long.MaxValue ? 0 : timestamp;
 

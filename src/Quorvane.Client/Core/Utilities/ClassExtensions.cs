@@ -68,7 +68,7 @@ public static class ClassExtensions
     {
         var transform = child.Transform;
         var (position, rotation) = (transform.LocalPosition, transform.LocalRotation);
-        transform.Parent = parent.Transform;
+        transform.SetParent(parent.Transform);
         transform.LocalPosition = position;
         transform.LocalRotation = rotation;
     }
@@ -90,11 +90,7 @@ public static class ClassExtensions
     public static string GetParentFullName(this Transform transform) => SceneObjectUtils.NamePath(transform, '\\');
 
     public static T? GetComponentInParents<T>(Transform transform)
-        where T : class =>
-        SceneObjectUtils
-            .SelfAndAncestors(transform)
-            .Select(each => each.SceneObject.Get<T>())
-            .FirstOrDefault(found => found != null);
+        where T : class => transform.SceneObject.GetInParents<T>();
 
     public static void SetVisible(this SceneObject sceneObject, bool isVisible)
     {

@@ -7,10 +7,7 @@ namespace Quorvane.Client.Core;
 public static class ClassUtils
 {
     private const BindingFlags PublicMembers =
-        BindingFlags.Public
-        | BindingFlags.Instance
-        | BindingFlags.Static
-        | BindingFlags.FlattenHierarchy;
+        BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Members = new();
 
@@ -26,8 +23,7 @@ public static class ClassUtils
     public static object createInstance(string className, params object?[]? argParams) =>
         createInstance(FindClass(className), argParams);
 
-    public static T createInstance<T>(params object?[]? argParams) =>
-        (T)createInstance(typeof(T), argParams);
+    public static T createInstance<T>(params object?[]? argParams) => (T)createInstance(typeof(T), argParams);
 
     public static string className(object objectInstance) => objectInstance.GetType().Name;
 
@@ -37,8 +33,7 @@ public static class ClassUtils
 
     public static bool isSubClass<T>(Type type) => type.IsAssignableTo(typeof(T));
 
-    public static bool hasFieldByName(object? fieldObject, string name) =>
-        FindMember(fieldObject, name) is FieldInfo;
+    public static bool hasFieldByName(object? fieldObject, string name) => FindMember(fieldObject, name) is FieldInfo;
 
     public static bool hasFieldOrPropertyByName(object? fieldObject, string name) =>
         FindMember(fieldObject, name) != null;
@@ -47,21 +42,12 @@ public static class ClassUtils
         fieldObject?.GetType().GetFields(PublicMembers).Select(field => field.Name).ToArray() ?? [];
 
     public static string[] getPropertyNames(object? fieldObject) =>
-        fieldObject
-            ?.GetType()
-            .GetProperties(PublicMembers)
-            .Select(property => property.Name)
-            .ToArray()
-        ?? [];
+        fieldObject?.GetType().GetProperties(PublicMembers).Select(property => property.Name).ToArray() ?? [];
 
     public static object? getValueByObjectAndFieldName(object? fieldObject, string name) =>
         Read(FindMember(fieldObject, name), fieldObject);
 
-    public static void setValueByObjectAndFieldName(
-        object? fieldObject,
-        string name,
-        object? fieldValue
-    )
+    public static void setValueByObjectAndFieldName(object? fieldObject, string name, object? fieldValue)
     {
         switch (FindMember(fieldObject, name))
         {
@@ -82,8 +68,7 @@ public static class ClassUtils
         return model;
     }
 
-    public static T? getValueByKeys<T>(object? model, string keys) =>
-        getValueByKeys<T>(model, [.. keys.Split('.')]);
+    public static T? getValueByKeys<T>(object? model, string keys) => getValueByKeys<T>(model, [.. keys.Split('.')]);
 
     public static T? getValueByKeys<T>(object? model, List<string> keys) =>
         getValueByKeys(model, keys) is { } value ? (T)value : default;
@@ -114,10 +99,8 @@ public static class ClassUtils
         return info;
     }
 
-    public static bool isExistFieldsOrPropertiesByKey(
-        List<string> propertyNames,
-        object? fieldObject
-    ) => getFieldsOrPropertiesByKey([.. propertyNames], fieldObject) != null;
+    public static bool isExistFieldsOrPropertiesByKey(List<string> propertyNames, object? fieldObject) =>
+        getFieldsOrPropertiesByKey([.. propertyNames], fieldObject) != null;
 
     /// <summary>The member at the end of the longest start of a path that resolves.</summary>
     public static MemberInfo? getLastFieldsOrPropertiesByKey(
@@ -149,18 +132,26 @@ public static class ClassUtils
             _ => typeof(Missing),
         };
 
-    public static SceneObject Instantiate(SceneObject template, Transform? parent) =>
-        template.Copy(parent);
+    public static SceneObject Instantiate(SceneObject template, Transform? parent) => template.Copy(parent);
 
-    public static SceneObject Instantiate(SceneObject template, bool approved = true) =>
-        template.Copy();
+    public static SceneObject Instantiate(SceneObject template, bool approved = true) => template.Copy();
 
     public static SceneObject Instantiate(
         SceneObject template,
         Vector3 localPos,
         Quaternion localRotation,
         bool approved = true
-    ) => template.Copy(localPos, localRotation);
+    )
+    {
+        // Placed before it wakes up, so that its behaviours are created where it stands.
+        var holder = SceneObject.Dormant(template.Name);
+        var copy = template.Copy(holder.Transform);
+        copy.Transform.LocalPosition = localPos;
+        copy.Transform.LocalRotation = localRotation;
+        copy.Transform.SetParent(null, keepWorldPose: false);
+        holder.DestroyNow();
+        return copy;
+    }
 
     public static T Instantiate<T>(T template, Transform? parent)
         where T : Component => Instantiate(template.SceneObject, parent).Get<T>()!;
@@ -168,12 +159,7 @@ public static class ClassUtils
     public static T Instantiate<T>(T template, bool approved = true)
         where T : Component => Instantiate(template.SceneObject).Get<T>()!;
 
-    public static T Instantiate<T>(
-        T template,
-        Vector3 localPos,
-        Quaternion localRotation,
-        bool approved = true
-    )
+    public static T Instantiate<T>(T template, Vector3 localPos, Quaternion localRotation, bool approved = true)
         where T : Component => Instantiate(template.SceneObject, localPos, localRotation).Get<T>()!;
 
     private static Type FindClass(string name) =>

@@ -7,17 +7,15 @@ public class SingletonBehaviour<T> : Behaviour
     private static T? _instance;
 
     public static T Instance =>
-        _instance =
-            _instance.OrNull() ?? Stage.Find<T>() ?? FindOrCreate(typeof(T).FullName!).Add<T>();
+        _instance = _instance.OrNull() ?? Stage.Find<T>() ?? FindOrCreate(typeof(T).FullName!).Add<T>();
 
     public void SetParent(string? parentName)
     {
         if (parentName != null)
-            Transform.Parent = FindOrCreate(parentName).Transform;
+            Transform.SetParent(FindOrCreate(parentName).Transform);
     }
 
     protected override void QuitHook() => _instance = null;
 
-    private static SceneObject FindOrCreate(string name) =>
-        Stage.Find(name) ?? new SceneObject(name);
+    private static SceneObject FindOrCreate(string name) => Stage.Find(name) ?? new SceneObject(name);
 }

@@ -12,27 +12,20 @@ public static class StringUtils
         string.Concat(Enumerable.Repeat(text, Math.Max(0, count)));
 
     [return: NotNullIfNotNull(nameof(text))]
-    public static string[]? splitStringByCommas(string? text) =>
-        text?.Replace(", ", ",").Split(',');
+    public static string[]? splitStringByCommas(string? text) => text?.Replace(", ", ",").Split(',');
 
     [return: NotNullIfNotNull(nameof(parts))]
-    public static string? joinStringByCommas(string[]? parts) =>
-        parts == null ? null : string.Join(", ", parts);
+    public static string? joinStringByCommas(string[]? parts) => parts == null ? null : string.Join(", ", parts);
 
     public static string keyByParams(params object?[] values) =>
-        string.Join(
-            '_',
-            values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
-        );
+        string.Join('_', values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
 
     [return: NotNullIfNotNull(nameof(text))]
     public static string? removeFirstStringBySeparator(string? text, string separator) =>
         text == null ? null : string.Join(separator, text.Split(separator[0]).Skip(1));
 
     public static string removeFirstStringIfStart(string text, string value) =>
-        text.StartsWith(value, StringComparison.Ordinal)
-            ? removeFirstStringBySeparator(text, value)
-            : text;
+        text.StartsWith(value, StringComparison.Ordinal) ? removeFirstStringBySeparator(text, value) : text;
 
     /// <summary>Removes every marked range with its markers, such as the colour codes between "[" and "]".</summary>
     public static string removeRangeBetween(string text, string start, string end)
@@ -48,33 +41,19 @@ public static class StringUtils
     public static string replaceFirst(string text, string? oldValue, string newValue) =>
         oldValue.IsNullOrEmpty()
             ? text
-            : Splice(
-                text,
-                text.IndexOf(oldValue, StringComparison.Ordinal),
-                oldValue.Length,
-                newValue
-            );
+            : Splice(text, text.IndexOf(oldValue, StringComparison.Ordinal), oldValue.Length, newValue);
 
     public static string replaceLast(string text, string? oldValue, string newValue) =>
         oldValue.IsNullOrEmpty()
             ? text
-            : Splice(
-                text,
-                text.LastIndexOf(oldValue, StringComparison.Ordinal),
-                oldValue.Length,
-                newValue
-            );
+            : Splice(text, text.LastIndexOf(oldValue, StringComparison.Ordinal), oldValue.Length, newValue);
 
     public static string signByValue(int value) => value >= 0 ? "+" : "";
 
     public static string signByValue(float value) => value >= 0 ? "+" : "";
 
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? cutStringByMaxChars(
-        string? text,
-        int maxChars,
-        bool includeDotsToCharsLeft = true
-    )
+    public static string? cutStringByMaxChars(string? text, int maxChars, bool includeDotsToCharsLeft = true)
     {
         if (text.IsNullOrEmpty() || text.Length <= maxChars)
             return text;

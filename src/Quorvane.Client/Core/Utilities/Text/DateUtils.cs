@@ -5,14 +5,12 @@ namespace Quorvane.Client.Core;
 /// <summary>Turns dates, durations and counts of milliseconds into the numbers and texts that the interface shows.</summary>
 public static class DateUtils
 {
-    public static string getDate(DateTime date) =>
-        date.ToString("d/M/yyyy", CultureInfo.InvariantCulture);
+    public static string getDate(DateTime date) => date.ToString("d/M/yyyy", CultureInfo.InvariantCulture);
 
     public static string getDateWithTime(DateTime date) =>
         date.ToString("d/M/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
 
-    public static string getDateWithTime(long timestamp) =>
-        getDateWithTime(AppUtils.dateByTimestamp(timestamp));
+    public static string getDateWithTime(long timestamp) => getDateWithTime(AppUtils.dateByTimestamp(timestamp));
 
     public static double totalSecondsFromMilliseconds(long milliseconds) =>
         (double)milliseconds / TimeSpan.MillisecondsPerSecond;
@@ -41,13 +39,8 @@ public static class DateUtils
             : Fill("DAYS_HOURS_MINUTES_SECONDS_FORMAT", [span.Days, .. time]);
     }
 
-    private static string TwoDigits(int value) =>
-        value.ToString("00", CultureInfo.InvariantCulture);
+    private static string TwoDigits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
 
     private static string Fill(string patternKey, object[] values) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            QuorvaneLocalization.getValue(patternKey),
-            values
-        );
+        string.Format(CultureInfo.InvariantCulture, QuorvaneLocalization.getValue(patternKey), values);
 }

@@ -11,8 +11,7 @@ public static class MathHlp
 
     public static long Clamp(long val, long min, long max) => val <= min ? min : Math.Min(val, max);
 
-    public static double Clamp(double val, double min, double max) =>
-        val <= min ? min : Math.Min(val, max);
+    public static double Clamp(double val, double min, double max) => val <= min ? min : Math.Min(val, max);
 
     public static int Sign(int i) => Math.Sign(i);
 
@@ -32,13 +31,7 @@ public static class MathHlp
         return new(vec.X * cos - vec.Y * sin, vec.Y * cos + vec.X * sin);
     }
 
-    public static bool SolveSquareEquation(
-        float a,
-        float b,
-        float c,
-        out float root1,
-        out float root2
-    )
+    public static bool SolveSquareEquation(float a, float b, float c, out float root1, out float root2)
     {
         var root = MathF.Sqrt(b * b - 4 * a * c);
         var real = !float.IsNaN(root);
@@ -83,11 +76,8 @@ public static class MathHlp
         var area = Cross(first, second);
         var alongFirst = Cross(between, second) / area;
         var alongSecond = Cross(between, first) / area;
-        stretchesIntetrsectionExists =
-            area != 0 && alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1;
-        stretchesIntersection = stretchesIntetrsectionExists
-            ? pt3 + second * alongSecond
-            : Vector2.Zero;
+        stretchesIntetrsectionExists = area != 0 && alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1;
+        stretchesIntersection = stretchesIntetrsectionExists ? pt3 + second * alongSecond : Vector2.Zero;
     }
 
     /// <summary>Where a ray stops at a half-disc whose flat side is pt1–pt2; at its own end when nothing blocks it.</summary>
@@ -114,9 +104,7 @@ public static class MathHlp
             return meetsChord;
 
         var onArc = nearest + backwards * MathF.Sqrt(halfChordSquared);
-        var nearer =
-            Vector2.DistanceSquared(onArc, rayStart)
-            < Vector2.DistanceSquared(intersection, rayStart);
+        var nearer = Vector2.DistanceSquared(onArc, rayStart) < Vector2.DistanceSquared(intersection, rayStart);
         if (nearer && Vector2.Dot(onArc - middle, halfCircleForward) > 0)
             intersection = onArc;
         return true;

@@ -5,11 +5,9 @@ public static class PathUtils
 {
     public static string getNameByPath(string path) => Path.GetFileName(path);
 
-    public static string getExtensionByPath(string path) =>
-        StringUtils.replaceFirst(Path.GetExtension(path), ".", "");
+    public static string getExtensionByPath(string path) => StringUtils.replaceFirst(Path.GetExtension(path), ".", "");
 
-    public static string getNameWithoutExtensionByPath(string path) =>
-        Path.GetFileNameWithoutExtension(path);
+    public static string getNameWithoutExtensionByPath(string path) => Path.GetFileNameWithoutExtension(path);
 
     // A backslash separates only on Windows; the forward slash does so everywhere.
     public static string getNameWithoutExtensionByUrl(string url) =>

@@ -15,9 +15,7 @@ public static class VectorUtils
     public static float angle(Vector3 vector1, Vector3 vector2)
     {
         var difference = vector2 - vector1;
-        return difference.Length() < 0.00001f
-            ? 0
-            : float.RadiansToDegrees(MathF.Atan2(difference.Y, difference.X));
+        return difference.Length() < 0.00001f ? 0 : float.RadiansToDegrees(MathF.Atan2(difference.Y, difference.X));
     }
 
     /// <summary>The unsigned angle between two directions in the XY plane, in degrees.</summary>
@@ -31,16 +29,11 @@ public static class VectorUtils
 
     public static Vector2 getVector2(Vector3 result) => new(result.X, result.Y);
 
-    public static Vector3 moveByX(Vector3 position, float x) =>
-        position with
-        {
-            X = position.X + x,
-        };
+    public static Vector3 moveByX(Vector3 position, float x) => position with { X = position.X + x };
 
     public static Vector3 moveToX(Vector3 position, float x) => position with { X = x };
 
-    public static Vector3 worldToLocal(SceneObject local, Vector3 position) =>
-        local.Transform.PointToLocal(position);
+    public static Vector3 worldToLocal(SceneObject local, Vector3 position) => local.Transform.PointToLocal(position);
 
     public static Vector3 worldToLocalWithoutRotation(SceneObject local, Vector3 position)
     {
@@ -58,9 +51,7 @@ public static class VectorUtils
         Parts(strVector) is [var x, var y, ..] ? new(Number(x), Number(y)) : Vector2.Zero;
 
     public static Vector3 parseVector3(string strVector) =>
-        Parts(strVector) is [var x, var y, var z, ..]
-            ? new(Number(x), Number(y), Number(z))
-            : Vector3.Zero;
+        Parts(strVector) is [var x, var y, var z, ..] ? new(Number(x), Number(y), Number(z)) : Vector3.Zero;
 
     public static Vector3 tryToParseVector3(string strVector) =>
         Parts(strVector).Length == 2 ? new(parseVector2(strVector), 0) : parseVector3(strVector);

@@ -1,0 +1,58 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>A pooled item that stays visible for a while after its return, and is not handed out meanwhile.</summary>
+public class PoolItemWithAftereffect : PoolItemWithEffects
+{
+    internal float _aftereffectDuration = 5;
+    private bool _delayedDeactivationInProcess;
+    private bool _activated;
+    private int _returns;
+
+    public bool DelayedDeactivationInProcess => _delayedDeactivationInProcess;
+    public override bool ReadyForReusage => !_activated;
+
+    public override void Activate()
+    {
+        _delayedDeactivationInProcess = false;
+        _activated = true;
+        base.Activate();
+    }
+
+    public override void Deactivate()
+    {
+        if (!_activated || _delayedDeactivationInProcess)
+            return;
+        if (AppGlobalVariables.DebugDrawGeometryInBattle)
+            NotYet.Call("debug circle at a returned item");
+        _delayedDeactivationInProcess = true;
+        SwitchEffects(on: false);
+        if (!SceneObject.IsActiveInScene)
+            DebugLog.Error("already deactivated");
+
+        // The wait of an earlier return that was cut short must not end this one.
+        var thisReturn = ++_returns;
+        MainLoopInstance.ExecuteAfterDelay(
+            _aftereffectDuration,
+            () =>
+            {
+                if (this.Exists() && thisReturn == _returns)
+                    EndDelayedDeactivation();
+            }
+        );
+    }
+
+    public void EndDelayedDeactivation()
+    {
+        if (!_delayedDeactivationInProcess)
+            return;
+        _delayedDeactivationInProcess = false;
+        _activated = false;
+        DeactivateBase();
+    }
+
+    private void DeactivateBase()
+    {
+        SceneObject.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Clear());
+        base.Deactivate();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>Holds the client's application id in a store.</summary>
+public class AppStoreController : Behaviour
+{
+    private static AppStoreController? _instance;
+
+    public string iTunesAppId = "";
+
+    public static AppStoreController? Instance => _instance.OrNull();
+
+    protected override void CreateHook() => this.ClaimSingleInstance(ref _instance);
+}
