@@ -11,6 +11,12 @@ public static class Device
     /// <summary>A random secret that stays with this installation and tells nothing about the machine.</summary>
     public static string Id => field ??= ReadOrMakeId();
 
+    /// <summary>The running platform, under the name that servers and their documents know it by.</summary>
+    public static string Platform =>
+        System.OperatingSystem.IsWindows() ? "WindowsPlayer"
+        : System.OperatingSystem.IsMacOS() ? "OSXPlayer"
+        : "LinuxPlayer";
+
     public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static string Model => $"{RuntimeInformation.OSArchitecture}, {Environment.ProcessorCount} processors";
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

@@ -5,10 +5,10 @@ namespace Quorvane.Client.Config;
 /// <summary>The rules of one arena battle type: respawning, bets, team sizes and opening times.</summary>
 public class BattleTypeConfig
 {
-    private static readonly int[] LowBets = [300, 700];
+    static readonly int[] LowBets = [300, 700];
 
     // Looked up on first use, because the general visualization record is built after this one.
-    private readonly Lazy<TimedBattleTypeConfig?> _timedConfig;
+    readonly Lazy<TimedBattleTypeConfig?> _timedConfig;
 
     public BattleTypeConfig(CommandData data, BattleType type, bool withAliens)
     {

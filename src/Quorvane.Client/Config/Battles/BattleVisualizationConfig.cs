@@ -3,10 +3,10 @@ namespace Quorvane.Client.Config;
 /// <summary>How preset battles and their bots look.</summary>
 public class BattleVisualizationConfig : BaseDataConfigInfo
 {
-    private readonly OrderedDictionary<string, BotPresetVisualization> _botPresetVisualizations = [];
-    private readonly OrderedDictionary<string, QuestBattleVisualization> _questBattleVisualizations = [];
-    private readonly QuestBattleVisualization? _defaultVisualization;
-    private readonly List<ShipType> _notRotatableShips = [];
+    readonly OrderedDictionary<string, BotPresetVisualization> _botPresetVisualizations = [];
+    readonly OrderedDictionary<string, QuestBattleVisualization> _questBattleVisualizations = [];
+    readonly QuestBattleVisualization? _defaultVisualization;
+    readonly List<ShipType> _notRotatableShips = [];
 
     public BattleVisualizationConfig(CommandData? data)
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Config;
 /// <summary>Whether, and how soon, a general may retreat from each type of battle.</summary>
 public class ConfigBattleRetreat : BaseDataConfigInfo
 {
-    private readonly OrderedDictionary<BattleType, BattleTypeConfig> _configByBattleTypePvP;
-    private readonly OrderedDictionary<BattleType, BattleTypeConfig> _configByBattleTypePvE;
+    readonly OrderedDictionary<BattleType, BattleTypeConfig> _configByBattleTypePvP;
+    readonly OrderedDictionary<BattleType, BattleTypeConfig> _configByBattleTypePvE;
 
     public ConfigBattleRetreat(CommandData data)
     {
@@ -21,7 +21,7 @@ public class ConfigBattleRetreat : BaseDataConfigInfo
     public BattleTypeConfig? GetBattleTypeConfig(BattleType type) =>
         GetBattleTypeConfig(type, isPvP: true) ?? GetBattleTypeConfig(type, isPvP: false);
 
-    private static OrderedDictionary<BattleType, BattleTypeConfig> ReadTable(CommandData table) =>
+    static OrderedDictionary<BattleType, BattleTypeConfig> ReadTable(CommandData table) =>
         table.MapRecords(
             Entity.StringToBattleType,
             (_, rule) =>

@@ -5,7 +5,7 @@ public class QuestBattleVisualization
 {
     public QuestBattleVisualization(CommandData data)
     {
-        HideOnArena = data.OptionalTextList("HiddenOnArenaOnPlatforms").Contains(ConfigReading.PlatformName);
+        HideOnArena = data.OptionalTextList("HiddenOnArenaOnPlatforms").Contains(Device.Platform);
         DecorationsName = data.GetString("background", "");
         var banned = MemberNames.Known<ShipType>(data.OptionalTextList("BannedShips"));
         if (!data.GetBool("DreadnoughtAllowed", false))

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Config;
 /// <summary>The bounds that no stack of buffs can push a value beyond.</summary>
 public class ConfigBuffsLimit : BaseDataConfigInfo
 {
-    private const float NoBound = -1;
+    const float NoBound = -1;
 
-    private readonly List<Buff> _limits = [];
+    readonly List<Buff> _limits = [];
 
     public ConfigBuffsLimit(CommandData data)
     {
@@ -17,7 +17,7 @@ public class ConfigBuffsLimit : BaseDataConfigInfo
 
     public IReadOnlyList<Buff> Limits => _limits;
 
-    private static Buff ReadLimit(CommandData limit)
+    static Buff ReadLimit(CommandData limit)
     {
         var config = new BuffConfig(
             limit.GetString("predicate"),

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Config;
 /// <summary>Buffs that are in force for everybody between two moments.</summary>
 public class ConfigTimedBuffs : BaseDataConfigInfo
 {
-    private static ConfigTimedBuffs? _instance;
-    private readonly List<TimedBuffsItem> _items = [];
+    static ConfigTimedBuffs? _instance;
+    readonly List<TimedBuffsItem> _items = [];
 
     public ConfigTimedBuffs(CommandData data)
     {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>A category under which the interface groups buffs, filed under its own name.</summary>
 public class StatisticsConfigInfo : BaseConfigInfo
 {
-    private const string FallbackName = "OTHER";
+    const string FallbackName = "OTHER";
 
     public StatisticsConfigInfo() { }
 
@@ -61,5 +61,5 @@ public class StatisticsConfigInfo : BaseConfigInfo
     /// <summary>A copy that no lookup knows of.</summary>
     public StatisticsConfigInfo Clone() => new() { name = name, predicates = [.. predicates] };
 
-    private static string TrimLeadingSlash(string text) => text.StartsWith('/') ? text[1..] : text;
+    static string TrimLeadingSlash(string text) => text.StartsWith('/') ? text[1..] : text;
 }

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Config;
 /// <summary>How long the contracts of generals run.</summary>
 public class ConfigContracts : BaseDataConfigInfo
 {
-    private static ConfigContracts _instance = null!;
-    private readonly OrderedDictionary<string, long> _durations = [];
+    static ConfigContracts _instance = null!;
+    readonly OrderedDictionary<string, long> _durations = [];
 
     public ConfigContracts(CommandData data)
     {

@@ -6,7 +6,7 @@ public class ConfigLordExperience : BaseDataConfigInfo
     /// <summary>The bonus factor while no window is open.</summary>
     public const int DefaultFactor = 0;
 
-    private static OrderedDictionary<ExperienceType, float> _factors = [];
+    static OrderedDictionary<ExperienceType, float> _factors = [];
 
     public ConfigLordExperience(CommandData data)
     {

@@ -3,10 +3,10 @@ namespace Quorvane.Client.Config;
 /// <summary>The three skill trees of the generals, and the price of unlearning them.</summary>
 public class SkillConfig : BaseDataConfigInfo
 {
-    private static EntityContainer _resetSkillsPriceConst = new(false);
-    private static EntityContainer _resetSkillsPricePerLevel = new(false);
+    static EntityContainer _resetSkillsPriceConst = new(false);
+    static EntityContainer _resetSkillsPricePerLevel = new(false);
 
-    private readonly OrderedDictionary<TreeSkillCategory, TypeSkillsConfigInfo> _skillsMap = [];
+    readonly OrderedDictionary<TreeSkillCategory, TypeSkillsConfigInfo> _skillsMap = [];
 
     public SkillConfig() { }
 
@@ -26,7 +26,7 @@ public class SkillConfig : BaseDataConfigInfo
 
     public static SkillConfig Instance { get; private set; } = null!;
 
-    private IEnumerable<SkillConfigInfo> AllSkills => _skillsMap.Values.SelectMany(tree => tree.skillConfigs.Values);
+    IEnumerable<SkillConfigInfo> AllSkills => _skillsMap.Values.SelectMany(tree => tree.skillConfigs.Values);
 
     public static EntityContainer GetResetSkillsPrice(int level)
     {
@@ -43,7 +43,7 @@ public class SkillConfig : BaseDataConfigInfo
 
     public SkillConfigInfo? GetSkill(string skillName) => AllSkills.FirstOrDefault(skill => skill.Name == skillName);
 
-    private void CheckRequirements(SkillConfigInfo skill)
+    void CheckRequirements(SkillConfigInfo skill)
     {
         foreach (var required in skill.Levels.SelectMany(level => level.Requirements))
         {

@@ -48,5 +48,5 @@ public class SkillConfigInfo : BaseConfigInfo
 
     public int GetTotalSkillPointsToReachLevel(int level) => Levels.Take(level).Sum(step => step.skillPoints);
 
-    private string Text(string subject) => QuorvaneLocalization.getFormat("skills_{0}_{1}", Name, subject);
+    string Text(string subject) => QuorvaneLocalization.getFormat("skills_{0}_{1}", Name, subject);
 }

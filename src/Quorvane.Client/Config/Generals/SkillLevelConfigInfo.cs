@@ -43,7 +43,7 @@ public class SkillLevelConfigInfo : BaseConfigInfo
         return includePremiumShipBuffs ? $"{common}[F800FF]{Lines(GetBuffsForShip(true, shipConfig))}[-]" : common;
     }
 
-    private static string Lines(List<BuffInfo> listed) =>
+    static string Lines(List<BuffInfo> listed) =>
         string.Concat(
             listed
                 .Where(buff => QuorvaneLocalization.BuffIsVisible(buff.name))

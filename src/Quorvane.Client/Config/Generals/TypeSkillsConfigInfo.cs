@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>One skill tree. It is reached through <see cref="SkillConfig"/>, never filed in the store.</summary>
 public class TypeSkillsConfigInfo : BaseConfigInfo
 {
-    private readonly CommandData _data;
+    readonly CommandData _data;
 
     public TypeSkillsConfigInfo(CommandData data, TreeSkillCategory skillCategory)
     {

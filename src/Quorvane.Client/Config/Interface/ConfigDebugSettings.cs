@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>Which commands are to be logged for which players.</summary>
 public class ConfigDebugSettings : BaseDataConfigInfo
 {
-    private readonly Dictionary<string, List<ServerCommand>> _loggedCommandsByPlayer = [];
+    readonly Dictionary<string, List<ServerCommand>> _loggedCommandsByPlayer = [];
 
     public ConfigDebugSettings(CommandData data)
     {

@@ -3,10 +3,10 @@ namespace Quorvane.Client.Config;
 /// <summary>The web links of each portal, and which portal is the player's.</summary>
 public class ConfigGamePortals : BaseDataConfigInfo
 {
-    private static ConfigGamePortals? _instance;
+    static ConfigGamePortals? _instance;
 
-    private readonly Dictionary<GamePortal, ConfigGamePortal> _portals = [];
-    private GamePortal _playersPortal;
+    readonly Dictionary<GamePortal, ConfigGamePortal> _portals = [];
+    GamePortal _playersPortal;
 
     public ConfigGamePortals(CommandData data)
     {

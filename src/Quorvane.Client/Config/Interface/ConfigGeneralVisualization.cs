@@ -8,17 +8,17 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
 {
     public const string SignatureKey = "YspsVcwfes";
 
-    private static readonly long[] DefaultSupportDurations = [3_600_000, 14_400_000, 86_400_000];
-    private static List<string> _buffNamesToShowInSeconds = [];
+    static readonly long[] DefaultSupportDurations = [3_600_000, 14_400_000, 86_400_000];
+    static List<string> _buffNamesToShowInSeconds = [];
 
-    private OrderedDictionary<string, PreiumServiceVisualizationConfig> _premiumServices = [];
-    private OrderedDictionary<string, string?> _questBattleIcons = [];
-    private CommandData _maxPlayersForBattle = new();
-    private List<int> _maxDailyBonusMultiplyings = [];
-    private List<BattleType> _battleTypesWithHiddenPlayers = [];
-    private List<string> _earthFleetTitles = [];
-    private float _startImmediatelyWithAliensDelay = 5;
-    private float _startImmediatelyWithLordsDelay = 10;
+    OrderedDictionary<string, PreiumServiceVisualizationConfig> _premiumServices = [];
+    OrderedDictionary<string, string?> _questBattleIcons = [];
+    CommandData _maxPlayersForBattle = new();
+    List<int> _maxDailyBonusMultiplyings = [];
+    List<BattleType> _battleTypesWithHiddenPlayers = [];
+    List<string> _earthFleetTitles = [];
+    float _startImmediatelyWithAliensDelay = 5;
+    float _startImmediatelyWithLordsDelay = 10;
 
     public ConfigGeneralVisualization(CommandData data)
     {
@@ -131,7 +131,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
 
     public int GetEFTitleInd(string questName) => _earthFleetTitles.IndexOf(questName);
 
-    private static string CanonicalText(object? value) =>
+    static string CanonicalText(object? value) =>
         value switch
         {
             CommandData record => string.Concat(
@@ -144,7 +144,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
             _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
         };
 
-    private void ReadConnection(CommandData data)
+    void ReadConnection(CommandData data)
     {
         secondWithoutSynch = data.GetInt("SecondWithoutSynch", secondWithoutSynch);
         WaitingCommandResponse = data.GetLong("WaitingCommandResponse", 35000);
@@ -158,7 +158,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         SameBalancerJoinerDisabledMissions = data.GetBool("SameBalancerJoinerDisabledMissions", false);
     }
 
-    private void ReadChat(CommandData data)
+    void ReadChat(CommandData data)
     {
         var buildKey = AppGlobalVariables.IsMobile ? "maxMessagesCountMobile" : "maxMessagesCountDesktop";
         MaxMessagesCount = data.GetInt(buildKey, data.GetInt("maxMessagesCount", MaxMessagesCount));
@@ -174,7 +174,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         ChatShownLanguages = chat.OptionalTextList("ShownLanguages");
     }
 
-    private void ReadLobby(CommandData data)
+    void ReadLobby(CommandData data)
     {
         _startImmediatelyWithAliensDelay = data.GetFloat(
             "StartImmediatlyWithAliensDelayInSeconds",
@@ -197,7 +197,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         ];
     }
 
-    private void ReadBattle(CommandData data)
+    void ReadBattle(CommandData data)
     {
         BattleCommandsDelay = data.GetLong("BattleCommandsDelay", 300);
         QuestPortalRadius = data.GetInt("QuestPortalRadius", 95);
@@ -211,7 +211,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         MaxMobileReplayLowOnMemory = replays.GetLong("MaxMobileReplayLowOnMemory", long.MaxValue);
     }
 
-    private void ReadPerformance(CommandData data)
+    void ReadPerformance(CommandData data)
     {
         LogFreezes = data.GetBool("LogFreezes", true);
         FreezeTreshold = data.GetLong("FreezeTreshold", 1500);
@@ -226,7 +226,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         BigFPSDuration = frameRate.GetFloat("BigFPSDuration");
     }
 
-    private void ReadFeatures(CommandData data)
+    void ReadFeatures(CommandData data)
     {
         _premiumServices = data.RecordOrEmpty("PremiumServices")
             .MapRecords(service => new PreiumServiceVisualizationConfig(service));
@@ -242,7 +242,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         _earthFleetTitles = data.OptionalTextList("EarthFleetTitles");
     }
 
-    private void ReadDailyBonus(CommandData bonus)
+    void ReadDailyBonus(CommandData bonus)
     {
         DailyBonusRotationSpeed = bonus.GetInt("RotationSpeed");
         var multipliers = bonus.GetCommandData("Multipliers");
@@ -253,7 +253,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         _maxDailyBonusMultiplyings = multipliers.OptionalNumberList<int>("MaxCounts");
     }
 
-    private void ReadFractions(CommandData fractions)
+    void ReadFractions(CommandData fractions)
     {
         FractionsUnderDevelopment = fractions.GetBool("UnderDevelopment", false);
         if (!FractionsUnderDevelopment)

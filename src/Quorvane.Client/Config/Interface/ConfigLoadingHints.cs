@@ -3,11 +3,11 @@ namespace Quorvane.Client.Config;
 /// <summary>The hints and waiting texts that the loading scene shows.</summary>
 public class ConfigLoadingHints : BaseDataConfigInfo
 {
-    private const string WaitingTextKey = "GAME_DOWNLOADING_NEW_CONTENT_";
-    private const int WaitingTextCount = 18;
+    const string WaitingTextKey = "GAME_DOWNLOADING_NEW_CONTENT_";
+    const int WaitingTextCount = 18;
 
-    private static int _newContentInd = -1;
-    private static int _oldContentInd;
+    static int _newContentInd = -1;
+    static int _oldContentInd;
 
     public ConfigLoadingHints(CommandData data) =>
         LoadingHintsList = [.. data.OptionalRecordList("hints").Select(hint => new LoadingHint(hint))];

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>For each quest, its tutorial steps and when and where it is hidden.</summary>
 public class QuestsVisualizationConfig : BaseDataConfigInfo
 {
-    private readonly CommandData _document;
+    readonly CommandData _document;
 
     public QuestsVisualizationConfig(CommandData data)
     {
@@ -60,11 +60,9 @@ public class QuestsVisualizationConfig : BaseDataConfigInfo
     }
 
     public bool IsHiddenOnCurrPlatform(string name) =>
-        GetQuestData(name, forTutorial: false)
-            ?.OptionalTextList("HiddenOnPlatforms")
-            .Contains(ConfigReading.PlatformName)
+        GetQuestData(name, forTutorial: false)?.OptionalTextList("HiddenOnPlatforms").Contains(Device.Platform)
         ?? false;
 
-    private CommandData? TutorialSettings(string? questName) =>
+    CommandData? TutorialSettings(string? questName) =>
         questName is null ? null : GetQuestData(questName, forTutorial: true)?.GetCommandDataOrNull("TutorialSettings");
 }

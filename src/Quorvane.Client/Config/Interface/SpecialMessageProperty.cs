@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>The roles that may send one special kind of chat message.</summary>
 public class SpecialMessageProperty(CommandData data)
 {
-    private readonly List<ClientRoleType> _allowedRoles =
+    readonly List<ClientRoleType> _allowedRoles =
     [
         .. data.TextList("allowedRoles").Select(MemberNames.Parse<ClientRoleType>),
     ];

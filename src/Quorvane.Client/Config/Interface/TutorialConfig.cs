@@ -3,8 +3,8 @@ namespace Quorvane.Client.Config;
 /// <summary>The short tutorials that play once, when a control is first shown or pressed.</summary>
 public class TutorialConfig : BaseDataConfigInfo
 {
-    private CommandData? _document;
-    private Dictionary<string, OnceShownTutorialChapter> _chapters = [];
+    CommandData? _document;
+    Dictionary<string, OnceShownTutorialChapter> _chapters = [];
 
     public TutorialConfig(CommandData data)
     {
@@ -56,7 +56,7 @@ public class TutorialConfig : BaseDataConfigInfo
     public bool TutorialExistsOnPressingControl(int tutorialControlId, string? tutorialControlName) =>
         Chapter(tutorialControlId, tutorialControlName)?.ActivateOnPressed ?? false;
 
-    private OnceShownTutorialChapter? Chapter(int id, string? name) => _chapters.GetValueOrDefault(GetKey(id, name));
+    OnceShownTutorialChapter? Chapter(int id, string? name) => _chapters.GetValueOrDefault(GetKey(id, name));
 
     /// <summary>One such tutorial: what starts it, what cuts it short, and its steps.</summary>
     public class OnceShownTutorialChapter(CommandData data)

@@ -9,8 +9,8 @@ public class ConfigMaster
     public const string AssetBundlesFileExtension = ".txt";
     public const string CheckSumsFileName = "checksums.txt";
 
-    private static List<string> _serverIPS = [];
-    private Dictionary<string, string> _knownHosts = [];
+    static List<string> _serverIPS = [];
+    Dictionary<string, string> _knownHosts = [];
 
     public ConfigMaster(CommandData data)
     {
@@ -106,7 +106,7 @@ public class ConfigMaster
 
     public string ResolveHost(string domain) => _knownHosts.GetValueOrDefault(domain, domain);
 
-    private static void ReadVersions(CommandData section)
+    static void ReadVersions(CommandData section)
     {
         var blocker = section.GetCommandDataOrNull("VersionBlocker");
         VersionIsBlocked = blocker?.GetBool("Enabled") ?? false;
@@ -118,16 +118,12 @@ public class ConfigMaster
             BlockedVersionURL = blocker.GetString("URL", "");
         }
         Version = section.GetString("Version", "000");
-        PlatformDependant = new PlatformDependantConfig(
-            section.GetCommandDataOrNull("PlatformDependant")
-        );
+        PlatformDependant = new PlatformDependantConfig(section.GetCommandDataOrNull("PlatformDependant"));
     }
 
-    private static void ReadContentLocations(CommandData section)
+    static void ReadContentLocations(CommandData section)
     {
-        var sets = section.ContainsKey("bundlesSets")
-            ? section.RecordList("bundlesSets")
-            : [section];
+        var sets = section.ContainsKey("bundlesSets") ? section.RecordList("bundlesSets") : [section];
         BundlesSets = [.. sets.Select(set => new BundlesSet(set))];
         CachingDomain = section.GetString("CachingDomain", "");
         CachingSize = section.GetLong("CachingSize", -1);
@@ -135,18 +131,15 @@ public class ConfigMaster
         CachingSignature = section.GetString("CachingSignature", "");
     }
 
-    private static void ReadWebAddresses(CommandData section)
+    static void ReadWebAddresses(CommandData section)
     {
         UpdateClientURL = section.GetString("UpdateClientURL");
         LogoutURL = section.GetString("LogoutURL", LogoutURL);
-        LastVersionURL = section.GetString(
-            "LastVersionURL",
-            AppGlobalConstants.DefaultSite + "/patches/"
-        );
+        LastVersionURL = section.GetString("LastVersionURL", AppGlobalConstants.DefaultSite + "/patches/");
         GamePicturesURL = section.GetString("GamePicturesURL", "");
     }
 
-    private static void ReadForcedUpdate(CommandData section)
+    static void ReadForcedUpdate(CommandData section)
     {
         ForceSetLoginPass = section.GetBool("ForceSetLoginPass", false);
         ForceVersion = section.GetString("ForceVersion", "");
@@ -154,7 +147,7 @@ public class ConfigMaster
         ForceUpdateLink = section.GetString("ForceUpdateLink", "");
     }
 
-    private void ReadServers(CommandData section)
+    void ReadServers(CommandData section)
     {
         _serverIPS = section.OptionalTextList("servers");
         if (!section.ContainsKey("servers"))
@@ -166,17 +159,14 @@ public class ConfigMaster
         ServerReadyMaxTriesCount = section.GetLong("ServerReadyMaxTriesCount", 5);
     }
 
-    private void ReadAccountSwitches(CommandData section)
+    void ReadAccountSwitches(CommandData section)
     {
         LinkingAllowedAuthTypes.AddRange(
             section.OptionalTextList("LinkingAllowedAuthTypes").Select(MemberNames.Parse<AuthType>)
         );
         AppGlobalVariables.PlayAsGuest = section.GetBool("PlayAsGuest", false);
         PromocodesEnabled = section.GetBool("PromocodesEnabled", true);
-        AccountLoginPasswordModifyingEnabled = section.GetBool(
-            "AccountLoginPasswordModifyingEnabled",
-            false
-        );
+        AccountLoginPasswordModifyingEnabled = section.GetBool("AccountLoginPasswordModifyingEnabled", false);
         AccountEmailModifyingEnabled = section.GetBool("AccountEmailModifyingEnabled", false);
         if (section.ContainsKey("AllowedLogins"))
             AllowedLogins = section.TextList("AllowedLogins");
@@ -187,7 +177,7 @@ public class ConfigMaster
         SocialGooglePlusLoginEnabled = section.GetBool("SocialGooglePlusLoginEnabled", true);
     }
 
-    private void ReadPortals(CommandData section)
+    void ReadPortals(CommandData section)
     {
         var portals = section.GetCommandData("GamePortals");
         foreach (var language in portals.GetKeys())
@@ -199,7 +189,7 @@ public class ConfigMaster
         RegistrationReferral = registration.GetBool("FileRefferal", false);
     }
 
-    private void ReadSharedTables(CommandData document)
+    void ReadSharedTables(CommandData document)
     {
         var tutorials = document.RecordOrEmpty("TutorialVersions");
         foreach (var version in tutorials.GetKeys())

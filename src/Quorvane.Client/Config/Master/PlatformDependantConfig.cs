@@ -5,18 +5,17 @@ public class PlatformDependantConfig
 {
     public PlatformDependantConfig(CommandData? data)
     {
-        if (data?.GetCommandDataOrNull(ConfigReading.PlatformName) is not { } platform)
+        if (data?.GetCommandDataOrNull(Device.Platform) is not { } platform)
             return;
         TutorialVersion =
-            DrawVersion(platform.GetCommandDataOrNull("RandomVersions"))
-            ?? platform.GetString("TutorialVersion", "");
+            DrawVersion(platform.GetCommandDataOrNull("RandomVersions")) ?? platform.GetString("TutorialVersion", "");
         UpdaterURL = platform.GetRawValue("UpdaterURL", null);
     }
 
     public string TutorialVersion { get; } = "";
     public object? UpdaterURL { get; }
 
-    private static string? DrawVersion(CommandData? weights)
+    static string? DrawVersion(CommandData? weights)
     {
         if (weights is null)
             return null;

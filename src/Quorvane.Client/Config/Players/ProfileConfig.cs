@@ -51,7 +51,7 @@ public class ProfileConfig : BaseDataConfigInfo
     public List<ProfileConfigGiftInfo> GiftsForEnemy { get; } = [];
     public List<ProfileConfigGiftInfo> GiftsForHoliday { get; } = [];
 
-    private static List<ProfileConfigGiftInfo> ReadGifts(CommandData categories, GiftCategory category) =>
+    static List<ProfileConfigGiftInfo> ReadGifts(CommandData categories, GiftCategory category) =>
         [
             .. categories
                 .GetCommandData(category.ToString())

@@ -10,7 +10,7 @@ public class ScienceConfig : BaseDataConfigInfo
     public const string PirateRaidsScienceName = "pirateraid";
     public const string EspionageScienceName = "espionage";
 
-    private readonly List<TypeSciencesConfigInfo> _scienceCategories = [];
+    readonly List<TypeSciencesConfigInfo> _scienceCategories = [];
 
     public ScienceConfig() => Instance = this;
 

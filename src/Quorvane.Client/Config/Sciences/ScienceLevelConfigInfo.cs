@@ -3,8 +3,8 @@ namespace Quorvane.Client.Config;
 /// <summary>One level of a science: its cost, what it requires and the buffs it gives.</summary>
 public class ScienceLevelConfigInfo : BaseConfigInfo
 {
-    private readonly string _scienceName;
-    private readonly int _level;
+    readonly string _scienceName;
+    readonly int _level;
 
     public ScienceLevelConfigInfo(CommandData data, string scienceName, int level)
     {

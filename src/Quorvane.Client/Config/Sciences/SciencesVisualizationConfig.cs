@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>Where each science sits in the tree view, and the lines between them.</summary>
 public class SciencesVisualizationConfig : BaseDataConfigInfo
 {
-    private readonly Dictionary<string, Vector2> _posOnScreen = [];
+    readonly Dictionary<string, Vector2> _posOnScreen = [];
 
     public SciencesVisualizationConfig(CommandData data)
     {

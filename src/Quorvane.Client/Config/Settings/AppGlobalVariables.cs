@@ -15,15 +15,15 @@ public static class AppGlobalVariables
 
     public static readonly DateTime UnixEpoch = new(1970, 1, 1);
 
-    private static bool _loggingNetworkEnabled;
-    private static string _clientLanguage = "";
-    private static BaseUIStrategy _uiStrategy = new();
+    static bool _loggingNetworkEnabled;
+    static string _clientLanguage = "";
+    static BaseUIStrategy _uiStrategy = new();
 
-    private static long _serverDeltaTime;
-    private static long _smoothServerDeltaTime;
-    private static long _prevServerTick;
-    private static long _firstDelta;
-    private static List<long>? _serverDeltas;
+    static long _serverDeltaTime;
+    static long _smoothServerDeltaTime;
+    static long _prevServerTick;
+    static long _firstDelta;
+    static List<long>? _serverDeltas;
 
     public static bool ForDrennow { get; set; }
     public static bool ForPlomtar { get; set; }
@@ -83,11 +83,10 @@ public static class AppGlobalVariables
     /// <summary>Whether this is a mobile build; the layout follows <see cref="MobileUI"/> instead.</summary>
     public static bool IsMobile => true;
 
-    public static Platform PlatformWithoutEditor => Device.Platform;
+    public static string PlatformWithoutEditor => Device.Platform;
 
     public static bool AlternativeFightInterface =>
-        SettingsController.GetSetting(SettingsController.Settings.AlternativeFightInterface)
-        && MobileUI;
+        SettingsController.GetSetting(SettingsEnum.AlternativeFightInterface) && MobileUI;
 
     public static List<BaseInfo> AllUserBases => BasesService.AllUserBases;
 
@@ -141,8 +140,7 @@ public static class AppGlobalVariables
     public static long ServerTick => Replay?.ServerBattleTime ?? ClientTick - _serverDeltaTime;
 
     /// <summary>The server tick for drawing battles: it walks towards a corrected time instead of jumping.</summary>
-    public static long SmoothServerTick =>
-        Replay?.ServerBattleTime ?? ClientTick - _smoothServerDeltaTime;
+    public static long SmoothServerTick => Replay?.ServerBattleTime ?? ClientTick - _smoothServerDeltaTime;
 
     /// <summary>How far the server tick moved between the last two frames.</summary>
     public static long ServerTickDelta { get; private set; }
@@ -173,11 +171,10 @@ public static class AppGlobalVariables
         }
     }
 
-    private static BattleRepeatController? Replay =>
+    static BattleRepeatController? Replay =>
         BattleRepeatController.ReplayIsPlaying ? BattleRepeatController.Instance : null;
 
-    private static long TimeShiftInMilliseconds =>
-        ConfigGeneralVisualization.Instance?.TimeShiftInMilliseconds ?? 0;
+    static long TimeShiftInMilliseconds => ConfigGeneralVisualization.Instance?.TimeShiftInMilliseconds ?? 0;
 
     public static void SetIPLoader(RandomIpFromURLLoader? loader) => RandomIpLoader = loader;
 
@@ -211,8 +208,7 @@ public static class AppGlobalVariables
         _smoothServerDeltaTime = _serverDeltaTime;
     }
 
-    public static void SyncWithServerTimeSmooth(long serverTick) =>
-        UpdateServerDeltaTime(serverTick);
+    public static void SyncWithServerTimeSmooth(long serverTick) => UpdateServerDeltaTime(serverTick);
 
     public static void SyncWithServerTimeMedianSmooth() => _serverDeltaTime = ServerDeltaMedian;
 
@@ -223,12 +219,8 @@ public static class AppGlobalVariables
     /// <summary>Moves the smoothed tick towards the real one by at most twice the last frame's duration.</summary>
     public static void UpdateSmoothServerTime()
     {
-        var step = (long)MathF.Ceiling(2 * Clock.DeltaTime * 1000);
-        _smoothServerDeltaTime += Math.Clamp(
-            _serverDeltaTime - _smoothServerDeltaTime,
-            -step,
-            step
-        );
+        var step = (long)MathF.Ceiling(2 * Clock.Delta * 1000);
+        _smoothServerDeltaTime += Math.Clamp(_serverDeltaTime - _smoothServerDeltaTime, -step, step);
     }
 
     public static void InitServerDeltaLog() => _serverDeltas = [];
@@ -249,8 +241,7 @@ public static class AppGlobalVariables
     }
 
     /// <summary>The seconds by which the clock differs from the median of the battle-time samples.</summary>
-    public static float GetSyncDelta(long serverTick) =>
-        (_serverDeltaTime - ServerDeltaMedian) * 0.001f;
+    public static float GetSyncDelta(long serverTick) => (_serverDeltaTime - ServerDeltaMedian) * 0.001f;
 
     public static DateTime GetDateFromTicks(long time) => UnixEpoch.AddMilliseconds(time);
 
@@ -260,14 +251,11 @@ public static class AppGlobalVariables
     public static DateTime LocalDateByTimestamp(long timestamp) =>
         timestamp == long.MaxValue ? default : DateByTimestamp(timestamp);
 
-    public static DateTime DateByTimestamp(long timestamp) =>
-        GetDateFromTicks(GetLocalTime(timestamp));
+    public static DateTime DateByTimestamp(long timestamp) => GetDateFromTicks(GetLocalTime(timestamp));
 
-    public static DateTime DateByTimestampWihtoutZoneOffset(long timestamp) =>
-        GetDateFromTicks(timestamp);
+    public static DateTime DateByTimestampWihtoutZoneOffset(long timestamp) => GetDateFromTicks(timestamp);
 
     public static long TicksByTimestamp(long timestamp) => DateByTimestamp(timestamp).Ticks;
 
-    public static long LocalTicksByTimestamp(long timestamp) =>
-        LocalDateByTimestamp(timestamp).Ticks;
+    public static long LocalTicksByTimestamp(long timestamp) => LocalDateByTimestamp(timestamp).Ticks;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Quorvane.Client.Config;
 
@@ -34,21 +35,15 @@ public class DevelopmentSettings : Behaviour
     /// <summary>Settings entered in the developer tools; they outlive the scene and replace its own.</summary>
     public static BuildSettings? BuildSettingsEnteredInRuntime { get; set; }
 
-    public static string StandaloneBuildSettingsFilePath =>
-        Device.DataFolder + "/BuildSettings.txt";
+    public static string StandaloneBuildSettingsFilePath => Device.DataFolder + "/BuildSettings.txt";
 
     /// <summary>The parameter string laid over the scene's settings at start-up; this edition has none.</summary>
     internal static string BuildParametersText { get; set; } = "";
 
     public ServerEnum Server => actualBuildSettings.Server;
 
-    public static void LogStringDictionary(
-        string header,
-        IEnumerable<KeyValuePair<string, string>> pairs
-    ) =>
-        DebugLog.Info(
-            header + ":\n" + string.Concat(pairs.Select(pair => $"{pair.Key}=>{pair.Value}\n"))
-        );
+    public static void LogStringDictionary(string header, IEnumerable<KeyValuePair<string, string>> pairs) =>
+        DebugLog.Info(header + ":\n" + string.Concat(pairs.Select(pair => $"{pair.Key}=>{pair.Value}\n")));
 
     public void Init()
     {
@@ -77,16 +72,12 @@ public class DevelopmentSettings : Behaviour
             Instance = null;
     }
 
-    private static void AimAtServer(ServerEnum server)
+    static void AimAtServer(ServerEnum server)
     {
         (List<string> Addresses, int PolicyPort)? target = server switch
         {
             ServerEnum.Prod => (
-                MasterAt(
-                    AppGlobalVariables.ForDrennow
-                        ? "https://config.quorvane.example"
-                        : "http://192.0.2.10"
-                ),
+                MasterAt(AppGlobalVariables.ForDrennow ? "https://config.quorvane.example" : "http://192.0.2.10"),
                 80
             ),
             ServerEnum.OVH => (MasterAt("http://config.quorvane.example"), 80),
@@ -97,10 +88,7 @@ public class DevelopmentSettings : Behaviour
             ServerEnum.Alpha => (MasterAt("http://alpha.quorvane.example"), 443),
             ServerEnum.Stage => (MasterAt("http://stage.quorvane.example"), 443),
             ServerEnum.StageExternal => (MasterAt("http://preview.quorvane.example"), 80),
-            ServerEnum.ProdChina => (
-                MasterAt("http://publisher.quorvane.example/Config_for_CN(test)"),
-                80
-            ),
+            ServerEnum.ProdChina => (MasterAt("http://publisher.quorvane.example/Config_for_CN(test)"), 80),
             _ => null,
         };
         if (target is not { } known)
@@ -111,7 +99,7 @@ public class DevelopmentSettings : Behaviour
         static List<string> MasterAt(string host) => [host + ServiceUrlHelper.MasterConfigPath];
     }
 
-    private void ApplyBuildParametersText()
+    void ApplyBuildParametersText()
     {
         try
         {
@@ -120,20 +108,17 @@ public class DevelopmentSettings : Behaviour
                 "Build params received from file, time=" + AppGlobalVariables.ServerTimeString
             );
         }
-        catch (Exception error)
-            when (error is FormatException or ArgumentException or OverflowException)
+        catch (Exception error) when (error is FormatException or ArgumentException or OverflowException)
         {
             DebugLog.Error("Error text file build settins params");
         }
     }
 
-    private void CopyToGlobals(BuildSettings settings)
+    void CopyToGlobals(BuildSettings settings)
     {
         AppGlobalVariables.PresetNetworkLogging(settings.LoggingNetworkEnabled);
         AppGlobalVariables.IAPDisabled = settings.IAPDisabled;
-        AppGlobalVariables.VersionNumber = VersionController.GetVersionNumber(
-            settings.VersionNumber ?? ""
-        );
+        AppGlobalVariables.VersionNumber = VersionController.GetVersionNumber(settings.VersionNumber ?? "");
         AppGlobalVariables.UseExternalDLC = settings.UseExternalDLC;
         AppGlobalVariables.DLCVersion = settings.DLCVersion;
         AppGlobalVariables.VersionForMasterConfig = VersionController.GetMasterConfigVersion(
@@ -166,10 +151,10 @@ public class DevelopmentSettings : Behaviour
     [TemplateData]
     public class BuildSettings
     {
-        private const string Header = "BuildSettings?";
+        const string Header = "BuildSettings?";
 
         /// <summary>The parameters in written order. Only the enumerations can fail to read, so the order serves both ways.</summary>
-        private static readonly string[] ParameterNames =
+        static readonly string[] ParameterNames =
         [
             nameof(Server),
             nameof(VersionForMasterConfig),
@@ -262,9 +247,7 @@ public class DevelopmentSettings : Behaviour
             + string.Join(
                 '&',
                 ParameterNames.Select(name =>
-                    name
-                    + "="
-                    + Convert.ToString(Parameter(name).GetValue(this), CultureInfo.InvariantCulture)
+                    name + "=" + Convert.ToString(Parameter(name).GetValue(this), CultureInfo.InvariantCulture)
                 )
             );
 
@@ -287,10 +270,9 @@ public class DevelopmentSettings : Behaviour
             }
         }
 
-        private static System.Reflection.FieldInfo Parameter(string name) =>
-            typeof(BuildSettings).GetField(name)!;
+        static FieldInfo Parameter(string name) => typeof(BuildSettings).GetField(name)!;
 
-        private static object ReadValue(Type type, string text)
+        static object ReadValue(Type type, string text)
         {
             if (type == typeof(string))
                 return text;

@@ -25,7 +25,7 @@ public class ShipsConfig : BaseDataConfigInfo
     /// <summary>One ship type; whatever its entry leaves out is 0.</summary>
     public class ShipConfig(ShipType type, CommandData data)
     {
-        private static readonly List<ShipType> _allPremiumShips =
+        static readonly List<ShipType> _allPremiumShips =
         [
             .. Enum.GetValues<ShipType>()
                 .Where(ship => ship is >= ShipType.PREMIUM_SCOUT and <= ShipType.PREMIUM_USER_SHIP_9),
@@ -54,7 +54,7 @@ public class ShipsConfig : BaseDataConfigInfo
 
         public static int PremiumShipInd(ShipType type) => _allPremiumShips.IndexOf(type);
 
-        private static int CardSlots(CommandData ship, string kind) =>
+        static int CardSlots(CommandData ship, string kind) =>
             ship.GetCommandDataOrNull("cardSlotsLimit")?.GetInt(kind) ?? 0;
     }
 }

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Config;
 /// <summary>The rules of the starbase: switching, slots by level, repairs and its shape in battle.</summary>
 public class StarbaseConfig : BaseDataConfigInfo
 {
-    private readonly (long Interval, int Price) _cannonInstantRepairing;
-    private readonly (long Interval, int Price) _radarInstantRepairing;
-    private readonly List<List<StarbaseView.StarbaseCollider>> _starbaseCollidersByWeaponsCount;
+    readonly (long Interval, int Price) _cannonInstantRepairing;
+    readonly (long Interval, int Price) _radarInstantRepairing;
+    readonly List<List<StarbaseView.StarbaseCollider>> _starbaseCollidersByWeaponsCount;
 
     public StarbaseConfig(CommandData data)
     {
@@ -76,10 +76,10 @@ public class StarbaseConfig : BaseDataConfigInfo
     public List<StarbaseView.StarbaseCollider> GetStarbaseColliders(int weaponsCount) =>
         _starbaseCollidersByWeaponsCount.ElementAtOrDefault(weaponsCount - 1) ?? [];
 
-    private static (long Interval, int Price) ReadRate(CommandData rate) =>
+    static (long Interval, int Price) ReadRate(CommandData rate) =>
         (rate.GetLong("duration"), rate.PriceAt("price").Deuterium);
 
-    private static List<StarbaseView.StarbaseCollider> ReadCircles(IEnumerable<CommandData> shapes) =>
+    static List<StarbaseView.StarbaseCollider> ReadCircles(IEnumerable<CommandData> shapes) =>
         [
             .. shapes
                 .Where(shape => shape.GetString("type") == "CIRCLE")

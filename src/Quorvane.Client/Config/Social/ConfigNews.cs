@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>The news entries that come with the texts of a language.</summary>
 public class ConfigNews : BaseDataConfigInfo
 {
-    private readonly List<CommandData> _newsData;
+    readonly List<CommandData> _newsData;
 
     public ConfigNews(CommandData data)
     {

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Config;
 /// <summary>The texts of the events, and how each type of event is presented.</summary>
 public class EventsLocalizationConfig : LocalizationConfig
 {
-    private readonly Dictionary<int, QuestViewConfig> _eventsViewSettings = [];
+    readonly Dictionary<int, QuestViewConfig> _eventsViewSettings = [];
 
     public EventsLocalizationConfig(ConfigAssetStruct assetStruct, string jsonData)
         : base(assetStruct, jsonData)
@@ -47,11 +47,11 @@ public class EventsLocalizationConfig : LocalizationConfig
             null
         );
 
-    private static int? EventNumber(string name) =>
+    static int? EventNumber(string name) =>
         (int?)MemberNames.Find<EventsType>(name)
         ?? (int.TryParse(name, CultureInfo.InvariantCulture, out var number) ? number : null);
 
-    private static QuestViewConfig ReadView(string name, CommandData entry) =>
+    static QuestViewConfig ReadView(string name, CommandData entry) =>
         new(
             name,
             entry.GetString("title", ""),
@@ -78,6 +78,5 @@ public class EventsLocalizationConfig : LocalizationConfig
             FieldsAt(entry, "EntityTypeFieldsForSubstitution")
         );
 
-    private static List<string>? FieldsAt(CommandData entry, string key) =>
-        entry.ContainsKey(key) ? entry.TextList(key) : null;
+    static List<string>? FieldsAt(CommandData entry, string key) => entry.ContainsKey(key) ? entry.TextList(key) : null;
 }

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using ICSharpCode.SharpZipLib.Checksum;
 
 namespace Quorvane.Client.Config;
 
@@ -28,13 +29,13 @@ internal static class ConfigArchive
         return files;
     }
 
-    private static byte[] Read(ZipArchiveEntry entry)
+    static byte[] Read(ZipArchiveEntry entry)
     {
         var content = new byte[entry.Length];
         using var stream = entry.Open();
         var length = stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
         // The zip reader does not verify checksums, and a flipped bit may still inflate to something.
-        var checksum = new ICSharpCode.SharpZipLib.Checksum.Crc32();
+        var checksum = new Crc32();
         checksum.Update(content);
         if (length != content.Length || checksum.Value != entry.Crc32)
             throw new InvalidDataException($"{entry.FullName} is damaged.");

@@ -6,14 +6,14 @@ namespace Quorvane.Client.Config;
 /// <summary>The store of the game configuration: downloads it, builds typed records from it and answers lookups.</summary>
 public class ConfigController : BaseController
 {
-    private const string EmbeddedLoginTexts = "UILocalization_Login";
+    const string EmbeddedLoginTexts = "UILocalization_Login";
 
-    private readonly Dictionary<ConfigAssetType, ConfigAssetStruct> _assetStructs = [];
-    private readonly Dictionary<ConfigAssetType, string> _namesByAssetTypes = [];
-    private readonly Dictionary<object, BaseConfigInfo> _configMap = [];
-    private readonly List<(ConfigAssetType Type, string? Json)> _downloadedConfigs = [];
-    private int _downloadedConfigsCount;
-    private bool _isDownloadConfigsWasInitiated;
+    readonly Dictionary<ConfigAssetType, ConfigAssetStruct> _assetStructs = [];
+    readonly Dictionary<ConfigAssetType, string> _namesByAssetTypes = [];
+    readonly Dictionary<object, BaseConfigInfo> _configMap = [];
+    readonly List<(ConfigAssetType Type, string? Json)> _downloadedConfigs = [];
+    int _downloadedConfigsCount;
+    bool _isDownloadConfigsWasInitiated;
 
     /// <summary>Raised once for each download, when every file has been processed.</summary>
     public event Action? OnDownloadConfigCompleteEvent;
@@ -74,8 +74,7 @@ public class ConfigController : BaseController
 
     public bool enhancementConfigByKeyExists(string key) => _configMap.ContainsKey(key);
 
-    public EnhancementConfigInfo enhancementConfigByKey(string key) =>
-        (EnhancementConfigInfo)valueByKey(key);
+    public EnhancementConfigInfo enhancementConfigByKey(string key) => (EnhancementConfigInfo)valueByKey(key);
 
     public TimeEnhancementConfigInfo timeEnhancementConfigByKey(string key) =>
         (TimeEnhancementConfigInfo)valueByKey(key);
@@ -99,15 +98,10 @@ public class ConfigController : BaseController
         var language = AppGlobalVariables.ClientLanguage;
         if (
             language.Length == 0
-            || Assets.Load<string>($"EmbededLocalizations/{language}/{EmbeddedLoginTexts}")
-                is not { } texts
+            || Assets.Load<string>($"EmbededLocalizations/{language}/{EmbeddedLoginTexts}") is not { } texts
         )
             return;
-        var assetStruct = new ConfigAssetStruct(
-            "NoURLEmbeddedConfig",
-            typeof(LocalizationConfig),
-            language
-        );
+        var assetStruct = new ConfigAssetStruct("NoURLEmbeddedConfig", typeof(LocalizationConfig), language);
         InitConfig(assetStruct, assetStruct, texts);
     }
 
@@ -124,15 +118,9 @@ public class ConfigController : BaseController
             BasesConfig.InitConfigURLs();
     }
 
-    public void AddConfigStruct(
-        ConfigAssetType type,
-        bool isCommonOrUI,
-        ConfigAssetStruct configStruct
-    )
+    public void AddConfigStruct(ConfigAssetType type, bool isCommonOrUI, ConfigAssetStruct configStruct)
     {
-        (isCommonOrUI ? CommonConfigAssetsToDownload : LocalizationConfigAssetsToDownload).Add(
-            type
-        );
+        (isCommonOrUI ? CommonConfigAssetsToDownload : LocalizationConfigAssetsToDownload).Add(type);
         _assetStructs.Add(type, configStruct);
         _namesByAssetTypes.Add(type, configStruct.EntryName);
     }
@@ -183,15 +171,19 @@ public class ConfigController : BaseController
             return;
         }
 
-        IEnumerable<CommandData?> sources =
-            recordClass.IsAssignableTo(typeof(BaseDataConfigInfo)) ? [ParseDocument(name, jsonData)]
-            : recordClass.IsAssignableTo(typeof(EnhancementConfigInfo)) ? ParseCards(name, jsonData)
+        if (recordClass.IsAssignableTo(typeof(BaseDataConfigInfo)))
+        {
+            InitConfig(assetStruct, [ParseDocument(name, jsonData)]);
+            return;
+        }
+        var sources = recordClass.IsAssignableTo(typeof(EnhancementConfigInfo))
+            ? ParseCards(name, jsonData)
             : CommandDataConverter.FromJsonListStringToCommandDataArray(jsonData, name);
         foreach (var source in sources)
-            InitConfig(assetStruct, [source]);
+            InitConfig(assetStruct, source);
     }
 
-    private static IEnumerator DownloadingVersionConfig(Action<int, string> onResponse)
+    static IEnumerator DownloadingVersionConfig(Action<int, string> onResponse)
     {
         var address =
             $"{AppGlobalVariables.ConfigServer}{ServiceUrlHelper.VersionConfigPath}?{Dice.Range(0, 1_000_000)}";
@@ -202,29 +194,23 @@ public class ConfigController : BaseController
         var document = CommandData.FromString(request.Text, "Parsing " + address);
         var version = document?.GetRawValue("config", null) as int? ?? -1;
         DebugLog.Info("End downloading version config, version = " + version);
-        onResponse(version, request.Error ?? "");
+        onResponse(version, request.Error);
     }
 
     // The weapons file is a bare list, which a record cannot be built from.
-    private static CommandData? ParseDocument(string name, string json) =>
-        CommandData.FromString(
-            name == ServiceUrlHelper.ConfigWeaponUrl ? "{\"weapons\":" + json + "}" : json,
-            name
-        );
+    static CommandData? ParseDocument(string name, string json) =>
+        CommandData.FromString(name == ServiceUrlHelper.ConfigWeaponUrl ? "{\"weapons\":" + json + "}" : json, name);
 
-    private static IEnumerable<CommandData> ParseCards(string name, string json)
+    static IEnumerable<CommandData> ParseCards(string name, string json)
     {
         var document = CommandData.FromString(json, name) ?? new CommandData();
-        return document
-            .GetCommandData(document.GetKeys().LastOrDefault(""))
-            .NamedRecords()
-            .Select(card => card.Record);
+        return document.GetCommandData(document.GetKeys().LastOrDefault("")).NamedRecords().Select(card => card.Record);
     }
 
-    private void OnCommonConfigsZipDownloaded() =>
+    void OnCommonConfigsZipDownloaded() =>
         ConfigZipLoader.LocalizationConfigLoader.LoadZipConfig(OnLocalizationConfigsZipDownloaded);
 
-    private void OnLocalizationConfigsZipDownloaded()
+    void OnLocalizationConfigsZipDownloaded()
     {
         LocalizationConfigAssetsToDownload.ForEach(DownloadFile);
         CommonConfigAssetsToDownload.ForEach(DownloadFile);
@@ -232,25 +218,20 @@ public class ConfigController : BaseController
         BasesConfig.Instance.OnConfigsDownloaded();
     }
 
-    private void DownloadFile(ConfigAssetType configType)
+    void DownloadFile(ConfigAssetType configType)
     {
         if (_namesByAssetTypes.TryGetValue(configType, out var entryName))
         {
-            OnDownloadConfigFileComplete(
-                configType,
-                ConfigZipLoader.GetConfigJsonByName(entryName)
-            );
+            OnDownloadConfigFileComplete(configType, ConfigZipLoader.GetConfigJsonByName(entryName));
             return;
         }
         var time = Clock.Now.ToString("HH:mm:ss:fff", CultureInfo.InvariantCulture);
         DebugLog.Error($"{configType} cant be downloaded");
-        DebugLog.Error(
-            $"[{time}] Can`t download file {configType} {_assetStructs.GetValueOrDefault(configType).uri}"
-        );
+        DebugLog.Error($"[{time}] Can`t download file {configType} {_assetStructs.GetValueOrDefault(configType).uri}");
     }
 
     // Last to first: records count on the kinds registered after them being there already.
-    private void DoProcessConfigsIfDownloaded()
+    void DoProcessConfigsIfDownloaded()
     {
         lock (_downloadedConfigs)
         {
@@ -266,7 +247,7 @@ public class ConfigController : BaseController
         }
     }
 
-    private void ProcessDownloadedConfig(ConfigAssetStruct assetStruct, string json)
+    void ProcessDownloadedConfig(ConfigAssetStruct assetStruct, string json)
     {
         try
         {
@@ -274,13 +255,11 @@ public class ConfigController : BaseController
         }
         catch (Exception error)
         {
-            DebugLog.Exception(
-                new CommandException("Unable to parse config from " + assetStruct.EntryName, error)
-            );
+            DebugLog.Exception(new CommandException("Unable to parse config from " + assetStruct.EntryName, error));
         }
     }
 
-    private void VerifOnLoadComplete()
+    void VerifOnLoadComplete()
     {
         if (
             IsDownloadedAllConfigs

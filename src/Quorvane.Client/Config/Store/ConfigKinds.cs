@@ -26,18 +26,9 @@ internal static class ConfigKinds
             Common<MissionConfig>(Kind.ConfigMissons, ConfigMissionUrl),
             Common<UserConfig>(Kind.ConfigUser, ConfigUserUrl),
             Common<WeaponConfig>(Kind.ConfigWeapon, ConfigWeaponUrl),
-            Common<WeaponVisualizationConfig>(
-                Kind.ConfigWeaponVisualization,
-                ConfigWeaponVisualizationUrl
-            ),
-            Common<SciencesVisualizationConfig>(
-                Kind.ConfigScienceVisualization,
-                ConfigScienceVisualizationUrl
-            ),
-            Common<BattleVisualizationConfig>(
-                Kind.ConfigQuestBattleVisualization,
-                ConfigQuestBattleVisualizationUrl
-            ),
+            Common<WeaponVisualizationConfig>(Kind.ConfigWeaponVisualization, ConfigWeaponVisualizationUrl),
+            Common<SciencesVisualizationConfig>(Kind.ConfigScienceVisualization, ConfigScienceVisualizationUrl),
+            Common<BattleVisualizationConfig>(Kind.ConfigQuestBattleVisualization, ConfigQuestBattleVisualizationUrl),
             Common<ConfigBattleRetreat>(Kind.ConfigBattleRetreat, ConfigBattleRetreatUrl),
             Common<ConfigContracts>(Kind.ConfigContracts, ConfigContractsUrl),
             Common<ShopConfig>(Kind.ConfigShop, ConfigShopUrl),
@@ -86,10 +77,7 @@ internal static class ConfigKinds
             Texts(Kind.LocalizationChat, ChatLocalizationUrl),
             Texts(Kind.ErrorCodeLocalization, ErrorCodeLocalizationUrl),
             Texts(Kind.LocalizationWeapon, WeaponLocalizationUrl),
-            Localized<ConfigGeneralVisualization>(
-                Kind.GeneralVisualization,
-                GeneralVisualizationUrl
-            ),
+            Localized<ConfigGeneralVisualization>(Kind.GeneralVisualization, GeneralVisualizationUrl),
             Localized<ConfigGamePortals>(Kind.GamePortals, GamePortalsUrl),
             Localized<ConfigDebugSettings>(Kind.DebugSettings, DebugSettignsUrl),
             Guidance<QuestsVisualizationConfig>(Kind.ConfigQuestsVisualization, ConfigQuestsUIUrl),
@@ -97,20 +85,15 @@ internal static class ConfigKinds
             Common<ConfigNews>(Kind.ConfigNews, NewsLocalizationUrl),
         ];
 
-    private static Row Common<T>(Kind type, string path) =>
-        new(type, IsCommon: true, new ConfigAssetStruct(path, typeof(T)));
+    static Row Common<T>(Kind type, string path) => new(type, IsCommon: true, new ConfigAssetStruct(path, typeof(T)));
 
-    private static Row Guidance<T>(Kind type, string path) =>
+    static Row Guidance<T>(Kind type, string path) =>
         new(type, IsCommon: false, new ConfigAssetStruct(path, typeof(T)));
 
-    private static Row Localized<T>(Kind type, string path) =>
-        new(
-            type,
-            IsCommon: false,
-            new ConfigAssetStruct(path, typeof(T), AppGlobalVariables.ClientLanguage)
-        );
+    static Row Localized<T>(Kind type, string path) =>
+        new(type, IsCommon: false, new ConfigAssetStruct(path, typeof(T), AppGlobalVariables.ClientLanguage));
 
-    private static Row Texts(Kind type, string path) => Localized<LocalizationConfig>(type, path);
+    static Row Texts(Kind type, string path) => Localized<LocalizationConfig>(type, path);
 
     /// <summary>One kind, and which of the two download lists it goes into.</summary>
     public readonly record struct Row(Kind Type, bool IsCommon, ConfigAssetStruct Description);

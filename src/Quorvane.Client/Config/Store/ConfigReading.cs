@@ -5,9 +5,6 @@ namespace Quorvane.Client.Config;
 /// <summary>The shapes that configuration documents keep repeating. Reads are strict unless their name says otherwise.</summary>
 internal static class ConfigReading
 {
-    /// <summary>The name under which documents mention the running platform.</summary>
-    public static string PlatformName => Device.Platform.ToString();
-
     public static List<CommandData> RecordList(this CommandData data, string key) =>
         [.. data.GetArray(key).Cast<CommandData>()];
 

@@ -5,14 +5,14 @@ namespace Quorvane.Client.Config;
 /// <summary>Loads one configuration archive, from the server or from its copy on the device, and hands out its files.</summary>
 public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
 {
-    private const int NoVersion = -1;
+    const int NoVersion = -1;
 
-    private static ConfigZipLoader? _commonConfigLoader;
-    private static ConfigZipLoader? _localizationConfigLoader;
+    static ConfigZipLoader? _commonConfigLoader;
+    static ConfigZipLoader? _localizationConfigLoader;
 
-    private Action? _OnZipDownload;
-    private bool _inProgress;
-    private float _progress;
+    Action? _OnZipDownload;
+    bool _inProgress;
+    float _progress;
 
     public ConfigZipLoader(string fileNameRelativeToServer)
         : this(() => fileNameRelativeToServer) { }
@@ -44,9 +44,7 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
             : LocalizationConfigLoader.GetCurrConfigJsonByName(name);
 
     public string GetCurrConfigJsonByName(string name) =>
-        UnzipConfigDictionary.TryGetValue(name, out var bytes)
-            ? Encoding.UTF8.GetString(bytes)
-            : "";
+        UnzipConfigDictionary.TryGetValue(name, out var bytes) ? Encoding.UTF8.GetString(bytes) : "";
 
     /// <summary>Abandons the load under way: its result will be ignored.</summary>
     public void Destroy()
@@ -60,9 +58,7 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
     {
         if (_inProgress)
         {
-            DebugLog.Error(
-                "Previous loading was not finished, paralell downloading is not supported"
-            );
+            DebugLog.Error("Previous loading was not finished, paralell downloading is not supported");
             return;
         }
         UnzipConfigDictionary = [];
@@ -80,39 +76,27 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
 
     public string GetCachedVersionPrefName() => GetFilePathRelativeToServer() + "_version";
 
-    public int GetCachedConfigsVersion() =>
-        Preferences.GetInt(GetCachedVersionPrefName(), NoVersion);
+    public int GetCachedConfigsVersion() => Preferences.GetInt(GetCachedVersionPrefName(), NoVersion);
 
-    public void SaveCachedConfigsVersion(int version) =>
-        Preferences.SetInt(GetCachedVersionPrefName(), version);
+    public void SaveCachedConfigsVersion(int version) => Preferences.SetInt(GetCachedVersionPrefName(), version);
 
     // The path holds a language code that the server offered, so no kind of separator may survive in it.
     public string GetCachedFilePath() =>
-        Device.DataFolder
-        + "/"
-        + GetFilePathRelativeToServer().Replace('/', '_').Replace('\\', '_');
+        Device.DataFolder + "/" + GetFilePathRelativeToServer().Replace('/', '_').Replace('\\', '_');
 
-    private static void ReportFailure(string error)
+    static void ReportFailure(string error)
     {
         DebugLog.Error("OnDownloadZipConfig error = " + error);
         PopUpController.Instance.showReconnectMessage();
         LoginClient.Instance.OrNull()?.SwitchToLoginForm();
     }
 
-    private static void SaveToFile(string path, byte[] bytes)
-    {
-        var draft = path + ".tmp";
-        Directory.CreateDirectory(Device.DataFolder);
-        File.WriteAllBytes(draft, bytes);
-        File.Move(draft, path, overwrite: true);
-    }
-
-    private bool IsCacheCurrent() =>
+    bool IsCacheCurrent() =>
         GetCachedConfigsVersion() is not NoVersion and var version
         && version == ConfigController.ActualConfigVersion
         && File.Exists(GetCachedFilePath());
 
-    private bool LoadFromFile(string path)
+    bool LoadFromFile(string path)
     {
         DebugLog.Info("Loading zip config from path = " + path);
         try
@@ -120,8 +104,7 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
             UnzipConfigDictionary = ConfigArchive.Unpack(File.ReadAllBytes(path));
             return true;
         }
-        catch (Exception error)
-            when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             DebugLog.Warning($"Dropping the cached archive {path}: {error.Message}");
             SaveCachedConfigsVersion(NoVersion);
@@ -129,14 +112,14 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
         }
     }
 
-    private void DownloadConfigsFromURL(string url)
+    void DownloadConfigsFromURL(string url)
     {
         DebugLog.Info("Downloading zip config from url = " + url);
         _inProgress = true;
         WWWLoader.Load(url, OnDownloadZipConfig);
     }
 
-    private void OnDownloadZipConfig(byte[] bytes, string? error)
+    void OnDownloadZipConfig(byte[] bytes, string? error)
     {
         if (!_inProgress)
             return;
@@ -161,11 +144,11 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
     }
 
     // The version follows the file, so that a failed write never passes an old archive off as current.
-    private void UpdateCache(byte[] bytes)
+    void UpdateCache(byte[] bytes)
     {
         try
         {
-            SaveToFile(GetCachedFilePath(), bytes);
+            AtomicFile.Write(GetCachedFilePath(), bytes);
             SaveCachedConfigsVersion(ConfigController.ActualConfigVersion);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

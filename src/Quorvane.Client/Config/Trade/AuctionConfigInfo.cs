@@ -7,7 +7,7 @@ public class AuctionConfigInfo : BaseDataConfigInfo
 {
     public const string StoreKey = "Auction config info";
 
-    private readonly Dictionary<AuctionConfigProperty, object?> _properties;
+    readonly Dictionary<AuctionConfigProperty, object?> _properties;
 
     public AuctionConfigInfo(CommandData data)
     {

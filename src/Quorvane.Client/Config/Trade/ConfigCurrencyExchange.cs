@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>The rates at which currencies are exchanged.</summary>
 public class ConfigCurrencyExchange : BaseDataConfigInfo
 {
-    private const float Tolerance = 0.001f;
+    const float Tolerance = 0.001f;
 
     public ConfigCurrencyExchange(CommandData data)
     {

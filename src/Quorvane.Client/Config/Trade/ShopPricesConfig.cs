@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>The prices at which the shop sells and buys.</summary>
 public class ShopPricesConfig : BaseDataConfigInfo
 {
-    private static CommandData _data = null!;
+    static CommandData _data = null!;
 
     public ShopPricesConfig(CommandData data) => _data = data;
 
@@ -35,7 +35,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
         return Scale(offer, count, buyFromShopOrSellToShop);
     }
 
-    private static EntityContainer GetLotPrice(EntityType type, int count, string? name, bool buying)
+    static EntityContainer GetLotPrice(EntityType type, int count, string? name, bool buying)
     {
         var entry = FindEntry(type, name, buying, allowNoPrice: false);
         var offer =
@@ -44,7 +44,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
         return Scale(offer, count, buying);
     }
 
-    private static CommandData? FindEntry(EntityType type, string? name, bool buying, bool allowNoPrice)
+    static CommandData? FindEntry(EntityType type, string? name, bool buying, bool allowNoPrice)
     {
         var wireName = Entity.EntityTypeToName(type);
         var entry = _data
@@ -63,7 +63,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
     }
 
     // Rounding always favours the shop.
-    private static EntityContainer Scale(CommandData? offer, int count, bool buying)
+    static EntityContainer Scale(CommandData? offer, int count, bool buying)
     {
         if (offer is null)
             return new EntityContainer(false);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Config;
 /// <summary>The weapons of the game, by shell type.</summary>
 public class WeaponConfig : BaseDataConfigInfo
 {
-    private readonly OrderedDictionary<EntityType, WeaponConfigInfo> _weaponConfigs = [];
+    readonly OrderedDictionary<EntityType, WeaponConfigInfo> _weaponConfigs = [];
 
     public WeaponConfig(CommandData data)
     {

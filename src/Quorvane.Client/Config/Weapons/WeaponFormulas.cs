@@ -10,7 +10,7 @@ namespace Quorvane.Client.Config;
 internal sealed class WeaponFormulas
 {
     /// <summary>The shells whose damage is their range times the damage factor.</summary>
-    private static readonly HashSet<Shell> ScaledDamageShells =
+    static readonly HashSet<Shell> ScaledDamageShells =
     [
         Shell.Bazooka,
         Shell.SuperBazooka,
@@ -38,7 +38,7 @@ internal sealed class WeaponFormulas
     ];
 
     /// <summary>The shells that put something with its own health on the field.</summary>
-    private static readonly HashSet<Shell> DeployedShells =
+    static readonly HashSet<Shell> DeployedShells =
     [
         Shell.Barrier,
         Shell.WormLaserDroneShell,
@@ -50,24 +50,24 @@ internal sealed class WeaponFormulas
         Shell.HealthDamageLaserDroneShell,
     ];
 
-    private static readonly HashSet<Shell> ShipStateShells =
+    static readonly HashSet<Shell> ShipStateShells =
     [
         Shell.InvisibilityWeapon,
         Shell.UnlimitedEnergyShell,
         Shell.UnlimitedHealthShell,
     ];
 
-    private static readonly Dictionary<Shell, Shell> DroneLasers = new()
+    static readonly Dictionary<Shell, Shell> DroneLasers = new()
     {
         [Shell.WormLaserDroneShell] = Shell.WormLaser,
         [Shell.MomentalLaserDroneShell] = Shell.MomentalLaser,
         [Shell.HealthDamageLaserDroneShell] = Shell.HealthLaser,
     };
 
-    private readonly Shell _shell;
-    private readonly Carrier _carrier;
-    private readonly Term _damageFactor;
-    private readonly Term _factor;
+    readonly Shell _shell;
+    readonly Carrier _carrier;
+    readonly Term _damageFactor;
+    readonly Term _factor;
 
     public WeaponFormulas(Shell shell, Carrier carrier)
     {
@@ -81,7 +81,7 @@ internal sealed class WeaponFormulas
     public List<BuffableNumber> Buffables { get; } = [];
 
     /// <summary>The damage factor as effects feel it: what lies above 1 is scaled by the weapon's own factor.</summary>
-    private float EffectFactor => ScaleDamageFactor(_factor);
+    float EffectFactor => ScaleDamageFactor(_factor);
 
     public Figure Compute(Shown property) =>
         (property, _shell) switch
@@ -138,40 +138,39 @@ internal sealed class WeaponFormulas
             _ => Fixed(""),
         };
 
-    private static string Short(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    static string Short(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
-    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
-    private static string Whole(float value) => Invariant($"{(int)MathF.Round(value)}");
+    static string Whole(float value) => Invariant($"{(int)MathF.Round(value)}");
 
-    private static string Seconds(float milliseconds) => Short(milliseconds / 1000);
+    static string Seconds(float milliseconds) => Short(milliseconds / 1000);
 
-    private static string Percent(float share) => Whole(share * 100) + "%";
+    static string Percent(float share) => Whole(share * 100) + "%";
 
-    private static Figure Fixed(string value) => new(value, "");
+    static Figure Fixed(string value) => new(value, "");
 
-    private static Figure Plain(Term term, Func<float, string> format) => new(format(term), "", term);
+    static Figure Plain(Term term, Func<float, string> format) => new(format(term), "", term);
 
-    private static Figure Product(Func<float, string> format, params Term[] terms) =>
+    static Figure Product(Func<float, string> format, params Term[] terms) =>
         new(
             format(terms.Aggregate(1f, (product, term) => product * term)),
             string.Join('*', terms.Select(term => Short(term))),
             terms
         );
 
-    private static Figure Duration(Term milliseconds, params Term[] factors) =>
+    static Figure Duration(Term milliseconds, params Term[] factors) =>
         new(
             Seconds(factors.Aggregate((float)milliseconds, (product, factor) => product * factor)),
             $"{Short(milliseconds)}/1000" + string.Concat(factors.Select(factor => "*" + Short(factor))),
             [milliseconds, .. factors]
         );
 
-    private float ScaleDamageFactor(float scale) =>
-        _damageFactor <= 1 ? _damageFactor : (_damageFactor - 1) * scale + 1;
+    float ScaleDamageFactor(float scale) => _damageFactor <= 1 ? _damageFactor : (_damageFactor - 1) * scale + 1;
 
-    private Term Read(Key property) => Read(property, _shell, _carrier);
+    Term Read(Key property) => Read(property, _shell, _carrier);
 
-    private Term Read(Key property, Shell shell, Carrier on)
+    Term Read(Key property, Shell shell, Carrier on)
     {
         var buffable = WeaponVisualizationConfig.GetWeaponsBuffable(
             property,
@@ -186,7 +185,7 @@ internal sealed class WeaponFormulas
         return new Term(property, buffable);
     }
 
-    private Figure ScaledDamage()
+    Figure ScaledDamage()
     {
         var (min, max, factor) = (Read(Key.damageMin), Read(Key.damageMax), _damageFactor);
         return new(
@@ -198,27 +197,27 @@ internal sealed class WeaponFormulas
         );
     }
 
-    private Figure UnscaledDamage()
+    Figure UnscaledDamage()
     {
         var (min, max) = (Read(Key.damageMin), Read(Key.damageMax));
         return new($"{Whole(min)}-{Whole(max)}", $"{Whole(min)} - {Whole(max)}", min, max);
     }
 
     // A drone fires on its own, so the buffs of its general and base do not reach its laser.
-    private Figure DroneRange(Shell laser)
+    Figure DroneRange(Shell laser)
     {
         var drone = _carrier with { BaseId = -1, LordId = -1 };
         var (min, max) = (Read(Key.damageMin, laser, drone), Read(Key.damageMax, laser, drone));
         return new($"{Whole(min)} - {Whole(max)}", "", min, max);
     }
 
-    private Figure Healing()
+    Figure Healing()
     {
         var points = Read(Key.healPoints);
         return new(Whole(points * _damageFactor), $"{Whole(points)}*{Whole(_damageFactor)}", points, _damageFactor);
     }
 
-    private Figure CenterNukeRadius()
+    Figure CenterNukeRadius()
     {
         var wave = Product(
             radius => Whole(radius * 2),
@@ -230,7 +229,7 @@ internal sealed class WeaponFormulas
         return wave with { Formula = wave.Formula + "*2" };
     }
 
-    private Figure NukeWaves()
+    Figure NukeWaves()
     {
         var (radius, delay, velocity) = (Read(Key.explodeRadius), Read(Key.explosionDelay), Read(Key.explodeVelocity));
         return new(
@@ -242,7 +241,7 @@ internal sealed class WeaponFormulas
         );
     }
 
-    private Figure MoveDistance()
+    Figure MoveDistance()
     {
         var (velocity, power) = (Read(Key.velocity), Read(Key.powerMultiply));
         return new(
@@ -254,13 +253,13 @@ internal sealed class WeaponFormulas
         );
     }
 
-    private Figure MoveSpeed()
+    Figure MoveSpeed()
     {
         var velocity = Read(Key.velocity);
         return new(Whole(velocity * 1000), $"{Short(velocity)}*1000", velocity);
     }
 
-    private Figure FieldDuration()
+    Figure FieldDuration()
     {
         var (flight, effect) = (Read(Key.luckyTime), Read(Key.effectDurationTime));
         return new(
@@ -272,25 +271,25 @@ internal sealed class WeaponFormulas
         );
     }
 
-    private Figure EffectDuration()
+    Figure EffectDuration()
     {
         var effect = Read(Key.effectDurationTime);
         return new(Seconds(EffectFactor * effect), $"{Short(effect)}/1000*{Short(EffectFactor)}", effect);
     }
 
-    private Figure ScaledSeconds(float scale, params Term[] scaleTerms)
+    Figure ScaledSeconds(float scale, params Term[] scaleTerms)
     {
         var effect = Read(Key.effectDurationTime);
         return new(Seconds(scale * effect), $"{Seconds(effect)}*{Short(scale)}", [effect, .. scaleTerms]);
     }
 
-    private Figure RayLength()
+    Figure RayLength()
     {
         var radius = Read(Key.radius);
         return new(Whole(EffectFactor * radius), $"{Short(radius)}*{Short(EffectFactor)}", radius);
     }
 
-    private Figure BurstLength()
+    Figure BurstLength()
     {
         var (burst, pause) = (Read(Key.effectDurationTime), Read(Key.luckyTime));
         return new(Whole(burst / pause), $"{Short(burst)}/{Short(pause)}", burst, pause);

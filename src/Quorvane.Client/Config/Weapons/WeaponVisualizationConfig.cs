@@ -282,6 +282,6 @@ public class WeaponVisualizationConfig : BaseDataConfigInfo
     public static string GetLocalizedParameter(string parameterKey, string colorString, string valueString) =>
         $"{QuorvaneLocalization.getValue(parameterKey)} [{colorString}]{valueString}[-]\n";
 
-    private static IEnumerable<string> PiecesNaming(string source, string param) =>
+    static IEnumerable<string> PiecesNaming(string source, string param) =>
         source.Split(['[', ']'], 100).Where(piece => piece.Contains(param));
 }

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Config;
 /// <summary>The times, prices and limits of missions. Times are milliseconds unless their name says otherwise.</summary>
 public class MissionConfig : BaseDataConfigInfo
 {
-    private const long Minute = 60_000;
+    const long Minute = 60_000;
 
-    private static readonly Dictionary<MissionType, bool> _isAcceleratable = new()
+    static readonly Dictionary<MissionType, bool> _isAcceleratable = new()
     {
         [MissionType.PIRATE_RAID] = true,
         [MissionType.ESPIONAGE] = true,
@@ -22,7 +22,7 @@ public class MissionConfig : BaseDataConfigInfo
         [MissionType.ESCAPE] = false,
     };
 
-    private readonly OrderedDictionary<MissionType, (long Min, long Max)> _arrivalTimes;
+    readonly OrderedDictionary<MissionType, (long Min, long Max)> _arrivalTimes;
 
     public MissionConfig(CommandData data)
     {

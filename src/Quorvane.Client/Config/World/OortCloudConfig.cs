@@ -12,8 +12,8 @@ public class OortCloudConfig : BaseDataConfigInfo
     public const float KuiperMaxHeight = 1f;
     public const float RadarDistFromSun = 14.9f;
 
-    private readonly int _maxNubesInKuiperHighQuality;
-    private readonly int _maxNubesInKuiperLowQuality;
+    readonly int _maxNubesInKuiperHighQuality;
+    readonly int _maxNubesInKuiperLowQuality;
 
     public OortCloudConfig(CommandData commandData)
     {
