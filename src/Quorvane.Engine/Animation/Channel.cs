@@ -41,7 +41,7 @@ internal sealed record Channel(string Path, ChannelKind Kind, string Parameter =
 
     private static (Component, Action<Vector4>)? BindField(SceneObject owner, MemberInfo member)
     {
-        if (owner.GetAll<Component>().FirstOrDefault(member.ReflectedType!.IsInstanceOfType) is not { } component)
+        if (owner.Get(member.ReflectedType!) is not { } component)
             return null;
         var set = Setters.GetOrAdd(member, CompileSetter);
         return (component, value => set(component, value.X));

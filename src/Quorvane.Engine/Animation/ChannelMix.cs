@@ -15,7 +15,7 @@ internal sealed class ChannelMix(Component owner, Action<Vector4> write, bool is
             (_layer, _shareOfLayer) = (layer, MathF.Max(1 - _weight, 0));
         if (isRotation)
         {
-            value = Rotations.FromEuler(value.AsVector3()).AsVector4();
+            value = Quaternion.FromEuler(value.AsVector3()).AsVector4();
             value *= Vector4.Dot(value, _sum) < 0 ? -1 : 1;
         }
         _sum += value * (weight * _shareOfLayer);

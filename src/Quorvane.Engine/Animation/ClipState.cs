@@ -61,7 +61,7 @@ public sealed class ClipState
         _time += seconds * Speed;
         if (_fadeRate == 0)
             return;
-        Weight += Math.Clamp(_fadeTarget - Weight, -_fadeRate * seconds, _fadeRate * seconds);
+        Weight = Maths.Approach(Weight, _fadeTarget, _fadeRate * seconds);
         if (MathF.Abs(Weight - _fadeTarget) < 1e-5f)
             ArriveAtWeight();
     }
@@ -90,8 +90,8 @@ public sealed class ClipState
         Wrap switch
         {
             _ when Length <= 0 => 0,
-            ClipWrap.Loop => _time - MathF.Floor(_time / Length) * Length,
-            ClipWrap.PingPong => Length - MathF.Abs(MathF.Abs(_time) % (2 * Length) - Length),
+            ClipWrap.Loop => Maths.Wrap(_time, Length),
+            ClipWrap.PingPong => Maths.Bounce(_time, Length),
             _ => _time,
         };
 }

@@ -21,8 +21,7 @@ public readonly record struct CurveKey(float Time, Vector4 Value)
     public static implicit operator CurveKey((float Time, Vector3 Value) key) =>
         new(key.Time, new Vector4(key.Value, 0));
 
-    public static implicit operator CurveKey((float Time, Color Value) key) =>
-        new(key.Time, new Vector4(key.Value.R, key.Value.G, key.Value.B, key.Value.A));
+    public static implicit operator CurveKey((float Time, Color Value) key) => new(key.Time, key.Value.ToVector());
 }
 
 /// <summary>A number, vector or colour that changes over time, holding its first and last value beyond its ends.</summary>
@@ -66,9 +65,5 @@ public sealed class Curve
 
     public float NumberAt(float time) => At(time).X;
 
-    public Color ColorAt(float time)
-    {
-        var value = At(time);
-        return new Color(value.X, value.Y, value.Z, value.W);
-    }
+    public Color ColorAt(float time) => Color.FromVector(At(time));
 }

@@ -9,6 +9,17 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Spanning(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
+    /// <summary>The smallest box that holds some points with a margin round them.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points, float margin = 0)
+    {
+        if (points.IsEmpty)
+            return default;
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Spanning(min - new Vector3(margin), max + new Vector3(margin));
+    }
+
     public readonly Bounds Including(Vector3 point) => Spanning(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public readonly Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);

@@ -83,7 +83,7 @@ public sealed class ParticleEmitter : QuadRenderer
                     Vector3.Max(high, particle.Position + reach)
                 );
             }
-            return BoundsMaths.Transformed(BoundsMaths.Around([low, high]), ToWorld);
+            return Bounds.Spanning(low, high).Transformed(ToWorld);
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class ParticleEmitter : QuadRenderer
             }
             else
             {
-                var side = Vector3.Cross(streak, ahead).Normalized();
+                var side = Vector3.Cross(streak, ahead).Normalized;
                 quads.Add(centre, side * radius, streak + Vector3.Cross(ahead, side) * radius, color);
             }
         }
@@ -225,8 +225,8 @@ public sealed class ParticleEmitter : QuadRenderer
 
     private Vector3 RandomHeading()
     {
-        var axis = Direction.Normalized();
-        var side = Vector3.Cross(axis, MathF.Abs(axis.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY).Normalized();
+        var axis = Direction.Normalized;
+        var side = Vector3.Cross(axis, MathF.Abs(axis.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY).Normalized;
         var along = float.Lerp(1, float.CosPi(Spread / 180), Scatter.NextSingle());
         var (sin, cos) = float.SinCosPi(Signed());
         return axis * along

@@ -67,7 +67,7 @@ public sealed class Tween
 
     internal void Advance()
     {
-        _elapsed += _inRealTime ? Clock.RealDelta : Clock.Delta;
+        _elapsed += _inRealTime ? Clock.UnscaledDelta : Clock.Delta;
         if (_elapsed < 0)
             return;
         var laps = _seconds > 0 ? _elapsed / _seconds : 1;
@@ -76,7 +76,7 @@ public sealed class Tween
         var time = _wrap switch
         {
             ClipWrap.Loop => laps % 1,
-            ClipWrap.PingPong => 1 - MathF.Abs(laps % 2 - 1),
+            ClipWrap.PingPong => Maths.Bounce(laps, 1),
             _ => laps,
         };
         _apply(_easing.At(time));

@@ -33,7 +33,7 @@ public static class Tweens
 
     /// <summary>Turns the shortest way.</summary>
     public static Tween RotateTo(SceneObject target, Vector3 angles, float seconds, bool local = false) =>
-        RotateTo(target, Rotations.FromEuler(angles), seconds, local);
+        RotateTo(target, Quaternion.FromEuler(angles), seconds, local);
 
     public static Tween RotateTo(SceneObject target, Quaternion rotation, float seconds, bool local = false)
     {
@@ -49,7 +49,7 @@ public static class Tweens
     {
         var node = target.Transform;
         var home = local ? node.LocalRotation : node.Rotation;
-        _ = local ? node.LocalRotation = Rotations.FromEuler(angles) : node.Rotation = Rotations.FromEuler(angles);
+        _ = local ? node.LocalRotation = Quaternion.FromEuler(angles) : node.Rotation = Quaternion.FromEuler(angles);
         return RotateTo(target, home, seconds, local);
     }
 
@@ -88,7 +88,7 @@ public static class Tweens
 
     public static Tween PunchRotation(SceneObject target, Vector3 angles, float seconds)
     {
-        var axis = angles.Normalized();
+        var axis = angles.Normalized;
         return Disturb(
             target,
             seconds,
@@ -157,5 +157,5 @@ public static class Tweens
         new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * (1 - time);
 
     private static Quaternion Facing(Transform node, Vector3 point) =>
-        point == node.Position ? node.Rotation : Rotations.Looking(point - node.Position);
+        point == node.Position ? node.Rotation : Quaternion.Facing(point - node.Position);
 }

@@ -28,7 +28,7 @@ internal sealed unsafe class GpuMesh(GL gl)
                 mesh.Positions[at],
                 at < mesh.Normals.Length ? mesh.Normals[at] : Vector3.UnitY,
                 at < mesh.Uvs.Length ? mesh.Uvs[at] : default,
-                at < mesh.Colors.Length ? QuadVertex.Pack(mesh.Colors[at]) : uint.MaxValue,
+                at < mesh.Colors.Length ? mesh.Colors[at].Pack() : uint.MaxValue,
                 at < mesh.Finishes.Length ? mesh.Finishes[at] : default
             );
         }

@@ -63,7 +63,7 @@ public sealed class Camera : Behaviour
     public Color Ambient { get; set; } = new(0.27f, 0.32f, 0.42f, 1);
 
     /// <summary>One bit for each layer that the camera draws.</summary>
-    public int VisibleLayers { get; set; } = ~0;
+    public int VisibleLayers { get; set; } = Layers.All;
 
     /// <summary>The part of the screen or target that is drawn to, in fractions from the bottom left.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
@@ -79,12 +79,7 @@ public sealed class Camera : Behaviour
             float width = Target?.Width ?? Display.Width;
             float height = Target?.Height ?? Display.Height;
             var area = Viewport;
-            return new Rect(
-                area.X * width,
-                area.Y * height,
-                area.Width * width,
-                area.Height * height
-            );
+            return new Rect(area.X * width, area.Y * height, area.Width * width, area.Height * height);
         }
     }
 
@@ -103,7 +98,7 @@ public sealed class Camera : Behaviour
 
     public Frustum Frustum => new(View * Projection);
 
-    public bool Sees(int layer) => (VisibleLayers & (1 << layer)) != 0;
+    public bool Sees(int layer) => Layers.Contains(VisibleLayers, layer);
 
     /// <summary>The pixel at which a world point appears; Z is its distance ahead, negative behind the camera.</summary>
     public Vector3 ToScreen(Vector3 worldPoint)
@@ -118,21 +113,14 @@ public sealed class Camera : Behaviour
     {
         var area = PixelArea;
         return FromViewport(
-            new Vector3(
-                (screenPoint.X - area.X) / area.Width,
-                (screenPoint.Y - area.Y) / area.Height,
-                screenPoint.Z
-            )
+            new Vector3((screenPoint.X - area.X) / area.Width, (screenPoint.Y - area.Y) / area.Height, screenPoint.Z)
         );
     }
 
     /// <summary>As <see cref="ToScreen"/>, in fractions of the viewport.</summary>
     public Vector3 ToViewport(Vector3 worldPoint)
     {
-        var local = Vector3.Transform(
-            worldPoint - Transform.Position,
-            Quaternion.Conjugate(Transform.Rotation)
-        );
+        var local = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
         var size = ViewSizeAt(MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z);
         return new Vector3(local.X / size.X + 0.5f, local.Y / size.Y + 0.5f, local.Z);
     }
@@ -149,25 +137,16 @@ public sealed class Camera : Behaviour
     public Ray RayThrough(Vector2 screenPoint)
     {
         var origin = ToWorld(new Vector3(screenPoint, Near));
-        var ahead = IsOrthographic
-            ? Transform.Forward
-            : ToWorld(new Vector3(screenPoint, Far)) - origin;
+        var ahead = IsOrthographic ? Transform.Forward : ToWorld(new Vector3(screenPoint, Far)) - origin;
         return new Ray(origin, Vector3.Normalize(ahead));
     }
 
-    public Ray RayThrough(Vector3 screenPoint) =>
-        RayThrough(new Vector2(screenPoint.X, screenPoint.Y));
+    public Ray RayThrough(Vector3 screenPoint) => RayThrough(new Vector2(screenPoint.X, screenPoint.Y));
 
     /// <summary>The width and height, in world units, of what is seen at a distance ahead.</summary>
     public Vector2 ViewSizeAt(float distance)
     {
-        var height =
-            2
-            * (
-                IsOrthographic
-                    ? HalfHeight
-                    : distance * MathF.Tan(float.DegreesToRadians(ViewAngle) / 2)
-            );
+        var height = 2 * (IsOrthographic ? HalfHeight : distance * MathF.Tan(float.DegreesToRadians(ViewAngle) / 2));
         return new Vector2(height * Aspect, height);
     }
 

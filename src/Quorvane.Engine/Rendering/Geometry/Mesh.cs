@@ -42,20 +42,14 @@ public sealed class Mesh
     /// <summary>Grows with every change, so that the host knows when to take the data again.</summary>
     public int Version { get; private set; }
 
-    public Bounds Bounds => _bounds ??= BoundsMaths.Around(Positions);
+    public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
 
     /// <summary>A unit square in the XY plane that faces -Z, towards an unturned camera.</summary>
     public static Mesh Quad { get; } =
         new()
         {
             Name = "Quad",
-            Positions =
-            [
-                new(-0.5f, -0.5f, 0),
-                new(-0.5f, 0.5f, 0),
-                new(0.5f, 0.5f, 0),
-                new(0.5f, -0.5f, 0),
-            ],
+            Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
             Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
             Uvs = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)],
             Indices = [0, 1, 2, 0, 2, 3],

@@ -72,7 +72,7 @@ public sealed class QuadList
     /// <summary>Adds the whole texture on a quad that reaches <paramref name="right"/> and <paramref name="up"/> from its centre.</summary>
     public void Add(Vector3 centre, Vector3 right, Vector3 up, Color color)
     {
-        var packed = QuadVertex.Pack(color);
+        var packed = color.Pack();
         Add(
             new QuadVertex(centre - right - up, new Vector2(0, 1), packed),
             new QuadVertex(centre - right + up, new Vector2(0, 0), packed),

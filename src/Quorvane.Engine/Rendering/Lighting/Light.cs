@@ -23,7 +23,7 @@ public sealed class Light : Behaviour
     public float Range { get; set; } = 10;
 
     /// <summary>One bit for each layer that the light falls on.</summary>
-    public int LitLayers { get; set; } = ~0;
+    public int LitLayers { get; set; } = Layers.All;
 
     /// <summary>A sun casts shadows within this distance of its object; none at 0. The smaller, the sharper.</summary>
     public float ShadowRadius { get; set; }

@@ -10,8 +10,7 @@ public sealed class ModelRenderer : Renderer
     /// <summary>Counts for solid materials only.</summary>
     public bool CastsShadow { get; set; } = true;
 
-    public override Bounds Bounds =>
-        BoundsMaths.Transformed(Mesh?.Bounds ?? default, Transform.LocalToWorld);
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     protected override Material Fallback => Plain;
 }

@@ -9,7 +9,7 @@ public abstract class RibbonRenderer : QuadRenderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
 
-    public override Bounds Bounds => BoundsMaths.Around(WorldPoints(), MathF.Max(StartWidth, EndWidth) / 2);
+    public override Bounds Bounds => Bounds.Around(WorldPoints(), MathF.Max(StartWidth, EndWidth) / 2);
 
     public void SetWidth(float width) => StartWidth = EndWidth = width;
 

@@ -50,16 +50,13 @@ public sealed class Material
     }
 
     public bool Has(string name) =>
-        _vectors.ContainsKey(name)
-        || _textures.ContainsKey(name)
-        || _matrices?.ContainsKey(name) == true;
+        _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _matrices?.ContainsKey(name) == true;
 
     public void Set(string name, float value) => _vectors[name] = new Vector4(value, 0, 0, 0);
 
     public void Set(string name, Vector4 value) => _vectors[name] = value;
 
-    public void Set(string name, Color value) =>
-        _vectors[name] = new Vector4(value.R, value.G, value.B, value.A);
+    public void Set(string name, Color value) => _vectors[name] = value.ToVector();
 
     public void Set(string name, Texture? value) => _textures[name] = value;
 
@@ -69,14 +66,9 @@ public sealed class Material
 
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
 
-    public bool TryGetVector(string name, out Vector4 value) =>
-        _vectors.TryGetValue(name, out value);
+    public bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
 
-    public Color GetColor(string name)
-    {
-        var value = GetVector(name);
-        return new Color(value.X, value.Y, value.Z, value.W);
-    }
+    public Color GetColor(string name) => Color.FromVector(GetVector(name));
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
@@ -85,8 +77,7 @@ public sealed class Material
         _matrices?.GetValueOrDefault(name, Matrix4x4.Identity) ?? Matrix4x4.Identity;
 
     /// <summary>A texture's repeats (X, Y) and shift (Z, W); a shader reads it as the vec4 named like the texture plus "_Tiling".</summary>
-    public Vector4 GetTiling(string texture = TextureName) =>
-        _vectors.GetValueOrDefault(TilingName(texture), Untiled);
+    public Vector4 GetTiling(string texture = TextureName) => _vectors.GetValueOrDefault(TilingName(texture), Untiled);
 
     public void SetRepeats(Vector2 repeats, string texture = TextureName) =>
         Set(TilingName(texture), GetTiling(texture) with { X = repeats.X, Y = repeats.Y });

@@ -14,14 +14,12 @@ public sealed class SkyTexture(int side) : Texture(side, side * 6)
             sky.Height,
             row =>
             {
-                var pixels = MemoryMarshal.Cast<byte, uint>(
-                    sky.Pixels.AsSpan(row * side * 4, side * 4)
-                );
+                var pixels = MemoryMarshal.Cast<byte, uint>(sky.Pixels.AsSpan(row * side * 4, side * 4));
                 var down = (row % side + 0.5f) / side * 2 - 1;
                 for (var x = 0; x < side; x++)
                 {
                     var direction = OnFace(row / side, (x + 0.5f) / side * 2 - 1, down);
-                    pixels[x] = QuadVertex.Pack(colorTowards(Vector3.Normalize(direction)));
+                    pixels[x] = colorTowards(direction.Normalized).Pack();
                 }
             }
         );

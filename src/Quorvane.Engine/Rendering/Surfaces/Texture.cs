@@ -62,11 +62,7 @@ public class Texture
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-                texture.SetPixel(
-                    x,
-                    y,
-                    colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height))
-                );
+                texture.SetPixel(x, y, colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
         }
         return texture;
     }
@@ -80,15 +76,10 @@ public class Texture
         using var codec = SKCodec.Create(data);
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg })
             return null;
-        if (
-            codec.Info.Width is <= 0 or > MaxDecodedSide
-            || codec.Info.Height is <= 0 or > MaxDecodedSide
-        )
+        if (codec.Info.Width is <= 0 or > MaxDecodedSide || codec.Info.Height is <= 0 or > MaxDecodedSide)
             return null;
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { Mipmapped = true };
-        return codec.GetPixels(texture.Format, texture.Pixels) == SKCodecResult.Success
-            ? texture
-            : null;
+        return codec.GetPixels(texture.Format, texture.Pixels) == SKCodecResult.Success ? texture : null;
     }
 
     public byte[] EncodePng()
@@ -105,11 +96,7 @@ public class Texture
     public void Paint(PixelRegion region, Action<SKCanvas> paint)
     {
         using var pinned = new PinnedGCHandle<byte[]>(Pixels);
-        using var surface = SKSurface.Create(
-            Format,
-            Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0),
-            Width * 4
-        );
+        using var surface = SKSurface.Create(Format, Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0), Width * 4);
         surface.Canvas.Translate(region.X, region.Y);
         surface.Canvas.ClipRect(new SKRect(0, 0, region.Width, region.Height));
         paint(surface.Canvas);
@@ -119,9 +106,7 @@ public class Texture
     public void SetPixel(int x, int y, Color color)
     {
         var alpha = Math.Clamp(color.A, 0, 1);
-        var packed = QuadVertex.Pack(
-            new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha)
-        );
+        var packed = (color * alpha).WithAlpha(alpha).Pack();
         BinaryPrimitives.WriteUInt32LittleEndian(Pixels.AsSpan((y * Width + x) * 4), packed);
         MarkChanged(new PixelRegion(x, y, 1, 1));
     }
