@@ -4,10 +4,10 @@ using static SDL.SDL_Scancode;
 namespace Quorvane.Desktop;
 
 /// <summary>The engine's names for SDL's keys and mouse buttons.</summary>
-internal static class KeyMap
+static class KeyMap
 {
     /// <summary>Runs of keys that follow each other in both numberings.</summary>
-    private static readonly (SDL_Scancode From, Key To, int Count)[] ByPlace =
+    static readonly (SDL_Scancode From, Key To, int Count)[] ByPlace =
     [
         (SDL_SCANCODE_A, Key.A, 26),
         (SDL_SCANCODE_1, Key.Digit1, 9),

@@ -6,13 +6,13 @@ using static SDL.SDL3;
 namespace Quorvane.Desktop;
 
 /// <summary>Feeds the engine's mixer to the sound device, on the device's own thread.</summary>
-internal sealed unsafe class SoundOutput : IDisposable
+sealed unsafe class SoundOutput : IDisposable
 {
-    private const int ChunkSamples = 512;
+    const int ChunkSamples = 512;
 
-    private readonly SDL_AudioStream* _stream;
+    readonly SDL_AudioStream* _stream;
 
-    private SoundOutput(SDL_AudioStream* stream) => _stream = stream;
+    SoundOutput(SDL_AudioStream* stream) => _stream = stream;
 
     /// <summary>None on a machine without a sound device: the game plays on silently.</summary>
     public static SoundOutput? Open()
@@ -38,7 +38,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     public void Dispose() => SDL_DestroyAudioStream(_stream);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Refill(nint state, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    static void Refill(nint state, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         var chunk = stackalloc float[ChunkSamples];
         for (; bytesWanted > 0; bytesWanted -= ChunkSamples * sizeof(float))

@@ -4,7 +4,7 @@ using static SDL.SDL_EventType;
 namespace Quorvane.Desktop;
 
 /// <summary>Hands SDL's events to the engine.</summary>
-internal static class WindowEvents
+static class WindowEvents
 {
     /// <param name="size">The window in pixels.</param>
     /// <param name="density">Pixels for each of the units in which SDL reports the mouse.</param>
@@ -49,7 +49,7 @@ internal static class WindowEvents
         Vector2 ToPixel(float x, float y) => new(x * density, size.Y - 1 - y * density);
     }
 
-    private static void Change(Key key, bool isDown)
+    static void Change(Key key, bool isDown)
     {
         if (key == Key.None)
             return;
@@ -59,7 +59,7 @@ internal static class WindowEvents
             InputQueue.Release(key);
     }
 
-    private static void Touch(SDL_TouchFingerEvent finger, Vector2 size)
+    static void Touch(SDL_TouchFingerEvent finger, Vector2 size)
     {
         // A trackpad's fingers aren't on the screen.
         if (SDL3.SDL_GetTouchDeviceType(finger.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)

@@ -7,16 +7,16 @@ namespace Quorvane.Desktop;
 /// <summary>The engine's host on a desktop: an SDL window drawn with OpenGL 3.3, with its input and sound.</summary>
 public sealed unsafe class WindowHost : IHost, IDisposable
 {
-    private const int MinWidth = 640,
+    const int MinWidth = 640,
         MinHeight = 400;
-    private const int MinimisedFrameRate = 20;
+    const int MinimisedFrameRate = 20;
 
-    private readonly SDL_Window* _window;
-    private readonly SDL_GLContextState* _context;
-    private readonly FrameRenderer _renderer;
-    private readonly SoundOutput? _sound;
-    private readonly Dictionary<SDL_SystemCursor, nint> _cursors = [];
-    private ulong _frameShownAt;
+    readonly SDL_Window* _window;
+    readonly SDL_GLContextState* _context;
+    readonly FrameRenderer _renderer;
+    readonly SoundOutput? _sound;
+    readonly Dictionary<SDL_SystemCursor, nint> _cursors = [];
+    ulong _frameShownAt;
 
     /// <param name="forPlayer">False for tools, which want no sound and no waiting for the screen.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -78,7 +78,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
-    private bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Resize(int width, int height)
     {
@@ -160,14 +160,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         SDL_Quit();
     }
 
-    private static WindowException Failure(string need)
+    static WindowException Failure(string need)
     {
         var reason = SDL_GetError();
         SDL_Quit();
         return new WindowException(string.IsNullOrEmpty(reason) ? $"{need}." : $"{need} ({reason}).");
     }
 
-    private void MeasureWindow()
+    void MeasureWindow()
     {
         int width,
             height;
@@ -175,7 +175,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Size = (Math.Max(width, 1), Math.Max(height, 1));
     }
 
-    private List<(int Width, int Height)> FindResolutions()
+    List<(int Width, int Height)> FindResolutions()
     {
         SortedSet<(int Width, int Height)> sizes = [Size];
         using var modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(_window));
@@ -187,7 +187,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         return [.. sizes];
     }
 
-    private void KeepPace(int framesPerSecond)
+    void KeepPace(int framesPerSecond)
     {
         var due = framesPerSecond > 0 ? _frameShownAt + 1_000_000_000 / (ulong)framesPerSecond : 0;
         var now = SDL_GetTicksNS();

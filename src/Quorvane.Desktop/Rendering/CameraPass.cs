@@ -5,12 +5,12 @@ using Texture = Quorvane.Engine.Texture;
 namespace Quorvane.Desktop;
 
 /// <summary>Draws what one camera sees: shadows, solid models, the sky, outlines, then everything see-through.</summary>
-internal sealed class CameraPass(Gpu gpu)
+sealed class CameraPass(Gpu gpu)
 {
-    private const int NoLayer = -1;
+    const int NoLayer = -1;
 
-    private static readonly Material PlainQuads = new(Shader.Unlit);
-    private static readonly Mesh SkyCube = new()
+    static readonly Material PlainQuads = new(Shader.Unlit);
+    static readonly Mesh SkyCube = new()
     {
         Positions =
         [
@@ -59,17 +59,17 @@ internal sealed class CameraPass(Gpu gpu)
         ],
     };
 
-    private readonly GL _gl = gpu.Gl;
-    private readonly GlHandle _viewBuffer = GlHandle.Buffer(gpu.Gl);
-    private readonly DrawList _list = new();
-    private readonly QuadBuffer _quads = new(gpu.Gl);
-    private readonly ShadowMap _shadows = new(gpu);
-    private readonly OutlinePass _outlines = new(gpu);
-    private ViewUniforms _view;
-    private Light? _shadowSun;
-    private int _litLayer;
-    private bool _layerIsShadowed;
-    private bool _toTexture;
+    readonly GL _gl = gpu.Gl;
+    readonly GlHandle _viewBuffer = GlHandle.Buffer(gpu.Gl);
+    readonly DrawList _list = new();
+    readonly QuadBuffer _quads = new(gpu.Gl);
+    readonly ShadowMap _shadows = new(gpu);
+    readonly OutlinePass _outlines = new(gpu);
+    ViewUniforms _view;
+    Light? _shadowSun;
+    int _litLayer;
+    bool _layerIsShadowed;
+    bool _toTexture;
 
     /// <summary>Draws into a surface, or into the window when there is none.</summary>
     public void Draw(Camera camera, DrawSurface? surface)
@@ -88,9 +88,9 @@ internal sealed class CameraPass(Gpu gpu)
     }
 
     // Textures have their top row first, so a picture drawn into one is turned upside down.
-    private Matrix4x4 Flip => Matrix4x4.CreateScale(1, _toTexture ? -1 : 1, 1);
+    Matrix4x4 Flip => Matrix4x4.CreateScale(1, _toTexture ? -1 : 1, 1);
 
-    private void DrawShadows(Camera camera)
+    void DrawShadows(Camera camera)
     {
         var size = gpu.ShadowMapSize;
         _shadowSun = null;
@@ -100,7 +100,7 @@ internal sealed class CameraPass(Gpu gpu)
             _shadows.Draw(_shadowSun, camera, size);
     }
 
-    private void Begin(Camera camera, DrawSurface? surface)
+    void Begin(Camera camera, DrawSurface? surface)
     {
         _toTexture = camera.Target is not null;
         if (surface is null)
@@ -121,7 +121,7 @@ internal sealed class CameraPass(Gpu gpu)
         UploadView();
     }
 
-    private void Clear(Camera camera)
+    void Clear(Camera camera)
     {
         if (camera.Clearing == Clearing.Nothing)
             return;
@@ -138,7 +138,7 @@ internal sealed class CameraPass(Gpu gpu)
         _gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void UploadView()
+    void UploadView()
     {
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _viewBuffer);
         _gl.BufferData(
@@ -148,7 +148,7 @@ internal sealed class CameraPass(Gpu gpu)
         );
     }
 
-    private void DrawModel(ModelRenderer model, Camera camera)
+    void DrawModel(ModelRenderer model, Camera camera)
     {
         if (model.SceneObject.Layer != _litLayer)
         {
@@ -162,10 +162,20 @@ internal sealed class CameraPass(Gpu gpu)
         Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);
         gpu.Switch(EnableCap.CullFace, !material.Shader.TwoSided);
         _gl.FrontFace(placement.GetDeterminant() < 0 != _toTexture ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (material.Shader.NearestFaceOnly)
+            DrawDepthOnly(model.Mesh!);
         gpu.Draw(model.Mesh!);
     }
 
-    private void DrawSky(Skybox sky, Camera camera)
+    void DrawDepthOnly(Mesh mesh)
+    {
+        _gl.ColorMask(false, false, false, false);
+        _gl.DepthMask(true);
+        gpu.Draw(mesh);
+        _gl.ColorMask(true, true, true, true);
+    }
+
+    void DrawSky(Skybox sky, Camera camera)
     {
         var inScene = _view.ViewProjection;
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation));
@@ -177,7 +187,7 @@ internal sealed class CameraPass(Gpu gpu)
         UploadView();
     }
 
-    private void DrawDistant(Mesh? mesh, Material? material)
+    void DrawDistant(Mesh? mesh, Material? material)
     {
         if (mesh is null || material is null)
             return;
@@ -187,7 +197,7 @@ internal sealed class CameraPass(Gpu gpu)
         gpu.Draw(mesh);
     }
 
-    private void DrawBlended(Camera camera)
+    void DrawBlended(Camera camera)
     {
         var batches = _list.Quads.Batches;
         var drawn = 0;
@@ -202,7 +212,7 @@ internal sealed class CameraPass(Gpu gpu)
         DrawQuads(batches[drawn..]);
     }
 
-    private void DrawQuads(ReadOnlySpan<QuadBatch> batches)
+    void DrawQuads(ReadOnlySpan<QuadBatch> batches)
     {
         foreach (var (style, first, count) in batches)
         {
@@ -228,7 +238,7 @@ internal sealed class CameraPass(Gpu gpu)
         }
     }
 
-    private GpuProgram Use(
+    GpuProgram Use(
         Material material,
         ShaderVariant variant,
         Matrix4x4 placement,
@@ -247,7 +257,7 @@ internal sealed class CameraPass(Gpu gpu)
     }
 
     // Alpha is coverage in a texture; on the screen it marks what glows, which a see-through surface only dims.
-    private void UseBlending(Blending blending)
+    void UseBlending(Blending blending)
     {
         const BlendingFactor Zero = BlendingFactor.Zero,
             One = BlendingFactor.One,

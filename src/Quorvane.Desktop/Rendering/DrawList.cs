@@ -1,7 +1,7 @@
 namespace Quorvane.Desktop;
 
 /// <summary>What one camera has in view, in drawing order: solid models near to far, then the rest far to near.</summary>
-internal sealed class DrawList
+sealed class DrawList
 {
     public List<Item> Solid { get; } = [];
     public List<Item> Blended { get; } = [];
@@ -34,7 +34,7 @@ internal sealed class DrawList
     public static bool IsSolid(Renderer renderer) =>
         renderer is ModelRenderer && renderer.MaterialInUse.Shader.Blending == Blending.Opaque;
 
-    private void CollectQuads(Camera camera)
+    void CollectQuads(Camera camera)
     {
         Quads.Clear();
         for (var index = 0; index < Blended.Count; index++)

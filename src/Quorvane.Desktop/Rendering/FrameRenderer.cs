@@ -4,16 +4,16 @@ using Texture = Quorvane.Engine.Texture;
 namespace Quorvane.Desktop;
 
 /// <summary>Draws a frame with OpenGL 3.3: the cameras of textures, those of the scene, its effects, then the interface.</summary>
-internal sealed class FrameRenderer
+sealed class FrameRenderer
 {
-    private readonly GL _gl;
-    private readonly Gpu _gpu;
-    private readonly CameraPass _pass;
-    private readonly SceneFinisher _finisher;
-    private readonly List<Camera> _offScreen = [];
-    private readonly List<Camera> _ofScene = [];
-    private readonly List<Camera> _ofInterface = [];
-    private DrawSurface? _scene;
+    readonly GL _gl;
+    readonly Gpu _gpu;
+    readonly CameraPass _pass;
+    readonly SceneFinisher _finisher;
+    readonly List<Camera> _offScreen = [];
+    readonly List<Camera> _ofScene = [];
+    readonly List<Camera> _ofInterface = [];
+    DrawSurface? _scene;
 
     public FrameRenderer(GL gl)
     {
@@ -56,11 +56,11 @@ internal sealed class FrameRenderer
         return picture;
     }
 
-    private static bool ShowsInterface(Camera camera) =>
+    static bool ShowsInterface(Camera camera) =>
         camera.IsOrthographic && camera.Sees(Layers.Named("GUI")) && !camera.Sees(0);
 
     // From the first interface camera on, all draw straight into the window, where text stays sharp.
-    private void SortCameras()
+    void SortCameras()
     {
         _offScreen.Clear();
         _ofScene.Clear();
@@ -76,7 +76,7 @@ internal sealed class FrameRenderer
         }
     }
 
-    private void DrawScene(int width, int height)
+    void DrawScene(int width, int height)
     {
         var (blur, glow) = (0f, 0f);
         foreach (var camera in _ofScene)
@@ -89,7 +89,7 @@ internal sealed class FrameRenderer
         var smooth = Quality.Current.SmoothEdges;
         var needsSurface = _ofScene.Count > 0 && (smooth || blur > 0 || glow > 0);
         var surface = needsSurface
-            ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.SceneSamples, withDepth: true)
+            ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.Samples, withDepth: true)
             : null;
         if (
             _ofScene
@@ -102,7 +102,7 @@ internal sealed class FrameRenderer
             _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
     }
 
-    private void Wipe(DrawSurface? surface)
+    void Wipe(DrawSurface? surface)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         surface?.Bind();

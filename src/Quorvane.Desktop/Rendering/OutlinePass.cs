@@ -3,10 +3,10 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>Draws a contour round models: shifted copies of each show wherever the models themselves don't.</summary>
-internal sealed class OutlinePass(Gpu gpu)
+sealed class OutlinePass(Gpu gpu)
 {
-    private const int Copies = 8;
-    private const string VertexSource = """
+    const int Copies = 8;
+    const string VertexSource = """
         layout(location = 0) in vec3 aPosition;
         uniform mat4 uToClip;
         uniform vec4 uShift;
@@ -16,9 +16,9 @@ internal sealed class OutlinePass(Gpu gpu)
             gl_Position.xy += vec2(cos(angle), sin(angle)) * uShift.xy * gl_Position.w;
         }
         """;
-    private const string FragmentSource = "uniform vec4 uColor; out vec4 oColor; void main() { oColor = uColor; }";
+    const string FragmentSource = "uniform vec4 uColor; out vec4 oColor; void main() { oColor = uColor; }";
 
-    private GpuProgram? _program;
+    GpuProgram? _program;
 
     public void Draw(LayerOutline outline, List<DrawList.Item> models, Matrix4x4 viewProjection, float aspect)
     {
@@ -45,7 +45,7 @@ internal sealed class OutlinePass(Gpu gpu)
         gl.Disable(EnableCap.StencilTest);
     }
 
-    private static bool AnyOn(int layer, List<DrawList.Item> models)
+    static bool AnyOn(int layer, List<DrawList.Item> models)
     {
         foreach (var model in models)
         {
@@ -55,13 +55,7 @@ internal sealed class OutlinePass(Gpu gpu)
         return false;
     }
 
-    private void DrawModels(
-        GpuProgram program,
-        List<DrawList.Item> models,
-        int layer,
-        Matrix4x4 viewProjection,
-        int copies
-    )
+    void DrawModels(GpuProgram program, List<DrawList.Item> models, int layer, Matrix4x4 viewProjection, int copies)
     {
         foreach (var item in models)
         {

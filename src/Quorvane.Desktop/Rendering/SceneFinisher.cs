@@ -3,15 +3,15 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>Brings the finished scene to the window, adding glow or blur and, without multisampling, smoothing its edges.</summary>
-internal sealed class SceneFinisher(Gpu gpu)
+sealed class SceneFinisher(Gpu gpu)
 {
-    private const string VertexSource = """
+    const string VertexSource = """
         layout(location = 0) in vec3 aPosition;
         out vec2 vUv;
         void main() { vUv = aPosition.xy + 0.5; gl_Position = vec4(aPosition.xy * 2.0, 0.0, 1.0); }
         """;
 
-    private const string Header = """
+    const string Header = """
         uniform sampler2D uPicture;
         uniform sampler2D uGlow;
         uniform vec4 uStep;
@@ -22,12 +22,12 @@ internal sealed class SceneFinisher(Gpu gpu)
         """;
 
     /// <summary>A quarter-size copy; where uStep.z is 1, only of what glows.</summary>
-    private const string Shrink = """
+    const string Shrink = """
         vec3 tap(float x, float y) { vec4 c = at(vec2(x, y)); return c.rgb * mix(1.0, c.a, uStep.z); }
         void main() { oColor = vec4((tap(-1, -1) + tap(1, -1) + tap(-1, 1) + tap(1, 1)) * 0.25, 1.0); }
         """;
 
-    private const string Smear = """
+    const string Smear = """
         void main() {
             oColor = at(vec2(0.0)) * 0.227 + (at(vec2(1.385)) + at(vec2(-1.385))) * 0.3162
                 + (at(vec2(3.231)) + at(vec2(-3.231))) * 0.0703;
@@ -35,7 +35,7 @@ internal sealed class SceneFinisher(Gpu gpu)
         """;
 
     /// <summary>Smoothing blends along the edge found by the brightness at a pixel's four corners.</summary>
-    private const string Compose = """
+    const string Compose = """
         void main() {
         #ifdef SMOOTH
             vec4 a = at(vec2(-0.5, -0.5)), b = at(vec2(0.5, -0.5)), c = at(vec2(-0.5, 0.5)), d = at(vec2(0.5, 0.5));
@@ -52,9 +52,9 @@ internal sealed class SceneFinisher(Gpu gpu)
         }
         """;
 
-    private readonly Dictionary<(string Source, bool Smooth, bool Glow), GpuProgram> _programs = [];
-    private DrawSurface? _small;
-    private DrawSurface? _spare;
+    readonly Dictionary<(string Source, bool Smooth, bool Glow), GpuProgram> _programs = [];
+    DrawSurface? _small;
+    DrawSurface? _spare;
 
     public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges)
     {
@@ -76,7 +76,7 @@ internal sealed class SceneFinisher(Gpu gpu)
             );
     }
 
-    private DrawSurface Soften(DrawSurface scene, float width, bool onlyGlow)
+    DrawSurface Soften(DrawSurface scene, float width, bool onlyGlow)
     {
         var (across, down) = (Math.Max(scene.Width / 4, 1), Math.Max(scene.Height / 4, 1));
         var small = DrawSurface.Fit(ref _small, gpu.Gl, across, down);
@@ -91,7 +91,7 @@ internal sealed class SceneFinisher(Gpu gpu)
         return small;
     }
 
-    private void Run(GpuProgram program, DrawSurface source, Vector3 step)
+    void Run(GpuProgram program, DrawSurface source, Vector3 step)
     {
         program.Use();
         program.Set("uStep", new Vector4(step, 0));
@@ -99,7 +99,7 @@ internal sealed class SceneFinisher(Gpu gpu)
         gpu.Draw(Mesh.Quad);
     }
 
-    private GpuProgram ProgramFor(string source, bool smooth = false, bool glow = false)
+    GpuProgram ProgramFor(string source, bool smooth = false, bool glow = false)
     {
         if (_programs.TryGetValue((source, smooth, glow), out var program))
             return program;

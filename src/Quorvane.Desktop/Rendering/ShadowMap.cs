@@ -3,19 +3,19 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>The depth of the scene as a sun sees it.</summary>
-internal sealed unsafe class ShadowMap(Gpu gpu)
+sealed unsafe class ShadowMap(Gpu gpu)
 {
-    private const string VertexSource = """
+    const string VertexSource = """
         layout(location = 0) in vec3 aPosition;
         uniform mat4 uToShadow;
         void main() { gl_Position = uToShadow * vec4(aPosition, 1.0); }
         """;
 
-    private readonly GlHandle _depth = GlHandle.Texture(gpu.Gl);
-    private readonly GlHandle _framebuffer = GlHandle.Framebuffer(gpu.Gl);
-    private readonly List<(Mesh Mesh, Matrix4x4 Placement)> _casters = [];
-    private GpuProgram? _program;
-    private int _size;
+    readonly GlHandle _depth = GlHandle.Texture(gpu.Gl);
+    readonly GlHandle _framebuffer = GlHandle.Framebuffer(gpu.Gl);
+    readonly List<(Mesh Mesh, Matrix4x4 Placement)> _casters = [];
+    GpuProgram? _program;
+    int _size;
 
     public Matrix4x4 WorldToShadow { get; private set; }
 
@@ -43,7 +43,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu)
         DrawCasters();
     }
 
-    private void CollectCasters(Light sun, Camera camera)
+    void CollectCasters(Light sun, Camera camera)
     {
         var frustum = new Frustum(WorldToShadow);
         _casters.Clear();
@@ -62,7 +62,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu)
         }
     }
 
-    private void DrawCasters()
+    void DrawCasters()
     {
         var gl = gpu.Gl;
         _program ??= new GpuProgram(gl, VertexSource, "void main() {}");
@@ -80,7 +80,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu)
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    private void Allocate(int size)
+    void Allocate(int size)
     {
         const TextureTarget Flat = TextureTarget.Texture2D;
         var gl = gpu.Gl;

@@ -5,16 +5,16 @@ using Texture = Quorvane.Engine.Texture;
 namespace Quorvane.Desktop;
 
 /// <summary>One compiled variant of a shader, which knows how to take its parameters from a material.</summary>
-internal sealed unsafe class SurfaceProgram
+sealed unsafe class SurfaceProgram
 {
     public const int ShadowUnit = 7;
 
-    private static readonly Shader Broken = new("Broken", "vec4 surface() { return vec4(1.0, 0.0, 1.0, 1.0); }");
+    static readonly Shader Broken = new("Broken", "vec4 surface() { return vec4(1.0, 0.0, 1.0, 1.0); }");
 
-    private readonly Gpu _gpu;
-    private readonly List<Parameter> _parameters = [];
+    readonly Gpu _gpu;
+    readonly List<Parameter> _parameters = [];
 
-    private SurfaceProgram(Gpu gpu, Shader shader, ShaderVariant variant)
+    SurfaceProgram(Gpu gpu, Shader shader, ShaderVariant variant)
     {
         _gpu = gpu;
         var gl = gpu.Gl;
@@ -58,7 +58,7 @@ internal sealed unsafe class SurfaceProgram
         }
     }
 
-    private void SetVector(UniformType type, int location, Vector4 value)
+    void SetVector(UniformType type, int location, Vector4 value)
     {
         if (type == UniformType.Float)
             _gpu.Gl.Uniform1(location, value.X);
@@ -70,7 +70,7 @@ internal sealed unsafe class SurfaceProgram
             _gpu.Gl.Uniform4(location, value);
     }
 
-    private void FindParameters(GL gl)
+    void FindParameters(GL gl)
     {
         var nextUnit = 0;
         var initial = stackalloc float[16];
@@ -88,5 +88,5 @@ internal sealed unsafe class SurfaceProgram
         }
     }
 
-    private readonly record struct Parameter(string Name, UniformType Type, int Location, int Unit, Vector4 Initial);
+    readonly record struct Parameter(string Name, UniformType Type, int Location, int Unit, Vector4 Initial);
 }

@@ -1,7 +1,7 @@
 namespace Quorvane.Desktop;
 
 /// <summary>The forms in which a shader is compiled, so that no pixel pays for what it doesn't use.</summary>
-internal enum ShaderVariant
+enum ShaderVariant
 {
     Plain,
     Shadowed,
@@ -12,10 +12,10 @@ internal enum ShaderVariant
 }
 
 /// <summary>The GLSL that surrounds a shader's <c>surface()</c> function.</summary>
-internal static class SurfaceSource
+static class SurfaceSource
 {
     /// <summary>The counterpart of <see cref="ViewUniforms"/>.</summary>
-    private const string ViewBlock = """
+    const string ViewBlock = """
         layout(std140) uniform View {
             mat4 uViewProjection;
             mat4 uWorldToShadow;
@@ -31,7 +31,7 @@ internal static class SurfaceSource
         };
         """;
 
-    private const string Varyings = """
+    const string Varyings = """
         LINK vec3 vWorld;
         LINK vec3 vLocal;
         LINK vec3 vNormal;
@@ -44,7 +44,7 @@ internal static class SurfaceSource
         """;
 
     // All light but the key light is summed for each vertex: software renderers pay mostly for pixels.
-    private const string VertexMain = """
+    const string VertexMain = """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
@@ -90,7 +90,7 @@ internal static class SurfaceSource
         }
         """;
 
-    private const string FragmentHelpers = """
+    const string FragmentHelpers = """
         uniform sampler2D _MainTex;
         uniform sampler2DShadow uShadowMap;
         uniform vec4 uClipArea;
@@ -113,7 +113,7 @@ internal static class SurfaceSource
         }
         """;
 
-    private const string FragmentMain = """
+    const string FragmentMain = """
         void main() {
             oColor = surface();
         #ifdef CLIPPED
@@ -132,7 +132,7 @@ internal static class SurfaceSource
     public static string Fragment(Shader shader, ShaderVariant variant) =>
         string.Join('\n', Header(shader, variant, "in"), FragmentHelpers, "#line 1", shader.Source, FragmentMain);
 
-    private static string Header(Shader shader, ShaderVariant variant, string link) =>
+    static string Header(Shader shader, ShaderVariant variant, string link) =>
         $"#define {variant.ToString().ToUpperInvariant()}\n#define {shader.Blending.ToString().ToUpperInvariant()}\n"
         + $"#define LINK {link}\n{ViewBlock}\n{Varyings}";
 }

@@ -5,9 +5,9 @@ namespace Quorvane.Desktop;
 
 /// <summary>What every shader knows of the camera and the lights, laid out like the block "View" of <see cref="SurfaceSource"/>.</summary>
 [StructLayout(LayoutKind.Sequential)]
-internal struct ViewUniforms
+struct ViewUniforms
 {
-    private const int MaxFills = 6;
+    const int MaxFills = 6;
 
     public Matrix4x4 ViewProjection;
     public Matrix4x4 WorldToShadow;
@@ -58,15 +58,14 @@ internal struct ViewUniforms
         }
     }
 
-    private static bool FallsOn(Light light, int layer) => (light.LitLayers & (1 << layer)) != 0;
+    static bool FallsOn(Light light, int layer) => (light.LitLayers & (1 << layer)) != 0;
 
-    private static Vector3 Radiance(Light light) =>
-        new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+    static Vector3 Radiance(Light light) => new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
 
     /// <summary>For each light, its direction (or its position and range) and then its colour.</summary>
     [InlineArray(2 * MaxFills)]
     public struct FillLights
     {
-        private Vector4 _first;
+        Vector4 _first;
     }
 }

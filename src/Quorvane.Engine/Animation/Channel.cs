@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Quorvane.Engine;
 
-internal enum ChannelKind
+enum ChannelKind
 {
     Position,
     Rotation,
@@ -15,9 +15,9 @@ internal enum ChannelKind
 }
 
 /// <summary>One value in an object tree that clips can drive.</summary>
-internal sealed record Channel(string Path, ChannelKind Kind, string Parameter = "", MemberInfo? Member = null)
+sealed record Channel(string Path, ChannelKind Kind, string Parameter = "", MemberInfo? Member = null)
 {
-    private static readonly ConcurrentDictionary<MemberInfo, Action<Component, float>> Setters = [];
+    static readonly ConcurrentDictionary<MemberInfo, Action<Component, float>> Setters = [];
 
     /// <summary>What writes the value below a root; none when the object or its component isn't there.</summary>
     public (Component Owner, Action<Vector4> Write)? Bind(Transform root)
@@ -39,7 +39,7 @@ internal sealed record Channel(string Path, ChannelKind Kind, string Parameter =
         };
     }
 
-    private static (Component, Action<Vector4>)? BindField(SceneObject owner, MemberInfo member)
+    static (Component, Action<Vector4>)? BindField(SceneObject owner, MemberInfo member)
     {
         if (owner.Get(member.ReflectedType!) is not { } component)
             return null;
@@ -48,7 +48,7 @@ internal sealed record Channel(string Path, ChannelKind Kind, string Parameter =
     }
 
     // Reflection would box the value on every frame.
-    private static Action<Component, float> CompileSetter(MemberInfo member)
+    static Action<Component, float> CompileSetter(MemberInfo member)
     {
         var (component, value) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(float)));
         var target = Expression.MakeMemberAccess(Expression.Convert(component, member.DeclaringType!), member);

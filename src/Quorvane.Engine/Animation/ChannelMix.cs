@@ -1,12 +1,12 @@
 namespace Quorvane.Engine;
 
 /// <summary>The weighted blend of what the playing clips ask of one channel; higher layers take their share first.</summary>
-internal sealed class ChannelMix(Component owner, Action<Vector4> write, bool isRotation)
+sealed class ChannelMix(Component owner, Action<Vector4> write, bool isRotation)
 {
-    private Vector4 _sum;
-    private float _weight;
-    private float _shareOfLayer = 1;
-    private int? _layer;
+    Vector4 _sum;
+    float _weight;
+    float _shareOfLayer = 1;
+    int? _layer;
 
     /// <summary>Values must come in order of falling layer.</summary>
     public void Add(Vector4 value, float weight, int layer)

@@ -3,8 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>Plays named clips on its object and those below it; disabling it freezes them.</summary>
 public sealed class ClipPlayer : Behaviour
 {
-    private readonly List<ClipState> _states = [];
-    private readonly Dictionary<Channel, ChannelMix> _mixes = [];
+    readonly List<ClipState> _states = [];
+    readonly Dictionary<Channel, ChannelMix> _mixes = [];
 
     public List<MotionClip> Clips { get; set; } = [];
 
@@ -100,7 +100,7 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
-    private ClipState Prepare(MotionClip clip)
+    ClipState Prepare(MotionClip clip)
     {
         List<(ChannelMix, Curve)> tracks = [];
         foreach (var (channel, curve) in clip.Tracks)
@@ -114,7 +114,7 @@ public sealed class ClipPlayer : Behaviour
         return _states[^1];
     }
 
-    private void SortByFallingLayer() => _states.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
+    void SortByFallingLayer() => _states.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
 
-    private string Missing(string clip) => $"{SceneObject.Name} has no clip \"{clip}\".";
+    string Missing(string clip) => $"{SceneObject.Name} has no clip \"{clip}\".";
 }

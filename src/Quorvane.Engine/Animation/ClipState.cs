@@ -3,11 +3,11 @@ namespace Quorvane.Engine;
 /// <summary>Where one player stands in one of its clips.</summary>
 public sealed class ClipState
 {
-    private readonly List<(ChannelMix Mix, Curve Curve)> _tracks;
-    private float _time;
-    private bool _ranOut;
-    private float _fadeTarget;
-    private float _fadeRate;
+    readonly List<(ChannelMix Mix, Curve Curve)> _tracks;
+    float _time;
+    bool _ranOut;
+    float _fadeTarget;
+    float _fadeRate;
 
     internal ClipState(MotionClip clip, List<(ChannelMix, Curve)> tracks) =>
         (Clip, Wrap, _tracks) = (clip, clip.Wrap, tracks);
@@ -79,14 +79,14 @@ public sealed class ClipState
             (IsPlaying, _ranOut, _time) = (false, true, Math.Clamp(_time, 0, Length));
     }
 
-    private void ArriveAtWeight()
+    void ArriveAtWeight()
     {
         (Weight, _fadeRate) = (_fadeTarget, 0);
         if (Weight == 0)
             Stop();
     }
 
-    private float TimeInClip() =>
+    float TimeInClip() =>
         Wrap switch
         {
             _ when Length <= 0 => 0,

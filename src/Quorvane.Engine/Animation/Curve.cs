@@ -27,8 +27,8 @@ public readonly record struct CurveKey(float Time, Vector4 Value)
 /// <summary>A number, vector or colour that changes over time, holding its first and last value beyond its ends.</summary>
 public sealed class Curve
 {
-    private readonly CurveKey[] _keys;
-    private readonly CurveShape _shape;
+    readonly CurveKey[] _keys;
+    readonly CurveShape _shape;
 
     public Curve(CurveShape shape, IEnumerable<CurveKey> keys)
     {

@@ -20,7 +20,7 @@ public enum ClipWrap
 /// </summary>
 public sealed class MotionClip(string name, ClipWrap wrap = ClipWrap.Once)
 {
-    private readonly List<(Channel Channel, Curve Curve)> _tracks = [];
+    readonly List<(Channel Channel, Curve Curve)> _tracks = [];
 
     public string Name { get; } = name;
     public ClipWrap Wrap { get; } = wrap;
@@ -60,7 +60,7 @@ public sealed class MotionClip(string name, ClipWrap wrap = ClipWrap.Once)
         return With(new Channel(path, ChannelKind.Field, Member: found), curve);
     }
 
-    private MotionClip With(Channel channel, Curve curve)
+    MotionClip With(Channel channel, Curve curve)
     {
         _tracks.Add((channel, curve));
         Length = MathF.Max(Length, curve.EndTime);

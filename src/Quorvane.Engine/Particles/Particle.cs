@@ -1,7 +1,7 @@
 namespace Quorvane.Engine;
 
 /// <summary>One particle of an emitter; angles are radians.</summary>
-internal struct Particle
+struct Particle
 {
     public Vector3 Position;
     public Vector3 Velocity;

@@ -5,15 +5,15 @@ namespace Quorvane.Engine;
 /// <summary>Sends out short-lived pictures that face the camera: sparks, smoke, dust, flames.</summary>
 public sealed class ParticleEmitter : QuadRenderer
 {
-    private const float FastForwardStep = 1 / 30f;
+    const float FastForwardStep = 1 / 30f;
 
     // Not the game's dice: how many sparks fly must not change what seeded game code draws.
-    private static readonly Random Scatter = new(1);
+    static readonly Random Scatter = new(1);
 
-    private readonly List<Particle> _particles = [];
-    private float _runTime;
-    private float _owed;
-    private bool _isPaused;
+    readonly List<Particle> _particles = [];
+    float _runTime;
+    float _owed;
+    bool _isPaused;
 
     public bool PlaysWhenEnabled { get; set; } = true;
     public bool Loops { get; set; } = true;
@@ -87,7 +87,7 @@ public sealed class ParticleEmitter : QuadRenderer
         }
     }
 
-    private Matrix4x4 ToWorld => InWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
+    Matrix4x4 ToWorld => InWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
 
     /// <summary>Starts a run, or goes on after a pause.</summary>
     public void Play()
@@ -181,7 +181,7 @@ public sealed class ParticleEmitter : QuadRenderer
             Step(Clock.Delta);
     }
 
-    private void Step(float seconds)
+    void Step(float seconds)
     {
         if (IsPlaying)
             Run(seconds);
@@ -196,7 +196,7 @@ public sealed class ParticleEmitter : QuadRenderer
         _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
     }
 
-    private void Run(float seconds)
+    void Run(float seconds)
     {
         if (IsEmitting)
         {
@@ -209,13 +209,13 @@ public sealed class ParticleEmitter : QuadRenderer
             (_runTime, IsPlaying) = (0, Loops);
     }
 
-    private float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.NumberAt(particle.LifeShare) ?? 1);
+    float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.NumberAt(particle.LifeShare) ?? 1);
 
-    private float Varied(float value) => value * (1 - Variety * Scatter.NextSingle());
+    float Varied(float value) => value * (1 - Variety * Scatter.NextSingle());
 
-    private static float Signed() => Scatter.NextSingle() * 2 - 1;
+    static float Signed() => Scatter.NextSingle() * 2 - 1;
 
-    private Vector3 RandomPlace()
+    Vector3 RandomPlace()
     {
         Vector3 point;
         do point = new Vector3(Signed(), Signed(), Signed());
@@ -223,7 +223,7 @@ public sealed class ParticleEmitter : QuadRenderer
         return point * Area;
     }
 
-    private Vector3 RandomHeading()
+    Vector3 RandomHeading()
     {
         var axis = Direction.Normalized;
         var side = Vector3.Cross(axis, MathF.Abs(axis.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY).Normalized;

@@ -11,7 +11,7 @@ public static class SmoothPath
     public static Vector3 PointAt(IReadOnlyList<Transform> points, float fraction) =>
         PointAt(points, fraction, static point => point.Position);
 
-    private static Vector3 PointAt<T>(IReadOnlyList<T> points, float fraction, Func<T, Vector3> positionOf)
+    static Vector3 PointAt<T>(IReadOnlyList<T> points, float fraction, Func<T, Vector3> positionOf)
     {
         var last = points.Count - 1;
         if (last == 0)

@@ -3,13 +3,13 @@ namespace Quorvane.Engine;
 /// <summary>One running change of a value, made by <see cref="Tweens"/> and shaped by chained calls.</summary>
 public sealed class Tween
 {
-    private readonly float _seconds;
-    private readonly Action<float> _apply;
-    private Easing _easing = Easing.OutExpo;
-    private ClipWrap _wrap;
-    private bool _inRealTime;
-    private float _elapsed;
-    private Action? _completed;
+    readonly float _seconds;
+    readonly Action<float> _apply;
+    Easing _easing = Easing.OutExpo;
+    ClipWrap _wrap;
+    bool _inRealTime;
+    float _elapsed;
+    Action? _completed;
 
     internal Tween(float seconds, Action<float> apply, string? drives) =>
         (_seconds, _apply, Drives) = (seconds, apply, drives);

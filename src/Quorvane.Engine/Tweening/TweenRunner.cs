@@ -1,9 +1,9 @@
 namespace Quorvane.Engine;
 
 /// <summary>Advances the tweens of one object, so that they rest while it is inactive and go when it goes.</summary>
-internal sealed class TweenRunner : Behaviour
+sealed class TweenRunner : Behaviour
 {
-    private readonly List<Tween> _tweens = [];
+    readonly List<Tween> _tweens = [];
 
     public IEnumerable<Tween> Running(string? name) =>
         _tweens.Where(tween => tween.IsRunning && (name is null || tween.Name == name));

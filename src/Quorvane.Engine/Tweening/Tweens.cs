@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>Starts gradual changes of an object's place, or of any value on an object's behalf. Angles are Euler degrees.</summary>
 public static class Tweens
 {
-    private const string Position = "position",
+    const string Position = "position",
         Rotation = "rotation",
         Scale = "scale";
 
@@ -120,13 +120,13 @@ public static class Tweens
 
     public static bool AnyRunning(SceneObject target, string? name = null) => Running(target, name).Any();
 
-    private static IEnumerable<Tween> Running(SceneObject target, string? name) =>
+    static IEnumerable<Tween> Running(SceneObject target, string? name) =>
         target.Get<TweenRunner>()?.Running(name) ?? [];
 
-    private static Tween Start(SceneObject owner, float seconds, Action<float> apply, string? drives = null) =>
+    static Tween Start(SceneObject owner, float seconds, Action<float> apply, string? drives = null) =>
         owner.GetOrAdd<TweenRunner>().Start(new Tween(seconds, apply, drives));
 
-    private static Tween Between(
+    static Tween Between(
         SceneObject owner,
         Vector3 from,
         Vector3 to,
@@ -135,7 +135,7 @@ public static class Tweens
         Action<Vector3> write
     ) => Start(owner, seconds, share => write(Vector3.Lerp(from, to, share)), drives);
 
-    private static Tween Disturb(SceneObject owner, float seconds, Func<float, Vector3> offsetAt, Action<Vector3> shift)
+    static Tween Disturb(SceneObject owner, float seconds, Func<float, Vector3> offsetAt, Action<Vector3> shift)
     {
         var applied = Vector3.Zero;
         return Start(
@@ -151,11 +151,11 @@ public static class Tweens
             .Eased(Easing.Linear);
     }
 
-    private static float Swing(float time) => float.SinPi(time * 6) * MathF.Pow(1 - time, 3);
+    static float Swing(float time) => float.SinPi(time * 6) * MathF.Pow(1 - time, 3);
 
-    private static Vector3 Tremble(float time) =>
+    static Vector3 Tremble(float time) =>
         new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * (1 - time);
 
-    private static Quaternion Facing(Transform node, Vector3 point) =>
+    static Quaternion Facing(Transform node, Vector3 point) =>
         point == node.Position ? node.Rotation : Quaternion.Facing(point - node.Position);
 }

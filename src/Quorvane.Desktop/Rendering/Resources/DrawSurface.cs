@@ -3,12 +3,12 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>An off-screen picture to draw into and then read as a texture; with more than one sample its edges are smooth.</summary>
-internal sealed unsafe class DrawSurface : IDisposable
+sealed unsafe class DrawSurface : IDisposable
 {
-    private readonly GL _gl;
-    private readonly List<GlHandle> _handles = [];
-    private readonly uint _resolved;
-    private readonly uint _drawn;
+    readonly GL _gl;
+    readonly List<GlHandle> _handles = [];
+    readonly uint _resolved;
+    readonly uint _drawn;
 
     public DrawSurface(GL gl, int width, int height, int samples = 1, bool withDepth = false)
     {
@@ -98,14 +98,14 @@ internal sealed unsafe class DrawSurface : IDisposable
 
     public void Dispose() => _handles.ForEach(handle => handle.Dispose());
 
-    private uint NewFramebuffer()
+    uint NewFramebuffer()
     {
         var framebuffer = Keep(GlHandle.Framebuffer(_gl));
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         return framebuffer;
     }
 
-    private void Attach(FramebufferAttachment attachment, InternalFormat format)
+    void Attach(FramebufferAttachment attachment, InternalFormat format)
     {
         var storage = Keep(GlHandle.Renderbuffer(_gl));
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, storage);
@@ -124,7 +124,7 @@ internal sealed unsafe class DrawSurface : IDisposable
         );
     }
 
-    private uint Keep(GlHandle handle)
+    uint Keep(GlHandle handle)
     {
         _handles.Add(handle);
         return handle;

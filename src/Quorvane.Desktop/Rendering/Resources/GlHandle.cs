@@ -4,9 +4,9 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>An OpenGL object that is deleted, on the drawing thread, once it is disposed of or no longer referenced.</summary>
-internal sealed class GlHandle(uint id, Action<GL, uint> delete) : IDisposable
+sealed class GlHandle(uint id, Action<GL, uint> delete) : IDisposable
 {
-    private static readonly ConcurrentQueue<(uint Id, Action<GL, uint> Delete)> Dropped = [];
+    static readonly ConcurrentQueue<(uint Id, Action<GL, uint> Delete)> Dropped = [];
 
     ~GlHandle() => Dropped.Enqueue((id, delete));
 

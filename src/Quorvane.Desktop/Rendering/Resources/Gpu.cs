@@ -6,13 +6,13 @@ using Texture = Quorvane.Engine.Texture;
 namespace Quorvane.Desktop;
 
 /// <summary>The graphics card: its copies of the engine's resources, which live as long as those do, and counted draw calls.</summary>
-internal sealed unsafe class Gpu(GL gl)
+sealed unsafe class Gpu(GL gl)
 {
-    private readonly ConditionalWeakTable<Mesh, GpuMesh> _meshes = [];
-    private readonly ConditionalWeakTable<Texture, GpuTexture> _textures = [];
-    private readonly ConditionalWeakTable<RenderTarget, DrawSurface> _targets = [];
-    private readonly ConditionalWeakTable<Shader, SurfaceProgram?[]> _programs = [];
-    private readonly int _maxSamples = gl.GetInteger(GLEnum.MaxSamples);
+    readonly ConditionalWeakTable<Mesh, GpuMesh> _meshes = [];
+    readonly ConditionalWeakTable<Texture, GpuTexture> _textures = [];
+    readonly ConditionalWeakTable<RenderTarget, DrawSurface> _targets = [];
+    readonly ConditionalWeakTable<Shader, SurfaceProgram?[]> _programs = [];
+    readonly int _maxSamples = gl.GetInteger(GLEnum.MaxSamples);
 
     public GL Gl => gl;
     public int DrawCalls { get; set; }
@@ -22,7 +22,6 @@ internal sealed unsafe class Gpu(GL gl)
         gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
 
     public int Samples => Math.Min(Quality.Current.Samples, _maxSamples);
-    public int SceneSamples => IsSoftware && Quality.Level < Quality.Presets.Count - 1 ? 1 : Samples;
     public int ShadowMapSize => Math.Min(Quality.Current.ShadowMapSize, IsSoftware ? 1024 : int.MaxValue);
 
     public DrawSurface SurfaceOf(RenderTarget target)

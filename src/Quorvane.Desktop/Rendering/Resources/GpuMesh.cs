@@ -4,12 +4,12 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>The graphics card's copy of a mesh, kept up to date as it is bound.</summary>
-internal sealed unsafe class GpuMesh(GL gl)
+sealed unsafe class GpuMesh(GL gl)
 {
-    private readonly GlHandle _layout = GlHandle.VertexArray(gl);
-    private readonly GlHandle _vertices = GlHandle.Buffer(gl);
-    private readonly GlHandle _indices = GlHandle.Buffer(gl);
-    private int _version = -1;
+    readonly GlHandle _layout = GlHandle.VertexArray(gl);
+    readonly GlHandle _vertices = GlHandle.Buffer(gl);
+    readonly GlHandle _indices = GlHandle.Buffer(gl);
+    int _version = -1;
 
     public void Bind(Mesh mesh)
     {
@@ -19,7 +19,7 @@ internal sealed unsafe class GpuMesh(GL gl)
         _version = mesh.Version;
     }
 
-    private void Upload(Mesh mesh)
+    void Upload(Mesh mesh)
     {
         var vertices = new Vertex[mesh.Positions.Length];
         for (var at = 0; at < vertices.Length; at++)
@@ -44,5 +44,5 @@ internal sealed unsafe class GpuMesh(GL gl)
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color, Vector2 Finish);
+    readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color, Vector2 Finish);
 }

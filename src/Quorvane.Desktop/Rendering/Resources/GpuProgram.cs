@@ -3,11 +3,11 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>A linked pair of vertex and fragment shaders.</summary>
-internal sealed unsafe class GpuProgram
+sealed unsafe class GpuProgram
 {
-    private readonly GL _gl;
-    private readonly GlHandle _handle;
-    private readonly Dictionary<string, int> _locations = [];
+    readonly GL _gl;
+    readonly GlHandle _handle;
+    readonly Dictionary<string, int> _locations = [];
 
     /// <exception cref="InvalidOperationException">The source doesn't compile; the message is the driver's.</exception>
     public GpuProgram(GL gl, string vertexSource, string fragmentSource)
@@ -36,7 +36,7 @@ internal sealed unsafe class GpuProgram
     public void Set(string uniform, Matrix4x4 value) =>
         _gl.UniformMatrix4(LocationOf(uniform), 1, false, (float*)&value);
 
-    private void Attach(ShaderType type, string source)
+    void Attach(ShaderType type, string source)
     {
         var shader = _gl.CreateShader(type);
         _gl.ShaderSource(shader, "#version 330 core\n" + source);

@@ -4,12 +4,12 @@ using Texture = Quorvane.Engine.Texture;
 namespace Quorvane.Desktop;
 
 /// <summary>The graphics card's copy of a texture, kept up to date as it is bound.</summary>
-internal sealed unsafe class GpuTexture
+sealed unsafe class GpuTexture
 {
-    private readonly GL _gl;
-    private readonly GlHandle _handle;
-    private readonly TextureTarget _target;
-    private readonly bool _mipmapped;
+    readonly GL _gl;
+    readonly GlHandle _handle;
+    readonly TextureTarget _target;
+    readonly bool _mipmapped;
 
     public GpuTexture(GL gl, Texture texture)
     {
@@ -45,7 +45,7 @@ internal sealed unsafe class GpuTexture
             UploadRegion(texture, changed);
     }
 
-    private void UploadWhole(Texture texture)
+    void UploadWhole(Texture texture)
     {
         var (faces, first) = texture is SkyTexture ? (6, TextureTarget.TextureCubeMapPositiveX) : (1, _target);
         var (width, height) = ((uint)texture.Width, (uint)(texture.Height / faces));
@@ -68,7 +68,7 @@ internal sealed unsafe class GpuTexture
             _gl.GenerateMipmap(_target);
     }
 
-    private void UploadRegion(Texture texture, PixelRegion region)
+    void UploadRegion(Texture texture, PixelRegion region)
     {
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
         fixed (byte* first = &texture.Pixels[(region.Y * texture.Width + region.X) * 4])

@@ -3,15 +3,15 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>The buffer through which each camera's quads stream to the graphics card.</summary>
-internal sealed unsafe class QuadBuffer
+sealed unsafe class QuadBuffer
 {
-    private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
+    static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
-    private readonly GL _gl;
-    private readonly GlHandle _layout;
-    private readonly GlHandle _vertices;
-    private readonly GlHandle _indices;
-    private int _capacity;
+    readonly GL _gl;
+    readonly GlHandle _layout;
+    readonly GlHandle _vertices;
+    readonly GlHandle _indices;
+    int _capacity;
 
     public QuadBuffer(GL gl)
     {
@@ -38,7 +38,7 @@ internal sealed unsafe class QuadBuffer
         _gl.BufferData(BufferTargetARB.ArrayBuffer, quads.Vertices, BufferUsageARB.StreamDraw);
     }
 
-    private void Grow(int capacity)
+    void Grow(int capacity)
     {
         var indices = new int[(_capacity = capacity) * 6];
         for (var at = 0; at < indices.Length; at++)

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>The inputs of the vertex shader, by location.</summary>
-internal enum VertexInput : uint
+enum VertexInput : uint
 {
     Position,
     Normal,
@@ -13,7 +13,7 @@ internal enum VertexInput : uint
 }
 
 /// <summary>Ties vertex inputs to the bound buffer.</summary>
-internal static class VertexInputs
+static class VertexInputs
 {
     /// <summary>Reads an input from the bound buffer: as floats, or for the colour as four bytes.</summary>
     public static unsafe void Feed(this GL gl, VertexInput input, int stride, int offset)

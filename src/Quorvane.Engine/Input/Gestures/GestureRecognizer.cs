@@ -3,14 +3,14 @@ namespace Quorvane.Engine;
 /// <summary>Turns touches, and the mouse's left button, into gestures before behaviours tick. Positions are pixels.</summary>
 public static class GestureRecognizer
 {
-    private const float Slack = 8;
-    private const float LongPressSeconds = 1;
-    private const float RepeatTapSeconds = 0.3f;
-    private const float SwipeSpeed = 600;
+    const float Slack = 8;
+    const float LongPressSeconds = 1;
+    const float RepeatTapSeconds = 0.3f;
+    const float SwipeSpeed = 600;
 
-    private static readonly List<Finger> Fingers = [];
-    private static Progress _progress;
-    private static (Vector2 Position, float Time, int Count) _lastTap;
+    static readonly List<Finger> Fingers = [];
+    static Progress _progress;
+    static (Vector2 Position, float Time, int Count) _lastTap;
 
     static GestureRecognizer() => Runtime.InputArrived += Recognize;
 
@@ -34,7 +34,7 @@ public static class GestureRecognizer
     /// <summary>The point between the fingers and the way it covered.</summary>
     public static event Action<Vector2, Vector2>? TwoFingerDragMoved;
 
-    private enum Progress
+    enum Progress
     {
         Undecided,
         Dragging,
@@ -48,7 +48,7 @@ public static class GestureRecognizer
 
     public static ITouchFilter? Filter { get; set; }
 
-    private static void Recognize()
+    static void Recognize()
     {
         Follow(Finger.MouseId, MouseState(), Mouse.Position);
         for (var index = 0; index < Touches.Count; index++)
@@ -57,12 +57,12 @@ public static class GestureRecognizer
             FollowPair(first, second);
     }
 
-    private static TouchState MouseState() =>
+    static TouchState MouseState() =>
         Mouse.WasPressed(0) ? TouchState.Began
         : Mouse.IsHeld(0) ? TouchState.Moved
         : TouchState.Ended;
 
-    private static void Follow(int id, TouchState state, Vector2 position)
+    static void Follow(int id, TouchState state, Vector2 position)
     {
         if (state == TouchState.Began)
             Land(new Finger(id, position));
@@ -78,7 +78,7 @@ public static class GestureRecognizer
         }
     }
 
-    private static Finger? Find(int id)
+    static Finger? Find(int id)
     {
         foreach (var finger in Fingers)
         {
@@ -88,7 +88,7 @@ public static class GestureRecognizer
         return null;
     }
 
-    private static void Land(Finger finger)
+    static void Land(Finger finger)
     {
         if (Filter?.Apply([finger]).Contains(finger) == false)
             return;
@@ -99,7 +99,7 @@ public static class GestureRecognizer
             DragEnded?.Invoke(Fingers[0].Position);
     }
 
-    private static void FollowAlone(Finger finger)
+    static void FollowAlone(Finger finger)
     {
         if (_progress == Progress.Dragging && finger.Delta != Vector2.Zero)
             DragMoved?.Invoke(finger.Position, finger.Delta);
@@ -119,7 +119,7 @@ public static class GestureRecognizer
         }
     }
 
-    private static void Lift(Finger finger, bool counts)
+    static void Lift(Finger finger, bool counts)
     {
         if (_progress == Progress.Undecided && counts)
             Tap(finger.Position);
@@ -131,7 +131,7 @@ public static class GestureRecognizer
             Swiped?.Invoke(finger.Start, velocity);
     }
 
-    private static void Tap(Vector2 position)
+    static void Tap(Vector2 position)
     {
         var repeats =
             Clock.RealTime - _lastTap.Time <= RepeatTapSeconds
@@ -140,7 +140,7 @@ public static class GestureRecognizer
         Tapped?.Invoke(position, _lastTap.Count);
     }
 
-    private static void FollowPair(Finger a, Finger b)
+    static void FollowPair(Finger a, Finger b)
     {
         var spread =
             Vector2.Distance(a.Position, b.Position) - Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta);

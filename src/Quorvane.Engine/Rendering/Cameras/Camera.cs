@@ -16,7 +16,7 @@ public sealed class Camera : Behaviour
     /// <summary>The tag, or failing that the name, of the scene's main camera.</summary>
     public const string MainName = "Main Camera";
 
-    private static readonly List<Camera> Live = [];
+    static readonly List<Camera> Live = [];
 
     /// <summary>The enabled cameras in drawing order.</summary>
     public static IReadOnlyList<Camera> All
@@ -155,7 +155,7 @@ public sealed class Camera : Behaviour
     protected override void DisableHook() => Live.Remove(this);
 
     // An insertion sort: stable, so that cameras of equal order don't flicker, and the list is almost always sorted.
-    private static void SortByOrder()
+    static void SortByOrder()
     {
         for (var next = 1; next < Live.Count; next++)
         {

@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>The volume that a view and projection show, for skipping what lies outside it.</summary>
 public readonly struct Frustum(Matrix4x4 viewProjection)
 {
-    private readonly Matrix4x4 _columns = Matrix4x4.Transpose(viewProjection);
+    readonly Matrix4x4 _columns = Matrix4x4.Transpose(viewProjection);
 
     /// <summary>False only when the box is wholly outside.</summary>
     public bool Touches(Bounds box)
@@ -21,6 +21,6 @@ public readonly struct Frustum(Matrix4x4 viewProjection)
         return true;
     }
 
-    private static bool IsBehind(Vector4 plane, Vector4 centre, Vector4 reach) =>
+    static bool IsBehind(Vector4 plane, Vector4 centre, Vector4 reach) =>
         Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), reach) < 0;
 }

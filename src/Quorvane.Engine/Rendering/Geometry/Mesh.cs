@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>Triangles that wind clockwise seen from the front; every array but the positions and indices may be empty.</summary>
 public sealed class Mesh
 {
-    private Bounds? _bounds;
+    Bounds? _bounds;
 
     public string Name { get; set; } = "";
     public Vector3[] Positions
@@ -62,7 +62,7 @@ public sealed class Mesh
         _bounds = null;
     }
 
-    private T Changed<T>(T value)
+    T Changed<T>(T value)
     {
         MarkChanged();
         return value;

@@ -22,10 +22,10 @@ public record struct QuadBatch(QuadStyle Style, int FirstQuad, int QuadCount);
 /// <summary>A reusable list of two-sided world-space quads, drawn in the order added; neighbours of one style share a batch.</summary>
 public sealed class QuadList
 {
-    private readonly List<QuadVertex> _vertices = [];
-    private readonly List<QuadBatch> _batches = [];
-    private QuadStyle _style;
-    private bool _batchIsOpen;
+    readonly List<QuadVertex> _vertices = [];
+    readonly List<QuadBatch> _batches = [];
+    QuadStyle _style;
+    bool _batchIsOpen;
 
     /// <summary>Raised for each camera in each drawn frame; what listeners add is drawn over that camera's renderers.</summary>
     public static event Action<Camera, QuadList>? Filling;

@@ -13,7 +13,7 @@ public enum LightKind
 /// <summary>A light; of those a camera sees, the strongest sun gives highlights and shadows and six more add to it.</summary>
 public sealed class Light : Behaviour
 {
-    private static readonly List<Light> Live = [];
+    static readonly List<Light> Live = [];
 
     public static IReadOnlyList<Light> All => Live;
 

@@ -5,7 +5,7 @@ namespace Quorvane.Engine;
 /// <summary>A line of some width through given points.</summary>
 public sealed class LineStrip : RibbonRenderer
 {
-    private static readonly List<Vector3> Placed = [];
+    static readonly List<Vector3> Placed = [];
 
     public List<Vector3> Points { get; set; } = [];
 

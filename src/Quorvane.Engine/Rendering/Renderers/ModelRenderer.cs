@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>Draws a mesh at its object's place.</summary>
 public sealed class ModelRenderer : Renderer
 {
-    private static readonly Material Plain = new(Shader.Lit);
+    static readonly Material Plain = new(Shader.Lit);
 
     public Mesh? Mesh { get; set; }
 

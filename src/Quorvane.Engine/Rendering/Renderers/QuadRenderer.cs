@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>A renderer whose shape is made afresh for each camera out of quads.</summary>
 public abstract class QuadRenderer : Renderer
 {
-    private static readonly Material Plain = new(Shader.Unlit);
+    static readonly Material Plain = new(Shader.Unlit);
 
     protected override Material Fallback => Plain;
 

@@ -3,10 +3,10 @@ namespace Quorvane.Engine;
 /// <summary>Something that cameras draw with a material while it is enabled.</summary>
 public abstract class Renderer : Behaviour
 {
-    private static readonly List<Renderer> Live = [];
+    static readonly List<Renderer> Live = [];
 
-    private Material? _own;
-    private int _slot;
+    Material? _own;
+    int _slot;
 
     /// <summary>The enabled renderers, in no particular order.</summary>
     public static IReadOnlyList<Renderer> All => Live;
@@ -42,9 +42,7 @@ public abstract class Renderer : Behaviour
             var bounds = Bounds;
             for (var index = 0; index < cameras.Count; index++)
             {
-                if (
-                    cameras[index].Sees(SceneObject.Layer) && cameras[index].Frustum.Touches(bounds)
-                )
+                if (cameras[index].Sees(SceneObject.Layer) && cameras[index].Frustum.Touches(bounds))
                     return true;
             }
             return false;

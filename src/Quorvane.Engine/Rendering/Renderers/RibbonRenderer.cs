@@ -29,7 +29,7 @@ public abstract class RibbonRenderer : QuadRenderer
 
     protected abstract ReadOnlySpan<Vector3> WorldPoints();
 
-    private (QuadVertex Left, QuadVertex Right) EdgesAt(ReadOnlySpan<Vector3> points, int index, Camera camera)
+    (QuadVertex Left, QuadVertex Right) EdgesAt(ReadOnlySpan<Vector3> points, int index, Camera camera)
     {
         var along = (float)index / (points.Length - 1);
         var point = points[index];

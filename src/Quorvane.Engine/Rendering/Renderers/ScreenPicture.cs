@@ -3,7 +3,7 @@ namespace Quorvane.Engine;
 /// <summary>A flat picture over part of the view of every camera that sees its layer, wherever its object is.</summary>
 public sealed class ScreenPicture : Behaviour
 {
-    private Action<Camera, QuadList>? _draw;
+    Action<Camera, QuadList>? _draw;
 
     public Texture? Texture { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -15,14 +15,12 @@ public sealed class ScreenPicture : Behaviour
 
     protected override void DisableHook() => QuadList.Filling -= _draw;
 
-    private void Draw(Camera camera, QuadList quads)
+    void Draw(Camera camera, QuadList quads)
     {
         if (!camera.Sees(SceneObject.Layer))
             return;
         var distance = (camera.Near + camera.Far) / 2;
-        var centre = camera.FromViewport(
-            new Vector3(Area.X + Area.Width / 2, Area.Y + Area.Height / 2, distance)
-        );
+        var centre = camera.FromViewport(new Vector3(Area.X + Area.Width / 2, Area.Y + Area.Height / 2, distance));
         var reach = camera.ViewSizeAt(distance) * new Vector2(Area.Width, Area.Height) / 2;
         quads.Use(new QuadStyle(Texture));
         quads.Add(centre, camera.Transform.Right * reach.X, camera.Transform.Up * reach.Y, Color);

@@ -5,8 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>A line that starts at its object and follows where it has lately been.</summary>
 public sealed class Trail : RibbonRenderer
 {
-    private readonly List<Vector3> _points = [];
-    private readonly List<float> _times = [];
+    readonly List<Vector3> _points = [];
+    readonly List<float> _times = [];
 
     /// <summary>The seconds for which a place stays on the trail.</summary>
     public float Lifetime { get; set; } = 1;

@@ -6,12 +6,12 @@ public sealed class Material
     public const string ColorName = "_Color";
     public const string TextureName = "_MainTex";
 
-    private static readonly Vector4 Untiled = new(1, 1, 0, 0);
-    private static readonly Dictionary<string, string> TilingNames = [];
+    static readonly Vector4 Untiled = new(1, 1, 0, 0);
+    static readonly Dictionary<string, string> TilingNames = [];
 
-    private readonly Dictionary<string, Vector4> _vectors;
-    private readonly Dictionary<string, Texture?> _textures;
-    private Dictionary<string, Matrix4x4>? _matrices;
+    readonly Dictionary<string, Vector4> _vectors;
+    readonly Dictionary<string, Texture?> _textures;
+    Dictionary<string, Matrix4x4>? _matrices;
 
     public Material(Shader shader)
     {
@@ -85,7 +85,7 @@ public sealed class Material
     public void SetShift(Vector2 shift, string texture = TextureName) =>
         Set(TilingName(texture), GetTiling(texture) with { Z = shift.X, W = shift.Y });
 
-    private static string TilingName(string texture)
+    static string TilingName(string texture)
     {
         if (texture == TextureName)
             return TextureName + "_Tiling";

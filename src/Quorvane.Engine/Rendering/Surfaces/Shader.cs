@@ -21,22 +21,14 @@ public enum Blending
 public sealed class Shader(string name, string source, Blending blending = Blending.Opaque)
 {
     /// <summary>Solid and lit, coloured by its vertices alone: the cheapest way to draw a model.</summary>
-    public static Shader Lit { get; } =
-        new("Lit", "vec4 surface() { return vec4(lit(vColor.rgb), 1.0); }");
+    public static Shader Lit { get; } = new("Lit", "vec4 surface() { return vec4(lit(vColor.rgb), 1.0); }");
 
     public static Shader LitTextured { get; } =
-        new(
-            "LitTextured",
-            "vec4 surface() { return vec4(lit(vColor.rgb * mainTexture().rgb), 1.0); }"
-        );
+        new("LitTextured", "vec4 surface() { return vec4(lit(vColor.rgb * mainTexture().rgb), 1.0); }");
 
     /// <summary>Lit and see-through, as glass or a fading model.</summary>
     public static Shader Transparent { get; } =
-        new(
-            "Transparent",
-            "vec4 surface() { return vec4(lit(vColor.rgb), vColor.a); }",
-            Blending.Alpha
-        );
+        new("Transparent", "vec4 surface() { return vec4(lit(vColor.rgb), vColor.a); }", Blending.Alpha);
 
     /// <summary>The texture times the colour, blended by alpha; what the interface is drawn with.</summary>
     public static Shader Unlit { get; } = Flat("Unlit", Blending.Alpha);
@@ -59,7 +51,10 @@ public sealed class Shader(string name, string source, Blending blending = Blend
             }
             """,
             Blending.Alpha
-        );
+        )
+        {
+            NearestFaceOnly = true,
+        };
 
     /// <summary>For a <see cref="Skybox"/>: the <see cref="SkyTexture"/> "_Sky" in the direction of view.</summary>
     public static Shader Sky { get; } =
@@ -84,9 +79,9 @@ public sealed class Shader(string name, string source, Blending blending = Blend
     /// <summary>Whether the surface shows through whatever stands before it.</summary>
     public bool IgnoresDepth { get; init; }
 
-    private static Shader Flat(string name, Blending blending) =>
-        new(name, "vec4 surface() { return vColor * mainTexture(); }", blending)
-        {
-            TwoSided = true,
-        };
+    /// <summary>Whether a see-through model hides its own far and inner parts; it takes a second draw.</summary>
+    public bool NearestFaceOnly { get; init; }
+
+    static Shader Flat(string name, Blending blending) =>
+        new(name, "vec4 surface() { return vColor * mainTexture(); }", blending) { TwoSided = true };
 }

@@ -26,7 +26,7 @@ public sealed class SkyTexture(int side) : Texture(side, side * 6)
         return sky;
     }
 
-    private static Vector3 OnFace(int face, float across, float down) =>
+    static Vector3 OnFace(int face, float across, float down) =>
         face switch
         {
             0 => new Vector3(1, -down, -across),

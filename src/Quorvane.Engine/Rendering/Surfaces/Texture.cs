@@ -27,7 +27,7 @@ public class Texture
     /// <summary>The longest side that <see cref="Decode"/> accepts, so that a small file can't ask for gigabytes.</summary>
     public const int MaxDecodedSide = 4096;
 
-    private PixelRegion _changed;
+    PixelRegion _changed;
 
     /// <summary>A transparent picture.</summary>
     public Texture(int width, int height)
@@ -125,5 +125,5 @@ public class Texture
         return new PixelRegion(left, top, right - left, bottom - top);
     }
 
-    private SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 }
