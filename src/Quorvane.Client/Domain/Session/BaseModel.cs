@@ -1,0 +1,375 @@
+using System.Text;
+
+namespace Quorvane.Client.Domain;
+
+/// <summary>
+/// The state of the current login with its periodic synchronisation (static), and the one observable model that
+/// mirrors the base on screen.
+/// </summary>
+public class BaseModel : Observable, IBaseSoundSource
+{
+    private const float OneSec = 1;
+    private const int UnlimitedCapacity = -1;
+    private const string ScienceUpdateReason = "ScienceStorageController";
+
+    private static float _timeToUpdate;
+    private static bool _loadBaseDataRequestSent;
+    private static bool _subscribedToLoadbaseData;
+
+    private readonly Dictionary<ServerCommand, Func<long, CommandData, bool>> _baseDataUpdaters;
+    private string _name = "";
+
+    static BaseModel() => ShownBaseModel = new BaseModel(BaseType.MAIN_DEFAULT);
+
+    private BaseModel(BaseType type)
+    {
+        Type = type;
+        _baseDataUpdaters = new() { [ServerCommand.BuildBuilding] = BuildBuildingOnShownBase };
+        NetworkCommandsProcessor.Instance.OnNextUpdateTimeReceived += OnNextUpdateTimeReceived;
+
+        if (
+            !firstLoad
+            && (
+                IsBaseScene
+                || (Scene.CurrentScene == "loading" && LoadingSceneController.Instance?.LoadingSceneName == "base")
+            )
+        )
+        {
+            SubscribeToLoadBaseData();
+            DebugLog.Info("Subscribed to the bases data");
+            firstLoad = true;
+        }
+    }
+
+    /// <summary>Raised after every applied bases data.</summary>
+    public static event Action? OnLoadBases;
+    public static event Action? OnBaseSelected;
+    public static event Action? OnDestroySound;
+    public static event Action? OnStartBuildSound;
+
+    public event Action? OnBaseDataUpdated;
+
+    public event Action? OnBuildingStarted
+    {
+        add => OnStartBuildSound += value;
+        remove => OnStartBuildSound -= value;
+    }
+
+    public event Action? OnBuildingFinished
+    {
+        add => BuildingStateVisualizationController.OnBuildingFinished += value;
+        remove => BuildingStateVisualizationController.OnBuildingFinished -= value;
+    }
+
+    public event Action? OnBuildingDestoyed
+    {
+        add => OnDestroySound += value;
+        remove => OnDestroySound -= value;
+    }
+
+    public event Action? OnStartConveyor
+    {
+        add => BaseClient.OnStartConveyourSound += value;
+        remove => BaseClient.OnStartConveyourSound -= value;
+    }
+
+    /// <summary>Never raised: a finished conveyor makes no sound through this model.</summary>
+    public event Action? OnFinishConveyor
+    {
+        add { }
+        remove { }
+    }
+
+    public static BaseModel ShownBaseModel { get; }
+    public static bool LoggedIn { get; internal set; }
+
+    /// <summary>Created at the first login and kept across later ones.</summary>
+    public static PremiumServicesModel? PremiumServices { get; private set; }
+    public static bool firstLoad { get; set; }
+    public static int LastIndexBase { get; set; }
+
+    public static bool IsInBaseSceneAndLoaded
+    {
+        get;
+        set
+        {
+            if (IsBaseScene)
+                field = value;
+        }
+    }
+
+    /// <summary>When the server wants the bases data fetched next; both extremes mean never.</summary>
+    public static long NextUpdateTimeForBaseData { get; private set; } = long.MinValue;
+    public static string? NextUpdateTimeForBaseDataReason { get; private set; }
+
+    public static long RemainingTicksToNextLoadbaseData =>
+        _loadBaseDataRequestSent || NextUpdateTimeForBaseData is long.MinValue or long.MaxValue
+            ? long.MaxValue
+            : NextUpdateTimeForBaseData - AppGlobalVariables.ServerTick;
+
+    public static int CurrentIndexBase => BaseView2.ShownBase?.Index ?? 0;
+    public static int BasesCount => BaseView2.ShownPlayer?.BasesCount ?? 0;
+
+    public long BaseId { get; private set; }
+    public int BaseIndex { get; private set; }
+    public BaseType Type { get; set; }
+    public bool OurBase { get; set; }
+    public double MineralsIncome { get; set; }
+    public BaseLocationInfo? locationInfo { get; private set; }
+    public long expireAt { get; private set; }
+
+    public string BaseName
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+        }
+    }
+
+    public int PeopleTotal => BaseView2.ShownPlayer?.EntitiesCountByCategoryOnBase(EntityCategory.People, BaseId) ?? 0;
+    public int Minibots => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Minibot, BaseId) ?? 0;
+    public int Microchips => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Microchip, BaseId) ?? 0;
+    public int EnergyGeneration => BaseView2.ShownBase?.EnergyGeneration ?? 0;
+    public int ResearchPoinsGeneration => BaseView2.ShownBase?.ScienceGeneration ?? 0;
+    public bool BelongsToPlayer => BaseView2.ShownBase?.AccessLevel > ObtainedAccessLevel.SECONDARY_ASTEROIDS;
+
+    private static bool IsBaseScene => Scene.CurrentScene == "base";
+
+    public static void SubscribeToLoadBaseData()
+    {
+        if (_subscribedToLoadbaseData)
+            return;
+
+        _subscribedToLoadbaseData = true;
+        NetworkCommandsProcessor.Instance.OnLoadBaseData += DeserializeBasesData;
+    }
+
+    public static void UnsubscribeFromLoadBaseData()
+    {
+        _subscribedToLoadbaseData = false;
+        NetworkCommandsProcessor.Instance.OnLoadBaseData -= DeserializeBasesData;
+    }
+
+    public static void OnRerverReadyReceived(CommandData data) => DeserializeBasesData(data);
+
+    public static void DeserializeBasesData(CommandData data) => BasesDataReader.Read(data);
+
+    public static void DeserializeGenerals(CommandData data, long playerId, bool showHireFirstGeneralPopup = false)
+    {
+        if (PlayerModel.GetPlayer(playerId) is { } player)
+            PlayerModelDeserializer.UpdateGenerals(player, data);
+        if (showHireFirstGeneralPopup && IsBaseScene)
+            CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+    }
+
+    public static void DeserializeClientRoleAndId(CommandData data)
+    {
+        AppGlobalVariables.ClientRole = (ClientRoleType)data.GetInt("clientRole", 0);
+        if (data.TryGetString("clientID") is { } clientId)
+            AppGlobalVariables.ClientId = clientId;
+    }
+
+    public static void InitPremiumServices(CommandData data)
+    {
+        PremiumServices ??= new PremiumServicesModel();
+        PremiumServicesController.Instance.Initialize(data);
+        BuffsController.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
+    }
+
+    public static void LogOut(
+        bool breakNetworkConnection,
+        bool gotoLoginScene,
+        bool autologin,
+        Action<bool>? onResponse = null
+    ) => LogoutSequence.Run(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
+
+    public static void Relogin() => LogOut(breakNetworkConnection: true, gotoLoginScene: true, autologin: true);
+
+    /// <summary>Replays the whole login with a fresh server-ready answer, keeping the connection.</summary>
+    public static void SyncFromServerReady(CommandData data)
+    {
+        if (NetworkCommandsProcessor.GetError(data) != "")
+            return;
+
+        LogOut(breakNetworkConnection: false, gotoLoginScene: false, autologin: true);
+        LoginClient.ServerReadyData = data;
+        ReenterBaseScene();
+    }
+
+    public static void ReenterBaseScene() => Scene.LoadScene("base", false, true, null);
+
+    public static void GoToSite()
+    {
+        var address = ConfigMaster.Instance?.LogoutURL;
+        DebugLog.Info("Logging out using address " + address);
+        Device.OpenLink(address);
+    }
+
+    public static void OnLogoutComplete(byte[] bytes, string? log) =>
+        DebugLog.Info("Logout from site completed, log = " + log);
+
+    /// <summary>Checks once a second whether the time has come that the server set for the next synchronisation.</summary>
+    public static void Update()
+    {
+        if (!LoggedIn)
+            return;
+
+        _timeToUpdate -= Clock.Delta;
+        if (_timeToUpdate > 0)
+            return;
+
+        _timeToUpdate = OneSec;
+        if (
+            BattleClient.BattleEntered
+            || PlayerModel.CurrPlayerName != BaseView2.ShownPlayer?.Name
+            || RemainingTicksToNextLoadbaseData > 0
+        )
+            return;
+
+        _loadBaseDataRequestSent = true;
+        if (NextUpdateTimeForBaseDataReason == ScienceUpdateReason)
+            SyncCommand.SendAnticipateNotifications(null);
+        else
+            SyncCommand.Send(null);
+    }
+
+    public static long GetBaseIdByInd(int ind) => BaseView2.ShownPlayer?.GetBaseIdByIndex(ind) ?? -1;
+
+    public static void SelectBase(long id)
+    {
+        if (BaseView2.ShownPlayer?.ContainsBaseModel(id) != true)
+            return;
+
+        BaseView2.SetShownBase(id);
+        LastIndexBase = CurrentIndexBase;
+        OnBaseSelected?.Invoke();
+        ShownBaseModel.NotifyObservers();
+    }
+
+    public static void UpdateGeneral(LordInfo updatedLordInfo)
+    {
+        if (BaseView2.ShownPlayer?.GetGeneralById(updatedLordInfo.Id) is { } general)
+            general.UpdateFrom(updatedLordInfo);
+        else
+            DebugLog.Error("BaseModel.UpdateGeneral failed - old general not found");
+    }
+
+    public static void SoundRemoveBuilding() => OnDestroySound?.Invoke();
+
+    public static void UpdateUserStorageFromCommandData(
+        CommandData data,
+        bool updateIdentifyables,
+        long baseId,
+        long playerId
+    ) =>
+        BaseModelDeserializer.DeserializeResources(
+            data.GetCommandData("resources"),
+            updateIdentifyables,
+            baseId,
+            playerId
+        );
+
+    public static CommandData? UnZipCommandData(string encoded) =>
+        CommandData.FromString(
+            Encoding.UTF8.GetString(QuorvaneArchivator.UnGZipByteArray(Convert.FromBase64String(encoded))),
+            "Error while unzipping"
+        );
+
+    /// <summary>Whether an asteroid has an expiry time to show; the largest time stands for one that never expires.</summary>
+    public static bool isShowExpireAtByAsteroidTime(long time) =>
+        AppGlobalVariables.ServerTick < time && time != long.MaxValue;
+
+    internal static void AnnounceLoadedBases() => OnLoadBases?.Invoke();
+
+    /// <summary>Logs a refused answer and shows its error; false when the answer is a success.</summary>
+    internal static bool ReportIfRefused(CommandData answer, string action)
+    {
+        if (answer.GetBool("success", true))
+            return false;
+
+        DebugLog.Error($"success == false, from server when trying to {action} a base data.");
+        PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
+        return true;
+    }
+
+    public bool IsOverlimit(EntityCategory category) => FreeRoom(category) < 0;
+
+    public bool LimitIsFull(EntityCategory category) => FreeRoom(category) <= 0;
+
+    public virtual void DeserializeBaseData(CommandData data, long playerId)
+    {
+        BaseId = data.GetLong("id");
+        BaseIndex = data.GetInt("index");
+        _name = data.GetString("name");
+        locationInfo = new BaseLocationInfo(
+            (data.GetCommandDataOrNull("movementStorage") ?? data).GetCommandData("location")
+        );
+        Type = (BaseType)data.GetInt("type");
+        expireAt = data.GetLong("expireAt", 0);
+        UpdateUserStorageFromCommandData(data, false, BaseId, playerId);
+        NotifyObservers();
+    }
+
+    public void UpdateBaseDataFromServerCommand(CommandData commandData, ServerCommand serverCommand)
+    {
+        if (ReportIfRefused(commandData, "update"))
+            return;
+
+        if (commandData.GetCommandDataOrNull("building") is { } building)
+        {
+            var buildingId = building.GetLong("id");
+            if (!_baseDataUpdaters.TryGetValue(serverCommand, out var update) || !update(buildingId, building))
+                return;
+            BuildingStateVisualizationController.UpdateStateVisualizations(false);
+        }
+        OnBaseDataUpdated?.Invoke();
+    }
+
+    public bool BuildBuildingOnShownBase(long buildingId, CommandData buildingData)
+    {
+        OnStartBuildSound?.Invoke();
+        RefreshBuildingViews();
+        return true;
+    }
+
+    public void SubtractBuildingPriceOnClient(CommandData buildBuildingResponseData)
+    {
+        var type = (EntityType)buildBuildingResponseData.GetCommandData("building").GetInt("buildingType");
+        if (BaseView2.ShownPlayer is { } player)
+            BuildingConfig
+                .GetBuildingModificationProductConfig(type, 0, ProcessType.CONSTRUCTION)
+                ?.Price.SubtractFromPlayer(BaseView2.ShownBaseId, player.Id, false);
+    }
+
+    public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
+
+    public void ResetBuildings()
+    {
+        RemoveAllBuildings();
+        IsInBaseSceneAndLoaded = false;
+    }
+
+    public void ShowBase()
+    {
+        if (IsBaseScene && AppGlobalVariables.getUIStrategy.isShowBase)
+            RefreshBuildingViews();
+        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+    }
+
+    private static void OnNextUpdateTimeReceived(long timestamp, string reason)
+    {
+        NextUpdateTimeForBaseData = timestamp;
+        NextUpdateTimeForBaseDataReason = reason;
+        _loadBaseDataRequestSent = false;
+    }
+
+    private static void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);
+
+    /// <summary>The room left for a category on the shown base; null when it is unlimited.</summary>
+    private static long? FreeRoom(EntityCategory category) =>
+        BaseView2.ShownBase is { } shown && shown.GetStorageCapacity(category) is not UnlimitedCapacity and var capacity
+            ? (long)capacity - shown.EntitiesCountByCategoryOnBase(category)
+            : null;
+}

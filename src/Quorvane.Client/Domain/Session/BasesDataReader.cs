@@ -1,0 +1,99 @@
+namespace Quorvane.Client.Domain;
+
+/// <summary>Applies the two answers that carry a player's whole state: server-ready (a login) and bases data (a sync).</summary>
+internal static class BasesDataReader
+{
+    public static void Read(CommandData data)
+    {
+        var isVisiting = BaseView2.ShownPlayer is { } shown && shown != PlayerModel.CurrPlayer;
+        if (isVisiting || data.GetBool("isPartial", false) || BaseModel.ReportIfRefused(data, "get"))
+            return;
+
+        var namedPlayer = data.GetCommandDataOrNull("personalData")?.GetString("name").ToUpperInvariant() ?? "";
+        var command = data.GetServerCommand();
+        if (command == ServerCommand.ServerReady)
+            ReadLogin(data, namedPlayer);
+        else if (BaseView2.ShownPlayer is { } player)
+            ReadSync(data, player, command == ServerCommand.LoadBasesData ? player.Name : namedPlayer);
+    }
+
+    private static void ReadLogin(CommandData data, string playerName)
+    {
+        LoginSequence.OnLogin(data, playerName);
+        PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), true);
+
+        var player = PlayerModel.Current;
+        using (BuffsController.Batch(player.Id))
+        {
+            LoginSequence.OnLoginAfterPlayerCreated(data);
+            if (!BaseModel.LoggedIn)
+                return;
+            ApplyBases(data, player);
+        }
+        LoginSequence.OnLoginAfterBasesCreated();
+    }
+
+    private static void ReadSync(CommandData data, PlayerModel player, string playerName)
+    {
+        using var batch = BuffsController.Batch(player.Id);
+        PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), false);
+        ApplyBases(data, player);
+    }
+
+    private static void ApplyBases(CommandData data, PlayerModel player)
+    {
+        OortModel2.UpdateObservedRadars();
+        BasesService.instance.ClearBases();
+        var records = data.GetRecords("bases");
+        MirrorShownBase(records, player);
+        foreach (var record in records)
+            AddToBasesService(record, player);
+
+        BaseModel.IsInBaseSceneAndLoaded = true;
+        BaseModel.DeserializeGenerals(data, player.Id, showHireFirstGeneralPopup: true);
+        BaseView2.SetShownBase(BaseToShow(player));
+        BaseModel.AnnounceLoadedBases();
+
+        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+        BuildingStateVisualizationView.Instance.OrNull()?.Show();
+        AsteroidMovementView.UpdateInstanceView();
+        BuffsController.UpdateBuffs(player.Id);
+    }
+
+    /// <summary>The base on screen while the player still has it, else the player's first.</summary>
+    private static long BaseToShow(PlayerModel player) =>
+        player.ContainsBaseModel(BaseView2.ShownBaseId)
+            ? BaseView2.ShownBaseId
+            : player.Bases.MinBy(baseModel => baseModel.Index)?.Id ?? -1;
+
+    private static void MirrorShownBase(List<CommandData> records, PlayerModel player)
+    {
+        var shownId = BaseToShow(player);
+        var record = records.Find(candidate => PlayerModelDeserializer.BaseIdOf(candidate) == shownId);
+        if (record == null)
+        {
+            DebugLog.Error(
+                $"Wrong CurrentIndexBase={BaseModel.CurrentIndexBase}, bases in loadbasedata count={records.Count}"
+            );
+        }
+        else if (PlayerModelDeserializer.IsFullBaseRecord(record))
+        {
+            BaseModel.ShownBaseModel.DeserializeBaseData(record, player.Id);
+            BaseModel.ShownBaseModel.OurBase = true;
+        }
+    }
+
+    private static void AddToBasesService(CommandData record, PlayerModel player)
+    {
+        if (player.GetBaseModel(PlayerModelDeserializer.BaseIdOf(record)) is { } model)
+            BasesService.instance.AddBase(
+                record,
+                model.Id,
+                player.Id,
+                model.Index,
+                model.Name,
+                model.Type,
+                new BaseLocationInfo(model.Location)
+            );
+    }
+}
