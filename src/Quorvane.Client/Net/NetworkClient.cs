@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Net.Http;
 
 namespace Quorvane.Client.Net;
 

@@ -1,5 +1,6 @@
 using System.Net.Security;
 using System.Net.Sockets;
+using System.Threading;
 using System.Threading.Channels;
 
 namespace Quorvane.Client.Net;

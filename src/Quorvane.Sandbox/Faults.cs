@@ -1,0 +1,75 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Switches with which a test makes the sandbox misbehave.</summary>
+public sealed class Faults
+{
+    private readonly World _world;
+    private readonly Dictionary<Cmd, Queue<Mishap>> _mishaps = [];
+    private readonly HashSet<string> _refusedBalancers = [];
+    private readonly HashSet<string> _brokenPaths = [];
+
+    internal Faults(World world) => _world = world;
+
+    /// <summary>What happens to one command instead of its ordinary handling.</summary>
+    internal sealed record Mishap(bool IsApplied, string? Error = null);
+
+    /// <summary>Changes the master configuration each time it is served, say to block a version.</summary>
+    public Action<JsonObject>? EditMaster { get; set; }
+
+    /// <summary>The next commands with this code are answered with the error and change nothing.</summary>
+    public void Fail(Cmd code, string error, int times = 1) => Plan(code, new Mishap(IsApplied: false, error), times);
+
+    /// <summary>The next commands with this code are neither applied nor answered.</summary>
+    public void Ignore(Cmd code, int times = 1) => Plan(code, new Mishap(IsApplied: false), times);
+
+    /// <summary>The next commands with this code are applied, but their answers are lost.</summary>
+    public void LoseAnswer(Cmd code, int times = 1) => Plan(code, new Mishap(IsApplied: true), times);
+
+    /// <summary>Cuts every open link; logins stay valid.</summary>
+    public void DropLinks() => Locked(() => _world.Clients.ToList().ForEach(client => client.Close()));
+
+    /// <summary>Cuts the balancer's links and lets no new one in.</summary>
+    public void RefuseBalancer(string address) =>
+        Locked(() =>
+        {
+            _refusedBalancers.Add(address);
+            _world.Clients.FindAll(client => client.Balancer == address).ForEach(client => client.Close());
+        });
+
+    /// <summary>Ends every login: open links get "NO_ENOUGH_RIGHTS", restores "EXPIRED_SESSION".</summary>
+    public void ExpireLogins() => Locked(_world.ExpireLogins);
+
+    /// <summary>The HTTP path is answered with a server error.</summary>
+    public void BreakPath(string path) => Locked(() => _brokenPaths.Add(path));
+
+    /// <summary>Takes back every switch.</summary>
+    public void Clear() =>
+        Locked(() =>
+        {
+            _mishaps.Clear();
+            _refusedBalancers.Clear();
+            _brokenPaths.Clear();
+            EditMaster = null;
+        });
+
+    internal Mishap? Take(Cmd code) => _mishaps.TryGetValue(code, out var planned) && planned.TryDequeue(out var next) ? next : null;
+
+    internal bool Refuses(string balancer) => Holds(_refusedBalancers, balancer);
+
+    internal bool Breaks(string path) => Holds(_brokenPaths, path);
+
+    private bool Holds(HashSet<string> set, string item)
+    {
+        lock (_world.Gate)
+            return set.Contains(item);
+    }
+
+    private void Plan(Cmd code, Mishap mishap, int times) =>
+        Locked(() => _mishaps[code] = new([.. _mishaps.GetValueOrDefault(code) ?? [], .. Enumerable.Repeat(mishap, times)]));
+
+    private void Locked(Action action)
+    {
+        lock (_world.Gate)
+            action();
+    }
+}

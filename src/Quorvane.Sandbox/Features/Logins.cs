@@ -1,0 +1,132 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Registration, the ways to log in, and the restoring of a login on a new link.</summary>
+public sealed class Logins : Feature
+{
+    private const int PasswordLogin = 0;
+    private const int DeviceLogin = 6;
+    private const int MaxCredentialLength = 256;
+    private const long DefaultDuration = 60 * 60 * 1000;
+    private const long MaxDuration = 24 * DefaultDuration;
+    private const string WrongLogin = "WRONG_LOGIN";
+    private const string WrongPassword = "WRONG_PASSWORD";
+    private const string AlreadyRegistered = "ALREADY_REGISTRED";
+
+    /// <summary>Whether other players can be shown this name; the client's markup and key paths rule most signs out.</summary>
+    public static bool IsSoundName(string name) =>
+        name.Length is > 0 and <= 24 && name == name.Trim() && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
+
+    public Turn CreateWithPassword(Transaction change, string login, string password, string name, string email)
+    {
+        Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
+        Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
+        Refusal.Unless(email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength), "EMAIL_ERROR");
+        Refusal.Unless(FindByLogin(change, login) is null, AlreadyRegistered);
+
+        var turn = change.CreatePlayer(name);
+        turn.Account.Login = login;
+        turn.Account.PasswordHash = SecretHash.OfPassword(password);
+        turn.Account.Email = email;
+        return turn;
+    }
+
+    [Handles(Cmd.Login, Access.Anyone)]
+    private object LogIn(Transaction change, Request request) =>
+        request.Int("type", PasswordLogin) switch
+        {
+            PasswordLogin => LogInWithPassword(change, request),
+            DeviceLogin => LogInWithDevice(change, request),
+            _ => RefuseOutsideLogin(),
+        };
+
+    [Handles(Cmd.Register, Access.Anyone)]
+    private object Register(Transaction change, Request request)
+    {
+        var turn = CreateWithPassword(change, request.Text("login"), request.Text("password"), request.Text("username"), request.Text("email"));
+        return Admit(turn, request, created: true);
+    }
+
+    [Handles(Cmd.LoginViaDeviceId, Access.Anyone)]
+    private static object LogInWithDevice(Transaction change, Request request)
+    {
+        string deviceId = request.Text("id");
+        Refusal.Unless(deviceId.Length is > 0 and <= MaxCredentialLength, WrongLogin);
+        string hash = SecretHash.OfDevice(deviceId);
+        if (change.Find(account => account.DeviceHash == hash) is { } known)
+            return Admit(known, request, created: false);
+
+        var guest = change.CreatePlayer(FreeGuestName(change));
+        guest.Account.DeviceHash = hash;
+        return Admit(guest, request, created: true);
+    }
+
+    /// <summary>The sandbox can't ask another service whose token this is.</summary>
+    [Handles(Cmd.LoginViaFacebook, Access.Anyone)]
+    [Handles(Cmd.LoginViaTwitter, Access.Anyone)]
+    [Handles(Cmd.LoginViaLauncherDrennow, Access.Anyone)]
+    private static object RefuseOutsideLogin() => throw new Refusal("AUTH_ERROR");
+
+    /// <summary>The login keeps its id, since the client goes on using the one it has.</summary>
+    [Handles(Cmd.LoginBasedOnWebSessionId, Access.Anyone)]
+    private static object Restore(Transaction change, Request request)
+    {
+        var ticket = change.World.Logins.GetValueOrDefault(request.Text("siteClientId"));
+        Refusal.Unless(ticket is not null && ticket.ExpiresAt > change.Now, "EXPIRED_SESSION");
+        return Bind(change, ticket, created: false, isPlaying: true);
+    }
+
+    [Handles(Cmd.SwitchToUserByItsLogin, Access.Staff)]
+    private static object VisitByLogin(Transaction change, Request request) => Visit(change, FindByLogin(change, request.Text("login")), request);
+
+    [Handles(Cmd.SwitchToUserByItsName, Access.Staff)]
+    private static object VisitByName(Transaction change, Request request) => Visit(change, change.TurnOf(request.Text("username")), request);
+
+    /// <summary>The client asks after every registration, but nobody can be invited to a sandbox.</summary>
+    [Handles(Cmd.ActivateExternalInviteAward)]
+    private static void ClaimInviteAward() => throw new Refusal("NO_SUCH_ELEMENT");
+
+    private static Turn? FindByLogin(Transaction change, string login) =>
+        change.Find(account => login.Equals(account.Login, StringComparison.OrdinalIgnoreCase));
+
+    private static string FreeGuestName(Transaction change) =>
+        Enumerable.Range(change.World.Accounts.All.Count() + 1001, 1_000_000).Select(number => $"PILOT{number}").First(name => change.TurnOf(name) is null);
+
+    private object LogInWithPassword(Transaction change, Request request)
+    {
+        string login = request.Text("name");
+        string password = request.Text("password");
+        if (FindByLogin(change, login) is { Account.PasswordHash: { } hash } known && SecretHash.Matches(password, hash))
+            return Admit(known, request, created: false);
+
+        // An unknown login gets the same answer as a wrong password.
+        Refusal.Unless(request.Bool("autoCreate", false), WrongPassword);
+        var turn = CreateWithPassword(change, login, password, request.Text("username", login).Trim(), request.Text("email", ""));
+        return Admit(turn, request, created: true);
+    }
+
+    private static object Visit(Transaction change, Turn? visited, Request request)
+    {
+        var role = change.Client!.Ticket!.Role;
+        Refusal.Unless(role is Role.GameMaster or Role.MainGameMaster or Role.Administration, Refusal.NotAllowed);
+        Refusal.Unless(visited is not null, "USER_NOT_FOUND");
+        return Admit(visited, request, created: false, role);
+    }
+
+    private static object Admit(Turn turn, Request request, bool created, Role? role = null)
+    {
+        long duration = Math.Clamp(request.Long("duration", DefaultDuration), 0, MaxDuration);
+        return Bind(turn.Transaction, new LoginTicket(turn.Account.Id, role ?? turn.Account.Role, duration), created, isPlaying: false);
+    }
+
+    private static object Bind(Transaction change, LoginTicket ticket, bool created, bool isPlaying)
+    {
+        change.AfterCommit(() =>
+        {
+            ticket.Touch(change.Now);
+            change.World.Logins[ticket.Id] = ticket;
+            change.Client!.Ticket = ticket;
+            change.Client.IsPlaying = isPlaying;
+        });
+        return new { clientID = ticket.Id, clientRole = (int)ticket.Role, created };
+    }
+}

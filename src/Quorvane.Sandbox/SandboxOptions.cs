@@ -1,0 +1,26 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Where a sandbox keeps its files, where it listens and which clock it follows.</summary>
+/// <param name="DataFolder">The folder for its keys and saved accounts; it is made when missing.</param>
+public sealed record SandboxOptions(string DataFolder)
+{
+    /// <summary>The port of the configuration server; 0 takes a free one.</summary>
+    public int HttpPort { get; init; }
+
+    /// <summary>The port that all balancers share; 0 takes a free one.</summary>
+    public int GamePort { get; init; }
+
+    /// <summary>Loopback addresses that act as balancers besides 127.0.0.1.</summary>
+    public IReadOnlyList<string> ExtraBalancers { get; init; } = [];
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The folder with the documents to serve: master.json, Rules, Interface, Texts and Pictures.</summary>
+    public string RulesFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Data");
+
+    /// <summary>Receives the problems that the sandbox meets, from any thread.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>Features besides the sandbox's own, for tests.</summary>
+    public IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
+}

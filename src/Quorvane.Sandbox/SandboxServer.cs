@@ -1,0 +1,111 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>The local stand-in for the game's servers: the configuration over HTTP and the game over TLS, on loopback only.</summary>
+public sealed class SandboxServer : IAsyncDisposable
+{
+    private readonly FileStream _folderLock;
+    private readonly ServerKeys _keys;
+    private readonly Dispatcher _dispatcher;
+    private readonly Balancers _balancers;
+    private readonly HttpHost _http;
+
+    private SandboxServer(SandboxOptions options, FileStream folderLock)
+    {
+        List<IPAddress> addresses = [IPAddress.Loopback, .. options.ExtraBalancers.Select(ParseLoopback)];
+        var rules = new RuleBook(options.RulesFolder);
+        _folderLock = folderLock;
+        _keys = ServerKeys.LoadOrCreate(options.DataFolder, addresses);
+        var archives = new ConfigArchives(rules, _keys);
+
+        World = new World(options, rules);
+        Faults = new Faults(World);
+        _dispatcher = new Dispatcher(World, Faults);
+        _balancers = new Balancers(addresses, options.GamePort, _keys.Certificate, _dispatcher, Faults, options.Log);
+        var site = new ConfigSite(rules, archives, _balancers, Faults);
+        _http = new HttpHost(options.HttpPort, site.Answer);
+    }
+
+    public string HttpUrl => $"http://127.0.0.1:{_http.Port}";
+
+    public string MasterUrl => HttpUrl + ConfigSite.MasterPath;
+
+    public int GamePort => _balancers.Port;
+
+    public IReadOnlyList<string> BalancerAddresses => _balancers.Addresses;
+
+    /// <summary>The root that a client has to trust, without its private key.</summary>
+    public X509Certificate2 Certificate => _keys.PublicCertificate;
+
+    /// <summary>The XML public key that verifies the general visualization document.</summary>
+    public string ConfigPublicKey => _keys.ConfigPublicKey;
+
+    public Faults Faults { get; }
+
+    /// <summary>The latest commands that arrived, oldest first, without their passwords.</summary>
+    public IReadOnlyList<ReceivedCommand> Received => _dispatcher.Received;
+
+    internal World World { get; }
+
+    /// <summary>Starts listening. A folder or port in use is an <see cref="IOException"/>, a broken document an <see cref="InvalidDataException"/>.</summary>
+    public static async Task<SandboxServer> StartAsync(SandboxOptions options)
+    {
+        var folderLock = PrivateFile.LockFolder(options.DataFolder);
+        SandboxServer? server = null;
+        try
+        {
+            server = new SandboxServer(options, folderLock);
+            await server._http.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            if (server is not null)
+                await server.DisposeAsync().ConfigureAwait(false);
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Makes an account as a registration would; a developed one has some of everything the game offers.</summary>
+    public void CreateAccount(string login, string password, string name, bool developed = false, Role role = Role.Gamer) =>
+        World.Change(change =>
+        {
+            var turn = change.Feature<Logins>().CreateWithPassword(change, login, password, name, $"{login}@example.com");
+            turn.Account.Role = role;
+            if (developed)
+                turn.Develop();
+            return turn;
+        });
+
+    /// <summary>Reads or changes a player's state as a handler would: brought up to date first, saved and pushed afterwards.</summary>
+    public T With<T>(string playerName, Func<Turn, T> action) =>
+        World.Change(change => action(change.TurnOf(playerName) ?? throw new ArgumentException($"No player is called {playerName}.")));
+
+    public void With(string playerName, Action<Turn> action) =>
+        With(
+            playerName,
+            turn =>
+            {
+                action(turn);
+                return turn;
+            }
+        );
+
+    /// <summary>Sends a push to every link on which the player is playing.</summary>
+    public void Push(string playerName, Cmd code, object? body = null) => With(playerName, turn => turn.Push(code, body));
+
+    public async ValueTask DisposeAsync()
+    {
+        await _balancers.DisposeAsync().ConfigureAwait(false);
+        await _http.DisposeAsync().ConfigureAwait(false);
+        _folderLock.Dispose();
+    }
+
+    private static IPAddress ParseLoopback(string text) =>
+        IPAddress.TryParse(text, out var address) && IPAddress.IsLoopback(address)
+            ? address
+            : throw new ArgumentException($"{text} is not a loopback address.");
+}

@@ -1,0 +1,65 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>What the configuration server answers: the master configuration, the version, the archives and the pictures.</summary>
+internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balancers balancers, Faults faults)
+{
+    public const string MasterPath = "/config/master/configMaster.json";
+
+    private const string VersionPath = "/config/common/configVersion.json";
+    private const string PicturesPath = "/pictures/";
+
+    private readonly FileExtensionContentTypeProvider _contentTypes = new();
+    private readonly string _master = rules.Master.ToJsonString();
+
+    /// <summary>Listed beforehand, so that no request ever becomes part of a file path.</summary>
+    private readonly Dictionary<string, string> _pictures = ListPictures(Path.Combine(rules.Folder, "Pictures"));
+
+    public async Task Answer(HttpContext context)
+    {
+        string path = context.Request.Path.Value ?? "";
+        var response = context.Response;
+        if (!HttpMethods.IsGet(context.Request.Method))
+            response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+        else if (faults.Breaks(path))
+            response.StatusCode = StatusCodes.Status500InternalServerError;
+        else if (Find(path, $"http://127.0.0.1:{context.Connection.LocalPort}") is not { } content)
+            response.StatusCode = StatusCodes.Status404NotFound;
+        else
+        {
+            response.ContentType = _contentTypes.TryGetContentType(path, out string? type) ? type : null;
+            response.ContentLength = content.Length;
+            await response.Body.WriteAsync(content);
+        }
+    }
+
+    private static Dictionary<string, string> ListPictures(string folder) =>
+        (Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []).ToDictionary(file =>
+            PicturesPath + Path.GetRelativePath(folder, file).Replace('\\', '/')
+        );
+
+    private byte[]? Find(string path, string site) =>
+        path switch
+        {
+            MasterPath => JsonSerializer.SerializeToUtf8Bytes(Master(site), Json.Wire),
+            VersionPath => JsonSerializer.SerializeToUtf8Bytes(new { config = archives.Version }),
+            _ => _pictures.TryGetValue(path, out string? file) ? File.ReadAllBytes(file) : archives.Find(path),
+        };
+
+    /// <summary>The template with this run's addresses in each version's section.</summary>
+    private JsonObject Master(string site)
+    {
+        var master = JsonNode.Parse(_master)!.AsObject();
+        foreach (var (_, section) in master.Where(member => member.Key.All(char.IsAsciiDigit)))
+        {
+            section!["config"] = site;
+            section["servers"] = Json.From(balancers.Addresses);
+            section["port"] = balancers.Port;
+            section["GamePicturesURL"] = site + PicturesPath;
+        }
+        faults.EditMaster?.Invoke(master);
+        return master;
+    }
+}

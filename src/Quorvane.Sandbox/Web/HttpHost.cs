@@ -1,0 +1,39 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>Kestrel on loopback, without the generic host, which would slow the start and take over the game's signals.</summary>
+internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
+{
+    private readonly RequestDelegate _answer;
+    private readonly KestrelServer _server;
+    private ListenOptions? _listener;
+
+    public HttpHost(int port, RequestDelegate answer)
+    {
+        _answer = answer;
+        var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Listen(IPAddress.Loopback, port, listener => _listener = listener);
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        _server = new KestrelServer(Options.Create(options), sockets, NullLoggerFactory.Instance);
+    }
+
+    public int Port => _listener!.IPEndPoint!.Port;
+
+    public Task StartAsync() => _server.StartAsync(this, CancellationToken.None);
+
+    public async ValueTask DisposeAsync() => await _server.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+
+    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+
+    Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context) => _answer(context);
+
+    void IHttpApplication<HttpContext>.DisposeContext(HttpContext context, Exception? exception) { }
+}

@@ -1,0 +1,65 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>A record that a client sent. A read that finds no value of the right kind refuses the command as invalid.</summary>
+public sealed class Request(JsonElement record)
+{
+    public Cmd Code => (Cmd)Int("cmd");
+
+    public string MessageId => Text("messageId");
+
+    /// <summary>Reads one line from the wire; throws a <see cref="JsonException"/> when it can't even be answered.</summary>
+    internal static Request Parse(ReadOnlySpan<byte> line)
+    {
+        var record = JsonElement.Parse(line, new JsonDocumentOptions { AllowDuplicateProperties = false });
+        var request = new Request(record);
+        try
+        {
+            _ = (request.Code, request.MessageId);
+            return request;
+        }
+        catch (Exception error) when (error is Refusal or InvalidOperationException)
+        {
+            throw new JsonException("A command needs a whole number under \"cmd\" and a text under \"messageId\".");
+        }
+    }
+
+    public bool Has(string key) => record.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null;
+
+    public int Int(string key) => Value(key, JsonValueKind.Number).TryGetInt32(out int number) ? number : throw Invalid();
+
+    public long Long(string key) => WholeNumber(Value(key, JsonValueKind.Number));
+
+    public double Number(string key) => Value(key, JsonValueKind.Number).GetDouble() is var number && double.IsFinite(number) ? number : throw Invalid();
+
+    public string Text(string key) => Value(key, JsonValueKind.String).GetString()!;
+
+    public bool Bool(string key) => Value(key, JsonValueKind.True, JsonValueKind.False).GetBoolean();
+
+    public Request Record(string key) => new(Value(key, JsonValueKind.Object));
+
+    public List<Request> Records(string key) => [.. Elements(key, JsonValueKind.Object).Select(element => new Request(element))];
+
+    public List<long> Longs(string key) => [.. Elements(key, JsonValueKind.Number).Select(WholeNumber)];
+
+    public List<string> Texts(string key) => [.. Elements(key, JsonValueKind.String).Select(element => element.GetString()!)];
+
+    public int Int(string key, int fallback) => Has(key) ? Int(key) : fallback;
+
+    public long Long(string key, long fallback) => Has(key) ? Long(key) : fallback;
+
+    public string Text(string key, string fallback) => Has(key) ? Text(key) : fallback;
+
+    public bool Bool(string key, bool fallback) => Has(key) ? Bool(key) : fallback;
+
+    public JsonObject ToRecord() => JsonObject.Create(record)!;
+
+    private static Refusal Invalid() => new(Refusal.InvalidParameter);
+
+    private static long WholeNumber(JsonElement value) => value.TryGetInt64(out long number) ? number : throw Invalid();
+
+    private JsonElement Value(string key, params ReadOnlySpan<JsonValueKind> kinds) =>
+        record.TryGetProperty(key, out var value) && kinds.Contains(value.ValueKind) ? value : throw Invalid();
+
+    private IEnumerable<JsonElement> Elements(string key, JsonValueKind kind) =>
+        Value(key, JsonValueKind.Array).EnumerateArray().Select(element => element.ValueKind == kind ? element : throw Invalid());
+}

@@ -1,0 +1,47 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>One player: who they are, and a section of saved state for each feature.</summary>
+public sealed class Account
+{
+    private readonly Dictionary<string, object> _opened = [];
+
+    public required Guid Id { get; init; }
+
+    /// <summary>The name that other players see, in upper case, as the client compares it.</summary>
+    public required string Name { get; set; }
+
+    public string Email { get; set; } = "";
+
+    public string? Login { get; set; }
+
+    public string? PasswordHash { get; set; }
+
+    public string? DeviceHash { get; set; }
+
+    public Role Role { get; set; }
+
+    /// <summary>When the account was made, in server milliseconds.</summary>
+    public long CreatedAt { get; init; }
+
+    /// <summary>The highest id that was handed out for this account's things.</summary>
+    public int LastId { get; set; }
+
+    /// <summary>The saved form of each state, by the name of its class.</summary>
+    public Dictionary<string, JsonElement> Sections { get; init; } = [];
+
+    /// <summary>The account's state of one kind, new when it has none; changes to it are saved when the command succeeds.</summary>
+    public T State<T>()
+        where T : class, new()
+    {
+        string name = typeof(T).Name;
+        if (!_opened.TryGetValue(name, out object? state))
+            _opened[name] = state = (Sections.TryGetValue(name, out var saved) ? saved.Deserialize<T>(Json.Saves) : null) ?? new T();
+        return (T)state;
+    }
+
+    internal void PackState()
+    {
+        foreach (var (name, state) in _opened)
+            Sections[name] = JsonSerializer.SerializeToElement(state, Json.Saves);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// One area of the game on the server. Every subclass is found and made by itself; it keeps no player's state in its
+/// fields (that is <see cref="Turn.State{T}"/>), marks its handlers with <see cref="HandlesAttribute"/> and overrides the hooks it needs.
+/// </summary>
+public abstract class Feature
+{
+    /// <summary>Hooks run from the lowest order to the highest, and by class name within one.</summary>
+    public virtual int Order => 0;
+
+    /// <summary>Gives a new account its starting state.</summary>
+    public virtual void Seed(Turn turn) { }
+
+    /// <summary>Adds what the developed account of tests and pictures has; every feature has seeded it before.</summary>
+    public virtual void Develop(Turn turn) { }
+
+    /// <summary>Applies what time has done up to <see cref="Turn.Now"/>; it runs whenever an account is opened.</summary>
+    public virtual void CatchUp(Turn turn) { }
+
+    /// <summary>The next instant at which the client should ask for its state again, if any.</summary>
+    public virtual NextUpdate? WhenToUpdate(Turn turn) => null;
+
+    /// <summary>Adds the sections that both the server-ready answer and the full sync carry.</summary>
+    public virtual void DescribeSync(Turn turn, JsonObject answer) { }
+
+    /// <summary>Adds the sections that only the server-ready answer carries.</summary>
+    public virtual void DescribeLogin(Turn turn, JsonObject answer) { }
+
+    /// <summary>The record of one entity of a partial sync, or null when it is another feature's.</summary>
+    public virtual object? DescribePart(Turn turn, SyncPart part) => null;
+
+    /// <summary>The feature's buff records for "buffsCompressed".</summary>
+    public virtual IEnumerable<object> DescribeBuffs(Turn turn) => [];
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>The features of one sandbox in their order, and the handler of each command.</summary>
+internal sealed class FeatureSet : IEnumerable<Feature>
+{
+    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly List<Feature> _features;
+    private readonly Dictionary<Cmd, (Feature Feature, MethodInfo Method, Access Access)> _handlers = [];
+
+    public FeatureSet(IEnumerable<Feature> extra)
+    {
+        _features =
+        [
+            .. typeof(Feature)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+                .Select(type => (Feature)Activator.CreateInstance(type)!)
+                .Concat(extra)
+                .OrderBy(feature => feature.Order)
+                .ThenBy(feature => feature.GetType().Name, StringComparer.Ordinal),
+        ];
+
+        foreach (var feature in _features)
+        foreach (var method in feature.GetType().GetMethods(AnyMethod))
+        foreach (var handles in method.GetCustomAttributes<HandlesAttribute>())
+            _handlers.Add(handles.Code, (feature, method, handles.Access));
+    }
+
+    public T Get<T>()
+        where T : Feature => _features.OfType<T>().Single();
+
+    /// <summary>Who may send the command; null when nobody handles it.</summary>
+    public Access? AccessOf(Cmd code) => _handlers.TryGetValue(code, out var handler) ? handler.Access : null;
+
+    /// <summary>Checks the sender's rights, runs the handler and returns the keys it answers with.</summary>
+    public JsonObject Handle(Transaction change, Request request)
+    {
+        Refusal.Unless(_handlers.TryGetValue(request.Code, out var handler), Refusal.Unsupported);
+        var ticket = change.Client?.Ticket;
+        Refusal.Unless(handler.Access == Access.Anyone || ticket is not null, Refusal.NotLoggedIn);
+        Refusal.Unless(handler.Access != Access.Staff || ticket?.Role > Role.Gamer, Refusal.NotAllowed);
+
+        object[] arguments = [.. handler.Method.GetParameters().Select(parameter => Argument(parameter.ParameterType))];
+        return Json.Record(handler.Method.Invoke(handler.Feature, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+
+        object Argument(Type type) =>
+            type == typeof(Request) ? request
+            : type == typeof(Transaction) ? change
+            : change.Open(ticket!.AccountId);
+    }
+
+    public IEnumerator<Feature> GetEnumerator() => _features.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

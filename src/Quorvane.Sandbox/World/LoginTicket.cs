@@ -1,0 +1,17 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>A login, which outlives its link so that it can be restored on any balancer until it has lain idle too long.</summary>
+internal sealed class LoginTicket(Guid accountId, Role role, long duration)
+{
+    /// <summary>The secret that the client knows as "clientID".</summary>
+    public string Id { get; } = System.Security.Cryptography.RandomNumberGenerator.GetHexString(48, lowercase: true);
+
+    public Guid AccountId { get; } = accountId;
+
+    /// <summary>The role of whoever logged in, which for a visiting game master is not the account's.</summary>
+    public Role Role { get; } = role;
+
+    public long ExpiresAt { get; private set; }
+
+    public void Touch(long now) => ExpiresAt = now + duration;
+}

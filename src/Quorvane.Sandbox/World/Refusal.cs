@@ -1,0 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>Thrown by a handler to answer with an error key; whatever the command had changed is forgotten.</summary>
+public sealed class Refusal(string errorKey) : Exception(errorKey)
+{
+    public const string InvalidParameter = "INVALID_PARAMETER";
+    public const string NotLoggedIn = "NO_ENOUGH_RIGHTS";
+    public const string NotAllowed = "INSUFFICIENT_ACCESS_LEVEL";
+    public const string Unsupported = "UNSUPPORTED_REQUEST";
+
+    public string ErrorKey => Message;
+
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string errorKey)
+    {
+        if (!condition)
+            throw new Refusal(errorKey);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>The documents that the sandbox serves, from which its features read the same rules as the client.</summary>
+public sealed class RuleBook
+{
+    private readonly Dictionary<string, JsonNode> _documents = [];
+    private readonly Dictionary<(string, Type), object> _typed = [];
+
+    internal RuleBook(string folder)
+    {
+        Folder = folder;
+        Master = Read(Path.Combine(folder, "master.json")).AsObject();
+        Common = ReadFolder("Rules");
+        Interface = ReadFolder("Interface");
+    }
+
+    internal string Folder { get; }
+
+    internal JsonObject Master { get; }
+
+    /// <summary>The names of the documents of the common archive.</summary>
+    internal List<string> Common { get; }
+
+    /// <summary>The names of the documents that go into each language's archive.</summary>
+    internal List<string> Interface { get; }
+
+    /// <summary>The document with that file name, without ".json". It is shared: read it, and copy what goes into an answer.</summary>
+    public JsonNode this[string name] =>
+        _documents.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no document {name}.json.");
+
+    /// <summary>The document read, once, into classes whose properties are named like its keys.</summary>
+    public T Get<T>(string name)
+        where T : class => Derive(name, document => document.Deserialize<T>(Json.Wire)!);
+
+    /// <summary>What the function makes of the document, worked out once.</summary>
+    public T Derive<T>(string name, Func<JsonNode, T> build)
+        where T : class
+    {
+        if (!_typed.TryGetValue((name, typeof(T)), out object? value))
+            _typed[(name, typeof(T))] = value = build(this[name]);
+        return (T)value;
+    }
+
+    internal static IEnumerable<string> JsonFilesIn(string folder) =>
+        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal) : [];
+
+    internal static JsonNode Read(string path)
+    {
+        try
+        {
+            var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false };
+            return JsonNode.Parse(File.ReadAllText(path), documentOptions: options) ?? throw new JsonException("It is empty.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} is not sound JSON: {error.Message}", error);
+        }
+    }
+
+    private List<string> ReadFolder(string subfolder)
+    {
+        List<string> names = [];
+        foreach (string path in JsonFilesIn(Path.Combine(Folder, subfolder)))
+        {
+            string name = Path.GetFileNameWithoutExtension(path);
+            if (!_documents.TryAdd(name, Read(path)))
+                throw new InvalidDataException($"Two documents are called {name}.json.");
+            names.Add(name);
+        }
+        return names;
+    }
+}

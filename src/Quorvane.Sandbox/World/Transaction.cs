@@ -1,0 +1,79 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>One all-or-nothing change of the world at one instant: the accounts it touched and the pushes it will send.</summary>
+public sealed class Transaction
+{
+    private readonly Dictionary<Guid, Turn> _turns = [];
+    private readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
+    private readonly List<Action> _afterCommit = [];
+
+    internal Transaction(World world, ClientLink? client, long? now = null)
+    {
+        World = world;
+        Client = client;
+        Now = now ?? world.Now;
+    }
+
+    /// <summary>Server time in milliseconds since the Unix epoch.</summary>
+    public long Now { get; }
+
+    internal World World { get; }
+
+    /// <summary>The link whose command is being handled, if any.</summary>
+    internal ClientLink? Client { get; }
+
+    public T Feature<T>()
+        where T : Feature => World.Features.Get<T>();
+
+    /// <summary>The named player, brought up to date, or null.</summary>
+    public Turn? TurnOf(string playerName) => Find(account => account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The first player whose identity matches, brought up to date, or null.</summary>
+    public Turn? Find(Func<Account, bool> matches) =>
+        _turns.Values.FirstOrDefault(turn => matches(turn.Account))
+        ?? (World.Accounts.All.FirstOrDefault(saved => !_turns.ContainsKey(saved.Id) && matches(saved)) is { } found ? Open(found.Id) : null);
+
+    /// <summary>A new player with a newcomer's belongings and no way to log in yet.</summary>
+    public Turn CreatePlayer(string name)
+    {
+        Refusal.Unless(TurnOf(name) is null, "NOT_UNIQUE_NAME");
+        var turn = Add(new Account { Id = Guid.NewGuid(), Name = name.ToUpperInvariant(), CreatedAt = Now });
+        foreach (var feature in World.Features)
+            feature.Seed(turn);
+        return turn;
+    }
+
+    /// <summary>Runs the action once the change is saved, for effects that can't be taken back.</summary>
+    public void AfterCommit(Action action) => _afterCommit.Add(action);
+
+    internal Turn Open(Guid accountId)
+    {
+        if (_turns.TryGetValue(accountId, out var turn))
+            return turn;
+
+        turn = Add(World.Accounts.CopyOf(accountId));
+        foreach (var feature in World.Features)
+            feature.CatchUp(turn);
+        return turn;
+    }
+
+    internal void Push(Guid accountId, Cmd code, object? body) => _pushes.Add((accountId, code, Json.Record(body)));
+
+    internal void Commit()
+    {
+        foreach (var turn in _turns.Values)
+            World.Accounts.SaveIfChanged(turn.Account);
+        _afterCommit.ForEach(action => action());
+    }
+
+    internal void DeliverPushes()
+    {
+        foreach (var (accountId, code, body) in _pushes)
+        {
+            foreach (var client in World.Clients.FindAll(client => client.IsPlaying && client.Ticket?.AccountId == accountId))
+                client.Send(Envelope.Push(code, Now, body));
+        }
+    }
+
+    private Turn Add(Account account) => _turns[account.Id] = new Turn(this, account);
+}

@@ -1,0 +1,58 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Everything that a running sandbox knows. One lock guards it, so features never think about threads.</summary>
+internal sealed class World
+{
+    private readonly TimeProvider _time;
+    private int _lastId;
+
+    public World(SandboxOptions options, RuleBook rules)
+    {
+        _time = options.Time;
+        Log = options.Log;
+        DataFolder = options.DataFolder;
+        Rules = rules;
+        Features = new FeatureSet(options.ExtraFeatures);
+        Accounts = new AccountStore(Path.Combine(options.DataFolder, "accounts"), options.Log);
+        _lastId = Accounts.All.Select(account => account.LastId).DefaultIfEmpty().Max();
+    }
+
+    public Lock Gate { get; } = new();
+
+    public Action<string> Log { get; }
+
+    public string DataFolder { get; }
+
+    public RuleBook Rules { get; }
+
+    public FeatureSet Features { get; }
+
+    public AccountStore Accounts { get; }
+
+    public List<ClientLink> Clients { get; } = [];
+
+    public Dictionary<string, LoginTicket> Logins { get; } = [];
+
+    public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public int NextId() => ++_lastId;
+
+    /// <summary>Runs the action as one transaction: saved and announced when it returns, forgotten when it throws.</summary>
+    public T Change<T>(Func<Transaction, T> action)
+    {
+        lock (Gate)
+        {
+            var change = new Transaction(this, client: null);
+            var result = action(change);
+            change.Commit();
+            change.DeliverPushes();
+            return result;
+        }
+    }
+
+    public void ExpireLogins()
+    {
+        Logins.Clear();
+        Clients.ForEach(client => client.Ticket = null);
+    }
+}
