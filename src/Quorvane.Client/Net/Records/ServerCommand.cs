@@ -1,15 +1,7 @@
-// The sandbox compiles this file too, under a name of its own, so that tests can see both ends at once.
-#if SANDBOX
-namespace Quorvane.Sandbox;
-
-/// <summary>The command codes that travel under "cmd"; a request and its answer carry the same code.</summary>
-public enum Cmd
-#else
 namespace Quorvane.Client.Net;
 
 /// <summary>The command codes that travel under "cmd"; a request and its answer carry the same code.</summary>
 public enum ServerCommand
-#endif
 {
     // No command and base error
     None = -2,
