@@ -22,13 +22,5 @@ public static class Http
         return job;
     }
 
-    /// <summary>Fetches an address and waits for the outcome, for a few seconds at most.</summary>
-    public static bool CanReach(string url)
-    {
-        var job = new HttpJob(url, Client, DefaultSizeLimit, TimeSpan.FromSeconds(5));
-        SpinWait.SpinUntil(job.TryFinish);
-        return !job.Failed;
-    }
-
     internal static void Deliver() => Running.RemoveAll(static job => job.TryFinish());
 }

@@ -9,5 +9,8 @@ public static class LaunchSettings
     /// <summary>The RSA public key, in XML key-value form, that verifies the general visualization document.</summary>
     public static string ConfigPublicKey { get; set; } = "";
 
+    /// <summary>The product's public web site, where a client that no server knows any more is sent.</summary>
+    public static string WebSite { get; set; } = "https://quorvane.example";
+
     public static bool MobileInterface { get; set; } = true;
 }

@@ -77,7 +77,7 @@ public abstract class AuthTypeManager
         QVNetwork.Send(command, [OnLoginResponse]);
     }
 
-    protected virtual void OnLoginResponse(CommandData answer, CommandData request)
+    protected virtual void OnLoginResponse(CommandData answer, CommandData? request)
     {
         var success = answer.GetBool("success", false);
         HasLoginCreatedAccount = answer.GetBool("created", false);
@@ -105,7 +105,7 @@ public abstract class AuthTypeManager
         flag = value;
     }
 
-    void OnRestoreResponse(CommandData answer, CommandData request)
+    void OnRestoreResponse(CommandData answer, CommandData? request)
     {
         IsAuthenticating = false;
         OnLoginResponse(answer, request);

@@ -37,7 +37,13 @@ public class LoginPassAuthManager : AuthTypeManager
         Submit(onLoginCommandResponse);
     }
 
-    public void SetRegistrationParams(string login, string pass, string email, string nick, Action<bool, string>? onLoginCommandResponse)
+    public void SetRegistrationParams(
+        string login,
+        string pass,
+        string email,
+        string nick,
+        Action<bool, string>? onLoginCommandResponse
+    )
     {
         (_login, _pass, _email, _nick, _registration, _gameMasterAuth) = (login, pass, email, nick, true, false);
         Submit(onLoginCommandResponse);
@@ -45,7 +51,8 @@ public class LoginPassAuthManager : AuthTypeManager
 
     public void SetGameMasterAuth() => _gameMasterAuth = true;
 
-    public void SetGameMasterAuthByName(string nick, Action<bool, string>? onLoginCommandResponse) => SwitchToUser("", nick, onLoginCommandResponse);
+    public void SetGameMasterAuthByName(string nick, Action<bool, string>? onLoginCommandResponse) =>
+        SwitchToUser("", nick, onLoginCommandResponse);
 
     public void SetGameMasterAuthByLogin(string login, AuthType authType, Action<bool, string>? onLoginCommandResponse)
     {
@@ -71,7 +78,7 @@ public class LoginPassAuthManager : AuthTypeManager
         _login = _pass = "";
     }
 
-    protected override void OnLoginResponse(CommandData answer, CommandData request)
+    protected override void OnLoginResponse(CommandData answer, CommandData? request)
     {
         base.OnLoginResponse(answer, request);
         var success = answer.GetBool("success", false);

@@ -12,7 +12,7 @@ public static class PicturesDownloadManager
     /// <summary>The most recent first.</summary>
     static readonly List<PicDownload> _pics = [];
 
-    public static int MaxCachedPicturesCount => ConfigGeneralVisualization.MaxDownloadedPics;
+    public static int MaxCachedPicturesCount => ConfigGeneralVisualization.Instance.MaxDownloadedPics;
 
     public static void Init() => Clear();
 

@@ -21,9 +21,14 @@ public class LoginClient : Behaviour
     static bool _wasLoaded;
     static bool _loginStarted;
 
-    [Wired] internal LoginView _notMobileView = null!;
-    [Wired] internal LoginView _mobileView = null!;
-    [Wired] internal WebLoginReceiver _webLoginListener = null!;
+    [Wired]
+    internal LoginView _notMobileView = null!;
+
+    [Wired]
+    internal LoginView _mobileView = null!;
+
+    [Wired]
+    internal WebLoginReceiver _webLoginListener = null!;
     internal string _referralURL = "";
 
     bool _programmaticalChange;
@@ -82,7 +87,8 @@ public class LoginClient : Behaviour
 
     public static void SaveCurrAuthType() => Preferences.SetInt(AuthTypeKey, (int)AppGlobalVariables.authType);
 
-    public static void LoadCurrAuthType() => AppGlobalVariables.authType = (AuthType)Preferences.GetInt(AuthTypeKey, (int)AuthType.UNKNOWN);
+    public static void LoadCurrAuthType() =>
+        AppGlobalVariables.authType = (AuthType)Preferences.GetInt(AuthTypeKey, (int)AuthType.UNKNOWN);
 
     public static void ClearCurrAuthType() => Preferences.Delete(AuthTypeKey);
 
@@ -99,7 +105,10 @@ public class LoginClient : Behaviour
             AuthType.LOGIN => new LoginPassAuthManager(),
             AuthType.DEVICE => new DeviceIDAuthManager(),
             AuthType.GOOGLE when OutsideServices.GoogleSignIn is not null => new GoogleAuthManager(),
-            AuthType.WEBSESSION when Instance is not null => new WebSessionAuthManager(type, Instance._webLoginListener),
+            AuthType.WEBSESSION when Instance is not null => new WebSessionAuthManager(
+                type,
+                Instance._webLoginListener
+            ),
             _ => null,
         };
 
@@ -121,7 +130,7 @@ public class LoginClient : Behaviour
 
     public static void SendServerReadyAfterLogin(Action<bool, string> onResponse)
     {
-        var command = NetworkCommandsProcessor.GetSendServerReadyCommand();
+        var command = NetworkCommandsProcessor.Instance.GetSendServerReadyCommand();
         if (Instance is { autoCreate: true })
         {
             command.SetString("email", _email);
@@ -129,15 +138,20 @@ public class LoginClient : Behaviour
             Instance.autoCreate = false;
         }
 
-        NetworkCommandsProcessor.SendToServer(command, (answer, _) =>
-        {
-            var success = answer.GetBool("success", false);
-            onResponse(success, success ? "" : answer.GetString("error", "GAME_CONNECTION_LOST")!);
-        });
+        NetworkCommandsProcessor.SendToServer(
+            command,
+            (answer, _) =>
+            {
+                var success = answer.GetBool("success", false);
+                onResponse(success, success ? "" : answer.GetString("error", "GAME_CONNECTION_LOST")!);
+            }
+        );
     }
 
     public static float CalcTotalProgress(float progress) =>
-        LoginController.IsReadyToShowBase ? 1 : Maths.Clamp01(progress) * LoadingSceneView.ConfigsSceneLoadingProgressbarThreshhold;
+        LoginController.IsReadyToShowBase
+            ? 1
+            : Maths.Clamp01(progress) * LoadingSceneView.ConfigsSceneLoadingProgressbarThreshhold;
 
     public static void UpdateProgress()
     {
@@ -145,20 +159,27 @@ public class LoginClient : Behaviour
             return;
 
         if (_loginStarted)
-            Instance.View.ShowProgress(LoadingSceneView.Approach(CalcTotalProgress(MathF.Min(ConfigZipLoader.TotalProgress, ServerReadyShare()))));
+            Instance.View.ShowProgress(
+                LoadingSceneView.Approach(
+                    CalcTotalProgress(MathF.Min(ConfigZipLoader.TotalProgress, ServerReadyShare()))
+                )
+            );
         else
             Instance.View._loadingLabel.SceneObject.SetActive(false);
     }
 
     public static void LoadBaseScene() =>
-        MainLoopInstance.ExecuteAfterDelay(0.5f, () =>
-        {
-            if (LoginController.Stopped)
-                return;
+        MainLoopInstance.ExecuteAfterDelay(
+            0.5f,
+            () =>
+            {
+                if (LoginController.Stopped)
+                    return;
 
-            Instance = null;
-            Scene.LoadScene(SceneToStart, true, false, null);
-        });
+                Instance = null;
+                Scene.LoadScene(SceneToStart, true, false, null);
+            }
+        );
 
     public static void AutoCloseOnCloseAllertEvent() => Instance?.Switch(false);
 
@@ -183,7 +204,7 @@ public class LoginClient : Behaviour
     /// <summary>Remembers accepted credentials, or forgets older ones when the player no longer wants that.</summary>
     public void SaveLoginPassword()
     {
-        if (!View._rememberMeCheckbox.IsOn)
+        if (!View._rememberMeCheckbox.IsChecked)
         {
             ForgetLoginPassword();
             return;
@@ -209,7 +230,14 @@ public class LoginClient : Behaviour
         if (CheckRegisterData())
             SendRegister();
         else
-            PopUpController.showAlertWithMessage(string.Join("  ", InvalidRegistrationFields().Prepend("REGISTRATION_INVALID_DATA").Select(QuorvaneLocalization.getValue)));
+            PopUpController.showAlertWithMessage(
+                string.Join(
+                    "  ",
+                    InvalidRegistrationFields()
+                        .Prepend("REGISTRATION_INVALID_DATA")
+                        .Select(QuorvaneLocalization.getValue)
+                )
+            );
     }
 
     public void OnCancellRegisterCall()
@@ -244,10 +272,15 @@ public class LoginClient : Behaviour
         if (_referralURL.Contains("quorvane"))
             URLTools.OpenURL(_referralURL);
         else
-            PopUpController.showAlertWithMessage(_referralURL.Length == 0 ? "Referral url was not found in Referral.txt" : "Referral url does not contain quorvane inside");
+            PopUpController.showAlertWithMessage(
+                _referralURL.Length == 0
+                    ? "Referral url was not found in Referral.txt"
+                    : "Referral url does not contain quorvane inside"
+            );
     }
 
-    public void StartDemoBattleResponce(CommandData answer, CommandData request) => NetworkCommandsProcessor.ShowErrorIfExists(answer);
+    public void StartDemoBattleResponce(CommandData answer, CommandData? request) =>
+        NetworkCommandsProcessor.ShowErrorIfExists(answer);
 
     /// <summary>The language named by the first "language=" argument, or an empty text.</summary>
     public static string GetLanguage(IEnumerable<string> arguments)
@@ -259,15 +292,22 @@ public class LoginClient : Behaviour
     }
 
     /// <summary>Un-escapes an address however many times it was escaped.</summary>
-    public static string DecodeUrlString(string url) => Uri.UnescapeDataString(url) is var decoded && decoded != url ? DecodeUrlString(decoded) : url;
+    public static string DecodeUrlString(string url) =>
+        Uri.UnescapeDataString(url) is var decoded && decoded != url ? DecodeUrlString(decoded) : url;
 
-    /// <summary>Whether the product's web site can be read. It blocks until that is known.</summary>
-    public static bool CheckIfConnectionAllRight() => Http.CanReach(LaunchSettings.WebSite);
+    /// <summary>Whether a public web address can be read. It blocks until that is known.</summary>
+    public static bool CheckIfConnectionAllRight() => NetworkClient.Instance.CheckIfConnectionAllRight();
 
     /// <summary>Gives the hosting page time to answer, then falls back to the form or asks for a reload.</summary>
     public IEnumerator WaitWebResponce()
     {
-        var isPortal = AppGlobalVariables.ForDrennow || AppGlobalVariables.ForPlomtar || AppGlobalVariables.ForSarnick || AppGlobalVariables.ForKelpo || AppGlobalVariables.ForVKweb || AppGlobalVariables.ForOKweb;
+        var isPortal =
+            AppGlobalVariables.ForDrennow
+            || AppGlobalVariables.ForPlomtar
+            || AppGlobalVariables.ForSarnick
+            || AppGlobalVariables.ForKelpo
+            || AppGlobalVariables.ForVKweb
+            || AppGlobalVariables.ForOKweb;
         yield return Wait.Seconds(isPortal ? 15 : 5);
         if (HaveWebRespond)
             yield break;
@@ -278,11 +318,7 @@ public class LoginClient : Behaviour
             TurnOnLoginForm();
     }
 
-    internal static void Bind(ButtonWidget? button, Action handler)
-    {
-        if (button is not null)
-            WidgetListener.Of(button.SceneObject).Clicked += _ => handler();
-    }
+    internal static void Bind(ButtonWidget? button, Action handler) => button?.Clicked += handler;
 
     internal static void ShowRefusal(string error)
     {
@@ -304,13 +340,13 @@ public class LoginClient : Behaviour
         LoadUsernamePassword();
         ShowUsernamePassword();
         Unsubscribe();
-        NetworkCommandsProcessor.OnLogin += OnLogin;
-        NetworkCommandsProcessor.OnServerReady += OnServerReady;
-        NetworkCommandsProcessor.OnActivateExternalInviteAward += OnActivateExternalInviteAward;
+        NetworkCommandsProcessor.Instance.OnLogin += OnLogin;
+        NetworkCommandsProcessor.Instance.OnServerReady += OnServerReady;
+        NetworkCommandsProcessor.Instance.OnActivateExternalInviteAward += OnActivateExternalInviteAward;
         _configsDownloadingStarted = false;
         SetLoginStartState();
         View._serverInfoLable.Text = $"Server: {QVNetwork.IP} ({QVNetwork.IP}:{AppGlobalVariables.Port})";
-        View._tcpConnectionStateLabel.Text = "Tcp Connection State: " + NetworkClient.IsConnected;
+        View._tcpConnectionStateLabel.Text = "Tcp Connection State: " + NetworkClient.Instance.IsConnected;
 
         Buff.Init();
         Localization.InitLocalizationInstance();
@@ -328,7 +364,7 @@ public class LoginClient : Behaviour
 
     protected override void FrameTick()
     {
-        View._passwordLabel.IsMasked = true;
+        View._passwordLabel.IsPassword = true;
         UpdateProgress();
         if (!QuorvaneInput.GetKeyUp(Key.Enter) && !QuorvaneInput.GetKeyUp(Key.PadEnter))
             return;
@@ -345,7 +381,7 @@ public class LoginClient : Behaviour
         if (!Keyboard.Control || !QuorvaneInput.GetKeyDown(Key.V))
             return;
 
-        foreach (var input in new[] { View._loginInput, View._passwordInput }.Where(input => input.IsEditing))
+        foreach (var input in new[] { View._loginInput, View._passwordInput }.Where(input => input.IsSelected))
             input.Text = Clipboard.Value;
     }
 
@@ -363,7 +399,10 @@ public class LoginClient : Behaviour
 
     static IEnumerator DownloadingConfigs()
     {
-        AppUtils.Assert(!ConfigController.ActualConfigVersionUnknown, "Cant download configs while ActualConfigVersionUnknown");
+        AppUtils.Assert(
+            !ConfigController.ActualConfigVersionUnknown,
+            "Cant download configs while ActualConfigVersionUnknown"
+        );
         DebugLog.Info("Start configs downloading");
         yield return Wait.EndOfFrame;
         _configsDownloadingStarted = true;
@@ -372,7 +411,11 @@ public class LoginClient : Behaviour
 
     static float ServerReadyShare() =>
         LoginController.IsWaitingServerReady
-            ? (float)(AppGlobalVariables.ServerTick - LoginController.StartWaitingServerReady) / Math.Max(1, ConfigGeneralVisualization.WaitingCommandResponse * ConfigMaster.Instance.ServerReadyMaxTriesCount)
+            ? (float)(AppGlobalVariables.ServerTick - LoginController.StartWaitingServerReady)
+                / Math.Max(
+                    1,
+                    ConfigGeneralVisualization.WaitingCommandResponse * ConfigMaster.Instance.ServerReadyMaxTriesCount
+                )
             : 0;
 
     static void OnLogin(CommandData answer)
@@ -380,7 +423,7 @@ public class LoginClient : Behaviour
         DebugLog.Info("LoginClient.OnLogin");
         if (answer.GetBool("success", false))
         {
-            NetworkCommandsProcessor.OnLogin -= OnLogin;
+            NetworkCommandsProcessor.Instance.OnLogin -= OnLogin;
             BaseModel.DeserializeClientRoleAndId(answer);
             UpdateProgress();
             return;
@@ -397,7 +440,7 @@ public class LoginClient : Behaviour
             return;
 
         if (QVNetwork.HasLoginCreatedAccount)
-            NetworkCommandsProcessor.ActivateExternalInviteAward(AppGlobalVariables.authType);
+            NetworkCommandsProcessor.Instance.ActivateExternalInviteAward(AppGlobalVariables.authType);
         ServerReadyData = record;
         UpdateProgress();
         LoadBaseScene();
@@ -429,7 +472,11 @@ public class LoginClient : Behaviour
         Bind(View._loginViaApple, LoginViaAppleSelected);
         Bind(View._loginViaDeviceId, LoginViaDeviceIdSelected);
         Bind(View._privacyButton, () => URLTools.OpenURL(ConfigGamePortals.GetCurr().PrivacyPolicyURL));
-        Bind(View._supportButton, () => URLTools.OpenURL(ConfigGamePortals.GetCurr().SupportURL, QuorvaneLocalization.getValue("SUPPORT_TITLE")));
+        Bind(
+            View._supportButton,
+            () =>
+                URLTools.OpenURL(ConfigGamePortals.GetCurr().SupportURL, QuorvaneLocalization.getValue("SUPPORT_TITLE"))
+        );
         Bind(View._registerButton, RegisterSelected);
         Bind(View._cancelRegistrationButton, OnCancellRegisterCall);
 
@@ -442,9 +489,9 @@ public class LoginClient : Behaviour
 
     void Unsubscribe()
     {
-        NetworkCommandsProcessor.OnLogin -= OnLogin;
-        NetworkCommandsProcessor.OnServerReady -= OnServerReady;
-        NetworkCommandsProcessor.OnActivateExternalInviteAward -= OnActivateExternalInviteAward;
+        NetworkCommandsProcessor.Instance.OnLogin -= OnLogin;
+        NetworkCommandsProcessor.Instance.OnServerReady -= OnServerReady;
+        NetworkCommandsProcessor.Instance.OnActivateExternalInviteAward -= OnActivateExternalInviteAward;
         ConfigMaster.OnMasterConfigParsed -= OnMasterConfigDownloaded;
     }
 
@@ -462,7 +509,7 @@ public class LoginClient : Behaviour
 
     void OnActivateExternalInviteAward(CommandData answer)
     {
-        NetworkCommandsProcessor.OnActivateExternalInviteAward -= OnActivateExternalInviteAward;
+        NetworkCommandsProcessor.Instance.OnActivateExternalInviteAward -= OnActivateExternalInviteAward;
         DebugLog.Info("OnActivateExternalInviteAward: " + answer.ToLogJson());
     }
 

@@ -20,7 +20,8 @@ public class LoginService : BaseBehaviour
         remove => _OnLoginComplete -= value;
     }
 
-    public static LoginService instance => _instance = _instance.OrNull() ?? AppFacade.getSceneSingleton<LoginService>();
+    public static LoginService instance =>
+        _instance = _instance.OrNull() ?? AppFacade.getSceneSingleton<LoginService>();
 
     public void logout() => _isLogin = _isServerReady = false;
 
@@ -30,14 +31,14 @@ public class LoginService : BaseBehaviour
         if (!AppFacade.checkOnSceneSingleton(this))
             return;
 
-        NetworkCommandsProcessor.OnLogin += OnLogin;
-        NetworkCommandsProcessor.OnServerReady += OnServerReady;
+        NetworkCommandsProcessor.Instance.OnLogin += OnLogin;
+        NetworkCommandsProcessor.Instance.OnServerReady += OnServerReady;
     }
 
     public override void Dealloc()
     {
-        NetworkCommandsProcessor.OnLogin -= OnLogin;
-        NetworkCommandsProcessor.OnServerReady -= OnServerReady;
+        NetworkCommandsProcessor.Instance.OnLogin -= OnLogin;
+        NetworkCommandsProcessor.Instance.OnServerReady -= OnServerReady;
         if (_instance == this)
             _instance = null;
         base.Dealloc();
