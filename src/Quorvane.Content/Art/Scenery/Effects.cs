@@ -36,10 +36,10 @@ public static class Effects
                 Materials.Spark,
                 sparks =>
                 {
-                    (sparks.Rate, sparks.Lifetime, sparks.Speed, sparks.Size) = (45, 0.7f, reach * 2.4f, reach * 0.2f);
-                    (sparks.Spread, sparks.Streak, sparks.Variety) = (65, 0.07f, 0.6f);
+                    (sparks.Rate, sparks.Lifetime, sparks.Speed, sparks.Size) = (45, 0.7f, reach * 3.6f, reach * 0.26f);
+                    (sparks.Spread, sparks.Streak, sparks.Variety) = (80, 0.08f, 0.5f);
                     (sparks.Acceleration, sparks.Color, sparks.ColorOverLife) = (
-                        Vector3.Down * reach * 3,
+                        Vector3.Down * reach * 4,
                         Color.FromHex(0xFFB85C),
                         FadeOut
                     );

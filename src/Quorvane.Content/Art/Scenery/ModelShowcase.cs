@@ -37,7 +37,7 @@ static class ModelShowcase
         );
         outpost.AddModel("Drill", MeshPen.Draw(DrawDrill), Rig);
         outpost.AddModel("Rings", MeshPen.Draw(DrawReactorRings), Reactor.WithY(1.5f));
-        outpost.AddSparks(Rig.WithY(0.4f), 0.9f);
+        outpost.AddSparks(Rig.WithY(0.55f), 0.9f);
         outpost.AddSmoke(new Vector3(-1.1f, 2.3f, 1.7f), 0.9f);
         var work = new MotionClip("work", ClipWrap.Loop)
             .Spin("Dish", new Vector3(0, 360, 0), 12)
@@ -52,7 +52,7 @@ static class ModelShowcase
         var ship = scene.AddModel("Ship", MeshPen.Draw(DrawShip), new Vector3(-5.2f, 3.1f, 1.5f));
         ship.Transform.LocalEuler = new Vector3(0, 115, -25);
         ship.Layer = Layers.Named("glow outline");
-        ship.AddFlame(new Vector3(0, 0, -1), Vector3.Back * 1.2f, Paints.Energy.Color);
+        ship.AddFlame(new Vector3(0, 0, -1), Vector3.Back * 1.7f, Paints.Energy.Color);
     }
 
     static void DrawAsteroid(MeshPen pen)
