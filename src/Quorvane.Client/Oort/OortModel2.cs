@@ -39,7 +39,17 @@ public class OortModel2 : Observable, IObserver
     }
 
     /// <summary>Makes the model observe exactly the radars of the current player's bases.</summary>
-    public static void UpdateObservedRadars() => Instance?.ObserveOnly(RadarModel.OfCurrentPlayer());
+    public static void UpdateObservedRadars()
+    {
+        if (Instance is null)
+            return;
+
+        Instance.ObserveOnly(RadarModel.OfCurrentPlayer());
+
+        // The data that brought the radars may also have replaced the missions model.
+        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange -= OnMissionsChanged;
+        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange += OnMissionsChanged;
+    }
 
     public static void OnDiplomacyChanged(DiplomacyService.DiplomacyChangedReason reason) =>
         Instance?.NotifyObservers();

@@ -24,6 +24,6 @@ public class StarBaseStatItem : Behaviour
         _descriptionLabel.Text = string.Concat(eachBuff.links.Select(link => link.getTitle + "\n"));
         _statIcon.SpriteName = eachBuff.statisticsCategoryPicture;
         _valueLabel.Text = eachBuff.getBuffValue;
-        _limitLabel.Text = new BuffConfig(eachBuff.name).GetLocalizedBuffLimitsForBuff();
+        _limitLabel.Text = BuffConfig.GetLocalizedBuffLimitsForBuff(new BuffConfig(eachBuff.name));
     }
 }

@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>Whose a mission is: the player's, an attacker's or an ally's.</summary>
+public enum MissionAccessory
+{
+    OWN = 0,
+    INCOMING_ATTACK = 1,
+    UNION = 2,
+}

@@ -1,0 +1,16 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>A mission whose destination is a plain base, without an owner of its own.</summary>
+public abstract class MissionWithBaseDestination(CommandData? data) : MissionWithAsteroidDestination(data)
+{
+    public new BaseInfo? destination { get; set; }
+
+    public override BaseInfo? DestinationAsteroid => destination;
+    public override string FlightDestinationUsername => OriginalUsername ?? "";
+
+    public override void ApplyCommandData(CommandData data)
+    {
+        base.ApplyCommandData(data);
+        destination = CommandDataUtils.getTypeOrNull<BaseInfo>(data, "destination") ?? destination;
+    }
+}

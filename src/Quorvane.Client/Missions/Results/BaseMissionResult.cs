@@ -1,0 +1,4 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>What a mission has brought.</summary>
+public abstract class BaseMissionResult : DomainObject;

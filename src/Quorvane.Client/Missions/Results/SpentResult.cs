@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>The shells and minibots spent in a battle.</summary>
+public class SpentResult(CommandData? data = null) : BaseMissionResult
+{
+    public EntityContainer SpentContainer { get; } = new(data, false, false);
+    public int minibots => SpentContainer.GetQuantityInEntityType(EntityType.Minibot);
+    public int shells => SpentContainer.GetQuantityByCategory(EntityCategory.Shell);
+}

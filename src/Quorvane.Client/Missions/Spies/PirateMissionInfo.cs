@@ -1,0 +1,9 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>A raid with spies, which runs like an espionage.</summary>
+public class PirateMissionInfo(CommandData? data = null) : EspionageMissionInfo(data)
+{
+    public override FilterMissionFlags filterType => handleFilter(FilterMissionFlags.PirateRaid);
+    public override MissionResultStatus resultStatus =>
+        canceled && isReturning ? MissionResultStatus.IN_PROGRESS : base.resultStatus;
+}
