@@ -79,7 +79,7 @@ internal sealed class WidgetCanvas
 
     public void Draw(Texture texture, Edges box, Edges region, Color color, Material? material = null)
     {
-        var packed = QuadVertex.Pack(color);
+        var packed = color.Pack();
         _quads.Use(new QuadStyle(texture, material, _clip, !_camera.IsOrthographic));
         _quads.Add(
             Corner(box.Left, box.Bottom, new Vector2(region.Left, region.Bottom), packed),
@@ -98,7 +98,7 @@ internal sealed class WidgetCanvas
         QuadVertex At(Vector2 share)
         {
             var point = box.At(share.X, share.Y);
-            return Corner(point.X, point.Y, picture.Region.At(share.X, share.Y), QuadVertex.Pack(Color));
+            return Corner(point.X, point.Y, picture.Region.At(share.X, share.Y), Color.Pack());
         }
     }
 
