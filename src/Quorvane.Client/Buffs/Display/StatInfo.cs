@@ -19,9 +19,8 @@ public class StatInfo(StatisticsConfigInfo config)
         fillStatBuffsToDictionary(buffsMap, EntityType.Improve, improves);
         fillStatBuffsToDictionary(buffsMap, EntityType.Skill, skills);
 
-        var categories = StatisticsConfigInfo
-            .BuffTypeNameToType.Values.Select(category => new StatInfo(category))
-            .ToList();
+        var categories =
+            StatisticsConfigInfo.BuffTypeNameToType?.Values.Select(category => new StatInfo(category)).ToList() ?? [];
         foreach (var buff in buffsMap.Values)
         {
             foreach (var category in categories)

@@ -190,7 +190,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public bool LevelupBlockedByScience =>
         level < ConfigLord.MaxLevel
         && LevelRequirements(level + 1) is { } next
-        && !ScienceService.instance.AreSciencesStudied(next.ScienceRequirementsList);
+        && !ScienceRequirements.Satisfied(next.ScienceRequirementsList);
 
     private ShipModel Ship => _ship ?? TakeShip(new ShipModel());
     private bool IsOnBase => _position.Type == LordsPositionType.BASE;
@@ -483,11 +483,11 @@ public class LordInfo : DomainObject, IObservable, IObserver
             return 0;
 
         var predicates = ShipPredicates(IsOnBase ? _position.BaseId : -1)
-            .AddWeaponSectorIndex(weapon.SectorIndex)
-            .AddWeaponCategory(weapon.Category)
+            .AddWeaponSectorIndex((int)weapon.sector)
+            .AddWeaponCategory(weapon.category)
             .AddWeaponType(shell);
         var factor = new BuffableInt(
-            weapon.bulletFactor,
+            weapon.GetIntProperty(WeaponConfigProperty.bulletFactor),
             "BULLET_FACTOR",
             BaseView2.ShownPlayer?.Id ?? PlayerId,
             predicates

@@ -25,6 +25,6 @@ public static class GuildController
     {
         var step = UserConfig.Instance.Guilds[guildInd];
         return PlayerModel.Current.OwnLords.Sum(general => general.level) >= step.SumCapLevels
-            || ScienceService.instance.AreSciencesStudied(step.Sciences);
+            || ScienceRequirements.Satisfied(step.Sciences);
     }
 }

@@ -48,15 +48,14 @@ public class IdentifiableItemDescription : IIdentifableEntity
     public string GetLocalizationIcon =>
         IsQuestCard ? AtlasManager.GetIdentifyableEntityPicName(Type, Name) : Localize("{0}S_{1}_PICTURE");
 
-    public SpriteAtlas? GetLocalizationIconAtlas =>
-        AtlasManager.GetAtlasByName(IsQuestCard ? "MainGUIAtlas" : "HangarAtlas");
+    public Atlas? GetLocalizationIconAtlas => AtlasManager.GetAtlasByName(IsQuestCard ? "MainGUIAtlas" : "HangarAtlas");
 
     private bool IsQuestCard => Type == EntityType.QuestCard;
 
     private long ConfiguredDuration =>
         Type switch
         {
-            EntityType.Improve or EntityType.Officer => ConfigController.timeEnhancementConfigByKey(Name).time,
+            EntityType.Improve or EntityType.Officer => ConfigController.Instance.timeEnhancementConfigByKey(Name).time,
             EntityType.Contract => ConfigContracts.GetContractDurationByName(Name),
             _ => 0,
         };

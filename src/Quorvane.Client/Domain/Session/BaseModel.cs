@@ -161,7 +161,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (PlayerModel.GetPlayer(playerId) is { } player)
             PlayerModelDeserializer.UpdateGenerals(player, data);
         if (showHireFirstGeneralPopup && IsBaseScene)
-            CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+            NotYet.Call("offer to hire a first general");
     }
 
     public static void DeserializeClientRoleAndId(CommandData data)
@@ -202,7 +202,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public static void GoToSite()
     {
-        var address = ConfigMaster.Instance?.LogoutURL;
+        var address = ConfigMaster.LogoutURL;
         DebugLog.Info("Logging out using address " + address);
         Device.OpenLink(address);
     }

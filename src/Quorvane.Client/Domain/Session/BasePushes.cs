@@ -14,8 +14,8 @@ internal static class BasePushes
         var protocol = NetworkCommandsProcessor.Instance;
         protocol.OnGeneralChangeNotification += OnShipEquipped;
         protocol.OnBasesLocationChangeNotification += OnBasesLocationChange;
-        protocol.OnAutoEspionagePerformed += MissionController.OnAutoEspionagePerformedNotification;
-        protocol.OnAutoExplorationPerformed += MissionController.OnAutoExplorationPerformedNotification;
+        NotYet.Call("auto espionage push subscribe");
+        NotYet.Call("auto exploration push subscribe");
     }
 
     public static void UnsubscribeServerNotifications()
@@ -23,8 +23,8 @@ internal static class BasePushes
         var protocol = NetworkCommandsProcessor.Instance;
         protocol.OnGeneralChangeNotification -= OnShipEquipped;
         protocol.OnBasesLocationChangeNotification -= OnBasesLocationChange;
-        protocol.OnAutoEspionagePerformed -= MissionController.OnAutoEspionagePerformedNotification;
-        protocol.OnAutoExplorationPerformed -= MissionController.OnAutoExplorationPerformedNotification;
+        NotYet.Call("auto espionage push unsubscribe");
+        NotYet.Call("auto exploration push unsubscribe");
     }
 
     /// <summary>The server changed a general's ship, for instance through an automatic equipment service.</summary>
@@ -63,7 +63,7 @@ internal static class BasePushes
             && Scene.CurrentScene != "hangar"
             && !ShipController.ChangingShipEquipmentCommandInProcess
         )
-            GameController.Instance.StartRoutine(WaitingAndShowingGeneralEquipped());
+            GameController.Instance.OrNull()?.StartRoutine(WaitingAndShowingGeneralEquipped());
         Slot13Controller.UnloadIfNeeded(general);
     }
 

@@ -56,7 +56,7 @@ internal static class BasesDataReader
 
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
         BuildingStateVisualizationView.Instance.OrNull()?.Show();
-        AsteroidMovementView.UpdateInstanceView();
+        NotYet.Call("asteroid movement view refresh");
         BuffsController.UpdateBuffs(player.Id);
     }
 

@@ -8,26 +8,26 @@ internal static class LoginSequence
     {
         ProblemLoggerController.OnLogin();
         ApplyNetworkTimings();
-        ChangeAvatarController.OnLogin();
+        NotYet.Call("avatar choice login");
         PicturesDownloadManager.Init();
-        AutoJoinBattlesModel.Init();
-        PresetsManager.OnLogin();
+        NotYet.Call("battle auto-join init");
+        NotYet.Call("general presets login");
         AutoPausingController.OnLogin();
         GraphicsSettingBehaviour.OnLogin();
-        BattleRepliesPopupView.Init();
+        NotYet.Call("battle replays init");
         AlertsManager.OnLogin();
         PlayerShortInfoManager.OnLogin();
-        ArenaController.OnLogin();
+        NotYet.Call("arena login");
         GraphicsSettingBehaviour.UpdateVisualizationMode();
         LogServicesIn();
         QuorvaneLocalization.updateLanguage();
-        MailController.OnLogin();
-        ProfileController2.OnLogin();
+        NotYet.Call("mail login");
+        NotYet.Call("profile login");
 
         BaseModel.LoggedIn = true;
         LoginClient.OnLoggedIn();
         PlayerModel.Reset(playerName);
-        NotificationsBarBehaviour.OnLogin();
+        NotYet.Call("notifications bar login");
         BasePushes.SubscribeServerNotifications();
         DiplomacyService.instance.UpdateDiplomacy(serverReadyData.GetCommandData("diplomacy"));
         if (SoundController.Instance.OrNull() is { } sound)
@@ -35,42 +35,42 @@ internal static class LoginSequence
             sound.SetQuestsSoundSource(QuestsController.Instance);
             sound.SetScienceSoundSource(ScienceService.instance);
         }
-        BattleNetworkCommandsProcessor.Init();
+        NotYet.Call("battle commands init");
         if (serverReadyData.GetCommandDataOrNull("personalData") is { } personalData)
             AppGlobalVariables.CurrentUserEmail = personalData.GetStringOrEmpty("email");
-        ShootingHotkeys.Init();
+        NotYet.Call("shooting hotkeys init");
         ClanController.OnLogin(serverReadyData);
         MainCameraOnBase.InstanceOnBase.OrNull()?.InertialCamera.StartIntroMove();
-        GeneralExperianceWastingObserver.Init();
+        NotYet.Call("wasted experience warning init");
     }
 
     /// <summary>The second stage, right after the player was read; it may end in a log-out.</summary>
     public static void OnLoginAfterPlayerCreated(CommandData serverReadyData)
     {
         SettingsController.OnLogin();
-        ChatController.OnLogin();
+        NotYet.Call("chat login");
         DiplomacyService.instance.OnLoginAfterPlayerCreated();
-        ProfileController2.Init();
+        NotYet.Call("profile init");
         EventService.instance.OnLogin();
         EventService.instance.InitEvents(serverReadyData);
         GlobalClassesUpdater.InitServices();
-        PirateRaidController.SubscribeEvents();
-        BattleStackController.SubscribeEvents();
+        NotYet.Call("pirate raid subscribe");
+        NotYet.Call("battle start subscribe");
         QuestsController.Instance.InitQuests(serverReadyData);
         BaseModel.InitPremiumServices(serverReadyData);
-        OortController2.Init();
+        NotYet.Call("Oort controller init");
         ScienceService.instance.OnServerReady(serverReadyData);
         GuildController.OnLogin();
-        DailyPrizeController.Instance.DeserializeDailyBonus(serverReadyData.GetCommandData("dailyGiftSlotContent"));
-        BattleClient.OnLogin();
-        DebugPanel.Init(false);
+        NotYet.Call("daily bonus from dailyGiftSlotContent");
+        NotYet.Call("battle client login");
+        NotYet.Call("debug panel init");
         OortModel2.OnLogin();
         BuildingsPoolManager.Instance.OnLogin();
-        AccountSettingsController.OnLogin();
-        TutorialController.OnLogin();
+        NotYet.Call("account settings login");
+        NotYet.Call("tutorial login");
         TutorialHideableButtonsModel.Init();
-        QuestNotificationsManager.OnLogin();
-        ForceLoginPassUpdateController.ShowIfNeeded();
+        NotYet.Call("quest notifications login");
+        NotYet.Call("forced login and password update");
         TurnAwayIfConfigsViolated();
     }
 
@@ -85,21 +85,21 @@ internal static class LoginSequence
     private static void ApplyNetworkTimings()
     {
         var config = ConfigGeneralVisualization.Instance;
-        QVNetwork.SetWaitingCommandsTimeout(config.WaitingCommandResponse * 0.001f);
+        QVNetwork.SetWaitingCommandsTimeout(ConfigGeneralVisualization.WaitingCommandResponse * 0.001f);
         QVNetwork.SetMinDelayBetweenCommands(config.MinDelayBetweenCommands);
         QVNetwork.SetDisconnectionAdmittingTimeout(config.DisconnectionAdmittingTimeout);
     }
 
     private static void LogServicesIn()
     {
-        AuctionService.instance.OnLogin();
+        NotYet.Call("auction service login");
         BasesService.instance.OnLogin();
         DiplomacyService.instance.OnLogin();
-        OortService.instance.OnLogin();
-        PremiumServiceOld.instance.OnLogin();
-        ProfileService.instance.OnLogin();
+        NotYet.Call("Oort service login");
+        NotYet.Call("old premium service login");
+        NotYet.Call("profile service login");
         ScienceService.instance.OnLogin();
-        TradeService.instance.OnLogin();
+        NotYet.Call("trade service login");
     }
 
     /// <summary>A configuration that failed its signature test keeps ordinary players out; staff are let in.</summary>

@@ -18,18 +18,18 @@ internal static class LogoutSequence
             QVNetwork.Disconnect();
         RemoveListeners();
         if (gotoLoginScene)
-            SoundController.Instance.OrNull()?.Reset();
+            SoundController.Reset();
 
         if (autologin)
             LoginController.MakeNextLoginAutoLogin();
         else
-            TutorialOpenBrowserStep.StepShowed = false;
-        ChatController.UnSubscribeFromActions();
-        BattleNetworkCommandsProcessor.Destroy();
+            NotYet.Call("tutorial browser step not shown");
+        NotYet.Call("chat unsubscribe");
+        NotYet.Call("battle commands destroy");
         PlayerModel.DestroyAll();
         Scene.OnSceneLoad += HandleOnSceneLoad;
         if (Scene.CurrentScene == "oortCloud")
-            OortUiController.Instance.DeallocFromSynch();
+            NotYet.Call("Oort interface release");
         UINotificationController.instance.OnDisable();
 
         if (gotoLoginScene)
@@ -37,34 +37,34 @@ internal static class LogoutSequence
             AppFacade.DestroySceneSingleton();
             Scene.LoadScene(LoginScene, false, true, () => onResponse?.Invoke(true));
         }
-        DailyPrizeController.OnLogout();
+        NotYet.Call("daily bonus logout");
     }
 
     private static void StopFeatures()
     {
-        ChangeAvatarController.OnLogout();
-        ChatModel.OnLogout();
-        QuestNotificationsManager.OnLogout();
-        MailController.OnLogout();
-        OortController2.Destroy();
+        NotYet.Call("avatar choice logout");
+        NotYet.Call("chat model logout");
+        NotYet.Call("quest notifications logout");
+        NotYet.Call("mail logout");
+        NotYet.Call("Oort controller destroy");
         OortModel2.OnLogout();
         AlertsManager.OnLogout();
         PlayerShortInfoManager.OnLogout();
-        ArenaController.OnLogout();
+        NotYet.Call("arena logout");
         PicturesDownloadManager.Clear();
-        NewsController.OnLogout();
+        NotYet.Call("news logout");
         NetworkDelayStatisticsLogger.OnLogout();
-        BattleClient.OnLogout();
-        AsteroidMovementView.DestroyPlannedManeur();
+        NotYet.Call("battle client logout");
+        NotYet.Call("drop planned manoeuvre");
     }
 
     private static void StopServices()
     {
-        ProfileController2.OnLogout();
+        NotYet.Call("profile logout");
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
-        PirateRaidController.UnsubscribeEvents();
-        BattleStackController.UnsubscribeEvents();
-        DebugPanel.DestroyDebugPanel();
+        NotYet.Call("pirate raid unsubscribe");
+        NotYet.Call("battle start unsubscribe");
+        NotYet.Call("debug panel destroy");
         TutorialHideableButtonsModel.Destroy();
         GlobalClassesUpdater.DestroyServices();
         CommandProcessor.Instance.Reset();
@@ -76,10 +76,10 @@ internal static class LogoutSequence
         BaseClient.DestroyAllKeptObjects();
         BasePushes.UnsubscribeServerNotifications();
         SoundController.Instance.OrNull()?.RemoveQuestsSoundSource(QuestsController.Instance);
-        TutorialController.OnLogout();
+        NotYet.Call("tutorial logout");
         SoundController.Instance.OrNull()?.RemoveScienceSoundSource(ScienceService.instance);
         NotificationManager.UnRegisterHandlers();
-        ProfileController2.OnLogout();
+        NotYet.Call("profile logout");
     }
 
     /// <summary>The scene that was left may have registered players again while it closed.</summary>

@@ -11,5 +11,5 @@ public class BaseWeaponInfo(int quantity, EntityType type)
 
     public EntityType type { get; set; } = type;
     public int quantity { get; set; } = quantity;
-    public WeaponConfigInfo? config => WeaponConfig.GetConfig(type);
+    public WeaponConfigInfo? config => WeaponConfigInfo.GetWeaponConfig(type);
 }
