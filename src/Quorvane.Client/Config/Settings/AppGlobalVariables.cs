@@ -98,7 +98,11 @@ public static class AppGlobalVariables
         set
         {
             _clientLanguage = value ?? "";
-            if (Localization.instance.currentLanguage == _clientLanguage)
+            // After a log-out the store may be in this language already, but without its texts.
+            if (
+                Localization.instance.currentLanguage == _clientLanguage
+                && QuorvaneLocalization.HasTexts(_clientLanguage)
+            )
                 return;
             Localization.instance.currentLanguage = _clientLanguage;
             ConfigController.Instance.InitEmbeddedConfigs();

@@ -21,17 +21,14 @@ public class AppFacade
         addInstance();
     }
 
-    public AppFacade(BaseSceneController controller, object dataBindingModel, BaseService? service = null)
+    public AppFacade(BaseSceneController controller, object dataBindingModel)
         : this(controller)
     {
         _dataBindingModel = dataBindingModel;
         DataBindingController.instance.addModel(dataBindingModel, controller.SceneObject);
     }
 
-    public AppFacade(BaseSceneController? controller, BaseService service)
-        : this(controller) { }
-
-    public AppFacade(object dataBindingModel, SceneObject popup, BaseService? service = null)
+    public AppFacade(object dataBindingModel, SceneObject popup)
     {
         _uiSendMessageReceiver = popup.Get<BaseSceneController>() != null ? popup : null;
         addInstance();

@@ -9,8 +9,8 @@ public class TypedAppFacade<T> : AppFacade
     public TypedAppFacade(BaseSceneController? controller)
         : base(controller) { }
 
-    public TypedAppFacade(BaseSceneController controller, object dataBindingModel, BaseService? service = null)
-        : base(controller, dataBindingModel, service) { }
+    public TypedAppFacade(BaseSceneController controller, object dataBindingModel)
+        : base(controller, dataBindingModel) { }
 
     public static T? instance => _instance;
 

@@ -87,7 +87,7 @@ public class BattleFreezeLogger : ProblemLogger
             CommandsStatistics = CommandsStatistics.GetCommandStatistics(),
             Timestamp = AppGlobalVariables.ServerTick,
         };
-        NetworkCommandsProcessor.Instance.SendToServer(new CommandData(ServerCommand.Heartbeat), OnHeartbeatAnswered);
+        NetworkCommandsProcessor.SendToServer(new CommandData(ServerCommand.Heartbeat), OnHeartbeatAnswered);
         _freezes.Add(_currFreeze);
     }
 

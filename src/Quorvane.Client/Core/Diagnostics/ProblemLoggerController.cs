@@ -13,8 +13,7 @@ public static class ProblemLoggerController
         var request = new CommandData(ServerCommand.SendMailToDevelopers);
         request.SetString("theme", theme);
         request.SetString("body", report);
-        SendToServerResponseDelegate[] callbacks = onComplete == null ? [] : [onComplete];
-        NetworkCommandsProcessor.Instance.SendToServer(request, callbacks);
+        NetworkCommandsProcessor.SendToServer(request, onComplete);
         DebugLog.Info($"Sending message to developers\n{theme}\n{report}");
     }
 

@@ -115,6 +115,8 @@ public class QuorvaneLocalization : Localization
             DictionaryUtils.mergeData(_globalLanguagesMap[name], texts);
     }
 
+    public static bool HasTexts(string language) => _globalLanguagesMap.ContainsKey(language);
+
     public static void updateLanguage()
     {
         _isUpdatedLocalization = true;

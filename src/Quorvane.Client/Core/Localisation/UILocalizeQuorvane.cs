@@ -50,7 +50,7 @@ public class UILocalizeQuorvane : Behaviour
                 break;
             case SpriteWidget sprite:
                 sprite.SpriteName = text;
-                sprite.ResizeToContent();
+                sprite.FitToPicture();
                 break;
         }
     }

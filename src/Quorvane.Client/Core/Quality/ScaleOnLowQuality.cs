@@ -30,7 +30,7 @@ public class ScaleOnLowQuality : Behaviour
     {
         if (_sprite == null || _cachedTransform == null)
             return;
-        _sprite.ResizeToContent();
+        _sprite.FitToPicture();
         _currSpriteName = _sprite.SpriteName;
         _cachedTransform.LocalScale *= _scale;
     }

@@ -134,7 +134,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     public static bool ShowAllPremiumServices { get; set; }
 
     private static string AnnouncedMode =>
-        ConfigMaster.VisualizationMode ?? VisualizationModeDependant.DefaultVisualizationMode;
+        ConfigMaster.Instance?.VisualizationMode ?? VisualizationModeDependant.DefaultVisualizationMode;
 
     private (ToggleWidget? Checkbox, SettingsEnum Setting)[] SettingCheckboxes =>
         [
@@ -243,7 +243,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         if (button == null)
             return;
         button.SceneObject.SetActive(!url.IsNullOrEmpty());
-        button.Clicked = _ => URLTools.OpenURL(url, QuorvaneLocalization.getValue(titleKey));
+        button.SetClickHandler(_ => URLTools.OpenURL(url, QuorvaneLocalization.getValue(titleKey)));
     }
 
     private void ShowQualityLevels()

@@ -30,7 +30,7 @@ public static class SettingsController
         || QualityConfirmationPopup.Shown;
 
     public static string GetSettingKey(SettingsEnum setting) =>
-        $"{(_platformDependantSettings.Contains(setting) ? ConfigReading.PlatformName : PlayerModel.CurrPlayerName)}_{setting}";
+        $"{(_platformDependantSettings.Contains(setting) ? Device.Platform : PlayerModel.CurrPlayerName)}_{setting}";
 
     public static bool GetSetting(SettingsEnum setting) =>
         Preferences.GetString(GetSettingKey(setting)) == bool.TrueString;

@@ -1,0 +1,98 @@
+namespace Quorvane.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly EngineRig _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [IsolatedFact]
+    public void Init_and_Dealloc_alternate_and_quitting_runs_no_Dealloc()
+    {
+        var probe = new SceneObject().Add<Probe>();
+
+        probe.SceneObject.SetActive(false);
+        probe.SceneObject.SetActive(true);
+        Runtime.Shutdown();
+
+        Assert.Equal("+-+", probe.History);
+    }
+
+    [IsolatedFact]
+    public void A_service_exists_once_until_all_are_destroyed()
+    {
+        var service = AppFacade.getSceneSingleton<Probe>();
+        Assert.Same(service, AppFacade.getSceneSingleton<Probe>());
+        Assert.False(AppFacade.checkOnSceneSingleton(new SceneObject().Add<Probe>()));
+
+        AppFacade.DestroySceneSingleton();
+
+        Assert.False(service.Exists() || AppFacade.IsExistService<Probe>());
+        Assert.True(AppFacade.getSceneSingleton<Probe>().Exists());
+    }
+
+    [IsolatedFact]
+    public void The_service_library_starts_once_however_often_its_scene_is_loaded()
+    {
+        var first = new SceneObject().Add<GameApplication>();
+        var second = new SceneObject().Add<GameApplication>();
+        _engine.Frames();
+
+        Assert.Equal((true, false), (first.Exists(), second.Exists()));
+        Assert.NotNull(Vantrel.GameServices.GlobalContextManager.CurrentContext);
+        Runtime.Shutdown();
+        Assert.DoesNotContain(_engine.Log, line => line.Severity == Severity.Error);
+    }
+
+    [IsolatedFact]
+    public void Waiting_actions_run_once_in_order_and_posted_ones_in_the_same_pass()
+    {
+        var (ready, ran) = (false, "");
+        var waiter = new WaitingConditionAndCallAction(() => ready);
+        waiter.Enqueue(() =>
+        {
+            ran += "a";
+            waiter.Enqueue(() => ran += "c");
+        });
+        ready = true;
+        waiter.Enqueue(() => ran += "b");
+
+        MainLoopInstance.ExecuteInMainThread(() => MainLoopInstance.ExecuteInMainThread(() => ran += "e"));
+        MainLoopInstance.ExecuteInMainThread(() => ran += "d");
+        MainLoopInstance.RunMainThreadQueue();
+
+        Assert.Equal("abcde", ran);
+    }
+
+    [IsolatedFact]
+    public void A_long_frame_is_caught_up_by_one_tick_a_frame()
+    {
+        var ticks = 0;
+        SingleTimer.OnceASecond += () => ticks++;
+
+        var seen = new[] { 3.5f, 0.1f, 0.1f, 0.1f }.Select(seconds =>
+        {
+            SingleTimer.Instance.Advance(seconds);
+            return ticks;
+        });
+
+        Assert.Equal([1, 2, 3, 3], seen.ToArray());
+    }
+
+    private sealed class Probe : BaseBehaviour
+    {
+        public string History { get; private set; } = "";
+
+        public override void Init()
+        {
+            base.Init();
+            History += "+";
+        }
+
+        public override void Dealloc()
+        {
+            base.Dealloc();
+            History += "-";
+        }
+    }
+}
