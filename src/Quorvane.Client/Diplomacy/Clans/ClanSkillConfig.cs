@@ -1,0 +1,31 @@
+namespace Quorvane.Client.Diplomacy;
+
+/// <summary>One clan skill with its levels, the first at index zero.</summary>
+public class ClanSkillConfig(string name, CommandData data)
+{
+    public string Name { get; } = name;
+
+    public IReadOnlyList<LevelConfig> Levels { get; } =
+    [
+        .. data.GetCommandData("clanSkillLevels")
+            .ConsecutiveRecords()
+            .Select((level, index) => new LevelConfig(index + 1, level)),
+    ];
+
+    /// <summary>What a level costs and gives.</summary>
+    public class LevelConfig(int level, CommandData data)
+    {
+        public int Level { get; } = level;
+        public EntityContainer Price { get; } = data.PriceAt("price");
+
+        public List<SkillRequirement> Requirements { get; } =
+            data.GetRecordsOrEmpty("requirements")
+                .ConvertAll(skill => new SkillRequirement(skill.GetString("name"), skill.GetInt("level")));
+
+        public List<BuffConfig> Buffs { get; } =
+            data.GetRecordsOrEmpty("buffs").ConvertAll(buff => new BuffConfig(buff));
+    }
+
+    /// <summary>A level of another skill that must be bought first.</summary>
+    public record SkillRequirement(string Name, int Level);
+}

@@ -1,0 +1,428 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Diplomacy;
+
+/// <summary>Keeps the player's relations and the espionage on the player's bases, and fetches them again whenever they move on.</summary>
+public class DiplomacyService : BaseService<DiplomacyService>
+{
+    private const int LastAlienNumber = 10_000_000;
+
+    private static readonly (ServerCommand Code, bool Notifies)[] RefreshingPushes =
+    [
+        (ServerCommand.EspionageNotificationOwnSpiesEvacuation, true),
+        (ServerCommand.EspionageNotificationEnemySpiesEvacuation, false),
+        (ServerCommand.EspionageNotificationStartSabotage, true),
+        (ServerCommand.EspionageNotificationBanish, true),
+        (ServerCommand.UnionNotificationAcceptOffer, true),
+        (ServerCommand.UnionNotificationBreaking, true),
+        (ServerCommand.DiplomacyNotificationChange, false),
+    ];
+
+    private static DiplomacyRelationInfo? _ownRelation;
+
+    private readonly OrderedDictionary<string, DiplomacyRelationInfo> _diplomacyRelationsMap = [];
+    private OrderedDictionary<long, EspionageActivityStorage> _espionageActivityStorages = [];
+
+    /// <summary>The relation that ends next.</summary>
+    private DiplomacyRelationInfo? _relation;
+    private bool _isUpdatingDiplomacy;
+    private bool _isRegistered;
+    private MissionsModel? _observedMissions;
+
+    public static event Action<DiplomacyChangedReason>? OnDiplomacyChange;
+    public static event Action? OnGetDiplomacyResponse;
+
+    public static string AlienBaseTitle => QuorvaneLocalization.getValue("ALIEN_BASE");
+
+    public int extraWarSlots { get; private set; }
+    public List<AgressionInfo> agressions { get; private set; } = [];
+    public List<WarInfo> wars { get; private set; } = [];
+    public List<UnionInfo> unions { get; private set; } = [];
+    public List<UnionOfferInfo> unionOffers { get; private set; } = [];
+    public List<WarInfo> conflicts { get; private set; } = [];
+    public IReadOnlyList<DiplomacyRelationInfo> getAllRelations => _diplomacyRelationsMap.Values;
+    public IReadOnlyDictionary<long, EspionageActivityStorage> getAllStoragesWithActivity => _espionageActivityStorages;
+
+    /// <summary>The spies at home on all of the player's bases.</summary>
+    public int spies => OwnBases.Sum(own => own.spies);
+
+    public string? getFirstUserNameWithActivity =>
+        _espionageActivityStorages
+            .Values.Select(storage => storage.getFirstActivityUserName)
+            .FirstOrDefault(name => !string.IsNullOrEmpty(name));
+
+    private static IEnumerable<ExtendedBaseInfo> OwnBases => BasesService.instance.Bases.Values;
+
+    /// <summary>Aliens are named by a number.</summary>
+    public static PlayerType GetPlayerTypeFromName(string? name) =>
+        int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
+        && name[0] != '0'
+        && number is >= 0 and <= LastAlienNumber
+            ? PlayerType.ALIEN
+            : PlayerType.USER;
+
+    public static string GetLocalizedUsername(string name, PlayerType playerType) =>
+        playerType == PlayerType.USER ? name : $"{QuorvaneLocalization.getValue("ALIEN_ASTEROID")} {name}";
+
+    public static string getBaseName(string name, PlayerType playerType) =>
+        playerType == PlayerType.USER ? name : $"{AlienBaseTitle} {name}";
+
+    public static string GetBaseTitle(string name) => GetBaseTitle(name, GetPlayerTypeFromName(name));
+
+    public static string GetBaseTitle(string name, PlayerType playerType) =>
+        playerType == PlayerType.ALIEN ? AlienBaseTitle : $"{QuorvaneLocalization.getValue("BASE_OF_USER")} {name}";
+
+    public static OortEntityType GetEnemyOrAlienType(DiplomacyRelationInfo relation) =>
+        relation.playerType == PlayerType.ALIEN ? OortEntityType.ALIEN_ASTEROID : OortEntityType.ENEMY_ASTEROID;
+
+    public static void AddAsteroidIfNotExists(List<OortAsteroidModel> asteroids, OortAsteroidModel asteroid)
+    {
+        if (!asteroids.Contains(asteroid))
+            asteroids.Add(asteroid);
+    }
+
+    public static BuffableInt CalcUnionsCapacityBuffable() =>
+        SlotLimit(DiplomacyConfig.Instance.unionsNumLimit, "DIPLOMACY/UNION_SLOT_LIMIT");
+
+    public static BuffableInt CalcPirateRaidsCapacityBuffable() =>
+        SlotLimit(DiplomacyConfig.Instance.raidSlotsLimit, "DIPLOMACY/PIRATE_RAID_SLOT_LIMIT");
+
+    public static BuffableInt CalcEspionagesCapacityBuffable() =>
+        SlotLimit(DiplomacyConfig.Instance.warSlotsLimit + instance.extraWarSlots, "DIPLOMACY/WAR_SLOT_LIMIT");
+
+    public static int CalcUnionsCapacity() => ReadOnce(CalcUnionsCapacityBuffable());
+
+    public static int CalcPirateRaidsCapacity() => ReadOnce(CalcPirateRaidsCapacityBuffable());
+
+    public static int CalcEspionagesCapacity() => ReadOnce(CalcEspionagesCapacityBuffable());
+
+    /// <summary>Fetches the parties' avatars ahead of the diplomacy screen.</summary>
+    public static void CacheDiplomacyPlayersInfo()
+    {
+        foreach (var relation in instance.getAllRelations)
+            PlayerShortInfoManager.Get(relation.userName, null);
+    }
+
+    public static void OnLoginAfterPlayerCreated()
+    {
+        var player = PlayerModel.CurrPlayer!;
+        _ownRelation = new DiplomacyRelationInfo(player.Name, PlayerType.USER, DiplomacyRelationship.OWN);
+        foreach (var own in player.Bases)
+            _ownRelation.ApplyBase(new DiplomacyOwnBaseInfo(own.Id));
+    }
+
+    /// <summary>Replaces the whole state. A malformed record fails before anything is replaced.</summary>
+    public void UpdateDiplomacy(CommandData data)
+    {
+        (extraWarSlots, agressions, wars, unions, unionOffers, conflicts, _espionageActivityStorages) = (
+            data.GetInt("extraWarSlots", extraWarSlots),
+            data.GetRecords("aggressions").ConvertAll(record => new AgressionInfo(record)),
+            data.GetRecords("wars").ConvertAll(record => new WarInfo(record)),
+            data.GetRecords("unions").ConvertAll(record => new UnionInfo(record)),
+            data.GetRecords("unionOffers").ConvertAll(record => new UnionOfferInfo(record)),
+            data.GetRecords("conflicts").ConvertAll(record => new WarInfo(record)),
+            new OrderedDictionary<long, EspionageActivityStorage>(
+                data.GetRecords("bases")
+                    .Select(record => KeyValuePair.Create(record.GetLong("id"), new EspionageActivityStorage(record)))
+            )
+        );
+        _diplomacyRelationsMap.Clear();
+        _relation = null;
+        foreach (var relation in (DiplomacyRelationInfo[])[.. agressions, .. wars, .. unions, .. conflicts])
+            Place(relation);
+        _isUpdatingDiplomacy = false;
+        OnDiplomacyChange?.Invoke(DiplomacyChangedReason.Other);
+        OnGetDiplomacyResponse?.Invoke();
+    }
+
+    /// <summary>Fetches the state again.</summary>
+    public void updateDiplomacy(Action<bool>? onResponse = null)
+    {
+        // A failure leaves the flag set, so that an ended relation doesn't repeat the request every second.
+        _isUpdatingDiplomacy = true;
+        Command
+            .ExecuteWithUIResponder(new GetDiplomacyCommand(), null)
+            .AddResponder(new Responder(onGetDiplomacy))
+            .AddSuccessResponder(onResponse);
+    }
+
+    public void updateDiplomacyWithResponse(Response response) => updateDiplomacy();
+
+    public void onGetDiplomacy(Response response) => UpdateDiplomacy(response.data.GetCommandData("data"));
+
+    public void onDiplomacyIncreaseWarSlotsLimit(Response response) => extraWarSlots++;
+
+    public void updateDiplomacyStatistics()
+    {
+        foreach (var relation in getAllRelations)
+            UpdateAttackLimit(relation);
+    }
+
+    public void CreateUnionOfferToMe(string name)
+    {
+        if (HasUnionOfferFrom(name))
+            return;
+        unionOffers.Add(new UnionOfferInfo(name, offerToMe: true));
+        OnDiplomacyChange?.Invoke(DiplomacyChangedReason.Other);
+    }
+
+    /// <summary>The relation to use for a name. For a stranger a new one is made on every call and not kept.</summary>
+    public DiplomacyRelationInfo getRelation(string? name, PlayerType playerType)
+    {
+        string key = name?.ToUpperInvariant() ?? "";
+        if (key != "" && key == PlayerModel.CurrPlayerName)
+            return _ownRelation ?? new DiplomacyRelationInfo(key, PlayerType.USER, DiplomacyRelationship.OWN);
+        var type = GetPlayerTypeFromName(key);
+        return Placed(key)
+            ?? new DiplomacyRelationInfo(
+                key,
+                type,
+                type == PlayerType.ALIEN ? DiplomacyRelationship.AI : DiplomacyRelationship.NEUTRAL
+            );
+    }
+
+    public DiplomacyRelationInfo? getDiplomacyRelation(string? name, PlayerType playerType) => Placed(name);
+
+    public WarInfo? getWarRelation(string? name) => Placed(name) as WarInfo;
+
+    public bool isExistRelation(string? name) => Placed(name) != null;
+
+    public bool isAlienRelation(string? name) => Placed(name)?.playerType == PlayerType.ALIEN;
+
+    public DiplomacyBaseInfo? getRelationBase(string? name, PlayerType playerType, long baseId) =>
+        getRelation(name, playerType).baseById(baseId);
+
+    public T? getRelationBase<T>(string? name, long baseId)
+        where T : DiplomacyBaseInfo => (T?)GetBase(name, baseId);
+
+    public DiplomacyBaseInfo? GetBase(string? name, long baseId) => getRelationBase(name, PlayerType.ANY, baseId);
+
+    /// <summary>The type of a party that has a base to send missions to, else <see cref="PlayerType.NONE"/>.</summary>
+    public PlayerType GetPlayerTypeFromDiplomacy(string? name) =>
+        getAvailableDestinationBases(name, PlayerType.ANY) is [_, ..] ? Placed(name)!.playerType : PlayerType.NONE;
+
+    public bool IsInAgression(string name) => agressions.Exists(agression => agression.userName == name);
+
+    public bool HasUnionOfferFrom(string name) =>
+        unionOffers.Exists(offer => offer.OfferToMe && SameName(offer.Username, name));
+
+    public bool HasUnionOfferTo(string name) =>
+        unionOffers.Exists(offer => !offer.OfferToMe && SameName(offer.Username, name));
+
+    public bool HasUnionWithUser(string name) => unions.Exists(union => SameName(union.userName, name));
+
+    public bool isEnableAttackOnUserName(string name) =>
+        Placed(name) is { } relation && relation.availableAttackLimit > relation.currentAttackCount;
+
+    /// <summary>The bases that a hostile mission may go to; none for a stranger or an ally.</summary>
+    public List<BaseInfo>? getAvailableDestinationBases(string? name, PlayerType playerType) =>
+        Placed(name) switch
+        {
+            null or UnionInfo => null,
+            WarInfo war => war.bases.FindAll(known =>
+                known is not WarBaseInfo limited
+                || limited.expireAt == 0
+                || limited.expireAt > AppGlobalVariables.ServerTick
+            ),
+            var agression => agression.bases,
+        };
+
+    public List<OortAsteroidModel> GetDiplomacyAsteroids()
+    {
+        List<OortAsteroidModel> asteroids = [];
+        foreach (var relation in (DiplomacyRelationInfo[])[.. conflicts, .. agressions, .. wars, .. unions])
+        {
+            var type = relation is UnionInfo ? OortEntityType.ALLY_ASTEROID : GetEnemyOrAlienType(relation);
+            foreach (var known in relation.diplomacyBases)
+                AddAsteroidIfNotExists(
+                    asteroids,
+                    new OortAsteroidModel(type, relation.userName, known.id, known.StringId)
+                );
+        }
+        return asteroids;
+    }
+
+    public int getMyTotalSpiesFromBase(long baseId) =>
+        _espionageActivityStorages.GetValueOrDefault(baseId)?.totalSpies ?? 0;
+
+    public int getTotalEnemySpiesOnBase(long baseId) =>
+        _espionageActivityStorages.GetValueOrDefault(baseId)?.totalEnemySpies ?? 0;
+
+    public int mySpiesOnEnemyBase(long enemyBaseId, string name) => WarBase(name, enemyBaseId)?.spies ?? 0;
+
+    public bool isEnemyBaseContainsSpiesFromBase(long ownBaseId, string name, long enemyBaseId) =>
+        WarBase(name, enemyBaseId)?.sourceBaseIdToSpies.ContainsKey(ownBaseId) ?? false;
+
+    public List<DiplomacyBaseInfo> getAllBasesWithMySpiesFromBase(DiplomacyBaseInfo? ownBase) =>
+        ownBase is not { IsOwn: true } || getMyTotalSpiesFromBase(ownBase.id) == 0
+            ? []
+            :
+            [
+                .. getAllRelations
+                    .Where(relation => relation.relationship is DiplomacyRelationship.ENEMY or DiplomacyRelationship.AI)
+                    .SelectMany(relation =>
+                        relation.diplomacyBases.Where(known =>
+                            isEnemyBaseContainsSpiesFromBase(ownBase.id, relation.userName, known.id)
+                        )
+                    ),
+            ];
+
+    public List<ExtendedBaseInfo> getBasesWithActivityByUserName(string? name)
+    {
+        var spiedOn = getStoragesWithActivityByUserName(name);
+        return [.. OwnBases.Where(own => spiedOn.ContainsKey(own.id))];
+    }
+
+    public bool TargetedCounterEspionageAvailable(string? name) => getBasesWithActivityByUserName(name).Count > 0;
+
+    public bool isExistActivitiesByUserName(string? name) =>
+        !string.IsNullOrEmpty(name)
+        && OwnBases.Any(own =>
+            _espionageActivityStorages.GetValueOrDefault(own.id)?.IsExistActivityByName(name.ToUpperInvariant())
+            ?? false
+        );
+
+    public OrderedDictionary<long, EspionageActivityStorage> getStoragesWithActivityByUserName(string? name) =>
+        new(
+            _espionageActivityStorages.Where(entry =>
+                !string.IsNullOrEmpty(name) && entry.Value.GetActivityByName(name.ToUpperInvariant()) != null
+            )
+        );
+
+    public void updateLastEspionageTime(MissionDestinationBaseInfo destination) =>
+        WarBase(destination.username, destination.destinationBase.id)?.lastEspionageDate =
+            AppGlobalVariables.ServerTick;
+
+    public void OnProfileChangeName(string oldName, string newName, bool isOwn)
+    {
+        if (!isOwn && _diplomacyRelationsMap.Remove(oldName.ToUpperInvariant(), out var relation))
+        {
+            relation.userName = newName.ToUpperInvariant();
+            _diplomacyRelationsMap[relation.userName] = relation;
+        }
+        updateDiplomacy();
+    }
+
+    protected override void registerNotifications()
+    {
+        _isRegistered = true;
+        // The service is first used in the middle of the login, before the player has a missions model.
+        MainLoopInstance.ExecuteAtNextFrame(() =>
+        {
+            if (!_isRegistered)
+                return;
+            StopListening();
+            StartListening();
+        });
+    }
+
+    protected override void unregisterNotifications()
+    {
+        _isRegistered = false;
+        StopListening();
+    }
+
+    private static bool SameName(string one, string other) =>
+        string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
+
+    private static BuffableInt SlotLimit(int initial, string name) =>
+        new(initial, name, BaseView2.ShownPlayer!.Id, new PredicatesCollection());
+
+    private static int ReadOnce(BuffableInt buffable)
+    {
+        int value = buffable.Value;
+        buffable.Destroy();
+        return value;
+    }
+
+    private static void UpdateAttackLimit(DiplomacyRelationInfo relation) =>
+        relation.availableAttackLimit = relation.basesCount * DiplomacyConfig.Instance.attacksLimitAtSameAsteroidPerDay;
+
+    private DiplomacyRelationInfo? Placed(string? name) =>
+        string.IsNullOrEmpty(name) ? null : _diplomacyRelationsMap.GetValueOrDefault(name.ToUpperInvariant());
+
+    private WarBaseInfo? WarBase(string? name, long baseId) => getWarRelation(name)?.baseById(baseId) as WarBaseInfo;
+
+    private void Place(DiplomacyRelationInfo relation)
+    {
+        UpdateAttackLimit(relation);
+        if (!_diplomacyRelationsMap.TryAdd(relation.userName, relation))
+            DebugLog.Warning($"{relation.userName} is already exist in diplomacy");
+        else if (
+            relation.expireAt != 0
+            && relation.expireAt >= AppGlobalVariables.ServerTick
+            && relation.expireAt < (_relation?.expireAt ?? long.MaxValue)
+        )
+            _relation = relation;
+    }
+
+    private void StartListening()
+    {
+        NotYet.Call("diplomacy follows players' name changes");
+        if ((_observedMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
+        {
+            missions.OnIncomingEspionageMissionResult += OnMissionEvent;
+            missions.OnIncomingRobberyMissionResult += OnMissionEvent;
+            missions.OnPirateRaidArrived += OnMissionEvent;
+            missions.OnCreateEspionage += OnMissionEvent;
+            missions.OnCreateEvacuation += OnMissionEvent;
+            missions.OnEvacuationArrived += OnMissionEvent;
+            missions.OnCreateCounterEspionageUnion += OnMissionEvent;
+            missions.OnCreateRobbery += OnMissionEvent;
+            missions.OnEspionageArrived += OnMissionEvent;
+            missions.OnCounterEspionageUnionArrived += OnMissionEvent;
+            missions.OnMissionsChange += OnMissionsChange;
+        }
+        SingleTimer.OnceASecond += CheckExpiry;
+        foreach (var (code, notifies) in RefreshingPushes)
+            CommandProcessor.Instance.RegisterHandler(
+                code,
+                new GeneralEventNotificationHandler(() => updateDiplomacy(), notifies)
+            );
+    }
+
+    private void StopListening()
+    {
+        if (_observedMissions is { } missions)
+        {
+            missions.OnIncomingEspionageMissionResult -= OnMissionEvent;
+            missions.OnIncomingRobberyMissionResult -= OnMissionEvent;
+            missions.OnPirateRaidArrived -= OnMissionEvent;
+            missions.OnCreateEspionage -= OnMissionEvent;
+            missions.OnCreateEvacuation -= OnMissionEvent;
+            missions.OnEvacuationArrived -= OnMissionEvent;
+            missions.OnCreateCounterEspionageUnion -= OnMissionEvent;
+            missions.OnCreateRobbery -= OnMissionEvent;
+            missions.OnEspionageArrived -= OnMissionEvent;
+            missions.OnCounterEspionageUnionArrived -= OnMissionEvent;
+            missions.OnMissionsChange -= OnMissionsChange;
+        }
+        _observedMissions = null;
+        SingleTimer.OnceASecond -= CheckExpiry;
+        foreach (var (code, _) in RefreshingPushes)
+            CommandProcessor.Instance.UnregisterHandler(code);
+    }
+
+    private void OnMissionEvent(object mission) => updateDiplomacy();
+
+    private void OnMissionsChange(MissionInfo? mission)
+    {
+        if (mission is { UpdatesDiplomacy: false })
+            return;
+        updateDiplomacy(_ =>
+        {
+            updateDiplomacyStatistics();
+            OnDiplomacyChange?.Invoke(
+                mission?.type == MissionType.ROBBERY
+                    ? DiplomacyChangedReason.RobberyMissionChanged
+                    : DiplomacyChangedReason.Other
+            );
+        });
+    }
+
+    private void CheckExpiry()
+    {
+        if (!_isUpdatingDiplomacy && _relation?.expireAt <= AppGlobalVariables.ServerTick)
+            updateDiplomacy();
+    }
+}

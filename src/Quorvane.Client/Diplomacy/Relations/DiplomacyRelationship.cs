@@ -1,0 +1,12 @@
+namespace Quorvane.Client.Diplomacy;
+
+/// <summary>How another party stands to the player.</summary>
+public enum DiplomacyRelationship
+{
+    ENEMY,
+    UNION,
+    NEUTRAL,
+    AI,
+    OWN,
+    TRADE_STATION,
+}

@@ -1,0 +1,27 @@
+namespace Quorvane.Client.Profile;
+
+/// <summary>The quests that are offers, which the offer wall shows instead of the quest lists.</summary>
+public class ConfigOfferwall
+{
+    private readonly Dictionary<string, ConfigOffer> _offers;
+
+    private ConfigOfferwall(CommandData section) =>
+        _offers = section.NamedRecords().ToDictionary(offer => offer.Key, offer => ConfigOffer.Create(offer.Record));
+
+    /// <summary>What an offer's button does.</summary>
+    public enum Type
+    {
+        None,
+        OpenURL,
+        PMAdmins,
+        LoginViaVK,
+    }
+
+    public static ConfigOfferwall? Instance { get; private set; }
+
+    public static void Init(CommandData data) => Instance = new ConfigOfferwall(data.RecordOrEmpty("OfferwallQuests"));
+
+    public static ConfigOffer? GetOffer(string questName) => Instance?._offers.GetValueOrDefault(questName);
+
+    public static bool IsOffer(string questName) => GetOffer(questName) != null;
+}

@@ -1,0 +1,23 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The rules of one quest; without a record it has no reward, prices or buffs.</summary>
+public class QuestConfig(CommandData? data)
+{
+    private List<BuffConfig>? _buffs;
+
+    /// <summary>Builds a fresh reward, which the caller may change.</summary>
+    public QuestReward GetQuestConstRewards() => data == null ? new QuestReward() : new QuestReward(data);
+
+    public EntityContainer? GetQuestFinishNowDeuteriumPrice() => data?.OptionalPriceAt("completePrice");
+
+    public EntityContainer? GetQuestFailNowDeuteriumPrice() => data?.OptionalPriceAt("failPrice");
+
+    public EntityContainer? GetQuestFinishOrFailNowPrice() =>
+        GetQuestFinishNowDeuteriumPrice() ?? GetQuestFailNowDeuteriumPrice();
+
+    public List<BuffConfig>? GetBuffs() =>
+        _buffs ??=
+            data?.ContainsKey("buffs") == true
+                ? data.GetRecords("buffs").ConvertAll(buff => new BuffConfig(buff))
+                : null;
+}

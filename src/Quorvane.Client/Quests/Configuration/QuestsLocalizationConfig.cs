@@ -1,0 +1,91 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The texts and pictures of the quests in the player's language.</summary>
+public class QuestsLocalizationConfig : LocalizationConfig
+{
+    private const string NoPicture = "no pic";
+
+    private readonly Dictionary<string, QuestViewConfig> _questsViewConfigs = [];
+
+    public QuestsLocalizationConfig(ConfigAssetStruct assetStruct, string jsonData)
+        : base(assetStruct, jsonData)
+    {
+        Instance = this;
+        var document =
+            CommandData.FromString(jsonData, "quests.json")
+            ?? throw new FormatException("The quest texts are not a JSON object");
+        foreach (var quest in document.GetRecords("quests").Select(ReadQuest))
+        {
+            if (!_questsViewConfigs.TryAdd(quest.Name, quest))
+                DebugLog.Error("_questsViewConfigs has duplicate key " + quest.Name);
+        }
+    }
+
+    public static QuestsLocalizationConfig Instance { get; private set; } = null!;
+
+    /// <summary>A quest without texts gets a record that is never visible.</summary>
+    public QuestViewConfig GetQuestConfig(string questName) =>
+        _questsViewConfigs.GetValueOrDefault(questName)
+        ?? new QuestViewConfig(
+            "NoName",
+            "No title",
+            "No description",
+            "",
+            null,
+            null,
+            null,
+            Advisors.MAIN,
+            NoPicture,
+            "no pic atlas",
+            false,
+            null,
+            null
+        );
+
+    private static QuestViewConfig ReadQuest(CommandData quest)
+    {
+        var (atlas, sprite, url) = ReadPicture(quest);
+        return new QuestViewConfig(
+            quest.TryGetString("name") ?? "no name",
+            quest.TryGetString("title") ?? "no title",
+            quest.TryGetString("description") ?? "no description",
+            url,
+            quest.GetCommandDataOrNull("associatedScience") is { } science
+                ? new PointerToScience(
+                    science.MemberAt<TreeScienceType>("category"),
+                    science.GetString("name"),
+                    science.GetInt("level")
+                )
+                : null,
+            quest.GetCommandDataOrNull("associatedBuilding") is { } building
+                ? new PointerToBuilding(Entity.NameToEntityType(building.GetString("type")), building.GetInt("level"))
+                : null,
+            quest.GetCommandDataOrNull("associatedBullet") is { } bullet
+                ? new PointerToBullet(Entity.NameToEntityType(bullet.GetString("type")))
+                : null,
+            quest.ContainsKey("type") ? quest.MemberAt<Advisors>("type") : Advisors.MAIN,
+            sprite,
+            atlas,
+            quest.GetBool("visible", true),
+            null,
+            null
+        );
+    }
+
+    private static (string Atlas, string Sprite, string? Url) ReadPicture(CommandData quest)
+    {
+        if (!AppGlobalVariables.MobileUI)
+            return (
+                quest.TryGetString("iconFromClientAtlas") ?? NoPicture,
+                quest.TryGetString("iconFromClientPicName") ?? NoPicture,
+                quest.TryGetString("iconFromServerURL")
+            );
+        return quest.GetCommandDataOrNull("mobilePic") is { } picture
+            ? (
+                picture.GetStringOrEmpty("AtlasName"),
+                picture.GetStringOrEmpty("PicName"),
+                picture.GetStringOrEmpty("URL")
+            )
+            : (NoPicture, NoPicture, null);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The push of automatic purchases; listeners get its entries one by one.</summary>
+public class TradeAutoPurchaseNotification(CommandData push) : Notification(push)
+{
+    public readonly List<AutoPurchaseNotificationData> notificationsList = [new(push)];
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Social;
+
+/// <summary>A lot won at the auction.</summary>
+public class AuctionEventInfo(CommandData data) : BaseEventInfo(data)
+{
+    public int tritium = data.GetInt("tritium");
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Social;
+
+/// <summary>Spies leaving a base.</summary>
+public class SpiesEvacuationEventInfo(CommandData data) : EventWithBaseInfo(data)
+{
+    public bool isConnected = data.GetBool("connected", false);
+}

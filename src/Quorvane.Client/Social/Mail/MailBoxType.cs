@@ -1,0 +1,11 @@
+namespace Quorvane.Client.Social;
+
+/// <summary>The boxes that the server files letters in.</summary>
+public enum MailBoxType
+{
+    INBOX,
+    OUTBOX,
+    ARCHIVED,
+    DELETED,
+    NEWS,
+}
