@@ -1,4 +1,8 @@
-namespace Quorvane.Engine;
+using Quorvane.Engine;
+
+// One namespace further out than the rest of the engine: from there it wins over the root namespace of the icon
+// library, which has the same name and would hide a type that is merely imported.
+namespace Quorvane;
 
 /// <summary>A shader with values for its named parameters; a value that was never set reads as zero.</summary>
 public sealed class Material
