@@ -8,6 +8,9 @@ public static class Templates
 {
     static int _depth;
 
+    /// <summary>Raised with the root of a tree that was just built, while it is still dormant.</summary>
+    public static event Action<SceneObject>? Built;
+
     /// <summary>Whether new objects are made dormant now.</summary>
     public static bool IsBuilding => _depth > 0;
 
@@ -16,7 +19,10 @@ public static class Templates
         _depth++;
         try
         {
-            return build();
+            var result = build();
+            if (result is SceneObject root)
+                Built?.Invoke(root);
+            return result;
         }
         finally
         {
