@@ -30,18 +30,10 @@ public class AuthManager(NetworkCommands commands, Action<bool, string> onAuthRe
         }
     }
 
-    static string Platform =>
-        OperatingSystem.IsAndroid() ? "Android"
-        : OperatingSystem.IsIOS() ? "IPhonePlayer"
-        : OperatingSystem.IsBrowser() ? "WebGLPlayer"
-        : OperatingSystem.IsWindows() ? "WindowsPlayer"
-        : OperatingSystem.IsMacOS() ? "OSXPlayer"
-        : "LinuxPlayer";
-
     public static void AddGeneralInfoToLoginCommand(CommandData command)
     {
         command.SetInt("version", UpdaterLogic.StringVersionToObsoleteInt(AppGlobalVariables.VersionNumber));
-        command.SetString("platform", Platform);
+        command.SetString("platform", Device.Platform);
         command.SetInt("duration", AuthTypeManager.SessionTimeout);
         command.SetInt("clientType", 1);
     }
@@ -56,12 +48,14 @@ public class AuthManager(NetworkCommands commands, Action<bool, string> onAuthRe
         }
 
         LastAuthType = _currAuthTypeManager.Type;
-        _currAuthTypeManager.StartAuthenticate((success, sessionId) =>
-        {
-            if (success)
-                SessionId = sessionId;
-            onResponse(success);
-        });
+        _currAuthTypeManager.StartAuthenticate(
+            (success, sessionId) =>
+            {
+                if (success)
+                    SessionId = sessionId;
+                onResponse(success);
+            }
+        );
         return true;
     }
 
