@@ -118,9 +118,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             ServerCommand.MissionNotificationIncomingEspionageResults,
             new CommandHandler<IncomingEspionageResultInfo>(onIncomingMission)
         );
-        SingleTimer.Instance.OnceASecond += update;
+        SingleTimer.OnceASecond += update;
         ProfileService.OnProfileChangeName += OnProfileChangeName;
-        SoundController.SetIncomingAtackSoundSource(this);
+        SoundController.Instance?.SetIncomingAtackSoundSource(this);
     }
 
     public void unregisterNotifications()
@@ -131,9 +131,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         _registered = false;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.MissionNotificationExternalChange);
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.MissionNotificationIncomingEspionageResults);
-        SingleTimer.Instance.OnceASecond -= update;
+        SingleTimer.OnceASecond -= update;
         ProfileService.OnProfileChangeName -= OnProfileChangeName;
-        SoundController.RemoveIncomingAtackSoundSource(this);
+        SoundController.Instance?.RemoveIncomingAtackSoundSource(this);
     }
 
     public MissionInfo? getMissionById(string? missionId) =>

@@ -9,7 +9,7 @@ public static class OortController2
     /// <summary>Drops the records of asteroids that no radar shows any more.</summary>
     public static void OnRadarUpdated()
     {
-        if (ScienceService.isOwnNube || OortModel2.Instance is not { } map)
+        if (ScienceService.instance.isOwnNube || OortModel2.Instance is not { } map)
             return;
 
         var radars = RadarModel.OfCurrentPlayer();

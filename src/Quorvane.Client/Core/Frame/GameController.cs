@@ -44,7 +44,7 @@ public class GameController : Behaviour
         BuildingStateVisualizationView.Instance.Update();
         ShopController2.Instance?.Update();
         PlayerShortInfoManager.Update();
-        NotYet.Call("mission controller update");
+        MissionController.Update();
         FractionController.Update();
         NotYet.Call("quest notifications update");
         NotYet.Call("hire first general hint");

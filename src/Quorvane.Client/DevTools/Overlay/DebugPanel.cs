@@ -38,6 +38,9 @@ public class DebugPanel : Behaviour
     private static int width;
     private static int height;
 
+    /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
+    public static bool DebugFailToShowRobberyMissionCaptains { get; set; }
+
     /// <summary>Raised when the server announces that the account's data was erased.</summary>
     public static event Action? OnClearAccount;
 
@@ -54,20 +57,10 @@ public class DebugPanel : Behaviour
             .Take(_switches?.Length ?? 0)
             .Select(
                 (label, i) =>
-                    (
-                        i,
-                        label,
-                        new Rect(
-                            i % SwitchesCountX * width,
-                            (1 + i / SwitchesCountX) * height,
-                            width,
-                            height
-                        )
-                    )
+                    (i, label, new Rect(i % SwitchesCountX * width, (1 + i / SwitchesCountX) * height, width, height))
             );
 
-    public static bool GetSwitchEnabled(int i) =>
-        _switches != null && i >= 0 && i < _switches.Length && _switches[i];
+    public static bool GetSwitchEnabled(int i) => _switches != null && i >= 0 && i < _switches.Length && _switches[i];
 
     public static void FlipSwitch(int i) => _switches?[i] ^= true;
 

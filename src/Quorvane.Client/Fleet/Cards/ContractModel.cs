@@ -11,7 +11,7 @@ public class ContractModel : CardModel
 
     public override EntityType EnhancementCardType => EntityType.Contract;
     public override bool CanBeEquipped => false;
-    public override long Duration => ConfigContracts.Instance.GetContractDurationByName(name);
+    public override long Duration => ConfigContracts.GetContractDurationByName(name);
     public long delay => Duration;
 
     public string getFormatedDelayTime

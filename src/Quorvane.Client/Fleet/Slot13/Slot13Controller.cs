@@ -1,0 +1,31 @@
+namespace Quorvane.Client.Fleet;
+
+/// <summary>Applies the rules of the special weapon slot 13.</summary>
+public static class Slot13Controller
+{
+    /// <summary>The index that slot 13 has in every list of ship weapons and in every request.</summary>
+    public const int SlotIndex = 11;
+
+    /// <summary>True, after telling the player, when the card opens slot 13 and the general's ship cannot have it.</summary>
+    public static bool CheckActivatingCardOnNotAppropriateCap(LordInfo cap, CardModel? card)
+    {
+        var refused =
+            card is not null
+            && ConfigSlot13.CardActivates(card.name)
+            && !ConfigSlot13.ShipHasSlotWithImprove(cap.ship.shipType);
+        if (refused)
+            PopUpController.Instance.showAlertWithMessageKey("SLOT13_IMPROVE_NOT_APPLIABLE");
+        return refused;
+    }
+
+    /// <summary>Unloads slot 13 of an own general whose ship has lost the slot or may not keep those shells in it.</summary>
+    public static void UnloadIfNeeded(LordInfo cap)
+    {
+        if (!cap.IsOwn)
+            return;
+
+        var loaded = cap.ship.GetWeapon(SlotIndex);
+        if (loaded.quantity != 0 && !(cap.ship.HasSlot13 && ConfigSlot13.ShellAllowed(loaded.type)))
+            ShipController.RemoveShellsFromShip(cap.Id, SlotIndex, loaded.quantity, null);
+    }
+}
