@@ -51,8 +51,7 @@ public class OortModel2 : Observable, IObserver
         PlayerModel.CurrPlayer?.Missions?.OnMissionsChange += OnMissionsChanged;
     }
 
-    public static void OnDiplomacyChanged(DiplomacyService.DiplomacyChangedReason reason) =>
-        Instance?.NotifyObservers();
+    public static void OnDiplomacyChanged(DiplomacyChangedReason reason) => Instance?.NotifyObservers();
 
     public static void OnMissionsChanged(MissionInfo? mission) => Instance?.NotifyObservers();
 
@@ -65,7 +64,7 @@ public class OortModel2 : Observable, IObserver
             return _ownAsteroidsDiplomacyBaseInfo.GetValueOrDefault(id)
                 ?? (_ownAsteroidsDiplomacyBaseInfo[id] = new DiplomacyOwnBaseInfo(id));
 
-        return DiplomacyService.GetBase(ownerName, id)
+        return DiplomacyService.instance.GetBase(ownerName, id)
             ?? _asteroidsInRadars.Find(record =>
                 OortAsteroidModel.CompareAsteroids(
                     record.relationship?.userName,

@@ -14,7 +14,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
     public static EntityContainer GetBuyFromShopPrice(ShopLotInfo lot) => GetPrice(lot, true);
 
     public static EntityContainer GetSellToShopPrice(SellSlotInfo lot) =>
-        GetLotPrice(lot.SubType, lot.Quantity, lot.SlotName, buying: false);
+        GetLotPrice(lot.SlotSubType, lot.Quantity, lot.SlotName, buying: false);
 
     public static EntityContainer GetPrice(ShopLotInfo lot, bool buyFromShopOrSellToShop) =>
         GetLotPrice(lot.LotType, lot.Count, lot.Name, buyFromShopOrSellToShop);

@@ -53,8 +53,8 @@ public class BaseLordLocation : IBaseLordLocationReadonly
 
     /// <summary>The base that the general defends on a support mission, or -1.</summary>
     public long SupportingBaseId =>
-        Mission is SupportMissionInfo { status: SupportMissionStatus.STAY_AT_DESTINATION } support
-            ? support.destination.asteroid.id
+        Mission is SupportMissionInfo { status: SupportStatus.STAY_AT_DESTINATION } support
+            ? support.DestinationId
             : -1;
 
     public string BaseMissionId => Type == LordsPositionType.MISSION ? _baseMissionId ?? "" : "";

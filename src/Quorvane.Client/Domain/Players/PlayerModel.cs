@@ -96,7 +96,7 @@ public class PlayerModel : Observable
 
     private IEnumerable<LordInfo> SupportingGenerals =>
         from mission in Missions?.getMissions.OfType<SupportMissionInfo>() ?? []
-        where mission.isOnTargetBase && mission.destination.userName == Name
+        where mission.isOnTargetBase && mission.destination?.username == Name
         from general in mission.Lords
         where general.playerName != Name
         select general;

@@ -99,7 +99,7 @@ public static class PlayerModelDeserializer
                 .OfType<SupportMissionInfo>()
         )
         {
-            if (mission.isCanceled || mission.destination.userName != playerName || !mission.isOnTargetBase)
+            if (mission.canceled || mission.destination?.username != playerName || !mission.isOnTargetBase)
                 continue;
 
             foreach (var general in mission.Lords)

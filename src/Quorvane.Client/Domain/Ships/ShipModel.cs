@@ -111,7 +111,7 @@ public class ShipModel : ShipInfo
     public static bool IsBossOnMinimap(ShipType type) => ShipBase.IsBoss(type) || ShipBase.IsStarbase(type);
 
     public static bool IsShownOnMinimap(ShipType type, string? presetName) =>
-        BattleInstance.Instance?.BattleType == BattleType.Quest
+        BattleInstance.Instance?.Type == BattleType.Quest
         && ConfigBattleVisualization.GetBotPresetVisualization(presetName) is { } preset
             ? preset.ShownOnMinimap
             : !ShipBase.IsDrone(type);

@@ -74,7 +74,7 @@ public class OortAsteroidModel(OortEntityType type, string ownerName, long aster
         if (owner.Id == PlayerModel.CurrPlayer?.Id)
             return OortEntityType.USER_ASTEROID;
 
-        return DiplomacyService.getRelation(owner.Name, PlayerType.ANY)?.relationship switch
+        return DiplomacyService.instance.getRelation(owner.Name, PlayerType.ANY)?.relationship switch
         {
             null or DiplomacyRelationship.NEUTRAL => OortEntityType.NEUTRAL_ASTEROID,
             _ when owner.IsAlien => OortEntityType.ALIEN_ASTEROID,
@@ -142,7 +142,7 @@ public class OortAsteroidModel(OortEntityType type, string ownerName, long aster
 
         if (type == OortEntityType.USER_ASTEROID && owner != PlayerModel.CurrPlayerName)
         {
-            type = DiplomacyService.getRelation(owner, PlayerType.USER)?.relationship switch
+            type = DiplomacyService.instance.getRelation(owner, PlayerType.USER)?.relationship switch
             {
                 DiplomacyRelationship.ENEMY => OortEntityType.ENEMY_ASTEROID,
                 DiplomacyRelationship.UNION => OortEntityType.ALLY_ASTEROID,

@@ -138,7 +138,9 @@ public class RadarModel(
         var (seen, nebulae) = ReadContents(data);
         seen.Add(new OortAsteroidModel(OortEntityType.USER_ASTEROID, PlayerModel.CurrPlayerName, BaseId, ""));
         seen.AddRange(
-            DiplomacyService.GetDiplomacyAsteroids().Where(known => ShouldBeAddedToRadarFromOtherSources(known.Coo))
+            DiplomacyService
+                .instance.GetDiplomacyAsteroids()
+                .Where(known => ShouldBeAddedToRadarFromOtherSources(known.Coo))
         );
 
         List<OortAsteroidModel> asteroids =
@@ -181,7 +183,7 @@ public class RadarModel(
     // Other players' asteroids are drawn at the centre of their sector, not at their true place.
     private static OortAsteroidModel Reveal(OortAsteroidModel asteroid, RadarHex? hex)
     {
-        if (DiplomacyService.GetBase(asteroid.OwnerName, asteroid.AsteroidId)?.relationship is { } relation)
+        if (DiplomacyService.instance.GetBase(asteroid.OwnerName, asteroid.AsteroidId)?.relationship is { } relation)
             asteroid.ChangeType(
                 DiplomacyRelationInfo.GetAsteroidOotEntityTypeByRelation(relation.relationship, asteroid.OwnerName)
             );

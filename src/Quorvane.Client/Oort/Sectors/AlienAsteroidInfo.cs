@@ -23,7 +23,7 @@ public class AlienAsteroidInfo(DiplomacyBaseInfo baseInfo)
 
     private static DiplomacyBaseInfo Resolve(DiplomacyBaseInfo record)
     {
-        var relation = DiplomacyService.getRelation(record.relationship?.userName ?? "", PlayerType.USER);
+        var relation = DiplomacyService.instance.getRelation(record.relationship?.userName ?? "", PlayerType.USER);
         record.relationship = relation;
         relation.relationship = DiplomacyRelationship.AI;
         relation.playerType = PlayerType.ALIEN;
