@@ -51,7 +51,7 @@ public class NetworkClient
     {
         Instance.TryingToGetConfigMaster = true;
         startWaitMasterConfig = Clock.Now;
-        MainLoopInstance.Instance!.StartRoutine(Instance.DownloadMasterConfig(MasterConfigAddresses(), onResponse));
+        MainLoopInstance.Run(Instance.DownloadMasterConfig(MasterConfigAddresses(), onResponse));
     }
 
     public static void InitNetwork()

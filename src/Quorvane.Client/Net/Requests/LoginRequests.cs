@@ -151,7 +151,7 @@ public static class LoginRequests
     private static CommandData WithClientIdentity(this CommandData request) =>
         request
             .With(MessageField.Version, UpdaterLogic.StringVersionToObsoleteInt(AppGlobalVariables.VersionNumber))
-            .With(MessageField.Platform, ConfigReading.PlatformName);
+            .With(MessageField.Platform, Device.Platform);
 
     private static CommandData WithDuration(this CommandData request) =>
         request.With(MessageField.Duration, LoginDuration);

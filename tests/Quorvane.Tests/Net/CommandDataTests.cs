@@ -1,0 +1,106 @@
+namespace Quorvane.Tests;
+
+public class CommandDataTests
+{
+    private const string Sample =
+        """{"text":"12","half":2.5,"big":10000000000,"one":1,"list":[1,2],"point":{"x":3,"y":4}}""";
+
+    [Theory]
+    [InlineData("""{"a":1,"b":10000000000,"c":1.0,"d":"x","e":true,"f":[[],{"g":-2.5E-10}]}""")]
+    [InlineData("""{"text":"a\n\"\\ \u0416\u007F"}""")]
+    public void JsonSurvivesARoundTrip(string json) => Assert.Equal(json, Parse(json).ToJson());
+
+    [Fact]
+    public void ValuesAreWrittenInTheProtocolsForm()
+    {
+        var record = new CommandData(ServerCommand.Heartbeat)
+            .With("f", 0.1f)
+            .With("list", new object[] { ChatType.Group, new(), 2.0 });
+        record.SetVector2("v", new Vector2(2.7f, -2.7f));
+
+        Assert.Equal("""{"cmd":6,"f":0.10000000149011612,"list":[2,2.0],"v":{"x":2,"y":-2}}""", record.ToJson());
+        Assert.Throws<ArgumentException>(() => record.With("thing", new object()).ToJson());
+    }
+
+    [Fact]
+    public void StrictReadsConvertAndLenientReadsDoNot()
+    {
+        var record = Parse(Sample).With("single", 1.5f);
+
+        Assert.Equal((12, 2, 1L), (record.GetInt("text"), record.GetInt("half"), record.GetLong("one", 0)));
+        Assert.Equal((1.5f, 7), (record.GetFloat("single", 0), record.GetInt("absent", 7)));
+        Assert.Throws<OverflowException>(() => record.GetInt("big"));
+        Assert.Throws<InvalidCastException>(() => record.GetInt("big", 0));
+        Assert.Throws<InvalidCastException>(() => record.GetBool("one"));
+        Assert.StartsWith(
+            "Requested key 'list'",
+            Assert.Throws<InvalidCastException>(() => record.GetInt("list")).Message
+        );
+        Assert.EndsWith(record.ToJson(), Assert.Throws<KeyNotFoundException>(() => record.GetString("absent")).Message);
+    }
+
+    [Fact]
+    public void ANullInAListLosesNothingAfterIt()
+    {
+        var record = Parse("""/* note */ {"a":[1,null,2],"b":3}""");
+
+        Assert.Equal([1, null, 2], record.GetArray("a").Cast<object?>());
+        Assert.Equal(3, record.GetInt("b"));
+    }
+
+    [Theory]
+    [InlineData("""{"a":1,"a":2}""")]
+    [InlineData("""{"a":1,"b":99999999999999999999999}""")]
+    [InlineData("""{"a":1,"b":{"c":""")]
+    [InlineData("""{"a":1}{"b":2}""")]
+    public void ABrokenTextKeepsItsStartButIsNoCommand(string json)
+    {
+        Assert.Equal(1, Parse(json).GetInt("a"));
+        Assert.Null(CommandDataConverter.FromWholeJsonString(json, "test"));
+    }
+
+    [Fact]
+    public void NestingIsBounded() =>
+        Assert.Null(CommandDataConverter.FromWholeJsonString($"{{\"a\":{new string('[', 100_000)}", "test"));
+
+    [Fact]
+    public void SecretsAreHiddenInACopyAtEveryDepth()
+    {
+        const string json =
+            """{"cmd":9999,"clientID":"s1","commands":[{"cmd":0,"id":"s2","password":"s3"},{"cmd":3004,"id":"card"}]}""";
+        var record = Parse(json);
+
+        Assert.DoesNotMatch(@"s\d", record.ToLogJson());
+        Assert.Contains("card", record.ToLogJson());
+        Assert.DoesNotMatch(@"s\d", Assert.Throws<KeyNotFoundException>(() => record.GetInt("absent")).Message);
+        Assert.DoesNotMatch(@"s\d", Secrets.RedactText("""{"token" : "a\"s1","clientID":"s2"""));
+        Assert.Equal(json, record.ToJson());
+    }
+
+    [Fact]
+    public void MarkedFieldsAreFilled()
+    {
+        var filled = CommandDeserializer.Deserialize<Marked>(
+            new CommandData().With("one", 2).With("inner", Parse(Sample))
+        );
+
+        Assert.Equal(ChatType.Group, filled.Kind);
+        Assert.Equal((new Vector2(3, 4), null), (filled.inner!.point, filled.inner.text));
+    }
+
+    private static CommandData Parse(string json) => CommandData.FromString(json, "test")!;
+
+    public class Marked
+    {
+        [CommandDeserializable("one")]
+        public ChatType Kind;
+
+        [CommandDeserializable]
+        public Vector2 point;
+
+        [CommandDeserializable]
+        public Marked? inner;
+
+        public string? text;
+    }
+}

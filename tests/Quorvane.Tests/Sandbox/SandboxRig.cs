@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>A sandbox in a folder of its own, on a stepped clock, with bare clients.</summary>
+public sealed class SandboxRig : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<WireClient> _clients = [];
+    private readonly SandboxOptions _options;
+
+    public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null)
+    {
+        var options = new SandboxOptions(_folder.Path) { Time = Time, Log = Log.Enqueue };
+        _options = adjust?.Invoke(options) ?? options;
+        Server = Start();
+    }
+
+    public SandboxServer Server { get; private set; }
+
+    public SteppedTime Time { get; } = new();
+
+    public ConcurrentQueue<string> Log { get; } = [];
+
+    public string Folder => _folder.Path;
+
+    public string Password { get; } = Guid.NewGuid().ToString();
+
+    public WireClient Connect()
+    {
+        _clients.Add(new WireClient(Server));
+        return _clients[^1];
+    }
+
+    /// <summary>A client that is playing as the named player, whose account is made when missing.</summary>
+    public WireClient Play(string name, bool developed = false)
+    {
+        if (!Server.World.Accounts.All.Any(account => account.Login == name))
+            Server.CreateAccount(name, Password, name, developed);
+        var client = Connect();
+        Assert.True((bool)client.Enter(name, Password)["success"]!, string.Join('\n', Log));
+        return client;
+    }
+
+    public void Restart(Action? whileDown = null)
+    {
+        Stop();
+        whileDown?.Invoke();
+        Server = Start();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _folder.Dispose();
+    }
+
+    private SandboxServer Start() => SandboxServer.StartAsync(_options).GetAwaiter().GetResult();
+
+    private void Stop()
+    {
+        _clients.ForEach(client => client.Dispose());
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,81 @@
+using System.IO.Compression;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>A bare client of the sandbox's wire that shares no code with the game's.</summary>
+public sealed class WireClient : IDisposable
+{
+    private readonly TcpClient _socket;
+    private readonly ZLibStream _out;
+    private readonly StreamReader _in;
+
+    public WireClient(SandboxServer server)
+    {
+        _socket = new TcpClient("127.0.0.1", server.GamePort) { ReceiveTimeout = 30_000, NoDelay = true };
+        var tls = new SslStream(
+            _socket.GetStream(),
+            false,
+            (_, presented, _, _) => server.Certificate.Equals(presented)
+        );
+        tls.AuthenticateAsClient("127.0.0.1");
+        _out = new ZLibStream(tls, CompressionLevel.Fastest);
+        _in = new StreamReader(new ZLibStream(tls, CompressionMode.Decompress));
+    }
+
+    /// <summary>The records that arrived while an answer was awaited.</summary>
+    public List<JsonObject> Pushes { get; } = [];
+
+    public JsonObject Ask(Cmd code, object? body = null)
+    {
+        string id = Guid.NewGuid().ToString();
+        var request = Json.Record(body);
+        request["cmd"] = (int)code;
+        request["messageId"] = id;
+        WriteLine(request.ToJsonString());
+
+        while (true)
+        {
+            var record = JsonNode.Parse(ReadLine() ?? throw new IOException("The link was closed."))!.AsObject();
+            if ((string?)record["messageId"] == id)
+                return record;
+            Pushes.Add(record);
+        }
+    }
+
+    /// <summary>The error key of the answer, or null for a success.</summary>
+    public string? ErrorOf(Cmd code, object? body = null) => (string?)Ask(code, body)["error"];
+
+    /// <summary>Logs in and returns the server-ready answer.</summary>
+    public JsonObject Enter(string login, string password)
+    {
+        Assert.Null(ErrorOf(Cmd.Login, new { name = login, password }));
+        return Ask(Cmd.ServerReady);
+    }
+
+    public void WriteLine(string line)
+    {
+        _out.Write(Encoding.UTF8.GetBytes(line + "\r\n"));
+        _out.Flush();
+    }
+
+    /// <summary>The next line, or null once the server has closed the link.</summary>
+    public string? ReadLine()
+    {
+        try
+        {
+            return _in.ReadLine();
+        }
+        catch (IOException error)
+            when (error.InnerException is not SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => _socket.Dispose();
+}
