@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The game's command line: opens the window and, unless a server is named, starts the sandbox behind it.</summary>
+static class Program
+{
+    static readonly Option<string> Server = new("--server")
+    {
+        Description = "The address of another server's master configuration; no sandbox is started.",
+        HelpName = "URL",
+    };
+    static readonly Option<FileInfo> Trust = new Option<FileInfo>("--trust")
+    {
+        Description = "With --server: a root certificate (PEM) to trust besides the system's.",
+        HelpName = "FILE",
+    }.AcceptExistingOnly();
+    static readonly Option<FileInfo> ConfigKey = new Option<FileInfo>("--config-key")
+    {
+        Description = "With --server: the public key (XML) that verifies its configuration.",
+        HelpName = "FILE",
+    }.AcceptExistingOnly();
+
+    static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Quorvane: build a base on an asteroid in the Oort cloud.")
+        {
+            SharedOptions.Data,
+            SharedOptions.Size,
+            SharedOptions.Layout,
+            Server,
+            Trust,
+            ConfigKey,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(Server) is { } url && !Http.IsWebAddress(url))
+                result.AddError("--server takes an http or https address.");
+        });
+        command.SetAction(ReportingFailures(Play));
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>Turns what a user can put right (no display, a folder in use, a bad file) into one sentence and exit code 1.</summary>
+    internal static Func<ParseResult, int> ReportingFailures(Func<ParseResult, int> action) =>
+        options =>
+        {
+            try
+            {
+                return action(options);
+            }
+            catch (Exception failure)
+                when (failure
+                        is WindowException
+                            or IOException
+                            or UnauthorizedAccessException
+                            or InvalidDataException
+                            or CryptographicException
+                )
+            {
+                Console.Error.WriteLine(failure.Message);
+                return 1;
+            }
+        };
+
+    static int Play(ParseResult options)
+    {
+        var folder = Directory.CreateDirectory(options.GetRequiredValue(SharedOptions.Data).FullName).FullName;
+        var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
+
+        // The sandbox starts while the window opens.
+        var starting = options.GetValue(Server) is null ? Task.Run(() => StartSandbox(folder)) : null;
+        using var window = new WindowHost(Launcher.Title, width, height);
+        var sandbox = starting?.GetAwaiter().GetResult();
+        using var log = new LogFile(folder);
+
+        Launcher.Start(
+            window,
+            TimeProvider.System,
+            folder,
+            sandbox is null ? NamedServer(options) : ServerAccess.To(sandbox),
+            options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile
+        );
+        while (!Runtime.QuitRequested)
+            Runtime.RunFrame();
+
+        Runtime.Shutdown();
+        sandbox?.DisposeAsync().AsTask().Wait();
+        return 0;
+    }
+
+    static Task<SandboxServer> StartSandbox(string folder) =>
+        SandboxServer.StartAsync(
+            new SandboxOptions(Path.Combine(folder, "sandbox")) { Log = text => DebugLog.Warning("Sandbox: " + text) }
+        );
+
+    static ServerAccess NamedServer(ParseResult options) =>
+        new(
+            [options.GetRequiredValue(Server)],
+            options.GetValue(Trust) is { } root
+                ? X509Certificate2.CreateFromPem(File.ReadAllText(root.FullName))
+                : null,
+            options.GetValue(ConfigKey) is { } key ? File.ReadAllText(key.FullName) : ""
+        );
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+
+namespace Quorvane.Dev;
+
+/// <summary>Walks through the shots, to save their pictures or to check them. Each group runs in a process of its own.</summary>
+/// <param name="Pictures">Where to save pictures; without a folder, the tour is a headless check.</param>
+sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Size, InterfaceLayout? Layout)
+{
+    static readonly (int Width, int Height)[] CheckedSizes = [(1024, 640), (2560, 1440), (1280, 720)];
+
+    /// <summary>Starts this program again for each group and layout, and gives the exit code.</summary>
+    public int RunAll()
+    {
+        InterfaceLayout[] layouts =
+            Layout is { } chosen ? [chosen]
+            : Pictures is null ? Enum.GetValues<InterfaceLayout>()
+            : [InterfaceLayout.Mobile];
+        var shots = Shot.Matching(Filter).ToList();
+        var runs =
+            from name in shots.Select(shot => shot.Group).Distinct()
+            from layout in layouts
+            select (name, layout);
+        var failed = 0;
+        Parallel.ForEach(
+            runs,
+            new ParallelOptions
+            {
+                MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / (Pictures is null ? 1 : 2)),
+            },
+            run =>
+            {
+                string[] layout = Layout is null ? ["--interface", $"{run.layout}"] : [];
+                using var child = Process.Start(
+                    Environment.ProcessPath!,
+                    [.. OwnArguments(), .. layout, "--group", run.name]
+                );
+                child.WaitForExit();
+                Interlocked.Add(ref failed, child.ExitCode == 0 ? 0 : 1);
+            }
+        );
+
+        Console.WriteLine($"{shots.Count} shots; {(failed == 0 ? "no problems" : $"problems in {failed} runs")}.");
+        return shots.Count > 0 && failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Runs one group's shots in this process, and gives the exit code.</summary>
+    public int RunGroup(string group)
+    {
+        var shots = Shot.Matching(Filter).Where(shot => shot.Group == group).ToList();
+        var (width, height) = Size ?? SharedOptions.DefaultSize;
+        using var window = Pictures is null ? null : new WindowHost(Launcher.Title, width, height, forPlayer: false);
+        using var game = Game.Launch(
+            new GameOptions
+            {
+                Host = window ?? (IHost)new HeadlessHost(width, height),
+                Layout = Layout ?? default,
+                FailsOnErrors = false,
+            }
+        );
+        var inspector = new Inspector();
+        var problems = 0;
+        foreach (var shot in shots)
+        {
+            foreach (var problem in Visit(game, shot, window, inspector).Distinct())
+            {
+                Console.WriteLine($"{shot.Name} ({Layout}): {problem}".ReplaceLineEndings("\n    "));
+                problems++;
+            }
+        }
+        return Math.Sign(problems);
+    }
+
+    static IEnumerable<string> OwnArguments() =>
+        Environment
+            .GetCommandLineArgs()
+            .Skip(Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? 0 : 1);
+
+    static void GoToBase(Game game)
+    {
+        if (Stage.Current.Length == 0)
+        {
+            game.WaitForLoginForm();
+            game.Create(Accounts.Developed);
+            game.LogIn(Accounts.Developed);
+        }
+
+        PopUpController.closeAllPopups();
+        game.Hover(new Vector2(-1, -1));
+        game.Advance(seconds: 2);
+    }
+
+    List<string> Visit(Game game, Shot shot, WindowHost? window, Inspector inspector)
+    {
+        var problems = new List<string>();
+        try
+        {
+            if (!shot.FromLaunch)
+                GoToBase(game);
+            shot.Open(game);
+            game.Settle();
+            if (window is null)
+                problems.AddRange(InspectAtEverySize(game, inspector));
+        }
+        catch (Exception failure)
+        {
+            problems.Add(failure is DriverException ? failure.Message : failure.ToString());
+        }
+
+        window?.SaveScreenshot(Path.Combine(Directory.CreateDirectory(Pictures!).FullName, shot.Name + ".png"));
+        return [.. game.TakeErrors().Select(error => error.ToString()), .. problems];
+    }
+
+    IEnumerable<string> InspectAtEverySize(Game game, Inspector inspector)
+    {
+        var found = new Dictionary<string, string>();
+        foreach (var (width, height) in Size is { } only ? [only] : CheckedSizes)
+        {
+            Display.Resize(width, height);
+            game.Frames(4);
+            foreach (var problem in inspector.LookAtScreen())
+                found[problem] = $"{problem} (at {width}x{height})";
+        }
+        return [.. inspector.LookAtWiring(), .. found.Values];
+    }
+}

@@ -1,0 +1,20 @@
+namespace Quorvane.Dev;
+
+/// <summary>A player that the driver can create in the sandbox and log in as.</summary>
+public sealed record Player(
+    string Login,
+    string Password,
+    string Name,
+    bool IsDeveloped = false,
+    Sandbox.Role Role = Sandbox.Role.Gamer
+);
+
+/// <summary>The players that tests and pictures share.</summary>
+public static class Accounts
+{
+    /// <summary>Just registered: a small base and enough to play with.</summary>
+    public static Player Newcomer { get; } = new("newcomer", "first-light-7", "Mira");
+
+    /// <summary>Has some of everything that the game offers.</summary>
+    public static Player Developed { get; } = new("veteran", "deep-orbit-42", "Orlan", IsDeveloped: true);
+}

@@ -1,0 +1,77 @@
+namespace Quorvane.Dev;
+
+/// <summary>The ways into the game and out of it.</summary>
+public static class Entrance
+{
+    static LoginView Form => LoginClient.Instance!.View;
+
+    extension(Game game)
+    {
+        /// <summary>Makes the player's account in the sandbox.</summary>
+        public void Create(Player player) =>
+            game.Server.CreateAccount(player.Login, player.Password, player.Name, player.IsDeveloped, player.Role);
+
+        public void WaitForLoginForm()
+        {
+            game.WaitUntil(
+                () =>
+                    LoginController.IsReadyToAuthenticate
+                    && !Scene.IsSceneChanging
+                    && LoginClient.Instance?.View._loginInput.IsLive == true,
+                "the login form"
+            );
+            game.Settle();
+        }
+
+        /// <summary>Waits until the base is built and the camera has flown in.</summary>
+        public void WaitForBase()
+        {
+            game.WaitUntil(
+                () => Stage.Current == Scene.Base && BaseModel.LoggedIn && !Scene.IsSceneChanging,
+                "the base",
+                seconds: 60
+            );
+            game.Advance(seconds: 4);
+        }
+
+        /// <summary>Fills in the login form and submits it.</summary>
+        public void SubmitLogin(Player player)
+        {
+            game.Player = player;
+            game.Fill(Form._loginInput, player.Login);
+            game.Fill(Form._passwordInput, player.Password);
+            game.Press(Key.Enter);
+        }
+
+        public void LogIn(Player player)
+        {
+            game.SubmitLogin(player);
+            game.WaitForBase();
+        }
+
+        public void Register(Player player)
+        {
+            game.Player = player;
+            game.Click(Form._registerButtonParent);
+            game.Fill(Form._registrationLoginInput, player.Login);
+            game.Fill(Form._registrationPasswordInput, player.Password);
+            game.Fill(Form._registrationEmailInput, player.Login + "@example.com");
+            game.Fill(Form._registrationNicknameInput, player.Name);
+            game.Click(Form._registerButton);
+            game.WaitForBase();
+        }
+
+        public void LogOut()
+        {
+            BaseModel.LogOut(true, true, false);
+            game.WaitForLoginForm();
+        }
+
+        /// <summary>Logs out and in again, so that what the client shows comes fresh from the server.</summary>
+        public void Relogin()
+        {
+            game.LogOut();
+            game.LogIn(game.Player);
+        }
+    }
+}

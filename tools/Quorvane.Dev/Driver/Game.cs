@@ -1,0 +1,176 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Dev;
+
+/// <summary>Something that the driver waited for or looked for did not come about.</summary>
+public sealed class DriverException(string message) : Exception(message);
+
+/// <summary>
+/// The whole game with its sandbox on one stepped clock, for tests, pictures and checks. There is one in a process. What a
+/// player does and sees is in the extensions: <see cref="Hands"/>, <see cref="Eyes"/> and <see cref="Entrance"/>.
+/// </summary>
+public sealed class Game : IDisposable
+{
+    public static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(0.02);
+
+    /// <summary>How long, in real time, the clock is held back for one answer before the server counts as silent.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
+
+    readonly GameOptions _options;
+    readonly ConcurrentQueue<DebugLogLine> _log = [];
+    readonly ConcurrentQueue<DebugLogLine> _newErrors = [];
+    readonly List<string> _expected = [];
+    readonly Stopwatch _waited = new();
+    string? _awaited;
+
+    Game(GameOptions options)
+    {
+        _options = options;
+        Folder = options.Folder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
+        Time = new SteppedTime(options.StartTime ?? DateTimeOffset.UtcNow);
+        DebugLog.Written += Record;
+        var sandbox = new SandboxOptions(Path.Combine(Folder, "sandbox"))
+        {
+            Time = Time,
+            Log = text => DebugLog.Warning("Sandbox: " + text),
+        };
+        Server = SandboxServer.StartAsync(options.Sandbox(sandbox)).GetAwaiter().GetResult();
+        Launcher.Start(
+            options.Host ?? new HeadlessHost(),
+            Time,
+            Folder,
+            options.Access(ServerAccess.To(Server)),
+            options.Layout
+        );
+    }
+
+    public string Folder { get; }
+    public SteppedTime Time { get; }
+    public SandboxServer Server { get; }
+    public IReadOnlyCollection<DebugLogLine> Log => _log;
+
+    /// <summary>Whoever logged in last.</summary>
+    public Player Player { get; internal set; } = Accounts.Newcomer;
+
+    /// <summary>The game before its first frame, so that faults can be set up.</summary>
+    public static Game Launch(GameOptions? options = null) => new(options ?? new GameOptions());
+
+    /// <summary>The game at its login form.</summary>
+    public static Game Start(GameOptions? options = null)
+    {
+        var game = Launch(options);
+        game.WaitForLoginForm();
+        return game;
+    }
+
+    /// <summary>The game in the base of a player who is created first.</summary>
+    public static Game StartLoggedIn(Player player, GameOptions? options = null)
+    {
+        var game = Start(options);
+        game.Create(player);
+        game.LogIn(player);
+        return game;
+    }
+
+    /// <summary>Lets errors that contain a text pass.</summary>
+    public void Expect(string error) => _expected.Add(error);
+
+    /// <summary>The unexpected errors logged since the last call.</summary>
+    public List<DebugLogLine> TakeErrors()
+    {
+        var errors = new List<DebugLogLine>();
+        while (_newErrors.TryDequeue(out var line))
+        {
+            if (!_expected.Exists(line.Text.Contains))
+                errors.Add(line);
+        }
+        return errors;
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            Step(FrameLength);
+    }
+
+    /// <summary>Lets answers arrive, bindings deliver and windows finish moving.</summary>
+    public void Settle() => Frames(30);
+
+    /// <summary>Moves the client's and the sandbox's clock on: frame by frame for a short span, in strides for a long one.</summary>
+    public void Advance(TimeSpan span)
+    {
+        var stride = TimeSpan.FromSeconds(Math.Clamp(span.TotalSeconds / 500, FrameLength.TotalSeconds, 60));
+        for (var end = Clock.Elapsed + span; Clock.Elapsed < end; )
+            Step(TimeSpan.FromTicks(Math.Min(stride.Ticks, (end - Clock.Elapsed).Ticks)));
+    }
+
+    public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Runs frames until something is so, for some seconds of the stepped clock at most.</summary>
+    public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
+    {
+        for (var end = Clock.Elapsed + TimeSpan.FromSeconds(seconds); !condition(); Frames())
+        {
+            if (Clock.Elapsed > end)
+                throw Failure($"Waited in vain for {what}.");
+
+            // A push is on its way in real time, and nothing announces it.
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>An exception that tells what the player sees and what was logged last.</summary>
+    public DriverException Failure(string message) =>
+        new(
+            $"{message}\nScene \"{Stage.Current}\" shows: {string.Join(" | ", this.Texts())}\nLast in the log:\n  {string.Join("\n  ", _log.TakeLast(12))}"
+        );
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Server.DisposeAsync().AsTask().Wait();
+        DebugLog.Written -= Record;
+        if (_options.Folder is null)
+            Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>One frame. While the network is busy the clock runs no faster than real time, or every answer would be late.</summary>
+    void Step(TimeSpan length)
+    {
+        RunFrame(length);
+        while (IsWaitingForNetwork())
+        {
+            Thread.Sleep(1);
+            RunFrame(TimeSpan.FromMilliseconds(1));
+        }
+    }
+
+    void RunFrame(TimeSpan length)
+    {
+        Time.Advance(length);
+        Runtime.RunFrame(draw: false);
+        if (_options.FailsOnErrors && !_newErrors.IsEmpty && TakeErrors() is [var first, ..])
+            throw Failure($"The game logged {first}");
+    }
+
+    bool IsWaitingForNetwork()
+    {
+        var awaited =
+            Http.IsBusy ? "download"
+            : QVNetwork.IsBusy ? "link " + QVNetwork.OldestCommandId
+            : null;
+        if (awaited != _awaited)
+            _waited.Restart();
+        _awaited = awaited;
+        return awaited is not null && _waited.Elapsed < Patience;
+    }
+
+    void Record(DebugLogLine line)
+    {
+        _log.Enqueue(line);
+        if (line.Severity == Severity.Error)
+            _newErrors.Enqueue(line);
+    }
+}

@@ -1,0 +1,26 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Dev;
+
+/// <summary>How a driven game and its sandbox are started.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Holds the client's and the sandbox's files. Without one, a temporary folder lasts as long as the game.</summary>
+    public string? Folder { get; init; }
+
+    /// <summary>Without one, the game runs headless.</summary>
+    public IHost? Host { get; init; }
+
+    public InterfaceLayout Layout { get; init; }
+
+    /// <summary>Where the stepped clock starts; a second run should start after the first ended.</summary>
+    public DateTimeOffset? StartTime { get; init; }
+
+    /// <summary>Whether a logged error that was not announced with <see cref="Game.Expect"/> throws at once.</summary>
+    public bool FailsOnErrors { get; init; } = true;
+
+    public Func<SandboxOptions, SandboxOptions> Sandbox { get; init; } = options => options;
+
+    /// <summary>Changes what the client is told about the server.</summary>
+    public Func<ServerAccess, ServerAccess> Access { get; init; } = access => access;
+}

@@ -1,0 +1,102 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Quorvane.Sandbox;
+using static Quorvane.Desktop.Program;
+
+namespace Quorvane.Dev;
+
+/// <summary>The developer's tool: pictures, the content check and the sandbox on its own.</summary>
+static class Program
+{
+    static readonly Argument<string> Folder = new("DIR") { Description = "Where the pictures go." };
+    static readonly Argument<string> Filter = new("NAME")
+    {
+        Description = "Only the shots whose name contains this.",
+        DefaultValueFactory = _ => "",
+    };
+    static readonly Option<string> Group = new("--group") { Hidden = true };
+    static readonly Option<int> HttpPort = new("--http-port")
+    {
+        Description = "The port of the configuration server [default: a free one].",
+    };
+    static readonly Option<int> GamePort = new("--game-port")
+    {
+        Description = "The port of the game server [default: a free one].",
+    };
+
+    static int Main(string[] arguments)
+    {
+        var root = new RootCommand("Tools for working on Quorvane.")
+        {
+            Verb(
+                new("shots", "Saves a picture of every scene and window.")
+                {
+                    Folder,
+                    Filter,
+                    SharedOptions.Size,
+                    SharedOptions.Layout,
+                    Group,
+                },
+                options => RunTour(options, options.GetValue(Folder))
+            ),
+            Verb(
+                new("check", "Opens every scene and window and reports what is unwired, missing, cut off or covered.")
+                {
+                    Filter,
+                    SharedOptions.Size,
+                    SharedOptions.Layout,
+                    Group,
+                },
+                options => RunTour(options, null)
+            ),
+            Verb(new("server", "Runs the sandbox server alone.") { SharedOptions.Data, HttpPort, GamePort }, Serve),
+        };
+        return root.Parse(arguments).Invoke();
+    }
+
+    static System.CommandLine.Command Verb(System.CommandLine.Command command, Func<ParseResult, int> action)
+    {
+        command.SetAction(ReportingFailures(action));
+        return command;
+    }
+
+    static int RunTour(ParseResult options, string? pictures)
+    {
+        var tour = new Tour(
+            options.GetRequiredValue(Filter),
+            pictures,
+            options.GetValue(SharedOptions.Size),
+            options.GetValue(SharedOptions.Layout)
+        );
+        return options.GetValue(Group) is { } group ? tour.RunGroup(group) : tour.RunAll();
+    }
+
+    static int Serve(ParseResult options)
+    {
+        var folder = options.GetRequiredValue(SharedOptions.Data).FullName;
+        var sandbox = new SandboxOptions(folder)
+        {
+            HttpPort = options.GetValue(HttpPort),
+            GamePort = options.GetValue(GamePort),
+            Log = Console.Error.WriteLine,
+        };
+        var server = SandboxServer.StartAsync(sandbox).GetAwaiter().GetResult();
+        Console.WriteLine($"The sandbox listens on port {server.GamePort}. To play on it:");
+        Console.WriteLine(
+            $"  ./play --server {server.MasterUrl} --trust {Path.Combine(folder, "certificate.pem")} --config-key {Path.Combine(folder, "config-key.xml")}"
+        );
+
+        using var stopped = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        stopped.Wait();
+        server.DisposeAsync().AsTask().Wait();
+        return 0;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.Set();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+# Shared by ./play, ./test and ./dev: finds the SDK, installs system packages, builds.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+if ! dotnet --list-sdks 2>/dev/null | grep -q '^1[0-9]\.'; then
+  echo "Quorvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+  exit 1
+fi
+
+# Installs those of the named Debian packages that are missing. Other systems bring their own.
+need_packages() {
+  command -v apt-get >/dev/null || return 0
+  local missing=() as_root=() package
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}..." >&2
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+need_graphics() {
+  need_packages libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
+}
+
+has_display() {
+  [ "$(uname)" != Linux ] || [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]
+}
+
+on_virtual_display() {
+  need_graphics
+  need_packages xvfb xauth
+  env -u WAYLAND_DISPLAY xvfb-run -a -s "-screen 0 2560x1440x24" "$@"
+}
+
+# build PROJECT CONFIGURATION: prints nothing unless it fails.
+build() {
+  local output
+  output=$(dotnet build "$root/$1" -c "$2" -v quiet -clp:NoSummary 2>&1) || {
+    echo "$output" >&2
+    exit 1
+  }
+}
