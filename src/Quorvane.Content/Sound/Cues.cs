@@ -130,7 +130,7 @@ public static class Cues
         ]);
 
     private static Voice Hiss(float from, float to, float length, float start = 0, float gain = 1) =>
-        Glide(Noise, from, to, length, start, gain);
+        Glide(Timbre.Noise, from, to, length, start, gain);
 
     private static Voice Swell(Voice voice) => voice with { Attack = voice.Length / 2 };
 

@@ -141,23 +141,13 @@ public static class ClassUtils
         Vector3 localPos,
         Quaternion localRotation,
         bool approved = true
-    )
-    {
-        // Placed before it wakes up, so that its behaviours are created where it stands.
-        var holder = SceneObject.Dormant(template.Name);
-        var copy = template.Copy(holder.Transform);
-        copy.Transform.LocalPosition = localPos;
-        copy.Transform.LocalRotation = localRotation;
-        copy.Transform.SetParent(null, keepWorldPose: false);
-        holder.DestroyNow();
-        return copy;
-    }
+    ) => template.Copy(localPos, localRotation);
 
     public static T Instantiate<T>(T template, Transform? parent)
-        where T : Component => Instantiate(template.SceneObject, parent).Get<T>()!;
+        where T : Component => template.Copy(parent);
 
     public static T Instantiate<T>(T template, bool approved = true)
-        where T : Component => Instantiate(template.SceneObject).Get<T>()!;
+        where T : Component => template.Copy();
 
     public static T Instantiate<T>(T template, Vector3 localPos, Quaternion localRotation, bool approved = true)
         where T : Component => Instantiate(template.SceneObject, localPos, localRotation).Get<T>()!;
