@@ -73,7 +73,6 @@ public class MainLoopInstance : Behaviour
         ProblemLoggerController.Update();
         NetworkDelayStatisticsLogger.Update();
         FollowScreenSize();
-        LoginController.Update();
     }
 
     protected override void PauseHook(bool paused)
