@@ -69,32 +69,14 @@ public sealed record ShellConfig(
             new(EntityType.Barrier, "BARRIER", ConstructionShell, Aim.Straight),
             Drone(EntityType.CrazyDroneShell, "CRAZY_DRONE", ShipType.CRAZY_DRONE),
             Drone(EntityType.WormLaserDroneShell, "BPROBE", ShipType.WORM_LASER_DRONE),
-            Drone(
-                EntityType.MomentalLaserDroneShell,
-                "MOMENTAL_LASER_DRONE",
-                ShipType.MOMENTAL_LASER_DRONE
-            ),
-            Drone(
-                EntityType.HealingShieldDroneShell,
-                "SHIELD_HEALING_DRONE",
-                ShipType.SHIELD_HEALING_DRONE
-            ),
-            Drone(
-                EntityType.DamageShieldDroneShell,
-                "SHIELD_DAMAGE_DRONE",
-                ShipType.SHIELD_DAMAGE_DRONE
-            ),
+            Drone(EntityType.MomentalLaserDroneShell, "MOMENTAL_LASER_DRONE", ShipType.MOMENTAL_LASER_DRONE),
+            Drone(EntityType.HealingShieldDroneShell, "SHIELD_HEALING_DRONE", ShipType.SHIELD_HEALING_DRONE),
+            Drone(EntityType.DamageShieldDroneShell, "SHIELD_DAMAGE_DRONE", ShipType.SHIELD_DAMAGE_DRONE),
             Drone(EntityType.HealingDroneShell, "HEALER_DRONE", ShipType.HEALING_DRONE),
             new(EntityType.MomentalLaser, "LASER", MomentalLaserShell, Aim.Straight),
             new(EntityType.MomentalHealer, "MOMENTAL_HEALER", MomentalLaserShell, Aim.Straight),
             new(EntityType.HealthLaser, "HEALTH_LASER", MomentalLaserShell, Aim.Straight),
-            new(
-                EntityType.DeathRay,
-                "DEATH_LASER",
-                DeathRayShell,
-                Aim.Straight,
-                createsViewClonesOnVolley: false
-            ),
+            new(EntityType.DeathRay, "DEATH_LASER", DeathRayShell, Aim.Straight, createsViewClonesOnVolley: false),
             new(EntityType.Hedgehog, "HEDGEHOG", RegularShell, Aim.None),
             new(EntityType.WormLaser, "WORM", RegularShell, Aim.Straight),
             new(EntityType.Healer, "HEALER", RegularShell, Aim.Straight),
@@ -102,20 +84,8 @@ public sealed record ShellConfig(
             new(EntityType.CrystalSpawner, "CRISTAL_SPAWNER", RegularShell, Aim.Ballistic),
             new(EntityType.RandomSpawner, "RANDOM_SPAWNER", RegularShell, Aim.Ballistic),
             new(EntityType.LavaSpawner, "LAVA_SPAWNER", RegularShell, Aim.Ballistic),
-            new(
-                EntityType.Bomber,
-                "BOMBER",
-                BombersShell,
-                Aim.Straight,
-                createsViewClonesOnVolley: false
-            ),
-            new(
-                EntityType.Fighter,
-                "FIGHTER",
-                FightersShell,
-                Aim.Straight,
-                createsViewClonesOnVolley: false
-            ),
+            new(EntityType.Bomber, "BOMBER", BombersShell, Aim.Straight, createsViewClonesOnVolley: false),
+            new(EntityType.Fighter, "FIGHTER", FightersShell, Aim.Straight, createsViewClonesOnVolley: false),
             new(EntityType.HighDensityBeam, "HIGH_DENSITY_BEAM", MomentalLaserShell, Aim.Straight),
             new(EntityType.BlinkLaser, "BLINK_LASER", MomentalLaserShell, Aim.Straight),
             new(
@@ -126,12 +96,7 @@ public sealed record ShellConfig(
                 createsViewClonesOnVolley: false
             ),
             new(EntityType.PenetrateWormShell, "PENETRATE_WORM", RegularShell, Aim.Straight),
-            new(
-                EntityType.MachieneGunLaserShell,
-                "MACHINE_GUN_LASER",
-                MomentalLaserShell,
-                Aim.Straight
-            ),
+            new(EntityType.MachieneGunLaserShell, "MACHINE_GUN_LASER", MomentalLaserShell, Aim.Straight),
             SelfDamaging(EntityType.UnlimitedEnergyShell, "UNLIMITED_ENERGY"),
             SelfDamaging(EntityType.UnlimitedHealthShell, "UNLIMITED_HEALTH"),
             SelfEffect(EntityType.Disspell, "DISPEL"),
@@ -149,10 +114,10 @@ public sealed record ShellConfig(
             ShipDevice(EntityType.CenterNuke, "CENTER_NUKE"),
         ];
 
-    public static void InitShellEntities(IDictionary<EntityType, Entity> EntityTypeDictionary)
+    public static void InitShellEntities(IDictionary<int, Entity> table)
     {
         foreach (var shell in shells)
-            EntityTypeDictionary[shell.type] = new Entity(
+            table[(int)shell.type] = new Entity(
                 shell.type,
                 EntityCategory.Shell,
                 false,
@@ -162,20 +127,17 @@ public sealed record ShellConfig(
             );
     }
 
-    public static ShellConfig? GetConfig(EntityType type) =>
-        shells.FirstOrDefault(shell => shell.type == type);
+    public static ShellConfig? GetConfig(EntityType type) => shells.FirstOrDefault(shell => shell.type == type);
 
     public static EntityType NameToEntityType(string? inName) =>
         shells.FirstOrDefault(shell => shell.entityTypeName == inName)?.type ?? EntityType.None;
 
-    public static string EntityTypeToName(EntityType inType) =>
-        GetConfig(inType)?.entityTypeName ?? "";
+    public static string EntityTypeToName(EntityType inType) => GetConfig(inType)?.entityTypeName ?? "";
 
     public static Aim GetTrajectorySettingsType(EntityType shell) =>
         GetConfig(shell)?.shootTrajectorySettingsType ?? Aim.None;
 
-    public static bool WeaponShootingIsDraggable(EntityType shell) =>
-        GetTrajectorySettingsType(shell) != Aim.None;
+    public static bool WeaponShootingIsDraggable(EntityType shell) => GetTrajectorySettingsType(shell) != Aim.None;
 
     public static bool ShouldCreateViewClonesOnVolleyFire(EntityType shell) =>
         GetConfig(shell) is { createsViewClonesOnVolley: true };
@@ -192,9 +154,7 @@ public sealed record ShellConfig(
         GetConfig(droneShell)?.createdDroneType ?? ShipType.NONE;
 
     public static EntityType GetDronesParentShell(ShipType drone) =>
-        shells
-            .FirstOrDefault(shell => drone != ShipType.NONE && shell.createdDroneType == drone)
-            ?.type
+        shells.FirstOrDefault(shell => drone != ShipType.NONE && shell.createdDroneType == drone)?.type
         ?? EntityType.None;
 
     public static WeaponSector GetShellSector(EntityType shell) =>
@@ -203,8 +163,7 @@ public sealed record ShellConfig(
     public static WeaponCategory GetWeaponCategory(EntityType shell) =>
         WeaponRecord(shell)?.category ?? WeaponCategory.NONE;
 
-    public static Color GetWeaponSectorColor(EntityType shellType) =>
-        GetWeaponSectorColor(GetShellSector(shellType));
+    public static Color GetWeaponSectorColor(EntityType shellType) => GetWeaponSectorColor(GetShellSector(shellType));
 
     public static Color GetWeaponSectorColor(WeaponSector sector)
     {
@@ -229,9 +188,7 @@ public sealed record ShellConfig(
             return false;
         if (
             type != EntityType.Disspell
-            && (
-                ship.HasEffect(EffectType.Disability) || ship.HasEffect(EffectType.AnotherDimension)
-            )
+            && (ship.HasEffect(EffectType.Disability) || ship.HasEffect(EffectType.AnotherDimension))
         )
             return false;
         if (type != EntityType.Move && ship.HasEffect(EffectType.ImmortalityAfterJoin))
@@ -247,13 +204,10 @@ public sealed record ShellConfig(
             && !Exceeds(WeaponConfigProperty.healthFactor, ship.CurrHP, ship.MaxHP);
 
         bool Exceeds(WeaponConfigProperty cost, float points, float maximum) =>
-            weapon is not null
-            && weapon.ContainsProperty(cost)
-            && weapon.GetFloatProperty(cost) > points / maximum;
+            weapon is not null && weapon.ContainsProperty(cost) && weapon.GetFloatProperty(cost) > points / maximum;
     }
 
-    private static WeaponConfigInfo? WeaponRecord(EntityType shell) =>
-        WeaponConfig.Instance?.GetConfig(shell);
+    private static WeaponConfigInfo? WeaponRecord(EntityType shell) => WeaponConfig.Instance?.GetConfig(shell);
 
     private static ShellConfig Drone(EntityType type, string name, ShipType drone) =>
         new(type, name, ConstructionShell, Aim.Straight)

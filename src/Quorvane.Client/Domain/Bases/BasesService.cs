@@ -44,7 +44,7 @@ public class BasesService : BaseService<BasesService>
 
     public int getSpiesInMissionForBase(long baseId) =>
         PlayerModel
-            .CurrPlayer?.Missions?.getMissions.Where(mission => mission.isInProgress && mission.source.id == baseId)
+            .CurrPlayer?.Missions?.getMissions.Where(mission => mission.isInProgress && mission.SourceId == baseId)
             .Sum(SpiesIn)
         ?? 0;
 

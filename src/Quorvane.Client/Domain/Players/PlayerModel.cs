@@ -98,7 +98,7 @@ public class PlayerModel : Observable
         from mission in Missions?.getMissions.OfType<SupportMissionInfo>() ?? []
         where mission.isOnTargetBase && mission.destination?.username == Name
         from general in mission.Lords
-        where general.playerName != Name
+        where !general.IsOwn
         select general;
 
     public static void SetCurrPlayerPortal(GamePortal playersPortal) => Portal = playersPortal;
@@ -113,7 +113,7 @@ public class PlayerModel : Observable
         string.IsNullOrEmpty(name)
             ? null
             : GetPlayer(name)
-                ?? AddPlayer(name, DiplomacyService.instance.GetPlayerTypeFromName(name) == PlayerType.ALIEN, false);
+                ?? AddPlayer(name, DiplomacyService.GetPlayerTypeFromName(name) == PlayerType.ALIEN, false);
 
     public static PlayerModel AddPlayer(string name, bool isAlien, bool isCurrent) => new(name, isAlien, isCurrent);
 

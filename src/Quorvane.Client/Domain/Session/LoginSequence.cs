@@ -49,7 +49,7 @@ internal static class LoginSequence
     {
         SettingsController.OnLogin();
         NotYet.Call("chat login");
-        DiplomacyService.instance.OnLoginAfterPlayerCreated();
+        DiplomacyService.OnLoginAfterPlayerCreated();
         NotYet.Call("profile init");
         EventService.instance.OnLogin();
         EventService.instance.InitEvents(serverReadyData);
