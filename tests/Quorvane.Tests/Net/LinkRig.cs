@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Threading;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
