@@ -54,6 +54,6 @@ public static class Eyes
     /// <summary>Where a point of the world is drawn by the camera that shows an object.</summary>
     public static Vector2 ToScreen(SceneObject target, Vector3 point) =>
         (target.GetInParents<WidgetRoot>() is null ? Camera.Main : WidgetTools.CameraFor(target.Layer))!
-            .WorldToScreen(point)
+            .ToScreen(point)
             .XY;
 }

@@ -1,0 +1,77 @@
+namespace Quorvane.Tests;
+
+public sealed class HostServiceTests : IDisposable
+{
+    readonly EngineRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [IsolatedFact]
+    public void Clicks_that_arrive_in_one_frame_are_all_seen_where_they_happened()
+    {
+        for (var x = 0; x < 50; x++)
+        {
+            InputQueue.MoveMouse(new Vector2(x, 0));
+            InputQueue.Press(Key.MouseLeft);
+            InputQueue.Release(Key.MouseLeft);
+        }
+
+        var clicks = new List<int>();
+        while (!InputQueue.IsEmpty)
+        {
+            _rig.Frames();
+            if (Mouse.WasReleased(0))
+                clicks.Add((int)Mouse.Position.X);
+        }
+        Assert.Equal(Enumerable.Range(0, 50), clicks);
+    }
+
+    [IsolatedFact]
+    public void Preferences_keep_their_kind_across_a_restart()
+    {
+        Preferences.SetInt("a/b", 3);
+        Preferences.SetFloat("volume", 0.1f);
+        _rig.Frames();
+
+        Runtime.Start(_rig.Host, _rig.Time, _rig.Folder);
+
+        Assert.Equal(
+            (3, 0.1f, 0, ""),
+            (
+                Preferences.GetInt("a/b"),
+                Preferences.GetFloat("volume"),
+                Preferences.GetInt("volume"),
+                Preferences.GetString("a/b")
+            )
+        );
+    }
+
+    [IsolatedTheory]
+    [InlineData("{\"a\": {\"int\": \"1\"")]
+    [InlineData("{\"a\": {\"int\": \"one\"}}")]
+    [InlineData("[]")]
+    public void A_damaged_preferences_file_is_set_aside_with_one_log_line(string content)
+    {
+        var path = Path.Combine(_rig.Folder, "preferences.json");
+        File.WriteAllText(path, content);
+
+        Runtime.Start(_rig.Host, _rig.Time, _rig.Folder);
+
+        Assert.False(Preferences.Has("a"));
+        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+        Assert.Contains("damaged", Assert.Single(_rig.Log).Text);
+    }
+
+    [IsolatedFact]
+    public void Only_web_addresses_are_opened_or_fetched()
+    {
+        Assert.False(Device.OpenLink("file:///etc/passwd"));
+        Assert.True(Device.OpenLink("https://example.com/"));
+        Assert.Single(_rig.Host.OpenedLinks);
+
+        var job = Http.Get("file:///etc/passwd");
+        while (!job.IsDone)
+            _rig.Frames();
+        Assert.True(job.Failed);
+    }
+}

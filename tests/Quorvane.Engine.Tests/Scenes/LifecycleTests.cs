@@ -1,0 +1,170 @@
+using System.Collections;
+
+namespace Quorvane.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    static readonly List<string> Calls = [];
+    readonly EngineRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [IsolatedFact]
+    public void A_tree_is_created_before_it_is_enabled_and_disabled_before_it_is_destroyed()
+    {
+        var root = SceneObject.Dormant("root");
+        root.Add<Probe>();
+        root.AddChild("child").Add<Probe>();
+        var hidden = root.AddChild("hidden");
+        hidden.SetActive(false);
+        hidden.Add<Probe>();
+        Assert.Empty(Calls);
+
+        root.Wake();
+        AssertCalls("root create, child create, root enable, child enable");
+        _rig.Frames();
+        AssertCalls("root first, child first, root tick, child tick");
+
+        root.Destroy();
+        Assert.True(root.Exists());
+        _rig.Frames();
+        AssertCalls("root tick, child tick, root disable, child disable, root destroy, child destroy");
+        Assert.False(hidden.Get<Probe>().Exists());
+    }
+
+    [IsolatedFact]
+    public void An_exception_in_one_behaviour_is_logged_and_the_frame_goes_on()
+    {
+        new SceneObject("broken").Add<Probe>().OnTick = () => throw new InvalidOperationException("boom");
+        new SceneObject("sound").Add<Probe>();
+
+        _rig.Frames();
+
+        Assert.Contains("sound tick", Calls);
+        Assert.Contains("boom", Assert.Single(_rig.Log).Text);
+    }
+
+    [IsolatedFact]
+    public void A_routine_runs_to_its_first_wait_and_dies_with_its_object_but_a_delayed_call_survives()
+    {
+        var probe = new SceneObject().Add<Probe>();
+        var (steps, called) = (0, false);
+        probe.StartRoutine(Counting());
+        probe.CallLater(() => called = true, 0.5f);
+        Assert.Equal(1, steps);
+
+        _rig.Frames(3);
+        Assert.Equal(4, steps);
+
+        probe.SceneObject.SetActive(false);
+        _rig.Frames(30);
+        probe.SceneObject.SetActive(true);
+        _rig.Frames();
+        Assert.Equal((4, true), (steps, called));
+
+        IEnumerator Counting()
+        {
+            for (; ; )
+            {
+                steps++;
+                yield return Wait.EndOfFrame;
+            }
+        }
+    }
+
+    [IsolatedFact]
+    public void A_scene_load_replaces_all_but_the_kept_objects()
+    {
+        Stage.Define("next", () => new SceneObject("newcomer").Add<Probe>().SceneObject);
+        var (kept, dropped) = (new SceneObject("kept"), new SceneObject("dropped"));
+        kept.KeepAcrossScenes();
+
+        var load = Stage.Load("next");
+        _rig.Frames();
+
+        Assert.True(load.IsDone && kept.Exists() && !dropped.Exists());
+        AssertCalls("newcomer create, newcomer enable, newcomer first, newcomer tick");
+    }
+
+    [IsolatedFact]
+    public void A_copy_points_into_itself_and_starts_with_fresh_private_state()
+    {
+        var outsider = new SceneObject("outsider");
+        var source = new SceneObject("row").Add<Holder>();
+        var cell = source.SceneObject.AddChild("cell");
+        (source.Links, source.Part.Target) = ([cell, outsider], cell);
+        source.Touch();
+
+        var copy = source.Copy();
+
+        var copiedCell = copy.Transform.Find("cell")!.SceneObject;
+        Assert.Equal("row(Clone)", copy.SceneObject.Name);
+        Assert.Equal([copiedCell, outsider], copy.Links);
+        Assert.Same(copiedCell, copy.Part.Target);
+        Assert.Same(cell, source.Part.Target);
+        Assert.False(copy.WasTouched);
+    }
+
+    [IsolatedFact]
+    public void A_message_picks_the_overload_that_fits_and_reaches_disabled_behaviours()
+    {
+        var holder = new SceneObject().Add<Holder>();
+        holder.Enabled = false;
+        var child = holder.SceneObject.AddChild("child");
+
+        child.SendUp(nameof(Holder.OnPing), 7);
+        child.SendUp(nameof(Holder.OnPing), "text");
+
+        AssertCalls("number 7, bare");
+        Assert.False(child.Send(nameof(Holder.OnPing)));
+    }
+
+    static void AssertCalls(string expected)
+    {
+        Assert.Equal(expected, string.Join(", ", Calls));
+        Calls.Clear();
+    }
+
+    sealed class Probe : Behaviour
+    {
+        public Action? OnTick { get; set; }
+
+        protected override void CreateHook() => Note("create");
+
+        protected override void EnableHook() => Note("enable");
+
+        protected override void FirstFrameHook() => Note("first");
+
+        protected override void DisableHook() => Note("disable");
+
+        protected override void DestroyHook() => Note("destroy");
+
+        protected override void FrameTick()
+        {
+            OnTick?.Invoke();
+            Note("tick");
+        }
+
+        void Note(string hook) => Calls.Add($"{SceneObject.Name} {hook}");
+    }
+
+    sealed class Holder : Behaviour
+    {
+        public List<SceneObject> Links = [];
+        public Nested Part = new();
+
+        public bool WasTouched { get; private set; }
+
+        public void Touch() => WasTouched = true;
+
+        internal void OnPing() => Calls.Add("bare");
+
+        internal void OnPing(int number) => Calls.Add($"number {number}");
+    }
+
+    [TemplateData]
+    sealed class Nested
+    {
+        public SceneObject? Target { get; set; }
+    }
+}
