@@ -56,7 +56,7 @@ public class ButtonWidget : Behaviour
         if (Face is SpriteWidget sprite && (look.SpriteName ?? Normal.SpriteName) is { } name)
             sprite.SpriteName = name;
         foreach (var widget in Content)
-            widget.Shade = new Color(1, 1, 1, _isEnabled ? 1 : 0.45f);
+            widget.Shade = new Color(1, 1, 1, _isEnabled ? 1 : 0.55f);
     }
 
     protected override void EnableHook()

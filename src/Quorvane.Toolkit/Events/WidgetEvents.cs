@@ -15,6 +15,7 @@ public sealed class WidgetEvents : Behaviour
     private static SceneObject? _hovered;
     private static Keystroke? _stroke;
     private static float _rested;
+    private static bool _inputHadKeys;
 
     static WidgetEvents() => Runtime.InputArrived += Dispatch;
 
@@ -66,8 +67,8 @@ public sealed class WidgetEvents : Behaviour
         }
     }
 
-    /// <summary>Whether the keys go to a text input, so that hot keys should rest.</summary>
-    public static bool InputHasFocus => Selected is { IsActiveInScene: true } owner && owner.Get<InputWidget>() != null;
+    /// <summary>Whether this frame's keys go or went to a text input, so that hot keys should rest.</summary>
+    public static bool InputHasFocus => _inputHadKeys || IsInputSelected;
 
     public static bool IsAnyPointerDown => Fingers.Count > 0 || Array.Exists(Buttons, button => button.IsDown);
 
@@ -75,6 +76,9 @@ public sealed class WidgetEvents : Behaviour
     public static bool IsShiftHeld => _stroke?.Shift ?? Keyboard.Shift;
 
     public static bool IsCommandHeld => _stroke?.Control ?? Keyboard.Control;
+
+    private static bool IsInputSelected =>
+        Selected is { IsActiveInScene: true } owner && owner.Get<InputWidget>() != null;
 
     public static bool IsHighlighted(SceneObject owner) => Hovered == owner;
 
@@ -128,6 +132,7 @@ public sealed class WidgetEvents : Behaviour
     {
         if (Selected is { IsActiveInScene: false })
             Selected = null;
+        _inputHadKeys = IsInputSelected && Keyboard.Strokes.Count > 0;
         if (Main is { UsesKeyboard: true })
             DispatchKeys();
         DispatchMouse(Main is { UsesMouse: true });

@@ -10,7 +10,7 @@ public abstract class ChildLayout : Behaviour, IRepositionable
     public event Action? Repositioned;
 
     /// <summary>Whether children are ordered by name rather than by their place in the hierarchy.</summary>
-    public bool IsSorted { get; set; }
+    public bool IsSorted { get; set; } = true;
 
     /// <summary>Whether children that are switched off take no room.</summary>
     public bool SkipsInactive { get; set; } = true;

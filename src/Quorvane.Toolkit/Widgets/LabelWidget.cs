@@ -7,7 +7,7 @@ namespace Quorvane.Toolkit;
 public class LabelWidget : Widget
 {
     /// <summary>The line height below which shrinking would make a text hard to read.</summary>
-    public const float SmallestLine = 14;
+    public const float SmallestLine = 17.5f;
 
     private readonly TextLayout _layout = new();
 
@@ -132,7 +132,7 @@ public class LabelWidget : Widget
             Height = BoxHeight / line.Y,
             MaxLines = MaxLines,
             Ellipsis = true,
-            SmallestShare = ShrinksToFit ? Math.Clamp(SmallestLine / line.Y, 0.5f, 0.8f) : 0,
+            SmallestShare = ShrinksToFit ? Math.Clamp(SmallestLine / line.Y, 0.5f, 0.88f) : 0,
         };
     }
 }

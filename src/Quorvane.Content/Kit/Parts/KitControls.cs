@@ -1,0 +1,128 @@
+namespace Quorvane.Content;
+
+/// <summary>Controls that hold a value. A handler is named with <c>nameof</c> and may take the value.</summary>
+public static class KitControls
+{
+    private const float KnobSide = 20;
+
+    public static Node<ToggleWidget> Checkbox(string? key, string? handler = null) =>
+        Toggle(CheckboxFace(key, out var mark), mark, handler);
+
+    /// <summary>The look of a checkbox without its behaviour, for the client's own kinds of toggle.</summary>
+    public static Node CheckboxFace(string? key, out SpriteWidget mark) =>
+        Option(key, Chrome.Well, Icon(Glyph.CheckBold).Size(20).Tint(Theme.Accent).Into(out mark));
+
+    /// <summary>One option of a <see cref="RadioGroup"/>.</summary>
+    public static Node<ToggleWidget> Radio(string? key, string? handler = null) =>
+        Toggle(
+            Option(key, Chrome.RoundWell, Sprite(Chrome.Disc).Size(12).Tint(Theme.Accent).Into(out SpriteWidget dot)),
+            dot,
+            handler
+        );
+
+    /// <summary>Makes the toggles in a node exclude one another.</summary>
+    public static TNode RadioGroup<TNode>(this TNode node)
+        where TNode : Node =>
+        node.Change(box => box.SceneObject.GetAllInChildren<ToggleWidget>(true).ForEach(toggle => toggle.Group = node));
+
+    /// <summary>A line of text to edit. Enter calls the handler; Tab leads to the next input.</summary>
+    public static Node<InputWidget> Input(string? placeholder = null, string? handler = null, int maxLength = 0) =>
+        Editor(Text(placeholder), maxLength, handler).Height(Theme.ControlHeight);
+
+    public static Node<InputWidget> NumberInput(string? handler = null, int maxLength = 9) =>
+        Editor(Value().Centered(), maxLength, handler)
+            .Size(104, Theme.ControlHeight)
+            .Set(input => input.Kind = InputKind.Integer);
+
+    /// <summary>Several lines of text to edit.</summary>
+    public static Node<InputWidget> TextArea(string? placeholder = null, int lines = 4, int maxLength = 0) =>
+        Editor(Paragraph(placeholder).Lines(lines).Change(box => box.Heightens = true), maxLength, null);
+
+    /// <summary>A choice among texts. Items that are text keys are shown translated.</summary>
+    public static Node<DropDownWidget> DropDown(string? handler = null, params IEnumerable<string> items)
+    {
+        var label = Text();
+        var face = Row(label, Icon(Glyph.ChevronDown).Tint(Theme.Accent))
+            .Named("DropDown")
+            .Pad(12, 0, 8, 0)
+            .Backed(Chrome.Card);
+        var node = face.Size(200, Theme.ControlHeight).Clickable().As<DropDownWidget>();
+        var list = node.Part;
+        (list.Label, list.Items, list.Translate) = (
+            label,
+            [.. items],
+            item => LabelBox.IsKey(item) ? ClientLinks.TextOf(item) : item
+        );
+        (list.Atlas, list.BackgroundSprite, list.HighlightSprite) = (Chrome.Atlas, Chrome.Menu, Chrome.Highlight);
+        return node.Reporting(list, handler);
+    }
+
+    /// <summary>A bar that shows its <see cref="SliderWidget.Value"/>.</summary>
+    public static Node<SliderWidget> ProgressBar(Color? color = null)
+    {
+        var fill = Fill(color).Pad(2);
+        return Bar(Stack(fill).Named("ProgressBar").Height(12).Backed(Chrome.Well), fill);
+    }
+
+    public static Node<SliderWidget> Slider(string? handler = null)
+    {
+        var fill = Fill(null).Height(4);
+        var track = Sprite(Chrome.Well).FillWidth().Height(8);
+        var thumb = Stack(Sprite(Chrome.Knob).Size(KnobSide)).Named("Thumb").At(Pivot.Left, -KnobSide / 2);
+        var slider = Bar(Stack(track, fill, thumb).Named("Slider").Pad(KnobSide / 2, 0).Height(32), fill);
+        slider.Part.Thumb = thumb;
+        return slider.Touchable().Reporting(slider.Part, handler);
+    }
+
+    private static Node<SpriteWidget> Fill(Color? color) =>
+        Sprite(Chrome.Bar)
+            .Named("Fill")
+            .Tint(color ?? Theme.Accent)
+            .Fill()
+            .Origin(Pivot.Left)
+            .Set(bar => bar.Kind = SpriteKind.Filled);
+
+    private static Node<SliderWidget> Bar(Node body, Node fill)
+    {
+        body.Box.SmallestWidth = 120;
+        var bar = body.As<SliderWidget>(slider => slider.Foreground = fill);
+        body.Box.Arranged += _ =>
+        {
+            bar.Part.FullSize = fill.SceneObject.Transform.LocalScale.AsVector2();
+            bar.Part.Refresh();
+        };
+        return bar;
+    }
+
+    private static Node Option(string? key, string well, Node mark)
+    {
+        var box = Stack(mark.Named("Mark")).Size(24).Backed(well);
+        var option = Row(box, key == null ? null : Text(key)).Named(key ?? "Toggle").Pad(0, 4);
+        return option.Clickable().Change(own => own.Widens = false);
+    }
+
+    private static Node<ToggleWidget> Toggle(Node face, Widget mark, string? handler)
+    {
+        mark.SceneObject.SetActive(false);
+        var toggle = face.As<ToggleWidget>(added => added.Marks.Add(mark.SceneObject));
+        return toggle.Reporting(toggle.Part, handler);
+    }
+
+    private static Node<InputWidget> Editor(Node<LabelWidget> label, int maxLength, string? handler)
+    {
+        // Named, the placeholder is keyed outright: a text set before the first frame can't be mistaken for its key.
+        label.Named("Text").Tint(Theme.Muted.WithAlpha(0.7f)).FillWidth().Pad(12, 8);
+        var focus = Sprite(Chrome.Focus).Named("Focus").Hidden();
+        focus.Box.Widens = focus.Box.Heightens = true;
+        var node = Stack(focus, label)
+            .Named("Input")
+            .Backed(Chrome.Well)
+            .Touchable()
+            .With<KeyNavigation>()
+            .As<InputWidget>();
+        var input = node.Part;
+        (input.Label, input.MaxLength, input.TextColor, input.FocusMark) = (label, maxLength, Theme.Text, focus);
+        label.Box.Finished += () => label.Part.ShrinksToFit = false;
+        return node.Reporting(input, handler);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quorvane.Content;
+
+/// <summary>
+/// Containers that views fill with copies of item templates, and the scroll views around them. The templates stay
+/// out of sight; containers lay themselves out whenever their items change.
+/// </summary>
+public static class KitLists
+{
+    /// <summary>Items under one another, each as wide as the container.</summary>
+    public static Node<TableLayout> Rows(params IEnumerable<Node> templates) =>
+        RowsOf<TableLayout>(templates).Set(table => (table.Columns, table.WatchesChildren) = (1, true));
+
+    /// <summary>Rows that one of the client's own tables lays out, downwards from the middle of the top edge.</summary>
+    public static Node<TLayout> RowsOf<TLayout>(params IEnumerable<Node> templates)
+        where TLayout : Component, new() => new Node(new ItemsBox("Rows", ItemFlow.Rows, templates)).As<TLayout>();
+
+    /// <summary>Equal items in as many columns as fit.</summary>
+    public static Node<GridLayout> Tiles(params IEnumerable<Node> templates) =>
+        new Node(new ItemsBox("Tiles", ItemFlow.Tiles, templates)).As<GridLayout>(grid => grid.WatchesChildren = true);
+
+    /// <summary>Items side by side, from the left unless aligned otherwise.</summary>
+    public static Node<TableLayout> Strip(params IEnumerable<Node> templates) =>
+        new Node(new ItemsBox("Strip", ItemFlow.Strip, templates)).As<TableLayout>(table =>
+            table.WatchesChildren = true
+        );
+
+    /// <summary>Scrolls its content up and down in the room that is left.</summary>
+    /// <param name="empty">The key of the text that says why the list in the content has no items.</param>
+    public static Node<ScrollView> Scroll(Node content, string? empty = null) =>
+        Scroller(content, empty, isVertical: true);
+
+    public static Node<ScrollView> ScrollSideways(Node content, string? empty = null) =>
+        Scroller(content, empty, isVertical: false);
+
+    /// <summary>A log whose latest lines show.</summary>
+    public static Node<TextList> TextLog(int lines = 6) =>
+        Paragraph().Lines(lines).Touchable().As<TextList>(log => log.Label = log.SceneObject.Get<LabelWidget>());
+
+    private static Node<ScrollView> Scroller(Node content, string? empty, bool isVertical)
+    {
+        var note =
+            empty == null ? null : Column(Icon(Glyph.TrayRemove).Size(36).Tint(Theme.Edge.Lighter(0.1f)), Note(empty));
+        var box = new ScrollBox(
+            content,
+            ScrollBar(isVertical),
+            note?.Named("Empty").Pad(Theme.Margin, 0).Align(Pivot.Center)
+        );
+        if (note != null)
+        {
+            var items = (FindItems(content.Box) ?? content.Box).SceneObject.Transform;
+            box.SceneObject.Add<EmptyNote>(watcher => (watcher._items, watcher._note) = (items, note));
+        }
+        return new Node<ScrollView>(box, box.View);
+    }
+
+    private static Box? FindItems(Box box) =>
+        box as ItemsBox ?? box.Children.Select(FindItems).FirstOrDefault(found => found != null);
+
+    private static Node<ScrollBarWidget> ScrollBar(bool isVertical)
+    {
+        var track = Sprite(Chrome.Bar).Tint(Theme.Space).Fill();
+        var thumb = Sprite(Chrome.Bar).Tint(Theme.Edge.Lighter(0.22f)).Fill();
+        return Stack(track, thumb)
+            .Named("ScrollBar")
+            .Pad(isVertical ? 2 : 0, isVertical ? 0 : 2)
+            .Touchable()
+            .As<ScrollBarWidget>(bar => (bar.Background, bar.Thumb, bar.IsVertical) = (track, thumb, isVertical));
+    }
+}
