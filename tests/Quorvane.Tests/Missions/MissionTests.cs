@@ -1,0 +1,171 @@
+using System.IO.Compression;
+using System.Text;
+using static Quorvane.Client.Missions.MissionResultStatus;
+
+namespace Quorvane.Tests;
+
+public class MissionTests
+{
+    private const string Spies = """ "spies": 10 """;
+    private const string SpiesBack =
+        """ "spies": 10, "result": {"obtainedAccessLevel": 1, "remainingSpies": 7, "success": true} """;
+    private const string NoLords = """ "lords": [] """;
+    private const string Incoming = """ "ownership": {"type": 1, "playerName": "bob"} """;
+    private const string Won = """
+        "lords": [], "result": {"users": {"defenders": [],
+          "attacker": {"playerName": "", "playerType": 0, "isWin": true, "microchips": 0, "lords": [], "robbed": {"countables": {"MINERALS": 30}}},
+          "attackers": [{"playerName": "", "playerType": 0, "isWin": true, "microchips": 0, "lords": [], "robbed": {"countables": {"MINERALS": 12}}}]}}
+        """;
+
+    [IsolatedFact]
+    public void EachKindJudgesItsOwnOutcome()
+    {
+        using var rig = FleetRules.Load();
+        (
+            MissionType Kind,
+            int Status,
+            bool Canceled,
+            string Keys,
+            MissionResultStatus Outcome,
+            bool Finished
+        )[] cases =
+        [
+            (MissionType.ESPIONAGE, 0, true, Spies, IN_PROGRESS, false),
+            (MissionType.ESPIONAGE, 1, true, Spies, RESULT_FAULT, true),
+            (MissionType.ESPIONAGE, 1, false, SpiesBack, RESULT_SUCCESS, true),
+            (MissionType.PIRATE_RAID, 1, true, Spies, IN_PROGRESS, false),
+            (MissionType.COUNTER_ESPIONAGE_ON_ALLY, 2, false, Spies, RESULT_SUCCESS, true),
+            (MissionType.ROBBERY, 4, false, NoLords, IN_PROGRESS, false),
+            (MissionType.ROBBERY, 5, false, NoLords, CANCELED, true),
+            (MissionType.ROBBERY, 4, false, Won, RESULT_SUCCESS, false),
+            (MissionType.CAPTURE, 5, false, $"{Won}, {Incoming}", RESULT_FAULT, true),
+            (MissionType.ATTACK_ASSISTANCE, 4, false, Won, IN_PROGRESS, false),
+            (MissionType.EXPLORATION, 1, false, """ "pilots": 3 """, RESULT_SUCCESS, false),
+            (MissionType.ESCAPE, 0, false, NoLords, IN_PROGRESS, false),
+            (MissionType.ESCAPE, 1, false, NoLords, RESULT_SUCCESS, true),
+            (MissionType.LORDS_RELOCATION, 1, false, NoLords, IN_PROGRESS, false),
+        ];
+
+        Assert.All(
+            cases,
+            row =>
+            {
+                var mission = Read(Record("m", row.Kind, row.Status, row.Keys, canceled: row.Canceled));
+                Assert.Equal((row.Outcome, row.Finished), (mission.resultStatus, mission.IsFinished));
+            }
+        );
+    }
+
+    [IsolatedFact]
+    public void TheVictimSeesTheLootOfAllAttackersTogether()
+    {
+        using var rig = FleetRules.Load();
+
+        var mission = (RobberyMissionInfo)Read(Record("m", MissionType.ROBBERY, 5, $"{Won}, {Incoming}"));
+
+        Assert.Equal("BOB", mission.userName);
+        Assert.Equal(42, mission.result!.robbed.minerals);
+        Assert.Equal(42, mission.result.robbed.Container.GetQuantityInEntityType(EntityType.Minerals));
+    }
+
+    [IsolatedFact]
+    public void AMissionIsDrawnWhereItIs()
+    {
+        using var rig = FleetRules.Load();
+        const string Support = """ "lords": [], "retreatPercentage": 0, "assistanceTime": 1000 """;
+
+        Assert.Equal(15, Longitude(MissionType.ROBBERY, 0, NoLords), 0.01f);
+        Assert.Equal(30, Longitude(MissionType.ROBBERY, 2, NoLords), 0.01f);
+        Assert.Equal(25, Longitude(MissionType.ROBBERY, 4, NoLords), 0.01f);
+        Assert.Equal(30, Longitude(MissionType.SUPPORT, 1, Support), 0.01f);
+
+        static float Longitude(MissionType kind, int status, string keys)
+        {
+            var mission = Read(Record("m", kind, status, keys));
+            (mission.previousUpdateDate, mission.nextUpdateDate) = (
+                AppGlobalVariables.ServerTick - 1000,
+                AppGlobalVariables.ServerTick + 3000
+            );
+            return mission.CurrLocation!.Longitude;
+        }
+    }
+
+    [IsolatedTheory]
+    [InlineData("plain")]
+    [InlineData("missions")]
+    [InlineData("data")]
+    public void ALoadKeepsWhatItCanReadAndFindsTheNextChange(string packedUnder)
+    {
+        using var rig = FleetRules.Load();
+        string[] records =
+        [
+            Record("first", MissionType.ESPIONAGE, 0, Spies, next: 500),
+            Record("unknown kind", MissionType.COUNTER_ESPIONAGE_SELF, 0, Spies),
+            Record("malformed", MissionType.ESPIONAGE, 0, NoLords),
+            Record("called off", MissionType.ROBBERY, 0, $"{NoLords}, {Incoming}", canceled: true),
+            Record("second", MissionType.PIRATE_RAID, 0, Spies, next: 500),
+            Record("unscheduled", MissionType.ROBBERY, 1, $"{NoLords}, {Incoming}"),
+            Record("over", MissionType.ESPIONAGE, 2, SpiesBack, next: 100),
+        ];
+        var json = $$"""{"missions": [{{string.Join(',', records)}}]}""";
+
+        var model = new MissionsModel(
+            packedUnder == "plain" ? FleetRules.Parse(json) : new CommandData().With(packedUnder, Pack(json)),
+            "VEGA"
+        );
+
+        Assert.Equal(["first", "second", "unscheduled", "over"], model.getMissions.Select(mission => mission.id));
+        Assert.Equal("second", model.getNearestMission?.id);
+        Assert.Equal("VEGA", model.getMissionById("first")?.userName);
+        Assert.Equal(
+            (3, 2, 1, 1),
+            (
+                model.getStatistics.current,
+                model.getStatistics.espionage,
+                model.getStatistics.currentEspionage,
+                model.incomingAttacks.Count
+            )
+        );
+    }
+
+    [IsolatedFact]
+    public void APirateRaidIsNotAnnouncedAsAnEspionage()
+    {
+        using var rig = FleetRules.Load();
+        var model = new MissionsModel(null, "VEGA");
+        List<string> heard = [];
+        model.OnCreateEspionage += _ => heard.Add("espionage");
+        model.OnCreatePirateRaid += _ => heard.Add("raid");
+
+        model.fireNotification(Read(Record("m", MissionType.PIRATE_RAID, 0, Spies)));
+
+        Assert.Equal(["raid"], heard);
+    }
+
+    private static MissionInfo Read(string record) => MissionsModel.DeserializeMission(FleetRules.Parse(record))!;
+
+    private static string Record(
+        string id,
+        MissionType kind,
+        int status,
+        string keys,
+        bool canceled = false,
+        long next = 0
+    ) =>
+        $$"""
+            {"id": "{{id}}", "type": {{(int)kind}}, "status": {{status}}, "accelerated": false, "canceled": {{(
+                canceled ? "true" : "false"
+            )}}, "nextUpdateDate": {{next}},
+             "sourceBase": {"id": 1, "name": "Home", "location": {"lng": 10, "lat": 0} },
+             "destination": {"username": "bob", "id": 5, "index": 1, "location": {"lng": 30, "lat": 0}, "base": {"id": 2, "location": {"lng": 30, "lat": 0} } },
+             {{keys}} }
+            """;
+
+    private static string Pack(string json)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(Encoding.UTF8.GetBytes(json));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+}
