@@ -126,6 +126,7 @@ internal sealed class TextLayout
         var codePoint =
             _request.Masked ? MaskMark
             : rune.Value == '\t' ? ' '
+            : _request.Capitals ? Rune.ToUpperInvariant(rune).Value
             : rune.Value;
         if (codePoint == '\n')
             Letters.Add(new Letter(codePoint, 0, index, null, null));

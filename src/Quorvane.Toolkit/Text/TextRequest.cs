@@ -9,6 +9,7 @@ internal readonly record struct TextRequest(string Text, Font Font)
     public bool Markup { get; init; }
     public bool Symbols { get; init; }
     public bool Masked { get; init; }
+    public bool Capitals { get; init; }
     public bool Ellipsis { get; init; }
 
     /// <summary>The smallest share of its size that the text may shrink to; 0 keeps its size.</summary>

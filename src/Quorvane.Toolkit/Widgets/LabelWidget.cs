@@ -43,6 +43,7 @@ public class LabelWidget : Widget
     public bool UsesMarkup { get; set; } = true;
 
     public bool UsesSymbols { get; set; } = true;
+    public bool InCapitals { get; set; }
     public bool IsPassword { get; set; }
 
     /// <summary>A dark copy behind the text, for labels that stand directly on the scene.</summary>
@@ -124,6 +125,7 @@ public class LabelWidget : Widget
             Markup = UsesMarkup,
             Symbols = UsesSymbols,
             Masked = IsPassword,
+            Capitals = InCapitals,
         };
         if (Caret != null)
             return request;

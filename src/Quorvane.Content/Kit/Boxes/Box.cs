@@ -63,6 +63,7 @@ internal abstract class Box
     /// <summary>The width that it can be squeezed to by wrapping and shrinking its texts.</summary>
     public float LeastWidth => Width ?? LeastContentWidth + Padding.Sum.X;
 
+    protected virtual bool FillsForChildren => true;
     protected abstract float ContentWidth { get; }
     protected virtual float LeastContentWidth => ContentWidth;
     protected virtual Pivot DefaultAlignment => Pivot.Center;
@@ -153,7 +154,7 @@ internal abstract class Box
 
     private float OwnOrPassedOn(float weight, Func<Box, float> claimOf) =>
         weight > 0 ? weight
-        : Children.Any(child => claimOf(child) > 0) ? 1
+        : FillsForChildren && Children.Any(child => claimOf(child) > 0) ? 1
         : 0;
 
     private void Finish()

@@ -19,14 +19,13 @@ internal sealed class ItemsBox : Box
         }
 
         // The shelf stands beside the container, which views empty at will, and inside the tree that gets copied.
-        Finished += () =>
-        {
-            _shelf.Transform.SetParent(SceneObject.Transform.Parent, keepWorldPose: false);
-            WidgetTools.SetLayer(_shelf, SceneObject.Layer);
-        };
+        Arranged += _ => _shelf.Transform.SetParent(SceneObject.Transform.Parent, keepWorldPose: false);
+        Finished += () => WidgetTools.SetLayer(_shelf, SceneObject.Layer);
     }
 
     private ItemFlow Flow { get; }
+
+    protected override bool FillsForChildren => false;
 
     protected override float ContentWidth => Children.Select(child => child.NaturalWidth).DefaultIfEmpty().Max();
 

@@ -15,6 +15,7 @@ internal sealed class LabelBox : LeafBox
         (_style, Widens, Lines) = (style, true, style.Wraps ? null : 1);
         Label = SceneObject.Add<LabelWidget>();
         (Label.Font, Label.Color, Label.Size) = (style.Font, style.Color, new Vector2(style.LineHeight));
+        Label.InCapitals = style.InCapitals;
         if (text == null)
         {
             WidthWeight = 1;
@@ -22,7 +23,7 @@ internal sealed class LabelBox : LeafBox
         }
 
         var known = IsKey(text) ? ClientLinks.TextOf(text) : text;
-        _sample = Label.Text = style.InCapitals ? known.ToUpperInvariant() : known;
+        (Label.Text, _sample) = (known, style.InCapitals ? known.ToUpperInvariant() : known);
         if (IsKey(text))
             Finished += () => ClientLinks.Localise(Label, text, style.InCapitals || text.Contains('{'));
     }

@@ -31,6 +31,8 @@ internal sealed class ScrollBox : Box
 
     private bool IsVertical { get; }
 
+    protected override bool FillsForChildren => false;
+
     protected override float ContentWidth => IsVertical ? _content.NaturalWidth + BarRoom : ShortestView;
     protected override float LeastContentWidth => IsVertical ? _content.LeastWidth + BarRoom : ShortestView;
 

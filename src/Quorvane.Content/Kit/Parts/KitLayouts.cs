@@ -52,8 +52,7 @@ public static class KitLayouts
         Sprite(Chrome.Solid).Tint(Theme.Edge).Width(1).Change(box => box.Heightens = true);
 
     /// <summary>A muted name on the left and its value on the right.</summary>
-    public static Node Stat(string name, Node value) =>
-        Row(Muted(name), Spacer(), value.FillWidth(1000).RightAligned()).Gap(4);
+    public static Node Stat(string name, Node value) => Row(Muted(name), value.FillWidth().RightAligned());
 
     /// <summary>A control under its name.</summary>
     public static Node Field(string name, Node control) => Column(Muted(name), control).Gap(4);

@@ -37,7 +37,7 @@ public static class KitTexts
 
     /// <summary>An icon and the amount beside it. Views colour the amount <see cref="Theme.Bad"/> when it is short.</summary>
     public static Node Cost(Node icon, Node amount) =>
-        Row(icon.Size(24), amount.Change(box => box.Width ??= 64))
+        Row(icon.Size(24), amount.Box.Across > 0 ? amount.Width(80) : amount)
             .Gap(4)
             .Named("Cost")
             .Change(box => box.Widens = false);
