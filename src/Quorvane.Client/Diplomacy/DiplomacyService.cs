@@ -236,7 +236,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
             foreach (var known in relation.diplomacyBases)
                 AddAsteroidIfNotExists(
                     asteroids,
-                    new OortAsteroidModel(type, relation.userName, known.id, known.StringId)
+                    new OortAsteroidModel(type, relation.userName, known.id, known.StringId ?? "")
                 );
         }
         return asteroids;
@@ -290,7 +290,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
         );
 
     public void updateLastEspionageTime(MissionDestinationBaseInfo destination) =>
-        WarBase(destination.username, destination.destinationBase.id)?.lastEspionageDate =
+        WarBase(destination.username, destination.destinationBase?.id ?? -1)?.lastEspionageDate =
             AppGlobalVariables.ServerTick;
 
     public void OnProfileChangeName(string oldName, string newName, bool isOwn)
@@ -358,7 +358,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     private void StartListening()
     {
-        NotYet.Call("diplomacy follows players' name changes");
+        ProfileService.OnProfileChangeName += OnProfileChangeName;
         if ((_observedMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
         {
             missions.OnIncomingEspionageMissionResult += OnMissionEvent;
@@ -383,6 +383,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     private void StopListening()
     {
+        ProfileService.OnProfileChangeName -= OnProfileChangeName;
         if (_observedMissions is { } missions)
         {
             missions.OnIncomingEspionageMissionResult -= OnMissionEvent;

@@ -12,7 +12,7 @@ public class QuestsController : IQuestsSoundSource
     private readonly HashSet<long> _viewedQuestIds = [];
     private long _firstEnqueueQuestViewedCallTime;
 
-    private QuestsController() => NetworkCommandsProcessor.OnQuestStateChanged += OnQuestChanged;
+    private QuestsController() => NetworkCommandsProcessor.Instance.OnQuestStateChanged += OnQuestChanged;
 
     /// <summary>Raised with a quest's id when it leaves the waiting state or arrives already past it.</summary>
     public event Action<long>? OnQuestAdded;

@@ -20,7 +20,7 @@ public class TutorialConfig : BaseDataConfigInfo
             : $"{tutorialControlId} {tutorialControlName}";
 
     public static List<TutorialStep> DeserializeSteps(CommandData record) =>
-        [.. record.OptionalRecordList("Steps").Select(TutorialStepSerializer.Deserialize)];
+        [.. record.OptionalRecordList("Steps").Select(TutorialStepSerializer.Deserialize).OfType<TutorialStep>()];
 
     /// <summary>Builds the chapters of a tutorial version. Once that has worked, later calls change nothing.</summary>
     public void InitWithTutorialVersion(string? tutorialVersion)

@@ -51,6 +51,13 @@ internal static class ConfigReading
             .Select(key => int.Parse(key, CultureInfo.InvariantCulture))
             .Select(number => (number, data.GetCommandData(number.ToString(CultureInfo.InvariantCulture))));
 
+    /// <summary>The keys "1", "2" and so on, up to the first that is missing.</summary>
+    public static IEnumerable<string> ConsecutiveKeys(this CommandData data) =>
+        Enumerable
+            .Range(1, data.Count)
+            .Select(number => number.ToString(CultureInfo.InvariantCulture))
+            .TakeWhile(data.ContainsKey);
+
     /// <summary>One value for each nested record, in document order; two keys that mean the same fail.</summary>
     public static OrderedDictionary<TKey, TValue> MapRecords<TKey, TValue>(
         this CommandData data,

@@ -20,7 +20,7 @@ public class DiplomacyOwnBaseInfo : DiplomacyBaseInfo
         set { }
     }
 
-    public override BaseLocationInfo locationInfo
+    public override BaseLocationInfo? locationInfo
     {
         get => new(BaseModel.Location.Longitude, BaseModel.Location.Latitude);
         set { }
@@ -62,7 +62,7 @@ public class DiplomacyOwnBaseInfo : DiplomacyBaseInfo
         set { }
     }
 
-    public override BaseLocationInfo ShownLocationInfo => locationInfo;
+    public override BaseLocationInfo ShownLocationInfo => locationInfo!;
     public override bool IsOwn => true;
     public override bool RadarCanBeShown =>
         _starbase.enabled && _starbase.RadarRadius > 0 && !ScienceService.instance.isOwnNube;

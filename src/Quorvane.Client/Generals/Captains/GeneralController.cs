@@ -29,7 +29,7 @@ public static class GeneralController
         {
             if (!lord.ConsumesMicrochips)
                 continue;
-            lord.UpdateMicrochipsConsumption(Clock.DeltaTime * lord.ConsumptionPerSecond);
+            lord.UpdateMicrochipsConsumption(Clock.Delta * lord.ConsumptionPerSecond);
             if (lord.IsHungry)
                 TryConsumeMicrochips(lord);
         }
@@ -123,11 +123,7 @@ public static class GeneralController
             ConfigLord.FirePrice
         );
 
-    public static void OnDismissConfirmed(
-        bool confirmed,
-        LordInfo lord,
-        Action<bool>? OnDismissResponse
-    )
+    public static void OnDismissConfirmed(bool confirmed, LordInfo lord, Action<bool>? OnDismissResponse)
     {
         if (confirmed)
             DismissCaptain(lord.Id, OnDismissResponse);
@@ -180,10 +176,8 @@ public static class GeneralController
             CaptainRequest(ServerCommand.ResetGeneralSkills, lordId),
             _ =>
             {
-                BuffsController.RemoveGeneralSkillBuffs(Player.Id, lordId);
-                SkillConfig
-                    .GetResetSkillsPrice(lord.level)
-                    .SubtractFromPlayer(baseId, Player.Id, false);
+                BuffsController.RemoveGeneralSkillsBuffs(Player.Id, lordId);
+                SkillConfig.GetResetSkillsPrice(lord.level).SubtractFromPlayer(baseId, Player.Id, false);
                 SyncCommand.SendUpdateGenerals(null);
             }
         );
@@ -196,18 +190,10 @@ public static class GeneralController
         request.SetString("type", skill.Category.ToString());
         request.SetInt("level", skill.Level + 1);
         IsLearningSkill = true;
-        QVNetwork.Send(
-            request,
-            [(answer, _) => OnSkillAnswered(answer, skill, lord.Id, onResponse)]
-        );
+        QVNetwork.Send(request, [(answer, _) => OnSkillAnswered(answer, skill, lord.Id, onResponse)]);
     }
 
-    private static void OnSkillAnswered(
-        CommandData answer,
-        SkillInfo skill,
-        long lordId,
-        Action<bool>? onResponse
-    )
+    private static void OnSkillAnswered(CommandData answer, SkillInfo skill, long lordId, Action<bool>? onResponse)
     {
         try
         {
@@ -230,8 +216,7 @@ public static class GeneralController
             request,
             _ =>
             {
-                GetChangeGeneralNamePrice()
-                    .SubtractFromPlayer(Player.GetBaseIdByIndex(0), Player.Id, false);
+                GetChangeGeneralNamePrice().SubtractFromPlayer(Player.GetBaseIdByIndex(0), Player.Id, false);
                 FindCaptain(capId)?.ChangeName(newName);
             },
             onResponse
@@ -246,12 +231,7 @@ public static class GeneralController
             : prices.PriceWithoutScience;
     }
 
-    public static void ApplyCardOnCaptain(
-        LordInfo inLord,
-        CardModel card,
-        bool inApply,
-        Action<bool>? onResponse
-    )
+    public static void ApplyCardOnCaptain(LordInfo inLord, CardModel card, bool inApply, Action<bool>? onResponse)
     {
         if (inApply && Slot13Controller.CheckActivatingCardOnNotAppropriateCap(inLord, card))
         {
@@ -261,16 +241,7 @@ public static class GeneralController
         IsApplyingCards = true;
         NetworkCommandsProcessor.SendToServer(
             GetChangeCardCommandData(inLord, card, inApply),
-            [
-                (answer, _) =>
-                    OnGeneralControllerEnhancementChanged(
-                        answer,
-                        card,
-                        inLord,
-                        inApply,
-                        onResponse
-                    ),
-            ]
+            [(answer, _) => OnGeneralControllerEnhancementChanged(answer, card, inLord, inApply, onResponse)]
         );
     }
 
@@ -281,12 +252,7 @@ public static class GeneralController
         Action<bool>? onResponse
     )
     {
-        if (
-            inApply
-            && cards.Any(card =>
-                Slot13Controller.CheckActivatingCardOnNotAppropriateCap(inLord, card)
-            )
-        )
+        if (inApply && cards.Any(card => Slot13Controller.CheckActivatingCardOnNotAppropriateCap(inLord, card)))
         {
             onResponse?.Invoke(false);
             return;
@@ -299,24 +265,12 @@ public static class GeneralController
         );
     }
 
-    public static CommandData GetChangeCardCommandData(
-        LordInfo inLord,
-        CardModel card,
-        bool inApply
-    )
+    public static CommandData GetChangeCardCommandData(LordInfo inLord, CardModel card, bool inApply)
     {
         var (set, unset, idKey) = card.EnhancementCardType switch
         {
-            EntityType.Improve => (
-                ServerCommand.HangarSetImprove,
-                ServerCommand.HangarUnsetImprove,
-                "impId"
-            ),
-            EntityType.Officer => (
-                ServerCommand.HangarSetOfficer,
-                ServerCommand.HangarUnsetOfficer,
-                "officerId"
-            ),
+            EntityType.Improve => (ServerCommand.HangarSetImprove, ServerCommand.HangarUnsetImprove, "impId"),
+            EntityType.Officer => (ServerCommand.HangarSetOfficer, ServerCommand.HangarUnsetOfficer, "officerId"),
             _ => (ServerCommand.HangarSetArtifact, ServerCommand.HangarUnsetArtifact, "artId"),
         };
         var request = CaptainRequest(inApply ? set : unset, inLord.Id);
@@ -355,9 +309,9 @@ public static class GeneralController
             foreach (var card in cards)
             {
                 if (apply)
-                    Player.SetCardOnGeneral(card.id, lord.Id, serverTime);
+                    PlayerModel.SetCardOnGeneral(card.id, lord.Id, serverTime);
                 else
-                    Player.UnsetCardFromGeneral(card, lord.Id, serverTime);
+                    PlayerModel.UnsetCardFromGeneral(card, lord.Id, serverTime);
             }
         }
         else
@@ -373,12 +327,9 @@ public static class GeneralController
             [OnPremiumShipBought]
         );
 
-    public static void OnPremiumShipBought(CommandData responseData, CommandData requestData)
+    public static void OnPremiumShipBought(CommandData responseData, CommandData? requestData)
     {
-        if (
-            !DirectRequest.Accepted(responseData)
-            || FindCaptain(requestData.GetLong("lordId")) is not { } lord
-        )
+        if (!DirectRequest.Accepted(responseData) || FindCaptain(requestData!.GetLong("lordId")) is not { } lord)
             return;
         Player.SubtractFromEntitiesCount(
             EntityType.Deuterium,
@@ -401,10 +352,7 @@ public static class GeneralController
         );
     }
 
-    public static void OnEnterGeneralsBattleResponse(
-        CommandData responseData,
-        CommandData requestData
-    )
+    public static void OnEnterGeneralsBattleResponse(CommandData responseData, CommandData? requestData)
     {
         NetworkCommandsProcessor.ShowErrorIfExists(responseData);
         if (NetworkCommandsProcessor.GetError(responseData) == "NOT_IN_BATTLE")
@@ -415,17 +363,13 @@ public static class GeneralController
     public static bool BanishCaptain(LordInfo cap)
     {
         var missions = BaseView2.ShownPlayer?.Missions;
-        if (
-            cap.Owner is not { } owner
-            || missions?.getSupportMissionIdByOwnerName(owner.Name) is not { } mission
-        )
+        if (cap.Owner is not { } owner || missions?.getSupportMissionIdByOwnerName(owner.Name) is not { } mission)
             return false;
         missions.banishSupportingLord(mission.id, cap.Id);
         return true;
     }
 
-    internal static LordInfo? FindCaptain(long lordId) =>
-        PlayerModel.CurrPlayer?.GetGeneralById(lordId, false);
+    internal static LordInfo? FindCaptain(long lordId) => PlayerModel.CurrPlayer?.GetGeneralById(lordId, false);
 
     internal static CommandData CaptainRequest(ServerCommand command, long lordId)
     {
@@ -434,6 +378,5 @@ public static class GeneralController
         return request;
     }
 
-    private static bool IsOnBase(LordInfo lord) =>
-        lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
+    private static bool IsOnBase(LordInfo lord) => lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
 }

@@ -11,7 +11,7 @@ public static class ScienceController2
         if (service.Storage?.studiedScience is not { } science)
             return;
         double speed = service.SciencePointsPerSecond;
-        science.spentResearchPoints += speed * Clock.DeltaTime;
+        science.spentResearchPoints += speed * Clock.Delta;
         science.leftTime = science.RemainingTime(speed);
         service.calculateStartTimeForScience(science);
     }

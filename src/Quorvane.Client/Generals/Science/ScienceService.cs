@@ -33,47 +33,28 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     public static bool IsScienceStudied(string name, int level) =>
         instance.Storage?.IsScienceStudied(name, level) ?? false;
 
-    public static bool AreSciencesStudied(
-        IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements
-    ) => requirements?.All(required => IsScienceStudied(required.Name, required.Level)) ?? true;
+    public static bool AreSciencesStudied(IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements) =>
+        requirements?.All(required => IsScienceStudied(required.Name, required.Level)) ?? true;
 
     public static string GetKey(string name) =>
         ScienceInfo.KeyOf(ScienceConfig.Instance.GetScienceCategory(name), name);
 
-    public static ScienceInfo? GetScience(string name) =>
-        instance.Storage?.scienceByName(GetKey(name));
+    public static ScienceInfo? GetScience(string name) => instance.Storage?.scienceByName(GetKey(name));
 
-    public static List<string> GetQueue() =>
-        instance.Storage?.studiedQueue.ConvertAll(entry => entry.name) ?? [];
+    public static List<string> GetQueue() => instance.Storage?.studiedQueue.ConvertAll(entry => entry.name) ?? [];
 
     public static void AddObserver(IObserver observer) => _scienceObservable.AddObserver(observer);
 
-    public static void RemoveObserver(IObserver observer) =>
-        _scienceObservable.RemoveObserver(observer);
+    public static void RemoveObserver(IObserver observer) => _scienceObservable.RemoveObserver(observer);
 
     public static void SendLearnScience(string name, Action<bool>? callback = null) =>
-        Send(
-            new StudyScienceCommand(name),
-            instance.onStartStudyScience,
-            onLearnScienceFault,
-            callback
-        );
+        Send(new StudyScienceCommand(name), instance.onStartStudyScience, onLearnScienceFault, callback);
 
     public static void SendActivateScience(string name, Action<bool>? callback = null) =>
-        Send(
-            new ActivateScienceCommand(name),
-            instance.onActivateScience,
-            instance.onFault,
-            callback
-        );
+        Send(new ActivateScienceCommand(name), instance.onActivateScience, instance.onFault, callback);
 
     public static void SendSetQueue(List<string> names, Action<bool>? callback = null) =>
-        Send(
-            new UpdateScienceQueueCommand(names),
-            instance.onSetQueueResponse,
-            instance.onFault,
-            callback
-        );
+        Send(new UpdateScienceQueueCommand(names), instance.onSetQueueResponse, instance.onFault, callback);
 
     public static void SendAddToQueue(string name, Action<bool>? callback = null)
     {
@@ -114,11 +95,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     {
         var science = RequireScience(name);
         NetworkCommandsProcessor.SendToServer(
-            NetworkCommandsProcessor.GetSetScienceCommand(
-                science.type.ToString(),
-                name,
-                science.nextLevel
-            ),
+            NetworkCommandsProcessor.Instance.GetSetScienceCommand(science.type.ToString(), name, science.nextLevel),
             callback
         );
     }
@@ -140,8 +117,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
             .ExecuteWithUIResponder(new GetScienceStorageCommand(), null)
             .AddResponder(new Responder(onGetScienceStorage));
 
-    public void onGetScienceStorage(Response response) =>
-        onGetScienceStorage(response.data.GetCommandData("data"));
+    public void onGetScienceStorage(Response response) => onGetScienceStorage(response.data.GetCommandData("data"));
 
     public void onGetScienceStorage(CommandData data)
     {
@@ -158,8 +134,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
             - science.TicksToLearnScienceAtCurrSpeed;
 
     internal static ScienceInfo RequireScience(string name) =>
-        GetScience(name)
-        ?? throw new InvalidOperationException($"The science {name} is not loaded");
+        GetScience(name) ?? throw new InvalidOperationException($"The science {name} is not loaded");
 
     protected override void registerNotifications()
     {
@@ -239,19 +214,14 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     private void onSetQueueResponse(UpdateScienceQueueCommand command)
     {
         Storage?.setScienceQueue([
-            .. command
-                .Names.Select(RequireScience)
-                .Select(science => new ScienceQueueInfo(science, science.nextLevel)),
+            .. command.Names.Select(RequireScience).Select(science => new ScienceQueueInfo(science, science.nextLevel)),
         ]);
         fireScienceStorageUpdated();
     }
 
     private void OnNotificcationReceived(Notification notification)
     {
-        if (
-            notification is not ScienceNotification finished
-            || Storage?.scienceByName(finished.key) is not { } science
-        )
+        if (notification is not ScienceNotification finished || Storage?.scienceByName(finished.key) is not { } science)
             return;
         science.delay = 0;
         science.ApplyCommandData(finished.data);
@@ -272,9 +242,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     {
         if (
             Storage != null
-            && ConfigController
-                .Instance.getConfig<OortCloudConfig>()
-                ?.scienceRequirementForAsteroidMovement
+            && ConfigController.Instance.getConfig<OortCloudConfig>()?.scienceRequirementForAsteroidMovement
                 is { } required
         )
             isOwnNube = !Storage.IsScienceStudied(required.name, required.level);

@@ -45,7 +45,13 @@ public static class PlayerShortInfoManager
         return _nameToShortInfo.GetValueOrDefault(key) is { OnlyAvatarDownloaded: false } known ? known : null;
     }
 
-    public static void GetAvatar(string? name, TextureWidget? view, Action<bool>? onAvatarReceived)
+    /// <summary>A widget that has gone on to another player by the time the server answers says so through the last argument.</summary>
+    public static void GetAvatar(
+        string? name,
+        TextureWidget? view,
+        Action<bool>? onAvatarReceived,
+        Func<bool>? stillWanted = null
+    )
     {
         string key = KeyOf(name);
         if (IsAlien(key))
@@ -53,7 +59,7 @@ public static class PlayerShortInfoManager
         else if (_nameToShortInfo.TryGetValue(key, out var known))
             ShowAvatarOf(known, view, onAvatarReceived);
         else
-            Get(key, player => ShowAvatarOf(player, view, onAvatarReceived));
+            Get(key, player => ShowAvatarOf(player, stillWanted?.Invoke() == false ? null : view, onAvatarReceived));
     }
 
     /// <summary>For a caller that already knows the avatar's id.</summary>

@@ -32,10 +32,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
         var services = data.GetCommandData("services");
         foreach (string name in services.GetKeys())
         {
-            var service = Configs[name] = new PremiumServiceConfig(
-                name,
-                services.GetCommandData(name)
-            );
+            var service = Configs[name] = new PremiumServiceConfig(name, services.GetCommandData(name));
             ServiceNames.Add(name);
             if (service.Type == PremiumServiceType.PREMIUM_SUBSCRIPTION)
                 PremiumSubscriptionServiceName = name;
@@ -58,8 +55,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
     public static PremiumServicesConfig Instance { get; private set; } = null!;
     public static string? PremiumSubscriptionServiceName { get; private set; }
     public static string? PremiumAccountName { get; private set; }
-    public static bool ServerWithSubscription =>
-        !string.IsNullOrEmpty(PremiumSubscriptionServiceName);
+    public static bool ServerWithSubscription => !string.IsNullOrEmpty(PremiumSubscriptionServiceName);
 
     public OrderedDictionary<string, PremiumServiceConfig> Configs { get; } = [];
     public List<string> ServiceNames { get; } = [];
@@ -74,10 +70,8 @@ public class PremiumServicesConfig : BaseDataConfigInfo
             serviceName,
             .. Instance
                 .Configs.Values.Where(service =>
-                    (
-                        serviceName == PremiumSubscriptionServiceName
-                        && service.IsInPremiumSubscription
-                    ) || (serviceName == PremiumAccountName && service.IsInPremiumAccount)
+                    (serviceName == PremiumSubscriptionServiceName && service.IsInPremiumSubscription)
+                    || (serviceName == PremiumAccountName && service.IsInPremiumAccount)
                 )
                 .Select(service => service.Name),
         ];
@@ -87,12 +81,9 @@ public class PremiumServicesConfig : BaseDataConfigInfo
         {
             Trade.PremiumServiceType.PREMIUM_ACCOUNT => PremiumSubscriptionServiceName,
             Trade.PremiumServiceType.ACCELERATE_SCIENCE => AccelerateScienceServiceName,
-            Trade.PremiumServiceType.INCREASING_COMMON_CONTACT_LIST_MAX_SIZE =>
-                IncreaseContactListServiceName,
-            Trade.PremiumServiceType.INCREASING_IGNORE_CONTACT_LIST_MAX_SIZE =>
-                IncreaseIgnoreListServiceName,
-            Trade.PremiumServiceType.INCREASING_AUTO_PURCHASE_SLOTS_LIMIT =>
-                AutoPurchaseSlotsServiceName,
+            Trade.PremiumServiceType.INCREASING_COMMON_CONTACT_LIST_MAX_SIZE => IncreaseContactListServiceName,
+            Trade.PremiumServiceType.INCREASING_IGNORE_CONTACT_LIST_MAX_SIZE => IncreaseIgnoreListServiceName,
+            Trade.PremiumServiceType.INCREASING_AUTO_PURCHASE_SLOTS_LIMIT => AutoPurchaseSlotsServiceName,
             Trade.PremiumServiceType.AUTO_EXPLORATION => AutoExplorationServiceName,
             Trade.PremiumServiceType.AUTO_ESPIONAGE => AutoEspionageServiceName,
             _ => "no name for this legacy science type",
@@ -125,10 +116,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
             MaxQuantity = data.GetInt("maxQuantity", 1);
             Type = Enum.Parse<PremiumServiceType>(data.GetString("type"));
             if (Durable && MaxQuantity != 1)
-                DebugLog.Error(
-                    "premium service with non-single MaxQuantity can't de durable, service name = "
-                        + name
-                );
+                DebugLog.Error("premium service with non-single MaxQuantity can't de durable, service name = " + name);
             IsInPremiumSubscription = data.GetBool("inPremiumSubscription", false);
             IsInPremiumAccount = data.GetBool("inPremiumAccount", false);
             if (data.GetCommandDataOrNull("pricesPerIntervals") is { } prices)
@@ -159,11 +147,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
         public string? AutoProlongIntervalName { get; }
 
         public bool IsGlobal =>
-            Type
-                is not (
-                    PremiumServiceType.APPLYABLE_ON_BASE
-                    or PremiumServiceType.APPLYABLE_ON_GENERAL
-                );
+            Type is not (PremiumServiceType.APPLYABLE_ON_BASE or PremiumServiceType.APPLYABLE_ON_GENERAL);
 
         public int Price =>
             Durable
@@ -180,9 +164,8 @@ public class PremiumServicesConfig : BaseDataConfigInfo
             ProposingAllowedAtCurrentDate
             && (
                 GraphicsSettingBehaviour.ShowAllPremiumServices
-                || ConfigGeneralVisualization.Instance.GetPremiumService(Name)?.RequiredScience
-                    is not { } science
-                || ScienceService.IsScienceStudied(science.Name, science.Level)
+                || ConfigGeneralVisualization.Instance.GetPremiumService(Name)?.RequiredScience is not { } science
+                || ScienceService.IsScienceStudied(science.name, science.level)
             );
 
         public void AddBuffsFromConfig(IEnumerable<CommandData> buffs) =>
@@ -195,20 +178,15 @@ public class PremiumServicesConfig : BaseDataConfigInfo
                 : NoPrice(NotDurableError);
 
         public int GetMinimalPrice() =>
-            Durable
-                ? _pricesPerIntervals.Values.DefaultIfEmpty(-1).Min()
-                : NoPrice(NotDurableError);
+            Durable ? _pricesPerIntervals.Values.DefaultIfEmpty(-1).Min() : NoPrice(NotDurableError);
 
         public List<string> GetAllowedIntervalNames() => [.. _pricesPerIntervals.Keys];
 
         public List<string> GetLocalisedAllowedIntervalNames() =>
             GetAllowedIntervalNames()
-                .ConvertAll(interval =>
-                    QuorvaneLocalization.getFormat("PREMIUM_INTERVALS_{0}", interval)
-                );
+                .ConvertAll(interval => QuorvaneLocalization.getFormat("PREMIUM_INTERVALS_{0}", interval));
 
-        public string GetLocalizedTitle() =>
-            QuorvaneLocalization.getFormat("PREMIUM_SERVICES_{0}_NAME", Name);
+        public string GetLocalizedTitle() => QuorvaneLocalization.getFormat("PREMIUM_SERVICES_{0}_NAME", Name);
 
         public string GetLocalizedDescription() =>
             QuorvaneLocalization.getFormat("PREMIUM_SERVICES_{0}_DESCRIPTION", Name);
@@ -232,9 +210,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
                     DebugLog.Error(
                         $"configPremiumServices.json is wrong, service {Name} has interval {interval}, which is not allowed"
                     );
-                _pricesPerIntervals[interval] = new EntityContainer(
-                    prices.GetCommandData(interval)
-                ).Deuterium;
+                _pricesPerIntervals[interval] = new EntityContainer(prices.GetCommandData(interval)).Deuterium;
             }
         }
     }

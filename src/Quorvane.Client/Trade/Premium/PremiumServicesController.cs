@@ -30,8 +30,7 @@ public class PremiumServicesController : IObserver
         ShowBuySubscriptionPopupIfNeeded();
     }
 
-    public void OnCreatePremiumServiceNotificationReceived(CommandData data) =>
-        Deserialize(data, append: true);
+    public void OnCreatePremiumServiceNotificationReceived(CommandData data) => Deserialize(data, append: true);
 
     public void GetFromServer() =>
         DirectRequest.Send(
@@ -41,16 +40,13 @@ public class PremiumServicesController : IObserver
 
     public void LoadBasesData() => SyncCommand.Send(null);
 
-    public PremiumServicesConfig.PremiumServiceConfig? GetConfig(long id) =>
-        Model.GetService(id)?.Config;
+    public PremiumServicesConfig.PremiumServiceConfig? GetConfig(long id) => Model.GetService(id)?.Config;
 
     public PremiumServicesConfig.PremiumServiceConfig GetConfig(string name) =>
         PremiumServicesConfig.Instance.Configs[name];
 
     public int GetActivatePrice(string name, string? intervalName) =>
-        string.IsNullOrEmpty(intervalName)
-            ? GetConfig(name).Price
-            : GetConfig(name).GetPricePerInterval(intervalName);
+        string.IsNullOrEmpty(intervalName) ? GetConfig(name).Price : GetConfig(name).GetPricePerInterval(intervalName);
 
     public int GetActivatePrice(long id, string? intervalName) =>
         Model.GetService(id) is { } service ? GetActivatePrice(service.Name, intervalName) : 0;
@@ -121,12 +117,7 @@ public class PremiumServicesController : IObserver
         );
 
     public void SetSpies(int id, int spies) =>
-        Change(
-            ServerCommand.PremiumAutoEspionageSpiesChange,
-            id,
-            ("spies", spies),
-            () => Model.SetSpies(id, spies)
-        );
+        Change(ServerCommand.PremiumAutoEspionageSpiesChange, id, ("spies", spies), () => Model.SetSpies(id, spies));
 
     public void SetPilots(int id, int pilots) =>
         Change(
@@ -178,8 +169,7 @@ public class PremiumServicesController : IObserver
             return;
         bool due =
             Services.GetPremiumSubscriptionService()?.Expired
-            ?? QuestsModel.Instance.GetQuestByName(QuestsConfig.BuySubscription, true)
-                is { IsFinished: false };
+            ?? QuestsModel.Instance.GetQuestByName(QuestsConfig.BuySubscription, true) is { IsFinished: false };
         if (due)
             GameController.WaitForPopupsInitedAndCall(static () => NotYet.Open("Subscription"));
     }
@@ -207,10 +197,7 @@ public class PremiumServicesController : IObserver
     {
         if (
             resource.Type == EntityType.Pilot
-            && Services.GetServiceForBase(
-                PremiumServicesConfig.AutoExplorationServiceName,
-                resource.BaseId
-            )
+            && Services.GetServiceForBase(PremiumServicesConfig.AutoExplorationServiceName, resource.BaseId)
                 is AutoexplorationModel { IsSuspended: false } service
         )
             SyncWhenCrewIsReady(resource, service.Pilots, _prevUpdatePilots);
@@ -220,27 +207,17 @@ public class PremiumServicesController : IObserver
     {
         if (
             resource.Type == EntityType.Spy
-            && Services.GetServiceForBase(
-                PremiumServicesConfig.AutoEspionageServiceName,
-                resource.BaseId
-            )
+            && Services.GetServiceForBase(PremiumServicesConfig.AutoEspionageServiceName, resource.BaseId)
                 is AutoespionageModel { IsSuspended: false } service
         )
             SyncWhenCrewIsReady(resource, service.Spies, _prevUpdateSpies);
     }
 
     /// <summary>The server sends an automatic mission only when asked, so ask as soon as its crew is complete.</summary>
-    private static void SyncWhenCrewIsReady(
-        OneResourceObservable resource,
-        int needed,
-        Dictionary<long, int> lastSeen
-    )
+    private static void SyncWhenCrewIsReady(OneResourceObservable resource, int needed, Dictionary<long, int> lastSeen)
     {
         int previous = lastSeen.GetValueOrDefault(resource.BaseId);
-        int current = lastSeen[resource.BaseId] = Player.EntitiesCount(
-            resource.Type,
-            resource.BaseId
-        );
+        int current = lastSeen[resource.BaseId] = Player.EntitiesCount(resource.Type, resource.BaseId);
         if (previous < needed && needed <= current)
             SyncCommand.SendAnticipateNotifications(null);
     }
@@ -250,8 +227,7 @@ public class PremiumServicesController : IObserver
 
     // A subscription that ran out stays, suspended, and needs no more handling.
     private static DurablePremiumService? IfDrained(PremiumService? service) =>
-        service is DurablePremiumService { Expired: true } durable
-        && !(durable.IsSuspended && IsSubscription(durable))
+        service is DurablePremiumService { Expired: true } durable && !(durable.IsSuspended && IsSubscription(durable))
             ? durable
             : null;
 
@@ -277,8 +253,7 @@ public class PremiumServicesController : IObserver
     {
         if (
             service.Config.AutoProlongIntervalName is not { } interval
-            || Player.EntitiesCount(EntityType.Deuterium)
-                < service.Config.GetPricePerInterval(interval)
+            || Player.EntitiesCount(EntityType.Deuterium) < service.Config.GetPricePerInterval(interval)
         )
             return false;
         Model.Prolong(service.Id, interval, AppGlobalVariables.ServerTick);
@@ -311,25 +286,22 @@ public class PremiumServicesController : IObserver
         DirectRequest.Send(request, _ => apply(), onResponse);
     }
 
-    private void OnActivated(CommandData answer, CommandData request)
+    private void OnActivated(CommandData answer, CommandData? request)
     {
-        if (!DirectRequest.Accepted(answer))
+        if (request == null || !DirectRequest.Accepted(answer))
             return;
         Model.AddService(answer.GetCommandData("premiumService"));
         Pay(request);
     }
 
-    private void OnProlonged(CommandData answer, CommandData request)
+    private void OnProlonged(CommandData answer, CommandData? request)
     {
-        if (!DirectRequest.Accepted(answer))
+        if (request == null || !DirectRequest.Accepted(answer))
             return;
         int id = request.GetInt("id");
         Model.Prolong(id, request.GetString("intervalName"), answer.GetLong("servt"));
         Pay(request);
-        if (
-            Model.GetService(id) is DurablePremiumService { IsSuspended: true } service
-            && IsSubscription(service)
-        )
+        if (Model.GetService(id) is DurablePremiumService { IsSuspended: true } service && IsSubscription(service))
             Model.SetSuspended(id, false);
     }
 

@@ -22,22 +22,14 @@ public class ShopController2
     private static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public static bool CanBeSoldInShop(EntityType type) =>
-        type is EntityType.Minibot or EntityType.Surprise or EntityType.QuestCard
-        || IsTradedBothWays(type);
+        type is EntityType.Minibot or EntityType.Surprise or EntityType.QuestCard || IsTradedBothWays(type);
 
-    public static bool CanBeBoughtInShop(EntityType type) =>
-        type == EntityType.Pack || IsTradedBothWays(type);
+    public static bool CanBeBoughtInShop(EntityType type) => type == EntityType.Pack || IsTradedBothWays(type);
 
     public static EntityContainer GetBuyAllPrice(ProductCategory category, CurrencyType currency)
     {
-        int total = LotsOf(category)
-            .Sum(lot => lot.GetBuyFromShopPrice().GetPriceInCurrency(currency));
-        ShopLot.GetBuyPriceAndDiscountWithCurrency(
-            currency,
-            total,
-            out int discount,
-            out int priceWithDiscount
-        );
+        int total = LotsOf(category).Sum(lot => lot.GetBuyFromShopPrice().GetPriceInCurrency(currency));
+        ShopLot.GetBuyPriceAndDiscountWithCurrency(currency, total, out int discount, out int priceWithDiscount);
         var price = new EntityContainer();
         price.Add(EntityContainer.CurrencyTypeToEntityType(currency), priceWithDiscount);
         price.Add(EntityContainer.CurrencyTypeToDiscountEntityType(currency), discount);
@@ -77,10 +69,7 @@ public class ShopController2
         )
             return;
         _isUpdatingShopByInterval = true;
-        NetworkCommandsProcessor.SendToServer(
-            new CommandData(ServerCommand.ShopGet),
-            [OnUpdateResponse]
-        );
+        NetworkCommandsProcessor.SendToServer(new CommandData(ServerCommand.ShopGet), [OnUpdateResponse]);
     }
 
     public void OnShopUpdatedByInterval() => _isUpdatingShopByInterval = false;
@@ -88,13 +77,10 @@ public class ShopController2
     public void SendUpdateRequest(Action? onUpdateResponse)
     {
         _onUpdateResponse = onUpdateResponse;
-        NetworkCommandsProcessor.SendToServer(
-            new CommandData(ServerCommand.ShopGet),
-            [OnUpdateResponse]
-        );
+        NetworkCommandsProcessor.SendToServer(new CommandData(ServerCommand.ShopGet), [OnUpdateResponse]);
     }
 
-    public void OnUpdateResponse(CommandData responseData, CommandData requestData)
+    public void OnUpdateResponse(CommandData responseData, CommandData? requestData)
     {
         if (!DirectRequest.Accepted(responseData))
             return;
@@ -105,23 +91,18 @@ public class ShopController2
         waiting?.Invoke();
     }
 
-    public void SendUpdateCategoryRequest(
-        ProductCategory category,
-        SendToServerResponseDelegate? onResponse
-    )
+    public void SendUpdateCategoryRequest(ProductCategory category, SendToServerResponseDelegate? onResponse)
     {
         var request = new CommandData(ServerCommand.ShopUpdate);
         request.SetString(ShopConstants.productCategory, category.ToString());
         NetworkCommandsProcessor.SendToServer(request, [OnUpdateCategoryResponse, onResponse]);
     }
 
-    public void OnUpdateCategoryResponse(CommandData responseData, CommandData requestData)
+    public void OnUpdateCategoryResponse(CommandData responseData, CommandData? requestData)
     {
         if (!DirectRequest.Accepted(responseData))
             return;
-        var category = Enum.Parse<ProductCategory>(
-            requestData.GetString(ShopConstants.productCategory)
-        );
+        var category = Enum.Parse<ProductCategory>(requestData!.GetString(ShopConstants.productCategory));
         var shownBase = BaseView2.ShownBase;
         shownBase?.StartResourcesBatchChange();
         try
@@ -153,19 +134,16 @@ public class ShopController2
         IsBuyingShopLot = true;
         NetworkCommandsProcessor.SendToServer(
             request,
-            [
-                OnBuyResponse,
-                (answer, _) => onComplete?.Invoke(NetworkCommandsProcessor.GetSuccess(answer)),
-            ]
+            [OnBuyResponse, (answer, _) => onComplete?.Invoke(NetworkCommandsProcessor.GetSuccess(answer))]
         );
     }
 
-    public void OnBuyResponse(CommandData responseData, CommandData requestData)
+    public void OnBuyResponse(CommandData responseData, CommandData? requestData)
     {
         IsBuyingShopLot = false;
         if (!DirectRequest.Accepted(responseData))
             return;
-        long baseId = requestData.GetLong("baseId");
+        long baseId = requestData!.GetLong("baseId");
         ChangeBase(
             baseId,
             () =>
@@ -195,22 +173,14 @@ public class ShopController2
         Action<bool>? onComplete
     ) =>
         BuyLotsList(
-            [
-                .. LotsOf(category)
-                    .Where(lot => lot.GetBuyFromShopPrice().PriceInCurrencyExists(currency)),
-            ],
+            [.. LotsOf(category).Where(lot => lot.GetBuyFromShopPrice().PriceInCurrencyExists(currency))],
             currency,
             baseId,
             onComplete
         );
 
     /// <summary>Buys the lots one after the other and stops at the first refusal.</summary>
-    public void BuyLotsList(
-        List<ShopLot> lots,
-        CurrencyType currency,
-        long baseId,
-        Action<bool>? onComplete
-    )
+    public void BuyLotsList(List<ShopLot> lots, CurrencyType currency, long baseId, Action<bool>? onComplete)
     {
         if (lots.Count == 0)
         {
@@ -257,11 +227,11 @@ public class ShopController2
         NetworkCommandsProcessor.SendToServer(request, [OnSellResponse, onSellResponse]);
     }
 
-    public void OnSellResponse(CommandData responseData, CommandData requestData)
+    public void OnSellResponse(CommandData responseData, CommandData? requestData)
     {
         if (!NetworkCommandsProcessor.GetSuccess(responseData))
             return;
-        long baseId = requestData.GetLong("baseId");
+        long baseId = requestData!.GetLong("baseId");
         var currency = CurrencyOf(requestData);
         ChangeBase(
             baseId,
@@ -307,16 +277,8 @@ public class ShopController2
             AppUtils.updateCash();
             return;
         }
-        lot.GetBuyPriceAndDiscountWithCurrency(
-            currency,
-            out int discount,
-            out int priceWithDiscount
-        );
-        Player.SubtractFromEntitiesCount(
-            EntityContainer.CurrencyTypeToEntityType(currency),
-            priceWithDiscount,
-            baseId
-        );
+        lot.GetBuyPriceAndDiscountWithCurrency(currency, out int discount, out int priceWithDiscount);
+        Player.SubtractFromEntitiesCount(EntityContainer.CurrencyTypeToEntityType(currency), priceWithDiscount, baseId);
         if (discount > 0)
             Player.SubtractFromEntitiesCount(
                 EntityContainer.CurrencyTypeToDiscountEntityType(currency),

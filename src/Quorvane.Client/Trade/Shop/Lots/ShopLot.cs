@@ -38,9 +38,7 @@ public abstract class ShopLot(long id, EntityType type, bool isInShop)
     {
         discount = Math.Min(
             nominalPrice / 2,
-            PlayerModel.CurrPlayer!.EntitiesCount(
-                EntityContainer.CurrencyTypeToDiscountEntityType(currency)
-            )
+            PlayerModel.CurrPlayer!.EntitiesCount(EntityContainer.CurrencyTypeToDiscountEntityType(currency))
         );
         priceWithDiscount = nominalPrice - discount;
     }
@@ -61,11 +59,9 @@ public abstract class ShopLot(long id, EntityType type, bool isInShop)
 
     public EntityContainer GetSellToShopPrice() => _sellPrice?.Value ?? new EntityContainer();
 
-    public EntityContainer GetBuyFromShopPriceNoBuffs() =>
-        _buyPrice?.OriginalValue ?? new EntityContainer();
+    public EntityContainer GetBuyFromShopPriceNoBuffs() => _buyPrice?.OriginalValue ?? new EntityContainer();
 
-    public EntityContainer GetSellToShopPriceNoBuffs() =>
-        _sellPrice?.OriginalValue ?? new EntityContainer();
+    public EntityContainer GetSellToShopPriceNoBuffs() => _sellPrice?.OriginalValue ?? new EntityContainer();
 
     public List<CurrencyType> GetBuyFromShopAvailableCurrencies() =>
         [
@@ -88,18 +84,8 @@ public abstract class ShopLot(long id, EntityType type, bool isInShop)
     {
         if (!ShownInShop)
             return;
-        _buyPrice = CreatePrice(
-            ShopController2.ShopOperation.BUY_FROM_SHOP,
-            count,
-            name,
-            allowNoPrice: true
-        );
-        _sellPrice = CreatePrice(
-            ShopController2.ShopOperation.SALE_TO_SHOP,
-            count,
-            name,
-            allowNoPrice: true
-        );
+        _buyPrice = CreatePrice(ShopController2.ShopOperation.BUY_FROM_SHOP, count, name, allowNoPrice: true);
+        _sellPrice = CreatePrice(ShopController2.ShopOperation.SALE_TO_SHOP, count, name, allowNoPrice: true);
     }
 
     protected BuffableDictionary CreatePrice(
@@ -109,13 +95,9 @@ public abstract class ShopLot(long id, EntityType type, bool isInShop)
         bool allowNoPrice
     ) =>
         new(
-            ShopPricesConfig.GetPrice(
-                Type,
-                count,
-                name,
-                operation == ShopController2.ShopOperation.BUY_FROM_SHOP,
-                allowNoPrice
-            ),
+            ShopPricesConfig
+                .GetPrice(Type, count, name, operation == ShopController2.ShopOperation.BUY_FROM_SHOP, allowNoPrice)
+                .Quantities,
             PriceBuffableName,
             PlayerModel.CurrPlayer!.Id,
             new PredicatesCollection()

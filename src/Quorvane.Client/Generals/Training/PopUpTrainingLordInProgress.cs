@@ -1,0 +1,79 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>The popup that shows a running training and lets the player cancel it.</summary>
+public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
+{
+    [Wired]
+    internal SliderWidget _lordLevelProgress = null!;
+
+    [Wired]
+    internal LabelWidget _remainingTime = null!;
+
+    [Wired]
+    internal SliderWidget _progressbar = null!;
+
+    internal string cancelTrainingQuestionKey = "HANGAR_CANCEL_TRAINING_QUESTION";
+    private TrainingStatusInfo? _training;
+
+    public static void Show(long lordId) =>
+        PopUpController
+            .Instance.showPopUp("Hangar/GeneralTrainingInProgressPopup")
+            ?.Get<PopUpTrainingLordInProgress>()
+            ?.Open(lordId);
+
+    public void OnCancelPressed()
+    {
+        if (Captain is not { Training: { } training } captain)
+            return;
+        Confirm(
+            cancelTrainingQuestionKey,
+            training.CancelPayback,
+            () =>
+                GeneralTrainingController.Instance.SendHangarCancelTraining(
+                    captain,
+                    cancelled =>
+                    {
+                        if (cancelled)
+                            PopUpController.Instance.closePopup();
+                    }
+                )
+        );
+    }
+
+    void IObserver.UpdateData(IObservable observable) => Refresh();
+
+    protected override void FrameTick()
+    {
+        base.FrameTick();
+        if (_training == null)
+            return;
+        _remainingTime.Text = _training.LocalizedTimeLeft;
+        _progressbar.Value = _training.TrainingProgress;
+    }
+
+    protected override void DisableHook()
+    {
+        _training?.RemoveObserver(this);
+        base.DisableHook();
+    }
+
+    private void Open(long lordId)
+    {
+        _lordId = lordId;
+        _training = Captain?.Training;
+        _training?.AddObserver(this);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (Captain is not { } captain || _training is not { IsFinished: false })
+        {
+            OnClosePressed();
+            return;
+        }
+        ShowCaptain(captain);
+        ShowTerms(captain, _training.IntervalsCount);
+        _lordLevelProgress.Value = captain.LevelupProgress;
+    }
+}

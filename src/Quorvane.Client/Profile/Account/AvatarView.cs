@@ -1,0 +1,148 @@
+namespace Quorvane.Client.Profile;
+
+/// <summary>Shows a player anywhere in the interface: picture and name and, where there is room, fraction, clan, guild and rank.</summary>
+public class AvatarView : Behaviour
+{
+    [Wired(Optional = true)]
+    internal TextureWidget? _avatarTexture;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _avatarSprite;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _usernameLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _guildLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _rankLabel;
+
+    [Wired(Optional = true)]
+    internal FractionConfigView? _fractionView;
+
+    [Wired(Optional = true)]
+    internal ClanView? _clanView;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _waiting;
+
+    internal bool _closePopupOnClick;
+    private string? _username;
+    private bool _customUsernameAndAvatar;
+    private bool _isLoading;
+
+    public string? Username
+    {
+        get => _username;
+        set => _username = value;
+    }
+
+    private bool ShowsFacts => _fractionView != null || _clanView != null || _guildLabel != null || _rankLabel != null;
+
+    public static string GetGuildText(int guildInd) =>
+        guildInd == -1
+            ? ""
+            : QuorvaneLocalization.getValue("GUILD_PREFIX")
+                + QuorvaneLocalization.getFormat("GUILD_{0}_TITLE", guildInd);
+
+    public static string GetLocalizedRank(int rankInd) =>
+        rankInd == -1 ? "" : QuorvaneLocalization.getFormat("EF_RANK_{0}_TITLE", rankInd);
+
+    /// <summary>The picture is always looked up by name, whatever id is given.</summary>
+    public void SetUser(string name, string? avatarID = null, bool force = false)
+    {
+        if (name == _username && !force && !_customUsernameAndAvatar)
+            return;
+        Clear(name, fixedSprite: false);
+        _usernameLabel?.Text = DiplomacyService.getBaseName(name, DiplomacyService.GetPlayerTypeFromName(name));
+        _waiting?.ShowWaiting();
+        if (_avatarTexture != null)
+            PlayerShortInfoManager.GetAvatar(name, _avatarTexture, _ => OnAvatarShown(name), () => Shows(name));
+        else
+            OnAvatarShown(name);
+    }
+
+    /// <summary>Shows a fixed picture and caption, as for a computer opponent.</summary>
+    public void SetOverridenUsernameSprite(string name, string spriteName)
+    {
+        Clear(name, fixedSprite: true);
+        _usernameLabel?.Text = name;
+        _avatarSprite?.SpriteName = spriteName;
+    }
+
+    public void OnClick()
+    {
+        if (_customUsernameAndAvatar)
+            return;
+        if (_closePopupOnClick)
+            PopUpController.Instance.closePopup();
+        NotYet.Open("Profile");
+    }
+
+    protected override void EnableHook()
+    {
+        PlayerShortInfoManager.OnOwnAvatarChanged += UpdateIfOwnAwatar;
+        // Loading switches the picture's object off and on, and that may be this very object.
+        if (!_isLoading)
+            UpdateIfOwnAwatar();
+    }
+
+    protected override void DisableHook() => PlayerShortInfoManager.OnOwnAvatarChanged -= UpdateIfOwnAwatar;
+
+    private bool Shows(string name) => this.Exists() && !_customUsernameAndAvatar && name == _username;
+
+    private void UpdateIfOwnAwatar()
+    {
+        if (Shows(PlayerModel.CurrPlayerName))
+            SetUser(PlayerModel.CurrPlayerName, force: true);
+    }
+
+    private void Clear(string name, bool fixedSprite)
+    {
+        _username = name;
+        _customUsernameAndAvatar = fixedSprite;
+        _avatarTexture ??= SceneObject.Get<TextureWidget>();
+        _isLoading = !fixedSprite;
+        if (_avatarTexture != null)
+        {
+            PicturesDownloadManager.RemoveView(_avatarTexture);
+            _avatarTexture.Texture = null;
+            _avatarTexture.Enabled = !fixedSprite;
+            _avatarTexture.SceneObject.SetActive(true);
+        }
+        _avatarSprite?.Enabled = fixedSprite;
+        _fractionView?.SceneObject.SetActive(false);
+        _clanView?.SceneObject.SetActive(false);
+        _waiting?.Hide();
+    }
+
+    private void OnAvatarShown(string name)
+    {
+        if (!Shows(name))
+            return;
+        _isLoading = false;
+        _waiting?.Hide();
+        if (!ShowsFacts)
+            return;
+        PlayerShortInfoManager.Get(
+            name,
+            player =>
+            {
+                if (player != null && Shows(name))
+                    ShowFacts(player);
+            }
+        );
+    }
+
+    private void ShowFacts(PlayerShortInfoManager.PlayerShortModel player)
+    {
+        _fractionView?.SceneObject.SetActive(!string.IsNullOrEmpty(player.Fraction));
+        if (!string.IsNullOrEmpty(player.Fraction))
+            _fractionView?.Show(player.Fraction);
+        _clanView?.SceneObject.SetActive(!string.IsNullOrEmpty(player.Clan));
+        _clanView?.Init(player.Clan);
+        _guildLabel?.Text = GetGuildText(player.GuildInd);
+        _rankLabel?.Text = GetLocalizedRank(player.RankInd);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>A marked button, whose clicks the tutorial hears.</summary>
+public class TutorialButtonControl : TutorialControl
+{
+    internal void OnClick()
+    {
+        if (IsVisible)
+            TutorialControlsModel.Instance.OnControlPressed(this);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>A marked button that leads to another scene.</summary>
+public class TutorialGoToSceneButton : TutorialButtonControl
+{
+    public string TargetSceneName = "";
+}
