@@ -8,8 +8,8 @@ public class ProfileConfig : BaseDataConfigInfo
     public ProfileConfig(CommandData data)
     {
         DefaultAvatar = data.GetString("defaultAvatar");
-        downloadurl = data.GetString("avatarDownloadUrl");
-        uploadurl = data.GetString("avatarUploadUrl");
+        downloadurl = OnConfigServer(data.GetString("avatarDownloadUrl"));
+        uploadurl = OnConfigServer(data.GetString("avatarUploadUrl"));
         customAvatarPrice = data.GetInt("customAvatarPrice");
         ActiveRegistrationUrl = data.GetString("activeRegistrationUrl", ActiveRegistrationUrl);
         RefUrl = data.GetString("refUrl", RefUrl);
@@ -50,6 +50,10 @@ public class ProfileConfig : BaseDataConfigInfo
     public List<ProfileConfigGiftInfo> GiftsForFriend { get; } = [];
     public List<ProfileConfigGiftInfo> GiftsForEnemy { get; } = [];
     public List<ProfileConfigGiftInfo> GiftsForHoliday { get; } = [];
+
+    // A cached document cannot name the host of a server that takes a new port each time, so it gives a bare path.
+    static string OnConfigServer(string address) =>
+        address.StartsWith('/') ? AppGlobalVariables.ConfigServer + address : address;
 
     static List<ProfileConfigGiftInfo> ReadGifts(CommandData categories, GiftCategory category) =>
         [

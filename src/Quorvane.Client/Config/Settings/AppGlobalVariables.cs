@@ -88,7 +88,7 @@ public static class AppGlobalVariables
     public static bool AlternativeFightInterface =>
         SettingsController.GetSetting(SettingsEnum.AlternativeFightInterface) && MobileUI;
 
-    public static List<BaseInfo> AllUserBases => BasesService.AllUserBases;
+    public static List<BaseInfo> AllUserBases => BasesService.instance.AllUserBases;
 
     /// <summary>The language code; empty until one is chosen.</summary>
     [AllowNull]

@@ -47,7 +47,7 @@ public class ConfigController : BaseController
     }
 
     public static void GetActualConfigVersion(Action<int, string> onResponse) =>
-        MainLoopInstance.Instance.StartRoutine(DownloadingVersionConfig(onResponse));
+        MainLoopInstance.Run(DownloadingVersionConfig(onResponse));
 
     /// <summary>Forgets every record, the texts, the archives and the store itself.</summary>
     public static void ClearConfigs()

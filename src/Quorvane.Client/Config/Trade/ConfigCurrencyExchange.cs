@@ -38,7 +38,7 @@ public class ConfigCurrencyExchange : BaseDataConfigInfo
         var buffable = new BuffableFloat(
             setting.factor,
             "USER/CURRENCY_EXCHANGE_FACTOR",
-            PlayerModel.CurrPlayer.Id,
+            PlayerModel.Current.Id,
             new PredicatesCollection()
         );
         var factor = buffable.Value;

@@ -208,9 +208,9 @@ public class WeaponVisualizationConfig : BaseDataConfigInfo
         }
         else if (player?.GetGeneralById(lordId, true) is { } general)
         {
-            (lordType, shipType) = (general.Type, general.Ship.Type);
-            if (general.Position.Type == BaseLordLocation.LordsPositionType.BASE)
-                baseId = general.Position.BaseId;
+            (lordType, shipType) = (general.type, general.ship.shipType);
+            if (general.position.Type == BaseLordLocation.LordsPositionType.BASE)
+                baseId = general.position.BaseId;
         }
 
         return new PredicatesCollection()

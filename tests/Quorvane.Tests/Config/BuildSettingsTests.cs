@@ -1,0 +1,75 @@
+using static Quorvane.Client.Config.DevelopmentSettings;
+
+namespace Quorvane.Tests;
+
+public sealed class BuildSettingsTests
+{
+    [Fact]
+    public void Settings_survive_being_edited_as_lines()
+    {
+        var written = new BuildSettings
+        {
+            Server = ServerEnum.Qa,
+            BundleId = "b",
+            VersionNumber = "3.0",
+            forKelpo = true,
+            DLCVersion = -4,
+        };
+        var read = new BuildSettings();
+
+        read.ApplyOnTop(
+            BuildSettings.GetParamsStringFromReadableString(written.ToReadableString().Replace("\n", "\r\n")),
+            null
+        );
+
+        Assert.Equivalent(written, read);
+        Assert.StartsWith("BuildSettings?Server=Qa&VersionForMasterConfig=100&BundleId=b&", read.ToString());
+    }
+
+    [Fact]
+    public void Values_are_read_leniently()
+    {
+        var settings = new BuildSettings();
+
+        settings.ApplyOnTop("Server=12&DLCVersion=abc&forKelpo=TRUE&VersionNumber='2.1.9'&BundleId=a=b&other=1", null);
+
+        Assert.Equal(
+            ((ServerEnum)12, 0, true, "2.1.9", "a"),
+            (settings.Server, settings.DLCVersion, settings.forKelpo, settings.VersionNumber, settings.BundleId)
+        );
+    }
+
+    [Theory]
+    [InlineData("Server=Prod&", ServerEnum.Autodeploy)]
+    [InlineData("Server=Prod&Server=Qa", ServerEnum.Autodeploy)]
+    [InlineData("AutoLogin=True&mobileServicesKeys=PROD&Server=Prod", ServerEnum.Prod)]
+    public void A_faulty_text_stops_where_the_fault_is(string text, ServerEnum server)
+    {
+        var settings = new BuildSettings();
+
+        Assert.ThrowsAny<Exception>(() => settings.ApplyOnTop(text, null));
+
+        Assert.Equal((server, false), (settings.Server, settings.AutoLogin));
+    }
+
+    [IsolatedFact]
+    public void The_edition_goes_where_the_program_points_it()
+    {
+        using var engine = new EngineRig();
+        LaunchSettings.MasterConfigAddresses = ["http://127.0.0.1:5000/master.json"];
+        LaunchSettings.MobileInterface = false;
+
+        new SceneObject("Settings").Add<DevelopmentSettings>();
+
+        Assert.Equal(LaunchSettings.MasterConfigAddresses, AppGlobalVariables.MasterConfigAdresses);
+        Assert.Equal(
+            (false, "2.1.9", "100", -1),
+            (
+                AppGlobalVariables.MobileUI,
+                AppGlobalVariables.VersionNumber,
+                AppGlobalVariables.VersionForMasterConfig,
+                AppGlobalVariables.OverridenQualityLevel
+            )
+        );
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Quorvane.Tests;
+
+/// <summary>The client's configuration store, downloading from a sandbox that serves a private copy of the shipped documents.</summary>
+internal sealed class ConfigRig : IDisposable
+{
+    readonly TempFolder _rules = new();
+    readonly EngineRig _engine = new();
+
+    public ConfigRig()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "Data");
+        foreach (var file in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
+            Write(Path.GetRelativePath(shipped, file), File.ReadAllText(file));
+        Sandbox = new SandboxRig(options => options with { RulesFolder = _rules.Path });
+        LaunchSettings.ConfigPublicKey = Sandbox.Server.ConfigPublicKey;
+        Entity.InitEntities();
+        Buff.Init();
+        new SceneObject("Main loop").Add<MainLoopInstance>();
+    }
+
+    public SandboxRig Sandbox { get; }
+
+    public List<string> Problems =>
+        [.. _engine.Log.Where(line => line.Severity != Severity.Info).Select(line => line.ToString())];
+
+    /// <summary>How many archives the last download asked the server for.</summary>
+    public int ArchivesFetched => _engine.Log.Count(line => line.Text.StartsWith("Downloading zip config"));
+
+    /// <summary>Goes through what a login does to get the configuration, and tells whether it completed.</summary>
+    public bool Download(string language = "EN")
+    {
+        ConfigController.ClearConfigs();
+        _engine.Log.Clear();
+        AppGlobalVariables.ConfigServer = Sandbox.Server.HttpUrl;
+        AppGlobalVariables.ClientLanguage = language;
+
+        var probed = false;
+        ConfigController.StartActualizeConfigVersion((_, _) => probed = true);
+        RunUntil(() => probed);
+
+        var completions = 0;
+        ConfigController.Instance.OnDownloadConfigCompleteEvent += () => completions++;
+        ConfigController.Instance.SetConfigStructs();
+        ConfigController.Instance.DownloadConfigs();
+        RunUntil(() => !ConfigZipLoader.InProgress);
+        return completions == 1;
+    }
+
+    /// <summary>Changes a served document; the sandbox restarts to take it in.</summary>
+    public void Edit(string path, Action<JsonNode> change)
+    {
+        var document = JsonNode.Parse(File.ReadAllText(Path.Combine(_rules.Path, path)))!;
+        change(document);
+        Sandbox.Restart(() => Write(path, document.ToJsonString()));
+    }
+
+    public void Write(string path, string text)
+    {
+        var file = Path.Combine(_rules.Path, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    public void Dispose()
+    {
+        Sandbox.Dispose();
+        _engine.Dispose();
+        _rules.Dispose();
+    }
+
+    void RunUntil(Func<bool> done)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, string.Join('\n', _engine.Log));
+            _engine.Frames();
+            Thread.Sleep(2);
+        }
+    }
+}
