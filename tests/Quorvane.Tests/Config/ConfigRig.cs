@@ -18,7 +18,10 @@ internal sealed class ConfigRig : IDisposable
         LaunchSettings.ConfigPublicKey = Sandbox.Server.ConfigPublicKey;
         Entity.InitEntities();
         Buff.Init();
-        new SceneObject("Main loop").Add<MainLoopInstance>();
+        // The main loop only has to carry the downloads; its own work in each frame is not wanted here.
+        new SceneObject("Main loop")
+            .Add<MainLoopInstance>()
+            .Enabled = false;
     }
 
     public SandboxRig Sandbox { get; }
