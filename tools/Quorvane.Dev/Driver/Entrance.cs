@@ -11,6 +11,10 @@ public static class Entrance
         public void Create(Player player) =>
             game.Server.CreateAccount(player.Login, player.Password, player.Name, player.IsDeveloped, player.Role);
 
+        /// <summary>Changes the client's section of the master configuration before it is served.</summary>
+        public void EditMaster(Action<System.Text.Json.Nodes.JsonObject> edit) =>
+            game.Server.Faults.EditMaster = master => edit(master["100"]!.AsObject());
+
         public void WaitForLoginForm()
         {
             game.WaitUntil(

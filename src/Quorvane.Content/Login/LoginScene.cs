@@ -1,0 +1,213 @@
+namespace Quorvane.Content;
+
+/// <summary>The first scene: the application's lasting services, and the login screen before a slowly turning asteroid.</summary>
+static class LoginScene
+{
+    const float FormWidth = 400;
+
+    static readonly (string Code, string Name)[] Languages =
+    [
+        ("EN", "English"),
+        ("RU", "Русский"),
+        ("FR", "Français"),
+        ("DE", "Deutsch"),
+        ("PL", "Polski"),
+        ("TR", "Türkçe"),
+    ];
+
+    /// <summary>Each service keeps or destroys its own root object. The build settings come first: the others read them.</summary>
+    [AssetSource]
+    static void DefineServices()
+    {
+        Type[] services =
+        [
+            typeof(DevelopmentSettings),
+            typeof(GameApplication),
+            typeof(MainLoopInstance),
+            typeof(GlobalClassesUpdater),
+            typeof(GameController),
+            typeof(SoundController),
+            typeof(StatsController),
+            typeof(DLC),
+            typeof(VersionController),
+            typeof(BuildingsPoolManager),
+        ];
+        foreach (var service in services)
+            Stage.Define(Scene.Login, () => new SceneObject(service.Name).Add(service).SceneObject);
+    }
+
+    /// <summary>One view serves both layouts.</summary>
+    [SceneContent(Scene.Login)]
+    static SceneObject Screen()
+    {
+        var root = new SceneObject("Login");
+        var client = root.Add<LoginClient>();
+        var view = client._mobileView = client._notMobileView = root.AddChild("View").Add<LoginView>();
+        client._webLoginListener = root.Add<WebLoginReceiver>();
+
+        var approach = Approach.AddTo(view.SceneObject);
+        (view._asteroid, view._lightSpeedParticles, view._asteroidProgress) = (
+            Approach.AddHome(view.SceneObject),
+            approach.Root,
+            approach.Destination
+        );
+        SceneInterface(
+                view._loginContent = Dock(Pivot.Left, Entrance(view), margin: 72),
+                view._loadingContent = Approach
+                    .Caption(view._loadingLabel = Title(), Paragraph("LOGIN_CONNECTING").Centered().FillWidth())
+                    .Hidden(),
+                Dock(Pivot.BottomRight, Footer(view)),
+                view.VersionAlert = VersionAlert(view).Hidden(),
+                view.BlockedVersionPopup = BlockedVersion()
+            )
+            .Build(view.SceneObject);
+        return root;
+    }
+
+    [Template("UI/Mobile/OldVersionPopup")]
+    static SceneObject OldVersion() =>
+        Window<OldVersionPopup>(
+            "OLD_VERSION_TITLE",
+            WindowSize.Dialog,
+            view =>
+                Notice(
+                    "OLD_VERSION_MESSAGE",
+                    Button("OLD_VERSION_UPDATE", nameof(view.OnUpdatePressed), Emphasis.Primary)
+                ),
+            NoCloseButton
+        );
+
+    [Template("UI/Mobile/DownloadFailedPopup")]
+    static SceneObject DownloadFailed() =>
+        Window<DownloadFailedController>(
+            "DOWNLOAD_FAILED_TITLE",
+            WindowSize.Dialog,
+            view =>
+                Notice(
+                    "DOWNLOAD_FAILED_MESSAGE",
+                    Button("DOWNLOAD_FAILED_QUIT", nameof(view.OnButtonOk), Emphasis.Primary)
+                ),
+            NoCloseButton
+        );
+
+    static Node Notice(string message, Node button) =>
+        Column(Paragraph(message).Lines(3), Buttons(button)).Gap(Theme.Margin);
+
+    static Node VersionAlert(LoginView view) =>
+        WindowFrame(
+            Title("OLD_VERSION_TITLE"),
+            WindowSize.Dialog,
+            Notice(
+                "OLD_VERSION_MESSAGE",
+                view.VersionAlertUpdateButton = Button("OLD_VERSION_UPDATE", null, Emphasis.Primary)
+            ),
+            NoCloseButton
+        );
+
+    static Node Entrance(LoginView view) =>
+        Column(
+                Column(view._engLogo = Logo(), Muted("LOGIN_TAGLINE").FillWidth().Shadowed()).Gap(0),
+                View<LoginLanguageSelectionView>(choice =>
+                    Stack(
+                        choice._loginParent = Stack(
+                            view._loginPopup = LoginForm(view).At(Pivot.Top),
+                            view._registrationPopup = RegistrationForm(view).At(Pivot.Top).Hidden()
+                        ),
+                        choice._selectLangParent = LanguageChoice(choice).At(Pivot.Top)
+                    )
+                )
+            )
+            .Width(FormWidth)
+            .Gap(24);
+
+    static Node Logo() =>
+        Label(null, TextStyle.Banner with { LineHeight = 104 }).Set(label => label.Text = "QUORVANE").Shadowed();
+
+    static Node Form(string heading, params IEnumerable<Node?> children) =>
+        Panel([Heading(heading).FillWidth(), .. children]).Width(FormWidth).Pad(24).Gap(12);
+
+    static Node LoginForm(LoginView view)
+    {
+        var form = Form(
+            "LOGIN_FORM_TITLE",
+            view._loginInput = Input("REGISTRATION_LOGIN_TITLE", maxLength: 64)
+                .With<KeyNavigation>(keys => keys.StartsSelected = true),
+            view._passwordInput = PasswordInput(),
+            view._rememberMeCheckbox = Checkbox("LOGIN_REMEMBER_ME").Set(box => box.IsChecked = true).FillWidth(),
+            view._playButton = Button("LOGIN_PLAY", null, Emphasis.Primary).FillWidth().Height(48),
+            Divider(),
+            Row(
+                Stack(
+                    view._registerButtonParent = Button("LOGIN_REGISTER", nameof(view.OpenRegistration)).FillWidth(),
+                    view._registerWithRefButtonParent = Button(
+                            "LOGIN_REGISTER",
+                            nameof(LoginClient.OnRegisterWithRefPressed)
+                        )
+                        .FillWidth()
+                ),
+                view._loginViaDeviceId = Button("LOGIN_AS_GUEST", null).FillWidth()
+            )
+        );
+        (view._loginLabel, view._passwordLabel) = (view._loginInput.Label, view._passwordInput.Label);
+        return Column(form, view._loginViaSocialMasterConfigHideable = SocialButtons(view));
+    }
+
+    static Node RegistrationForm(LoginView view) =>
+        Form(
+            "REGISTRATION_FORM_TITLE",
+            view._registrationLoginInput = Input("REGISTRATION_LOGIN_TITLE", maxLength: 64),
+            view._registrationPasswordInput = PasswordInput(),
+            view._registrationEmailInput = Input("REGISTRATION_LOGIN_EMAIL_TITLE", maxLength: 128),
+            view._registrationNicknameInput = Input("REGISTRATION_LOGIN_NICKNAME_TITLE", maxLength: 20),
+            Divider(),
+            Row(
+                view._cancelRegistrationButton = Button("REGISTRATION_BACK", null).FillWidth(),
+                view._registerButton = Button("REGISTRATION_SEND", null, Emphasis.Primary).FillWidth(2)
+            )
+        );
+
+    static Node<InputWidget> PasswordInput() =>
+        Input("REGISTRATION_LOGIN_PASSWORD_TITLE", maxLength: 64).Set(input => input.IsPassword = true);
+
+    static Node SocialButtons(LoginView view)
+    {
+        var row = Row(
+                view._loginViaGoogle = IconButton(Glyph.Google, null)
+                    .Into(view._loginViaGooglePlusMasterConfigHideable),
+                view._loginViaTwitter = IconButton(Glyph.Twitter, null).Into(view._loginViaTwitterMasterConfigHideable),
+                view._loginViaFacebook = IconButton(Glyph.Facebook, null)
+                    .Into(view._loginViaFacebookMasterConfigHideable),
+                view._loginViaVKButton = IconButton(Glyph.AccountGroup, null)
+                    .Into(view._loginViaVKMasterConfigHideable),
+                view._loginViaApple = IconButton(Glyph.Apple, null).Hidden()
+            )
+            .Packed(out var table);
+        view._socialButtonsTables.Add(table);
+        return row;
+    }
+
+    static Node LanguageChoice(LoginLanguageSelectionView choice)
+    {
+        var buttons = Languages.Select(language =>
+        {
+            var button = Button(
+                    Value().Centered().Set(label => label.Text = language.Name),
+                    nameof(choice.OnLangSelected)
+                )
+                .Width(168);
+            choice._langs.Add(new() { Lang = language.Code, Button = button });
+            return button;
+        });
+        var grid = Grid(2, [.. buttons]);
+        choice._buttonsGrid = grid.SceneObject.Add<GridLayout>(layout =>
+            (layout.MaxPerLine, layout.CellSize) = (2, new Vector2(176, 48))
+        );
+        return Form("LOGIN_CHOOSE_LANGUAGE", grid);
+    }
+
+    /// <summary>The connection's details are for developers, and stay hidden.</summary>
+    static Node Footer(LoginView view) =>
+        Column(view._serverInfoLable = Muted().RightAligned(), view._tcpConnectionStateLabel = Muted().RightAligned())
+            .Width(FormWidth)
+            .Hidden();
+}

@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+
+namespace Quorvane.Dev;
+
+/// <summary>The way into the game, and what bars it.</summary>
+static class LoginShots
+{
+    [Shot("login", FromLaunch = true)]
+    static void Form(Game game) => game.WaitForLoginForm();
+
+    [Shot("login-registration", FromLaunch = true)]
+    static void Registration(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Click("New account");
+    }
+
+    [Shot("login-language", FromLaunch = true)]
+    static void Language(Game game)
+    {
+        game.EditMaster(master =>
+            master["GamePortals"] = new JsonObject
+            {
+                ["EN"] = "Vantrel",
+                ["DE"] = "Vantrel",
+                ["RU"] = "Vantrel",
+            }
+        );
+        game.ShouldShow("Deutsch");
+    }
+
+    [Shot("login-old-version", FromLaunch = true)]
+    static void OldVersion(Game game)
+    {
+        game.EditMaster(master => master["Version"] = "9.0.0");
+        game.ShouldShow("Update needed");
+    }
+
+    [Shot("loading", FromLaunch = true)]
+    static void Loading(Game game)
+    {
+        game.WaitForLoginForm();
+        Stage.Load(Scene.Loading);
+        (LoadingSceneController.Instance.PreviousScene, LoadingSceneController.Instance.LoadingSceneName) = (
+            Scene.Login,
+            Scene.Base
+        );
+        game.Advance(seconds: 1);
+    }
+}
