@@ -255,7 +255,7 @@ public class ConfigController : BaseController
         }
         catch (Exception error)
         {
-            DebugLog.Exception(new CommandException("Unable to parse config from " + assetStruct.EntryName, error));
+            DebugLog.Exception(new InvalidDataException("Unable to parse config from " + assetStruct.EntryName, error));
         }
     }
 
