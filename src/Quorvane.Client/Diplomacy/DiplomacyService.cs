@@ -90,11 +90,11 @@ public class DiplomacyService : BaseService<DiplomacyService>
     public static BuffableInt CalcEspionagesCapacityBuffable() =>
         SlotLimit(DiplomacyConfig.Instance.warSlotsLimit + instance.extraWarSlots, "DIPLOMACY/WAR_SLOT_LIMIT");
 
-    public static int CalcUnionsCapacity() => ReadOnce(CalcUnionsCapacityBuffable());
+    public static int CalcUnionsCapacity() => BuffableInt.ReadOnce(CalcUnionsCapacityBuffable());
 
-    public static int CalcPirateRaidsCapacity() => ReadOnce(CalcPirateRaidsCapacityBuffable());
+    public static int CalcPirateRaidsCapacity() => BuffableInt.ReadOnce(CalcPirateRaidsCapacityBuffable());
 
-    public static int CalcEspionagesCapacity() => ReadOnce(CalcEspionagesCapacityBuffable());
+    public static int CalcEspionagesCapacity() => BuffableInt.ReadOnce(CalcEspionagesCapacityBuffable());
 
     /// <summary>Fetches the parties' avatars ahead of the diplomacy screen.</summary>
     public static void CacheDiplomacyPlayersInfo()
@@ -327,13 +327,6 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     private static BuffableInt SlotLimit(int initial, string name) =>
         new(initial, name, BaseView2.ShownPlayer!.Id, new PredicatesCollection());
-
-    private static int ReadOnce(BuffableInt buffable)
-    {
-        int value = buffable.Value;
-        buffable.Destroy();
-        return value;
-    }
 
     private static void UpdateAttackLimit(DiplomacyRelationInfo relation) =>
         relation.availableAttackLimit = relation.basesCount * DiplomacyConfig.Instance.attacksLimitAtSameAsteroidPerDay;

@@ -25,6 +25,7 @@ internal sealed class ConfigRig : IDisposable
     }
 
     public SandboxRig Sandbox { get; }
+    public EngineRig Engine => _engine;
 
     public List<string> Problems =>
         [.. _engine.Log.Where(line => line.Severity != Severity.Info).Select(line => line.ToString())];

@@ -23,6 +23,14 @@ public class BuffableInt : BuffableValue<int>
 
     public BuffableInt Clone() => new(OriginalValue, Name, PlayerId, PredicatesValues);
 
+    /// <summary>The value of a buffable that is needed only now; it is released.</summary>
+    public static int ReadOnce(BuffableInt buffable)
+    {
+        var value = buffable.Value;
+        buffable.Destroy();
+        return value;
+    }
+
     protected override void ApplyBuffOrder(float addition, float multiplier) =>
         Value = ApplyBuffFormulaInt(Value, (int)addition, multiplier);
 }

@@ -52,13 +52,8 @@ public class ClanModel(string name, List<ClanMemberModel> members, Dictionary<st
     }
 
     // Worked out on demand: a clan outlives the login, and with it the player whose buffs count.
-    private static int Buffed(int initial, string limitName)
-    {
-        if (PlayerModel.CurrPlayer is not { } player)
-            return initial;
-        var limit = new BuffableInt(initial, limitName, player.Id, new PredicatesCollection());
-        int value = limit.Value;
-        limit.Destroy();
-        return value;
-    }
+    private static int Buffed(int initial, string limitName) =>
+        PlayerModel.CurrPlayer is { } player
+            ? BuffableInt.ReadOnce(new BuffableInt(initial, limitName, player.Id, new PredicatesCollection()))
+            : initial;
 }

@@ -5,12 +5,10 @@ public class ClanSkillConfig(string name, CommandData data)
 {
     public string Name { get; } = name;
 
-    public IReadOnlyList<LevelConfig> Levels { get; } =
-    [
-        .. data.GetCommandData("clanSkillLevels")
-            .ConsecutiveRecords()
-            .Select((level, index) => new LevelConfig(index + 1, level)),
-    ];
+    public IReadOnlyList<LevelConfig> Levels { get; } = ReadLevels(data.GetCommandData("clanSkillLevels"));
+
+    private static List<LevelConfig> ReadLevels(CommandData levels) =>
+        [.. levels.ConsecutiveKeys().Select((key, index) => new LevelConfig(index + 1, levels.GetCommandData(key)))];
 
     /// <summary>What a level costs and gives.</summary>
     public class LevelConfig(int level, CommandData data)

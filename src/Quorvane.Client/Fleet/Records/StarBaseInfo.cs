@@ -139,10 +139,10 @@ public class StarBaseInfo : BaseBuildingInfo
         BuffablesOf(baseId, playerId).WeaponLimit();
 
     public static int CalcStarbaseHealthLimit(long baseId, long playerId) =>
-        StarbaseBuffables.ReadOnce(CalcStarbaseHealthLimitBuffable(baseId, playerId));
+        BuffableInt.ReadOnce(CalcStarbaseHealthLimitBuffable(baseId, playerId));
 
     public static int CalcStarbaseShellsLimit(long baseId, long playerId) =>
-        StarbaseBuffables.ReadOnce(CalcStarbaseShellsLimitBuffable(baseId, playerId));
+        BuffableInt.ReadOnce(CalcStarbaseShellsLimitBuffable(baseId, playerId));
 
     public virtual IReadonlyStarbaseCannonModel? GetCannonByIndex(int index) =>
         cannons.Find(cannon => cannon.index == index);
@@ -183,9 +183,9 @@ public class StarBaseInfo : BaseBuildingInfo
         var buffables = BuffablesOf(BaseView2.ShownBaseId, ShownPlayerId);
         statistics.SetBuffables(buffables.HealthLimit(), buffables.WeaponLimit());
         UpdateCurrentHealth();
-        artefactsCapacity = StarbaseBuffables.ReadOnce(buffables.ArtefactSlots());
-        improvesCapacity = StarbaseBuffables.ReadOnce(buffables.ImproveSlots());
-        officersCapacity = StarbaseBuffables.ReadOnce(buffables.OfficerSlots());
+        artefactsCapacity = BuffableInt.ReadOnce(buffables.ArtefactSlots());
+        improvesCapacity = BuffableInt.ReadOnce(buffables.ImproveSlots());
+        officersCapacity = BuffableInt.ReadOnce(buffables.OfficerSlots());
     }
 
     public void Destroy() => statistics.Destroy();

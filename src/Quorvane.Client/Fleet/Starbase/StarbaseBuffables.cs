@@ -13,13 +13,6 @@ internal readonly record struct StarbaseBuffables(
 
     private ShipsConfig.ShipConfig Ship => ShipsConfig.Instance.Ships[RulesOf];
 
-    /// <summary>Destroys a buffable that was made only to be read, and gives its value.</summary>
-    public static int ReadOnce(BuffableInt buffable)
-    {
-        buffable.Destroy();
-        return buffable.Value;
-    }
-
     public BuffableInt HealthLimit() => new(Ship.Health, "HEALTH_LIMIT", PlayerId, Predicates());
 
     public BuffableInt WeaponLimit() => new(Ship.WeaponLimit, "WEAPON_LIMIT", PlayerId, Predicates());

@@ -120,7 +120,7 @@ public static class GeneralController
         SpendingConfirmationPopup.Show(
             confirmed => OnDismissConfirmed(confirmed, lord, OnDismissResponse),
             QuorvaneLocalization.getValue("HANGAR_DISMISS_CAPTAIN_QUESTION"),
-            ConfigLord.FirePrice
+            ConfigLord.FirePrice ?? new EntityContainer()
         );
 
     public static void OnDismissConfirmed(bool confirmed, LordInfo lord, Action<bool>? OnDismissResponse)
@@ -143,7 +143,7 @@ public static class GeneralController
             CaptainRequest(ServerCommand.FireGeneral, lordId),
             _ =>
             {
-                ConfigLord.FirePrice.SubtractFromPlayer(baseId, Player.Id, false);
+                ConfigLord.FirePrice?.SubtractFromPlayer(baseId, Player.Id, false);
                 SyncCommand.SendUpdateGenerals((_, _) => GuildController.OnChangeCapSumLevels());
                 SyncCommand.Send(null);
             },
@@ -333,7 +333,7 @@ public static class GeneralController
             return;
         Player.SubtractFromEntitiesCount(
             EntityType.Deuterium,
-            lord.BestPilotingSkill.ShipConfig!.PremiumShipPrice.Deuterium
+            lord.BestPilotingSkill!.ShipConfig!.PremiumShipPrice.Deuterium
         );
         lord.MakeShipPremium();
     }

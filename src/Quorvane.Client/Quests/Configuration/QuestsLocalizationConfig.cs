@@ -14,7 +14,7 @@ public class QuestsLocalizationConfig : LocalizationConfig
         var document =
             CommandData.FromString(jsonData, "quests.json")
             ?? throw new FormatException("The quest texts are not a JSON object");
-        foreach (var quest in document.GetRecords("quests").Select(ReadQuest))
+        foreach (var quest in document.GetRecordsOrEmpty("quests").Select(ReadQuest))
         {
             if (!_questsViewConfigs.TryAdd(quest.Name, quest))
                 DebugLog.Error("_questsViewConfigs has duplicate key " + quest.Name);

@@ -1,0 +1,88 @@
+using static Quorvane.Tests.DomainRig;
+
+namespace Quorvane.Tests;
+
+public class DiplomacyTests
+{
+    [Theory]
+    [InlineData(PlayerType.ALIEN, "123", "10000000")]
+    [InlineData(PlayerType.USER, "0123", "0", "10000001", "-5", "BOB", "")]
+    public void AliensAreNamedByANumber(PlayerType expected, params string[] names) =>
+        Assert.All(names, name => Assert.Equal(expected, DiplomacyService.GetPlayerTypeFromName(name)));
+
+    [IsolatedFact]
+    public void AWarLastsAsLongAsItsLastBaseAndAMalformedRecordReplacesNothing()
+    {
+        using var rig = new FeatureRig();
+        var diplomacy = DiplomacyService.instance;
+        diplomacy.UpdateDiplomacy(
+            Json(
+                $$"""
+                {"aggressions": [], "unions": [], "unionOffers": [], "conflicts": [], "bases": [], "wars": [
+                  {"playerName": "Bob", "playerType": 0, "expireAt": 5, "bases": [
+                    {"id": 1, "location": {"lng": 1, "lat": 1}, "expireAt": {{rig.Now}}, "attacks": 1},
+                    {"id": 2, "location": {"lng": 2, "lat": 2}, "expireAt": {{rig.Now
+                    + 9000}}, "attacks": 2, "accessLevelId": 2,
+                     "spies": [{"sourceBaseId": 7, "quantity": 3}, {"sourceBaseId": 8, "quantity": 4}]}]}]}
+                """
+            )
+        );
+        Assert.ThrowsAny<Exception>(() => diplomacy.UpdateDiplomacy(Json("""{"aggressions": [], "wars": []}""")));
+
+        var war = diplomacy.getWarRelation("bob")!;
+        Assert.Equal((rig.Now + 9000, 7, 3), (war.expireAt, war.spies, war.currentAttackCount));
+        Assert.Equal(2, Assert.Single(diplomacy.getAvailableDestinationBases("BOB", PlayerType.USER)!).id);
+        Assert.Equal([true, false], war.warBases.Select(known => known.BanToAccessHangar));
+        Assert.Equal(DiplomacyRelationship.AI, diplomacy.getRelation("42", PlayerType.ANY).relationship);
+        Assert.False(diplomacy.isExistRelation("42"));
+    }
+
+    [IsolatedFact]
+    public void AClanKeepsItsMembersAcrossRefreshesAndItsLimitsFollowANewLogin()
+    {
+        using var rig = new FeatureRig();
+        ClanController.UpdateClan(Clan("anna", "bob"));
+        var clan = ClansModel.Instance.CurrClan!;
+        var anna = clan.GetMember("ANNA");
+
+        PlayerModel.Reset("ANNA");
+        ClanController.UpdateClan(Clan("cleo", "anna"));
+        BuffsController.UpdateClanBuffs(rig.Player.Id);
+        ClanController.OnInviteAccepted(Json("""{"username": "dan"}"""));
+        ClanController.OnMemberLeft(Json("""{"username": "dan"}"""));
+
+        Assert.Equal(["ANNA", "CLEO"], clan.Members.Select(member => member.Name));
+        Assert.Same(anna, clan.GetMember("ANNA"));
+        Assert.Equal(ClanConfig.Instance.MaxInvites + 2, clan.MaxInvites);
+    }
+
+    [IsolatedTheory]
+    [InlineData("\"fraction\": \"LANTERN\", \"fractionBlockedTill\"")]
+    [InlineData("\"fraction\": \"DRIFTERS\", \"futureFraction\": \"LANTERN\", \"futureFractionChangeAt\"")]
+    public void AFractionsBuffsComeWhenItsBlockOrTheChangeToItEnds(string untilSomeTime)
+    {
+        using var rig = new FeatureRig();
+        FractionController.UpdateFraction(
+            Json($$"""{"fraction": { {{untilSomeTime}}: {{rig.Now + 2000}} } }"""),
+            rig.Player.Id
+        );
+        BuffsController.UpdateFractionBuffs(rig.Player.Id);
+        Assert.False(rig.HasBuff("RESEARCH_POINTS_GENERATION"));
+
+        rig.Advance(3000);
+        FractionController.Update();
+
+        Assert.True(rig.HasBuff("RESEARCH_POINTS_GENERATION"));
+    }
+
+    private static CommandData Clan(params string[] members) =>
+        Json(
+            $$"""
+            {"clan": {"name": "Rust", "clanSkills": [{"name": "additionalInvites", "level": 1}], "clanMembers":
+              [{{string.Join(
+                ',',
+                members.Select(name => $$"""{"clanMemberName": "{{name}}", "clanMemberRole": "MEMBER"}""")
+            )}}]} }
+            """
+        );
+}
