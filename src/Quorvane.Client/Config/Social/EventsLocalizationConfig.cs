@@ -57,19 +57,9 @@ public class EventsLocalizationConfig : LocalizationConfig
             entry.GetString("title", ""),
             entry.GetString("description", ""),
             entry.TryGetString("iconFromServerURL"),
-            entry.GetCommandDataOrNull("associatedScience") is { } science
-                ? new PointerToScience(
-                    science.MemberAt<TreeScienceType>("category"),
-                    science.GetString("name"),
-                    science.GetInt("level")
-                )
-                : null,
-            entry.GetCommandDataOrNull("associatedBuilding") is { } building
-                ? new PointerToBuilding(Entity.NameToEntityType(building.GetString("type")), building.GetInt("level"))
-                : null,
-            entry.GetCommandDataOrNull("associatedBullet") is { } bullet
-                ? new PointerToBullet(bullet.MemberAt<EntityType>("type"))
-                : null,
+            PointerToScience.Of(entry),
+            PointerToBuilding.Of(entry),
+            PointerToBullet.Of(entry),
             entry.ContainsKey("type") ? entry.MemberAt<Advisors>("type") : Advisors.MAIN,
             entry.GetString("iconFromClientPicName", ""),
             entry.GetString("iconFromClientAtlas", ""),

@@ -50,19 +50,9 @@ public class QuestsLocalizationConfig : LocalizationConfig
             quest.TryGetString("title") ?? "no title",
             quest.TryGetString("description") ?? "no description",
             url,
-            quest.GetCommandDataOrNull("associatedScience") is { } science
-                ? new PointerToScience(
-                    science.MemberAt<TreeScienceType>("category"),
-                    science.GetString("name"),
-                    science.GetInt("level")
-                )
-                : null,
-            quest.GetCommandDataOrNull("associatedBuilding") is { } building
-                ? new PointerToBuilding(Entity.NameToEntityType(building.GetString("type")), building.GetInt("level"))
-                : null,
-            quest.GetCommandDataOrNull("associatedBullet") is { } bullet
-                ? new PointerToBullet(Entity.NameToEntityType(bullet.GetString("type")))
-                : null,
+            PointerToScience.Of(quest),
+            PointerToBuilding.Of(quest),
+            PointerToBullet.Of(quest),
             quest.ContainsKey("type") ? quest.MemberAt<Advisors>("type") : Advisors.MAIN,
             sprite,
             atlas,
