@@ -223,7 +223,7 @@ public class DevelopmentSettings : Behaviour
                 VersionNumber = "2.1.9",
                 forDrennow = false,
                 UnitTestsEnabled = false,
-                TutorialEnabled = true,
+                TutorialEnabled = false,
                 OverridenQualityLevel = -1,
             };
 
