@@ -30,7 +30,7 @@ internal static class LogoutSequence
         Scene.OnSceneLoad += HandleOnSceneLoad;
         if (Scene.CurrentScene == "oortCloud")
             NotYet.Call("Oort interface release");
-        UINotificationController.instance.OnDisable();
+        UINotificationController.instance.Release();
 
         if (gotoLoginScene)
         {

@@ -1,0 +1,114 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>The window that stands while the connection is lost, or that tells of a report sent to the developers.</summary>
+public class AlertWithButton : StringAlertPopup
+{
+    [Wired]
+    internal SceneObject _reconnectParent = null!;
+
+    [Wired]
+    internal SceneObject _autoReconnectingParent = null!;
+
+    [Wired]
+    internal SceneObject _manualReconnectingParent = null!;
+
+    [Wired]
+    internal SliderWidget _autoReconnectProgress = null!;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _connectingWaiting;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _sendToDevelopersWaiting;
+
+    [Wired]
+    internal SceneObject _sendToDevelopersButton = null!;
+
+    [Wired]
+    internal SceneObject _closeButton = null!;
+
+    private bool _isReconnect;
+    private bool _connectPressed;
+    private string _alertToDevelopers = "";
+    private string _messageToDevelopers = "";
+
+    public static bool Shown { get; private set; }
+
+    public void HideControls()
+    {
+        _connectPressed = false;
+        _sendToDevelopersButton.SetActive(false);
+        _reconnectParent.SetActive(false);
+        _closeButton.SetActive(false);
+        _connectingWaiting?.Hide();
+        _sendToDevelopersWaiting?.Hide();
+    }
+
+    /// <summary>Sets the window up to follow the connection; its label already shows the message.</summary>
+    public void InitReconnect(string message)
+    {
+        _isReconnect = true;
+        HideControls();
+        _reconnectParent.SetActive(true);
+        UpdateReconnect();
+    }
+
+    public void InitReportToDevelopers(string alert, string messageToDevelopers)
+    {
+        _isReconnect = false;
+        _alertLabel.Text = QuorvaneLocalization.getValue(alert);
+        _alertToDevelopers = alert;
+        _messageToDevelopers = messageToDevelopers;
+        HideControls();
+        _closeButton.SetActive(true);
+        OnSendToDevelopersPressed();
+    }
+
+    public void UpdateReconnect()
+    {
+        if (!_isReconnect)
+            return;
+
+        if (QVNetwork.IsTCPConnected)
+        {
+            DebugLog.Info("Closing reconnect window, connection established");
+            Close();
+            return;
+        }
+
+        var isRestoring = QVNetwork.IsRestoringConnection;
+        _autoReconnectingParent.SetActive(isRestoring);
+        _manualReconnectingParent.SetActive(!isRestoring);
+        _autoReconnectProgress.Value = QVNetwork.RestoreConnectionProgress;
+        if (!isRestoring && BattleClient.BattleEntered)
+            BattleClient.ExitBattle();
+    }
+
+    public void OnReconnectPressed()
+    {
+        _connectingWaiting?.Show();
+        LoginController.Reset();
+        QVNetwork.AnticipateNetworkRestored();
+        BaseModel.LogOut(false, true, true, null);
+        _connectPressed = true;
+    }
+
+    public void OnSendToDevelopersPressed() =>
+        ProblemLoggerController.SendToDevelopers(_alertToDevelopers, _messageToDevelopers);
+
+    public void OnClosePressed() => Close();
+
+    public void Close() => PopUpController.Instance.CloseIfStacked(SceneObject);
+
+    protected override void EnableHook() => Shown = true;
+
+    protected override void DisableHook() => Shown = false;
+
+    protected override void FrameTick()
+    {
+        if (_connectPressed && NetworkClient.IsConnected)
+            Close();
+        else
+            UpdateReconnect();
+    }
+}

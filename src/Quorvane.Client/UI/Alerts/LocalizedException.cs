@@ -1,0 +1,9 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>A failure that describes itself in the player's language.</summary>
+public class LocalizedException(string messageKey) : Exception
+{
+    public override string Message => QuorvaneLocalization.getValue("ERROR");
+
+    public override string ToString() => QuorvaneLocalization.getValue(messageKey);
+}

@@ -1,0 +1,47 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>The persistent screen controller that turns binding errors into alerts and hosts the interface's sub-controllers.</summary>
+public class UINotificationController : BaseSceneController
+{
+    private static UINotificationController? _instance;
+
+    private bool _inited;
+
+    public static UINotificationController instance =>
+        _instance ??= AppFacade.getSceneSingleton<UINotificationController>();
+
+    public bool isAccessOnReceiveNotifications => Scene.CurrentScene != Scene.Login && !BattleClient.BattleEntered;
+
+    public void init()
+    {
+        if (!AppFacade.checkOnSceneSingleton(this))
+            return;
+
+        // Both the first frame and every login call this.
+        DataBindingController.OnError -= onDataBindingError;
+        DataBindingController.OnError += onDataBindingError;
+    }
+
+    /// <summary>Stops listening, as when the controller is disabled; logging out does this.</summary>
+    public void Release() => DisableHook();
+
+    protected override void SceneLoadedHook()
+    {
+        if (_inited)
+            return;
+
+        _inited = true;
+        NotYet.Call("pirate raid notifications");
+    }
+
+    protected override void DisableHook()
+    {
+        DataBindingController.OnError -= onDataBindingError;
+        _inited = false;
+        _instance = null;
+        base.DisableHook();
+    }
+
+    private void onDataBindingError(ObserverException exception) =>
+        PopUpController.Instance?.showAlertWithServerErrorMessage(exception.ToString());
+}

@@ -1,0 +1,13 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>A button that opens a popup by name.</summary>
+public class PopupButton : Behaviour
+{
+    internal string _popupPath = "";
+
+    public virtual void OnClick()
+    {
+        if (!Scene.IsSceneChanging)
+            PopUpController.Instance.showPopUp(_popupPath);
+    }
+}

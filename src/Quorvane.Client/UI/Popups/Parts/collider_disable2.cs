@@ -1,0 +1,21 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>Shows a backdrop and switches off the colliders of other panels for as long as its window is active.</summary>
+public class collider_disable2 : Behaviour
+{
+    public SceneObject? back;
+    public SceneObject[] disabledPanels = [];
+
+    protected override void EnableHook() => Block(true);
+
+    protected override void DisableHook() => Block(false);
+
+    private void Block(bool isBlocked)
+    {
+        foreach (
+            var collider in disabledPanels.SelectMany(panel => panel.GetAllInChildren<Collider>(includeInactive: true))
+        )
+            collider.Enabled = !isBlocked;
+        SceneObjectUtils.setActive(back, isBlocked);
+    }
+}
