@@ -1,0 +1,9 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>Forwards clicks.</summary>
+public class ClickRouter : MessageRouter
+{
+    internal bool _includeSender;
+
+    public void OnClick() => Forward(_includeSender ? SceneObject : null);
+}

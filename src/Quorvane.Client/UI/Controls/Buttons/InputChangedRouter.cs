@@ -1,0 +1,7 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>Forwards the edits of a text input.</summary>
+public class InputChangedRouter : MessageRouter
+{
+    public void OnInputChanged() => Forward();
+}
