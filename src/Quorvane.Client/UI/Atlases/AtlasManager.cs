@@ -1,0 +1,165 @@
+using System.Collections;
+
+namespace Quorvane.Client.UI;
+
+/// <summary>Keeps the interface's atlases; the extensions beside it name the sprite of every game object.</summary>
+public static class AtlasManager
+{
+    public const string MainGUIAtlas = "MainGUIAtlas";
+    public const string HangarAtlas = "HangarAtlas";
+    public const string PremiumAtlas = "PremiumAtlas";
+    public const string ScienceAtlas = "ScienceAtlas";
+    public const string MobileAtlas = "MobileAtlas";
+    public const string MobileIconsAtlas = "MobileIconsAtlas";
+    public const string MobileAtlasFolder = "UI/Mobile/Atlases/";
+
+    public const string WeaponLimitSpriteName = "cargo_icon";
+    public const string StarbaseHPSpriteName = "clean-w";
+    public const string RadarRadiusSpriteName = "radar_icon";
+    public const string AccuracySpriteName = "INTELLIGENCE_BIG";
+    public const string OfficerSlotsSpriteName = "generals-panel";
+    public const string ArtifactSlotsSpriteName = "ico - star";
+    public const string AIUsesWeaponSpriteName = "ignor-user";
+    public const string ScienceIco = "ico - science";
+    public const string StarbaseIco = "starport_lvl2_ico";
+    public const string BuildingGlowSuffix = "_glow";
+    public const string UnderConstruction = "UC";
+
+    private static readonly OrderedDictionary<string, string> _atlasAndTexturePaths = PathsOf(
+        "AwardsAtlas",
+        "BuildingsAtlas",
+        "GeneralInfoAtlas",
+        HangarAtlas,
+        "MissionsAtlas",
+        "LevelUpAtlas",
+        MainGUIAtlas,
+        PremiumAtlas,
+        ScienceAtlas,
+        "ShipGUIAtlas",
+        "SkillsAtlas"
+    );
+
+    private static Atlas? _mobileAtlas;
+    private static Atlas? _mobileIconsAtlas;
+    private static int _atlasesPreloaded;
+    private static ManagedAtlas? _currentlyPreloadingAtlas;
+
+    /// <summary>Absent until the first load under the desktop interface.</summary>
+    public static OrderedDictionary<string, ManagedAtlas>? ManagedAtlasesByName { get; private set; }
+
+    public static List<string> AtlasPathes => [.. _atlasAndTexturePaths.Keys];
+
+    public static List<string> TextureNames => [.. _atlasAndTexturePaths.Values.Select(TexturePathToTextureName)];
+
+    public static bool AreAtlasesCached => Managed.All(atlas => atlas.IsCached);
+
+    public static bool AreAtlasesLoaded => Managed.All(atlas => atlas.IsTexturePreloaded);
+
+    public static float AtlasPreloadingProgress =>
+        (_atlasesPreloaded + (_currentlyPreloadingAtlas?.PreloadingProgress ?? 0))
+        / Math.Max(ManagedAtlasesByName?.Count ?? 0, 1);
+
+    private static IEnumerable<ManagedAtlas> Managed =>
+        ManagedAtlasesByName?.Values ?? Enumerable.Empty<ManagedAtlas>();
+
+    public static string GetAtlasTexturePath(string atlasPath) => _atlasAndTexturePaths[atlasPath];
+
+    public static string GetAtlasTexturePath(string atlasPath, string qualityLevel) =>
+        $"{qualityLevel}/{GetAtlasTexturePath(atlasPath)}";
+
+    public static string TexturePathToTextureName(string texturePath) =>
+        texturePath[(texturePath.LastIndexOf('/') + 1)..];
+
+    public static void PreloadAtlases()
+    {
+        if (AppGlobalVariables.MobileUI)
+        {
+            _mobileAtlas = Assets.Load<Atlas>(MobileAtlasFolder + MobileAtlas);
+            _mobileIconsAtlas = Assets.Load<Atlas>(MobileAtlasFolder + MobileIconsAtlas);
+        }
+        else if (ManagedAtlasesByName == null)
+            LoadManagedAtlases();
+    }
+
+    public static void UpdateAtlasesQuality()
+    {
+        if (AppGlobalVariables.MobileUI || ManagedAtlasesByName == null)
+            return;
+
+        AppUtils.Assert(!DLC.ManageMemory);
+        foreach (var atlas in Managed)
+            atlas.UpdateTextureQuality();
+    }
+
+    /// <summary>Preloads one texture after another; unless they are left in memory, that only fills the cache.</summary>
+    public static IEnumerator PreloadingAtlasTextures(bool leaveInMemory)
+    {
+        if (leaveInMemory ? AreAtlasesLoaded : AreAtlasesCached)
+            yield break;
+
+        _atlasesPreloaded = 0;
+        foreach (var atlas in Managed)
+        {
+            _currentlyPreloadingAtlas = atlas;
+            if (!atlas.IsTexturePreloaded && !atlas.IsTexturePreloading)
+            {
+                yield return DLC.Instance?.StartRoutine(atlas.PreloadingTextureAndSettingIt());
+                if (!leaveInMemory)
+                    atlas.UnloadTexture();
+            }
+
+            while (atlas.IsTexturePreloading)
+                yield return Wait.EndOfFrame;
+            _atlasesPreloaded++;
+        }
+
+        _currentlyPreloadingAtlas = null;
+    }
+
+    public static bool RetainAtlas(string atlasName, Widget caller)
+    {
+        var atlas = OnDemand(atlasName);
+        atlas?.Retain(caller);
+        return atlas != null;
+    }
+
+    public static bool ReleaseAtlas(string atlasName, Widget caller)
+    {
+        var atlas = OnDemand(atlasName);
+        atlas?.Release(caller);
+        return atlas != null;
+    }
+
+    public static Atlas? GetAtlasByName(string? name) =>
+        !AppGlobalVariables.MobileUI ? ManagedAtlasesByName?.GetValueOrDefault(name ?? "")?.Atlas
+        : name == MobileAtlas ? _mobileAtlas
+        : name == MobileIconsAtlas ? _mobileIconsAtlas
+        : null;
+
+    public static Atlas? GetDefaultAtlas() => GetAtlasByName(ByInterface(mobile: MobileAtlas, desktop: HangarAtlas));
+
+    internal static string ByInterface(string mobile, string desktop) => AppGlobalVariables.MobileUI ? mobile : desktop;
+
+    private static OrderedDictionary<string, string> PathsOf(params string[] names) =>
+        new(names.Select(name => $"ManagedAtlases/{name}/{name}").Select(path => KeyValuePair.Create(path, path)));
+
+    private static ManagedAtlas? OnDemand(string atlasName) =>
+        DLC.Instance.Exists() && DLC.ManageMemory ? ManagedAtlasesByName?.GetValueOrDefault(atlasName) : null;
+
+    private static void LoadManagedAtlases()
+    {
+        ManagedAtlasesByName = [];
+        foreach (var (atlasPath, texturePath) in _atlasAndTexturePaths)
+        {
+            if (Assets.Load<Atlas>(atlasPath) is { } atlas)
+                ManagedAtlasesByName[atlas.Name] = new ManagedAtlas(atlas, texturePath, DLC.ManageMemory);
+            else
+                DebugLog.Error("AtlasManager: atlas not found by path: " + atlasPath);
+        }
+
+        Atlas.Retained += (name, widget) => RetainAtlas(name, widget);
+        Atlas.Released += (name, widget) => ReleaseAtlas(name, widget);
+        if (!DLC.ManageMemory)
+            UpdateAtlasesQuality();
+    }
+}

@@ -1,0 +1,143 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>Shows the button groups of the current scene, and one of the base's collapsible panels at a time.</summary>
+public class SceneButtonsView : Behaviour, IObserver
+{
+    [Wired(Optional = true)]
+    internal SceneObject? _ownBaseParent,
+        _inspectedBaseParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _oortParent,
+        _baseParent,
+        _baseParent2,
+        _fightParent;
+    internal List<SceneObject> _hangarParents = [];
+    internal List<SceneObject> _arenaHangarParents = [];
+
+    [Wired(Optional = true)]
+    internal SceneObject? _basicPanel,
+        _capsPanel,
+        _transportationPanel,
+        _buildingsPanel,
+        _alertsPanel;
+
+    [Wired(Optional = true)]
+    internal ButtonTween? _basicPanelTweener,
+        _transportationPanelTweener;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _arrowOpened,
+        _arrowClosed;
+
+    private Panels _activePanel;
+
+    /// <summary>The collapsible panels; closing any of them brings back <see cref="buildings"/>.</summary>
+    public enum Panels
+    {
+        basic,
+        caps,
+        buildings,
+        transportation,
+    }
+
+    private static bool HasFullControl => BaseView2.ShownBase?.AccessLevel == ObtainedAccessLevel.FULL_CONTROLL;
+
+    public void UpdateData(IObservable data) => UpdateView();
+
+    public void UpdateView()
+    {
+        if (BaseView2.ShownBase == null)
+            return;
+
+        _ownBaseParent?.SetActive(
+            (HasFullControl && IsIn(Scene.Base)) || (IsIn(Scene.Fight) && AppGlobalVariables.MobileUI)
+        );
+        _inspectedBaseParent?.SetActive(!HasFullControl && IsIn(Scene.Base));
+    }
+
+    public void SetPanelActive(Panels panel)
+    {
+        _activePanel = panel;
+        _capsPanel?.SetActive(panel == Panels.caps);
+        _buildingsPanel?.SetActive(panel == Panels.buildings && IsIn(Scene.Base));
+        _alertsPanel?.SetActive(panel == Panels.buildings);
+        Unfold(_basicPanel, _basicPanelTweener, panel == Panels.basic);
+        Unfold(_transportationPanel, _transportationPanelTweener, panel == Panels.transportation);
+        _arrowOpened?.SetActive(panel == Panels.basic);
+        _arrowClosed?.SetActive(panel != Panels.basic);
+        SoundController.Instance?.OnPanelOpen();
+    }
+
+    public void OnBasicPanelPressed() => Toggle(Panels.basic);
+
+    public void OnCapsPanelPressed() => Toggle(Panels.caps);
+
+    public void OnTransportationPanelPressed() => Toggle(Panels.transportation);
+
+    public void OnShopPressed() => NotYet.Open("Shop");
+
+    public void OnAuctionPressed() => NotYet.Open("Auction");
+
+    public void OnSciencePressed() => NotYet.Open("Science");
+
+    public void OnDiplomacyPressed() => NotYet.Open("Diplomacy");
+
+    public void OnMailPressed() => NotYet.Open("Mail");
+
+    public void OnRatingPressed() => NotYet.Open("Rating");
+
+    public void OnMissionsPressed() => NotYet.Open("Missions");
+
+    public void OnMarketButtonPressed() => BuildingPopup.OpenMarket();
+
+    public void OnTransportButtonPressed() => NotYet.Open("Resource transport");
+
+    public void OnTransportCyborgsButtonPressed() => NotYet.Open("Cyborg transport");
+
+    public void OortSettingsClicked() => NotYet.Open("Map layers");
+
+    public void OnFightButtonPressed() => NotYet.Open("Battle lobby");
+
+    public void OnRelocateCaptainsPressed() => NotYet.Open("Captain relocation");
+
+    public void BuildButtonClicked()
+    {
+        if (HasFullControl)
+            UIConstructionWindow.Show();
+    }
+
+    public void OnStarbasePressed()
+    {
+        if (BaseView2.ShownBase?.Starbase is { } starbase)
+            BaseClient.ShowBuildingPopup(starbase.Id);
+    }
+
+    protected override void EnableHook()
+    {
+        if (_basicPanel != null)
+            SetPanelActive(Panels.buildings);
+        _oortParent?.SetActive(IsIn(Scene.OortCloud));
+        _baseParent?.SetActive(IsIn(Scene.Base));
+        _baseParent2?.SetActive(IsIn(Scene.Base));
+        _fightParent?.SetActive(IsIn(Scene.Fight));
+        _hangarParents.ForEach(group => group.SetActive(IsIn(Scene.Hangar)));
+        _arenaHangarParents.ForEach(group => group.SetActive(IsIn(Scene.Hangar) || IsIn(Scene.Fight)));
+        BaseView2.ShownBaseChanges.AddObserver(this);
+        MainLoopInstance.ExecuteAtNextFrame(() => this.OrNull()?.UpdateView());
+    }
+
+    protected override void DisableHook() => BaseView2.ShownBaseChanges.RemoveObserver(this);
+
+    private static bool IsIn(string scene) => Scene.CurrentSceneName == scene;
+
+    private static void Unfold(SceneObject? panel, ButtonTween? tweener, bool isOpen)
+    {
+        panel?.SetActive(isOpen);
+        tweener?.Play(isOpen);
+        if (isOpen && panel != null)
+            AppUtils.StartFixingWidgetAnchors(panel.Transform);
+    }
+
+    private void Toggle(Panels panel) => SetPanelActive(_activePanel == panel ? Panels.buildings : panel);
+}
