@@ -1,7 +1,7 @@
 namespace Quorvane.Toolkit;
 
 /// <summary>Decides what a typed character becomes; '\0' swallows it.</summary>
-public delegate char InputValidator(string text, char next);
+public delegate char CharacterFilter(string text, char next);
 
 /// <summary>The characters that an input accepts.</summary>
 public enum InputKind
@@ -38,7 +38,7 @@ public class InputWidget : ValueControl
     public int MaxLength { get; set; }
 
     public InputKind Kind { get; set; }
-    public InputValidator? Validator { get; set; }
+    public CharacterFilter? Validator { get; set; }
     public bool IsPassword { get; set; }
     public bool UsesMarkup { get; set; }
 
