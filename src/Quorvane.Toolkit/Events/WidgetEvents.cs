@@ -77,6 +77,13 @@ public sealed class WidgetEvents : Behaviour
 
     public static bool IsCommandHeld => _stroke?.Control ?? Keyboard.Control;
 
+    /// <summary>While set, widgets hear this instead of the mouse buttons and the keyboard.</summary>
+    public static IReplayedInput? Replay { get; set; }
+
+    private static Vector2 MousePosition => Replay?.Position ?? Mouse.Position;
+
+    private static IReadOnlyList<Keystroke> Strokes => Replay?.Strokes ?? Keyboard.Strokes;
+
     private static bool IsInputSelected =>
         Selected is { IsActiveInScene: true } owner && owner.Get<InputWidget>() != null;
 
@@ -132,7 +139,7 @@ public sealed class WidgetEvents : Behaviour
     {
         if (Selected is { IsActiveInScene: false })
             Selected = null;
-        _inputHadKeys = IsInputSelected && Keyboard.Strokes.Count > 0;
+        _inputHadKeys = IsInputSelected && Strokes.Count > 0;
         if (Main is { UsesKeyboard: true })
             DispatchKeys();
         DispatchMouse(Main is { UsesMouse: true });
@@ -150,14 +157,14 @@ public sealed class WidgetEvents : Behaviour
 
     private static void DispatchMouse(bool isHeard)
     {
-        var under = Aim(Buttons[0], Mouse.Position, isHeard);
+        var under = Aim(Buttons[0], MousePosition, isHeard);
         Hover(Buttons[0].Pressed is { } pressed && pressed != under ? null : under);
         for (var i = 0; i < Buttons.Length; i++)
         {
-            (Pointer, Buttons[i].Position) = (Buttons[i], Mouse.Position);
-            if (Mouse.WasPressed(i) && isHeard)
+            (Pointer, Buttons[i].Position) = (Buttons[i], MousePosition);
+            if ((Replay?.WasPressed(i) ?? Mouse.WasPressed(i)) && isHeard)
                 Buttons[i].Press(under);
-            else if (Mouse.IsHeld(i))
+            else if (Replay?.IsHeld(i) ?? Mouse.IsHeld(i))
                 Buttons[i].Move(under);
             else
                 Buttons[i].Release(under, isCancelled: !Runtime.HasFocus);
@@ -212,9 +219,9 @@ public sealed class WidgetEvents : Behaviour
 
     private static void DispatchKeys()
     {
-        for (var i = 0; i < Keyboard.Strokes.Count && Selected is { } owner; i++)
+        for (var i = 0; i < Strokes.Count && Selected is { } owner; i++)
         {
-            var stroke = Keyboard.Strokes[i];
+            var stroke = Strokes[i];
             _stroke = stroke;
             var typed = stroke.Key switch
             {

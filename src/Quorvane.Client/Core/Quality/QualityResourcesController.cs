@@ -45,7 +45,7 @@ public static class QualityResourcesController
     public static void UpdateQuality()
     {
         QualityLevelObservable.NotifyObservers();
-        MainCamera.EffectCamera.OrNull()?.Enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
+        MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
     }
 
     public static void SetRefreshRate() => Display.FrameRateLimit = FrameRate;

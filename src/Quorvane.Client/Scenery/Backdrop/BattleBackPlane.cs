@@ -1,0 +1,38 @@
+namespace Quorvane.Client.Scenery;
+
+/// <summary>The backdrop of a battle: it rides just before the camera, and its shader shifts it by the camera's place.</summary>
+public class BattleBackPlane : Behaviour
+{
+    private const float Clearance = 0.01f;
+
+    private Camera _cam = null!;
+    private Material? _myMat;
+    private float _cachedFOV;
+    private Vector2 _cachedCameraPos;
+    private Vector3 _toCameraNearClipPlane;
+
+    // Not on creation: the battle view may come later in the scene than the plane.
+    protected override void FirstFrameHook()
+    {
+        _cam = BattleView.Instance!.BattleCamera;
+        _cachedCameraPos = _cam.Transform.Position.XY;
+        _toCameraNearClipPlane = _cam.Transform.Forward * (_cam.Near + Clearance);
+        _myMat = SceneObject.Get<Renderer>()?.Material;
+    }
+
+    protected override void FrameTick()
+    {
+        if (_cam.ViewAngle != _cachedFOV)
+        {
+            _cachedFOV = _cam.ViewAngle;
+            var side = _cam.ViewSizeAt(_cam.Near + Clearance).X;
+            Transform.LocalScale = new Vector3(side, side, 1);
+        }
+        if (_cam.Transform.Position.XY == _cachedCameraPos)
+            return;
+        _cachedCameraPos = _cam.Transform.Position.XY;
+        _myMat?.Set("_CamPos", new Vector4(_cachedCameraPos, 0, 0));
+    }
+
+    protected override void LateFrameTick() => Transform.Position = _cam.Transform.Position + _toCameraNearClipPlane;
+}

@@ -1,0 +1,38 @@
+namespace Quorvane.Client.Scenery;
+
+/// <summary>Starts and stops the particles and the line of a pooled effect.</summary>
+public class AftereffectBehaviour : Behaviour
+{
+    /// <summary>They go on after the effect is handed back, until the pool hides it.</summary>
+    internal bool _playsOnAftereffect;
+
+    /// <summary>They vanish at once when the effect is handed back.</summary>
+    internal bool _hidesOnAftereffect;
+
+    private ParticleEmitter? _particles;
+    private LineStrip? _lineRenderer;
+
+    public void OnActivated()
+    {
+        _particles?.Clear();
+        SetRunning(true);
+        _particles?.Play();
+    }
+
+    public void OnDeactivated()
+    {
+        if (!_playsOnAftereffect || _hidesOnAftereffect)
+            SetRunning(false);
+        if (_hidesOnAftereffect)
+            _particles?.Clear();
+    }
+
+    protected override void CreateHook() =>
+        (_particles, _lineRenderer) = (SceneObject.Get<ParticleEmitter>(), SceneObject.Get<LineStrip>());
+
+    private void SetRunning(bool running)
+    {
+        _particles?.IsEmitting = running;
+        _lineRenderer?.Enabled = running;
+    }
+}

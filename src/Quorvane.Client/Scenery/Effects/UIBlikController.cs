@@ -1,0 +1,44 @@
+namespace Quorvane.Client.Scenery;
+
+/// <summary>Fades a sweeping glint on an interface material in and out.</summary>
+public class UIBlikController : Behaviour
+{
+    private const string TextureName = "_BlikTex";
+
+    public Material? BlikMaterial;
+    public Texture? BlikTex;
+    public float Angle;
+    public float Tile;
+    public float FadeSpeed;
+    public float BlikSpeed;
+    public float _Interval = 2;
+
+    private float _FlowTime;
+    private float _Intencity = 1;
+    private float _dir = 1;
+    private Texture? _InitBlikTex;
+
+    /// <summary>Reverses the fade.</summary>
+    public void BlikRepeat() => (_FlowTime, _dir) = (0, -_dir);
+
+    protected override void FirstFrameHook() => _InitBlikTex = BlikMaterial?.GetTexture(TextureName);
+
+    protected override void FrameTick()
+    {
+        if (BlikMaterial == null)
+            return;
+        _Intencity -= _dir * Clock.FixedDelta * FadeSpeed * 0.001f;
+        _FlowTime += Clock.FixedDelta * 0.01f;
+        BlikMaterial.Set("_R", Angle);
+        BlikMaterial.Set("_Scale", Tile);
+        BlikMaterial.Set("_FadeSpeed", FadeSpeed);
+        BlikMaterial.Set("_Speed", BlikSpeed);
+        BlikMaterial.Set("_Intencity", _Intencity);
+        if (BlikTex != _InitBlikTex)
+            UpdateTexture();
+        if (_Intencity is < 0 or > 1 && _FlowTime > _Interval)
+            BlikRepeat();
+    }
+
+    private void UpdateTexture() => BlikMaterial?.Set(TextureName, _InitBlikTex = BlikTex);
+}
