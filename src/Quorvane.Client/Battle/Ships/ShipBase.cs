@@ -3,20 +3,24 @@ namespace Quorvane.Client.Battle;
 /// <summary>One participant of a battle, and the classification of ship types.</summary>
 public class ShipBase : PoolItemByName
 {
-    public static bool IsStarbase(ShipType type) =>
-        type is ShipType.ALIEN_STARBASE or ShipType.STARBASE;
+    [NotCopied]
+    public WeaponManager WeaponManager
+    {
+        get => field ?? throw new InvalidOperationException("weaponManager has not been initialized yet");
+        internal set;
+    }
+
+    public static bool IsStarbase(ShipType type) => type is ShipType.ALIEN_STARBASE or ShipType.STARBASE;
 
     public static bool IsDrone(ShipType type) =>
         type
             is (>= ShipType.WORM_LASER_DRONE and <= ShipType.HEALTH_DAMAGE_LASER_DRONE)
                 or (>= ShipType.DRONE_SHIP_0 and <= ShipType.DRONE_SHIP_9);
 
-    public static bool IsBoss(ShipType type) =>
-        type is >= ShipType.BOSS_FIRST and <= ShipType.BOSS_SHIP_9;
+    public static bool IsBoss(ShipType type) => type is >= ShipType.BOSS_FIRST and <= ShipType.BOSS_SHIP_9;
 
     public static bool IsAlien(ShipType type) =>
         type is (>= ShipType.ALIEN_SCOUT and <= ShipType.ALIEN_SHIP_9) or ShipType.ALIEN_STARBASE;
 
-    public static bool IsDreadnought(ShipType type) =>
-        type is ShipType.USER_SHIP_0 or ShipType.PREMIUM_USER_SHIP_0;
+    public static bool IsDreadnought(ShipType type) => type is ShipType.USER_SHIP_0 or ShipType.PREMIUM_USER_SHIP_0;
 }
