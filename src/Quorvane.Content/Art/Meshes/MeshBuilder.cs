@@ -5,24 +5,34 @@ public sealed class MeshBuilder
 {
     const float DarkestAtGround = 0.55f;
 
-    readonly OrderedDictionary<(Vector3 Position, Vector3 Normal, Paint Paint), int> _vertices = [];
+    readonly Dictionary<(Vector3 Position, Vector3 Normal), int> _known = [];
+    readonly List<(Vector3 Position, Vector3 Normal, Paint Paint)> _vertices = [];
     readonly List<int> _indices = [];
 
-    /// <summary>Adds the next corner; every three make a triangle.</summary>
-    public void AddCorner(Vector3 position, Vector3 normal, Paint paint)
+    /// <summary>The index of a vertex, which is added unless an equal one is known.</summary>
+    public int AddVertex(Vector3 position, Vector3 normal, Paint paint)
     {
-        _vertices.TryAdd((position, normal, paint), 0, out var index);
-        _indices.Add(index);
+        if (_known.TryGetValue((position, normal), out var index) && _vertices[index].Paint == paint)
+            return index;
+        _vertices.Add((position, normal, paint));
+        return _known[(position, normal)] = _vertices.Count - 1;
+    }
+
+    /// <summary>Adds a convex face as a fan of triangles.</summary>
+    public void AddFace(ReadOnlySpan<int> vertices)
+    {
+        for (var index = 2; index < vertices.Length; index++)
+            _indices.AddRange(vertices[0], vertices[index - 1], vertices[index]);
     }
 
     /// <param name="groundShade">The height up to which surfaces darken towards Y = 0, as they do near the ground.</param>
     public Mesh ToMesh(float groundShade = 0) =>
         new()
         {
-            Positions = [.. _vertices.Keys.Select(vertex => vertex.Position)],
-            Normals = [.. _vertices.Keys.Select(vertex => vertex.Normal)],
-            Colors = [.. _vertices.Keys.Select(vertex => Shade(vertex.Paint, vertex.Position.Y, groundShade))],
-            Finishes = [.. _vertices.Keys.Select(vertex => new Vector2(vertex.Paint.Emission, vertex.Paint.Gloss))],
+            Positions = [.. _vertices.Select(vertex => vertex.Position)],
+            Normals = [.. _vertices.Select(vertex => vertex.Normal)],
+            Colors = [.. _vertices.Select(vertex => Shade(vertex.Paint, vertex.Position.Y, groundShade))],
+            Finishes = [.. _vertices.Select(vertex => new Vector2(vertex.Paint.Emission, vertex.Paint.Gloss))],
             Indices = [.. _indices],
         };
 

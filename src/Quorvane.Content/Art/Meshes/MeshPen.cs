@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Content;
 
 /// <summary>
@@ -70,29 +72,51 @@ public sealed record MeshPen(MeshBuilder Builder, Matrix4x4 Placement, Paint Pai
     public MeshPen Faces(IEnumerable<Vector3[]> faces, float crease = Crease, Func<Vector3, Paint>? paintAt = null)
     {
         var mirrored = Placement.GetDeterminant() < 0;
-        var placed = faces
-            .Select(corners => mirrored ? [.. Enumerable.Reverse(corners)] : corners)
-            .Select(corners => (Corners: corners, Normal: NormalOf(corners)))
-            .Where(face => face.Normal != Vector3.Zero)
-            .ToList();
-        var normalsAt = placed
-            .SelectMany(face => face.Corners.Distinct().Select(corner => (corner, face.Normal)))
-            .ToLookup(pair => pair.corner, pair => pair.Normal);
+        List<(Vector3[] Corners, Vector3 Normal)> placed = [];
+        Dictionary<Vector3, List<Vector3>> normalsAt = [];
+        foreach (var face in faces)
+        {
+            var corners = WithoutRepeats(face, mirrored);
+            var normal = NormalOf(corners);
+            if (normal == Vector3.Zero)
+                continue;
+            placed.Add((corners, normal));
+            foreach (var corner in crease > 0 ? corners : [])
+                (CollectionsMarshal.GetValueRefOrAddDefault(normalsAt, corner, out _) ??= []).Add(normal);
+        }
         var alike = float.CosPi(crease / 180);
         foreach (var (corners, normal) in placed)
         {
-            foreach (var corner in Triangles(corners))
+            var vertices = new int[corners.Length];
+            for (var index = 0; index < corners.Length; index++)
             {
-                var smoothed = normalsAt[corner]
-                    .Where(other => other == normal || Vector3.Dot(other, normal) >= alike)
-                    .Aggregate(Vector3.Add);
-                Builder.AddCorner(
+                var corner = corners[index];
+                vertices[index] = Builder.AddVertex(
                     Vector3.Transform(corner, Placement),
-                    smoothed.Normalized,
+                    crease > 0 ? Smoothed(normal, normalsAt[corner], alike) : normal,
                     paintAt?.Invoke(corner) ?? Paint
                 );
             }
+            Builder.AddFace(vertices);
         }
+        return this;
+    }
+
+    /// <summary>Adds a copy of a finished mesh in its own paints; the pen may be turned and evenly scaled.</summary>
+    public MeshPen Stamp(Mesh mesh)
+    {
+        var vertices = new int[mesh.Positions.Length];
+        for (var index = 0; index < vertices.Length; index++)
+        {
+            vertices[index] = Builder.AddVertex(
+                Vector3.Transform(mesh.Positions[index], Placement),
+                Vector3.TransformNormal(mesh.Normals[index], Placement).Normalized,
+                new Paint(mesh.Colors[index], mesh.Finishes[index].Y, mesh.Finishes[index].X)
+            );
+        }
+        var corners = mesh.Indices;
+        for (var at = 0; at < corners.Length; at += 3)
+            Builder.AddFace([vertices[corners[at]], vertices[corners[at + 1]], vertices[corners[at + 2]]]);
         return this;
     }
 
@@ -108,11 +132,27 @@ public sealed record MeshPen(MeshBuilder Builder, Matrix4x4 Placement, Paint Pai
         Vector3 Edge(Vector3 from, Vector3 to) => Vector3.TransformNormal(to - from, Placement);
     }
 
-    static IEnumerable<Vector3> Triangles(Vector3[] corners)
+    static Vector3 Smoothed(Vector3 normal, List<Vector3> neighbours, float alike)
     {
-        var distinct = corners.Distinct().ToArray();
-        return Enumerable
-            .Range(2, distinct.Length - 2)
-            .SelectMany(index => new[] { distinct[0], distinct[index - 1], distinct[index] });
+        var sum = Vector3.Zero;
+        foreach (var other in neighbours)
+        {
+            if (other == normal || Vector3.Dot(other, normal) >= alike)
+                sum += other;
+        }
+        return sum.Normalized;
+    }
+
+    static Vector3[] WithoutRepeats(Vector3[] face, bool reversed)
+    {
+        List<Vector3> corners = new(face.Length);
+        foreach (var corner in face)
+        {
+            if (!corners.Contains(corner))
+                corners.Add(corner);
+        }
+        if (reversed)
+            corners.Reverse();
+        return [.. corners];
     }
 }

@@ -39,11 +39,11 @@ public static class Rocks
             );
 
         /// <summary>A faceted stone centred on the pen.</summary>
-        public MeshPen Boulder(float radius, int seed)
+        public MeshPen Boulder(float radius, int seed, int detail = 3)
         {
             var shape = new RockShape(seed, roughness: 0.7f);
             return pen.Globe(
-                3,
+                detail,
                 direction => shape.PointTowards(direction) * new Vector3(radius, radius * 0.75f, radius),
                 crease: 0
             );
