@@ -23,7 +23,9 @@ public sealed class ButtonMessage : TriggeredBehaviour
         return message;
     }
 
-    protected override void Fire(bool isOn)
+    protected override void Fire(bool isOn) => Send();
+
+    public void Send()
     {
         var receiver = Receiver ?? SceneObject;
         if (!IncludesChildren)

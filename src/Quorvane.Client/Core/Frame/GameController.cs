@@ -6,7 +6,7 @@ public class GameController : Behaviour
     private const int StopFeatureTicksSwitch = 1;
 
     private static readonly WaitingConditionAndCallAction _popupsInitedWaiter = new(() =>
-        PopUpController.Instance.PopupsInitedNotBetweenScene && !Scene.IsSceneChanging
+        PopUpController.Instance is { PopupsInitedNotBetweenScene: true } && !Scene.IsSceneChanging
     );
     private static readonly WaitingConditionAndCallAction _notBattleWaiter = new(() =>
         Scene.CurrentScene != Scene.Fight || !BattleClient.BattleEntered

@@ -81,7 +81,7 @@ public class AlertWithButton : StringAlertPopup
         _manualReconnectingParent.SetActive(!isRestoring);
         _autoReconnectProgress.Value = QVNetwork.RestoreConnectionProgress;
         if (!isRestoring && BattleClient.BattleEntered)
-            BattleClient.ExitBattle();
+            NotYet.Call("leave the battle when the connection is given up");
     }
 
     public void OnReconnectPressed()
@@ -106,7 +106,7 @@ public class AlertWithButton : StringAlertPopup
 
     protected override void FrameTick()
     {
-        if (_connectPressed && NetworkClient.IsConnected)
+        if (_connectPressed && NetworkClient.Instance.IsConnected)
             Close();
         else
             UpdateReconnect();

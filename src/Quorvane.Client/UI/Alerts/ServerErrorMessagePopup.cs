@@ -26,7 +26,7 @@ public class ServerErrorMessagePopup : Behaviour
     /// <summary>Looks at every incoming record; <paramref name="requestData"/> is the request it answers, if known.</summary>
     public static void ShowServerErrorIfNeeded(CommandData data, CommandData? requestData)
     {
-        if (!data.HasKey(MessageField.Success) || data.GetBool(MessageField.Success))
+        if (data.GetBool(MessageField.Success, true))
             return;
 
         var command = CommandOf(data);
@@ -91,7 +91,7 @@ public class ServerErrorMessagePopup : Behaviour
     public void Close() => PopUpController.Instance.closePopup();
 
     private static ServerCommand CommandOf(CommandData data) =>
-        data.HasKey(MessageField.CommandId) ? (ServerCommand)data.GetInt(MessageField.CommandId) : Exception.AnyCommand;
+        (ServerCommand)data.GetInt(MessageField.CommandId, (int)Exception.AnyCommand);
 
     private static string ErrorOf(CommandData data) =>
         data.GetStringOrEmpty(MessageField.Error) is { Length: > 0 } error ? error : "ERROR";

@@ -119,7 +119,7 @@ public class DataBindingController : BaseSingletonController<DataBindingControll
 
     public virtual void update()
     {
-        _time += Clock.DeltaTime;
+        _time += Clock.Delta;
         if (_time < DeliveryInterval)
             return;
         _time = 0;

@@ -24,7 +24,7 @@ public class BaseUIStrategy
     /// <summary>Shop, auction, science, diplomacy, mail, rating and missions.</summary>
     protected WidgetListener?[] _controlPanelButtons = [];
 
-    public virtual Relationship? relationship
+    public virtual DiplomacyRelationInfo? relationship
     {
         get => null;
         set { }

@@ -55,7 +55,7 @@ public class SpendingConfirmationPopup : Behaviour
         string question,
         string spriteName,
         string atlasName,
-        long price,
+        int price,
         CurrencyType currency,
         long time = NoTime
     )
@@ -72,16 +72,12 @@ public class SpendingConfirmationPopup : Behaviour
     public static SpendingConfirmationPopup? Show(
         Action<bool>? onResponse,
         string question,
-        long price,
+        int price,
         CurrencyType currency
     )
     {
         if (AppGlobalVariables.MobileUI)
-            return Show(
-                onResponse,
-                question,
-                new EntityContainer(EntityContainer.CurrencyTypeToEntityType(currency), price)
-            );
+            return Show(onResponse, question, BagOf(price, currency));
         if (Open(PopupName, onResponse, question) is not { } popup)
             return null;
 
@@ -151,7 +147,10 @@ public class SpendingConfirmationPopup : Behaviour
         return popup;
     }
 
-    private void ShowPrice(long price, CurrencyType currency)
+    private static EntityContainer BagOf(int price, CurrencyType currency) =>
+        new(new Dictionary<EntityType, int> { [EntityContainer.CurrencyTypeToEntityType(currency)] = price });
+
+    private void ShowPrice(int price, CurrencyType currency)
     {
         _question.Pivot = Pivot.Center;
         _question.Transform.LocalPosition = _questionPositionDefault;
@@ -189,9 +188,8 @@ public class SpendingConfirmationPopup : Behaviour
         if (_entitiesGrid is null || _entityTemplate is null)
             return;
 
-        var types = bag.Keys.ToList();
-        AppUtils.AdjustViewsCount(_shownItems, _entitiesGrid.SceneObject, _entityTemplate, types.Count);
-        foreach (var (line, type) in _shownItems.Zip(types))
-            line.ShowEnumerableReward(type, bag[type]);
+        AppUtils.AdjustViewsCount(_shownItems, _entitiesGrid.SceneObject, _entityTemplate, bag.Quantities.Count);
+        foreach (var (line, entry) in _shownItems.Zip(bag.Quantities))
+            line.ShowEnumerableReward(entry.Key, entry.Value);
     }
 }

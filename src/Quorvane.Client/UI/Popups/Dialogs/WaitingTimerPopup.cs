@@ -7,16 +7,20 @@ public class WaitingTimerPopup : Behaviour
     public const string ClipName = "WaitingTimerAnimation";
 
     private const float ClipSpeed = 0.05f;
+    private const float SecondsWithoutConfiguration = 30;
 
     private static WaitingTimerPopup? _instance;
     private static int _shownCount;
-    private static double _lastShowingTime;
+    private static float _lastShowingTime;
 
     [Wired(Optional = true)]
     internal SceneObject? _waitingTimer;
 
     public static int ShownCount => _shownCount;
     public static bool WaitingTimerIsActive => _shownCount != 0;
+
+    private static float MaxSeconds =>
+        ConfigGeneralVisualization.Instance?.WaitingServerResponseMaxWindowBlockingTime ?? SecondsWithoutConfiguration;
 
     /// <summary>Starts one wait, and the time-out anew.</summary>
     public static void Show()
@@ -59,10 +63,7 @@ public class WaitingTimerPopup : Behaviour
         // With no wait left the popup is still here only because closing was disabled when the last one ended.
         if (_shownCount == 0)
             PopUpController.Instance.CloseIfStacked(SceneObject);
-        else if (
-            Clock.RealTime
-            > _lastShowingTime + ConfigGeneralVisualization.WaitingServerResponseMaxWindowBlockingTime
-        )
+        else if (Clock.RealTime > _lastShowingTime + MaxSeconds)
             Hide();
     }
 

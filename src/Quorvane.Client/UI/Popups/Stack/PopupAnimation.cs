@@ -19,7 +19,7 @@ internal sealed class PopupAnimation
         )
             return;
 
-        if (SettingsController.GetSetting(SettingsController.Setting.AdvancedEffects))
+        if (SettingsController.GetSetting(SettingsEnum.AdvancedEffects))
         {
             Ensure(ref _openParticles, "PopUps/OpenPopupEffect");
             Ensure(ref _closeParticles, "PopUps/ClosePopupEffect");

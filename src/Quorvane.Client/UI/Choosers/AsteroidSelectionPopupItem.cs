@@ -1,0 +1,46 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>One base in the asteroid chooser, with its place and, for a captured one, the time it has left.</summary>
+public class AsteroidSelectionPopupItem : ElementSelectionPopupItem
+{
+    [Wired]
+    internal LabelWidget _coo = null!;
+
+    [Wired]
+    internal LabelWidget _remainingTime = null!;
+
+    private DiplomacyBaseInfo? _aster;
+
+    public override void Show(
+        string name,
+        Func<string>? secondaryName,
+        string ico,
+        string secondaryIco,
+        object? value,
+        string atlasName,
+        bool isChecked
+    )
+    {
+        _aster = (DiplomacyBaseInfo)value!;
+        _ico?.SpriteName = AtlasManager.GetBaseIconPicName(_aster.Type);
+        _name?.Text = _aster.name;
+        _coo.Text = _aster.GetFormattedLocationInfo();
+        _remainingTime.SceneObject.SetActive(_aster.IsOwn && _aster.index != 0);
+        NotYet.Call("starbase switch of an asteroid in the chooser");
+        UpdateRemainingTime();
+    }
+
+    protected override void FrameTick() => UpdateRemainingTime();
+
+    private void UpdateRemainingTime()
+    {
+        if (
+            _aster is not null
+            && _remainingTime.SceneObject.IsActive
+            && PlayerModel.CurrPlayer?.GetBaseModel(_aster.id) is { } model
+        )
+            _remainingTime.Text = (
+                model.ExpirationTime - AppGlobalVariables.ServerTick
+            ).ToDayHourMinutesSecondsString();
+    }
+}
