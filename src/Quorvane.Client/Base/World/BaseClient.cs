@@ -1,0 +1,303 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>Connects the base scene to the rest of the client, and turns presses on buildings into highlights and popups.</summary>
+public class BaseClient : SceneSingleton<BaseClient>
+{
+    private const float MoveThresholdPerScreenHeight = 0.0002f;
+
+    private static readonly List<SceneObject> _keptObjects = [];
+
+    [Wired]
+    internal ErrorDialog _errorDialog = null!;
+
+    private Camera? _guiCamera;
+    private Building? _highlightedBuilding;
+    private bool prevMouseDown;
+    private bool pressWithoutMove;
+    private Vector3 mouseDownCursorPos;
+
+    public static event Action? OnStartConveyourSound;
+    public static event Action<long>? OnBuildingClicked;
+    public static event Action? OnAsteroidNameChangedSuccessfully;
+    public static event Action? OnAsteroidNameChangedWithError;
+
+    /// <summary>Set when the server announced new rules while the player was in a battle.</summary>
+    public static bool ShouldLogoutAfterBattle { get; set; }
+
+    private static bool AcceptsClicks =>
+        CanHandleInput() && HexBuilder.ShownAsteroidInstance is { IsInBuildingMode: false };
+
+    public static void ShowBuildingPopup(long id)
+    {
+        if (
+            BaseView2.ShownBase is not { AccessLevel: > ObtainedAccessLevel.NONE } shown
+            || shown.GetBuildingById(id) is not { } building
+        )
+            return;
+        if (building.CurrentProcessType == ProcessType.NORMAL)
+            BuildingPopup.Show(id);
+        else
+            UpgradeBuildingView.Show(id, shown.Id);
+    }
+
+    public static void ShowStarbaseUpgradingPopup()
+    {
+        if (BaseView2.ShownBase?.Starbase?.CurrentProcessType == ProcessType.UPGRADE)
+            PopUpController.Instance.showPopUp("Base/UpgradeStarbasePopUp");
+        else
+            DebugLog.Error("cant show starbase upgrading popup while its not upgrading");
+    }
+
+    public static bool CanHandleInput() => Dialog.DialogCount < 1 && !DebugPanel.IsActive;
+
+    public static void ChangeAsteroidType(long baseId, BaseType selectedType)
+    {
+        var request = new CommandData(ServerCommand.ChangeAsteroidType)
+            .With(MessageField.Type, (int)selectedType)
+            .With(MessageField.BaseId, baseId);
+        NetworkCommandsProcessor.SendToServer(request, OnChangeAsteroidTypeResponse);
+    }
+
+    /// <summary>Empty when renaming is free.</summary>
+    public static EntityContainer GetChangeAsteroidNamePrice()
+    {
+        var config = BasesConfig.Instance.ChangeNameConfig;
+        return ScienceService.AreSciencesStudied(config.ScienceRequirements)
+            ? config.PriceWithScience
+            : config.PriceWithoutScience;
+    }
+
+    public static void KeepAcrossScenes(SceneObject obj, bool destroyOnLogout)
+    {
+        obj.KeepAcrossScenes();
+        if (destroyOnLogout)
+            _keptObjects.Add(obj);
+    }
+
+    public static void DestroyAllKeptObjects()
+    {
+        foreach (var kept in _keptObjects)
+            kept.OrNull()?.Destroy();
+        _keptObjects.Clear();
+    }
+
+    public static void OnReloadConfigurationEvent()
+    {
+        if (!BattleClient.BattleEntered)
+        {
+            BaseModel.Relogin();
+            return;
+        }
+        DebugLog.Info("Attention: config server was updated but we on the battle");
+        ShouldLogoutAfterBattle = true;
+    }
+
+    public void SendChangeAsteroidName(string? newName, long baseId, Action<bool>? onResponse = null)
+    {
+        if (string.IsNullOrEmpty(newName))
+            return;
+        if (newName == BaseView2.ShownBase?.Name)
+        {
+            OnAsteroidNameChangedSuccessfully?.Invoke();
+            return;
+        }
+        var request = new CommandData(ServerCommand.ChangeAsteroidName)
+            .With(MessageField.Name, newName)
+            .With(MessageField.BaseId, baseId);
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (answer, _) => OnChangeAsteroidNameResponse(answer, newName, baseId),
+            (answer, _) => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer))
+        );
+    }
+
+    public void ShowPlaceBuildingWindow() => UIConstructionWindow.Show();
+
+    protected override void FirstFrameHook()
+    {
+        if (!NetworkClient.Instance.IsConnected)
+        {
+            Scene.LoadScene(Scene.Login);
+            return;
+        }
+        GestureRecognizer.Tapped += OnTap;
+        if (!AppGlobalVariables.getUIStrategy.isAlienBaseShowed)
+            BaseModel.SubscribeToLoadBaseData();
+
+        var answers = NetworkCommandsProcessor.Instance;
+        answers.OnDestroyResponse += OnDestroyResponse;
+        answers.OnSalvageResponse += OnSalvageResponse;
+        answers.OnPlayerBaseError += OnPlayerBaseError;
+        answers.OnPauseResumeBuildingResponse += OnPauseResumeBuildingResponse;
+        answers.OnProduceResponse += OnProduceResponse;
+        answers.OnPauseResumeConveyor += OnProduceResponse;
+
+        ShowBase();
+        SoundController.Instance?.SetBaseSoundSource(BaseModel.ShownBaseModel);
+    }
+
+    protected override void FrameTick()
+    {
+        FollowPointer();
+        BaseView2.UpdateAsteroidExpirationView();
+    }
+
+    protected override void DestroyHook()
+    {
+        BaseModel.ShownBaseModel.ResetBuildings();
+        GestureRecognizer.Tapped -= OnTap;
+        BaseModel.UnsubscribeFromLoadBaseData();
+
+        var answers = NetworkCommandsProcessor.Instance;
+        answers.OnDestroyResponse -= OnDestroyResponse;
+        answers.OnSalvageResponse -= OnSalvageResponse;
+        answers.OnPlayerBaseError -= OnPlayerBaseError;
+        answers.OnPauseResumeBuildingResponse -= OnPauseResumeBuildingResponse;
+        answers.OnProduceResponse -= OnProduceResponse;
+        answers.OnPauseResumeConveyor -= OnProduceResponse;
+
+        SoundController.Instance?.RemoveBaseSoundSource(BaseModel.ShownBaseModel);
+        base.DestroyHook();
+    }
+
+    private static void ShowBase()
+    {
+        if (LoginClient.ServerReadyData is not { } pending || BaseModel.LoggedIn)
+        {
+            BaseView2.SetShownBase(BaseView2.ShownBaseId);
+            return;
+        }
+        BaseModel.OnRerverReadyReceived(pending);
+        LoginClient.ServerReadyData = null;
+    }
+
+    private void FollowPointer()
+    {
+        bool held = QuorvaneInput.GetMouseButton(0);
+        var position = QuorvaneInput.mousePosition;
+        if (!held)
+        {
+            SetHighlighted(null);
+            if (prevMouseDown && pressWithoutMove && AcceptsClicks)
+                CheckBuildingClick(position, clicked: true);
+        }
+        else if (!prevMouseDown)
+        {
+            (mouseDownCursorPos, pressWithoutMove) = (position, true);
+        }
+        else if (pressWithoutMove)
+        {
+            if (Vector3.DistanceSquared(mouseDownCursorPos, position) > MoveThresholdPerScreenHeight * Display.Height)
+                pressWithoutMove = false;
+            else
+                CheckBuildingClick(position, clicked: false);
+        }
+        prevMouseDown = held;
+    }
+
+    private void OnTap(Vector2 position, int tapCount)
+    {
+        // The release of the same press follows in this frame, and must not count as a second click.
+        pressWithoutMove = false;
+        if (AcceptsClicks)
+            CheckBuildingClick(position.WithZ(0), clicked: true);
+    }
+
+    private void CheckBuildingClick(Vector3 point, bool clicked)
+    {
+        if (PopUpController.PopupsClosedInCurrLoop)
+            return;
+        _guiCamera = _guiCamera.OrNull() ?? ScenePicking.FindCamera(ScenePicking.GuiCameraName);
+        if (ScenePicking.HitsInterface(_guiCamera, point.XY) || !ScenePicking.TryGetRay(point.XY, out var ray))
+            return;
+        var building = NearestBuilding(ray);
+        SetHighlighted(building);
+        if (building == null || !clicked)
+            return;
+        ShowBuildingPopup(building.Id);
+        OnBuildingClicked?.Invoke(building.Id);
+    }
+
+    private static Building? NearestBuilding(Ray ray)
+    {
+        var (nearest, distance) = ((Building?)null, float.MaxValue);
+        foreach (var building in BaseView2.ShownBaseAsteroidModel?.Buildings ?? [])
+        {
+            if (building.Raycast(ray, out var hit) && hit.Distance < distance)
+                (nearest, distance) = (building, hit.Distance);
+        }
+        return nearest;
+    }
+
+    private void SetHighlighted(Building? building)
+    {
+        if (_highlightedBuilding != building)
+            _highlightedBuilding.OrNull()?.Highlight(false);
+        _highlightedBuilding = building;
+        building?.Highlight(true);
+    }
+
+    private void OnDestroyResponse(CommandData answer)
+    {
+        BaseModel.ShownBaseModel.UpdateBaseDataFromServerCommand(answer, ServerCommand.DestroyBuilding);
+        BaseModel.SoundRemoveBuilding();
+    }
+
+    private void OnSalvageResponse(CommandData answer) =>
+        BaseModel.ShownBaseModel.UpdateBaseDataFromServerCommand(answer, ServerCommand.SalvageBuilding);
+
+    private void OnPauseResumeBuildingResponse(CommandData answer)
+    {
+        if (NetworkCommandsProcessor.GetSuccess(answer))
+            return;
+        DebugLog.Error("success == false, from server when trying Pause/Resume building.");
+        AlertIfRefused(answer);
+    }
+
+    private void OnProduceResponse(CommandData answer)
+    {
+        if (NetworkCommandsProcessor.GetError(answer) == AppGlobalConstants.ErrorCodes.NotEnoughDeuterium)
+            PlaythroughController.ShowPlayThroughAlertIfNeeded(AppGlobalConstants.ErrorCodes.NotEnoughDeuterium);
+        if (!AlertIfRefused(answer))
+            OnStartConveyourSound?.Invoke();
+    }
+
+    private void OnPlayerBaseError(CommandData answer)
+    {
+        string code = ((ErrorType)answer.GetInt(MessageField.Error)).ToString();
+        string text = Localization.instance.Get(code);
+        _errorDialog.Text = text;
+        DebugLog.Info($"{code} - {text}");
+        _errorDialog.Show();
+    }
+
+    private static void OnChangeAsteroidTypeResponse(CommandData answer, CommandData? request)
+    {
+        if (!AlertIfRefused(answer))
+            SyncCommand.Send();
+    }
+
+    private static void OnChangeAsteroidNameResponse(CommandData answer, string name, long baseId)
+    {
+        if (AlertIfRefused(answer))
+        {
+            OnAsteroidNameChangedWithError?.Invoke();
+            return;
+        }
+        var player = PlayerModel.Current;
+        if (GetChangeAsteroidNamePrice() is { Quantities.Count: > 0 } price)
+            price.SubtractFromPlayer(player.GetBaseIdByIndex(0), player.Id);
+        BasesService.instance.GetExtendedBaseInfo(baseId)?.name = name;
+        player.GetBaseModel(baseId)?.ChangeName(name);
+        OnAsteroidNameChangedSuccessfully?.Invoke();
+    }
+
+    private static bool AlertIfRefused(CommandData answer)
+    {
+        string error = NetworkCommandsProcessor.GetError(answer);
+        if (error == AppGlobalConstants.ErrorCodes.None)
+            return false;
+        PopUpController.Instance.showAlertWithMessageKey(error);
+        return true;
+    }
+}

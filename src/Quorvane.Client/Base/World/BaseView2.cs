@@ -1,0 +1,141 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>Holds which player and base the base screens show, and owns that base's asteroid in the base scene.</summary>
+public static class BaseView2
+{
+    private const long NoBase = -1;
+    private const float ExplosionsPerSecondAtExpiry = 2.1f;
+
+    private static readonly Observable _shownBaseChanges = new();
+    private static BaseAsteroid? _shownBaseAsteroidModel;
+    private static bool _destroyNextAsteroid;
+
+    /// <summary>Raised after every <see cref="SetShownBase"/>, once the observers have been told.</summary>
+    public static event Action? OnCurrentIndexBaseChanged;
+
+    public static PlayerModel? ShownPlayer { get; private set; }
+    public static long ShownBaseId { get; private set; } = NoBase;
+    public static IReadonlyBaseModel? ShownBase => ShownPlayer?.GetBaseModel(ShownBaseId);
+    public static IObservable ShownBaseChanges => _shownBaseChanges;
+    public static BaseAsteroid? ShownBaseAsteroidModel => _shownBaseAsteroidModel.OrNull();
+    public static bool IsCurrPlayerShown => ShownPlayer != null && ShownPlayer.Id == PlayerModel.CurrPlayer?.Id;
+    public static bool IsPlayersBase => IsCurrPlayerShown;
+
+    public static int ShownBaseInd
+    {
+        get => ShownBase?.Index ?? -1;
+        set => SetShownBase(ShownPlayer?.GetBaseIdByIndex(value) ?? NoBase);
+    }
+
+    public static void SetShownPlayer(string? interactingUserName, long shownBaseId)
+    {
+        ShownPlayer = PlayerModel.GetPlayer(interactingUserName);
+        if (ShownPlayer?.GetBaseModel(shownBaseId) != null)
+            SetShownBase(shownBaseId);
+    }
+
+    /// <summary>Announces on every call, even for the same id: screens rely on it to refresh.</summary>
+    public static void SetShownBase(long shownBaseId)
+    {
+        ShownBaseId = shownBaseId;
+        if (Scene.CurrentSceneName == Scene.Base)
+            ShowAsteroid();
+        _shownBaseChanges.NotifyObservers();
+        OnCurrentIndexBaseChanged?.Invoke();
+    }
+
+    public static void SetShownBaseAndReloadScene(long shownBaseId)
+    {
+        ShownBaseId = shownBaseId;
+        Scene.LoadScene(Scene.Base, canLoadFromSameScene: true);
+    }
+
+    public static void Reset() => ShownPlayer = null;
+
+    public static void MakeNextHideAsteroidDestroyAsteroid() => _destroyNextAsteroid = true;
+
+    public static void HideAsteroid()
+    {
+        if (ShownBaseAsteroidModel is not { } asteroid)
+            return;
+        asteroid.Destroy();
+        // Gone at once for rays and cameras, since its successor stands in the same place.
+        asteroid.SceneObject.SetActive(false);
+        asteroid.SceneObject.Destroy();
+        _shownBaseAsteroidModel = null;
+    }
+
+    public static void SetHexTypes()
+    {
+        if (ShownBase is not { } shown || ShownBaseAsteroidModel?.HexBuilder is not { } grid)
+            return;
+        var config = BasesConfig.Instance.GetBaseConfig(shown.Type);
+        foreach (var hex in grid.Hexes)
+        {
+            if (
+                config?.GetResourcePositions().Any(at => at.radius == hex.line && at.shiftOnRadius == hex.linePosition)
+                == true
+            )
+                hex.SetResourceHexType(config.GetResourceOpeningLevel(hex));
+            else
+                hex.SetCommonHexType();
+        }
+    }
+
+    /// <summary>Sets off explosions on an asteroid that is about to expire, the more often the nearer the end.</summary>
+    public static void UpdateAsteroidExpirationView()
+    {
+        if (ShownBase is not { ExpirationTime: not 0 } shown || ShownBaseAsteroidModel is not { } asteroid)
+            return;
+        long remaining = shown.ExpirationTime - AppGlobalVariables.ServerTick;
+        long interval = BasesConfig.Instance.LifetimeExpireUINotificationInAdvanceInterval;
+        if (remaining >= interval)
+            return;
+        float closeness = 1 - (float)remaining / interval;
+        float rate = closeness * closeness * ExplosionsPerSecondAtExpiry;
+        if (Dice.Value < 1 - MathF.Exp(-Clock.Delta * rate))
+            asteroid.ShowExplosion();
+    }
+
+    public static bool ShowEnableStarbaseIfDisabled() => ShowEnableStarbaseIfDisabled(ShownBaseId);
+
+    /// <summary>Offers to switch on a base's starbase; true when it is off, so that the caller must stop.</summary>
+    public static bool ShowEnableStarbaseIfDisabled(long baseId)
+    {
+        if (ShownPlayer?.GetBaseModel(baseId)?.Starbase is not { Switch.Enabled: false })
+            return false;
+        ConfirmationPopup.Show(
+            confirmed =>
+            {
+                if (confirmed)
+                    StarbaseController.SendStarbaseSwitchState(baseId, PlayerModel.Current.Id, enable: true, null);
+            },
+            QuorvaneLocalization.getValue("STAR_BASE_ENABLE_QUESTION")
+        );
+        return true;
+    }
+
+    private static void ShowAsteroid()
+    {
+        // The id outlives a log-out, so it may name a base that the new player doesn't have.
+        if (ShownBase is not { } shown || (Scene.IsSceneChanging && Scene.LoadedSceneName != Scene.Base))
+            return;
+        if (_destroyNextAsteroid || ShownBaseAsteroidModel?.CanBeShownFor(shown.Type, isSmall: false) != true)
+            ReplaceAsteroid(shown.Type);
+        if (ShownBaseAsteroidModel is { } asteroid)
+        {
+            asteroid.AsteroidId = ShownBaseId;
+            SetHexTypes();
+            asteroid.UpdateBuildingViews(newAsteroid: true);
+        }
+        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+    }
+
+    private static void ReplaceAsteroid(BaseType type)
+    {
+        _destroyNextAsteroid = false;
+        HideAsteroid();
+        _shownBaseAsteroidModel = CommonResourceContainer.CreateAsteroidInstance(type, isSmall: false);
+        _shownBaseAsteroidModel?.Transform.ResetLocalPose();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>The pictures and level ranges of the stages in which a building's look grows; stages count from 1.</summary>
+internal static class BuildingStages
+{
+    private const float PictureScale = 0.8f;
+
+    public static BaseType ShownBaseType => BaseView2.ShownBase?.Type ?? BaseType.MAIN_DEFAULT;
+
+    public static string LevelsText(EntityType type, int stage) =>
+        QuorvaneLocalization.getValue("LEVEL") + ModelsOf(type)?.GetRangeForUpgradeAtSector(stage, ShownBaseType);
+
+    public static string PictureName(EntityType type, int stage) =>
+        AtlasManager.GetBuildingPictureName(
+            type,
+            ModelsOf(type)?.GetStartLevelForSector(stage, ShownBaseType) ?? -1,
+            ShownBaseType
+        );
+
+    public static void ShowPicture(SpriteWidget sprite, string name)
+    {
+        sprite.SpriteName = name;
+        sprite.FitToPicture();
+        sprite.Size *= PictureScale;
+    }
+
+    private static BuildingUIModels? ModelsOf(EntityType type) =>
+        BuildingConfig.GetBuildingConfig(type)?.DefaultBuildingUIModels;
+}
