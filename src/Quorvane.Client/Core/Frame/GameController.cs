@@ -40,7 +40,6 @@ public class GameController : Behaviour
         GeneralController.Update();
         NotYet.Call("Oort map update");
         ScienceController2.Update();
-        BuildingStateVisualizationController.UpdateDebug();
         BuildingStateVisualizationView.Instance.Update();
         ShopController2.Instance?.Update();
         PlayerShortInfoManager.Update();

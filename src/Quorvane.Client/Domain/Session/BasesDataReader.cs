@@ -55,7 +55,7 @@ internal static class BasesDataReader
         BaseModel.AnnounceLoadedBases();
 
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
-        BuildingStateVisualizationView.Instance.OrNull()?.Show();
+        BuildingStateVisualizationView.Instance.Show();
         NotYet.Call("asteroid movement view refresh");
         BuffsController.UpdateBuffs(player.Id);
     }

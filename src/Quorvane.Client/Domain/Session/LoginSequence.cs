@@ -65,7 +65,7 @@ internal static class LoginSequence
         NotYet.Call("battle client login");
         NotYet.Call("debug panel init");
         OortModel2.OnLogin();
-        BuildingsPoolManager.Instance.OnLogin();
+        BuildingsPoolManager.Instance?.OnLogin();
         NotYet.Call("account settings login");
         NotYet.Call("tutorial login");
         TutorialHideableButtonsModel.Init();
