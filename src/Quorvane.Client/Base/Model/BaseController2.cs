@@ -1,0 +1,165 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>Runs a base forward between the server's updates, and sends the requests about a base as a whole.</summary>
+public static class BaseController2
+{
+    private const long NegativeResourcesHackFixDelay = 3000;
+    private const long NegativeResourcesHackFixInterval = 30_000;
+    private const int FirstSkipSwitch = 11;
+
+    private static readonly EntityType[] EntitiesToCheck = [EntityType.Pilot];
+
+    /// <summary>The stages of the tick; each has a switch in the developer overlay that ends the tick before it.</summary>
+    private static readonly Action<IReadonlyBaseModel>[][] Stages =
+    [
+        [UpdateConveyors],
+        [UpdateRemovingBySalvage, ConstructionLineController.Update],
+        [home => AutoPausingController.Update(home, force: false)],
+        [MineralsIncomeController.Update, home => StarbaseController.Update(home.Starbase)],
+        [MovementController.Update, UpdateAsteroidExpired],
+        [UpdateStarbaseSwitchingState, SpoilingController.Update],
+        [UpdateNegativePilotsPreventing],
+    ];
+
+    private static readonly Dictionary<long, long> _negativePilotsAppearTime = [];
+    private static readonly Dictionary<long, long> _prevNegativeFixCheck = [];
+    private static bool _loadBaseDataSent;
+
+    public static void Update(IReadonlyBaseModel baseModel)
+    {
+        for (var stage = 0; stage < Stages.Length && !DebugPanel.GetSwitchEnabled(FirstSkipSwitch + stage); stage++)
+        {
+            foreach (var step in Stages[stage])
+                step(baseModel);
+        }
+    }
+
+    public static void OnLogout()
+    {
+        _negativePilotsAppearTime.Clear();
+        _prevNegativeFixCheck.Clear();
+        _loadBaseDataSent = false;
+    }
+
+    public static void UpdateRemovingBySalvage(IReadonlyBaseModel baseModel)
+    {
+        List<long>? salvaged = null;
+        for (var i = 0; i < baseModel.BuildingsCount; i++)
+        {
+            if (baseModel.Buildings[i] is { IsSalvaged: true } building)
+                (salvaged ??= []).Add(building.Id);
+        }
+        salvaged?.ForEach(((BaseModel2)baseModel).RemoveBuilding);
+    }
+
+    /// <summary>Asks the server for news in the one frame in which the asteroid's end comes near.</summary>
+    public static void UpdateAsteroidExpired(IReadonlyBaseModel baseModel)
+    {
+        var remaining = baseModel.ExpirationTime - AppGlobalVariables.ServerTick;
+        var notice = BasesConfig.Instance.LifetimeExpireUINotificationInterval;
+        if (
+            baseModel.ExpirationTime != 0
+            && remaining < notice
+            && remaining + AppGlobalVariables.ServerTickDelta >= notice
+        )
+            SyncCommand.SendUpdateUserStorage();
+    }
+
+    public static void UpdateStarbaseSwitchingState(IReadonlyBaseModel baseModel)
+    {
+        if (!_loadBaseDataSent && baseModel.Starbase?.Switch.SwitchingEndTime is { } end and not (0 or long.MaxValue))
+            _loadBaseDataSent = end < AppGlobalVariables.ServerTick;
+    }
+
+    /// <summary>A count that stays below zero means the client has lost track, so the storage is asked for again.</summary>
+    public static void UpdateNegativePilotsPreventing(IReadonlyBaseModel baseModel)
+    {
+        var (now, id) = (AppGlobalVariables.ServerTick, baseModel.Id);
+        if (now < _prevNegativeFixCheck.GetValueOrDefault(id) + NegativeResourcesHackFixDelay)
+            return;
+        _prevNegativeFixCheck[id] = now;
+
+        foreach (var type in EntitiesToCheck)
+        {
+            if (baseModel.EntitiesCountOnBase(type) >= 0)
+                continue;
+            _negativePilotsAppearTime.TryAdd(id, now);
+            if (_negativePilotsAppearTime[id] + NegativeResourcesHackFixDelay < now)
+            {
+                DebugLog.Info($"Hackfixing negative {type} on base id={id} ");
+                SyncCommand.SendUpdateBaseStorage(id);
+                _negativePilotsAppearTime[id] = now + NegativeResourcesHackFixInterval;
+            }
+            return;
+        }
+    }
+
+    public static void SendInspectBase(string playerName, bool isAlien, Action? onResponse) =>
+        NetworkCommandsProcessor.SendToServer(
+            isAlien
+                ? new CommandData(ServerCommand.DiplomacyGetAlienInspectionData).With("playerName", playerName)
+                : new CommandData(ServerCommand.DiplomacyGetInspectionData).With("interactingUserName", playerName),
+            (answer, _) => OnInspectResponse(answer, playerName, onResponse)
+        );
+
+    public static void OnInspectResponse(CommandData responseData, string playerName, Action? onResponse)
+    {
+        if (DirectRequest.Accepted(responseData))
+            PlayerModelDeserializer.CreateOrUpdateAnotherPlayer(responseData, playerName);
+        onResponse?.Invoke();
+    }
+
+    /// <summary>Gives an asteroid up: it lives on for a short while, and is then lost.</summary>
+    public static void SendDestroyAsteroid(long baseId, Action<bool>? onResponse) =>
+        DirectRequest.Send(
+            new CommandData(ServerCommand.BaseRejectAction).With("baseId", baseId),
+            answer =>
+            {
+                if (PlayerModel.CurrPlayer?.GetBaseModel(baseId) is not { } home)
+                    return;
+                home.ChangeExpirationTime(answer.GetLong("servt") + BasesConfig.Instance.RejectedAsteroidLifeTime);
+                BasesConfig.Instance.RejectAsteroidPrice?.SubtractFromPlayer(baseId, home.PlayerId);
+            },
+            onResponse
+        );
+
+    public static void ExtendLifeTime(long baseId, Action<bool>? onResponse) =>
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.BaseExtendLifeTime).With("baseId", baseId),
+            (answer, _) =>
+            {
+                var success = NetworkCommandsProcessor.GetSuccess(answer);
+                if (!success)
+                    PopUpController.Instance.showAlertWithMessageKey(NetworkCommandsProcessor.GetError(answer));
+                else if (PlayerModel.CurrPlayer?.GetBaseModel(baseId) is { } home)
+                {
+                    home.ChangeExpirationTime(home.ExpirationTime + BasesConfig.Instance.ExtendedLifeTime);
+                    BasesConfig.Instance.ExtendedLifeTimePrice.SubtractFromPlayer(-1, home.PlayerId);
+                }
+                onResponse?.Invoke(success);
+            }
+        );
+
+    public static void OnPlayerCapturedAsteroid(CommandData data) => SyncCommand.SendUpdateEverything();
+
+    public static void OnPlayersAsteroidCaptured(CommandData data) => SyncCommand.SendUpdateEverything();
+
+    public static void OnIncomingEspionageArrived(CommandData data)
+    {
+        var lost = (data.GetCommandDataOrNull("battleLog") ?? data).GetInt("lostedSpies", 0);
+        if (lost > 0)
+            PlayerModel
+                .CurrPlayer?.GetBaseModel(data.GetStringOrEmpty("baseName"))
+                ?.SubtractEntitiesCountOnBase(EntityType.Spy, lost);
+    }
+
+    private static void UpdateConveyors(IReadonlyBaseModel baseModel)
+    {
+        for (var i = 0; i < baseModel.BuildingsCount; i++)
+        {
+            var building = baseModel.Buildings[i];
+            BuildingModificationConveyorController.Update(building);
+            FactoryController.Update(building);
+        }
+    }
+}
