@@ -74,7 +74,7 @@ sealed class Inspector
     /// <summary>The controls that the player should be able to use: those of the top window, or all when none is open.</summary>
     static IEnumerable<Collider> Controls()
     {
-        var scope = PopUpController.Instance.OrNull() is null ? null : PopUpController.getLastActivePopUp();
+        var scope = PopUpController.Instance.OrNull() is null ? null : PopUpController.Instance.getLastActivePopUp();
         var colliders = scope?.GetAllInChildren<Collider>() ?? Stage.FindAll<Collider>();
         return colliders.Where(collider =>
             collider.IsLive

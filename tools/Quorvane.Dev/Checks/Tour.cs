@@ -84,7 +84,7 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
             game.LogIn(Accounts.Developed);
         }
 
-        PopUpController.closeAllPopups();
+        PopUpController.Instance.closeAllPopups();
         game.Hover(new Vector2(-1, -1));
         game.Advance(seconds: 2);
     }

@@ -3,18 +3,14 @@ namespace Quorvane.Client.Generals;
 /// <summary>All sciences of the player, with the one under research and the research queue.</summary>
 public class ScienceStorageInfo
 {
-    public readonly BindingProperty studiedScienceProperty;
+    public readonly BindingProperty<ScienceInfo?> studiedScienceProperty;
     public List<ScienceInfo> allSciences = [];
     public readonly List<ScienceQueueInfo> studiedQueue = [];
     private readonly Dictionary<string, ScienceInfo> _sciencesMap = [];
     private Dictionary<string, ScienceInfo> _allSciences = [];
     private ScienceInfo? _studiedScience;
 
-    public ScienceStorageInfo() =>
-        studiedScienceProperty = new BindingProperty(
-            () => studiedScience,
-            value => studiedScience = (ScienceInfo?)value
-        );
+    public ScienceStorageInfo() => studiedScienceProperty = new(() => studiedScience, value => studiedScience = value);
 
     public ScienceStorageInfo(CommandData? data)
         : this() => ApplyCommandData(data);
@@ -47,11 +43,7 @@ public class ScienceStorageInfo
     {
         _sciencesMap.Clear();
         _allSciences = new(ScienceConfig.Instance.allSciences);
-        allSciences =
-        [
-            .. Enum.GetValues<TreeScienceType>()
-                .SelectMany(type => sciencesFromDataByType(type, data)),
-        ];
+        allSciences = [.. Enum.GetValues<TreeScienceType>().SelectMany(type => sciencesFromDataByType(type, data))];
         if (data == null)
             return;
 
@@ -69,11 +61,7 @@ public class ScienceStorageInfo
     public List<ScienceInfo> sciencesFromDataByType(TreeScienceType type, CommandData? data)
     {
         var tree = ConfigController.Instance.typeSciencesConfigInfoByKey(type)!.sciences;
-        foreach (
-            var item in data?.GetRecords("sciences")
-                .Where(item => item.GetInt("category") == (int)type)
-                ?? []
-        )
+        foreach (var item in data?.GetRecords("sciences").Where(item => item.GetInt("category") == (int)type) ?? [])
         {
             var science = tree[KeyOf(item)];
             science.ApplyCommandData(item);
@@ -135,9 +123,7 @@ public class ScienceStorageInfo
     public void setLearnScience(ScienceInfo science)
     {
         studiedScience?.state = ScienceState.SUSPENDED;
-        studiedQueue.RemoveAll(entry =>
-            entry.key == science.key && entry.level == science.nextLevel
-        );
+        studiedQueue.RemoveAll(entry => entry.key == science.key && entry.level == science.nextLevel);
         StartResearch(science);
     }
 
@@ -165,8 +151,7 @@ public class ScienceStorageInfo
 
     public ScienceInfo? scienceByName(string key) => _sciencesMap.GetValueOrDefault(key);
 
-    public bool IsScienceStudied(string name, int level) =>
-        IsScienceStudied(allSciences, name, level);
+    public bool IsScienceStudied(string name, int level) => IsScienceStudied(allSciences, name, level);
 
     public int ScienceStudiedLevel(string name) => ScienceStudiedLevel(allSciences, name);
 

@@ -16,7 +16,7 @@ public class User
         if (!answer.GetBool("success", true))
         {
             DebugLog.Error("Success - FALSE when user try to login");
-            PopUpController.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
+            PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
             return;
         }
 
@@ -26,7 +26,11 @@ public class User
     }
 
     /// <summary>A record's name never changes, so nobody is kept to be told.</summary>
-    public event Action? OnNameChanged { add { } remove { } }
+    public event Action? OnNameChanged
+    {
+        add { }
+        remove { }
+    }
 
     public string? ClientId { get; set; }
     public int ShipId { get; }
@@ -34,5 +38,6 @@ public class User
     public bool IsAdmin { get; set; }
 
     /// <summary>The id opens the player's session, so it is not shown.</summary>
-    public override string ToString() => $"[{GetType().Name}]{{id={(ClientId is null ? "" : "hidden")}; name={Name}; role={clientRole}}}";
+    public override string ToString() =>
+        $"[{GetType().Name}]{{id={(ClientId is null ? "" : "hidden")}; name={Name}; role={clientRole}}}";
 }

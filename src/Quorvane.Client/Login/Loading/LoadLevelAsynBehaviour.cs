@@ -34,7 +34,7 @@ public class LoadLevelAsynBehaviour : BaseBehaviour
             return;
 
         _time = Clock.RealTime;
-        PopUpController.showPopUp(char.ToUpperInvariant(_sceneName[0]) + _sceneName[1..]);
+        PopUpController.Instance.showPopUp(char.ToUpperInvariant(_sceneName[0]) + _sceneName[1..]);
     }
 
     public void Reset() => _async = null;

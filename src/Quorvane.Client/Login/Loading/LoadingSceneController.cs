@@ -216,10 +216,10 @@ public class LoadingSceneController
     )
     {
         PreviousScene = previousScene;
-        PopUpController.closeAllPopups();
-        yield return WaitWhile(() => PopUpController.getLastActivePopUp() is not null);
+        PopUpController.Instance.closeAllPopups();
+        yield return WaitWhile(() => PopUpController.Instance.getLastActivePopUp() is not null);
 
-        PopUpController.PopupsInitedNotBetweenScene = false;
+        PopUpController.Instance.PopupsInitedNotBetweenScene = false;
         (_unusedAssetsReleased, _loadLevelOperation, LoadingSceneName) = (false, null, sceneToLoad);
         var startsDownload = IsExternalDlcDownloadNeeded && ShouldStartNewDlcDownload(downloaderCanExistAlready);
         if (startsDownload)
@@ -249,7 +249,7 @@ public class LoadingSceneController
         yield return _loadLevelOperation = Stage.LoadGradually(sceneToLoad);
         DebugLog.Info("end loading scene " + sceneToLoad);
         LoadingSceneName = null;
-        PopUpController.PopupsInitedNotBetweenScene = true;
+        PopUpController.Instance.PopupsInitedNotBetweenScene = true;
         ReleaseUnusedAssets();
 
         yield return Wait.Seconds(0.5f);

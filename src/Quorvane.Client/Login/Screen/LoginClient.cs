@@ -230,7 +230,7 @@ public class LoginClient : Behaviour
         if (CheckRegisterData())
             SendRegister();
         else
-            PopUpController.showAlertWithMessage(
+            PopUpController.Instance.showMessage(
                 string.Join(
                     "  ",
                     InvalidRegistrationFields()
@@ -272,7 +272,7 @@ public class LoginClient : Behaviour
         if (_referralURL.Contains("quorvane"))
             URLTools.OpenURL(_referralURL);
         else
-            PopUpController.showAlertWithMessage(
+            PopUpController.Instance.showMessage(
                 _referralURL.Length == 0
                     ? "Referral url was not found in Referral.txt"
                     : "Referral url does not contain quorvane inside"
@@ -313,7 +313,7 @@ public class LoginClient : Behaviour
             yield break;
 
         if (isPortal)
-            PopUpController.showAlertWithMessageKey("NOT_CONNECTED_TRY_RELOAD");
+            PopUpController.Instance.showAlertWithMessageKey("NOT_CONNECTED_TRY_RELOAD");
         else
             TurnOnLoginForm();
     }
@@ -323,7 +323,7 @@ public class LoginClient : Behaviour
     internal static void ShowRefusal(string error)
     {
         Instance?.Switch(false);
-        PopUpController.showAlertWithMessageKey(error.Length > 0 ? error : "GAME_CONNECTION_LOST");
+        PopUpController.Instance.showAlertWithMessageKey(error.Length > 0 ? error : "GAME_CONNECTION_LOST");
     }
 
     // The set-up waits for the enable pass, when the build settings and the scene's services have all been created.
@@ -457,7 +457,7 @@ public class LoginClient : Behaviour
         if (!View._utilsScene && SettingsController.OnLoginSceneLoaded())
             return false;
 
-        PopUpController.PopupsInitedNotBetweenScene = true;
+        PopUpController.Instance.PopupsInitedNotBetweenScene = true;
         ConfigController.Instance.InitEmbeddedConfigs();
         return true;
     }
@@ -520,9 +520,9 @@ public class LoginClient : Behaviour
 
         OnLoginPassRememberInput();
         if (Username.Length < ShortestLogin)
-            PopUpController.showAlertWithMessageKey("ENTER_LOGIN");
+            PopUpController.Instance.showAlertWithMessageKey("ENTER_LOGIN");
         else if (!ConfigMaster.LoginAllowed(Username))
-            PopUpController.showAlertWithMessage("Login is not allowed");
+            PopUpController.Instance.showMessage("Login is not allowed");
         else
         {
             Switch(true);

@@ -11,7 +11,19 @@ public static class LoginController
     static bool _isWaitingForMethod;
 
     /// <summary>The steps of the start-up; several can run side by side.</summary>
-    public enum State { NotInited, LoadingMasterConfig, CheckingUpdates, LoadingVersionConfig, SelectingLangs, LoadingConfigs, Authenticating, ServerReadyWaiting, ReadyToShowBase, UnresolvableError }
+    public enum State
+    {
+        NotInited,
+        LoadingMasterConfig,
+        CheckingUpdates,
+        LoadingVersionConfig,
+        SelectingLangs,
+        LoadingConfigs,
+        Authenticating,
+        ServerReadyWaiting,
+        ReadyToShowBase,
+        UnresolvableError,
+    }
 
     public static long StartWaitingServerReady { get; private set; } = -1;
     public static int ServerReadyTryCount { get; private set; }
@@ -20,7 +32,8 @@ public static class LoginController
     public static bool IsWaitingServerReady => _currStates.Contains(State.ServerReadyWaiting);
     public static bool Stopped => _currStates.Contains(State.UnresolvableError);
     public static bool AutoLoginning => _autoLoginning;
-    public static bool ShouldAutoLogin => (AppGlobalVariables.AutoLoginSetting && !_loginPerformedOnce) || _autoLoginning;
+    public static bool ShouldAutoLogin =>
+        (AppGlobalVariables.AutoLoginSetting && !_loginPerformedOnce) || _autoLoginning;
 
     public static void OnLoginSceneLoaded()
     {
@@ -99,7 +112,7 @@ public static class LoginController
         {
             if (LoginClient.GetAuthTypeManager(type) is not { } manager)
             {
-                PopUpController.showAlertWithMessageKey("AUTH_METHOD_UNAVAILABLE");
+                PopUpController.Instance.showAlertWithMessageKey("AUTH_METHOD_UNAVAILABLE");
                 return false;
             }
 
@@ -143,7 +156,8 @@ public static class LoginController
             QuorvaneLocalization.getValue(error),
             QuorvaneLocalization.getValue("NO_MASTER_CONFIG_TITLE"),
             QuorvaneLocalization.getValue("GO_TO_DEFAULT_SITE"),
-            () => URLTools.OpenURL(LaunchSettings.WebSite));
+            () => URLTools.OpenURL(LaunchSettings.WebSite)
+        );
         MainLoopInstance.ExecuteAfterDelay(QuitDelaySeconds, Runtime.Quit);
     }
 
@@ -153,7 +167,7 @@ public static class LoginController
             return;
 
         _currStates.Add(State.UnresolvableError);
-        PopUpController.showReconnectMessage();
+        PopUpController.Instance.showReconnectMessage();
     }
 
     static void StartLoadingVersionConfig()
@@ -185,7 +199,11 @@ public static class LoginController
 
     static void OnReadyForSelectLang()
     {
-        if (!Stopped && !_currStates.Contains(State.LoadingVersionConfig) && !_currStates.Contains(State.LoadingMasterConfig))
+        if (
+            !Stopped
+            && !_currStates.Contains(State.LoadingVersionConfig)
+            && !_currStates.Contains(State.LoadingMasterConfig)
+        )
             StartSelectingLang();
     }
 
@@ -217,7 +235,10 @@ public static class LoginController
     static void WaitForMethod()
     {
         _isWaitingForMethod = true;
-        GameController.ExecuteAfterConditionSatisfied(() => AppGlobalVariables.authType != AuthType.UNKNOWN, OnMethodChosen);
+        GameController.ExecuteAfterConditionSatisfied(
+            () => AppGlobalVariables.authType != AuthType.UNKNOWN,
+            OnMethodChosen
+        );
     }
 
     static void OnMethodChosen()
@@ -243,16 +264,22 @@ public static class LoginController
         if (LoginClient.Username.Length == 0 || QVNetwork.GameMasterAuthInProcess)
             return;
 
-        QVNetwork.SetLoginPassword(LoginClient.Username, LoginClient.Password, (success, error) =>
-        {
-            EndAutoLogin();
-            if (!success)
-                LoginClient.ShowRefusal(error);
-        });
+        QVNetwork.SetLoginPassword(
+            LoginClient.Username,
+            LoginClient.Password,
+            (success, error) =>
+            {
+                EndAutoLogin();
+                if (!success)
+                    LoginClient.ShowRefusal(error);
+            }
+        );
     }
 
     static void Connect() =>
-        QVNetwork.Connect(success => OnAuthenticatingFinished(success, QVNetwork.AllBalancersFailed ? "GAME_CONNECTION_LOST" : ""));
+        QVNetwork.Connect(success =>
+            OnAuthenticatingFinished(success, QVNetwork.AllBalancersFailed ? "GAME_CONNECTION_LOST" : "")
+        );
 
     static void OnAuthenticatingFinished(bool success, string error)
     {
@@ -266,12 +293,12 @@ public static class LoginController
         }
 
         if (error.Length > 0)
-            PopUpController.showAlertWithMessageKey(error);
+            PopUpController.Instance.showAlertWithMessageKey(error);
         if (ShouldTryLoginAgain(AppGlobalVariables.authType) || QVNetwork.AllBalancersFailed)
             StartAuthenticating();
         else
         {
-            PopUpController.showAlertWithMessageKey("AUTH_REFUSED");
+            PopUpController.Instance.showAlertWithMessageKey("AUTH_REFUSED");
             LetPlayerChooseAgain();
         }
     }
@@ -321,9 +348,9 @@ public static class LoginController
         }
         else
         {
-            PopUpController.showAlertWithMessageKey(error);
+            PopUpController.Instance.showAlertWithMessageKey(error);
             Stop();
-            PopUpController.showReconnectMessage();
+            PopUpController.Instance.showReconnectMessage();
         }
     }
 

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Login;
 /// <summary>Tells the player that this client is too old, and leads to the download.</summary>
 public class OldVersionPopup : Behaviour
 {
-    public static void Show() => PopUpController.showPopUp("OldVersionPopup");
+    public static void Show() => PopUpController.Instance.showPopUp("OldVersionPopup");
 
     public void OnUpdatePressed() => URLTools.OpenURL(ConfigMaster.UpdateClientURL);
 }

@@ -56,7 +56,7 @@ public class AlertWithButton : StringAlertPopup
     public void InitReportToDevelopers(string alert, string messageToDevelopers)
     {
         _isReconnect = false;
-        _alertLabel.Text = QuorvaneLocalization.getValue(alert);
+        DataHasChanged(Key, QuorvaneLocalization.getValue(alert));
         _alertToDevelopers = alert;
         _messageToDevelopers = messageToDevelopers;
         HideControls();
@@ -86,7 +86,7 @@ public class AlertWithButton : StringAlertPopup
 
     public void OnReconnectPressed()
     {
-        _connectingWaiting?.Show();
+        _connectingWaiting?.ShowWaiting();
         LoginController.Reset();
         QVNetwork.AnticipateNetworkRestored();
         BaseModel.LogOut(false, true, true, null);
