@@ -48,6 +48,7 @@ internal static class LogoutSequence
         NotYet.Call("mail logout");
         NotYet.Call("Oort controller destroy");
         OortModel2.OnLogout();
+        BaseController2.OnLogout();
         AlertsManager.OnLogout();
         PlayerShortInfoManager.OnLogout();
         NotYet.Call("arena logout");
