@@ -23,6 +23,7 @@ public class InputWidget : ValueControl
 
     private readonly TextCaret _caret = new();
     private float _sinceCaretMoved;
+    private bool _isEditing;
 
     public InputWidget() => Handler = "OnSubmit";
 
@@ -45,7 +46,7 @@ public class InputWidget : ValueControl
     /// <summary>Whether the label's text is the first value rather than only the placeholder.</summary>
     public bool StartsWithLabelText { get; set; }
 
-    /// <summary>Off when another behaviour keeps the caret: typing and Backspace then work at the end of the text.</summary>
+    /// <summary>Off when another behaviour keeps the caret: its validator then also gets Backspace, as '\b'.</summary>
     public bool HasCaret { get; set; } = true;
 
     /// <summary>Whether it stays selected after Enter, as a chat line does.</summary>
@@ -124,6 +125,9 @@ public class InputWidget : ValueControl
         MoveCaret(Text.Length, extend: true);
     }
 
+    /// <summary>Replaces the text as an edit by the player does, telling the listeners.</summary>
+    public void EditTo(string text) => Edit(() => Text = text);
+
     public void Submit()
     {
         Current = this;
@@ -156,6 +160,9 @@ public class InputWidget : ValueControl
     {
         foreach (var character in typed)
         {
+            if (character == '\b' && !HasCaret && Validator?.Invoke(RawText, character) == '\0')
+                continue;
+
             if (character == '\b')
                 Erase(TextSteps.Previous(RawText, _caret.Position, WidgetEvents.IsCommandHeld));
             else if (character != '\n' || (Label.IsMultiLine && HasCaret && !WidgetEvents.IsCommandHeld))
@@ -181,7 +188,8 @@ public class InputWidget : ValueControl
         Label.Color = showsPlaceholder ? DefaultColor : TextColor;
         Label.IsPassword = IsPassword && !showsPlaceholder;
         Label.UsesMarkup = UsesMarkup;
-        Label.Caret = IsSelected && HasCaret ? _caret : null;
+        if (HasCaret)
+            Label.Caret = IsSelected ? _caret : null;
     }
 
     protected internal virtual void OnSelect(bool isSelected)
@@ -233,10 +241,12 @@ public class InputWidget : ValueControl
     {
         if (!Enabled)
             return;
-        var before = Text;
+        var (before, isNested) = (Text, _isEditing);
+        _isEditing = true;
         change();
+        _isEditing = isNested;
         UpdateLabel();
-        if (RawText == before)
+        if (RawText == before || isNested)
             return;
         Changed?.Invoke(RawText);
         SceneObject.Send(ChangedMessage, this);

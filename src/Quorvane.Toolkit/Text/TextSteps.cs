@@ -1,7 +1,7 @@
 namespace Quorvane.Toolkit;
 
 /// <summary>Where a caret lands when it moves by a character or a word; it never splits a surrogate pair.</summary>
-internal static class TextSteps
+public static class TextSteps
 {
     public static int Previous(string text, int from, bool byWord)
     {

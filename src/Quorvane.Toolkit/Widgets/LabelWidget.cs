@@ -114,6 +114,38 @@ public class LabelWidget : Widget
         return layout.IndexAt(line, (point.X - LineStart(line)) / layout.Share + scroll.X);
     }
 
+    /// <summary>The line on which the gap before a character lies.</summary>
+    public int LineOf(int index) => Layout.Locate(index).Line;
+
+    /// <summary>The places in the text at which a printed line begins and ends.</summary>
+    public (int Start, int End) SpanOf(int line) => (Layout.IndexAt(line, 0), Layout.IndexAt(line, float.MaxValue));
+
+    /// <summary>The box, in the label's own space, of the part of a printed line that lies between two places.</summary>
+    public Edges BoxOf(int line, int from, int to)
+    {
+        var (layout, scroll) = (Layout, Caret?.Scroll ?? Vector2.Zero);
+        var top = LocalBox.Top - (line - scroll.Y) * layout.Share;
+        return new Edges(XOf(from), top, XOf(to), top - layout.Share);
+
+        float XOf(int index)
+        {
+            var (found, x) = layout.Locate(index);
+            var along =
+                found < line ? 0
+                : found > line ? layout.Lines[line].Width
+                : x;
+            return LineStart(line) + (along - scroll.X) * layout.Share;
+        }
+    }
+
+    /// <summary>Scrolls a text that lacks room to a place instead of cutting it; null goes back to cutting.</summary>
+    public void KeepInView(int? index)
+    {
+        Caret = index == null ? null : Caret ?? new TextCaret();
+        Caret?.Position = Caret.Anchor = index ?? 0;
+        Caret?.ScrollIntoView(Layout, Window);
+    }
+
     internal override void Paint(WidgetCanvas canvas) => new LabelPainter(canvas, this).Paint();
 
     private TextRequest Request()

@@ -1,0 +1,91 @@
+namespace Quorvane.Client.UI;
+
+/// <summary>Text entry straight into the label on its object, with a bar for a caret.</summary>
+public class Input2 : Behaviour
+{
+    public const string CaratChar = "|";
+
+    private bool _inputInProcess;
+    private int _pos = -1;
+
+    private LabelWidget _label => field ??= SceneObject.Get<LabelWidget>()!;
+
+    public void OnClick()
+    {
+        if (!_inputInProcess)
+            StartInput();
+    }
+
+    public void StartInput()
+    {
+        var text = RemoveCarat();
+        _inputInProcess = true;
+        Show(text, text.Length);
+    }
+
+    public void FinishInput()
+    {
+        _label.Text = RemoveCarat();
+        (_inputInProcess, _pos) = (false, -1);
+    }
+
+    /// <summary>The label's text without the caret; any other bar is the player's own.</summary>
+    public string RemoveCarat() =>
+        _inputInProcess && _pos < _label.Text.Length && _label.Text[_pos] == CaratChar[0]
+            ? _label.Text.Remove(_pos, 1)
+            : _label.Text;
+
+    public string AddCarat(int pos) => RemoveCarat().Insert(pos, CaratChar);
+
+    public void MoveCarat(int shift) => Show(RemoveCarat(), _pos + shift);
+
+    public void AddSymbols(int pos, string inputString) =>
+        Show(RemoveCarat().Insert(pos, inputString), _pos + inputString.Length);
+
+    public void RemoveSymbol()
+    {
+        if (_pos > 0)
+            Show(RemoveCarat().Remove(_pos - 1, 1), _pos - 1);
+    }
+
+    /// <summary>Keeps the column, which may run on past the end of a shorter line.</summary>
+    public void MoveCaratVertically(int lines)
+    {
+        var text = RemoveCarat();
+        var start = LineStart(text, _pos);
+        var nextFeed = text.IndexOf('\n', _pos);
+        if (lines > 0)
+            Show(text, nextFeed < 0 ? text.Length : nextFeed + 1 + _pos - start);
+        else if (lines < 0 && start > 0)
+            Show(text, LineStart(text, start - 1) + _pos - start);
+    }
+
+    protected override void FrameTick()
+    {
+        if (!_inputInProcess)
+            return;
+
+        if (QuorvaneInput.GetKeyUp(Key.Enter))
+            FinishInput();
+        else if (QuorvaneInput.GetKeyUp(Key.Left))
+            MoveCarat(-1);
+        else if (QuorvaneInput.GetKeyUp(Key.Right))
+            MoveCarat(1);
+        else if (QuorvaneInput.GetKeyUp(Key.Up))
+            MoveCaratVertically(-1);
+        else if (QuorvaneInput.GetKeyUp(Key.Down))
+            MoveCaratVertically(1);
+        else if (QuorvaneInput.GetKeyUp(Key.Backspace))
+            RemoveSymbol();
+        else if (QuorvaneInput.inputString.Length > 0)
+            AddSymbols(_pos, string.Concat(QuorvaneInput.inputString.Where(character => !char.IsControl(character))));
+    }
+
+    private static int LineStart(string text, int place) => text.AsSpan(0, place).LastIndexOf('\n') + 1;
+
+    private void Show(string text, int caret)
+    {
+        _pos = Math.Clamp(caret, 0, text.Length);
+        _label.Text = text.Insert(_pos, CaratChar);
+    }
+}
