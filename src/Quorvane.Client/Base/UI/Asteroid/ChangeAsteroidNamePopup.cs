@@ -1,0 +1,31 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>Renames the shown asteroid without asking about a price, as for a first naming.</summary>
+public class ChangeAsteroidNamePopup : Behaviour
+{
+    [Wired]
+    internal InputWidget _nameInput = null!;
+
+    public static event Action? OnChangeAsteroidOpen;
+
+    public void OnChangeNamePressed()
+    {
+        var newName = _nameInput.Text.Trim();
+        if (newName.Length == 0 || PlayerModel.Current.Bases.Exists(own => own.Name == newName))
+        {
+            PopUpController.showAlertWithMessageKey("BAD_ASTEROID_NAME");
+            return;
+        }
+
+        if (!BaseClient.GetChangeAsteroidNamePrice().IsEmpty)
+            DebugLog.Error("cant deduct player's deuterium fr changing asteroid name in tutorial. This is too cruel.");
+        BaseClient.Instance?.SendChangeAsteroidName(newName, BaseView2.ShownBaseId, null);
+        PopUpController.Instance.closePopup();
+    }
+
+    protected override void EnableHook()
+    {
+        _nameInput.MaxLength = BasesConfig.MaxNameLength;
+        OnChangeAsteroidOpen?.Invoke();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>What a main building of some level gives the shown base by itself, without the player's other buffs.</summary>
+public readonly record struct MainBuildingYields(
+    int Crystals,
+    int Minibots,
+    int Microchips,
+    int Shells,
+    int People,
+    int Energy,
+    int Science
+)
+{
+    public static MainBuildingYields Of(BuildingLevelConfig level)
+    {
+        var shown = BaseView2.ShownBase!;
+        var buffs = level
+            .GetBuffConfigsCopy()
+            .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(config, shown.MainBuilding!));
+        return new MainBuildingYields(
+            Capacity(EntityCategory.Resource),
+            Capacity(EntityCategory.Minibot),
+            Capacity(EntityCategory.Microchip),
+            Capacity(EntityCategory.Shell),
+            Capacity(EntityCategory.People),
+            Alone(shown.EnergyGenerationBuffClone),
+            Alone(shown.ScienceGenerationBuffClone)
+        );
+
+        int Capacity(EntityCategory category) => Alone(shown.GetStorageCapacityBuffClone(category));
+
+        int Alone(BuffableInt copy)
+        {
+            copy.SetUseOnlyCustomBuffs(true);
+            copy.AddCustomBuffs(buffs);
+            return BuffableInt.ReadOnce(copy);
+        }
+    }
+}

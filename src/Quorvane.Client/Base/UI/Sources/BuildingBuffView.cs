@@ -1,0 +1,35 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>A row of sources that stands out for the building whose window is open, and leads to any other building.</summary>
+public class BuildingBuffView : BuildingInGCPanel
+{
+    [Wired]
+    internal SpriteWidget _background = null!;
+
+    protected override Atlas? DefaultAtlas => AtlasManager.GetAtlasByName("MainGUIAtlas");
+
+    public override void Show(
+        BuffableDescriptor? descriptor,
+        string inDescription,
+        string? orderValue,
+        string productionValue,
+        string? displayedPicName,
+        Atlas? picAtlas = null
+    )
+    {
+        base.Show(descriptor, inDescription, orderValue, productionValue, displayedPicName, picAtlas);
+        _background.Color =
+            descriptor is BuildingDescriptor source && source.BuildingId == BuildingPopup.ShownBuilding?.Id
+                ? Color.White
+                : Color.Gray;
+    }
+
+    public void OnClick()
+    {
+        if (
+            Descriptor is BuildingDescriptor source
+            && BaseView2.ShownBase?.GetBuildingById(source.BuildingId) is not null
+        )
+            BuildingPopup.Show(source.BuildingId);
+    }
+}

@@ -1,0 +1,204 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>What a visit to another player's base has revealed, and the actions that fit the relation.</summary>
+public class RobbedResourcesView : Behaviour
+{
+    public const string Unknown = "???";
+
+    [Wired]
+    internal SceneObject _parent = null!;
+
+    [Wired]
+    internal SceneObject _ownBaseParent = null!;
+
+    [Wired]
+    internal SceneObject _enemyParent = null!;
+
+    [Wired]
+    internal SceneObject _allyParent = null!;
+
+    [Wired]
+    internal SceneObject _resourcesToRobNoAccessParent = null!;
+
+    [Wired]
+    internal SceneObject _tritiumParent = null!;
+
+    [Wired]
+    internal SceneObject _deuteriumParent = null!;
+
+    [Wired]
+    internal SceneObject _robbedResourcesParent = null!;
+
+    [Wired]
+    internal SceneObject _accessLevelParent = null!;
+
+    [Wired]
+    internal SceneObject _espionageButtonsParent = null!;
+
+    [Wired]
+    internal SceneObject _unionButtonsParent = null!;
+
+    [Wired]
+    internal SceneObject _sendMessageParent = null!;
+
+    [Wired]
+    internal LabelWidget _tritium = null!;
+
+    [Wired]
+    internal LabelWidget _deuterium = null!;
+
+    [Wired]
+    internal LabelWidget _minerals = null!;
+
+    [Wired]
+    internal LabelWidget _microchips = null!;
+
+    [Wired]
+    internal LabelWidget _shells = null!;
+
+    [Wired]
+    internal LabelWidget _minibots = null!;
+
+    [Wired]
+    internal LabelWidget _accessLevel = null!;
+
+    [Wired]
+    internal LabelWidget _remainingTimeToUpdate = null!;
+
+    [Wired]
+    internal LabelWidget _spyReportState = null!;
+
+    [Wired]
+    internal LabelWidget _baseTitle = null!;
+
+    [Wired]
+    internal EntityContainerView _resourcesToRobView = null!;
+
+    [Wired]
+    internal ButtonWidget _refreshButton = null!;
+
+    [Wired(Optional = true)]
+    internal TableLayout? _table;
+
+    [Wired(Optional = true)]
+    internal GridLayout? _grid;
+
+    static PlayerModel Owner => BaseView2.ShownPlayer!;
+
+    public void OnShownBaseChanged()
+    {
+        var visited = BaseView2.IsCurrPlayerShown ? null : BaseView2.ShownBase;
+        _parent.SetActive(visited is not null);
+        _ownBaseParent.SetActive(visited is null);
+        _enemyParent.SetActive(visited is not null && !Owner.IsAlly);
+        _allyParent.SetActive(visited is not null && Owner.IsAlly);
+        if (visited is not null)
+        {
+            ShowLoot(visited.ResourcesToBeRobbed);
+            ShowReport(visited);
+            UpdateRemainingTime();
+        }
+        MainLoopInstance.RepositionAfterSmallDelay(_table);
+        MainLoopInstance.RepositionAfterSmallDelay(_grid);
+    }
+
+    public void UpdateRemainingTime()
+    {
+        if (BaseView2.ShownBase is not { NextUpdateInspectionTime: var next })
+            return;
+
+        var wait = next is 0 or long.MaxValue ? 0 : next - AppGlobalVariables.ServerTick;
+        _refreshButton.IsEnabled = !Owner.IsAlien && wait < 0;
+        _remainingTimeToUpdate.Text = Owner.IsAlien ? "" : Math.Max(wait, 0).ToDayHourMinutesSecondsString(3);
+    }
+
+    public void OnUpdatePressed() => DiplomacyController.WatchPlayerBase(Owner.Name, BaseView2.ShownBaseId);
+
+    public void OnLeaveBaseClick()
+    {
+        DebugLog.Info("Leaving the visited base.");
+        Scene.LoadScene(DiplomacyController.SceneInspectionCalledFrom);
+        BaseView2.SetShownPlayer(PlayerModel.CurrPlayerName, PlayerModel.Current.GetBaseIdByIndex(0));
+    }
+
+    public void OnSabotageButtonClick()
+    {
+        if (
+            DiplomacyService.Instance.getRelation(Owner.Name, Owner.PlayerType).relationship == DiplomacyRelationship.AI
+        )
+            PopUpController.showAlertWithMessageKey("SABOTAGE_ON_ALIEN_NOT_POSSIBLE");
+        else
+            NotYet.Open("Sabotage");
+    }
+
+    public void OnEvacuateButtonClick() =>
+        ConfirmationPopup.Show(
+            QuorvaneLocalization.getValue("DIPLOMACY_EVACUATION_CONFIRMATION"),
+            confirmed =>
+            {
+                if (!confirmed)
+                    return;
+
+                OnLeaveBaseClick();
+                NotYet.Open("Evacuation of spies");
+            }
+        );
+
+    public void OnMessageButtonClick() => NotYet.Open("Mail");
+
+    public void OnAddSpiesButtonClick() => NotYet.Open("Sending spies");
+
+    public void OnCounterEspionageButtonClick() => NotYet.Open("Counter-espionage");
+
+    public void OnSupportButtonClick() => NotYet.Open("Sending generals");
+
+    public void OnAttackBaseClick() => NotYet.Open("Attack");
+
+    protected override void CreateHook() => BaseView2.OnCurrentIndexBaseChanged += OnShownBaseChanged;
+
+    protected override void EnableHook() => OnShownBaseChanged();
+
+    protected override void FrameTick()
+    {
+        if (_parent.IsActive)
+            UpdateRemainingTime();
+    }
+
+    protected override void DestroyHook() => BaseView2.OnCurrentIndexBaseChanged -= OnShownBaseChanged;
+
+    static string Amount(int? amount) => amount?.ToString() ?? Unknown;
+
+    void ShowLoot(EntityContainer? loot)
+    {
+        _tritiumParent.SetActive(loot is { Tritium: > 0 });
+        _deuteriumParent.SetActive(loot is { Deuterium: > 0 });
+        _tritium.Text = Amount(loot?.Tritium);
+        _deuterium.Text = Amount(loot?.Deuterium);
+        _minerals.Text = Amount(loot?.GetQuantityInEntityType(EntityType.Minerals));
+        _microchips.Text = Amount(loot?.GetQuantityInEntityType(EntityType.Microchip));
+        _shells.Text = Amount(loot?.GetQuantityByCategory(EntityCategory.Shell));
+        _minibots.Text = Amount(loot?.GetQuantityInEntityType(EntityType.Minibot));
+
+        _resourcesToRobNoAccessParent.SetActive(!Owner.IsAlly && loot is null);
+        _resourcesToRobView.SceneObject.SetActive(!Owner.IsAlly && loot is not null);
+        if (_resourcesToRobView.SceneObject.IsActive)
+            _resourcesToRobView.SetEntityContainer(loot!);
+    }
+
+    void ShowReport(IReadonlyBaseModel visited)
+    {
+        var isHostile = !Owner.IsAlly;
+        _accessLevel.Text = $"{(int)visited.AccessLevel}";
+        _baseTitle.Text = DiplomacyService.GetBaseTitle(Owner.Name, Owner.PlayerType);
+        _spyReportState.Text =
+            visited.InspectionTime == long.MaxValue
+                ? ""
+                : $"{QuorvaneLocalization.getValue("SPY_RECORD_AS_OF")} {AppGlobalVariables.GetLocalTime(visited.InspectionTime).ToTimeString()}";
+        _refreshButton.SceneObject.SetActive(!Owner.IsAlien);
+        _robbedResourcesParent.SetActive(isHostile);
+        _accessLevelParent.SetActive(isHostile);
+        _espionageButtonsParent.SetActive(isHostile);
+        _unionButtonsParent.SetActive(!isHostile);
+        _sendMessageParent.SetActive(DiplomacyService.GetPlayerTypeFromName(Owner.Name) == PlayerType.USER);
+    }
+}
