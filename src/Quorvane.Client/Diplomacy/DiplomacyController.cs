@@ -3,6 +3,37 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>The diplomacy screen's controller.</summary>
 public class DiplomacyController
 {
+    /// <summary>The scene to return to when the player leaves an inspected base.</summary>
+    public static string SceneInspectionCalledFrom { get; private set; } = Scene.Base;
+
+    public static int GetAccessLevel(string name, PlayerType playerType, long baseId)
+    {
+        var diplomacy = DiplomacyService.instance;
+        return diplomacy.getRelationBase(name, playerType, baseId) switch
+        {
+            null => 0,
+            _ when diplomacy.getRelation(name, playerType).relationship == DiplomacyRelationship.UNION => (int)ObtainedAccessLevel.SECONDARY_ASTEROIDS,
+            WarBaseInfo war => (int)war.AccessLevel,
+            _ => 0,
+        };
+    }
+
+    /// <summary>Shows another player's base, if the player has any access to it.</summary>
+    public static void WatchPlayerBase(string name, long baseId, Action? onComplete = null)
+    {
+        var playerType = DiplomacyService.GetPlayerTypeFromName(name);
+        if (GetAccessLevel(name, playerType, baseId) == 0)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("INSPECTION_ON_0_ACCESS_LEVEL_WARNING");
+            onComplete?.Invoke();
+            return;
+        }
+
+        if (BaseView2.IsCurrPlayerShown)
+            SceneInspectionCalledFrom = Scene.CurrentScene;
+        BaseController2.SendInspectBase(name, playerType == PlayerType.ALIEN, () => OnInspectResponse(name, baseId, onComplete));
+    }
+
     /// <summary>Answers a lack of espionage slots with the service that adds some, in place of an alert.</summary>
     public static bool handleWarSlotOverlimitException(ServiceException exception)
     {
@@ -10,5 +41,15 @@ public class DiplomacyController
             return false;
         NotYet.Open("Premium services");
         return true;
+    }
+
+    static void OnInspectResponse(string name, long baseId, Action? onComplete)
+    {
+        PopUpController.Instance.closeAllPopups();
+        BaseView2.SetShownPlayer(name, baseId);
+        if (Scene.CurrentScene == Scene.Base)
+            onComplete?.Invoke();
+        else
+            Scene.LoadScene(Scene.Base, OnSceneLoaded: onComplete);
     }
 }

@@ -36,7 +36,7 @@ public class AsteroidIconView : Behaviour
 
     public static void OnAsteroidIconClick(OortEntityModel? model)
     {
-        PopUpController.closeAllPopups();
+        PopUpController.Instance.closeAllPopups();
         var asteroid = model as OortAsteroidModel;
         if (!BaseView2.IsCurrPlayerShown)
         {
@@ -90,11 +90,11 @@ public class AsteroidIconView : Behaviour
             && asteroid.OwnerName == PlayerModel.CurrPlayerName
             && PlayerModel.Current.GetBaseModel(asteroid.AsteroidId)?.Starbase is { Enabled: false }
         )
-            PopUpController.showAlertWithMessageKey("STARBASE_DISABLED");
+            PopUpController.Instance.showAlertWithMessageKey("STARBASE_DISABLED");
     }
 
     string LocationOf(OortEntityModel model) =>
-        !ScienceService.Instance.isOwnNube
+        !ScienceService.instance.isOwnNube
         && (_showLocationOnAnyScene || Scene.CurrentScene == Scene.OortCloud)
         && model.Coo is { } location
         && (model is OortAsteroidModel || !location.IsEmpty)

@@ -99,16 +99,16 @@ public class AsteroidPopup : Behaviour, IObserver
     static IReadonlyBaseModel Shown => BaseView2.ShownBase!;
 
     public static void Show() =>
-        PopUpController.showPopUp("Base/Buildings/AsteroidPopup")?.Get<AsteroidPopup>()?.UpdateView();
+        PopUpController.Instance.showPopUp("Base/Buildings/AsteroidPopup")?.Get<AsteroidPopup>()?.UpdateView();
 
     public static string GetAsteroidTypeName(BaseType baseType) =>
         QuorvaneLocalization.getFormat("Asteroids_{0}_title", baseType);
 
     public static string GetAsteroidTypeInfo(BaseType baseType)
     {
-        var config = BasesConfig.GetBaseConfig(baseType)!;
+        var config = BasesConfig.Instance.GetBaseConfig(baseType)!;
         return string.Concat(config.Buffs.Select(buff => buff.GetLocalizedBuffView()))
-            + Count("RESOURCE_HEXES_COUNT_TITLE", config.ResourcePositions.Count)
+            + Count("RESOURCE_HEXES_COUNT_TITLE", config.GetResourcePositions().Count)
             + Count("HEXES_COUNT_TITLE", HexBuilder.GetHexesCountByRadius(config.mapMaxLines));
 
         static string Count(string key, int count) =>
@@ -123,8 +123,8 @@ public class AsteroidPopup : Behaviour, IObserver
         var baseId = BaseView2.ShownBaseId;
         SpendingConfirmationPopup.Show(
             Answered(() => BaseController2.ExtendLifeTime(baseId, onResponse), onResponse),
-            Question("EXPIRE_SECONDARY_ASTEROID_QUESTION", BasesConfig.ExtendedLifeTime),
-            BasesConfig.ExtendedLifeTimePrice.Deuterium,
+            Question("EXPIRE_SECONDARY_ASTEROID_QUESTION", BasesConfig.Instance.ExtendedLifeTime),
+            BasesConfig.Instance.ExtendedLifeTimePrice.Deuterium,
             CurrencyType.DEUTERIUM
         );
     }
@@ -134,8 +134,8 @@ public class AsteroidPopup : Behaviour, IObserver
         var baseId = BaseView2.ShownBaseId;
         SpendingConfirmationPopup.Show(
             Answered(() => BaseController2.SendDestroyAsteroid(baseId, onResponse), onResponse),
-            Question("MAIN_DESTROY_ASTER_CONFIRMATION", BasesConfig.RejectedAsteroidLifeTime),
-            BasesConfig.RejectAsteroidPrice
+            Question("MAIN_DESTROY_ASTER_CONFIRMATION", BasesConfig.Instance.RejectedAsteroidLifeTime),
+            BasesConfig.Instance.RejectAsteroidPrice
         );
     }
 
@@ -178,13 +178,13 @@ public class AsteroidPopup : Behaviour, IObserver
             GetAsteroidTypeInfo(type),
             AtlasManager.GetBaseIconPicName(type)
         );
-        (_name.MaxLength, _name.Text) = (BasesConfig.MaxNameLength, Shown.Name);
+        (_name.MaxLength, _name.Text) = (BasesConfig.Instance.MaxNameLength, Shown.Name);
         _name.SceneObject.Get<Collider>()?.Enabled = isOwn;
         _remainingDurationParent.SetActive(index > 0);
         _changeModelParent.SetActive(isOwn && BuyPremiumAsteroidView.GetPremiumAsteroidVariantsCount(type) > 0);
         _extendLifeTimeParent.SetActive(isOwn && index > 0);
         _destroyAsteroidParent.SetActive(isOwn && index > 0);
-        _counterEspionageParent.SetActive(isOwn && BasesService.Instance.isCurrentBaseContainsSpies);
+        _counterEspionageParent.SetActive(isOwn && BasesService.instance.isCurrentBaseContainsSpies);
         FrameTick();
         ShowValues();
     }

@@ -66,7 +66,7 @@ public class AsteroidSelectionPanelView : Behaviour
 
     public void ShowPopupSelection() =>
         ElementSelectionPopup.ShowAsteroids(
-            [.. _modelsToShow.OfType<OortAsteroidModel>().Select(asteroid => asteroid.BaseModel).OfType<BaseInfo>()],
+            [.. _modelsToShow.OfType<OortAsteroidModel>().Select(asteroid => asteroid.BaseModel).OfType<DiplomacyBaseInfo>()],
             -1,
             OnBaseSelectedFromPopup
         );

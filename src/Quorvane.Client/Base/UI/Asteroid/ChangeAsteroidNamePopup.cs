@@ -13,7 +13,7 @@ public class ChangeAsteroidNamePopup : Behaviour
         var newName = _nameInput.Text.Trim();
         if (newName.Length == 0 || PlayerModel.Current.Bases.Exists(own => own.Name == newName))
         {
-            PopUpController.showAlertWithMessageKey("BAD_ASTEROID_NAME");
+            PopUpController.Instance.showAlertWithMessageKey("BAD_ASTEROID_NAME");
             return;
         }
 
@@ -25,7 +25,7 @@ public class ChangeAsteroidNamePopup : Behaviour
 
     protected override void EnableHook()
     {
-        _nameInput.MaxLength = BasesConfig.MaxNameLength;
+        _nameInput.MaxLength = BasesConfig.Instance.MaxNameLength;
         OnChangeAsteroidOpen?.Invoke();
     }
 }

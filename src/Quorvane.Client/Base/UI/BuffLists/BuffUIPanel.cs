@@ -67,7 +67,7 @@ public class BuffUIPanel : Behaviour
         );
         _currentValue.Text =
             $"{(_isWorkersConsumption ? inBuilding.WorkersConsumptionWhenActive : inBuilding.EnergyConsumptionWhenActive)}";
-        _currentValue.SceneObject.SetActive(inBuilding.GetProcessType() != ProcessType.CONSTRUCTION);
+        _currentValue.SceneObject.SetActive(inBuilding.GetProcessType != ProcessType.CONSTRUCTION);
         _futureValue.Text = $"{_futureConsumption}";
     }
 
@@ -76,7 +76,7 @@ public class BuffUIPanel : Behaviour
         if (!_building.Exists() || BaseView2.ShownBase is not { } shown)
             return;
 
-        var underConstruction = _building.GetProcessType() == ProcessType.CONSTRUCTION ? _building.BuildingModel : null;
+        var underConstruction = _building.GetProcessType == ProcessType.CONSTRUCTION ? _building.BuildingModel : null;
         var available = _isWorkersConsumption
             ? shown.FreeWorkers + (underConstruction?.WorkerConsumption ?? 0)
             : shown.FreeEnergy + (underConstruction?.EnergyConsumption ?? 0);

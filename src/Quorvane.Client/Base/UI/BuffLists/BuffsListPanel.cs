@@ -27,12 +27,12 @@ public class BuffsListPanel : Behaviour
         }
 
         var current =
-            isConstruction || inBuilding.GetProcessType() == ProcessType.CONSTRUCTION
+            isConstruction || inBuilding.GetProcessType == ProcessType.CONSTRUCTION
                 ? null
-                : inBuilding.GetCurrentConfig();
+                : inBuilding.GetCurrentConfig;
         var next =
             isUpgrade ? inBuilding.GetNextConfig(ProcessType.UPGRADE)
-            : isConstruction ? inBuilding.GetCurrentConfig()
+            : isConstruction ? inBuilding.GetCurrentConfig
             : null;
         ShowItems(
             inBuilding.BuildingModel is IReadonlyStarbaseModel

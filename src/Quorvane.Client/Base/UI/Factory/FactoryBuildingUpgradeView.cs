@@ -25,6 +25,6 @@ public class FactoryBuildingUpgradeView : Behaviour
         foreach (
             var (index, view) in new[] { _conveyor1UpgradeView, _conveyor2UpgradeView, _conveyor3UpgradeView }.Index()
         )
-            view.Init(building.Type, selectedBranch, building.Level, index);
+            view.Init(building.BuildingType, selectedBranch, building.Level, index);
     }
 }

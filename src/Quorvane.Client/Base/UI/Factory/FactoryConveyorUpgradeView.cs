@@ -57,12 +57,11 @@ public class FactoryConveyorUpgradeView : Behaviour
     static ConveyorModel CreateConveyorFromConfig(ConveyorSlotConfig slot, EntityType buildingType, int level)
     {
         var (playerId, baseId) = (PlayerModel.Current.Id, BaseView2.ShownBaseId);
-        var preview = new ConveyorModel(-1, baseId, playerId, -1, slot.Type, 1, buildingType, level);
+        var preview = new ConveyorModel(id: -1, baseId, playerId, buildingId: -1, slot.Product!.Type, orderedCount: 1, AppGlobalVariables.ServerTick, paused: false, autoPaused: false, completedPoints: 0, buildingType, level, isInQueue: false);
         preview.ApplyCustomBuffsSet(
-            BuildingConfig
-                .GetLevelConfig(buildingType, level)!
+            BuildingConfig.GetBuildingConfig(buildingType)!.GetLevelConfig(level)
                 .GetBuffConfigsCopy()
-                .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(config, playerId, baseId, -1, buildingType))
+                .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(playerId, baseId, -1, buildingType, config))
         );
         return preview;
     }

@@ -42,13 +42,13 @@ public class FactoryView : Behaviour, IObserver
             return;
 
         var shownRows = 0;
-        var slots = SlotsOf(_factory.Type).OrderBy(slot => slot.OpensAtLevel).Take(_conveyorViews.Count);
+        var slots = SlotsOf(_factory.BuildingType).OrderBy(slot => slot.OpensAtLevel).Take(_conveyorViews.Count);
         foreach (var (row, slot) in slots.Index())
         {
             _productViews[row].SceneObject.SetActive(true);
-            _productViews[row].Init(slot.Type, -1);
+            _productViews[row].Init(slot.Product!.Type, -1);
             ShowLock(row, _factory.Level < slot.OpensAtLevel);
-            if (_factory.GetProducingConveyor(slot.Type) is not { } conveyor)
+            if (_factory.GetProducingConveyor(slot.Product!.Type) is not { } conveyor)
                 continue;
 
             _conveyorViews[row].SceneObject.SetActive(true);
@@ -95,9 +95,7 @@ public class FactoryView : Behaviour, IObserver
 
     /// <summary>The slots that a kind of factory has at its highest level, in the reverse of their configured order.</summary>
     internal static IEnumerable<ConveyorSlotConfig> SlotsOf(EntityType buildingType) =>
-        BuildingConfig
-            .GetLevelConfig(buildingType, BuildingConfig.GetBuildingConfig(buildingType)!.MaxLevel)!
-            .ConveyorSlots.Values.Reverse();
+        BuildingConfig.GetBuildingConfig(buildingType) is { } config ? config.GetLevelConfig(config.MaxLevel).ConveyorSlots.Values.Reverse() : [];
 
     protected override void DisableHook() => RemoveObservers();
 
@@ -118,8 +116,9 @@ public class FactoryView : Behaviour, IObserver
     void CloseDetailsAtOnce()
     {
         _hideConveyorDetails.SetActive(false);
+        _showHideDetailsTween.Play(forward: true);
+        _showHideDetailsTween.Rewind();
         _showHideDetailsTween.Enabled = false;
-        _showHideDetailsTween.Sample(_showHideDetailsTween.Factor = 0, isFinished: false);
     }
 
     void BindDetails(IReadonlyConveyorModel? conveyor)

@@ -45,5 +45,5 @@ public class MainBuildingPanel : Behaviour
 
     public void UpdateAsteroidName() => _asteroidNameLabel?.Text = BaseView2.ShownBase?.Name ?? "";
 
-    protected override void EnableHook() => _asteroidInput?.MaxLength = BasesConfig.MaxNameLength;
+    protected override void EnableHook() => _asteroidInput?.MaxLength = BasesConfig.Instance.MaxNameLength;
 }

@@ -170,7 +170,7 @@ public class MainBuildingPopupView : Behaviour
         if (BaseView2.ShownBase is null || BaseView2.ShownPlayer!.IsAlien)
             return;
 
-        _enemySpiesDetected.SetActive(BaseView2.IsPlayersBase && BasesService.Instance.isCurrentBaseContainsSpies);
+        _enemySpiesDetected.SetActive(BaseView2.IsPlayersBase && BasesService.instance.isCurrentBaseContainsSpies);
         _improvementsButton.SetActive(BaseView2.IsPlayersBase);
         ShowLevelView();
         UpdateAsteroidName();
@@ -318,7 +318,7 @@ public class MainBuildingPopupView : Behaviour
         (_shownSeconds, _labelLifeTime.Text) = (-1, "");
         _asteroidTypeName.Text = AsteroidPopup.GetAsteroidTypeName(Shown.Type);
         _asteroidTypeInfo.Text = AsteroidPopup.GetAsteroidTypeInfo(Shown.Type);
-        _asteroidInput.MaxLength = BasesConfig.MaxNameLength;
+        _asteroidInput.MaxLength = BasesConfig.Instance.MaxNameLength;
         _asteroidInput.SceneObject.SetActive(BaseView2.IsPlayersBase);
     }
 }

@@ -16,7 +16,7 @@ public readonly record struct MainBuildingYields(
         var shown = BaseView2.ShownBase!;
         var buffs = level
             .GetBuffConfigsCopy()
-            .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(config, shown.MainBuilding!));
+            .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(shown.MainBuilding!, config));
         return new MainBuildingYields(
             Capacity(EntityCategory.Resource),
             Capacity(EntityCategory.Minibot),

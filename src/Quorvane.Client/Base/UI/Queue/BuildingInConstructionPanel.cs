@@ -65,8 +65,8 @@ public class BuildingInConstructionPanel : Behaviour
     {
         _buildingId = buildingId;
         if (Building is { } building)
-            AtlasManager.SetBuildingPicture(_buildingIco, building.Type, building.Level);
-        SetTurialControlName(Building?.CurrProcessConveyor is null ? EntityType.None : Building.Type);
+            AtlasManager.SetBuildingPicture(_buildingIco, building.BuildingType, building.Level);
+        SetTurialControlName(Building?.CurrProcessConveyor is null ? EntityType.None : Building.BuildingType);
         UpdateIcons();
     }
 
@@ -87,7 +87,7 @@ public class BuildingInConstructionPanel : Behaviour
         if (BaseModel.PremiumServices is not { IsPremiumAccountActive: var isPremium })
             return;
 
-        var studied = ScienceService.Instance?.ScienceStorage?.ScienceStudiedLevel(OfferedScienceName) ?? 0;
+        var studied = ScienceService.instance.Storage?.ScienceStudiedLevel(OfferedScienceName) ?? 0;
         var isClosed = Place >= studied + (isPremium ? 1 : 0) && _buildingId < 0;
         var offersPremium = isClosed && Place == SlotsInGroup - 1 && !isPremium;
         _plusIco.SceneObject.SetActive(offersPremium);
@@ -108,12 +108,12 @@ public class BuildingInConstructionPanel : Behaviour
             return;
 
         if (OffersPremiumAccount || (OfferedScienceName.Length > 0 && OffersScienceLearning))
-            PopUpController.showAlertWithMessageKey("PREMIUM_BUY_INCREASE_BUILDING_QUEUE_SIZE_QUESTION");
+            PopUpController.Instance.showAlertWithMessageKey("PREMIUM_BUY_INCREASE_BUILDING_QUEUE_SIZE_QUESTION");
         else if (BuildingObject is { } target)
         {
-            MainCamera.Instance?.InertialCamera.RotateToObject(target.SceneObject, Building is IReadonlyStarbaseModel);
+            MainCamera.Instance?.InertialCamera.RotateToObject(target.Transform, Building is IReadonlyStarbaseModel);
             if (target == _prevBuildingClicked)
-                BaseClient.Instance?.ShowBuildingPopup(_buildingId);
+                BaseClient.ShowBuildingPopup(_buildingId);
             _prevBuildingClicked = target;
         }
     }

@@ -25,7 +25,7 @@ public class FilteredBuffsPanel : FilteredPanel
         return filter
             .Replace("{0}", $"{BaseView2.ShownBaseId}")
             .Replace("{1}", $"{building?.Id ?? -1}")
-            .Replace("{2}", Entity.EntityTypeToName(building?.Type ?? EntityType.None));
+            .Replace("{2}", Entity.EntityTypeToName(building?.BuildingType ?? EntityType.None));
     }
 
     public void ShowBuff(Buff checkedBuff, List<Buff> buffFilters)
@@ -84,20 +84,20 @@ public class FilteredBuffsPanel : FilteredPanel
 
     protected static Buff AdditionOnShownBase(string path, float addition, BuffableDescriptor source) =>
         new(
-            new BuffsContainer(path, addition, 0, source) { ApplyOrder = BuffApplyOrder.First },
+            new BuffsContainer(path, addition, 0, source),
             new() { [MacrosPredicate.BASE_ID] = Shown.Id }
         );
 
     static Buff AsteroidEnergy() =>
         AdditionOnShownBase(
             "/BASE_ID/${BASE_ID}/ENERGY_GENERATION/",
-            BasesConfig.GetBaseConfig(Shown.Type)!.EnergyGeneration,
+            BasesConfig.Instance.GetBaseConfig(Shown.Type)!.EnergyGeneration,
             new AsteroidDescriptor(Shown.Name, Shown.Type, EntityType.Asteroid)
         );
 
     static int InitialValueOf(BuffConfig filter)
     {
-        var asteroid = BasesConfig.GetBaseConfig(Shown.Type)!;
+        var asteroid = BasesConfig.Instance.GetBaseConfig(Shown.Type)!;
         return filter.Name switch
         {
             "CAPACITY" => asteroid.MaxCapacityDictionary.GetValueOrDefault(
@@ -105,7 +105,7 @@ public class FilteredBuffsPanel : FilteredPanel
             ),
             "RESEARCH_POINTS_GENERATION" => asteroid.ResearchPointsGeneration,
             "ENERGY_GENERATION" => asteroid.EnergyGeneration,
-            "WEAPON_LIMIT" => ShipsConfig.GetShipConfig(ShipType.STARBASE)!.WeaponLimit,
+            "WEAPON_LIMIT" => ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!.WeaponLimit,
             _ => 0,
         };
     }

@@ -61,10 +61,10 @@ public abstract class FilteredPanel : Behaviour
     protected override void EnableHook() => UpdateView();
 
     protected static BuildingDescriptor SourceOf(IReadonlyBuildingModel building) =>
-        new(building.Type, building.Level, building.Id);
+        new(building.BuildingType, building.Level, building.Id);
 
     protected static string TitleOf(IReadonlyBuildingModel building) =>
-        $"{QuorvaneLocalization.getFormat("CURRENTBUILDING_{0}_TITLE", Entity.EntityTypeToName(building.Type))}. {QuorvaneLocalization.getValue("CURRENTBUILDING_LEVEL")}: {building.Level}";
+        $"{QuorvaneLocalization.getFormat("CURRENTBUILDING_{0}_TITLE", Entity.EntityTypeToName(building.BuildingType))}. {QuorvaneLocalization.getValue("CURRENTBUILDING_LEVEL")}: {building.Level}";
 
     /// <summary>A buff's value as text; the main building's research is given as the points that it yields alone.</summary>
     protected static string ValueOf(Buff buff, Buff filter) =>

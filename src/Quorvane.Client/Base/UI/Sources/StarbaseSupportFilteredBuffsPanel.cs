@@ -7,7 +7,7 @@ public class StarbaseSupportFilteredBuffsPanel : FilteredBuffsPanel
 
     public override string ConvertFilter(string filter) =>
         base.ConvertFilter(filter)
-            .Replace("STARBASE_TYPE", Entity.EntityTypeToName(Shown.Starbase!.Type))
+            .Replace("STARBASE_TYPE", Entity.EntityTypeToName(Shown.Starbase!.BuildingType))
             .Replace("STARBASE_SHIP_TYPE", nameof(ShipType.STARBASE));
 
     protected override void Load()

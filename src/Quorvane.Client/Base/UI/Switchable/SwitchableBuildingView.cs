@@ -74,12 +74,12 @@ public class SwitchableBuildingView : Behaviour, IObserver
         if (_building is not { CurrProcessConveyor: null })
             return;
 
-        _pauseWaiting.Show();
+        _pauseWaiting.ShowWaiting();
         ManualPausingController.SendPauseResumeBuilding(
             BaseView2.ShownBaseId,
             _building.Id,
             BaseView2.ShownPlayer!.Id,
-            _building.IsPaused,
+            _building.Paused,
             (_, _) => this.OrNull()?.InitButtons()
         );
     }
@@ -90,7 +90,7 @@ public class SwitchableBuildingView : Behaviour, IObserver
         if (
             _building is not null
             && _pauseResumeButtonSlider is not null
-            && _pauseResumeButtonSlider.Value >= 0.5f != _building.IsPaused
+            && _pauseResumeButtonSlider.Value >= 0.5f != _building.Paused
         )
             OnPauseResumePressed();
     }
@@ -116,7 +116,7 @@ public class SwitchableBuildingView : Behaviour, IObserver
         var full = BaseView2.ShownBase?.AccessLevel == ObtainedAccessLevel.FULL_CONTROLL;
         _pauseWaiting.Hide();
         _pauseResumeButton.SetActive(full);
-        if (_building is not { IsPaused: var isPaused })
+        if (_building is not { Paused: var isPaused })
             return;
 
         _pauseResumeButtonSlider?.Value = isPaused ? 1 : 0;
@@ -124,7 +124,7 @@ public class SwitchableBuildingView : Behaviour, IObserver
         _pauseResumeButtonLabel?.Text = QuorvaneLocalization.getValue(
             isPaused ? "CURRENTBUILDING_RESUME" : "CURRENTBUILDING_PAUSE"
         );
-        _marketButtonParent?.SetActive(full && _building.Type == EntityType.Market);
+        _marketButtonParent?.SetActive(full && _building.BuildingType == EntityType.Market);
         _storageButton?.SetActive(
             full && _building.BuildingBranchRootType is EntityType.Warehouse or EntityType.MinibotsWarehouse
         );
@@ -160,7 +160,7 @@ public class SwitchableBuildingView : Behaviour, IObserver
                 or EntityType.MinibotsWarehouse;
         _sameBuildingsPanelTitle?.SceneObject.SetActive(hasPanel);
         if (hasPanel)
-            _sameBuildingsPanelTitle?.Text = QuorvaneLocalization.getFormat("{0}_BUILDINGS_PANEL_TITLE", building.Type);
+            _sameBuildingsPanelTitle?.Text = QuorvaneLocalization.getFormat("{0}_BUILDINGS_PANEL_TITLE", building.BuildingType);
         _buffsView.Show(building.CurrLevelConfig.GetBuffConfigsCopy());
     }
 }

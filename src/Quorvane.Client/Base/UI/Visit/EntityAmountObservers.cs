@@ -5,7 +5,7 @@ public abstract class EntityAmountObserverBehaviour : BaseDataTypeObserverBehavi
 {
     protected abstract string AmountIn(EntityContainer container);
 
-    protected override void DataHasChanged(string key, EntityContainer? container) =>
+    public override void DataHasChanged(string key, EntityContainer? container) =>
         SceneObject.Get<LabelWidget>()?.Text = container is null ? "" : AmountIn(container);
 }
 

@@ -124,16 +124,15 @@ public class RobbedResourcesView : Behaviour
     public void OnSabotageButtonClick()
     {
         if (
-            DiplomacyService.Instance.getRelation(Owner.Name, Owner.PlayerType).relationship == DiplomacyRelationship.AI
+            DiplomacyService.instance.getRelation(Owner.Name, Owner.PlayerType).relationship == DiplomacyRelationship.AI
         )
-            PopUpController.showAlertWithMessageKey("SABOTAGE_ON_ALIEN_NOT_POSSIBLE");
+            PopUpController.Instance.showAlertWithMessageKey("SABOTAGE_ON_ALIEN_NOT_POSSIBLE");
         else
             NotYet.Open("Sabotage");
     }
 
     public void OnEvacuateButtonClick() =>
         ConfirmationPopup.Show(
-            QuorvaneLocalization.getValue("DIPLOMACY_EVACUATION_CONFIRMATION"),
             confirmed =>
             {
                 if (!confirmed)
@@ -141,7 +140,7 @@ public class RobbedResourcesView : Behaviour
 
                 OnLeaveBaseClick();
                 NotYet.Open("Evacuation of spies");
-            }
+            }, QuorvaneLocalization.getValue("DIPLOMACY_EVACUATION_CONFIRMATION")
         );
 
     public void OnMessageButtonClick() => NotYet.Open("Mail");

@@ -20,11 +20,11 @@ public class FilteredCrystalsProductionPanel : FilteredPanel
             from config in building.CurrLevelConfig.GetBuffConfigsCopy()
             where
                 config.Order == BuffApplyOrder.First
-                && BuildingModel.SolveMacrosForBuilding(config, building).IsSubsetOf(filter)
+                && BuildingModel.SolveMacrosForBuilding(building, config).IsSubsetOf(filter)
             select (building, config.GetFloatBuffValue);
         foreach (var (building, value) in additions)
         {
-            var now = building is IReadonlySwitchableBuildingModel { IsPaused: true } ? 0 : value;
+            var now = building is IReadonlySwitchableBuildingModel { Paused: true } ? 0 : value;
             BuffTotalPercent += now;
             SpawnPanel(SourceOf(building), TitleOf(building), null, $"{now:G7} / {value:G7} / {ProductionRates.Hour}");
         }

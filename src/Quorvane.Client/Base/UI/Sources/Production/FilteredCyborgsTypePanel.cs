@@ -68,9 +68,9 @@ public class FilteredCyborgsTypePanel : FilteredPanel
 
     void FillInUse()
     {
-        var explorations = BaseView2.ShownPlayer!.Missions?.Missions.OfType<ExplorationMissionInfo>() ?? [];
+        var explorations = BaseView2.ShownPlayer!.Missions?.getMissions.OfType<ExplorationMissionInfo>() ?? [];
         _inuseWorkers.Text = $"{Shown.Buildings.Sum(building => building.WorkerConsumption)}";
         _inusePilots.Text = $"{explorations.Where(mission => mission.isInProgress).Sum(mission => mission.pilots)}";
-        _inuseSpies.Text = $"{DiplomacyService.Instance.getMyTotalSpiesFromBase(Shown.Id)}";
+        _inuseSpies.Text = $"{DiplomacyService.instance.getMyTotalSpiesFromBase(Shown.Id)}";
     }
 }

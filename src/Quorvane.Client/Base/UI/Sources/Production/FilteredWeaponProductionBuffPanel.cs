@@ -22,14 +22,14 @@ public class FilteredWeaponProductionBuffPanel : FilteredPanel
     {
         ClearItems();
         var totalPercent = 0f;
-        foreach (var plant in Shown.Buildings.Where(building => WeaponOfPlant.ContainsKey(building.Type)))
+        foreach (var plant in Shown.Buildings.Where(building => WeaponOfPlant.ContainsKey(building.BuildingType)))
         {
             var filter = FilterOf(
                 string.Format(
                     _filterPredicate,
                     Shown.Id,
-                    Entity.EntityTypeToName(plant.Type),
-                    Entity.EntityTypeToName(WeaponOfPlant[plant.Type])
+                    Entity.EntityTypeToName(plant.BuildingType),
+                    Entity.EntityTypeToName(WeaponOfPlant[plant.BuildingType])
                 )
             );
             foreach (
