@@ -57,10 +57,10 @@ public class UITextCursor : Behaviour
 
     protected override void FrameTick()
     {
-        if (mSprite?.Atlas == null || (uiCamera ??= WidgetTools.CameraFor(SceneObject.Layer)) == null)
+        if (mSprite?.Atlas == null || (uiCamera ??= WidgetTools.CameraFor(SceneObject.Layer)) is not { } camera)
             return;
 
         var pointer = Vector2.Clamp(Mouse.Position, Vector2.Zero, Display.Size);
-        Transform.Position = uiCamera.ToWorld(new Vector3(pointer, 0)) with { Z = Transform.Position.Z };
+        Transform.Position = camera.ToWorld(new Vector3(pointer, 0)) with { Z = Transform.Position.Z };
     }
 }
