@@ -5,18 +5,31 @@ public class LogOutButton : Behaviour
 {
     public void OnClick()
     {
-        if (AppGlobalVariables.ForDrennow || AppGlobalVariables.ForPlomtar || AppGlobalVariables.ForSteam || AppGlobalVariables.ForKelpo)
+        if (
+            AppGlobalVariables.ForDrennow
+            || AppGlobalVariables.ForPlomtar
+            || AppGlobalVariables.ForSteam
+            || AppGlobalVariables.ForKelpo
+        )
             Leave(quitGame: true);
         else if (AppGlobalVariables.MobileUI)
         {
-            ConfirmationPopup.Show(QuorvaneLocalization.getValue("EXIT_ACCOUNT_CONFIRMATION"), confirmed =>
-            {
-                if (confirmed)
-                    Leave(quitGame: false);
-            });
+            ConfirmationPopup.Show(
+                confirmed =>
+                {
+                    if (confirmed)
+                        Leave(quitGame: false);
+                },
+                QuorvaneLocalization.getValue("EXIT_ACCOUNT_CONFIRMATION")
+            );
         }
         else
-            ConfirmationPopup.ShowSelectBool(QuorvaneLocalization.getValue("EXIT_GAME_OR_ACCOUNT_QUESTION"), QuorvaneLocalization.getValue("EXIT_GAME_OPTION"), QuorvaneLocalization.getValue("EXIT_ACCOUNT_OPTION"), Leave);
+            ConfirmationPopup.ShowSelectBool(
+                Leave,
+                QuorvaneLocalization.getValue("EXIT_GAME_OR_ACCOUNT_QUESTION"),
+                QuorvaneLocalization.getValue("EXIT_GAME_OPTION"),
+                QuorvaneLocalization.getValue("EXIT_ACCOUNT_OPTION")
+            );
     }
 
     static void Leave(bool quitGame)

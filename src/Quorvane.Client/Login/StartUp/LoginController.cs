@@ -153,10 +153,10 @@ public static class LoginController
     {
         _currStates.Add(State.UnresolvableError);
         AgreePopUP.Show(
+            () => URLTools.OpenURL(LaunchSettings.WebSite),
             QuorvaneLocalization.getValue(error),
-            QuorvaneLocalization.getValue("NO_MASTER_CONFIG_TITLE"),
-            QuorvaneLocalization.getValue("GO_TO_DEFAULT_SITE"),
-            () => URLTools.OpenURL(LaunchSettings.WebSite)
+            "NO_MASTER_CONFIG_TITLE",
+            "GO_TO_DEFAULT_SITE"
         );
         MainLoopInstance.ExecuteAfterDelay(QuitDelaySeconds, Runtime.Quit);
     }

@@ -135,7 +135,7 @@ public class AsteroidPopup : Behaviour, IObserver
         SpendingConfirmationPopup.Show(
             Answered(() => BaseController2.SendDestroyAsteroid(baseId, onResponse), onResponse),
             Question("MAIN_DESTROY_ASTER_CONFIRMATION", BasesConfig.Instance.RejectedAsteroidLifeTime),
-            BasesConfig.Instance.RejectAsteroidPrice
+            BasesConfig.Instance.RejectAsteroidPrice ?? new EntityContainer()
         );
     }
 

@@ -57,9 +57,25 @@ public class FactoryConveyorUpgradeView : Behaviour
     static ConveyorModel CreateConveyorFromConfig(ConveyorSlotConfig slot, EntityType buildingType, int level)
     {
         var (playerId, baseId) = (PlayerModel.Current.Id, BaseView2.ShownBaseId);
-        var preview = new ConveyorModel(id: -1, baseId, playerId, buildingId: -1, slot.Product!.Type, orderedCount: 1, AppGlobalVariables.ServerTick, paused: false, autoPaused: false, completedPoints: 0, buildingType, level, isInQueue: false);
+        var preview = new ConveyorModel(
+            id: -1,
+            baseId,
+            playerId,
+            buildingId: -1,
+            slot.Product!.ProductType,
+            orderedCount: 1,
+            AppGlobalVariables.ServerTick,
+            paused: false,
+            autoPaused: false,
+            completedPoints: 0,
+            buildingType,
+            level,
+            isInQueue: false
+        );
         preview.ApplyCustomBuffsSet(
-            BuildingConfig.GetBuildingConfig(buildingType)!.GetLevelConfig(level)
+            BuildingConfig
+                .GetBuildingConfig(buildingType)!
+                .GetLevelConfig(level)
                 .GetBuffConfigsCopy()
                 .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(playerId, baseId, -1, buildingType, config))
         );

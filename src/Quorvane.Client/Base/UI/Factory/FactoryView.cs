@@ -46,9 +46,9 @@ public class FactoryView : Behaviour, IObserver
         foreach (var (row, slot) in slots.Index())
         {
             _productViews[row].SceneObject.SetActive(true);
-            _productViews[row].Init(slot.Product!.Type, -1);
+            _productViews[row].Init(slot.Product!.ProductType, -1);
             ShowLock(row, _factory.Level < slot.OpensAtLevel);
-            if (_factory.GetProducingConveyor(slot.Product!.Type) is not { } conveyor)
+            if (_factory.GetProducingConveyor(slot.Product!.ProductType) is not { } conveyor)
                 continue;
 
             _conveyorViews[row].SceneObject.SetActive(true);
@@ -95,7 +95,9 @@ public class FactoryView : Behaviour, IObserver
 
     /// <summary>The slots that a kind of factory has at its highest level, in the reverse of their configured order.</summary>
     internal static IEnumerable<ConveyorSlotConfig> SlotsOf(EntityType buildingType) =>
-        BuildingConfig.GetBuildingConfig(buildingType) is { } config ? config.GetLevelConfig(config.MaxLevel).ConveyorSlots.Values.Reverse() : [];
+        BuildingConfig.GetBuildingConfig(buildingType) is { } config
+            ? config.GetLevelConfig(config.MaxLevel).ConveyorSlots.Values.Reverse()
+            : [];
 
     protected override void DisableHook() => RemoveObservers();
 

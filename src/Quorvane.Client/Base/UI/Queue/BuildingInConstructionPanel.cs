@@ -65,7 +65,7 @@ public class BuildingInConstructionPanel : Behaviour
     {
         _buildingId = buildingId;
         if (Building is { } building)
-            AtlasManager.SetBuildingPicture(_buildingIco, building.BuildingType, building.Level);
+            AtlasManager.SetBuildingPicture(building.BuildingType, building.Level, _buildingIco);
         SetTurialControlName(Building?.CurrProcessConveyor is null ? EntityType.None : Building.BuildingType);
         UpdateIcons();
     }
@@ -111,7 +111,7 @@ public class BuildingInConstructionPanel : Behaviour
             PopUpController.Instance.showAlertWithMessageKey("PREMIUM_BUY_INCREASE_BUILDING_QUEUE_SIZE_QUESTION");
         else if (BuildingObject is { } target)
         {
-            MainCamera.Instance?.InertialCamera.RotateToObject(target.Transform, Building is IReadonlyStarbaseModel);
+            MainCamera.Instance?.InertialCamera?.RotateToObject(target.Transform, Building is IReadonlyStarbaseModel);
             if (target == _prevBuildingClicked)
                 BaseClient.ShowBuildingPopup(_buildingId);
             _prevBuildingClicked = target;
