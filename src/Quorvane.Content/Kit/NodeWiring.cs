@@ -62,11 +62,14 @@ public static class NodeWiring
         }
 
         /// <summary>Has a control report its value to the nearest behaviour with the handler.</summary>
-        internal TNode Reporting(ValueControl control, string? handler)
+        internal TNode Reporting(ValueControl control, string? handler) =>
+            node.Telling(handler, (receiver, name) => (control.Receiver, control.Handler) = (receiver, name));
+
+        /// <summary>Hands out the nearest object with the handler, once the whole tree is there.</summary>
+        internal TNode Telling(string? handler, Action<SceneObject?, string> connect)
         {
             if (handler != null)
-                node.Box.Finished += () =>
-                    (control.Handler, control.Receiver) = (handler, FindReceiver(node.SceneObject, handler));
+                node.Box.Finished += () => connect(FindReceiver(node.SceneObject, handler), handler);
             return node;
         }
     }

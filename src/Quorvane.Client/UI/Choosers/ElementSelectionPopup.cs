@@ -34,7 +34,7 @@ public class ElementSelectionPopup : Behaviour
     private Action<object?>? _onResponseWithValues;
     private IReadOnlyList<object?>? _values;
 
-    private static string InterfaceAtlas => AppGlobalVariables.MobileUI ? "MobileAtlas" : "MainGUIAtlas";
+    internal static string InterfaceAtlas => AppGlobalVariables.MobileUI ? "MobileAtlas" : "MainGUIAtlas";
 
     private ChildLayout Repositionable => _itemsParent ?? (ChildLayout)_itemsParentTable!;
 

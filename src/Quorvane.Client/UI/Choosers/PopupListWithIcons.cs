@@ -53,6 +53,12 @@ public class PopupListWithIcons : Behaviour
 
     protected IEnumerable<(int Index, PopupListWithIconsItem Item)> EntryViews => _itemsInPopup.Take(Count).Index();
 
+    // The kit's icons come from an atlas that the atlas manager doesn't know by name.
+    private string ChooserAtlas =>
+        _selectedItemView?.AtlasName is { } own && AtlasManager.GetAtlasByName(own) is not null
+            ? own
+            : ElementSelectionPopup.InterfaceAtlas;
+
     // A list may be filled before it is first active, so this can't wait for the create hook.
     private Vector3 DefaultOpenedPosition =>
         _defaultTweenerOpenedPos ??= _popupList?.Transform.LocalPosition ?? default;
@@ -273,6 +279,6 @@ public class PopupListWithIcons : Behaviour
             _selectedInd,
             OnItemInPopupSelected,
             true,
-            _selectedItemView?.AtlasName ?? ""
+            ChooserAtlas
         );
 }

@@ -41,12 +41,7 @@ public static class KitControls
     /// <summary>A choice among texts. Items that are text keys are shown translated.</summary>
     public static Node<DropDownWidget> DropDown(string? handler = null, params IEnumerable<string> items)
     {
-        var label = Text();
-        var face = Row(label, Icon(Glyph.ChevronDown).Tint(Theme.Accent))
-            .Named("DropDown")
-            .Pad(12, 0, 8, 0)
-            .Backed(Chrome.Card);
-        var node = face.Size(200, Theme.ControlHeight).Clickable().As<DropDownWidget>();
+        var node = DropDownFace(out var label).As<DropDownWidget>();
         var list = node.Part;
         (list.Label, list.Items, list.Translate) = (
             label,
@@ -73,6 +68,14 @@ public static class KitControls
         slider.Part.Thumb = thumb;
         return slider.Touchable().Reporting(slider.Part, handler);
     }
+
+    internal static Node DropDownFace(out LabelWidget label) =>
+        Row(Text().Into(out label), Icon(Glyph.ChevronDown).Tint(Theme.Accent))
+            .Named("DropDown")
+            .Pad(12, 0, 8, 0)
+            .Backed(Chrome.Card)
+            .Size(200, Theme.ControlHeight)
+            .Clickable();
 
     private static Node<SpriteWidget> Fill(Color? color) =>
         Sprite(Chrome.Bar)

@@ -29,7 +29,9 @@ public static class KitWindows
         string? close = null
     )
         where TView : Component, new() =>
-        View<TView>(view => WindowFrame(title(view), size, content(view), close)).With<WidgetPanel>();
+        View<TView>(view => WindowFrame(title(view), size, content(view), close))
+            .With<WidgetPanel>()
+            .With<PopupSounds>();
 
     /// <summary>The look of a window, without a view.</summary>
     public static Node WindowFrame(Node title, WindowSize size, Node content, string? close = null)

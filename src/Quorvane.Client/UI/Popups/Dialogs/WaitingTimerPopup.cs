@@ -5,8 +5,8 @@ public class WaitingTimerPopup : Behaviour
 {
     public const string PopupName = "General/TimerPopup";
     public const string ClipName = "WaitingTimerAnimation";
+    public const float ClipSpeed = 0.05f;
 
-    private const float ClipSpeed = 0.05f;
     private const float SecondsWithoutConfiguration = 30;
 
     private static WaitingTimerPopup? _instance;

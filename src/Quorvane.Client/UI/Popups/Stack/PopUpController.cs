@@ -7,8 +7,8 @@ public class PopUpController : BaseBehaviour
     public const string DesktopUIPath = "UI/Desktop/";
     public const float FIRST_POPUP_POSITION = -800;
     public const float DISTANCE_BETWEEN_POPUPS = 150;
+    public const float BackCoverDistance = 30;
 
-    private const float BackCoverDistance = 30;
     private const float SecondsBeforeCollecting = 0.5f;
     private const string BindingErrorTheme = "ObserverException";
 
