@@ -1,0 +1,29 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>The small popup that confirms or gives up the place chosen for a building.</summary>
+public class BuildingSelectPlaceView : Behaviour
+{
+    public const string PopupName = "Base/Buildings/BuildingSelectPlacePopup";
+
+    private static bool _shown;
+
+    [Wired]
+    internal LabelWidget _title = null!;
+
+    public static void Show(EntityType buildingType)
+    {
+        if (_shown)
+            return;
+
+        _shown = true;
+        PopUpController.Instance.showPopUp(PopupName)?.Get<BuildingSelectPlaceView>()?.Init(buildingType);
+    }
+
+    public void Init(EntityType buildingType) => _title.Text = QuorvaneLocalization.GetBuildingTitle(buildingType);
+
+    public void OnPopupClosed() => _shown = false;
+
+    public void OnBuildPressed() => HexBuilder.ShownAsteroidInstance?.OnPlacingConfirmed();
+
+    public void OnCancelPressed() => HexBuilder.ShownAsteroidInstance?.BuildingPanelOnButtonCancelClicked();
+}

@@ -1,0 +1,312 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>The window that describes one kind of building and starts the choice of a place for it.</summary>
+public class UIBuildWindow : Behaviour
+{
+    public const string PopupName = "Base/Buildings/BuildBuilding";
+
+    private const float ModelScale = 2;
+
+    private static readonly EntityType[] CheckedResources =
+    [
+        EntityType.Minerals,
+        EntityType.Credits,
+        EntityType.Microchip,
+    ];
+
+    [Wired]
+    internal LabelWidget _name = null!;
+
+    [Wired]
+    internal LabelWidget _description = null!;
+
+    [Wired]
+    internal BuildingModificationView _resourceRequirementsView = null!;
+
+    [Wired]
+    internal UIUpgradeWindowBar _containerBuff = null!;
+
+    [Wired]
+    internal SceneObject _containerProduction = null!;
+
+    [Wired(Optional = true)]
+    internal RenderedObjectTexture? _3dView;
+
+    [Wired]
+    internal SpriteWidget _ico = null!;
+
+    [Wired]
+    internal Transform _itemsContainerProduction = null!;
+
+    [Wired]
+    internal ConveyorView _itemTemplateProduction = null!;
+
+    [Wired]
+    internal BuffsView _buffsView = null!;
+
+    [Wired]
+    internal ResourceRequirementView _energyConsumption = null!;
+
+    [Wired]
+    internal ResourceRequirementView _workersConsumption = null!;
+
+    [Wired]
+    internal SceneObject _noConsumption = null!;
+
+    [Wired]
+    internal TableLayout _energyWorkersTable = null!;
+
+    private readonly List<SceneObject> _productionList = [];
+    private readonly List<ConveyorModel> _previews = [];
+    private BuildingConfig? _buildingConfig;
+    private string _requiredScienceName = "";
+    private bool _enoughResourcesForBuild;
+    private bool _enoughWorkers;
+    private bool _enoughEnergy;
+
+    public bool BuildingBlockedByScienceRequirements => MissingScience != null;
+    public bool CanBeBuilt => _enoughResourcesForBuild && !BuildingBlockedByScienceRequirements;
+
+    private ProductConfig.ScienceRequirementsForProduct? MissingScience =>
+        _buildingConfig
+            ?.GetLevelConfig(1)
+            ?.ProcessCosts.GetValueOrDefault(ProcessType.CONSTRUCTION)
+            ?.ScienceRequirements.FirstOrDefault(science =>
+                !ScienceService.IsScienceStudied(science.Name, science.Level)
+            );
+
+    /// <summary>The products form a group with one selected in the desktop layout only.</summary>
+    private UnicalColorUIToggleSectionBehaviour? SelectionGroup =>
+        AppGlobalVariables.MobileUI
+            ? null
+            : _itemsContainerProduction.SceneObject.Get<UnicalColorUIToggleSectionBehaviour>();
+
+    public static UIBuildWindow? Show() => PopUpController.Instance.showPopUp(PopupName)?.Get<UIBuildWindow>();
+
+    public static void ShowNotEnoughWorkersEnergyForConstructionAlert(
+        bool enoughWorkers,
+        bool enoughEnergy,
+        bool showWillBeAddedToQueue
+    )
+    {
+        var key = (enoughWorkers, enoughEnergy) switch
+        {
+            (true, true) => null,
+            (true, false) => "CONSTRUCTION_BUILDING_NOT_ENOUGH_ENERGY",
+            (false, true) => "CONSTRUCTION_BUILDING_NOT_ENOUGH_WORKERS",
+            (false, false) => "CONSTRUCTION_BUILDING_NOT_ENOUGH_WORKERS_ENERGY",
+        };
+        if (key != null)
+            PopUpController.Instance.showAlertWithMessageKey(
+                showWillBeAddedToQueue ? $"{key}_WILL_BE_ADDED_TO_QUEUE" : key
+            );
+    }
+
+    public void Initialize(BuildingConfig buildingConfig)
+    {
+        _buildingConfig = buildingConfig;
+        var type = buildingConfig.BuildingType;
+        _name.Text = QuorvaneLocalization.GetBuildingTitle(type);
+        _description.Text = QuorvaneLocalization.getFormat(
+            "CURRENTBUILDING_{0}_DESCRIPTION",
+            Entity.EntityTypeToName(type)
+        );
+        _requiredScienceName = MissingScience?.GetScienceInfo().GetLocalizedTitleWithLevel() ?? "";
+
+        ShowPictures(buildingConfig);
+        ShowProducts(buildingConfig);
+        _containerBuff.SceneObject.SetActive(!buildingConfig.IsProductionBuilding);
+        _containerProduction.SetActive(buildingConfig.IsProductionBuilding);
+        UpdateRequirements(type, 1);
+        if (
+            _containerBuff.SceneObject.IsActiveInScene
+            && BaseResourceContainer.GetBuildingSceneObjectTemplate(type) is { } template
+        )
+            _containerBuff.ShowBuildingIconsFor(template);
+        if (buildingConfig.GetLevelConfig(1) is { } firstLevel)
+            ShowFirstLevel(firstLevel);
+    }
+
+    public void UpdateRequirements(EntityType type, int level)
+    {
+        if (BasesConfig.Instance.GetBuildingLevelConfig(type, level) == null)
+        {
+            DebugLog.Warning($"No upgrade config for building of type {type} level {level}");
+            Close();
+            return;
+        }
+
+        var price = BuildingConfig
+            .GetLevelConfigForProcess(type, 0, ProcessType.CONSTRUCTION)!
+            .ProcessCosts[ProcessType.CONSTRUCTION]
+            .Price;
+        _enoughResourcesForBuild = CheckedResources.All(resource =>
+            Shown.Base.EnoughResources(resource, price.GetQuantityInEntityType(resource))
+        );
+        _resourceRequirementsView.Init(type, level);
+    }
+
+    public void OnBuildClick()
+    {
+        if (_buildingConfig is not { BuildingType: var type })
+            return;
+
+        // Minerals may have come in since the window opened.
+        UpdateRequirements(type, 1);
+        Close();
+        if (CanBeBuilt)
+            StartPlacing(type);
+        else if (BuildingBlockedByScienceRequirements)
+            PopUpController.Instance.showAlertWithMessageKey(
+                "{key:CONSTRUCTION_BUILDING_NEED_TO_UPGRADE_SCIENCE}: " + _requiredScienceName
+            );
+        else
+            PopUpController.Instance.showAlertWithMessageKey(AppGlobalConstants.ErrorCodes.NotEnoughResources);
+    }
+
+    public void Close() => PopUpController.Instance.closeAllPopups();
+
+    public void OnCancelPressed()
+    {
+        Close();
+        UIConstructionWindow.Show();
+    }
+
+    public void OnInstantCompleteClick() => DebugLog.Info("complete for deuterium");
+
+    protected override void EnableHook() => ScienceService.OnScienceStorageUpdated += OnScienceStorageUpdated;
+
+    protected override void DisableHook()
+    {
+        ScienceService.OnScienceStorageUpdated -= OnScienceStorageUpdated;
+        _3dView?.Hide();
+    }
+
+    protected override void DestroyHook() => DestroyPreviews();
+
+    private void OnScienceStorageUpdated()
+    {
+        if (_buildingConfig != null)
+            Initialize(_buildingConfig);
+    }
+
+    private void StartPlacing(EntityType type)
+    {
+        var site = Shown.Base;
+        var product = BuildingConfig.GetBuildingModificationProductConfig(type, 0, ProcessType.CONSTRUCTION)!;
+        var (workers, energy) = ModificationCosts.Consumption(
+            product,
+            site.Id,
+            ModificationCosts.NoBuilding,
+            type,
+            ProcessType.CONSTRUCTION
+        );
+        (_enoughWorkers, _enoughEnergy) = (site.FreeWorkers >= workers, site.FreeEnergy >= energy);
+        if (!HasRoom(site.ConstructionLine))
+        {
+            PopUpController.Instance.showAlertWithMessageKey("CONSTRUCTION_BUILDING_NOT_ENOUGH_CONSTRUCTION_QUEUE");
+            return;
+        }
+
+        ShowNotEnoughWorkersEnergyForConstructionAlert(_enoughWorkers, _enoughEnergy, showWillBeAddedToQueue: true);
+        Shown.Asteroid?.SetNewBuildingPositioning(type);
+    }
+
+    private bool HasRoom(IReadonlyConstructionLine line)
+    {
+        var inLine = line.ConstructionLineCapacity - line.BuildingsInLineCount;
+        var inQueue = line.ConstructionQueueCapacity - line.BuildingsInQueueCount;
+        return inLine + inQueue > 0 && (inQueue > 0 || (_enoughWorkers && _enoughEnergy));
+    }
+
+    private void ShowPictures(BuildingConfig config)
+    {
+        if (
+            _3dView != null
+            && BaseResourceContainer.GetBuildingModelTemplate(config.BuildingType, 0, 0, false, Shown.Base.Type)
+                is { } model
+        )
+            _3dView.Show(model.Transform, ModelScale);
+        _ico.SpriteName = config.SpriteName;
+        _ico.FitToPicture();
+    }
+
+    private void ShowFirstLevel(BuildingLevelConfig level)
+    {
+        _buffsView.Show(
+            level.GetBuffConfigsCopy().FindAll(buff => buff.Type is BuffType.Capacity or BuffType.Undefined)
+        );
+        _energyConsumption.UpdateResourceRequirement(EntityType.Energy, level.EnergyConsumption, Shown.Base.Id);
+        _workersConsumption.UpdateResourceRequirement(EntityType.Worker, level.WorkersConsumption, Shown.Base.Id);
+        _noConsumption.SetActive(level is { EnergyConsumption: 0, WorkersConsumption: 0 });
+        MainLoopInstance.RepositionAfterSmallDelay(_energyWorkersTable);
+    }
+
+    private void ShowProducts(BuildingConfig config)
+    {
+        _productionList.ForEach(item => item.Destroy());
+        _productionList.Clear();
+        DestroyPreviews();
+        SelectionGroup?.Clear();
+        _itemTemplateProduction.SceneObject.SetActive(false);
+        if (!config.IsProductionBuilding || config.BuildingType == EntityType.MainBuilding)
+            return;
+
+        foreach (var slot in config.GetLevelConfig(config.MaxLevel)!.ConveyorSlots.Values)
+        {
+            _previews.Add(PreviewOf(config.BuildingType, slot.Product.ProductType));
+            _productionList.Add(CreateProductionItem(_previews[^1]));
+        }
+        if (!AppGlobalVariables.MobileUI && _productionList.Count > 0)
+            ShowAsSelected(_productionList[^1]);
+        _itemsContainerProduction.SceneObject.Get<TableLayout>()?.NeedsReposition = true;
+    }
+
+    private static ConveyorModel PreviewOf(EntityType factory, EntityType product) =>
+        new(
+            -1,
+            Shown.Base.Id,
+            Shown.Player.Id,
+            ModificationCosts.NoBuilding,
+            product,
+            1,
+            0,
+            false,
+            false,
+            0,
+            factory,
+            BuildingConfig.GetProductionOpeningLevel(factory, product),
+            false
+        );
+
+    private void DestroyPreviews()
+    {
+        _previews.ForEach(preview => preview.Destroy());
+        _previews.Clear();
+    }
+
+    private SceneObject CreateProductionItem(IReadonlyConveyorModel conveyor)
+    {
+        var container = _itemsContainerProduction.SceneObject;
+        var item = WidgetTools.AddChild(container, _itemTemplateProduction.SceneObject);
+        item.SetActive(true);
+        item.Get<ConveyorView>()!.Init(conveyor, initial: false);
+        if (SelectionGroup is { } group)
+        {
+            if (item.Get<ButtonMessage>() == null)
+                ButtonMessage.AddTo(item, container, nameof(group.onUnicalSectionClick));
+            group.Add(item);
+        }
+        return item;
+    }
+
+    private static void ShowAsSelected(SceneObject item)
+    {
+        if (item.Get<ButtonTween>() is { } tween)
+        {
+            tween.Target?.SetActive(true);
+            tween.Play(forward: true);
+        }
+        item.Get<ToggleWidget>()?.IsChecked = true;
+    }
+}

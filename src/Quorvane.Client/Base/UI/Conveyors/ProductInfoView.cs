@@ -1,0 +1,81 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>The tile of a product with a count: a fixed one, or the stock of the shown base as it changes.</summary>
+public class ProductInfoView : Behaviour, IObserver
+{
+    private const int FollowsStock = -1;
+
+    [Wired]
+    internal SpriteWidget _itemPic = null!;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _shellBubblePic;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _countLabel;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _countBackground;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _titleLabel;
+
+    internal bool _makePixelPerfect;
+
+    private EntityType _entityType;
+    private int _quantity;
+    private IReadonlyBaseModel? _observedBase;
+
+    public bool QuantityFromShownBase => _quantity == FollowsStock;
+
+    public void Init(EntityType type, int quantity = FollowsStock)
+    {
+        Dispose();
+        (_entityType, _quantity) = (type, quantity);
+        _observedBase = QuantityFromShownBase ? BaseView2.ShownBase : null;
+        _observedBase?.AddResourceObserver(this);
+        UpdateCount();
+        ShowPictures();
+        _titleLabel?.Text = QuorvaneLocalization.GetCountableTitle(type);
+        SceneObject.Get<TutorialButtonControl>()?.Name = Entity.EntityTypeToName(type);
+    }
+
+    public void Dispose()
+    {
+        _observedBase?.RemoveResourceObserver(this);
+        (_observedBase, _entityType) = (null, EntityType.None);
+    }
+
+    public void UpdateCount()
+    {
+        if (_countLabel == null)
+            return;
+
+        _countLabel.Text = $"{_observedBase?.EntitiesCountOnBase(_entityType) ?? _quantity}";
+        if (_countBackground != null)
+            ShopSlotView.ScaleCountBackground(_countBackground, _countLabel);
+    }
+
+    public void UpdateData(IObservable data)
+    {
+        if (data is OneResourceObservable changed && changed.Type == _entityType)
+            UpdateCount();
+    }
+
+    public void OnClick() => InfoPopups.Show(_entityType);
+
+    protected override void DisableHook() => Dispose();
+
+    private void ShowPictures()
+    {
+        _itemPic.Atlas = AtlasManager.GetEntityAtlas(_entityType);
+        _itemPic.SpriteName = AtlasManager.GetEntityPicName(_entityType);
+        if (_makePixelPerfect)
+            _itemPic.FitToPicture();
+
+        var isShell = Entity.EntityTypeToCategory(_entityType) == EntityCategory.Shell;
+        _shellBubblePic?.SceneObject.SetActive(isShell);
+        if (isShell)
+            _shellBubblePic?.SpriteName = AtlasManager.GetWeaponBubblePicName(_entityType);
+    }
+}
