@@ -166,6 +166,17 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
 
     public void ForceUpdateMission(MissionInfo mission) => loadMission(mission.id, mission.accessory);
 
+    /// <summary>The support mission of an ally that has arrived at one of the player's bases.</summary>
+    public SupportMissionInfo? getSupportMissionIdByOwnerName(string ownerName) =>
+        getMissions
+            .OfType<SupportMissionInfo>()
+            .FirstOrDefault(mission =>
+                mission is { accessory: MissionAccessory.UNION, isOnTargetBase: true } && mission.userName == ownerName
+            );
+
+    public void banishSupportingLord(string missionId, long lordId) =>
+        Command.Execute(new MissionBanishSupportingLord(missionId, lordId)).AddResponder(new UIResponder<Response>());
+
     /// <summary>Reloads one mission; the callback gets its record, or none when the load failed.</summary>
     public void loadMission(string missionId, MissionAccessory accessory, Action<MissionInfo?>? onResponse = null)
     {

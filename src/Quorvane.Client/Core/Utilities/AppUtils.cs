@@ -115,7 +115,7 @@ public static class AppUtils
 
     public static float TransformScreenToUIScale()
     {
-        if (PopUpController.GetLastActiveUIRoot() is not { } root)
+        if (PopUpController.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
             return 1;
         float height = Display.Height;
         return (root.MaximumHeight < height ? root.MaximumHeight : Math.Max(height, root.MinimumHeight)) / height;

@@ -112,7 +112,7 @@ public class ShipModel : ShipInfo
 
     public static bool IsShownOnMinimap(ShipType type, string? presetName) =>
         BattleInstance.Instance?.Type == BattleType.Quest
-        && ConfigBattleVisualization.GetBotPresetVisualization(presetName) is { } preset
+        && BattleVisualizationConfig.Instance?.GetBotPresetVisualization(presetName) is { } preset
             ? preset.ShownOnMinimap
             : !ShipBase.IsDrone(type);
 

@@ -21,7 +21,7 @@ public class TimeEnhancementObserver : BaseDataTypeObserverBehaviour<DurableCard
             _remainingDuration.Text = _enhancement.GetFormatedDelayTime;
     }
 
-    protected override void DataHasChanged(string key, DurableCardModel? value)
+    public override void DataHasChanged(string key, DurableCardModel? value)
     {
         _enhancement = value;
         base.DataHasChanged(key, value);

@@ -207,6 +207,31 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
     private Buffable?[] Buffables =>
         [_workersConsumption, _energyConsumption, _maxOrderCount, _price, _requiredPointsPerOneProduct, _performance];
 
+    /// <summary>The points a millisecond at which a building makes a product. The caller destroys the buffable.</summary>
+    public static BuffableLong GetConstractionPerformanceBuffable(
+        long playerId,
+        long baseId,
+        long buildingId,
+        EntityType parentBuildingType,
+        int parentBuildingLevel,
+        EntityType productType
+    )
+    {
+        var slots = BuildingConfig
+            .GetBuildingConfig(parentBuildingType)
+            ?.GetLevelConfig(parentBuildingLevel)
+            .ConveyorSlots;
+        var predicates = BuildingConfig
+            .GetBuildingMacros(baseId, buildingId, parentBuildingType)
+            .AddProductType(productType);
+        return new BuffableLong(
+            slots?.GetValueOrDefault(productType)?.Performance ?? 0,
+            BaseBuffNames.Performance,
+            playerId,
+            predicates
+        );
+    }
+
     public void Init(
         long id,
         long buildingId,

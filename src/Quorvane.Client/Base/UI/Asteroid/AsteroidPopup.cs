@@ -244,7 +244,7 @@ public class AsteroidPopup : Behaviour, IObserver
                 onResponse?.Invoke(false);
         };
 
-    static BuffableInt ConstructionSpeed() =>
+    static BuffableLong ConstructionSpeed() =>
         ConveyorModel.GetConstractionPerformanceBuffable(
             BaseView2.ShownPlayer!.Id,
             Shown.Id,
@@ -257,7 +257,7 @@ public class AsteroidPopup : Behaviour, IObserver
     static void ExplainCapacity(EntityCategory category, string titleKey) =>
         OnShowBuffablePressed(Shown.GetStorageCapacityBuffClone(category), titleKey);
 
-    static void OnShowBuffablePressed(Buffable buffable, string titleKey)
+    static void OnShowBuffablePressed(BuffableNumber buffable, string titleKey)
     {
         var title = QuorvaneLocalization.getValue(titleKey);
         BuffablePopup.Show(
@@ -292,6 +292,8 @@ public class AsteroidPopup : Behaviour, IObserver
         ShowValue(_energyTitle, EnergyKey, _energy, Shown.EnergyGeneration);
         ShowValue(_scienceTitle, ScienceKey, _science, Shown.ScienceGeneration);
         _missionSpeed.Text = $"{Maths.Round(Shown.MissionSpeed * 100)}%";
-        _constructionSpeed.Text = $"{BuffableInt.ReadOnce(ConstructionSpeed())}%";
+        var construction = ConstructionSpeed();
+        _constructionSpeed.Text = $"{construction.Value}%";
+        construction.Destroy();
     }
 }

@@ -140,7 +140,8 @@ public class RobbedResourcesView : Behaviour
 
                 OnLeaveBaseClick();
                 NotYet.Open("Evacuation of spies");
-            }, QuorvaneLocalization.getValue("DIPLOMACY_EVACUATION_CONFIRMATION")
+            },
+            QuorvaneLocalization.getValue("DIPLOMACY_EVACUATION_CONFIRMATION")
         );
 
     public void OnMessageButtonClick() => NotYet.Open("Mail");
@@ -181,7 +182,7 @@ public class RobbedResourcesView : Behaviour
         _resourcesToRobNoAccessParent.SetActive(!Owner.IsAlly && loot is null);
         _resourcesToRobView.SceneObject.SetActive(!Owner.IsAlly && loot is not null);
         if (_resourcesToRobView.SceneObject.IsActive)
-            _resourcesToRobView.SetEntityContainer(loot!);
+            _resourcesToRobView.SetEntityContainer(loot!, null);
     }
 
     void ShowReport(IReadonlyBaseModel visited)

@@ -1,0 +1,12 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>Sends an ally's supporting general home.</summary>
+public class MissionBanishSupportingLord(string missionId, long lordId)
+    : TimeoutCommand((int)ServerCommand.MissionBanishSupportLord)
+{
+    protected override void DoPrepareRequest(CommandData data)
+    {
+        data.SetString("missionId", missionId);
+        data.SetLong("lordId", lordId);
+    }
+}
