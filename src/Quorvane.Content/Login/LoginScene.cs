@@ -30,11 +30,15 @@ static class LoginScene
             typeof(StatsController),
             typeof(DLC),
             typeof(VersionController),
-            typeof(BuildingsPoolManager),
         ];
         foreach (var service in services)
             Stage.Define(Scene.Login, () => new SceneObject(service.Name).Add(service).SceneObject);
     }
+
+    /// <summary>The pool lives on the preloader's object, so that the preloaded models reach the base scene.</summary>
+    [SceneContent(Scene.Login)]
+    static SceneObject ModelPreloader() =>
+        new SceneObject("Model pool").Add<Pool>().SceneObject.Add<BuildingsPoolManager>().SceneObject;
 
     /// <summary>One view serves both layouts.</summary>
     [SceneContent(Scene.Login)]

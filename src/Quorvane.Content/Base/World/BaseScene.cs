@@ -1,0 +1,193 @@
+namespace Quorvane.Content;
+
+/// <summary>The world of the base scene: its camera, light and sky, the store of templates and the client that fills it.</summary>
+static class BaseScene
+{
+    const float RestingDistance = 33;
+    const float FarthestDistance = 60;
+    const float ZoomDrag = 3;
+    const float TurnDrag = 3;
+    const float IntroTurn = 40;
+    const int CrystalVariants = 4;
+
+    /// <summary>First, so that the camera is ready when the client's first frame starts the fly-in.</summary>
+    [SceneContent(Scene.Base, Order = -30)]
+    static SceneObject CameraRig()
+    {
+        var root = new SceneObject("View");
+        root.AddSunlight(shadowRadius: 15);
+        var asteroidCentre = root.AddChild("Asteroid centre").Transform;
+        asteroidCentre.LocalPosition = Vector3.Down * 0.8f;
+        var pivot = root.AddChild("Rotation centre").Transform;
+        pivot.LocalPosition = asteroidCentre.LocalPosition;
+
+        var rig = root.AddChild("Rig");
+        rig.Transform.LocalPosition = pivot.LocalPosition + Quaternion.FromEuler(36, -IntroTurn, 0) * Vector3.Back;
+        var camera = AddCamera(rig);
+        var orbit = rig.Add<InertialCameraManager>();
+        (orbit._camera, orbit._rotationCenter, orbit._parameters) = (camera, pivot, AsteroidView());
+        (orbit.introDistance, orbit.introScaleSpeed) = (
+            FarthestDistance,
+            (RestingDistance - FarthestDistance) * ZoomDrag
+        );
+        (orbit.introRotationSpeed, orbit._rotateToTargetSpeed) = (IntroTurn * TurnDrag, 8);
+        (orbit._distEps, orbit._scaleByButtonsSensitivity, orbit._rotateToObjectDrag) = (1, 0.15f, 1);
+
+        var holder = rig.Add<MainCameraOnBase>();
+        (holder._mainCamera, holder._inertialCamera, holder._effectsCamera) = (camera, orbit, AddEffectsCamera(camera));
+        (holder._asteroidView, holder._buildingView, holder._starbaseEquipmentView) = (
+            orbit._parameters,
+            CloseView(12, 19),
+            CloseView(8, 14)
+        );
+        (holder._asteroidCenter, holder._angleChangeSpeedReturnToAsteroid) = (asteroidCentre, 1);
+        return root;
+    }
+
+    /// <summary>Gives way to the pool that the login scene has filled with the main base's models.</summary>
+    [SceneContent(Scene.Base, Order = -20)]
+    static SceneObject ModelPool() => new SceneObject("Pool").Add<Pool>().SceneObject;
+
+    [SceneContent(Scene.Base, Order = -20)]
+    static SceneObject Resources()
+    {
+        var store = new SceneObject("Base resources").Add<BaseResourceContainer>();
+        store.SceneObject.Add<WorkersVisualizationSettings>(workers =>
+            workers.MaxShownWorkersByQualityLevel = [6, 12, 20, 32]
+        );
+        store._starbasePosition = new Vector3(13.5f, 2.6f, 9);
+        var shelf = store.SceneObject.AddChild("Templates");
+        shelf.SetActive(false);
+
+        EntityType[] kinds = [.. BuildingModels.Kinds.Union([EntityType.Starbase, EntityType.StarbasePremium])];
+        store._buildings = [.. kinds.Select(kind => KeepPart(BuildingTemplates.BuildingObject(kind)))];
+        store._buildingColliders =
+        [
+            .. BuildingTemplates.Sizes.Select(size => KeepPart(BuildingTemplates.Colliders(size))),
+        ];
+        store._singleConcreteTemplate = Keep(SiteEffects.Foundation(1));
+        store._tripleConcreteTemplate = Keep(SiteEffects.Foundation(3));
+        store._hexHighlightTemplate = KeepPart(SiteEffects.Highlight());
+        store._finishForDeuteriumEffect1Hex = Keep(SiteEffects.Finishing(BuildingPositionType.SingleHex));
+        store._finishForDeuteriumEffect3Hex = Keep(SiteEffects.Finishing(BuildingPositionType.TripleHex));
+        store._finishForDeuteriumEffect7Hex = Keep(SiteEffects.Finishing(BuildingPositionType.SevenHex));
+        store._openedResourceHexCrystals = Crystals(big: false, minable: false);
+        store._onlyMinesResourceHexCrystals = Crystals(big: true, minable: false);
+        store._availableResourceHexCrystals = Crystals(big: false, minable: true);
+        store._availableResourceHexCrystalsBig = Crystals(big: true, minable: true);
+
+        store._buildingLevelIcon = Keep(BuildingSigns.LevelBadge());
+        store._buildingStatusTemplate = KeepPart(BuildingSigns.StatusRow());
+        store._constructionProgressLabel = Keep(BuildingSigns.ProcessBar("Construction", Theme.Action));
+        store._salvageProgressLabel = Keep(BuildingSigns.ProcessBar("Salvage", Theme.Bad));
+        store._productionProgressBar = Keep(BuildingSigns.ProductionBar());
+        store._starbaseSwitchingProgress = Keep(BuildingSigns.StarbaseMarks());
+        store._cannonRepairProgress = Keep(BuildingSigns.RepairBar());
+        return store.SceneObject;
+
+        SceneObject Keep(SceneObject template) => KeepPart(template.Transform).SceneObject;
+
+        T KeepPart<T>(T template)
+            where T : Component
+        {
+            template.Transform.SetParent(shelf.Transform);
+            return template;
+        }
+
+        List<SceneObject> Crystals(bool big, bool minable) =>
+            [
+                .. Enumerable
+                    .Range(0, CrystalVariants)
+                    .Select(variant => Keep(SiteEffects.Crystals(big, minable, variant))),
+            ];
+    }
+
+    [SceneContent(Scene.Base, Order = 50)]
+    static SceneObject Client()
+    {
+        var client = new SceneObject("Base client").Add<BaseClient>();
+        SceneInterface(client._errorDialog = ErrorWindow().Hidden()).Build(client.SceneObject);
+        return client.SceneObject;
+    }
+
+    static Node<ErrorDialog> ErrorWindow() =>
+        View<ErrorDialog>(dialog =>
+        {
+            var ok = Button("OK", null, Emphasis.Primary);
+            dialog._buttonsOk = [WidgetListener.Of(ok)];
+            return WindowFrame(
+                Title("BASE_ERROR_TITLE"),
+                WindowSize.Dialog,
+                Column(dialog._errorLabel = Paragraph().Lines(3), Buttons(ok)).Gap(Theme.Margin),
+                NoCloseButton
+            );
+        });
+
+    static Camera AddCamera(SceneObject rig)
+    {
+        var holder = rig.AddChild(Camera.MainName);
+        holder.Add<ScreenGlow>();
+        holder.Add<LayerOutline>();
+        holder.Add<StarfieldCamera1>(sky =>
+            (sky.SkyboxMat, sky.FieldTemplate) = (SpaceSky.Nebula, Assets.Load<Transform>(StarFieldPath)!)
+        );
+        return holder.Add<Camera>(camera =>
+            (camera.ViewAngle, camera.Order, camera.Near, camera.VisibleLayers) = (34, 2, 1, ~Layers.Mask("GUI"))
+        );
+    }
+
+    const string StarFieldPath = "Effects/BaseStarField";
+
+    [Template(StarFieldPath)]
+    static SceneObject StarField()
+    {
+        var field = new SceneObject("Star field");
+        field.AddModel("Stars", SpaceSky.Stars, material: Materials.Spark).Get<ModelRenderer>()!.CastsShadow = false;
+        return field;
+    }
+
+    /// <summary>It draws nothing itself: while the advanced effects are on, it lends the picture a stronger glow.</summary>
+    static EffectsCamera AddEffectsCamera(Camera main)
+    {
+        var lens = main.SceneObject.AddChild("Effects camera");
+        lens.Add<Camera>(camera =>
+            (camera.Order, camera.VisibleLayers, camera.Clearing) = (main.Order + 1, 0, Clearing.DepthOnly)
+        );
+        lens.Add<ScreenGlow>(glow => glow.Strength = 1.6f);
+        var blur = lens.Add<ScreenBlur>(screenBlur => screenBlur.Enabled = false);
+        return main.SceneObject.Add<EffectsCamera>(effects =>
+            (effects._effectCameraObject, effects._blur, effects._isEnabledOnStart) = (
+                lens,
+                blur,
+                SettingsController.GetSetting(SettingsEnum.AdvancedEffects)
+            )
+        );
+    }
+
+    static InertialCameraManager.Parameters AsteroidView() =>
+        new()
+        {
+            rotationDrag = TurnDrag,
+            rotationSensitivity = 0.7f,
+            minAngle = 18,
+            maxAngle = 72,
+            autorotationDelay = 20,
+            scaleSensitivity = 4500,
+            // Spreading the fingers comes closer.
+            pinchSensitivity = -0.004f,
+            scaleDrag = ZoomDrag,
+            minDist = 22,
+            defaultDist = RestingDistance,
+            maxDist = FarthestDistance,
+            distOutOfBoundariesForce = 150,
+        };
+
+    /// <summary>Shifts the building to the left of the screen, out from behind its window.</summary>
+    static InertialCameraManager.Parameters CloseView(float nearest, float farthest)
+    {
+        var view = AsteroidView();
+        (view.minDist, view.defaultDist, view.maxDist) = (nearest, (nearest + farthest) / 2, farthest);
+        (view.distOutOfBoundariesForce, view.screenShift) = (60, new Vector2(1.7f, 0.3f));
+        return view;
+    }
+}
