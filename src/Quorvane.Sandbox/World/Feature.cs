@@ -18,6 +18,18 @@ public abstract class Feature
     /// <summary>Applies what time has done up to <see cref="Turn.Now"/>; it runs whenever an account is opened.</summary>
     public virtual void CatchUp(Turn turn) { }
 
+    /// <summary>
+    /// When the feature will next change a rate that others depend on, such as a buff that runs out. Catching up stops at
+    /// each such instant: every <see cref="CatchUp"/> runs up to it with the old rates, then every <see cref="Settle"/>.
+    /// </summary>
+    public virtual long? NextChange(Turn turn) => null;
+
+    /// <summary>Makes the changes that are due at <see cref="Turn.Now"/>, once all features have caught up.</summary>
+    public virtual void Settle(Turn turn) { }
+
+    /// <summary>The buffs that the feature holds in force; <see cref="BuffSet.Of"/> gathers them.</summary>
+    public virtual IEnumerable<Buff> Buffs(Turn turn) => [];
+
     /// <summary>The next instant at which the client should ask for its state again, if any.</summary>
     public virtual NextUpdate? WhenToUpdate(Turn turn) => null;
 

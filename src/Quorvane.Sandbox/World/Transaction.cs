@@ -26,18 +26,30 @@ public sealed class Transaction
         where T : Feature => World.Features.Get<T>();
 
     /// <summary>The named player, brought up to date, or null.</summary>
-    public Turn? TurnOf(string playerName) => Find(account => account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase));
+    public Turn? TurnOf(string playerName) =>
+        Find(account => account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The first player whose identity matches, brought up to date, or null.</summary>
     public Turn? Find(Func<Account, bool> matches) =>
         _turns.Values.FirstOrDefault(turn => matches(turn.Account))
-        ?? (World.Accounts.All.FirstOrDefault(saved => !_turns.ContainsKey(saved.Id) && matches(saved)) is { } found ? Open(found.Id) : null);
+        ?? (
+            World.Accounts.All.FirstOrDefault(saved => !_turns.ContainsKey(saved.Id) && matches(saved)) is { } found
+                ? Open(found.Id)
+                : null
+        );
 
     /// <summary>A new player with a newcomer's belongings and no way to log in yet.</summary>
     public Turn CreatePlayer(string name)
     {
         Refusal.Unless(TurnOf(name) is null, "NOT_UNIQUE_NAME");
-        var turn = Add(new Account { Id = Guid.NewGuid(), Name = name.ToUpperInvariant(), CreatedAt = Now });
+        var turn = Add(
+            new Account
+            {
+                Id = Guid.NewGuid(),
+                Name = name.ToUpperInvariant(),
+                CreatedAt = Now,
+            }
+        );
         foreach (var feature in World.Features)
             feature.Seed(turn);
         return turn;
@@ -52,8 +64,7 @@ public sealed class Transaction
             return turn;
 
         turn = Add(World.Accounts.CopyOf(accountId));
-        foreach (var feature in World.Features)
-            feature.CatchUp(turn);
+        turn.CatchUp();
         return turn;
     }
 
@@ -70,7 +81,9 @@ public sealed class Transaction
     {
         foreach (var (accountId, code, body) in _pushes)
         {
-            foreach (var client in World.Clients.FindAll(client => client.IsPlaying && client.Ticket?.AccountId == accountId))
+            foreach (
+                var client in World.Clients.FindAll(client => client.IsPlaying && client.Ticket?.AccountId == accountId)
+            )
                 client.Send(Envelope.Push(code, Now, body));
         }
     }

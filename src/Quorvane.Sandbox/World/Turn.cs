@@ -3,6 +3,8 @@ namespace Quorvane.Sandbox;
 /// <summary>What a feature works with: one player's account within one transaction.</summary>
 public sealed class Turn
 {
+    private long? _passingInstant;
+
     internal Turn(Transaction transaction, Account account)
     {
         Transaction = transaction;
@@ -14,8 +16,13 @@ public sealed class Turn
 
     public Account Account { get; }
 
-    /// <summary>Server time in milliseconds since the Unix epoch; it stands still during a command.</summary>
-    public long Now => Transaction.Now;
+    /// <summary>Server time in milliseconds since the Unix epoch; it stands still during a command, and steps while catching up.</summary>
+    public long Now => _passingInstant ?? Transaction.Now;
+
+    public BaseSummary MainBase => Estate.Bases(this)[0];
+
+    /// <summary>The player's bases and what is stored on them.</summary>
+    public IEstate Estate => Transaction.World.Features.OfType<IEstate>().Single();
 
     public RuleBook Rules => Transaction.World.Rules;
 
@@ -37,5 +44,40 @@ public sealed class Turn
     {
         foreach (var feature in Transaction.World.Features)
             feature.Develop(this);
+    }
+
+    /// <summary>Takes a price of a rule document from the player and one of the bases, or refuses the command.</summary>
+    public void Pay(JsonNode? price, int baseId)
+    {
+        foreach (var (resource, amount) in price?["countables"]?.AsObject() ?? [])
+            Pay(resource, (long)amount!, baseId);
+    }
+
+    public void Pay(string resource, long amount, int baseId)
+    {
+        Refusal.Unless(
+            Estate.Count(this, resource, baseId) >= amount,
+            resource == "DEUTERIUM" ? "NOT_ENOUGH_DEUTERIUM" : "NOT_ENOUGH_RESOURCES"
+        );
+        Estate.Add(this, resource, -amount, baseId);
+    }
+
+    /// <summary>Lets the time pass since the account was last opened, stopping wherever a rate changes.</summary>
+    internal void CatchUp()
+    {
+        var features = Transaction.World.Features;
+        long reached = Account.CreatedAt;
+        do
+        {
+            _passingInstant = features
+                .Select(feature => feature.NextChange(this))
+                .Where(change => change > reached && change < Transaction.Now)
+                .Min();
+            foreach (var feature in features)
+                feature.CatchUp(this);
+            foreach (var feature in features)
+                feature.Settle(this);
+            reached = Now;
+        } while (_passingInstant is not null);
     }
 }

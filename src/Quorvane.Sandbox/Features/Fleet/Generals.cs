@@ -1,0 +1,260 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Generals: their hiring, their records, the microchips they eat and the buffs of their skills and cards.</summary>
+public sealed class Generals : Feature
+{
+    private const string Microchip = "MICROCHIP";
+    private const string PilotTree = "PILOT";
+    private const int OnBase = 1;
+    private const int FirstTypeNumber = 1100;
+    private const int PremiumShipOffset = 100;
+
+    private static readonly string[] Trees = ["WEAPON", "LEADERSHIP", PilotTree];
+    private static readonly string[] Types =
+    [
+        "SPIER",
+        "WARRIOR",
+        "OPERATIVE",
+        "CYBORG",
+        "NAVIGATOR",
+        "DEFENDER",
+        "SCIENTIST",
+    ];
+
+    /// <summary>The players' ships, numbered from 1.</summary>
+    private static readonly string[] Ships =
+    [
+        "SCOUT",
+        "FRIGATE",
+        "DESTROYER",
+        "CRUISER",
+        "BATTLESHIP",
+        "TITAN",
+        "ATLANTIS",
+        "USER_SHIP_0",
+        "USER_SHIP_1",
+    ];
+
+    public override int Order => 10;
+
+    public static List<General> Of(Turn turn) => turn.State<GeneralState>().Generals;
+
+    /// <summary>A new general of the first level with its type's preset, in a sound ship on the main base.</summary>
+    public static General Recruit(Turn turn, string type, string name)
+    {
+        var preset = turn.Rules["configLordPresets"]["lordPresets"]![type]!;
+        var general = new General
+        {
+            Id = turn.NextId(),
+            Name = name,
+            Type = type,
+            BaseId = turn.MainBase.Id,
+            Skills = preset["skills"].Deserialize<Dictionary<string, Dictionary<string, int>>>()!,
+            PremiumShips = [.. preset["boughtShipTypes"]!.AsArray().Select(ship => ShipNumber((string)ship!))],
+            FedUpTo = turn.Now,
+        };
+        Of(turn).Add(general);
+        Repair(turn, general);
+        return general;
+    }
+
+    public static JsonObject Describe(Turn turn, General general)
+    {
+        string ship = ShipOf(turn, general);
+        var record = Json.Record(
+            new
+            {
+                lordId = general.Id,
+                general.Name,
+                general.Type,
+                general.Level,
+                exp = general.Experience,
+                freeSkillPoints = FreeSkillPoints(turn, general),
+                skills = Trees.ToDictionary(
+                    tree => tree,
+                    tree => new
+                    {
+                        data = SkillsIn(general, tree)
+                            .Select(skill => new
+                            {
+                                name = skill.Key,
+                                level = skill.Value,
+                                type = tree,
+                            }),
+                    }
+                ),
+                position = new { type = OnBase, general.BaseId },
+                microchips = general.Appetite,
+                general.PremiumShips,
+                ship = new
+                {
+                    shipType = ShipNumber(ship),
+                    minibotCurrent = general.Minibots,
+                    general.Weapons,
+                },
+                hangarPresetWeapons = general.Weapons,
+            }
+        );
+        Cards.DescribeInstalled(general.Cards, record, ShipRule(turn, ship)["cardSlotsLimit"]);
+        return record;
+    }
+
+    public override void Develop(Turn turn)
+    {
+        var veteran = Recruit(turn, "WARRIOR", "Mara Voss");
+        (veteran.Level, veteran.Experience) = (5, 1900);
+        veteran.Skills["WEAPON"] = new() { ["ROCKETRY"] = 2, ["BEAM_CONTROL"] = 1 };
+        veteran.Skills["LEADERSHIP"] = new() { ["DAMAGE_CONTROL"] = 1, ["PROSPECTING"] = 1 };
+        veteran.Skills[PilotTree] = new() { ["PILOT_SKILL_1"] = 2, ["PILOT_SKILL_2"] = 1 };
+        veteran.Cards =
+        [
+            Cards.MakeInstalled(turn, CardKind.OFFICER, "GUNNER"),
+            Cards.MakeInstalled(turn, CardKind.IMPROVE, "HULL_PLATING"),
+        ];
+        veteran.Weapons = [new(0, Shells.Bazooka, 18), new(1, Shells.Laser, 10)];
+        Repair(turn, veteran);
+
+        var scholar = Recruit(turn, "SCIENTIST", "Ilya Quill");
+        (scholar.Level, scholar.Experience, scholar.Appetite) = (2, 180, 0.4);
+        scholar.Cards = [Cards.MakeInstalled(turn, CardKind.ARTIFACT, "METEOR_SHARD")];
+        scholar.Weapons = [new(0, Shells.Bazooka, 12)];
+    }
+
+    public override void CatchUp(Turn turn)
+    {
+        foreach (var general in Of(turn).Where(general => !general.IsHungry && general.FedUpTo < turn.Now))
+        {
+            general.Appetite += (double)(turn.Now - general.FedUpTo) * MicrochipsPerHour(turn, general) / Spans.Hour;
+            general.FedUpTo = turn.Now;
+        }
+    }
+
+    public override long? NextChange(Turn turn) =>
+        Of(turn).SelectMany(general => general.Cards.Select(card => card.EndsAt).Append(NextMeal(turn, general))).Min();
+
+    public override void Settle(Turn turn)
+    {
+        foreach (var general in Of(turn))
+        {
+            if (turn.Estate.Bases(turn).All(home => home.Id != general.BaseId))
+                general.BaseId = turn.MainBase.Id;
+            Cards.RemoveExpired(turn, general.Cards);
+            if (general.Appetite >= 1 - 1e-9)
+                Feed(turn, general);
+        }
+    }
+
+    public override IEnumerable<Buff> Buffs(Turn turn) =>
+        Of(turn)
+            .SelectMany(general =>
+                Cards
+                    .BuffsOf(turn, general.Cards, general.BaseId, general.Id)
+                    .Concat(general.IsHungry ? [] : SkillBuffs(turn, general))
+            );
+
+    public override void DescribeSync(Turn turn, JsonObject answer) => answer["lords"] = Json.From(DescribeAll(turn));
+
+    [Handles(Cmd.HangarGetLords)]
+    private static object GetAll(Turn turn) => new { lords = DescribeAll(turn) };
+
+    [Handles(Cmd.HireGeneral)]
+    private static object Hire(Turn turn, Request request)
+    {
+        string? type = Types.ElementAtOrDefault(request.Int("lordType") - FirstTypeNumber);
+        string name = request.Text("lordName").Trim();
+        int slots = BuffSet
+            .Of(turn)
+            .Apply((int)turn.Rules["configUser"]["lordSlotsInitialCount"]!, "/USER/LORD_SLOTS_COUNT/");
+        Refusal.Unless(
+            type is not null && name != "" && name.Length <= (int)turn.Rules["configLord"]["nameMaxLength"]!,
+            Refusal.InvalidParameter
+        );
+        Refusal.Unless(Of(turn).Count < slots, "NOT_ENOUGH_PLACE");
+        return new { lord = Describe(turn, Recruit(turn, type, name)) };
+    }
+
+    private static List<JsonObject> DescribeAll(Turn turn) => Of(turn).ConvertAll(general => Describe(turn, general));
+
+    private static void Feed(Turn turn, General general)
+    {
+        general.IsHungry = turn.Estate.Count(turn, Microchip, general.BaseId) < 1;
+        general.Appetite = general.IsHungry ? 1 : 0;
+        if (general.IsHungry)
+            return;
+        general.FedUpTo = turn.Now;
+        turn.Estate.Add(turn, Microchip, -1, general.BaseId);
+    }
+
+    private static long? NextMeal(Turn turn, General general) =>
+        !general.IsHungry && MicrochipsPerHour(turn, general) is > 0 and var rate
+            ? general.FedUpTo + (long)Math.Ceiling((1 - general.Appetite) * Spans.Hour / rate)
+            : null;
+
+    private static int MicrochipsPerHour(Turn turn, General general) =>
+        BuffSet
+            .Of(turn)
+            .Apply(
+                (int?)LevelRule(turn, general.Level)?["consumeMicrochipsPerHour"] ?? 0,
+                $"{PathOf(general)}/CONSUME_MICROCHIPS/"
+            );
+
+    private static void Repair(Turn turn, General general)
+    {
+        string ship = ShipOf(turn, general);
+        general.Minibots = BuffSet
+            .Of(turn)
+            .Apply((int)ShipRule(turn, ship)["health"]!, $"{PathOf(general)}/SHIP_TYPE/{ship}/HEALTH_LIMIT/");
+    }
+
+    private static string PathOf(General general) =>
+        $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
+
+    private static IEnumerable<Buff> SkillBuffs(Turn turn, General general) =>
+        from tree in Trees
+        from skill in SkillsIn(general, tree)
+        from buff in Buff.From(
+            SkillLevelRule(turn, tree, skill.Key, skill.Value),
+            ("BASE_ID", general.BaseId),
+            ("LORD_ID", general.Id)
+        )
+        select buff;
+
+    private static int FreeSkillPoints(Turn turn, General general)
+    {
+        int earned = Enumerable.Range(1, general.Level).Sum(level => (int?)LevelRule(turn, level)?["skillPoints"] ?? 0);
+        var spent =
+            from tree in Trees
+            from skill in SkillsIn(general, tree)
+            from level in Enumerable.Range(1, skill.Value)
+            select (int?)SkillLevelRule(turn, tree, skill.Key, level)?["skillPoints"] ?? 0;
+        return Math.Max(earned - spent.Sum(), 0);
+    }
+
+    /// <summary>The ship of the last piloting skill learned, in its premium form when the general has bought that.</summary>
+    private static string ShipOf(Turn turn, General general)
+    {
+        var ships = SkillRules(turn, PilotTree)
+            .Last(skill => SkillsIn(general, PilotTree).ContainsKey(skill.Key))
+            .Value!["shipConfig"]!;
+        string premium = (string)ships["premiumShipType"]!;
+        return general.PremiumShips.Contains(ShipNumber(premium)) ? premium : (string)ships["defaultShipType"]!;
+    }
+
+    private static int ShipNumber(string ship) =>
+        ship.StartsWith("PREMIUM_", StringComparison.Ordinal)
+            ? PremiumShipOffset + ShipNumber(ship["PREMIUM_".Length..])
+            : Array.IndexOf(Ships, ship) + 1;
+
+    private static Dictionary<string, int> SkillsIn(General general, string tree) =>
+        general.Skills.GetValueOrDefault(tree) ?? [];
+
+    private static JsonObject SkillRules(Turn turn, string tree) =>
+        turn.Rules["configSkills"]["trees"]![tree]!["skills"]!.AsObject();
+
+    private static JsonNode? SkillLevelRule(Turn turn, string tree, string skill, int level) =>
+        SkillRules(turn, tree)[skill]?["levels"]![$"{level}"];
+
+    private static JsonNode? LevelRule(Turn turn, int level) => turn.Rules["configLord"]["levelsConfig"]![$"{level}"];
+
+    private static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
+}

@@ -1,0 +1,234 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>A player's progress in one science.</summary>
+public sealed class Science
+{
+    /// <summary>The last level researched to the end.</summary>
+    public int Level { get; set; }
+    public bool AwaitsActivation { get; set; }
+
+    /// <summary>The points spent on the next level; null before its research begins.</summary>
+    public double? SpentPoints { get; set; }
+
+    public int LevelInForce => AwaitsActivation ? Level - 1 : Level;
+}
+
+/// <summary>A player's sciences by name, and the one under research.</summary>
+public sealed class ScienceState
+{
+    public Dictionary<string, Science> Sciences { get; set; } = [];
+    public string? UnderResearch { get; set; }
+    public long CountedUpTo { get; set; }
+}
+
+/// <summary>Research: the bases' points flow into one science at a time, and a finished level is activated for deuterium.</summary>
+public sealed class Sciences : Feature
+{
+    private const int CompletedEvent = 0;
+
+    /// <summary>Asks the client for its due notifications rather than for a full sync.</summary>
+    private const string Controller = "ScienceStorageController";
+
+    private static readonly string[] Categories = ["ATTACK", "PROTECTION", "CONSTRUCTION", "LEADERSHIP"];
+
+    private static readonly Dictionary<string, int> DevelopedLevels = new()
+    {
+        ["building"] = 2,
+        ["queue"] = 1,
+        ["dismantling"] = 1,
+        ["automation"] = 1,
+        ["mining"] = 3,
+        ["teraforming"] = 2,
+        ["storage"] = 2,
+        ["energy"] = 3,
+        ["research"] = 2,
+        ["ballistics"] = 2,
+        ["optics"] = 1,
+        ["drones"] = 1,
+        ["munitions"] = 1,
+        ["pirateraid"] = 1,
+        ["espionage"] = 1,
+        ["armor"] = 2,
+        ["shields"] = 1,
+        ["fortification"] = 1,
+        ["radar"] = 2,
+        ["navigation"] = 1,
+        ["command"] = 2,
+        ["cybernetics"] = 1,
+        ["archives"] = 1,
+        ["unions"] = 1,
+        ["logistics"] = 1,
+        ["trade"] = 1,
+    };
+
+    private enum Stage
+    {
+        Running = 0,
+        Suspended = 1,
+        AwaitsActivation = 2,
+        InForce = 3,
+    }
+
+    // Before the economy: it counts with the rate that held until now, and the bases are founded on what is studied.
+    public override int Order => -10;
+
+    public static int LevelOf(Turn turn, string name) =>
+        turn.State<ScienceState>().Sciences.GetValueOrDefault(name)?.LevelInForce ?? 0;
+
+    /// <summary>Whether every entry of a rule document's list of names and levels is in force.</summary>
+    public static bool Satisfy(Turn turn, JsonNode? requirements) =>
+        requirements?.AsArray().All(required => LevelOf(turn, (string)required!["name"]!) >= (int)required["level"]!)
+        ?? true;
+
+    /// <summary>Puts a level in force without research or price.</summary>
+    public static void Grant(Turn turn, string name, int level)
+    {
+        var state = turn.State<ScienceState>();
+        state.Sciences[name] = new Science { Level = level };
+        if (state.UnderResearch == name)
+            state.UnderResearch = null;
+    }
+
+    // The construction line has no slot without it.
+    public override void Seed(Turn turn) => Grant(turn, "building", 1);
+
+    public override void Develop(Turn turn)
+    {
+        foreach (var (name, level) in DevelopedLevels)
+            Grant(turn, name, level);
+        Begin(turn, "navigation");
+    }
+
+    public override void CatchUp(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        if (state.UnderResearch is not { } name || turn.Now <= state.CountedUpTo)
+            return;
+        state.Sciences[name].SpentPoints +=
+            (turn.Now - state.CountedUpTo) * ((double)turn.Estate.ResearchPerHour(turn) / Spans.Hour);
+        state.CountedUpTo = turn.Now;
+    }
+
+    public override long? NextChange(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        return state.UnderResearch is { } name && turn.Estate.ResearchPerHour(turn) is > 0 and var rate
+            ? state.CountedUpTo + (long)Math.Ceiling(PointsLeft(turn, name) * Spans.Hour / rate)
+            : null;
+    }
+
+    public override void Settle(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        if (state.UnderResearch is not { } name || PointsLeft(turn, name) > 1e-6)
+            return;
+        int level = state.Sciences[name].Level + 1;
+        state.Sciences[name] = new Science { Level = level, AwaitsActivation = ActivationPrice(turn, name, level) > 0 };
+        state.UnderResearch = null;
+        var news = EventLog.Record(turn, CompletedEvent, new { scienceItem = Describe(turn, name) });
+        turn.Push(Cmd.ScienceNotificationCompleteResearch, new { data = news });
+        Quests.Complete(turn, Quests.FirstResearch);
+    }
+
+    public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time, Controller) : null;
+
+    public override IEnumerable<Buff> Buffs(Turn turn) =>
+        turn.State<ScienceState>()
+            .Sciences.SelectMany(science => Buff.From(LevelRule(turn, science.Key, science.Value.LevelInForce)));
+
+    public override void DescribeLogin(Turn turn, JsonObject answer) =>
+        answer["sciences"] = Json.From(DescribeAll(turn));
+
+    [Handles(Cmd.ScienceGetStorage)]
+    private static object GetStorage(Turn turn) => new { data = DescribeAll(turn) };
+
+    [Handles(Cmd.ScienceStudy)]
+    private static object Study(Turn turn, Request request)
+    {
+        var (name, level, science) = Named(turn, request);
+        var rule = LevelRule(turn, name, level);
+        Refusal.Unless(
+            rule is not null && level == science.Level + 1 && !science.AwaitsActivation,
+            Refusal.InvalidParameter
+        );
+        Refusal.Unless(Satisfy(turn, rule["requirements"]), Refusal.InvalidParameter);
+        Begin(turn, name);
+        return new { data = Describe(turn, name) };
+    }
+
+    [Handles(Cmd.ScienceActivate)]
+    private static void Activate(Turn turn, Request request)
+    {
+        var (name, level, science) = Named(turn, request);
+        Refusal.Unless(science.AwaitsActivation && level == science.Level, Refusal.InvalidParameter);
+        turn.Pay("DEUTERIUM", ActivationPrice(turn, name, level), turn.MainBase.Id);
+        science.AwaitsActivation = false;
+    }
+
+    private static (string Name, int Level, Science Science) Named(Turn turn, Request request)
+    {
+        var item = request.Record("scienceItem");
+        string name = item.Text("name");
+        return (name, item.Int("level"), turn.State<ScienceState>().Sciences.GetValueOrDefault(name) ?? new());
+    }
+
+    private static void Begin(Turn turn, string name)
+    {
+        var state = turn.State<ScienceState>();
+        state.Sciences.TryAdd(name, new Science());
+        state.Sciences[name].SpentPoints ??= 0;
+        (state.UnderResearch, state.CountedUpTo) = (name, turn.Now);
+    }
+
+    private static double PointsLeft(Turn turn, string name)
+    {
+        var science = turn.State<ScienceState>().Sciences[name];
+        return ((double?)LevelRule(turn, name, science.Level + 1)?["researchPoints"] - science.SpentPoints) ?? 0;
+    }
+
+    private static int ActivationPrice(Turn turn, string name, int level) =>
+        (int?)LevelRule(turn, name, level)?["deuterium"] ?? 0;
+
+    private static JsonNode? LevelRule(Turn turn, string name, int level) =>
+        Catalogue(turn).GetValueOrDefault(name).Levels?[$"{level}"];
+
+    private static Dictionary<string, (int Category, JsonNode? Levels)> Catalogue(Turn turn) =>
+        turn.Rules.Derive(
+            "configScience",
+            document =>
+                (
+                    from tree in document["categories"]!.AsObject()
+                    from item in tree.Value!["items"]!.AsArray()
+                    select ((string)item["name"]!, (Array.IndexOf(Categories, tree.Key), item["levels"]))
+                ).ToDictionary()
+        );
+
+    private static object DescribeAll(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        return new
+        {
+            sciences = state.Sciences.Keys.Where(Catalogue(turn).ContainsKey).Select(name => Describe(turn, name)),
+            researchingScienceItem = state.UnderResearch is { } running ? Describe(turn, running) : null,
+            queue = Array.Empty<object>(),
+        };
+    }
+
+    /// <summary>A science that is begun is named by the level under research.</summary>
+    private static object Describe(Turn turn, string name)
+    {
+        var state = turn.State<ScienceState>();
+        var science = state.Sciences[name];
+        return new
+        {
+            category = Catalogue(turn)[name].Category,
+            name,
+            level = science.SpentPoints is null ? science.Level : science.Level + 1,
+            state = state.UnderResearch == name ? Stage.Running
+            : science.SpentPoints is not null ? Stage.Suspended
+            : science.AwaitsActivation ? Stage.AwaitsActivation
+            : Stage.InForce,
+            spentResearchPoints = (long)(science.SpentPoints ?? 0),
+        };
+    }
+}

@@ -1,0 +1,51 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>A player's stored events, oldest first, in the form in which they are sent.</summary>
+public sealed class EventState
+{
+    public List<JsonObject> Events { get; set; } = [];
+}
+
+/// <summary>The list of what has happened to a player.</summary>
+public sealed class EventLog : Feature
+{
+    private const int ScienceCompleted = 0;
+    private const int ClanInviteAccepted = 142;
+
+    // Last, since the developed account's events tell of what the other features gave it.
+    public override int Order => 20;
+
+    /// <summary>Stores an event and returns its record, for a push of the feature's own.</summary>
+    public static JsonObject Record(Turn turn, int type, object details)
+    {
+        var record = Json.Record(details);
+        (record["id"], record["type"], record["time"]) = ($"e-{turn.NextId()}", type, turn.Now);
+        var events = turn.State<EventState>().Events;
+        events.Add(record);
+        events.RemoveRange(0, Math.Max(events.Count - (int)turn.Rules["configEvent"]["storageSizeLimit"]!, 0));
+        return record;
+    }
+
+    /// <summary>Stores an event and tells the player of it.</summary>
+    public static void Announce(Turn turn, int type, object details) =>
+        turn.Push(Cmd.EventNotification, new { data = Record(turn, type, details) });
+
+    public override void Develop(Turn turn)
+    {
+        foreach (var (name, hoursAgo) in new[] { ("energy", 30), ("mining", 7) })
+        {
+            var scienceItem = new
+            {
+                name,
+                level = Sciences.LevelOf(turn, name),
+                category = 2,
+            };
+            Record(turn, ScienceCompleted, new { scienceItem })["time"] = turn.Now - hoursAgo * Spans.Hour;
+        }
+        foreach (var ally in Diplomacy.AlliesOf(turn))
+            Record(turn, ClanInviteAccepted, new { username = ally.Account.Name, clan = Clans.Of(turn)?.Name });
+    }
+
+    public override void DescribeLogin(Turn turn, JsonObject answer) =>
+        answer["events"] = Json.From(turn.State<EventState>().Events);
+}

@@ -1,0 +1,43 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>What everybody may see of a player beside the name.</summary>
+public sealed class ProfileState
+{
+    /// <summary>The picture's path below the avatar address; empty for none.</summary>
+    public string Avatar { get; set; } = "";
+}
+
+/// <summary>The short information on players, and the daily gift, of which none is ever due.</summary>
+public sealed class Profiles : Feature
+{
+    public override void DescribeLogin(Turn turn, JsonObject answer) =>
+        answer["dailyGiftSlotContent"] = new JsonObject();
+
+    [Handles(Cmd.ProfileGetOtherUserAvatars)]
+    private static object GetShortInfo(Transaction change, Request request) =>
+        new { data = request.Texts("users").Select(change.TurnOf).OfType<Turn>().Select(Describe).ToList() };
+
+    private static object Describe(Turn player) =>
+        new
+        {
+            player.Account.Name,
+            player.State<ProfileState>().Avatar,
+            clan = Clans.Of(player)?.Name,
+            player.State<FractionState>().Fraction,
+            progress = GuildOf(player),
+        };
+
+    /// <summary>The last step of the guild ladder reached without a gap, by the generals' levels or by sciences.</summary>
+    private static int GuildOf(Turn player)
+    {
+        int levels = Generals.Of(player).Sum(general => general.Level);
+        return player.Rules["configUser"]["progress"]!
+            .AsArray()
+            .Skip(1)
+            .TakeWhile(step =>
+                levels >= (int)step!["summLordsLevelRequirement"]!
+                || Sciences.Satisfy(player, step["scienceRequirements"])
+            )
+            .Count();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>A change to every value whose path matches; buffs of one order add up, and the orders compound.</summary>
+public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0, int Order = 1)
+{
+    /// <summary>The "buffs" of a record in a rule document, with macros such as ${BASE_ID} filled in.</summary>
+    public static IEnumerable<Buff> From(JsonNode? record, params (string Macro, object Value)[] values) =>
+        record?["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? [];
+
+    /// <summary>Whether a pattern, in which a step may be "*" or "((?!NAME).)*", covers the path of a value.</summary>
+    internal static bool Covers(ReadOnlySpan<char> pattern, ReadOnlySpan<char> path)
+    {
+        var steps = path.Split('/');
+        foreach (var step in pattern.Split('/'))
+        {
+            if (!steps.MoveNext() || !CoversStep(pattern[step], path[steps.Current]))
+                return false;
+        }
+        return !steps.MoveNext();
+    }
+
+    private static bool CoversStep(ReadOnlySpan<char> pattern, ReadOnlySpan<char> step) =>
+        pattern is ['(', '(', '?', '!', .. var excluded, ')', '.', ')', '*']
+            ? !step.SequenceEqual(excluded)
+            : pattern is "*" || step.SequenceEqual(pattern);
+
+    private static Buff Read(JsonNode buff, (string Macro, object Value)[] values) =>
+        new(
+            values.Aggregate(
+                (string)buff["predicate"]!,
+                (path, known) => path.Replace($"${{{known.Macro}}}", $"{known.Value}")
+            ),
+            (float?)buff["multiplier"] ?? 0,
+            (float?)buff["addition"] ?? 0,
+            buff["applyingOrder"]?.ToString() switch
+            {
+                "2" or "SECOND" => 2,
+                "3" or "THIRD" => 3,
+                _ => 1,
+            }
+        );
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// The buffs in force for one player, applied with the client's arithmetic. A value is named by its whole path, with its
+/// steps in the order that the documents use: "/BASE_ID/7/ENERGY_GENERATION/".
+/// </summary>
+public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
+{
+    private const int LastOrder = 3;
+
+    private readonly List<Limit> _limits = rules.Derive(
+        "configBuffLimits",
+        document => document["limits"].Deserialize<List<Limit>>(Json.Wire)!
+    );
+
+    /// <summary>The buffs of all features as they stand now; make a new set after anything that changes them.</summary>
+    public static BuffSet Of(Turn turn) =>
+        new([.. turn.Transaction.World.Features.SelectMany(feature => feature.Buffs(turn))], turn.Rules);
+
+    // Single precision on purpose: the client rounds the same way.
+    public int Apply(int value, string path) =>
+        Apply(
+            value,
+            path,
+            (old, addition, multiplier) => (int)MathF.Floor(old * multiplier + ((long)old + (int)addition))
+        );
+
+    public long Apply(long value, string path) =>
+        Apply(
+            value,
+            path,
+            (old, addition, multiplier) => (long)Math.Floor((double)old * multiplier + ((double)old + (long)addition))
+        );
+
+    public float Apply(float value, string path) =>
+        Apply(value, path, (old, addition, multiplier) => (float)((double)old * multiplier + (old + addition)));
+
+    private T Apply<T>(T initial, string path, Func<T, float, float, T> formula)
+        where T : INumber<T>
+    {
+        var matching = buffs.FindAll(buff => Buff.Covers(buff.Path, path));
+        var value = initial;
+        for (int order = 1; order <= LastOrder; order++)
+        {
+            var (addition, multiplier) = (0f, 0f);
+            foreach (var buff in matching.Where(buff => buff.Order == order))
+                (addition, multiplier) = (addition + buff.Addition, multiplier + buff.Multiplier);
+            if (addition != 0 || multiplier != 0)
+                value = formula(value, addition, multiplier);
+        }
+        return _limits
+            .Where(limit => Buff.Covers(limit.Predicate, path))
+            .Aggregate(value, (buffed, limit) => limit.Hold(initial, buffed));
+    }
+
+    /// <summary>The relative bounds are the shares by which a value may rise and fall.</summary>
+    private sealed record Limit(
+        string Predicate,
+        float? AbsoluteMinimum,
+        float? AbsoluteMaximum,
+        float? RelativeMinimum,
+        float? RelativeMaximum
+    )
+    {
+        public T Hold<T>(T initial, T value)
+            where T : INumber<T>
+        {
+            if (AbsoluteMaximum is { } most)
+                value = T.Min(value, T.CreateSaturating(most));
+            if (AbsoluteMinimum is { } least)
+                value = T.Max(value, T.CreateSaturating(least));
+            if (RelativeMaximum is { } rise)
+                value = T.Min(value, T.CreateSaturating((1 + rise) * float.CreateSaturating(initial)));
+            if (RelativeMinimum is { } fall)
+                value = T.Max(value, T.CreateSaturating((1 - fall) * float.CreateSaturating(initial)));
+            return value;
+        }
+    }
+}
