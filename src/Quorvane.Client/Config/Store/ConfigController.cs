@@ -86,6 +86,8 @@ public class ConfigController : BaseController
 
     public BaseConfigInfo valueByKey(object key) => _configMap[key];
 
+    public BaseConfigInfo? findByKey(object key) => _configMap.GetValueOrDefault(key);
+
     /// <summary>Files a record, replacing one with the same key.</summary>
     public void AddConfig(BaseConfigInfo instance) => _configMap[instance.key] = instance;
 

@@ -103,7 +103,7 @@ public class DragDropItem : Behaviour
 
     private void FollowPointer(Vector2 delta)
     {
-        if (PopUpController.GetLastActiveUIRoot()?.SceneObject.GetInChildren<Camera>() is { } camera)
+        if (PopUpController.GetLastActiveUIRoot()?.GetInChildren<Camera>() is { } camera)
             Transform.FollowPointer(camera, _onDragShift);
         SceneObjectUtils.setLocalZPosition(Transform, _onDragShift.Z);
         OnDragging?.Invoke(delta);

@@ -54,7 +54,7 @@ public class GeneralInfoPopup2 : PopupNoParameters
         _mainAdvParent.SetActive(!isBuilding);
         if (!isBuilding)
             return;
-        AtlasManager.SetBuildingPicture(_icon, buildingType, level);
+        AtlasManager.SetBuildingPicture(buildingType, level, _icon);
         _glow?.SceneObject.SetActive(false);
         _icon.FitToPicture();
     }

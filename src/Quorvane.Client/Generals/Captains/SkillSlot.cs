@@ -1,0 +1,49 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>A small slot with the picture and level of a skill or a science.</summary>
+public class SkillSlot : Behaviour
+{
+    [Wired]
+    internal SpriteWidget _skillIco = null!;
+
+    [Wired]
+    internal LabelWidget _skillLevelLabel = null!;
+
+    [Wired]
+    internal SceneObject _scienceIcon = null!;
+    private ScienceInfo? _science;
+
+    public bool IsSkill { get; private set; }
+
+    public void Init(SkillInfo? skill)
+    {
+        if (skill == null)
+            return;
+        _scienceIcon.SetActive(false);
+        IsSkill = true;
+        _skillIco.SpriteName = skill.GetLocalizedPicName(false);
+        ShowLevel(skill.Level, skill.config?.levels.Count ?? 0);
+    }
+
+    public void Init(ScienceInfo? science)
+    {
+        if (science == null)
+            return;
+        (_science, IsSkill) = (science, false);
+        _skillIco.SpriteName = science.getLocalizedPictureName;
+        _skillIco.FitToPicture();
+        WidgetUtils.ClampSpriteScaleRelatively(_skillIco, 74, 64, scaleUp: false);
+        ShowLevel(science.level, science.maxLevel);
+    }
+
+    public void OnClick()
+    {
+        if (IsSkill)
+            NotYet.Open("Skill information");
+        else if (_science != null)
+            GeneralInfoPopup.ShowScienceInfo(_science);
+    }
+
+    private void ShowLevel(int level, int maxLevel) =>
+        _skillLevelLabel.Text = $"{QuorvaneLocalization.getValue("LEVEL")}\n{level}/{maxLevel}";
+}

@@ -1,0 +1,112 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>A slot that shows one lot, a countable entity or a card, and may be clicked or dragged away.</summary>
+public class StorageSlotView : Behaviour
+{
+    [Wired]
+    internal SceneObject _countableParent = null!;
+
+    [Wired]
+    internal SceneObject _identifyableParent = null!;
+
+    [Wired]
+    internal LabelWidget _entityName = null!;
+
+    [Wired]
+    internal LabelWidget _count = null!;
+
+    [Wired]
+    internal SpriteWidget _itemPic = null!;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _shellBubblePic;
+
+    [Wired]
+    internal SpriteWidget _officerPic = null!;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _officerCardPic;
+    internal List<SceneObject> _disableOnDrag = [];
+    private ShopLot? _lot;
+    private Transform? _parent;
+    private Action<ShopLot>? _onClick;
+    private Action<DragDropContainer?, ShopLot>? _onDragDrop;
+    private Vector2 _totalDrag;
+
+    public virtual void Init(
+        ShopLot lot,
+        bool draggingEnabled,
+        Action<DragDropContainer?, ShopLot>? onDragDrop,
+        Action<ShopLot>? onClick
+    )
+    {
+        (_lot, _onClick, _onDragDrop, _parent) = (lot, onClick, onDragDrop, Transform.Parent);
+        SceneObjectUtils.setLocalZPosition(Transform, 0);
+        SceneObject.SetActive(true);
+        InitDragging(draggingEnabled);
+
+        _entityName.Text = lot.GetLocalizedName();
+        _countableParent.SetActive(lot is ShopCountableLot);
+        _identifyableParent.SetActive(lot is not ShopCountableLot);
+        if (lot is ShopCountableLot countable)
+            ShowCountable(countable);
+        else if (lot is ShopCardLot card)
+            ShowIdentifyable(card);
+    }
+
+    public void OnClick()
+    {
+        if (_lot != null)
+            _onClick?.Invoke(_lot);
+    }
+
+    private void ShowCountable(ShopCountableLot lot)
+    {
+        _itemPic.SpriteName = AtlasManager.GetEntityPicName(lot.Type);
+        _count.SceneObject.SetActive(lot.Count != -1);
+        _count.Text = lot.AdditionalCount > 0 ? $"{lot.Count} [FFB300]/[-] {lot.AdditionalCount}" : $"{lot.Count}";
+        var isShell = Entity.EntityTypeToCategory(lot.Type) == EntityCategory.Shell;
+        _shellBubblePic?.SceneObject.SetActive(isShell);
+        _shellBubblePic?.SpriteName = isShell ? AtlasManager.GetWeaponBubblePicName(lot.Type) : null;
+        TutorialControl.SetTutorialControlName(SceneObject, Entity.EntityTypeToName(lot.Type));
+    }
+
+    private void ShowIdentifyable(ShopCardLot lot)
+    {
+        _officerCardPic?.SpriteName = AtlasManager.GetCardPicName(lot.Name);
+        _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];
+        TutorialControl.SetTutorialControlName(SceneObject, lot.Name);
+    }
+
+    private void InitDragging(bool enabled)
+    {
+        if (SceneObject.Get<DragDropItem>() is not { } item)
+            return;
+        item.Enabled = enabled;
+        if (!item.mIsDragging)
+            _totalDrag = Vector2.Zero;
+        item.OnDrop -= OnDropped;
+        item.OnDragging -= OnDragging;
+        item.OnDrop += OnDropped;
+        item.OnDragging += OnDragging;
+    }
+
+    private void OnDragging(Vector2 delta)
+    {
+        _totalDrag += delta;
+        _disableOnDrag.SetAllActive(false);
+    }
+
+    /// <summary>A slot that was really moved is gone afterwards, so its owner rebuilds the list.</summary>
+    private void OnDropped(DragDropContainer? target)
+    {
+        if (_totalDrag.LengthSquared() < 1)
+        {
+            Transform.SetParent(_parent, keepWorldPose: true);
+            SceneObject.Get<DragDropItem>()?.UpdateTable();
+            return;
+        }
+        SceneObject.DestroyNow();
+        _onDragDrop?.Invoke(target, _lot!);
+    }
+}
