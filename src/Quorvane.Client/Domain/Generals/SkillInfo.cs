@@ -65,7 +65,7 @@ public class SkillInfo : IBuffContainer
     public string GetDescription => GetConfig()?.GetDescription ?? "";
     public string GetDescriptionShort => QuorvaneLocalization.getFormat("skills_{0}_description_short", Name);
 
-    private int LevelCount => GetConfig()?.Levels.Count ?? 0;
+    public int LevelCount => GetConfig()?.Levels.Count ?? 0;
 
     public virtual void ApplyCommandData(CommandData data)
     {

@@ -22,7 +22,7 @@ public class SkillSlot : Behaviour
         _scienceIcon.SetActive(false);
         IsSkill = true;
         _skillIco.SpriteName = skill.GetLocalizedPicName(false);
-        ShowLevel(skill.Level, skill.config?.levels.Count ?? 0);
+        ShowLevel(skill.Level, skill.LevelCount);
     }
 
     public void Init(ScienceInfo? science)

@@ -68,14 +68,14 @@ public class StorageSlotView : Behaviour
         var isShell = Entity.EntityTypeToCategory(lot.Type) == EntityCategory.Shell;
         _shellBubblePic?.SceneObject.SetActive(isShell);
         _shellBubblePic?.SpriteName = isShell ? AtlasManager.GetWeaponBubblePicName(lot.Type) : null;
-        TutorialControl.SetTutorialControlName(SceneObject, Entity.EntityTypeToName(lot.Type));
+        TutorialControl.SetTutorialControlName(Entity.EntityTypeToName(lot.Type), Transform);
     }
 
     private void ShowIdentifyable(ShopCardLot lot)
     {
         _officerCardPic?.SpriteName = AtlasManager.GetCardPicName(lot.Name);
         _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];
-        TutorialControl.SetTutorialControlName(SceneObject, lot.Name);
+        TutorialControl.SetTutorialControlName(lot.Name, Transform);
     }
 
     private void InitDragging(bool enabled)
