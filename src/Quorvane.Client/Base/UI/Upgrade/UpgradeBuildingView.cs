@@ -222,7 +222,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
         BuildingPopup.Show(id);
     }
 
-    public void OnBuildingInfoClick() => InfoPopups.Show(_buildingType, new Vector3(50, 0, 0), true);
+    public void OnBuildingInfoClick() => InfoPopups.Show(_buildingType, showCountsOnBase: true);
 
     public void NextButtonClicked() => Step(1);
 

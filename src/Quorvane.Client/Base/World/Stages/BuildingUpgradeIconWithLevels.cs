@@ -36,5 +36,5 @@ public class BuildingUpgradeIconWithLevels : Behaviour
         );
     }
 
-    public void OnInfoClicked() => InfoPopups.Show(_buildingType, new Vector3(InfoShift, 0, 0), false);
+    public void OnInfoClicked() => InfoPopups.Show(_buildingType, showCountsOnBase: false);
 }
