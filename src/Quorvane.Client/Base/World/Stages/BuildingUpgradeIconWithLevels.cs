@@ -3,8 +3,6 @@ namespace Quorvane.Client.Base;
 /// <summary>One stage of a building: its picture, its levels and a mark when the building is at that stage.</summary>
 public class BuildingUpgradeIconWithLevels : Behaviour
 {
-    private const float InfoShift = 50;
-
     [Wired]
     internal LabelWidget _levels = null!;
 
