@@ -51,7 +51,7 @@ public class FactoryConveyorUpgradeView : Behaviour
         view.SceneObject.SetActive(conveyor is not null);
         view.InitConveyor(conveyor);
         if (conveyor is not null)
-            view.UpdateView(initial: false);
+            view.UpdateView(null, initial: false);
     }
 
     static ConveyorModel CreateConveyorFromConfig(ConveyorSlotConfig slot, EntityType buildingType, int level)

@@ -123,10 +123,5 @@ public class FactoryView : Behaviour, IObserver
         _showHideDetailsTween.Enabled = false;
     }
 
-    void BindDetails(IReadonlyConveyorModel? conveyor)
-    {
-        _detailedView.ResetEnteredAmount();
-        _detailedView.InitConveyor(conveyor);
-        _detailedView.UpdateView(initial: true);
-    }
+    void BindDetails(IReadonlyConveyorModel? conveyor) => _detailedView.Init(conveyor, initial: true);
 }

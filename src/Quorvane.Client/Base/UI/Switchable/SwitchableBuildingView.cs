@@ -138,12 +138,12 @@ public class SwitchableBuildingView : Behaviour, IObserver
         var shown = BaseView2.ShownBase!;
         var (workers, energy) = (building.WorkersConsumptionWhenNotPaused, building.EnergyConsumptionWhenNotPaused);
         _workersConsumption.UpdateRequirement(
-            workers,
+            $"{workers}",
             shown.FreeWorkers >= workers - building.WorkerConsumption,
             workers > 0
         );
         _energyConsumption.UpdateRequirement(
-            energy,
+            $"{energy}",
             shown.FreeEnergy >= energy - building.EnergyConsumption,
             energy > 0
         );
@@ -160,7 +160,10 @@ public class SwitchableBuildingView : Behaviour, IObserver
                 or EntityType.MinibotsWarehouse;
         _sameBuildingsPanelTitle?.SceneObject.SetActive(hasPanel);
         if (hasPanel)
-            _sameBuildingsPanelTitle?.Text = QuorvaneLocalization.getFormat("{0}_BUILDINGS_PANEL_TITLE", building.BuildingType);
+            _sameBuildingsPanelTitle?.Text = QuorvaneLocalization.getFormat(
+                "{0}_BUILDINGS_PANEL_TITLE",
+                building.BuildingType
+            );
         _buffsView.Show(building.CurrLevelConfig.GetBuffConfigsCopy());
     }
 }

@@ -1,0 +1,163 @@
+namespace Quorvane.Content;
+
+/// <summary>The lists that tell where a value of the base comes from, and the paths by which they choose their buffs.</summary>
+static class SourceLists
+{
+    const string OnBase = "/BASE_ID/{0}/";
+
+    public const string Energy = OnBase + "ENERGY_GENERATION/";
+    public const string Research = OnBase + "RESEARCH_POINTS_GENERATION/";
+
+    const string Mining =
+        OnBase + "BUILDING_ID/*/BUILDING_TYPE/MAIN/PRODUCT_TYPE/MINERALS/CONSTRUCTION_SLOT/PERFORMANCE/";
+    const string Production =
+        OnBase + "BUILDING_ID/*/BUILDING_TYPE/*/PRODUCT_TYPE/((?!MINERALS).)*/CONSTRUCTION_SLOT/PERFORMANCE/";
+    const string Training = OnBase + "TRAINING/";
+    const string Starbase = OnBase + "LORD_ID/*/LORD_TYPE/*/SHIP_TYPE/STARBASE_SHIP_TYPE/";
+
+    public static Node Groups(CurrentBuildingInfoContent view)
+    {
+        var (energy, crystals, shells) = (
+            Picture(EntityType.Energy),
+            Picture(EntityType.Minerals),
+            AtlasManager.GetEntityCategoryPicName(EntityCategory.Shell)
+        );
+        var (people, minibots, microchips) = (
+            AtlasManager.GetEntityCategoryPicName(EntityCategory.People),
+            Picture(EntityType.Minibot),
+            Picture(EntityType.Microchip)
+        );
+        return Column(
+                Row(
+                    Enumerable
+                        .Range(0, 3)
+                        .Select(_ =>
+                            Row(
+                                Icon().Size(24).Into(view.BuffsIcons).Hidden(),
+                                Value().Width(88).Into(view.BuffsValuesLabels).Hidden()
+                            )
+                        )
+                ),
+                Stack(
+                    view.EnergyProduction = Group(
+                        Buffs<FilteredBuffsPanel>(view, (Energy, energy)),
+                        Titled("SOURCES_CONSUMERS", List<FilteredEnergyConsumptionPanel>())
+                    ),
+                    view.MineCrystalProduction = Group(
+                        List<FilteredCrystalsProductionPanel>(valueWidth: 160),
+                        Bonuses<FilteredBuffsPanel>(view, (Mining, crystals))
+                    ),
+                    view.Science = Group(Buffs<FilteredBuffsPanel>(view, (Research, AtlasManager.ScienceIco))),
+                    view.Academy = Group(Bonuses<FilteredBuffsPanel>(view, (Training, Picture(EntityType.Experiance)))),
+                    view.MDIWeaponryProduction = Group(
+                        List<FilteredWeaponProductionBuffPanel>(values: 6, valueWidth: 52),
+                        Speeds(EntityCategory.Shell)
+                    ),
+                    view.StarbaseSupportInfo = Group(
+                        Buffs<StarbaseSupportFilteredBuffsPanel>(
+                            view,
+                            (Starbase + "HEALTH_LIMIT/", AtlasManager.StarbaseHPSpriteName),
+                            (Starbase + "WEAPON_LIMIT/", AtlasManager.WeaponLimitSpriteName)
+                        )
+                    ),
+                    view.NanoProduction = Group(
+                        Speeds(EntityCategory.Minibot, EntityCategory.Microchip),
+                        Bonuses<FilteredBuffsPanel>(view, (Production, minibots))
+                    ),
+                    view.ArmoryInfo = Group(
+                        Buffs<FilteredBuffsPanel>(
+                            view,
+                            (Capacity("RESOURCE"), crystals),
+                            (Capacity("SHELL"), shells),
+                            (Capacity("PEOPLE"), people)
+                        )
+                    ),
+                    view.MinibotsWarehouseInfo = Group(
+                        Buffs<FilteredBuffsPanel>(
+                            view,
+                            (Capacity("MINIBOT"), minibots),
+                            (Capacity("MICROCHIP"), microchips)
+                        )
+                    )
+                )
+            )
+            .Gap(4);
+    }
+
+    /// <summary>A list with one row for each source, which has room for some values.</summary>
+    public static Node<T> List<T>(int values = 1, float valueWidth = 72, Action<T>? setUp = null)
+        where T : FilteredPanel, new()
+    {
+        var row = View<BuildingBuffView>(view =>
+                CardRow(
+                        view._descriptionLabel = Text(),
+                        view._valueOrder = Muted().Width(56).RightAligned(),
+                        Row(
+                                Enumerable
+                                    .Range(0, values)
+                                    .SelectMany(_ =>
+                                        new Node[]
+                                        {
+                                            Icon().Size(20).Into(view._displayedEntityTypePics),
+                                            Small().Width(valueWidth).Into(view._valueLabels),
+                                        }
+                                    )
+                            )
+                            .Gap(4)
+                            .Packed()
+                            .RightAligned()
+                    )
+                    .Pad(8, 4)
+                    .Change(box => view._background = (SpriteWidget)box.MainWidget!)
+            )
+            .Clickable();
+        return Rows(row)
+            .As<T>(panel =>
+            {
+                panel._panelTemplate = row;
+                setUp?.Invoke(panel);
+            });
+    }
+
+    public static Node Titled(string heading, params IEnumerable<Node?> parts) =>
+        Column([Heading(heading).FillWidth(), .. parts]).Gap(4).Packed();
+
+    static string Picture(EntityType entity) => AtlasManager.GetEntityPicName(entity);
+
+    static string Capacity(string category) => $"{OnBase}CATEGORY/{category}/CAPACITY/";
+
+    static Node Group(params IEnumerable<Node?> lists) => Scroll(Column(lists).Gap(4).Packed()).Hidden();
+
+    static Node Speeds(params EntityCategory[] categories) =>
+        Titled(
+            "SOURCES_CONVEYORS",
+            List<FactoriesConveyorsSpeedPanel>(
+                values: 3,
+                valueWidth: 56,
+                panel => panel._shownCategories = [.. categories]
+            )
+        );
+
+    /// <summary>What the buildings give, and under it what other sources add to that.</summary>
+    static Node Buffs<T>(CurrentBuildingInfoContent view, params (string Path, string Picture)[] filters)
+        where T : FilteredBuffsPanel, new() =>
+        Column(Filtered<T>(view, firstOrder: true, filters), Filtered<T>(view, firstOrder: false, filters))
+            .Gap(4)
+            .Packed();
+
+    static Node Bonuses<T>(CurrentBuildingInfoContent view, params (string Path, string Picture)[] filters)
+        where T : FilteredBuffsPanel, new() => Filtered<T>(view, firstOrder: false, filters);
+
+    static Node Filtered<T>(CurrentBuildingInfoContent view, bool firstOrder, (string Path, string Picture)[] filters)
+        where T : FilteredBuffsPanel, new() =>
+        List<T>(
+            filters.Length,
+            setUp: panel =>
+            {
+                (panel._lookInBuildings, panel._showAsteroidEnergy) = (firstOrder, filters[0].Path == Energy);
+                panel._filterPredicates = [.. filters.Select(filter => filter.Path)];
+                panel._entityPicForPredicates = [.. filters.Select(filter => filter.Picture)];
+                view._buffsPanels.Add(panel);
+            }
+        );
+}
