@@ -144,7 +144,7 @@ static class DialogShots
     [Shot("choose-asteroid", Alone = true)]
     static void Asteroid(Game game) =>
         ElementSelectionPopup.ShowAsteroids(
-            [.. PlayerModel.Current.Bases.Select(own => new DiplomacyOwnBaseInfo(own))],
+            [.. PlayerModel.Current.Bases.Select(own => new DiplomacyOwnBaseInfo(own.Id))],
             0,
             null
         );
