@@ -224,6 +224,9 @@ public class InertialCameraManager : Behaviour
     {
         if (deltaInScreen.XY == Vector2.Zero || InterfaceTakesInput)
             return;
+        // The ground must hold still under a building that is being dragged over it.
+        if (HexBuilder.ShownAsteroidInstance is { IsBuildingDrag: true })
+            return;
         BreakAutorotation();
         var eye = CurrCamera.Transform;
         var axis = Vector3.Cross(eye.DirectionToWorld(deltaInScreen), eye.Position - _rotationCenter.Position);

@@ -1,6 +1,6 @@
 namespace Quorvane.Content;
 
-/// <summary>The world of the base scene: its camera, light and sky, the store of templates and the client that fills it.</summary>
+/// <summary>The world of the base scene: its camera, light and sky, and the store of templates.</summary>
 static class BaseScene
 {
     const float RestingDistance = 33;
@@ -9,6 +9,7 @@ static class BaseScene
     const float TurnDrag = 3;
     const float IntroTurn = 40;
     const int CrystalVariants = 4;
+    const string StarFieldPath = "Effects/BaseStarField";
 
     /// <summary>First, so that the camera is ready when the client's first frame starts the fly-in.</summary>
     [SceneContent(Scene.Base, Order = -30)]
@@ -102,27 +103,6 @@ static class BaseScene
             ];
     }
 
-    [SceneContent(Scene.Base, Order = 50)]
-    static SceneObject Client()
-    {
-        var client = new SceneObject("Base client").Add<BaseClient>();
-        SceneInterface(client._errorDialog = ErrorWindow().Hidden()).Build(client.SceneObject);
-        return client.SceneObject;
-    }
-
-    static Node<ErrorDialog> ErrorWindow() =>
-        View<ErrorDialog>(dialog =>
-        {
-            var ok = Button("OK", null, Emphasis.Primary);
-            dialog._buttonsOk = [WidgetListener.Of(ok)];
-            return WindowFrame(
-                Title("BASE_ERROR_TITLE"),
-                WindowSize.Dialog,
-                Column(dialog._errorLabel = Paragraph().Lines(3), Buttons(ok)).Gap(Theme.Margin),
-                NoCloseButton
-            );
-        });
-
     static Camera AddCamera(SceneObject rig)
     {
         var holder = rig.AddChild(Camera.MainName);
@@ -135,8 +115,6 @@ static class BaseScene
             (camera.ViewAngle, camera.Order, camera.Near, camera.VisibleLayers) = (34, 2, 1, ~Layers.Mask("GUI"))
         );
     }
-
-    const string StarFieldPath = "Effects/BaseStarField";
 
     [Template(StarFieldPath)]
     static SceneObject StarField()
