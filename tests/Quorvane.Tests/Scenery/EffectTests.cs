@@ -1,0 +1,93 @@
+namespace Quorvane.Tests;
+
+public class EffectTests
+{
+    [IsolatedFact]
+    public void A_tinted_beam_fades_by_its_configured_alphas_and_black_stays_black()
+    {
+        using var rig = new EngineRig();
+        var beam = new SceneObject();
+        var line = beam.Add<LineStrip>();
+        var tint = beam.Add<EffectColorTweener>(tint => tint._normalizeColor = true);
+        var tween = beam.Add<LineRendererTweener>(tween =>
+            (tween._tweenColor, tween._useEffectColorTweenerColor, tween._startColor, tween._endColor) = (
+                true,
+                true,
+                Color.White,
+                Color.White.WithAlpha(0.5f)
+            )
+        );
+
+        tint.SetColor(new Color(1, 1, 0, 0.5f));
+        tween.StartTween(Vector2.Zero, Vector2.One);
+        rig.Frames(60);
+        Assert.Equal(new Color(0.5f, 0.5f, 0, 0.25f), line.OwnMaterial.Color);
+
+        tint.SetColor(Color.Black);
+        Assert.Equal(Color.Black, tint.CurrColor);
+    }
+
+    [IsolatedFact]
+    public void A_floating_object_keeps_to_its_loop_after_a_month_of_running()
+    {
+        using var rig = new EngineRig();
+        var floater = new SceneObject().Add<FloatingObject>().Transform;
+        rig.Frames(1, 3);
+        var early = floater.Position;
+
+        rig.Time.Advance(TimeSpan.FromDays(30));
+        rig.Frames(1, 0);
+
+        Assert.Equal(early, floater.Position);
+    }
+
+    [IsolatedFact]
+    public void Blinking_leaves_the_shared_dice_alone()
+    {
+        using var rig = new EngineRig();
+        Dice.Seed(77);
+        var expected = Dice.Value;
+        Dice.Seed(77);
+
+        for (var blinks = CurrShipGuiAnim.Blink(new SceneObject(), 3); blinks.MoveNext(); ) { }
+
+        Assert.Equal(expected, Dice.Value);
+    }
+
+    [IsolatedFact]
+    public void A_noisy_text_has_one_copy_however_often_it_is_shown()
+    {
+        using var rig = new EngineRig();
+        var text = new SceneObject();
+        text.Add<LabelWidget>(label => label.Text = "Static");
+        text.Add<NoiseText>();
+        for (var i = 0; i < 3; i++)
+        {
+            text.SetActive(false);
+            text.SetActive(true);
+        }
+        rig.Frames();
+
+        Assert.Equal(
+            ["Static", "Static"],
+            Stage.FindAll<LabelWidget>(includeInactive: true).Select(label => label.Text)
+        );
+    }
+
+    [IsolatedTheory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void The_lowest_quality_has_no_star_field(int quality, int fields)
+    {
+        using var rig = new EngineRig();
+        Quality.Level = quality;
+        var template = SceneObject.Dormant("Stars");
+        template.AddChild("Layer").Add<ModelRenderer>();
+        var eye = new SceneObject(Camera.MainName).Add<Camera>().SceneObject;
+        eye.Add<StarfieldCamera1>(stars => stars.FieldTemplate = template.Transform);
+        rig.Frames();
+
+        Assert.Equal(fields, Renderer.All.Count(layer => layer.SceneObject.Layer == StarfieldCamera1.FieldLayer));
+        Assert.Equal(3, Camera.All.Count);
+    }
+}
