@@ -7,5 +7,6 @@ global using static Quorvane.Content.KitLists;
 global using static Quorvane.Content.KitPictures;
 global using static Quorvane.Content.KitScenes;
 global using static Quorvane.Content.KitTexts;
+global using static Quorvane.Content.KitWidgets;
 global using static Quorvane.Content.KitWindows;
 global using Glyph = Material.Icons.MaterialIconKind;

@@ -19,7 +19,13 @@ public static class KitScenes
     public static Node<WidgetRoot> SceneInterface(out ErrorDialog errorDialog, params IEnumerable<Node?> children)
     {
         var tooltip = TooltipFollower();
-        var root = InterfaceRoot([.. children, ErrorWindow().Into(out errorDialog), AlertBanner(), tooltip]);
+        var root = InterfaceRoot([
+            .. children,
+            ErrorWindow().Into(out errorDialog),
+            AlertBanner(),
+            TextCompanions().InFront(TooltipDistance - 100),
+            tooltip,
+        ]);
         tooltip.Part._uiCamera = root.SceneObject.GetInChildren<Camera>()!;
         return root;
     }

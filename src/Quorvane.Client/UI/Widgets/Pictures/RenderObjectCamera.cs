@@ -15,9 +15,6 @@ public class RenderObjectCamera : Behaviour
     [Wired(Optional = true)]
     internal Camera? _camera;
 
-    /// <summary>Raised once the objects stand on their pivots.</summary>
-    public event Action? Staged;
-
     public Camera Camera => _camera ??= SceneObject.GetOrAdd<Camera>();
 
     public static void SetLayerRecursively(SceneObject root, int layerNumber) =>
@@ -31,7 +28,6 @@ public class RenderObjectCamera : Behaviour
         Camera.VisibleLayers = Layers.Mask(layerName);
         _light?.LitLayers = Camera.VisibleLayers;
         SceneObject.SetActive(true);
-        Staged?.Invoke();
     }
 
     protected static void Place(SceneObject? template, Transform pivot, string layerName, float scale)

@@ -1,0 +1,30 @@
+using static Quorvane.Client.UI.SceneGUIHider.GUIType;
+using static Quorvane.Content.HudEdges;
+
+namespace Quorvane.Content;
+
+/// <summary>Everything that frames the base: the top bar, the scene switch and the buttons that open the features.</summary>
+static class BaseHud
+{
+    public static Node Make() =>
+        View<ControlPanel>(panel =>
+            View<SceneButtonsView>(buttons =>
+                Hud(
+                    Greeting(),
+                    Edge(TopPanel, TopBar.Docks(panel)),
+                    Edge(LeftPanel, Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0))),
+                    Edge(RightPanel),
+                    Edge(
+                        BottomPanel,
+                        Dock(Pivot.Bottom, SceneSwitch.Make()),
+                        Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel))
+                    )
+                )
+            )
+        );
+
+    static Node Greeting() =>
+        View<SceneGreetingsView>(view =>
+            Dock(Pivot.Top, view._greetingsLabel = Title().Width(720).Centered().Shadowed().Hidden(), margin: 132)
+        );
+}

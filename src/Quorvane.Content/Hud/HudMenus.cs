@@ -1,0 +1,160 @@
+namespace Quorvane.Content;
+
+/// <summary>The HUD's buttons that open features, and the two panels that unfold from them.</summary>
+static class HudMenus
+{
+    const int FirstTutorialId = 100;
+    const float ButtonWidth = 76;
+    const float UnfoldSeconds = 0.12f;
+
+    /// <summary>Tutorial steps point at these by their place in the list, so new ones go at its end.</summary>
+    static readonly List<string> TutorialControls =
+    [
+        "HUD_BASE",
+        "HUD_HANGAR",
+        "HUD_CLOUD",
+        "HUD_ARENA",
+        "HUD_BUILD",
+        "HUD_MENU",
+        "HUD_TRANSPORT",
+        "HUD_MARKET",
+        "HUD_STARBASE",
+        "HUD_MISSIONS",
+        "HUD_SCIENCE",
+        "HUD_SHOP",
+        "HUD_MAIL",
+        "HUD_DIPLOMACY",
+        "HUD_AUCTION",
+        "HUD_RATING",
+        "HUD_PREMIUM",
+        "HUD_WIKI",
+        "HUD_SEND_RESOURCES",
+        "HUD_SEND_CYBORGS",
+        "HUD_SEND_CAPTAINS",
+    ];
+
+    public static int TutorialIdOf(string key) => FirstTutorialId + TutorialControls.IndexOf(key);
+
+    public static Node Shortcuts(SceneButtonsView view) =>
+        Column(
+            view._baseParent2 = Column(
+                    Tile(Glyph.MapMarkerPath, Theme.Accent, "HUD_MISSIONS", nameof(view.OnMissionsPressed)),
+                    Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
+                    Tile(Glyph.Cart, Hues.Credits, "HUD_SHOP", nameof(view.OnShopPressed)),
+                    Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed))
+                )
+                .Gap(4)
+        );
+
+    public static Node Actions(SceneButtonsView view, ControlPanel panel) =>
+        view._baseParent = Stack(
+            view._ownBaseParent = Column(
+                Stack(
+                    view._basicPanel = Unfolding(Features(panel), out view._basicPanelTweener),
+                    view._transportationPanel = Unfolding(Transports(view), out view._transportationPanelTweener)
+                ),
+                Row(
+                        Tile(Glyph.SpaceStation, Hues.Defence, "HUD_STARBASE", nameof(view.OnStarbasePressed)),
+                        Tile(Glyph.Store, Theme.Good, "HUD_MARKET", nameof(view.OnMarketButtonPressed)),
+                        Tile(Glyph.TruckFast, Hues.People, "HUD_TRANSPORT", nameof(view.OnTransportationPanelPressed)),
+                        Tile(
+                            Stack(
+                                view._arrowClosed = Icon(Glyph.ChevronDoubleUp).Size(28),
+                                view._arrowOpened = Icon(Glyph.ChevronDoubleDown).Size(28)
+                            ),
+                            "HUD_MENU",
+                            nameof(view.OnBasicPanelPressed)
+                        ),
+                        Build(view)
+                    )
+                    .Gap(4)
+                    .Align(Pivot.BottomRight)
+            )
+        );
+
+    static Node Build(SceneButtonsView view) =>
+        Marked(
+            Button(
+                    Column(Icon(Glyph.HammerWrench).Size(36), Caption("HUD_BUILD")).Gap(2),
+                    nameof(view.BuildButtonClicked),
+                    Emphasis.Primary
+                )
+                .Pad(4)
+                .Size(88, 80),
+            "HUD_BUILD"
+        );
+
+    static Node Features(ControlPanel panel) =>
+        Column(
+            Entry(Glyph.Handshake, Theme.Good, "HUD_DIPLOMACY", nameof(panel.OnDiplomacyButtonClick)),
+            Entry(Glyph.Gavel, Hues.People, "HUD_AUCTION", nameof(panel.OnAuctionButtonClick)),
+            Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick)),
+            Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
+            panel._encyclopediaParent = Entry(
+                Glyph.BookOpenVariant,
+                Theme.Accent,
+                "HUD_WIKI",
+                nameof(panel.OnWikiPressed)
+            )
+        );
+
+    static Node Transports(SceneButtonsView view) =>
+        Column(
+            Entry(
+                Glyph.PackageVariantClosed,
+                Hues.Minerals,
+                "HUD_SEND_RESOURCES",
+                nameof(view.OnTransportButtonPressed)
+            ),
+            Entry(Glyph.AccountGroup, Hues.People, "HUD_SEND_CYBORGS", nameof(view.OnTransportCyborgsButtonPressed)),
+            Entry(Glyph.AccountStar, Hues.Credits, "HUD_SEND_CAPTAINS", nameof(view.OnRelocateCaptainsPressed))
+        );
+
+    /// <summary>A list of entries that grows out of the row of buttons below it.</summary>
+    static Node Unfolding(Node entries, out ButtonTween? tweener)
+    {
+        var list = entries
+            .Gap(4)
+            .Align(Pivot.Bottom)
+            .Packed()
+            .Origin(Pivot.Bottom)
+            .At(Pivot.BottomRight, -92)
+            .InFront(20)
+            .Hidden();
+        list.With<ScaleTween>(tween =>
+            (tween.From, tween.Duration, tween.Curve) = (new Vector3(1, 0.6f, 1), UnfoldSeconds, TweenCurve.EaseOut)
+        );
+        tweener = list.SceneObject.Add<ButtonTween>(tween => tween.RewindsOnPlay = true);
+        return list;
+    }
+
+    static Node Entry(Glyph glyph, Color color, string key, string handler) =>
+        Marked(
+            Row(Icon(glyph).Tint(color), Caption(key))
+                .Gap(12)
+                .Pad(12, 0)
+                .Size(3 * ButtonWidth - 8, 44)
+                .Backed(Chrome.Card)
+                .OnClick(handler),
+            key
+        );
+
+    static Node Tile(Glyph glyph, Color color, string key, string handler) =>
+        Tile(Icon(glyph).Size(28).Tint(color), key, handler);
+
+    static Node Tile(Node icon, string key, string handler)
+    {
+        var tile = Column(icon, Small(key))
+            .Gap(2)
+            .Align(Pivot.Center)
+            .Size(ButtonWidth, 60)
+            .Backed(Chrome.Panel)
+            .OnClick(handler);
+        var button = tile.SceneObject.Get<ButtonWidget>()!;
+        (button.Normal, button.Hover) = (new ButtonFace(Chrome.Panel), new ButtonFace(Chrome.CardHover));
+        return Marked(tile, key);
+    }
+
+    static Node Marked(Node button, string key) =>
+        button.Named(key).With<TutorialButtonControl>(control => control.Id = TutorialIdOf(key));
+}
