@@ -1,0 +1,126 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+public sealed class LoginJourneys
+{
+    static readonly Player Mira = Accounts.Newcomer;
+
+    [IsolatedFact]
+    public void A_wrong_password_is_refused_and_not_remembered_and_the_right_one_then_works()
+    {
+        using var game = Game.Start();
+        game.Create(Mira);
+
+        game.SubmitLogin(Mira with { Password = "not-this-one" });
+        game.ShouldShow("The login or the password is wrong");
+        Assert.False(Preferences.Has("intensity"));
+
+        game.LogIn(Mira);
+        Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
+    }
+
+    [IsolatedFact]
+    public void A_guest_can_play_even_after_a_refused_password_and_finds_the_same_account_again()
+    {
+        using var game = Game.Start();
+        game.SubmitLogin(Mira);
+        game.WaitForLoginForm();
+
+        game.Click("Play as guest");
+        game.WaitForBase();
+        var guest = PlayerModel.CurrPlayerName;
+
+        game.LogOut();
+        game.Click("Play as guest");
+        game.WaitForBase();
+        Assert.Equal(guest, PlayerModel.CurrPlayerName);
+    }
+
+    [Fact]
+    public async Task A_remembered_login_survives_a_restart_and_is_not_readable_on_disk()
+    {
+        using var folder = new TempFolder();
+        await Isolation.Run(Register, folder.Path);
+        Assert.DoesNotContain(
+            Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains(Mira.Password)
+        );
+        await Isolation.Run(ComeBack, folder.Path);
+    }
+
+    [IsolatedTheory]
+    [InlineData("old", "Update needed")]
+    [InlineData("blocked", "Closed for repairs")]
+    [InlineData("unknown", "does not know this version")]
+    public void A_version_that_may_not_play_is_told_so(string fault, string message)
+    {
+        using var game = Game.Launch(new GameOptions { FailsOnErrors = false });
+        game.Server.Faults.EditMaster = master =>
+        {
+            if (fault == "old")
+                master["100"]!["Version"] = "2.10.0";
+            else if (fault == "blocked")
+                master["100"]!["BlockedVersion"] = new JsonObject
+                {
+                    ["IsBlocked"] = true,
+                    ["Message"] = message,
+                    ["Title"] = "Sorry",
+                };
+            else
+                master.Remove("100");
+        };
+
+        game.WaitUntil(() => game.Shows(message), message);
+        Assert.True(LoginController.Stopped);
+    }
+
+    [IsolatedTheory]
+    [InlineData("/config/master/configMaster.json")]
+    [InlineData("/config/common/configVersion.json")]
+    public void Without_a_server_the_player_is_told_and_can_try_again(string deadPath)
+    {
+        using var game = Game.Launch(new GameOptions { FailsOnErrors = false });
+        game.Server.Faults.BreakPath(deadPath);
+        game.WaitUntil(() => LoginController.Stopped, "the start-up to give up", seconds: 120);
+
+        game.Server.Faults.Clear();
+        game.Click("Try again");
+        game.WaitForLoginForm();
+    }
+
+    [IsolatedFact]
+    public void A_refused_server_ready_stops_the_start_up_and_stores_nothing()
+    {
+        using var game = Game.Start(new GameOptions { FailsOnErrors = false });
+        game.Create(Mira);
+        game.Server.Faults.Fail(Cmd.ServerReady, "INTERNAL_SERVER_ERROR");
+
+        game.SubmitLogin(Mira);
+        game.WaitUntil(() => LoginController.Stopped, "the start-up to stop");
+        Assert.Null(LoginClient.ServerReadyData);
+
+        game.Click("Try again");
+        game.WaitUntil(() => LoginController.IsReadyToAuthenticate || BaseModel.LoggedIn, "another attempt");
+    }
+
+    static void Register(string folder)
+    {
+        using var game = Game.Start(new GameOptions { Folder = folder });
+        game.Register(Mira);
+        Assert.DoesNotContain(
+            game.Log,
+            line => line.Text.Contains(Mira.Password) || line.Text.Contains(QVNetwork.SessionId)
+        );
+    }
+
+    static void ComeBack(string folder)
+    {
+        using var game = Game.Launch(
+            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
+        );
+        game.WaitForBase();
+        Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
+    }
+}
