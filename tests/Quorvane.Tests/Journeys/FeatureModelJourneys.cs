@@ -1,0 +1,152 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>What the feature models hold after a login, and how they follow the server from there.</summary>
+public class FeatureModelJourneys
+{
+    static PlayerModel Me => PlayerModel.Current;
+
+    [IsolatedFact]
+    public void The_developed_account_arrives_in_every_model_with_its_buffs()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+
+        var starbase = Me.Bases[0].Starbase!;
+        Assert.Equal(
+            [(EntityType.Bazooka, 20), (EntityType.SuperBazooka, 12)],
+            starbase.Cannons.Take(2).Select(cannon => (cannon.weaponType, cannon.quantity))
+        );
+        Assert.Equal(["ECHO_STONE", "PROFESSOR"], starbase.CardsHolder.Select(card => card.name).Order());
+        Assert.Equal(5, Me.Cards.Count());
+        Assert.Equal(
+            [("Mara Voss", ShipType.FRIGATE), ("Ilya Quill", ShipType.PREMIUM_SCOUT)],
+            Me.OwnLords.Select(general => (general.name, general.ship.shipType))
+        );
+        Assert.True(ScienceService.IsScienceStudied("mining", 3));
+        Assert.Equal("navigation", ScienceService.StudiedScience);
+        Assert.True(BaseModel.PremiumServices!.IsActive("MINE_ACCELERATION"));
+        Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName(Quests.FirstResearch, false)!.Status);
+        Assert.NotNull(QuestsModel.Instance.GetArchievedQuest("Q_FIRST_MINE"));
+        Assert.Equal(
+            ("ORLAN", 2, 15),
+            ClansModel.Instance.CurrClan is { } clan
+                ? (clan.LeaderName, clan.Members.Count, clan.MembersCapacity)
+                : default
+        );
+        Assert.Equal("LANTERN", Me.Fraction!.Name);
+        Assert.True(DiplomacyService.instance.HasUnionWithUser("LYRA"));
+        Assert.True(Assert.Single(Me.Missions!.getMissions).isInProgress);
+        Assert.Equal(3, EventService.instance.Events.Count);
+        Assert.NotEmpty(ShopModel2.Instance.GetLots(ProductCategory.IMPROVE, permanentLots: true));
+
+        Type[] sources =
+        [
+            typeof(ScienceDescriptor),
+            typeof(LordDescriptor),
+            typeof(CardDescriptor),
+            typeof(PremiumServiceDescriptor),
+            typeof(FractionDescriptor),
+            typeof(QuestDescriptor),
+            typeof(ClanSkillDescriptor),
+            typeof(TimedBuffsDescriptor),
+        ];
+        Assert.Empty(sources.Except(Me.Buffs.GetBuffs().Select(buff => buff.Descriptor!.GetType())));
+        Assert.Equal(game.Server.With("Orlan", turn => turn.Estate.ResearchPerHour(turn)), Me.ResearchPoinsGeneration);
+        Assert.All(Me.OwnLords, general => Assert.Equal(general.ship.minibotLimit, general.ship.minibotCurrent));
+    }
+
+    [IsolatedFact]
+    public void A_research_ends_by_a_push_and_counts_once_it_is_paid_for()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.With("Mira", turn => Quests.Start(turn, Quests.FirstResearch));
+        ScienceService.SendLearnScience("mining");
+
+        game.WaitUntil(
+            () => ScienceService.GetScience("mining")!.state == Client.Generals.ScienceState.COMPLETED,
+            "the research",
+            seconds: 90
+        );
+        game.Settle();
+        Assert.False(ScienceService.IsScienceStudied("mining", 1));
+        Assert.Single(EventService.instance.Events);
+        Assert.Equal(QuestStatus.Completed, QuestsModel.Instance.GetQuestByName(Quests.FirstResearch, false)!.Status);
+        Assert.DoesNotContain(Me.Buffs.GetBuffs(), buff => buff.Descriptor is QuestDescriptor);
+
+        var deuterium = Me.EntitiesCount(EntityType.Deuterium);
+        ScienceService.SendActivateScience("mining");
+        game.Settle();
+        Assert.Equal(deuterium - 2, Me.EntitiesCount(EntityType.Deuterium));
+        game.Relogin();
+        Assert.True(ScienceService.IsScienceStudied("mining", 1));
+        Assert.Equal(deuterium - 2, Me.EntitiesCount(EntityType.Deuterium));
+    }
+
+    [IsolatedFact]
+    public void A_mission_lands_its_pilots_when_its_time_has_come()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var pilots = Me.Bases[1].EntitiesCountOnBase(EntityType.Pilot);
+
+        game.Advance(TimeSpan.FromMinutes(52));
+
+        Assert.True(Assert.Single(Me.Missions!.getMissions).IsFinished);
+        Assert.Equal(pilots + 3, Me.Bases[1].EntitiesCountOnBase(EntityType.Pilot));
+    }
+
+    [IsolatedFact]
+    public void The_next_player_sees_nothing_of_the_last_and_each_push_arrives_once()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.LogOut();
+        Assert.Empty(PlayerModel.Players);
+        game.Create(Accounts.Newcomer);
+        game.LogIn(Accounts.Newcomer);
+
+        Assert.Empty(Me.OwnLords);
+        Assert.Empty(Me.Cards);
+        Assert.Empty(Me.Missions!.getMissions);
+        Assert.Empty(EventService.instance.Events);
+        Assert.Empty(DiplomacyService.instance.unions);
+        Assert.Empty(BaseModel.PremiumServices!.Services);
+        Assert.Null(ClansModel.Instance.CurrClan);
+        Assert.Equal(("", false), (ScienceService.StudiedScience, ScienceService.IsScienceStudied("mining", 1)));
+
+        List<string> heard = [];
+        EventService.OnEventReceived += _ => heard.Add("event");
+        PremiumServicesModel.OnServiceBecomeActive += heard.Add;
+        QuestsController.Instance.OnQuestAdded += _ => heard.Add("quest");
+        game.Server.With(
+            "Mira",
+            turn =>
+            {
+                EventLog.Announce(turn, (int)EventsType.UNION_OFFER, new { username = "ORLAN" });
+                PremiumServices.Grant(turn, "SCIENCE_ACCELERATION", Spans.Day);
+                Quests.Start(turn, Quests.FirstResearch);
+            }
+        );
+        game.WaitUntil(() => heard.Contains("quest"), "the pushes");
+        game.Settle();
+
+        Assert.Equal(["SCIENCE_ACCELERATION", "event", "quest"], heard.Order(StringComparer.Ordinal));
+        Assert.Equal(game.Server.With("Mira", turn => turn.Estate.ResearchPerHour(turn)), Me.ResearchPoinsGeneration);
+    }
+
+    [IsolatedFact]
+    public void A_hired_general_short_information_and_client_values_come_back_from_the_server()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        PlayerShortInfoManager.PlayerShortModel? own = null;
+
+        GeneralController.SendHireNewCaptain(EntityType.Navigator, "Oda Renn", null);
+        QuestsController.Instance.SaveClientDataOnServer("seen", 7);
+        PlayerShortInfoManager.Get("Mira", info => own = info);
+        game.Advance(seconds: 2);
+        game.Relogin();
+
+        Assert.Equal("DRIFTERS", own?.Fraction);
+        Assert.Equal(7, QuestsController.Instance.GetClientDataIntOnServer("seen"));
+        Assert.Equal(("Oda Renn", EntityType.Navigator), (Assert.Single(Me.OwnLords).name, Me.OwnLords[0].type));
+    }
+}
