@@ -3,6 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>The command codes that the sandbox uses, in ascending order; a test holds them against the client's table.</summary>
 public enum Cmd
 {
+    PlayerBaseError = -1,
     Login = 0,
     Heartbeat = 6,
     ServerReady = 9,

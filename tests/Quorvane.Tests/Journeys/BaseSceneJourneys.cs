@@ -1,0 +1,239 @@
+using Quorvane.Sandbox;
+using static Quorvane.Client.Base.Hexagon;
+
+namespace Quorvane.Tests;
+
+public class BaseSceneJourneys
+{
+    static InertialCameraManager Rig => MainCameraOnBase.InstanceOnBase!.InertialCamera;
+    static Vector2 OpenSpace => Display.Size * new Vector2(0.3f, 0.8f);
+
+    [IsolatedFact]
+    public void TheCameraFliesInToABaseWithBuildingsCrystalsWorkersAndStarbase()
+    {
+        using var game = Game.Start();
+        game.Create(Accounts.Developed);
+        game.SubmitLogin(Accounts.Developed);
+        game.WaitUntil(() => BaseView2.ShownBaseAsteroidModel != null, "the asteroid");
+        game.Frames(2);
+        float arrival = Rig.dist;
+        game.WaitForCamera();
+        Assert.True(Rig.dist < arrival - 15, $"The camera came from {arrival} to {Rig.dist}.");
+
+        Assert.Equal(BaseView2.ShownBase!.BuildingsCount, game.Asteroid.Buildings.Count());
+        Assert.All(
+            game.Asteroid.Buildings,
+            building =>
+            {
+                Assert.NotNull(building.View);
+                Assert.Equal(
+                    building.Configuration.PositionType.CellCount(),
+                    game.Grid.Hexes.Count(cell => cell.BuildingOnHex == building)
+                );
+                Assert.Contains(
+                    building.SceneObject.GetAllInChildren<LabelWidget>(),
+                    label => label.Text == $"{building.Level}"
+                );
+            }
+        );
+        Assert.All(
+            game.Grid.Hexes,
+            cell =>
+                Assert.Equal(
+                    cell.Type == AsteroidHexTypes.RESOURCE && !cell.IsBuildingOnHex(),
+                    cell.SceneObject.GetInChildren<HexCrystalView>() != null
+                )
+        );
+        Assert.InRange(
+            Stage.FindAll<WorkerHolderView>().Count,
+            1,
+            WorkersVisualizationSettings.Instance!.MaxShownWorkers
+        );
+        Assert.NotEmpty(game.BuildingOf(EntityType.Starbase).SceneObject.GetAllInChildren<StarbaseWeaponView>());
+    }
+
+    [IsolatedFact]
+    public void TheCameraCoastsAfterADragAndZoomsExceptOverAWindow()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.WaitForCamera();
+        game.Drag(OpenSpace, OpenSpace + new Vector2(200, 0));
+        var released = Rig.Transform.Position;
+        game.WaitForCamera();
+        Assert.True(Vector3.Distance(released, Rig.Transform.Position) > 2);
+        Assert.Equal(0, PopUpController.Instance.CountOpenedPopUps);
+
+        float before = Rig.dist;
+        game.TurnWheel(OpenSpace, 2);
+        game.WaitForCamera();
+        Assert.InRange(Rig.dist, before - 10, before - 2);
+
+        before = Rig.dist;
+        DescriptionPopUp.Show("Orbit", "Round and round.");
+        game.Settle();
+        game.TurnWheel(Display.Size / 2, -2);
+        Assert.Equal(before, Rig.dist, 0.1f);
+    }
+
+    [IsolatedFact]
+    public void OneClickOpensOnePopupAndTheCameraGlidesToTheBuildingAndBack()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        List<long> clicked = [];
+        BaseClient.OnBuildingClicked += clicked.Add;
+        var centre = Rig.RotationCenter.Position;
+
+        var mine = game.ClickBuilding(EntityType.Mine);
+        game.Advance(seconds: 2);
+        Assert.Equal([mine.Id], clicked);
+        Assert.Equal(1, PopUpController.Instance.CountOpenedPopUps);
+        Assert.Equal(mine.Transform.Position, Rig.RotationCenter.Position);
+
+        PopUpController.Instance.closeAllPopups();
+        game.Advance(seconds: 2);
+        Assert.Equal(centre, Rig.RotationCenter.Position);
+    }
+
+    [IsolatedFact]
+    public void ASimulatedClickOpensABuilding()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var point = game.PointAt(game.BuildingOf(EntityType.MainBuilding)).WithZ(0);
+        QuorvaneInput.StartInputSimulation();
+        QuorvaneInput.SimulateMouseDown(0, point);
+        game.Frames(4);
+        QuorvaneInput.SimulateMouseUp(0, point);
+        game.Settle();
+        game.The<BuildingPopup>();
+    }
+
+    [IsolatedFact]
+    public void AThreeCellHologramIsDraggedConfirmedAndBuiltUnderAScaffolding()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        int finished = 0;
+        BuildingStateVisualizationController.OnBuildingFinished += () => finished++;
+        game.WaitForCamera();
+        game.Asteroid.SetNewBuildingPositioning(EntityType.RocketPlant);
+        game.Settle();
+        var target = game.FreeCells()
+            .Where(cell => cell.line == 3 && cell.Highlight == HighlightState.Available)
+            .MaxBy(cell => cell.Distance(game.Grid.Project!.Transform.Position))!;
+
+        var view = Rig.Transform.Position;
+        game.DragProjectTo(target);
+        var chosen = game.Grid.Hexes.FindAll(cell => cell.Highlight == HighlightState.Ok);
+        Assert.Equal(3, chosen.Count);
+        Assert.Contains(chosen, cell => cell == target || cell.IsNeighbour(target));
+        Assert.True(Vector3.Distance(view, Rig.Transform.Position) < 1.5f, "The drag turned the camera.");
+
+        game.ClickBuilding(EntityType.MainBuilding);
+        Assert.True(game.Grid.IsInBuildingMode);
+        game.Click("Build");
+        game.Advance(seconds: 2);
+        var plant = game.BuildingOf(EntityType.RocketPlant);
+        Assert.Equal(chosen.ToHashSet(), plant.Positions.ToHashSet());
+        Assert.NotNull(plant.SceneObject.GetInChildren<ConstructionScaffoldingView>());
+        Assert.InRange(plant.SceneObject.GetInChildren<SliderWidget>()!.Value, 0.0001f, 0.9f);
+        Assert.False(plant.View!.AnimationExists);
+
+        game.Advance(TimeSpan.FromMilliseconds(plant.BuildingModel!.CurrProcessConveyor!.RemainingTime + 5000));
+        game.Settle();
+        Assert.Null(plant.SceneObject.GetInChildren<ConstructionScaffoldingView>());
+        Assert.True(plant.View!.AnimationExists);
+        Assert.Equal(1, finished);
+    }
+
+    [IsolatedFact]
+    public void AMineTakesOnlyOpenedResourceCellsAndAnyWindowEndsThePlacing()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var common = game.FreeCells()[0];
+        game.Asteroid.SetNewBuildingPositioning(EntityType.Mine);
+        game.Settle();
+        game.ClickCell(common);
+
+        Assert.All(
+            game.Grid.Hexes,
+            cell =>
+                Assert.Equal(
+                    cell is { Type: AsteroidHexTypes.RESOURCE, ResourcePositionOpeningLevel: 1, BuildingIdOnHex: -1 },
+                    cell.Highlight != HighlightState.Error
+                )
+        );
+        Assert.Equal(HighlightState.Ok, game.Grid.Project!.Positions.Single().Highlight);
+
+        DescriptionPopUp.Show("Orbit", "Round and round.");
+        game.Settle();
+        game.ShouldShow("Round and round.");
+        Assert.False(game.Grid.IsInBuildingMode);
+        Assert.Empty(Stage.FindAll<HexHighlightView>());
+    }
+
+    [IsolatedFact]
+    public void AMovedBuildingFreesItsCellAndLeansWithTheNewOne()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var plant = game.Asteroid.Buildings.First(building =>
+            building is { BuildingType: EntityType.PowerPlant, GetProcessType: ProcessType.NORMAL }
+        );
+        var old = plant.Positions.Single();
+        game.WaitForCamera();
+        game.Asteroid.SetBuildingMoving(plant.Id);
+        game.Settle();
+        var target = game.FreeCells().MaxBy(cell => cell.Distance(old.position))!;
+        game.ClickCell(target);
+        game.Click("Build");
+
+        Assert.Null(old.BuildingOnHex);
+        Assert.Same(plant, target.BuildingOnHex);
+        Assert.True(Vector3.Angle(plant.Transform.Up, target.UpDirection) < 0.5f);
+    }
+
+    [IsolatedFact]
+    public void ARenameReachesItsOwnBaseThoughAnotherIsShownByThen()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var (main, mainRock) = (BaseView2.ShownBase!, game.Asteroid);
+        BaseClient.Instance!.SendChangeAsteroidName("Anvil", main.Id);
+        BaseView2.ShownBaseInd = 1;
+        game.Settle();
+
+        Assert.Equal("Anvil", main.Name);
+        Assert.NotEqual("Anvil", BaseView2.ShownBase!.Name);
+        Assert.False(mainRock.Exists());
+        Assert.All(Stage.FindAll<Building>(), building => Assert.Equal(BaseView2.ShownBaseId, building.BaseId));
+
+        int announced = 0;
+        BaseView2.OnCurrentIndexBaseChanged += () => announced++;
+        BaseView2.SetShownBase(long.MaxValue);
+        game.Advance(seconds: 2);
+        Assert.Equal(1, announced);
+    }
+
+    [IsolatedFact]
+    public void ABaseErrorOpensADialogThatKeepsClicksOffTheBuildings()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.Push(Accounts.Newcomer.Name, Cmd.PlayerBaseError, new { error = (int)ErrorType.BuildingIsBusy });
+        game.WaitUntil(() => game.Shows("The building is busy."), "the dialog");
+        Assert.False(BaseClient.CanHandleInput());
+        game.Click("OK");
+        game.ClickBuilding(EntityType.MainBuilding);
+        game.The<BuildingPopup>();
+    }
+
+    [IsolatedTheory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void TheLowestQualityDropsTheStarField(int quality, bool hasStars)
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        Quality.Level = quality;
+        var before = game.Asteroid;
+        BaseView2.SetShownBaseAndReloadScene(BaseView2.ShownBaseId);
+        game.WaitUntil(() => BaseView2.ShownBaseAsteroidModel is { } rock && rock != before, "the base again");
+        game.Settle();
+        Assert.Equal(hasStars, Stage.Find("Stars") != null);
+    }
+}
