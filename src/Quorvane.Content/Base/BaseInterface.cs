@@ -7,7 +7,7 @@ static class BaseInterface
     static SceneObject Build()
     {
         var client = new SceneObject("Base client").Add<BaseClient>();
-        SceneInterface(out client._errorDialog).Build(client.SceneObject);
+        SceneInterface(out client._errorDialog, BaseHud.Make()).Build(client.SceneObject);
         return client.SceneObject;
     }
 }

@@ -13,9 +13,14 @@ static class BaseHud
                     Greeting(),
                     Edge(TopPanel, TopBar.Docks(panel)),
                     Edge(LeftPanel, Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0))),
-                    Edge(RightPanel),
+                    Edge(
+                        RightPanel,
+                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
+                        Dock(Pivot.BottomRight, BaseSidePanels.Visit())
+                    ),
                     Edge(
                         BottomPanel,
+                        Dock(Pivot.BottomLeft, buttons._buildingsPanel = Stack(BaseSidePanels.Construction())),
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
                         Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel))
                     )
