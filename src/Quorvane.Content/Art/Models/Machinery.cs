@@ -12,6 +12,31 @@ public static class Machinery
         public MeshPen Rod(float radius, float height, int sides = 8) =>
             pen.Lathe([(radius, 0), (radius, height)], sides);
 
+        /// <summary>A small striped tank, at a third of the triangles of a full one. Returns the pen on its top.</summary>
+        public MeshPen Vat(float radius, float height, Paint stripe)
+        {
+            var shoulder = height - radius * 0.5f;
+            pen.Up(shoulder * 0.62f).In(stripe).Belt(radius * 1.03f, shoulder * 0.22f, 10);
+            return pen.Lathe([(radius, 0), (radius, shoulder), (radius * 0.75f, height - radius * 0.15f), (0, height)], 10);
+        }
+
+        /// <summary>Flat strips that run up a dome of the given size.</summary>
+        public MeshPen DomeRibs(float radius, float height, int count)
+        {
+            var arc = Solids.Arc(radius * 1.02f, height * 1.03f, 0, 90, 4).ToList();
+            var strip = arc.Zip(arc.Skip(1), (low, high) => new[] { Edge(low, -1), Edge(low, 1), Edge(high, 1), Edge(high, -1) });
+            return pen.Around(count, 0, rib => rib.Faces(strip));
+
+            Vector3 Edge((float Radius, float Height) at, int hand) => new(hand * radius * 0.04f, at.Height, at.Radius);
+        }
+
+        /// <summary>A thin aerial with a beacon.</summary>
+        public MeshPen Aerial(float height)
+        {
+            pen.In(Paints.Steel).Lathe([(0.028f, 0), (0.01f, height)], 4).In(Paints.Beacon).Gem(0.032f);
+            return pen;
+        }
+
         /// <summary>Eight-sided floors with a lit window in every wall. Returns the pen on the roof.</summary>
         public MeshPen Storeys(float radius, int count, float height)
         {

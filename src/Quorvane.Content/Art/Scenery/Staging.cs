@@ -16,6 +16,14 @@ public static class Staging
             return model;
         }
 
+        /// <summary>Takes in a model that was made on its own, at a local position, and returns it.</summary>
+        public SceneObject Adopt(SceneObject model, Vector3 position = default)
+        {
+            model.Transform.SetParent(parent.Transform);
+            model.Transform.LocalPosition = position;
+            return model;
+        }
+
         /// <summary>
         /// Adds a warm key light from the upper left and a cold rim from behind, for a viewer on the side of -Z.
         /// Shadows fall within the radius round the parent. Returns the key light.

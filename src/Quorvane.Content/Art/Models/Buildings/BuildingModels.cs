@@ -31,7 +31,7 @@ public static class BuildingModels
     static Figure Draw(EntityType kind, int stage, int cells, bool premium)
     {
         var design = BuildingDesigns.All[kind];
-        var site = new BuildingSketch(stage, design.Branch, premium ? Livery.Gold : design.Livery, cells);
+        var site = new BuildingSketch(stage, design.Branch, premium ? Livery.Gold : design.Livery);
         var deck = site.Pen.Pad(cells, site.Glow);
         site.Pen = deck.Scaled(BuildingSketch.Room(cells) / BuildingSketch.Room(design.Cells));
         design.Draw(site);

@@ -1,11 +1,11 @@
 namespace Quorvane.Content;
 
 /// <summary>A building being drawn: its stage and branch, both from 0, and its colours. The pen stands on the pad.</summary>
-public sealed class BuildingSketch(int stage, int branch, Livery livery, int cells) : Sketch
+public sealed class BuildingSketch(int stage, int branch, Livery livery) : Sketch
 {
     public int Stage => stage;
     public int Branch => branch;
-    public int Cells => cells;
+    public Livery Livery => livery;
     public Paint Trim => livery.Trim;
     public Paint Glow => livery.Glow;
 
