@@ -19,7 +19,7 @@ public static class Staging
         /// <summary>Takes in a model that was made on its own, at a local position, and returns it.</summary>
         public SceneObject Adopt(SceneObject model, Vector3 position = default)
         {
-            model.Transform.SetParent(parent.Transform);
+            model.Transform.SetParent(parent.Transform, keepWorldPose: false);
             model.Transform.LocalPosition = position;
             return model;
         }
