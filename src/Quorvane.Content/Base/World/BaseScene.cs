@@ -31,8 +31,10 @@ static class BaseScene
             FarthestDistance,
             (RestingDistance - FarthestDistance) * ZoomDrag
         );
-        (orbit.introRotationSpeed, orbit._rotateToTargetSpeed) = (IntroTurn * TurnDrag, 8);
-        (orbit._distEps, orbit._scaleByButtonsSensitivity, orbit._rotateToObjectDrag) = (1, 0.15f, 1);
+        (orbit.introRotationSpeed, orbit._rotateToTargetSpeed) = (IntroTurn * TurnDrag, 6);
+        (orbit._distEps, orbit._scaleByButtonsSensitivity) = (1, 0.15f);
+        // A turn that began inside a braking zone would never arrive.
+        orbit._rotateToObjectStopingCos = orbit._rotateToObjectStoppedCos;
 
         var holder = rig.Add<MainCameraOnBase>();
         (holder._mainCamera, holder._inertialCamera, holder._effectsCamera) = (camera, orbit, AddEffectsCamera(camera));

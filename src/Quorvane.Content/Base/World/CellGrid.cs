@@ -1,7 +1,7 @@
 namespace Quorvane.Content;
 
 /// <summary>Lays the rings of cells on an asteroid's plateau. Their corners point along Z, and cell (1, 0) lies towards +X.</summary>
-static class CellGrid
+public static class CellGrid
 {
     const float LineWidth = 0.03f;
 

@@ -18,7 +18,10 @@ public class ModelTemplateTests
             Assert.NotNull(
                 BaseResourceContainer.GetBuildingModelTemplate(kind, lastStage, 0, false, BaseType.MAIN_DEFAULT)
             );
-            Assert.Equal((kind, config.PositionType.CellCount()), (kind, BuildingDesigns.All[kind].Cells));
+            Assert.True(
+                BuildingModels.FigureOf(kind, 0) == BuildingModels.FigureOf(kind, 0, config.PositionType.CellCount()),
+                $"{kind} is drawn for another size."
+            );
         }
     }
 
