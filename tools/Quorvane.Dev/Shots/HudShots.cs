@@ -22,7 +22,7 @@ static class HudShots
     static void Widgets(Game game)
     {
         var window = OpenWidgets(game);
-        window._served.Show(game.Server.HttpUrl + "/pictures/avatars/avatar_3.png", null, null);
+        window._served.Show(game.Server.HttpUrl + "/pictures/avatars/avatar_3", null, null);
         game.Fill(window._caretInText, "Steady as she goes");
         game.Fill(window._letter, "The convoy leaves at dawn. Keep the lamps low and the reactor warm.");
         game.Press(Key.LeftControl, Key.A);
