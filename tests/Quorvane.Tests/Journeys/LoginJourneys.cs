@@ -62,9 +62,9 @@ public sealed class LoginJourneys
             if (fault == "old")
                 master["100"]!["Version"] = "2.10.0";
             else if (fault == "blocked")
-                master["100"]!["BlockedVersion"] = new JsonObject
+                master["100"]!["VersionBlocker"] = new JsonObject
                 {
-                    ["IsBlocked"] = true,
+                    ["Enabled"] = true,
                     ["Message"] = message,
                     ["Title"] = "Sorry",
                 };
@@ -86,7 +86,7 @@ public sealed class LoginJourneys
         game.WaitUntil(() => LoginController.Stopped, "the start-up to give up", seconds: 120);
 
         game.Server.Faults.Clear();
-        game.Click("Try again");
+        game.Click("Reconnect");
         game.WaitForLoginForm();
     }
 
@@ -101,7 +101,7 @@ public sealed class LoginJourneys
         game.WaitUntil(() => LoginController.Stopped, "the start-up to stop");
         Assert.Null(LoginClient.ServerReadyData);
 
-        game.Click("Try again");
+        game.Click("Reconnect");
         game.WaitUntil(() => LoginController.IsReadyToAuthenticate || BaseModel.LoggedIn, "another attempt");
     }
 

@@ -6,7 +6,7 @@ public static class Shown
     public static PlayerModel Player => BaseView2.ShownPlayer ?? throw NothingShown();
     public static IReadonlyBaseModel Base => BaseView2.ShownBase ?? throw NothingShown();
     public static bool HasFullControl => BaseView2.ShownBase?.FullControl == true;
-    public static BaseAsteroid? Asteroid => BaseClient.GetShownAsteroid().OrNull();
+    public static BaseAsteroid? Asteroid => BaseView2.ShownBaseAsteroidModel.OrNull();
 
     public static IReadonlyBuildingModel? Building(long buildingId, long baseId) =>
         BaseView2.ShownPlayer?.GetBaseModel(baseId)?.GetBuildingById(buildingId);
@@ -21,7 +21,7 @@ public static class Shown
     public static void FollowAsteroid()
     {
         if (AppGlobalVariables.MobileUI)
-            MainCameraOnBase.InstanceOnBase.OrNull()?.FollowAsteroid();
+            MainCameraOnBase.FollowAsteroid();
     }
 
     private static InvalidOperationException NothingShown() => new("No base is shown.");

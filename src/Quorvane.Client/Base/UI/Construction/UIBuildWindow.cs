@@ -120,7 +120,7 @@ public class UIBuildWindow : Behaviour
         UpdateRequirements(type, 1);
         if (
             _containerBuff.SceneObject.IsActiveInScene
-            && BaseResourceContainer.GetBuildingSceneObjectTemplate(type) is { } template
+            && BaseResourceContainer.Instance?.GetBuildingSceneObjectTemplate(type) is { } template
         )
             _containerBuff.ShowBuildingIconsFor(template);
         if (buildingConfig.GetLevelConfig(1) is { } firstLevel)
@@ -226,7 +226,7 @@ public class UIBuildWindow : Behaviour
             && BaseResourceContainer.GetBuildingModelTemplate(config.BuildingType, 0, 0, false, Shown.Base.Type)
                 is { } model
         )
-            _3dView.Show(model.Transform, ModelScale);
+            _3dView.Show(model.SceneObject, ModelScale);
         _ico.SpriteName = config.SpriteName;
         _ico.FitToPicture();
     }
@@ -254,7 +254,7 @@ public class UIBuildWindow : Behaviour
 
         foreach (var slot in config.GetLevelConfig(config.MaxLevel)!.ConveyorSlots.Values)
         {
-            _previews.Add(PreviewOf(config.BuildingType, slot.Product.ProductType));
+            _previews.Add(PreviewOf(config.BuildingType, slot.Product!.ProductType));
             _productionList.Add(CreateProductionItem(_previews[^1]));
         }
         if (!AppGlobalVariables.MobileUI && _productionList.Count > 0)

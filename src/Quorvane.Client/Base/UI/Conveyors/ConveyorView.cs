@@ -160,7 +160,7 @@ public class ConveyorView : Behaviour, IObserver
     }
 
     public int GetMaxOrder() =>
-        Math.Min(Conveyor.MaxOrderCount, Math.Min(Conveyor.MaxOrderSizeByPrice(), GetFreeCapacity()));
+        Math.Min(Conveyor.MaxOrderCount, Math.Min(Conveyor.MaxOrderSizeByPrice, GetFreeCapacity()));
 
     public int GetFreeCapacity()
     {
@@ -472,7 +472,7 @@ public class ConveyorView : Behaviour, IObserver
     {
         var obstacle =
             GetFreeCapacity() < amount ? "NOT_ENOUGH_CAPACITY"
-            : Conveyor.MaxOrderSizeByPrice() < amount ? AppGlobalConstants.ErrorCodes.NotEnoughResources
+            : Conveyor.MaxOrderSizeByPrice < amount ? AppGlobalConstants.ErrorCodes.NotEnoughResources
             : null;
         if (obstacle != null)
             PopUpController.Instance.showAlertWithMessageKey(obstacle);

@@ -390,7 +390,7 @@ public class BuildingPopup : Behaviour, IObserver
     private void ShowIdentity()
     {
         if (Shown.Asteroid?.GetBuildingView(Current.Id)?.ViewTransform is { } model)
-            _renderedTexture?.Show(model, IsMainBuilding ? 1 : 2);
+            _renderedTexture?.Show(model.SceneObject, IsMainBuilding ? 1 : 2);
         _labelTitle.Text = QuorvaneLocalization.GetBuildingTitle(Current.BuildingType);
         _labelLevel.Text = $"{QuorvaneLocalization.getValue("CURRENTBUILDING_LEVEL")} {Current.Level}";
         _positionParent.SetActive(!IsMainBuilding);

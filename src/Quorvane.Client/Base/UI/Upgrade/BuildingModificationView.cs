@@ -116,7 +116,7 @@ public class BuildingModificationView : Behaviour, IObserver
 
     public ProductConfig.ScienceRequirementsForProduct? ScienceRequirement =>
         GetConfig()?.ScienceRequirements.FirstOrDefault();
-    public ProductConfig.BuildingRequirementsForProduct? BuildingRequirement =>
+    public ProductConfig.BuildingRequirementForProduct? BuildingRequirement =>
         GetConfig()?.BuildingRequirements.FirstOrDefault();
 
     public bool ScienceRequirementFulfilled =>
@@ -137,7 +137,7 @@ public class BuildingModificationView : Behaviour, IObserver
     public static string GetBuildRequiredBuildingText(EntityType building, int level) =>
         $"{QuorvaneLocalization.getValue("BUILDING_REQUIRED")}\n{QuorvaneLocalization.GetBuildingTitle(building)} : {level}";
 
-    public static string GetBuildRequiredBuildingText(ProductConfig.BuildingRequirementsForProduct requirement) =>
+    public static string GetBuildRequiredBuildingText(ProductConfig.BuildingRequirementForProduct requirement) =>
         GetBuildRequiredBuildingText(requirement.BuildingType, requirement.Level);
 
     public static bool GetBuildingRequirementFulfilled(EntityType buildingType, int buildingLevel, long baseId) =>
