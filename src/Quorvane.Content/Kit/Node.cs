@@ -38,9 +38,10 @@ public class Node
     /// </summary>
     public SceneObject Build(SceneObject? parent = null)
     {
-        Box.Build(parent?.Layer ?? Theme.Layer);
+        // Handlers are looked for upwards, so the parent comes first.
         if (parent != null)
             SceneObject.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        Box.Build(parent == null || SceneObject.Get<WidgetRoot>() != null ? Theme.Layer : parent.Layer);
         return SceneObject;
     }
 }
