@@ -77,8 +77,10 @@ public sealed class Sciences : Feature
 
     /// <summary>Whether every entry of a rule document's list of names and levels is in force.</summary>
     public static bool Satisfy(Turn turn, JsonNode? requirements) =>
-        requirements?.AsArray().All(required => LevelOf(turn, (string)required!["name"]!) >= (int)required["level"]!)
-        ?? true;
+        requirements?.AsArray().All(required => IsStudied(turn, required!)) ?? true;
+
+    public static bool IsStudied(Turn turn, JsonNode required) =>
+        LevelOf(turn, (string)required["name"]!) >= (int)required["level"]!;
 
     /// <summary>Puts a level in force without research or price.</summary>
     public static void Grant(Turn turn, string name, int level)
