@@ -235,7 +235,7 @@ static class MainOverviewTemplate
     {
         var count = Value();
         return Column(
-            Row(Muted("OVERVIEW_BONUS_COUNT"), count, view._improvementsButton = Button("OVERVIEW_IMPROVEMENTS", null)),
+            Row(Muted("OVERVIEW_BONUS_COUNT"), count, view._improvementsButton = Button("OVERVIEW_IMPROVEMENTS", null).With<PopupButton>(button => button._popupPath = BuffTemplates.ImprovementsPopup)),
             Scroll(
                 SourceLists.List<FilteredBaseUpgradesPanel>(
                     values: 4,
