@@ -23,7 +23,7 @@ static class AlertTemplates
                             ),
                             view._closeButton = Button("DIALOG_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary)
                         ),
-                        view._sendToDevelopersWaiting = Busy()
+                        view._sendToDevelopersWaiting = Waiting()
                     )
                 ),
             NoCloseButton
@@ -83,14 +83,7 @@ static class AlertTemplates
             ),
             view._manualReconnectingParent = Stack(
                 Buttons(Button(Glyph.Refresh, "DIALOG_RECONNECT", nameof(view.OnReconnectPressed), Emphasis.Primary)),
-                view._connectingWaiting = Busy()
+                view._connectingWaiting = Waiting()
             )
         );
-
-    static Node<WaitingArrowWithBlackout> Busy() =>
-        Stack(Muted("DIALOG_WAITING").Centered())
-            .Backed(Chrome.Well)
-            .Touchable()
-            .Hidden()
-            .As<WaitingArrowWithBlackout>();
 }

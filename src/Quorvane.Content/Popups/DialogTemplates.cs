@@ -141,7 +141,7 @@ static class DialogTemplates
         );
 
     [Template("UI/Mobile/" + WaitingTimerPopup.PopupName)]
-    static SceneObject Waiting()
+    static SceneObject WaitingIndicator()
     {
         var spinner = Spinner()
             .Set(player => player.Clips = [TurnOnceIn(WaitingTimerPopup.ClipName, WaitingTimerPopup.ClipSpeed)]);

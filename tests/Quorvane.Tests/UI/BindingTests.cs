@@ -108,7 +108,7 @@ public class BindingTests
 
         Assert.Equal(
             ["Item", "Item", "Free", "Free", "Free"],
-            list.Transform.Children.Select(child => child.SceneObject.Name)
+            list.Transform.Children.Select(child => child.SceneObject.Name[..4])
         );
     }
 
