@@ -5,8 +5,14 @@ static class BundledAssets
 {
     public static void RegisterTemplate(string path, Func<SceneObject> build)
     {
-        string shared = $"QualityLevel1/{DLC.ResourcesFolderFull}/{path}";
-        Assets.RegisterTemplate(shared, build);
-        Assets.Register($"QualityLevel0/{DLC.ResourcesFolderFull}/{path}", () => Assets.Load<SceneObject>(shared)!);
+        string[] places =
+        [
+            .. QualityResourcesController.qualityLevels.Select(quality =>
+                $"{quality}/{DLC.ResourcesFolderFull}/{path}"
+            ),
+        ];
+        Assets.RegisterTemplate(places[0], build);
+        foreach (string place in places[1..])
+            Assets.Register(place, () => Assets.Load<SceneObject>(places[0])!);
     }
 }
