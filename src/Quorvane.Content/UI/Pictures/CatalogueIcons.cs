@@ -122,7 +122,7 @@ static class CatalogueIcons
             ("hell", Glyph.Fire),
             ("hedgehog", Glyph.Octagram),
             ("cri", Glyph.Flare),
-            ("dragon", Glyph.Meteor),
+            ("dragon", Glyph.FireCircle),
             ("maddog", Glyph.Paw),
             ("gush", Glyph.Firework),
             ("nuke", Glyph.Radioactive),
@@ -213,7 +213,7 @@ static class CatalogueIcons
         Family(
             "artifact_",
             Theme.Rare,
-            ("meteor_shard", Glyph.Meteor),
+            ("meteor_shard", Glyph.RhombusSplit),
             ("echo_stone", Glyph.AccessPoint),
             ("ember_crystal", Glyph.DiamondStone),
             ("hive_node", Glyph.HexagonMultiple),
@@ -256,7 +256,7 @@ static class CatalogueIcons
             Theme.Muted,
             ("unknown", Glyph.Help),
             ("nothing", Glyph.CircleOffOutline),
-            ("empty_asteroid", Glyph.Cookie),
+            ("empty_asteroid", Glyph.HexagonOutline),
             ("asteroid_fragments", Glyph.Grain),
             ("ship_fragments", Glyph.Puzzle)
         );
