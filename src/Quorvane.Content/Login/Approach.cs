@@ -5,26 +5,15 @@ static class Approach
 {
     static readonly Vector3 Eye = new(0, 0, -30);
 
-    static Mesh FarRock =>
-        field ??= MeshPen.Draw(pen =>
-        {
-            var shape = new RockShape(seed: 5, craters: 40);
-            pen.Globe(
-                24,
-                direction => shape.PointTowards(direction) * new Vector3(0.6f, 0.42f, 0.5f),
-                direction => Paints.Rock.Shaded(shape.ShadeTowards(direction))
-            );
-        });
-
     /// <summary>Adds the camera and light, and the flight with its destination, which is scaled from 1 to 10.</summary>
     public static (SceneObject Root, Transform Destination) AddTo(SceneObject scene)
     {
         scene.AddSpaceCamera(Eye, Vector3.Zero);
-        scene.AddSunlight();
+        scene.AddSunlight(shadowRadius: 19);
         var flight = scene.AddChild("Flight");
         var destination = flight.AddChild("Destination");
         destination.Transform.LocalPosition = Vector3.Up * 2;
-        KeepTurning(destination.AddModel("Rock", FarRock, material: Materials.Rock), seconds: 40);
+        AddTurning(destination, size: 0.62f, seconds: 60);
         flight
             .AddChild("Stars")
             .Add<ParticleEmitter>(stars =>
@@ -53,8 +42,8 @@ static class Approach
     public static SceneObject AddHome(SceneObject scene)
     {
         var home = scene.AddChild("Home");
-        (home.Transform.LocalPosition, home.Transform.LocalScale) = (new Vector3(7, -1, 0), new Vector3(14));
-        KeepTurning(home.AddModel("Rock", FarRock, material: Materials.Rock), seconds: 240);
+        home.Transform.LocalPosition = new Vector3(7, -3, 0);
+        AddTurning(home, size: 10.5f, seconds: 240);
         return home;
     }
 
@@ -62,8 +51,11 @@ static class Approach
     public static Node Caption(Node percentage, Node line) =>
         Dock(Pivot.Bottom, Column(percentage.Centered(), line.Lines(2)).Width(760).Shadowed(), margin: 48);
 
-    static void KeepTurning(SceneObject model, float seconds)
+    static void AddTurning(SceneObject parent, float size, float seconds)
     {
+        var axis = parent.AddChild("Axis");
+        (axis.Transform.LocalEuler, axis.Transform.LocalScale) = (new Vector3(-17, 0, 5), new Vector3(size));
+        var model = axis.Adopt(HomeModel.Make());
         var turn = new MotionClip("turn", ClipWrap.Loop).Spin("", new Vector3(0, 360, 0), seconds);
         model.Add<ClipPlayer>(player => (player.Clips, player.StartClip) = ([turn], turn.Name));
     }

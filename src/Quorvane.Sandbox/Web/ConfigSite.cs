@@ -40,12 +40,16 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
             PicturesPath + Path.GetRelativePath(folder, file).Replace('\\', '/')
         );
 
+    /// <summary>Avatars are asked for by their bare ids.</summary>
+    private byte[]? FindPicture(string path) =>
+        _pictures.TryGetValue(path, out string? file) || _pictures.TryGetValue(path + ".png", out file) ? File.ReadAllBytes(file) : null;
+
     private byte[]? Find(string path, string site) =>
         path switch
         {
             MasterPath => JsonSerializer.SerializeToUtf8Bytes(Master(site), Json.Wire),
             VersionPath => JsonSerializer.SerializeToUtf8Bytes(new { config = archives.Version }),
-            _ => _pictures.TryGetValue(path, out string? file) ? File.ReadAllBytes(file) : archives.Find(path),
+            _ => FindPicture(path) ?? archives.Find(path),
         };
 
     /// <summary>The template with this run's addresses in each version's section.</summary>

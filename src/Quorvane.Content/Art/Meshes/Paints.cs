@@ -7,7 +7,7 @@ public static class Paints
     public static readonly Paint Steel = new(Color.FromHex(0x8494A8), 0.7f);
     public static readonly Paint Dark = new(Color.FromHex(0x364254), 0.4f);
     public static readonly Paint Concrete = new(Color.FromHex(0x8790A0), 0.05f);
-    public static readonly Paint Pad = new(Color.FromHex(0x66728A), 0.1f);
+    public static readonly Paint Pad = new(Color.FromHex(0x74819A), 0.1f);
     public static readonly Paint Copper = new(Color.FromHex(0xC47A4A), 0.8f);
     public static readonly Paint Orange = new(Color.FromHex(0xF0922B), 0.35f);
     public static readonly Paint Blue = new(Color.FromHex(0x3580C4), 0.4f);

@@ -59,11 +59,6 @@ static class ModelSheets
         return scene;
     }
 
-    static SceneObject Armed(int cannons, bool premium = false, bool alien = false)
-    {
-        var starbase = StarbaseModels.Make(cannons, premium, alien);
-        for (var index = 0; index < cannons; index++)
-            starbase.Transform.Find($"WeaponSlot_{index:00}")!.SceneObject.Adopt(CannonModels.Make(index + 1, alien));
-        return starbase;
-    }
+    static SceneObject Armed(int cannons, bool premium = false, bool alien = false) =>
+        StarbaseModels.ArmedFigure(cannons, premium, alien).Build("Starbase");
 }

@@ -36,7 +36,7 @@ sealed record AsteroidLook(
             BaseType.SECONDARY_PREMIUM_3 => Make(87, 0x5E5C64, 0x34323A, Livery.Red, 1.18f, 2, 11, Outpost),
             BaseType.EMPTY => Make(98, 0x76808E, 0x4A5466, Livery.Blue, 1.1f, 1.2f, 18, CrystalField),
             BaseType.ALIEN => Make(109, 0x5C5270, 0x302A44, Livery.Alien, 1.05f, 2.3f, 16, Hive),
-            _ => Make(5, 0x857D78, 0x5A5558, Livery.Blue, 1.12f, 1.1f, 5, Town),
+            _ => Make(5, 0x7C7776, 0x4A4A56, Livery.Blue, 1.12f, 1.1f, 5, Town),
         };
 
     public Paint Crystal => new(Veins.Glow.Color, 1, 0.35f);
@@ -54,16 +54,18 @@ sealed record AsteroidLook(
 
     static void Town(MeshPen pen)
     {
-        LitDome(pen, 1.7f).In(Paints.Hull).Cylinder(0.4f, 1.6f, 0.6f, 6).In(Paints.Window).Ball(0.4f, 6);
-        pen.Up(-0.2f).Turned(0, 20, 0).Around(5, 3.1f, place => LitDome(place, 0.85f));
+        Put(pen, EntityType.MainBuilding, 1.15f);
+        Put(pen.At(-3.5f, -0.1f, -1.2f), EntityType.Habitat, 1.3f);
+        Put(pen.At(3.4f, -0.1f, -1.4f), EntityType.PowerPlant, 1.3f);
     }
 
     static void Outpost(MeshPen pen)
     {
-        LitDome(pen.At(-0.9f, 0, 0), 1.5f);
-        LitDome(pen.At(1.8f, -0.1f, -1.3f), 0.9f);
-        pen.At(1.6f, -0.1f, 1.4f).In(Paints.Orange).Prism(4, 0.7f, 3, 0.3f).In(Paints.Beacon).Ball(0.3f, 6);
+        Put(pen.At(-1.5f, 0, 0), EntityType.Laboratory, 2);
+        Put(pen.At(2, 0, 0.4f), EntityType.Mine, 2);
     }
+
+    static void Put(MeshPen pen, EntityType kind, float size) => BuildingModels.FigureOf(kind, 1).DrawWith(pen.Scaled(size));
 
     static void CrystalField(MeshPen pen) =>
         pen.In(Paints.Crystal).Crystals(4.6f, 7, 1).Around(3, 2.8f, place => place.Crystals(2.2f, 4, 2));
@@ -73,12 +75,4 @@ sealed record AsteroidLook(
         pen.In(Livery.Alien.Glow).Dome(1.3f, sides: 10);
         pen.In(Livery.Alien.Trim).Around(5, 2.3f, claw => claw.Up(-0.4f).Turned(-18, 0, 0).Cone(0.8f, 4.6f, 5));
     }
-
-    static MeshPen LitDome(MeshPen pen, float radius) =>
-        pen.In(Paints.Hull)
-            .Lathe([(radius, 0), (radius, radius * 0.4f)], 10)
-            .In(Paints.Window)
-            .Lathe([(radius * 0.95f, 0), (radius * 0.95f, radius * 0.25f)], 10)
-            .In(Paints.Hull)
-            .Dome(radius, radius * 0.6f, 10);
 }

@@ -12,7 +12,7 @@ public static class AsteroidModels
     const float Curvature = 1 / 55f;
 
     static readonly Cache<(BaseType Kind, int Rings), Mesh> Rocks = new(key =>
-        MeshPen.Draw(pen => new AsteroidTerrain(AsteroidLook.Of(key.Kind), key.Rings).Draw(pen, detail: 46))
+        MeshPen.Draw(pen => new AsteroidTerrain(AsteroidLook.Of(key.Kind), key.Rings).Draw(pen, detail: 54))
     );
 
     static readonly Cache<BaseType, Figure> SmallRocks = new(DrawSmall);
@@ -44,12 +44,12 @@ public static class AsteroidModels
 
     static Figure DrawSmall(BaseType kind)
     {
-        const int Rings = 3;
+        const int Rings = 4;
         var look = AsteroidLook.Of(kind);
         var sketch = new Sketch();
-        var pen = sketch.Pen.Up(0.35f).Scaled(0.6f / PlateauRadius(Rings));
-        new AsteroidTerrain(look, Rings).Draw(pen, detail: 16);
-        look.Settle(pen);
+        var pen = sketch.Pen.Up(0.35f).Scaled(0.66f / PlateauRadius(Rings));
+        new AsteroidTerrain(look, Rings).Draw(pen, detail: 22);
+        look.Settle(pen.Scaled(1.25f));
         return sketch.Finish();
     }
 }

@@ -14,7 +14,7 @@ sealed class AsteroidTerrain
     public AsteroidTerrain(AsteroidLook look, int rings)
     {
         (_look, _plateau) = (look, AsteroidModels.PlateauRadius(rings));
-        _radius = _plateau * 1.3f + 1.9f;
+        _radius = _plateau * 1.12f + 2.2f;
         var random = new Random(look.Seed);
         _craters =
         [
@@ -22,8 +22,8 @@ sealed class AsteroidTerrain
                 .Range(0, 44)
                 .Select(index =>
                     (
-                        Bulk(Towards(index < 26 ? Between(random, 54, 88) : Between(random, 88, 160), index * 137.5f)),
-                        _radius * (0.06f + 0.1f * MathF.Pow(random.NextSingle(), 2))
+                        Bulk(Towards(index < 26 ? Between(random, 58, 92) : Between(random, 88, 160), index * 137.5f)),
+                        _radius * (0.075f + 0.1f * MathF.Pow(random.NextSingle(), 2))
                     )
                 ),
         ];
@@ -34,11 +34,11 @@ sealed class AsteroidTerrain
     {
         pen.Globe(detail, direction => PointTowards(Crowded(direction)), direction => PaintTowards(Crowded(direction)));
         var random = new Random(_look.Seed + 1);
+        var stone = pen.In(new Paint(Color.Blend(_look.Stone, _look.Dust, 0.55f)));
         foreach (var (index, place) in Scattered(random, detail).Index())
-        {
-            var size = 0.12f + 0.55f * MathF.Pow(random.NextSingle(), 4);
-            pen.At(place).In(new Paint(Color.Blend(_look.Stone, _look.Dust, 0.6f))).Boulder(size, index, detail: 2);
-        }
+            stone.At(place).Boulder(0.12f + 0.4f * MathF.Pow(random.NextSingle(), 3), index, detail: 2);
+        foreach (var place in Scattered(random, detail / 2).Where(place => BeyondCells(place) > 1.5f))
+            DrawCrag(stone.At(place), random, place.Z > 0 ? 1 : 0.6f);
         foreach (var (index, place) in Scattered(random, _look.Outcrops).Index())
         {
             pen.At(place - Vector3.Up * 0.15f)
@@ -46,6 +46,15 @@ sealed class AsteroidTerrain
                 .In(_look.Crystal)
                 .Crystals(Between(random, 0.9f, 1.8f), 4, index);
         }
+    }
+
+    // Lower on the near side, where a tall one would hide buildings from the resting camera.
+    void DrawCrag(MeshPen pen, Random random, float tallness)
+    {
+        var turned = pen.Turned(Between(random, -15, 15), Between(random, 0, 360), 0);
+        var size = Between(random, 0.55f, 1.05f);
+        turned.Scaled(1, 0.8f + tallness * _look.Crags, 0.8f).Boulder(size, random.Next(100));
+        turned.At(size, -0.15f, 0.2f).Scaled(1, 1.4f, 1).Boulder(size * 0.55f, random.Next(100), detail: 2);
     }
 
     static float Between(Random random, float least, float most) => float.Lerp(least, most, random.NextSingle());
@@ -65,8 +74,8 @@ sealed class AsteroidTerrain
         [
             .. Enumerable
                 .Range(0, count * 8)
-                .Select(_ => PointTowards(Towards(Between(random, 45, 85), Between(random, 0, 360))))
-                .Where(point => point.WithY(0).Length() > _plateau + 0.8f)
+                .Select(_ => PointTowards(Towards(Between(random, 42, 80), Between(random, 0, 360))))
+                .Where(point => BeyondCells(point) > 0.9f)
                 .Take(count),
         ];
 
@@ -86,7 +95,14 @@ sealed class AsteroidTerrain
 
     // 0 on the plateau, 1 where the rock is left as it was found.
     float Wildness(Vector3 point, Vector3 direction) =>
-        direction.Y <= 0 ? 1 : Maths.SmoothBlend(0, 1, (point.WithY(0).Length() - _plateau - 0.15f) / 1.7f);
+        direction.Y <= 0 ? 1 : Maths.SmoothBlend(0, 1, BeyondCells(point) / 1.4f);
+
+    // The cells fill a hexagon with a corner towards +X.
+    float BeyondCells(Vector3 point)
+    {
+        var (x, z, flat) = (MathF.Abs(point.X), MathF.Abs(point.Z), MathF.Sqrt(3) / 2);
+        return MathF.Max(z, flat * x + z / 2) - flat * _plateau - 0.3f;
+    }
 
     Vector3 PointTowards(Vector3 direction)
     {
@@ -104,7 +120,7 @@ sealed class AsteroidTerrain
         var bulk = Bulk(direction);
         var wildness = Wildness(bulk, direction);
         var patches = Noise.Layered(bulk * 0.22f, 4, _look.Seed + 5);
-        var color = Color.Blend(_look.Dust, _look.Stone, Maths.Clamp01(0.2f + 0.4f * wildness + 1.1f * patches));
+        var color = Color.Blend(_look.Dust, _look.Stone, Maths.Clamp01(0.25f + 0.55f * wildness + 1.1f * patches));
         var relief = wildness == 0 ? 0 : wildness * (0.16f * Ridges(bulk) + 0.6f * Craters(bulk));
         return new Paint(color).Shaded(Math.Clamp(1 + relief, 0.55f, 1.3f));
     }
@@ -113,8 +129,7 @@ sealed class AsteroidTerrain
     {
         var crest = 1 - 2.4f * MathF.Abs(Noise.Layered(point * 0.2f, 2, _look.Seed + 2));
         var massif = Maths.Clamp01(0.45f + Noise.At(point * 0.13f, _look.Seed + 3));
-        return _look.Crags * (1.5f * crest * MathF.Abs(crest) * massif - 0.2f)
-            + 0.55f * Noise.Layered(point * 0.7f, 3, _look.Seed + 4);
+        return _look.Crags * (1.6f * crest * MathF.Abs(crest) * massif - 0.1f) + 0.6f * Noise.Layered(point * 0.6f, 2, _look.Seed + 4);
     }
 
     float Craters(Vector3 point)
@@ -124,7 +139,7 @@ sealed class AsteroidTerrain
         {
             var away = Vector3.Distance(point, centre) / radius;
             if (away < RockShape.CraterReach)
-                depth += 1.5f * radius * RockShape.CraterHeight(away);
+                depth += 1.25f * radius * RockShape.CraterHeight(away);
         }
         return depth;
     }

@@ -47,10 +47,10 @@ static class BuildingDesigns
     ]);
 
     /// <summary>Fills the outer ends of three cells, which a design made for one leaves bare.</summary>
-    public static void Outbuildings(MeshPen deck, BuildingSketch site)
-    {
-        var height = site.Grown(0.3f, 0.6f);
-        Lobe(0).Block(0.7f, height, 0.42f, 1 + site.Stage / 2).In(site.Trim).Cuboid(0.5f, 0.04f, 0.26f);
+    public static void Outbuildings(MeshPen deck, BuildingSketch site, bool backIsFree)
+{
+var height = site.Grown(0.3f, 0.6f);
+if (backIsFree) Lobe(0).Block(0.7f, height, 0.42f, 1 + site.Stage / 2).In(site.Trim).Cuboid(0.5f, 0.04f, 0.26f);
         Lobe(120).Row(2, Vector3.UnitX * 0.4f, place => place.Vat(0.17f, height + 0.1f, site.Trim));
         Lobe(240).In(site.Trim).Row(2, Vector3.UnitZ * 0.22f, place => place.Crate(0.55f, 0.18f));
         if (site.Stage > 0)

@@ -31,12 +31,12 @@ public static class BuildingModels
     static Figure Draw(EntityType kind, int stage, int cells, bool premium)
     {
         var design = BuildingDesigns.All[kind];
-        var site = new BuildingSketch(stage, design.Branch, premium ? Livery.Gold : design.Livery);
+        var site = new BuildingSketch(stage, design.Branch, premium ? Livery.Gold : design.Livery, cells);
         var deck = site.Pen.Pad(cells, site.Glow);
         site.Pen = deck.Scaled(BuildingSketch.Room(cells) / BuildingSketch.Room(design.Cells));
         design.Draw(site);
         if (cells == 3 && design.Cells == 1)
-            BuildingDesigns.Outbuildings(deck, site);
+            BuildingDesigns.Outbuildings(deck, site, backIsFree: !design.IsFactory);
         return site.Finish(groundShade: 0.4f) with { IdlePace = design.IsFactory ? 0.2f : 1 };
     }
 }

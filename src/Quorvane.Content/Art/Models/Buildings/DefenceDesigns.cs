@@ -8,7 +8,7 @@ static class DefenceDesigns
     {
         var (pen, height) = (site.Pen, site.Grown(0.65f, 1.1f));
         var furnace = pen.At(-0.32f, 0, 0.14f);
-        furnace.In(Paints.Dark).Lathe([(0.32f, 0), (0.32f, height * 0.35f), (0.16f, height * 0.7f)], 10).Chimney(0.11f, height * 0.45f, site.Trim);
+        furnace.In(Paints.Steel).Lathe([(0.32f, 0), (0.32f, height * 0.35f), (0.16f, height * 0.7f)], 10).Chimney(0.11f, height * 0.45f, site.Trim);
         furnace.Up(height * 0.14f).In(Livery.Orange.Glow).Belt(0.325f, 0.06f, 10);
         var roof = pen.At(0.3f, 0, 0.08f).Block(0.56f, site.Grown(0.3f, 0.55f), 0.66f, 1 + site.Stage / 2);
         pen.At(0, 0, -0.5f).Row(3 + site.Stage, Vector3.UnitX * 0.12f, shell => shell.In(Paints.Copper).Lathe([(0.045f, 0), (0.045f, 0.16f), (0, 0.27f)], 6));

@@ -30,13 +30,13 @@ static class PowerDesigns
     {
         var (pen, size) = (site.Pen, site.Grown(0.36f, 0.52f));
         var core = pen.Up(0.4f + size);
-        pen.Storeys(0.52f, 1, 0.22f).In(site.Trim).Lathe([(0.42f, 0), (0.2f, 0.1f)], 8);
+        pen.Storeys(0.52f, 1, 0.22f).In(Paints.Dark).Lathe([(0.42f, 0), (0.2f, 0.1f)], 8);
         core.In(site.Glow).Ball(size * 0.42f, 10);
         pen.Around(
             3 + site.Stage / 2,
             0,
             claw =>
-                claw.In(Paints.Dark)
+                claw.In(Paints.Hull)
                     .Strut(new(0, 0, 0.55f), new(0, 0.4f + size, 0.7f), 0.12f)
                     .In(site.Trim)
                     .At(0, 0.36f + size, 0.7f)

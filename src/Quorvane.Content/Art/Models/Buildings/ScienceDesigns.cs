@@ -56,7 +56,7 @@ static class ScienceDesigns
         var roof = pen.At(0, 0, 0.12f).Block(1.1f, height, 0.56f, 1 + site.Stage / 2);
         pen.At(0, 0, -0.42f).In(Paints.Concrete).Cuboid(0.72f, 0.04f, 0.5f);
         pen.At(0, 0, -0.48f).Row(4, Vector3.UnitX * 0.18f, column => column.Rod(0.035f, 0.32f, 6));
-        pen.At(0, 0.32f, -0.34f).In(site.Trim).Box(0.74f, 0.1f, 0.42f, 0.02f, 0.7f);
+        pen.At(0, 0.32f, -0.34f).In(site.Trim).Cuboid(0.74f, 0.04f, 0.42f).In(Paints.Glass).Box(0.66f, 0.07f, 0.36f, 0.02f, 0.7f);
         if (site.Stage >= 1)
             roof.Mirrored(side => Banner(side.At(0.46f, 0, 0.1f), site));
         var stand = roof.In(site.Trim).Prism(8, 0.25f, 0.06f).In(Paints.Hull).Lathe([(0.16f, 0), (0.06f, site.Grown(0.15f, 0.35f))], 8);

@@ -73,7 +73,7 @@ static class StoreDesigns
         for (var floor = 0; floor < floors; floor++)
             pen.Up(0.13f + 0.19f * floor).In(Paints.Window).Around(6, radius * 0.87f + 0.004f, wall => wall.Plate(radius * 0.6f, 0.08f));
         var roof = pen.In(Paints.Dark).Prism(6, radius, 0.19f * floors + 0.06f).In(site.Trim).Prism(6, radius * 1.04f, 0.06f);
-        roof.In(Paints.Dark).Halo(radius * 0.65f, radius * 0.2f, 6);
+        roof.In(Paints.Steel).Rod(radius * 0.78f, 0.02f, 6).In(Paints.Dark).Halo(radius * 0.5f, radius * 0.14f, 6);
         return roof;
     }
 }

@@ -29,10 +29,11 @@ static class TownDesigns
         for (var stripe = 0; stripe < 12; stripe++)
         {
             eaves.Turned(0, stripe * 30, 0)
-                .In(stripe % 2 == 0 ? Paints.Red : Paints.Hull)
+                .In(stripe % 2 == 0 ? Paints.Solar : Paints.Steel)
                 .Sheet(new(-0.185f, -0.04f, 0.69f), new(0.185f, -0.04f, 0.69f), new(0.06f, 0.14f, 0.22f), new(-0.06f, 0.14f, 0.22f));
         }
-        pen.Around(6, 0.62f, stall => stall.In(Paints.Blue).Cuboid(0.24f, 0.1f, 0.14f).In(Paints.Window).Up(0.08f).Gem(0.04f));
+        eaves.Up(-0.07f).In(site.Glow).Belt(0.72f, 0.035f);
+pen.Around(6, 0.62f, stall => stall.In(Paints.Orange).Cuboid(0.24f, 0.1f, 0.14f).In(Paints.Window).Up(0.08f).Gem(0.04f));
         var top = eaves.Up(0.08f).Storeys(0.26f, 1 + site.Stage / 2, 0.2f).In(site.Trim).Cone(0.22f, 0.12f, 8);
         var radius = site.Grown(0.18f, 0.3f);
         site.Moving(

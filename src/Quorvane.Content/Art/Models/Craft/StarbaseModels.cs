@@ -26,6 +26,19 @@ public static class StarbaseModels
     public static Figure FigureOf(int cannons, bool premium = false, bool alien = false) =>
         Figures[(cannons, premium, alien)];
 
+    /// <summary>With every cannon built into its body, for pictures and backdrops.</summary>
+    public static Figure ArmedFigure(int cannons, bool premium = false, bool alien = false)
+    {
+        var bare = FigureOf(cannons, premium, alien);
+        var body = MeshPen.Draw(pen =>
+        {
+            pen.Stamp(bare.Body);
+            for (var index = 0; index < cannons; index++)
+                pen.Turned(0, 360f * index / cannons, 0).At(0, MountHeight, Reach).Stamp(CannonModels.MeshOf(index + 1, alien));
+        });
+        return bare with { Body = body };
+    }
+
     static Figure Draw(int cannons, Livery livery)
     {
         var sketch = new Sketch();

@@ -1,0 +1,62 @@
+namespace Quorvane.Content;
+
+/// <summary>A thriving base on its asteroid, about one unit in radius: the backdrop of the login and loading scenes.</summary>
+public static class HomeModel
+{
+    const int Rings = 4;
+
+    // Cells by their steps along +X and along the axis 60 degrees towards +Z.
+    static readonly (int Across, int Back, EntityType Kind)[] Town =
+    [
+        (0, 0, EntityType.MainBuilding),
+        (-2, 0, EntityType.Habitat),
+        (-3, 1, EntityType.Habitat),
+        (-1, -1, EntityType.Laboratory),
+        (-1, -2, EntityType.PowerPlantSolar),
+        (1, -2, EntityType.Warehouse),
+        (2, -3, EntityType.Mine2),
+        (2, -1, EntityType.PowerPlant),
+        (3, -1, EntityType.Mine),
+        (2, 0, EntityType.Warehouse2),
+        (1, 2, EntityType.RocketPlant),
+        (-1, 2, EntityType.Habitat),
+        (-2, 3, EntityType.StarbaseSupport3),
+        (-2, 2, EntityType.PowerPlantAntimatter),
+    ];
+
+    static Mesh Rock => field ??= MeshPen.Draw(pen =>
+        new AsteroidTerrain(AsteroidLook.Of(BaseType.MAIN_DEFAULT), Rings).Draw(pen, detail: 40)
+    );
+
+    public static SceneObject Make()
+    {
+        var root = new SceneObject("Home asteroid");
+        var ground = root.AddModel("Rock", Rock, Vector3.Up * 0.3f, Materials.Rock);
+        ground.Transform.LocalScale = new Vector3(0.1f);
+        foreach (var (across, back, kind) in Town)
+        {
+            var (x, z) = (MathF.Sqrt(3) * (across + back / 2f), 1.5f * back);
+            var building = ground.Adopt(BuildingModels.Make(kind, stage: 3), AsteroidModels.SurfacePoint(x, z));
+            building.Transform.LocalRotation = Quaternion.Between(Vector3.Up, AsteroidModels.SurfaceNormal(x, z));
+        }
+        ground.Adopt(StarbaseModels.ArmedFigure(4).Build("Starbase"), new Vector3(5, 6.5f, 6)).Transform.LocalScale = new Vector3(0.7f);
+        ground.Adopt(Patrol());
+        return root;
+    }
+
+    static SceneObject Patrol()
+    {
+        var sketch = new Sketch();
+        sketch.Moving(
+            sketch.Pen.Up(3.2f),
+            Motion.Spin(24),
+            orbit =>
+            {
+                var lead = orbit.At(-8.5f, 0, 0).Turned(0, 0, -20).Scaled(0.6f);
+                lead.Stamp(ShipModels.MeshOf("cruiser", Livery.Blue));
+                lead.Row(2, Vector3.UnitX * 3, wing => wing.At(0, 0, -1.5f).Scaled(0.5f).Stamp(ShipModels.MeshOf("scout", Livery.Orange)));
+            }
+        );
+        return sketch.Finish().Build("Patrol");
+    }
+}

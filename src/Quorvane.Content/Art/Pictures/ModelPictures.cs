@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Quorvane.Content;
+
+/// <summary>The icons of buildings, asteroids and ships, each drawn from its model when it is first shown.</summary>
+static class ModelPictures
+{
+    const float Inset = 3;
+
+    static readonly Vector3 BuildingView = new(26, -28, 0);
+    static readonly Vector3 AsteroidView = new(22, 0, 0);
+    static readonly Vector3 ShipView = new(32, 138, 0);
+    static readonly Color Plate = Color.FromHex(0x3F78B4);
+    static readonly int[] CannonsByStage = [2, 3, 5, 6];
+
+    [AssetSource]
+    static void Register()
+    {
+        AddBuildings();
+        AddShips();
+        foreach (var kind in Enum.GetValues<BaseType>())
+            Add($"asteroid_{kind}".ToLowerInvariant(), () => AsteroidModels.SmallFigure(kind).Body, AsteroidView, Plate);
+    }
+
+    static void AddBuildings()
+    {
+        foreach (var kind in BuildingModels.Kinds)
+            AddStages(kind, stage => Building(kind, stage));
+        AddStages(EntityType.Starbase, stage => StarbaseModels.ArmedFigure(CannonsByStage[stage]).Merged());
+        AddStages(EntityType.StarbasePremium, stage => StarbaseModels.ArmedFigure(CannonsByStage[stage], premium: true).Merged());
+        Add("GC_1", () => Building(EntityType.MainBuilding, 2), BuildingView, Plate);
+        Add("pyramid_1", () => Building(EntityType.MainBuilding, 2, premium: true), BuildingView, Plate);
+    }
+
+    static void AddShips()
+    {
+        foreach (var name in ShipModels.ClassNames)
+        {
+            Add($"ship_{name}", () => ShipModels.MeshOf(name, Livery.Blue), ShipView, Plate);
+            Add($"ship_premium_{name}", () => ShipModels.MeshOf(name, Livery.Gold), ShipView, Livery.Gold.Trim.Color);
+            Add($"ship_alien_{name}", () => ShipModels.MeshOf(name, Livery.Alien), ShipView, Livery.Green.Trim.Color);
+        }
+        Add("ship_starbase", () => StarbaseModels.ArmedFigure(5).Merged(), BuildingView, Plate);
+        Add("ship_alien_starbase", () => StarbaseModels.ArmedFigure(5, alien: true).Merged(), BuildingView, Livery.Green.Trim.Color);
+    }
+
+    static void AddStages(EntityType kind, Func<int, Mesh> modelAt)
+    {
+        var name = $"building_{Entity.EntityTypeToName(kind)}".ToLowerInvariant();
+        Add(name, () => modelAt(1), BuildingView, Plate);
+        foreach (var stage in Enumerable.Range(0, BuildingModels.Stages))
+            Add($"{name}_stage{stage}", () => modelAt(stage), BuildingView, Plate);
+    }
+
+    // Without the part of its foundation that is meant to lie underground.
+    static Mesh Building(EntityType kind, int stage, bool premium = false)
+    {
+        var mesh = MeshPen.Draw(BuildingModels.FigureOf(kind, stage, premium: premium).DrawWith);
+        mesh.Positions = [.. mesh.Positions.Select(point => point.WithY(MathF.Max(point.Y, 0)))];
+        return mesh;
+    }
+
+    static void Add(string name, Func<Mesh> model, Vector3 view, Color plate) =>
+        Icons.Add(Sketching.Sprite(name, canvas => Paint(canvas, model(), view, plate)));
+
+    static void Paint(SKCanvas canvas, Mesh mesh, Vector3 view, Color plate)
+    {
+        const float Side = IconPainter.Side;
+        IconPainter.PaintPlate(canvas, plate);
+        canvas.Halo(Side / 2, Side / 2, Side * 0.3f, plate.WithAlpha(0.5f));
+        var box = new SKRect(Inset, Inset, Side - Inset, Side - Inset);
+        var picture = Rasteriser.Draw(mesh, view, (int)MathF.Ceiling(box.Width * canvas.TotalMatrix.ScaleX));
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(format, picture.Pixels);
+        canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+}
