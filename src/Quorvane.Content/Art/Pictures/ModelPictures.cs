@@ -13,13 +13,17 @@ static class ModelPictures
     static readonly Color Plate = Color.FromHex(0x3F78B4);
     static readonly int[] CannonsByStage = [2, 3, 5, 6];
 
+    public static string NameOf(EntityType kind) => $"building_{Entity.EntityTypeToName(kind)}".ToLowerInvariant();
+
+    public static string NameOf(BaseType kind) => $"asteroid_{kind}".ToLowerInvariant();
+
     [AssetSource]
     static void Register()
     {
         AddBuildings();
         AddShips();
         foreach (var kind in Enum.GetValues<BaseType>())
-            Add($"asteroid_{kind}".ToLowerInvariant(), () => AsteroidModels.SmallFigure(kind).Body, AsteroidView, Plate);
+            Add(NameOf(kind), () => AsteroidModels.SmallFigure(kind).Body, AsteroidView, Plate);
     }
 
     static void AddBuildings()
@@ -27,7 +31,10 @@ static class ModelPictures
         foreach (var kind in BuildingModels.Kinds)
             AddStages(kind, stage => Building(kind, stage));
         AddStages(EntityType.Starbase, stage => StarbaseModels.ArmedFigure(CannonsByStage[stage]).Merged());
-        AddStages(EntityType.StarbasePremium, stage => StarbaseModels.ArmedFigure(CannonsByStage[stage], premium: true).Merged());
+        AddStages(
+            EntityType.StarbasePremium,
+            stage => StarbaseModels.ArmedFigure(CannonsByStage[stage], premium: true).Merged()
+        );
         Add("GC_1", () => Building(EntityType.MainBuilding, 2), BuildingView, Plate);
         Add("pyramid_1", () => Building(EntityType.MainBuilding, 2, premium: true), BuildingView, Plate);
     }
@@ -40,13 +47,24 @@ static class ModelPictures
             Add($"ship_premium_{name}", () => ShipModels.MeshOf(name, Livery.Gold), ShipView, Livery.Gold.Trim.Color);
             Add($"ship_alien_{name}", () => ShipModels.MeshOf(name, Livery.Alien), ShipView, Livery.Green.Trim.Color);
         }
+        Add(
+            "ship_premium_starbase",
+            () => StarbaseModels.ArmedFigure(5, premium: true).Merged(),
+            BuildingView,
+            Livery.Gold.Trim.Color
+        );
         Add("ship_starbase", () => StarbaseModels.ArmedFigure(5).Merged(), BuildingView, Plate);
-        Add("ship_alien_starbase", () => StarbaseModels.ArmedFigure(5, alien: true).Merged(), BuildingView, Livery.Green.Trim.Color);
+        Add(
+            "ship_alien_starbase",
+            () => StarbaseModels.ArmedFigure(5, alien: true).Merged(),
+            BuildingView,
+            Livery.Green.Trim.Color
+        );
     }
 
     static void AddStages(EntityType kind, Func<int, Mesh> modelAt)
     {
-        var name = $"building_{Entity.EntityTypeToName(kind)}".ToLowerInvariant();
+        var name = NameOf(kind);
         Add(name, () => modelAt(1), BuildingView, Plate);
         foreach (var stage in Enumerable.Range(0, BuildingModels.Stages))
             Add($"{name}_stage{stage}", () => modelAt(stage), BuildingView, Plate);

@@ -43,6 +43,22 @@ static class ModelSheets
             pitch: 5.6f
         );
 
+    [SceneContent("pictureSheet")]
+    static SceneObject Pictures()
+    {
+        string[] navies = ["ship_", "ship_premium_", "ship_alien_"];
+        string[] names =
+        [
+            .. BuildingModels.Kinds.Where(kind => kind < EntityType.Building0).Select(ModelPictures.NameOf),
+            .. Enum.GetValues<BaseType>().Skip(1).Select(ModelPictures.NameOf),
+            .. navies.SelectMany(navy => ShipModels.ClassNames.Append("starbase").Select(name => navy + name)),
+        ];
+        var scene = new SceneObject("Pictures");
+        scene.AddSpaceCamera(Vector3.Back, Vector3.Zero);
+        SceneInterface(Dock(Pivot.Center, Grid(13, names.Select(name => Icon(name).Size(80))))).Build(scene);
+        return scene;
+    }
+
     internal static SceneObject Sheet(IEnumerable<SceneObject> models, int columns, float pitch)
     {
         var scene = new SceneObject("Sheet");
@@ -50,7 +66,10 @@ static class ModelSheets
         var size = new Vector3(columns, 0, MathF.Ceiling((float)all.Count / columns) * 1.3f) * pitch;
         foreach (var (index, model) in all.Index())
         {
-            scene.Adopt(model, new Vector3(index % columns + 0.5f, 0, (index / columns + 0.5f) * 1.3f) * pitch - size / 2);
+            scene.Adopt(
+                model,
+                new Vector3(index % columns + 0.5f, 0, (index / columns + 0.5f) * 1.3f) * pitch - size / 2
+            );
             model.Transform.LocalEuler = Vector3.Up * 25;
         }
         var distance = MathF.Max(size.X * 1.9f, size.Z * 2.7f);

@@ -93,12 +93,14 @@ static class BuildingTemplates
         foreach (int stage in Enumerable.Range(0, BuildingModels.Stages))
             BundledAssets.RegisterTemplate(
                 PathOf(stage),
-                () => Animated(BuildingModels.Make(kind, stage, premium: premium))
+                () => Animated(BuildingModels.Make(kind, stage, Cells(), premium))
             );
         BundledAssets.RegisterTemplate(
             PathOf(0) + "Transparent",
-            () => BuildingModels.Hologram(kind).Add<BuildingView>().SceneObject
+            () => BuildingModels.Hologram(kind, Cells()).Add<BuildingView>().SceneObject
         );
+
+        int? Cells() => BasesConfig.Instance.GetBuildingConfig(kind)?.PositionType.CellCount();
 
         string PathOf(int stage) => BaseResourceContainer.GetPathForBuilding(kind, baseType, stage, branchInd: 0);
     }

@@ -20,13 +20,14 @@ public static class HomeModel
         (2, 0, EntityType.Warehouse2),
         (1, 2, EntityType.RocketPlant),
         (-1, 2, EntityType.Habitat),
-        (-2, 3, EntityType.StarbaseSupport3),
+        (-2, 3, EntityType.StarbaseSupport),
         (-2, 2, EntityType.PowerPlantAntimatter),
     ];
 
-    static Mesh Rock => field ??= MeshPen.Draw(pen =>
-        new AsteroidTerrain(AsteroidLook.Of(BaseType.MAIN_DEFAULT), Rings).Draw(pen, detail: 40)
-    );
+    static Mesh Rock =>
+        field ??= MeshPen.Draw(pen =>
+            new AsteroidTerrain(AsteroidLook.Of(BaseType.MAIN_DEFAULT), Rings).Draw(pen, detail: 40)
+        );
 
     public static SceneObject Make()
     {
@@ -39,7 +40,8 @@ public static class HomeModel
             var building = ground.Adopt(BuildingModels.Make(kind, stage: 3), AsteroidModels.SurfacePoint(x, z));
             building.Transform.LocalRotation = Quaternion.Between(Vector3.Up, AsteroidModels.SurfaceNormal(x, z));
         }
-        ground.Adopt(StarbaseModels.ArmedFigure(4).Build("Starbase"), new Vector3(5, 6.5f, 6)).Transform.LocalScale = new Vector3(0.7f);
+        ground.Adopt(StarbaseModels.ArmedFigure(4).Build("Starbase"), new Vector3(5, 6.5f, 6)).Transform.LocalScale =
+            new Vector3(0.7f);
         ground.Adopt(Patrol());
         return root;
     }
@@ -54,7 +56,11 @@ public static class HomeModel
             {
                 var lead = orbit.At(-8.5f, 0, 0).Turned(0, 0, -20).Scaled(0.6f);
                 lead.Stamp(ShipModels.MeshOf("cruiser", Livery.Blue));
-                lead.Row(2, Vector3.UnitX * 3, wing => wing.At(0, 0, -1.5f).Scaled(0.5f).Stamp(ShipModels.MeshOf("scout", Livery.Orange)));
+                lead.Row(
+                    2,
+                    Vector3.UnitX * 3,
+                    wing => wing.At(0, 0, -1.5f).Scaled(0.5f).Stamp(ShipModels.MeshOf("scout", Livery.Orange))
+                );
             }
         );
         return sketch.Finish().Build("Patrol");

@@ -8,10 +8,18 @@ static class DefenceDesigns
     {
         var (pen, height) = (site.Pen, site.Grown(0.65f, 1.1f));
         var furnace = pen.At(-0.32f, 0, 0.14f);
-        furnace.In(Paints.Steel).Lathe([(0.32f, 0), (0.32f, height * 0.35f), (0.16f, height * 0.7f)], 10).Chimney(0.11f, height * 0.45f, site.Trim);
+        furnace
+            .In(Paints.Steel)
+            .Lathe([(0.32f, 0), (0.32f, height * 0.35f), (0.16f, height * 0.7f)], 10)
+            .Chimney(0.11f, height * 0.45f, site.Trim);
         furnace.Up(height * 0.14f).In(Livery.Orange.Glow).Belt(0.325f, 0.06f, 10);
         var roof = pen.At(0.3f, 0, 0.08f).Block(0.56f, site.Grown(0.3f, 0.55f), 0.66f, 1 + site.Stage / 2);
-        pen.At(0, 0, -0.5f).Row(3 + site.Stage, Vector3.UnitX * 0.12f, shell => shell.In(Paints.Copper).Lathe([(0.045f, 0), (0.045f, 0.16f), (0, 0.27f)], 6));
+        pen.At(0, 0, -0.5f)
+            .Row(
+                3 + site.Stage,
+                Vector3.UnitX * 0.12f,
+                shell => shell.In(Paints.Copper).Lathe([(0.045f, 0), (0.045f, 0.16f), (0, 0.27f)], 6)
+            );
         roof.At(0, 0, 0.08f).In(Paints.Dark).Box(0.14f, 0.3f, 0.3f, 0.02f, 0.6f);
         site.Moving(
             roof.At(0, 0.24f, -0.08f - 0.06f * site.Branch).Turned(90, 0, 0),
@@ -24,19 +32,21 @@ static class DefenceDesigns
         );
     }
 
-    public static void Radar(BuildingSketch site)
+    public static void Lift(BuildingSketch site)
     {
-        var top = Bunker(site).In(site.Trim).Truss(0.26f, site.Grown(0.26f, 0.6f), 0.6f).In(Paints.Dark).Rod(0.13f, 0.06f);
-        var width = site.Grown(0.26f, 0.36f);
+        var (roof, height) = (Bunker(site), site.Grown(0.8f, 1.25f));
+        roof.In(Paints.Steel)
+            .Truss(0.2f, height)
+            .In(site.Trim)
+            .Prism(6, 0.2f, 0.08f)
+            .In(site.Glow)
+            .Cone(0.06f, 0.4f, 5);
+        roof.In(site.Glow).Rod(0.03f, height, 5);
         site.Moving(
-            top.Up(0.16f),
-            Motion.Spin(5),
-            array =>
-            {
-                for (var leaf = -1; leaf <= 1; leaf++)
-                    array.Turned(0, 22 * leaf, 0).At(leaf * width, 0, 0.04f * Math.Abs(leaf)).Turned(-70, 0, 0).In(Paints.Hull).Panel(width, 0.34f, 2, 2);
-                array.In(Paints.Dark).Strut(Vector3.Down * 0.16f, new(0, 0.06f, -0.3f), 0.03f).At(0, 0.06f, -0.3f).In(site.Glow).Gem(0.05f);
-            }
+            roof.Up(0.06f),
+            Motion.Slide(Vector3.Up * (height - 0.3f), 6),
+            car =>
+                car.In(Paints.Hull).Hoop(0.2f, 0.07f, 8).In(site.Trim).Around(3, 0.3f, load => load.Crate(0.3f, 0.16f))
         );
     }
 
@@ -44,18 +54,30 @@ static class DefenceDesigns
     {
         var (roof, height) = (Bunker(site), site.Grown(0.45f, 0.85f));
         roof.In(Paints.Steel).Lathe([(0.2f, 0), (0.07f, height)], 8).Up(0.12f).In(site.Glow).Ball(0.15f, 8);
-        roof.Up(height * 0.4f).In(Paints.Copper).Row(2 + site.Stage / 2, Vector3.Up * 0.13f, coil => coil.Rod(0.21f, 0.035f, 10));
+        roof.Up(height * 0.4f)
+            .In(Paints.Copper)
+            .Row(2 + site.Stage / 2, Vector3.Up * 0.13f, coil => coil.Rod(0.21f, 0.035f, 10));
         site.Moving(
             roof.Up(height + 0.1f),
             Motion.Spin(7),
-            orbit => orbit.Around(3, 0.4f, plate => plate.Turned(80, 0, 0).In(site.Trim).Prism(6, 0.2f, 0.04f).In(site.Glow).Halo(0.13f, 0.035f, 6))
+            orbit =>
+                orbit.Around(
+                    3,
+                    0.4f,
+                    plate =>
+                        plate.Turned(80, 0, 0).In(site.Trim).Prism(6, 0.2f, 0.04f).In(site.Glow).Halo(0.13f, 0.035f, 6)
+                )
         );
     }
 
-    public static void Uplink(BuildingSketch site)
+    public static void Relay(BuildingSketch site)
     {
         var mount = Bunker(site).In(site.Trim).Prism(6, 0.2f, site.Grown(0.25f, 0.45f), 0.5f);
-        site.Moving(mount.In(Paints.Hull), Motion.Swing(Vector3.Up * 50, 20), dish => dish.Turned(-36, 0, 0).Dish(site.Grown(0.45f, 0.66f)));
+        site.Moving(
+            mount.In(Paints.Hull),
+            Motion.Swing(Vector3.Up * 50, 20),
+            dish => dish.Turned(-36, 0, 0).Dish(site.Grown(0.45f, 0.66f))
+        );
     }
 
     public static void Turret(BuildingSketch site)

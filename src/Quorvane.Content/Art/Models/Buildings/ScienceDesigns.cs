@@ -6,7 +6,10 @@ static class ScienceDesigns
     public static void Laboratory(BuildingSketch site)
     {
         var pen = site.Pen;
-        var sill = pen.At(-0.2f, 0, -0.14f).Storeys(0.46f, 1 + site.Stage / 2, 0.25f).In(site.Trim).Rod(0.39f, 0.05f, 12);
+        var sill = pen.At(-0.2f, 0, -0.14f)
+            .Storeys(0.46f, 1 + site.Stage / 2, 0.25f)
+            .In(site.Trim)
+            .Rod(0.39f, 0.05f, 12);
         sill.DomeRibs(0.35f, 0.3f, 4).In(Paints.Glass).Dome(0.35f, 0.3f, 12);
         var roof = pen.At(0.36f, 0, 0.26f).Block(0.38f, site.Grown(0.45f, 0.95f), 0.38f, 2 + site.Stage / 2);
         site.Moving(
@@ -27,40 +30,58 @@ static class ScienceDesigns
         site.Moving(
             roof.Up(size),
             Motion.Spin(6),
-            atom => atom.In(Paints.Hull).Around(3, 0, shell => shell.Turned(60, 0, 0).Hoop(size, 0.025f, 12)).In(site.Glow).Ball(0.1f, 8)
+            atom =>
+                atom.In(Paints.Hull)
+                    .Around(3, 0, shell => shell.Turned(60, 0, 0).Hoop(size, 0.025f, 12))
+                    .In(site.Glow)
+                    .Ball(0.1f, 8)
         );
     }
 
-    public static void Observatory(BuildingSketch site)
+    public static void ComputingCentre(BuildingSketch site)
     {
-        var (pen, radius) = (site.Pen, site.Grown(0.38f, 0.48f));
-        var sill = pen.Storeys(radius + 0.08f, 1 + (site.Stage + 1) / 2, 0.24f).In(site.Trim).Rod(radius + 0.02f, 0.06f, 12);
-        pen.Turned(0, 60, 0).Around(site.Stage, 0.6f, annex => annex.Vat(0.15f, 0.3f, Paints.Window));
+        var (pen, height) = (site.Pen, site.Grown(0.5f, 1));
+        pen.Turned(0, 30, 0).Around(6, 0.54f, cabinet => DrawCabinet(cabinet, height * 0.8f, site));
+        var cowl = pen.Storeys(0.32f, 2 + site.Stage, height / (2 + site.Stage)).In(Paints.Dark).Rod(0.3f, 0.03f, 12);
+        cowl.In(site.Trim).Band(0.36f, 0.1f, 0.05f, 12);
         site.Moving(
-            sill.In(Paints.Hull),
-            Motion.Swing(Vector3.Up * 60, 24),
-            dome =>
-            {
-                dome.In(Paints.Dark).DomeRibs(radius, radius, 2);
-                dome.Dome(radius);
-                var tube = dome.Up(0.08f).Turned(-52, 0, 0).In(Paints.Dark).Rod(0.12f, radius + 0.12f, 10);
-                tube.In(site.Trim).Rod(0.15f, site.Grown(0.14f, 0.3f), 10).In(site.Glow).Dome(0.12f, 0.03f, 10);
-            }
+            cowl.Up(0.04f),
+            Motion.Spin(2),
+            fan =>
+                fan.In(Paints.Hull)
+                    .Around(4, 0.16f, blade => blade.Turned(0, 0, 20).Cuboid(0.12f, 0.01f, 0.25f))
+                    .In(site.Glow)
+                    .Gem(0.07f)
         );
     }
 
-    /// <summary>A columned hall under the sign of its school: a globe, a centrifuge or a trainer craft.</summary>
+    /// <summary>A columned hall under the sign of its school: a globe, a watching eye or a trainer craft.</summary>
     public static void Academy(BuildingSketch site)
     {
         var (pen, height) = (site.Pen, site.Grown(0.36f, 0.6f));
         var roof = pen.At(0, 0, 0.12f).Block(1.1f, height, 0.56f, 1 + site.Stage / 2);
         pen.At(0, 0, -0.42f).In(Paints.Concrete).Cuboid(0.72f, 0.04f, 0.5f);
         pen.At(0, 0, -0.48f).Row(4, Vector3.UnitX * 0.18f, column => column.Rod(0.035f, 0.32f, 6));
-        pen.At(0, 0.32f, -0.34f).In(site.Trim).Cuboid(0.74f, 0.04f, 0.42f).In(Paints.Glass).Box(0.66f, 0.07f, 0.36f, 0.02f, 0.7f);
+        pen.At(0, 0.32f, -0.34f)
+            .In(site.Trim)
+            .Cuboid(0.74f, 0.04f, 0.42f)
+            .In(Paints.Glass)
+            .Box(0.66f, 0.07f, 0.36f, 0.02f, 0.7f);
         if (site.Stage >= 1)
             roof.Mirrored(side => Banner(side.At(0.46f, 0, 0.1f), site));
-        var stand = roof.In(site.Trim).Prism(8, 0.25f, 0.06f).In(Paints.Hull).Lathe([(0.16f, 0), (0.06f, site.Grown(0.15f, 0.35f))], 8);
-        site.Moving(stand, Motion.Spin(site.Branch == 1 ? 3 : 12), sign => DrawSign(sign, site));
+        var stand = roof.In(site.Trim)
+            .Prism(8, 0.25f, 0.06f)
+            .In(Paints.Hull)
+            .Lathe([(0.16f, 0), (0.06f, site.Grown(0.15f, 0.35f))], 8);
+        site.Moving(stand, Motion.Spin(12), sign => DrawSign(sign, site));
+    }
+
+    static void DrawCabinet(MeshPen pen, float height, BuildingSketch site)
+    {
+        pen.In(Paints.Dark).Box(0.34f, height, 0.22f).In(site.Trim).Cuboid(0.26f, 0.03f, 0.15f);
+        pen.At(0, height / 2, 0.114f)
+            .In(site.Glow)
+            .Row(3 + site.Stage, Vector3.Up * 0.11f, shelf => shelf.Plate(0.2f, 0.035f));
     }
 
     static void DrawSign(MeshPen pen, BuildingSketch site)
@@ -72,15 +93,19 @@ static class ScienceDesigns
         }
         else if (site.Branch == 1)
         {
-            pen.In(Paints.Steel).Strut(Vector3.Back * 0.4f, Vector3.UnitZ * 0.4f, 0.06f);
-            pen.Around(2, 0.42f, cabin => cabin.In(site.Trim).Ball(0.12f, 8).Up(-0.14f).In(Paints.Window).Belt(0.125f, 0.04f, 8));
+            var eye = pen.Up(0.18f).Turned(-80, 0, 0);
+            eye.In(Paints.Dark).Ball(0.22f, 10).Up(-0.06f).In(site.Glow).Dome(0.13f, 0.08f, 10);
+            eye.In(Paints.Steel).Hoop(0.26f, 0.05f);
         }
         else
             ShipModels.DrawDrone(pen.Up(0.08f).Turned(-25, 0, 0).Scaled(0.42f), Livery.Gold);
     }
 
     static void Banner(MeshPen pen, BuildingSketch site) =>
-        pen.In(Paints.Steel).Rod(0.012f, 0.42f, 4).In(site.Trim).Sheet(Vector3.Zero, new(0, -0.14f, 0), new(0.2f, -0.07f, 0));
+        pen.In(Paints.Steel)
+            .Rod(0.012f, 0.42f, 4)
+            .In(site.Trim)
+            .Sheet(Vector3.Zero, new(0, -0.14f, 0), new(0.2f, -0.07f, 0));
 
     static void Flask(MeshPen pen, Paint liquid) =>
         pen.In(Paints.Dark).Rod(0.1f, 0.07f).In(liquid).Belt(0.08f, 0.22f, 8).In(Paints.Steel).Dome(0.095f, 0.06f, 8);
