@@ -56,7 +56,7 @@ static class LoginScene
             approach.Destination
         );
         SceneInterface(
-                view._loginContent = Dock(Pivot.Left, Entrance(view), margin: 72),
+                view._loginContent = Dock(Pivot.Left, Entrance(view).Pad(48, 0, 0, 0), margin: 24),
                 view._loadingContent = Approach
                     .Caption(view._loadingLabel = Title(), Paragraph("LOGIN_CONNECTING").Centered().FillWidth())
                     .Hidden(),
@@ -121,7 +121,6 @@ static class LoginScene
                     )
                 )
             )
-            .Width(FormWidth)
             .Gap(24);
 
     static Node Logo() =>
@@ -134,9 +133,11 @@ static class LoginScene
     {
         var form = Form(
             "LOGIN_FORM_TITLE",
-            view._loginInput = Input("REGISTRATION_LOGIN_TITLE", maxLength: 64)
-                .With<KeyNavigation>(keys => keys.StartsSelected = true),
-            view._passwordInput = PasswordInput(),
+            Field(
+                "REGISTRATION_LOGIN_TITLE",
+                view._loginInput = Input(maxLength: 64).With<KeyNavigation>(keys => keys.StartsSelected = true)
+            ),
+            Field("REGISTRATION_LOGIN_PASSWORD_TITLE", view._passwordInput = PasswordInput()),
             view._rememberMeCheckbox = Checkbox("LOGIN_REMEMBER_ME").Set(box => box.IsChecked = true).FillWidth(),
             view._playButton = Button("LOGIN_PLAY", null, Emphasis.Primary).FillWidth().Height(48),
             Divider(),
@@ -159,19 +160,17 @@ static class LoginScene
     static Node RegistrationForm(LoginView view) =>
         Form(
             "REGISTRATION_FORM_TITLE",
-            view._registrationLoginInput = Input("REGISTRATION_LOGIN_TITLE", maxLength: 64),
-            view._registrationPasswordInput = PasswordInput(),
-            view._registrationEmailInput = Input("REGISTRATION_LOGIN_EMAIL_TITLE", maxLength: 128),
-            view._registrationNicknameInput = Input("REGISTRATION_LOGIN_NICKNAME_TITLE", maxLength: 20),
-            Divider(),
+            Field("REGISTRATION_LOGIN_TITLE", view._registrationLoginInput = Input(maxLength: 64)),
+            Field("REGISTRATION_LOGIN_PASSWORD_TITLE", view._registrationPasswordInput = PasswordInput()),
+            Field("REGISTRATION_LOGIN_EMAIL_TITLE", view._registrationEmailInput = Input(maxLength: 128)),
+            Field("REGISTRATION_LOGIN_NICKNAME_TITLE", view._registrationNicknameInput = Input(maxLength: 20)),
             Row(
                 view._cancelRegistrationButton = Button("REGISTRATION_BACK", null).FillWidth(),
                 view._registerButton = Button("REGISTRATION_SEND", null, Emphasis.Primary).FillWidth(2)
             )
         );
 
-    static Node<InputWidget> PasswordInput() =>
-        Input("REGISTRATION_LOGIN_PASSWORD_TITLE", maxLength: 64).Set(input => input.IsPassword = true);
+    static Node<InputWidget> PasswordInput() => Input(maxLength: 64).Set(input => input.IsPassword = true);
 
     static Node SocialButtons(LoginView view)
     {
@@ -198,11 +197,12 @@ static class LoginScene
                     Value().Centered().Set(label => label.Text = language.Name),
                     nameof(choice.OnLangSelected)
                 )
-                .Width(168);
+                .Width(168)
+                .Origin(Pivot.TopLeft);
             choice._langs.Add(new() { Lang = language.Code, Button = button });
             return button;
         });
-        var grid = Grid(2, [.. buttons]);
+        var grid = Grid(2, [.. buttons]).Origin(Pivot.TopLeft);
         choice._buttonsGrid = grid.SceneObject.Add<GridLayout>(layout =>
             (layout.MaxPerLine, layout.CellSize) = (2, new Vector2(176, 48))
         );

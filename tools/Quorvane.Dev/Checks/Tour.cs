@@ -48,11 +48,13 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
     {
         var shots = Shot.Matching(Filter).Where(shot => shot.Group == group).ToList();
         var (width, height) = Size ?? SharedOptions.DefaultSize;
+
+        // The window only takes the pictures: its real pointer and focus would get in the way of the driver's.
         using var window = Pictures is null ? null : new WindowHost(Launcher.Title, width, height, forPlayer: false);
         using var game = Game.Launch(
             new GameOptions
             {
-                Host = window ?? (IHost)new HeadlessHost(width, height),
+                Host = new HeadlessHost(width, height),
                 Layout = Layout ?? default,
                 FailsOnErrors = false,
             }

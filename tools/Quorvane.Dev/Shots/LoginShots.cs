@@ -40,11 +40,12 @@ static class LoginShots
     static void Loading(Game game)
     {
         game.WaitForLoginForm();
-        Stage.Load(Scene.Loading);
-        (LoadingSceneController.Instance.PreviousScene, LoadingSceneController.Instance.LoadingSceneName) = (
-            Scene.Login,
-            Scene.Base
-        );
+        game.Create(Accounts.Newcomer);
+        game.SubmitLogin(Accounts.Newcomer);
+        game.WaitUntil(() => Scene.IsSceneChanging, "the loading scene");
+
+        // With no step finished, the switch waits here for the start-up.
+        LoginController.Reset();
         game.Advance(seconds: 1);
     }
 }
