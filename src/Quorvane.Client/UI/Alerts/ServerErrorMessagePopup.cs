@@ -30,7 +30,7 @@ public class ServerErrorMessagePopup : Behaviour
             return;
 
         var command = CommandOf(data);
-        var error = ErrorOf(data);
+        var error = NetworkCommandsProcessor.GetError(data);
         if (SelfRepairingController.SelfRepairingShouldBeShown(command, error))
         {
             SelfRepairView.Show(data, requestData);
@@ -57,7 +57,7 @@ public class ServerErrorMessagePopup : Behaviour
         string.Join(
             LineEnd,
             $"MessageId: {responseData.GetRawValue(MessageField.MessageId)}",
-            $"errorString: {ErrorOf(responseData)}",
+            $"errorString: {NetworkCommandsProcessor.GetError(responseData)}",
             $"commandId: {(int)CommandOf(responseData)}",
             $"receivedCommand: {SafeJson(responseData)}",
             $"requestCommand: {(requestData is null ? "does not exist" : SafeJson(requestData))}",
@@ -92,9 +92,6 @@ public class ServerErrorMessagePopup : Behaviour
 
     private static ServerCommand CommandOf(CommandData data) =>
         (ServerCommand)data.GetInt(MessageField.CommandId, (int)Exception.AnyCommand);
-
-    private static string ErrorOf(CommandData data) =>
-        data.GetStringOrEmpty(MessageField.Error) is { Length: > 0 } error ? error : "ERROR";
 
     private static string SafeJson(CommandData data) =>
         CommandDataConverter.FromCommandDataToJson(Secrets.Redact(data));
