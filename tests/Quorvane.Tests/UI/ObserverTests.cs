@@ -12,16 +12,32 @@ public class ObserverTests
 
         Assert.Equal(name, Shown<LabelObserverBehaviour>(name));
         Assert.Equal("Command...", Shown<LabelObserverBehaviour>(name, label => label._maxChars = 10));
-        Assert.Equal("Commander ...", Shown<LabelObserverBehaviour>(name, label => (label._maxChars, label.includeDotsToCharsLeft) = (10, false)));
-        Assert.Equal("Level 7", Shown<LabelObserverBehaviour>(7, label => label.Format = "Level {0}"));
+        Assert.Equal(
+            "Commander ...",
+            Shown<LabelObserverBehaviour>(name, label => (label._maxChars, label.includeDotsToCharsLeft) = (10, false))
+        );
+        Assert.Equal("Level 7", Shown<LabelObserverBehaviour>(7, label => label.Format = "LEVEL_N"));
         Assert.Equal("", Shown<LabelObserverBehaviour>(null));
         Assert.Equal("see  now", Shown<NoLinksLabelObserverBehaviour>("see http://example.com now"));
         Assert.Equal("Comm...", Shown<LocalizationLabelObserverBehaviour>(name, label => label._maxChars = 7));
-        Assert.Equal("abc...", Shown<LabelRestrictions>("abcdef", label => (label.maxLength, label.endsWithThreeDots) = (3, true)));
+        Assert.Equal(
+            "abc...",
+            Shown<LabelRestrictions>("abcdef", label => (label.maxLength, label.endsWithThreeDots) = (3, true))
+        );
         Assert.Equal(
             "27:05:03",
-            Shown<TimeDateLabelObserverBehaviour>(new DateTime(new TimeSpan(27, 5, 3).Ticks), label => label._showMode = TimeDateLabelObserverBehaviour.ShowMode.AGREGATION_TIME));
-        Assert.Equal("Ann (3)", Shown<ExtendedMultyLabelObserverBehaviour>(new Pilot(), label => (label._events, label._format) = ([".name", ".level"], "{0} ({1})")));
+            Shown<TimeDateLabelObserverBehaviour>(
+                new DateTime(new TimeSpan(27, 5, 3).Ticks),
+                label => label._showMode = TimeDateLabelObserverBehaviour.ShowMode.AGREGATION_TIME
+            )
+        );
+        Assert.Equal(
+            "Ann (3)",
+            Shown<ExtendedMultyLabelObserverBehaviour>(
+                new Pilot(),
+                label => (label._events, label._format) = ([".name", ".level"], "{0} ({1})")
+            )
+        );
     }
 
     [IsolatedFact]
@@ -29,7 +45,9 @@ public class ObserverTests
     {
         using var rig = new WidgetRig();
         var owner = new SceneObject("Card");
-        var labels = new[] { "lblName (level)", "lblTitle", "level" }.Select(name => owner.AddChild(name).Add<LabelWidget>()).ToList();
+        var labels = new[] { "lblName (level)", "lblTitle", "level" }
+            .Select(name => owner.AddChild(name).Add<LabelWidget>())
+            .ToList();
 
         owner.Add<DataObserverBehaviour>().DataChanged("", new Pilot { name = "lbl level" });
 
@@ -66,9 +84,13 @@ public class ObserverTests
     {
         using var rig = new WidgetRig();
         var (some, none, empty) = (new SceneObject("some"), new SceneObject("none"), new SceneObject("empty"));
-        var presence = New<DataSwitchActiveObserverBehaviour>(added => (added._listenObjects, added._disabledObjects) = ([some], [none]));
+        var presence = New<DataSwitchActiveObserverBehaviour>(added =>
+            (added._listenObjects, added._disabledObjects) = ([some], [none])
+        );
         var emptiness = New<EmptyListObserver>(added => added._emptyListObject = empty);
-        var placeholder = new SceneObject("placeholder").AddChild("lbl").Transform.Parent!.SceneObject.Add<HideIfNullObserverBehaviour>();
+        var placeholder = new SceneObject("placeholder")
+            .AddChild("lbl")
+            .Transform.Parent!.SceneObject.Add<HideIfNullObserverBehaviour>();
         var list = New<TextList>();
 
         presence.DataChanged("", null);
@@ -77,7 +99,10 @@ public class ObserverTests
         placeholder.DataChanged("", 1);
         list.SceneObject.Add<TextListObserverBehaviour>().DataChanged("", "a\n\nb");
 
-        Assert.Equal((false, true, false, false), (some.IsActive, none.IsActive, empty.IsActive, placeholder.SceneObject.IsActive));
+        Assert.Equal(
+            (false, true, false, false),
+            (some.IsActive, none.IsActive, empty.IsActive, placeholder.SceneObject.IsActive)
+        );
         Assert.Equal(["a", "", "b"], list.Paragraphs);
     }
 
@@ -90,7 +115,9 @@ public class ObserverTests
         SliderWidget SliderUpTo(string maximum)
         {
             var slider = reference.SceneObject.AddChild("Slider").Add<SliderWidget>();
-            slider.SceneObject.Add<SliderDataObserverBehaviour>(added => (added.EventName, added._dataReference, added._sourceDataEventName) = (".level", reference, maximum));
+            slider.SceneObject.Add<SliderDataObserverBehaviour>(added =>
+                (added.EventName, added._dataReference, added._sourceDataEventName) = (".level", reference, maximum)
+            );
             return slider;
         }
         var (bounded, unbounded) = (SliderUpTo(".cap"), SliderUpTo(""));
@@ -112,7 +139,12 @@ public class ObserverTests
         var pilot = new Pilot();
         var list = New<DropDownWidget>();
         list.SceneObject.Add<PopUpListReferenceObserverBehaviour>(added =>
-                (added._dataEventName, added._localizationEventName, added._configValuesEventName) = (".level", ".titles", ".levels"))
+                (added._dataEventName, added._localizationEventName, added._configValuesEventName) = (
+                    ".level",
+                    ".titles",
+                    ".levels"
+                )
+            )
             .DataChanged("", pilot);
         rig.Run();
         Assert.Equal("Ace", list.Selection);
@@ -135,7 +167,7 @@ public class ObserverTests
         public string name = "Ann";
         public int level = 3;
         public int cap = 10;
-        public string titles = "Cadet, Ace";
+        public string titles = "RANKS";
         public int[] levels = [1, 3];
     }
 }

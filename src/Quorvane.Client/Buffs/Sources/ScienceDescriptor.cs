@@ -13,5 +13,5 @@ public class ScienceDescriptor(EntityType descriptorType, ScienceInfo? science) 
     public override string localizedName =>
         Source == null
             ? "Unknown science"
-            : $"{QuorvaneLocalization.getValue("SCIENCE")}: {Source.GetLocalizedTitleWithLevel}";
+            : $"{QuorvaneLocalization.getValue("SCIENCE")}: {Source.GetLocalizedTitleWithLevel()}";
 }

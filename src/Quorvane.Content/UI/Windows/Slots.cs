@@ -6,26 +6,54 @@ public static class Slots
     const float PictureSide = 64;
 
     public static Node<StorageSlotView> Lot() =>
-        View<StorageSlotView>(slot => Tile(
-            Stack(
-                slot._countableParent = Column(
-                    Stack(slot._shellBubblePic = Icon().Size(PictureSide), slot._itemPic = Icon().Size(52)),
-                    slot._count = Value().Centered()).Gap(0).Centered(),
-                slot._identifyableParent = Stack(slot._officerCardPic = Icon().Size(84), slot._officerPic = Icon().Size(52))),
-            slot._entityName = Note().Lines(2).Align(Pivot.Center))).Clickable();
+        View<StorageSlotView>(slot =>
+                Tile(
+                    Stack(
+                        slot._countableParent = Column(
+                                Stack(
+                                        slot._itemPic = Icon().Size(56),
+                                        slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6)
+                                    )
+                                    .Size(PictureSide),
+                                slot._count = Value().Centered()
+                            )
+                            .Gap(0)
+                            .Centered(),
+                        slot._identifyableParent = Stack(
+                            slot._officerCardPic = Icon().Size(84),
+                            slot._officerPic = Icon().Size(52)
+                        )
+                    ),
+                    slot._entityName = Note().Lines(2).Align(Pivot.Center)
+                )
+            )
+            .Clickable();
 
     public static Node<SkillSlot> Skill() =>
-        View<SkillSlot>(slot => Tile(
-            Stack(
-                slot._skillIco = Icon().Size(PictureSide),
-                slot._scienceIcon = Icon(Glyph.Flask).Size(20).Tint(Hues.Science).At(Pivot.TopRight)).FillWidth().Height(84),
-            slot._skillLevelLabel = Note().Lines(2).Align(Pivot.Center))).Clickable();
+        View<SkillSlot>(slot =>
+                Tile(
+                    Stack(
+                            slot._skillIco = Icon().Size(PictureSide),
+                            slot._scienceIcon = Icon(Glyph.Flask).Size(20).Tint(Hues.Science).At(Pivot.TopRight)
+                        )
+                        .FillWidth()
+                        .Height(84),
+                    slot._skillLevelLabel = Note().Lines(2).Align(Pivot.Center)
+                )
+            )
+            .Clickable();
 
     /// <summary>A small picture with its count, for an <see cref="EntityContainerView"/> inside another window.</summary>
     public static Node<EntityContainerItemView> Entity() =>
-        View<EntityContainerItemView>(item => CardRow(
-            Stack(item._shellBubble = Icon(), item._ico = Icon().Size(28)),
-            item._name = Value().Width(72)).Gap(Theme.Gap).Pad(Theme.Gap, 4)).Clickable();
+        View<EntityContainerItemView>(item =>
+                CardRow(
+                        Stack(item._ico = Icon(), item._shellBubble = Icon().Size(12).At(Pivot.TopRight, 4, 2)),
+                        item._name = Value().Width(72)
+                    )
+                    .Gap(Theme.Gap)
+                    .Pad(Theme.Gap, 4)
+            )
+            .Clickable();
 
     static Node Tile(Node picture, Node caption) => Card(picture, caption).Gap(2).Pad(6).Centered().Width(132);
 }

@@ -64,6 +64,9 @@ public class MultyLabelObserverBehaviour : BaseDataTypeObserverBehaviour<object>
         WidgetUtils.setText(SceneObject, string.Format(QuorvaneLocalization.insertFormattedText(_format), _datas));
     }
 
+    /// <summary>A path with a leading dot lies below whatever record a parent hands down.</summary>
     private static bool IsAtOrBelow(string path, string key) =>
-        $"{path}.".StartsWith($"{key.TrimEnd('.')}.", StringComparison.Ordinal) || key.Length == 0;
+        $"{path}.".StartsWith($"{key.TrimEnd('.')}.", StringComparison.Ordinal)
+        || (path.StartsWith('.') && !key.StartsWith('.'))
+        || key.Length == 0;
 }
