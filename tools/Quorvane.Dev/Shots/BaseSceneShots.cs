@@ -9,15 +9,16 @@ static class BaseSceneShots
     [Shot("base-placing")]
     static void Placing(Game game)
     {
-        game.Asteroid.SetNewBuildingPositioning(EntityType.Habitat);
+        game.Asteroid.SetNewBuildingPositioning(EntityType.LaserPlant);
         game.Settle();
+        game.ClickCell(game.FreeCells().MinBy(cell => cell.Distance(new Vector3(4, 0, -5)))!);
     }
 
     [Shot("base-close", Alone = true)]
     static void Close(Game game)
     {
         game.WaitForCamera();
-        game.TurnWheel(Display.Size / 2, 6);
+        game.TurnWheel(Display.Size / 2, 3);
         BuildingStateVisualizationView.Instance.AddOrReplaceSelectionView(game.BuildingOf(EntityType.Mine).Id);
         game.Hover(game.PointAt(game.BuildingOf(EntityType.MainBuilding)));
         game.BuildingOf(EntityType.PowerPlant).OnProcessFinishedForDeuterium();

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>The world of the base scene: its camera, light and sky, and the store of templates.</summary>
 static class BaseScene
 {
-    const float RestingDistance = 33;
+    const float RestingDistance = 31;
     const float FarthestDistance = 60;
     const float ZoomDrag = 3;
     const float TurnDrag = 3;
@@ -18,12 +18,12 @@ static class BaseScene
         var root = new SceneObject("View");
         root.AddSunlight(shadowRadius: 15);
         var asteroidCentre = root.AddChild("Asteroid centre").Transform;
-        asteroidCentre.LocalPosition = Vector3.Down * 0.8f;
+        asteroidCentre.LocalPosition = Vector3.Down * 0.5f;
         var pivot = root.AddChild("Rotation centre").Transform;
         pivot.LocalPosition = asteroidCentre.LocalPosition;
 
         var rig = root.AddChild("Rig");
-        rig.Transform.LocalPosition = pivot.LocalPosition + Quaternion.FromEuler(36, -IntroTurn, 0) * Vector3.Back;
+        rig.Transform.LocalPosition = pivot.LocalPosition + Quaternion.FromEuler(41, -IntroTurn, 0) * Vector3.Back;
         var camera = AddCamera(rig);
         var orbit = rig.Add<InertialCameraManager>();
         (orbit._camera, orbit._rotationCenter, orbit._parameters) = (camera, pivot, AsteroidView());
@@ -58,7 +58,7 @@ static class BaseScene
         store.SceneObject.Add<WorkersVisualizationSettings>(workers =>
             workers.MaxShownWorkersByQualityLevel = [6, 12, 20, 32]
         );
-        store._starbasePosition = new Vector3(13.5f, 2.6f, 9);
+        store._starbasePosition = new Vector3(-12.4f, 0.6f, 7.6f);
         var shelf = store.SceneObject.AddChild("Templates");
         shelf.SetActive(false);
 

@@ -10,7 +10,7 @@ static class BuildingSigns
     public static SceneObject LevelBadge() =>
         Sign(
             "Level",
-            Stack(Small().Centered().FillWidth()).Size(24, 19).Backed(Chrome.Pill, Theme.Panel.WithAlpha(0.82f)),
+            Stack(Small().Centered().FillWidth()).Size(20, 18).Backed(Chrome.Pill, Theme.Panel.WithAlpha(0.82f)),
             new Vector2(0, 6),
             AboveStarbase
         );
@@ -95,7 +95,9 @@ static class BuildingSigns
     {
         var root = new SceneObject(name);
         root.Transform.LocalPosition = Vector3.Up * height;
-        content.Build(root.AddChild("Board").Add<Signboard>().SceneObject).Transform.LocalPosition = offset.WithZ(0);
+        var board = root.AddChild("Board").Add<Signboard>().SceneObject;
+        board.Layer = Theme.Layer;
+        content.Build(board).Transform.LocalPosition = offset.WithZ(0);
         return root;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorvane.Content;
 
 /// <summary>Wraps the models of buildings, starbases, scaffoldings and workers in the behaviours that the base scene drives.</summary>
-static class BuildingTemplates
+public static class BuildingTemplates
 {
     const int MostCannons = 6;
 
@@ -11,6 +11,21 @@ static class BuildingTemplates
         BuildingPositionType.TripleHex,
         BuildingPositionType.SevenHex,
     ];
+
+    static readonly string[] ThreeCellFamilies =
+    [
+        nameof(EntityType.Academy),
+        nameof(EntityType.RocketPlant),
+        nameof(EntityType.LaserPlant),
+        nameof(EntityType.BomberPlant),
+        nameof(EntityType.Desintegrator),
+    ];
+
+    /// <summary>The rules say the same, but models are preloaded before the rules have been downloaded.</summary>
+    public static int CellsOf(EntityType kind) =>
+        kind == EntityType.MainBuilding ? 7
+        : ThreeCellFamilies.Any(kind.ToString().StartsWith) ? 3
+        : 1;
 
     /// <summary>The object that stands for a building of a kind, and takes its model from the pool.</summary>
     public static Building BuildingObject(EntityType kind)

@@ -3,9 +3,9 @@ namespace Quorvane.Content;
 /// <summary>Lays the rings of cells on an asteroid's plateau. Their corners point along Z, and cell (1, 0) lies towards +X.</summary>
 public static class CellGrid
 {
-    const float LineWidth = 0.03f;
+    const float LineWidth = 0.032f;
 
-    static readonly Paint Line = new(Color.FromHex(0xBFE4FF, 0.26f));
+    static readonly Paint Line = new(Color.FromHex(0xBFE4FF, 0.3f));
 
     /// <summary>A cell's object has the surface's normal as its Z axis.</summary>
     static Mesh CellShape =>

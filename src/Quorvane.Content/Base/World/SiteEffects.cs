@@ -29,7 +29,7 @@ static class SiteEffects
         face.Transform.LocalEuler = new Vector3(90, 0, 0);
         face.Transform.LocalPosition = Vector3.UnitZ * 0.03f;
         view._canBuild = AddDecal(face, "Can build", CellLight, Theme.Good, reach: 1);
-        view._available = AddDecal(face, "Available", CellLight, Theme.Accent.WithAlpha(0.6f), reach: 1);
+        view._available = AddDecal(face, "Available", CellLight, Theme.Accent.WithAlpha(0.75f), reach: 1);
         view._error = AddDecal(face, "Error", CellLight, Theme.Bad.WithAlpha(0.55f), reach: 1);
         var appear = new MotionClip(view.AppearAnimName).Scale("Face", Curve.Smooth((0, 0.05f), (0.25f, 1)));
         view._animation = view.SceneObject.Add<ClipPlayer>(player => player.Clips = [appear]);

@@ -18,10 +18,7 @@ public class ModelTemplateTests
             Assert.NotNull(
                 BaseResourceContainer.GetBuildingModelTemplate(kind, lastStage, 0, false, BaseType.MAIN_DEFAULT)
             );
-            Assert.True(
-                BuildingModels.FigureOf(kind, 0) == BuildingModels.FigureOf(kind, 0, config.PositionType.CellCount()),
-                $"{kind} is drawn for another size."
-            );
+            Assert.Equal((kind, config.PositionType.CellCount()), (kind, BuildingTemplates.CellsOf(kind)));
         }
     }
 

@@ -1,27 +1,29 @@
 namespace Quorvane.Content;
 
-/// <summary>Shows widgets at its parent's place in the scene: facing the camera, and at interface size unless seen from afar.</summary>
+/// <summary>
+/// Shows interface widgets over its parent's place in the 3D scene. They are drawn by the interface camera, behind
+/// every window, so they stay sharp and no model cuts into them.
+/// </summary>
 public sealed class Signboard : Behaviour
 {
-    /// <summary>How far in front of its place the board floats, so that the model below doesn't cut into it.</summary>
-    const float Standoff = 3;
+    const float BehindTheWindows = 1000;
 
     /// <summary>From further away the boards shrink with the scene instead of crowding it.</summary>
-    const float FullSizeDistance = 42;
+    const float FullSizeDistance = 40;
 
     protected override void EnableHook() => LateFrameTick();
 
     protected override void LateFrameTick()
     {
-        if (MainCamera.Instance?.Camera is not { Transform: var eye } camera || Transform.Parent is not { } anchor)
+        if (
+            MainCamera.Instance?.Camera is not { } scene
+            || WidgetEvents.MainCamera is not { } screen
+            || Transform.Parent is not { } anchor
+        )
             return;
-        var offset = anchor.Position - eye.Position;
-        float depth = MathF.Max(Vector3.Dot(offset, eye.Forward), 2 * Standoff);
-        float nearer = 1 - Standoff / depth;
-        Transform.Position = eye.Position + offset * nearer;
-        Transform.Rotation = eye.Rotation;
-        Transform.LocalScale = new Vector3(
-            nearer * camera.ViewSizeAt(MathF.Min(depth, FullSizeDistance)).Y / Theme.ScreenHeight
-        );
+        var point = scene.ToScreen(anchor.Position);
+        Transform.Position = screen.ToWorld(Vector3.Round(point).WithZ(BehindTheWindows + MathF.Round(point.Z * 4)));
+        Transform.Rotation = screen.Transform.Rotation;
+        Transform.LocalScale = new Vector3(point.Z > scene.Near ? MathF.Min(1, FullSizeDistance / point.Z) : 0);
     }
 }
