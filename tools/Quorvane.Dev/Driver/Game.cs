@@ -89,10 +89,10 @@ public sealed class Game : IDisposable
         return errors;
     }
 
-    public void Frames(int count = 1)
+    public void Frames(int count = 1, TimeSpan? length = null)
     {
         for (var i = 0; i < count; i++)
-            Step(FrameLength);
+            Step(length ?? FrameLength);
     }
 
     /// <summary>Lets answers arrive, bindings deliver and windows finish moving.</summary>

@@ -1,0 +1,155 @@
+using Quorvane.Sandbox;
+using static Quorvane.Client.Base.BuildingModificationConveyorController;
+
+namespace Quorvane.Tests;
+
+/// <summary>Random play, after every step of which the client's own simulation must stand where the server's does.</summary>
+public class AgreementJourneys
+{
+    const int Actions = 300;
+
+    /// <summary>The client finishes work in its next frame and pauses up to half a second late; this is clear of both.</summary>
+    const long Calm = 3000;
+
+    Game _game = null!;
+    Random _random = null!;
+
+    static long Me => PlayerModel.Current.Id;
+
+    [IsolatedTheory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_client_and_the_server_agree_through_hours_of_random_play(int seed, bool developed)
+    {
+        using var game = _game = Game.StartLoggedIn(developed ? Accounts.Developed : Accounts.Newcomer);
+        _random = new Random(seed);
+        var start = AppGlobalVariables.ServerTick;
+
+        for (var step = 0; step < Actions; step++)
+        {
+            var action = Act(Pick(PlayerModel.Current.Bases)!);
+            game.Settle();
+            PopUpController.Instance.closeAllPopups();
+            Pass(_random.Next(4) == 0 ? _random.Next(30, 150) : _random.Next(1, 8));
+            game.ShouldAgree(secondsSinceSync: 300, $"After step {step}, {action}");
+        }
+
+        Assert.True(AppGlobalVariables.ServerTick - start > 2 * Spans.Hour);
+    }
+
+    T? Pick<T>(IEnumerable<T> choices) =>
+        choices.ToList() is { Count: > 0 } list ? list[_random.Next(list.Count)] : default;
+
+    /// <summary>Lets time pass, and then more until nothing is about to happen on either side.</summary>
+    void Pass(int seconds)
+    {
+        _game.Frames(seconds * 4, TimeSpan.FromSeconds(0.25));
+        for (var wasCalm = false; ; _game.Frames(8, TimeSpan.FromSeconds(0.25)))
+        {
+            var isCalm = _game.OnServer(IsCalm);
+            if (wasCalm && isCalm)
+                return;
+            wasCalm = isCalm;
+        }
+    }
+
+    static bool IsCalm(Turn turn) =>
+        !turn.Transaction.World.Features.Any(feature => feature.NextChange(turn) < turn.Now + Calm)
+        && Estate.Of(turn).TrueForAll(home => turn.Now - home.SpoiledAt < Spans.Minute - Calm);
+
+    string Act(IReadonlyBaseModel home)
+    {
+        var building = Pick(home.Buildings)!;
+        var site = Pick(home.Buildings.Where(one => one.CurrProcessConveyor != null));
+        var factory = Pick(home.Buildings.OfType<FactoryBuildingModel>());
+        var slot = Pick(factory?.Conveyors ?? []);
+        var roll = _random.Next(100);
+        switch (roll)
+        {
+            case < 14:
+                var config = Pick(BasesConfig.Instance.GetBuildingsListCopy().Where(one => one.IsBuildable))!;
+                SendBuildBuilding(home.Id, Me, config.BuildingType, SomeCells(home, config), null);
+                break;
+            case < 38 when building.CurrLevelConfig.BranchesCount > 0:
+                SendChangeBranch(building.Id, home.Id, Me, Pick(building.CurrLevelConfig.Branches), null);
+                break;
+            case < 38:
+                SendUpgradeBuilding(building.Id, home.Id, Me, null);
+                break;
+            case < 42:
+                SendMoveBuilding(home.Id, Me, building.Id, SomeCells(home, building.Configuration), null);
+                break;
+            case < 45:
+                SendSalvageBuilding(building.Id, home.Id, Me);
+                break;
+            case < 46:
+                SendDestroyBuilding(building.Id, home.Id, Me);
+                break;
+            case < 50:
+                ConstructionLineController.SendSwapItemsInQueue(0, 1, home.Id, Me, null);
+                break;
+            case < 53 when site?.CurrProcessConveyor is { } work:
+                SendCancelConveyor(work.Id, site.Id, home.Id, Me, null);
+                break;
+            case < 60 when site?.CurrProcessConveyor is { } work:
+                SendPauseResumeConveyor(work.Id, site.Id, home.Id, Me, work.ManualPaused, null);
+                break;
+            case < 67 when site?.CurrProcessConveyor is { } work && IsClearOfAPriceStep(work):
+                SendFinishBuildingInstantly(site.Id, home.Id, Me, null);
+                break;
+            case < 72 when slot is { IsAssigned: true } && IsClearOfAPriceStep(slot):
+                FactoryController.SendCompleteOneProduction(factory!.Id, home.Id, Me, slot.Id, null);
+                break;
+            case < 85 when slot is { IsAssigned: true }:
+                FactoryController.SendPauseResumeConveyor(slot.Id, factory!.Id, home.Id, Me, slot.ManualPaused, null);
+                break;
+            case < 85 when slot != null:
+                FactoryController.SendProduce(
+                    factory!.Id,
+                    home.Id,
+                    home.Index,
+                    Me,
+                    slot.ResultType,
+                    _random.Next(1, 11),
+                    factory.AssignedConveyorsCount > 0,
+                    null
+                );
+                break;
+            default:
+                var switchables = home.Buildings.OfType<SwitchableBuildingModel>().ToList();
+                if (
+                    (Pick(switchables.Where(one => one.ManualPaused && _random.Next(3) == 0)) ?? Pick(switchables)) is
+                    { } switched
+                )
+                    ManualPausingController.SendPauseResumeBuilding(
+                        home.Id,
+                        switched.Id,
+                        Me,
+                        switched.ManualPaused,
+                        null
+                    );
+                break;
+        }
+        return $"roll {roll} on {home.Name}";
+    }
+
+    // The price goes by the started minute, and the two sides read their clocks a moment apart.
+    static bool IsClearOfAPriceStep(IReadonlyConveyorModel work) =>
+        work.RemainingTime % Spans.Minute is > Calm and < Spans.Minute - Calm;
+
+    HexCoo[] SomeCells(IReadonlyBaseModel home, BuildingConfig config)
+    {
+        var asteroid = BasesConfig.Instance.GetBaseConfig(home.Type);
+        var taken = home
+            .Buildings.SelectMany(building => building.Positions ?? [])
+            .Select(hex => new Cell(hex.Line, hex.PositionInLine));
+        var cells = config.IsResourceBuilding
+            ? asteroid.GetResourcePositions().Select(deposit => new Cell(deposit.radius, deposit.shiftOnRadius))
+            : Cell.Grid(asteroid.mapMaxLines);
+        var free = cells.Except(taken).ToList();
+        List<Cell> chosen = [];
+        while (chosen.Count < (config.PositionType == BuildingPositionType.TripleHex ? 3 : 1))
+            chosen.Add(Pick(free.Where(cell => chosen.TrueForAll(cell.Touches))));
+        return [.. chosen.Select(cell => new HexCoo(cell.Line, cell.Position))];
+    }
+}
