@@ -56,7 +56,7 @@ static class LoginScene
             approach.Destination
         );
         SceneInterface(
-                view._loginContent = Dock(Pivot.Left, Entrance(view).Pad(48, 0, 0, 0), margin: 24),
+                view._loginContent = Dock(Pivot.Left, Row(Space(40), Entrance(view).Width(FormWidth)), margin: 24),
                 view._loadingContent = Approach
                     .Caption(view._loadingLabel = Title(), Paragraph("LOGIN_CONNECTING").Centered().FillWidth())
                     .Hidden(),

@@ -38,6 +38,14 @@ public static class BaseHands
             return cell;
         }
 
+        /// <summary>Goes to the first base of the other party of a relation.</summary>
+        public void Visit(DiplomacyRelationInfo relation)
+        {
+            DiplomacyController.WatchPlayerBase(relation.userName, relation.diplomacyBases[0].id);
+            game.WaitUntil(() => !BaseView2.IsCurrPlayerShown, "the other player's base");
+            game.WaitForCamera();
+        }
+
         public void ClickCell(Hexagon cell) => game.ClickAt(ScreenPointOf(cell));
 
         /// <summary>Clicks the first building of a kind that is in sight.</summary>

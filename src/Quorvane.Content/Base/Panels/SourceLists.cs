@@ -12,7 +12,6 @@ static class SourceLists
         OnBase + "BUILDING_ID/*/BUILDING_TYPE/MAIN/PRODUCT_TYPE/MINERALS/CONSTRUCTION_SLOT/PERFORMANCE/";
     const string Production =
         OnBase + "BUILDING_ID/*/BUILDING_TYPE/*/PRODUCT_TYPE/((?!MINERALS).)*/CONSTRUCTION_SLOT/PERFORMANCE/";
-    const string Training = OnBase + "TRAINING/";
     const string Starbase = OnBase + "LORD_ID/*/LORD_TYPE/*/SHIP_TYPE/STARBASE_SHIP_TYPE/";
 
     public static Node Groups(CurrentBuildingInfoContent view)
@@ -48,7 +47,7 @@ static class SourceLists
                         Bonuses<FilteredBuffsPanel>(view, (Mining, crystals))
                     ),
                     view.Science = Group(Buffs<FilteredBuffsPanel>(view, (Research, AtlasManager.ScienceIco))),
-                    view.Academy = Group(Bonuses<FilteredBuffsPanel>(view, (Training, Picture(EntityType.Experiance)))),
+                    view.Academy = Group(Paragraph("SOURCES_ACADEMY").Lines(3)),
                     view.MDIWeaponryProduction = Group(
                         List<FilteredWeaponProductionBuffPanel>(values: 6, valueWidth: 52),
                         Speeds(EntityCategory.Shell)

@@ -57,10 +57,10 @@ internal static class StartingBases
         Busy(turn, capital, MINIBOTS_PLANT_2, Work.NORMAL, share: 0.1, product: MICROCHIP, count: 250);
     }
 
-    public static void ForNeighbour(Turn turn)
+    public static void ForNeighbour(Turn turn, string name)
     {
         Estate.Of(turn).Clear();
-        Found(turn, "Lantern", AsteroidType.MAIN_DEFAULT, Town, (MINERALS, 9400), (WORKER, 48), (PILOT, 5), (MICROCHIP, 120), (LASER, 60));
+        Found(turn, name, AsteroidType.MAIN_DEFAULT, Town, (MINERALS, 9400), (WORKER, 48), (PILOT, 5), (MICROCHIP, 120), (LASER, 60));
     }
     // csharpier-ignore-end
 

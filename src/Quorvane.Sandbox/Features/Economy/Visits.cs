@@ -1,25 +1,41 @@
 namespace Quorvane.Sandbox;
 
-/// <summary>Looking at the bases of an ally.</summary>
+/// <summary>Looking at the bases of an ally, or of a rival who is spied on.</summary>
 public sealed class Visits : Feature
 {
+    /// <summary>From this level on, spies see what a raid could take.</summary>
+    public const int ResourcesAccess = 2;
+
     /// <summary>Everything can be seen, and nothing can be ordered.</summary>
     private const int AlliedAccess = 4;
 
     // After diplomacy, which gives the developed account its ally.
     public override int Order => 20;
 
-    public override void Develop(Turn turn) => Diplomacy.AlliesOf(turn).ForEach(StartingBases.ForNeighbour);
+    public override void Develop(Turn turn)
+    {
+        Diplomacy.AlliesOf(turn).ForEach(ally => StartingBases.ForNeighbour(ally, "Lantern"));
+        Diplomacy.SpiedBy(turn).ForEach(war => StartingBases.ForNeighbour(war.Rival, "Anvil"));
+    }
 
     [Handles(Cmd.DiplomacyGetInspectionData)]
     private static object Inspect(Turn turn, Request request)
     {
         var host = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
-        Refusal.Unless(Diplomacy.AlliesOf(turn).Contains(host), "HAS_NO_OPPORTUNITY_TO_INSPECT_USER");
+        int access = Diplomacy.AlliesOf(turn).Contains(host)
+            ? AlliedAccess
+            : turn.State<DiplomacyState>().Spied.GetValueOrDefault(host.Account.Id);
+        Refusal.Unless(access > 0, "HAS_NO_OPPORTUNITY_TO_INSPECT_USER");
 
         var state = StateSync.Describe(host);
         foreach (var asteroid in state["bases"]!.AsArray())
-            asteroid!["accessLevelId"] = AlliedAccess;
+        {
+            asteroid!["accessLevelId"] = access;
+            if (access >= ResourcesAccess)
+                asteroid["robbed"] = asteroid["resources"]!.DeepClone();
+            else
+                asteroid.AsObject().Remove("resources");
+        }
         return new
         {
             data = new

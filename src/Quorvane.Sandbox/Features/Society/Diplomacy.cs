@@ -4,12 +4,16 @@ namespace Quorvane.Sandbox;
 public sealed class DiplomacyState
 {
     public List<Guid> Allies { get; set; } = [];
+
+    /// <summary>The players on whose bases this one has spies, with the access level that they have won.</summary>
+    public Dictionary<Guid, int> Spied { get; set; } = [];
 }
 
-/// <summary>Unions between players.</summary>
+/// <summary>Unions between players, and what their spies may see.</summary>
 public sealed class Diplomacy : Feature
 {
     private const string AllyName = "Lyra";
+    private const string RivalName = "Korvus";
     private const int Human = 0;
 
     public override int Order => 10;
@@ -27,12 +31,18 @@ public sealed class Diplomacy : Feature
         second.State<DiplomacyState>().Allies.Add(first.Account.Id);
     }
 
+    public static List<(Turn Rival, int Access)> SpiedBy(Turn turn) =>
+        [
+            .. from spied in turn.State<DiplomacyState>().Spied
+            let rival = turn.Transaction.Find(account => account.Id == spied.Key)
+            where rival is not null
+            select (rival, spied.Value),
+        ];
+
     public override void Develop(Turn turn)
     {
-        string name = AllyName;
-        for (int number = 2; turn.Transaction.TurnOf(name) is not null; number++)
-            name = AllyName + number;
-        Unite(turn, turn.Transaction.CreatePlayer(name));
+        Unite(turn, Stranger(turn, AllyName));
+        turn.State<DiplomacyState>().Spied[Stranger(turn, RivalName).Account.Id] = Visits.ResourcesAccess;
     }
 
     public override void DescribeLogin(Turn turn, JsonObject answer) => answer["diplomacy"] = Json.From(Describe(turn));
@@ -46,7 +56,7 @@ public sealed class Diplomacy : Feature
         return new
         {
             aggressions = none,
-            wars = none,
+            wars = SpiedBy(turn).ConvertAll(war => DescribeWar(war.Rival, war.Access)),
             conflicts = none,
             unionOffers = none,
             unions = AlliesOf(turn).ConvertAll(DescribeUnion),
@@ -55,6 +65,29 @@ public sealed class Diplomacy : Feature
                 .Select(home => new { home.Id, totalSpies = turn.Estate.Count(turn, "SPY", home.Id) }),
         };
     }
+
+    private static Turn Stranger(Turn turn, string stem)
+    {
+        string name = stem;
+        for (int number = 2; turn.Transaction.TurnOf(name) is not null; number++)
+            name = stem + number;
+        return turn.Transaction.CreatePlayer(name);
+    }
+
+    private static object DescribeWar(Turn rival, int access) =>
+        new
+        {
+            playerName = rival.Account.Name,
+            playerType = Human,
+            bases = rival
+                .Estate.Bases(rival)
+                .Select(home =>
+                {
+                    var record = Json.From(home.Describe())!;
+                    record["accessLevelId"] = access;
+                    return record;
+                }),
+        };
 
     private static object DescribeUnion(Turn ally) =>
         new
