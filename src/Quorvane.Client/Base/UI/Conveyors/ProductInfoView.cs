@@ -52,8 +52,7 @@ public class ProductInfoView : Behaviour, IObserver
             return;
 
         _countLabel.Text = $"{_observedBase?.EntitiesCountOnBase(_entityType) ?? _quantity}";
-        if (_countBackground != null)
-            ShopSlotView.ScaleCountBackground(_countBackground, _countLabel);
+        ShopSlotView.ScaleCountBackground(_countLabel, _countBackground);
     }
 
     public void UpdateData(IObservable data)
