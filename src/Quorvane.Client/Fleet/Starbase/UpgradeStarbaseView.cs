@@ -49,7 +49,7 @@ public class UpgradeStarbaseView : Behaviour
 
     public IReadonlyBaseModel? ShownBase => BaseView2.ShownPlayer?.GetBaseModel(_starbase.BaseId);
 
-    private static ShipConfig Hull => ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!;
+    private static ShipsConfig.ShipConfig Hull => ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!;
 
     public static int GetNextLevelHp(IReadonlyStarbaseModel starbase, EntityType branch) =>
         GetBuffableAtNextLevel(Hull.Health, "HEALTH_LIMIT", starbase, branch);
