@@ -68,7 +68,7 @@ static class BuildingPanels
                             Emphasis.Quiet
                         )
                         .Hidden(),
-                    view._detailedView = BuildingParts.ConveyorDetails()
+                    view._detailedView = ConveyorParts.ConveyorDetails()
                 )
                 .Fill();
             var pages = Stack(
@@ -195,25 +195,25 @@ static class BuildingPanels
         Stack(
             Row(
                 BuildingParts.ProductTile().Into(view._productViews),
-                BuildingParts.ConveyorRow().Into(view._conveyorViews)
+                ConveyorParts.ConveyorRow().Into(view._conveyorViews)
             ),
             row == 0 ? null : Locked(Muted("FACTORY_CONVEYOR_LOCKED").FillWidth()).Into(view._levelLocks).Hidden()
         );
 
     static Node Locked(Node why) => Well(Row(Icon(Glyph.Lock).Tint(Theme.Muted), why)).FillWidth();
 
-    static Node<FactoryConveyorUpgradeView> ConveyorComparison() =>
+    public static Node<FactoryConveyorUpgradeView> ConveyorComparison() =>
         View<FactoryConveyorUpgradeView>(view =>
             Row(
                 view._conveyorIndLabel = Heading().Width(16),
                 Stack(
                     Row(
                         Stack(
-                            view._currLevelConveyor = BuildingParts.ConveyorPreview(),
+                            view._currLevelConveyor = ConveyorParts.ConveyorPreview(),
                             view._currConveyorsLock = Locked(view._currConveyorsLockTitle = Note().Lines(2))
                         ),
                         Icon(Glyph.ArrowRightBold).Tint(Theme.Muted),
-                        view._nextLevelConveyor = BuildingParts.ConveyorPreview()
+                        view._nextLevelConveyor = ConveyorParts.ConveyorPreview()
                     ),
                     view._bothConveyorsLock = Locked(view._bothConveyorsLockTitle = Muted())
                 )

@@ -232,6 +232,28 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
         );
     }
 
+    /// <summary>What a process would take while it runs; the caller destroys both values.</summary>
+    public static void GetConsumptionBuffables(
+        int defaultWorkers,
+        int defaultEnergy,
+        long playerId,
+        long baseId,
+        long buildingId,
+        EntityType parentBuildingType,
+        EntityType productType,
+        ProcessType process,
+        out BuffableInt workers,
+        out BuffableInt energy
+    )
+    {
+        var predicates = BuildingConfig
+            .GetBuildingMacros(baseId, buildingId, parentBuildingType)
+            .AddProductType(productType)
+            .AddProcessType(process);
+        workers = new BuffableInt(defaultWorkers, BaseBuffNames.Workers, playerId, predicates);
+        energy = new BuffableInt(defaultEnergy, BaseBuffNames.Energy, playerId, predicates);
+    }
+
     public void Init(
         long id,
         long buildingId,

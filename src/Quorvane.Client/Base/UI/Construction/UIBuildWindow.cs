@@ -307,6 +307,6 @@ public class UIBuildWindow : Behaviour
             tween.Target?.SetActive(true);
             tween.Play(forward: true);
         }
-        item.Get<ToggleWidget>()?.IsChecked = true;
+        item.Get<UIToggle>()?.isChecked = true;
     }
 }

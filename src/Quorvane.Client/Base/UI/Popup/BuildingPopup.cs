@@ -89,6 +89,7 @@ public class BuildingPopup : Behaviour, IObserver
     private List<EntityCategory> _storedCategories = [];
     private bool _overlimitWarningAlreadyShown;
     private bool _refreshIsDue;
+    private Transform? _picturedModel;
 
     /// <summary>The building shown last; it stays when the popup closes.</summary>
     public static IReadonlyBuildingModel? ShownBuilding => _building;
@@ -389,13 +390,21 @@ public class BuildingPopup : Behaviour, IObserver
 
     private void ShowIdentity()
     {
-        if (Shown.Asteroid?.GetBuildingView(Current.Id)?.ViewTransform is { } model)
-            _renderedTexture?.Show(model.SceneObject, IsMainBuilding ? 1 : 2);
+        ShowModel();
         _labelTitle.Text = QuorvaneLocalization.GetBuildingTitle(Current.BuildingType);
         _labelLevel.Text = $"{QuorvaneLocalization.getValue("CURRENTBUILDING_LEVEL")} {Current.Level}";
         _positionParent.SetActive(!IsMainBuilding);
         if (!IsMainBuilding && Current.Positions is [var first, ..])
             _labelPosition.Text = $"{QuorvaneLocalization.getValue("CURRENTBUILDING_POSITION")} {first}";
+    }
+
+    // A refresh leaves a model that is still the same to go on turning.
+    private void ShowModel()
+    {
+        var model = Shown.Asteroid?.GetBuildingView(Current.Id)?.ViewTransform;
+        if (model != null && _renderedTexture != null && (model != _picturedModel || !_renderedTexture.IsShown))
+            _renderedTexture.Show(model.SceneObject, IsMainBuilding ? 1 : 2);
+        _picturedModel = model;
     }
 
     private void ShowCapacity(int line, BuffConfig capacity)

@@ -53,6 +53,8 @@ public class BuildingChooseBranchView : Behaviour
 
     public void OnBranch2Clicked() => SelectBranchByInd(2);
 
+    public void OnBranch3Clicked() => SelectBranchByInd(3);
+
     public void SelectBranchByInd(int ind)
     {
         if (ind < _shownBuildingTypes.Count)

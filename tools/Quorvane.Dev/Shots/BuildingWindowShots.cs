@@ -1,0 +1,90 @@
+namespace Quorvane.Dev;
+
+/// <summary>The windows for building, upgrading and ordering products.</summary>
+static class BuildingWindowShots
+{
+    [Shot("build-selection")]
+    static void Selection(Game game) => UIConstructionWindow.Show();
+
+    [Shot("build-selection-production")]
+    static void Factories(Game game)
+    {
+        UIConstructionWindow.Show();
+        game.Settle();
+        game.Click("Production");
+    }
+
+    [Shot("build-offer")]
+    static void Offer(Game game) => OfferOf(EntityType.Warehouse);
+
+    [Shot("build-offer-factory")]
+    static void FactoryOffer(Game game) => OfferOf(EntityType.RocketPlant);
+
+    [Shot("building-mine")]
+    static void Mine(Game game) => BuildingPopup.Show(Idle(EntityType.Mine).Id);
+
+    [Shot("building-warehouse")]
+    static void Warehouse(Game game) => BuildingPopup.Show(Idle(EntityType.Warehouse).Id);
+
+    [Shot("building-main")]
+    static void MainBuilding(Game game) => BuildingPopup.Show(Shown.Base.MainBuilding!.Id);
+
+    [Shot("building-factory")]
+    static void Factory(Game game) =>
+        BuildingPopup.Show(
+            Find(building =>
+                building is IReadonlyProducingBuildingModel { AssignedConveyorsCount: > 0, ConveyorsCount: > 1 }
+            ).Id
+        );
+
+    [Shot("building-order")]
+    static void Order(Game game)
+    {
+        Factory(game);
+        game.Settle();
+        game.Click("Order");
+        game.Settle();
+    }
+
+    [Shot("upgrade-power-plant")]
+    static void UpgradePowerPlant(Game game) => Upgrade(Idle(EntityType.PowerPlant));
+
+    [Shot("upgrade-factory")]
+    static void UpgradeFactory(Game game) => Upgrade(Idle(EntityType.RocketPlant));
+
+    [Shot("upgrade-main")]
+    static void UpgradeMain(Game game) => Upgrade(Shown.Base.MainBuilding!);
+
+    [Shot("upgrade-starbase")]
+    static void UpgradeStarbase(Game game) => Upgrade(Shown.Base.Starbase!);
+
+    [Shot("upgrade-running")]
+    static void Running(Game game) => Upgrade(Find(building => building.CurrProcessConveyor is { IsInQueue: false }));
+
+    [Shot("upgrade-fork")]
+    static void Fork(Game game) => Upgrade(AtFork());
+
+    [Shot("upgrade-branches")]
+    static void Branches(Game game) => SelectBranchPopup.Show(AtFork().Id, Shown.Base.Id);
+
+    [Shot("upgrade-dismantling", Alone = true)]
+    static void Dismantling(Game game)
+    {
+        var habitat = Idle(EntityType.Habitat);
+        BuildingModificationConveyorController.SendSalvageBuilding(habitat.Id, habitat.BaseId, habitat.PlayerId);
+        game.WaitUntil(() => habitat.CurrentProcessType == ProcessType.SALVAGE, "the dismantling to start");
+        Upgrade(habitat);
+    }
+
+    static void OfferOf(EntityType kind) => UIBuildWindow.Show()!.Initialize(BuildingConfig.GetBuildingConfig(kind)!);
+
+    static void Upgrade(IReadonlyBuildingModel building) => UpgradeBuildingView.Show(building.Id, building.BaseId);
+
+    static IReadonlyBuildingModel Find(Func<IReadonlyBuildingModel, bool> suits) => Shown.Base.Buildings.First(suits);
+
+    static IReadonlyBuildingModel Idle(EntityType kind) =>
+        Find(building => building.BuildingBranchRootType == kind && building.CurrProcessConveyor is null);
+
+    static IReadonlyBuildingModel AtFork() =>
+        Find(building => SelectBranchPopup.CanChangeBranch(building.Id, building.BaseId));
+}
