@@ -120,6 +120,7 @@ public class BaseClient : SceneSingleton<BaseClient>
             Scene.LoadScene(Scene.Login);
             return;
         }
+        GestureRecognizer.Filter = new SceneTouchFilter();
         GestureRecognizer.Tapped += OnTap;
         if (!AppGlobalVariables.getUIStrategy.isAlienBaseShowed)
             BaseModel.SubscribeToLoadBaseData();
@@ -145,6 +146,7 @@ public class BaseClient : SceneSingleton<BaseClient>
     protected override void DestroyHook()
     {
         BaseModel.ShownBaseModel.ResetBuildings();
+        GestureRecognizer.Filter = null;
         GestureRecognizer.Tapped -= OnTap;
         BaseModel.UnsubscribeFromLoadBaseData();
 
@@ -183,7 +185,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         }
         else if (!prevMouseDown)
         {
-            (mouseDownCursorPos, pressWithoutMove) = (position, true);
+            (mouseDownCursorPos, pressWithoutMove) = (position, InertialCameraManager.GetUICollider(position) == null);
         }
         else if (pressWithoutMove)
         {

@@ -108,14 +108,12 @@ public static class BuildingTemplates
         foreach (int stage in Enumerable.Range(0, BuildingModels.Stages))
             BundledAssets.RegisterTemplate(
                 PathOf(stage),
-                () => Animated(BuildingModels.Make(kind, stage, Cells(), premium))
+                () => Animated(BuildingModels.Make(kind, stage, CellsOf(kind), premium))
             );
         BundledAssets.RegisterTemplate(
             PathOf(0) + "Transparent",
-            () => BuildingModels.Hologram(kind, Cells()).Add<BuildingView>().SceneObject
+            () => BuildingModels.Hologram(kind, CellsOf(kind)).Add<BuildingView>().SceneObject
         );
-
-        int? Cells() => BasesConfig.Instance.GetBuildingConfig(kind)?.PositionType.CellCount();
 
         string PathOf(int stage) => BaseResourceContainer.GetPathForBuilding(kind, baseType, stage, branchInd: 0);
     }
