@@ -9,11 +9,17 @@ public class ControlJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         var screen = BindingGallery.Open();
         game.ShouldShow("Most of all: Credits");
-        var (picture, rows) = (screen.Richest.SpriteName, screen.SceneObject.GetInChildren<DataListObserverBehaviour>()!._items);
+        var (picture, rows) = (
+            screen.Richest.SpriteName,
+            screen.SceneObject.GetInChildren<DataListObserverBehaviour>()!._items
+        );
         var rowCount = rows.Count;
 
         var credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
-        game.Server.With("Orlan", turn => turn.Pay(Entity.EntityTypeToName(EntityType.Credits), credits, turn.MainBase.Id));
+        game.Server.With(
+            "Orlan",
+            turn => turn.Pay(Entity.EntityTypeToName(EntityType.Credits), credits, turn.MainBase.Id)
+        );
         SyncCommand.SendUpdateUserStorage();
         game.ShouldNotShow("Most of all: Credits");
 
@@ -65,7 +71,10 @@ public class ControlJourneys
         Assert.Equal(0b101, gallery.Kinds.SelectedInd);
 
         game.Click("Slide");
-        Assert.Equal((UISlidingPanel.State.Hidden, 200), (gallery.Drawer.state, gallery.Drawer.Transform.LocalPosition.X));
+        Assert.Equal(
+            (UISlidingPanel.State.Hidden, 200),
+            (gallery.Drawer.state, gallery.Drawer.Transform.LocalPosition.X)
+        );
     }
 
     [IsolatedFact]
@@ -99,6 +108,81 @@ public class ControlJourneys
         game.Drag(Eyes.ScreenPointOf(crate), Eyes.ScreenPointOf(gallery.Dock.SceneObject));
         Assert.Same(gallery.Dock.Transform, crate.Transform.Parent);
         Assert.False(game.Shows("Drop it into"));
+    }
+
+    [IsolatedFact]
+    public void A_queue_entry_dragged_onto_another_swaps_with_it_and_onto_an_empty_place_sends_nothing()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.With("Mira", turn => Sandbox.Sciences.Grant(turn, "queue", 2));
+        game.Relogin();
+        var line = BaseView2.ShownBase!.ConstructionLine;
+        foreach (var kind in new[] { EntityType.Mine, EntityType.PowerPlant, EntityType.Habitat })
+        {
+            var building = BaseView2.ShownBase.Buildings.First(candidate => candidate.BuildingType == kind);
+            BuildingModificationConveyorController.SendUpgradeBuilding(
+                building.Id,
+                BaseView2.ShownBaseId,
+                PlayerModel.Current.Id,
+                null
+            );
+            game.Settle();
+        }
+        var (first, second) = (line.GetBuildingInQueue(0), line.GetBuildingInQueue(1));
+        var places = game.The<ConstructionPanelView>()
+            ._queuePlaceholders.ConvertAll(slot => Eyes.ScreenPointOf(slot.SceneObject));
+
+        game.Drag(places[0], places[2]);
+        game.Settle();
+        Assert.DoesNotContain(game.Server.Received, command => command.Code == Sandbox.Cmd.ChangeBuildingQueue);
+
+        game.Drag(places[0], places[1]);
+        game.Settle();
+        Assert.Equal((second, first), (line.GetBuildingInQueue(0), line.GetBuildingInQueue(1)));
+        Assert.Equal(
+            places,
+            game.The<ConstructionPanelView>()._queuePlaceholders.Select(slot => Eyes.ScreenPointOf(slot.SceneObject))
+        );
+    }
+
+    [IsolatedFact]
+    public void Observers_show_avatars_entity_kinds_localised_pictures_and_configured_choices()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var avatar = WidgetRig.New<AvatarView>();
+        var player = avatar.SceneObject.Add<AvatarObserver>(added =>
+            (added._view, added.EventName) = (avatar, ".name")
+        );
+        player.DataChanged("", new { name = "LYRA", playerType = PlayerType.ALIEN });
+        Assert.Equal("1", avatar.Username);
+        player.DataChanged("", new { name = "LYRA", playerType = PlayerType.USER });
+        Assert.Equal("LYRA", avatar.Username);
+
+        var title = WidgetRig.New<LabelWidget>();
+        title.SceneObject.Add<EntityTypeView>(view => view._productTitle = title);
+        var kind = title.SceneObject.Add<EntityViewObserverBehaviour>();
+        kind.DataChanged("", nameof(EntityType.Credits));
+        kind.DataChanged("", "Nonsense");
+        Assert.Equal("Credits", title.Text);
+
+        var production = StatisticsConfigInfo.BuffTypeNameToType!["PRODUCTION"];
+        var sprite = WidgetRig.New<SpriteWidget>(widget => widget.Atlas = Content.Chrome.Atlas);
+        sprite
+            .SceneObject.Add<LocalizationSpriteObserverBehaviour>(added => added._format = "statistics_{0}_icon")
+            .DataChanged("", production.name);
+        Assert.Equal(production.icon, sprite.SpriteName);
+
+        var chosen = WidgetRig.New<DataReferenceObserverBehaviour>();
+        var list = WidgetRig.New<PopUpListObserverBehaviour>(added =>
+            (added._dataReference, added._localizationKey, added._configValuesKey) = (
+                chosen,
+                "One, Two",
+                "PRODUCTION.predicates"
+            )
+        );
+        game.Frames(2);
+        list.selection = "Two";
+        Assert.Equal(production.predicates[1], chosen.Data);
     }
 
     static ControlsGallery Open(Game game, string page)

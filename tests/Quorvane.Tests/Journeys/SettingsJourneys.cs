@@ -45,8 +45,10 @@ public class SettingsJourneys
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         Open(game);
         game.Click("Synchronise");
-        game.ShouldNotShow("Waiting for the server");
+        game.WaitForBase();
+        Assert.Equal(2, game.Server.Received.Count(command => command.Code == Sandbox.Cmd.ServerReady));
 
+        Open(game);
         game.Click("Repair account");
         game.ShouldShow("If a mission is stuck");
         game.Click("Repair");

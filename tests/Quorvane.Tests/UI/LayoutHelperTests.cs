@@ -23,23 +23,97 @@ public class LayoutHelperTests
     }
 
     [IsolatedFact]
+    public void A_new_screen_size_lays_a_table_out_a_second_later_and_a_router_tells_of_it()
+    {
+        using var rig = new WidgetRig();
+        var table = New<TableLayout>();
+        table.SceneObject.Add<TableRepositionOnScreenChange>(watcher => watcher._table = table);
+        rig.Run(1.2f);
+        var flag = New<EnableDisableSceneObject>(added => added._sceneObject = new SceneObject("flag"));
+        New<TableRepositionRouter>(router =>
+            (router._table, router._target, router._functionName, router._nextFrame) = (
+                table,
+                flag.SceneObject,
+                nameof(flag.Disable),
+                true
+            )
+        );
+
+        Display.Resize(800, 600);
+        rig.Run(0.9f);
+        Assert.True(flag._sceneObject!.IsActive);
+        rig.Run(0.3f);
+        Assert.False(flag._sceneObject.IsActive);
+    }
+
+    [IsolatedFact]
+    public void Tools_restyle_a_tree_once_and_a_builder_reuses_the_sprite_of_its_slot()
+    {
+        using var rig = new WidgetRig();
+        var (root, atlas) = (new SceneObject("root"), AtlasOf(8, 8, "slot"));
+        var sprite = Box(root);
+        root.Add<ScaleUIWidjets>(scaler => (scaler._deltaScale, scaler._trigger) = (2, true));
+        root.Add<AtlasFontManager>(manager => (manager._newAtlas, manager._setAtlas) = (atlas, true));
+        rig.Run(0.1f);
+        Assert.Equal((new Vector2(20), atlas), (sprite.Size, sprite.Atlas));
+
+        Assert.Same(sprite, WidgetToolsHelper.AddSprite("slot", Vector3.One, Vector3.Zero, sprite.SceneObject));
+        Assert.Equal(new Vector2(8), sprite.Size);
+        Assert.True(WidgetToolsHelper.AddSlicedSprite("frame", Vector3.One, Vector3.Zero, root).Depth > sprite.Depth);
+    }
+
+    [IsolatedFact]
+    public void A_clicked_entry_far_down_is_scrolled_up()
+    {
+        using var rig = new WidgetRig();
+        var list = Scroller();
+        Box(list.SceneObject, 100, 2000);
+        var entry = list
+            .SceneObject.AddChild("entry")
+            .Add<DragPanelCenterOnObject>(added =>
+                (added._panel, added._tweener) = (list, New<ScaleTween>(tween => tween.Enabled = false))
+            );
+        entry.Transform.LocalPosition = new Vector3(0, -300, 0);
+
+        entry.OnClick();
+        rig.Run(2);
+
+        Assert.Equal(300, list.Transform.LocalPosition.Y, 1f);
+    }
+
+    [IsolatedFact]
     public void Sizes_follow_their_content()
     {
         using var rig = new WidgetRig();
         var (content, frame) = (new SceneObject("content"), new SceneObject("frame"));
         Box(content, 200, 20).Transform.LocalPosition = new Vector3(30, 40, 0);
-        var (back, copy, icon, label) = (Box(frame), Box(frame), Box(frame), New<LabelWidget>(widget => widget.Text = "long text"));
+        var (back, copy, icon, label) = (
+            Box(frame),
+            Box(frame),
+            Box(frame),
+            New<LabelWidget>(widget => widget.Text = "long text")
+        );
         (icon.Atlas, icon.SpriteName) = (AtlasOf(70, 35, "wide"), "wide");
         var (fitted, widened) = (New<WidgetPanel>(), New<WidgetPanel>());
 
-        New<StretchByContent>(stretch => (stretch._contentParent, stretch._scaledWidget, stretch._offset) = (content.Transform, back, new Vector2(10)));
+        New<StretchByContent>(stretch =>
+            (stretch._contentParent, stretch._scaledWidget, stretch._offset) = (
+                content.Transform,
+                back,
+                new Vector2(10)
+            )
+        );
         New<SizeByContent>(size => (size._sizeSource, size._sizeDest) = (content.Transform, copy.Transform));
         New<CenterSceneObject>(center => (center._objectToCenter, center._vertical) = (content.Transform, false));
         icon.SceneObject.Add<ClampSprite>();
-        label.SceneObject.Add<UILabelStretch>(stretch => (stretch._container, stretch._cutHorizontal) = (back.Transform, 20));
+        label.SceneObject.Add<UILabelStretch>(stretch =>
+            (stretch._container, stretch._cutHorizontal) = (back.Transform, 20)
+        );
         label.SceneObject.Add<ShrinkOnNotFit>(shrink => shrink.MaxChars = 4);
         New<PanelClippingAdjuster2>(fit => (fit._panel, fit._widget, fit._cut) = (fitted, back, new Vector2(10, 5)));
-        New<PanelClippingAdjuster>(fit => (fit._panel, fit._tranformToAdjust, fit._adjustCenter) = (widened, back.Transform, true));
+        New<PanelClippingAdjuster>(fit =>
+            (fit._panel, fit._tranformToAdjust, fit._adjustCenter) = (widened, back.Transform, true)
+        );
         rig.Run(0.1f);
 
         Assert.Equal([new(210, 75), new(200, 20), new Vector2(35, 17.5f)], new[] { back.Size, copy.Size, icon.Size });
@@ -53,16 +127,24 @@ public class LayoutHelperTests
     {
         using var rig = new WidgetRig();
         var row = New<ButtonsResizer>();
-        row._stretches = [.. Enumerable.Range(0, 5).Select(_ => row.SceneObject.AddChild("button").AddChild("back").Add<Stretch>())];
+        row._stretches =
+        [
+            .. Enumerable.Range(0, 5).Select(_ => row.SceneObject.AddChild("button").AddChild("back").Add<Stretch>()),
+        ];
         row._stretches[..2].ForEach(stretch => stretch.SceneObject.SetActive(false));
         row.Resize();
         Assert.All(row._stretches, stretch => Assert.Equal(1f / 3, stretch.RelativeSize.X));
 
         row._stretches[..4].ForEach(stretch => stretch.SceneObject.SetActive(false));
         row.Resize();
-        Assert.Equal((0.42f, Display.Width / 2f), (row._stretches[4].RelativeSize.X, row._stretches[4].Transform.Parent!.LocalPosition.X));
+        Assert.Equal(
+            (0.42f, Display.Width / 2f),
+            (row._stretches[4].RelativeSize.X, row._stretches[4].Transform.Parent!.LocalPosition.X)
+        );
 
-        var pair = New<TwoButtonsOrOneInCenter>(two => (two._button1, two._button2) = (new SceneObject("a").Transform, new SceneObject("b").Transform));
+        var pair = New<TwoButtonsOrOneInCenter>(two =>
+            (two._button1, two._button2) = (new SceneObject("a").Transform, new SceneObject("b").Transform)
+        );
         pair._button2!.LocalPosition = new Vector3(100, 0, 0);
         pair.SetVisible(false, true);
         Assert.Equal(50, pair._button2.LocalPosition.X);
@@ -112,7 +194,14 @@ public class LayoutHelperTests
         using var rig = new WidgetRig();
         var view = Scroller();
         var source = New<Rows>();
-        view.SceneObject.Add<DynamicContentUIPanel>(list => (list._panel, list._draggablePanel, list._contentSourceTransform, list._delay) = (view.Panel, view, source.Transform, 0));
+        view.SceneObject.Add<DynamicContentUIPanel>(list =>
+            (list._panel, list._draggablePanel, list._contentSourceTransform, list._delay) = (
+                view.Panel,
+                view,
+                source.Transform,
+                0
+            )
+        );
         rig.Run(0.5f);
         Assert.InRange(source.Live.Count, 5, 15);
 
@@ -140,8 +229,11 @@ public class LayoutHelperTests
         public int First { get; private set; }
 
         public bool CanSpawnDown() => true;
+
         public bool CanSpawnUp() => First > 0;
+
         public bool CanRemoveDown() => true;
+
         public bool CanRemoveUp() => true;
 
         public IEnumerable<DynamicContentItem> SpawnItemsDown(int count, DynamicContentUIPanel list) =>

@@ -85,7 +85,7 @@ public static class KitWindows
     {
         if (handler == NoCloseButton)
             return null;
-        var button = IconButton(Glyph.Close, handler, Emphasis.Quiet);
+        var button = IconButton(Glyph.Close, handler, Emphasis.Quiet).Named("Close");
         return handler == null ? button.With<ClientLinks.PopupCloser>() : button;
     }
 }

@@ -23,10 +23,7 @@ sealed class ChoiceGallery : Behaviour
 
     public static ChoiceGallery Open()
     {
-        if (!Assets.Has(PopUpController.MobileUIPath + PopupName))
-            Assets.RegisterTemplate(PopUpController.MobileUIPath + PopupName, Template);
-
-        var gallery = PopUpController.Instance.showPopUp(PopupName)!.Get<ChoiceGallery>()!;
+        var gallery = Gallery.Open<ChoiceGallery>(PopupName, Template);
         gallery.Icons.SetItems(
             ElementSelectionPopup.Smileys,
             null,
