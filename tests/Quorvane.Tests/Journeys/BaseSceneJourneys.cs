@@ -191,6 +191,54 @@ public class BaseSceneJourneys
     }
 
     [IsolatedFact]
+    public void ASwitchedOffPlantStandsStillUnderAPauseMarkEvenAfterItsModelChanged()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var firstModel = game.BuildingOf(EntityType.PowerPlant).View!;
+        game.Server.With(
+            game.Player.Name,
+            turn => Estate.Of(turn)[0].Buildings.First(building => building.Kind == Kind.POWER_PLANT).Level = 3
+        );
+        SyncCommand.Send();
+        game.Settle();
+        var plant = game.BuildingOf(EntityType.PowerPlant);
+        Assert.NotSame(firstModel, plant.View);
+
+        foreach (bool works in (bool[])[false, true])
+        {
+            ManualPausingController.SendPauseResumeBuilding(plant.BaseId, plant.Id, plant.PlayerId, works, null);
+            game.Advance(seconds: 6);
+            Assert.Equal(works, plant.ViewTransform!.Find(Building.EffectsHolderName)!.SceneObject.IsActive);
+            Assert.Equal(works, plant.View!._animation is { Enabled: true, IsAnyPlaying: true });
+            Assert.Equal(
+                !works,
+                plant
+                    .SceneObject.GetAllInChildren<SpriteWidget>()
+                    .Exists(mark => mark.SpriteName == AtlasManager.PausePicName)
+            );
+        }
+    }
+
+    [IsolatedFact]
+    public void ADismantledBuildingSinksAndThenFreesItsCell()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.With(game.Player.Name, turn => Sciences.Grant(turn, "dismantling", 1));
+        var habitat = game.BuildingOf(EntityType.Habitat);
+        var cell = habitat.Positions.Single();
+        BuildingModificationConveyorController.SendSalvageBuilding(habitat.Id, habitat.BaseId, habitat.PlayerId);
+        game.Settle();
+
+        var half = TimeSpan.FromMilliseconds(
+            game.BuildingOf(EntityType.Habitat).BuildingModel!.CurrProcessConveyor!.RemainingTime / 2
+        );
+        game.Advance(half);
+        Assert.InRange(game.BuildingOf(EntityType.Habitat).ViewTransform!.LocalPosition.Y, -0.9f, -0.3f);
+        game.Advance(half + TimeSpan.FromSeconds(3));
+        Assert.False(cell.IsBuildingOnHex());
+    }
+
+    [IsolatedFact]
     public void ARenameReachesItsOwnBaseThoughAnotherIsShownByThen()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

@@ -1,3 +1,5 @@
+using Quorvane.Sandbox;
+
 namespace Quorvane.Dev;
 
 /// <summary>The base's asteroid with what stands on it.</summary>
@@ -25,6 +27,33 @@ static class BaseSceneShots
         game.Asteroid.ShowExplosion();
         InputQueue.Press(Key.MouseLeft);
         game.Frames(14);
+    }
+
+    [Shot("base-in-trouble", Alone = true)]
+    static void InTrouble(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var outpost = Estate.Of(turn)[1];
+                outpost.ExpiresAt = turn.Now + (long)TimeSpan.FromHours(2).TotalMilliseconds;
+                outpost.Stock["MINERALS"] = 1_000_000;
+                var starbase = Starbases.Of(turn, outpost.Id);
+                (starbase.Enabled, starbase.Switching) = (
+                    false,
+                    new StarbaseSwitching(turn.Now - 60_000, turn.Now + 90_000)
+                );
+                starbase.Cannons = [new Cannon(0, Broken: true)];
+            }
+        );
+        SyncCommand.Send();
+        game.Settle();
+        BaseView2.ShownBaseInd = 1;
+        var plant = game.BuildingOf(EntityType.PowerPlant);
+        ManualPausingController.SendPauseResumeBuilding(plant.BaseId, plant.Id, plant.PlayerId, false, null);
+        MainCamera.EffectCamera!.enabled = true;
+        game.Advance(seconds: 6);
     }
 
     [Shot("base-newcomer", FromLaunch = true)]
