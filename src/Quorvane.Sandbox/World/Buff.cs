@@ -1,11 +1,27 @@
 namespace Quorvane.Sandbox;
 
+/// <summary>The type number of what gives a buff, and the details by which the client names it.</summary>
+public sealed record BuffSource(int Type, string[]? Descriptors = null);
+
 /// <summary>A change to every value whose path matches; buffs of one order add up, and the orders compound.</summary>
 public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0, int Order = 1)
 {
+    /// <summary>Where the buff comes from, for a client that is sent it and does not work it out.</summary>
+    public BuffSource? Source { get; init; }
+
     /// <summary>The "buffs" of a record in a rule document, with macros such as ${BASE_ID} filled in.</summary>
     public static IEnumerable<Buff> From(JsonNode? record, params (string Macro, object Value)[] values) =>
         record?["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? [];
+
+    public object Describe() =>
+        new
+        {
+            name = Path,
+            Multiplier,
+            Addition,
+            applyingOrder = Order,
+            Source,
+        };
 
     /// <summary>Whether a pattern, in which a step may be "*" or "((?!NAME).)*", covers the path of a value.</summary>
     internal static bool Covers(ReadOnlySpan<char> pattern, ReadOnlySpan<char> path)

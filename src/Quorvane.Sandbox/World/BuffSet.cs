@@ -15,6 +15,8 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
         document => document["limits"].Deserialize<List<Limit>>(Json.Wire)!
     );
 
+    public IReadOnlyList<Buff> All => buffs;
+
     /// <summary>The buffs of all features as they stand now; make a new set after anything that changes them.</summary>
     public static BuffSet Of(Turn turn) =>
         new([.. turn.Transaction.World.Features.SelectMany(feature => feature.Buffs(turn))], turn.Rules);
@@ -44,11 +46,12 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
         var value = initial;
         for (int order = 1; order <= LastOrder; order++)
         {
-            var (addition, multiplier) = (0f, 0f);
+            // Summed exactly, so that the result does not depend on the order of the list, which is not the client's.
+            var (addition, multiplier) = (0d, 0d);
             foreach (var buff in matching.Where(buff => buff.Order == order))
                 (addition, multiplier) = (addition + buff.Addition, multiplier + buff.Multiplier);
             if (addition != 0 || multiplier != 0)
-                value = formula(value, addition, multiplier);
+                value = formula(value, (float)addition, (float)multiplier);
         }
         return _limits
             .Where(limit => Buff.Covers(limit.Predicate, path))

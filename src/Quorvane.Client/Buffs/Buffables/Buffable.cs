@@ -92,7 +92,8 @@ public abstract class Buffable : Observable, IObserver
             return;
         }
 
-        float addition = 0,
+        // Summed exactly: the list is reordered whenever a building changes, and that must not move a value by one.
+        double addition = 0,
             multiplier = 0;
         foreach (var buff in appliedBuffs)
         {
@@ -104,7 +105,7 @@ public abstract class Buffable : Observable, IObserver
 
         // The formula would round a large integer even when there is nothing to apply.
         if (addition != 0 || multiplier != 0)
-            ApplyBuffOrder(addition, multiplier);
+            ApplyBuffOrder((float)addition, (float)multiplier);
     }
 
     public void ClearCustomBuffs()

@@ -8,6 +8,8 @@ public sealed class Estate : Feature, IEstate
     /// <summary>How often a client is asked to sync, which returns to it the fractions of minerals that it drops.</summary>
     private const long SyncInterval = 5 * Spans.Minute;
 
+    private const int AsteroidSource = 2004;
+
     private static readonly string[] Currencies = [Deuterium, "TRITIUM", "CREDITS", "CURRENCY", "SURPRISE"];
 
     public static List<Asteroid> Of(Turn turn) => turn.State<EstateState>().Bases;
@@ -72,10 +74,18 @@ public sealed class Estate : Feature, IEstate
                 ("BUILDING_ID", building.Id),
                 ("BUILDING_TYPE", building.Kind)
             )
-            select buff;
-        return ofBuildings.Concat(
-            Of(turn).SelectMany(asteroid => Buff.From(rules[asteroid.Type], ("BASE_ID", asteroid.Id)))
-        );
+            select buff with
+            {
+                Source = new((int)building.Kind, [$"{building.Level}", $"{building.Id}"]),
+            };
+        var ofAsteroids =
+            from asteroid in Of(turn)
+            from buff in Buff.From(rules[asteroid.Type], ("BASE_ID", asteroid.Id))
+            select buff with
+            {
+                Source = new(AsteroidSource, [asteroid.Name, $"{asteroid.Type}"]),
+            };
+        return ofBuildings.Concat(ofAsteroids);
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer)

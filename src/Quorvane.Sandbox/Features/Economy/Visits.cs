@@ -36,13 +36,16 @@ public sealed class Visits : Feature
             else
                 asteroid.AsObject().Remove("resources");
         }
+
+        // A client works out its own player's buffs only; of anyone else's it has to be told.
+        var buffs = BuffSet.Of(host).All.Select(buff => buff.Describe());
         return new
         {
             data = new
             {
                 bases = state["bases"],
                 lords = state["lords"],
-                buffsCompressed = state["buffsCompressed"],
+                buffsCompressed = StateSync.Compress(new { buffs }),
             },
         };
     }

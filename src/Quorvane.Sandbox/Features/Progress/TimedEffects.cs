@@ -39,13 +39,5 @@ public sealed class TimedEffects : Feature
     public override IEnumerable<Buff> Buffs(Turn turn) => Of(turn).Select(effect => effect.Buff);
 
     public override IEnumerable<object> DescribeBuffs(Turn turn) =>
-        Of(turn)
-            .Select(effect => new
-            {
-                name = effect.Buff.Path,
-                effect.Buff.Multiplier,
-                effect.Buff.Addition,
-                applyingOrder = effect.Buff.Order,
-                source = new { type = effect.Source },
-            });
+        Of(turn).Select(effect => (effect.Buff with { Source = new(effect.Source) }).Describe());
 }

@@ -167,7 +167,13 @@ public sealed class BaseModelTests : IDisposable
     static void Give(string predicate, float multiplier) =>
         BuffsController
             .GetBuffsControllable(PlayerModel.Current.Id)!
-            .AddBuff(new(new BuffConfig(predicate) { Multiplier = multiplier }, null, null));
+            .AddBuff(
+                new(
+                    new BuffConfig(new CommandData().With("predicate", predicate).With("multiplier", multiplier)),
+                    null,
+                    null
+                )
+            );
 
     JsonNode RecordOf(EntityType type) =>
         _record["buildings"]!.AsArray().First(building => (int)building!["buildingType"]! == (int)type)!;

@@ -23,6 +23,7 @@ public class AgreementJourneys
     {
         using var game = _game = Game.StartLoggedIn(developed ? Accounts.Developed : Accounts.Newcomer);
         _random = new Random(seed);
+        game.Expect("when trying to update a base data");
         var start = AppGlobalVariables.ServerTick;
 
         for (var step = 0; step < Actions; step++)

@@ -131,11 +131,7 @@ public class EconomyJourneys
         Assert.Equal(20, Home.EntitiesCountOnBase(EntityType.Worker));
         game.WaitUntil(() => Home.EntitiesCountOnBase(EntityType.Worker) == 22, "the workers", seconds: 2);
 
-        var sound = Assets.Load<SoundClip>("Sound/conveyer_finish");
-        Assert.Contains(
-            SoundModel.Instance.ActiveAudioSources,
-            emitter => emitter.OrNull()?.Get<SoundSource>()?.Clip == sound
-        );
+        Assert.Contains(SoundModel.Instance.ActiveAudioSources, emitter => emitter.Name.EndsWith("conveyer_finish"));
         game.Settle();
         game.ShouldAgree(25);
     }
