@@ -252,7 +252,10 @@ static class SceneryShowcase
             });
             var muzzle = new Vector2(8.5f + index * 0.5f, -3.6f);
             var shell = beam.AddModel("Shell", Ball(Paint.Glowing(Color.White), 0.12f), muzzle.WithZ(0));
-            shell.Add<EffectColorTweenerWithMesh>(color => color._tweenShaderColor = true);
+            if (sector == WeaponSector.Unique)
+                shell.Add<EffectColorTweenerWithMeshLaser>(laser => laser._materialsWithShifts = [.. Enumerable.Repeat(Materials.Hologram, 4)]);
+            else
+                shell.Add<EffectColorTweenerWithMesh>(color => color._tweenShaderColor = true);
             beam.Add<Volley>(volley =>
                 (volley._sector, volley._from, volley._to) = (sector, muzzle, new(10 + index * 0.25f, 0))
             );
