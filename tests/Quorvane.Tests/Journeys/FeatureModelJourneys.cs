@@ -149,4 +149,47 @@ public class FeatureModelJourneys
         Assert.Equal(7, QuestsController.Instance.GetClientDataIntOnServer("seen"));
         Assert.Equal(("Oda Renn", EntityType.Navigator), (Assert.Single(Me.OwnLords).name, Me.OwnLords[0].type));
     }
+
+    [IsolatedFact]
+    public void A_starbase_takes_the_same_time_to_come_on_at_both_ends()
+    {
+        using var game = Game.Start();
+        game.Create(Accounts.Developed);
+        game.Server.With("Orlan", turn => Starbases.Of(turn, turn.MainBase.Id).Enabled = false);
+        game.LogIn(Accounts.Developed);
+
+        StarbaseController.SendStarbaseSwitchState(Me.Bases[0].Id, Me.Id, enable: true, null);
+        game.Advance(seconds: 28);
+        Assert.Equal((false, false), BothEnds());
+        game.Advance(seconds: 4);
+        Assert.Equal((true, true), BothEnds());
+
+        (bool, bool) BothEnds() => (Me.Bases[0].Starbase!.Enabled, game.Server.With("Orlan", turn => Starbases.Of(turn, turn.MainBase.Id).Enabled));
+    }
+
+    [IsolatedFact]
+    public void The_requests_that_refresh_a_model_are_all_answered_in_a_form_that_it_reads()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var quest = QuestsModel.Instance.GetQuestByName(Quests.FirstResearch, false)!;
+        var deuterium = Me.EntitiesCount(EntityType.Deuterium);
+        List<bool> answers = [];
+
+        QuestsController.Instance.SendQuestViewedRequest([quest.Id]);
+        QuestsController.Instance.SendCompleteNow(quest.Id, true);
+        QuestsController.Instance.SendGetQuests();
+        ScienceService.instance.loadScienceStorage();
+        Me.Missions!.loadMissions();
+        SyncCommand.SendUpdateClan();
+        SyncCommand.SendUpdateFraction();
+        DiplomacyService.instance.updateDiplomacy(answers.Add);
+        foreach (var code in new[] { ServerCommand.ShopGet, ServerCommand.InternalMailGetStorage, ServerCommand.MissionEraseInteraction })
+            NetworkCommandsProcessor.SendToServer(new CommandData(code), (Action<bool>)answers.Add);
+        AppUtils.updateCash();
+        game.Advance(seconds: 5);
+
+        Assert.Equal([true, true, true, true], answers);
+        Assert.True(QuestsModel.Instance.GetQuestById(quest.Id) is { Viewed: true, Status: QuestStatus.Completed });
+        Assert.Equal(deuterium - 10, Me.EntitiesCount(EntityType.Deuterium));
+    }
 }
