@@ -59,20 +59,20 @@ public class PopupJourneys
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = layout });
         var general = PlayerModel.Current.OwnLords[^1];
-        game.Server.Faults.Ignore((Cmd)ServerCommand.DismissGeneral);
+        game.Server.Faults.Ignore((Cmd)ServerCommand.FireGeneral);
 
         GeneralController.DismissPressed(
             general,
             _ => AgreePopUP.Show(null, "The general stays.", "AGREEPOPUP", "SHOP_BTN_OK")
         );
         game.Click("Cancel");
-        Assert.Equal(0, Sent(game, ServerCommand.DismissGeneral));
+        Assert.Equal(0, Sent(game, ServerCommand.FireGeneral));
         game.Click("OK");
         Assert.Equal(0, Popups.CountOpenedPopUps);
 
         GeneralController.DismissPressed(general, null);
         game.Click("Accept");
-        game.WaitUntil(() => Sent(game, ServerCommand.DismissGeneral) == 1, "the request");
+        game.WaitUntil(() => Sent(game, ServerCommand.FireGeneral) == 1, "the request");
     }
 
     [IsolatedFact]
@@ -236,7 +236,9 @@ public class PopupJourneys
     static void ChangePasswordInVain(Game game, string error)
     {
         game.Server.Faults.Fail((Cmd)ServerCommand.ChangeUserPassword, error);
-        AppService.ProfileService.ChangeUserPassword("old-secret", "new-secret");
+        AppService
+            .ProfileService.ChangeUserPassword("old-secret", "new-secret")
+            .AddResponder(new UIResponder<Command>());
         game.Advance(seconds: 1);
     }
 }

@@ -71,10 +71,13 @@ sealed class Inspector
             : null;
     }
 
-    /// <summary>The controls that the player should be able to use: those of the top window, or all when none is open.</summary>
+    /// <summary>The controls that the player should be able to use: those of an open list or the top window, or all when none is open.</summary>
     static IEnumerable<Collider> Controls()
     {
-        var scope = PopUpController.Instance.OrNull() is null ? null : PopUpController.Instance.getLastActivePopUp();
+        var scope =
+            Stage.Find(DropDownWidget.ListName)
+            ?? Stage.Find<BlockedVersionPopup>()?.SceneObject
+            ?? PopUpController.Instance.OrNull()?.getLastActivePopUp();
         var colliders = scope?.GetAllInChildren<Collider>() ?? Stage.FindAll<Collider>();
         return colliders.Where(collider =>
             collider.IsLive
