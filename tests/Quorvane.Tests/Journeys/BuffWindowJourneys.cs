@@ -17,7 +17,10 @@ public class BuffWindowJourneys
             Made(multiplier: -0.25f, order: BuffApplyOrder.Third),
         ]);
 
-        Assert.Equal(["100", "+20", "+15%", "135", "+50% +4", "135 + 50% + 4 = 206", "-25%", "206  -25% = 154"], Figures(game, value));
+        Assert.Equal(
+            ["100", "+20", "+15%", "135", "+50% +4", "135 + 50% + 4 = 206", "-25%", "206  -25% = 154"],
+            Figures(game, value)
+        );
         Assert.Equal(154, value.Value);
     }
 
@@ -26,7 +29,10 @@ public class BuffWindowJourneys
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         var capacity = BaseView2.ShownBase!.GetStorageCapacityBuffClone(EntityCategory.Resource);
-        Assert.EndsWith($"{BaseView2.ShownBase.GetStorageCapacity(EntityCategory.Resource)}", Figures(game, capacity)[^1]);
+        Assert.EndsWith(
+            $"{BaseView2.ShownBase.GetStorageCapacity(EntityCategory.Resource)}",
+            Figures(game, capacity)[^1]
+        );
         game.ShouldShow(capacity.CalcAppliedBuffs()[0].Descriptor!.localizedName);
         game.Click("Close");
         Assert.False(capacity.IsDestroyed);
@@ -41,13 +47,12 @@ public class BuffWindowJourneys
     public void Improvements_are_counted_once_however_often_they_are_opened()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        for (var opening = 0; opening < 2; opening++)
-        {
-            PopUpController.Instance.closeAllPopups();
-            game.Settle();
-            PopUpController.Instance.showPopUp(Content.BuffTemplates.ImprovementsPopup);
-            game.Settle();
-        }
+        game.ClickBuilding(EntityType.MainBuilding);
+        game.Click("Bonuses");
+        game.Click("OVERVIEW_IMPROVEMENTS");
+        game.Click("Close");
+        game.Click("OVERVIEW_IMPROVEMENTS");
+
         var panel = game.The<ImprovementsPanel>();
         Assert.Equal($"{panel._identifiablesGrid.Transform.ChildCount}", panel._countLabel.Text);
         Assert.NotEmpty(panel.SceneObject.GetAllInChildren<StorageSlotView>());
@@ -61,7 +66,9 @@ public class BuffWindowJourneys
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         string[] paths = ["/BASE_ID/1/VALUE/", "/BASE_ID/*/VALUE/", "/BASE_ID/2/VALUE/"];
-        var groups = BuffsCategoryView.GroupByPath([.. paths.Select(path => new BuffConfigAndDescriptorPair(Made(path).Config, null))]);
+        var groups = BuffsCategoryView.GroupByPath([
+            .. paths.Select(path => new BuffConfigAndDescriptorPair(Made(path).Config, null)),
+        ]);
         Assert.Equal([2, 1, 2], groups.Select(group => group.Count));
 
         var row = new SceneObject("Row");
@@ -69,7 +76,9 @@ public class BuffWindowJourneys
         var buffs = PlayerModel.Current.Buffs.GetBuffs().ConvertAll(buff => buff.Config);
         var icons = row.Add<GroupedPredicateObserverBehaviour>();
         icons.DataChanged("", buffs);
-        var categories = StatisticsConfigInfo.generateStatConfigsByBuffs(buffs).FindAll(category => !category.icon.IsNullOrEmpty());
+        var categories = StatisticsConfigInfo
+            .generateStatConfigsByBuffs(buffs)
+            .FindAll(category => !category.icon.IsNullOrEmpty());
         Assert.Equal([categories[0].icon, categories[^1].icon], slots.Select(slot => slot.SpriteName));
 
         icons.DataChanged("", new List<BuffConfig>());
@@ -83,8 +92,8 @@ public class BuffWindowJourneys
         game.Settle();
         return
         [
-            .. game.The<BuffableView>()._detailsTable!.Children
-                .OrderByDescending(row => row.LocalPosition.Y)
+            .. game.The<BuffableView>()
+                ._detailsTable!.Children.OrderByDescending(row => row.LocalPosition.Y)
                 .Select(row => Eyes.TextOf(row.SceneObject.GetAllInChildren<LabelWidget>()[^1])),
         ];
     }

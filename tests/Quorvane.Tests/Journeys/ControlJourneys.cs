@@ -185,6 +185,73 @@ public class ControlJourneys
         Assert.Equal(production.predicates[1], chosen.Data);
     }
 
+    [IsolatedFact]
+    public void A_movable_element_follows_only_a_press_that_began_on_it()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var drawer = Open(game, "Choices").Drawer._buttonSlide.SceneObject;
+        drawer.Add<DraggableInterface>(added =>
+            (added._draggingCollider, added.DraggingEnabled) = (drawer.Get<Collider>()!, true)
+        );
+        var home = Eyes.ScreenPointOf(drawer);
+        var away = home + new Vector2(120, 120);
+
+        game.Drag(away, home);
+        Assert.Equal(home, Eyes.ScreenPointOf(drawer));
+        game.Drag(home, away);
+        Assert.True(Vector2.Distance(away, Eyes.ScreenPointOf(drawer)) < 1);
+    }
+
+    [IsolatedFact]
+    public void A_dragged_storage_slot_reports_its_lot_and_target_and_is_gone()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var gallery = Open(game, "Dragging");
+        var slot = Content
+            .Slots.Lot()
+            .With<DragDropItem>()
+            .Build(gallery.Hold.SceneObject)
+            .Wake()
+            .Get<StorageSlotView>()!;
+        var lot = new ShopCountableLot(EntityType.Minerals, 5, false);
+        (SceneObject?, ShopLot)? dropped = null;
+        slot.Init(lot, true, (target, moved) => dropped = (target?.SceneObject, moved), null);
+        game.Settle();
+
+        game.Drag(
+            Eyes.ScreenPointOf(slot.SceneObject),
+            Eyes.ScreenPointOf(gallery.Dock.SceneObject) + new Vector2(200, 0)
+        );
+
+        Assert.Equal((gallery.Dock.SceneObject, lot), dropped);
+        Assert.False(slot.Exists());
+    }
+
+    [IsolatedFact]
+    public void Buttons_explain_things_or_say_that_they_are_not_ready()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var home = BaseView2.ShownBase!;
+        WidgetRig.New<InfoPopupButton>(button => button._energy = true).OnClick();
+        game.ShouldShow($"{home.FreeEnergy} / {home.EnergyGeneration}");
+
+        WidgetRig
+            .New<ShowGeneralInfoPopupButton>(button =>
+                (button._titleKey, button._titleDescriptionKey) = ("SHELLS_TITLE", "SHELLS_DESCRIPTION")
+            )
+            .OnClick();
+        game.ShouldShow("The ammunition of your ships");
+        game.ShouldNotShow("On this base");
+
+        WidgetRig.New<ClickSearch>().OnClick();
+        game.ShouldShow("still being built");
+        Assert.Equal(
+            home.GetStorageCapacity(EntityCategory.Resource),
+            InfoPopups.CountableLot(EntityType.Minerals, true).AdditionalCount
+        );
+        Assert.Equal(0, InfoPopups.CountableLot(EntityType.Credits, true).AdditionalCount);
+    }
+
     static ControlsGallery Open(Game game, string page)
     {
         var gallery = ControlsGallery.Open();

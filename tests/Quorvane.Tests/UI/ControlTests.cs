@@ -30,6 +30,33 @@ public class ControlTests
     }
 
     [IsolatedFact]
+    public void A_check_animation_plays_both_ways_but_not_at_the_start_and_keeps_its_table_laid_out()
+    {
+        using var rig = new WidgetRig();
+        var table = New<TableLayout>();
+        var row = table.SceneObject.AddChild("row");
+        var mark = row.AddChild("mark").Transform;
+        var player = row.Add<ClipPlayer>(added =>
+            added.Clips = [new MotionClip("grow").Scale("mark", Curve.Smooth((0, 1), (0.1f, 2)))]
+        );
+        row.Add<UITableUpdater>(updater => updater.Table = table);
+        var box = row.Add<UICheckboxEx>(added => (added.checkAnimation, added.startsChecked) = (player, false));
+        rig.Run();
+        Assert.False(player.IsAnyPlaying);
+        var layouts = 0;
+        table.Repositioned += () => layouts++;
+
+        box.OnClick();
+        rig.Run(0.3f);
+        Assert.Equal(2, mark.LocalScale.X);
+        Assert.InRange(layouts, 4, 7);
+
+        box.OnClick();
+        rig.Run(0.3f);
+        Assert.Equal(1, mark.LocalScale.X);
+    }
+
+    [IsolatedFact]
     public void Tabs_obey_their_guard_and_panels_share_objects()
     {
         using var rig = new WidgetRig();
