@@ -116,6 +116,7 @@ public class BaseSceneJourneys
         game.WaitForCamera();
         game.Asteroid.SetNewBuildingPositioning(EntityType.RocketPlant);
         game.Settle();
+        game.ClickCell(game.FreeCells().MinBy(cell => cell.Distance(new Vector3(-4, 0, -4)))!);
         var target = game.FreeCells()
             .Where(cell => cell.line == 3 && cell.Highlight == HighlightState.Available)
             .MaxBy(cell => cell.Distance(game.Grid.Project!.Transform.Position))!;

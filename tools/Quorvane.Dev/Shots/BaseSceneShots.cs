@@ -42,7 +42,7 @@ static class BaseSceneShots
                 var starbase = Starbases.Of(turn, outpost.Id);
                 (starbase.Enabled, starbase.Switching) = (
                     false,
-                    new StarbaseSwitching(turn.Now - 60_000, turn.Now + 90_000)
+                    new StarbaseSwitching(turn.Now - 60_000, turn.Now + 30_000)
                 );
                 starbase.Cannons = [new Cannon(0, Broken: true)];
             }

@@ -71,7 +71,7 @@ static class BuildingSigns
                 )
                 .Centered()
                 .Gap(4),
-            new Vector2(0, -36)
+            new Vector2(0, -96)
         );
 
     public static SceneObject RepairBar() => Sign("Cannon repair", Bar(Theme.Good, 36), new Vector2(0, 18));

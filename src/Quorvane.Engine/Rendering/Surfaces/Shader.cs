@@ -46,8 +46,10 @@ public sealed class Shader(string name, string source, Blending blending = Blend
                 vec3 normal = normalize(vNormal);
                 float edge = 1.0 - abs(dot(normal, normalize(uEye - vWorld)));
                 float scan = abs(fract(vLocal.y * _LineDensity * 0.5 - uTime) - 0.5);
-                float strength = (0.3 + 0.6 * edge * edge + 0.15 * normal.y + 0.25 * scan) * _Color.a;
-                return vec4(_Color.rgb * strength, strength * 0.6);
+                float relief = dot(normal, vec3(-0.2, 0.12, -0.1));
+                float strength = 0.3 + 0.75 * edge * edge + relief + 0.2 * scan;
+                // Mostly covering, or the shape would wash out against bright ground.
+                return vec4(_Color.rgb * strength, 0.82) * _Color.a;
             }
             """,
             Blending.Alpha
