@@ -130,7 +130,7 @@ static class HudMenus
 
     static Node Entry(Glyph glyph, Color color, string key, string handler) =>
         Marked(
-            Row(Icon(glyph).Tint(color), Caption(key))
+            Row(Icon(glyph).Tint(color), Caption(key).FillWidth().Align(Pivot.Left))
                 .Gap(12)
                 .Pad(12, 0)
                 .Size(3 * ButtonWidth - 8, 44)

@@ -156,7 +156,7 @@ public class WidgetShowcase : Behaviour
                     view._productTitle = Value()
                 )
             ),
-            Stack(Muted("Waiting for an answer").Pad(0, 28), _waiting = Waiting())
+            Stack(Space(72), _waiting = Waiting())
         );
 
     private void ShowRange() => _range.Text = $"Items {_pager.StartInd + 1} to {_pager.EndInd + 1} of {Items}";

@@ -105,7 +105,7 @@ public class HudJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = layout });
         var missing = SpriteNames()
             .Where(name => name.Length > 0 && AtlasManager.GetDefaultAtlas()!.Find(name) == null);
-        Assert.Equal("", string.Join(", ", missing.Distinct()));
+        Assert.False(missing.Any(), "No picture for " + string.Join(", ", missing.Distinct()));
     }
 
     static IEnumerable<string> SpriteNames()

@@ -27,7 +27,7 @@ public static class KitControls
 
     /// <summary>A line of text to edit. Enter calls the handler; Tab leads to the next input.</summary>
     public static Node<InputWidget> Input(string? placeholder = null, string? handler = null, int maxLength = 0) =>
-        Editor(Text(placeholder), maxLength, handler).Height(Theme.ControlHeight);
+        Editor(Text(placeholder), maxLength, handler).Height(Theme.ControlHeight).WithTextMenu();
 
     public static Node<InputWidget> NumberInput(string? handler = null, int maxLength = 9) =>
         Editor(Value().Centered(), maxLength, handler)
@@ -36,7 +36,7 @@ public static class KitControls
 
     /// <summary>Several lines of text to edit.</summary>
     public static Node<InputWidget> TextArea(string? placeholder = null, int lines = 4, int maxLength = 0) =>
-        Editor(Paragraph(placeholder).Lines(lines).Change(box => box.Heightens = true), maxLength, null);
+        Editor(Paragraph(placeholder).Lines(lines).Change(box => box.Heightens = true), maxLength, null).WithTextMenu();
 
     /// <summary>A choice among texts. Items that are text keys are shown translated.</summary>
     public static Node<DropDownWidget> DropDown(string? handler = null, params IEnumerable<string> items)
@@ -110,6 +110,9 @@ public static class KitControls
         var toggle = face.As<ToggleWidget>(added => added.Marks.Add(mark.SceneObject));
         return toggle.Reporting(toggle.Part, handler);
     }
+
+    private static Node<InputWidget> WithTextMenu(this Node<InputWidget> input) =>
+        input.With<UIInputExtended>(editor => editor.selectionColor = Theme.Accent);
 
     private static Node<InputWidget> Editor(Node<LabelWidget> label, int maxLength, string? handler)
     {

@@ -53,8 +53,6 @@ public abstract class SelectableText : Behaviour
 
     protected string Text { get; private set; } = "";
 
-    protected virtual bool IsCommandHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
-
     private static bool IsRightButton => WidgetEvents.Pointer.Id == -2;
 
     private static bool IsPrimaryPointer => WidgetEvents.Pointer.Id >= -1;
@@ -146,7 +144,7 @@ public abstract class SelectableText : Behaviour
             OpenMenu();
     }
 
-    internal void OnKey(Key key)
+    internal virtual void OnKey(Key key)
     {
         if (Enabled && UITextMenu.isOpen)
             UITextMenu.instance?.SceneObject.Send(nameof(OnKey), key);
@@ -242,13 +240,7 @@ public abstract class SelectableText : Behaviour
             MoveTo(0);
         if (WasPressed(Key.End))
             MoveTo(Text.Length);
-        if (IsCommand(Key.A))
-            SelectAll();
-        if (IsCommand(Key.C))
-            Copy();
     }
-
-    protected bool IsCommand(Key key) => WasPressed(key) && IsCommandHeld;
 
     /// <summary>True when a key goes down, and again and again once it has been held for a while.</summary>
     protected bool IsDue(Key key)

@@ -46,8 +46,6 @@ public class UIInputExtended : SelectableText
 
     protected override Vector2 PointerPosition => WidgetEvents.Pointer.Position;
 
-    protected override bool IsCommandHeld => Keyboard.Control || Keyboard.Strokes.Any(stroke => stroke.Control);
-
     private InputWidget mInput => field ??= SceneObject.Get<InputWidget>()!;
 
     public static string GetFromClipboard() => Device.Clipboard;
@@ -160,6 +158,18 @@ public class UIInputExtended : SelectableText
             LoseFocus();
     }
 
+    // Commands come as key events rather than by polling, so that they keep their order among the typed characters.
+    internal override void OnKey(Key key)
+    {
+        base.OnKey(key);
+        if (!Enabled || !WidgetEvents.IsCommandHeld)
+            return;
+
+        AdoptOutsideChange();
+        Action? command = key switch { Key.A => SelectAll, Key.C => Copy, Key.X => Cut, Key.V => Paste, _ => null };
+        command?.Invoke();
+    }
+
     // A view that the field lies in is scrolled by the toolkit already.
     internal void OnScroll(float delta)
     {
@@ -231,10 +241,6 @@ public class UIInputExtended : SelectableText
         base.HandleKeys();
         if (IsDue(Key.Delete))
             EraseTo(TextSteps.Next(Text, caratTextPosition, byWord: false));
-        if (IsCommand(Key.X))
-            Cut();
-        if (IsCommand(Key.V))
-            Paste();
     }
 
     private void GainFocus()

@@ -58,6 +58,18 @@ public class UILabelExtended : SelectableText
     protected override void OpenMenu() =>
         UITextMenu.Open(isTextSelected, isContentToPaste: false, !string.IsNullOrWhiteSpace(Text), isInput: false);
 
+    protected override void HandleKeys()
+    {
+        base.HandleKeys();
+        if (!IsHeld(Key.LeftControl) && !IsHeld(Key.RightControl))
+            return;
+
+        if (WasPressed(Key.A))
+            SelectAll();
+        if (WasPressed(Key.C))
+            Copy();
+    }
+
     protected override void CreateHook()
     {
         base.CreateHook();
