@@ -58,7 +58,16 @@ struct ViewUniforms
         }
     }
 
-    static bool FallsOn(Light light, int layer) => (light.LitLayers & (1 << layer)) != 0;
+    static bool FallsOn(Light light, int layer) =>
+        light.LitLayers == Layers.All ? !HasLightOfItsOwn(layer) : Layers.Contains(light.LitLayers, layer);
+
+    static bool HasLightOfItsOwn(int layer)
+    {
+        for (var index = 0; index < Light.All.Count; index++)
+            if (Light.All[index].LitLayers == 1 << layer)
+                return true;
+        return false;
+    }
 
     static Vector3 Radiance(Light light) => new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
 

@@ -71,6 +71,8 @@ public class HudJourneys
         game.ShouldNotShow("Send cyborgs");
         Assert.True(game.The<SceneButtonsView>()._buildingsPanel!.IsActive);
 
+        game.Click("Arena");
+        game.ShouldShow("Arena: ");
         game.Click("Build");
         game.The<UIConstructionWindow>();
     }

@@ -18,6 +18,28 @@ static class HudShots
     [Shot("hud-menu", Alone = true)]
     static void Menu(Game game) => game.Click("More");
 
+    [Shot("hud-welcome", FromLaunch = true)]
+    static void Welcome(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.SubmitLogin(Accounts.Newcomer);
+        game.WaitUntil(() => game.Shows("Welcome to your base"), "the greeting");
+        game.Settle();
+    }
+
+    [Shot("hud-warnings", Alone = true)]
+    static void Warnings(Game game)
+    {
+        var lifetime = (long)TimeSpan.FromMinutes(42).TotalMilliseconds;
+        game.Server.With(game.Player.Name, turn => Sandbox.Estate.Of(turn)[^1].ExpiresAt = turn.Now + lifetime);
+        game.Relogin();
+        PlayerModel.Current.ChangeEntitiesCount(EntityType.Minerals, 999_999, BaseView2.ShownBaseId);
+        game.Click(game.The<MuteButton>());
+        game.Click("Send");
+        game.Advance(seconds: 3);
+    }
+
     [Shot("widgets")]
     static void Widgets(Game game)
     {

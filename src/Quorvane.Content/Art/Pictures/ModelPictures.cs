@@ -53,6 +53,8 @@ static class ModelPictures
             BuildingView,
             Livery.Gold.Trim.Color
         );
+        foreach (var (index, name) in new[] { "destroyer", "dreadnought", "atlantis" }.Index())
+            Add($"boss_ico{index + 1}", () => ShipModels.MeshOf(name, Livery.Red), ShipView, Livery.Red.Trim.Color);
         Add("ship_starbase", () => StarbaseModels.ArmedFigure(5).Merged(), BuildingView, Plate);
         Add(
             "ship_alien_starbase",

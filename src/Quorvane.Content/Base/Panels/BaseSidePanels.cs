@@ -4,7 +4,7 @@ namespace Quorvane.Content;
 static class BaseSidePanels
 {
     const float SlotSide = 56;
-    const float PanelWidth = 232;
+    const float PanelWidth = 254;
 
     public static Node Construction() =>
         View<ConstructionPanelView>(view =>

@@ -73,6 +73,7 @@ public static class KitWidgets
     /// <param name="layer">A layer that no other picture on the screen uses.</param>
     public static Node<RenderedObjectTexture> ModelPicture(string layer, float radius, float degreesPerSecond = 20) =>
         Viewport()
+            .Set(viewport => viewport.Density = 2)
             .Hidden()
             .As<RenderedObjectTexture>(picture =>
                 (picture._uniqueLayerName, picture._cameraTemplate) = (layer, Studio(layer, radius, degreesPerSecond))

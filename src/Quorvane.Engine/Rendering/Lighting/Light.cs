@@ -22,7 +22,7 @@ public sealed class Light : Behaviour
     public float Intensity { get; set; } = 1;
     public float Range { get; set; } = 10;
 
-    /// <summary>One bit for each layer that the light falls on.</summary>
+    /// <summary>One bit for each layer that the light falls on. A light for all layers spares one that has a light of its own.</summary>
     public int LitLayers { get; set; } = Layers.All;
 
     /// <summary>A sun casts shadows within this distance of its object; none at 0. The smaller, the sharper.</summary>
