@@ -189,17 +189,17 @@ public class ControlJourneys
     public void A_movable_element_follows_only_a_press_that_began_on_it()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
-        var drawer = Open(game, "Choices").Drawer._buttonSlide.SceneObject;
-        drawer.Add<DraggableInterface>(added =>
-            (added._draggingCollider, added.DraggingEnabled) = (drawer.Get<Collider>()!, true)
+        var element = Open(game, "Choices").Ranges[1].SceneObject;
+        element.Add<DraggableInterface>(added =>
+            (added._draggingCollider, added.DraggingEnabled) = (element.Get<Collider>()!, true)
         );
-        var home = Eyes.ScreenPointOf(drawer);
-        var away = home + new Vector2(120, 120);
+        var home = Eyes.ScreenPointOf(element);
+        var away = home + new Vector2(300, -200);
 
         game.Drag(away, home);
-        Assert.Equal(home, Eyes.ScreenPointOf(drawer));
+        Assert.Equal(home, Eyes.ScreenPointOf(element));
         game.Drag(home, away);
-        Assert.True(Vector2.Distance(away, Eyes.ScreenPointOf(drawer)) < 1);
+        Assert.True(Vector2.Distance(away, Eyes.ScreenPointOf(element)) < 1);
     }
 
     [IsolatedFact]
