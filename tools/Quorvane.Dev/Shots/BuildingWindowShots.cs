@@ -20,6 +20,15 @@ static class BuildingWindowShots
     [Shot("build-offer-factory")]
     static void FactoryOffer(Game game) => OfferOf(EntityType.RocketPlant);
 
+    [Shot("build-selection-locked", FromLaunch = true)]
+    static void Locked(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.LogIn(Accounts.Newcomer);
+        Factories(game);
+    }
+
     [Shot("building-mine")]
     static void Mine(Game game) => BuildingPopup.Show(Idle(EntityType.Mine).Id);
 
@@ -47,7 +56,8 @@ static class BuildingWindowShots
     }
 
     [Shot("upgrade-power-plant")]
-    static void UpgradePowerPlant(Game game) => Upgrade(Idle(EntityType.PowerPlant));
+    static void UpgradePowerPlant(Game game) =>
+        Upgrade(Find(building => building is { BuildingType: EntityType.PowerPlant, Level: 4 }));
 
     [Shot("upgrade-factory")]
     static void UpgradeFactory(Game game) => Upgrade(Idle(EntityType.RocketPlant));
@@ -62,10 +72,10 @@ static class BuildingWindowShots
     static void Running(Game game) => Upgrade(Find(building => building.CurrProcessConveyor is { IsInQueue: false }));
 
     [Shot("upgrade-fork")]
-    static void Fork(Game game) => Upgrade(AtFork());
+    static void Fork(Game game) => Upgrade(Idle(EntityType.BomberPlant));
 
     [Shot("upgrade-branches")]
-    static void Branches(Game game) => SelectBranchPopup.Show(AtFork().Id, Shown.Base.Id);
+    static void Branches(Game game) => SelectBranchPopup.Show(Idle(EntityType.BomberPlant).Id, Shown.Base.Id);
 
     [Shot("upgrade-dismantling", Alone = true)]
     static void Dismantling(Game game)
@@ -84,7 +94,4 @@ static class BuildingWindowShots
 
     static IReadonlyBuildingModel Idle(EntityType kind) =>
         Find(building => building.BuildingBranchRootType == kind && building.CurrProcessConveyor is null);
-
-    static IReadonlyBuildingModel AtFork() =>
-        Find(building => SelectBranchPopup.CanChangeBranch(building.Id, building.BaseId));
 }

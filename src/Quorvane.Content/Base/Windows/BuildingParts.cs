@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>The pieces that the building windows share.</summary>
 static class BuildingParts
 {
-    public static readonly WindowSize Size = new(1000, 640);
+    public static readonly WindowSize Size = new(1000, 600);
 
     public static Node<ProductInfoView> ProductTile() =>
         View<ProductInfoView>(view =>
@@ -104,7 +104,7 @@ static class BuildingParts
     public static Node Showcase(string layer, out RenderedObjectTexture? model) =>
         Stack(
                 Sprite(Chrome.Glow).Tint(Theme.Accent.WithAlpha(0.22f)).Size(232, 200),
-                ModelPicture(layer, radius: 2.8f).Size(252, 220).Into(out model)
+                ModelPicture(layer, radius: 3.1f).Size(252, 220).Into(out model)
             )
             .Size(256, 224)
             .Backed(Chrome.Well);

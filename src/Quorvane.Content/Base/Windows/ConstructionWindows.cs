@@ -67,9 +67,9 @@ static class ConstructionWindows
         View<UIBuildingPreview>(view =>
         {
             var picture = Stack(
-                Sprite(Chrome.Glow).Tint(Theme.Accent.WithAlpha(0.16f)).Size(190, 150),
-                view._icoGlow = Sprite(Chrome.Glow).Tint(Theme.Action.WithAlpha(0.5f)).Size(190, 150).Hidden(),
-                view._buildingPreview = Icon().Size(152)
+                Sprite(Chrome.Glow).Tint(Theme.Accent.WithAlpha(0.16f)).Size(190, 140),
+                view._icoGlow = Sprite(Chrome.Glow).Tint(Theme.Action.WithAlpha(0.5f)).Size(190, 140).Hidden(),
+                view._buildingPreview = Icon().Size(140)
             );
             var face = Column(
                     picture,
@@ -131,7 +131,7 @@ static class ConstructionWindows
                                                 view._containerProduction = Products(view, selectsProducts)
                                             )
                                             .FillWidth()
-                                            .Height(256)
+                                            .Height(240)
                                     )
                                     .Fill()
                             )
@@ -177,5 +177,8 @@ static class ConstructionWindows
         );
 
     static Node Stage(out SpriteWidget? picture, out LabelWidget? levels) =>
-        Card(Icon().Size(168).Into(out picture), Muted().Into(out levels)).Gap(0).Align(Pivot.Center).Fill();
+        Card(Icon().Size(160).Into(out picture), Muted().Width(128).Centered().Into(out levels))
+            .Gap(0)
+            .Align(Pivot.Center)
+            .Fill();
 }

@@ -14,6 +14,7 @@ static class ConveyorParts
             var idle = Row(
                 Row([Muted("CONVEYOR_EACH"), .. Prices(view)]).Gap(Theme.Margin).Packed().FillWidth(),
                 view._orderButton = Button("CONVEYOR_ORDER", nameof(view.OpenConveyorDetailsClick), Emphasis.Positive)
+                    .Width(120)
             );
             var amount = Value().Width(40).Centered();
             view._orderInput = Stack(amount)
@@ -86,8 +87,8 @@ static class ConveyorParts
                         ),
                         Row([.. Prices(view), Upkeep(view)]).Gap(Theme.Margin).Packed().FillWidth()
                     )
-                    .Gap(4)
-                    .Pad(12, 8)
+                    .Gap(2)
+                    .Pad(12, 6)
                     .FillWidth(),
                 mark
             )
@@ -129,6 +130,7 @@ static class ConveyorParts
             )
             .Gap(12)
             .Packed()
+            .FillWidth()
             .RightAligned();
 
     static Node Warning(string key) => Small(key).Tint(Theme.Bad).Hidden();
@@ -186,7 +188,8 @@ static class ConveyorParts
                     view._productionDurationBuffedIcon = Icon(Glyph.ArrowUpBold).Size(20),
                 ])
                 .Gap(Theme.Margin)
-                .Packed(),
+                .Packed()
+                .FillWidth(),
             Row(
                     view._notEnoughResources = Warning("CONVEYOR_NO_RESOURCES"),
                     view._higherThanLimit = Warning("CONVEYOR_NO_ROOM")

@@ -109,7 +109,8 @@ static class ModificationParts
         var ink = emphasis == Emphasis.Primary ? Theme.Ink : Theme.Text;
         var face = Row(Icon(glyph).Size(20), Caption(key), Price(ink).Into(out deuterium), Price(ink).Into(out tritium))
             .Gap(6)
-            .Packed();
+            .Packed()
+            .FillWidth();
         return Button(face, nameof(BuildingModificationView.OnUpgradeButtonClick), emphasis).Named(key).Width(200);
     }
 

@@ -28,14 +28,13 @@ static class UpgradeWindow
 
     static Node TitleBar(UpgradeBuildingView view) =>
         Row(
-            view._title = Title(),
-            view._processTitle = Heading().Width(224).RightAligned(),
+            Row(view._title = Title(), view._processTitle = Heading()).Gap(Theme.Margin).Packed().FillWidth(),
             Row(
                     view._backButton = Button("BUILDING_OVERVIEW", nameof(view.ShowBuildingPopup), Emphasis.Quiet),
                     view._prevNextButtonsParent = Arrows(nameof(view.PrevButtonClicked), nameof(view.NextButtonClicked))
                 )
                 .Packed()
-                .Width(128)
+                .Width(208)
                 .RightAligned(),
             IconButton(Glyph.InformationOutline, nameof(view.OnBuildingInfoClick), Emphasis.Quiet)
         );
@@ -108,18 +107,18 @@ static class UpgradeWindow
 
     static Node Tree(BuildingUpgradeIcons icons) =>
         Column(
-                Row(icons._model1 = Stage(88).Fill()).Fill(),
+                Row(icons._model1 = Stage(84).Fill()).Fill(),
                 Row(
-                        icons._model2Branch1 = Stage(88).Fill(),
-                        icons._model2Branch2 = Stage(88).Fill(),
-                        icons._model2Branch3 = Stage(88).Fill()
+                        icons._model2Branch1 = Stage(84).Fill(),
+                        icons._model2Branch2 = Stage(84).Fill(),
+                        icons._model2Branch3 = Stage(84).Fill()
                     )
                     .Gap(4)
                     .Fill(),
                 Row(
-                        icons._model3Branch1 = Stage(88).Fill(),
-                        icons._model3Branch2 = Stage(88).Fill(),
-                        icons._model3Branch3 = Stage(88).Fill()
+                        icons._model3Branch1 = Stage(84).Fill(),
+                        icons._model3Branch2 = Stage(84).Fill(),
+                        icons._model3Branch3 = Stage(84).Fill()
                     )
                     .Gap(4)
                     .Fill()
@@ -129,7 +128,7 @@ static class UpgradeWindow
 
     static Node<BuildingUpgradeIconsRow> Choices() =>
         View<BuildingUpgradeIconsRow>(row =>
-            Grid(2, Enumerable.Range(0, 4).Select(_ => Stage(136).Size(142, 156).Into(row._branchViews))).Gap(4).Fill()
+            Grid(2, Enumerable.Range(0, 4).Select(_ => Stage(128).Size(142, 144).Into(row._branchViews))).Gap(4).Fill()
         );
 
     static Node<BuildingUpgradeIconWithLevels> Stage(float side) =>

@@ -3,6 +3,8 @@ namespace Quorvane.Content;
 /// <summary>Wraps the models of buildings, starbases, scaffoldings and workers in the behaviours that the base scene drives.</summary>
 public static class BuildingTemplates
 {
+    const int StagesBeforeBranching = 2;
+
     const int MostCannons = 6;
 
     public static readonly BuildingPositionType[] Sizes =
@@ -102,13 +104,18 @@ public static class BuildingTemplates
         );
     }
 
+    /// <summary>A branch is named after its root. Models are loaded before the configuration that says so.</summary>
+    internal static bool IsBranch(EntityType kind) =>
+        BuildingModels.Kinds.Any(root => root != kind && $"{kind}".StartsWith($"{root}", StringComparison.Ordinal));
+
     static void RegisterStages(EntityType kind, BaseType baseType)
     {
         bool premium = baseType == BaseType.MAIN_PREMIUM_2;
-        foreach (int stage in Enumerable.Range(0, BuildingModels.Stages))
+        int skipped = IsBranch(kind) ? StagesBeforeBranching : 0;
+        foreach (int stage in Enumerable.Range(0, BuildingModels.Stages - skipped))
             BundledAssets.RegisterTemplate(
                 PathOf(stage),
-                () => Animated(BuildingModels.Make(kind, stage, CellsOf(kind), premium))
+                () => Animated(BuildingModels.Make(kind, skipped + stage, CellsOf(kind), premium))
             );
         BundledAssets.RegisterTemplate(
             PathOf(0) + "Transparent",

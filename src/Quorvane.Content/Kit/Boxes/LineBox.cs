@@ -7,6 +7,8 @@ internal abstract class LineBox(string name, IEnumerable<Node?> children) : Grou
 
     protected float Gaps => Gap * Math.Max(Children.Count - 1, 0);
 
+    protected bool IsPacked => _table != null;
+
     protected abstract int TableColumns { get; }
 
     public TableLayout Pack()

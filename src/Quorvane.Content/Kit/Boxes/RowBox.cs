@@ -6,7 +6,10 @@ internal sealed class RowBox(string name, IEnumerable<Node?> children) : LineBox
     protected override int TableColumns => 0;
     protected override Pivot DefaultAlignment => Pivot.Left;
     protected override float ContentWidth => Children.Sum(child => child.NaturalWidth) + Gaps;
-    protected override float LeastContentWidth => Children.Sum(child => child.LeastWidth) + Gaps;
+
+    // What fills a packed row is known only while the game runs, so its worst case must not widen its window.
+    protected override float LeastContentWidth =>
+        IsPacked && Across > 0 ? 0 : Children.Sum(child => child.LeastWidth) + Gaps;
 
     protected override float ContentHeight(float width) =>
         Children.Zip(Widths(width), (child, own) => child.HeightAt(own)).DefaultIfEmpty().Max();
@@ -25,7 +28,7 @@ internal sealed class RowBox(string name, IEnumerable<Node?> children) : LineBox
 
     private float[] Widths(float width) =>
         Share(
-            width - Gaps,
+            (IsPacked && Across > 0 ? MathF.Max(width, ContentWidth) : width) - Gaps,
             [.. Children.Select(child => new Demand(child.NaturalWidth, child.LeastWidth, child.Across))]
         );
 }

@@ -19,6 +19,7 @@ public class ModelTemplateTests
                 BaseResourceContainer.GetBuildingModelTemplate(kind, lastStage, 0, false, BaseType.MAIN_DEFAULT)
             );
             Assert.Equal((kind, config.PositionType.CellCount()), (kind, BuildingTemplates.CellsOf(kind)));
+            Assert.Equal((kind, BuildingConfig.GetBranchRoot(kind) != kind), (kind, BuildingTemplates.IsBranch(kind)));
         }
     }
 

@@ -346,7 +346,7 @@ public class ConveyorView : Behaviour, IObserver
         maxOrderSize = GetMaxOrder();
         _maxOrder?.Text =
             $"{Localised("CURRENTBUILDING_PRODUCTION_MAX_ORDER")} {maxOrderSize}/{Conveyor.MaxOrderCount}";
-        _maxOrder?.Color = maxOrderSize < _orderedCount ? Color.Red : Color.White;
+        _maxOrder?.Color = maxOrderSize < _orderedCount ? StatusColors.Red : Color.White;
     }
 
     private void UpdatePrice()
@@ -377,7 +377,7 @@ public class ConveyorView : Behaviour, IObserver
     {
         var delay = Conveyor.DurationPerOneProduct - Conveyor.InitialDurationPerOneProduct;
         arrow.SceneObject.SetActive(delay != 0);
-        arrow.Color = delay > 0 ? Color.Red : Color.Green;
+        arrow.Color = delay > 0 ? StatusColors.Red : StatusColors.Green;
         arrow.Transform.LocalEuler = new Vector3(delay > 0 ? 180 : 0, 0, 0);
     }
 

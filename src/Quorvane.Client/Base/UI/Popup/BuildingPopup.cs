@@ -215,8 +215,12 @@ public class BuildingPopup : Behaviour, IObserver
 
     public void SetButtonsShown(bool shown)
     {
-        _buttonsTween?.SceneObject.SetActive(true);
-        _buttonsTween?.Play(forward: !shown);
+        if (_buttonsTween == null)
+            return;
+
+        _buttonsTween.SceneObject.SetActive(true);
+        _buttonsTween.Finished = tween => tween.SceneObject.SetActive(shown);
+        _buttonsTween.Play(forward: !shown);
     }
 
     public void ShowCapacities()

@@ -15,8 +15,8 @@ public class RequirementView : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _notFulfilledParent;
 
-    internal Color _okColor = Color.Green;
-    internal Color _noColor = Color.Red;
+    internal Color _okColor = StatusColors.Green;
+    internal Color _noColor = StatusColors.Red;
 
     public void UpdateRequirement(string description, bool fulfilled, bool requirementExists)
     {

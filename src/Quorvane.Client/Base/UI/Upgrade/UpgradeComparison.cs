@@ -26,7 +26,15 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
     }
 
     private static Row Numbers(string key, int current, int next, string sprite, string atlas = "") =>
-        new(QuorvaneLocalization.getValue(key), $"{current}", $"{next}", Color.White, Color.Green, sprite, atlas);
+        new(
+            QuorvaneLocalization.getValue(key),
+            $"{current}",
+            $"{next}",
+            Color.White,
+            StatusColors.Green,
+            sprite,
+            atlas
+        );
 
     private static List<BuffConfig> BuffsOf(EntityType type, int level) =>
         BuildingConfig.GetBuildingConfig(type)?.GetLevelConfig(level)?.GetBuffConfigsCopy() ?? [];
@@ -87,7 +95,7 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
                 current.Find(buff => buff.MacrosAndNameEquals(next))?.GetBuffValue ?? "",
                 next.GetBuffValue,
                 Color.White,
-                Color.Green,
+                StatusColors.Green,
                 AtlasManager.GetBuffPredicatePictureName(next.FullPredicate),
                 Atlas
             ));

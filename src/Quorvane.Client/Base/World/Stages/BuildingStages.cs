@@ -10,12 +10,11 @@ internal static class BuildingStages
     public static string LevelsText(EntityType type, int stage) =>
         QuorvaneLocalization.getValue("LEVEL") + ModelsOf(type)?.GetRangeForUpgradeAtSector(stage, ShownBaseType);
 
+    /// <summary>Stages are shown side by side to be told apart, so each has its own picture in either layout.</summary>
     public static string PictureName(EntityType type, int stage) =>
-        AtlasManager.GetBuildingPictureName(
-            type,
-            ModelsOf(type)?.GetStartLevelForSector(stage, ShownBaseType) ?? -1,
-            ShownBaseType
-        );
+        ModelsOf(type) is { } looks
+            ? looks.GetSpriteNameForLevelAndBaseType(looks.GetStartLevelForSector(stage, ShownBaseType), ShownBaseType)
+            : AtlasManager.GetBuildingPictureName(type);
 
     public static void ShowPicture(SpriteWidget sprite, string name)
     {

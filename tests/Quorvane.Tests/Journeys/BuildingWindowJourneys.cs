@@ -1,0 +1,300 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+public class BuildingWindowJourneys
+{
+    static int OpenPopups => PopUpController.Instance.CountOpenedPopUps;
+    static int Deuterium => PlayerModel.Current.EntitiesCount(EntityType.Deuterium);
+
+    [Fact]
+    public async Task WhatANewPlayerBuiltAndProducedIsThereAfterARestart()
+    {
+        using var folder = new TempFolder();
+        await Isolation.Run(RegisterBuildAndProduce, folder.Path);
+        await Isolation.Run(FindItAllThere, folder.Path);
+    }
+
+    [IsolatedFact]
+    public void ABuildingThatCannotBeHadSaysWhyAndStartsNoPlacing()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.ClickFreeCell();
+        game.Click("Production");
+        var locked = Stage.FindAll<UIBuildingPreview>().First(card => card._scienceMissingBlackout.IsActiveInScene);
+        var science = locked.Configuration.GetLevelConfig(1).ProcessCosts[ProcessType.CONSTRUCTION].ScienceRequirements[
+            0
+        ];
+        game.Click(locked);
+        game.Click("Build");
+        game.ShouldShow($"needs research first: {science.GetScienceInfo().GetLocalizedTitleWithLevel()}");
+        Assert.False(game.Grid.IsInBuildingMode);
+
+        // The cards are used again on the other tab.
+        game.ClickFreeCell();
+        game.Click("Resources");
+        Assert.All(
+            Stage.FindAll<UIBuildingPreview>().Where(card => card.SceneObject.IsActiveInScene),
+            card => Assert.Equal(card._scienceMissingBlackout.IsActive, card._reuirementsGrid.Children.Count > 0)
+        );
+
+        game.Click("Habitat");
+        game.Click("Back");
+        game.Click("Habitat");
+        game.Click("Build");
+        game.Click("Cancel");
+        Assert.Equal((0, false), (OpenPopups, game.Grid.IsInBuildingMode));
+        Assert.DoesNotContain(Shown.Base.Buildings, building => building.CurrProcessConveyor != null);
+    }
+
+    [IsolatedFact]
+    public void AnUpgradeIsComparedPausedCancelledAndAtLastFinishesAndClosesItsWindow()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var plant = game.ClickBuilding(EntityType.PowerPlant).BuildingModel!;
+        game.Click("Upgrade");
+        var rows = UpgradeBuildingView.GetBuildingUpgradeParameters(plant, plant.BuildingType);
+        Assert.True(int.Parse(rows[0].paramValueUpgraded) > int.Parse(rows[0].paramValueCurr));
+        game.ShouldShow(rows[0].paramValueUpgraded.TrimStart('+'));
+
+        game.Click("Upgrade");
+        game.Click("Pause");
+        game.ShouldShow("Paused");
+        game.Click("Resume");
+        game.ShouldShow("Ready in");
+        game.Click("Cancel");
+        game.Click("Yes");
+        Assert.Equal((1, ProcessType.NORMAL, 0), (plant.Level, plant.CurrentProcessType, OpenPopups));
+
+        StartUpgrade(game, plant);
+        Await(game, plant.CurrProcessConveyor!);
+        Assert.Equal((2, 0), (plant.Level, OpenPopups));
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABranchIsChosenAndFinishedForDeuterium(bool mobile)
+    {
+        using var game = Game.StartLoggedIn(
+            Accounts.Developed,
+            new GameOptions { Layout = mobile ? InterfaceLayout.Mobile : InterfaceLayout.Desktop }
+        );
+        var plant = Find(EntityType.PowerPlant, level: 4);
+        var (looks, purse) = (game.Asteroid.GetBuildingView(plant.Id)!.View, Deuterium);
+        Open(game, plant);
+        game.Click("Upgrade");
+        game.Click("Solar Array");
+        game.ShouldShow("conversion");
+        game.Click("Upgrade");
+        game.Click("Finish now");
+        game.Click("Accept");
+
+        Assert.Equal((EntityType.PowerPlantSolar, 5, 0), (plant.BuildingType, plant.Level, OpenPopups));
+        Assert.NotSame(looks, game.Asteroid.GetBuildingView(plant.Id)!.View);
+        Assert.True(Deuterium < purse);
+    }
+
+    [IsolatedFact]
+    public void WorkBeyondTheLineWaitsInAQueueThatCanBeReordered()
+    {
+        using var game = Game.Start();
+        game.Create(Accounts.Developed);
+        game.Server.With(Accounts.Developed.Name, turn => Sciences.Grant(turn, "queue", 2));
+        game.LogIn(Accounts.Developed);
+        var line = Shown.Base.ConstructionLine;
+        var candidates = new Queue<IReadonlyBuildingModel>([
+            Find(EntityType.Mine, 3),
+            Find(EntityType.Habitat, 3),
+            Find(EntityType.Mine, 2),
+            Find(EntityType.Market, 3),
+        ]);
+        while (line.BuildingsInQueueCount < 2)
+        {
+            PopUpController.Instance.closeAllPopups();
+            StartUpgrade(game, candidates.Dequeue());
+        }
+
+        game.ShouldShow("Waiting in the queue");
+        game.ShouldNotShow("Finish now");
+        var (view, last) = (game.The<BuildingModificationView>(), line.GetBuildingInQueue(1));
+        Assert.False(view._moveRightButton!.IsActive);
+        game.Click(view._moveLeftButton!);
+        Assert.Equal(last, line.GetBuildingInQueue(0));
+        Assert.Equal((false, true), (view._moveLeftButton!.IsActive, view._moveRightButton.IsActive));
+    }
+
+    [IsolatedFact]
+    public void ProductsAreOrderedByTypingBySliderAndByMaximum()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var factory = (IReadonlyProducingBuildingModel)Find(EntityType.LaserPlant, 2);
+        Open(game, factory);
+        game.Click("Order");
+        var details = game.The<FactoryView>()._detailedView;
+
+        game.Fill(details._orderInput!, "999999999");
+        game.ShouldShow("Not enough resources");
+        game.Fill(details._orderInput!, "3");
+        game.Click(details._plusButton!);
+        Assert.Equal(4, OrderAndFinish("Produce"));
+
+        game.Click(details._orderSlider!);
+        int slid = int.Parse(details._orderInput!.Text);
+        Assert.InRange(slid, 5, factory.Conveyors.Max(conveyor => conveyor.MaxOrderCount) - 1);
+        Assert.Equal(slid, OrderAndFinish("Produce"));
+
+        Assert.Equal(details.GetMaxOrder(), OrderAndFinish("Maximum"));
+
+        int OrderAndFinish(string button)
+        {
+            game.Click(button);
+            var product = factory.Conveyors.Single(conveyor => conveyor.IsAssigned).ResultType;
+            int before = Shown.Base.EntitiesCountOnBase(product);
+            game.Click("Finish now");
+            game.Click("Accept");
+            return Shown.Base.EntitiesCountOnBase(product) - before;
+        }
+    }
+
+    [IsolatedFact]
+    public void ASecondConveyorCostsDeuteriumAndAPausedOneCannotBeHurried()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var factory = (IReadonlyProducingBuildingModel)Find(EntityType.RocketPlant, 3);
+        Open(game, factory);
+        game.Click("Pause");
+        game.Click("Finish now");
+        game.ShouldShow("Resume the conveyor first");
+
+        int purse = Deuterium;
+        game.Click("Order");
+        game.Click("Maximum");
+        game.Click("Cancel");
+        Assert.Equal((1, purse), (factory.AssignedConveyorsCount, Deuterium));
+        game.Click("Maximum");
+        game.Click("Accept");
+        Assert.Equal(
+            (2, purse - AppGlobalVariables.PriceForStartSecondConveyour!.Deuterium),
+            (factory.AssignedConveyorsCount, Deuterium)
+        );
+    }
+
+    [IsolatedFact]
+    public void MovingDismantlingAndDestroyingFreeTheirCells()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        Assert.All(
+            [
+                Leave(Find(EntityType.PowerPlant, 2), Move),
+                Leave(Find(EntityType.Habitat, 3), Dismantle),
+                Leave(Find(EntityType.Market, 3), Destroy),
+            ],
+            Assert.True
+        );
+
+        bool Leave(IReadonlyBuildingModel building, Action<IReadonlyBuildingModel> way)
+        {
+            var cell = game.Asteroid.GetBuildingView(building.Id)!.Positions.Single();
+            Open(game, building);
+            way(building);
+            game.Settle();
+            return !cell.IsBuildingOnHex();
+        }
+
+        void Move(IReadonlyBuildingModel building)
+        {
+            game.Click("Move");
+            game.Click("Accept");
+            game.ClickCell(game.FreeCells()[0]);
+            game.Click("Build here");
+        }
+
+        void Dismantle(IReadonlyBuildingModel building)
+        {
+            game.Click("Dismantle");
+            game.Click("Accept");
+            game.Advance(TimeSpan.FromHours(1));
+        }
+
+        void Destroy(IReadonlyBuildingModel building)
+        {
+            game.Click("Destroy");
+            game.Click("Yes");
+        }
+    }
+
+    [IsolatedFact]
+    public void TheArrowsLeadRoundAKindAndStopAtABuildingThatCannotGrow()
+    {
+        using var game = Game.Start();
+        game.Create(Accounts.Developed);
+        game.Server.With(
+            Accounts.Developed.Name,
+            turn =>
+                Estate.Of(turn)[0].Buildings.First(building => building is { Kind: Kind.HABITAT, Level: 7 }).Level = 8
+        );
+        game.LogIn(Accounts.Developed);
+        var (small, complete) = (Find(EntityType.Habitat, 3), Find(EntityType.Habitat, 8));
+
+        Open(game, small);
+        game.Click("ChevronRight");
+        Assert.Same(complete, BuildingPopup.ShownBuilding);
+        Assert.False(BuildingPopup.Instance!._upgradeButton.IsActive);
+        Assert.False(((Observable)small).ContainsObserver(BuildingPopup.Instance));
+
+        game.Click("ChevronRight");
+        game.Click("Upgrade");
+        game.Click("ChevronLeft");
+        game.ShouldShow("already at its highest level");
+        Assert.Same(small, UpgradeBuildingView.Instance!.Building);
+    }
+
+    static void RegisterBuildAndProduce(string folder)
+    {
+        using var game = Game.Start(new GameOptions { Folder = folder });
+        game.Register(Accounts.Newcomer);
+        game.ClickFreeCell();
+        game.Click("Production");
+        game.Click("Rocket Plant");
+        game.Click("Build");
+        game.Click("Build here");
+        var plant = Find(EntityType.RocketPlant, 0);
+        Await(game, plant.CurrProcessConveyor!);
+
+        Open(game, plant);
+        game.Click("Order");
+        game.Fill(game.The<FactoryView>()._detailedView._orderInput!, "7");
+        game.Click("Produce");
+        game.ShouldShow("Ready in");
+    }
+
+    static void FindItAllThere(string folder)
+    {
+        using var game = Game.Launch(
+            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
+        );
+        game.WaitForBase();
+        Open(game, Find(EntityType.RocketPlant, 1));
+        Assert.Equal("27", game.The<FactoryView>()._productViews[0]._countLabel!.Text);
+    }
+
+    static IReadonlyBuildingModel Find(EntityType type, int level) =>
+        Shown.Base.Buildings.First(building => building.BuildingType == type && building.Level == level);
+
+    static void Open(Game game, IReadonlyBuildingModel building) =>
+        game.ClickBuilding(game.Asteroid.GetBuildingView(building.Id)!);
+
+    static void StartUpgrade(Game game, IReadonlyBuildingModel building)
+    {
+        Open(game, building);
+        game.Click("Upgrade");
+        game.Click("Upgrade");
+    }
+
+    static void Await(Game game, IReadonlyConveyorModel work)
+    {
+        game.Advance(TimeSpan.FromMilliseconds(work.RemainingTime + 3000));
+        game.Settle();
+    }
+}
