@@ -12,7 +12,8 @@ public class DiplomacyController
         return diplomacy.getRelationBase(name, playerType, baseId) switch
         {
             null => 0,
-            _ when diplomacy.getRelation(name, playerType).relationship == DiplomacyRelationship.UNION => (int)ObtainedAccessLevel.SECONDARY_ASTEROIDS,
+            _ when diplomacy.getRelation(name, playerType).relationship == DiplomacyRelationship.UNION => (int)
+                ObtainedAccessLevel.SECONDARY_ASTEROIDS,
             WarBaseInfo war => (int)war.AccessLevel,
             _ => 0,
         };
@@ -31,7 +32,17 @@ public class DiplomacyController
 
         if (BaseView2.IsCurrPlayerShown)
             SceneInspectionCalledFrom = Scene.CurrentScene;
-        BaseController2.SendInspectBase(name, playerType == PlayerType.ALIEN, () => OnInspectResponse(name, baseId, onComplete));
+        BaseController2.SendInspectBase(
+            name,
+            playerType == PlayerType.ALIEN,
+            accepted =>
+            {
+                if (accepted)
+                    OnInspectResponse(name, baseId, onComplete);
+                else
+                    onComplete?.Invoke();
+            }
+        );
     }
 
     /// <summary>Answers a lack of espionage slots with the service that adds some, in place of an alert.</summary>

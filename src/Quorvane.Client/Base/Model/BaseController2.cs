@@ -94,7 +94,7 @@ public static class BaseController2
         }
     }
 
-    public static void SendInspectBase(string playerName, bool isAlien, Action? onResponse) =>
+    public static void SendInspectBase(string playerName, bool isAlien, Action<bool>? onResponse) =>
         NetworkCommandsProcessor.SendToServer(
             isAlien
                 ? new CommandData(ServerCommand.DiplomacyGetAlienInspectionData).With("playerName", playerName)
@@ -102,11 +102,12 @@ public static class BaseController2
             (answer, _) => OnInspectResponse(answer, playerName, onResponse)
         );
 
-    public static void OnInspectResponse(CommandData responseData, string playerName, Action? onResponse)
+    public static void OnInspectResponse(CommandData responseData, string playerName, Action<bool>? onResponse)
     {
-        if (DirectRequest.Accepted(responseData))
+        var accepted = DirectRequest.Accepted(responseData);
+        if (accepted)
             PlayerModelDeserializer.CreateOrUpdateAnotherPlayer(responseData, playerName);
-        onResponse?.Invoke();
+        onResponse?.Invoke(accepted);
     }
 
     /// <summary>Gives an asteroid up: it lives on for a short while, and is then lost.</summary>

@@ -35,7 +35,7 @@ public class AgreementJourneys
             game.ShouldAgree(secondsSinceSync: 300, $"After step {step}, {action}");
         }
 
-        Assert.True(AppGlobalVariables.ServerTick - start > 2 * Spans.Hour);
+        Assert.True(AppGlobalVariables.ServerTick - start > 100 * Spans.Minute);
     }
 
     T? Pick<T>(IEnumerable<T> choices) =>

@@ -258,14 +258,15 @@ public class EconomyJourneys
     public void An_allys_base_can_be_inspected_and_a_refusal_changes_nothing()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        var answers = 0;
+        List<bool> answers = [];
 
-        BaseController2.SendInspectBase("LYRA", isAlien: false, () => answers++);
-        BaseController2.SendInspectBase("NOBODY", isAlien: false, () => answers++);
+        BaseController2.SendInspectBase("LYRA", isAlien: false, answers.Add);
+        BaseController2.SendInspectBase("NOBODY", isAlien: false, answers.Add);
         game.Settle();
 
         var visited = PlayerModel.GetPlayer("LYRA")!.Bases[0];
-        Assert.Equal((2, 4, false), (answers, visited.MainBuilding!.Level, visited.FullControl));
+        Assert.Equal([true, false], answers);
+        Assert.Equal((4, false), (visited.MainBuilding!.Level, visited.FullControl));
         Assert.True(visited.FreeEnergy > 0 && visited.MineralsIncomePerHour > 0, $"{visited}");
         Assert.Null(PlayerModel.GetPlayer("NOBODY"));
     }
