@@ -42,8 +42,8 @@ static class Approach
     public static SceneObject AddHome(SceneObject scene)
     {
         var home = scene.AddChild("Home");
-        home.Transform.LocalPosition = new Vector3(7, -3, 0);
-        AddTurning(home, size: 10.5f, seconds: 240);
+        home.Transform.LocalPosition = new Vector3(7.5f, -2.6f, 0);
+        AddTurning(home, size: 9, seconds: 240);
         return home;
     }
 
@@ -54,7 +54,7 @@ static class Approach
     static void AddTurning(SceneObject parent, float size, float seconds)
     {
         var axis = parent.AddChild("Axis");
-        (axis.Transform.LocalEuler, axis.Transform.LocalScale) = (new Vector3(-17, 0, 5), new Vector3(size));
+        (axis.Transform.LocalEuler, axis.Transform.LocalScale) = (new Vector3(-21, 0, 5), new Vector3(size));
         var model = axis.Adopt(HomeModel.Make());
         var turn = new MotionClip("turn", ClipWrap.Loop).Spin("", new Vector3(0, 360, 0), seconds);
         model.Add<ClipPlayer>(player => (player.Clips, player.StartClip) = ([turn], turn.Name));

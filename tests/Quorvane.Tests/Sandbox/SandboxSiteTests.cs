@@ -38,6 +38,7 @@ public sealed class SandboxSiteTests : IDisposable
 
         Assert.Equal(_rig.Server.GamePort, (int)section["port"]!);
         Assert.Equal("picture", await _http.GetStringAsync(pictures + "gifts/one.png"));
+        Assert.Equal("picture", await _http.GetStringAsync(pictures + "gifts/one"));
         Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(pictures + "..%2Fmaster.json")).StatusCode);
     }
 

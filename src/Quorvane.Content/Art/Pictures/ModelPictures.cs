@@ -7,8 +7,8 @@ static class ModelPictures
 {
     const float Inset = 3;
 
-    static readonly Vector3 BuildingView = new(26, -28, 0);
-    static readonly Vector3 AsteroidView = new(22, 0, 0);
+    static readonly Vector3 BuildingView = new(22, -18, 0);
+    static readonly Vector3 AsteroidView = new(34, 0, 0);
     static readonly Vector3 ShipView = new(32, 138, 0);
     static readonly Color Plate = Color.FromHex(0x3F78B4);
     static readonly int[] CannonsByStage = [2, 3, 5, 6];
@@ -72,11 +72,11 @@ static class ModelPictures
             Add($"{name}_stage{stage}", () => modelAt(stage), BuildingView, Plate);
     }
 
-    // Without the part of its foundation that is meant to lie underground.
+    // The foundation is cut to a thin, narrow plinth, so that the building fills the picture.
     static Mesh Building(EntityType kind, int stage, bool premium = false)
     {
         var mesh = MeshPen.Draw(BuildingModels.FigureOf(kind, stage, premium: premium).DrawWith);
-        mesh.Positions = [.. mesh.Positions.Select(point => point.WithY(MathF.Max(point.Y, 0)))];
+        mesh.Positions = [.. mesh.Positions.Select(point => point.Y > Footprint.Deck + 0.005f ? point : (point * 0.88f).WithY(MathF.Max(point.Y, 0.02f)))];
         return mesh;
     }
 
@@ -87,7 +87,7 @@ static class ModelPictures
     {
         const float Side = IconPainter.Side;
         IconPainter.PaintPlate(canvas, plate);
-        canvas.Halo(Side / 2, Side / 2, Side * 0.3f, plate.WithAlpha(0.5f));
+        canvas.Halo(Side / 2, Side / 2, Side * 0.3f, plate.WithAlpha(0.3f));
         var box = new SKRect(Inset, Inset, Side - Inset, Side - Inset);
         var picture = Rasteriser.Draw(mesh, view, (int)MathF.Ceiling(box.Width * canvas.TotalMatrix.ScaleX));
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);

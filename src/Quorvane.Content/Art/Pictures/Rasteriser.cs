@@ -4,14 +4,14 @@ namespace Quorvane.Content;
 public sealed class Rasteriser
 {
     const int Samples = 2;
-    const float Margin = 0.03f;
+    const float Margin = 0.01f;
 
     static readonly Vector3 ToKey = new Vector3(-0.55f, 0.7f, -0.5f).Normalized;
     static readonly Vector3 ToRim = new Vector3(0.85f, 0.25f, 0.3f).Normalized;
     static readonly Vector3 Halfway = (ToKey - Vector3.UnitZ).Normalized;
-    static readonly Vector3 KeyLight = new(0.86f, 0.78f, 0.66f);
+    static readonly Vector3 KeyLight = new(0.95f, 0.86f, 0.72f);
     static readonly Vector3 RimLight = new(0.2f, 0.36f, 0.56f);
-    static readonly Vector3 Ambient = new(0.34f, 0.38f, 0.48f);
+    static readonly Vector3 Ambient = new(0.44f, 0.48f, 0.58f);
 
     readonly int _side;
     readonly float[] _depths;

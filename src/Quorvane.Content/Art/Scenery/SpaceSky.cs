@@ -10,6 +10,9 @@ public static class SpaceSky
     static readonly Color WarmCloud = Color.FromHex(0x33224E);
     static readonly Vector3 GalacticPole = new Vector3(0.55f, 0.65f, 0.5f).Normalized;
 
+    /// <summary>Where the nebula is thickest: behind the asteroid of the login scene.</summary>
+    static readonly Vector3 Heart = new Vector3(0.25f, 0.1f, 1).Normalized;
+
     public static Material Nebula => field ??= MakeNebula();
     public static Mesh Stars => field ??= MakeStars();
 
@@ -29,7 +32,7 @@ public static class SpaceSky
         var latitude = Vector3.Dot(direction, GalacticPole);
         var swirl = Noise.At(direction * 2.5f, 3);
         var cloud = Maths.Clamp01(
-            0.3f + 0.35f * MathF.Exp(-5 * latitude * latitude) + 0.85f * Noise.Layered(direction * 3.4f, 5)
+            0.3f + 0.35f * MathF.Exp(-5 * latitude * latitude) + 0.5f * MathF.Exp(-9 * Vector3.DistanceSquared(direction, Heart)) + 0.85f * Noise.Layered(direction * 3.4f, 5)
         );
         return (Space + Color.Blend(ColdCloud, WarmCloud, 0.35f + swirl * 0.9f) * (cloud * cloud * cloud)).WithAlpha(1);
     }

@@ -31,7 +31,7 @@ public static class Staging
         public Light AddSunlight(float shadowRadius = 0, int layers = Layers.All)
         {
             AddSun(parent, "Rim light", new Vector3(18, -125, 0), Color.FromHex(0x5AA8FF), 0.5f, layers);
-            var key = AddSun(parent, "Key light", new Vector3(40, 62, 0), Color.FromHex(0xFFE6C4), 1.15f, layers);
+            var key = AddSun(parent, "Key light", new Vector3(40, 50, 0), Color.FromHex(0xFFE6C4), 1.15f, layers);
             key.ShadowRadius = shadowRadius;
             return key;
         }

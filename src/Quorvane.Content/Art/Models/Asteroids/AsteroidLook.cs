@@ -18,12 +18,12 @@ sealed record AsteroidLook(
     public static AsteroidLook Of(BaseType kind) =>
         kind switch
         {
-            BaseType.MAIN_PREMIUM_1 => Make(21, 0xA08C6C, 0x6E5840, Livery.Gold, 1.05f, 1.3f, 9, Town),
-            BaseType.MAIN_PREMIUM_2 => Make(32, 0x93A6B8, 0x527090, Livery.Teal, 1.2f, 1.7f, 12, Town),
-            BaseType.MAIN_PREMIUM_3 => Make(43, 0x77708A, 0x433C5C, Livery.Violet, 1, 2.1f, 14, Town),
+            BaseType.MAIN_PREMIUM_1 => Make(21, 0x6E6660, 0x403C46, Livery.Gold, 1.05f, 1.3f, 9, Town),
+            BaseType.MAIN_PREMIUM_2 => Make(32, 0x788CA2, 0x405C7C, Livery.Teal, 1.2f, 1.7f, 12, Town),
+            BaseType.MAIN_PREMIUM_3 => Make(43, 0x666078, 0x383450, Livery.Violet, 1, 2.1f, 14, Town),
             BaseType.SECONDARY_1 or BaseType.SECONDARY_2 or BaseType.SECONDARY_3 => Make(
                 54,
-                0x8A7668,
+                0x76665C,
                 0x5C4A42,
                 Livery.Blue,
                 1.22f,
@@ -31,12 +31,12 @@ sealed record AsteroidLook(
                 3,
                 Outpost
             ),
-            BaseType.SECONDARY_PREMIUM_1 => Make(65, 0xA0705A, 0x6A3C30, Livery.Orange, 1.1f, 1.3f, 7, Outpost),
-            BaseType.SECONDARY_PREMIUM_2 => Make(76, 0x748A7C, 0x40584E, Livery.Green, 1, 1.5f, 9, Outpost),
+            BaseType.SECONDARY_PREMIUM_1 => Make(65, 0x86604E, 0x6A3C30, Livery.Orange, 1.1f, 1.3f, 7, Outpost),
+            BaseType.SECONDARY_PREMIUM_2 => Make(76, 0x62766C, 0x40584E, Livery.Green, 1, 1.5f, 9, Outpost),
             BaseType.SECONDARY_PREMIUM_3 => Make(87, 0x5E5C64, 0x34323A, Livery.Red, 1.18f, 2, 11, Outpost),
             BaseType.EMPTY => Make(98, 0x76808E, 0x4A5466, Livery.Blue, 1.1f, 1.2f, 18, CrystalField),
             BaseType.ALIEN => Make(109, 0x5C5270, 0x302A44, Livery.Alien, 1.05f, 2.3f, 16, Hive),
-            _ => Make(5, 0x7C7776, 0x4A4A56, Livery.Blue, 1.12f, 1.1f, 5, Town),
+            _ => Make(5, 0x68686E, 0x3C4050, Livery.Blue, 1.12f, 1.1f, 5, Town),
         };
 
     public Paint Crystal => new(Veins.Glow.Color, 1, 0.35f);

@@ -49,7 +49,7 @@ public static class AsteroidModels
         var sketch = new Sketch();
         var pen = sketch.Pen.Up(0.35f).Scaled(0.66f / PlateauRadius(Rings));
         new AsteroidTerrain(look, Rings).Draw(pen, detail: 22);
-        look.Settle(pen.Scaled(1.25f));
+        look.Settle(pen.Scaled(1.5f));
         return sketch.Finish();
     }
 }

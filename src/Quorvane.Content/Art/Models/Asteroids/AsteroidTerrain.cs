@@ -6,6 +6,8 @@ sealed class AsteroidTerrain
     /// <summary>The rock lies this far under the plateau, so that lines drawn on it stay visible.</summary>
     const float Clearance = 0.03f;
 
+    static readonly Color Lamplight = Color.FromHex(0xB8926A);
+
     readonly AsteroidLook _look;
     readonly float _plateau;
     readonly float _radius;
@@ -44,7 +46,7 @@ sealed class AsteroidTerrain
             pen.At(place - Vector3.Up * 0.15f)
                 .Pointing(place.WithY(_radius * 1.5f))
                 .In(_look.Crystal)
-                .Crystals(Between(random, 0.9f, 1.8f), 4, index);
+                .Crystals(Between(random, 0.7f, 1.4f), 4, index);
         }
     }
 
@@ -122,7 +124,9 @@ sealed class AsteroidTerrain
         var patches = Noise.Layered(bulk * 0.22f, 4, _look.Seed + 5);
         var color = Color.Blend(_look.Dust, _look.Stone, Maths.Clamp01(0.25f + 0.55f * wildness + 1.1f * patches));
         var relief = wildness == 0 ? 0 : wildness * (0.16f * Ridges(bulk) + 0.6f * Craters(bulk));
-        return new Paint(color).Shaded(Math.Clamp(1 + relief, 0.55f, 1.3f));
+        // The settlement's lamps warm the ground round it.
+        var lamplight = direction.Y > 0 ? 1 - Maths.SmoothBlend(0, 1, bulk.WithY(0).Length() / (_plateau * 1.1f)) : 0;
+        return new Paint(Color.Blend(color, Lamplight, 0.3f * lamplight)).Shaded(Math.Clamp(1 + relief, 0.55f, 1.3f));
     }
 
     float Ridges(Vector3 point)

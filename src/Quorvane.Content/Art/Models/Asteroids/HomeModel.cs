@@ -14,7 +14,7 @@ public static class HomeModel
         (-1, -1, EntityType.Laboratory),
         (-1, -2, EntityType.PowerPlantSolar),
         (1, -2, EntityType.Warehouse),
-        (2, -3, EntityType.Mine2),
+        (2, -3, EntityType.Mine2), (0, -2, EntityType.Market), (3, -3, EntityType.Laboratory2), (-3, 0, EntityType.MinibotsWarehouse2),
         (2, -1, EntityType.PowerPlant),
         (3, -1, EntityType.Mine),
         (2, 0, EntityType.Warehouse2),
@@ -40,7 +40,7 @@ public static class HomeModel
             var building = ground.Adopt(BuildingModels.Make(kind, stage: 3), AsteroidModels.SurfacePoint(x, z));
             building.Transform.LocalRotation = Quaternion.Between(Vector3.Up, AsteroidModels.SurfaceNormal(x, z));
         }
-        ground.Adopt(StarbaseModels.ArmedFigure(4).Build("Starbase"), new Vector3(5, 6.5f, 6)).Transform.LocalScale =
+        ground.Adopt(StarbaseModels.ArmedFigure(4).Build("Starbase"), new Vector3(5, 5.5f, 6)).Transform.LocalScale =
             new Vector3(0.7f);
         ground.Adopt(Patrol());
         return root;

@@ -49,7 +49,7 @@ static class FactoryDesigns
             Motion.Swing(Vector3.Up * 40, 6),
             head =>
             {
-                var aimed = head.Turned(-35, 115, 0);
+                var aimed = head.Turned(-35, 235, 0);
                 aimed.Up(0.1f).In(site.Trim).Box(0.2f, 0.05f, 0.22f);
  aimed.In(Paints.Hull).Hull((-0.24f, 0.2f, 0.16f), (-0.1f, 0.36f, 0.26f), (0.16f, 0.3f, 0.2f));
                 aimed.Row(1 + site.Branch % 3, Vector3.UnitX * 0.14f, tube => DrawLaserTube(tube, length, site));

@@ -1,0 +1,94 @@
+using System.Text.RegularExpressions;
+using Quorvane.Content;
+using SkiaSharp;
+
+namespace Quorvane.Tests;
+
+public class ModelTests
+{
+    [IsolatedFact]
+    public void Every_building_is_its_own_model_that_grows_and_keeps_to_its_cells_and_budget()
+    {
+        HashSet<(Vector3, Color)> seen = [];
+        foreach (var kind in BuildingModels.Kinds)
+        {
+            bool main = kind == EntityType.MainBuilding;
+            var stages = Enumerable.Range(0, BuildingModels.Stages).Select(stage => BuildingModels.FigureOf(kind, stage)).ToList();
+            foreach (var (stage, figure) in stages.Index())
+            {
+                var mesh = figure.Merged();
+                var fingerprint = (mesh.Positions.Aggregate(Vector3.Add), mesh.Colors.Aggregate((a, b) => a + b));
+                Assert.True(seen.Add(fingerprint), $"{kind} {stage} looks like another");
+                Assert.True(mesh.Positions.All(point => point.WithY(0).Length() < (main ? 2.6f : 1)), $"{kind} {stage} overhangs");
+                Assert.True(mesh.Indices.Length / 3 < (main ? 6000 : 1600), $"{kind} {stage} has too many triangles");
+                Assert.True(figure.Parts.Count <= 1, $"{kind} {stage} takes too many draw calls");
+            }
+            Assert.True(Top(stages[^1]) > Top(stages[0]), $"{kind} doesn't grow");
+        }
+
+        static float Top(Figure figure) => figure.Merged().Positions.Max(point => point.Y);
+    }
+
+    [IsolatedFact]
+    public void The_working_clip_moves_every_buildings_machinery()
+    {
+        foreach (var kind in BuildingModels.Kinds)
+        {
+            var model = BuildingModels.Make(kind, stage: 0);
+            var (player, part) = (model.Get<ClipPlayer>()!, model.Transform.Find("Outlinable/Part0")!);
+            player.Play(Figure.WorkingClip);
+            Assert.NotEqual(PoseAt(0), PoseAt(0.4f));
+
+            Matrix4x4 PoseAt(float time)
+            {
+                player[Figure.WorkingClip]!.Time = time;
+                player.ApplyPose();
+                return part.LocalToWorld;
+            }
+        }
+    }
+
+    [IsolatedTheory]
+    [InlineData(BaseType.MAIN_DEFAULT, 5)]
+    [InlineData(BaseType.MAIN_PREMIUM_1, 6)]
+    [InlineData(BaseType.ALIEN, 6)]
+    public void No_rock_rises_through_the_cells(BaseType kind, int rings)
+    {
+        var rock = AsteroidModels.Make(kind, rings).Get<ModelRenderer>()!.Mesh!;
+        var cells = new SceneObject("Asteroid").AddCells(rings)._hexes.Select(cell => cell.Transform.Position).ToList();
+
+        Assert.DoesNotContain(
+            rock.Positions,
+            point => point.Y > AsteroidModels.SurfaceHeight(point.X, point.Z) && cells.Any(cell => (cell - point).WithY(0).Length() < 0.85f)
+        );
+    }
+
+    [IsolatedFact]
+    public void Every_building_asteroid_and_ship_that_the_shipped_data_names_has_a_picture()
+    {
+        Assets.RegisterAll(typeof(BuildingModels).Assembly);
+        var names = Directory
+            .GetFiles(Path.Combine(AppContext.BaseDirectory, "Data"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"((?:building|asteroid|ship)_[a-z_0-9]+)\""))
+            .Select(match => match.Groups[1].Value)
+            .ToHashSet();
+
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.NotNull(Icons.Find(name)));
+    }
+
+    [Fact]
+    public void A_picture_shows_the_nearest_surface_upright_on_a_clear_ground()
+    {
+        var mesh = MeshPen.Draw(pen =>
+        {
+            pen.At(0, 0.4f, -1).In(Paint.Glowing(Color.Red)).Ball(0.3f);
+            pen.In(Paint.Glowing(Color.Blue)).Ball(1);
+        });
+
+        using var picture = SKBitmap.Decode(Rasteriser.Draw(mesh, Vector3.Zero, side: 40).EncodePng());
+
+        Assert.Equal([SKColors.Red, SKColors.Blue], [picture.GetPixel(20, 12), picture.GetPixel(20, 28)]);
+        Assert.Equal(0, picture.GetPixel(1, 1).Alpha);
+    }
+}
