@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Quorvane.Desktop;
@@ -13,9 +14,12 @@ sealed unsafe class ShadowMap(Gpu gpu)
 
     readonly GlHandle _depth = GlHandle.Texture(gpu.Gl);
     readonly GlHandle _framebuffer = GlHandle.Framebuffer(gpu.Gl);
-    readonly List<(Mesh Mesh, Matrix4x4 Placement)> _casters = [];
+    List<Caster> _casters = [];
+    List<Caster> _drawn = [];
     GpuProgram? _program;
     int _size;
+
+    readonly record struct Caster(Mesh Mesh, int Version, Matrix4x4 ToShadow, bool Mirrored);
 
     public Matrix4x4 WorldToShadow { get; private set; }
 
@@ -33,14 +37,18 @@ sealed unsafe class ShadowMap(Gpu gpu)
             * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun.Transform.Rotation))
             * Projections.Orthographic(radius, radius, -radius, radius);
         gpu.Bind(_depth, SurfaceProgram.ShadowUnit);
+        CollectCasters(sun, camera);
+        // Most of what casts a shadow stands still, so the last map usually serves again.
+        if (size == _size && CollectionsMarshal.AsSpan(_casters).SequenceEqual(CollectionsMarshal.AsSpan(_drawn)))
+            return;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         if (size != _size)
             Allocate(size);
         gl.Viewport(0, 0, (uint)size, (uint)size);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        CollectCasters(sun, camera);
         DrawCasters();
+        (_drawn, _casters) = (_casters, _drawn);
     }
 
     void CollectCasters(Light sun, Camera camera)
@@ -58,7 +66,10 @@ sealed unsafe class ShadowMap(Gpu gpu)
                 (camera.VisibleLayers & sun.LitLayers & (1 << model.SceneObject.Layer)) != 0
                 && frustum.Touches(model.Bounds)
             )
-                _casters.Add((mesh, model.Transform.LocalToWorld));
+                {
+var placement = model.Transform.LocalToWorld;
+_casters.Add(new(mesh, mesh.Version, placement * WorldToShadow, placement.GetDeterminant() < 0));
+}
         }
     }
 
@@ -71,10 +82,10 @@ sealed unsafe class ShadowMap(Gpu gpu)
         gl.Enable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2);
-        foreach (var (mesh, placement) in _casters)
+        foreach (var (mesh, _, toShadow, mirrored) in _casters)
         {
-            gl.FrontFace(placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            _program.Set("uToShadow", placement * WorldToShadow);
+            gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            _program.Set("uToShadow", toShadow);
             gpu.Draw(mesh);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);

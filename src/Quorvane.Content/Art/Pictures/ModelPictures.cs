@@ -88,10 +88,13 @@ static class ModelPictures
         const float Side = IconPainter.Side;
         IconPainter.PaintPlate(canvas, plate);
         canvas.Halo(Side / 2, Side / 2, Side * 0.3f, plate.WithAlpha(0.3f));
-        var box = new SKRect(Inset, Inset, Side - Inset, Side - Inset);
-        var picture = Rasteriser.Draw(mesh, view, (int)MathF.Ceiling(box.Width * canvas.TotalMatrix.ScaleX));
+        var pixels = SKRectI.Round(canvas.TotalMatrix.MapRect(new SKRect(Inset, Inset, Side - Inset, Side - Inset)));
+        var picture = Rasteriser.Draw(mesh, view, Math.Max(pixels.Width, 1));
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(format, picture.Pixels);
-        canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear));
+        // Pixel on pixel, as any resampling would blur the windows away.
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, pixels, new SKSamplingOptions(SKFilterMode.Nearest));
     }
 }

@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>What everybody may see of a player beside the name.</summary>
 public sealed class ProfileState
 {
-    /// <summary>The picture's path below the avatar address; empty for none.</summary>
+    /// <summary>The picture's path below the avatar address; empty until the player picks one.</summary>
     public string Avatar { get; set; } = "";
 }
 
@@ -21,11 +21,14 @@ public sealed class Profiles : Feature
         new
         {
             player.Account.Name,
-            player.State<ProfileState>().Avatar,
+            avatar = AvatarOf(player),
             clan = Clans.Of(player)?.Name,
             player.State<FractionState>().Fraction,
             progress = GuildOf(player),
         };
+
+    private static string AvatarOf(Turn player) =>
+        player.State<ProfileState>().Avatar is { Length: > 0 } chosen ? chosen : (string)player.Rules["configProfile"]["defaultAvatar"]!;
 
     /// <summary>The last step of the guild ladder reached without a gap, by the generals' levels or by sciences.</summary>
     private static int GuildOf(Turn player)

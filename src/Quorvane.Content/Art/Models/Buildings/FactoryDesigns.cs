@@ -41,7 +41,7 @@ static class FactoryDesigns
 
     public static void Lasers(BuildingSketch site)
     {
-        var (yard, length) = (Works(site, FinnedRoof), site.Grown(0.55f, 0.85f));
+        var (yard, length) = (Works(site, FinnedRoof), site.Grown(0.5f, 0.7f));
         var mount = yard.In(Paints.Dark).Cylinder(0.28f, 0.1f, sides: 10).In(Paints.Hull).Prism(6, 0.17f, 0.3f, 0.7f);
         yard.Row(2, Vector3.UnitX * 0.8f, lens => lens.In(Paints.Dark).Rod(0.08f, 0.1f, 6).Up(0.15f).In(site.Glow).Gem(0.08f, 0.17f));
         site.Moving(

@@ -28,7 +28,15 @@ static class StoreDesigns
         pen.Up(height * 0.3f).Around(count, count == 3 ? 0.72f : 0.68f, gauge => gauge.Windows(1, 0.07f, height * 0.22f));
         var head = pen.In(Paints.Dark).Rod(0.14f, height + 0.05f, 6).Storeys(0.17f, 1, 0.16f);
         pen.In(Paints.Copper).Around(count, 0, feed => feed.Strut(new(0, height + 0.12f, 0.1f), new(0, height - 0.02f, 0.42f), 0.05f));
-        head.Aerial(0.15f + 0.08f * site.Stage);
+        site.Moving(
+            head,
+            Motion.Spin(10),
+            loader =>
+            {
+                loader.At(0, 0, 0.14f).In(Paints.Orange).Cuboid(0.09f, 0.07f, 0.56f).Aerial(0.12f);
+                loader.At(0, 0.1f, 0.38f).In(Paints.Crystal).Gem(0.07f, 0.12f);
+            }
+        );
     }
 
     public static void Vault(BuildingSketch site)

@@ -17,14 +17,15 @@ public static class ScaffoldingModels
     {
         var root = new SceneObject("Scaffolding");
         var frame = root.AddModel("Frame", Frames[cells], material: Material);
-        frame.AddModel("Jib", Jibs[cells], CraneFoot(cells).WithY(CraneHeight(cells)), Material);
+        var pivot = CraneFoot(cells).WithY(CraneHeight(cells));
+frame.AddModel("Jib", Jibs[cells], pivot, Material).Get<ModelRenderer>()!.CastsShadow = false;
         root.AddSmoke(Vector3.Up * 0.3f, 0.5f + 0.4f * Footprint.Radius(cells));
         var opening = new MotionClip(OpeningClip).Scale(
             "Frame",
             Curve.Smooth((0, new Vector3(1, 0.02f, 1)), (1.5f, Vector3.One))
         );
         var working = new MotionClip(WorkingClip, ClipWrap.Loop).Scale("Frame", Curve.Linear((0, 1)));
-        Motion.Swing(Vector3.Up * 32, 7).AddTo(working, "Frame/Jib", CraneFoot(cells).WithY(CraneHeight(cells)), 7, 1);
+        Motion.Swing(Vector3.Up * 32, 7).AddTo(working, "Frame/Jib", pivot, 7, 1);
         root.Add<ClipPlayer>(player => player.Clips = [opening, working]);
         return root;
     }
