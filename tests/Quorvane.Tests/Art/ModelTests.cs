@@ -77,6 +77,18 @@ public class ModelTests
         Assert.All(names, name => Assert.NotNull(Icons.Find(name)));
     }
 
+    [IsolatedFact]
+    public void A_player_wears_the_default_avatar_that_the_sandbox_serves()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        bool? arrived = null;
+
+        PlayerShortInfoManager.GetAvatar(PlayerModel.CurrPlayerName, null, success => arrived = success);
+        game.WaitUntil(() => arrived != null, "the avatar");
+
+        Assert.True(arrived);
+    }
+
     [Fact]
     public void A_picture_shows_the_nearest_surface_upright_on_a_clear_ground()
     {
