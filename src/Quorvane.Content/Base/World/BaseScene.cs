@@ -162,12 +162,11 @@ static class BaseScene
             distOutOfBoundariesForce = 150,
         };
 
-    /// <summary>Shifts the building to the left of the screen, out from behind its window.</summary>
     static InertialCameraManager.Parameters CloseView(float nearest, float farthest)
     {
         var view = AsteroidView();
         (view.minDist, view.defaultDist, view.maxDist) = (nearest, (nearest + farthest) / 2, farthest);
-        (view.distOutOfBoundariesForce, view.screenShift) = (60, new Vector2(1.7f, 0.3f));
+        view.distOutOfBoundariesForce = 60;
         return view;
     }
 }

@@ -47,9 +47,9 @@ public sealed class Shader(string name, string source, Blending blending = Blend
                 float edge = 1.0 - abs(dot(normal, normalize(uEye - vWorld)));
                 float scan = abs(fract(vLocal.y * _LineDensity * 0.5 - uTime) - 0.5);
                 float relief = dot(normal, vec3(-0.2, 0.12, -0.1));
-                float strength = 0.3 + 0.75 * edge * edge + relief + 0.2 * scan;
+                float strength = 0.7 * vColor.g + 0.45 * edge * edge + relief + 0.25 * scan - 0.1;
                 // Mostly covering, or the shape would wash out against bright ground.
-                return vec4(_Color.rgb * strength, 0.82) * _Color.a;
+                return vec4(_Color.rgb * strength * 1.25, 0.88) * _Color.a;
             }
             """,
             Blending.Alpha
