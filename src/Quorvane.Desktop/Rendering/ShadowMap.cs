@@ -66,10 +66,10 @@ sealed unsafe class ShadowMap(Gpu gpu)
                 (camera.VisibleLayers & sun.LitLayers & (1 << model.SceneObject.Layer)) != 0
                 && frustum.Touches(model.Bounds)
             )
-                {
-var placement = model.Transform.LocalToWorld;
-_casters.Add(new(mesh, mesh.Version, placement * WorldToShadow, placement.GetDeterminant() < 0));
-}
+            {
+                var placement = model.Transform.LocalToWorld;
+                _casters.Add(new(mesh, mesh.Version, placement * WorldToShadow, placement.GetDeterminant() < 0));
+            }
         }
     }
 

@@ -36,13 +36,15 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
     }
 
     private static Dictionary<string, string> ListPictures(string folder) =>
-        (Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []).ToDictionary(file =>
-            PicturesPath + Path.GetRelativePath(folder, file).Replace('\\', '/')
+        (Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []).ToDictionary(
+            file => PicturesPath + Path.GetRelativePath(folder, file).Replace('\\', '/')
         );
 
     /// <summary>Avatars are asked for by their bare ids.</summary>
     private byte[]? FindPicture(string path) =>
-        _pictures.TryGetValue(path, out string? file) || _pictures.TryGetValue(path + ".png", out file) ? File.ReadAllBytes(file) : null;
+        _pictures.TryGetValue(path, out string? file) || _pictures.TryGetValue(path + ".png", out file)
+            ? File.ReadAllBytes(file)
+            : null;
 
     private byte[]? Find(string path, string site) =>
         path switch

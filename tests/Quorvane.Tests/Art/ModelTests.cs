@@ -13,13 +13,19 @@ public class ModelTests
         foreach (var kind in BuildingModels.Kinds)
         {
             bool main = kind == EntityType.MainBuilding;
-            var stages = Enumerable.Range(0, BuildingModels.Stages).Select(stage => BuildingModels.FigureOf(kind, stage)).ToList();
+            var stages = Enumerable
+                .Range(0, BuildingModels.Stages)
+                .Select(stage => BuildingModels.FigureOf(kind, stage))
+                .ToList();
             foreach (var (stage, figure) in stages.Index())
             {
                 var mesh = figure.Merged();
                 var fingerprint = (mesh.Positions.Aggregate(Vector3.Add), mesh.Colors.Aggregate((a, b) => a + b));
                 Assert.True(seen.Add(fingerprint), $"{kind} {stage} looks like another");
-                Assert.True(mesh.Positions.All(point => point.WithY(0).Length() < (main ? 2.6f : 1)), $"{kind} {stage} overhangs");
+                Assert.True(
+                    mesh.Positions.All(point => point.WithY(0).Length() < (main ? 2.6f : 1)),
+                    $"{kind} {stage} overhangs"
+                );
                 Assert.True(mesh.Indices.Length / 3 < (main ? 6000 : 1600), $"{kind} {stage} has too many triangles");
                 Assert.True(figure.Parts.Count <= 1, $"{kind} {stage} takes too many draw calls");
             }
@@ -59,7 +65,9 @@ public class ModelTests
 
         Assert.DoesNotContain(
             rock.Positions,
-            point => point.Y > AsteroidModels.SurfaceHeight(point.X, point.Z) && cells.Any(cell => (cell - point).WithY(0).Length() < 0.85f)
+            point =>
+                point.Y > AsteroidModels.SurfaceHeight(point.X, point.Z)
+                && cells.Any(cell => (cell - point).WithY(0).Length() < 0.85f)
         );
     }
 

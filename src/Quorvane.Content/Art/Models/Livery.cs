@@ -14,5 +14,6 @@ public sealed record Livery(Paint Trim, Paint Glow)
     public static readonly Livery Gold = new(new(Color.FromHex(0xE2AE3C), 1), Paint.Glowing(Color.FromHex(0xFFD978)));
     public static readonly Livery Alien = Of(0x5B3F86, 0x8CFF5A);
 
-    static Livery Of(uint trim, uint glow) => new(new(Color.FromHex(trim), 0.4f, 0.12f), Paint.Glowing(Color.FromHex(glow)));
+    static Livery Of(uint trim, uint glow) =>
+        new(new(Color.FromHex(trim), 0.4f, 0.12f), Paint.Glowing(Color.FromHex(glow)));
 }

@@ -17,14 +17,20 @@ public static class Machinery
         {
             var shoulder = height - radius * 0.5f;
             pen.Up(shoulder * 0.62f).In(stripe).Belt(radius * 1.03f, shoulder * 0.22f, 10);
-            return pen.Lathe([(radius, 0), (radius, shoulder), (radius * 0.75f, height - radius * 0.15f), (0, height)], 10);
+            return pen.Lathe(
+                [(radius, 0), (radius, shoulder), (radius * 0.75f, height - radius * 0.15f), (0, height)],
+                10
+            );
         }
 
         /// <summary>Flat strips that run up a dome of the given size.</summary>
         public MeshPen DomeRibs(float radius, float height, int count)
         {
             var arc = Solids.Arc(radius * 1.02f, height * 1.03f, 0, 90, 4).ToList();
-            var strip = arc.Zip(arc.Skip(1), (low, high) => new[] { Edge(low, -1), Edge(low, 1), Edge(high, 1), Edge(high, -1) });
+            var strip = arc.Zip(
+                arc.Skip(1),
+                (low, high) => new[] { Edge(low, -1), Edge(low, 1), Edge(high, 1), Edge(high, -1) }
+            );
             return pen.Around(count, 0, rib => rib.Faces(strip));
 
             Vector3 Edge((float Radius, float Height) at, int hand) => new(hand * radius * 0.04f, at.Height, at.Radius);

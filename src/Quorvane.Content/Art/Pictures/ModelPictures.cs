@@ -76,7 +76,12 @@ static class ModelPictures
     static Mesh Building(EntityType kind, int stage, bool premium = false)
     {
         var mesh = MeshPen.Draw(BuildingModels.FigureOf(kind, stage, premium: premium).DrawWith);
-        mesh.Positions = [.. mesh.Positions.Select(point => point.Y > Footprint.Deck + 0.005f ? point : (point * 0.88f).WithY(MathF.Max(point.Y, 0.02f)))];
+        mesh.Positions =
+        [
+            .. mesh.Positions.Select(point =>
+                point.Y > Footprint.Deck + 0.005f ? point : (point * 0.88f).WithY(MathF.Max(point.Y, 0.02f))
+            ),
+        ];
         return mesh;
     }
 

@@ -30,7 +30,9 @@ public sealed class Rasteriser
         var canvas = new Rasteriser(side * Samples);
         var toView = Quaternion.Inverse(Quaternion.FromEuler(view.X, view.Y, view.Z));
         var points = canvas.Fitted([.. mesh.Positions.Select(position => toView * position)]);
-        var shades = mesh.Normals.Select((normal, at) => Lit(mesh.Colors[at], mesh.Finishes[at], toView * normal)).ToArray();
+        var shades = mesh
+            .Normals.Select((normal, at) => Lit(mesh.Colors[at], mesh.Finishes[at], toView * normal))
+            .ToArray();
         for (var at = 0; at < mesh.Indices.Length; at += 3)
         {
             var (a, b, c) = (mesh.Indices[at], mesh.Indices[at + 1], mesh.Indices[at + 2]);

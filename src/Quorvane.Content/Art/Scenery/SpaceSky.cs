@@ -32,7 +32,10 @@ public static class SpaceSky
         var latitude = Vector3.Dot(direction, GalacticPole);
         var swirl = Noise.At(direction * 2.5f, 3);
         var cloud = Maths.Clamp01(
-            0.3f + 0.35f * MathF.Exp(-5 * latitude * latitude) + 0.5f * MathF.Exp(-9 * Vector3.DistanceSquared(direction, Heart)) + 0.85f * Noise.Layered(direction * 3.4f, 5)
+            0.3f
+                + 0.35f * MathF.Exp(-5 * latitude * latitude)
+                + 0.5f * MathF.Exp(-9 * Vector3.DistanceSquared(direction, Heart))
+                + 0.85f * Noise.Layered(direction * 3.4f, 5)
         );
         return (Space + Color.Blend(ColdCloud, WarmCloud, 0.35f + swirl * 0.9f) * (cloud * cloud * cloud)).WithAlpha(1);
     }

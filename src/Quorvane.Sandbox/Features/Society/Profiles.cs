@@ -28,7 +28,9 @@ public sealed class Profiles : Feature
         };
 
     private static string AvatarOf(Turn player) =>
-        player.State<ProfileState>().Avatar is { Length: > 0 } chosen ? chosen : (string)player.Rules["configProfile"]["defaultAvatar"]!;
+        player.State<ProfileState>().Avatar is { Length: > 0 } chosen
+            ? chosen
+            : (string)player.Rules["configProfile"]["defaultAvatar"]!;
 
     /// <summary>The last step of the guild ladder reached without a gap, by the generals' levels or by sciences.</summary>
     private static int GuildOf(Turn player)

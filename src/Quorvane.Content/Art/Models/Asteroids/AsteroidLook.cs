@@ -65,7 +65,8 @@ sealed record AsteroidLook(
         Put(pen.At(2, 0, 0.4f), EntityType.Mine, 2);
     }
 
-    static void Put(MeshPen pen, EntityType kind, float size) => BuildingModels.FigureOf(kind, 1).DrawWith(pen.Scaled(size));
+    static void Put(MeshPen pen, EntityType kind, float size) =>
+        BuildingModels.FigureOf(kind, 1).DrawWith(pen.Scaled(size));
 
     static void CrystalField(MeshPen pen) =>
         pen.In(Paints.Crystal).Crystals(4.6f, 7, 1).Around(3, 2.8f, place => place.Crystals(2.2f, 4, 2));

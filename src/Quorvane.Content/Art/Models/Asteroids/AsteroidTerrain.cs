@@ -34,7 +34,12 @@ sealed class AsteroidTerrain
     /// <param name="detail">As of <see cref="Rocks.Globe"/>; it also decides how much rubble lies about.</param>
     public void Draw(MeshPen pen, int detail)
     {
-        pen.Globe(detail, direction => PointTowards(Crowded(direction)), direction => PaintTowards(Crowded(direction)), crease: 180);
+        pen.Globe(
+            detail,
+            direction => PointTowards(Crowded(direction)),
+            direction => PaintTowards(Crowded(direction)),
+            crease: 180
+        );
         var random = new Random(_look.Seed + 1);
         var stone = pen.In(new Paint(Color.Blend(_look.Stone, _look.Dust, 0.55f)));
         foreach (var (index, place) in Scattered(random, detail).Index())
@@ -133,7 +138,8 @@ sealed class AsteroidTerrain
     {
         var crest = 1.15f - 2.4f * float.Hypot(Noise.Layered(point * 0.2f, 2, _look.Seed + 2), 0.12f);
         var massif = Maths.Clamp01(0.45f + Noise.At(point * 0.13f, _look.Seed + 3));
-        return _look.Crags * (1.6f * crest * MathF.Abs(crest) * massif - 0.1f) + 0.6f * Noise.Layered(point * 0.6f, 2, _look.Seed + 4);
+        return _look.Crags * (1.6f * crest * MathF.Abs(crest) * massif - 0.1f)
+            + 0.6f * Noise.Layered(point * 0.6f, 2, _look.Seed + 4);
     }
 
     float Craters(Vector3 point)

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>A building being drawn: its stage and branch, both from 0, and its colours. The pen stands on the pad.</summary>
 public sealed class BuildingSketch(int stage, int branch, Livery livery, int cells) : Sketch
 {
- public int Cells => cells;
+    public int Cells => cells;
     public int Stage => stage;
     public int Branch => branch;
     public Livery Livery => livery;

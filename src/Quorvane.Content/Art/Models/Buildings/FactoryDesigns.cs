@@ -8,7 +8,12 @@ static class FactoryDesigns
         var yard = Works(site, SawRoof);
         var belt = yard.At(0, 0, -0.12f).In(Paints.Dark).Box(0.95f, 0.1f, 0.24f);
         belt.In(site.Glow).Row(2, Vector3.UnitZ * 0.17f, edge => edge.Marking(0.9f, 0.015f));
-        belt.Up(0.12f).Row(2 + site.Stage / 2, Vector3.UnitX * 0.32f, robot => WorkerModels.DrawRobot(robot.Turned(0, 180, 0).Scaled(1.4f)));
+        belt.Up(0.12f)
+            .Row(
+                2 + site.Stage / 2,
+                Vector3.UnitX * 0.32f,
+                robot => WorkerModels.DrawRobot(robot.Turned(0, 180, 0).Scaled(1.4f))
+            );
         var (elbow, wrist) = (new Vector3(0, site.Grown(0.6f, 0.85f), 0), new Vector3(0, 0.42f, -0.3f));
         site.Moving(
             yard.At(0, 0, 0.17f).In(Paints.Dark).Rod(0.12f, 0.12f).In(site.Trim),
@@ -34,8 +39,13 @@ static class FactoryDesigns
             table,
             Motion.Spin(6),
             stand =>
-                stand.Rocket(0.11f, height, site.Trim)
-                    .Around(site.Branch == 0 ? 0 : site.Branch + 1, 0.2f, booster => booster.Rocket(0.06f, height * 0.55f, site.Trim))
+                stand
+                    .Rocket(0.11f, height, site.Trim)
+                    .Around(
+                        site.Branch == 0 ? 0 : site.Branch + 1,
+                        0.2f,
+                        booster => booster.Rocket(0.06f, height * 0.55f, site.Trim)
+                    )
         );
     }
 
@@ -43,7 +53,11 @@ static class FactoryDesigns
     {
         var (yard, length) = (Works(site, FinnedRoof), site.Grown(0.5f, 0.7f));
         var mount = yard.In(Paints.Dark).Cylinder(0.28f, 0.1f, sides: 10).In(Paints.Hull).Prism(6, 0.17f, 0.3f, 0.7f);
-        yard.Row(2, Vector3.UnitX * 0.8f, lens => lens.In(Paints.Dark).Rod(0.08f, 0.1f, 6).Up(0.15f).In(site.Glow).Gem(0.08f, 0.17f));
+        yard.Row(
+            2,
+            Vector3.UnitX * 0.8f,
+            lens => lens.In(Paints.Dark).Rod(0.08f, 0.1f, 6).Up(0.15f).In(site.Glow).Gem(0.08f, 0.17f)
+        );
         site.Moving(
             mount.Up(0.08f),
             Motion.Swing(Vector3.Up * 40, 6),
@@ -51,7 +65,7 @@ static class FactoryDesigns
             {
                 var aimed = head.Turned(-35, 235, 0);
                 aimed.Up(0.1f).In(site.Trim).Box(0.2f, 0.05f, 0.22f);
- aimed.In(Paints.Hull).Hull((-0.24f, 0.2f, 0.16f), (-0.1f, 0.36f, 0.26f), (0.16f, 0.3f, 0.2f));
+                aimed.In(Paints.Hull).Hull((-0.24f, 0.2f, 0.16f), (-0.1f, 0.36f, 0.26f), (0.16f, 0.3f, 0.2f));
                 aimed.Row(1 + site.Branch % 3, Vector3.UnitX * 0.14f, tube => DrawLaserTube(tube, length, site));
             }
         );
@@ -64,7 +78,11 @@ static class FactoryDesigns
         pad.In(site.Glow).Halo(0.39f, 0.03f, 8);
         site.Moving(
             pad.Up(0.14f).Turned(0, 180, 0),
-            Motion.Slide(Vector3.Up * 0.3f, 5) with { Turn = Vector3.Up * 20, Swings = true },
+            Motion.Slide(Vector3.Up * 0.3f, 5) with
+            {
+                Turn = Vector3.Up * 20,
+                Swings = true,
+            },
             craft => ShipModels.DrawDrone(craft.Scaled(site.Grown(0.36f, 0.44f) + 0.02f * site.Branch), site.Livery)
         );
     }
@@ -79,7 +97,8 @@ static class FactoryDesigns
                 2 + site.Branch,
                 0.28f,
                 prong =>
-                    prong.In(Paints.Hull)
+                    prong
+                        .In(Paints.Hull)
                         .Strut(Vector3.Zero, new(0, height * 0.6f, 0.14f), 0.11f)
                         .At(0, height * 0.56f, 0.14f)
                         .Turned(-28, 0, 0)
@@ -88,18 +107,30 @@ static class FactoryDesigns
             );
         site.Moving(
             yard.Up(height * 0.62f),
-            Motion.Spin(2) with { Stroke = Vector3.Up * 0.08f },
-            orb => orb.In(Paints.Dark).Around(5, 0.22f, shard => shard.Turned(30, 0, 30).Gem(0.05f)).In(site.Glow).Ball(0.14f, 8)
+            Motion.Spin(2) with
+            {
+                Stroke = Vector3.Up * 0.08f,
+            },
+            orb =>
+                orb.In(Paints.Dark)
+                    .Around(5, 0.22f, shard => shard.Turned(30, 0, 30).Gem(0.05f))
+                    .In(site.Glow)
+                    .Ball(0.14f, 8)
         );
     }
 
     public static void Warheads(BuildingSketch site)
     {
         var (yard, height) = (Works(site, DomedRoof), site.Grown(0.6f, 1));
-        var lip = yard.At(-0.26f, 0, 0).Lathe([(0.3f, 0), (0.21f, height * 0.4f), (0.18f, height * 0.7f), (0.21f, height)], 12);
+        var lip = yard.At(-0.26f, 0, 0)
+            .Lathe([(0.3f, 0), (0.21f, height * 0.4f), (0.18f, height * 0.7f), (0.21f, height)], 12);
         lip.In(site.Trim).Band(0.22f, 0.05f, 0.04f, 12);
         lip.In(site.Glow).Halo(0.18f, 0.18f, 12);
-        site.Moving(yard.At(0.32f, 0, 0).In(Paints.Dark).Rod(0.22f, 0.1f), Motion.Spin(6), stand => stand.Rocket(0.15f, height * 0.7f, site.Trim));
+        site.Moving(
+            yard.At(0.32f, 0, 0).In(Paints.Dark).Rod(0.22f, 0.1f),
+            Motion.Spin(6),
+            stand => stand.Rocket(0.15f, height * 0.7f, site.Trim)
+        );
     }
 
     static void DrawLaserTube(MeshPen pen, float length, BuildingSketch site)
@@ -149,7 +180,15 @@ static class FactoryDesigns
             Vector3.UnitX * 0.23f,
             tooth =>
             {
-                tooth.In(Paints.Steel).Loft([[.. near.Select(corner => corner.WithZ(0.18f))], near], crease: 0);
+                tooth
+                    .In(Paints.Steel)
+                    .Loft(
+                        [
+                            [.. near.Select(corner => corner.WithZ(0.18f))],
+                            near,
+                        ],
+                        crease: 0
+                    );
                 tooth.At(-0.105f, 0.12f, 0).In(site.Trim).Cuboid(0.06f, 0.02f, 0.39f);
                 tooth.At(-0.118f, 0.06f, 0).Turned(0, -90, 0).In(Paints.Window).Plate(0.3f, 0.08f);
             }
@@ -166,5 +205,9 @@ static class FactoryDesigns
         roof.In(Paints.Steel).Row(2, Vector3.UnitX * 0.35f, bay => bay.Hangar(0.32f, 0.19f, 0.38f, site.Trim));
 
     static void DomedRoof(MeshPen roof, BuildingSketch site) =>
-        roof.Row(2, Vector3.UnitX * 0.35f, cell => cell.In(site.Glow).Belt(0.15f, 0.04f).In(Paints.Dark).Dome(0.16f, 0.13f, 12));
+        roof.Row(
+            2,
+            Vector3.UnitX * 0.35f,
+            cell => cell.In(site.Glow).Belt(0.15f, 0.04f).In(Paints.Dark).Dome(0.16f, 0.13f, 12)
+        );
 }

@@ -64,7 +64,8 @@ static class HeadquartersDesign
     static void DrawTower(MeshPen roof, BuildingSketch site)
     {
         var shoulder = roof.In(Paints.Glass).Lathe([(0.9f, 0), (0.78f, 0.2f), (0.5f, 0.36f)], 12);
-        roof.In(Paints.Hull).Around(6, 0, rib => rib.Pipe(0.03f, new(0, 0, 0.9f), new(0, 0.24f, 0.76f), new(0, 0.38f, 0.45f)));
+        roof.In(Paints.Hull)
+            .Around(6, 0, rib => rib.Pipe(0.03f, new(0, 0, 0.9f), new(0, 0.24f, 0.76f), new(0, 0.38f, 0.45f)));
         var neck = shoulder.Storeys(0.4f, site.Stage, 0.3f);
         var crown = neck.In(Paints.Steel)
             .Lathe([(0.36f, 0), (0.66f, 0.16f)])

@@ -7,7 +7,11 @@ static class PowerDesigns
     {
         var (pen, height) = (site.Pen, site.Grown(0.5f, 0.85f));
         pen.Storeys(0.46f, 1, 0.24f).In(Paints.Dark).Lathe([(0.3f, 0), (0.14f, 0.12f)], 8);
-        pen.Up(0.3f).In(site.Glow).Rod(0.09f, height).In(Paints.Steel).Lathe([(0.17f, 0), (0.17f, 0.05f), (0.05f, 0.14f)], 8);
+        pen.Up(0.3f)
+            .In(site.Glow)
+            .Rod(0.09f, height)
+            .In(Paints.Steel)
+            .Lathe([(0.17f, 0), (0.17f, 0.05f), (0.05f, 0.14f)], 8);
         pen.Around(
             site.Stage < 2 ? 3 : 6,
             0.62f,
@@ -46,7 +50,13 @@ static class PowerDesigns
         site.Moving(
             core,
             Motion.Spin(3),
-            cage => cage.Turned(60, 0, 0).In(Paints.Hull).Hoop(size, 0.05f).Turned(70, 0, 0).In(Paints.Copper).Hoop(size * 0.75f, 0.04f)
+            cage =>
+                cage.Turned(60, 0, 0)
+                    .In(Paints.Hull)
+                    .Hoop(size, 0.05f)
+                    .Turned(70, 0, 0)
+                    .In(Paints.Copper)
+                    .Hoop(size * 0.75f, 0.04f)
         );
         site.Glitter(core, size, site.Glow);
     }
@@ -64,7 +74,11 @@ static class PowerDesigns
                 yoke.Turned(-32, 0, 0)
                     .In(site.Trim)
                     .Strut(new(-width, -0.02f, 0), new(width, -0.02f, 0), 0.05f)
-                    .Row(2, Vector3.UnitX * (width + 0.08f), wing => wing.In(Paints.Solar).Panel(width, depth, 2 + site.Stage / 2, 4))
+                    .Row(
+                        2,
+                        Vector3.UnitX * (width + 0.08f),
+                        wing => wing.In(Paints.Solar).Panel(width, depth, 2 + site.Stage / 2, 4)
+                    )
         );
     }
 }

@@ -34,7 +34,9 @@ public static class StarbaseModels
         {
             pen.Stamp(bare.Body);
             for (var index = 0; index < cannons; index++)
-                pen.Turned(0, 360f * index / cannons, 0).At(0, MountHeight, Reach).Stamp(CannonModels.MeshOf(index + 1, alien));
+                pen.Turned(0, 360f * index / cannons, 0)
+                    .At(0, MountHeight, Reach)
+                    .Stamp(CannonModels.MeshOf(index + 1, alien));
         });
         return bare with { Body = body };
     }

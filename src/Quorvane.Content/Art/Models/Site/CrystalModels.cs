@@ -9,7 +9,10 @@ public static class CrystalModels
     static readonly Paint Dormant = new(Color.FromHex(0x7486BC), 0.9f, 0.18f);
 
     static readonly Cache<(bool Big, bool Minable, int Variant), Mesh> Meshes = new(key =>
-        MeshPen.Draw(pen => Draw(pen, key.Big ? 1.15f : 0.8f, key.Minable ? Paints.Crystal : Dormant, key.Variant), 0.3f)
+        MeshPen.Draw(
+            pen => Draw(pen, key.Big ? 1.15f : 0.8f, key.Minable ? Paints.Crystal : Dormant, key.Variant),
+            0.3f
+        )
     );
 
     /// <param name="minable">Bright when a mine may be built on it, dull until then.</param>

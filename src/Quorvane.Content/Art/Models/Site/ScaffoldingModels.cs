@@ -18,7 +18,7 @@ public static class ScaffoldingModels
         var root = new SceneObject("Scaffolding");
         var frame = root.AddModel("Frame", Frames[cells], material: Material);
         var pivot = CraneFoot(cells).WithY(CraneHeight(cells));
-frame.AddModel("Jib", Jibs[cells], pivot, Material).Get<ModelRenderer>()!.CastsShadow = false;
+        frame.AddModel("Jib", Jibs[cells], pivot, Material).Get<ModelRenderer>()!.CastsShadow = false;
         root.AddSmoke(Vector3.Up * 0.3f, 0.5f + 0.4f * Footprint.Radius(cells));
         var opening = new MotionClip(OpeningClip).Scale(
             "Frame",
