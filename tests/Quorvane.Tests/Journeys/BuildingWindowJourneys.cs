@@ -80,6 +80,8 @@ public class BuildingWindowJourneys
             Accounts.Developed,
             new GameOptions { Layout = mobile ? InterfaceLayout.Mobile : InterfaceLayout.Desktop }
         );
+        // Both crews are at work when the game begins.
+        game.Advance(TimeSpan.FromMinutes(20));
         var plant = Find(EntityType.PowerPlant, level: 4);
         var (looks, purse) = (game.Asteroid.GetBuildingView(plant.Id)!.View, Deuterium);
         Open(game, plant);
@@ -186,7 +188,7 @@ public class BuildingWindowJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         Assert.All(
             [
-                Leave(Find(EntityType.PowerPlant, 2), Move),
+                Leave(Find(EntityType.Laboratory, 2), Move),
                 Leave(Find(EntityType.Habitat, 3), Dismantle),
                 Leave(Find(EntityType.Market, 3), Destroy),
             ],
@@ -238,14 +240,14 @@ public class BuildingWindowJourneys
         var (small, complete) = (Find(EntityType.Habitat, 3), Find(EntityType.Habitat, 8));
 
         Open(game, small);
-        game.Click("ChevronRight");
+        game.Click(Arrow(BuildingPopup.Instance!._prevNextButtonsParent!, forward: true));
         Assert.Same(complete, BuildingPopup.ShownBuilding);
         Assert.False(BuildingPopup.Instance!._upgradeButton.IsActive);
         Assert.False(((Observable)small).ContainsObserver(BuildingPopup.Instance));
 
-        game.Click("ChevronRight");
+        game.Click(Arrow(BuildingPopup.Instance!._prevNextButtonsParent!, forward: true));
         game.Click("Upgrade");
-        game.Click("ChevronLeft");
+        game.Click(Arrow(UpgradeBuildingView.Instance!._prevNextButtonsParent!, forward: false));
         game.ShouldShow("already at its highest level");
         Assert.Same(small, UpgradeBuildingView.Instance!.Building);
     }
@@ -281,6 +283,8 @@ public class BuildingWindowJourneys
 
     static IReadonlyBuildingModel Find(EntityType type, int level) =>
         Shown.Base.Buildings.First(building => building.BuildingType == type && building.Level == level);
+
+    static ButtonWidget Arrow(SceneObject pair, bool forward) => pair.GetAllInChildren<ButtonWidget>()[forward ? 1 : 0];
 
     static void Open(Game game, IReadonlyBuildingModel building) =>
         game.ClickBuilding(game.Asteroid.GetBuildingView(building.Id)!);

@@ -37,7 +37,7 @@ static class BuildingParts
                     Arrow(),
                     Title().Width(96).Tint(Theme.Good).Into(view._futureLevelLabels)
                 )
-                .Pad(12, 0, 24, 0)
+                .Pad(12, 0, 26, 0)
         );
 
     public static Node<BuildingBuffsUpgradeView> BuffsUpgrade() =>
@@ -104,7 +104,7 @@ static class BuildingParts
     public static Node Showcase(string layer, out RenderedObjectTexture? model) =>
         Stack(
                 Sprite(Chrome.Glow).Tint(Theme.Accent.WithAlpha(0.22f)).Size(232, 200),
-                ModelPicture(layer, radius: 3.1f).Size(252, 220).Into(out model)
+                ModelPicture(layer, radius: 3.3f).Size(252, 220).Into(out model)
             )
             .Size(256, 224)
             .Backed(Chrome.Well);

@@ -117,21 +117,9 @@ static class ConstructionWindows
                                     .Gap(12)
                                     .Width(256)
                                     .FillHeight(),
-                                Column(
-                                        Section(
-                                                "BUILDING_GIVES",
-                                                Scroll(
-                                                    view._buffsView = BuildingPanels.BuffList(),
-                                                    empty: "BUILDING_GIVES_NOTHING"
-                                                )
-                                            )
-                                            .Fill(),
-                                        Stack(
-                                                view._containerBuff = Stages(),
-                                                view._containerProduction = Products(view, selectsProducts)
-                                            )
-                                            .FillWidth()
-                                            .Height(240)
+                                Stack(
+                                        view._containerBuff = Benefits(view),
+                                        view._containerProduction = Products(view, selectsProducts)
                                     )
                                     .Fill()
                             )
@@ -162,19 +150,27 @@ static class ConstructionWindows
         return Section("BUILD_PRODUCTS", Scroll(list)).Fill();
     }
 
-    static Node<UIUpgradeWindowBar> Stages() =>
+    static Node<UIUpgradeWindowBar> Benefits(UIBuildWindow view) =>
         View<UIUpgradeWindowBar>(bar =>
-            Section(
-                    "BUILD_STAGES",
-                    Row(
-                            Stage(out bar._iconLevels15, out bar._labelSector1),
-                            Stage(out bar._iconLevels69Branch2, out bar._labelBranch2Sector2),
-                            Stage(out bar._iconLevel10Branch2, out bar._labelBranch3Sector2)
+            Column(
+                    Section(
+                            "BUILDING_GIVES",
+                            Scroll(view._buffsView = BuildingPanels.BuffList(), empty: "BUILDING_GIVES_NOTHING")
                         )
-                        .Fill()
+                        .Fill(),
+                    Section("BUILD_STAGES", Stages(bar)).FillWidth()
                 )
                 .Fill()
         );
+
+    static Node Stages(UIUpgradeWindowBar bar) =>
+        Row(
+                Stage(out bar._iconLevels15, out bar._labelSector1),
+                Stage(out bar._iconLevels69Branch2, out bar._labelBranch2Sector2),
+                Stage(out bar._iconLevel10Branch2, out bar._labelBranch3Sector2)
+            )
+            .FillWidth()
+            .Height(204);
 
     static Node Stage(out SpriteWidget? picture, out LabelWidget? levels) =>
         Card(Icon().Size(160).Into(out picture), Muted().Width(128).Centered().Into(out levels))

@@ -82,13 +82,13 @@ static class ConveyorParts
             Stack(
                 Card(
                         Row(
-                            view._productView = ProductName(28),
+                            view._productView = ProductName(48),
                             view._opensAtLabel = Muted().Width(128).RightAligned()
                         ),
                         Row([.. Prices(view), Upkeep(view)]).Gap(Theme.Margin).Packed().FillWidth()
                     )
-                    .Gap(2)
-                    .Pad(12, 6)
+                    .Gap(Theme.Gap)
+                    .Pad(12, 12)
                     .FillWidth(),
                 mark
             )

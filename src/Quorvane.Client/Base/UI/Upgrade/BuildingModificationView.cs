@@ -105,6 +105,7 @@ public class BuildingModificationView : Behaviour, IObserver
     internal TableLayout _requirementsTable = null!;
 
     private IReadonlyBuildingModel? _building;
+    private IReadonlyConstructionLine? _line;
     private EntityType _buildingType;
     private EntityType _selectedBranch;
     private int _buildingLevel;
@@ -183,12 +184,12 @@ public class BuildingModificationView : Behaviour, IObserver
 
         // The view hears of a finished process before its window closes, when there may be no next level to price.
         return BuildingChooseBranchView
-            .GetShownBuildings(_building.BuildingType, _building.Level, false)
+            .GetShownBuildings(_buildingType, _buildingLevel, false)
             .Contains(_selectedBranch)
             ? BuildingConfig.GetBuildingModificationProductConfig(
-                _building.BuildingType,
-                _building.Level,
-                _building.BuildingType == _selectedBranch ? ProcessType.UPGRADE : GetProcess(),
+                _buildingType,
+                _buildingLevel,
+                GetProcess(),
                 _selectedBranch
             )
             : null;
@@ -266,12 +267,20 @@ public class BuildingModificationView : Behaviour, IObserver
     private void Observe(IReadonlyBuildingModel? building)
     {
         _building?.RemoveObserver(this);
-        _building = building;
+        _line?.RemoveObserver(this);
+        // The building's place in the queue changes without the building hearing of it.
+        (_building, _line) = (
+            building,
+            building == null ? null : Shown.Player.GetBaseModel(building.BaseId)?.ConstructionLine
+        );
         _building?.AddObserver(this);
+        _line?.AddObserver(this);
     }
 
     private void Refresh()
     {
+        if (_building != null)
+            (_buildingType, _buildingLevel) = (_building.BuildingType, _building.Level);
         if (Process is { } process)
             UpdateDataForExistingProcess(process);
         else
