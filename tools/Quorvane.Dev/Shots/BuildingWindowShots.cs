@@ -71,6 +71,10 @@ static class BuildingWindowShots
     [Shot("upgrade-running")]
     static void Running(Game game) => Upgrade(Find(building => building.CurrProcessConveyor is { IsInQueue: false }));
 
+    [Shot("upgrade-branched-factory")]
+    static void BranchedFactory(Game game) =>
+        Upgrade(Find(building => building.BuildingType == EntityType.RocketPlant2));
+
     [Shot("upgrade-fork")]
     static void Fork(Game game) => Upgrade(Idle(EntityType.BomberPlant));
 

@@ -69,8 +69,8 @@ static class ConveyorParts
                         .FillWidth(),
                     Row(PriceLines(view)).Gap(12).Packed().FillWidth()
                 )
-                .Gap(4)
-                .Pad(12, 8)
+                .Gap(2)
+                .Pad(12, 6)
                 .FillWidth()
         );
 

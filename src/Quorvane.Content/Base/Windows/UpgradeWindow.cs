@@ -196,17 +196,20 @@ static class UpgradeWindow
                     Section(
                         "BUILDING_CANNON_BONUSES",
                         Row(
-                            Field(
+                            Bonuses(
                                 "UPGRADE_NOW",
                                 view._currCannonsBuffsGrid = Tiles(view._cannonDamageFactorBuffTemplate)
                             ),
-                            Field("UPGRADE_NEXT", view._nextCannonsBuffsGrid = Tiles(Cost(Icon(), Value().Width(56))))
+                            Bonuses("UPGRADE_NEXT", view._nextCannonsBuffsGrid = Tiles(Cost(Icon(), Value().Width(56))))
                         )
                     )
                 )
                 .Gap(4)
                 .FillWidth();
         });
+
+    static Node Bonuses(string level, Node tiles) =>
+        Field(level, Scroll(tiles, empty: "BUILDING_NO_CANNON_BONUSES")).FillWidth().Height(132);
 
     static Node Figure(Glyph glyph, string name, out LabelWidget now, out LabelWidget next) =>
         Comparison(

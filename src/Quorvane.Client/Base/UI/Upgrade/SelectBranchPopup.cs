@@ -49,6 +49,13 @@ public class SelectBranchPopup : Behaviour
             UpgradeBuildingView.Show(_buildingId, choice.BranchConfiguration.BuildingType, _baseId);
     }
 
+    // The popup waits under the upgrade window, and must not come back with a choice that has been made.
+    protected override void FrameTick()
+    {
+        if (!CanChangeBranch(_buildingId, _baseId))
+            PopUpController.Instance.CloseIfStacked(SceneObject);
+    }
+
     protected override void DisableHook() => Shown.FollowAsteroid();
 
     private static List<EntityType> ChoicesOf(IReadonlyBuildingModel building) =>

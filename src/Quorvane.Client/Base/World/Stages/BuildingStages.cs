@@ -7,6 +7,9 @@ internal static class BuildingStages
 
     public static BaseType ShownBaseType => BaseView2.ShownBase?.Type ?? BaseType.MAIN_DEFAULT;
 
+    public static bool Has(EntityType type, int stage) =>
+        ModelsOf(type)?.GetStartLevelForSector(stage, ShownBaseType) >= 0;
+
     public static string LevelsText(EntityType type, int stage) =>
         QuorvaneLocalization.getValue("LEVEL") + ModelsOf(type)?.GetRangeForUpgradeAtSector(stage, ShownBaseType);
 

@@ -20,6 +20,7 @@ public class BuildingUpgradeIconWithLevels : Behaviour
     public void Init(int upgradeInd, EntityType currBuildingType, EntityType branchTypeToSwitchTo, int level)
     {
         _buildingType = branchTypeToSwitchTo;
+        SceneObject.SetActive(BuildingStages.Has(branchTypeToSwitchTo, upgradeInd + 1));
         _levels.Text = BuildingStages.LevelsText(branchTypeToSwitchTo, upgradeInd + 1);
         if (_ico != null)
         {
