@@ -11,9 +11,7 @@ internal sealed class ConfigRig : IDisposable
 
     public ConfigRig()
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "Data");
-        foreach (var file in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
-            Write(Path.GetRelativePath(shipped, file), File.ReadAllText(file));
+        CopyShippedDocuments(_rules.Path);
         Sandbox = new SandboxRig(options => options with { RulesFolder = _rules.Path });
         LaunchSettings.ConfigPublicKey = Sandbox.Server.ConfigPublicKey;
         Entity.InitEntities();
@@ -32,6 +30,13 @@ internal sealed class ConfigRig : IDisposable
 
     /// <summary>How many archives the last download asked the server for.</summary>
     public int ArchivesFetched => _engine.Log.Count(line => line.Text.StartsWith("Downloading zip config"));
+
+    public static void CopyShippedDocuments(string folder)
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "Data");
+        foreach (var file in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
+            WriteFile(Path.Combine(folder, Path.GetRelativePath(shipped, file)), File.ReadAllText(file));
+    }
 
     /// <summary>Goes through what a login does to get the configuration, and tells whether it completed.</summary>
     public bool Download(string language = "EN")
@@ -61,18 +66,19 @@ internal sealed class ConfigRig : IDisposable
         Sandbox.Restart(() => Write(path, document.ToJsonString()));
     }
 
-    public void Write(string path, string text)
-    {
-        var file = Path.Combine(_rules.Path, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
+    public void Write(string path, string text) => WriteFile(Path.Combine(_rules.Path, path), text);
 
     public void Dispose()
     {
         Sandbox.Dispose();
         _engine.Dispose();
         _rules.Dispose();
+    }
+
+    static void WriteFile(string file, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
     }
 
     void RunUntil(Func<bool> done)

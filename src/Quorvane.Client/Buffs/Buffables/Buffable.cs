@@ -92,20 +92,11 @@ public abstract class Buffable : Observable, IObserver
             return;
         }
 
-        // Summed exactly: the list is reordered whenever a building changes, and that must not move a value by one.
-        double addition = 0,
-            multiplier = 0;
-        foreach (var buff in appliedBuffs)
-        {
-            if (buff.Config.Order != order)
-                continue;
-            addition += buff.Config.Addition;
-            multiplier += buff.Config.Multiplier;
-        }
+        var (addition, multiplier) = SumOf(appliedBuffs, order);
 
         // The formula would round a large integer even when there is nothing to apply.
         if (addition != 0 || multiplier != 0)
-            ApplyBuffOrder((float)addition, (float)multiplier);
+            ApplyBuffOrder(addition, multiplier);
     }
 
     public void ClearCustomBuffs()
@@ -147,6 +138,20 @@ public abstract class Buffable : Observable, IObserver
         $"name={Name}, predicates="
         + string.Concat(_predicatesValues.Select(entry => $"{entry.Key}={entry.Value}; "))
         + ";";
+
+    /// <summary>Summed exactly: the list is reordered whenever a building changes, and that must not move a value by one.</summary>
+    internal static (float Addition, float Multiplier) SumOf(List<Buff> buffs, BuffApplyOrder order)
+    {
+        var (addition, multiplier) = (0.0, 0.0);
+        foreach (var buff in buffs)
+        {
+            if (buff.Config.Order != order)
+                continue;
+            addition += buff.Config.Addition;
+            multiplier += buff.Config.Multiplier;
+        }
+        return ((float)addition, (float)multiplier);
+    }
 
     /// <summary>Clamps a buffed value; a minimum wins over a maximum, and a relative bound over an absolute one.</summary>
     protected static T ApplyLimits<T>(T initial, T buffed, BuffConfig limits)

@@ -8,10 +8,7 @@ internal sealed record BuffStep(List<Buff> Buffs, double Before, float Multiplie
     public static BuffStep Of(BuffableNumber buffable, List<Buff> applied, BuffApplyOrder order, double before)
     {
         var buffs = applied.FindAll(buff => buff.Config.Order == order);
-        var (multiplier, addition) = buffs.Aggregate(
-            (Multiplier: 0f, Addition: 0f),
-            (sum, buff) => (sum.Multiplier + buff.Config.Multiplier, sum.Addition + buff.Config.Addition)
-        );
+        var (addition, multiplier) = Buffable.SumOf(applied, order);
         var after = buffable switch
         {
             _ when multiplier == 0 && addition == 0 => before,

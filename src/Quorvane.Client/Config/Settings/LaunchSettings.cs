@@ -10,7 +10,7 @@ public static class LaunchSettings
     public static string ConfigPublicKey { get; set; } = "";
 
     /// <summary>The product's public web site, where a client that no server knows any more is sent.</summary>
-    public static string WebSite { get; set; } = "https://quorvane.example";
+    public static string WebSite { get; set; } = AppGlobalConstants.DefaultSite;
 
     public static bool MobileInterface { get; set; } = true;
 }

@@ -492,8 +492,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
             BaseView2.ShownPlayer?.Id ?? PlayerId,
             predicates
         );
-        factor.Destroy();
-        return factor.Value;
+        return BuffableInt.ReadOnce(factor);
     }
 
     /// <summary>A general whose level is missing from the level table eats nothing.</summary>

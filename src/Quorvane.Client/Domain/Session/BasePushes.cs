@@ -14,8 +14,8 @@ internal static class BasePushes
         var protocol = NetworkCommandsProcessor.Instance;
         protocol.OnGeneralChangeNotification += OnShipEquipped;
         protocol.OnBasesLocationChangeNotification += OnBasesLocationChange;
-        NotYet.Call("auto espionage push subscribe");
-        NotYet.Call("auto exploration push subscribe");
+        protocol.OnAutoEspionagePerformed += MissionController.OnAutoEspionagePerformedNotification;
+        protocol.OnAutoExplorationPerformed += MissionController.OnAutoExplorationPerformedNotification;
     }
 
     public static void UnsubscribeServerNotifications()
@@ -23,8 +23,8 @@ internal static class BasePushes
         var protocol = NetworkCommandsProcessor.Instance;
         protocol.OnGeneralChangeNotification -= OnShipEquipped;
         protocol.OnBasesLocationChangeNotification -= OnBasesLocationChange;
-        NotYet.Call("auto espionage push unsubscribe");
-        NotYet.Call("auto exploration push unsubscribe");
+        protocol.OnAutoEspionagePerformed -= MissionController.OnAutoEspionagePerformedNotification;
+        protocol.OnAutoExplorationPerformed -= MissionController.OnAutoExplorationPerformedNotification;
     }
 
     /// <summary>The server changed a general's ship, for instance through an automatic equipment service.</summary>

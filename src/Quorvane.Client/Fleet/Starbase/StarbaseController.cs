@@ -270,6 +270,7 @@ public static class StarbaseController
             }
 
             starbase.RemoveCard(card.id, now);
+            BuffsController.RemoveCardBuffsFromStarbase(starbase.PlayerId, card.id);
             if (card is OfficerModel)
                 PlayerModel.GetPlayer(starbase.PlayerId)?.AddCard(card);
         }
