@@ -8,13 +8,13 @@ public class NetworkClient
 {
     public const float HeartbeatDelay = 20;
     public const float ReconnectWindowShowingDelay = 0.5f;
+    public const string ExpiredSession = "EXPIRED_SESSION";
 
     private const int MasterConfigAttempts = 5;
     private const int TriesPerAttempt = 5;
     private const float SecondsPerTry = 10;
     private const int MaxWaitingTimes = 50;
     private const string UnusableMasterConfig = "UNSUPPORTED_REQUEST";
-    private const string ExpiredSession = "EXPIRED_SESSION";
 
     private float _startWaitingReconnectTime = float.PositiveInfinity;
     private float _lastHeartbeatTime = -HeartbeatDelay;
@@ -135,15 +135,12 @@ public class NetworkClient
         );
     }
 
-    /// <summary>Asks for the reconnect window once a restore has lasted long enough to be noticed.</summary>
+    /// <summary>Asks for the reconnect window once the link has been down long enough to be noticed.</summary>
     public void DoFixedUpdate()
     {
-        if (
-            !QVNetwork.IsRestoringConnection
-            || QVNetwork.IsChangingBalancers
-            || AlertWithButton.Shown
-            || Scene.CurrentScene == "login"
-        )
+        // A failed change of balancer loses the link without any restore.
+        bool isDown = QVNetwork.IsRestoringConnection || (BaseModel.LoggedIn && !IsConnected);
+        if (!isDown || QVNetwork.IsChangingBalancers || AlertWithButton.Shown || Scene.CurrentScene == "login")
             _startWaitingReconnectTime = float.PositiveInfinity;
         else if (float.IsPositiveInfinity(_startWaitingReconnectTime))
             _startWaitingReconnectTime = Clock.RealTime;

@@ -291,6 +291,8 @@ public class NetworkCommandsProcessor
         string report = ServerErrorMessagePopup.GetMessageToDevelopers(answer, request);
         ProblemLoggerController.SendToDevelopers(error, report, null);
 
+        // The link picks its balancer by itself, so the address after the cursor could be the one that just failed.
+        AppGlobalVariables.RandomIpLoader?.PointAt(QVNetwork.IP);
         if (AppGlobalVariables.RandomIpLoader is not { } addresses || addresses.MoveToNextIP())
         {
             DebugLog.Info("Reconnect tried all ips");

@@ -54,7 +54,7 @@ public class QVNetwork
 
         _balancersConnection.OnConnectionRestoredAction += OnConnectionRestored;
         _balancersConnection.OnConnected += _heartbeats.Reset;
-        _balancersConnection.OnAllBalancersFailed += () => OnConnectionRestoreFailed?.Invoke();
+        _balancersConnection.OnAllBalancersFailed += OnAllBalancersFailed;
         _commands.OnDataAsResponseReceived += (answer, request, delay) =>
             OnDataAsResponseReceived?.Invoke(answer, request, delay);
         _commands.OnDataReceived += record => OnDataReceived?.Invoke(record);
@@ -192,10 +192,7 @@ public class QVNetwork
     {
         SignOut();
         _instance?._balancersConnection.Disconect();
-        _instance?._commands.Abandon(NeedsSession);
-
-        // A login method whose command is cut off has to hear of it, or it would wait for ever.
-        _instance?._commands.RefuseAll();
+        _instance?.GiveUpLink();
     }
 
     public static void SignOut() => _instance?._auth.SignOut();
@@ -281,13 +278,31 @@ public class QVNetwork
 
     private void Authenticate(Action<bool> onResponse)
     {
-        // A new login may be another player's, who must not inherit the unanswered commands of the last one.
         if (!IsAuthenticated)
-        {
-            _commands.Abandon(NeedsSession);
-            IsChangingBalancers = false;
-        }
+            ForgetSession();
         _auth.StartAuthenticate(onResponse);
+    }
+
+    /// <summary>The next login may be another player's, who must inherit neither the session nor its unanswered commands.</summary>
+    private void ForgetSession()
+    {
+        _auth.ForgetSession();
+        _commands.Abandon(NeedsSession);
+        IsChangingBalancers = false;
+    }
+
+    private void GiveUpLink()
+    {
+        ForgetSession();
+
+        // A login method whose command is cut off has to hear of it, or it would wait for ever.
+        _commands.RefuseAll();
+    }
+
+    private void OnAllBalancersFailed()
+    {
+        GiveUpLink();
+        OnConnectionRestoreFailed?.Invoke();
     }
 
     private void AwaitSession(Action<bool>? onResponse)
@@ -310,7 +325,17 @@ public class QVNetwork
         Send(ready, (answer, _) => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer)));
     }
 
-    private void OnConnectionRestored() => _auth.CurrAuthManager?.StartRestoreAuthSession(null);
+    private void OnConnectionRestored()
+    {
+        // A login that the lost link cut off would otherwise wait out its time-out.
+        _commands.ResendInProcessCommands(record => !NeedsSession(record));
+        if (SessionId.Length == 0 || IsAuthenticated || _auth.IsAuthenticating)
+            return;
+
+        // The method declines a session that has been silent for longer than the server keeps it.
+        if (_auth.CurrAuthManager?.StartRestoreAuthSession(null) == false && IsTCPConnected)
+            CallOnAuthRestored(false, NetworkClient.ExpiredSession);
+    }
 
     private void CallOnAuthRestored(bool success, string error)
     {

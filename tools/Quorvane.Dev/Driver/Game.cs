@@ -37,6 +37,7 @@ public sealed class Game : IDisposable
             Log = text => DebugLog.Warning("Sandbox: " + text),
         };
         Server = SandboxServer.StartAsync(options.Sandbox(sandbox)).GetAwaiter().GetResult();
+        SettingsController._dontShowChangeFPS = !options.WatchesFrameRate;
         Launcher.Start(
             options.Host ?? new HeadlessHost(),
             Time,

@@ -11,7 +11,7 @@ public static class SettingsController
     private static readonly QualityWatchdog _watchdog = new();
     private static FPSCounter? _fpsCounterForShowing;
     private static FPSCounter? _fpsCounterPresize;
-    private static bool _dontShowChangeFPS;
+    internal static bool _dontShowChangeFPS;
 
     public static event Action? OnQualityLevelChanged;
     public static event Action? OnResolutionScreenChange;

@@ -223,6 +223,7 @@ public class BaseModel : Observable, IBaseSoundSource
         _timeToUpdate = OneSec;
         if (
             BattleClient.BattleEntered
+            || !QVNetwork.IsAuthenticated
             || PlayerModel.CurrPlayerName != BaseView2.ShownPlayer?.Name
             || RemainingTicksToNextLoadbaseData > 0
         )

@@ -72,6 +72,8 @@ public class AuthManager(NetworkCommands commands, Action<bool, string> onAuthRe
             _currAuthTypeManager!.Disconnect();
     }
 
+    public void ForgetSession() => SessionId = "";
+
     public void Destroy() => _currAuthTypeManager?.OnAuthRestored -= CallOnAuthRestored;
 
     void CallOnAuthRestored(bool success, string error) => _onAuthRestored(success, error);

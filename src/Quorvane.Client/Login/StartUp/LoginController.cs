@@ -224,6 +224,8 @@ public static class LoginController
         if (!IsReadyToAuthenticate)
             AddState(State.Authenticating);
         NetworkClient.InitNetwork();
+        QVNetwork.OnConnectionRestoreFailed -= OnServerLost;
+        QVNetwork.OnConnectionRestoreFailed += OnServerLost;
         if (ShouldAutoLogin)
             LoginClient.LoadCurrAuthType();
         if (GetAvailableAuthTypes() is [var only])
@@ -276,9 +278,21 @@ public static class LoginController
         );
     }
 
+    /// <summary>Outside the login scene the network client shows the reconnect window itself.</summary>
+    static void OnServerLost()
+    {
+        if (Scene.CurrentScene == Scene.Login)
+            FailAndOfferRetry();
+    }
+
+    /// <summary>A connect that is under way, such as a restore's, would make this one fail at once.</summary>
     static void Connect() =>
-        QVNetwork.Connect(success =>
-            OnAuthenticatingFinished(success, QVNetwork.AllBalancersFailed ? "GAME_CONNECTION_LOST" : "")
+        GameController.ExecuteAfterConditionSatisfied(
+            () => !QVNetwork.IsTCPConnecting,
+            () =>
+                QVNetwork.Connect(success =>
+                    OnAuthenticatingFinished(success, QVNetwork.AllBalancersFailed ? "GAME_CONNECTION_LOST" : "")
+                )
         );
 
     static void OnAuthenticatingFinished(bool success, string error)
@@ -294,8 +308,9 @@ public static class LoginController
 
         if (error.Length > 0)
             PopUpController.Instance.showAlertWithMessageKey(error);
+        // Not at once: an attempt that is turned down on the spot would start the next without end.
         if (ShouldTryLoginAgain(AppGlobalVariables.authType) || QVNetwork.AllBalancersFailed)
-            StartAuthenticating();
+            MainLoopInstance.ExecuteAtNextFrame(StartAuthenticating);
         else
         {
             PopUpController.Instance.showAlertWithMessageKey("AUTH_REFUSED");

@@ -99,10 +99,12 @@ public class NetworkCommands
             Watch(_waiters[i]);
     }
 
-    public void ResendAllInProcessCommands()
+    public void ResendAllInProcessCommands() => ResendInProcessCommands(_ => true);
+
+    public void ResendInProcessCommands(Predicate<CommandData> matches)
     {
-        for (int i = _waiters.Count - 1; i >= 0; i--)
-            Resend(_waiters[i]);
+        foreach (var waiter in _waiters.Where(waiter => matches(waiter.SentData)).Reverse())
+            Resend(waiter);
     }
 
     /// <summary>Gives up the matching commands, queued or unanswered, without telling their callbacks.</summary>

@@ -40,6 +40,9 @@ public class RandomIpFromURLLoader
 
     public string GetRandomIP() => AddressList.ElementAtOrDefault(_currIPIndex) ?? "";
 
+    /// <summary>Puts the cursor on an address of the list, without counting it as a try.</summary>
+    public void PointAt(string address) => _currIPIndex = Math.Max(0, AddressList.ToList().IndexOf(address));
+
     /// <summary>Moves the cursor on, and tells whether it has now been round the whole list.</summary>
     public bool MoveToNextIP()
     {
