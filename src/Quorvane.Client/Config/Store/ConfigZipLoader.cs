@@ -87,6 +87,10 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
     static void ReportFailure(string error)
     {
         DebugLog.Error("OnDownloadZipConfig error = " + error);
+
+        // The login cannot go on without the archive, and the alert would close itself while the game link is up.
+        LoginController.Stop();
+        QVNetwork.Disconnect();
         PopUpController.Instance.showReconnectMessage();
         LoginClient.Instance.OrNull()?.SwitchToLoginForm();
     }

@@ -27,15 +27,11 @@ public class ConfigurationJourneys
 
         game.SubmitLogin(Mira);
         game.ShouldShow("The connection to the game server was lost.");
-        Assert.False(BaseModel.LoggedIn);
+        game.Advance(seconds: 5);
+        Assert.Equal(("login", true), (Stage.Current, AlertWithButton.Shown));
 
         game.Server.Faults.Clear();
         game.Click("Reconnect");
-        game.WaitUntil(() => Scene.IsSceneChanging, "a new start");
-        game.WaitUntil(() => BaseModel.LoggedIn || LoginController.IsReadyToAuthenticate, "another attempt");
-        game.Settle();
-        if (Stage.Current == "login")
-            game.SubmitLogin(Mira);
         game.WaitForBase();
     }
 
