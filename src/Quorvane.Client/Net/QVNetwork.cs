@@ -297,6 +297,7 @@ public class QVNetwork
 
         // A login method whose command is cut off has to hear of it, or it would wait for ever.
         _commands.RefuseAll();
+        _auth.CurrAuthManager?.Disconnect();
     }
 
     private void OnAllBalancersFailed()

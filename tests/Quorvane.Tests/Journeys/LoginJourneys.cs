@@ -101,8 +101,45 @@ public sealed class LoginJourneys
         game.WaitUntil(() => LoginController.Stopped, "the start-up to stop");
         Assert.Null(LoginClient.ServerReadyData);
 
+        game.Settle();
+        while (AlertsManager.GetTopAlert().Length > 0)
+            game.Click(game.The<AlertView>().SceneObject.GetInChildren<ButtonWidget>()!);
         game.Click("Reconnect");
-        game.WaitUntil(() => LoginController.IsReadyToAuthenticate || BaseModel.LoggedIn, "another attempt");
+        game.WaitForLoginForm();
+        game.LogIn(Mira);
+    }
+
+    [IsolatedFact]
+    public void A_failed_download_of_the_rules_can_be_tried_again()
+    {
+        using var game = Game.Start(new GameOptions { FailsOnErrors = false });
+        game.Create(Mira);
+        game.Server.Faults.BreakPath("/config/common/common.zip");
+
+        game.SubmitLogin(Mira);
+        game.ReconnectByHand();
+
+        game.WaitForLoginForm();
+        game.Create(Accounts.Developed);
+        game.LogIn(Accounts.Developed);
+        Assert.Equal(Accounts.Developed.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
+    }
+
+    [IsolatedFact]
+    public void A_start_up_that_fails_behind_the_loading_screen_can_be_tried_again()
+    {
+        using var game = Game.Start();
+        game.Create(Mira);
+        LoginController.AddState(LoginController.State.CheckingUpdates);
+        game.SubmitLogin(Mira);
+        game.WaitUntil(() => Stage.Current == Scene.Loading, "the loading screen");
+
+        LoginController.Stop();
+        PopUpController.Instance.showReconnectMessage();
+        game.ReconnectByHand();
+
+        game.WaitForLoginForm();
+        game.LogIn(Mira);
     }
 
     static void Register(string folder)
@@ -117,9 +154,10 @@ public sealed class LoginJourneys
 
     static void ComeBack(string folder)
     {
-        using var game = Game.Launch(
+        using var game = Game.Start(
             new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
         );
+        game.Click("Play");
         game.WaitForBase();
         Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
     }

@@ -88,7 +88,7 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
     {
         DebugLog.Error("OnDownloadZipConfig error = " + error);
 
-        // The login cannot go on without the archive, and the alert would close itself while the game link is up.
+        // The login cannot go on without the archive.
         LoginController.Stop();
         QVNetwork.Disconnect();
         PopUpController.Instance.showReconnectMessage();

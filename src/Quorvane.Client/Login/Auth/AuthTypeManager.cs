@@ -62,7 +62,7 @@ public abstract class AuthTypeManager
         return true;
     }
 
-    public void Disconnect() => IsAuthenticated = IsAuthenticating = _loginCommandInProgress = false;
+    public virtual void Disconnect() => IsAuthenticated = IsAuthenticating = _loginCommandInProgress = false;
 
     protected abstract void AddLoginCommandData(CommandData command);
 

@@ -60,6 +60,13 @@ public class LoginPassAuthManager : AuthTypeManager
         SwitchToUser(login, "", onLoginCommandResponse);
     }
 
+    /// <summary>Credentials that come after this wait for the next start, which has a link to send them on.</summary>
+    public override void Disconnect()
+    {
+        base.Disconnect();
+        _isWaitingLoginPass = false;
+    }
+
     protected override void AddLoginCommandData(CommandData command)
     {
         if (!_gameMasterAuth)

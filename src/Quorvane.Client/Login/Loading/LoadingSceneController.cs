@@ -238,7 +238,13 @@ public class LoadingSceneController
 
         if (sceneToLoad != Scene.Login)
         {
-            yield return WaitWhile(() => !LoginController.IsReadyToShowBase && LoadingSceneName == sceneToLoad);
+            yield return WaitWhile(() =>
+                !LoginController.IsReadyToShowBase && !LoginController.Stopped && LoadingSceneName == sceneToLoad
+            );
+
+            // The window that offers another try opens only outside a switch.
+            if (LoginController.Stopped && LoadingSceneName == sceneToLoad)
+                (LoadingSceneName, PopUpController.Instance.PopupsInitedNotBetweenScene) = (null, true);
 
             // The start-up failed meanwhile, and a switch back to the login scene has taken over.
             if (LoadingSceneName != sceneToLoad)

@@ -168,18 +168,22 @@ public class LoginClient : Behaviour
             Instance.View._loadingLabel.SceneObject.SetActive(false);
     }
 
-    public static void LoadBaseScene() =>
+    public static void LoadBaseScene()
+    {
+        var screen = Instance;
         MainLoopInstance.ExecuteAfterDelay(
             0.5f,
             () =>
             {
-                if (LoginController.Stopped)
+                // Another try has reloaded the screen meanwhile, or is about to.
+                if (LoginController.Stopped || Instance != screen || Scene.IsSceneChanging)
                     return;
 
                 Instance = null;
                 Scene.LoadScene(SceneToStart, true, false, null);
             }
         );
+    }
 
     public static void AutoCloseOnCloseAllertEvent() => Instance?.Switch(false);
 

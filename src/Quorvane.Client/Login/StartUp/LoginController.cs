@@ -40,6 +40,10 @@ public static class LoginController
         AppUtils.Assert(Scene.CurrentScene == Scene.Login, "OnLoginSceneLoaded should be called from login scene.");
         Reset();
         StartWaitingServerReady = -1;
+
+        // A method that asks for nothing, such as the guest's, would undo a log-out at once.
+        if (AppGlobalVariables.authType != AuthType.LOGIN)
+            AppGlobalVariables.authType = AuthType.UNKNOWN;
         StartLoadingMasterConfig();
     }
 
@@ -230,8 +234,18 @@ public static class LoginController
             LoginClient.LoadCurrAuthType();
         if (GetAvailableAuthTypes() is [var only])
             AppGlobalVariables.authType = only;
+        if (AppGlobalVariables.authType == AuthType.UNKNOWN)
+            StartFromEmptyForm();
         LoginClient.Instance?.Switch(false);
         WaitForMethod();
+    }
+
+    /// <summary>A login left over from a failed start-up must not stand in for whatever is entered next.</summary>
+    static void StartFromEmptyForm()
+    {
+        EndAutoLogin();
+        if (QVNetwork.IsAuthenticated)
+            QVNetwork.Disconnect();
     }
 
     static void WaitForMethod()
@@ -255,7 +269,7 @@ public static class LoginController
         }
 
         _isWaitingForMethod = false;
-        if (ShouldAutoLogin && QVNetwork.AuthType == AuthType.LOGIN)
+        if (ShouldAutoLogin && QVNetwork.AuthType == AuthType.LOGIN && !QVNetwork.IsAuthenticated)
             SendRememberedLogin();
         Connect();
     }
@@ -263,8 +277,14 @@ public static class LoginController
     static void SendRememberedLogin()
     {
         LoginClient.LoadUsernamePassword();
-        if (LoginClient.Username.Length == 0 || QVNetwork.GameMasterAuthInProcess)
+        if (QVNetwork.GameMasterAuthInProcess)
             return;
+        if (LoginClient.Username.Length == 0)
+        {
+            EndAutoLogin();
+            LoginClient.Instance?.Switch(false);
+            return;
+        }
 
         QVNetwork.SetLoginPassword(
             LoginClient.Username,

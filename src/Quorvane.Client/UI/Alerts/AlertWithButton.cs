@@ -69,7 +69,8 @@ public class AlertWithButton : StringAlertPopup
         if (!_isReconnect)
             return;
 
-        if (QVNetwork.IsTCPConnected)
+        // A start-up can fail on a sound link, and then the button is the only way on.
+        if (QVNetwork.IsTCPConnected && !LoginController.Stopped)
         {
             DebugLog.Info("Closing reconnect window, connection established");
             Close();
