@@ -97,7 +97,7 @@ internal static class LoginSequence
         DiplomacyService.instance.OnLogin();
         NotYet.Call("Oort service login");
         NotYet.Call("old premium service login");
-        NotYet.Call("profile service login");
+        ProfileService.instance.OnLogin();
         ScienceService.instance.OnLogin();
         NotYet.Call("trade service login");
     }

@@ -102,7 +102,7 @@ public class BuffSourceJourneys
     }
 
     [IsolatedFact]
-    public void A_science_counts_from_its_activation_and_each_level_withdraws_the_last()
+    public void A_science_counts_from_its_activation_and_each_level_withdraws_the_last_and_may_raise_the_guild()
     {
         using var game = _game = Game.StartLoggedIn(Accounts.Newcomer);
         Synced(turn => turn.State<EstateState>().Purse["DEUTERIUM"] = 10_000);
@@ -117,6 +117,7 @@ public class BuffSourceJourneys
 
             var activated = After(() => ScienceService.SendActivateScience("mining"), () => Home.MineralsIncomePerHour);
             Assert.Equal(plain * (1 + 0.1 * level), activated, tolerance: 1);
+            Assert.Equal(level - 1, Me.Guild);
         }
     }
 

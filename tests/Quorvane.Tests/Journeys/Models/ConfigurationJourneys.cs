@@ -32,7 +32,7 @@ public class ConfigurationJourneys
 
         game.Server.Faults.Clear();
         game.Click("Reconnect");
-        game.WaitForBase();
+        GetIn(game);
     }
 
     [IsolatedFact]
@@ -85,11 +85,26 @@ public class ConfigurationJourneys
                 Sandbox = options => options with { RulesFolder = rules },
             }
         );
-        game.WaitForBase();
+        GetIn(game);
         Assert.Equal(2, Downloads(game));
         game.ClickFreeCell();
         game.Click("Power plant");
         Assert.Contains("737", game.Texts());
+    }
+
+    /// <summary>Logs in by hand, unless the client does it by itself.</summary>
+    static void GetIn(Game game)
+    {
+        game.WaitUntil(
+            () => BaseModel.LoggedIn || (LoginController.IsReadyToAuthenticate && !LoginController.ShouldAutoLogin),
+            "the start-up"
+        );
+        if (!BaseModel.LoggedIn)
+        {
+            game.WaitForLoginForm();
+            game.SubmitLogin(Mira);
+        }
+        game.WaitForBase();
     }
 
     static int Downloads(Game game) => game.Log.Count(line => line.Text.StartsWith("Downloading zip config"));

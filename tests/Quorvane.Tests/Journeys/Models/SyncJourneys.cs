@@ -61,6 +61,19 @@ public class SyncJourneys
     }
 
     [IsolatedFact]
+    public void The_positions_of_the_bases_are_asked_for_once_when_an_hour_begins()
+    {
+        var beforeTheHour = DateTimeOffset.FromUnixTimeSeconds((DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 3600 + 2) * 3600 - 90);
+        using var game = Game.StartLoggedIn(Accounts.Newcomer, new GameOptions { StartTime = beforeTheHour });
+        int Requests() => game.Server.Received.Count(command => command.Body.ToJsonString().Contains("basesPosition"));
+
+        game.Advance(seconds: 30);
+        Assert.Equal(0, Requests());
+        game.Advance(seconds: 90);
+        Assert.Equal(1, Requests());
+    }
+
+    [IsolatedFact]
     public void Pushes_refit_a_ship_move_a_base_and_bring_missions_once_even_after_the_model_was_rebuilt()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
