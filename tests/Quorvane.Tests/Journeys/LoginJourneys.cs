@@ -105,24 +105,7 @@ public sealed class LoginJourneys
         while (AlertsManager.GetTopAlert().Length > 0)
             game.Click(game.The<AlertView>().SceneObject.GetInChildren<ButtonWidget>()!);
         game.Click("Reconnect");
-        game.WaitForLoginForm();
-        game.LogIn(Mira);
-    }
-
-    [IsolatedFact]
-    public void A_failed_download_of_the_rules_can_be_tried_again()
-    {
-        using var game = Game.Start(new GameOptions { FailsOnErrors = false });
-        game.Create(Mira);
-        game.Server.Faults.BreakPath("/config/common/common.zip");
-
-        game.SubmitLogin(Mira);
-        game.ReconnectByHand();
-
-        game.WaitForLoginForm();
-        game.Create(Accounts.Developed);
-        game.LogIn(Accounts.Developed);
-        Assert.Equal(Accounts.Developed.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
+        game.WaitForBase();
     }
 
     [IsolatedFact]
@@ -138,8 +121,7 @@ public sealed class LoginJourneys
         PopUpController.Instance.showReconnectMessage();
         game.ReconnectByHand();
 
-        game.WaitForLoginForm();
-        game.LogIn(Mira);
+        game.WaitForBase();
     }
 
     static void Register(string folder)
@@ -154,9 +136,7 @@ public sealed class LoginJourneys
 
     static void ComeBack(string folder)
     {
-        using var game = Game.Start(
-            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
-        );
+        using var game = Game.Start(new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
         game.Click("Play");
         game.WaitForBase();
         Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);

@@ -231,21 +231,21 @@ public static class LoginController
         QVNetwork.OnConnectionRestoreFailed -= OnServerLost;
         QVNetwork.OnConnectionRestoreFailed += OnServerLost;
         if (ShouldAutoLogin)
-            LoginClient.LoadCurrAuthType();
+            RecallMethod();
         if (GetAvailableAuthTypes() is [var only])
             AppGlobalVariables.authType = only;
         if (AppGlobalVariables.authType == AuthType.UNKNOWN)
-            StartFromEmptyForm();
+            EndAutoLogin();
         LoginClient.Instance?.Switch(false);
         WaitForMethod();
     }
 
-    /// <summary>A login left over from a failed start-up must not stand in for whatever is entered next.</summary>
-    static void StartFromEmptyForm()
+    /// <summary>A method is stored only once the game has been entered, so a retry of a first start-up goes on with the one in use.</summary>
+    static void RecallMethod()
     {
-        EndAutoLogin();
-        if (QVNetwork.IsAuthenticated)
-            QVNetwork.Disconnect();
+        LoginClient.LoadCurrAuthType();
+        if (AppGlobalVariables.authType == AuthType.UNKNOWN || QVNetwork.IsAuthenticated)
+            AppGlobalVariables.authType = QVNetwork.AuthType;
     }
 
     static void WaitForMethod()

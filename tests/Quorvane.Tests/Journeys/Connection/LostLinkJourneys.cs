@@ -159,9 +159,7 @@ public sealed class LostLinkJourneys
         game.StopEveryBalancer();
         game.ReconnectByHand();
 
-        game.WaitUntil(() => LoginController.IsReadyToAuthenticate, "the login form");
-        game.WaitForLoginForm();
-        game.LogIn(Mira);
+        game.WaitForBase();
     }
 
     [IsolatedFact]
