@@ -16,6 +16,21 @@ internal static class FleetRules
         var rig = new EngineRig();
         Entity.InitEntities();
         Buff.Init();
+        ReplaceRules();
+        return rig;
+    }
+
+    /// <summary>The same rules over the shipped ones, for a starbase model, which is a building too.</summary>
+    public static ConfigRig LoadWithBuildings()
+    {
+        var rig = new ConfigRig();
+        Assert.True(rig.Download());
+        ReplaceRules();
+        return rig;
+    }
+
+    private static void ReplaceRules()
+    {
         _ = new ShipsConfig(
             Parse(
                 """
@@ -43,6 +58,5 @@ internal static class FleetRules
                 """
             )
         );
-        return rig;
     }
 }

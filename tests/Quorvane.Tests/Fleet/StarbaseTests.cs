@@ -14,7 +14,7 @@ public class StarbaseTests
     [IsolatedFact]
     public void SlotsAreFilledUpAndOpenWithTheLevel()
     {
-        using var rig = FleetRules.Load();
+        using var rig = FleetRules.LoadWithBuildings();
         var (first, second) = (Starbase(level: 1), Starbase(level: 2));
 
         Assert.Equal(
@@ -29,7 +29,7 @@ public class StarbaseTests
     [IsolatedFact]
     public void NewerDataKeepsTheRadarObjectAndTheStarbaseListening()
     {
-        using var rig = FleetRules.Load();
+        using var rig = FleetRules.LoadWithBuildings();
         var (live, fresh) = (Starbase(level: 1), Starbase(level: 2));
         var radar = live.RadarContents;
 
@@ -46,7 +46,7 @@ public class StarbaseTests
     [IsolatedFact]
     public void TheTickEndsRepairsSwitchesAndCardsWhenTheyAreDue()
     {
-        using var rig = FleetRules.Load();
+        using var rig = FleetRules.LoadWithBuildings();
         var starbase = Starbase(level: 2);
         var now = AppGlobalVariables.ServerTick;
         ((StarbaseCannonModel)starbase.GetCannonByIndex(1)).StartRepairing(now - 100, now - 1);
@@ -65,7 +65,7 @@ public class StarbaseTests
     [IsolatedFact]
     public void AClearedCannonTakesExactlyTheShellsLoaded()
     {
-        using var rig = FleetRules.Load();
+        using var rig = FleetRules.LoadWithBuildings();
         var starbase = Starbase(level: 1);
 
         starbase.LoadShells(0, EntityType.Hell, 5);
@@ -79,7 +79,7 @@ public class StarbaseTests
     [IsolatedFact]
     public void ARecordWithAWorkingCannonHasItsHealth()
     {
-        using var rig = FleetRules.Load();
+        using var rig = FleetRules.LoadWithBuildings();
         var record = new StarBaseInfo(FleetRules.Parse(Record));
 
         record.CalculateStatistics(1);
