@@ -27,7 +27,7 @@ public class SceneGreetingsView : Behaviour
             return;
 
         _isShown = true;
-        _greetingsLabel.Text = QuorvaneLocalization.getFormat("{0}_SCENE_GREETINGS", Scene.LoadedSceneName);
+        _greetingsLabel.Text = QuorvaneLocalization.getFormat("{0}_SCENE_GREETINGS", Scene.CurrentSceneName);
         StartRoutine(Fade(_greetingsLabel));
     }
 
