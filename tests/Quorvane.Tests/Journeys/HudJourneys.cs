@@ -18,7 +18,8 @@ public class HudJourneys
         Assert.Equal(Color.White, minerals._count!.Color);
 
         PlayerModel.Current.ChangeEntitiesCount(EntityType.Minerals, 0, Base.Id);
-        game.WaitUntil(() => minerals._changingDownParent!.IsActive, "the counter to fall");
+        game.WaitUntil(() => minerals.GetCount() < before, "the counter to fall");
+        Assert.True(minerals._changingDownParent!.IsActive);
         Assert.InRange(minerals.GetCount(), before / 2, before - 1);
         game.Advance(seconds: 3);
         Assert.InRange(minerals.GetCount(), 0, before / 10);

@@ -131,7 +131,7 @@ public class WidgetJourneys
         game.WaitUntil(() => window._served._texture.IsLive, "the picture");
         game.Settle();
         var wanted = Texture.Decode(
-            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Data/Pictures/avatars/avatar_3"))
+            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Data/Pictures/avatars/avatar_3.png"))
         )!;
         Assert.Equal(wanted.Pixels, window._served._texture.Texture!.Pixels);
 
