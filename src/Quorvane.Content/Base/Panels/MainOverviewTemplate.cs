@@ -74,6 +74,7 @@ static class MainOverviewTemplate
                             ),
                             Stat("OVERVIEW_CAPACITY_BONUS", view._labelBuffResourceCapacity = Bonus())
                         )
+                        .Gap(20)
                         .At(Pivot.Top),
                     Section(
                             "OVERVIEW_INCOME",
@@ -114,6 +115,7 @@ static class MainOverviewTemplate
                                 view._labelBuffIncomeMinibots = Bonus()
                             )
                         )
+                        .Gap(14)
                         .At(Pivot.Top)
                 )
                 .Gap(24),
@@ -235,7 +237,12 @@ static class MainOverviewTemplate
     {
         var count = Value();
         return Column(
-            Row(Muted("OVERVIEW_BONUS_COUNT"), count, view._improvementsButton = Button("OVERVIEW_IMPROVEMENTS", null).With<PopupButton>(button => button._popupPath = BuffTemplates.ImprovementsPopup)),
+            Row(
+                Muted("OVERVIEW_BONUS_COUNT"),
+                count,
+                view._improvementsButton = Button("OVERVIEW_IMPROVEMENTS", null)
+                    .With<PopupButton>(button => button._popupPath = BuffTemplates.ImprovementsPopup)
+            ),
             Scroll(
                 SourceLists.List<FilteredBaseUpgradesPanel>(
                     values: 4,

@@ -47,9 +47,10 @@ static class SourceLists
                         Bonuses<FilteredBuffsPanel>(view, (Mining, crystals))
                     ),
                     view.Science = Group(Buffs<FilteredBuffsPanel>(view, (Research, AtlasManager.ScienceIco))),
-                    view.Academy = Group(Paragraph("SOURCES_ACADEMY").Lines(3)),
+                    // The academy is a factory, and shows its conveyors in this place.
+                    view.Academy = Group(),
                     view.MDIWeaponryProduction = Group(
-                        List<FilteredWeaponProductionBuffPanel>(values: 6, valueWidth: 52),
+                        List<FilteredWeaponProductionBuffPanel>(values: 5, valueWidth: 44),
                         Speeds(EntityCategory.Shell)
                     ),
                     view.StarbaseSupportInfo = Group(
@@ -84,7 +85,7 @@ static class SourceLists
     }
 
     /// <summary>A list with one row for each source, which has room for some values.</summary>
-    public static Node<T> List<T>(int values = 1, float valueWidth = 72, Action<T>? setUp = null)
+    public static Node<T> List<T>(int values = 1, float valueWidth = 72, Action<T>? setUp = null, int lines = 1)
         where T : FilteredPanel, new()
     {
         var row = View<BuildingBuffView>(view =>
@@ -98,7 +99,7 @@ static class SourceLists
                                         new Node[]
                                         {
                                             Icon().Size(20).Into(view._displayedEntityTypePics),
-                                            Small().Width(valueWidth).Into(view._valueLabels),
+                                            Small().Width(valueWidth).Lines(lines).Into(view._valueLabels),
                                         }
                                     )
                             )
@@ -133,7 +134,8 @@ static class SourceLists
             List<FactoriesConveyorsSpeedPanel>(
                 values: 3,
                 valueWidth: 56,
-                panel => panel._shownCategories = [.. categories]
+                panel => panel._shownCategories = [.. categories],
+                lines: 2
             )
         );
 

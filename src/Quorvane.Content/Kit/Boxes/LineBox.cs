@@ -53,7 +53,7 @@ internal abstract class LineBox(string name, IEnumerable<Node?> children) : Grou
     {
         var slack = room - Gaps - lengths.Sum();
         if (slack < -1 && _table == null)
-            Finished += () => DebugLog.Warning($"{WidgetTools.PathOf(SceneObject)} lacks {-slack:0} units of room.");
+            Finished += () => DebugLog.Error($"{WidgetTools.PathOf(SceneObject)} lacks {-slack:0} units of room.");
         return slack;
     }
 

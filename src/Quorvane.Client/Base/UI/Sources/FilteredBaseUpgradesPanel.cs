@@ -1,6 +1,6 @@
 namespace Quorvane.Client.Base;
 
-/// <summary>Every buff of the shown player, by source.</summary>
+/// <summary>Every buff of the shown player, by source; limits have no value to show.</summary>
 public class FilteredBaseUpgradesPanel : FilteredPanel
 {
     [Wired(Optional = true)]
@@ -9,7 +9,7 @@ public class FilteredBaseUpgradesPanel : FilteredPanel
     protected override void Load()
     {
         ClearItems();
-        var buffs = ShownBuffs;
+        var buffs = ShownBuffs.FindAll(buff => buff.Config.Order != BuffApplyOrder.Limit);
         foreach (var buff in buffs)
         {
             if (buff.Descriptor is null)
