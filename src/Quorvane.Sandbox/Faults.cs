@@ -52,7 +52,8 @@ public sealed class Faults
             EditMaster = null;
         });
 
-    internal Mishap? Take(Cmd code) => _mishaps.TryGetValue(code, out var planned) && planned.TryDequeue(out var next) ? next : null;
+    internal Mishap? Take(Cmd code) =>
+        _mishaps.TryGetValue(code, out var planned) && planned.TryDequeue(out var next) ? next : null;
 
     internal bool Refuses(string balancer) => Holds(_refusedBalancers, balancer);
 
@@ -65,7 +66,9 @@ public sealed class Faults
     }
 
     private void Plan(Cmd code, Mishap mishap, int times) =>
-        Locked(() => _mishaps[code] = new([.. _mishaps.GetValueOrDefault(code) ?? [], .. Enumerable.Repeat(mishap, times)]));
+        Locked(() =>
+            _mishaps[code] = new([.. _mishaps.GetValueOrDefault(code) ?? [], .. Enumerable.Repeat(mishap, times)])
+        );
 
     private void Locked(Action action)
     {

@@ -70,10 +70,18 @@ public sealed class SandboxServer : IAsyncDisposable
     }
 
     /// <summary>Makes an account as a registration would; a developed one has some of everything the game offers.</summary>
-    public void CreateAccount(string login, string password, string name, bool developed = false, Role role = Role.Gamer) =>
+    public void CreateAccount(
+        string login,
+        string password,
+        string name,
+        bool developed = false,
+        Role role = Role.Gamer
+    ) =>
         World.Change(change =>
         {
-            var turn = change.Feature<Logins>().CreateWithPassword(change, login, password, name, $"{login}@example.com");
+            var turn = change
+                .Feature<Logins>()
+                .CreateWithPassword(change, login, password, name, $"{login}@example.com");
             turn.Account.Role = role;
             if (developed)
                 turn.Develop();
@@ -82,7 +90,9 @@ public sealed class SandboxServer : IAsyncDisposable
 
     /// <summary>Reads or changes a player's state as a handler would: brought up to date first, saved and pushed afterwards.</summary>
     public T With<T>(string playerName, Func<Turn, T> action) =>
-        World.Change(change => action(change.TurnOf(playerName) ?? throw new ArgumentException($"No player is called {playerName}.")));
+        World.Change(change =>
+            action(change.TurnOf(playerName) ?? throw new ArgumentException($"No player is called {playerName}."))
+        );
 
     public void With(string playerName, Action<Turn> action) =>
         With(
@@ -95,7 +105,8 @@ public sealed class SandboxServer : IAsyncDisposable
         );
 
     /// <summary>Sends a push to every link on which the player is playing.</summary>
-    public void Push(string playerName, Cmd code, object? body = null) => With(playerName, turn => turn.Push(code, body));
+    public void Push(string playerName, Cmd code, object? body = null) =>
+        With(playerName, turn => turn.Push(code, body));
 
     public async ValueTask DisposeAsync()
     {

@@ -3,11 +3,7 @@ namespace Quorvane.Client.Net;
 /// <summary>The usual life of a direct request: show a refusal, apply an acceptance, then tell the caller.</summary>
 public static class DirectRequest
 {
-    public static void Send(
-        CommandData request,
-        Action<CommandData>? onAccepted,
-        Action<bool>? onResponse = null
-    ) =>
+    public static void Send(CommandData request, Action<CommandData>? onAccepted, Action<bool>? onResponse = null) =>
         NetworkCommandsProcessor.SendToServer(
             request,
             [
@@ -23,6 +19,5 @@ public static class DirectRequest
 
     /// <summary>Shows the answer's error, if any. A request that never left is answered with an empty record, which is no acceptance.</summary>
     public static bool Accepted(CommandData answer) =>
-        !NetworkCommandsProcessor.ShowErrorIfExists(answer)
-        && NetworkCommandsProcessor.GetSuccess(answer);
+        !NetworkCommandsProcessor.ShowErrorIfExists(answer) && NetworkCommandsProcessor.GetSuccess(answer);
 }

@@ -4,8 +4,7 @@ namespace Quorvane.Client.Oort;
 public static class OortConstants
 {
     public const float HEIGHT_CONST = 1.7320508f;
-    public const string OORT_TRANSPORTATION_BASE_IS_UNDER_ATTACK =
-        "OORT_TRANSPORTATION_BASE_IS_UNDER_ATTACK";
+    public const string OORT_TRANSPORTATION_BASE_IS_UNDER_ATTACK = "OORT_TRANSPORTATION_BASE_IS_UNDER_ATTACK";
     public const string STARBASE_DISABLED_MESSAGE = "STARBASE_DISABLED";
     public const string STARBASE_CHANGING_STATE = "STARBASE_CHANGING_STATE";
     public const string OBJECT_IS_OUT_OF_RADAR = "OBJECT_IS_OUT_OF_RADAR";
@@ -58,10 +57,7 @@ public static class OortConstants
         OortEntityType.USER_ASTEROID,
     ];
 
-    public static readonly OrderedDictionary<
-        string,
-        FilterOortBasesFlags
-    > kRelationshipFilterButtons = new()
+    public static readonly OrderedDictionary<string, FilterOortBasesFlags> kRelationshipFilterButtons = new()
     {
         ["1btn_allies"] = FilterOortBasesFlags.Ally,
         ["2btn_enemies"] = FilterOortBasesFlags.Enemy,
@@ -69,10 +65,7 @@ public static class OortConstants
         ["4tbtn_clans"] = FilterOortBasesFlags.Clan,
     };
 
-    public static readonly Dictionary<
-        DiplomacyRelationship,
-        OortEntityType
-    > kRelationshipToOortEntity = new()
+    public static readonly Dictionary<DiplomacyRelationship, OortEntityType> kRelationshipToOortEntity = new()
     {
         [DiplomacyRelationship.OWN] = OortEntityType.USER_ASTEROID,
         [DiplomacyRelationship.AI] = OortEntityType.ALIEN_ASTEROID,

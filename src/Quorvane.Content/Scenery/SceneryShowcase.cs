@@ -253,7 +253,9 @@ static class SceneryShowcase
             var muzzle = new Vector2(8.5f + index * 0.5f, -3.6f);
             var shell = beam.AddModel("Shell", Ball(Paint.Glowing(Color.White), 0.12f), muzzle.WithZ(0));
             if (sector == WeaponSector.Unique)
-                shell.Add<EffectColorTweenerWithMeshLaser>(laser => laser._materialsWithShifts = [.. Enumerable.Repeat(Materials.Hologram, 4)]);
+                shell.Add<EffectColorTweenerWithMeshLaser>(laser =>
+                    laser._materialsWithShifts = [.. Enumerable.Repeat(Materials.Hologram, 4)]
+                );
             else
                 shell.Add<EffectColorTweenerWithMesh>(color => color._tweenShaderColor = true);
             beam.Add<Volley>(volley =>

@@ -82,7 +82,10 @@ sealed class ShowcaseDesk : Behaviour
             .With<T>();
 
     static Node Bar(Material material, Color color) =>
-        Picture(Texture.White).Size(120, 10).Tint(color).Set(bar => (bar.Material, bar.KeepsAspect) = (material, false));
+        Picture(Texture.White)
+            .Size(120, 10)
+            .Tint(color)
+            .Set(bar => (bar.Material, bar.KeepsAspect) = (material, false));
 
     static Node ShipPanel() =>
         Panel(

@@ -12,7 +12,12 @@ public sealed class DeveloperMail : Feature
     {
         var file = new FileInfo(Path.Combine(change.World.DataFolder, FileName));
         Refusal.Unless(!file.Exists || file.Length < MaxFileBytes, "MAIL_BOX_SIZE_OVERLIMIT");
-        var mail = new { date = change.Now, theme = request.Text("theme"), body = request.Text("body") };
+        var mail = new
+        {
+            date = change.Now,
+            theme = request.Text("theme"),
+            body = request.Text("body"),
+        };
         PrivateFile.AppendLine(file.FullName, JsonSerializer.Serialize(mail, Json.Wire));
     }
 }

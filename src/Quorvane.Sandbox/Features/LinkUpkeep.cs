@@ -15,7 +15,10 @@ public sealed class LinkUpkeep : Feature
         var features = change.World.Features;
         foreach (var command in request.Records("commands"))
         {
-            Refusal.Unless(command.Code != Cmd.CommandsBatch && features.AccessOf(command.Code) != Access.Anyone, Refusal.InvalidParameter);
+            Refusal.Unless(
+                command.Code != Cmd.CommandsBatch && features.AccessOf(command.Code) != Access.Anyone,
+                Refusal.InvalidParameter
+            );
             features.Handle(change, command);
         }
     }

@@ -14,13 +14,18 @@ public sealed class Logins : Feature
 
     /// <summary>Whether other players can be shown this name; the client's markup and key paths rule most signs out.</summary>
     public static bool IsSoundName(string name) =>
-        name.Length is > 0 and <= 24 && name == name.Trim() && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
+        name.Length is > 0 and <= 24
+        && name == name.Trim()
+        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
 
     public Turn CreateWithPassword(Transaction change, string login, string password, string name, string email)
     {
         Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
         Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
-        Refusal.Unless(email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength), "EMAIL_ERROR");
+        Refusal.Unless(
+            email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength),
+            "EMAIL_ERROR"
+        );
         Refusal.Unless(FindByLogin(change, login) is null, AlreadyRegistered);
 
         var turn = change.CreatePlayer(name);
@@ -42,7 +47,13 @@ public sealed class Logins : Feature
     [Handles(Cmd.Register, Access.Anyone)]
     private object Register(Transaction change, Request request)
     {
-        var turn = CreateWithPassword(change, request.Text("login"), request.Text("password"), request.Text("username"), request.Text("email"));
+        var turn = CreateWithPassword(
+            change,
+            request.Text("login"),
+            request.Text("password"),
+            request.Text("username"),
+            request.Text("email")
+        );
         return Admit(turn, request, created: true);
     }
 
@@ -76,10 +87,12 @@ public sealed class Logins : Feature
     }
 
     [Handles(Cmd.SwitchToUserByItsLogin, Access.Staff)]
-    private static object VisitByLogin(Transaction change, Request request) => Visit(change, FindByLogin(change, request.Text("login")), request);
+    private static object VisitByLogin(Transaction change, Request request) =>
+        Visit(change, FindByLogin(change, request.Text("login")), request);
 
     [Handles(Cmd.SwitchToUserByItsName, Access.Staff)]
-    private static object VisitByName(Transaction change, Request request) => Visit(change, change.TurnOf(request.Text("username")), request);
+    private static object VisitByName(Transaction change, Request request) =>
+        Visit(change, change.TurnOf(request.Text("username")), request);
 
     /// <summary>The client asks after every registration, but nobody can be invited to a sandbox.</summary>
     [Handles(Cmd.ActivateExternalInviteAward)]
@@ -89,18 +102,30 @@ public sealed class Logins : Feature
         change.Find(account => login.Equals(account.Login, StringComparison.OrdinalIgnoreCase));
 
     private static string FreeGuestName(Transaction change) =>
-        Enumerable.Range(change.World.Accounts.All.Count() + 1001, 1_000_000).Select(number => $"PILOT{number}").First(name => change.TurnOf(name) is null);
+        Enumerable
+            .Range(change.World.Accounts.All.Count() + 1001, 1_000_000)
+            .Select(number => $"PILOT{number}")
+            .First(name => change.TurnOf(name) is null);
 
     private object LogInWithPassword(Transaction change, Request request)
     {
         string login = request.Text("name");
         string password = request.Text("password");
-        if (FindByLogin(change, login) is { Account.PasswordHash: { } hash } known && SecretHash.Matches(password, hash))
+        if (
+            FindByLogin(change, login) is { Account.PasswordHash: { } hash } known
+            && SecretHash.Matches(password, hash)
+        )
             return Admit(known, request, created: false);
 
         // An unknown login gets the same answer as a wrong password.
         Refusal.Unless(request.Bool("autoCreate", false), WrongPassword);
-        var turn = CreateWithPassword(change, login, password, request.Text("username", login).Trim(), request.Text("email", ""));
+        var turn = CreateWithPassword(
+            change,
+            login,
+            password,
+            request.Text("username", login).Trim(),
+            request.Text("email", "")
+        );
         return Admit(turn, request, created: true);
     }
 
@@ -115,7 +140,12 @@ public sealed class Logins : Feature
     private static object Admit(Turn turn, Request request, bool created, Role? role = null)
     {
         long duration = Math.Clamp(request.Long("duration", DefaultDuration), 0, MaxDuration);
-        return Bind(turn.Transaction, new LoginTicket(turn.Account.Id, role ?? turn.Account.Role, duration), created, isPlaying: false);
+        return Bind(
+            turn.Transaction,
+            new LoginTicket(turn.Account.Id, role ?? turn.Account.Role, duration),
+            created,
+            isPlaying: false
+        );
     }
 
     private static object Bind(Transaction change, LoginTicket ticket, bool created, bool isPlaying)
@@ -127,6 +157,11 @@ public sealed class Logins : Feature
             change.Client!.Ticket = ticket;
             change.Client.IsPlaying = isPlaying;
         });
-        return new { clientID = ticket.Id, clientRole = (int)ticket.Role, created };
+        return new
+        {
+            clientID = ticket.Id,
+            clientRole = (int)ticket.Role,
+            created,
+        };
     }
 }

@@ -51,18 +51,33 @@ public sealed class StateSync : Feature
     private static object Sync(Turn turn, Request request)
     {
         var entities = request.Has("requestedEntities") ? request.Records("requestedEntities") : [];
-        return entities.Count == 0 ? Describe(turn) : new { isPartial = true, data = entities.ConvertAll(entity => FindPart(turn, entity)) };
+        return entities.Count == 0
+            ? Describe(turn)
+            : new { isPartial = true, data = entities.ConvertAll(entity => FindPart(turn, entity)) };
     }
 
     private static object FindPart(Turn turn, Request entity)
     {
-        var part = new SyncPart(entity.Text("category"), entity.Has("id") ? entity.Long("id") : null, entity.Text("config", ""));
-        var record = turn.Transaction.World.Features.Select(feature => feature.DescribePart(turn, part)).FirstOrDefault(found => found is not null);
+        var part = new SyncPart(
+            entity.Text("category"),
+            entity.Has("id") ? entity.Long("id") : null,
+            entity.Text("config", "")
+        );
+        var record = turn
+            .Transaction.World.Features.Select(feature => feature.DescribePart(turn, part))
+            .FirstOrDefault(found => found is not null);
 
         // Positions and due notifications travel as pushes, which the catching up has already sent.
-        return record ?? (part is { Category: "USER", Config: "basesPosition" } ? new JsonObject() : throw new Refusal(Refusal.InvalidParameter));
+        return record
+            ?? (
+                part is { Category: "USER", Config: "basesPosition" }
+                    ? new JsonObject()
+                    : throw new Refusal(Refusal.InvalidParameter)
+            );
     }
 
     private static string CompressedBuffs(Turn turn) =>
-        Compress(new { buffs = turn.Transaction.World.Features.SelectMany(feature => feature.DescribeBuffs(turn)).ToList() });
+        Compress(
+            new { buffs = turn.Transaction.World.Features.SelectMany(feature => feature.DescribeBuffs(turn)).ToList() }
+        );
 }

@@ -13,11 +13,15 @@ internal static class SecretHash
     public static bool Matches(string password, string hash)
     {
         byte[] salt = Convert.FromBase64String(hash.Split(':')[0]);
-        return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(OfPassword(password, salt)), Encoding.ASCII.GetBytes(hash));
+        return CryptographicOperations.FixedTimeEquals(
+            Encoding.ASCII.GetBytes(OfPassword(password, salt)),
+            Encoding.ASCII.GetBytes(hash)
+        );
     }
 
     /// <summary>A device id is long and random, and is the only thing to look its account up by: it gets no salt.</summary>
-    public static string OfDevice(string deviceId) => Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)));
+    public static string OfDevice(string deviceId) =>
+        Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)));
 
     private static string OfPassword(string password, byte[] salt)
     {

@@ -40,13 +40,18 @@ internal sealed class ServerKeys
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException)
         {
-            throw new InvalidDataException($"A key in {folder} is damaged; delete its .pem files to have new ones made.", error);
+            throw new InvalidDataException(
+                $"A key in {folder} is damaged; delete its .pem files to have new ones made.",
+                error
+            );
         }
     }
 
     /// <summary>The signature that the client checks: RSA with SHA-1 over the ASCII bytes, in lower-case hexadecimal.</summary>
     public string Sign(string text) =>
-        Convert.ToHexStringLower(_configKey.SignData(Encoding.ASCII.GetBytes(text), HashAlgorithmName.SHA1, RSASignaturePadding.Pkcs1));
+        Convert.ToHexStringLower(
+            _configKey.SignData(Encoding.ASCII.GetBytes(text), HashAlgorithmName.SHA1, RSASignaturePadding.Pkcs1)
+        );
 
     private static RSA LoadConfigKey(string path)
     {
@@ -63,7 +68,10 @@ internal sealed class ServerKeys
         if (File.Exists(path))
         {
             var saved = X509Certificate2.CreateFromPemFile(path);
-            if (saved.NotAfter > DateTime.Now.AddDays(1) && addresses.All(address => saved.MatchesHostname(address.ToString())))
+            if (
+                saved.NotAfter > DateTime.Now.AddDays(1)
+                && addresses.All(address => saved.MatchesHostname(address.ToString()))
+            )
                 return saved;
         }
 
@@ -83,7 +91,9 @@ internal sealed class ServerKeys
         // A subject of its own keeps a client that trusts several sandboxes from mixing their roots up.
         var request = new CertificateRequest($"CN=Quorvane sandbox {Guid.NewGuid():N}", key, HashAlgorithmName.SHA256);
         request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid(ServerAuthentication)], critical: false));
+        request.CertificateExtensions.Add(
+            new X509EnhancedKeyUsageExtension([new Oid(ServerAuthentication)], critical: false)
+        );
         return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddYears(2));
     }
 }

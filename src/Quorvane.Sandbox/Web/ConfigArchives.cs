@@ -45,12 +45,18 @@ internal sealed class ConfigArchives
     private static string CanonicalText(JsonNode? node) =>
         node?.GetValueKind() switch
         {
-            JsonValueKind.Object => string.Concat(node.AsObject().Where(member => member.Key != SignatureKey).Select(member => CanonicalText(member.Value))),
+            JsonValueKind.Object => string.Concat(
+                node.AsObject()
+                    .Where(member => member.Key != SignatureKey)
+                    .Select(member => CanonicalText(member.Value))
+            ),
             JsonValueKind.Array => string.Concat(node.AsArray().Select(CanonicalText)),
             JsonValueKind.String => (string)node!,
             JsonValueKind.True => bool.TrueString,
             JsonValueKind.False => bool.FalseString,
-            JsonValueKind.Number when node.AsValue().TryGetValue(out long whole) => whole.ToString(CultureInfo.InvariantCulture),
+            JsonValueKind.Number when node.AsValue().TryGetValue(out long whole) => whole.ToString(
+                CultureInfo.InvariantCulture
+            ),
             JsonValueKind.Number => ((double)node).ToString(CultureInfo.InvariantCulture),
             _ => "",
         };

@@ -21,7 +21,10 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
         _answer = answer;
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Listen(IPAddress.Loopback, port, listener => _listener = listener);
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var sockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions()),
+            NullLoggerFactory.Instance
+        );
         _server = new KestrelServer(Options.Create(options), sockets, NullLoggerFactory.Instance);
     }
 
@@ -29,9 +32,11 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
 
     public Task StartAsync() => _server.StartAsync(this, CancellationToken.None);
 
-    public async ValueTask DisposeAsync() => await _server.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+    public async ValueTask DisposeAsync() =>
+        await _server.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
 
-    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features);
 
     Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context) => _answer(context);
 

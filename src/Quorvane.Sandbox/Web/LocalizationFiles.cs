@@ -8,8 +8,26 @@ internal static class LocalizationFiles
     /// <summary>Files of plain texts: a topic of the same name is served as that file, any other as part of the common one.</summary>
     private static readonly string[] TextFiles =
     [
-        Common, "items", "alertErrorCode", "science", "auction", "hangar", "shop", "diplomacy", "profile", "mission", "internalMail",
-        "oortCloud", "notifications", "premiumServices", "Tutorial", "Chat", "weapons", "UICurrentBuildingDialog", "Arena", "Construction",
+        Common,
+        "items",
+        "alertErrorCode",
+        "science",
+        "auction",
+        "hangar",
+        "shop",
+        "diplomacy",
+        "profile",
+        "mission",
+        "internalMail",
+        "oortCloud",
+        "notifications",
+        "premiumServices",
+        "Tutorial",
+        "Chat",
+        "weapons",
+        "UICurrentBuildingDialog",
+        "Arena",
+        "Construction",
     ];
 
     /// <summary>Files with a structure of their own, which are empty unless a document of that name is served.</summary>
@@ -24,7 +42,9 @@ internal static class LocalizationFiles
     private static Dictionary<string, JsonNode> ReadLanguage(string folder)
     {
         string prefix = $"UILocalization_{Path.GetFileName(folder)}_";
-        var files = TextFiles.Concat(StructuredFiles).ToDictionary(name => prefix + name, JsonNode (_) => new JsonObject());
+        var files = TextFiles
+            .Concat(StructuredFiles)
+            .ToDictionary(name => prefix + name, JsonNode (_) => new JsonObject());
 
         // The client upper-cases keys, so two that differ only in case are the same key.
         var topicOfKey = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -37,7 +57,9 @@ internal static class LocalizationFiles
                 if (text?.GetValueKind() != JsonValueKind.String)
                     throw new InvalidDataException($"{key} in {path} is not a text.");
                 if (!topicOfKey.TryAdd(key, topic))
-                    throw new InvalidDataException($"The text key {key} stands in both {topicOfKey[key]}.json and {topic}.json.");
+                    throw new InvalidDataException(
+                        $"The text key {key} stands in both {topicOfKey[key]}.json and {topic}.json."
+                    );
                 file[key] = (string?)text;
             }
         }

@@ -20,9 +20,19 @@ internal sealed class Balancers : IAsyncDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _running;
 
-    public Balancers(List<IPAddress> addresses, int port, X509Certificate2 certificate, Dispatcher dispatcher, Faults faults, Action<string> log)
+    public Balancers(
+        List<IPAddress> addresses,
+        int port,
+        X509Certificate2 certificate,
+        Dispatcher dispatcher,
+        Faults faults,
+        Action<string> log
+    )
     {
-        _tls = new() { ServerCertificateContext = SslStreamCertificateContext.Create(certificate, null, offline: true) };
+        _tls = new()
+        {
+            ServerCertificateContext = SslStreamCertificateContext.Create(certificate, null, offline: true),
+        };
         _dispatcher = dispatcher;
         _faults = faults;
         _log = log;
@@ -61,7 +71,9 @@ internal sealed class Balancers : IAsyncDisposable
         catch (SocketException error)
         {
             listeners.ForEach(listener => listener.Dispose());
-            return tries > 1 ? Listen(addresses, port, tries - 1) : throw new IOException($"The game port {port} can't be used: {error.Message}.", error);
+            return tries > 1
+                ? Listen(addresses, port, tries - 1)
+                : throw new IOException($"The game port {port} can't be used: {error.Message}.", error);
         }
     }
 
@@ -98,7 +110,9 @@ internal sealed class Balancers : IAsyncDisposable
         {
             // The client went away, or was sent away.
         }
-        catch (Exception error) when (error is JsonException or InvalidDataException or AuthenticationException or InvalidOperationException)
+        catch (Exception error)
+            when (error is JsonException or InvalidDataException or AuthenticationException or InvalidOperationException
+            )
         {
             _log($"A link to {balancer} was closed: {error.Message}");
         }

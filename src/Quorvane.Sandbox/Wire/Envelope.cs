@@ -3,13 +3,15 @@ namespace Quorvane.Sandbox;
 /// <summary>The keys that every record to a client carries around its own.</summary>
 internal static class Envelope
 {
-    public static JsonObject Success(Request request, long now, JsonObject body) => Wrap(request.Code, request.MessageId, now, true, body);
+    public static JsonObject Success(Request request, long now, JsonObject body) =>
+        Wrap(request.Code, request.MessageId, now, true, body);
 
     public static JsonObject Failure(Request request, long now, string error) =>
         Wrap(request.Code, request.MessageId, now, false, new JsonObject { ["error"] = error });
 
     /// <summary>A push has an id too, a fresh one, or the client would drop it.</summary>
-    public static JsonObject Push(Cmd code, long now, JsonObject body) => Wrap(code, Guid.NewGuid().ToString(), now, true, body);
+    public static JsonObject Push(Cmd code, long now, JsonObject body) =>
+        Wrap(code, Guid.NewGuid().ToString(), now, true, body);
 
     private static JsonObject Wrap(Cmd code, string messageId, long now, bool success, JsonObject body)
     {

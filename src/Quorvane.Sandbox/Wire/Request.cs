@@ -25,11 +25,15 @@ public sealed class Request(JsonElement record)
 
     public bool Has(string key) => record.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null;
 
-    public int Int(string key) => Value(key, JsonValueKind.Number).TryGetInt32(out int number) ? number : throw Invalid();
+    public int Int(string key) =>
+        Value(key, JsonValueKind.Number).TryGetInt32(out int number) ? number : throw Invalid();
 
     public long Long(string key) => WholeNumber(Value(key, JsonValueKind.Number));
 
-    public double Number(string key) => Value(key, JsonValueKind.Number).GetDouble() is var number && double.IsFinite(number) ? number : throw Invalid();
+    public double Number(string key) =>
+        Value(key, JsonValueKind.Number).GetDouble() is var number && double.IsFinite(number)
+            ? number
+            : throw Invalid();
 
     public string Text(string key) => Value(key, JsonValueKind.String).GetString()!;
 
@@ -37,11 +41,13 @@ public sealed class Request(JsonElement record)
 
     public Request Record(string key) => new(Value(key, JsonValueKind.Object));
 
-    public List<Request> Records(string key) => [.. Elements(key, JsonValueKind.Object).Select(element => new Request(element))];
+    public List<Request> Records(string key) =>
+        [.. Elements(key, JsonValueKind.Object).Select(element => new Request(element))];
 
     public List<long> Longs(string key) => [.. Elements(key, JsonValueKind.Number).Select(WholeNumber)];
 
-    public List<string> Texts(string key) => [.. Elements(key, JsonValueKind.String).Select(element => element.GetString()!)];
+    public List<string> Texts(string key) =>
+        [.. Elements(key, JsonValueKind.String).Select(element => element.GetString()!)];
 
     public int Int(string key, int fallback) => Has(key) ? Int(key) : fallback;
 
@@ -61,5 +67,7 @@ public sealed class Request(JsonElement record)
         record.TryGetProperty(key, out var value) && kinds.Contains(value.ValueKind) ? value : throw Invalid();
 
     private IEnumerable<JsonElement> Elements(string key, JsonValueKind kind) =>
-        Value(key, JsonValueKind.Array).EnumerateArray().Select(element => element.ValueKind == kind ? element : throw Invalid());
+        Value(key, JsonValueKind.Array)
+            .EnumerateArray()
+            .Select(element => element.ValueKind == kind ? element : throw Invalid());
 }

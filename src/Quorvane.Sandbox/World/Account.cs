@@ -35,7 +35,8 @@ public sealed class Account
     {
         string name = typeof(T).Name;
         if (!_opened.TryGetValue(name, out object? state))
-            _opened[name] = state = (Sections.TryGetValue(name, out var saved) ? saved.Deserialize<T>(Json.Saves) : null) ?? new T();
+            _opened[name] = state =
+                (Sections.TryGetValue(name, out var saved) ? saved.Deserialize<T>(Json.Saves) : null) ?? new T();
         return (T)state;
     }
 

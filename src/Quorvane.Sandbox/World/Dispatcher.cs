@@ -47,7 +47,9 @@ internal sealed class Dispatcher(World world, Faults faults)
         try
         {
             client.Ticket?.Touch(now);
-            var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff ? client.Ticket?.AccountId : null;
+            var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff
+                ? client.Ticket?.AccountId
+                : null;
             if (player is not null)
                 CatchUp(client, request, player.Value, now);
 

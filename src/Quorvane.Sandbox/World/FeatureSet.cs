@@ -6,7 +6,8 @@ namespace Quorvane.Sandbox;
 /// <summary>The features of one sandbox in their order, and the handler of each command.</summary>
 internal sealed class FeatureSet : IEnumerable<Feature>
 {
-    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags AnyMethod =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly List<Feature> _features;
     private readonly Dictionary<Cmd, (Feature Feature, MethodInfo Method, Access Access)> _handlers = [];
@@ -45,7 +46,9 @@ internal sealed class FeatureSet : IEnumerable<Feature>
         Refusal.Unless(handler.Access != Access.Staff || ticket?.Role > Role.Gamer, Refusal.NotAllowed);
 
         object[] arguments = [.. handler.Method.GetParameters().Select(parameter => Argument(parameter.ParameterType))];
-        return Json.Record(handler.Method.Invoke(handler.Feature, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+        return Json.Record(
+            handler.Method.Invoke(handler.Feature, BindingFlags.DoNotWrapExceptions, null, arguments, null)
+        );
 
         object Argument(Type type) =>
             type == typeof(Request) ? request

@@ -48,8 +48,13 @@ public sealed class RuleBook
     {
         try
         {
-            var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false };
-            return JsonNode.Parse(File.ReadAllText(path), documentOptions: options) ?? throw new JsonException("It is empty.");
+            var options = new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowDuplicateProperties = false,
+            };
+            return JsonNode.Parse(File.ReadAllText(path), documentOptions: options)
+                ?? throw new JsonException("It is empty.");
         }
         catch (JsonException error)
         {

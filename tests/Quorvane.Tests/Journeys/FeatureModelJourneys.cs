@@ -164,7 +164,11 @@ public class FeatureModelJourneys
         game.Advance(seconds: 4);
         Assert.Equal((true, true), BothEnds());
 
-        (bool, bool) BothEnds() => (Me.Bases[0].Starbase!.Enabled, game.Server.With("Orlan", turn => Starbases.Of(turn, turn.MainBase.Id).Enabled));
+        (bool, bool) BothEnds() =>
+            (
+                Me.Bases[0].Starbase!.Enabled,
+                game.Server.With("Orlan", turn => Starbases.Of(turn, turn.MainBase.Id).Enabled)
+            );
     }
 
     [IsolatedFact]
@@ -183,7 +187,14 @@ public class FeatureModelJourneys
         SyncCommand.SendUpdateClan();
         SyncCommand.SendUpdateFraction();
         DiplomacyService.instance.updateDiplomacy(answers.Add);
-        foreach (var code in new[] { ServerCommand.ShopGet, ServerCommand.InternalMailGetStorage, ServerCommand.MissionEraseInteraction })
+        foreach (
+            var code in new[]
+            {
+                ServerCommand.ShopGet,
+                ServerCommand.InternalMailGetStorage,
+                ServerCommand.MissionEraseInteraction,
+            }
+        )
             NetworkCommandsProcessor.SendToServer(new CommandData(code), (Action<bool>)answers.Add);
         AppUtils.updateCash();
         game.Advance(seconds: 5);

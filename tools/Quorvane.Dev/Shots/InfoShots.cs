@@ -31,7 +31,10 @@ static class InfoShots
 
     [Shot("info-advisor")]
     static void Advisor(Game game) =>
-        InfoPopups.ShowWithMainAdvisor("A word of advice", "Build a power plant before the next mine, commander. Without energy the drills stand still.");
+        InfoPopups.ShowWithMainAdvisor(
+            "A word of advice",
+            "Build a power plant before the next mine, commander. Without energy the drills stand still."
+        );
 
     [Shot("info-contents")]
     static void Contents(Game game)
@@ -45,15 +48,26 @@ static class InfoShots
 
     [Shot("buffs-breakdown")]
     static void Breakdown(Game game) =>
-        BuffablePopup.Show("Mineral storage", "", [new(BaseView2.ShownBase!.GetStorageCapacityBuffClone(EntityCategory.Resource), "Capacity")], ownBuffables: true);
+        BuffablePopup.Show(
+            "Mineral storage",
+            "",
+            [new(BaseView2.ShownBase!.GetStorageCapacityBuffClone(EntityCategory.Resource), "Capacity")],
+            ownBuffables: true
+        );
 
     [Shot("buffs-breakdown-limited")]
     static void Limited(Game game) =>
         BuffablePopup.Show(
             "Captains",
             "How many captains may serve you at once.",
-            [new(new BuffableInt(7, "/USER/LORD_SLOTS_COUNT/", PlayerModel.Current.Id, new PredicatesCollection()), "Berths")],
-            ownBuffables: true);
+            [
+                new(
+                    new BuffableInt(7, "/USER/LORD_SLOTS_COUNT/", PlayerModel.Current.Id, new PredicatesCollection()),
+                    "Berths"
+                ),
+            ],
+            ownBuffables: true
+        );
 
     [Shot("buffs-sources")]
     static void Sources(Game game) => BuffableInfoPopupView.Show(SourceLists.Energy);

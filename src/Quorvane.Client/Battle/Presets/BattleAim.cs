@@ -5,9 +5,7 @@ public class BattleAim(CommandData data)
 {
     public string AimName { get; } = data.GetString("type");
     public UserTeam Team { get; } =
-        data.ContainsKey("team")
-            ? ParseTeam(data.GetString("team").ToUpperInvariant())
-            : UserTeam.NoTeam;
+        data.ContainsKey("team") ? ParseTeam(data.GetString("team").ToUpperInvariant()) : UserTeam.NoTeam;
 
     public static BattleAim ParseAim(CommandData data) =>
         data.GetString("type") switch

@@ -9,14 +9,8 @@ public class BattleAimGoToDestination(CommandData data) : BattleAim(data)
 
     public IReadOnlyList<ShipType> ShipTypes { get; } =
         data.ContainsKey("shipTypes")
-            ?
-            [
-                .. data.GetArray("shipTypes")
-                    .Cast<string>()
-                    .Select(name => EnumUtils.parse<ShipType>(name)),
-            ]
+            ? [.. data.GetArray("shipTypes").Cast<string>().Select(name => EnumUtils.parse<ShipType>(name))]
             : [];
 
-    public bool ShipFits(IBattleShip ship) =>
-        ship.UserTeam == Team && ShipTypes.Contains(ship.TypeOnServer);
+    public bool ShipFits(IBattleShip ship) => ship.UserTeam == Team && ShipTypes.Contains(ship.TypeOnServer);
 }

@@ -14,6 +14,5 @@ public class BattlePresetConfig(CommandData data)
 
     /// <summary>Whether a ship that reaches a team's destination marker leaves through it.</summary>
     public bool ShipEntersPortal(IBattleShip ship, UserTeam markerTeam) =>
-        ship.UserTeam == markerTeam
-        && AimsList.OfType<BattleAimGoToDestination>().Any(aim => aim.ShipFits(ship));
+        ship.UserTeam == markerTeam && AimsList.OfType<BattleAimGoToDestination>().Any(aim => aim.ShipFits(ship));
 }

@@ -6,9 +6,7 @@ public class BattlePresetTeamForming
     public BattlePresetTeamForming(CommandData teams, string initiatorTeam)
     {
         MyTeam = initiatorTeam;
-        TeamCoundDictionary = teams
-            .GetKeys()
-            .ToDictionary(team => team, team => teams.GetInt(team));
+        TeamCoundDictionary = teams.GetKeys().ToDictionary(team => team, team => teams.GetInt(team));
         MyCommandCount = teams.GetInt(initiatorTeam);
     }
 

@@ -9,23 +9,14 @@ public class BattlePresetsConfig : BaseDataConfigInfo
         var presets = data.GetCommandDataOrNull("battlePresets") ?? new CommandData();
         BattlePresetConfigsDictionary = presets
             .GetKeys()
-            .ToDictionary(
-                name => name,
-                name => new BattlePresetConfig(presets.GetCommandData(name))
-            );
+            .ToDictionary(name => name, name => new BattlePresetConfig(presets.GetCommandData(name)));
         Instance = this;
     }
 
     public static BattlePresetsConfig? Instance { get; private set; }
 
-    public static Dictionary<string, BattlePresetConfig> BattlePresetConfigsDictionary
-    {
-        get;
-        private set;
-    } = [];
+    public static Dictionary<string, BattlePresetConfig> BattlePresetConfigsDictionary { get; private set; } = [];
 
     public static BattlePresetConfig? GetConfig(string? preset) =>
-        string.IsNullOrEmpty(preset)
-            ? null
-            : BattlePresetConfigsDictionary.GetValueOrDefault(preset);
+        string.IsNullOrEmpty(preset) ? null : BattlePresetConfigsDictionary.GetValueOrDefault(preset);
 }

@@ -11,11 +11,7 @@ public class StarbaseBase : ShipBase
         );
 
     public static int GetStarbaseRadarCountByLevel(int level, EntityType type) =>
-        CountOpenSlots(
-            level,
-            StarbaseConfig.Instance.RadarSlotsCount,
-            StarbaseConfig.Instance.GetAccessibleRadarLevel
-        );
+        CountOpenSlots(level, StarbaseConfig.Instance.RadarSlotsCount, StarbaseConfig.Instance.GetAccessibleRadarLevel);
 
     // The highest open slot decides; a level that opens none counts them all, since there is no model without cannons.
     private static int CountOpenSlots(int level, int slots, Func<int, int> opensAt)

@@ -118,8 +118,7 @@ public static class AppGlobalConstants
         public const string InsufficientAccessLevel = "INSUFFICIENT_ACCESS_LEVEL";
         public const string NotEnoughPlace = "NOT_ENOUGH_PLACE";
         public const string NoBasesWithMarket = "NO_BASES_WITH_MARKET_FOUND";
-        public const string UpgradeBuildingNeedToUpgradeScience =
-            "UPGRADE_BUILDING_NEED_TO_UPGRADE_SCIENCE";
+        public const string UpgradeBuildingNeedToUpgradeScience = "UPGRADE_BUILDING_NEED_TO_UPGRADE_SCIENCE";
         public const string SubscriptionExpired = "EXPIRED_SUBSCRIPTION";
         public const string NotEnoughtResourcesForPayTax = "NOT_ENOUGHT_RESOURCES_FOR_PAY_TAX";
         public const string BattleFinished = "BATTLE_IS_ALREADY_FINISHED";

@@ -5,9 +5,7 @@ public readonly struct ConfigAssetStruct(string path, Type recordClass, object? 
 {
     /// <summary>The file's address; none while the configuration server is unknown.</summary>
     public Uri? uri { get; } =
-        AppGlobalVariables.ConfigServer.Length == 0
-            ? null
-            : new Uri($"{AppGlobalVariables.ConfigServer}/{path}");
+        AppGlobalVariables.ConfigServer.Length == 0 ? null : new Uri($"{AppGlobalVariables.ConfigServer}/{path}");
     public object? assetValue { get; } = value;
     public Type assetType { get; } = recordClass;
     public string ConfigName { get; } = path;

@@ -7,10 +7,5 @@ public class LocalizationConfig : BaseJsonConfigInfo
 
     public LocalizationConfig(ConfigAssetStruct assetStruct, string jsonData)
         : base(assetStruct, jsonData) =>
-        QuorvaneLocalization.addLanguage(
-            assetStruct.Language,
-            jsonData,
-            assetStruct.ConfigName,
-            ""
-        );
+        QuorvaneLocalization.addLanguage(assetStruct.Language, jsonData, assetStruct.ConfigName, "");
 }

@@ -68,12 +68,10 @@ public static class ServiceUrlHelper
     public static string ConfigTutorialUIUrl => ConfigUiUrl + "configTutorialVisualization.json";
     public static string ConfigWeaponVisualizationUrl => ConfigUiUrl + "configWeaponsUI.json";
     public static string ConfigScienceVisualizationUrl => ConfigUiUrl + "configScienceUI.json";
-    public static string ConfigQuestBattleVisualizationUrl =>
-        ConfigUiUrl + "configQuestBattleUI.json";
+    public static string ConfigQuestBattleVisualizationUrl => ConfigUiUrl + "configQuestBattleUI.json";
 
     /// <summary>What the paths of the current language's text files begin with.</summary>
-    public static string ConfigLocalizationUrl =>
-        $"{ConfigUiUrl}UILocalization_{AppGlobalVariables.ClientLanguage}_";
+    public static string ConfigLocalizationUrl => $"{ConfigUiUrl}UILocalization_{AppGlobalVariables.ClientLanguage}_";
 
     public static string UiLocalizationUrl => ConfigLocalizationUrl + "common.json";
     public static string QuorvaneLocalizationUrl => ConfigLocalizationUrl + "items.json";
@@ -85,14 +83,11 @@ public static class ServiceUrlHelper
     public static string DiplomacyUiLocalizationUrl => ConfigLocalizationUrl + "diplomacy.json";
     public static string ProfileUiLocalizationUrl => ConfigLocalizationUrl + "profile.json";
     public static string MissionsUiLocalizationUrl => ConfigLocalizationUrl + "mission.json";
-    public static string InternalMailUiLocalizationUrl =>
-        ConfigLocalizationUrl + "internalMail.json";
+    public static string InternalMailUiLocalizationUrl => ConfigLocalizationUrl + "internalMail.json";
     public static string OortCloudUiLocalizationUrl => ConfigLocalizationUrl + "oortCloud.json";
     public static string QuestsUiLocalizationUrl => ConfigLocalizationUrl + "quests.json";
-    public static string NotificationsUiLocalizationUrl =>
-        ConfigLocalizationUrl + "notifications.json";
-    public static string PremiumServicesLocalizationUrl =>
-        ConfigLocalizationUrl + "premiumServices.json";
+    public static string NotificationsUiLocalizationUrl => ConfigLocalizationUrl + "notifications.json";
+    public static string PremiumServicesLocalizationUrl => ConfigLocalizationUrl + "premiumServices.json";
     public static string TutorialLocalizationUrl => ConfigLocalizationUrl + "Tutorial.json";
     public static string LoadingHintsLocalizationUrl => ConfigLocalizationUrl + "LoadingHints.json";
     public static string LoadingHintsBattleFrontLocalizationUrl =>
@@ -103,10 +98,8 @@ public static class ServiceUrlHelper
     public static string CurrentBuildingDialogUiLocalizationUrl =>
         ConfigLocalizationUrl + "UICurrentBuildingDialog.json";
     public static string ArenaUiLocalizationUrl => ConfigLocalizationUrl + "Arena.json";
-    public static string ConstructionUiLocalizationUrl =>
-        ConfigLocalizationUrl + "Construction.json";
+    public static string ConstructionUiLocalizationUrl => ConfigLocalizationUrl + "Construction.json";
     public static string EventsUiLocalizationUrl => ConfigLocalizationUrl + "events.json";
 
-    public static string GetLocalizationZipUrl() =>
-        $"{ConfigUiUrl}{AppGlobalVariables.ClientLanguage}.zip";
+    public static string GetLocalizationZipUrl() => $"{ConfigUiUrl}{AppGlobalVariables.ClientLanguage}.zip";
 }

@@ -3,8 +3,7 @@ using Vantrel.GameServices;
 namespace Quorvane.Client.Core;
 
 /// <summary>Registers the game's account and authentication services.</summary>
-public class GameGlobalContext(IInversionOfControlContainer container)
-    : GlobalContextBase(container)
+public class GameGlobalContext(IInversionOfControlContainer container) : GlobalContextBase(container)
 {
     protected override void InternalInit()
     {

@@ -15,18 +15,14 @@ public static class DictionaryUtils
             dictionary[key] = value;
     }
 
-    public static List<V> convertToList<K, V>(IDictionary<K, V> dictionary) =>
-        [.. dictionary.Values];
+    public static List<V> convertToList<K, V>(IDictionary<K, V> dictionary) => [.. dictionary.Values];
 
-    public static List<T> filterToListByType<T>(IDictionary dictionary) =>
-        ListUtils.filterByType<T>(dictionary.Values);
+    public static List<T> filterToListByType<T>(IDictionary dictionary) => ListUtils.filterByType<T>(dictionary.Values);
 
     public static List<T> convertFromDictToList<T, T1>(IEnumerable<T1> values)
         where T1 : T => ListUtils.convertListTo<T>(values);
 
-    public static Dictionary<string, string> convertToStringDictionary<V>(
-        IDictionary<string, V> dictionary
-    ) =>
+    public static Dictionary<string, string> convertToStringDictionary<V>(IDictionary<string, V> dictionary) =>
         dictionary.ToDictionary(
             entry => entry.Key,
             entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? ""

@@ -16,11 +16,9 @@ public static class Enumerable
     public static R Aggregate<T, R>(IEnumerable<T> source, R seed, Func<R, T, R> accumulator) =>
         source.Aggregate(seed, accumulator);
 
-    public static bool All<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
-        source.All(predicate);
+    public static bool All<T>(IEnumerable<T> source, Func<T, bool> predicate) => source.All(predicate);
 
-    public static bool Any<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
-        source.Any(predicate);
+    public static bool Any<T>(IEnumerable<T> source, Func<T, bool> predicate) => source.Any(predicate);
 
     public static bool Any<T>(IEnumerable<T> source) => source.Any();
 
@@ -32,13 +30,11 @@ public static class Enumerable
 
     public static List<R> Cast<R>(IEnumerable source) => [.. source.Cast<R>()];
 
-    public static bool Contains<T>(IEnumerable<T> source, T element) =>
-        IndexOf(source, element) >= 0;
+    public static bool Contains<T>(IEnumerable<T> source, T element) => IndexOf(source, element) >= 0;
 
     public static int Count<T>(IEnumerable<T> source) => AsList(source).Count;
 
-    public static int Count<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
-        source.Count(predicate);
+    public static int Count<T>(IEnumerable<T> source, Func<T, bool> predicate) => source.Count(predicate);
 
     public static T ElementAt<T>(IEnumerable<T> source, int index)
     {
@@ -59,11 +55,9 @@ public static class Enumerable
     public static T First<T>(IEnumerable<T> source) =>
         AsList(source) is [var first, ..] ? first : throw new InvalidOperationException(NoElements);
 
-    public static T First<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
-        First(Where(source, predicate));
+    public static T First<T>(IEnumerable<T> source, Func<T, bool> predicate) => First(Where(source, predicate));
 
-    public static T? FirstOrDefault<T>(IEnumerable<T> source) =>
-        AsList(source) is [var first, ..] ? first : default;
+    public static T? FirstOrDefault<T>(IEnumerable<T> source) => AsList(source) is [var first, ..] ? first : default;
 
     public static T? FirstOrDefault<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
         FirstOrDefault(Where(source, predicate));
@@ -87,30 +81,23 @@ public static class Enumerable
     public static T Last<T>(IEnumerable<T> source) =>
         AsList(source) is [.., var last] ? last : throw new InvalidOperationException(NoElements);
 
-    public static T Last<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
-        Last(Where(source, predicate));
+    public static T Last<T>(IEnumerable<T> source, Func<T, bool> predicate) => Last(Where(source, predicate));
 
     public static int Max(IEnumerable<int> source) => source.Aggregate(int.MinValue, Math.Max);
 
-    public static float Max(IEnumerable<float> source) =>
-        source.Aggregate(float.MinValue, float.MaxNumber);
+    public static float Max(IEnumerable<float> source) => source.Aggregate(float.MinValue, float.MaxNumber);
 
-    public static int Max<T>(IEnumerable<T> source, Func<T, int> selector) =>
-        Max(source.Select(selector));
+    public static int Max<T>(IEnumerable<T> source, Func<T, int> selector) => Max(source.Select(selector));
 
-    public static float Max<T>(IEnumerable<T> source, Func<T, float> selector) =>
-        Max(source.Select(selector));
+    public static float Max<T>(IEnumerable<T> source, Func<T, float> selector) => Max(source.Select(selector));
 
     public static int Min(IEnumerable<int> source) => source.Aggregate(int.MaxValue, Math.Min);
 
-    public static float Min(IEnumerable<float> source) =>
-        source.Aggregate(float.PositiveInfinity, float.MinNumber);
+    public static float Min(IEnumerable<float> source) => source.Aggregate(float.PositiveInfinity, float.MinNumber);
 
-    public static int Min<T>(IEnumerable<T> source, Func<T, int> selector) =>
-        Min(source.Select(selector));
+    public static int Min<T>(IEnumerable<T> source, Func<T, int> selector) => Min(source.Select(selector));
 
-    public static float Min<T>(IEnumerable<T> source, Func<T, float> selector) =>
-        Min(source.Select(selector));
+    public static float Min<T>(IEnumerable<T> source, Func<T, float> selector) => Min(source.Select(selector));
 
     public static List<R> OfType<R>(IEnumerable source) => [.. source.OfType<R>()];
 
@@ -125,18 +112,13 @@ public static class Enumerable
             ? throw new InvalidOperationException("Count < 0")
             : [.. System.Linq.Enumerable.Repeat(element, count)];
 
-    public static List<R> Select<T, R>(IEnumerable<T> source, Func<T, R> selector) =>
-        [.. source.Select(selector)];
+    public static List<R> Select<T, R>(IEnumerable<T> source, Func<T, R> selector) => [.. source.Select(selector)];
 
-    public static List<R> SelectMany<T, R>(
-        IEnumerable<T> source,
-        Func<T, IEnumerable<R>> selector
-    ) => [.. source.SelectMany(selector)];
+    public static List<R> SelectMany<T, R>(IEnumerable<T> source, Func<T, IEnumerable<R>> selector) =>
+        [.. source.SelectMany(selector)];
 
     public static T? SingleOrDefault<T>(IEnumerable<T> source) =>
-        Count(source) > 1
-            ? throw new InvalidOperationException("IList count > 1")
-            : FirstOrDefault(source);
+        Count(source) > 1 ? throw new InvalidOperationException("IList count > 1") : FirstOrDefault(source);
 
     public static T? SingleOrDefault<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
         SingleOrDefault(Where(source, predicate));
@@ -163,15 +145,13 @@ public static class Enumerable
         return result;
     }
 
-    public static List<T> Where<T>(IEnumerable<T> source, Func<T, bool> predicate) =>
-        [.. source.Where(predicate)];
+    public static List<T> Where<T>(IEnumerable<T> source, Func<T, bool> predicate) => [.. source.Where(predicate)];
 
     private static IReadOnlyList<T> AsList<T>(IEnumerable<T> source) =>
         source as IReadOnlyList<T> ?? throw new InvalidOperationException("IList == null!");
 
     private static Comparer<R> NaturalOrder<R>(string operation) =>
-        typeof(R).IsAssignableTo(typeof(IComparable))
-        || typeof(R).IsAssignableTo(typeof(IComparable<R>))
+        typeof(R).IsAssignableTo(typeof(IComparable)) || typeof(R).IsAssignableTo(typeof(IComparable<R>))
             ? Comparer<R>.Default
             : throw new InvalidOperationException($"{operation} - order by non-comparable type");
 }

@@ -17,18 +17,15 @@ public static class ListUtils
     public static List<T> sortByDesc<T, K>(IEnumerable<T> list, Func<T, K> keySelector) =>
         QueryTools.Enumerable.OrderByDescending(list, keySelector);
 
-    public static List<T> filterByType<T>(IEnumerable list) =>
-        QueryTools.Enumerable.OfType<T>(list);
+    public static List<T> filterByType<T>(IEnumerable list) => QueryTools.Enumerable.OfType<T>(list);
 
     public static List<T> getListFrom<T, T1>(IEnumerable<T1> source) => convertListTo<T>(source);
 
-    public static List<T> convertListTo<T>(IEnumerable source) =>
-        QueryTools.Enumerable.Cast<T>(source);
+    public static List<T> convertListTo<T>(IEnumerable source) => QueryTools.Enumerable.Cast<T>(source);
 
     public static List<T> convertArrayListToList<T>(T[] array) => [.. array];
 
-    public static List<T> convertArrayListToList<T>(IList list) =>
-        [.. ArrayUtils.convertArrayListTo<T>(list)];
+    public static List<T> convertArrayListToList<T>(IList list) => [.. ArrayUtils.convertArrayListTo<T>(list)];
 
     public static void addRange<T, T1>(List<T> sourceList, IEnumerable<T1> list) =>
         sourceList.AddRange(convertListTo<T>(list));

@@ -28,10 +28,7 @@ public class BossCardModel : CardModel
     public override BossCardModel Clone() => new(id, level, tritium);
 
     public override bool Equals(object? obj) =>
-        obj is BossCardModel other
-        && other.id == id
-        && other.level == level
-        && other.tritium == tritium;
+        obj is BossCardModel other && other.id == id && other.level == level && other.tritium == tritium;
 
     public override int GetHashCode() => id;
 }

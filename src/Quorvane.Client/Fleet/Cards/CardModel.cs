@@ -32,8 +32,7 @@ public abstract class CardModel : IBuffContainer
 
     public virtual List<BuffInfo> getBuffs => buffs;
     public virtual string getName => name;
-    public virtual string icon =>
-        QuorvaneLocalization.getImageFormat("{0}_{1}_picture", ArrayName, name);
+    public virtual string icon => QuorvaneLocalization.getImageFormat("{0}_{1}_picture", ArrayName, name);
     public virtual string title => QuorvaneLocalization.getFormat("{0}_{1}_title", ArrayName, name);
     public abstract EntityType EnhancementCardType { get; }
     public virtual bool HasBuffs => false;
@@ -48,19 +47,13 @@ public abstract class CardModel : IBuffContainer
             : null;
 
     public CardCoverType cardCoverType => config?.cardCoverType ?? CardCoverType.EMPTY;
-    public string CardCoverSprite =>
-        QuorvaneLocalization.getFormat("cardCoverType_{0}_picture", cardCoverType);
-    public string SpriteName =>
-        AtlasManager.GetIdentifyableEntityPicName(EnhancementCardType, name);
+    public string CardCoverSprite => QuorvaneLocalization.getFormat("cardCoverType_{0}_picture", cardCoverType);
+    public string SpriteName => AtlasManager.GetIdentifyableEntityPicName(EnhancementCardType, name);
     public string nameKey => $"{ArrayName}_{name}_description";
-    public List<BuffInfo> ShownBuffs =>
-        buffs.FindAll(buff => QuorvaneLocalization.BuffIsVisible(buff.name));
+    public List<BuffInfo> ShownBuffs => buffs.FindAll(buff => QuorvaneLocalization.BuffIsVisible(buff.name));
 
     private string ArrayName =>
-        QuorvaneLocalization.getFormat(
-            "cardType_{0}_arrayName",
-            Entity.EntityTypeToName(EnhancementCardType)
-        );
+        QuorvaneLocalization.getFormat("cardType_{0}_arrayName", Entity.EntityTypeToName(EnhancementCardType));
 
     /// <summary>The card of a server record, or none for a type that is no kind of card.</summary>
     public static CardModel? CreateCard(EntityType type, CommandData record, bool inUse) =>
@@ -93,11 +86,9 @@ public abstract class CardModel : IBuffContainer
             ? configured.Any(buff => buff.statisticsCategory?.name == category.name)
             : category.name == "OTHER";
 
-    public override bool Equals(object? obj) =>
-        obj is CardModel other && other.id == id && other.name == name;
+    public override bool Equals(object? obj) => obj is CardModel other && other.id == id && other.name == name;
 
     public override int GetHashCode() => id;
 
-    public override string ToString() =>
-        $"[Card: EnhancementCardType={EnhancementCardType}, id={id}, name={name}]";
+    public override string ToString() => $"[Card: EnhancementCardType={EnhancementCardType}, id={id}, name={name}]";
 }

@@ -32,26 +32,19 @@ public class CardsHolder(List<CardModel> cards) : Observable, IReadonlyCardsHold
     public IEnumerable<CardModel> GetCardsByType(EntityType type) =>
         _cards.FindAll(card => card.EnhancementCardType == type);
 
-    public IEnumerable<ArtefactModel> GetArtifacts() =>
-        GetCardsByType(EntityType.Artifact).OfType<ArtefactModel>();
+    public IEnumerable<ArtefactModel> GetArtifacts() => GetCardsByType(EntityType.Artifact).OfType<ArtefactModel>();
 
-    public IEnumerable<ImproveModel> GetImproves() =>
-        GetCardsByType(EntityType.Improve).OfType<ImproveModel>();
+    public IEnumerable<ImproveModel> GetImproves() => GetCardsByType(EntityType.Improve).OfType<ImproveModel>();
 
-    public IEnumerable<OfficerModel> GetOfficers() =>
-        GetCardsByType(EntityType.Officer).OfType<OfficerModel>();
+    public IEnumerable<OfficerModel> GetOfficers() => GetCardsByType(EntityType.Officer).OfType<OfficerModel>();
 
-    public IEnumerable<ContractModel> GetContracts() =>
-        GetCardsByType(EntityType.Contract).OfType<ContractModel>();
+    public IEnumerable<ContractModel> GetContracts() => GetCardsByType(EntityType.Contract).OfType<ContractModel>();
 
-    public IEnumerable<BossCardModel> GetBosses() =>
-        GetCardsByType(EntityType.Boss).OfType<BossCardModel>();
+    public IEnumerable<BossCardModel> GetBosses() => GetCardsByType(EntityType.Boss).OfType<BossCardModel>();
 
-    public IEnumerable<QuestCardModel> GetQuestCards() =>
-        GetCardsByType(EntityType.QuestCard).OfType<QuestCardModel>();
+    public IEnumerable<QuestCardModel> GetQuestCards() => GetCardsByType(EntityType.QuestCard).OfType<QuestCardModel>();
 
-    public int GetCardsCountByType(EntityType type) =>
-        _cards.Count(card => card.EnhancementCardType == type);
+    public int GetCardsCountByType(EntityType type) => _cards.Count(card => card.EnhancementCardType == type);
 
     public int GetCapacity(EntityType type) =>
         type switch
@@ -149,9 +142,7 @@ public class CardsHolder(List<CardModel> cards) : Observable, IReadonlyCardsHold
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public override bool Equals(object? obj) =>
-        obj is CardsHolder other
-        && other.Count == Count
-        && _cards.All(card => card.Equals(other.GetCard(card.id)));
+        obj is CardsHolder other && other.Count == Count && _cards.All(card => card.Equals(other.GetCard(card.id)));
 
     public override int GetHashCode() => Count;
 

@@ -68,12 +68,7 @@ public static class CardsHolderCommandAdapter
             inUse
         );
 
-    public static void ApplyCommandData(
-        CardsHolder cardsHolder,
-        EntityType cardsType,
-        IList cardsArrayData,
-        bool inUse
-    )
+    public static void ApplyCommandData(CardsHolder cardsHolder, EntityType cardsType, IList cardsArrayData, bool inUse)
     {
         foreach (CommandData record in cardsArrayData)
         {

@@ -14,19 +14,11 @@ public class ScienceBuff(string name, float buffValue, string type)
         : this("", 0, "") { }
 
     public ScienceBuff(CommandData data)
-        : this(
-            data.GetString("namePredicate"),
-            data.GetFloat("amplifierValue"),
-            data.GetString("type")
-        ) => isActive = data.GetBool("isActive", true);
+        : this(data.GetString("namePredicate"), data.GetFloat("amplifierValue"), data.GetString("type")) =>
+        isActive = data.GetBool("isActive", true);
 
     public string getBuffValue =>
         isActive
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}{1:N1}",
-                StringUtils.signByValue(buffValue),
-                buffValue
-            )
+            ? string.Format(CultureInfo.InvariantCulture, "{0}{1:N1}", StringUtils.signByValue(buffValue), buffValue)
             : QuorvaneLocalization.getValue("SCIENCE_DOES_NOT_WORK");
 }

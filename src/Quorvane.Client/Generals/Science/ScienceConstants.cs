@@ -14,10 +14,10 @@ public static class ScienceConstants
     public static readonly Vector2 scienceItemOffset = new(-395, 127);
 
     /// <summary>The science that opens the auction, and the alert shown until it is studied.</summary>
-    public static readonly (
-        TreeScienceType Category,
-        string Name,
-        int Level,
-        string ErrorKey
-    ) AuctionScience = (TreeScienceType.PROTECTION, "auction", 1, "AUCTION_NOT_ENABLED");
+    public static readonly (TreeScienceType Category, string Name, int Level, string ErrorKey) AuctionScience = (
+        TreeScienceType.PROTECTION,
+        "auction",
+        1,
+        "AUCTION_NOT_ENABLED"
+    );
 }

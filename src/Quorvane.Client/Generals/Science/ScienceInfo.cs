@@ -50,10 +50,8 @@ public class ScienceInfo : BaseScienceInfo
     /// <summary>The level that is researched next; the last one once all are done.</summary>
     public ScienceLevelConfigInfo currentLevelConfig => GetLevelConfig(level);
     public ScienceLevelConfigInfo showedNextLevelConfig => currentLevelConfig;
-    public ScienceLevelConfigInfo? showedCurrentLevelConfig =>
-        level < 1 ? null : GetLevelConfig(level - 1);
-    public ScienceLevelConfigInfo? showedPrevLevelConfig =>
-        level < 2 ? null : GetLevelConfig(level - 2);
+    public ScienceLevelConfigInfo? showedCurrentLevelConfig => level < 1 ? null : GetLevelConfig(level - 1);
+    public ScienceLevelConfigInfo? showedPrevLevelConfig => level < 2 ? null : GetLevelConfig(level - 2);
 
     public bool isActivated
     {
@@ -64,9 +62,7 @@ public class ScienceInfo : BaseScienceInfo
     public bool isNeedActivation => !_isActivated;
     public bool IsCompleted => level >= maxLevel && state != ScienceState.COMPLETED;
     public bool isClosed =>
-        state is ScienceState.COMPLETED or ScienceState.ACTIVATED
-        && level >= maxLevel
-        && isActivated;
+        state is ScienceState.COMPLETED or ScienceState.ACTIVATED && level >= maxLevel && isActivated;
     public int priority => isClosed ? 5 : 0;
     public bool isLinked => currentLevelConfig.isLinked;
     public bool isLinkOpen => !isLinked || !isActivated || requirements.TrueForAll(IsMet);
@@ -104,14 +100,11 @@ public class ScienceInfo : BaseScienceInfo
         };
 
     public Vector2 position => SciencesVisualizationConfig.Instance.GetPos(config.name);
-    public string getLocalizedTitle =>
-        QuorvaneLocalization.getFormat(ScienceConstants.scienceTitleFormat, name);
-    public string getLocalizedDescription =>
-        QuorvaneLocalization.getFormat("sciences_{0}_description", name);
+    public string getLocalizedTitle => QuorvaneLocalization.getFormat(ScienceConstants.scienceTitleFormat, name);
+    public string getLocalizedDescription => QuorvaneLocalization.getFormat("sciences_{0}_description", name);
 
     public string getLocalizedPictureName =>
-        AppGlobalVariables.MobileUI
-        && QuorvaneLocalization.KeyExists($"sciences_{name}_picture_mobile")
+        AppGlobalVariables.MobileUI && QuorvaneLocalization.KeyExists($"sciences_{name}_picture_mobile")
             ? QuorvaneLocalization.getFormat("sciences_{0}_picture_mobile", name)
             : QuorvaneLocalization.getFormat(ScienceConstants.sciencePictureFormat, name);
 
@@ -134,11 +127,7 @@ public class ScienceInfo : BaseScienceInfo
             Math.Clamp(
                 AppUtils.localTicksByTimestamp(
                     AppGlobalVariables.ServerTick
-                        + (long)
-                            Math.Max(
-                                0,
-                                RemainingTime(ScienceService.instance.SciencePointsPerSecond)
-                            )
+                        + (long)Math.Max(0, RemainingTime(ScienceService.instance.SciencePointsPerSecond))
                 ),
                 0,
                 DateTime.MaxValue.Ticks
@@ -176,13 +165,11 @@ public class ScienceInfo : BaseScienceInfo
         _isActivated = true;
     }
 
-    public ScienceLevelConfigInfo GetLevelConfig(int index) =>
-        config.levels[Math.Clamp(index, 0, maxLevel - 1)];
+    public ScienceLevelConfigInfo GetLevelConfig(int index) => config.levels[Math.Clamp(index, 0, maxLevel - 1)];
 
     public string GetLocalizedTitleWithLevel() => $"{getLocalizedTitle} {level}";
 
-    public bool isNeedActivationByLevel(int index) =>
-        GetLevelConfig(index).deuterium >= 1 && !_isActivated;
+    public bool isNeedActivationByLevel(int index) => GetLevelConfig(index).deuterium >= 1 && !_isActivated;
 
     public bool isLinkExistByIndex(int index) => isLinked && index < requirements.Count;
 
@@ -190,14 +177,9 @@ public class ScienceInfo : BaseScienceInfo
 
     /// <summary>Milliseconds of research left at that speed; none while nothing produces research points.</summary>
     internal double RemainingTime(double pointsPerSecond) =>
-        pointsPerSecond > 0
-            ? (currentLevelConfig.skillPoints - spentResearchPoints) / pointsPerSecond * 1000
-            : 0;
+        pointsPerSecond > 0 ? (currentLevelConfig.skillPoints - spentResearchPoints) / pointsPerSecond * 1000 : 0;
 
     private bool IsMet(ScienceInfo required) =>
         currentLevelConfig.requirementsMap.TryGetValue(required.key, out var wanted)
-        && (
-            required.level > wanted.level
-            || (required.level == wanted.level && required.isActivated)
-        );
+        && (required.level > wanted.level || (required.level == wanted.level && required.isActivated));
 }

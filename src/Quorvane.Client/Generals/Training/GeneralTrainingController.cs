@@ -18,11 +18,7 @@ public class GeneralTrainingController
         }
     }
 
-    public void SendHangarTraining(
-        LordInfo lord,
-        int intervalsCount,
-        Action<bool>? OnTrainingStarted
-    )
+    public void SendHangarTraining(LordInfo lord, int intervalsCount, Action<bool>? OnTrainingStarted)
     {
         if (lord.IsHungry)
         {
@@ -36,9 +32,7 @@ public class GeneralTrainingController
             request,
             answer =>
             {
-                GeneralController
-                    .FindCaptain(lord.Id)
-                    ?.StartTraining(intervalsCount, answer.GetLong("servt"));
+                GeneralController.FindCaptain(lord.Id)?.StartTraining(intervalsCount, answer.GetLong("servt"));
                 Player.SubtractFromEntitiesCount(
                     EntityType.Deuterium,
                     ConfigLordExperience.Training.PricePerInterval * intervalsCount
@@ -53,9 +47,7 @@ public class GeneralTrainingController
             GeneralController.CaptainRequest(ServerCommand.HangarCancelTraining, lord.Id),
             _ =>
             {
-                if (
-                    GeneralController.FindCaptain(lord.Id) is not { Training: { } training } captain
-                )
+                if (GeneralController.FindCaptain(lord.Id) is not { Training: { } training } captain)
                     return;
                 Player.AddToEntitiesCount(EntityType.Deuterium, training.CancelPayback);
                 captain.CancelTraining();

@@ -12,26 +12,19 @@ public class TrainingStatusInfo(long lordId, int intervalsCount, long startTime)
 
     public bool IsFinished => TimeLeft <= 0;
 
-    public float TrainingProgress =>
-        Duration == 0 ? 1 : (float)(AppGlobalVariables.ServerTick - StartTime) / Duration;
+    public float TrainingProgress => Duration == 0 ? 1 : (float)(AppGlobalVariables.ServerTick - StartTime) / Duration;
 
     public string LocalizedTimeLeft =>
-        ClassExtensions.ToDayHourMinutesSecondsString(
-            (long)Math.Round(TimeLeft / 1000.0) * 1000,
-            3
-        );
+        ClassExtensions.ToDayHourMinutesSecondsString((long)Math.Round(TimeLeft / 1000.0) * 1000, 3);
 
-    public int CancelPayback =>
-        (int)MathF.Ceiling(Rules.CancelPaybackFactor * Rules.PricePerInterval * IntervalsCount);
+    public int CancelPayback => (int)MathF.Ceiling(Rules.CancelPaybackFactor * Rules.PricePerInterval * IntervalsCount);
 
     private static TrainingConfig Rules => ConfigLordExperience.Training;
     private long Duration => IntervalsCount * Rules.interval;
     private long TimeLeft => StartTime + Duration - AppGlobalVariables.ServerTick;
 
     public int GetTargetExp() =>
-        GeneralController.FindCaptain(LordId) is { } lord
-            ? Rules.GetTrainingExp(lord.level, IntervalsCount)
-            : 0;
+        GeneralController.FindCaptain(LordId) is { } lord ? Rules.GetTrainingExp(lord.level, IntervalsCount) : 0;
 
     public void Finish() => NotifyObservers();
 

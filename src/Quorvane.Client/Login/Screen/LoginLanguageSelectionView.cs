@@ -3,9 +3,14 @@ namespace Quorvane.Client.Login;
 /// <summary>Shows the language buttons in place of the login form until the language is known.</summary>
 public class LoginLanguageSelectionView : Behaviour
 {
-    [Wired] internal SceneObject _loginParent = null!;
-    [Wired] internal SceneObject _selectLangParent = null!;
-    [Wired] internal GridLayout _buttonsGrid = null!;
+    [Wired]
+    internal SceneObject _loginParent = null!;
+
+    [Wired]
+    internal SceneObject _selectLangParent = null!;
+
+    [Wired]
+    internal GridLayout _buttonsGrid = null!;
     internal List<SelectableLang> _langs = [];
 
     public void OnLangSelected(SceneObject sender)
@@ -56,6 +61,8 @@ public class LoginLanguageSelectionView : Behaviour
     public class SelectableLang
     {
         public string Lang = "";
-        [Wired] public SceneObject Button = null!;
+
+        [Wired]
+        public SceneObject Button = null!;
     }
 }

@@ -3,9 +3,14 @@ namespace Quorvane.Client.Login;
 /// <summary>Shows the object that fits the login method.</summary>
 public class ShowOnAuth : Behaviour
 {
-    [Wired] internal SceneObject _showOnFBAuth = null!;
-    [Wired] internal SceneObject _showOnSteamAuth = null!;
-    [Wired] internal SceneObject _showOnOtherAuth = null!;
+    [Wired]
+    internal SceneObject _showOnFBAuth = null!;
+
+    [Wired]
+    internal SceneObject _showOnSteamAuth = null!;
+
+    [Wired]
+    internal SceneObject _showOnOtherAuth = null!;
 
     protected override void CreateHook()
     {

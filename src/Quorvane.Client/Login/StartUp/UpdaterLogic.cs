@@ -11,7 +11,10 @@ public class UpdaterLogic : Behaviour
 
     /// <summary>Compares as many parts as both have, so 1.2 and 1.2.5 each count as at least the other.</summary>
     public static bool VersionGreaterEqual(string version1, string version2) =>
-        version1.Split('.').Zip(version2.Split('.'), (first, second) => Number(first, version1).CompareTo(Number(second, version2))).FirstOrDefault(order => order != 0) >= 0;
+        version1
+            .Split('.')
+            .Zip(version2.Split('.'), (first, second) => Number(first, version1).CompareTo(Number(second, version2)))
+            .FirstOrDefault(order => order != 0) >= 0;
 
     public void CheckUpdate() { }
 

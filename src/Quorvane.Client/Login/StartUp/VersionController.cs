@@ -11,9 +11,11 @@ public class VersionController : Behaviour
 
     public static VersionController? Instance { get; private set; }
 
-    public static string GetVersionNumber(string versionFromBuildSettings) => Override(ForceVersionChangePrefKey, versionFromBuildSettings);
+    public static string GetVersionNumber(string versionFromBuildSettings) =>
+        Override(ForceVersionChangePrefKey, versionFromBuildSettings);
 
-    public static string GetMasterConfigVersion(string versionFromBuildSettings) => Override(ForceMasterConfigVersionChangePrefKey, versionFromBuildSettings);
+    public static string GetMasterConfigVersion(string versionFromBuildSettings) =>
+        Override(ForceMasterConfigVersionChangePrefKey, versionFromBuildSettings);
 
     public static void SetForceVersionChange(string from, string to)
     {
@@ -45,7 +47,12 @@ public class VersionController : Behaviour
         if (ConfigMaster.VersionIsBlocked)
         {
             LoginController.Stop();
-            LoginClient.Instance?.View.BlockedVersionPopup?.Show(ConfigMaster.BlockedVersionMessage, ConfigMaster.BlockedVersionTitle, ConfigMaster.BlockedVersionButtonName, ConfigMaster.BlockedVersionURL);
+            LoginClient.Instance?.View.BlockedVersionPopup?.Show(
+                ConfigMaster.BlockedVersionMessage,
+                ConfigMaster.BlockedVersionTitle,
+                ConfigMaster.BlockedVersionButtonName,
+                ConfigMaster.BlockedVersionURL
+            );
         }
         else if (!UpdaterLogic.VersionGreaterEqual(AppGlobalVariables.VersionNumber, ConfigMaster.Version))
         {
@@ -76,7 +83,9 @@ public class VersionController : Behaviour
         if (DownloadArguments(ConfigMaster.PlatformDependant.UpdaterURL) is not { } arguments)
             return;
 
-        arguments.Add($"{ConfigMaster.ConfigServer}/config/ui/UILocalization_{AppGlobalVariables.ClientLanguage}_update.json");
+        arguments.Add(
+            $"{ConfigMaster.ConfigServer}/config/ui/UILocalization_{AppGlobalVariables.ClientLanguage}_update.json"
+        );
         arguments.Add(AppGlobalVariables.VersionForMasterConfig);
         DebugLog.Info($"{UpdaterProgram} {string.Join(' ', arguments)}");
         if (OutsideServices.Updater?.Start(Path.Combine(AppContext.BaseDirectory, UpdaterProgram), arguments) == true)
@@ -85,7 +94,9 @@ public class VersionController : Behaviour
 
     internal static List<string>? DownloadArguments(object? updaterUrl)
     {
-        List<string> addresses = updaterUrl is System.Collections.IEnumerable list and not string ? [.. list.OfType<string>()] : [$"{updaterUrl}"];
+        List<string> addresses = updaterUrl is System.Collections.IEnumerable list and not string
+            ? [.. list.OfType<string>()]
+            : [$"{updaterUrl}"];
         if (!addresses.All(Http.IsWebAddress))
         {
             DebugLog.Error("The updater was not started: its addresses must be http or https.");
@@ -103,12 +114,14 @@ public class VersionController : Behaviour
 
     protected override void CreateHook() => Instance = this;
 
-    protected override void FirstFrameHook() => DebugLog.Info("Game version number " + AppGlobalVariables.VersionNumber);
+    protected override void FirstFrameHook() =>
+        DebugLog.Info("Game version number " + AppGlobalVariables.VersionNumber);
 
     protected override void DestroyHook() => Instance = null;
 
     /// <summary>An override applies only to the build version that it was written for.</summary>
-    static string Override(string key, string version) => Preferences.GetString(key).Split('|') is [var from, var to] && from == version ? to : version;
+    static string Override(string key, string version) =>
+        Preferences.GetString(key).Split('|') is [var from, var to] && from == version ? to : version;
 
     static void UpdateClicked() { }
 }

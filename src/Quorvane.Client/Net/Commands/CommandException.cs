@@ -1,12 +1,8 @@
 namespace Quorvane.Client.Net;
 
 /// <summary>The failure of a command; for a refusal its message is the server's error code.</summary>
-public class CommandException(
-    string? message,
-    Exception? innerException,
-    CommandData? data,
-    Command? command
-) : Exception(message, innerException)
+public class CommandException(string? message, Exception? innerException, CommandData? data, Command? command)
+    : Exception(message, innerException)
 {
     public readonly CommandData? data = data;
 
@@ -21,6 +17,5 @@ public class CommandException(
     public T? getCommand<T>()
         where T : class => _command as T;
 
-    public override string ToString() =>
-        InnerException?.Message is { Length: > 0 } reason ? reason : base.ToString();
+    public override string ToString() => InnerException?.Message is { Length: > 0 } reason ? reason : base.ToString();
 }

@@ -8,8 +8,7 @@ public class CommandProcessor
     private readonly Dictionary<string, Command> _commands = [];
     private readonly Dictionary<ServerCommand, ICommandHandler> _commandHandlers = [];
 
-    private CommandProcessor() =>
-        NetworkCommandsProcessor.Instance.OnDataReceived += OnDataReceived;
+    private CommandProcessor() => NetworkCommandsProcessor.Instance.OnDataReceived += OnDataReceived;
 
     public static CommandProcessor Instance => s_instance ??= new CommandProcessor();
 
@@ -62,10 +61,7 @@ public class CommandProcessor
     {
         lock (_commands)
         {
-            if (
-                answer.TryGetString(MessageField.MessageId) is not { } id
-                || !_commands.Remove(id, out var command)
-            )
+            if (answer.TryGetString(MessageField.MessageId) is not { } id || !_commands.Remove(id, out var command))
                 return false;
             command.OnCommandResult(answer);
             return true;

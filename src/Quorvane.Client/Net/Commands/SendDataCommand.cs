@@ -10,9 +10,7 @@ public class SendDataCommand : Command
     {
         _data = data;
         if (data.ContainsKey(MessageField.MessageId))
-            DebugLog.Error(
-                $"Command {commandId} should not contain messageId when sent with responders as parameters"
-            );
+            DebugLog.Error($"Command {commandId} should not contain messageId when sent with responders as parameters");
     }
 
     public override CommandData PrepareRequest()

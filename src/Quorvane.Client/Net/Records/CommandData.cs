@@ -88,8 +88,7 @@ public class CommandData
     public List<CommandData> GetRecords(string key) => [.. Elements(key).Cast<CommandData>()];
 
     /// <summary>Like <see cref="GetRecords"/>, but a missing key gives an empty list.</summary>
-    public List<CommandData> GetRecordsOrEmpty(string key) =>
-        ContainsKey(key) ? GetRecords(key) : [];
+    public List<CommandData> GetRecordsOrEmpty(string key) => ContainsKey(key) ? GetRecords(key) : [];
 
     public List<string> GetStrings(string key) => [.. Elements(key).Cast<string>()];
 
@@ -99,8 +98,7 @@ public class CommandData
 
     public List<float> GetFloats(string key) => Numbers<float>(key);
 
-    public int GetInt(string key, int defaultValue) =>
-        ContainsKey(key) ? Stored<int>(key) : defaultValue;
+    public int GetInt(string key, int defaultValue) => ContainsKey(key) ? Stored<int>(key) : defaultValue;
 
     public long GetLong(string key, long defaultValue) =>
         !_data.TryGetValue(key, out var value) ? defaultValue
@@ -117,19 +115,15 @@ public class CommandData
                 _ => (float)Stored<double>(key),
             };
 
-    public bool GetBool(string key, bool defaultValue) =>
-        ContainsKey(key) ? GetBool(key) : defaultValue;
+    public bool GetBool(string key, bool defaultValue) => ContainsKey(key) ? GetBool(key) : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public string? GetString(string key, string? defaultValue) =>
-        ContainsKey(key) ? GetString(key) : defaultValue;
+    public string? GetString(string key, string? defaultValue) => ContainsKey(key) ? GetString(key) : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public IList? GetArray(string key, IList? defaultValue) =>
-        ContainsKey(key) ? GetArray(key) : defaultValue;
+    public IList? GetArray(string key, IList? defaultValue) => ContainsKey(key) ? GetArray(key) : defaultValue;
 
-    public Vector2 GetVector2(string key, Vector2 defaultValue) =>
-        ContainsKey(key) ? GetVector2(key) : defaultValue;
+    public Vector2 GetVector2(string key, Vector2 defaultValue) => ContainsKey(key) ? GetVector2(key) : defaultValue;
 
     public object? GetRawValue(string key, object? defaultValue = null) =>
         _data.TryGetValue(key, out var value) ? value : defaultValue;
@@ -138,8 +132,7 @@ public class CommandData
 
     public string GetStringOrEmpty(string key) => GetString(key, "");
 
-    public CommandData? GetCommandDataOrNull(string key) =>
-        ContainsKey(key) ? GetCommandData(key) : null;
+    public CommandData? GetCommandDataOrNull(string key) => ContainsKey(key) ? GetCommandData(key) : null;
 
     public bool ContainsKey(string fieldName) => _data.ContainsKey(fieldName);
 
@@ -157,9 +150,7 @@ public class CommandData
     private object? Present(string key) =>
         _data.TryGetValue(key, out var value)
             ? value
-            : throw new KeyNotFoundException(
-                $"'{key}' key not found in {TypeName}, data:\n{ToLogJson()}"
-            );
+            : throw new KeyNotFoundException($"'{key}' key not found in {TypeName}, data:\n{ToLogJson()}");
 
     private T Stored<T>(string key) =>
         Present(key) switch
@@ -180,12 +171,7 @@ public class CommandData
     private IEnumerable<object> Elements(string key) => GetArray(key)?.OfType<object>() ?? [];
 
     private List<T> Numbers<T>(string key) =>
-        [
-            .. Elements(key)
-                .Select(number =>
-                    (T)Convert.ChangeType(number, typeof(T), CultureInfo.InvariantCulture)
-                ),
-        ];
+        [.. Elements(key).Select(number => (T)Convert.ChangeType(number, typeof(T), CultureInfo.InvariantCulture))];
 
     private static InvalidCastException WrongKind<T>(string key, object? value) =>
         new(

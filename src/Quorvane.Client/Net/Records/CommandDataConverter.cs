@@ -9,10 +9,8 @@ namespace Quorvane.Client.Net;
 public static class CommandDataConverter
 {
     /// <summary>The record of an object text (as much of it as could be read), or null.</summary>
-    public static CommandData? FromJsonStringToCommandData(
-        string jsonString,
-        string errorMessage
-    ) => ParseJSONString(jsonString, errorMessage) as CommandData;
+    public static CommandData? FromJsonStringToCommandData(string jsonString, string errorMessage) =>
+        ParseJSONString(jsonString, errorMessage) as CommandData;
 
     /// <summary>The record of an object text only when all of it could be read: half a command is worse than none.</summary>
     public static CommandData? FromWholeJsonString(string jsonString, string errorMessage)
@@ -25,16 +23,11 @@ public static class CommandDataConverter
     public static object? ParseJSONString(string jsonString, string errorMessage) =>
         new RecordParser(jsonString, errorMessage).Parse();
 
-    public static List<CommandData> FromJsonListStringToCommandDataArray(
-        string jsonString,
-        string errorMessage
-    )
+    public static List<CommandData> FromJsonListStringToCommandDataArray(string jsonString, string errorMessage)
     {
         object? parsed = ParseJSONString(jsonString, errorMessage);
         if (parsed is CommandData)
-            DebugLog.Error(
-                $"{errorMessage}: {RecordParser.NoContainer}\n{Secrets.RedactText(jsonString)}"
-            );
+            DebugLog.Error($"{errorMessage}: {RecordParser.NoContainer}\n{Secrets.RedactText(jsonString)}");
         return parsed is IList list ? [.. list.OfType<object>().Cast<CommandData>()] : [];
     }
 

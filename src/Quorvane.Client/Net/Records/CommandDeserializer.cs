@@ -6,8 +6,7 @@ namespace Quorvane.Client.Net;
 /// <summary>Fills the marked fields of plain objects from a record.</summary>
 public static class CommandDeserializer
 {
-    private const BindingFlags InstanceFields =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly Dictionary<Type, Func<CommandData, string, object?>> Readers = new()
     {
@@ -68,9 +67,7 @@ public static class CommandDeserializer
         }
         catch (Exception error)
         {
-            DebugLog.Warning(
-                $"Cannot deserialize field {key} of type {field.FieldType}, exceptrion: {error}"
-            );
+            DebugLog.Warning($"Cannot deserialize field {key} of type {field.FieldType}, exceptrion: {error}");
         }
     }
 

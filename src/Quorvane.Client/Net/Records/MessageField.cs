@@ -522,8 +522,7 @@ public static class MessageField
     public const string AttackMission = "attackMission";
     public const string InvolvedLordsLimit = "involvedLordsLimit";
     public const string ShipLevel = "shipLevel";
-    public const string ImprovedCyborgsTransportationPriceInDeuterium =
-        "improvedCyborgsTransportationPriceInDeuterium";
+    public const string ImprovedCyborgsTransportationPriceInDeuterium = "improvedCyborgsTransportationPriceInDeuterium";
     public const string ImprovedResourcesTransportationPriceInDeuterium =
         "improvedResourcesTransportationPriceInDeuterium";
     public const string RatingPageSize = "pageSize";
@@ -594,8 +593,7 @@ public static class MessageField
     public const string Tax = "tax";
     public const string IncreasingAutoPurchaseSlotLimitPriceInDeuterium =
         "increasingAutoPurchaseSlotLimitPriceInDeuterium";
-    public const string IncreasingExtraLotsQuantityPriceInDeuterium =
-        "increasingExtraLotsQuantityPriceInDeuterium";
+    public const string IncreasingExtraLotsQuantityPriceInDeuterium = "increasingExtraLotsQuantityPriceInDeuterium";
     public const string ExtraLots = "extraLots";
     public const string DisableTimeIntervalBeforeAttack = "disableTimeIntervalBeforeAttack";
     public const string ExtraLotsLimit = "extraLotsLimit";
@@ -622,17 +620,12 @@ public static class MessageField
     public const string SpeedShift = "speedShift";
     public const string EspionageActivityStorage = "espionageActivityStorage";
     public const string OortCloudRadius = "oortCloudRadius";
-    public const string ManeuverSpeedChangingPricePerUnitInMinerals =
-        "speedChangingPricePerUnitInMinerals";
-    public const string ManeuverSpeedChangingPricePerUnitInEnergy =
-        "speedChangingPricePerUnitInEnergy";
-    public const string ManeuverDegreeChangingPricePerUnitInMinerals =
-        "degreeChangingPricePerUnitInMinerals";
-    public const string ManeuverDegreeChangingPricePerUnitInEnergy =
-        "degreeChangingPricePerUnitInEnergy";
+    public const string ManeuverSpeedChangingPricePerUnitInMinerals = "speedChangingPricePerUnitInMinerals";
+    public const string ManeuverSpeedChangingPricePerUnitInEnergy = "speedChangingPricePerUnitInEnergy";
+    public const string ManeuverDegreeChangingPricePerUnitInMinerals = "degreeChangingPricePerUnitInMinerals";
+    public const string ManeuverDegreeChangingPricePerUnitInEnergy = "degreeChangingPricePerUnitInEnergy";
     public const string ManeuverAccelerationPriceInDeuterium = "accelerationPriceInDeuterium";
-    public const string AcceleratedManeuverSpeedChangingTimeIntervalInMinutes =
-        "acceleratedSpeedChangingTimeInterval";
+    public const string AcceleratedManeuverSpeedChangingTimeIntervalInMinutes = "acceleratedSpeedChangingTimeInterval";
     public const string AcceleratedManeuverDegreeChangingTimeIntervalInMinutes =
         "acceleratedDegreeChangingTimeInterval";
     public const string MaxAsteroidSpeed = "maxSpeed";
@@ -643,8 +636,7 @@ public static class MessageField
     public const string DriftSpeedInSpeedUnit = "driftSpeedInSpeedUnit";
     public const string InitialAsteroidSpeed = "initialSpeed";
     public const string InitialAsteroidBearing = "initialBearing";
-    public const string DaysSpentInDriftNeededForFullTurnAroundCloud =
-        "daysSpentInDriftNeededForFullTurnAroundCloud";
+    public const string DaysSpentInDriftNeededForFullTurnAroundCloud = "daysSpentInDriftNeededForFullTurnAroundCloud";
     public const string WidthInKm = "widthInKm";
     public const string HeightInKm = "heightInKm";
     public const string Nebulas = "nebulas";

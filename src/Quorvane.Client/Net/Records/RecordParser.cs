@@ -6,8 +6,7 @@ namespace Quorvane.Client.Net;
 /// <summary>One forward pass over a JSON text, which keeps what it has read when it meets a fault.</summary>
 internal sealed class RecordParser(string text, string context)
 {
-    public const string NoContainer =
-        "There is no object or array in the beggining of the json string.";
+    public const string NoContainer = "There is no object or array in the beggining of the json string.";
 
     private static readonly JsonReaderOptions Options = new()
     {
@@ -39,9 +38,7 @@ internal sealed class RecordParser(string text, string context)
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            Report(
-                $": Exception in parsing json data, message={error.Message}, stacktrace={error.StackTrace}"
-            );
+            Report($": Exception in parsing json data, message={error.Message}, stacktrace={error.StackTrace}");
         }
         return root;
     }
@@ -62,9 +59,7 @@ internal sealed class RecordParser(string text, string context)
             case JsonTokenType.True or JsonTokenType.False:
                 return reader.GetBoolean();
             default:
-                Report(
-                    $": Conversion to {reader.TokenType} not implemented. StackTrace: {Environment.StackTrace}"
-                );
+                Report($": Conversion to {reader.TokenType} not implemented. StackTrace: {Environment.StackTrace}");
                 return null;
         }
     }
@@ -117,6 +112,5 @@ internal sealed class RecordParser(string text, string context)
         throw new JsonException("A number is too large.");
     }
 
-    private void Report(string problem) =>
-        DebugLog.Error($"{context}{problem} JSON = \n{Secrets.RedactText(text)}");
+    private void Report(string problem) => DebugLog.Error($"{context}{problem} JSON = \n{Secrets.RedactText(text)}");
 }

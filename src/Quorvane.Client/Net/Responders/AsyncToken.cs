@@ -31,8 +31,7 @@ public abstract class AsyncToken
         ResponderResultHandler<TransitionResponse<T1, T2>> resultHandler,
         ResponderFaultHandler? faultHandler = null
     )
-        where T2 : Response =>
-        AddResponder(new TransitionResponder<T1, T2>(data, resultHandler, faultHandler));
+        where T2 : Response => AddResponder(new TransitionResponder<T1, T2>(data, resultHandler, faultHandler));
 
     public AsyncToken AddCommandDataResponder(SendToServerResponseDelegate? response) =>
         AddResponder(new BareCommandDataResponder(response, null));

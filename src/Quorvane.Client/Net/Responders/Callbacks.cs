@@ -1,10 +1,7 @@
 namespace Quorvane.Client.Net;
 
 /// <summary>Receives the answer to a request together with the request, which is null when none is known.</summary>
-public delegate void SendToServerResponseDelegate(
-    CommandData responseData,
-    CommandData? requestData
-);
+public delegate void SendToServerResponseDelegate(CommandData responseData, CommandData? requestData);
 
 /// <summary>Receives the result of a command.</summary>
 public delegate void ResponderResultHandler(Response response);

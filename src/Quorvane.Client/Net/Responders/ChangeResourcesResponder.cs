@@ -22,10 +22,7 @@ public class ChangeResourcesResponder() : Responder(null)
         long baseId = PayingBase(source);
         foreach (var price in source.getChangedResources)
         {
-            if (
-                price.quantity != 0
-                && AppUtils.entityCountByBase(baseId, price.type) < price.quantity
-            )
+            if (price.quantity != 0 && AppUtils.entityCountByBase(baseId, price.type) < price.quantity)
             {
                 assertNotEnoughResource(price.type);
                 return true;
@@ -48,9 +45,7 @@ public class ChangeResourcesResponder() : Responder(null)
     {
         if (response.command is not IChangedResourcesCommand source)
         {
-            DebugLog.Warning(
-                $"{response.command} not implement {nameof(IChangedResourcesCommand)}"
-            );
+            DebugLog.Warning($"{response.command} not implement {nameof(IChangedResourcesCommand)}");
             return;
         }
 

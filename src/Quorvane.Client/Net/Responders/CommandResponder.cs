@@ -18,13 +18,9 @@ public class CommandResponder<T> : UIResponder<Command>
 {
     private readonly ResponderCommandResultHandler<T> _commandResultHandler;
 
-    public CommandResponder(ResponderCommandResultHandler<T> handler) =>
-        _commandResultHandler = handler;
+    public CommandResponder(ResponderCommandResultHandler<T> handler) => _commandResultHandler = handler;
 
-    public CommandResponder(
-        ResponderCommandResultHandler<T> handler,
-        ResponderFaultHandler? faultHandler
-    )
+    public CommandResponder(ResponderCommandResultHandler<T> handler, ResponderFaultHandler? faultHandler)
         : base(faultHandler) => _commandResultHandler = handler;
 
     protected override void onCommandResult(Command command) => _commandResultHandler((T)command);

@@ -1,10 +1,8 @@
 namespace Quorvane.Client.Net;
 
 /// <summary>A result handler and a fault handler, either of which may be missing.</summary>
-public class Responder(
-    ResponderResultHandler? resultHandler,
-    ResponderFaultHandler? faultHandler = null
-) : CommandResponder
+public class Responder(ResponderResultHandler? resultHandler, ResponderFaultHandler? faultHandler = null)
+    : CommandResponder
 {
     protected ResponderResultHandler? _resultHandler = resultHandler;
     protected ResponderFaultHandler? _faultHandler = faultHandler;
@@ -21,8 +19,6 @@ public class Responder(
 }
 
 /// <summary>A responder whose result handler takes the command's own kind of response.</summary>
-public class Responder<T>(
-    ResponderResultHandler<T>? resultHandler,
-    ResponderFaultHandler? faultHandler = null
-) : Responder(new HandlerAdapter<T>(resultHandler).resultHandler, faultHandler)
+public class Responder<T>(ResponderResultHandler<T>? resultHandler, ResponderFaultHandler? faultHandler = null)
+    : Responder(new HandlerAdapter<T>(resultHandler).resultHandler, faultHandler)
     where T : Response;

@@ -26,9 +26,7 @@ public class UIResponder<T> : Responder
         // An unexpected error has already opened the server error report.
         var code = exception.commandException?.data?.GetServerCommand() ?? ServerCommand.None;
         if (ServerErrorMessagePopup.ServerExceptionIsAllowed(code, key))
-            GameController.WaitForPopupsInitedAndCall(() =>
-                PopUpController.Instance.showAlertWithMessageKey(key)
-            );
+            GameController.WaitForPopupsInitedAndCall(() => PopUpController.Instance.showAlertWithMessageKey(key));
     }
 
     private void onResult(Response response) => onCommandResult((T)response.command);

@@ -24,14 +24,12 @@ public class BaseAppService
 
     public virtual AsyncToken clearAccountData() => Command.Execute(new ClearAccountDataCommand());
 
-    public virtual void addListeners() =>
-        ConfigController.Instance.OnDownloadConfigCompleteEvent += OnDownloadConfigs;
+    public virtual void addListeners() => ConfigController.Instance.OnDownloadConfigCompleteEvent += OnDownloadConfigs;
 
     public virtual void removeListeners() =>
         ConfigController.Instance.OnDownloadConfigCompleteEvent -= OnDownloadConfigs;
 
-    public virtual void OnFail(ServiceException e) =>
-        PopUpController.Instance.showAlertWithMessageKey(e.ToString());
+    public virtual void OnFail(ServiceException e) => PopUpController.Instance.showAlertWithMessageKey(e.ToString());
 
     protected virtual void OnDownloadConfigs() => _isDownloadedConfig = true;
 }

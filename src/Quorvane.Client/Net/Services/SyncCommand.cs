@@ -16,11 +16,7 @@ public static class SyncCommand
     private const long PendingNotifications = -2;
 
     /// <summary>One thing asked for; without <paramref name="Config"/> it is the whole entity.</summary>
-    public readonly record struct RequestedEntity(
-        EntityCategory Category,
-        long Id = NoId,
-        string? Config = null
-    );
+    public readonly record struct RequestedEntity(EntityCategory Category, long Id = NoId, string? Config = null);
 
     /// <summary>What a request asked for, and who waits for it.</summary>
     public readonly record struct RequestData(
@@ -42,34 +38,23 @@ public static class SyncCommand
             Send();
     }
 
-    public static void SendUpdateBasesLocations(
-        SendToServerResponseDelegate? responseHandler = null
-    ) => SendUpdateEntities([OfUser(BasesPositions)], responseHandler);
+    public static void SendUpdateBasesLocations(SendToServerResponseDelegate? responseHandler = null) =>
+        SendUpdateEntities([OfUser(BasesPositions)], responseHandler);
 
-    public static void SendAnticipateNotifications(
-        SendToServerResponseDelegate? responseHandler = null
-    ) =>
-        SendUpdateEntities(
-            [new(EntityCategory.User, PendingNotifications, BasesPositions)],
-            responseHandler
-        );
+    public static void SendAnticipateNotifications(SendToServerResponseDelegate? responseHandler = null) =>
+        SendUpdateEntities([new(EntityCategory.User, PendingNotifications, BasesPositions)], responseHandler);
 
     public static void SendUpdateBuffs(SendToServerResponseDelegate? responseHandler = null) =>
         SendUpdateEntities([OfUser(BuffsConfig)], responseHandler);
 
-    public static void SendUpdateUserStorage(
-        SendToServerResponseDelegate? responseHandler = null
-    ) => SendUpdateEntities([OfUser(UserStorageConfig)], responseHandler);
+    public static void SendUpdateUserStorage(SendToServerResponseDelegate? responseHandler = null) =>
+        SendUpdateEntities([OfUser(UserStorageConfig)], responseHandler);
 
-    public static void SendUpdateBaseStorage(
-        long baseId,
-        SendToServerResponseDelegate? responseHandler = null
-    ) => SendUpdateEntities([StorageOf(baseId)], responseHandler);
+    public static void SendUpdateBaseStorage(long baseId, SendToServerResponseDelegate? responseHandler = null) =>
+        SendUpdateEntities([StorageOf(baseId)], responseHandler);
 
-    public static void SendUpdateBase(
-        long baseId,
-        SendToServerResponseDelegate? responseHandler = null
-    ) => SendUpdateEntities([new(EntityCategory.Asteroid, baseId)], responseHandler);
+    public static void SendUpdateBase(long baseId, SendToServerResponseDelegate? responseHandler = null) =>
+        SendUpdateEntities([new(EntityCategory.Asteroid, baseId)], responseHandler);
 
     public static void SendUpdateClan(SendToServerResponseDelegate? responseHandler = null) =>
         SendUpdateEntities([OfUser(ClanConfig)], responseHandler);
@@ -105,10 +90,7 @@ public static class SyncCommand
 
     /// <summary>Rebuilds the whole model from a new server-ready record, as soon as no battle is entered.</summary>
     public static void SendUpdateEverything() =>
-        GameController.ExecuteAfterConditionSatisfied(
-            () => !BattleClient.BattleEntered,
-            RequestEverything
-        );
+        GameController.ExecuteAfterConditionSatisfied(() => !BattleClient.BattleEntered, RequestEverything);
 
     public static void SendUpdateEntities(
         List<RequestedEntity>? entitiesToUpdate,
@@ -118,10 +100,7 @@ public static class SyncCommand
         var asked = new RequestData(entitiesToUpdate ?? [], responseHandler);
         var request = new CommandData(ServerCommand.LoadBasesData);
         request.SetArray(MessageField.RequestedEntities, asked.Entities.ConvertAll(ToRecord));
-        NetworkCommandsProcessor.SendToServer(
-            request,
-            (answer, _) => OnSyncResponse(answer, asked)
-        );
+        NetworkCommandsProcessor.SendToServer(request, (answer, _) => OnSyncResponse(answer, asked));
     }
 
     private static RequestedEntity OfUser(string config) => new(EntityCategory.User, NoId, config);
@@ -143,10 +122,7 @@ public static class SyncCommand
     /// <summary>A full answer has already been applied by the model's own listener.</summary>
     private static void OnSyncResponse(CommandData responseData, RequestData requestData)
     {
-        if (
-            responseData.GetBool(MessageField.IsPartial, false)
-            && PlayerModel.CurrPlayer is { } player
-        )
+        if (responseData.GetBool(MessageField.IsPartial, false) && PlayerModel.CurrPlayer is { } player)
         {
             var records = responseData.GetArray(MessageField.Data);
             foreach (var (index, entity) in requestData.Entities.Index())

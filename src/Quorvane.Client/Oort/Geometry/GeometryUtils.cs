@@ -31,14 +31,11 @@ public static class GeometryUtils
     {
         var (sinLongitude, cosLongitude) = MathF.SinCos(longitude * ToRadians);
         var (sinLatitude, cosLatitude) = MathF.SinCos(latitude * ToRadians);
-        return radius
-            * new Vector3(-cosLatitude * sinLongitude, sinLatitude, cosLatitude * cosLongitude);
+        return radius * new Vector3(-cosLatitude * sinLongitude, sinLatitude, cosLatitude * cosLongitude);
     }
 
-    public static Vector3 getSphereLocation(
-        IReadonlyOortLocationModel location,
-        float radius = MapRadius
-    ) => getSphereLocation(location.Longitude, location.Latitude, radius);
+    public static Vector3 getSphereLocation(IReadonlyOortLocationModel location, float radius = MapRadius) =>
+        getSphereLocation(location.Longitude, location.Latitude, radius);
 
     public static Vector3 getSphereLocation(BaseLocationInfo location, float radius) =>
         getSphereLocation(location.longitude, location.latitude, radius);
@@ -50,8 +47,7 @@ public static class GeometryUtils
         return new OortLocationModel(longitude, Asin(unit.Y) * ToDegrees);
     }
 
-    public static BaseLocationInfo GetLocationByPoint(Vector3 point) =>
-        GetOortLocationByPoint(point).ToBaseLocation();
+    public static BaseLocationInfo GetLocationByPoint(Vector3 point) => GetOortLocationByPoint(point).ToBaseLocation();
 
     public static float normalizeLongitude(float longitude) => getCorrectedHalfAngle(longitude);
 
@@ -87,16 +83,12 @@ public static class GeometryUtils
     /// <summary>Removes whole turns, keeping the sign.</summary>
     public static float getCorrectedAngle(float angle) => angle % 360;
 
-    public static float getCorrectedHalfAngle(float angle) =>
-        WrapHalfTurn(getCorrectedAngle(angle));
+    public static float getCorrectedHalfAngle(float angle) => WrapHalfTurn(getCorrectedAngle(angle));
 
     public static float getDistanceFor1Degree(float radius) => radius * MathF.Tau / 360;
 
-    public static float distanceBetweenLocations(
-        BaseLocationInfo from,
-        BaseLocationInfo to,
-        float radius
-    ) => distanceBetweenLocations(from.longitude, from.latitude, to.longitude, to.latitude, radius);
+    public static float distanceBetweenLocations(BaseLocationInfo from, BaseLocationInfo to, float radius) =>
+        distanceBetweenLocations(from.longitude, from.latitude, to.longitude, to.latitude, radius);
 
     public static float distanceBetweenLocations(
         IReadonlyOortLocationModel from,
@@ -117,10 +109,7 @@ public static class GeometryUtils
         var sinLongitude = MathF.Sin((long2Deg - long1Deg) * ToRadians / 2);
         var haversine =
             sinLatitude * sinLatitude
-            + MathF.Cos(lat1Deg * ToRadians)
-                * MathF.Cos(lat2Deg * ToRadians)
-                * sinLongitude
-                * sinLongitude;
+            + MathF.Cos(lat1Deg * ToRadians) * MathF.Cos(lat2Deg * ToRadians) * sinLongitude * sinLongitude;
 
         // Rounding can push it past 1 for opposite points, where the second root would have no value.
         haversine = Math.Clamp(haversine, 0, 1);
@@ -133,9 +122,7 @@ public static class GeometryUtils
         var (sinFrom, cosFrom) = MathF.SinCos(from.latitude * ToRadians);
         var (sinTo, cosTo) = MathF.SinCos(to.latitude * ToRadians);
         var (sinDelta, cosDelta) = MathF.SinCos((to.longitude - from.longitude) * ToRadians);
-        var bearing =
-            MathF.Atan2(-cosTo * sinDelta, cosFrom * sinTo - sinFrom * cosTo * cosDelta)
-            * ToDegrees;
+        var bearing = MathF.Atan2(-cosTo * sinDelta, cosFrom * sinTo - sinFrom * cosTo * cosDelta) * ToDegrees;
         return (bearing + 360) % 360;
     }
 
@@ -172,10 +159,7 @@ public static class GeometryUtils
         var (sinStart, cosStart) = MathF.SinCos(lattitude * ToRadians);
         var (sinBearing, cosBearing) = MathF.SinCos(bearingInDegrees * ToRadians);
         var (sinArc, cosArc) = MathF.SinCos(distance / radius);
-        var shift = MathF.Atan2(
-            sinArc * sinBearing,
-            cosStart * cosArc - sinStart * sinArc * cosBearing
-        );
+        var shift = MathF.Atan2(sinArc * sinBearing, cosStart * cosArc - sinStart * sinArc * cosBearing);
         destLattitude = Asin(sinStart * cosArc + cosStart * sinArc * cosBearing) * ToDegrees;
         destLongitude = (longitude + shift * ToDegrees + 540) % 360 - 180;
     }
@@ -213,22 +197,13 @@ public static class GeometryUtils
         var (q, r) = HexShiftsByInd[Math.Min(sectorInd, HexShiftsByInd.Count - 1)];
         var south = SouthAt(asteroidCoo);
         var secondAxis = Rotate(south, asteroidCoo, -60);
-        return Rotate(
-            Rotate(asteroidCoo, south, q * HexStepDegrees),
-            secondAxis,
-            r * HexStepDegrees
-        );
+        return Rotate(Rotate(asteroidCoo, south, q * HexStepDegrees), secondAxis, r * HexStepDegrees);
     }
 
-    public static Vector3 GetRadarHexCenterCoo(
-        IReadonlyOortLocationModel asteroidLocation,
-        int sectorInd
-    ) => GetRadarHexCenter(getSphereLocation(asteroidLocation, RadarRadius), sectorInd);
+    public static Vector3 GetRadarHexCenterCoo(IReadonlyOortLocationModel asteroidLocation, int sectorInd) =>
+        GetRadarHexCenter(getSphereLocation(asteroidLocation, RadarRadius), sectorInd);
 
-    public static OortLocationModel GetRadarHexCenter(
-        IReadonlyOortLocationModel asteroidLocation,
-        int sectorInd
-    ) =>
+    public static OortLocationModel GetRadarHexCenter(IReadonlyOortLocationModel asteroidLocation, int sectorInd) =>
         sectorInd == 0
             ? new OortLocationModel(asteroidLocation.Longitude, asteroidLocation.Latitude)
             : GetOortLocationByPoint(GetRadarHexCenterCoo(asteroidLocation, sectorInd));
@@ -264,13 +239,9 @@ public static class GeometryUtils
     }
 
     private static Vector3 Rotate(Vector3 vector, Vector3 axis, float degrees) =>
-        Vector3.Transform(
-            vector,
-            Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * ToRadians)
-        );
+        Vector3.Transform(vector, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * ToRadians));
 
-    private static float WrapHalfTurn(float angle) =>
-        MathF.Abs(angle) > 180 ? angle - 360 * MathF.Sign(angle) : angle;
+    private static float WrapHalfTurn(float angle) => MathF.Abs(angle) > 180 ? angle - 360 * MathF.Sign(angle) : angle;
 
     private static float Asin(float value) => MathF.Asin(Math.Clamp(value, -1, 1));
 }

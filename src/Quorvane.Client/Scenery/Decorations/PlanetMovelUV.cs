@@ -17,7 +17,8 @@ public class PlanetMovelUV : Behaviour
     private float _SparkRot;
     private Transform? _Sparks;
 
-    protected override void FirstFrameHook() => (_MyScale, _Sparks) = (Transform.LocalScale, Transform.Find(SparksName));
+    protected override void FirstFrameHook() =>
+        (_MyScale, _Sparks) = (Transform.LocalScale, Transform.Find(SparksName));
 
     protected override void FrameTick()
     {

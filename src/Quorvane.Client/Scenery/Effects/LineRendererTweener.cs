@@ -56,5 +56,6 @@ public class LineRendererTweener : Behaviour
             Line.SetWidth(Maths.Blend(_startWidth, _endWidth, Progress));
     }
 
-    private Color Tinted(Color color) => _colorTweener?.CurrColor is { } tint ? tint.WithAlpha(color.A * tint.A) : color;
+    private Color Tinted(Color color) =>
+        _colorTweener?.CurrColor is { } tint ? tint.WithAlpha(color.A * tint.A) : color;
 }

@@ -3,8 +3,7 @@ namespace Quorvane.Client.Trade;
 /// <summary>The push that one of the player's auto-purchase slots bought something.</summary>
 public class AutoPurchaseNotificationData : Notification
 {
-    public const string TRADE_AUTOPURCHASE_NOTIFICATION_FORMAT =
-        "TRADE_AUTOPURCHASE_NOTIFICATION_FORMAT";
+    public const string TRADE_AUTOPURCHASE_NOTIFICATION_FORMAT = "TRADE_AUTOPURCHASE_NOTIFICATION_FORMAT";
 
     public readonly int slotId;
 

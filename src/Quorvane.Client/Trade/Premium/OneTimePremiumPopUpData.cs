@@ -1,12 +1,7 @@
 namespace Quorvane.Client.Trade;
 
 /// <summary>The offer of a single payment in deuterium, and who is told the answer.</summary>
-public class OneTimePremiumPopUpData(
-    OneTimePremiumType type,
-    int deuterium,
-    SceneObject? receiver,
-    object? data
-)
+public class OneTimePremiumPopUpData(OneTimePremiumType type, int deuterium, SceneObject? receiver, object? data)
 {
     public OneTimePremiumType type = type;
     public int deuterium = deuterium;

@@ -10,8 +10,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
 
     public OrderedDictionary<long, PremiumService> Services { get; } = [];
 
-    public bool IsPremiumAccountActive =>
-        GetPremiumAccountOrSubscriptionService() is { Expired: false };
+    public bool IsPremiumAccountActive => GetPremiumAccountOrSubscriptionService() is { Expired: false };
 
     /// <summary>The free time that comes before a subscription is asked for.</summary>
     public bool IsPromoPeriod =>
@@ -25,11 +24,9 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
 
     public PremiumService? GetService(long id) => Services.GetValueOrDefault(id);
 
-    public PremiumService? GetService(string name) =>
-        Services.Values.FirstOrDefault(service => service.Name == name);
+    public PremiumService? GetService(string name) => Services.Values.FirstOrDefault(service => service.Name == name);
 
-    public List<PremiumService> GetServices(string name) =>
-        [.. Services.Values.Where(service => service.Name == name)];
+    public List<PremiumService> GetServices(string name) => [.. Services.Values.Where(service => service.Name == name)];
 
     public BaseRelatedPremiumService? GetServiceForBase(string name, long baseId) =>
         Services
@@ -48,21 +45,16 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         FirstOfType(static type => type == ServiceType.PREMIUM_SUBSCRIPTION);
 
     public DurablePremiumService? GetPremiumAccountOrSubscriptionService() =>
-        FirstOfType(static type =>
-            type is ServiceType.PREMIUM_ACCOUNT or ServiceType.PREMIUM_SUBSCRIPTION
-        );
+        FirstOfType(static type => type is ServiceType.PREMIUM_ACCOUNT or ServiceType.PREMIUM_SUBSCRIPTION);
 
     /// <summary>Whether the service is held and has not run out; a paused one counts.</summary>
-    public bool IsActive(string name) =>
-        GetService(name) is not (null or DurablePremiumService { Expired: true });
+    public bool IsActive(string name) => GetService(name) is not (null or DurablePremiumService { Expired: true });
 
     public bool IsActiveAndUnpaused(string name) => GetService(name) is { Active: true };
 
-    public bool IsActiveOnBase(string name, long baseId) =>
-        GetServiceForBase(name, baseId) is { Expired: false };
+    public bool IsActiveOnBase(string name, long baseId) => GetServiceForBase(name, baseId) is { Expired: false };
 
-    public bool IsSuspendedOnBase(string name, long baseId) =>
-        GetServiceForBase(name, baseId) is { IsSuspended: true };
+    public bool IsSuspendedOnBase(string name, long baseId) => GetServiceForBase(name, baseId) is { IsSuspended: true };
 
     public bool IsActiveOnGeneral(string name, long generalId) =>
         GetServiceForGeneral(name, generalId) is { Active: true };
@@ -90,8 +82,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         }
     }
 
-    PremiumService? IPremiumServiceModelControllable.AddService(CommandData data) =>
-        AddOrUpdate(data, notify: true);
+    PremiumService? IPremiumServiceModelControllable.AddService(CommandData data) => AddOrUpdate(data, notify: true);
 
     void IPremiumServiceModelControllable.RemoveService(long id)
     {

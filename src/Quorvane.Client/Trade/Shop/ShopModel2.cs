@@ -10,17 +10,14 @@ public class ShopModel2 : ShopAssortment<ShopLot>, IShopModelControllable
     public List<ShopLot> GetLots(ProductCategory category, bool permanentLots)
     {
         GetCategoryArrays(
-            category is ProductCategory.BASIC or ProductCategory.UNIQUE
-                ? category
-                : ProductCategory.IMPROVE,
+            category is ProductCategory.BASIC or ProductCategory.UNIQUE ? category : ProductCategory.IMPROVE,
             out var permanent,
             out var dynamic
         );
         return permanentLots ? permanent : dynamic;
     }
 
-    public ShopLot? GetLotById(long id) =>
-        AllLists.SelectMany(lots => lots).FirstOrDefault(lot => lot.Id == id);
+    public ShopLot? GetLotById(long id) => AllLists.SelectMany(lots => lots).FirstOrDefault(lot => lot.Id == id);
 
     void IShopModelControllable.UpdateAllFromCommandData(CommandData data)
     {
@@ -32,10 +29,7 @@ public class ShopModel2 : ShopAssortment<ShopLot>, IShopModelControllable
 
     void IShopModelControllable.UpdateFromGetStoreSector(CommandData data)
     {
-        ApplySectorData(
-            data.GetRecords("updated"),
-            Enum.Parse<ProductCategory>(data.GetString("productCategory"))
-        );
+        ApplySectorData(data.GetRecords("updated"), Enum.Parse<ProductCategory>(data.GetString("productCategory")));
         NotifyObservers();
     }
 
@@ -46,8 +40,7 @@ public class ShopModel2 : ShopAssortment<ShopLot>, IShopModelControllable
         NotifyObservers();
     }
 
-    protected override ShopLot ReadLot(CommandData lot) =>
-        ShopLot.Create(lot, inUse: false, inShop: true);
+    protected override ShopLot ReadLot(CommandData lot) => ShopLot.Create(lot, inUse: false, inShop: true);
 
     protected override void Drop(List<ShopLot> lots)
     {

@@ -22,6 +22,13 @@ public static class KitBindings
 
     /// <summary>A row for each element of a list. The paths in the row continue the list's: "lots.price".</summary>
     public static Node BoundRows(string path, Node row) =>
-        Rows(row).With<ExtendedDataListObserverBehaviour>(list =>
-            (list.EventName, list._itemTemplate, list.AddIndToName, list.ResetPanelPosition) = (path, row, true, false));
+        Rows(row)
+            .With<ExtendedDataListObserverBehaviour>(list =>
+                (list.EventName, list._itemTemplate, list.AddIndToName, list.ResetPanelPosition) = (
+                    path,
+                    row,
+                    true,
+                    false
+                )
+            );
 }

@@ -30,8 +30,19 @@ static class StyleAssets
         foreach (var (name, glyph, color) in Figures)
             Icons.Bare(name, glyph, color);
         foreach (var (name, top, bottom) in Backgrounds)
-            Icons.Add(new AtlasSprite(name, 32, 32, canvas => canvas.Fill(Brushes.CutCorners(new(0, 0, 32, 32), 8, 0), top, bottom)) { Border = new Edges(10) });
+            Icons.Add(
+                new AtlasSprite(
+                    name,
+                    32,
+                    32,
+                    canvas => canvas.Fill(Brushes.CutCorners(new(0, 0, 32, 32), 8, 0), top, bottom)
+                )
+                {
+                    Border = new Edges(10),
+                }
+            );
     }
 
-    static void RegisterFont(string name, Func<Font> like) => Assets.Register(FontStylesApplier.FontsFolder + name, () => new Font(name, like().Typeface));
+    static void RegisterFont(string name, Func<Font> like) =>
+        Assets.Register(FontStylesApplier.FontsFolder + name, () => new Font(name, like().Typeface));
 }

@@ -16,12 +16,7 @@ public static class Projections
         };
     }
 
-    public static Matrix4x4 Orthographic(
-        float halfWidth,
-        float halfHeight,
-        float near,
-        float far
-    ) =>
+    public static Matrix4x4 Orthographic(float halfWidth, float halfHeight, float near, float far) =>
         new()
         {
             M11 = 1 / halfWidth,

@@ -63,7 +63,9 @@ public class SyncJourneys
     [IsolatedFact]
     public void The_positions_of_the_bases_are_asked_for_once_when_an_hour_begins()
     {
-        var beforeTheHour = DateTimeOffset.FromUnixTimeSeconds((DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 3600 + 2) * 3600 - 90);
+        var beforeTheHour = DateTimeOffset.FromUnixTimeSeconds(
+            (DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 3600 + 2) * 3600 - 90
+        );
         using var game = Game.StartLoggedIn(Accounts.Newcomer, new GameOptions { StartTime = beforeTheHour });
         int Requests() => game.Server.Received.Count(command => command.Body.ToJsonString().Contains("basesPosition"));
 

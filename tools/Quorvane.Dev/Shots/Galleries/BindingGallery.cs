@@ -40,34 +40,100 @@ sealed class BindingGallery : BaseSceneController
     internal void OnPicked(Holding holding) => Picked = holding;
 
     static SceneObject Template() =>
-        Window<BindingGallery>("Bound widgets", new WindowSize(860, 440), view => Row(Holdings(view).Fill(), OrderForm(view).Fill()).Gap(32));
+        Window<BindingGallery>(
+            "Bound widgets",
+            new WindowSize(860, 440),
+            view => Row(Holdings(view).Fill(), OrderForm(view).Fill()).Gap(32)
+        );
 
     static Node Holdings(BindingGallery view) =>
-        Section("From the server",
-            Row(view.Richest = Icon().Size(48).Bound("richest.picture"), Value().Bound("richest.title", "Most of all: {0}")),
-            BoundRows("holdings", CardRow(
-                    Icon().Bound("holdings.picture"),
-                    Text().Bound("holdings.title"),
-                    Value().RightAligned().Bound("holdings.count"))
-                .Clickable()
-                .With<DataButtonObserverBehaviour>(button => (button.EventName, button.functionName) = (".", nameof(OnPicked)))),
-            Filler());
+        Section(
+            "From the server",
+            Row(
+                view.Richest = Icon().Size(48).Bound("richest.picture"),
+                Value().Bound("richest.title", "Most of all: {0}")
+            ),
+            BoundRows(
+                "holdings",
+                CardRow(
+                        Icon().Bound("holdings.picture"),
+                        Text().Bound("holdings.title"),
+                        Value().RightAligned().Bound("holdings.count")
+                    )
+                    .Clickable()
+                    .With<DataButtonObserverBehaviour>(button =>
+                        (button.EventName, button.functionName) = (".", nameof(OnPicked))
+                    )
+            ),
+            Filler()
+        );
 
     static Node OrderForm(BindingGallery view) =>
-        Record("order", order => Section("Written back",
-            Row(Muted("Goods").FillWidth(), view.Goods = DropDown().With<PopUpListDataObserverBehaviour>(list =>
-                (list.EventName, list._dataReference, list._itemDataEventName, list._sourceDataEventName) = ("goods", order, ".title", ".good"))),
-            Row(
-                view.Share = Slider().FillWidth().With<SliderDataObserverBehaviour>(slider =>
-                    (slider.EventName, slider._dataReference, slider._sourceDataEventName) = (".count", order, ".limit")),
-                view.Amount = NumberInput().With<InputDataObserverBehaviour>(input => (input.EventName, input._dataReference) = (".count", order))),
-            Value().With<MultyLabelObserverBehaviour>(label => (label._events, label._format) = ([".count", ".good.title"], "Order: {0} of {1}")),
-            Checkbox("A large order").With<CheckboxObserver>(box => box.EventName = ".isLarge"),
-            Stack(Muted("It needs a freighter").FillWidth().Into(out SceneObject large), Muted("It fits a courier").FillWidth().Into(out SceneObject small))
-                .With<BooleanDataSwitchActiveObserverBehaviour>(note => (note.EventName, note._listenObjects, note._disabledObjects) = (".isLarge", [large], [small])),
-            Stat("Placed", Value().With<TimeDateLabelObserverBehaviour>(date => (date.EventName, date._showMode) = (".placed", TimeDateLabelObserverBehaviour.ShowMode.TIME_DATE))),
-            Stat("Expires in", Value().With<CountDownLabelObserverBehaviour>(timer => timer.EventName = ".expires")),
-            Filler()));
+        Record(
+            "order",
+            order =>
+                Section(
+                    "Written back",
+                    Row(
+                        Muted("Goods").FillWidth(),
+                        view.Goods = DropDown()
+                            .With<PopUpListDataObserverBehaviour>(list =>
+                                (
+                                    list.EventName,
+                                    list._dataReference,
+                                    list._itemDataEventName,
+                                    list._sourceDataEventName
+                                ) = ("goods", order, ".title", ".good")
+                            )
+                    ),
+                    Row(
+                        view.Share = Slider()
+                            .FillWidth()
+                            .With<SliderDataObserverBehaviour>(slider =>
+                                (slider.EventName, slider._dataReference, slider._sourceDataEventName) = (
+                                    ".count",
+                                    order,
+                                    ".limit"
+                                )
+                            ),
+                        view.Amount = NumberInput()
+                            .With<InputDataObserverBehaviour>(input =>
+                                (input.EventName, input._dataReference) = (".count", order)
+                            )
+                    ),
+                    Value()
+                        .With<MultyLabelObserverBehaviour>(label =>
+                            (label._events, label._format) = ([".count", ".good.title"], "Order: {0} of {1}")
+                        ),
+                    Checkbox("A large order").With<CheckboxObserver>(box => box.EventName = ".isLarge"),
+                    Stack(
+                            Muted("It needs a freighter").FillWidth().Into(out SceneObject large),
+                            Muted("It fits a courier").FillWidth().Into(out SceneObject small)
+                        )
+                        .With<BooleanDataSwitchActiveObserverBehaviour>(note =>
+                            (note.EventName, note._listenObjects, note._disabledObjects) = (
+                                ".isLarge",
+                                [large],
+                                [small]
+                            )
+                        ),
+                    Stat(
+                        "Placed",
+                        Value()
+                            .With<TimeDateLabelObserverBehaviour>(date =>
+                                (date.EventName, date._showMode) = (
+                                    ".placed",
+                                    TimeDateLabelObserverBehaviour.ShowMode.TIME_DATE
+                                )
+                            )
+                    ),
+                    Stat(
+                        "Expires in",
+                        Value().With<CountDownLabelObserverBehaviour>(timer => timer.EventName = ".expires")
+                    ),
+                    Filler()
+                )
+        );
 
     public sealed record Holding(EntityType type, int count = 0)
     {
@@ -99,7 +165,12 @@ sealed class BindingGallery : BaseSceneController
 
         public void UpdateData(IObservable data)
         {
-            holdings = [.. Currencies.Select(type => new Holding(type, PlayerModel.Current.EntitiesCount(type))).Where(holding => holding.count > 0)];
+            holdings =
+            [
+                .. Currencies
+                    .Select(type => new Holding(type, PlayerModel.Current.EntitiesCount(type)))
+                    .Where(holding => holding.count > 0),
+            ];
             Binding.dataModelChanged(this, nameof(holdings));
             Binding.dataModelChanged(this, nameof(richest));
         }

@@ -66,7 +66,12 @@ public class AsteroidSelectionPanelView : Behaviour
 
     public void ShowPopupSelection() =>
         ElementSelectionPopup.ShowAsteroids(
-            [.. _modelsToShow.OfType<OortAsteroidModel>().Select(asteroid => asteroid.BaseModel).OfType<DiplomacyBaseInfo>()],
+            [
+                .. _modelsToShow
+                    .OfType<OortAsteroidModel>()
+                    .Select(asteroid => asteroid.BaseModel)
+                    .OfType<DiplomacyBaseInfo>(),
+            ],
             -1,
             OnBaseSelectedFromPopup
         );

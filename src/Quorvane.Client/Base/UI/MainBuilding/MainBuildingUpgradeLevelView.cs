@@ -7,5 +7,6 @@ public class MainBuildingUpgradeLevelView : MainBuildingPanel
 
     public void InitLevel(int level) => TangleToLevelConfig(LevelConfig(level));
 
-    static BuildingLevelConfig LevelConfig(int level) => BuildingConfig.GetBuildingConfig(EntityType.MainBuilding)!.GetLevelConfig(level);
+    static BuildingLevelConfig LevelConfig(int level) =>
+        BuildingConfig.GetBuildingConfig(EntityType.MainBuilding)!.GetLevelConfig(level);
 }

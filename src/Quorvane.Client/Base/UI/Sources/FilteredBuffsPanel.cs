@@ -83,10 +83,7 @@ public class FilteredBuffsPanel : FilteredPanel
     }
 
     protected static Buff AdditionOnShownBase(string path, float addition, BuffableDescriptor source) =>
-        new(
-            new BuffsContainer(path, addition, 0, source),
-            new() { [MacrosPredicate.BASE_ID] = Shown.Id }
-        );
+        new(new BuffsContainer(path, addition, 0, source), new() { [MacrosPredicate.BASE_ID] = Shown.Id });
 
     static Buff AsteroidEnergy() =>
         AdditionOnShownBase(

@@ -10,8 +10,7 @@ public abstract class ApplicationBase : IApplication
     private IGlobalContext? _context;
 
     // An explicit initialiser runs at first use and no earlier, so the logger comes from the installed manager.
-    static ApplicationBase() =>
-        __log = GlobalContextManager.LogManager.GetLogger(typeof(ApplicationBase));
+    static ApplicationBase() => __log = GlobalContextManager.LogManager.GetLogger(typeof(ApplicationBase));
 
     public virtual IGlobalContext Context =>
         _context ?? throw new InvalidOperationException("The application is not started.");

@@ -4,8 +4,7 @@ namespace Vantrel.GameServices;
 
 /// <summary>Stands for a module that has no library class of its own.</summary>
 [SkipLibrarySearch]
-public class DefaultLibrary(IGlobalContext context, Assembly assembly)
-    : LibraryBase(context, assembly)
+public class DefaultLibrary(IGlobalContext context, Assembly assembly) : LibraryBase(context, assembly)
 {
     protected override void InternalPrepareForUse() { }
 

@@ -13,8 +13,7 @@ public abstract class GlobalContextBase : IGlobalContext
     private readonly ReaderWriterLockWrapper _repositoryLock = new();
     private readonly List<IDisposable> _disposableObjects = [];
 
-    static GlobalContextBase() =>
-        __log = GlobalContextManager.LogManager.GetLogger(typeof(GlobalContextBase));
+    static GlobalContextBase() => __log = GlobalContextManager.LogManager.GetLogger(typeof(GlobalContextBase));
 
     protected GlobalContextBase(IInversionOfControlContainer container)
     {
@@ -25,10 +24,7 @@ public abstract class GlobalContextBase : IGlobalContext
         var declared = entry
             .GetAssemblyAttributes<ApplicationLibraryAttribute>()
             .Select(library => library.LibraryType.Assembly.GetName());
-        var names = entry
-            .GetReferencedAssemblies()
-            .Concat(declared)
-            .DistinctBy(name => name.FullName);
+        var names = entry.GetReferencedAssemblies().Concat(declared).DistinctBy(name => name.FullName);
         List<Assembly> modules = [entry, .. names.Select(TryLoadAssembly).OfType<Assembly>()];
         _referencedLibraries = [.. modules.Select(GetLibrary)];
     }
@@ -68,9 +64,7 @@ public abstract class GlobalContextBase : IGlobalContext
     {
         if (_libraryCache.TryGetValue(name.FullName, out var known))
             return known;
-        return TryLoadAssembly(name) is { } module
-            ? _libraryCache[name.FullName] = GetLibrary(module)
-            : null;
+        return TryLoadAssembly(name) is { } module ? _libraryCache[name.FullName] = GetLibrary(module) : null;
     }
 
     public virtual LibraryReference GetLibrary(Assembly module)
@@ -98,12 +92,9 @@ public abstract class GlobalContextBase : IGlobalContext
         var type = module
             .FindClasses(typeof(LibraryBase))
             .SingleOrDefault(found =>
-                !found.IsAbstract
-                && !found.HasAttribute(typeof(SkipLibrarySearchAttribute), inherit: false)
+                !found.IsAbstract && !found.HasAttribute(typeof(SkipLibrarySearchAttribute), inherit: false)
             );
-        return type == null
-            ? new DefaultLibrary(this, module)
-            : (LibraryBase)Activator.CreateInstance(type, this)!;
+        return type == null ? new DefaultLibrary(this, module) : (LibraryBase)Activator.CreateInstance(type, this)!;
     }
 
     private Assembly? TryLoadAssembly(AssemblyName name)

@@ -10,10 +10,7 @@ public class ActivateScienceCommand(string name)
     public List<ResourceInfo> getChangedResources =>
         AppUtils.getResourceBy(
             EntityType.Deuterium,
-            (
-                Science.isActivated ? Science.currentLevelConfig : Science.showedCurrentLevelConfig
-            )?.deuterium
-                ?? 0
+            (Science.isActivated ? Science.currentLevelConfig : Science.showedCurrentLevelConfig)?.deuterium ?? 0
         );
 
     protected override void DoPrepareRequest(CommandData data) =>

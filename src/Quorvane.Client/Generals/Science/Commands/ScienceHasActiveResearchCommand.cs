@@ -1,8 +1,7 @@
 namespace Quorvane.Client.Generals;
 
 /// <summary>Asks whether a science is under research.</summary>
-public class ScienceHasActiveResearchCommand()
-    : TimeoutCommand((int)ServerCommand.ScienceHasActiveResearch)
+public class ScienceHasActiveResearchCommand() : TimeoutCommand((int)ServerCommand.ScienceHasActiveResearch)
 {
     public bool isActive { get; private set; }
 
@@ -14,10 +13,8 @@ public class ScienceHasActiveResearchCommand()
 }
 
 /// <summary>The answer to <see cref="ScienceHasActiveResearchCommand"/>.</summary>
-public class ScienceHasActiveResearchResponse(
-    ScienceHasActiveResearchCommand asked,
-    CommandData data
-) : Response(asked, data)
+public class ScienceHasActiveResearchResponse(ScienceHasActiveResearchCommand asked, CommandData data)
+    : Response(asked, data)
 {
     public ScienceHasActiveResearchCommand getCommand => (ScienceHasActiveResearchCommand)command;
 }

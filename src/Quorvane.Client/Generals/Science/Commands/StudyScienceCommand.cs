@@ -8,10 +8,7 @@ public class StudyScienceCommand(string name) : TimeoutCommand((int)ServerComman
     protected override void DoPrepareRequest(CommandData data) =>
         data.SetCommandData(
             "scienceItem",
-            ScienceItem.Of(
-                Science,
-                Science.state <= ScienceState.Default ? Science.nextLevel : Science.level
-            )
+            ScienceItem.Of(Science, Science.state <= ScienceState.Default ? Science.nextLevel : Science.level)
         );
 
     protected override Response DoProcessResponse(CommandData data)

@@ -1,9 +1,7 @@
 namespace Quorvane.Client.Trade;
 
 /// <summary>Automatic espionage from one base, with the number of spies sent each time.</summary>
-public class AutoespionageModel(CommandData? data = null)
-    : BaseRelatedPremiumService(data),
-        IAutoespionageControllable
+public class AutoespionageModel(CommandData? data = null) : BaseRelatedPremiumService(data), IAutoespionageControllable
 {
     public int Spies { get; set; }
 

@@ -1,9 +1,7 @@
 namespace Quorvane.Client.Trade;
 
 /// <summary>A service that runs until a set time, and can be paused or prolonged.</summary>
-public class DurablePremiumService(CommandData? data = null)
-    : PremiumService(data),
-        IDurablePremiumServiceControllable
+public class DurablePremiumService(CommandData? data = null) : PremiumService(data), IDurablePremiumServiceControllable
 {
     public long EndTime { get; private set; }
     public bool IsSuspended { get; private set; }

@@ -13,8 +13,7 @@ public class PremiumService : Observable
     public int Id { get; private set; }
     public virtual bool IsGlobal => true;
     public virtual bool Active => true;
-    public PremiumServicesConfig.PremiumServiceConfig Config =>
-        PremiumServicesConfig.Instance.Configs[Name];
+    public PremiumServicesConfig.PremiumServiceConfig Config => PremiumServicesConfig.Instance.Configs[Name];
 
     /// <summary>Builds the record of the class that the catalogue calls for; none for a name that it lacks.</summary>
     public static PremiumService? Create(CommandData data)
@@ -32,16 +31,12 @@ public class PremiumService : Observable
                 Type: PremiumServicesConfig.PremiumServiceType.PREMIUM_ACCOUNT
                     or PremiumServicesConfig.PremiumServiceType.PREMIUM_SUBSCRIPTION
             } => new DurablePremiumService(data),
-            { Name: PremiumServicesConfig.AutoExplorationServiceName } => new AutoexplorationModel(
+            { Name: PremiumServicesConfig.AutoExplorationServiceName } => new AutoexplorationModel(data),
+            { Name: PremiumServicesConfig.AutoEspionageServiceName } => new AutoespionageModel(data),
+            { Type: PremiumServicesConfig.PremiumServiceType.APPLYABLE_ON_GENERAL } => new LordRelatedPremiumService(
                 data
             ),
-            { Name: PremiumServicesConfig.AutoEspionageServiceName } => new AutoespionageModel(
-                data
-            ),
-            { Type: PremiumServicesConfig.PremiumServiceType.APPLYABLE_ON_GENERAL } =>
-                new LordRelatedPremiumService(data),
-            { Type: PremiumServicesConfig.PremiumServiceType.APPLYABLE_ON_BASE } =>
-                new BaseRelatedPremiumService(data),
+            { Type: PremiumServicesConfig.PremiumServiceType.APPLYABLE_ON_BASE } => new BaseRelatedPremiumService(data),
             { Durable: false } => new NonDurablePremiumService(data),
             _ => new DurablePremiumService(data),
         };

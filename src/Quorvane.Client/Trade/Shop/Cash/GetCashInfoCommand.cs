@@ -5,6 +5,5 @@ public class GetCashInfoCommand(int baseId) : TimeoutCommand((int)ServerCommand.
 {
     protected override void DoPrepareRequest(CommandData data) => data.SetInt("baseId", baseId);
 
-    protected override Response DoProcessResponse(CommandData data) =>
-        new GetCashInfoCommandResponse(this, data);
+    protected override Response DoProcessResponse(CommandData data) => new GetCashInfoCommandResponse(this, data);
 }

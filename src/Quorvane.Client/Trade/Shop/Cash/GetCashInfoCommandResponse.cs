@@ -1,8 +1,7 @@
 namespace Quorvane.Client.Trade;
 
 /// <summary>The player's three currencies and the discount balance of each.</summary>
-public class GetCashInfoCommandResponse(Command command, CommandData balances)
-    : Response(command, balances)
+public class GetCashInfoCommandResponse(Command command, CommandData balances) : Response(command, balances)
 {
     public readonly int deuterium = balances.GetInt("deuterium");
     public readonly int tritium = balances.GetInt("tritium");

@@ -5,18 +5,17 @@ namespace Quorvane.Client.Trade;
 /// <summary>A lot of one card.</summary>
 public class ShopCardLot : ShopLot
 {
-    private static readonly Dictionary<EntityType, (string Title, string Description)> TextKeys =
-        new()
-        {
-            [EntityType.Surprise] = ("weapons_SURPRISE_TITLE", "weapons_SURPRISE_DESCRIPTION"),
-            [EntityType.QuestCard] = ("CARD_QUESTS_{0}_TITLE", "CARD_QUESTS_{0}_DESCRIPTION"),
-            [EntityType.Pack] = ("WEAPONS_{0}_TITLE", "WEAPONS_{0}_description"),
-            [EntityType.Improve] = ("improves_{0}_title", "improves_{0}_description"),
-            [EntityType.Officer] = ("officers_{0}_title", "officers_{0}_description"),
-            [EntityType.Artifact] = ("artifacts_{0}_title", "artifacts_{0}_description"),
-            [EntityType.Boss] = ("weapons_BOSSS_BOSS_TITLE", "weapons_BOSSS_BOSS_DESCRIPTION"),
-            [EntityType.Contract] = ("SHOP_CONTRACT", "WEAPONS_CONTRACT_description"),
-        };
+    private static readonly Dictionary<EntityType, (string Title, string Description)> TextKeys = new()
+    {
+        [EntityType.Surprise] = ("weapons_SURPRISE_TITLE", "weapons_SURPRISE_DESCRIPTION"),
+        [EntityType.QuestCard] = ("CARD_QUESTS_{0}_TITLE", "CARD_QUESTS_{0}_DESCRIPTION"),
+        [EntityType.Pack] = ("WEAPONS_{0}_TITLE", "WEAPONS_{0}_description"),
+        [EntityType.Improve] = ("improves_{0}_title", "improves_{0}_description"),
+        [EntityType.Officer] = ("officers_{0}_title", "officers_{0}_description"),
+        [EntityType.Artifact] = ("artifacts_{0}_title", "artifacts_{0}_description"),
+        [EntityType.Boss] = ("weapons_BOSSS_BOSS_TITLE", "weapons_BOSSS_BOSS_DESCRIPTION"),
+        [EntityType.Contract] = ("SHOP_CONTRACT", "WEAPONS_CONTRACT_description"),
+    };
 
     public ShopCardLot(CardModel? card, bool isInShop)
         : base(card?.id ?? -1, card?.EnhancementCardType ?? EntityType.None, isInShop)
@@ -32,9 +31,7 @@ public class ShopCardLot : ShopLot
     public long RemainingDuration => Card is ContractModel or DurableCardModel ? Card.Duration : -1;
 
     public static string GetLocalizedName(EntityType type, string name) =>
-        TextKeys.TryGetValue(type, out var keys)
-            ? QuorvaneLocalization.getFormat(keys.Title, name)
-            : MissingText(type);
+        TextKeys.TryGetValue(type, out var keys) ? QuorvaneLocalization.getFormat(keys.Title, name) : MissingText(type);
 
     /// <summary>How long a new card of that name lasts, in milliseconds.</summary>
     public static long GetNominalDuration(EntityType type, string name)

@@ -28,12 +28,7 @@ public class ShopCountableLot : ShopLot
 
     public EntityContainer GetSellToShopShopPrice(int count)
     {
-        var price = CreatePrice(
-            ShopController2.ShopOperation.SALE_TO_SHOP,
-            count,
-            "",
-            allowNoPrice: false
-        );
+        var price = CreatePrice(ShopController2.ShopOperation.SALE_TO_SHOP, count, "", allowNoPrice: false);
         var value = price.Value;
         price.Destroy();
         return value;
@@ -43,16 +38,6 @@ public class ShopCountableLot : ShopLot
 
     public override string GetLocalizedDescription() =>
         Entity.EntityTypeToCategory(Type) == EntityCategory.Shell
-            ? WeaponVisualizationConfig.GetWeaponDescription(
-                Type,
-                -1,
-                -1,
-                false,
-                PlayerModel.CurrPlayer!.Id,
-                null
-            )
-            : QuorvaneLocalization.getFormat(
-                "WEAPONS_{0}_DESCRIPTION",
-                Entity.EntityTypeToName(Type)
-            );
+            ? WeaponVisualizationConfig.GetWeaponDescription(Type, -1, -1, false, PlayerModel.CurrPlayer!.Id, null)
+            : QuorvaneLocalization.getFormat("WEAPONS_{0}_DESCRIPTION", Entity.EntityTypeToName(Type));
 }

@@ -13,20 +13,9 @@ public abstract class ShopAssortment<TLot> : Observable
     public readonly List<TLot> improvesDynamic = [];
 
     protected List<TLot>[] AllLists =>
-        [
-            basicsPermanent,
-            basicsDynamic,
-            uniquePermanent,
-            uniqueDynamic,
-            improvesPermanent,
-            improvesDynamic,
-        ];
+        [basicsPermanent, basicsDynamic, uniquePermanent, uniqueDynamic, improvesPermanent, improvesDynamic];
 
-    public void GetCategoryArrays(
-        ProductCategory category,
-        out List<TLot> permanent,
-        out List<TLot> dynamic
-    ) =>
+    public void GetCategoryArrays(ProductCategory category, out List<TLot> permanent, out List<TLot> dynamic) =>
         (permanent, dynamic) = category switch
         {
             ProductCategory.UNIQUE => (uniquePermanent, uniqueDynamic),
@@ -44,11 +33,7 @@ public abstract class ShopAssortment<TLot> : Observable
     }
 
     /// <summary>Appends the lots of each sector record to one of the two lists.</summary>
-    public void ApplySectorData(
-        IEnumerable<CommandData> lotsSectorData,
-        List<TLot> permanent,
-        List<TLot> dynamic
-    )
+    public void ApplySectorData(IEnumerable<CommandData> lotsSectorData, List<TLot> permanent, List<TLot> dynamic)
     {
         foreach (var sector in lotsSectorData)
             (sector.GetInt("sector") == PermanentSector ? permanent : dynamic).AddRange(

@@ -5,6 +5,5 @@ public class ShopPriceInfo
 {
     public EntityContainer price = new();
 
-    public virtual void ApplyCommandData(CommandData data) =>
-        price = new EntityContainer(data.GetCommandData("price"));
+    public virtual void ApplyCommandData(CommandData data) => price = new EntityContainer(data.GetCommandData("price"));
 }

@@ -1,9 +1,4 @@
 namespace Quorvane.Client.Trade;
 
 /// <summary>A stock of one weapon with its place in the storage view.</summary>
-public record ShopWeaponInfo(
-    BaseWeaponInfo Weapon,
-    WeaponCategory WeaponCategory,
-    int Quarter,
-    bool Unique
-);
+public record ShopWeaponInfo(BaseWeaponInfo Weapon, WeaponCategory WeaponCategory, int Quarter, bool Unique);

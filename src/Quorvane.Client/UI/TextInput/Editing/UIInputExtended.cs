@@ -166,7 +166,14 @@ public class UIInputExtended : SelectableText
             return;
 
         AdoptOutsideChange();
-        Action? command = key switch { Key.A => SelectAll, Key.C => Copy, Key.X => Cut, Key.V => Paste, _ => null };
+        Action? command = key switch
+        {
+            Key.A => SelectAll,
+            Key.C => Copy,
+            Key.X => Cut,
+            Key.V => Paste,
+            _ => null,
+        };
         command?.Invoke();
     }
 
