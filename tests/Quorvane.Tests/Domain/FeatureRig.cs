@@ -15,7 +15,11 @@ internal sealed class FeatureRig : IDisposable
     public PlayerModel Player => PlayerModel.Current;
     public long Now => AppGlobalVariables.ServerTick;
 
-    public void Advance(long milliseconds) => _config.Engine.Frames(seconds: milliseconds / 1000f);
+    public void Advance(long milliseconds)
+    {
+        _config.Engine.Frames(seconds: milliseconds / 1000f);
+        AppGlobalVariables.Update();
+    }
 
     public void LoadSciences(string storage) => ScienceService.instance.onGetScienceStorage(DomainRig.Json(storage));
 

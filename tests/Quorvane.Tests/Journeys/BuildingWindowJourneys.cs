@@ -273,8 +273,9 @@ public class BuildingWindowJourneys
 
     static void FindItAllThere(string folder)
     {
-        using var game = Game.Start(new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
-        game.Click("Play");
+        using var game = Game.Launch(
+            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
+        );
         game.WaitForBase();
         Open(game, Find(EntityType.RocketPlant, 1));
         Assert.Equal("27", game.The<FactoryView>()._productViews[0]._countLabel!.Text);

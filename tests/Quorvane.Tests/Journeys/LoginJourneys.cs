@@ -136,8 +136,9 @@ public sealed class LoginJourneys
 
     static void ComeBack(string folder)
     {
-        using var game = Game.Start(new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
-        game.Click("Play");
+        using var game = Game.Launch(
+            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
+        );
         game.WaitForBase();
         Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
     }

@@ -118,8 +118,8 @@ public sealed class PreferenceJourneys
 
     static void FindSettings(string folder)
     {
-        using var game = Game.Start(new() { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
-        game.LogIn(Mira);
+        using var game = Game.Launch(new() { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
+        game.WaitForBase();
         Assert.True(OpenSettings(game)._fps!.IsChecked);
 
         game.LogOut();

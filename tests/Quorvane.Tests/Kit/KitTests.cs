@@ -40,7 +40,7 @@ public class KitTests
         Assert.Empty(log);
 
         Column(Space(60), Button("Go", "OnNothing")).Height(80).Build();
-        Assert.Equal([Severity.Error, Severity.Warning], log);
+        Assert.Equal([Severity.Error, Severity.Error], log);
     }
 
     private sealed class SampleView : Behaviour

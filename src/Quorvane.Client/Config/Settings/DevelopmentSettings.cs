@@ -224,6 +224,7 @@ public class DevelopmentSettings : Behaviour
                 forDrennow = false,
                 UnitTestsEnabled = false,
                 TutorialEnabled = false,
+                AutoLogin = true,
                 OverridenQualityLevel = -1,
             };
 
