@@ -84,6 +84,7 @@ static class Program
             sandbox is null ? NamedServer(options) : ServerAccess.To(sandbox),
             options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile
         );
+        using var signals = new StopSignals(Runtime.Quit);
         while (!Runtime.QuitRequested)
             Runtime.RunFrame();
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Runtime.InteropServices;
 using Quorvane.Sandbox;
 using static Quorvane.Desktop.Program;
 
@@ -87,16 +86,9 @@ static class Program
         );
 
         using var stopped = new ManualResetEventSlim();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var signals = new StopSignals(stopped.Set);
         stopped.Wait();
         server.DisposeAsync().AsTask().Wait();
         return 0;
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stopped.Set();
-        }
     }
 }

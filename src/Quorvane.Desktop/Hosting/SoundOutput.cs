@@ -17,6 +17,10 @@ sealed unsafe class SoundOutput : IDisposable
     /// <summary>None on a machine without a sound device: the game plays on silently.</summary>
     public static SoundOutput? Open()
     {
+        // Without a sound card, ALSA fills the terminal with complaints; a sound server may be there all the same.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,

@@ -51,6 +51,7 @@ static class SourceLists
                     view.Academy = Group(),
                     view.MDIWeaponryProduction = Group(
                         List<FilteredWeaponProductionBuffPanel>(values: 5, valueWidth: 44),
+                        Bonuses<FilteredBuffsPanel>(view, (Production, shells)),
                         Speeds(EntityCategory.Shell)
                     ),
                     view.StarbaseSupportInfo = Group(
