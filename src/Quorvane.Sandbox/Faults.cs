@@ -25,6 +25,9 @@ public sealed class Faults
     /// <summary>The next commands with this code are applied, but their answers are lost.</summary>
     public void LoseAnswer(Cmd code, int times = 1) => Plan(code, new Mishap(IsApplied: true), times);
 
+    /// <summary>Sends any bytes as one line on every open link.</summary>
+    public void SendLine(byte[] line) => Locked(() => _world.Clients.ForEach(client => client.SendLine(line)));
+
     /// <summary>Cuts every open link; logins stay valid.</summary>
     public void DropLinks() => Locked(() => _world.Clients.ToList().ForEach(client => client.Close()));
 

@@ -22,10 +22,12 @@ internal sealed class ClientLink(Stream stream, string balancer)
     /// <summary>Whether the client has its state and is listening for pushes.</summary>
     public bool IsPlaying { get; set; }
 
-    /// <summary>Queues the record; a client that has stopped reading is cut off rather than waited for.</summary>
-    public void Send(JsonObject record)
+    public void Send(JsonObject record) => SendLine(JsonSerializer.SerializeToUtf8Bytes(record, Json.Wire));
+
+    /// <summary>Queues the line; a client that has stopped reading is cut off rather than waited for.</summary>
+    public void SendLine(byte[] line)
     {
-        if (!_outgoing.Writer.TryWrite([.. JsonSerializer.SerializeToUtf8Bytes(record, Json.Wire), .. "\r\n"u8]))
+        if (!_outgoing.Writer.TryWrite([.. line, .. "\r\n"u8]))
             Close();
     }
 

@@ -7,6 +7,9 @@ namespace Quorvane.Client.Net;
 /// <summary>The deflater of all outgoing traffic, and the unpacking of compressed payloads inside answers.</summary>
 public static class QuorvaneArchivator
 {
+    /// <summary>A few kilobytes on the wire can unpack to gigabytes; no honest payload comes near this.</summary>
+    internal const int MaxUnpackedBytes = 64 * 1024 * 1024;
+
     private static readonly Deflater compresser = new();
     private static readonly byte[] buffer = new byte[1024];
 
@@ -70,7 +73,15 @@ public static class QuorvaneArchivator
     {
         using var plain = new MemoryStream();
         using (source)
-            source.CopyTo(plain);
+        {
+            var chunk = new byte[64 * 1024];
+            while (source.Read(chunk) is > 0 and int count)
+            {
+                if (plain.Length + count > MaxUnpackedBytes)
+                    throw new InvalidDataException($"A payload unpacks to more than {MaxUnpackedBytes} bytes.");
+                plain.Write(chunk, 0, count);
+            }
+        }
         return plain.ToArray();
     }
 }

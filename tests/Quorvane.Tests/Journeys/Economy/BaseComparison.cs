@@ -21,7 +21,7 @@ internal static class BaseComparison
         /// Everything but minerals must be equal. The client drops less than one mineral for each second since its last
         /// sync, and is behind or ahead by the income of the seconds that it has yet to credit.
         /// </summary>
-        public void ShouldAgree(double secondsSinceSync, string context = "")
+        public void ShouldAgree(double secondsSinceSync, string context = "", bool inOrder = true)
         {
             var (server, minerals) = game.OnServer(turn =>
                 (
@@ -33,7 +33,7 @@ internal static class BaseComparison
             );
             var client = OfClient().ToList();
             Assert.True(
-                server.SequenceEqual(client),
+                inOrder ? server.SequenceEqual(client) : server.Order().SequenceEqual(client.Order()),
                 $"{context}\nOnly on the server:\n{string.Join('\n', server.Except(client))}\nOnly in the client:\n{string.Join('\n', client.Except(server))}"
             );
             foreach (var (home, (count, perHour)) in PlayerModel.Current.Bases.Zip(minerals))

@@ -1,0 +1,69 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The game killed while it writes its saves and settings.</summary>
+public sealed class KilledProcessTests
+{
+    const string Setting = "kept-count";
+    const string Confirmed = "confirmed ";
+
+    [Fact]
+    public async Task It_starts_again_with_every_confirmed_action_and_setting()
+    {
+        var mischief = new Mischief(4);
+        using var folder = new TempFolder();
+        var confirmed = 0;
+
+        foreach (var playing in (bool[])[false, true, true, true])
+        {
+            using var game = Isolation.Start(PlayOn, folder.Path);
+            var errors = game.StandardError.ReadToEndAsync();
+            try
+            {
+                if (playing)
+                {
+                    var found = await game.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(4));
+                    if (found is null)
+                        Assert.Fail(await errors);
+                    Assert.All(found.Split(' '), kept => Assert.InRange(int.Parse(kept), confirmed, int.MaxValue));
+                    confirmed = CountIn(await game.StandardOutput.ReadLineAsync() ?? await errors);
+                }
+                await Task.Delay(mischief.Next(playing ? 300 : 1500));
+            }
+            finally
+            {
+                game.Kill();
+            }
+            await game.WaitForExitAsync();
+            while (await game.StandardOutput.ReadLineAsync() is { } line)
+                confirmed = line.StartsWith(Confirmed) ? CountIn(line) : confirmed;
+        }
+    }
+
+    static int CountIn(string line) => int.Parse(line[Confirmed.Length..]);
+
+    /// <summary>Tells what it finds, then counts on in the name of the base and in a setting until it is killed.</summary>
+    static void PlayOn(string folder)
+    {
+        var player = Accounts.Newcomer;
+        using var game = Game.Start(new() { Folder = folder });
+        if (!game.Server.World.Accounts.All.Any(account => account.Login == player.Login))
+            game.Create(player);
+        game.LogIn(player);
+        game.OnServer(turn => turn.State<EstateState>().Purse[Estate.Deuterium] = 10_000_000);
+        using var wire = new WireClient(game.Server);
+        wire.Enter(player.Login, player.Password);
+
+        var home = PlayerModel.Current.Bases.First();
+        var count = int.TryParse(home.Name, out var kept) ? kept : 0;
+        Console.WriteLine($"{count} {Preferences.GetInt(Setting)}");
+        for (var last = count + 5000; ++count < last; )
+        {
+            Assert.Null(wire.ErrorOf(Cmd.ChangeAsteroidName, new { baseId = home.Id, name = $"{count}" }));
+            Preferences.SetInt(Setting, count);
+            game.Frames();
+            Console.WriteLine(Confirmed + count);
+        }
+    }
+}

@@ -1,0 +1,136 @@
+namespace Quorvane.Tests;
+
+/// <summary>A player who clicks, drags and types at random, far faster than windows move.</summary>
+public sealed class RandomInputTests
+{
+    const int Rounds = 30;
+    const int ActionsInRound = 70;
+
+    static readonly Key[] Keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
+    static readonly string[] Texts =
+    [
+        "0",
+        "7",
+        "-1",
+        "99999999999999999999",
+        "Vega",
+        " ",
+        "{0}[ff0000]",
+        "Ж\U0001F680",
+    ];
+    static readonly string[] WaysOut = ["Close", "No", "Cancel", "OK", "Back"];
+
+    Game _game = null!;
+    Mischief _mischief = null!;
+
+    [IsolatedTheory]
+    [InlineData(InterfaceLayout.Mobile, true)]
+    [InlineData(InterfaceLayout.Desktop, true)]
+    [InlineData(InterfaceLayout.Mobile, false)]
+    public void Nothing_throws_and_every_window_can_be_closed(InterfaceLayout layout, bool developed)
+    {
+        _mischief = new(10 * (int)layout + (developed ? 5 : 6));
+        using var game = _game = Game.StartLoggedIn(
+            developed ? Accounts.Developed : Accounts.Newcomer,
+            new() { Layout = layout, FailsOnErrors = false }
+        );
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            for (var action = 0; action < ActionsInRound && Stage.Current == Scene.Base; action++)
+                Act();
+            ReturnToBase();
+            CloseWindows();
+        }
+
+        var thrown = game.TakeErrors().Where(line => line.Exception is not null).Select(line => $"{line}").Distinct();
+        Assert.True(!thrown.Any(), string.Join("\n\n", thrown));
+    }
+
+    void Act()
+    {
+        switch (_mischief.Next(20))
+        {
+            case < 11:
+                Tap(OnSomeControl(), Key.MouseLeft);
+                break;
+            case < 14:
+                Tap(_mischief.Pick([Anywhere(), OnSomeBuilding()]), Key.MouseLeft);
+                break;
+            case < 15:
+                Tap(Anywhere(), Key.MouseRight);
+                break;
+            case < 17:
+                _game.Drag(_mischief.Pick([Anywhere(), OnSomeControl()]), Anywhere(), frames: 3);
+                break;
+            case < 18:
+                InputQueue.TurnWheel(_mischief.Next(-5, 6));
+                break;
+            case < 19:
+                _game.Press(_mischief.Pick(Keys), _mischief.Pick([Key.LeftControl, Key.Enter, Key.Escape, Key.Tab]));
+                break;
+            default:
+                _game.Type(_mischief.Pick(Texts));
+                break;
+        }
+        _game.Frames(_mischief.Next(3), TimeSpan.FromSeconds(0.15));
+    }
+
+    void Tap(Vector2 point, Key button)
+    {
+        InputQueue.MoveMouse(point);
+        InputQueue.Press(button);
+        InputQueue.Release(button);
+        _game.Frames(2);
+    }
+
+    Vector2 Anywhere() => new(_mischief.Next(Display.Width), _mischief.Next(Display.Height));
+
+    Vector2 OnSomeBuilding() =>
+        Stage.FindAll<Building>().ToList() is { Count: > 0 } buildings && Camera.Main is { } camera
+            ? camera.ToScreen(_mischief.Pick(buildings).Transform.Position + Vector3.Up * 0.5f).XY
+            : Anywhere();
+
+    Vector2 OnSomeControl()
+    {
+        var controls = Stage.FindAll<Collider>().Select(collider => collider.SceneObject).ToArray();
+        _mischief.Shuffle(controls);
+        return controls.FirstOrDefault(Hands.IsReachable) is { } control ? Eyes.ScreenPointOf(control) : Anywhere();
+    }
+
+    /// <summary>The settings can reload the scene or log the player out.</summary>
+    void ReturnToBase()
+    {
+        _game.Frames(5, TimeSpan.FromSeconds(0.2));
+        if (Stage.Current == Scene.Base && !Scene.IsSceneChanging)
+            return;
+        _game.Advance(seconds: 8);
+        if (Stage.Current == Scene.Login)
+            _game.SubmitLogin(_game.Player);
+        _game.WaitForBase();
+    }
+
+    void CloseWindows()
+    {
+        for (var tries = 0; PopUpController.Instance.getLastActivePopUp() is { } window; tries++)
+        {
+            if (tries == 20)
+                throw _game.Failure($"{window.Name} cannot be closed.");
+            Tap(WayOutOf(window) is { } control ? Eyes.ScreenPointOf(control) : Vector2.One, Key.MouseLeft);
+            ReturnToBase();
+        }
+    }
+
+    static SceneObject? WayOutOf(SceneObject window) =>
+        WaysOut
+            .SelectMany(way =>
+                window
+                    .GetAllInChildren<Collider>()
+                    .Select(collider => collider.SceneObject)
+                    .Where(control =>
+                        control.Name == way
+                        || way.Equals(control.GetInChildren<LabelWidget>()?.Text, StringComparison.OrdinalIgnoreCase)
+                    )
+            )
+            .FirstOrDefault(Hands.IsReachable);
+}
