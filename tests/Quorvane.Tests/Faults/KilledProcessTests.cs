@@ -47,10 +47,16 @@ public sealed class KilledProcessTests
     static void PlayOn(string folder)
     {
         var player = Accounts.Newcomer;
-        using var game = Game.Start(new() { Folder = folder });
+        using var game = Game.Launch(new() { Folder = folder });
         if (!game.Server.World.Accounts.All.Any(account => account.Login == player.Login))
             game.Create(player);
-        game.LogIn(player);
+
+        // Whether the login is remembered depends on when the last run was killed.
+        game.Advance(seconds: 10);
+        if (Stage.Current == Scene.Login && !QVNetwork.IsAuthenticated)
+            game.SubmitLogin(player);
+        game.WaitForBase();
+        game.Player = player;
         game.OnServer(turn => turn.State<EstateState>().Purse[Estate.Deuterium] = 10_000_000);
         using var wire = new WireClient(game.Server);
         wire.Enter(player.Login, player.Password);
