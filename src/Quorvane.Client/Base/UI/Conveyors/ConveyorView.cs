@@ -486,18 +486,25 @@ public class ConveyorView : Behaviour, IObserver
         if (amount < 1)
             return;
 
+        // The details may slide away and let go of their conveyor while the question stands.
+        var conveyor = Conveyor;
         if (FactoryIsCurrentlyProducing)
             SpendingConfirmationPopup.Show(
-                confirmed => OrderInSecondConveyorConfirmed(confirmed, amount, indicator),
+                confirmed => OrderInSecondConveyorConfirmed(confirmed, conveyor, amount, indicator),
                 Localised("CONSTRUCTION_CONVEYOR_START_SECOND_CONVEYOUR"),
                 AppGlobalVariables.PriceForStartSecondConveyour?.Deuterium ?? 0,
                 CurrencyType.DEUTERIUM
             );
         else
-            Produce(amount, paidSlot: false, indicator);
+            Produce(conveyor, amount, paidSlot: false, indicator);
     }
 
-    private void OrderInSecondConveyorConfirmed(bool confirmed, int amount, WaitingArrowWithBlackout? indicator)
+    private void OrderInSecondConveyorConfirmed(
+        bool confirmed,
+        IReadonlyConveyorModel conveyor,
+        int amount,
+        WaitingArrowWithBlackout? indicator
+    )
     {
         if (!confirmed)
             return;
@@ -505,18 +512,23 @@ public class ConveyorView : Behaviour, IObserver
         amount = Math.Min(amount, maxOrderSize);
         _orderInput?.Text = $"{amount}";
         if (amount >= 1)
-            Produce(amount, paidSlot: true, indicator);
+            Produce(conveyor, amount, paidSlot: true, indicator);
     }
 
-    private void Produce(int amount, bool paidSlot, WaitingArrowWithBlackout? indicator)
+    private static void Produce(
+        IReadonlyConveyorModel conveyor,
+        int amount,
+        bool paidSlot,
+        WaitingArrowWithBlackout? indicator
+    )
     {
         indicator?.ShowWaiting();
         FactoryController.SendProduce(
-            Conveyor.BuildingId,
+            conveyor.BuildingId,
             Shown.Base.Id,
             Shown.Base.Index,
             Shown.Player.Id,
-            Conveyor.ResultType,
+            conveyor.ResultType,
             amount,
             paidSlot,
             (_, _) => OnProduceResponse(indicator)
