@@ -318,6 +318,9 @@ public class InputWidget : ValueControl
     {
         if (typed < ' ' && typed != '\n')
             return;
+        // A lone zero gives way to a digit, or a click to its left would turn a typed 3 into 30.
+        if (Kind != InputKind.Any && RawText == "0" && char.IsAsciiDigit(typed))
+            SelectAll();
         var rest = RawText.Remove(_caret.Start, _caret.End - _caret.Start);
         var accepted = Validator?.Invoke(rest, typed) ?? typed;
         if (accepted != '\0' && KindAccepts(rest, accepted) && (MaxLength <= 0 || rest.Length < MaxLength))

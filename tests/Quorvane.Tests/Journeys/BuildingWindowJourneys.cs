@@ -146,7 +146,7 @@ public class BuildingWindowJourneys
         Assert.InRange(slid, 5, factory.Conveyors.Max(conveyor => conveyor.MaxOrderCount) - 1);
         Assert.Equal(slid, OrderAndFinish("Produce"));
 
-        Assert.Equal(details.GetMaxOrder(), OrderAndFinish("Maximum"));
+        Assert.Equal(details.GetMaxOrder(), OrderAndFinish("Produce maximum"));
 
         int OrderAndFinish(string button)
         {
@@ -171,10 +171,10 @@ public class BuildingWindowJourneys
 
         int purse = Deuterium;
         game.Click("Order");
-        game.Click("Maximum");
+        game.Click("Produce maximum");
         game.Click("Cancel");
         Assert.Equal((1, purse), (factory.AssignedConveyorsCount, Deuterium));
-        game.Click("Maximum");
+        game.Click("Produce maximum");
         game.Click("Accept");
         Assert.Equal(
             (2, purse - AppGlobalVariables.PriceForStartSecondConveyour!.Deuterium),

@@ -20,7 +20,8 @@ public static class Materials
     /// <summary>Lit, and as see-through as the alpha of its paints and of "_Color".</summary>
     public static Material Glass { get; } = new(Shader.Transparent);
 
-    public static Material Hologram { get; } = new(Shader.Hologram) { Color = Paints.Energy.Color };
+    /// <summary>Amber, because a planned building has to stand out from the blue of the free cells around it.</summary>
+    public static Material Hologram { get; } = new(Shader.Hologram) { Color = Color.FromHex(0xFFD060) };
 
     /// <summary>Unlit and blended by the alpha of its paints: markings, cell lines.</summary>
     public static Material Flat { get; } = new(Shader.Unlit);

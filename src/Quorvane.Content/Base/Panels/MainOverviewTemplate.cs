@@ -265,7 +265,10 @@ static class MainOverviewTemplate
                                 )
                                 .Gap(0)
                         ),
-                        view._asteroidInput = Input("ASTEROID_NAME", nameof(view.OnAsteroidNameChanged)),
+                        Field(
+                            "ASTEROID_NAME_HINT",
+                            view._asteroidInput = Input("ASTEROID_NAME", nameof(view.OnAsteroidNameChanged))
+                        ),
                         view._asteroidTypeInfo = Paragraph().Fill(),
                         Row(
                                 Button("ASTEROID_DETAILS", nameof(view.OnShowAsteroidPressed)),

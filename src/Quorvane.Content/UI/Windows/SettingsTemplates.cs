@@ -30,6 +30,7 @@ static class SettingsTemplates
                         Row(
                                 Button(Glyph.Sync, "SETTINGS_SYNC", nameof(view.OnSyncClick)),
                                 Button(Glyph.Wrench, "SETTINGS_SELF_REPAIR", nameof(view.OnSelfRepairClick)),
+                                Button(Glyph.Logout, "EXIT_ACCOUNT_OPTION", null).With<LogOutButton>(),
                                 Spacer(),
                                 Button("DIALOG_APPLY", nameof(view.OnApplyClick), Emphasis.Primary).Width(160)
                             )
