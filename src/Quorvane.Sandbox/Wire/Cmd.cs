@@ -48,6 +48,7 @@ public enum Cmd
     DiplomacyGetInspectionData = 1742,
     DiplomacyGetAlienInspectionData = 1743,
     GetAccountData = 1800,
+    ChangePremiumServiceSuspendState = 1822,
     PremiumServiceCreationPushNotification = 1826,
     PremiumServiceNotificationAutoExplorationPerformed = 1850,
     PremiumServiceNotificationAutoEspionagePerformed = 1851,

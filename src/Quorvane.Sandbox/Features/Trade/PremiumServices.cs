@@ -49,6 +49,15 @@ public sealed class PremiumServices : Feature
 
     public override void DescribeLogin(Turn turn, JsonObject answer) => answer["premiumServices"] = Json.From(Of(turn));
 
+    /// <summary>A paused service gives no buffs, but its time runs on.</summary>
+    [Handles(Cmd.ChangePremiumServiceSuspendState)]
+    private static void Suspend(Turn turn, Request request)
+    {
+        var service = Of(turn).Find(owned => owned.Id == request.Long("id"));
+        Refusal.Unless(service?.EndTime is not null, Refusal.InvalidParameter);
+        service.Suspend = request.Bool("suspend");
+    }
+
     /// <summary>A service renews itself by the shortest interval that it is sold for.</summary>
     private static void RenewIfAffordable(Turn turn, OwnedService service)
     {
