@@ -12,6 +12,7 @@ public class WebSessionAuthManager : AuthTypeManager
     bool _isWaitingWebResponse;
     bool _webResponseReceived;
     string _sessionId = "";
+    int _attempt;
 
     public WebSessionAuthManager(AuthType type, WebLoginReceiver webLoginListener)
     {
@@ -29,7 +30,7 @@ public class WebSessionAuthManager : AuthTypeManager
 
         _webLoginListener.OnWebLoginReceived += OnSessionIdReceivedFromWeb;
         (_isWaitingWebResponse, _webResponseReceived) = (true, false);
-        MainLoopInstance.Run(WaitForPage());
+        MainLoopInstance.Run(WaitForPage(++_attempt));
         OutsideServices.HostingPage?.Call("getClientIdForGame");
         return true;
     }
@@ -52,9 +53,12 @@ public class WebSessionAuthManager : AuthTypeManager
         command.SetString("siteClientId", _sessionId);
     }
 
-    IEnumerator WaitForPage()
+    IEnumerator WaitForPage(int attempt)
     {
         yield return Wait.Seconds(PageTimeoutSeconds);
+        // A later attempt has a time-out of its own.
+        if (attempt != _attempt)
+            yield break;
         _isWaitingWebResponse = false;
         Unsubscribe();
         if (!_webResponseReceived)

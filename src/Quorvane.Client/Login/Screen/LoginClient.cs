@@ -142,8 +142,8 @@ public class LoginClient : Behaviour
             command,
             (answer, _) =>
             {
-                var success = answer.GetBool("success", false);
-                onResponse(success, success ? "" : answer.GetString("error", "GAME_CONNECTION_LOST")!);
+                var error = NetworkCommandsProcessor.GetError(answer);
+                onResponse(error.Length == 0, error);
             }
         );
     }
@@ -440,7 +440,7 @@ public class LoginClient : Behaviour
 
     static void OnServerReady(CommandData record)
     {
-        if (record.ContainsKey("quick") || LoginController.Stopped || !record.GetBool("success", false))
+        if (record.ContainsKey("quick") || LoginController.Stopped || !record.GetBool("success", true))
             return;
 
         if (QVNetwork.HasLoginCreatedAccount)

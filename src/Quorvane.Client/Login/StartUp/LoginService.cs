@@ -52,7 +52,7 @@ public class LoginService : BaseBehaviour
 
     void OnLogin(CommandData answer)
     {
-        if (_isLogin || !answer.GetBool("success", false))
+        if (_isLogin || NetworkCommandsProcessor.GetError(answer).Length > 0)
             return;
 
         _isLogin = true;
@@ -61,7 +61,7 @@ public class LoginService : BaseBehaviour
 
     void OnServerReady(CommandData record)
     {
-        if (_isServerReady || record.ContainsKey("quick") || !record.GetBool("success", false))
+        if (_isServerReady || record.ContainsKey("quick") || !record.GetBool("success", true))
             return;
 
         LoginClient.ServerReadyData = record;

@@ -16,7 +16,7 @@ public class FilteredBaseUpgradesPanel : FilteredPanel
                 DebugLog.Error("Buff descriptor is null");
             SpawnPanel(
                 buff.Descriptor,
-                buff.Descriptor?.localizedName ?? "",
+                QuorvaneLocalization.getValue(buff.Descriptor?.localizedName),
                 null,
                 BuffsContainer.GetValue(buff.Config.Multiplier, buff.Config.Addition)
             );

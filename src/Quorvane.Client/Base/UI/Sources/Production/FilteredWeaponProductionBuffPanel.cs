@@ -41,7 +41,9 @@ public class FilteredWeaponProductionBuffPanel : FilteredPanel
                 totalPercent += buff.Config.GetFloatBuffValue;
                 SpawnPanel(
                     SourceOf(plant),
-                    buff.Descriptor?.localizedName ?? TitleOf(plant),
+                    buff.Descriptor is { } source
+                        ? QuorvaneLocalization.getValue(source.localizedName)
+                        : TitleOf(plant),
                     null,
                     buff.Config.GetBuffValue
                 );
