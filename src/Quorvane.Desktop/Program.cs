@@ -66,7 +66,10 @@ static class Program
             }
         };
 
-    static int Play(ParseResult options)
+    static int Play(ParseResult options) => Play(options, afterFrame: null);
+
+    /// <summary>Plays until the game quits. The benchmark times its starts through here.</summary>
+    internal static int Play(ParseResult options, Action? afterFrame)
     {
         var folder = Directory.CreateDirectory(options.GetRequiredValue(SharedOptions.Data).FullName).FullName;
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
@@ -86,7 +89,10 @@ static class Program
         );
         using var signals = new StopSignals(Runtime.Quit);
         while (!Runtime.QuitRequested)
+        {
             Runtime.RunFrame();
+            afterFrame?.Invoke();
+        }
 
         Runtime.Shutdown();
         sandbox?.DisposeAsync().AsTask().Wait();

@@ -4,7 +4,7 @@ using static Quorvane.Desktop.Program;
 
 namespace Quorvane.Dev;
 
-/// <summary>The developer's tool: pictures, the content check and the sandbox on its own.</summary>
+/// <summary>The developer's tool: pictures, the content check, the benchmark and the sandbox on its own.</summary>
 static class Program
 {
     static readonly Argument<string> Folder = new("DIR") { Description = "Where the pictures go." };
@@ -14,6 +14,7 @@ static class Program
         DefaultValueFactory = _ => "",
     };
     static readonly Option<string> Group = new("--group") { Hidden = true };
+    static readonly Option<Probe?> OneProbe = new("--probe") { Hidden = true };
     static readonly Option<int> HttpPort = new("--http-port")
     {
         Description = "The port of the configuration server [default: a free one].",
@@ -47,6 +48,14 @@ static class Program
                     Group,
                 },
                 options => RunTour(options, null)
+            ),
+            Verb(
+                new("bench", "Measures speed and memory; the last line is one JSON object.")
+                {
+                    OneProbe,
+                    SharedOptions.Data,
+                },
+                options => options.GetValue(OneProbe) is { } probe ? Benchmark.Run(probe, options) : Benchmark.RunAll()
             ),
             Verb(new("server", "Runs the sandbox server alone.") { SharedOptions.Data, HttpPort, GamePort }, Serve),
         };

@@ -72,7 +72,8 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
         return Math.Sign(problems);
     }
 
-    static IEnumerable<string> OwnArguments() =>
+    /// <summary>What starts this program again as it was started.</summary>
+    public static IEnumerable<string> OwnArguments() =>
         Environment
             .GetCommandLineArgs()
             .Skip(Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? 0 : 1);

@@ -3,6 +3,13 @@ namespace Quorvane.Dev;
 /// <summary>The ways into the game and out of it.</summary>
 public static class Entrance
 {
+    public static bool IsAtLoginForm =>
+        LoginController.IsReadyToAuthenticate
+        && !Scene.IsSceneChanging
+        && LoginClient.Instance?.View._loginInput.IsLive == true;
+
+    public static bool IsInBase => Stage.Current == Scene.Base && BaseModel.LoggedIn && !Scene.IsSceneChanging;
+
     static LoginView Form => LoginClient.Instance!.View;
 
     extension(Game game)
@@ -17,24 +24,14 @@ public static class Entrance
 
         public void WaitForLoginForm()
         {
-            game.WaitUntil(
-                () =>
-                    LoginController.IsReadyToAuthenticate
-                    && !Scene.IsSceneChanging
-                    && LoginClient.Instance?.View._loginInput.IsLive == true,
-                "the login form"
-            );
+            game.WaitUntil(() => IsAtLoginForm, "the login form");
             game.Settle();
         }
 
         /// <summary>Waits until the base is built and the camera has flown in.</summary>
         public void WaitForBase()
         {
-            game.WaitUntil(
-                () => Stage.Current == Scene.Base && BaseModel.LoggedIn && !Scene.IsSceneChanging,
-                "the base",
-                seconds: 60
-            );
+            game.WaitUntil(() => IsInBase, "the base", seconds: 60);
             game.Advance(seconds: 4);
         }
 
@@ -63,6 +60,14 @@ public static class Entrance
             game.Fill(Form._registrationNicknameInput, player.Name);
             game.Click(Form._registerButton);
             game.WaitForBase();
+        }
+
+        /// <summary>Asks for the whole state and waits until it is in.</summary>
+        public void Sync()
+        {
+            var answered = false;
+            SyncCommand.Send((_, _) => answered = true);
+            game.WaitUntil(() => answered, "the sync");
         }
 
         public void LogOut()

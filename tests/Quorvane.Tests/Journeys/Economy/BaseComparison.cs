@@ -9,14 +9,6 @@ internal static class BaseComparison
     {
         public T OnServer<T>(Func<Turn, T> action) => game.Server.With(game.Player.Name, action);
 
-        /// <summary>Asks for the whole state and waits until it is in.</summary>
-        public void Sync()
-        {
-            var answered = false;
-            SyncCommand.Send((_, _) => answered = true);
-            game.WaitUntil(() => answered, "the sync");
-        }
-
         /// <summary>
         /// Everything but minerals must be equal. The client drops less than one mineral for each second since its last
         /// sync, and is behind or ahead by the income of the seconds that it has yet to credit.

@@ -1,0 +1,146 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Dev;
+
+/// <summary>Measures speed and memory as ratios and counts, which mean much the same on any machine.</summary>
+static class Benchmark
+{
+    const string Ready = "ready";
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    static readonly (string Key, double AtMost)[] Limits =
+    [
+        ("frame_ratio", 2.5),
+        ("frame_spike_ratio", 3),
+        ("logic_ratio", 0.1),
+        ("draw_calls", 200),
+        ("frame_alloc_bytes", 4096),
+        ("start_ratio", 6),
+        ("base_ratio", 12),
+        ("parse_ratio", 5),
+        ("tick_growth", 12),
+        ("memory_mb", 450),
+        ("leak_ratio", 1.05),
+    ];
+
+    /// <summary>Runs the probes one after another. A figure over its limit is marked, and is no failure.</summary>
+    public static int RunAll()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvane-bench-");
+        try
+        {
+            Print(Measure(folder.FullName));
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Runs one probe in this process.</summary>
+    public static int Run(Probe probe, ParseResult options)
+    {
+        Action run = probe switch
+        {
+            Probe.BareStart => ShowOneFrame,
+            Probe.StartToForm => () => PlayUntil(options, () => Entrance.IsAtLoginForm),
+            Probe.RememberLogin => () => RememberLogin(options.GetRequiredValue(SharedOptions.Data).FullName),
+            Probe.StartToBase => () => PlayUntil(options, () => Entrance.IsInBase),
+            Probe.Frames => FrameProbe.Run,
+            Probe.Scaling => ModelProbes.Scaling,
+            _ => ModelProbes.Leaks,
+        };
+        run();
+        return 0;
+    }
+
+    static Dictionary<string, double> Measure(string folder)
+    {
+        var figures = new Dictionary<string, double>();
+        var bare = figures["bare_start_ms"] = SecondStart(Probe.BareStart);
+        figures["start_ratio"] = SecondStart(Probe.StartToForm) / bare;
+        InChild(Probe.RememberLogin, folder, figures);
+        figures["base_ratio"] = SecondStart(Probe.StartToBase) / bare;
+        foreach (var probe in new[] { Probe.Frames, Probe.Scaling, Probe.Leaks })
+            InChild(probe, folder, figures);
+        return figures;
+
+        double SecondStart(Probe probe)
+        {
+            InChild(probe, folder, figures);
+            return InChild(probe, folder, figures);
+        }
+    }
+
+    /// <summary>Gathers a probe's figures, and gives the milliseconds until it was ready or else until it ended.</summary>
+    static double InChild(Probe probe, string folder, Dictionary<string, double> figures)
+    {
+        Console.Error.WriteLine($"{probe}...");
+        string[] arguments = [.. Tour.OwnArguments(), "--probe", $"{probe}", "--data", folder];
+        var watch = Stopwatch.StartNew();
+        using var child = Process.Start(
+            new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true }
+        )!;
+        using var timeout = new CancellationTokenSource(Patience);
+        using var stopper = timeout.Token.Register(child.Kill);
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == Ready)
+                watch.Stop();
+            else if (Figures.Read(line) is var (key, value))
+                figures[key] = value;
+        }
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? watch.Elapsed.TotalMilliseconds
+            : throw new InvalidDataException($"The probe {probe} failed with exit code {child.ExitCode}.");
+    }
+
+    static void Print(Dictionary<string, double> figures)
+    {
+        foreach (var (key, value) in figures.ExceptBy(Limits.Select(limit => limit.Key), figure => figure.Key))
+            Console.WriteLine($"{key, -20}{value, 10:0.###}");
+        foreach (var (key, atMost) in Limits)
+            Console.WriteLine(
+                $"{key, -20}{figures[key], 10:0.###}  {(figures[key] > atMost ? "OVER" : "within")} {atMost}"
+            );
+        Console.WriteLine(
+            JsonSerializer.Serialize(
+                Limits.ToDictionary(limit => limit.Key, limit => Math.Round(figures[limit.Key], 3))
+            )
+        );
+    }
+
+    static void ShowOneFrame()
+    {
+        var (width, height) = SharedOptions.DefaultSize;
+        using var window = new WindowHost(Launcher.Title, width, height, forPlayer: false);
+        window.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        window.Show();
+    }
+
+    /// <summary>The player's own start: the real window, clock and sandbox.</summary>
+    static void PlayUntil(ParseResult options, Func<bool> isReady) =>
+        Desktop.Program.Play(
+            options,
+            afterFrame: () =>
+            {
+                if (!isReady())
+                    return;
+                Console.WriteLine(Ready);
+                Runtime.Quit();
+            }
+        );
+
+    /// <summary>The stepped clock starts in the past, so that it does not overtake the real one of the next start.</summary>
+    static void RememberLogin(string folder) =>
+        Game.StartLoggedIn(
+                Accounts.Developed,
+                new() { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddMinutes(-1) }
+            )
+            .Dispose();
+}

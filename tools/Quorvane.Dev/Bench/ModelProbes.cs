@@ -1,0 +1,68 @@
+using System.Text.Json;
+using static Quorvane.Dev.Figures;
+
+namespace Quorvane.Dev;
+
+/// <summary>The measures that need no window: reading answers, the economy's tick and what sessions leave behind.</summary>
+static class ModelProbes
+{
+    const int Megabyte = 1024 * 1024;
+
+    public static void Scaling()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        Report(
+            "parse_ratio",
+            ParseRatio(game.Server.With(game.Player.Name, Sandbox.StateSync.Describe).ToJsonString())
+        );
+
+        var tick = TickMilliseconds(game);
+        game.Server.With(game.Player.Name, turn => Crowding.Multiply(turn, times: 10));
+        game.Relogin();
+        Report("tick_ms", tick);
+        Report("tick_growth", TickMilliseconds(game) / tick);
+    }
+
+    public static void Leaks()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Relogin();
+        var early = HeapAfter(game, logins: 0, syncs: 10);
+        var late = HeapAfter(game, logins: 18, syncs: 190);
+        Report("heap_mb", early / Megabyte);
+        Report("leak_ratio", late / early);
+    }
+
+    /// <summary>The large answer is a real one, repeated.</summary>
+    static double ParseRatio(string one)
+    {
+        var answer = $"{{\"answers\":[{string.Join(',', Enumerable.Repeat(one, Megabyte / one.Length + 1))}]}}";
+        return MedianMilliseconds(40, () => CommandData.FromString(answer, "The benchmark's answer is unreadable."))
+            / MedianMilliseconds(40, () => JsonDocument.Parse(answer).Dispose());
+    }
+
+    /// <summary>The mean, since some of a tick's work is done only now and then. The rest of the frame is not timed.</summary>
+    static double TickMilliseconds(Game game)
+    {
+        const int warmUp = 1500;
+        var times = new List<double>();
+
+        // Ahead of the game's own tick, which then finds the frame's work done.
+        Runtime.InputArrived += Tick;
+        game.Frames(warmUp + 1000);
+        Runtime.InputArrived -= Tick;
+        return times.Skip(warmUp).Average();
+
+        void Tick() => times.Add(Milliseconds(() => BaseController2.Update(Shown.Base)));
+    }
+
+    static double HeapAfter(Game game, int logins, int syncs)
+    {
+        for (var login = 0; login < logins; login++)
+            game.Relogin();
+        for (var sync = 0; sync < syncs; sync++)
+            game.Sync();
+        game.Settle();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
