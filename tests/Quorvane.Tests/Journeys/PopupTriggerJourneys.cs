@@ -54,6 +54,32 @@ public class PopupTriggerJourneys
         Assert.Equal((0, false), (Popups.CountOpenedPopUps, placed.SceneObject.IsActive));
     }
 
+    [IsolatedFact]
+    public void ADropDownLowOnTheScreenOpensUpwardsAndDownwardsAgainWhenItIsHigh()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var list = ChoiceGallery.Open().Icons;
+        game.Settle();
+        var home = list.Transform.LocalPosition;
+
+        foreach (var (drop, side, pick) in new[] { (300, 1, 1), (0, -1, 2) })
+        {
+            list.Transform.LocalPosition = home - Vector3.UnitY * drop;
+            game.Frames(2);
+            var header = Eyes.ScreenPointOf(list._selectedItemView!.SceneObject);
+            game.ClickAt(header);
+            game.Settle();
+            var entries = list._itemsGrid!.SceneObject.GetAllInChildren<PopupListWithIconsItem>()
+                .ConvertAll(entry => Eyes.ScreenPointOf(entry.SceneObject));
+            var row = Math.Abs(entries[0].Y - entries[1].Y);
+            Assert.Equal(row, entries.Min(entry => side * (entry.Y - header.Y)), 4f);
+
+            game.ClickAt(entries[pick]);
+            game.Settle();
+            Assert.Equal(pick, list.SelectedInd);
+        }
+    }
+
     sealed class Pair : Popup2Parameters<string, int>
     {
         public string Shown = "";
