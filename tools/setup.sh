@@ -45,3 +45,10 @@ build() {
     exit 1
   }
 }
+
+# precompile PROJECT: a Release build in artifacts/ready, compiled to machine code, which starts much sooner.
+# Where the compiler for that can't be fetched, the ordinary build takes its place.
+precompile() {
+  local publish=(dotnet publish "$root/$1" -c Release -o "$root/artifacts/ready/${1##*/}" -v quiet -clp:NoSummary)
+  "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || "${publish[@]}" >&2
+}

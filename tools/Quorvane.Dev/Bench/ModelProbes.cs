@@ -19,6 +19,7 @@ static class ModelProbes
         var tick = TickMilliseconds(game);
         game.Server.With(game.Player.Name, turn => Crowding.Multiply(turn, times: 10));
         game.Relogin();
+        Report("tick_buildings", Shown.Base.Buildings.Count);
         Report("tick_ms", tick);
         Report("tick_growth", TickMilliseconds(game) / tick);
     }
@@ -44,7 +45,8 @@ static class ModelProbes
     /// <summary>The mean, since some of a tick's work is done only now and then. The rest of the frame is not timed.</summary>
     static double TickMilliseconds(Game game)
     {
-        const int warmUp = 1500;
+        const int warmUp = 500;
+        MedianMilliseconds(1, () => BaseController2.Update(Shown.Base));
         var times = new List<double>();
 
         // Ahead of the game's own tick, which then finds the frame's work done.
@@ -60,8 +62,12 @@ static class ModelProbes
     {
         for (var login = 0; login < logins; login++)
             game.Relogin();
-        for (var sync = 0; sync < syncs; sync++)
+        for (var sync = 1; sync < syncs; sync++)
             game.Sync();
+
+        // In play, syncs are minutes apart. The client keeps half a minute's answers, until the next command drops them.
+        game.Advance(TimeSpan.FromMilliseconds(CommandsStatistics.RememberingDuration + 1000));
+        game.Sync();
         game.Settle();
         return GC.GetTotalMemory(forceFullCollection: true);
     }
