@@ -32,7 +32,10 @@ public sealed class LoginJourneys
         game.WaitForBase();
         var guest = PlayerModel.CurrPlayerName;
 
-        game.LogOut();
+        GraphicsSettingBehaviour.Show();
+        game.Click("Log out");
+        game.Click("Yes");
+        game.WaitForLoginForm();
         game.Click("Play as guest");
         game.WaitForBase();
         Assert.Equal(guest, PlayerModel.CurrPlayerName);

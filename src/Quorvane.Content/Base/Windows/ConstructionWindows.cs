@@ -42,7 +42,13 @@ static class ConstructionWindows
     static SceneObject DesktopOffer() => Offer(selectsProducts: true);
 
     [Template(PopUpController.MobileUIPath + BuildingSelectPlaceView.PopupName)]
-    static SceneObject Placement() =>
+    static SceneObject MobilePlacement() => Placement(margin: 12);
+
+    /// <summary>The desktop layout keeps its bottom panels while a building is placed, so the bar stands above them.</summary>
+    [Template(PopUpController.DesktopUIPath + BuildingSelectPlaceView.PopupName)]
+    static SceneObject DesktopPlacement() => Placement(margin: 112);
+
+    static SceneObject Placement(float margin) =>
         View<BuildingSelectPlaceView>(view =>
                 Hud(
                     Dock(
@@ -54,7 +60,8 @@ static class ConstructionWindows
                                     Button(Glyph.CheckBold, "BUILD_HERE", nameof(view.OnBuildPressed), Emphasis.Primary)
                                 )
                             )
-                            .Pad(20, 12)
+                            .Pad(20, 12),
+                        margin
                     )
                 )
             )

@@ -35,7 +35,7 @@ internal static class StartingBases
 
     public static void ForNewcomer(Turn turn)
     {
-        Sciences.Grant(turn, "queue", 1);
+        Sciences.Grant(turn, "queue", 2);
         Found(turn, "Haven", AsteroidType.MAIN_DEFAULT, Camp, (MINERALS, 2000), (WORKER, 20), (MICROCHIP, 40), (MINIBOT, 20), (BAZOOKA, 20));
         turn.State<EstateState>().Purse = new() { ["CREDITS"] = 1000, [Estate.Deuterium] = 100, ["TRITIUM"] = 10 };
     }

@@ -34,7 +34,7 @@ public sealed class Sciences : Feature
     private static readonly Dictionary<string, int> DevelopedLevels = new()
     {
         ["building"] = 2,
-        ["queue"] = 1,
+        ["queue"] = 2,
         ["dismantling"] = 1,
         ["automation"] = 1,
         ["mining"] = 3,
