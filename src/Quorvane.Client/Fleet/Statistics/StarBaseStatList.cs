@@ -23,12 +23,15 @@ public class StarBaseStatList : Behaviour
         foreach (var category in categories)
         {
             var block = ShowCopy(_statisticCategoryTemplate, this);
-            block.Title.Text = QuorvaneLocalization.getFormat("statistics_{0}_title", category.config.name);
+            block.Title.Text = category.config.LocalizedName;
             foreach (var buff in category.buffs)
                 ShowCopy(_itemTemplate, block.Table).SetItemInStarBaseStatistic(buff);
+            // A block has its height only once its own rows are placed.
+            block.Table.onReposition = Reposition;
+            block.Table.repositionNow = true;
             _statisticCategoryItems.Add(block);
         }
-        SceneObject.Get<ExtendedUITable>()?.Reposition();
+        Reposition();
     }
 
     protected override void FirstFrameHook()
@@ -36,6 +39,8 @@ public class StarBaseStatList : Behaviour
         _itemTemplate.SceneObject.SetActive(false);
         _statisticCategoryTemplate.SceneObject.SetActive(false);
     }
+
+    private void Reposition() => SceneObject.Get<ExtendedUITable>()?.Reposition();
 
     private static T ShowCopy<T>(T template, Component parent)
         where T : Component

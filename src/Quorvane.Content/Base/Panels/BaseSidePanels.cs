@@ -183,5 +183,5 @@ static class BaseSidePanels
             .Named($"Slot {index}")
             .Clickable()
             .With<WidgetListener>()
-            .With<TutorialButtonControl>();
+            .With<TutorialButtonControl>(control => control.Id = BaseControlIds.ConstructionSlot);
 }

@@ -19,7 +19,8 @@ static class BuildingParts
                     .Size(96, 112)
                     .Backed(Chrome.Well)
             )
-            .Clickable();
+            .Clickable()
+            .With<TutorialButtonControl>(control => control.Id = BaseControlIds.Product);
 
     public static Node<EntityTypeView> ProductIcon(float side) =>
         View<EntityTypeView>(view => Stack(view._productIco = Icon().Size(side)));

@@ -90,7 +90,10 @@ static class ConstructionWindows
             var card = Stack(face, view._scienceMissingBlackout = Locked(view))
                 .Backed(Chrome.Card)
                 .Change(box => box.SmallestWidth = 224);
-            return onClick == null ? card : card.OnClick(onClick);
+            return onClick == null
+                ? card
+                : card.OnClick(onClick)
+                    .With<TutorialButtonControl>(control => control.Id = BaseControlIds.BuildingCard);
         });
 
     static Node Locked(UIBuildingPreview view) =>

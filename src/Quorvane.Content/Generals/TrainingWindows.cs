@@ -1,0 +1,52 @@
+namespace Quorvane.Content;
+
+/// <summary>The windows in which a captain's training is chosen and watched.</summary>
+static class TrainingWindows
+{
+    static readonly WindowSize Size = new(560, 420);
+
+    [Template("UI/Mobile/Hangar/GeneralTrainingPopup")]
+    static SceneObject Choice() =>
+        Window<PopUpLordTraining>(
+            "TRAINING_TITLE",
+            Size,
+            view =>
+                Column(
+                    Terms(view),
+                    Stat("TRAINING_DURATION", view._targetDuration = Value()),
+                    Row(
+                            IconButton(Glyph.Minus, nameof(view.OnMinusPressed)),
+                            view._intervalSlider = Slider(nameof(view.OnSliderChanged)).FillWidth(),
+                            IconButton(Glyph.Plus, nameof(view.OnPlusPressed))
+                        )
+                        .Gap(Theme.Margin),
+                    Filler(),
+                    Buttons(Button("TRAINING_START", nameof(view.OnTrainPressed), Emphasis.Primary))
+                )
+        );
+
+    [Template("UI/Mobile/Hangar/GeneralTrainingInProgressPopup")]
+    static SceneObject Progress() =>
+        Window<PopUpTrainingLordInProgress>(
+            "TRAINING_TITLE",
+            Size,
+            view =>
+                Column(
+                    Terms(view, view._lordLevelProgress = ProgressBar()),
+                    Stat("TRAINING_TIME_LEFT", view._remainingTime = Value()),
+                    view._progressbar = ProgressBar(Theme.Action),
+                    Filler(),
+                    Buttons(Button("TRAINING_STOP", nameof(view.OnCancelPressed)))
+                )
+        );
+
+    static Node Terms(TrainingPopup view, Node? levelProgress = null) =>
+        Column(
+            CardRow(
+                view._lordIcon = Icon().Size(64),
+                Column(Stat("TRAINING_CAPTAIN_LEVEL", view._lordLevel = Value()), levelProgress).FillWidth()
+            ),
+            Stat("TRAINING_EXPERIENCE", view._targetHP = Value()),
+            Stat("TRAINING_PRICE", view._price = Value())
+        );
+}

@@ -1,0 +1,20 @@
+namespace Quorvane.Dev;
+
+/// <summary>Captains' training and the starbase's cards.</summary>
+static class FleetShots
+{
+    static LordInfo Captain => PlayerModel.Current.OwnLords[0];
+
+    [Shot("training-choice")]
+    static void TrainingChoice(Game game) => CaptainTrainingView.OnTrainingClicked(Captain);
+
+    [Shot("training-progress")]
+    static void TrainingProgress(Game game)
+    {
+        Captain.StartTraining(3, AppGlobalVariables.ServerTick - ConfigLordExperience.Training.interval);
+        CaptainTrainingView.OnTrainingClicked(Captain);
+    }
+
+    [Shot("gallery-starbase")]
+    static void StarbaseCards(Game game) => StarbaseGallery.Open();
+}
