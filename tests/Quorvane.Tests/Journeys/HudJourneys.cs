@@ -34,6 +34,30 @@ public class HudJourneys
     }
 
     [IsolatedFact]
+    public void TheCurrencyBarFollowsThePurseAndOwnersSeeTheirOwnControls()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var credits = WidgetRig.New<LabelWidget>();
+        var bar = WidgetRig.New<CurrenciesView>(added => added._credits = credits);
+        var (own, foreign) = (new SceneObject(), new SceneObject());
+        var owner = WidgetRig.New<EnableForCurrPlayer>(added =>
+            (added._enableOnCurrPlayer, added._enableOnOtherPlayer) = ([own], [foreign])
+        );
+        game.Advance(seconds: 1);
+        Assert.Equal((true, false), (own.IsActive, foreign.IsActive));
+        owner.UpdateView(PlayerModel.Current.Id + 1);
+        Assert.Equal((false, true), (own.IsActive, foreign.IsActive));
+
+        PlayerModel.Current.ChangeEntitiesCount(EntityType.Credits, 321, Base.Id);
+        game.Advance(seconds: 1);
+        Assert.Equal("321", credits.Text);
+        bar.RemoveNow();
+        PlayerModel.Current.ChangeEntitiesCount(EntityType.Credits, 5, Base.Id);
+        game.Advance(seconds: 1);
+        Assert.Equal("321", credits.Text);
+    }
+
+    [IsolatedFact]
     public void TheClockTicksAndMuteSilencesEverythingUntilItIsPressedAgain()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
