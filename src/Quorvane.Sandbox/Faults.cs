@@ -3,10 +3,10 @@ namespace Quorvane.Sandbox;
 /// <summary>Switches with which a test makes the sandbox misbehave.</summary>
 public sealed class Faults
 {
-    private readonly World _world;
-    private readonly Dictionary<Cmd, Queue<Mishap>> _mishaps = [];
-    private readonly HashSet<string> _refusedBalancers = [];
-    private readonly HashSet<string> _brokenPaths = [];
+    readonly World _world;
+    readonly Dictionary<Cmd, Queue<Mishap>> _mishaps = [];
+    readonly HashSet<string> _refusedBalancers = [];
+    readonly HashSet<string> _brokenPaths = [];
 
     internal Faults(World world) => _world = world;
 
@@ -62,18 +62,18 @@ public sealed class Faults
 
     internal bool Breaks(string path) => Holds(_brokenPaths, path);
 
-    private bool Holds(HashSet<string> set, string item)
+    bool Holds(HashSet<string> set, string item)
     {
         lock (_world.Gate)
             return set.Contains(item);
     }
 
-    private void Plan(Cmd code, Mishap mishap, int times) =>
+    void Plan(Cmd code, Mishap mishap, int times) =>
         Locked(() =>
             _mishaps[code] = new([.. _mishaps.GetValueOrDefault(code) ?? [], .. Enumerable.Repeat(mishap, times)])
         );
 
-    private void Locked(Action action)
+    void Locked(Action action)
     {
         lock (_world.Gate)
             action();

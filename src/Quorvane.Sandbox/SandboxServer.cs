@@ -6,13 +6,13 @@ namespace Quorvane.Sandbox;
 /// <summary>The local stand-in for the game's servers: the configuration over HTTP and the game over TLS, on loopback only.</summary>
 public sealed class SandboxServer : IAsyncDisposable
 {
-    private readonly FileStream _folderLock;
-    private readonly ServerKeys _keys;
-    private readonly Dispatcher _dispatcher;
-    private readonly Balancers _balancers;
-    private readonly HttpHost _http;
+    readonly FileStream _folderLock;
+    readonly ServerKeys _keys;
+    readonly Dispatcher _dispatcher;
+    readonly Balancers _balancers;
+    readonly HttpHost _http;
 
-    private SandboxServer(SandboxOptions options, FileStream folderLock)
+    SandboxServer(SandboxOptions options, FileStream folderLock)
     {
         List<IPAddress> addresses = [IPAddress.Loopback, .. options.ExtraBalancers.Select(ParseLoopback)];
         var rules = new RuleBook(options.RulesFolder);
@@ -115,7 +115,7 @@ public sealed class SandboxServer : IAsyncDisposable
         _folderLock.Dispose();
     }
 
-    private static IPAddress ParseLoopback(string text) =>
+    static IPAddress ParseLoopback(string text) =>
         IPAddress.TryParse(text, out var address) && IPAddress.IsLoopback(address)
             ? address
             : throw new ArgumentException($"{text} is not a loopback address.");

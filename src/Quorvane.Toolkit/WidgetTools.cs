@@ -90,7 +90,7 @@ public static class WidgetTools
             receiver.Send(handler, argument);
     }
 
-    private static SceneObject Adopt(SceneObject? parent, SceneObject child)
+    static SceneObject Adopt(SceneObject? parent, SceneObject child)
     {
         if (parent == null)
             return child;
@@ -102,7 +102,7 @@ public static class WidgetTools
     }
 
     // Local matrices are chained rather than world ones inverted, so that a tree scaled to nothing can be measured.
-    private static void Enclose(Transform node, in Matrix4x4 toSpace, ref Vector3 min, ref Vector3 max)
+    static void Enclose(Transform node, in Matrix4x4 toSpace, ref Vector3 min, ref Vector3 max)
     {
         if (node.SceneObject.Get<Widget>() is { } widget)
             Enclose(widget.LocalBox, toSpace, ref min, ref max);
@@ -124,13 +124,13 @@ public static class WidgetTools
         }
     }
 
-    private static Edges BoxOf(WidgetPanel panel)
+    static Edges BoxOf(WidgetPanel panel)
     {
         var (low, high) = (panel.ClipCenter - panel.ClipSize / 2, panel.ClipCenter + panel.ClipSize / 2);
         return new Edges(low.X, high.Y, high.X, low.Y);
     }
 
-    private static void Enclose(Edges box, in Matrix4x4 toSpace, ref Vector3 min, ref Vector3 max)
+    static void Enclose(Edges box, in Matrix4x4 toSpace, ref Vector3 min, ref Vector3 max)
     {
         for (var corner = 0; corner < 4; corner++)
         {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Battle;
 /// <summary>The client's model of the running battle.</summary>
 public class BattleInstance
 {
-    private ShipBase? _currentShip;
+    ShipBase? _currentShip;
 
     public BattleInstance(CommandData data)
     {

@@ -11,9 +11,9 @@ public class BattleRepeatController
     public long ServerBattleTime =>
         StartServerTime + (AppGlobalVariables.ClientTick - StartReplayClientTime) + (long)(TimeScaleShift * 1000);
 
-    private long StartServerTime { get; set; } = -1;
-    private long StartReplayClientTime { get; set; }
+    long StartServerTime { get; set; } = -1;
+    long StartReplayClientTime { get; set; }
 
     /// <summary>The seconds that the replay's speed has gained or lost against real time.</summary>
-    private float TimeScaleShift { get; set; }
+    float TimeScaleShift { get; set; }
 }

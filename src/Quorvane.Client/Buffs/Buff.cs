@@ -10,10 +10,10 @@ public class Buff
         Any,
     }
 
-    private static Dictionary<MacrosPredicate, string>? _tokens;
+    static Dictionary<MacrosPredicate, string>? _tokens;
 
-    private long[] _macrosValues;
-    private MacrosType[] _macrosTypes;
+    long[] _macrosValues;
+    MacrosType[] _macrosTypes;
 
     /// <summary>Reads a buff that the server sent; a value that cannot be converted raises an error.</summary>
     public Buff(CommandData data)
@@ -41,7 +41,7 @@ public class Buff
     public Buff(BuffsContainer container, Dictionary<MacrosPredicate, long>? valuesToResolve)
         : this(new BuffConfig(container), valuesToResolve, container.Descriptor) { }
 
-    private Buff(BuffConfig config, BuffableDescriptor? descriptor)
+    Buff(BuffConfig config, BuffableDescriptor? descriptor)
     {
         Config = config;
         Descriptor = descriptor;
@@ -171,10 +171,10 @@ public class Buff
         + string.Concat(Config.MacrosPredicates.Select(kind => $"{kind}{DescribeMatch(kind)}; "))
         + $"; {Config.GetBuffValue}; apply order={Config.Order}";
 
-    private static Dictionary<MacrosPredicate, string> BuildTokens() =>
+    static Dictionary<MacrosPredicate, string> BuildTokens() =>
         Enum.GetValues<MacrosPredicate>().ToDictionary(kind => kind, kind => $"/{kind}");
 
-    private static (MacrosType, long) ReadPredicate(string path, MacrosPredicate kind)
+    static (MacrosType, long) ReadPredicate(string path, MacrosPredicate kind)
     {
         if (PredicateSegment.Find(path, kind) is not { IsAny: false } segment)
             return (MacrosType.Any, BuffConfig.NoConstant);
@@ -188,7 +188,7 @@ public class Buff
         return (MacrosType.Equals, value);
     }
 
-    private bool EveryPredicate(Buff other, Func<MacrosType, MacrosType, bool, bool> passes) =>
+    bool EveryPredicate(Buff other, Func<MacrosType, MacrosType, bool, bool> passes) =>
         Config.HasSameNameAndKinds(other.Config)
         && Enumerable
             .Range(0, _macrosValues.Length)
@@ -200,7 +200,7 @@ public class Buff
                 )
             );
 
-    private string DescribeMatch(MacrosPredicate kind) =>
+    string DescribeMatch(MacrosPredicate kind) =>
         GetMacrosType(kind) switch
         {
             MacrosType.Any => "=*",

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Buffs;
 /// <summary>Keeps a batch open on a buffs model until disposed, so that an error cannot freeze every buffable.</summary>
 public readonly struct BuffsBatch : IDisposable
 {
-    private readonly IBuffsModelControllable? _model;
+    readonly IBuffsModelControllable? _model;
 
     public BuffsBatch(IBuffsModelControllable? model)
     {

@@ -389,7 +389,7 @@ public static class BuffsController
         }
     }
 
-    private static void AddClientBuffs(long playerId)
+    static void AddClientBuffs(long playerId)
     {
         AddBuildingsBuffs(playerId);
         AddCardBuffsOnGeneral(playerId);
@@ -403,23 +403,23 @@ public static class BuffsController
         UpdateClanBuffs(playerId);
     }
 
-    private static void AddScienceLevel(long playerId, ScienceInfo science, ScienceLevelConfigInfo? level) =>
+    static void AddScienceLevel(long playerId, ScienceInfo science, ScienceLevelConfigInfo? level) =>
         Add(playerId, level?.BuffsConfig, new ScienceDescriptor(EntityType.Science, science));
 
-    private static void AddQuest(long playerId, QuestModel quest) =>
+    static void AddQuest(long playerId, QuestModel quest) =>
         Add(playerId, quest.Config?.GetBuffs(), new QuestDescriptor(quest.Id));
 
-    private static void RemoveCardBuffs(long playerId, long cardId) =>
+    static void RemoveCardBuffs(long playerId, long cardId) =>
         Remove<CardDescriptor>(playerId, source => source.CardId == cardId);
 
-    private static void Add(
+    static void Add(
         long playerId,
         IEnumerable<BuffConfig>? configs,
         BuffableDescriptor source,
         MacroValues? values = null
     ) => Add(GetBuffsControllable(playerId), configs, source, values);
 
-    private static void Add(
+    static void Add(
         IBuffsModelControllable? model,
         IEnumerable<BuffConfig>? configs,
         BuffableDescriptor source,
@@ -434,7 +434,7 @@ public static class BuffsController
             model.AddBuff(new Buff(config, values, source));
     }
 
-    private static void Remove<TSource>(long playerId, Func<TSource, bool> matches)
+    static void Remove<TSource>(long playerId, Func<TSource, bool> matches)
         where TSource : BuffableDescriptor
     {
         if (GetBuffsControllable(playerId) is not { } model)
@@ -448,7 +448,7 @@ public static class BuffsController
         }
     }
 
-    private static BuffConfig MergeLimits(string fullPredicate, Func<Buff, bool> covers)
+    static BuffConfig MergeLimits(string fullPredicate, Func<Buff, bool> covers)
     {
         var merged = BuffConfig.Unlimited(fullPredicate);
         foreach (var buff in PlayerModel.CurrPlayer?.Buffs.GetBuffs() ?? [])
@@ -459,13 +459,13 @@ public static class BuffsController
         return merged;
     }
 
-    private static MacroValues HolderValues(long baseId, long holderId) =>
+    static MacroValues HolderValues(long baseId, long holderId) =>
         new() { [MacrosPredicate.BASE_ID] = baseId, [MacrosPredicate.LORD_ID] = holderId };
 
-    private static List<IReadonlyBaseModel> BasesOf(long playerId) => PlayerModel.GetPlayer(playerId)?.Bases ?? [];
+    static List<IReadonlyBaseModel> BasesOf(long playerId) => PlayerModel.GetPlayer(playerId)?.Bases ?? [];
 
-    private static List<LordInfo> GeneralsOf(long playerId) => PlayerModel.GetPlayer(playerId)?.OwnLords ?? [];
+    static List<LordInfo> GeneralsOf(long playerId) => PlayerModel.GetPlayer(playerId)?.OwnLords ?? [];
 
-    private static List<SkillInfo> SkillsOf(LordInfo general) =>
+    static List<SkillInfo> SkillsOf(LordInfo general) =>
         [.. general.leadershipSkills.skills, .. general.weaponSkills.skills, .. general.pilotSkills.skills];
 }

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Buffs;
 /// <summary>The ordered buffs of one player, observed by that player's buffables.</summary>
 public class BuffsModel : Observable, IBuffsModelControllable
 {
-    private readonly List<Buff> _buffs = [];
+    readonly List<Buff> _buffs = [];
 
     public int BuffsCount => _buffs.Count;
     public int BuffCount => _buffs.Count;
@@ -52,6 +52,6 @@ public class BuffsModel : Observable, IBuffsModelControllable
 
     public float GetAdditionsSumm(Buff filter) => Sum(filter, config => config.Addition);
 
-    private float Sum(Buff filter, Func<BuffConfig, float> part) =>
+    float Sum(Buff filter, Func<BuffConfig, float> part) =>
         _buffs.Where(filter.IsSubsetOf).Aggregate(0f, (sum, buff) => sum + part(buff.Config));
 }

@@ -5,9 +5,9 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>Keeps the player's relations and the espionage on the player's bases, and fetches them again whenever they move on.</summary>
 public class DiplomacyService : BaseService<DiplomacyService>
 {
-    private const int LastAlienNumber = 10_000_000;
+    const int LastAlienNumber = 10_000_000;
 
-    private static readonly (ServerCommand Code, bool Notifies)[] RefreshingPushes =
+    static readonly (ServerCommand Code, bool Notifies)[] RefreshingPushes =
     [
         (ServerCommand.EspionageNotificationOwnSpiesEvacuation, true),
         (ServerCommand.EspionageNotificationEnemySpiesEvacuation, false),
@@ -18,16 +18,16 @@ public class DiplomacyService : BaseService<DiplomacyService>
         (ServerCommand.DiplomacyNotificationChange, false),
     ];
 
-    private static DiplomacyRelationInfo? _ownRelation;
+    static DiplomacyRelationInfo? _ownRelation;
 
-    private readonly OrderedDictionary<string, DiplomacyRelationInfo> _diplomacyRelationsMap = [];
-    private OrderedDictionary<long, EspionageActivityStorage> _espionageActivityStorages = [];
+    readonly OrderedDictionary<string, DiplomacyRelationInfo> _diplomacyRelationsMap = [];
+    OrderedDictionary<long, EspionageActivityStorage> _espionageActivityStorages = [];
 
     /// <summary>The relation that ends next.</summary>
-    private DiplomacyRelationInfo? _relation;
-    private bool _isUpdatingDiplomacy;
-    private bool _isRegistered;
-    private MissionsModel? _observedMissions;
+    DiplomacyRelationInfo? _relation;
+    bool _isUpdatingDiplomacy;
+    bool _isRegistered;
+    MissionsModel? _observedMissions;
 
     public static event Action<DiplomacyChangedReason>? OnDiplomacyChange;
     public static event Action? OnGetDiplomacyResponse;
@@ -51,7 +51,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
             .Values.Select(storage => storage.getFirstActivityUserName)
             .FirstOrDefault(name => !string.IsNullOrEmpty(name));
 
-    private static IEnumerable<ExtendedBaseInfo> OwnBases => BasesService.instance.Bases.Values;
+    static IEnumerable<ExtendedBaseInfo> OwnBases => BasesService.instance.Bases.Values;
 
     /// <summary>Aliens are named by a number.</summary>
     public static PlayerType GetPlayerTypeFromName(string? name) =>
@@ -322,21 +322,20 @@ public class DiplomacyService : BaseService<DiplomacyService>
         StopListening();
     }
 
-    private static bool SameName(string one, string other) =>
-        string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
+    static bool SameName(string one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
-    private static BuffableInt SlotLimit(int initial, string name) =>
+    static BuffableInt SlotLimit(int initial, string name) =>
         new(initial, name, BaseView2.ShownPlayer!.Id, new PredicatesCollection());
 
-    private static void UpdateAttackLimit(DiplomacyRelationInfo relation) =>
+    static void UpdateAttackLimit(DiplomacyRelationInfo relation) =>
         relation.availableAttackLimit = relation.basesCount * DiplomacyConfig.Instance.attacksLimitAtSameAsteroidPerDay;
 
-    private DiplomacyRelationInfo? Placed(string? name) =>
+    DiplomacyRelationInfo? Placed(string? name) =>
         string.IsNullOrEmpty(name) ? null : _diplomacyRelationsMap.GetValueOrDefault(name.ToUpperInvariant());
 
-    private WarBaseInfo? WarBase(string? name, long baseId) => getWarRelation(name)?.baseById(baseId) as WarBaseInfo;
+    WarBaseInfo? WarBase(string? name, long baseId) => getWarRelation(name)?.baseById(baseId) as WarBaseInfo;
 
-    private void Place(DiplomacyRelationInfo relation)
+    void Place(DiplomacyRelationInfo relation)
     {
         UpdateAttackLimit(relation);
         if (!_diplomacyRelationsMap.TryAdd(relation.userName, relation))
@@ -349,7 +348,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
             _relation = relation;
     }
 
-    private void StartListening()
+    void StartListening()
     {
         ProfileService.OnProfileChangeName += OnProfileChangeName;
         if ((_observedMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
@@ -374,7 +373,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
             );
     }
 
-    private void StopListening()
+    void StopListening()
     {
         ProfileService.OnProfileChangeName -= OnProfileChangeName;
         if (_observedMissions is { } missions)
@@ -397,9 +396,9 @@ public class DiplomacyService : BaseService<DiplomacyService>
             CommandProcessor.Instance.UnregisterHandler(code);
     }
 
-    private void OnMissionEvent(object mission) => updateDiplomacy();
+    void OnMissionEvent(object mission) => updateDiplomacy();
 
-    private void OnMissionsChange(MissionInfo? mission)
+    void OnMissionsChange(MissionInfo? mission)
     {
         if (mission is { UpdatesDiplomacy: false })
             return;
@@ -414,7 +413,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
         });
     }
 
-    private void CheckExpiry()
+    void CheckExpiry()
     {
         if (!_isUpdatingDiplomacy && _relation?.expireAt <= AppGlobalVariables.ServerTick)
             updateDiplomacy();

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Missions;
 /// <summary>The duties of the missions that belong to no screen.</summary>
 public static class MissionController
 {
-    private const long SyncDelay = 3000;
+    const long SyncDelay = 3000;
 
-    private static readonly OrderedDictionary<long, long> enqueuedSyncPilotTimesByBaseIds = [];
+    static readonly OrderedDictionary<long, long> enqueuedSyncPilotTimesByBaseIds = [];
 
     public static void Update() => UpdateSyncExplorers();
 
@@ -31,7 +31,7 @@ public static class MissionController
         missions.fireNotification(null);
     }
 
-    private static void UpdateSyncExplorers()
+    static void UpdateSyncExplorers()
     {
         for (var i = enqueuedSyncPilotTimesByBaseIds.Count - 1; i >= 0; i--)
         {

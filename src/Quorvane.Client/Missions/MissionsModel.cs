@@ -10,9 +10,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public const int MaxDreadnoughtsInMission = 1;
     public const string DreadnoughtsAlert = "TOO_MANY_DREADNOUGHTS_IN_MISSION";
 
-    private const long RetryDelay = 10_000;
+    const long RetryDelay = 10_000;
 
-    private static readonly Dictionary<MissionType, Func<CommandData?, MissionInfo>> _missionTypesMap = new()
+    static readonly Dictionary<MissionType, Func<CommandData?, MissionInfo>> _missionTypesMap = new()
     {
         [MissionType.PIRATE_RAID] = data => new PirateMissionInfo(data),
         [MissionType.ESPIONAGE] = data => new EspionageMissionInfo(data),
@@ -29,13 +29,13 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         [MissionType.ESCAPE] = data => new EscapeMissionInfo(data),
     };
 
-    private readonly OrderedDictionary<string, MissionInfo> _missionsMap = [];
-    private string _playerName;
-    private bool _isLoadingMissions;
-    private bool _initialized;
-    private bool _registered;
-    private bool _destroyed;
-    private long _refreshNotBefore;
+    readonly OrderedDictionary<string, MissionInfo> _missionsMap = [];
+    string _playerName;
+    bool _isLoadingMissions;
+    bool _initialized;
+    bool _registered;
+    bool _destroyed;
+    long _refreshNotBefore;
 
     public MissionsModel(CommandData? data, string playerName)
     {
@@ -367,7 +367,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     }
 
     // A derived kind does not count: a pirate raid is no espionage, an assistance no robbery.
-    private static void handleFireNotificationAction<T>(Action<T>? listeners, MissionInfo mission)
+    static void handleFireNotificationAction<T>(Action<T>? listeners, MissionInfo mission)
         where T : MissionInfo
     {
         if (mission.GetType() == typeof(T))
@@ -375,7 +375,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     }
 
     /// <summary>The mission records of a load answer, which come as a plain list or packed into a text.</summary>
-    private static List<CommandData>? FindMissionList(CommandData? answer)
+    static List<CommandData>? FindMissionList(CommandData? answer)
     {
         var missions = answer?.GetRawValue("missions", answer.GetRawValue("data") as string);
         if (missions is string { Length: > 0 } packed)
@@ -383,7 +383,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         return (missions as System.Collections.IList)?.OfType<CommandData>().ToList();
     }
 
-    private static CommandData? Unpack(string packed)
+    static CommandData? Unpack(string packed)
     {
         try
         {
@@ -399,7 +399,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         }
     }
 
-    private void onMissionGetAll(CommandData? answer)
+    void onMissionGetAll(CommandData? answer)
     {
         if (_destroyed)
             return;
@@ -419,7 +419,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         OnGetHangarResponse(null);
     }
 
-    private List<MissionInfo> ReplaceMissions(List<CommandData> records)
+    List<MissionInfo> ReplaceMissions(List<CommandData> records)
     {
         List<MissionInfo> loaded = [.. records.Select(record => Read(record, isNew: false)).OfType<MissionInfo>()];
         foreach (
@@ -436,7 +436,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     }
 
     // One malformed mission must not cost the player the others, or the login.
-    private MissionInfo? Read(CommandData record, bool isNew)
+    MissionInfo? Read(CommandData record, bool isNew)
     {
         CurrentlyParsedPlayerName = _playerName;
         try
@@ -454,7 +454,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         }
     }
 
-    private void onMissionGet(CommandData answer, Action<MissionInfo?>? onResponse)
+    void onMissionGet(CommandData answer, Action<MissionInfo?>? onResponse)
     {
         if (_destroyed)
             return;
@@ -490,7 +490,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             removeMissionFromCache(oldest);
     }
 
-    private void onMissionGetFault(ServiceException fault, string missionId, Action<MissionInfo?>? onResponse)
+    void onMissionGetFault(ServiceException fault, string missionId, Action<MissionInfo?>? onResponse)
     {
         if (_destroyed)
             return;
@@ -507,7 +507,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         }
     }
 
-    private void GiveUpLoad(Action<MissionInfo?>? onResponse)
+    void GiveUpLoad(Action<MissionInfo?>? onResponse)
     {
         _isLoadingMissions = false;
         _refreshNotBefore = AppGlobalVariables.ServerTick + RetryDelay;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Missions;
 /// <summary>Has the server erase missions that it refers to but no longer knows.</summary>
 public static class SelfRepairingController
 {
-    private const float SecondsBeforeRefresh = 5;
+    const float SecondsBeforeRefresh = 5;
 
     public static bool SelfRepairingShouldBeShown(ServerCommand cmd, string? errorString) =>
         errorString == "MISSION_NOT_FOUND"
@@ -23,7 +23,7 @@ public static class SelfRepairingController
             }
         );
 
-    private static void OnEraseInteractionResponse(CommandData answer)
+    static void OnEraseInteractionResponse(CommandData answer)
     {
         if (!NetworkCommandsProcessor.ShowErrorIfExists(answer))
         {

@@ -10,16 +10,16 @@ public class NetworkClient
     public const float ReconnectWindowShowingDelay = 0.5f;
     public const string ExpiredSession = "EXPIRED_SESSION";
 
-    private const int MasterConfigAttempts = 5;
-    private const int TriesPerAttempt = 5;
-    private const float SecondsPerTry = 10;
-    private const int MaxWaitingTimes = 50;
-    private const string UnusableMasterConfig = "UNSUPPORTED_REQUEST";
+    const int MasterConfigAttempts = 5;
+    const int TriesPerAttempt = 5;
+    const float SecondsPerTry = 10;
+    const int MaxWaitingTimes = 50;
+    const string UnusableMasterConfig = "UNSUPPORTED_REQUEST";
 
-    private float _startWaitingReconnectTime = float.PositiveInfinity;
-    private float _lastHeartbeatTime = -HeartbeatDelay;
+    float _startWaitingReconnectTime = float.PositiveInfinity;
+    float _lastHeartbeatTime = -HeartbeatDelay;
 
-    private NetworkClient() { }
+    NetworkClient() { }
 
     // Listeners subscribe to these two, but a lost link is handled below them, by the transport.
 #pragma warning disable CS0067
@@ -202,7 +202,7 @@ public class NetworkClient
         }
     }
 
-    private static List<string> MasterConfigAddresses()
+    static List<string> MasterConfigAddresses()
     {
         List<string> addresses = AppGlobalVariables.MasterConfigAdresses is { Count: > 0 } configured
             ? [.. configured]
@@ -210,7 +210,7 @@ public class NetworkClient
         return addresses.ConvertAll(address => $"{address}?{Random.Shared.Next(1_000_000)}");
     }
 
-    private static void OnAuthRestored(bool restored, string error)
+    static void OnAuthRestored(bool restored, string error)
     {
         if (restored || error != ExpiredSession)
             return;
@@ -222,7 +222,7 @@ public class NetworkClient
         );
     }
 
-    private IEnumerator DownloadMasterConfig(List<string> addresses, Action<bool, string>? onResponse)
+    IEnumerator DownloadMasterConfig(List<string> addresses, Action<bool, string>? onResponse)
     {
         int start = Random.Shared.Next(addresses.Count);
         for (int attempt = 0; attempt < MasterConfigAttempts; attempt++)
@@ -244,7 +244,7 @@ public class NetworkClient
         ParseMasterConfig(null, "MASTER_CONFIG_DOWNLOAD_TRIES_COUNT_EXCEEDED", onResponse);
     }
 
-    private void ParseMasterConfig(WWWExtension? www, string error, Action<bool, string>? onResponse)
+    void ParseMasterConfig(WWWExtension? www, string error, Action<bool, string>? onResponse)
     {
         TryingToGetConfigMaster = false;
         if (www is not null)
@@ -253,7 +253,7 @@ public class NetworkClient
     }
 
     /// <summary>The error key, which is empty when the document was taken over.</summary>
-    private string ApplyMasterConfig(string text)
+    string ApplyMasterConfig(string text)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -274,7 +274,7 @@ public class NetworkClient
         return "";
     }
 
-    private static ConfigMaster? ReadMasterConfig(string text)
+    static ConfigMaster? ReadMasterConfig(string text)
     {
         if (CommandDataConverter.FromWholeJsonString(text, "parsing master config") is not { } record)
             return null;
@@ -289,7 +289,7 @@ public class NetworkClient
         }
     }
 
-    private void NoteShotDelay(long delay)
+    void NoteShotDelay(long delay)
     {
         BattleEventWaitingTimes.Add(delay);
         if (BattleEventWaitingTimes.Count > MaxWaitingTimes)

@@ -14,9 +14,9 @@ public class NetworkCommandsProcessor
     /// <summary>The error of a failed answer that names none.</summary>
     public const string UnnamedError = "UNKNOWN_SERVER_ERROR";
 
-    private readonly Dictionary<ServerCommand, Action<CommandData>> _eventHandlers;
+    readonly Dictionary<ServerCommand, Action<CommandData>> _eventHandlers;
 
-    private NetworkCommandsProcessor() =>
+    NetworkCommandsProcessor() =>
         _eventHandlers = new()
         {
             [ServerCommand.PlayerBaseError] = data => Raise(OnPlayerBaseError, data, "OnPlayerBaseError"),
@@ -286,7 +286,7 @@ public class NetworkCommandsProcessor
         OnGetShop = null;
     }
 
-    private static bool TryNextServer(CommandData answer, CommandData? request, string error)
+    static bool TryNextServer(CommandData answer, CommandData? request, string error)
     {
         string report = ServerErrorMessagePopup.GetMessageToDevelopers(answer, request);
         ProblemLoggerController.SendToDevelopers(error, report, null);
@@ -302,7 +302,7 @@ public class NetworkCommandsProcessor
         return true;
     }
 
-    private void CheckForNextUpdateTime(CommandData data)
+    void CheckForNextUpdateTime(CommandData data)
     {
         long time = data.GetLong(MessageField.NextUpdateTime, long.MaxValue);
         if (time == long.MaxValue)
@@ -314,15 +314,15 @@ public class NetworkCommandsProcessor
             DebugLog.Info("CheckForNextUpdateTime received but no one is listening for event.");
     }
 
-    private void OnLoginHandler(CommandData data) => Raise(OnLogin, data, "OnLoginEvent");
+    void OnLoginHandler(CommandData data) => Raise(OnLogin, data, "OnLoginEvent");
 
-    private void OnLoginViaWebHandler(CommandData data)
+    void OnLoginViaWebHandler(CommandData data)
     {
         OnLoginHandler(data);
         OnLoginWiaWeb?.Invoke(data);
     }
 
-    private void OnLoadBaseDataHandler(CommandData data)
+    void OnLoadBaseDataHandler(CommandData data)
     {
         if (BattleClient.BattleEntered)
             BattleClient.LoadbaseDataAfterLeavingBattle();
@@ -330,7 +330,7 @@ public class NetworkCommandsProcessor
             Raise(OnLoadBaseData, data, "OnLoadBaseData");
     }
 
-    private void OnGetShopHandler(CommandData data)
+    void OnGetShopHandler(CommandData data)
     {
         if (OnGetShop is not { } listeners)
             WarnUnheard("OnGetShop");
@@ -338,10 +338,10 @@ public class NetworkCommandsProcessor
             listeners(new Shop(data.GetCommandData(MessageField.Shop)));
     }
 
-    private static void OnPremiumServiceCreatedNotification(CommandData data) =>
+    static void OnPremiumServiceCreatedNotification(CommandData data) =>
         PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
 
-    private void RaiseUserList(Action<CommandData>? listeners, CommandData data, bool onlyInNetworkLog = false)
+    void RaiseUserList(Action<CommandData>? listeners, CommandData data, bool onlyInNetworkLog = false)
     {
         if (!data.ContainsKey(MessageField.Users))
             return;
@@ -349,12 +349,7 @@ public class NetworkCommandsProcessor
         OnGetDataWithUserList?.Invoke(data);
     }
 
-    private static void Raise(
-        Action<CommandData>? listeners,
-        CommandData data,
-        string name,
-        bool onlyInNetworkLog = false
-    )
+    static void Raise(Action<CommandData>? listeners, CommandData data, string name, bool onlyInNetworkLog = false)
     {
         if (listeners is not null)
             listeners(data);
@@ -362,7 +357,7 @@ public class NetworkCommandsProcessor
             WarnUnheard(name);
     }
 
-    private static void Raise(Action? listeners, string name)
+    static void Raise(Action? listeners, string name)
     {
         if (listeners is not null)
             listeners();
@@ -370,5 +365,5 @@ public class NetworkCommandsProcessor
             WarnUnheard(name);
     }
 
-    private static void WarnUnheard(string name) => DebugLog.Warning($"No handler for {name}");
+    static void WarnUnheard(string name) => DebugLog.Warning($"No handler for {name}");
 }

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Net;
 /// <summary>The facade of the game-server channel: every command leaves and every answer and push arrives through it.</summary>
 public class QVNetwork
 {
-    private const float BalancerOffTimeout = 300;
-    private const float MinDelayBeforeLogin = 0.01f;
+    const float BalancerOffTimeout = 300;
+    const float MinDelayBeforeLogin = 0.01f;
 
     /// <summary>The only commands that may be sent before authentication.</summary>
     public static readonly IReadOnlyList<ServerCommand> NotAuthenticatedCommands =
@@ -22,14 +22,14 @@ public class QVNetwork
         ServerCommand.SwitchToUserByItsName,
     ];
 
-    private static QVNetwork? _instance;
+    static QVNetwork? _instance;
 
-    private readonly BalancedNetworkConnection _balancersConnection;
-    private readonly NetworkCommands _commands;
-    private readonly AuthManager _auth;
-    private readonly HeartbeatController _heartbeats;
+    readonly BalancedNetworkConnection _balancersConnection;
+    readonly NetworkCommands _commands;
+    readonly AuthManager _auth;
+    readonly HeartbeatController _heartbeats;
 
-    private QVNetwork(IEnumerable<string> balancers, int port, int policyPort, bool logging)
+    QVNetwork(IEnumerable<string> balancers, int port, int policyPort, bool logging)
     {
         _balancersConnection = new BalancedNetworkConnection(
             balancers,
@@ -126,10 +126,9 @@ public class QVNetwork
         set => _instance?._commands.Logging = value;
     }
 
-    private static QVNetwork Instance =>
-        _instance ?? throw new InvalidOperationException("The network is not set up yet.");
+    static QVNetwork Instance => _instance ?? throw new InvalidOperationException("The network is not set up yet.");
 
-    private static LoginPassAuthManager? LoginPass => AuthTypeManager as LoginPassAuthManager;
+    static LoginPassAuthManager? LoginPass => AuthTypeManager as LoginPassAuthManager;
 
     /// <summary>Sets the network up once for the whole run; false when that was done before.</summary>
     public static bool InitIfNeeded(IEnumerable<string> balancers, int port, int policyPort, bool logging)
@@ -273,10 +272,9 @@ public class QVNetwork
         _commands.Destroy();
     }
 
-    private static bool NeedsSession(CommandData record) =>
-        !NotAuthenticatedCommands.Contains(record.GetServerCommand());
+    static bool NeedsSession(CommandData record) => !NotAuthenticatedCommands.Contains(record.GetServerCommand());
 
-    private void Authenticate(Action<bool> onResponse)
+    void Authenticate(Action<bool> onResponse)
     {
         if (!IsAuthenticated)
             ForgetSession();
@@ -284,14 +282,14 @@ public class QVNetwork
     }
 
     /// <summary>The next login may be another player's, who must inherit neither the session nor its unanswered commands.</summary>
-    private void ForgetSession()
+    void ForgetSession()
     {
         _auth.ForgetSession();
         _commands.Abandon(NeedsSession);
         IsChangingBalancers = false;
     }
 
-    private void GiveUpLink()
+    void GiveUpLink()
     {
         ForgetSession();
 
@@ -300,19 +298,19 @@ public class QVNetwork
         _auth.CurrAuthManager?.Disconnect();
     }
 
-    private void OnAllBalancersFailed()
+    void OnAllBalancersFailed()
     {
         GiveUpLink();
         OnConnectionRestoreFailed?.Invoke();
     }
 
-    private void AwaitSession(Action<bool>? onResponse)
+    void AwaitSession(Action<bool>? onResponse)
     {
         _auth.Update();
         GameController.ExecuteAfterConditionSatisfied(() => !_auth.IsAuthenticating, () => FinishChange(onResponse));
     }
 
-    private static void FinishChange(Action<bool>? onResponse)
+    static void FinishChange(Action<bool>? onResponse)
     {
         IsChangingBalancers = false;
         if (!IsAuthenticated)
@@ -326,7 +324,7 @@ public class QVNetwork
         Send(ready, (answer, _) => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer)));
     }
 
-    private void OnConnectionRestored()
+    void OnConnectionRestored()
     {
         // A login that the lost link cut off would otherwise wait out its time-out.
         _commands.ResendInProcessCommands(record => !NeedsSession(record));
@@ -338,7 +336,7 @@ public class QVNetwork
             CallOnAuthRestored(false, NetworkClient.ExpiredSession);
     }
 
-    private void CallOnAuthRestored(bool success, string error)
+    void CallOnAuthRestored(bool success, string error)
     {
         if (success)
             _commands.ResendAllInProcessCommands();

@@ -5,12 +5,12 @@ namespace Quorvane.Client.Net;
 /// <summary>A text download that is started again when a try takes too long; a request that fails is not repeated.</summary>
 public class WWWExtension(string url, float timeout, int tries)
 {
-    private readonly string _url = url;
-    private readonly float _timeout = timeout;
-    private readonly int _tries = tries;
-    private HttpJob? _www;
-    private float _currDownloadingTime = float.MaxValue;
-    private int _currTry;
+    readonly string _url = url;
+    readonly float _timeout = timeout;
+    readonly int _tries = tries;
+    HttpJob? _www;
+    float _currDownloadingTime = float.MaxValue;
+    int _currTry;
 
     public bool IsDone { get; private set; }
 

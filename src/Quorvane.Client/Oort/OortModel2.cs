@@ -4,13 +4,13 @@ namespace Quorvane.Client.Oort;
 /// <remarks>It lives from login to logout and passes on every change of a radar, of diplomacy and of the missions.</remarks>
 public class OortModel2 : Observable, IObserver
 {
-    private readonly List<RadarModel> _observedRadars = [];
-    private readonly Dictionary<long, DiplomacyBaseInfo> _ownAsteroidsDiplomacyBaseInfo = [];
-    private readonly List<DiplomacyBaseInfo> _asteroidsInRadars = [];
-    private readonly List<OortNebulaModel> _nebulas = [];
-    private readonly List<OortTradeStationModel> _tradeStations = [];
-    private readonly Observable _selectedItemInHexObservable = new();
-    private readonly Observable _selectedHexObservable = new();
+    readonly List<RadarModel> _observedRadars = [];
+    readonly Dictionary<long, DiplomacyBaseInfo> _ownAsteroidsDiplomacyBaseInfo = [];
+    readonly List<DiplomacyBaseInfo> _asteroidsInRadars = [];
+    readonly List<OortNebulaModel> _nebulas = [];
+    readonly List<OortTradeStationModel> _tradeStations = [];
+    readonly Observable _selectedItemInHexObservable = new();
+    readonly Observable _selectedHexObservable = new();
 
     public static OortModel2? Instance { get; private set; }
 
@@ -163,7 +163,7 @@ public class OortModel2 : Observable, IObserver
         _selectedHexObservable.NotifyObservers();
     }
 
-    private void ObserveOnly(List<RadarModel> radars)
+    void ObserveOnly(List<RadarModel> radars)
     {
         foreach (var gone in _observedRadars.Except(radars))
             gone.RemoveObserver(this);

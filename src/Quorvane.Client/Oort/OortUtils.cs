@@ -3,9 +3,9 @@ namespace Quorvane.Client.Oort;
 /// <summary>Utilities shared by the star map, the radar and the manoeuvre window.</summary>
 public static class OortUtils
 {
-    private const int SectorRings = 20;
+    const int SectorRings = 20;
 
-    private static List<Vector2>? _hexMap;
+    static List<Vector2>? _hexMap;
 
     /// <summary>Numbers the star map's sectors in a spiral; odd rows lie half a cell towards +x.</summary>
     public static List<Vector2> generateSpiralHexagon() =>

@@ -5,14 +5,14 @@ namespace Quorvane.Client.Quests;
 /// <summary>Keeps the quests in step with the server, and stores small client values in the data cells of one of them.</summary>
 public class QuestsController : IQuestsSoundSource
 {
-    private const long ViewedBatchWindow = 1000;
-    private const float RewardSyncDelay = 2;
+    const long ViewedBatchWindow = 1000;
+    const float RewardSyncDelay = 2;
 
-    private readonly List<long> _viewedQuestQueueIds = [];
-    private readonly HashSet<long> _viewedQuestIds = [];
-    private long _firstEnqueueQuestViewedCallTime;
+    readonly List<long> _viewedQuestQueueIds = [];
+    readonly HashSet<long> _viewedQuestIds = [];
+    long _firstEnqueueQuestViewedCallTime;
 
-    private QuestsController() => NetworkCommandsProcessor.Instance.OnQuestStateChanged += OnQuestChanged;
+    QuestsController() => NetworkCommandsProcessor.Instance.OnQuestStateChanged += OnQuestChanged;
 
     /// <summary>Raised with a quest's id when it leaves the waiting state or arrives already past it.</summary>
     public event Action<long>? OnQuestAdded;
@@ -26,9 +26,9 @@ public class QuestsController : IQuestsSoundSource
     public static QuestsController Instance { get; } = new();
     public static IQuestsModelControllable ControllableModel => Quests;
 
-    private static QuestsModel Quests => QuestsModel.Instance;
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
-    private static QuestModel? ClientDataQuest => Quests.GetQuestByName(QuestsConfig.OnceShownTutorialQuest, false);
+    static QuestsModel Quests => QuestsModel.Instance;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static QuestModel? ClientDataQuest => Quests.GetQuestByName(QuestsConfig.OnceShownTutorialQuest, false);
 
     public void InitQuests(CommandData serverReadyData)
     {
@@ -186,14 +186,14 @@ public class QuestsController : IQuestsSoundSource
         NetworkCommandsProcessor.SendToServer(request);
     }
 
-    private static CommandData QuestRequest(ServerCommand command, long questId)
+    static CommandData QuestRequest(ServerCommand command, long questId)
     {
         var request = new CommandData(command);
         request.SetLong("id", questId);
         return request;
     }
 
-    private static void SendQuietly(CommandData request, Action<CommandData> onSuccess) =>
+    static void SendQuietly(CommandData request, Action<CommandData> onSuccess) =>
         NetworkCommandsProcessor.SendToServer(
             request,
             [
@@ -205,10 +205,9 @@ public class QuestsController : IQuestsSoundSource
             ]
         );
 
-    private static QuestReward RewardOf(QuestModel quest) =>
-        quest.GetQuestRewards() ?? quest.Config.GetQuestConstRewards();
+    static QuestReward RewardOf(QuestModel quest) => quest.GetQuestRewards() ?? quest.Config.GetQuestConstRewards();
 
-    private static bool AnyQuestJustExpired()
+    static bool AnyQuestJustExpired()
     {
         long now = AppGlobalVariables.ServerTick;
         for (int i = 0; i < Quests.ActiveQuests.Count; i++)
@@ -223,7 +222,7 @@ public class QuestsController : IQuestsSoundSource
         return false;
     }
 
-    private static void CreditReward(QuestReward reward)
+    static void CreditReward(QuestReward reward)
     {
         // Cards need the ids that the server gives them.
         if (reward.Entities.Identifiables is { Count: > 0 } cards)
@@ -238,7 +237,7 @@ public class QuestsController : IQuestsSoundSource
             NotYet.Call("the profile gains a quest's award");
     }
 
-    private void ApplyPushedQuest(CommandData record)
+    void ApplyPushedQuest(CommandData record)
     {
         long id = record.GetLong("id");
         var status = QuestModel.DeserializeStatus(record);

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>The four edges of a scene's HUD, each of which slides off the screen when a popup asks for its room.</summary>
 public static class HudEdges
 {
-    private const float SlideSeconds = 0.25f;
+    const float SlideSeconds = 0.25f;
 
     /// <summary>Docked nodes that slide together. A scene has at most one group for each edge.</summary>
     public static Node Edge(SceneGUIHider.GUIType part, params IEnumerable<Node?> docks)
@@ -19,7 +19,7 @@ public static class HudEdges
         return edge.With<SceneGUIHider>(hider => (hider._type, hider._tween) = (part, slide));
     }
 
-    private static Vector3 Away(SceneGUIHider.GUIType part) =>
+    static Vector3 Away(SceneGUIHider.GUIType part) =>
         part switch
         {
             SceneGUIHider.GUIType.TopPanel => new(0, 200, 0),

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>Every part of the kit in one picture, filled with sample data.</summary>
 internal sealed class KitShowcase : Behaviour
 {
-    private static readonly (string Name, Glyph Glyph, Color Color, float Progress)[] Samples =
+    static readonly (string Name, Glyph Glyph, Color Color, float Progress)[] Samples =
     [
         ("Power plant", Glyph.LightningBolt, Theme.Action, 0.8f),
         ("Mineral drill", Glyph.Pickaxe, Theme.Accent, 0.45f),
@@ -50,7 +50,7 @@ internal sealed class KitShowcase : Behaviour
         }
     }
 
-    private static Node Resources() =>
+    static Node Resources() =>
         Panel(
             Row(
                 Cost(Icon(Glyph.DiamondStone).Tint(Theme.Accent), Value("12 480")),
@@ -61,7 +61,7 @@ internal sealed class KitShowcase : Behaviour
             )
         );
 
-    private static Node Menu() =>
+    static Node Menu() =>
         Row(
             MenuButton(Icon(Glyph.Hammer), "Build", null),
             MenuButton(Icon(Glyph.Earth), "Cloud", null),
@@ -73,7 +73,7 @@ internal sealed class KitShowcase : Behaviour
             )
         );
 
-    private static Node Dialog() =>
+    static Node Dialog() =>
         WindowFrame(
             Title("Upgrade"),
             new WindowSize(360),
@@ -98,7 +98,7 @@ internal sealed class KitShowcase : Behaviour
             NoCloseButton
         );
 
-    private static Node Pages(KitShowcase view) =>
+    static Node Pages(KitShowcase view) =>
         Tabs(
             ("Parts", Row(Controls().FillWidth().FillHeight(), Lists(view).FillWidth()).Gap(24)),
             (
@@ -108,7 +108,7 @@ internal sealed class KitShowcase : Behaviour
             ("Log", Column(TextLog(), Picture(Texture.White)))
         );
 
-    private static Node Controls() =>
+    static Node Controls() =>
         Column(
                 Section(
                     "Buttons",
@@ -139,7 +139,7 @@ internal sealed class KitShowcase : Behaviour
             )
             .Gap(Theme.Margin);
 
-    private static Node Lists(KitShowcase view) =>
+    static Node Lists(KitShowcase view) =>
         Column(
                 Section("Rows", Scroll(view._rows = Rows(view._rowTemplate = SampleRow.Template()))),
                 Section("Tiles", view._tiles = Tiles(view._tileTemplate = Icon().Size(48))),

@@ -5,7 +5,7 @@ namespace Quorvane.Content;
 /// <summary>The name, look and handlers of a node.</summary>
 public static class NodeWiring
 {
-    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     extension<TNode>(TNode node)
         where TNode : Node
@@ -74,7 +74,7 @@ public static class NodeWiring
         }
     }
 
-    private static SceneObject? FindReceiver(SceneObject sender, string handler)
+    static SceneObject? FindReceiver(SceneObject sender, string handler)
     {
         // A widget event reaches the sender's own behaviours anyway, and sending it again would never end.
         var isEvent = typeof(TriggeredBehaviour).GetMember(handler, AnyMethod).Length > 0;

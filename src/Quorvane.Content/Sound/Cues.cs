@@ -114,31 +114,30 @@ public static class Cues
             [SoundTypes.DailyCollect] = Chime(0.045f, 0.2f, 88, 93, 90, 95, 92, 97),
         };
 
-    private static Score Quiet(Voice[] voices) => new(voices, Peak: 0.4f);
+    static Score Quiet(Voice[] voices) => new(voices, Peak: 0.4f);
 
-    private static Score Plain(Voice[] voices) => new(voices, Peak: 0.7f);
+    static Score Plain(Voice[] voices) => new(voices, Peak: 0.7f);
 
-    private static Score Ringing(Voice[] voices) => new(voices, Peak: 0.6f, Echo: 0.11f);
+    static Score Ringing(Voice[] voices) => new(voices, Peak: 0.6f, Echo: 0.11f);
 
-    private static Score Chime(float step, float length, params int[] keys) =>
-        Ringing([.. Run(Bell, step, length, keys)]);
+    static Score Chime(float step, float length, params int[] keys) => Ringing([.. Run(Bell, step, length, keys)]);
 
-    private static Score Fanfare(float step, params int[] keys) =>
+    static Score Fanfare(float step, params int[] keys) =>
         Ringing([
             .. Run(Bell, step, 0.9f, keys),
             .. keys[^3..].Select(key => Note(Pad, key - 12, step * keys.Length + 1, gain: 0.25f)),
         ]);
 
-    private static Voice Hiss(float from, float to, float length, float start = 0, float gain = 1) =>
+    static Voice Hiss(float from, float to, float length, float start = 0, float gain = 1) =>
         Glide(Timbre.Noise, from, to, length, start, gain);
 
-    private static Voice Swell(Voice voice) => voice with { Attack = voice.Length / 2 };
+    static Voice Swell(Voice voice) => voice with { Attack = voice.Length / 2 };
 
-    private static Voice Thump(float start) => Glide(Pure, 150, 45, 0.22f, start);
+    static Voice Thump(float start) => Glide(Pure, 150, 45, 0.22f, start);
 
-    private static Voice[] Clank(float start) =>
+    static Voice[] Clank(float start) =>
         [Hiss(4200, 900, 0.05f, start, 0.6f), Glide(Bell, 310, 280, 0.14f, start, 0.7f)];
 
-    private static Voice[] Blast(float length, float brightness) =>
+    static Voice[] Blast(float length, float brightness) =>
         [Hiss(brightness, 90, length, gain: 1.4f), Glide(Pure, 110, 32, length * 0.7f)];
 }

@@ -3,38 +3,38 @@ namespace Quorvane.Content;
 /// <summary>The slow ambient tracks: chords that melt into each other, a few far bells and, where there is a fight, a pulse.</summary>
 public static class Music
 {
-    private const int Rounds = 2;
+    const int Rounds = 2;
 
     // A chord lists its steps above the track's root, the bass first.
-    private static readonly int[][] Wonder =
+    static readonly int[][] Wonder =
     [
         [0, 7, 14, 15],
         [-4, 7, 12, 15],
         [3, 10, 14, 19],
         [-2, 5, 12, 14],
     ];
-    private static readonly int[][] Home =
+    static readonly int[][] Home =
     [
         [0, 7, 11, 16],
         [5, 9, 12, 16],
         [-3, 7, 12, 16],
         [-5, 7, 9, 14],
     ];
-    private static readonly int[][] Work =
+    static readonly int[][] Work =
     [
         [0, 7, 10, 15],
         [5, 9, 12, 15],
         [3, 7, 10, 14],
         [-2, 5, 10, 14],
     ];
-    private static readonly int[][] Distance =
+    static readonly int[][] Distance =
     [
         [0, 7, 14, 19],
         [2, 9, 14, 18],
         [0, 7, 16, 23],
         [-1, 6, 14, 21],
     ];
-    private static readonly int[][] Danger =
+    static readonly int[][] Danger =
     [
         [0, 7, 12, 15],
         [1, 8, 13, 17],
@@ -67,7 +67,7 @@ public static class Music
         };
 
     /// <summary>Plays the chords round, each with its number of bells and pulses, and ends on the first.</summary>
-    private static Score Compose(int[][] chords, int root, float chordSeconds, int bells, int pulses = 0)
+    static Score Compose(int[][] chords, int root, float chordSeconds, int bells, int pulses = 0)
     {
         var random = new Random(root);
         var voices = new List<Voice>();

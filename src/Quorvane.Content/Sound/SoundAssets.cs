@@ -3,8 +3,8 @@ namespace Quorvane.Content;
 /// <summary>Puts every sound and track where the client looks for it.</summary>
 public static class SoundAssets
 {
-    private const int CueRate = 44_100;
-    private const int MusicRate = 22_050;
+    const int CueRate = 44_100;
+    const int MusicRate = 22_050;
 
     [AssetSource]
     public static void Register()
@@ -18,7 +18,7 @@ public static class SoundAssets
             RegisterForEveryQuality($"Sound/{sound}", () => Cues.All[sound].ToClip($"{sound}", CueRate));
     }
 
-    private static void RegisterForEveryQuality(string path, Func<SoundClip> make)
+    static void RegisterForEveryQuality(string path, Func<SoundClip> make)
     {
         var clip = new Lazy<SoundClip>(make);
         foreach (var quality in QualityResourcesController.qualityLevels)

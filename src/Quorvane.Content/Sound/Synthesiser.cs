@@ -3,16 +3,16 @@ namespace Quorvane.Content;
 /// <summary>Turns a score into samples. The same score always gives the same samples.</summary>
 public static class Synthesiser
 {
-    private const int TableSize = 4096;
-    private const float EchoGain = 0.33f;
-    private const float ReleaseSeconds = 0.02f;
+    const int TableSize = 4096;
+    const float EchoGain = 0.33f;
+    const float ReleaseSeconds = 0.02f;
 
     // Loudness and pitch move slowly, so they are worked out once for a block of samples.
-    private const int Block = 32;
+    const int Block = 32;
 
-    private static readonly float[] Sine = Wave(1);
-    private static readonly float[] Reed = Wave(0.6f, 0.3f, 0.22f, 0.1f, 0.07f);
-    private static readonly float[] Warm = Wave(0.5f, 0.18f, 0.07f, 0.03f);
+    static readonly float[] Sine = Wave(1);
+    static readonly float[] Reed = Wave(0.6f, 0.3f, 0.22f, 0.1f, 0.07f);
+    static readonly float[] Warm = Wave(0.5f, 0.18f, 0.07f, 0.03f);
 
     public static float[] Render(Score score, int sampleRate)
     {
@@ -30,7 +30,7 @@ public static class Synthesiser
         return samples;
     }
 
-    private static void Add(Voice voice, Span<float> samples, int sampleRate, Random random)
+    static void Add(Voice voice, Span<float> samples, int sampleRate, Random random)
     {
         var (phase, rough, smooth) = (0.0, 0f, 0f);
         for (var first = 0; first < samples.Length; first += Block)
@@ -55,7 +55,7 @@ public static class Synthesiser
         }
     }
 
-    private static float Tone(Timbre timbre, double phase, float progress) =>
+    static float Tone(Timbre timbre, double phase, float progress) =>
         timbre switch
         {
             Timbre.Bell => Read(Sine, phase)
@@ -65,7 +65,7 @@ public static class Synthesiser
             _ => Read(Sine, phase),
         };
 
-    private static float Loudness(Voice voice, float progress)
+    static float Loudness(Voice voice, float progress)
     {
         var seconds = progress * voice.Length;
         var shape = voice.Timbre switch
@@ -78,23 +78,23 @@ public static class Synthesiser
         return voice.Gain * shape * flutter * Math.Min(1, seconds / voice.Attack);
     }
 
-    private static void AddEcho(float[] samples, int delay)
+    static void AddEcho(float[] samples, int delay)
     {
         for (var i = delay; delay > 0 && i < samples.Length; i++)
             samples[i] += samples[i - delay] * EchoGain;
     }
 
     // The last samples fade to silence, so that a clip never ends on a click.
-    private static void Level(float[] samples, float peak, int release)
+    static void Level(float[] samples, float peak, int release)
     {
         var gain = peak / samples.Max(MathF.Abs);
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= gain * Math.Min(1, (float)(samples.Length - 1 - i) / release);
     }
 
-    private static float Read(float[] wave, double phase) => wave[(long)(phase * TableSize) & (TableSize - 1)];
+    static float Read(float[] wave, double phase) => wave[(long)(phase * TableSize) & (TableSize - 1)];
 
-    private static float[] Wave(params float[] harmonics) =>
+    static float[] Wave(params float[] harmonics) =>
         [
             .. Enumerable
                 .Range(0, TableSize)

@@ -4,7 +4,7 @@ namespace Quorvane.Content;
 public class WidgetShowcase : Behaviour
 {
     public const string PopupName = "Showcase/Widgets";
-    private const int Items = 45;
+    const int Items = 45;
 
     [Wired]
     internal PaginationView _pager = null!;
@@ -69,14 +69,14 @@ public class WidgetShowcase : Behaviour
     }
 
     [Template("UI/Mobile/" + PopupName)]
-    private static SceneObject Build() =>
+    static SceneObject Build() =>
         Window<WidgetShowcase>(
             "Widgets",
             WindowSize.Full,
             view => Row(view.Texts().Fill(), view.Numbers().Fill(), view.Pictures().Width(280).FillHeight()).Gap(32)
         );
 
-    private Node Texts() =>
+    Node Texts() =>
         Column(
                 Section(
                     "Text",
@@ -100,7 +100,7 @@ public class WidgetShowcase : Behaviour
             )
             .Gap(24);
 
-    private Node CaretInText()
+    Node CaretInText()
     {
         var label = Label(null, Emoticons.Style).Pad(12, 8);
         return Stack(label, Space(0).With<UIInputAddOn>())
@@ -111,7 +111,7 @@ public class WidgetShowcase : Behaviour
             .Into(out _caretInText);
     }
 
-    private Node Numbers() =>
+    Node Numbers() =>
         Column(
                 Section("Paging", _range = Text().Centered(), _pager = Pager(pageSize: 20)),
                 Section("Quantity", _picker = PlusMinus()),
@@ -131,7 +131,7 @@ public class WidgetShowcase : Behaviour
             )
             .Gap(24);
 
-    private Node Slides()
+    Node Slides()
     {
         Node[] pages = [Stack(Value("First slide").Centered()).Fill(), Stack(Value("Second slide").Centered()).Fill()];
         var back = Sprite(Chrome.Well).Fill();
@@ -145,7 +145,7 @@ public class WidgetShowcase : Behaviour
             .Into(out _slides);
     }
 
-    private Node Pictures() =>
+    Node Pictures() =>
         Section(
             "Pictures",
             Well(_model = ModelPicture("Showcase model", radius: 1.2f).Size(264, 220)),
@@ -159,9 +159,9 @@ public class WidgetShowcase : Behaviour
             Stack(Space(72), _waiting = Waiting())
         );
 
-    private void ShowRange() => _range.Text = $"Items {_pager.StartInd + 1} to {_pager.EndInd + 1} of {Items}";
+    void ShowRange() => _range.Text = $"Items {_pager.StartInd + 1} to {_pager.EndInd + 1} of {Items}";
 
-    private void SetQuantity(int quantity)
+    void SetQuantity(int quantity)
     {
         Quantity = Math.Max(quantity, 0);
         _picker._input!.Text = $"{Quantity}";

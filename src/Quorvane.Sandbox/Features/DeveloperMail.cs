@@ -5,10 +5,10 @@ public sealed class DeveloperMail : Feature
 {
     public const string FileName = "developer-mail.jsonl";
 
-    private const long MaxFileBytes = 16 * 1024 * 1024;
+    const long MaxFileBytes = 16 * 1024 * 1024;
 
     [Handles(Cmd.SendMailToDevelopers, Access.Anyone)]
-    private static void Keep(Transaction change, Request request)
+    static void Keep(Transaction change, Request request)
     {
         var file = new FileInfo(Path.Combine(change.World.DataFolder, FileName));
         Refusal.Unless(!file.Exists || file.Length < MaxFileBytes, "MAIL_BOX_SIZE_OVERLIMIT");

@@ -6,11 +6,11 @@ public sealed class LinkUpkeep : Feature
     /// <summary>Both need only their answer: a login already holds on every balancer.</summary>
     [Handles(Cmd.Heartbeat, Access.Anyone)]
     [Handles(Cmd.PreReconnectCommand)]
-    private static void Acknowledge() { }
+    static void Acknowledge() { }
 
     /// <summary>The commands run in order in one transaction, so the first refusal undoes them all.</summary>
     [Handles(Cmd.CommandsBatch)]
-    private static void RunBatch(Transaction change, Request request)
+    static void RunBatch(Transaction change, Request request)
     {
         var features = change.World.Features;
         foreach (var command in request.Records("commands"))

@@ -3,14 +3,14 @@ namespace Quorvane.Sandbox;
 /// <summary>Registration, the ways to log in, and the restoring of a login on a new link.</summary>
 public sealed class Logins : Feature
 {
-    private const int PasswordLogin = 0;
-    private const int DeviceLogin = 6;
-    private const int MaxCredentialLength = 256;
-    private const long DefaultDuration = 60 * 60 * 1000;
-    private const long MaxDuration = 24 * DefaultDuration;
-    private const string WrongLogin = "WRONG_LOGIN";
-    private const string WrongPassword = "WRONG_PASSWORD";
-    private const string AlreadyRegistered = "ALREADY_REGISTRED";
+    const int PasswordLogin = 0;
+    const int DeviceLogin = 6;
+    const int MaxCredentialLength = 256;
+    const long DefaultDuration = 60 * 60 * 1000;
+    const long MaxDuration = 24 * DefaultDuration;
+    const string WrongLogin = "WRONG_LOGIN";
+    const string WrongPassword = "WRONG_PASSWORD";
+    const string AlreadyRegistered = "ALREADY_REGISTRED";
 
     /// <summary>Whether other players can be shown this name; the client's markup and key paths rule most signs out.</summary>
     public static bool IsSoundName(string name) =>
@@ -36,7 +36,7 @@ public sealed class Logins : Feature
     }
 
     [Handles(Cmd.Login, Access.Anyone)]
-    private object LogIn(Transaction change, Request request) =>
+    object LogIn(Transaction change, Request request) =>
         request.Int("type", PasswordLogin) switch
         {
             PasswordLogin => LogInWithPassword(change, request),
@@ -45,7 +45,7 @@ public sealed class Logins : Feature
         };
 
     [Handles(Cmd.Register, Access.Anyone)]
-    private object Register(Transaction change, Request request)
+    object Register(Transaction change, Request request)
     {
         var turn = CreateWithPassword(
             change,
@@ -58,7 +58,7 @@ public sealed class Logins : Feature
     }
 
     [Handles(Cmd.LoginViaDeviceId, Access.Anyone)]
-    private static object LogInWithDevice(Transaction change, Request request)
+    static object LogInWithDevice(Transaction change, Request request)
     {
         string deviceId = request.Text("id");
         Refusal.Unless(deviceId.Length is > 0 and <= MaxCredentialLength, WrongLogin);
@@ -75,11 +75,11 @@ public sealed class Logins : Feature
     [Handles(Cmd.LoginViaFacebook, Access.Anyone)]
     [Handles(Cmd.LoginViaTwitter, Access.Anyone)]
     [Handles(Cmd.LoginViaLauncherDrennow, Access.Anyone)]
-    private static object RefuseOutsideLogin() => throw new Refusal("AUTH_ERROR");
+    static object RefuseOutsideLogin() => throw new Refusal("AUTH_ERROR");
 
     /// <summary>The login keeps its id, since the client goes on using the one it has.</summary>
     [Handles(Cmd.LoginBasedOnWebSessionId, Access.Anyone)]
-    private static object Restore(Transaction change, Request request)
+    static object Restore(Transaction change, Request request)
     {
         var ticket = change.World.Logins.GetValueOrDefault(request.Text("siteClientId"));
         Refusal.Unless(ticket is not null && ticket.ExpiresAt > change.Now, "EXPIRED_SESSION");
@@ -87,27 +87,27 @@ public sealed class Logins : Feature
     }
 
     [Handles(Cmd.SwitchToUserByItsLogin, Access.Staff)]
-    private static object VisitByLogin(Transaction change, Request request) =>
+    static object VisitByLogin(Transaction change, Request request) =>
         Visit(change, FindByLogin(change, request.Text("login")), request);
 
     [Handles(Cmd.SwitchToUserByItsName, Access.Staff)]
-    private static object VisitByName(Transaction change, Request request) =>
+    static object VisitByName(Transaction change, Request request) =>
         Visit(change, change.TurnOf(request.Text("username")), request);
 
     /// <summary>The client asks after every registration, but nobody can be invited to a sandbox.</summary>
     [Handles(Cmd.ActivateExternalInviteAward)]
-    private static void ClaimInviteAward() => throw new Refusal("NO_SUCH_ELEMENT");
+    static void ClaimInviteAward() => throw new Refusal("NO_SUCH_ELEMENT");
 
-    private static Turn? FindByLogin(Transaction change, string login) =>
+    static Turn? FindByLogin(Transaction change, string login) =>
         change.Find(account => login.Equals(account.Login, StringComparison.OrdinalIgnoreCase));
 
-    private static string FreeGuestName(Transaction change) =>
+    static string FreeGuestName(Transaction change) =>
         Enumerable
             .Range(change.World.Accounts.All.Count() + 1001, 1_000_000)
             .Select(number => $"PILOT{number}")
             .First(name => change.TurnOf(name) is null);
 
-    private object LogInWithPassword(Transaction change, Request request)
+    object LogInWithPassword(Transaction change, Request request)
     {
         string login = request.Text("name");
         string password = request.Text("password");
@@ -129,7 +129,7 @@ public sealed class Logins : Feature
         return Admit(turn, request, created: true);
     }
 
-    private static object Visit(Transaction change, Turn? visited, Request request)
+    static object Visit(Transaction change, Turn? visited, Request request)
     {
         var role = change.Client!.Ticket!.Role;
         Refusal.Unless(role is Role.GameMaster or Role.MainGameMaster or Role.Administration, Refusal.NotAllowed);
@@ -137,7 +137,7 @@ public sealed class Logins : Feature
         return Admit(visited, request, created: false, role);
     }
 
-    private static object Admit(Turn turn, Request request, bool created, Role? role = null)
+    static object Admit(Turn turn, Request request, bool created, Role? role = null)
     {
         long duration = Math.Clamp(request.Long("duration", DefaultDuration), 0, MaxDuration);
         return Bind(
@@ -148,7 +148,7 @@ public sealed class Logins : Feature
         );
     }
 
-    private static object Bind(Transaction change, LoginTicket ticket, bool created, bool isPlaying)
+    static object Bind(Transaction change, LoginTicket ticket, bool created, bool isPlaying)
     {
         change.AfterCommit(() =>
         {

@@ -34,7 +34,7 @@ public sealed class StateSync : Feature
 
     /// <summary>The quick form follows a change of balancer; its key is echoed, so that the client doesn't enter the base anew.</summary>
     [Handles(Cmd.ServerReady)]
-    private static object GetReady(Turn turn, Request request)
+    static object GetReady(Turn turn, Request request)
     {
         var change = turn.Transaction;
         change.AfterCommit(() => change.Client!.IsPlaying = true);
@@ -48,7 +48,7 @@ public sealed class StateSync : Feature
     }
 
     [Handles(Cmd.LoadBasesData)]
-    private static object Sync(Turn turn, Request request)
+    static object Sync(Turn turn, Request request)
     {
         var entities = request.Has("requestedEntities") ? request.Records("requestedEntities") : [];
         return entities.Count == 0
@@ -56,7 +56,7 @@ public sealed class StateSync : Feature
             : new { isPartial = true, data = entities.ConvertAll(entity => FindPart(turn, entity)) };
     }
 
-    private static object FindPart(Turn turn, Request entity)
+    static object FindPart(Turn turn, Request entity)
     {
         var part = new SyncPart(
             entity.Text("category"),
@@ -76,7 +76,7 @@ public sealed class StateSync : Feature
             );
     }
 
-    private static string CompressedBuffs(Turn turn) =>
+    static string CompressedBuffs(Turn turn) =>
         Compress(
             new { buffs = turn.Transaction.World.Features.SelectMany(feature => feature.DescribeBuffs(turn)).ToList() }
         );

@@ -3,8 +3,8 @@ namespace Quorvane.Sandbox;
 /// <summary>The saved accounts, one JSON file each. It hands out copies, so nothing changes until a copy is saved.</summary>
 internal sealed class AccountStore
 {
-    private readonly string _folder;
-    private readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
+    readonly string _folder;
+    readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
 
     public AccountStore(string folder, Action<string> log)
     {
@@ -37,14 +37,14 @@ internal sealed class AccountStore
         _saved[account.Id] = (Parse(json), json);
     }
 
-    private static Account Parse(string json) =>
+    static Account Parse(string json) =>
         JsonSerializer.Deserialize<Account>(json, Json.Saves) is { Name: not null, Sections: not null } account
             ? account
             : throw new JsonException("It holds no account.");
 
-    private string PathOf(Guid id) => Path.Combine(_folder, $"{id:N}.json");
+    string PathOf(Guid id) => Path.Combine(_folder, $"{id:N}.json");
 
-    private void Load(string path)
+    void Load(string path)
     {
         string json = File.ReadAllText(path);
         var account = Parse(json);

@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>Files that only their owner can read, and that are replaced whole or not at all.</summary>
 internal static class PrivateFile
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     public static void Write(string path, string text)
     {
@@ -36,7 +36,7 @@ internal static class PrivateFile
         }
     }
 
-    private static FileStream Open(string path, FileMode mode)
+    static FileStream Open(string path, FileMode mode)
     {
         var options = new FileStreamOptions
         {

@@ -6,7 +6,7 @@ namespace Quorvane.Sandbox;
 /// <summary>The forms in which passwords and device ids are saved.</summary>
 internal static class SecretHash
 {
-    private const int Iterations = 100_000;
+    const int Iterations = 100_000;
 
     public static string OfPassword(string password) => OfPassword(password, RandomNumberGenerator.GetBytes(16));
 
@@ -23,7 +23,7 @@ internal static class SecretHash
     public static string OfDevice(string deviceId) =>
         Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)));
 
-    private static string OfPassword(string password, byte[] salt)
+    static string OfPassword(string password, byte[] salt)
     {
         byte[] derived = Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, 32);
         return $"{Convert.ToBase64String(salt)}:{Convert.ToBase64String(derived)}";

@@ -8,11 +8,11 @@ namespace Quorvane.Sandbox;
 /// <summary>The TLS certificate and the key that signs the visualization document, both made at the first start.</summary>
 internal sealed class ServerKeys
 {
-    private const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
+    const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
 
-    private readonly RSA _configKey;
+    readonly RSA _configKey;
 
-    private ServerKeys(X509Certificate2 certificate, RSA configKey)
+    ServerKeys(X509Certificate2 certificate, RSA configKey)
     {
         // Some systems serve TLS only with a key that came out of a key container.
         Certificate = X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pkcs12), null);
@@ -53,7 +53,7 @@ internal sealed class ServerKeys
             _configKey.SignData(Encoding.ASCII.GetBytes(text), HashAlgorithmName.SHA1, RSASignaturePadding.Pkcs1)
         );
 
-    private static RSA LoadConfigKey(string path)
+    static RSA LoadConfigKey(string path)
     {
         var key = RSA.Create(2048);
         if (File.Exists(path))
@@ -63,7 +63,7 @@ internal sealed class ServerKeys
         return key;
     }
 
-    private static X509Certificate2 LoadCertificate(string path, IReadOnlyList<IPAddress> addresses)
+    static X509Certificate2 LoadCertificate(string path, IReadOnlyList<IPAddress> addresses)
     {
         if (File.Exists(path))
         {
@@ -81,7 +81,7 @@ internal sealed class ServerKeys
         return certificate;
     }
 
-    private static X509Certificate2 SelfSign(ECDsa key, IEnumerable<IPAddress> addresses)
+    static X509Certificate2 SelfSign(ECDsa key, IEnumerable<IPAddress> addresses)
     {
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName("localhost");

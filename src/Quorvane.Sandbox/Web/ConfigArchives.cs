@@ -8,10 +8,10 @@ namespace Quorvane.Sandbox;
 /// <summary>The common archive and one for each language, with a version that follows their content.</summary>
 internal sealed class ConfigArchives
 {
-    private const string SignedDocument = "configGeneralVisualization";
-    private const string SignatureKey = "YspsVcwfes";
+    const string SignedDocument = "configGeneralVisualization";
+    const string SignatureKey = "YspsVcwfes";
 
-    private readonly Dictionary<string, byte[]> _archives = [];
+    readonly Dictionary<string, byte[]> _archives = [];
 
     public ConfigArchives(RuleBook rules, ServerKeys keys)
     {
@@ -34,7 +34,7 @@ internal sealed class ConfigArchives
 
     public byte[]? Find(string path) => _archives.GetValueOrDefault(path);
 
-    private static JsonNode Signed(JsonNode document, ServerKeys keys)
+    static JsonNode Signed(JsonNode document, ServerKeys keys)
     {
         var signed = document.DeepClone();
         signed[SignatureKey] = keys.Sign(CanonicalText(document));
@@ -42,7 +42,7 @@ internal sealed class ConfigArchives
     }
 
     /// <summary>The values of the document in order, without keys or separators, written as the client writes them.</summary>
-    private static string CanonicalText(JsonNode? node) =>
+    static string CanonicalText(JsonNode? node) =>
         node?.GetValueKind() switch
         {
             JsonValueKind.Object => string.Concat(
@@ -61,7 +61,7 @@ internal sealed class ConfigArchives
             _ => "",
         };
 
-    private static byte[] Pack(Dictionary<string, JsonNode> documents, IncrementalHash content)
+    static byte[] Pack(Dictionary<string, JsonNode> documents, IncrementalHash content)
     {
         // On a stream that can seek, each entry's size lands in its local header, where the client reads it.
         using var bytes = new MemoryStream();

@@ -8,14 +8,14 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
 {
     public const string MasterPath = "/config/master/configMaster.json";
 
-    private const string VersionPath = "/config/common/configVersion.json";
-    private const string PicturesPath = "/pictures/";
+    const string VersionPath = "/config/common/configVersion.json";
+    const string PicturesPath = "/pictures/";
 
-    private readonly FileExtensionContentTypeProvider _contentTypes = new();
-    private readonly string _master = rules.Master.ToJsonString();
+    readonly FileExtensionContentTypeProvider _contentTypes = new();
+    readonly string _master = rules.Master.ToJsonString();
 
     /// <summary>Listed beforehand, so that no request ever becomes part of a file path.</summary>
-    private readonly Dictionary<string, string> _pictures = ListPictures(Path.Combine(rules.Folder, "Pictures"));
+    readonly Dictionary<string, string> _pictures = ListPictures(Path.Combine(rules.Folder, "Pictures"));
 
     public async Task Answer(HttpContext context)
     {
@@ -35,18 +35,18 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
         }
     }
 
-    private static Dictionary<string, string> ListPictures(string folder) =>
+    static Dictionary<string, string> ListPictures(string folder) =>
         (Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []).ToDictionary(
             file => PicturesPath + Path.GetRelativePath(folder, file).Replace('\\', '/')
         );
 
     /// <summary>Avatars are asked for by their bare ids.</summary>
-    private byte[]? FindPicture(string path) =>
+    byte[]? FindPicture(string path) =>
         _pictures.TryGetValue(path, out string? file) || _pictures.TryGetValue(path + ".png", out file)
             ? File.ReadAllBytes(file)
             : null;
 
-    private byte[]? Find(string path, string site) =>
+    byte[]? Find(string path, string site) =>
         path switch
         {
             MasterPath => JsonSerializer.SerializeToUtf8Bytes(Master(site), Json.Wire),
@@ -55,7 +55,7 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
         };
 
     /// <summary>The template with this run's addresses in each version's section.</summary>
-    private JsonObject Master(string site)
+    JsonObject Master(string site)
     {
         var master = JsonNode.Parse(_master)!.AsObject();
         foreach (var (_, section) in master.Where(member => member.Key.All(char.IsAsciiDigit)))

@@ -12,9 +12,9 @@ namespace Quorvane.Sandbox;
 /// <summary>Kestrel on loopback, without the generic host, which would slow the start and take over the game's signals.</summary>
 internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
 {
-    private readonly RequestDelegate _answer;
-    private readonly KestrelServer _server;
-    private ListenOptions? _listener;
+    readonly RequestDelegate _answer;
+    readonly KestrelServer _server;
+    ListenOptions? _listener;
 
     public HttpHost(int port, RequestDelegate answer)
     {

@@ -3,10 +3,10 @@ namespace Quorvane.Sandbox;
 /// <summary>Turns the flat text files of each language into the localisation files that the client asks for.</summary>
 internal static class LocalizationFiles
 {
-    private const string Common = "common";
+    const string Common = "common";
 
     /// <summary>Files of plain texts: a topic of the same name is served as that file, any other as part of the common one.</summary>
-    private static readonly string[] TextFiles =
+    static readonly string[] TextFiles =
     [
         Common,
         "items",
@@ -31,7 +31,7 @@ internal static class LocalizationFiles
     ];
 
     /// <summary>Files with a structure of their own, which are empty unless a document of that name is served.</summary>
-    private static readonly string[] StructuredFiles = ["quests", "events", "news", "LoadingHints"];
+    static readonly string[] StructuredFiles = ["quests", "events", "news", "LoadingHints"];
 
     /// <summary>The files of each language, by their names without ".json".</summary>
     public static IEnumerable<(string Language, Dictionary<string, JsonNode> Files)> Read(string textsFolder) =>
@@ -39,7 +39,7 @@ internal static class LocalizationFiles
             .Order(StringComparer.Ordinal)
             .Select(folder => (Path.GetFileName(folder), ReadLanguage(folder)));
 
-    private static Dictionary<string, JsonNode> ReadLanguage(string folder)
+    static Dictionary<string, JsonNode> ReadLanguage(string folder)
     {
         string prefix = $"UILocalization_{Path.GetFileName(folder)}_";
         var files = TextFiles

@@ -9,16 +9,16 @@ namespace Quorvane.Sandbox;
 /// <summary>The front servers: one TLS listener for each loopback address, all on one port and sharing one world.</summary>
 internal sealed class Balancers : IAsyncDisposable
 {
-    private const int TriesForFreePort = 10;
+    const int TriesForFreePort = 10;
 
-    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(30);
 
-    private readonly SslServerAuthenticationOptions _tls;
-    private readonly Dispatcher _dispatcher;
-    private readonly Faults _faults;
-    private readonly Action<string> _log;
-    private readonly CancellationTokenSource _stopping = new();
-    private readonly Task _running;
+    readonly SslServerAuthenticationOptions _tls;
+    readonly Dispatcher _dispatcher;
+    readonly Faults _faults;
+    readonly Action<string> _log;
+    readonly CancellationTokenSource _stopping = new();
+    readonly Task _running;
 
     public Balancers(
         List<IPAddress> addresses,
@@ -53,10 +53,10 @@ internal sealed class Balancers : IAsyncDisposable
         await _running.ConfigureAwait(false);
     }
 
-    private static IPEndPoint EndOf(TcpListener listener) => (IPEndPoint)listener.LocalEndpoint;
+    static IPEndPoint EndOf(TcpListener listener) => (IPEndPoint)listener.LocalEndpoint;
 
     /// <summary>A port that is free on the first address may be taken on another, hence the tries.</summary>
-    private static List<TcpListener> Listen(List<IPAddress> addresses, int port, int tries)
+    static List<TcpListener> Listen(List<IPAddress> addresses, int port, int tries)
     {
         List<TcpListener> listeners = [];
         try
@@ -77,7 +77,7 @@ internal sealed class Balancers : IAsyncDisposable
         }
     }
 
-    private async Task Accept(TcpListener listener)
+    async Task Accept(TcpListener listener)
     {
         string balancer = EndOf(listener).Address.ToString();
         List<Task> links = [];
@@ -98,7 +98,7 @@ internal sealed class Balancers : IAsyncDisposable
         await Task.WhenAll(links);
     }
 
-    private async Task Serve(TcpClient socket, string balancer)
+    async Task Serve(TcpClient socket, string balancer)
     {
         try
         {
@@ -122,7 +122,7 @@ internal sealed class Balancers : IAsyncDisposable
         }
     }
 
-    private async Task ServeLink(SslStream stream, string balancer)
+    async Task ServeLink(SslStream stream, string balancer)
     {
         if (_faults.Refuses(balancer))
             return;

@@ -10,10 +10,10 @@ internal sealed class ClientLink(Stream stream, string balancer)
 {
     public const int MaxLineBytes = 1024 * 1024;
 
-    private const int MaxUnsentLines = 4096;
+    const int MaxUnsentLines = 4096;
 
-    private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(MaxUnsentLines);
-    private readonly CancellationTokenSource _closing = new();
+    readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(MaxUnsentLines);
+    readonly CancellationTokenSource _closing = new();
 
     public string Balancer { get; } = balancer;
 
@@ -45,7 +45,7 @@ internal sealed class ClientLink(Stream stream, string balancer)
         await first;
     }
 
-    private async Task ReadLines(Action<Request> handle, CancellationToken ending)
+    async Task ReadLines(Action<Request> handle, CancellationToken ending)
     {
         var reader = PipeReader.Create(new ZLibStream(stream, CompressionMode.Decompress, leaveOpen: true));
         try
@@ -63,7 +63,7 @@ internal sealed class ClientLink(Stream stream, string balancer)
         }
     }
 
-    private static SequencePosition HandleWholeLines(ReadOnlySequence<byte> buffer, Action<Request> handle)
+    static SequencePosition HandleWholeLines(ReadOnlySequence<byte> buffer, Action<Request> handle)
     {
         var lines = new SequenceReader<byte>(buffer);
         while (lines.TryReadTo(out ReadOnlySpan<byte> line, "\r\n"u8))
@@ -76,13 +76,13 @@ internal sealed class ClientLink(Stream stream, string balancer)
         return lines.Position;
     }
 
-    private static void CheckLength(long length)
+    static void CheckLength(long length)
     {
         if (length > MaxLineBytes)
             throw new InvalidDataException($"A line is longer than {MaxLineBytes} bytes.");
     }
 
-    private async Task WriteLines(CancellationToken ending)
+    async Task WriteLines(CancellationToken ending)
     {
         // Deflating into memory keeps the stream's closing block, which the protocol never sends, off the wire.
         using var packed = new MemoryStream();

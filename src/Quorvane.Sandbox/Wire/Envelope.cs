@@ -13,7 +13,7 @@ internal static class Envelope
     public static JsonObject Push(Cmd code, long now, JsonObject body) =>
         Wrap(code, Guid.NewGuid().ToString(), now, true, body);
 
-    private static JsonObject Wrap(Cmd code, string messageId, long now, bool success, JsonObject body)
+    static JsonObject Wrap(Cmd code, string messageId, long now, bool success, JsonObject body)
     {
         var record = new JsonObject
         {

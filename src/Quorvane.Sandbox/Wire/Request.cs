@@ -59,14 +59,14 @@ public sealed class Request(JsonElement record)
 
     public JsonObject ToRecord() => JsonObject.Create(record)!;
 
-    private static Refusal Invalid() => new(Refusal.InvalidParameter);
+    static Refusal Invalid() => new(Refusal.InvalidParameter);
 
-    private static long WholeNumber(JsonElement value) => value.TryGetInt64(out long number) ? number : throw Invalid();
+    static long WholeNumber(JsonElement value) => value.TryGetInt64(out long number) ? number : throw Invalid();
 
-    private JsonElement Value(string key, params ReadOnlySpan<JsonValueKind> kinds) =>
+    JsonElement Value(string key, params ReadOnlySpan<JsonValueKind> kinds) =>
         record.TryGetProperty(key, out var value) && kinds.Contains(value.ValueKind) ? value : throw Invalid();
 
-    private IEnumerable<JsonElement> Elements(string key, JsonValueKind kind) =>
+    IEnumerable<JsonElement> Elements(string key, JsonValueKind kind) =>
         Value(key, JsonValueKind.Array)
             .EnumerateArray()
             .Select(element => element.ValueKind == kind ? element : throw Invalid());

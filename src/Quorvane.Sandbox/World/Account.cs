@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>One player: who they are, and a section of saved state for each feature.</summary>
 public sealed class Account
 {
-    private readonly Dictionary<string, object> _opened = [];
+    readonly Dictionary<string, object> _opened = [];
 
     public required Guid Id { get; init; }
 

@@ -35,12 +35,12 @@ public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0,
         return !steps.MoveNext();
     }
 
-    private static bool CoversStep(ReadOnlySpan<char> pattern, ReadOnlySpan<char> step) =>
+    static bool CoversStep(ReadOnlySpan<char> pattern, ReadOnlySpan<char> step) =>
         pattern is ['(', '(', '?', '!', .. var excluded, ')', '.', ')', '*']
             ? !step.SequenceEqual(excluded)
             : pattern is "*" || step.SequenceEqual(pattern);
 
-    private static Buff Read(JsonNode buff, (string Macro, object Value)[] values) =>
+    static Buff Read(JsonNode buff, (string Macro, object Value)[] values) =>
         new(
             values.Aggregate(
                 (string)buff["predicate"]!,

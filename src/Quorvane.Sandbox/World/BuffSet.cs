@@ -8,9 +8,9 @@ namespace Quorvane.Sandbox;
 /// </summary>
 public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
 {
-    private const int LastOrder = 3;
+    const int LastOrder = 3;
 
-    private readonly List<Limit> _limits = rules.Derive(
+    readonly List<Limit> _limits = rules.Derive(
         "configBuffLimits",
         document => document["limits"].Deserialize<List<Limit>>(Json.Wire)!
     );
@@ -39,7 +39,7 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     public float Apply(float value, string path) =>
         Apply(value, path, (old, addition, multiplier) => (float)((double)old * multiplier + (old + addition)));
 
-    private T Apply<T>(T initial, string path, Func<T, float, float, T> formula)
+    T Apply<T>(T initial, string path, Func<T, float, float, T> formula)
         where T : INumber<T>
     {
         var matching = buffs.FindAll(buff => Buff.Covers(buff.Path, path));
@@ -59,7 +59,7 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     }
 
     /// <summary>The relative bounds are the shares by which a value may rise and fall.</summary>
-    private sealed record Limit(
+    sealed record Limit(
         string Predicate,
         float? AbsoluteMinimum,
         float? AbsoluteMaximum,

@@ -3,9 +3,9 @@ namespace Quorvane.Sandbox;
 /// <summary>Takes each command through the fault switches, the passing of time, its handler and the save to its one answer.</summary>
 internal sealed class Dispatcher(World world, Faults faults)
 {
-    private const int RememberedCommands = 2000;
+    const int RememberedCommands = 2000;
 
-    private readonly Queue<ReceivedCommand> _received = [];
+    readonly Queue<ReceivedCommand> _received = [];
 
     public IReadOnlyList<ReceivedCommand> Received
     {
@@ -41,7 +41,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
     }
 
-    private void Apply(ClientLink client, Request request, Action<JsonObject> answer)
+    void Apply(ClientLink client, Request request, Action<JsonObject> answer)
     {
         long now = world.Now;
         try
@@ -73,7 +73,7 @@ internal sealed class Dispatcher(World world, Faults faults)
     }
 
     /// <summary>What time has done is a change of its own, which stands even when the command is then refused.</summary>
-    private void CatchUp(ClientLink client, Request request, Guid player, long now)
+    void CatchUp(ClientLink client, Request request, Guid player, long now)
     {
         // A client that asks for its whole state is not yet listening, and will find the news in the answer.
         if (request.Code == Cmd.ServerReady && !request.Bool("quick", false))
@@ -85,7 +85,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         passing.DeliverPushes();
     }
 
-    private void AddNextUpdate(Turn turn, JsonObject body)
+    void AddNextUpdate(Turn turn, JsonObject body)
     {
         if (world.Features.Select(feature => feature.WhenToUpdate(turn)).MinBy(update => update?.Time) is not { } next)
             return;
@@ -93,7 +93,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         body["nextUpdateTimeControllerName"] = next.Controller;
     }
 
-    private void Remember(ClientLink client, Request request)
+    void Remember(ClientLink client, Request request)
     {
         var body = request.ToRecord();
         body.Remove("password");

@@ -6,11 +6,11 @@ namespace Quorvane.Sandbox;
 /// <summary>The features of one sandbox in their order, and the handler of each command.</summary>
 internal sealed class FeatureSet : IEnumerable<Feature>
 {
-    private const BindingFlags AnyMethod =
+    const BindingFlags AnyMethod =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private readonly List<Feature> _features;
-    private readonly Dictionary<Cmd, (Feature Feature, MethodInfo Method, Access Access)> _handlers = [];
+    readonly List<Feature> _features;
+    readonly Dictionary<Cmd, (Feature Feature, MethodInfo Method, Access Access)> _handlers = [];
 
     public FeatureSet(IEnumerable<Feature> extra)
     {

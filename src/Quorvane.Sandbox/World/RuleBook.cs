@@ -3,8 +3,8 @@ namespace Quorvane.Sandbox;
 /// <summary>The documents that the sandbox serves, from which its features read the same rules as the client.</summary>
 public sealed class RuleBook
 {
-    private readonly Dictionary<string, JsonNode> _documents = [];
-    private readonly Dictionary<(string, Type), object> _typed = [];
+    readonly Dictionary<string, JsonNode> _documents = [];
+    readonly Dictionary<(string, Type), object> _typed = [];
 
     internal RuleBook(string folder)
     {
@@ -62,7 +62,7 @@ public sealed class RuleBook
         }
     }
 
-    private List<string> ReadFolder(string subfolder)
+    List<string> ReadFolder(string subfolder)
     {
         List<string> names = [];
         foreach (string path in JsonFilesIn(Path.Combine(Folder, subfolder)))

@@ -3,9 +3,9 @@ namespace Quorvane.Sandbox;
 /// <summary>One all-or-nothing change of the world at one instant: the accounts it touched and the pushes it will send.</summary>
 public sealed class Transaction
 {
-    private readonly Dictionary<Guid, Turn> _turns = [];
-    private readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
-    private readonly List<Action> _afterCommit = [];
+    readonly Dictionary<Guid, Turn> _turns = [];
+    readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
+    readonly List<Action> _afterCommit = [];
 
     internal Transaction(World world, ClientLink? client, long? now = null)
     {
@@ -88,5 +88,5 @@ public sealed class Transaction
         }
     }
 
-    private Turn Add(Account account) => _turns[account.Id] = new Turn(this, account);
+    Turn Add(Account account) => _turns[account.Id] = new Turn(this, account);
 }

@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>What a feature works with: one player's account within one transaction.</summary>
 public sealed class Turn
 {
-    private long? _passingInstant;
+    long? _passingInstant;
 
     internal Turn(Transaction transaction, Account account)
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Sandbox;
 /// <summary>Everything that a running sandbox knows. One lock guards it, so features never think about threads.</summary>
 internal sealed class World
 {
-    private readonly TimeProvider _time;
-    private int _lastId;
+    readonly TimeProvider _time;
+    int _lastId;
 
     public World(SandboxOptions options, RuleBook rules)
     {

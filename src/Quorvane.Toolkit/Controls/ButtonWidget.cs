@@ -10,11 +10,11 @@ public readonly record struct ButtonFace(string? SpriteName, Color Shade)
 /// <summary>Gives a clickable object its hover, pressed and disabled looks.</summary>
 public class ButtonWidget : Behaviour
 {
-    private bool _isHovered;
-    private bool _isPressed;
+    bool _isHovered;
+    bool _isPressed;
 
     [Copied]
-    private bool _isEnabled = true;
+    bool _isEnabled = true;
 
     public event Action? Clicked;
 
@@ -75,7 +75,7 @@ public class ButtonWidget : Behaviour
             Clicked?.Invoke();
     }
 
-    private void Show(ref bool state, bool value)
+    void Show(ref bool state, bool value)
     {
         state = value;
         if (Enabled)

@@ -3,19 +3,19 @@ namespace Quorvane.Toolkit;
 /// <summary>The open list of a drop-down: in front of everything near it, on the screen, and scrolling when long.</summary>
 internal sealed class DropDownMenu : Behaviour, IFocusProxy
 {
-    private const int MostRows = 9;
-    private const float Rim = 4;
-    private const float TextInset = 10;
-    private const float Lift = 25;
+    const int MostRows = 9;
+    const float Rim = 4;
+    const float TextInset = 10;
+    const float Lift = 25;
 
-    private DropDownWidget _owner = null!;
-    private SpriteWidget _highlight = null!;
-    private WidgetPanel _rows = null!;
+    DropDownWidget _owner = null!;
+    SpriteWidget _highlight = null!;
+    WidgetPanel _rows = null!;
 
     public SceneObject FocusOwner => _owner.SceneObject;
 
-    private Font Font => _owner.Label?.Font ?? Font.Regular;
-    private float LineHeight => _owner.Label?.Size.Y ?? 20;
+    Font Font => _owner.Label?.Font ?? Font.Regular;
+    float LineHeight => _owner.Label?.Size.Y ?? 20;
 
     public static DropDownMenu Open(DropDownWidget owner)
     {
@@ -35,9 +35,9 @@ internal sealed class DropDownMenu : Behaviour, IFocusProxy
         _highlight.Transform.LocalPosition = new Vector3(0, y, 0);
     }
 
-    private float RowY(int index) => -(Math.Max(index, 0) + 0.5f) * _owner.RowHeight;
+    float RowY(int index) => -(Math.Max(index, 0) + 0.5f) * _owner.RowHeight;
 
-    private void Build()
+    void Build()
     {
         var field = WidgetTools.RelativeBounds(_owner.Transform.Parent ?? _owner.Transform, _owner.Transform);
         var widest = _owner.Items.Max(item => Font.Measure(_owner.TextOf(item)).X) * LineHeight;
@@ -54,7 +54,7 @@ internal sealed class DropDownMenu : Behaviour, IFocusProxy
         AddRows(view);
     }
 
-    private Vector2 PlaceBeside(Bounds field, Vector2 size)
+    Vector2 PlaceBeside(Bounds field, Vector2 size)
     {
         var place = new Vector2(field.Min.X + size.X / 2, field.Min.Y - size.Y / 2 - 2);
         if (SceneObject.GetInParents<WidgetRoot>() is not { } root || Transform.Parent == null)
@@ -66,7 +66,7 @@ internal sealed class DropDownMenu : Behaviour, IFocusProxy
         return Vector2.Clamp(place, middle - reach, middle + reach);
     }
 
-    private void AddRows(Vector2 view)
+    void AddRows(Vector2 view)
     {
         var rows = WidgetTools.AddChild(SceneObject, "Rows");
         rows.Transform.LocalPosition = new Vector3(0, view.Y / 2, 0);
@@ -83,7 +83,7 @@ internal sealed class DropDownMenu : Behaviour, IFocusProxy
         );
     }
 
-    private void AddRow(SceneObject rows, int index, Vector2 size)
+    void AddRow(SceneObject rows, int index, Vector2 size)
     {
         var item = _owner.Items[index];
         var row = WidgetTools.AddChild(rows, item);
@@ -98,7 +98,7 @@ internal sealed class DropDownMenu : Behaviour, IFocusProxy
         label.Transform.LocalPosition = new Vector3(TextInset - size.X / 2, 0, 0);
     }
 
-    private SpriteWidget AddSprite(SceneObject parent, string? name, Vector2 size)
+    SpriteWidget AddSprite(SceneObject parent, string? name, Vector2 size)
     {
         var sprite = WidgetTools.AddChild(parent, "Sprite").Add<SpriteWidget>();
         (sprite.Atlas, sprite.SpriteName, sprite.Kind, sprite.Size) = (_owner.Atlas, name, SpriteKind.Sliced, size);

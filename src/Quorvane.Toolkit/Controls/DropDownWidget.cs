@@ -9,11 +9,11 @@ public sealed class DropDownWidget : ValueControl
     /// <summary>The name of the open list's object, which is a sibling of the drop-down.</summary>
     public const string ListName = "Drop-down List";
 
-    private DropDownMenu? _menu;
-    private bool _hasStarted;
+    DropDownMenu? _menu;
+    bool _hasStarted;
 
     [Copied]
-    private string _selection = "";
+    string _selection = "";
 
     public event Action<string>? SelectionChanged;
 
@@ -106,7 +106,7 @@ public sealed class DropDownWidget : ValueControl
             Selection = Items[Math.Clamp(SelectedIndex + (key == Key.Up ? -1 : 1), 0, Items.Count - 1)];
     }
 
-    private void Announce()
+    void Announce()
     {
         SelectionChanged?.Invoke(_selection);
         Report(_selection);

@@ -19,11 +19,11 @@ public class InputWidget : ValueControl
 {
     public const string ChangedMessage = "OnInputChanged";
 
-    private const float BlinkSeconds = 0.53f;
+    const float BlinkSeconds = 0.53f;
 
-    private readonly TextCaret _caret = new();
-    private float _sinceCaretMoved;
-    private bool _isEditing;
+    readonly TextCaret _caret = new();
+    float _sinceCaretMoved;
+    bool _isEditing;
 
     public InputWidget() => Handler = "OnSubmit";
 
@@ -237,7 +237,7 @@ public class InputWidget : ValueControl
             Edit(() => RunCommand(key));
     }
 
-    private void Edit(Action change)
+    void Edit(Action change)
     {
         if (!Enabled)
             return;
@@ -252,7 +252,7 @@ public class InputWidget : ValueControl
         SceneObject.Send(ChangedMessage, this);
     }
 
-    private void RunCommand(Key key)
+    void RunCommand(Key key)
     {
         if (key == Key.Delete)
             Erase(TextSteps.Next(RawText, _caret.Position, WidgetEvents.IsCommandHeld));
@@ -268,13 +268,13 @@ public class InputWidget : ValueControl
             Paste(Device.Clipboard);
     }
 
-    private void Paste(string text)
+    void Paste(string text)
     {
         foreach (var character in text.ReplaceLineEndings(Label.IsMultiLine ? "\n" : " "))
             Insert(character);
     }
 
-    private int? CaretGoal(Key key)
+    int? CaretGoal(Key key)
     {
         var (at, byWord) = (_caret.Position, WidgetEvents.IsCommandHeld);
         var collapses = _caret.Start != _caret.End && !WidgetEvents.IsShiftHeld;
@@ -292,13 +292,13 @@ public class InputWidget : ValueControl
         };
     }
 
-    private void MoveCaretToPointer(bool extend)
+    void MoveCaretToPointer(bool extend)
     {
         if (HasCaret && IsSelected)
             MoveCaret(Label.IndexAt(WidgetEvents.PointerIn(Label.Transform)), extend);
     }
 
-    private void MoveCaret(int position, bool extend)
+    void MoveCaret(int position, bool extend)
     {
         _caret.Position = Math.Clamp(position, 0, RawText.Length);
         if (!extend)
@@ -307,14 +307,14 @@ public class InputWidget : ValueControl
     }
 
     /// <summary>Removes the selection, or without one what lies between the caret and another place.</summary>
-    private void Erase(int upTo)
+    void Erase(int upTo)
     {
         if (_caret.Start == _caret.End)
             _caret.Anchor = upTo;
         Replace("");
     }
 
-    private void Insert(char typed)
+    void Insert(char typed)
     {
         if (typed < ' ' && typed != '\n')
             return;
@@ -327,13 +327,13 @@ public class InputWidget : ValueControl
             Replace(accepted.ToString());
     }
 
-    private bool KindAccepts(string rest, char next) =>
+    bool KindAccepts(string rest, char next) =>
         Kind == InputKind.Any
         || char.IsAsciiDigit(next)
         || (next == '-' && _caret.Start == 0 && !rest.Contains('-'))
         || (next == '.' && Kind == InputKind.Decimal && !rest.Contains('.'));
 
-    private void Replace(string inserted)
+    void Replace(string inserted)
     {
         var start = _caret.Start;
         RawText = RawText[..start] + inserted + RawText[_caret.End..];

@@ -3,9 +3,9 @@ namespace Quorvane.Toolkit;
 /// <summary>A track with a thumb that shows and sets how far something is scrolled. It hides when everything fits.</summary>
 public sealed class ScrollBarWidget : Behaviour
 {
-    private const float ShortestThumb = 24;
+    const float ShortestThumb = 24;
 
-    private float _grip;
+    float _grip;
 
     public event Action<ScrollBarWidget>? Changed;
 
@@ -35,13 +35,13 @@ public sealed class ScrollBarWidget : Behaviour
         }
     }
 
-    private Vector2 Way => IsVertical ? -Vector2.UnitY : Vector2.UnitX;
-    private float TrackLength => Vector2.Dot(Background?.Size ?? Vector2.One, Vector2.Abs(Way));
-    private float ThumbLength => MathF.Min(MathF.Max(TrackLength * BarSize, ShortestThumb), TrackLength);
-    private float Travel => TrackLength - ThumbLength;
-    private float ThumbPlace => (Value - 0.5f) * Travel;
-    private Vector2 Middle => Background?.Transform.LocalPosition.AsVector2() ?? Vector2.Zero;
-    private float PointerPlace => Vector2.Dot(WidgetEvents.PointerIn(Transform) - Middle, Way);
+    Vector2 Way => IsVertical ? -Vector2.UnitY : Vector2.UnitX;
+    float TrackLength => Vector2.Dot(Background?.Size ?? Vector2.One, Vector2.Abs(Way));
+    float ThumbLength => MathF.Min(MathF.Max(TrackLength * BarSize, ShortestThumb), TrackLength);
+    float Travel => TrackLength - ThumbLength;
+    float ThumbPlace => (Value - 0.5f) * Travel;
+    Vector2 Middle => Background?.Transform.LocalPosition.AsVector2() ?? Vector2.Zero;
+    float PointerPlace => Vector2.Dot(WidgetEvents.PointerIn(Transform) - Middle, Way);
 
     public void Show(float value, float barSize)
     {
@@ -70,7 +70,7 @@ public sealed class ScrollBarWidget : Behaviour
             Value = (PointerPlace - _grip) / Travel + 0.5f;
     }
 
-    private void Refresh()
+    void Refresh()
     {
         SceneObject.Get<Collider>()?.Enabled = BarSize < 1;
         Background?.Alpha = Alpha;

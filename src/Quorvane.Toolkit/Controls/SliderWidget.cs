@@ -6,10 +6,10 @@ namespace Quorvane.Toolkit;
 /// </summary>
 public sealed class SliderWidget : ValueControl
 {
-    private bool _hasStarted;
+    bool _hasStarted;
 
     [Copied]
-    private float _value;
+    float _value;
 
     public event Action<float>? Changed;
 
@@ -38,8 +38,8 @@ public sealed class SliderWidget : ValueControl
         }
     }
 
-    private Vector2 Way => IsVertical ? Vector2.UnitY : Vector2.UnitX;
-    private Vector2 Start => Foreground?.LocalPosition.AsVector2() ?? Vector2.Zero;
+    Vector2 Way => IsVertical ? Vector2.UnitY : Vector2.UnitX;
+    Vector2 Start => Foreground?.LocalPosition.AsVector2() ?? Vector2.Zero;
 
     /// <summary>Shows the value again, after the size or the steps were changed.</summary>
     public void Refresh()
@@ -83,7 +83,7 @@ public sealed class SliderWidget : ValueControl
             Value += (key == Key.Left ? -1f : 1f) / (Steps > 1 ? Steps - 1 : 10);
     }
 
-    private void Announce()
+    void Announce()
     {
         Changed?.Invoke(Value);
         Report(Value);

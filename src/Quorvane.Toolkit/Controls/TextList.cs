@@ -3,8 +3,8 @@ namespace Quorvane.Toolkit;
 /// <summary>A log of paragraphs in one label, of which the lines that fit are shown; the wheel scrolls it.</summary>
 public sealed class TextList : Behaviour
 {
-    private readonly List<string> _paragraphs = [];
-    private int _linesFromEnd;
+    readonly List<string> _paragraphs = [];
+    int _linesFromEnd;
 
     /// <summary>The label, whose line width and box height are the list's size.</summary>
     public LabelWidget? Label { get; set; }
@@ -35,7 +35,7 @@ public sealed class TextList : Behaviour
         Show();
     }
 
-    private void Show()
+    void Show()
     {
         if ((Label ??= SceneObject.GetInChildren<LabelWidget>(true)) is not { } label)
             return;

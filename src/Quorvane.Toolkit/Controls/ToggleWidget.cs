@@ -3,10 +3,10 @@ namespace Quorvane.Toolkit;
 /// <summary>A checkbox, or one option of a radio group. It reports its state on its first frame and at every change.</summary>
 public sealed class ToggleWidget : ValueControl
 {
-    private bool _hasStarted;
+    bool _hasStarted;
 
     [Copied]
-    private bool _isChecked;
+    bool _isChecked;
 
     public ToggleWidget() => Handler = "OnActivate";
 
@@ -47,7 +47,7 @@ public sealed class ToggleWidget : ValueControl
             IsChecked = !_isChecked;
     }
 
-    private void UncheckOthers()
+    void UncheckOthers()
     {
         if (Group == null)
             return;
@@ -58,7 +58,7 @@ public sealed class ToggleWidget : ValueControl
         }
     }
 
-    private void Show()
+    void Show()
     {
         foreach (var mark in Marks)
             mark.SetActive(_isChecked);

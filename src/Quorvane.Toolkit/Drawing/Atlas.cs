@@ -3,8 +3,8 @@ namespace Quorvane.Toolkit;
 /// <summary>A named set of sprites. Sprites may be added outright or made when first asked for by name.</summary>
 public sealed class Atlas(string name)
 {
-    private readonly Dictionary<string, AtlasSprite> _sprites = [];
-    private readonly List<Func<string, AtlasSprite?>> _sources = [];
+    readonly Dictionary<string, AtlasSprite> _sprites = [];
+    readonly List<Func<string, AtlasSprite?>> _sources = [];
 
     /// <summary>Raised with an atlas's name when an enabled widget begins to draw from it.</summary>
     public static event Action<string, Widget>? Retained;

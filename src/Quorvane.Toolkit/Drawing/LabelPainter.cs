@@ -3,14 +3,14 @@ namespace Quorvane.Toolkit;
 /// <summary>Turns one label into quads: its letters and symbols, and the caret and selection while it is edited.</summary>
 internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
 {
-    private const float Tolerance = 0.02f;
-    private const float CaretWidth = 0.07f;
-    private static readonly Color SelectionColor = new(0.21f, 0.62f, 0.94f, 0.45f);
+    const float Tolerance = 0.02f;
+    const float CaretWidth = 0.07f;
+    static readonly Color SelectionColor = new(0.21f, 0.62f, 0.94f, 0.45f);
 
-    private readonly TextLayout _layout = label.Layout;
-    private readonly Vector2 _window = label.Window;
-    private readonly float _top = label.LocalBox.Top;
-    private Vector2 _scroll;
+    readonly TextLayout _layout = label.Layout;
+    readonly Vector2 _window = label.Window;
+    readonly float _top = label.LocalBox.Top;
+    Vector2 _scroll;
 
     public void Paint()
     {
@@ -25,13 +25,12 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
         PaintLines(isShadow: false);
     }
 
-    private readonly bool IsInView(int line) =>
-        label.Caret == null || (line >= _scroll.Y && line < _scroll.Y + _window.Y);
+    readonly bool IsInView(int line) => label.Caret == null || (line >= _scroll.Y && line < _scroll.Y + _window.Y);
 
-    private readonly Vector2 PenAt(int line, float x) =>
+    readonly Vector2 PenAt(int line, float x) =>
         new(label.LineStart(line) + (x - _scroll.X) * _layout.Share, _top - (line - _scroll.Y) * _layout.Share);
 
-    private readonly void PaintLines(bool isShadow)
+    readonly void PaintLines(bool isShadow)
     {
         for (var line = 0; line < _layout.Lines.Count; line++)
         {
@@ -40,7 +39,7 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
         }
     }
 
-    private readonly void PaintLine(int line, bool isShadow)
+    readonly void PaintLine(int line, bool isShadow)
     {
         var start = PenAt(line, 0);
         start.X = canvas.SnapX(start.X);
@@ -62,7 +61,7 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
         }
     }
 
-    private readonly Color ColorOf(TextLayout.Letter letter, bool isShadow)
+    readonly Color ColorOf(TextLayout.Letter letter, bool isShadow)
     {
         var alpha = canvas.Color.A;
         if (isShadow)
@@ -71,7 +70,7 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
     }
 
     /// <summary>Glyphs start on whole pixels; the fraction that remains picks one of a few shifted prints.</summary>
-    private readonly void PaintLetter(int codePoint, Vector2 pen, Color color)
+    readonly void PaintLetter(int codePoint, Vector2 pen, Color color)
     {
         var em = _layout.Share * Font.EmPerLine;
         var left = canvas.FloorX(pen.X);
@@ -86,7 +85,7 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
         canvas.Draw(glyph.Picture.Texture, box, glyph.Picture.Region, color);
     }
 
-    private readonly void PaintSymbol(FontSymbol symbol, Vector2 pen)
+    readonly void PaintSymbol(FontSymbol symbol, Vector2 pen)
     {
         if (label.Font.Atlas?.Find(symbol.SpriteName) is not { } sprite)
             return;
@@ -100,7 +99,7 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
         canvas.Draw(picture.Texture, box, picture.Region, new Color(1, 1, 1, canvas.Color.A));
     }
 
-    private readonly void PaintCaret(TextCaret caret)
+    readonly void PaintCaret(TextCaret caret)
     {
         var (first, last) = (_layout.Locate(caret.Start), _layout.Locate(caret.End));
         for (var line = first.Line; caret.End > caret.Start && line <= last.Line; line++)
@@ -116,7 +115,7 @@ internal ref struct LabelPainter(WidgetCanvas canvas, LabelWidget label)
         }
     }
 
-    private readonly void PaintBar(int line, float from, float to, Color color)
+    readonly void PaintBar(int line, float from, float to, Color color)
     {
         if (!IsInView(line))
             return;

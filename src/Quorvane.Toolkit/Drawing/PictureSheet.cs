@@ -8,17 +8,17 @@ namespace Quorvane.Toolkit;
 /// </summary>
 internal static class PictureSheet
 {
-    private const int PageSide = 2048;
-    private const int MostPages = 3;
-    private const int LongestSide = 1024;
-    private const int LargestEm = 256;
-    private const int ExactUpTo = 64;
-    private const int SubPixels = 4;
+    const int PageSide = 2048;
+    const int MostPages = 3;
+    const int LongestSide = 1024;
+    const int LargestEm = 256;
+    const int ExactUpTo = 64;
+    const int SubPixels = 4;
 
-    private static readonly Dictionary<(AtlasSprite Sprite, int Side), SheetPicture> Sprites = [];
-    private static readonly Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs = [];
-    private static readonly List<Texture> Pages = [];
-    private static readonly ShelfPacker Packer = new(PageSide);
+    static readonly Dictionary<(AtlasSprite Sprite, int Side), SheetPicture> Sprites = [];
+    static readonly Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs = [];
+    static readonly List<Texture> Pages = [];
+    static readonly ShelfPacker Packer = new(PageSide);
 
     /// <summary>Starts afresh when sizes that are no longer shown have piled up. Call it between pictures only.</summary>
     public static void Trim()
@@ -48,13 +48,13 @@ internal static class PictureSheet
     }
 
     /// <summary>Large sizes go up in steps, so that a growing picture isn't painted anew in every frame.</summary>
-    private static int Step(float size, int exactUpTo, int largest)
+    static int Step(float size, int exactUpTo, int largest)
     {
         var whole = (int)MathF.Round(Math.Clamp(float.IsNaN(size) ? 0 : size, 2, largest));
         return whole <= exactUpTo ? whole : (whole + 31) / 32 * 32;
     }
 
-    private static SheetPicture PaintSprite(AtlasSprite sprite, int side)
+    static SheetPicture PaintSprite(AtlasSprite sprite, int side)
     {
         var pixels = Vector2.Round(sprite.Size * side / MathF.Max(sprite.Size.X, sprite.Size.Y));
         pixels = Vector2.Max(pixels, Vector2.One);
@@ -69,7 +69,7 @@ internal static class PictureSheet
         );
     }
 
-    private static SheetGlyph PaintGlyph(Font font, int codePoint, float em, float shift)
+    static SheetGlyph PaintGlyph(Font font, int codePoint, float em, float shift)
     {
         using var face = new SKFont(font.Typeface, em)
         {
@@ -91,7 +91,7 @@ internal static class PictureSheet
         return new SheetGlyph(picture, new Vector2(box.Left, -box.Top), em);
     }
 
-    private static SheetPicture Place(int width, int height, Action<SKCanvas> paint)
+    static SheetPicture Place(int width, int height, Action<SKCanvas> paint)
     {
         var (pageNumber, x, y) = Packer.Take(width + 2, height + 2);
         while (Pages.Count <= pageNumber)
@@ -110,7 +110,7 @@ internal static class PictureSheet
     }
 
     /// <summary>Surrounds a picture with its own edge, so that filtering never mixes in a neighbour.</summary>
-    private static void RepeatEdges(Texture page, PixelRegion region)
+    static void RepeatEdges(Texture page, PixelRegion region)
     {
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
         var rimmed = new PixelRegion(region.X - 1, region.Y - 1, region.Width + 2, region.Height + 2);

@@ -3,8 +3,8 @@ namespace Quorvane.Toolkit;
 /// <summary>Hands out rectangles of square pages, side by side on shelves of like height.</summary>
 internal sealed class ShelfPacker(int side)
 {
-    private readonly Dictionary<int, (int Page, int X, int Y)> _openShelves = [];
-    private int _usedHeight;
+    readonly Dictionary<int, (int Page, int X, int Y)> _openShelves = [];
+    int _usedHeight;
 
     /// <summary>The last page that is in use.</summary>
     public int Page { get; private set; }
@@ -24,7 +24,7 @@ internal sealed class ShelfPacker(int side)
         Page = _usedHeight = 0;
     }
 
-    private (int Page, int X, int Y) OpenShelf(int height)
+    (int Page, int X, int Y) OpenShelf(int height)
     {
         if (_usedHeight + height > side)
             (Page, _usedHeight) = (Page + 1, 0);

@@ -3,10 +3,10 @@ namespace Quorvane.Toolkit;
 /// <summary>Turns one sprite widget into quads: stretched, sliced, tiled or filled.</summary>
 internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, AtlasSprite sprite)
 {
-    private const int MostTilesInALine = 256;
+    const int MostTilesInALine = 256;
 
-    private SheetPicture _picture;
-    private Edges _box;
+    SheetPicture _picture;
+    Edges _box;
 
     public void Paint()
     {
@@ -28,12 +28,12 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
             PaintPatch(new Edges(0, 0, 1, 1), new Edges(0, 0, 1, 1));
     }
 
-    private readonly Vector2 BoxPixels => new Vector2(_box.Right - _box.Left, _box.Top - _box.Bottom) * canvas.Pixels;
+    readonly Vector2 BoxPixels => new Vector2(_box.Right - _box.Left, _box.Top - _box.Bottom) * canvas.Pixels;
 
     /// <summary>Screen pixels to a unit of the widget's parent, in which borders and tiles are measured.</summary>
-    private readonly float UnitDensity => canvas.Pixels.Y / MathF.Abs(widget.Size.Y);
+    readonly float UnitDensity => canvas.Pixels.Y / MathF.Abs(widget.Size.Y);
 
-    private readonly SheetPicture? FindPicture()
+    readonly SheetPicture? FindPicture()
     {
         if (sprite.Painter == null)
             return SheetPicture.Of(sprite, widget.Atlas);
@@ -42,7 +42,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
         return PictureSheet.Sprite(sprite, keepsScale ? UnitDensity : MathF.Max(shown.X, shown.Y));
     }
 
-    private readonly void PaintSlices()
+    readonly void PaintSlices()
     {
         Span<Vector2> across = stackalloc Vector2[4];
         Span<Vector2> down = stackalloc Vector2[4];
@@ -63,7 +63,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
     }
 
     /// <summary>The four cuts along one axis, each as a share of the widget (x) and of the picture (y).</summary>
-    private readonly void Slice(Span<Vector2> cuts, float near, float far, float units, float texels, float pixels)
+    readonly void Slice(Span<Vector2> cuts, float near, float far, float units, float texels, float pixels)
     {
         var borders = new Vector2(near, far);
         var source = Vector2.Round(borders * texels / units) / texels;
@@ -75,7 +75,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
         cuts[3] = Vector2.One;
     }
 
-    private readonly void PaintTiles()
+    readonly void PaintTiles()
     {
         var step = Vector2.Max(
             Vector2.Round(sprite.Size * UnitDensity) / BoxPixels,
@@ -92,7 +92,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
     }
 
     /// <summary>Draws a part of the picture over a part of the widget, as far as the fill reaches.</summary>
-    private readonly void PaintPatch(Edges area, Edges source)
+    readonly void PaintPatch(Edges area, Edges source)
     {
         var filled = FilledShare();
         var shown = new Edges(
@@ -113,7 +113,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
         canvas.Draw(_picture.Texture, _box.Part(shown), _picture.Region.Part(source.Part(kept)), canvas.Color);
     }
 
-    private readonly Edges FilledShare()
+    readonly Edges FilledShare()
     {
         var amount = widget.Kind == SpriteKind.Filled ? widget.FillAmount : 1;
         return widget.FillStyle switch
@@ -126,7 +126,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
     }
 
     /// <summary>Sweeps from twelve o'clock in eighths of a turn, so that each wedge has one straight outer side.</summary>
-    private readonly void PaintSweep()
+    readonly void PaintSweep()
     {
         var eighths = widget.FillAmount * 8;
         for (var wedge = 0; wedge < eighths; wedge++)
@@ -141,7 +141,7 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
         }
     }
 
-    private readonly Vector2 RimPoint(float eighths)
+    readonly Vector2 RimPoint(float eighths)
     {
         var (sin, cos) = MathF.SinCos(eighths * MathF.PI / 4);
         var way = new Vector2(widget.FillStyle == FillStyle.Clockwise ? sin : -sin, -cos);

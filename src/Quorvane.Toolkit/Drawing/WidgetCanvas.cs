@@ -3,20 +3,20 @@ namespace Quorvane.Toolkit;
 /// <summary>What a widget paints on: it takes quads in the widget's own space and knows where the pixels lie.</summary>
 internal sealed class WidgetCanvas
 {
-    private const float Straight = 0.001f;
+    const float Straight = 0.001f;
 
-    private QuadList _quads = null!;
-    private Camera _camera = null!;
-    private Matrix4x4 _view;
-    private Vector3 _eye;
-    private Vector2 _screenCenter;
-    private float _pixelsPerUnit;
+    QuadList _quads = null!;
+    Camera _camera = null!;
+    Matrix4x4 _view;
+    Vector3 _eye;
+    Vector2 _screenCenter;
+    float _pixelsPerUnit;
 
-    private Vector3 _origin;
-    private Vector3 _right;
-    private Vector3 _up;
-    private Vector2 _originPixel;
-    private QuadClip? _clip;
+    Vector3 _origin;
+    Vector3 _right;
+    Vector3 _up;
+    Vector2 _originPixel;
+    QuadClip? _clip;
 
     /// <summary>The widget's colour with its shade and the alpha of its panels.</summary>
     public Color Color { get; private set; }
@@ -103,12 +103,11 @@ internal sealed class WidgetCanvas
     }
 
     // The bias keeps an edge that lies on half a pixel from flickering between its neighbours.
-    private static float Nearest(float pixel) => MathF.Floor(pixel + 0.52f);
+    static float Nearest(float pixel) => MathF.Floor(pixel + 0.52f);
 
-    private QuadVertex Corner(float x, float y, Vector2 uv, uint color) =>
-        new(_origin + (_right * x + _up * y), uv, color);
+    QuadVertex Corner(float x, float y, Vector2 uv, uint color) => new(_origin + (_right * x + _up * y), uv, color);
 
-    private bool FindPixels()
+    bool FindPixels()
     {
         var seen = Vector3.TransformNormal(_origin - _eye, _view);
         if (seen.Z < _camera.Near || seen.Z > _camera.Far)

@@ -5,9 +5,9 @@ namespace Quorvane.Toolkit;
 /// <summary>Puts the widgets that a camera sees in drawing order and has them paint themselves.</summary>
 internal static class WidgetRenderer
 {
-    private static readonly HashSet<Transform> Trees = [];
-    private static readonly List<Entry> Entries = [];
-    private static readonly WidgetCanvas Canvas = new();
+    static readonly HashSet<Transform> Trees = [];
+    static readonly List<Entry> Entries = [];
+    static readonly WidgetCanvas Canvas = new();
 
     public static void Fill(Camera camera, QuadList quads)
     {
@@ -29,7 +29,7 @@ internal static class WidgetRenderer
         Entries.Clear();
     }
 
-    private static void Collect(Transform node, Camera camera, in Matrix4x4 view, QuadClip? clip, float alpha)
+    static void Collect(Transform node, Camera camera, in Matrix4x4 view, QuadClip? clip, float alpha)
     {
         var owner = node.SceneObject;
         if (!owner.IsActive)
@@ -45,7 +45,7 @@ internal static class WidgetRenderer
             Collect(node.GetChild(i), camera, view, clip, alpha);
     }
 
-    private readonly record struct Entry(Widget Widget, float Distance, int Order, QuadClip? Clip, float Alpha)
+    readonly record struct Entry(Widget Widget, float Distance, int Order, QuadClip? Clip, float Alpha)
         : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>

@@ -11,7 +11,7 @@ public enum HideAfter
 /// <summary>Plays the tweens of an object when its trigger fires.</summary>
 public sealed class ButtonTween : TriggeredBehaviour
 {
-    private List<WidgetTween>? _playing;
+    List<WidgetTween>? _playing;
 
     /// <summary>Whose tweens are played; its own object's when not set.</summary>
     public SceneObject? Target { get; set; }
@@ -32,7 +32,7 @@ public sealed class ButtonTween : TriggeredBehaviour
     public string? Handler { get; set; }
     public Action<WidgetTween>? Finished { get; set; }
 
-    private SceneObject Played => Target.OrNull() ?? SceneObject;
+    SceneObject Played => Target.OrNull() ?? SceneObject;
 
     public void Play(bool forward)
     {
@@ -57,7 +57,7 @@ public sealed class ButtonTween : TriggeredBehaviour
             Played.SetActive(false);
     }
 
-    private void Start(WidgetTween tween, bool forward)
+    void Start(WidgetTween tween, bool forward)
     {
         if (Direction == PlayDirection.Toggle)
             tween.Toggle();

@@ -39,7 +39,7 @@ public sealed class KeyNavigation : Behaviour
             WidgetEvents.Selected = goal.SceneObject;
     }
 
-    private KeyNavigation Neighbour(int step)
+    KeyNavigation Neighbour(int step)
     {
         var group = Transform;
         while (group.Parent != null && group.SceneObject.Get<WidgetPanel>() is not { Clips: false })

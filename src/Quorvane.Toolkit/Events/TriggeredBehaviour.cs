@@ -24,7 +24,7 @@ public abstract class TriggeredBehaviour : Behaviour
     internal void OnSelect(bool isSelected) =>
         FireOn(WidgetTrigger.Select, isSelected ? WidgetTrigger.Selected : WidgetTrigger.Deselected, true);
 
-    private void FireOn(WidgetTrigger eitherWay, WidgetTrigger thisWay, bool isOn)
+    void FireOn(WidgetTrigger eitherWay, WidgetTrigger thisWay, bool isOn)
     {
         if (Enabled && (Trigger == eitherWay || Trigger == thisWay))
             Fire(isOn);

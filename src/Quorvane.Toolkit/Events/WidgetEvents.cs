@@ -6,16 +6,16 @@ namespace Quorvane.Toolkit;
 /// </summary>
 public sealed class WidgetEvents : Behaviour
 {
-    private const float TooltipDelay = 0.5f;
+    const float TooltipDelay = 0.5f;
 
-    private static readonly List<WidgetEvents> Live = [];
-    private static readonly WidgetPointer[] Buttons = [new(-1), new(-2), new(-3)];
-    private static readonly Dictionary<int, WidgetPointer> Fingers = [];
-    private static SceneObject? _selected;
-    private static SceneObject? _hovered;
-    private static Keystroke? _stroke;
-    private static float _rested;
-    private static bool _inputHadKeys;
+    static readonly List<WidgetEvents> Live = [];
+    static readonly WidgetPointer[] Buttons = [new(-1), new(-2), new(-3)];
+    static readonly Dictionary<int, WidgetPointer> Fingers = [];
+    static SceneObject? _selected;
+    static SceneObject? _hovered;
+    static Keystroke? _stroke;
+    static float _rested;
+    static bool _inputHadKeys;
 
     static WidgetEvents() => Runtime.InputArrived += Dispatch;
 
@@ -80,12 +80,11 @@ public sealed class WidgetEvents : Behaviour
     /// <summary>While set, widgets hear this instead of the mouse buttons and the keyboard.</summary>
     public static IReplayedInput? Replay { get; set; }
 
-    private static Vector2 MousePosition => Replay?.Position ?? Mouse.Position;
+    static Vector2 MousePosition => Replay?.Position ?? Mouse.Position;
 
-    private static IReadOnlyList<Keystroke> Strokes => Replay?.Strokes ?? Keyboard.Strokes;
+    static IReadOnlyList<Keystroke> Strokes => Replay?.Strokes ?? Keyboard.Strokes;
 
-    private static bool IsInputSelected =>
-        Selected is { IsActiveInScene: true } owner && owner.Get<InputWidget>() != null;
+    static bool IsInputSelected => Selected is { IsActiveInScene: true } owner && owner.Get<InputWidget>() != null;
 
     public static bool IsHighlighted(SceneObject owner) => Hovered == owner;
 
@@ -106,7 +105,7 @@ public sealed class WidgetEvents : Behaviour
 
     protected override void DisableHook() => Live.Remove(this);
 
-    private static Vector2 InSpace(Vector2 screenPoint, Transform space)
+    static Vector2 InSpace(Vector2 screenPoint, Transform space)
     {
         if (CurrentCamera is not { } camera)
             return screenPoint;
@@ -114,7 +113,7 @@ public sealed class WidgetEvents : Behaviour
         return space.PointToLocal(world).AsVector2();
     }
 
-    private static Collider? Pick(Vector2 screenPoint, out WidgetEvents? seenBy)
+    static Collider? Pick(Vector2 screenPoint, out WidgetEvents? seenBy)
     {
         foreach (var events in Live)
         {
@@ -127,7 +126,7 @@ public sealed class WidgetEvents : Behaviour
     }
 
     // Messages don't reach an input that was switched off, and it must still put its caret away.
-    private static void Deselect(SceneObject? owner)
+    static void Deselect(SceneObject? owner)
     {
         if (owner is { IsActiveInScene: true })
             owner.Send("OnSelect", false);
@@ -135,7 +134,7 @@ public sealed class WidgetEvents : Behaviour
             owner?.Get<InputWidget>()?.OnSelect(false);
     }
 
-    private static void Dispatch()
+    static void Dispatch()
     {
         if (Selected is { IsActiveInScene: false })
             Selected = null;
@@ -147,7 +146,7 @@ public sealed class WidgetEvents : Behaviour
             DispatchTouch(Touches.Get(i), Main is { UsesTouch: true });
     }
 
-    private static SceneObject? Aim(WidgetPointer pointer, Vector2 position, bool isHeard)
+    static SceneObject? Aim(WidgetPointer pointer, Vector2 position, bool isHeard)
     {
         (Pointer, pointer.Position, LastHit) = (pointer, position, null);
         if (isHeard && Pick(position, out var seenBy) is { } hit)
@@ -155,7 +154,7 @@ public sealed class WidgetEvents : Behaviour
         return LastHit?.SceneObject;
     }
 
-    private static void DispatchMouse(bool isHeard)
+    static void DispatchMouse(bool isHeard)
     {
         var under = Aim(Buttons[0], MousePosition, isHeard);
         Hover(Buttons[0].Pressed is { } pressed && pressed != under ? null : under);
@@ -174,7 +173,7 @@ public sealed class WidgetEvents : Behaviour
             Scroll(under, Mouse.Wheel);
     }
 
-    private static void DispatchTouch(TouchPoint touch, bool isHeard)
+    static void DispatchTouch(TouchPoint touch, bool isHeard)
     {
         if (!Fingers.TryGetValue(touch.Id, out var finger))
             Fingers[touch.Id] = finger = new WidgetPointer(Fingers.Count);
@@ -190,14 +189,14 @@ public sealed class WidgetEvents : Behaviour
         }
     }
 
-    private static void Scroll(SceneObject under, float notches)
+    static void Scroll(SceneObject under, float notches)
     {
         under.Send("OnScroll", notches);
         if (under.Get<ScrollHandle>() == null && under.Get<TextList>() == null)
             under.GetInParents<ScrollView>()?.Scroll(notches);
     }
 
-    private static void Hover(SceneObject? under)
+    static void Hover(SceneObject? under)
     {
         var wasShown = _rested >= TooltipDelay;
         var isResting = under == _hovered && !IsAnyPointerDown && (wasShown || Mouse.Delta == Vector2.Zero);
@@ -217,7 +216,7 @@ public sealed class WidgetEvents : Behaviour
             : CursorShape.Arrow;
     }
 
-    private static void DispatchKeys()
+    static void DispatchKeys()
     {
         for (var i = 0; i < Strokes.Count && Selected is { } owner; i++)
         {

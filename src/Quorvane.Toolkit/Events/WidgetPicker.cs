@@ -3,9 +3,9 @@ namespace Quorvane.Toolkit;
 /// <summary>Finds the collider at a pixel: the nearest that no panel clips away, and of equals the last in the hierarchy.</summary>
 internal static class WidgetPicker
 {
-    private const float SamePlane = 0.02f;
+    const float SamePlane = 0.02f;
 
-    private static readonly List<RayHit> Hits = [];
+    static readonly List<RayHit> Hits = [];
 
     public static Collider? Pick(Camera camera, Vector2 screenPoint)
     {
@@ -27,7 +27,7 @@ internal static class WidgetPicker
         return best?.Collider;
     }
 
-    private static bool ComesAfter(Transform node, Transform other)
+    static bool ComesAfter(Transform node, Transform other)
     {
         if (node.IsWithin(other) || other.IsWithin(node))
             return node.IsWithin(other);

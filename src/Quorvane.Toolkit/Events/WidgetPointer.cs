@@ -5,18 +5,18 @@ namespace Quorvane.Toolkit;
 /// <summary>One mouse button or finger: what it pressed, and whether that is turning into a click or a drag.</summary>
 public sealed class WidgetPointer
 {
-    private const float DoubleClickSeconds = 0.35f;
-    private const float DragStartUnits = 4;
-    private const float ClickSlackUnits = 10;
-    private const float UnitsInScreenHeight = 720;
+    const float DoubleClickSeconds = 0.35f;
+    const float DragStartUnits = 4;
+    const float ClickSlackUnits = 10;
+    const float UnitsInScreenHeight = 720;
 
-    private static SceneObject? _lastClicked;
-    private static float _lastClickTime;
+    static SceneObject? _lastClicked;
+    static float _lastClickTime;
 
-    private Vector2 _pressedAt;
-    private Vector2 _deliveredUpTo;
-    private float _farthest;
-    private bool _handlesDrags;
+    Vector2 _pressedAt;
+    Vector2 _deliveredUpTo;
+    float _farthest;
+    bool _handlesDrags;
 
     internal WidgetPointer(int id) => Id = id;
 
@@ -77,7 +77,7 @@ public sealed class WidgetPointer
             under?.Send("OnDrop", pressed);
     }
 
-    private static bool HandlesDrags(Component component) =>
+    static bool HandlesDrags(Component component) =>
         component is WidgetListener listener
             ? listener.WantsDrags
             : component.Enabled
@@ -86,7 +86,7 @@ public sealed class WidgetPointer
                     .GetMember("OnDrag", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
                     .Length > 0;
 
-    private static void Click(SceneObject clicked)
+    static void Click(SceneObject clicked)
     {
         var isSecond = clicked == _lastClicked && Clock.RealTime - _lastClickTime < DoubleClickSeconds;
         (_lastClicked, _lastClickTime) = (isSecond ? null : clicked, Clock.RealTime);
@@ -95,7 +95,7 @@ public sealed class WidgetPointer
             clicked.Send("OnDoubleClick");
     }
 
-    private void Drag(SceneObject pressed)
+    void Drag(SceneObject pressed)
     {
         var move = Position - _deliveredUpTo;
         _deliveredUpTo = Position;

@@ -3,8 +3,8 @@ namespace Quorvane.Toolkit;
 /// <summary>What grids and tables share: choosing and ordering the children, and laying them out on request.</summary>
 public abstract class ChildLayout : Behaviour, IRepositionable
 {
-    private readonly List<Transform> _children = [];
-    private int _seenChildren;
+    readonly List<Transform> _children = [];
+    int _seenChildren;
 
     /// <summary>Raised after every layout.</summary>
     public event Action? Repositioned;
@@ -60,7 +60,7 @@ public abstract class ChildLayout : Behaviour, IRepositionable
     protected static void MoveTo(Transform child, Vector2 place) =>
         child.LocalPosition = new Vector3(place, child.LocalPosition.Z);
 
-    private bool HaveChildrenChanged()
+    bool HaveChildrenChanged()
     {
         var before = _seenChildren;
         _seenChildren = 0;
@@ -70,7 +70,7 @@ public abstract class ChildLayout : Behaviour, IRepositionable
     }
 
     // Inserting keeps children of the same name in the order of the hierarchy.
-    private void Insert(Transform child)
+    void Insert(Transform child)
     {
         var at = _children.Count;
         while (

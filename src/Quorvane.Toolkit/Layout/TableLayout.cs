@@ -3,9 +3,9 @@ namespace Quorvane.Toolkit;
 /// <summary>Packs children of any size into rows and columns, each as large as the widgets in it.</summary>
 public class TableLayout : ChildLayout
 {
-    private readonly List<Bounds> _cells = [];
-    private readonly List<float> _widths = [];
-    private readonly List<float> _heights = [];
+    readonly List<Bounds> _cells = [];
+    readonly List<float> _widths = [];
+    readonly List<float> _heights = [];
 
     /// <summary>Children in a row; 0 puts all in one row.</summary>
     public int Columns { get; set; }
@@ -48,22 +48,22 @@ public class TableLayout : ChildLayout
     }
 
     /// <summary>A child's bounds around its own origin, in the table's units.</summary>
-    private static Bounds BoundsOf(Transform child)
+    static Bounds BoundsOf(Transform child)
     {
         var own = WidgetTools.RelativeBounds(child);
         return new Bounds(own.Center * child.LocalScale, Vector3.Abs(own.Size * child.LocalScale));
     }
 
-    private static void Widen(List<float> lengths, int index, float length)
+    static void Widen(List<float> lengths, int index, float length)
     {
         if (index == lengths.Count)
             lengths.Add(length);
         lengths[index] = MathF.Max(lengths[index], length);
     }
 
-    private static float Total(List<float> lengths, float gap) => lengths.Sum() + gap * Math.Max(lengths.Count - 1, 0);
+    static float Total(List<float> lengths, float gap) => lengths.Sum() + gap * Math.Max(lengths.Count - 1, 0);
 
-    private Vector2 MeasureCells(List<Transform> children, int columns)
+    Vector2 MeasureCells(List<Transform> children, int columns)
     {
         _cells.Clear();
         _widths.Clear();
@@ -78,7 +78,7 @@ public class TableLayout : ChildLayout
     }
 
     /// <param name="topLeft">Where the child's top left corner goes, with y counted downwards.</param>
-    private void PlaceChild(Transform child, Bounds bounds, Vector2 topLeft)
+    void PlaceChild(Transform child, Bounds bounds, Vector2 topLeft)
     {
         var place = new Vector2(topLeft.X - bounds.Min.X, -topLeft.Y - bounds.Max.Y);
         if (KeepsCrossAxis && Columns == 0)

@@ -3,7 +3,7 @@ namespace Quorvane.Toolkit;
 /// <summary>Shows what another camera sees, rendered at this widget's size on the screen.</summary>
 public sealed class CameraViewport : TextureWidget
 {
-    private Camera? _borrowed;
+    Camera? _borrowed;
 
     public Camera? Source { get; set; }
 
@@ -31,7 +31,7 @@ public sealed class CameraViewport : TextureWidget
         GiveBack();
     }
 
-    private void GiveBack()
+    void GiveBack()
     {
         _borrowed.OrNull()?.Target = null;
         _borrowed = null;

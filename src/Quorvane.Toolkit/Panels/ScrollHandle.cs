@@ -9,7 +9,7 @@ public sealed class ScrollHandle : Behaviour
     /// <summary>The view that is scrolled; the nearest one above when not set.</summary>
     public ScrollView? View { get; set; }
 
-    private ScrollView? Scrolled => Enabled ? View.OrNull() ?? SceneObject.GetInParents<ScrollView>() : null;
+    ScrollView? Scrolled => Enabled ? View.OrNull() ?? SceneObject.GetInParents<ScrollView>() : null;
 
     internal void OnDrag(Vector2 pixels) => Scrolled?.Drag(pixels);
 

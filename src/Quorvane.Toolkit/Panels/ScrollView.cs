@@ -6,15 +6,15 @@ namespace Quorvane.Toolkit;
 /// </summary>
 public sealed class ScrollView : Behaviour
 {
-    private const float ReturnRate = 16;
-    private const float GlideDecay = 5;
-    private const float WheelRate = 18;
-    private const float Settled = 0.05f;
+    const float ReturnRate = 16;
+    const float GlideDecay = 5;
+    const float WheelRate = 18;
+    const float Settled = 0.05f;
 
-    private Vector2 _velocity;
-    private Vector2 _draggedThisFrame;
-    private Vector2 _wheelToGo;
-    private bool _isShowingOnBars;
+    Vector2 _velocity;
+    Vector2 _draggedThisFrame;
+    Vector2 _wheelToGo;
+    bool _isShowingOnBars;
 
     /// <summary>1 for each axis along which the content moves.</summary>
     public Vector2 Axes { get; set; } = Vector2.UnitY;
@@ -120,9 +120,9 @@ public sealed class ScrollView : Behaviour
         UpdateScrollBars();
     }
 
-    private static float Share(float rate, float elapsed) => 1 - MathF.Exp(-rate * elapsed);
+    static float Share(float rate, float elapsed) => 1 - MathF.Exp(-rate * elapsed);
 
-    private void Glide(float elapsed)
+    void Glide(float elapsed)
     {
         var wheel = _wheelToGo * Share(WheelRate, elapsed);
         _wheelToGo -= wheel;
@@ -139,10 +139,10 @@ public sealed class ScrollView : Behaviour
         _velocity = _wheelToGo = Vector2.Zero;
     }
 
-    private Vector2 Overshoot(Extent extent) =>
+    Vector2 Overshoot(Extent extent) =>
         extent.MoveTo(Vector2.Clamp(extent.Scrolled, Vector2.Zero, extent.Range), Home.Share()) * Axes;
 
-    private Extent Measure()
+    Extent Measure()
     {
         var view = Panel.ClipSize;
         if (!WidgetTools.TryMeasure(Transform, Transform, out var content))
@@ -152,7 +152,7 @@ public sealed class ScrollView : Behaviour
         return new Extent(scrolled, content.Size.AsVector2() + 2 * Margin, view);
     }
 
-    private void ShowOnBars(Extent extent)
+    void ShowOnBars(Extent extent)
     {
         _isShowingOnBars = true;
         var shown = extent.View / Vector2.Max(extent.View + extent.Range, Vector2.One);
@@ -161,16 +161,16 @@ public sealed class ScrollView : Behaviour
         _isShowingOnBars = false;
     }
 
-    private void OnBarChanged(ScrollBarWidget bar)
+    void OnBarChanged(ScrollBarWidget bar)
     {
         if (!_isShowingOnBars && this.Exists())
             Amount = bar == HorizontalBar ? Amount with { X = bar.Value } : Amount with { Y = bar.Value };
     }
 
-    private void StopSpring() => SceneObject.Get<PanelSpring>()?.Enabled = false;
+    void StopSpring() => SceneObject.Get<PanelSpring>()?.Enabled = false;
 
     /// <summary>How far right and down the view is from the content's top left corner, and the sizes of both.</summary>
-    private readonly record struct Extent(Vector2 Scrolled, Vector2 Content, Vector2 View)
+    readonly record struct Extent(Vector2 Scrolled, Vector2 Content, Vector2 View)
     {
         public Vector2 Range => new(Beyond(Content.X - View.X), Beyond(Content.Y - View.Y));
 
@@ -182,6 +182,6 @@ public sealed class ScrollView : Behaviour
             (scrolled + Vector2.Min(Content - View, Vector2.Zero) * home - Scrolled) * new Vector2(-1, 1);
 
         // Rounding must not make content that just fits scrollable.
-        private static float Beyond(float excess) => excess < 1 ? 0 : excess;
+        static float Beyond(float excess) => excess < 1 ? 0 : excess;
     }
 }

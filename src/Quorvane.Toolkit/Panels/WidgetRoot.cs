@@ -3,7 +3,7 @@ namespace Quorvane.Toolkit;
 /// <summary>The top of an interface: it decides how many units the screen is high and fits its cameras to that.</summary>
 public sealed class WidgetRoot : Behaviour
 {
-    private static readonly List<WidgetRoot> Roots = [];
+    static readonly List<WidgetRoot> Roots = [];
 
     /// <summary>The roots that exist, oldest first.</summary>
     public static IReadOnlyList<WidgetRoot> All => Roots;
@@ -31,7 +31,7 @@ public sealed class WidgetRoot : Behaviour
     /// <summary>The screen's size in units.</summary>
     public Vector2 ScreenSize => ScreenPixels * UnitsPerPixel;
 
-    private static Vector2 ScreenPixels => Vector2.Max(new Vector2(Display.Width, Display.Height), Vector2.One);
+    static Vector2 ScreenPixels => Vector2.Max(new Vector2(Display.Width, Display.Height), Vector2.One);
 
     /// <summary>Sends a message to everything in every interface.</summary>
     public static void Broadcast(string message, object? argument = null)

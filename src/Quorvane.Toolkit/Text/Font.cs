@@ -11,10 +11,10 @@ public sealed class Font
     /// <summary>How far the baseline lies below the top of its line; it centres capitals in the line.</summary>
     internal const float Baseline = 0.78f;
 
-    private const float MeasuringSize = 256;
+    const float MeasuringSize = 256;
 
-    private readonly SKFont _ruler;
-    private readonly Dictionary<int, float> _advances = [];
+    readonly SKFont _ruler;
+    readonly Dictionary<int, float> _advances = [];
 
     public Font(string name, SKTypeface typeface)
     {
@@ -89,7 +89,7 @@ public sealed class Font
         return longest;
     }
 
-    private static Font Packaged(string name)
+    static Font Packaged(string name)
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream($"Fonts/{name}.ttf");
         using var data = SKData.Create(file);

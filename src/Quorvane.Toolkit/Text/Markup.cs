@@ -6,8 +6,8 @@ namespace Quorvane.Toolkit;
 /// <summary>The colour markup of labels: "[RRGGBB]" opens a span and "[-]" closes it; other brackets are text.</summary>
 public static class Markup
 {
-    private const string Close = "[-]";
-    private const int OpenLength = 8;
+    const string Close = "[-]";
+    const int OpenLength = 8;
 
     public static string Tint(string text, Color color) => $"[{color.ToHex()}]{text}{Close}";
 

@@ -5,13 +5,13 @@ namespace Quorvane.Toolkit;
 /// <summary>Breaks a text into lines of letters: wrapped, shrunk and at last cut to the room it has.</summary>
 internal sealed class TextLayout
 {
-    private const float ShrinkStep = 0.04f;
-    private const float Tolerance = 0.01f;
-    private const int EllipsisMark = '…';
-    private const int MaskMark = '•';
+    const float ShrinkStep = 0.04f;
+    const float Tolerance = 0.01f;
+    const int EllipsisMark = '…';
+    const int MaskMark = '•';
 
-    private readonly Stack<Color> _spans = new();
-    private TextRequest _request;
+    readonly Stack<Color> _spans = new();
+    TextRequest _request;
 
     public List<Letter> Letters { get; } = [];
     public List<Line> Lines { get; } = [];
@@ -80,11 +80,11 @@ internal sealed class TextLayout
         return SourceOf(i);
     }
 
-    private bool CanShrink => _request.SmallestShare > 0 && Share > _request.SmallestShare;
+    bool CanShrink => _request.SmallestShare > 0 && Share > _request.SmallestShare;
 
-    private float Room => _request.Width > 0 ? _request.Width / Share + Tolerance : float.MaxValue;
+    float Room => _request.Width > 0 ? _request.Width / Share + Tolerance : float.MaxValue;
 
-    private int LineLimit
+    int LineLimit
     {
         get
         {
@@ -94,9 +94,9 @@ internal sealed class TextLayout
         }
     }
 
-    private int SourceOf(int letter) => letter < Letters.Count ? Letters[letter].Source : _request.Text.Length;
+    int SourceOf(int letter) => letter < Letters.Count ? Letters[letter].Source : _request.Text.Length;
 
-    private void ReadLetters()
+    void ReadLetters()
     {
         Letters.Clear();
         _spans.Clear();
@@ -104,7 +104,7 @@ internal sealed class TextLayout
             i += ReadAt(i);
     }
 
-    private int ReadAt(int index)
+    int ReadAt(int index)
     {
         var rest = _request.Text.AsSpan(index);
         var isRich = _request.Markup && !_request.Masked;
@@ -135,11 +135,11 @@ internal sealed class TextLayout
         return length;
     }
 
-    private Letter LetterOf(int codePoint, int source, Color? tint) =>
+    Letter LetterOf(int codePoint, int source, Color? tint) =>
         new(codePoint, _request.Font.AdvanceOf(codePoint), source, tint, null);
 
     /// <summary>Fills <see cref="Lines"/> and tells whether the text fits with every word whole.</summary>
-    private bool BreakLines()
+    bool BreakLines()
     {
         Lines.Clear();
         var wordsAreWhole = true;
@@ -157,7 +157,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>Where a line runs out of room or meets a line feed. It always takes a first letter.</summary>
-    private int FittingEnd(int start, float room)
+    int FittingEnd(int start, float room)
     {
         var end = start;
         for (var width = 0f; end < Letters.Count && Letters[end].CodePoint != '\n'; end++)
@@ -169,7 +169,7 @@ internal sealed class TextLayout
         return end;
     }
 
-    private int LastGap(int start, int end)
+    int LastGap(int start, int end)
     {
         if (Letters[end].CodePoint == '\n')
             return end;
@@ -181,7 +181,7 @@ internal sealed class TextLayout
         return -1;
     }
 
-    private void AddLine(int start, int end)
+    void AddLine(int start, int end)
     {
         var width = 0f;
         for (var i = start; i < end; i++)
@@ -189,7 +189,7 @@ internal sealed class TextLayout
         Lines.Add(new Line(start, end, width));
     }
 
-    private void Cut()
+    void Cut()
     {
         Lines.RemoveRange(LineLimit, Lines.Count - LineLimit);
         if (!_request.Ellipsis)

@@ -6,8 +6,8 @@ public class AlphaTween : WidgetTween
     public float From { get; set; } = 1;
     public float To { get; set; } = 1;
 
-    private WidgetPanel? Panel => SceneObject.Get<WidgetPanel>();
-    private Widget? Target => field = field.OrNull() ?? SceneObject.GetInChildren<Widget>(true);
+    WidgetPanel? Panel => SceneObject.Get<WidgetPanel>();
+    Widget? Target => field = field.OrNull() ?? SceneObject.GetInChildren<Widget>(true);
 
     /// <summary>Tweens from the present state to another.</summary>
     public static AlphaTween Begin(SceneObject target, float duration, float to)

@@ -6,7 +6,7 @@ public class ColorTween : WidgetTween
     public Color From { get; set; } = Color.White;
     public Color To { get; set; } = Color.White;
 
-    private Widget? Target => field = field.OrNull() ?? SceneObject.GetInChildren<Widget>(true);
+    Widget? Target => field = field.OrNull() ?? SceneObject.GetInChildren<Widget>(true);
 
     /// <summary>Tweens from the present state to another.</summary>
     public static ColorTween Begin(SceneObject target, float duration, Color to)

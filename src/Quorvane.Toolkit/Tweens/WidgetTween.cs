@@ -28,7 +28,7 @@ public enum TweenCurve
 /// <summary>Runs a factor between 0 and 1 while it is enabled, and disables itself when it is done.</summary>
 public abstract class WidgetTween : Behaviour
 {
-    private float _waited;
+    float _waited;
 
     public float Duration { get; set; } = 1;
     public float Delay { get; set; }
@@ -115,7 +115,7 @@ public abstract class WidgetTween : Behaviour
         }
     }
 
-    private void GoRound()
+    void GoRound()
     {
         if (Repeat == TweenRepeat.Loop)
         {
@@ -127,7 +127,7 @@ public abstract class WidgetTween : Behaviour
     }
 
     // Disabled before anyone is told, so that a listener may start the next play.
-    private void Finish()
+    void Finish()
     {
         _waited = 0;
         Factor = Math.Clamp(Factor, 0, 1);
@@ -137,7 +137,7 @@ public abstract class WidgetTween : Behaviour
         Receiver.Notify(Handler, this);
     }
 
-    private float Ease(float t) =>
+    float Ease(float t) =>
         Curve switch
         {
             TweenCurve.EaseIn => t * t,

@@ -9,7 +9,7 @@ public class LabelWidget : Widget
     /// <summary>The line height below which shrinking would make a text hard to read.</summary>
     public const float SmallestLine = 17.5f;
 
-    private readonly TextLayout _layout = new();
+    readonly TextLayout _layout = new();
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
@@ -148,7 +148,7 @@ public class LabelWidget : Widget
 
     internal override void Paint(WidgetCanvas canvas) => new LabelPainter(canvas, this).Paint();
 
-    private TextRequest Request()
+    TextRequest Request()
     {
         var line = Vector2.Max(Vector2.Abs(Size), new Vector2(0.0001f));
         var request = new TextRequest(Text, Font)

@@ -14,7 +14,7 @@ public class TextureWidget : Widget
 
     public bool KeepsAspect { get; set; }
 
-    private Texture? Shown => Texture ?? Material?.Texture;
+    Texture? Shown => Texture ?? Material?.Texture;
 
     public override void FitToPicture()
     {

@@ -6,7 +6,7 @@ namespace Quorvane.Toolkit;
 /// </summary>
 public abstract class Widget : Behaviour
 {
-    private Atlas? _retained;
+    Atlas? _retained;
 
     static Widget() => QuadList.Filling += WidgetRenderer.Fill;
 

@@ -65,7 +65,7 @@ public class InputWidgetTests
         Assert.Equal("Your name", first.Label.Text);
     }
 
-    private static InputWidget AddInput(WidgetRig rig, float y)
+    static InputWidget AddInput(WidgetRig rig, float y)
     {
         var box = rig.Box("input", new Vector3(0, y, 0), new Vector2(300, 40));
         var label = rig.Label("Your name", box, width: 300, lines: 1);

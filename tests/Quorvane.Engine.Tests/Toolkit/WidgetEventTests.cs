@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class WidgetEventTests
 {
-    private static readonly Vector2 Square = new(100);
+    static readonly Vector2 Square = new(100);
 
     [IsolatedFact]
     public void A_click_reaches_the_nearest_then_the_latest_collider_that_no_clip_hides()

@@ -3,7 +3,7 @@ namespace Quorvane.Tests;
 /// <summary>An interface on a 1280 by 720 screen, with points counted from its middle.</summary>
 public sealed class WidgetRig : IDisposable
 {
-    private readonly QuadList _quads = new();
+    readonly QuadList _quads = new();
 
     public WidgetRig()
     {

@@ -72,7 +72,7 @@ public class ShellRulesTests
         Assert.False(preset.ShipEntersPortal(new Ship(TypeOnServer: ShipType.TITAN), UserTeam.Alpha));
     }
 
-    private record Ship(
+    record Ship(
         EffectType Effect = EffectType.Error,
         int CurrHP = 100,
         int CurrShieldHP = 100,

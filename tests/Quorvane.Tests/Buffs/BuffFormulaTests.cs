@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class BuffFormulaTests
 {
-    private const long Nobody = -1;
+    const long Nobody = -1;
 
     internal static Buff Made(
         string path = "/VALUE/",
@@ -117,7 +117,7 @@ public class BuffFormulaTests
     public void A_buff_is_shown_as_a_signed_percentage_and_amount(float multiplier, float addition, string shown) =>
         Assert.Equal(shown, BuffConfig.GetShownValue(multiplier, addition));
 
-    private static int Buffed(int initial, params Buff[] buffs)
+    static int Buffed(int initial, params Buff[] buffs)
     {
         var value = new BuffableInt(initial, "VALUE", Nobody, new PredicatesCollection());
         value.AddCustomBuffs(buffs);

@@ -4,9 +4,9 @@ namespace Quorvane.Tests;
 
 public class BuffRebuildTests
 {
-    private const string FromSabotage =
+    const string FromSabotage =
         """{"name": "/USER/CAPACITY/", "addition": -5, "source": {"type": 201, "descriptors": []}}""";
-    private const string FromBuilding =
+    const string FromBuilding =
         """{"name": "/USER/CAPACITY/", "addition": 100, "source": {"type": 512, "descriptors": ["3", "5000000000"]}}""";
 
     [IsolatedFact]
@@ -80,6 +80,6 @@ public class BuffRebuildTests
         Assert.Equal(7, new BuffableLong(0, "VALUE", player.Id, new PredicatesCollection()).Clone().Value);
     }
 
-    private static void Receive(PlayerModel player, params string[] records) =>
+    static void Receive(PlayerModel player, params string[] records) =>
         BuffsController.OnBuffsReceived(player.Id, records.Select(Json).ToList());
 }

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly EngineRig _engine = new();
+    readonly EngineRig _engine = new();
 
     public void Dispose() => _engine.Dispose();
 
@@ -79,7 +79,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal([1, 2, 3, 3], seen.ToArray());
     }
 
-    private sealed class Probe : BaseBehaviour
+    sealed class Probe : BaseBehaviour
     {
         public string History { get; private set; } = "";
 

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public sealed class LocalisationTests : IDisposable
 {
-    private readonly EngineRig _engine = new();
+    readonly EngineRig _engine = new();
 
     public LocalisationTests()
     {
@@ -75,5 +75,5 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal("SPIELEN", label.Text);
     }
 
-    private static void Add(string language, string json) => QuorvaneLocalization.addLanguage(language, json, "test");
+    static void Add(string language, string json) => QuorvaneLocalization.addLanguage(language, json, "test");
 }

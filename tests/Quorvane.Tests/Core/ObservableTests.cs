@@ -2,8 +2,8 @@ namespace Quorvane.Tests;
 
 public class ObservableTests
 {
-    private readonly Observable _model = new();
-    private readonly List<string> _told = [];
+    readonly Observable _model = new();
+    readonly List<string> _told = [];
 
     [Fact]
     public void Nested_batches_notify_each_observer_once_newest_first()
@@ -42,7 +42,7 @@ public class ObservableTests
         Assert.Equal(["C", "B"], _told);
     }
 
-    private Watcher Watch(string name, Action<IObserver>? then = null)
+    Watcher Watch(string name, Action<IObserver>? then = null)
     {
         var watcher = new Watcher(self =>
         {
@@ -53,7 +53,7 @@ public class ObservableTests
         return watcher;
     }
 
-    private sealed class Watcher(Action<IObserver> told) : IObserver
+    sealed class Watcher(Action<IObserver> told) : IObserver
     {
         public void UpdateData(IObservable data) => told(this);
     }

@@ -2,8 +2,8 @@ namespace Quorvane.Tests;
 
 public sealed class PoolTests : IDisposable
 {
-    private readonly EngineRig _engine = new();
-    private readonly Pool _pool = new SceneObject().Add<Pool>();
+    readonly EngineRig _engine = new();
+    readonly Pool _pool = new SceneObject().Add<Pool>();
 
     public void Dispose() => _engine.Dispose();
 

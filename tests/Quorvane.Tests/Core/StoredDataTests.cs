@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public sealed class StoredDataTests : IDisposable
 {
-    private readonly EngineRig _engine = new();
+    readonly EngineRig _engine = new();
 
     public void Dispose() => _engine.Dispose();
 

@@ -149,7 +149,7 @@ public class UtilityTests
         public int Number { get; set; }
     }
 
-    private sealed class Item(char id, int version) : ListUtils.IUpdatableListItem
+    sealed class Item(char id, int version) : ListUtils.IUpdatableListItem
     {
         public char Id => id;
         public int Version { get; private set; } = version;

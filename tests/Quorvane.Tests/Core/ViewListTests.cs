@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public sealed class ViewListTests : IDisposable
 {
-    private readonly EngineRig _engine = new();
+    readonly EngineRig _engine = new();
 
     public void Dispose() => _engine.Dispose();
 
@@ -45,7 +45,7 @@ public sealed class ViewListTests : IDisposable
         Assert.Empty(SceneObjectUtils.recursiveChildsContainsName(root, "Item"));
     }
 
-    private sealed class Cell : Behaviour
+    sealed class Cell : Behaviour
     {
         public int Item { get; set; }
     }

@@ -75,7 +75,7 @@ public class DiplomacyTests
         Assert.True(rig.HasBuff("RESEARCH_POINTS_GENERATION"));
     }
 
-    private static CommandData Clan(params string[] members) =>
+    static CommandData Clan(params string[] members) =>
         Json(
             $$"""
             {"clan": {"name": "Rust", "clanSkills": [{"name": "additionalInvites", "level": 1}], "clanMembers":

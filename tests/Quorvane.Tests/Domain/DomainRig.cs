@@ -3,7 +3,7 @@ namespace Quorvane.Tests;
 /// <summary>A logged-in player under a tiny set of rules, without a running game; it fills static state.</summary>
 internal sealed class DomainRig
 {
-    private const string ShipPath = "/BASE_ID/*/LORD_ID/${LORD_ID}/LORD_TYPE/*/SHIP_TYPE/*";
+    const string ShipPath = "/BASE_ID/*/LORD_ID/${LORD_ID}/LORD_TYPE/*/SHIP_TYPE/*";
 
     public DomainRig()
     {
@@ -54,7 +54,7 @@ internal sealed class DomainRig
         return Player.OwnLords;
     }
 
-    private static void LoadRules()
+    static void LoadRules()
     {
         _ = new UserConfig(
             Json(
@@ -98,7 +98,7 @@ internal sealed class DomainRig
         );
     }
 
-    private static string PilotingSkill(int number, string ship) =>
+    static string PilotingSkill(int number, string ship) =>
         $$"""
             {"name": "PILOT_SKILL_{{number}}", "generalRequirement": ["WARRIOR"],
              "shipConfig": {"defaultShipType": "{{ship}}", "premiumShipType": "PREMIUM_{{ship}}", "premiumShipPrice": {} },

@@ -3,7 +3,7 @@ namespace Quorvane.Tests;
 /// <summary>A player without bases under the shipped rules, on a stepped clock and with no server to talk to.</summary>
 internal sealed class FeatureRig : IDisposable
 {
-    private readonly ConfigRig _config = new();
+    readonly ConfigRig _config = new();
 
     public FeatureRig()
     {

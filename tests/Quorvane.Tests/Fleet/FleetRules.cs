@@ -3,11 +3,11 @@ namespace Quorvane.Tests;
 /// <summary>Just enough rules to read starbases, cards and missions without a running game.</summary>
 internal static class FleetRules
 {
-    private const string Repair = """
+    const string Repair = """
         "repairRequirement": {"points": 12000, "consumption": {"energy": 4, "workers": 2}, "price": {"countables": {"CREDITS": 20, "MINERALS": 50}}}
         """;
 
-    private const string InstantRepair = """{"duration": 3600000, "price": {"countables": {"DEUTERIUM": 10}}}""";
+    const string InstantRepair = """{"duration": 3600000, "price": {"countables": {"DEUTERIUM": 10}}}""";
 
     public static CommandData Parse(string json) => CommandData.FromString(json, "fixture")!;
 
@@ -29,7 +29,7 @@ internal static class FleetRules
         return rig;
     }
 
-    private static void ReplaceRules()
+    static void ReplaceRules()
     {
         _ = new ShipsConfig(
             Parse(

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class StarbaseTests
 {
-    private const string Record = """
+    const string Record = """
         {
           "id": 7, "level": 1, "buildingType": 513, "autoPaused": false, "paused": false, "processType": 5, "enabled": true,
           "cannons": [{"index": 0, "broken": false, "weaponType": 3, "quantity": 20}, {"index": 1, "broken": true, "weaponType": 3}],
@@ -94,7 +94,7 @@ public class StarbaseTests
         );
     }
 
-    private static StarbaseModel Starbase(int level) =>
+    static StarbaseModel Starbase(int level) =>
         StarbaseModelDeserialier.Create(
             7,
             1,

@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public class ScienceTests
 {
-    private const string Armor = """{"category": 1, "name": "armor" """;
+    const string Armor = """{"category": 1, "name": "armor" """;
 
     [IsolatedTheory]
     [InlineData(ScienceState.PROGRESSING, 2, ScienceState.PROGRESSING)]
@@ -66,7 +66,7 @@ public class ScienceTests
         Assert.True(ScienceService.GetScience("armor")!.IsSuspended);
     }
 
-    private static void LoadArmorUnderResearch(FeatureRig rig, int queued) =>
+    static void LoadArmorUnderResearch(FeatureRig rig, int queued) =>
         rig.LoadSciences(
             $$"""
             {"sciences": [], "researchingScienceItem": {{Armor}}, "level": 2, "state": 0},

@@ -43,7 +43,7 @@ public class KitTests
         Assert.Equal([Severity.Error, Severity.Error], log);
     }
 
-    private sealed class SampleView : Behaviour
+    sealed class SampleView : Behaviour
     {
         internal SceneObject _row = null!;
 

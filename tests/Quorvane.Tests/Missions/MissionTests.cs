@@ -6,12 +6,12 @@ namespace Quorvane.Tests;
 
 public class MissionTests
 {
-    private const string Spies = """ "spies": 10 """;
-    private const string SpiesBack =
+    const string Spies = """ "spies": 10 """;
+    const string SpiesBack =
         """ "spies": 10, "result": {"obtainedAccessLevel": 1, "remainingSpies": 7, "success": true} """;
-    private const string NoLords = """ "lords": [] """;
-    private const string Incoming = """ "ownership": {"type": 1, "playerName": "bob"} """;
-    private const string Won = """
+    const string NoLords = """ "lords": [] """;
+    const string Incoming = """ "ownership": {"type": 1, "playerName": "bob"} """;
+    const string Won = """
         "lords": [], "result": {"users": {"defenders": [],
           "attacker": {"playerName": "", "playerType": 0, "isWin": true, "microchips": 0, "lords": [], "robbed": {"countables": {"MINERALS": 30}}},
           "attackers": [{"playerName": "", "playerType": 0, "isWin": true, "microchips": 0, "lords": [], "robbed": {"countables": {"MINERALS": 12}}}]}}
@@ -142,16 +142,9 @@ public class MissionTests
         Assert.Equal(["raid"], heard);
     }
 
-    private static MissionInfo Read(string record) => MissionsModel.DeserializeMission(FleetRules.Parse(record))!;
+    static MissionInfo Read(string record) => MissionsModel.DeserializeMission(FleetRules.Parse(record))!;
 
-    private static string Record(
-        string id,
-        MissionType kind,
-        int status,
-        string keys,
-        bool canceled = false,
-        long next = 0
-    ) =>
+    static string Record(string id, MissionType kind, int status, string keys, bool canceled = false, long next = 0) =>
         $$"""
             {"id": "{{id}}", "type": {{(int)kind}}, "status": {{status}}, "accelerated": false, "canceled": {{(
                 canceled ? "true" : "false"
@@ -161,7 +154,7 @@ public class MissionTests
              {{keys}} }
             """;
 
-    private static string Pack(string json)
+    static string Pack(string json)
     {
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))

@@ -2,8 +2,7 @@ namespace Quorvane.Tests;
 
 public class CommandDataTests
 {
-    private const string Sample =
-        """{"text":"12","half":2.5,"big":10000000000,"one":1,"list":[1,2],"point":{"x":3,"y":4}}""";
+    const string Sample = """{"text":"12","half":2.5,"big":10000000000,"one":1,"list":[1,2],"point":{"x":3,"y":4}}""";
 
     [Theory]
     [InlineData("""{"a":1,"b":10000000000,"c":1.0,"d":"x","e":true,"f":[[],{"g":-2.5E-10}]}""")]
@@ -88,7 +87,7 @@ public class CommandDataTests
         Assert.Equal((new Vector2(3, 4), null), (filled.inner!.point, filled.inner.text));
     }
 
-    private static CommandData Parse(string json) => CommandData.FromString(json, "test")!;
+    static CommandData Parse(string json) => CommandData.FromString(json, "test")!;
 
     public class Marked
     {

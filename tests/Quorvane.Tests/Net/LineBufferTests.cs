@@ -26,7 +26,7 @@ public class LineBufferTests
     public void AnEndlessLineIsRefused() =>
         Assert.Throws<InvalidDataException>(() => new LineBuffer(zip: true).Append(Deflate(new byte[41 << 20])));
 
-    private static byte[] Deflate(byte[] plain)
+    static byte[] Deflate(byte[] plain)
     {
         using var packed = new MemoryStream();
         using var zlib = new ZLibStream(packed, CompressionLevel.Optimal);

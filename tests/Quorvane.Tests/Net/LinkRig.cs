@@ -6,8 +6,8 @@ namespace Quorvane.Tests;
 /// <summary>The client's transport alone, on a stepped clock, against a sandbox with two balancers.</summary>
 public sealed class LinkRig : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly SteppedTime _time = new();
+    readonly TempFolder _folder = new();
+    readonly SteppedTime _time = new();
 
     public LinkRig(bool trusted = true)
     {
@@ -80,7 +80,7 @@ public sealed class LinkRig : IDisposable
         _folder.Dispose();
     }
 
-    private void Frame(double seconds)
+    void Frame(double seconds)
     {
         _time.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.RunFrame();

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class RadarTests
 {
-    private const string Sectors = """
+    const string Sectors = """
         {"sectors": [
           {"id": 5000000002, "index": 2, "i": true, "items": [{"type": 0}]},
           {"id": 10, "index": 0},

@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public class QuestTests
 {
-    private const string Research = "Q_FIRST_RESEARCH";
+    const string Research = "Q_FIRST_RESEARCH";
 
     [IsolatedFact]
     public void APushedQuestBringsItsBuffsWhileStartedAndItsRewardWhenClaimed()
@@ -61,6 +61,6 @@ public class QuestTests
     }
 
     /// <summary>A quest record without its closing brace.</summary>
-    private static string Quest(QuestStatus status) =>
+    static string Quest(QuestStatus status) =>
         $$"""{"id": 5, "name": "{{Research}}", "state": {{(int)status}}, "viewed": false, "startTime": 1""";
 }

@@ -44,7 +44,7 @@ public class TutorialControlTests
         Assert.False(arrow.IsHidden);
     }
 
-    private static T Create<T>(Action<T> fill)
+    static T Create<T>(Action<T> fill)
         where T : Behaviour, new()
     {
         var owner = new SceneObject(typeof(T).Name);

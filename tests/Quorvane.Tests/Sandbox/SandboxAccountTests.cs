@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public sealed class SandboxAccountTests : IDisposable
 {
-    private readonly SandboxRig _rig = new();
+    readonly SandboxRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -103,7 +103,7 @@ public sealed class SandboxAccountTests : IDisposable
     public Task TwoSandboxesCannotShareAFolder() =>
         Assert.ThrowsAsync<IOException>(() => SandboxServer.StartAsync(new SandboxOptions(_rig.Folder)));
 
-    private static object Registration(string name, string username, string password) =>
+    static object Registration(string name, string username, string password) =>
         new
         {
             name,
@@ -113,5 +113,5 @@ public sealed class SandboxAccountTests : IDisposable
             autoCreate = true,
         };
 
-    private string[] Saves() => Directory.GetFiles(Path.Combine(_rig.Folder, "accounts"));
+    string[] Saves() => Directory.GetFiles(Path.Combine(_rig.Folder, "accounts"));
 }

@@ -4,10 +4,10 @@ namespace Quorvane.Tests;
 
 public sealed class SandboxCommandTests : IDisposable
 {
-    private const Cmd Give = (Cmd)90001;
-    private const Cmd Gained = (Cmd)90002;
+    const Cmd Give = (Cmd)90001;
+    const Cmd Gained = (Cmd)90002;
 
-    private readonly SandboxRig _rig = new(options => options with { ExtraFeatures = [new Coins()] });
+    readonly SandboxRig _rig = new(options => options with { ExtraFeatures = [new Coins()] });
 
     public void Dispose() => _rig.Dispose();
 
@@ -79,7 +79,7 @@ public sealed class SandboxCommandTests : IDisposable
         Assert.Single(_rig.Log);
     }
 
-    private int CoinsOf(string name) => _rig.Server.With(name, turn => turn.State<Purse>().Coins);
+    int CoinsOf(string name) => _rig.Server.With(name, turn => turn.State<Purse>().Coins);
 
     public sealed class Purse
     {
@@ -89,9 +89,9 @@ public sealed class SandboxCommandTests : IDisposable
     }
 
     /// <summary>A toy feature: ten coins to start with, one more each minute, and gifts.</summary>
-    private sealed class Coins : Feature
+    sealed class Coins : Feature
     {
-        private const long Minute = 60_000;
+        const long Minute = 60_000;
 
         public override void Seed(Turn turn) =>
             (turn.State<Purse>().Coins, turn.State<Purse>().PaidUntil) = (10, turn.Now);
@@ -110,13 +110,13 @@ public sealed class SandboxCommandTests : IDisposable
             answer["coins"] = turn.State<Purse>().Coins;
 
         [Handles(Give)]
-        private static void GiveCoins(Turn turn, Request request)
+        static void GiveCoins(Turn turn, Request request)
         {
             Gain(turn.Transaction.TurnOf(request.Text("to"))!, request.Int("coins"));
             Refusal.Unless((turn.State<Purse>().Coins -= request.Int("coins")) >= 0, "NOT_ENOUGH");
         }
 
-        private static void Gain(Turn turn, int coins)
+        static void Gain(Turn turn, int coins)
         {
             turn.State<Purse>().Coins += coins;
             turn.Push(Gained, new { coins });

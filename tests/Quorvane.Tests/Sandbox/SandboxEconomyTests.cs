@@ -220,9 +220,9 @@ public class SandboxEconomyTests
         Assert.Null(arrived["movement"]!["maneuver"]);
     }
 
-    private static object Hexes(params Cell[] cells) =>
+    static object Hexes(params Cell[] cells) =>
         new { hexes = cells.Select(cell => new { cell.Line, linePosition = cell.Position }) };
 
-    private static string Belongings(WireClient client) =>
+    static string Belongings(WireClient client) =>
         client.Ask(Cmd.LoadBasesData) is JsonObject state ? $"{state["bases"]}{state["resources"]}" : "";
 }

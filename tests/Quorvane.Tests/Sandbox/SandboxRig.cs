@@ -6,9 +6,9 @@ namespace Quorvane.Tests;
 /// <summary>A sandbox in a folder of its own, on a stepped clock, with bare clients.</summary>
 public sealed class SandboxRig : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<WireClient> _clients = [];
-    private readonly SandboxOptions _options;
+    readonly TempFolder _folder = new();
+    readonly List<WireClient> _clients = [];
+    readonly SandboxOptions _options;
 
     public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null)
     {
@@ -56,9 +56,9 @@ public sealed class SandboxRig : IDisposable
         _folder.Dispose();
     }
 
-    private SandboxServer Start() => SandboxServer.StartAsync(_options).GetAwaiter().GetResult();
+    SandboxServer Start() => SandboxServer.StartAsync(_options).GetAwaiter().GetResult();
 
-    private void Stop()
+    void Stop()
     {
         _clients.ForEach(client => client.Dispose());
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -9,9 +9,9 @@ namespace Quorvane.Tests;
 
 public sealed class SandboxSiteTests : IDisposable
 {
-    private readonly TempFolder _data = new();
-    private readonly HttpClient _http = new();
-    private readonly SandboxRig _rig;
+    readonly TempFolder _data = new();
+    readonly HttpClient _http = new();
+    readonly SandboxRig _rig;
 
     public SandboxSiteTests()
     {
@@ -77,7 +77,7 @@ public sealed class SandboxSiteTests : IDisposable
         Assert.Contains("greetings.json", error.Message);
     }
 
-    private void Write(string path, string text)
+    void Write(string path, string text)
     {
         var file = new FileInfo(Path.Combine(_data.Path, path));
         file.Directory!.Create();

@@ -10,9 +10,9 @@ namespace Quorvane.Tests;
 /// <summary>A bare client of the sandbox's wire that shares no code with the game's.</summary>
 public sealed class WireClient : IDisposable
 {
-    private readonly TcpClient _socket;
-    private readonly ZLibStream _out;
-    private readonly StreamReader _in;
+    readonly TcpClient _socket;
+    readonly ZLibStream _out;
+    readonly StreamReader _in;
 
     public WireClient(SandboxServer server)
     {

@@ -39,5 +39,5 @@ public class MailAndEventTests
         Assert.Equal((EventsType.CONFIGURABLE_EVENT, 99), (events.Events[0].type, events.Events[0].typeNumber));
     }
 
-    private static string Event(int time) => $$"""{"id": "e{{time}}", "type": 99, "time": {{time}} }""";
+    static string Event(int time) => $$"""{"id": "e{{time}}", "type": 99, "time": {{time}} }""";
 }

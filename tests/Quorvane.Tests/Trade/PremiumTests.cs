@@ -4,8 +4,8 @@ namespace Quorvane.Tests;
 
 public class PremiumTests
 {
-    private const string Research = PremiumServicesConfig.AccelerateScienceServiceName;
-    private const string ResearchBuff = "RESEARCH_POINTS_GENERATION";
+    const string Research = PremiumServicesConfig.AccelerateScienceServiceName;
+    const string ResearchBuff = "RESEARCH_POINTS_GENERATION";
 
     [IsolatedTheory]
     [InlineData(true, 10, true)]
@@ -46,8 +46,8 @@ public class PremiumTests
         Assert.False(rig.HasBuff(ResearchBuff));
     }
 
-    private static CommandData Services(string services) => Json($$"""{"premiumServices": [{{services}}]}""");
+    static CommandData Services(string services) => Json($$"""{"premiumServices": [{{services}}]}""");
 
-    private static string Service(int id, string name, long endTime, bool autoProlong = false) =>
+    static string Service(int id, string name, long endTime, bool autoProlong = false) =>
         $$"""{"id": {{id}}, "name": "{{name}}", "endTime": {{endTime}}, "autoprolong": {{(autoProlong ? "true" : "false")}}, "suspend": false}""";
 }

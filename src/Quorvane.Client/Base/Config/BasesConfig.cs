@@ -6,11 +6,11 @@ namespace Quorvane.Client.Base;
 /// <summary>The configuration of asteroids, buildings and products, built from seven documents of the archives.</summary>
 public class BasesConfig
 {
-    private readonly OrderedDictionary<EntityType, BuildingConfig> _building = [];
-    private readonly Dictionary<ConfigType, CommandData?> _downloadedConfigs = [];
-    private OrderedDictionary<EntityCategory, List<EntityType>> _spoilOrder = [];
-    private bool _isDownloadConfigsWasInitiated;
-    private int _downloadedConfigsCount;
+    readonly OrderedDictionary<EntityType, BuildingConfig> _building = [];
+    readonly Dictionary<ConfigType, CommandData?> _downloadedConfigs = [];
+    OrderedDictionary<EntityCategory, List<EntityType>> _spoilOrder = [];
+    bool _isDownloadConfigsWasInitiated;
+    int _downloadedConfigsCount;
 
     /// <summary>The documents that the configuration is built from.</summary>
     public enum ConfigType
@@ -225,14 +225,14 @@ public class BasesConfig
             data: null
         );
 
-    private static long OptionalInterval(CommandData data, string key)
+    static long OptionalInterval(CommandData data, string key)
     {
         if (!data.ContainsKey(key))
             DebugLog.Info($"{key} not found in bases config");
         return data.GetLong(key, 0);
     }
 
-    private void ReadOrders(CommandData data)
+    void ReadOrders(CommandData data)
     {
         var spoilOrder = data.GetCommandData("spoilOrder");
         _spoilOrder = [];
@@ -244,7 +244,7 @@ public class BasesConfig
         NormalizationOrderReverse = [.. NormalizationOrder.AsEnumerable().Reverse()];
     }
 
-    private void ReadSettings(CommandData data)
+    void ReadSettings(CommandData data)
     {
         SpoilCoefficient = data.GetFloat("spoilCoefficient");
         SpoilInterval = data.GetInt("spoilInterval");
@@ -262,7 +262,7 @@ public class BasesConfig
         ChangeNameConfig = new ChangeNamePriceConfig(data);
     }
 
-    private void ReadBaseTypes(CommandData records)
+    void ReadBaseTypes(CommandData records)
     {
         Bases = [];
         foreach (var type in Enum.GetValues<BaseType>())
@@ -282,8 +282,8 @@ public class BasesConfig
         long maxLifeTime
     )
     {
-        private OrderedDictionary<int, List<HexPosition>> _resourcePositionsOpenedForMainBuildingLevel = [];
-        private List<HexPosition> _resourcePositions = [];
+        OrderedDictionary<int, List<HexPosition>> _resourcePositionsOpenedForMainBuildingLevel = [];
+        List<HexPosition> _resourcePositions = [];
 
         public int EnergyGeneration { get; } = energyGeneration;
         public int ResearchPointsGeneration { get; } = researchPointsGeneration;

@@ -5,18 +5,18 @@ namespace Quorvane.Client.Base;
 /// <summary>The configuration of one type of building, and the lookups of costs, slots and branches over all types.</summary>
 public class BuildingConfig
 {
-    private static readonly OrderedDictionary<EntityType, EntityType> _branchRootsByBuildings = [];
-    private static long _instantCompletionPriceInterval;
-    private static EntityContainer _instantCompletionPricePerInterval = new();
+    static readonly OrderedDictionary<EntityType, EntityType> _branchRootsByBuildings = [];
+    static long _instantCompletionPriceInterval;
+    static EntityContainer _instantCompletionPricePerInterval = new();
 
-    private readonly SortedDictionary<int, BuildingLevelConfig> _upgrades = [];
-    private readonly HashSet<EntityType> _buildingProductions = [];
-    private readonly Dictionary<
+    readonly SortedDictionary<int, BuildingLevelConfig> _upgrades = [];
+    readonly HashSet<EntityType> _buildingProductions = [];
+    readonly Dictionary<
         Hexagon.AsteroidHexTypes,
         List<ProductConfig.ScienceRequirementsForProduct>
     > _hexTypeRequirements = [];
-    private readonly BuildingUIModels? _buildingUIModels;
-    private readonly BuildingLevelConfig _zeroLevelConfig;
+    readonly BuildingUIModels? _buildingUIModels;
+    readonly BuildingLevelConfig _zeroLevelConfig;
 
     public BuildingConfig(
         CommandData inBuildingData,
@@ -326,7 +326,7 @@ public class BuildingConfig
                 + string.Concat(_upgrades.Select(level => $"\n[{level.Key}] {level.Value.ToString(inShowConveyors)}"))
             : ToString();
 
-    private void ReadLevels(CommandData buildingLevels, CommandData lifeCycleLevels, CommandData? conveyorLevels)
+    void ReadLevels(CommandData buildingLevels, CommandData lifeCycleLevels, CommandData? conveyorLevels)
     {
         var levels = new SortedSet<int>();
         CompleteLevelsList(
@@ -348,7 +348,7 @@ public class BuildingConfig
         }
     }
 
-    private void ReadHexRequirements(CommandData requirements)
+    void ReadHexRequirements(CommandData requirements)
     {
         foreach (
             var kind in Enum.GetValues<Hexagon.AsteroidHexTypes>()

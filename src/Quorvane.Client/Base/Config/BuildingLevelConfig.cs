@@ -5,9 +5,9 @@ namespace Quorvane.Client.Base;
 /// <summary>One level of a building; what its records leave out comes from the level below, except for branches and costs.</summary>
 public class BuildingLevelConfig
 {
-    private readonly List<EntityType> _branches = [];
-    private readonly HashSet<EntityType> _buildingProductions = [];
-    private readonly List<BuffConfig> _buffConfigs = [];
+    readonly List<EntityType> _branches = [];
+    readonly HashSet<EntityType> _buildingProductions = [];
+    readonly List<BuffConfig> _buffConfigs = [];
 
     public BuildingLevelConfig(
         int workers,
@@ -103,7 +103,7 @@ public class BuildingLevelConfig
             ? $"{this}; slots:{string.Concat(ConveyorSlots.Values.Select(slot => " \n" + slot))}"
             : ToString();
 
-    private void ReadSlots(CommandData slots, BuildingLevelConfig previous)
+    void ReadSlots(CommandData slots, BuildingLevelConfig previous)
     {
         foreach (var (name, record) in slots.NamedRecords())
         {
@@ -118,7 +118,7 @@ public class BuildingLevelConfig
         }
     }
 
-    private void ReadCosts(CommandData processes)
+    void ReadCosts(CommandData processes)
     {
         foreach (var process in Enum.GetValues<ProcessType>())
         {

@@ -42,6 +42,6 @@ public class BuildingUIModels
     public int GetStartLevelForSector(int sector, BaseType type) =>
         LooksOn(type).ElementAtOrDefault(sector - 1)?.Level ?? -1;
 
-    private List<BuildingLevelModel> LooksOn(BaseType type) =>
+    List<BuildingLevelModel> LooksOn(BaseType type) =>
         LevelsModel.GetValueOrDefault(type) ?? LevelsModel.GetValueOrDefault(BaseType.MAIN_DEFAULT) ?? [];
 }

@@ -11,12 +11,7 @@ public class ConveyorSlotConfig
     public ConveyorSlotConfig(CommandData data, EntityType product, ConveyorSlotConfig previous)
         : this(product, previous.OpensAtLevel, data.GetInt, previous) { }
 
-    private ConveyorSlotConfig(
-        EntityType product,
-        int opensAtLevel,
-        Func<string, int, int> read,
-        ConveyorSlotConfig? previous
-    )
+    ConveyorSlotConfig(EntityType product, int opensAtLevel, Func<string, int, int> read, ConveyorSlotConfig? previous)
     {
         Performance = read("performance", previous?.Performance ?? 0);
         EnergyConsumption = read("energyConsumption", previous?.EnergyConsumption ?? 0);

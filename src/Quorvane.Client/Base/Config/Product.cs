@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>The cost of one product as a player's buffs make it.</summary>
 public class Product
 {
-    private readonly BuffableDictionary? _entitiesPriceDictionary;
+    readonly BuffableDictionary? _entitiesPriceDictionary;
 
     public Product(EntityType inType, PredicatesCollection parentMacros, long playerId)
         : this(ProductConfig.GetConfig(inType), parentMacros, playerId) { }
@@ -43,7 +43,7 @@ public class Product
     public BuffableInt? EnergyConsumption { get; }
     public ProductConfig? Configuration { get; }
 
-    private Buffable?[] Numbers => [Points, WorkersConsumption, EnergyConsumption];
+    Buffable?[] Numbers => [Points, WorkersConsumption, EnergyConsumption];
 
     public int GetPriceForEntity(EntityType type) => _entitiesPriceDictionary?.GetValue(type) ?? 0;
 

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>What one unit of work costs and requires: a product of a factory, or a process of a building.</summary>
 public class ProductConfig
 {
-    private static readonly Dictionary<EntityType, ProductConfig> _productConfigsDictionary = [];
+    static readonly Dictionary<EntityType, ProductConfig> _productConfigsDictionary = [];
 
     public ProductConfig(int inProductType, float payback, CommandData inProductData)
     {

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Base;
 /// <summary>The values of a base that follow its owner's buffs.</summary>
 internal sealed class BaseBuffables
 {
-    private readonly long _baseId;
-    private readonly long _playerId;
-    private readonly Dictionary<EntityCategory, BuffableInt> _storageCapacities = [];
+    readonly long _baseId;
+    readonly long _playerId;
+    readonly Dictionary<EntityCategory, BuffableInt> _storageCapacities = [];
 
     public BaseBuffables(long baseId, long playerId)
     {
@@ -75,14 +75,14 @@ internal sealed class BaseBuffables
         DestroyCapacities();
     }
 
-    private void DestroyCapacities()
+    void DestroyCapacities()
     {
         foreach (var capacity in _storageCapacities.Values)
             capacity.Destroy();
     }
 
-    private PredicatesCollection OfBase() => new PredicatesCollection().AddBaseId(_baseId);
+    PredicatesCollection OfBase() => new PredicatesCollection().AddBaseId(_baseId);
 
-    private PredicatesCollection OfMining() =>
+    PredicatesCollection OfMining() =>
         BuildingConfig.GetBuildingMacros(_baseId, -1, EntityType.MainBuilding).AddProductType(EntityType.Minerals);
 }

@@ -3,14 +3,14 @@ namespace Quorvane.Client.Base;
 /// <summary>Runs a base forward between the server's updates, and sends the requests about a base as a whole.</summary>
 public static class BaseController2
 {
-    private const long NegativeResourcesHackFixDelay = 3000;
-    private const long NegativeResourcesHackFixInterval = 30_000;
-    private const int FirstSkipSwitch = 11;
+    const long NegativeResourcesHackFixDelay = 3000;
+    const long NegativeResourcesHackFixInterval = 30_000;
+    const int FirstSkipSwitch = 11;
 
-    private static readonly EntityType[] EntitiesToCheck = [EntityType.Pilot];
+    static readonly EntityType[] EntitiesToCheck = [EntityType.Pilot];
 
     /// <summary>The stages of the tick; each has a switch in the developer overlay that ends the tick before it.</summary>
-    private static readonly Action<IReadonlyBaseModel>[][] Stages =
+    static readonly Action<IReadonlyBaseModel>[][] Stages =
     [
         [UpdateConveyors],
         [UpdateRemovingBySalvage, ConstructionLineController.Update],
@@ -21,9 +21,9 @@ public static class BaseController2
         [UpdateNegativePilotsPreventing],
     ];
 
-    private static readonly Dictionary<long, long> _negativePilotsAppearTime = [];
-    private static readonly Dictionary<long, long> _prevNegativeFixCheck = [];
-    private static bool _loadBaseDataSent;
+    static readonly Dictionary<long, long> _negativePilotsAppearTime = [];
+    static readonly Dictionary<long, long> _prevNegativeFixCheck = [];
+    static bool _loadBaseDataSent;
 
     public static void Update(IReadonlyBaseModel baseModel)
     {
@@ -154,7 +154,7 @@ public static class BaseController2
                 ?.SubtractEntitiesCountOnBase(EntityType.Spy, lost);
     }
 
-    private static void UpdateConveyors(IReadonlyBaseModel baseModel)
+    static void UpdateConveyors(IReadonlyBaseModel baseModel)
     {
         for (var i = 0; i < baseModel.BuildingsCount; i++)
         {

@@ -5,16 +5,16 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
 {
     public const long NeverInspected = -1;
 
-    private readonly OrderedDictionary<long, BuildingModel> _buildings = [];
-    private readonly Observable _buildingsObservable = new();
-    private readonly OneResourceObservable _resourceObservable = new();
-    private readonly BaseBuffables _buffables;
-    private readonly ConstructionLine _constructionLine;
-    private readonly MovementModel _movement;
-    private OortLocationModel _location;
-    private StarbaseModel? _cachedStarbase;
-    private Dictionary<EntityCategory, float> _preSpoiledAmounts = [];
-    private bool _descriptorOnly;
+    readonly OrderedDictionary<long, BuildingModel> _buildings = [];
+    readonly Observable _buildingsObservable = new();
+    readonly OneResourceObservable _resourceObservable = new();
+    readonly BaseBuffables _buffables;
+    readonly ConstructionLine _constructionLine;
+    readonly MovementModel _movement;
+    OortLocationModel _location;
+    StarbaseModel? _cachedStarbase;
+    Dictionary<EntityCategory, float> _preSpoiledAmounts = [];
+    bool _descriptorOnly;
 
     public BaseModel2(
         long id,
@@ -399,7 +399,7 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         + (ResourcesToBeRobbed is null ? "" : $"ResourcesToBeRobbed = {ResourcesToBeRobbed}\n");
 
     /// <summary>Merges a table into the held one, so that a building that stays keeps its object and its observers.</summary>
-    private void InitBuildingsFrom(OrderedDictionary<long, BuildingModel> buildings)
+    void InitBuildingsFrom(OrderedDictionary<long, BuildingModel> buildings)
     {
         // A change of branch may turn a building into another kind of model, which cannot be updated in place.
         foreach (var held in _buildings.Values.ToList())
@@ -418,16 +418,16 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         NotifyBuildingsChanged();
     }
 
-    private OrderedDictionary<long, BuildingModel> CloneBuildings() =>
+    OrderedDictionary<long, BuildingModel> CloneBuildings() =>
         new(_buildings.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.Clone())));
 
-    private void NotifyBuildingsChanged()
+    void NotifyBuildingsChanged()
     {
         _buildingsObservable.NotifyObservers();
         NotifyObservers();
     }
 
-    private int Announce(EntityType changed, int newCount)
+    int Announce(EntityType changed, int newCount)
     {
         NotifyObservers();
         _resourceObservable.NotifyObservers(changed, Id);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>Makes base models from the server's records; the caller destroys what it gets.</summary>
 public static class BaseModelDeserializer
 {
-    private const long Never = long.MaxValue;
+    const long Never = long.MaxValue;
 
     public static BaseModel2 Create(CommandData data, long playerId, long servt)
     {
@@ -153,12 +153,12 @@ public static class BaseModelDeserializer
             list.Add(val);
     }
 
-    private static ObtainedAccessLevel ReadAccessLevel(CommandData data, ObtainedAccessLevel otherwise) =>
+    static ObtainedAccessLevel ReadAccessLevel(CommandData data, ObtainedAccessLevel otherwise) =>
         (ObtainedAccessLevel)data.GetInt("accessLevelId", (int)otherwise);
 
-    private static ConstructionLine EmptyLine(long baseId, long playerId) => new([], [], baseId, -1, playerId);
+    static ConstructionLine EmptyLine(long baseId, long playerId) => new([], [], baseId, -1, playerId);
 
-    private static (OrderedDictionary<long, BuildingModel>, ConstructionLine) ReadBuildings(
+    static (OrderedDictionary<long, BuildingModel>, ConstructionLine) ReadBuildings(
         List<CommandData> records,
         long baseId,
         int index,

@@ -24,5 +24,5 @@ public static class Shown
             MainCameraOnBase.FollowAsteroid();
     }
 
-    private static InvalidOperationException NothingShown() => new("No base is shown.");
+    static InvalidOperationException NothingShown() => new("No base is shown.");
 }

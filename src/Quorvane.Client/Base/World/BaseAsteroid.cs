@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>The root of an asteroid model; in the base scene it keeps one object for each building of the shown base.</summary>
 public class BaseAsteroid : Behaviour, IValidatable, IObserver
 {
-    private const int SkipBuildingsSwitch = 4;
+    const int SkipBuildingsSwitch = 4;
 
     [Wired(Optional = true)]
     internal HexBuilder? _hexBuilder;
@@ -19,9 +19,9 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
     internal List<BaseType> _possibleTypes = [];
     internal bool _isSmall;
 
-    private readonly OrderedDictionary<long, Building> _buildings = [];
-    private IReadonlyBaseModel? _observedBase;
-    private EntityType _createdBuildingType = EntityType.None;
+    readonly OrderedDictionary<long, Building> _buildings = [];
+    IReadonlyBaseModel? _observedBase;
+    EntityType _createdBuildingType = EntityType.None;
 
     public HexBuilder? HexBuilder => _hexBuilder;
     public List<BaseType> possibleTypes => _possibleTypes;
@@ -31,7 +31,7 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
     public long MovingBuildingId { get; private set; } = -1;
     public IEnumerable<Building> Buildings => _buildings.Values;
 
-    private static bool InBaseScene => Scene.CurrentSceneName == Scene.Base;
+    static bool InBaseScene => Scene.CurrentSceneName == Scene.Base;
 
     public Building? GetBuildingView(long id) => _buildings.GetValueOrDefault(id).OrNull();
 
@@ -137,15 +137,15 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
 
     protected override void DestroyHook() => Destroy();
 
-    private static void OnHexClicked(Hexagon hex) => UIConstructionWindow.Show();
+    static void OnHexClicked(Hexagon hex) => UIConstructionWindow.Show();
 
-    private static void OnBuildAnswered(bool success)
+    static void OnBuildAnswered(bool success)
     {
         if (success)
             SoundController.Instance?.OnStartBuilding();
     }
 
-    private void ShowBuilding(IReadonlyBaseModel shown, IReadonlyBuildingModel model, bool newAsteroid)
+    void ShowBuilding(IReadonlyBaseModel shown, IReadonlyBuildingModel model, bool newAsteroid)
     {
         if (GetBuildingView(model.Id) is { } existing)
         {
@@ -158,14 +158,14 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
         }
     }
 
-    private void RemoveBuilding(long id)
+    void RemoveBuilding(long id)
     {
         _buildings.Remove(id, out var building);
         building?.Destroy();
         _observedBase?.GetBuildingById(id)?.RemoveObserver(BuildingStateVisualizationView.Instance);
     }
 
-    private void DestroyBuildings()
+    void DestroyBuildings()
     {
         _observedBase?.BuildingsObservable.RemoveObserver(this);
         foreach (long id in _buildings.Keys.ToList())
@@ -173,7 +173,7 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
         _observedBase = null;
     }
 
-    private void AddBuildingsObserver(IReadonlyBaseModel shown)
+    void AddBuildingsObserver(IReadonlyBaseModel shown)
     {
         if (_observedBase == shown)
             return;
@@ -181,5 +181,5 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
         _observedBase = shown;
     }
 
-    private void UpdateHexCrystals() => _hexBuilder?.UpdateHexCrystals();
+    void UpdateHexCrystals() => _hexBuilder?.UpdateHexCrystals();
 }

@@ -3,18 +3,18 @@ namespace Quorvane.Client.Base;
 /// <summary>Connects the base scene to the rest of the client, and turns presses on buildings into highlights and popups.</summary>
 public class BaseClient : SceneSingleton<BaseClient>
 {
-    private const float MoveThresholdPerScreenHeight = 0.0002f;
+    const float MoveThresholdPerScreenHeight = 0.0002f;
 
-    private static readonly List<SceneObject> _keptObjects = [];
+    static readonly List<SceneObject> _keptObjects = [];
 
     [Wired]
     internal ErrorDialog _errorDialog = null!;
 
-    private Camera? _guiCamera;
-    private Building? _highlightedBuilding;
-    private bool prevMouseDown;
-    private bool pressWithoutMove;
-    private Vector3 mouseDownCursorPos;
+    Camera? _guiCamera;
+    Building? _highlightedBuilding;
+    bool prevMouseDown;
+    bool pressWithoutMove;
+    Vector3 mouseDownCursorPos;
 
     public static event Action? OnStartConveyourSound;
     public static event Action<long>? OnBuildingClicked;
@@ -24,8 +24,7 @@ public class BaseClient : SceneSingleton<BaseClient>
     /// <summary>Set when the server announced new rules while the player was in a battle.</summary>
     public static bool ShouldLogoutAfterBattle { get; set; }
 
-    private static bool AcceptsClicks =>
-        CanHandleInput() && HexBuilder.ShownAsteroidInstance is { IsInBuildingMode: false };
+    static bool AcceptsClicks => CanHandleInput() && HexBuilder.ShownAsteroidInstance is { IsInBuildingMode: false };
 
     public static void ShowBuildingPopup(long id)
     {
@@ -162,7 +161,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         base.DestroyHook();
     }
 
-    private static void ShowBase()
+    static void ShowBase()
     {
         if (LoginClient.ServerReadyData is not { } pending || BaseModel.LoggedIn)
         {
@@ -173,7 +172,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         LoginClient.ServerReadyData = null;
     }
 
-    private void FollowPointer()
+    void FollowPointer()
     {
         bool held = QuorvaneInput.GetMouseButton(0);
         var position = QuorvaneInput.mousePosition;
@@ -197,7 +196,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         prevMouseDown = held;
     }
 
-    private void OnTap(Vector2 position, int tapCount)
+    void OnTap(Vector2 position, int tapCount)
     {
         // The release of the same press follows in this frame, and must not count as a second click.
         pressWithoutMove = false;
@@ -205,7 +204,7 @@ public class BaseClient : SceneSingleton<BaseClient>
             CheckBuildingClick(position.WithZ(0), clicked: true);
     }
 
-    private void CheckBuildingClick(Vector3 point, bool clicked)
+    void CheckBuildingClick(Vector3 point, bool clicked)
     {
         if (PopUpController.PopupsClosedInCurrLoop)
             return;
@@ -220,7 +219,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         OnBuildingClicked?.Invoke(building.Id);
     }
 
-    private static Building? NearestBuilding(Ray ray)
+    static Building? NearestBuilding(Ray ray)
     {
         var (nearest, distance) = ((Building?)null, float.MaxValue);
         foreach (var building in BaseView2.ShownBaseAsteroidModel?.Buildings ?? [])
@@ -231,7 +230,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         return nearest;
     }
 
-    private void SetHighlighted(Building? building)
+    void SetHighlighted(Building? building)
     {
         if (_highlightedBuilding != building)
             _highlightedBuilding.OrNull()?.Highlight(false);
@@ -239,16 +238,16 @@ public class BaseClient : SceneSingleton<BaseClient>
         building?.Highlight(true);
     }
 
-    private void OnDestroyResponse(CommandData answer)
+    void OnDestroyResponse(CommandData answer)
     {
         BaseModel.ShownBaseModel.UpdateBaseDataFromServerCommand(answer, ServerCommand.DestroyBuilding);
         BaseModel.SoundRemoveBuilding();
     }
 
-    private void OnSalvageResponse(CommandData answer) =>
+    void OnSalvageResponse(CommandData answer) =>
         BaseModel.ShownBaseModel.UpdateBaseDataFromServerCommand(answer, ServerCommand.SalvageBuilding);
 
-    private void OnPauseResumeBuildingResponse(CommandData answer)
+    void OnPauseResumeBuildingResponse(CommandData answer)
     {
         if (NetworkCommandsProcessor.GetSuccess(answer))
             return;
@@ -256,7 +255,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         AlertIfRefused(answer);
     }
 
-    private void OnProduceResponse(CommandData answer)
+    void OnProduceResponse(CommandData answer)
     {
         if (NetworkCommandsProcessor.GetError(answer) == AppGlobalConstants.ErrorCodes.NotEnoughDeuterium)
             PlaythroughController.ShowPlayThroughAlertIfNeeded(AppGlobalConstants.ErrorCodes.NotEnoughDeuterium);
@@ -264,7 +263,7 @@ public class BaseClient : SceneSingleton<BaseClient>
             OnStartConveyourSound?.Invoke();
     }
 
-    private void OnPlayerBaseError(CommandData answer)
+    void OnPlayerBaseError(CommandData answer)
     {
         string code = ((ErrorType)answer.GetInt(MessageField.Error)).ToString();
         string text = Localization.instance.Get(code);
@@ -273,13 +272,13 @@ public class BaseClient : SceneSingleton<BaseClient>
         _errorDialog.Show();
     }
 
-    private static void OnChangeAsteroidTypeResponse(CommandData answer, CommandData? request)
+    static void OnChangeAsteroidTypeResponse(CommandData answer, CommandData? request)
     {
         if (!AlertIfRefused(answer))
             SyncCommand.Send();
     }
 
-    private static void OnChangeAsteroidNameResponse(CommandData answer, string name, long baseId)
+    static void OnChangeAsteroidNameResponse(CommandData answer, string name, long baseId)
     {
         if (AlertIfRefused(answer))
         {
@@ -294,7 +293,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         OnAsteroidNameChangedSuccessfully?.Invoke();
     }
 
-    private static bool AlertIfRefused(CommandData answer)
+    static bool AlertIfRefused(CommandData answer)
     {
         string error = NetworkCommandsProcessor.GetError(answer);
         if (error == AppGlobalConstants.ErrorCodes.None)

@@ -3,12 +3,12 @@ namespace Quorvane.Client.Base;
 /// <summary>Holds which player and base the base screens show, and owns that base's asteroid in the base scene.</summary>
 public static class BaseView2
 {
-    private const long NoBase = -1;
-    private const float ExplosionsPerSecondAtExpiry = 2.1f;
+    const long NoBase = -1;
+    const float ExplosionsPerSecondAtExpiry = 2.1f;
 
-    private static readonly Observable _shownBaseChanges = new();
-    private static BaseAsteroid? _shownBaseAsteroidModel;
-    private static bool _destroyNextAsteroid;
+    static readonly Observable _shownBaseChanges = new();
+    static BaseAsteroid? _shownBaseAsteroidModel;
+    static bool _destroyNextAsteroid;
 
     /// <summary>Raised after every <see cref="SetShownBase"/>, once the observers have been told.</summary>
     public static event Action? OnCurrentIndexBaseChanged;
@@ -115,7 +115,7 @@ public static class BaseView2
         return true;
     }
 
-    private static void ShowAsteroid()
+    static void ShowAsteroid()
     {
         // The id outlives a log-out, so it may name a base that the new player doesn't have.
         if (ShownBase is not { } shown || (Scene.IsSceneChanging && Scene.LoadedSceneName != Scene.Base))
@@ -131,7 +131,7 @@ public static class BaseView2
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
     }
 
-    private static void ReplaceAsteroid(BaseType type)
+    static void ReplaceAsteroid(BaseType type)
     {
         _destroyNextAsteroid = false;
         HideAsteroid();

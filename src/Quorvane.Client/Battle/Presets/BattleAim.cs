@@ -15,7 +15,7 @@ public class BattleAim(CommandData data)
             _ => new BattleAim(data),
         };
 
-    private static UserTeam ParseTeam(string name)
+    static UserTeam ParseTeam(string name)
     {
         if (name is "BLUE" or "RED")
             return name == "BLUE" ? UserTeam.Alpha : UserTeam.Beta;

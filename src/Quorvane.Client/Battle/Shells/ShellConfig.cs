@@ -207,9 +207,9 @@ public sealed record ShellConfig(
             weapon is not null && weapon.ContainsProperty(cost) && weapon.GetFloatProperty(cost) > points / maximum;
     }
 
-    private static WeaponConfigInfo? WeaponRecord(EntityType shell) => WeaponConfig.Instance?.GetConfig(shell);
+    static WeaponConfigInfo? WeaponRecord(EntityType shell) => WeaponConfig.Instance?.GetConfig(shell);
 
-    private static ShellConfig Drone(EntityType type, string name, ShipType drone) =>
+    static ShellConfig Drone(EntityType type, string name, ShipType drone) =>
         new(type, name, ConstructionShell, Aim.Straight)
         {
             subtractAmmoOnAddEffect = true,
@@ -217,17 +217,17 @@ public sealed record ShellConfig(
             canBeUsed = ship => ship.CanShootDrone(type),
         };
 
-    private static ShellConfig ShipDevice(EntityType type, string name, Aim aim = Aim.None) =>
+    static ShellConfig ShipDevice(EntityType type, string name, Aim aim = Aim.None) =>
         new(type, name, null, aim, createsViewClonesOnVolley: false);
 
-    private static ShellConfig SelfEffect(EntityType type, string name) =>
+    static ShellConfig SelfEffect(EntityType type, string name) =>
         ShipDevice(type, name) with
         {
             subtractAmmoOnAddEffect = true,
             subtractEnergyCooldownOnAddEffect = true,
         };
 
-    private static ShellConfig SelfDamaging(EntityType type, string name) =>
+    static ShellConfig SelfDamaging(EntityType type, string name) =>
         SelfEffect(type, name) with
         {
             canBeUsed = ship => CanUseSelfDamageShell(ship, type),

@@ -14,7 +14,7 @@ public class StarbaseBase : ShipBase
         CountOpenSlots(level, StarbaseConfig.Instance.RadarSlotsCount, StarbaseConfig.Instance.GetAccessibleRadarLevel);
 
     // The highest open slot decides; a level that opens none counts them all, since there is no model without cannons.
-    private static int CountOpenSlots(int level, int slots, Func<int, int> opensAt)
+    static int CountOpenSlots(int level, int slots, Func<int, int> opensAt)
     {
         for (var index = slots - 1; index >= 0; index--)
         {

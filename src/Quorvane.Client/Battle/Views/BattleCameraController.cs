@@ -4,8 +4,8 @@ namespace Quorvane.Client.Battle;
 public class BattleCameraController : Behaviour
 {
     // The interface covers these edges, so the view may reach a little further there.
-    private const float TopShare = 0.87f;
-    private const float AlternativeLeftShare = 0.82f;
+    const float TopShare = 0.87f;
+    const float AlternativeLeftShare = 0.82f;
 
     /// <summary>How far the view may reach beyond each edge of the area.</summary>
     public float CameraBorder = 150;
@@ -19,9 +19,9 @@ public class BattleCameraController : Behaviour
     internal float _maxZoomPosMobile = -600;
     internal float _zoomButtonScrollAmount = 1;
 
-    private float _currMapMaxZoomPos = float.NegativeInfinity;
-    private float _tg;
-    private float _aspect;
+    float _currMapMaxZoomPos = float.NegativeInfinity;
+    float _tg;
+    float _aspect;
 
     /// <summary>None outside the battle scene.</summary>
     public static BattleCameraController? Instance { get; private set; }
@@ -29,7 +29,7 @@ public class BattleCameraController : Behaviour
     public float MinZoomPosCurrDevice => AppGlobalVariables.IsMobile ? _minZoomPosMobile : _minZoomPos;
     public float MaxZoomPosCurrDevice => AppGlobalVariables.IsMobile ? _maxZoomPosMobile : _maxZoomPos;
 
-    private static Vector2 SceneSize =>
+    static Vector2 SceneSize =>
         BattleConfig.Instance is { } config ? new(config.SceneWidth, config.SceneHeight) : default;
 
     public void InitCameraZoom()
@@ -50,7 +50,7 @@ public class BattleCameraController : Behaviour
 
     protected override void DisableHook() => Instance = null;
 
-    private void LimitCameraToSceneSize(Vector3 position)
+    void LimitCameraToSceneSize(Vector3 position)
     {
         var z = Maths.Clamp(position.Z, _currMapMaxZoomPos, MinZoomPosCurrDevice);
         var half = new Vector2(_aspect, 1) * -z * _tg;

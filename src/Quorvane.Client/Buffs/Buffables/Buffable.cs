@@ -4,11 +4,11 @@ namespace Quorvane.Client.Buffs;
 public abstract class Buffable : Observable, IObserver
 {
     /// <summary>Scratch space shared by all buffables; nobody is notified while it is in use.</summary>
-    private static readonly BuffConfig CurrLimits = BuffConfig.Unlimited();
+    static readonly BuffConfig CurrLimits = BuffConfig.Unlimited();
 
-    private readonly Dictionary<MacrosPredicate, long> _predicatesValues;
-    private readonly List<Buff> _customBuffs = [];
-    private bool _useOnlyCustomBuffs;
+    readonly Dictionary<MacrosPredicate, long> _predicatesValues;
+    readonly List<Buff> _customBuffs = [];
+    bool _useOnlyCustomBuffs;
 
     protected Buffable(PredicatesCollection predicatesValues, string name, long playerId)
         : this(TrimSlashes(name), playerId, predicatesValues.ToDictionary()) { }
@@ -16,7 +16,7 @@ public abstract class Buffable : Observable, IObserver
     protected Buffable(Dictionary<MacrosPredicate, long> predicatesValues, string name, long playerId)
         : this(name, playerId, new Dictionary<MacrosPredicate, long>(predicatesValues)) { }
 
-    private Buffable(string name, long playerId, Dictionary<MacrosPredicate, long> predicatesValues)
+    Buffable(string name, long playerId, Dictionary<MacrosPredicate, long> predicatesValues)
     {
         Name = name;
         PlayerId = playerId;
@@ -176,13 +176,13 @@ public abstract class Buffable : Observable, IObserver
 
     protected abstract void NotifyObserversIfModified();
 
-    private static string TrimSlashes(string name)
+    static string TrimSlashes(string name)
     {
         name = name.StartsWith('/') ? name[1..] : name;
         return name.EndsWith('/') ? name[..^1] : name;
     }
 
-    private void ApplyLimitBuffs(List<Buff> appliedBuffs)
+    void ApplyLimitBuffs(List<Buff> appliedBuffs)
     {
         CurrLimits.ResetLimits();
         foreach (var buff in appliedBuffs)

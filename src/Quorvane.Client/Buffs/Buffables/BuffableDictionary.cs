@@ -3,9 +3,9 @@ namespace Quorvane.Client.Buffs;
 /// <summary>A bag of quantities, such as a price, whose every entry is buffed alike.</summary>
 public class BuffableDictionary : Buffable
 {
-    private IDictionary<EntityType, int> _initial;
-    private OrderedDictionary<EntityType, int> _modified = [];
-    private OrderedDictionary<EntityType, int> _oldValues = [];
+    IDictionary<EntityType, int> _initial;
+    OrderedDictionary<EntityType, int> _modified = [];
+    OrderedDictionary<EntityType, int> _oldValues = [];
 
     public BuffableDictionary(
         IDictionary<EntityType, int> initial,

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Buffs;
 public abstract class BuffableValue<T> : BuffableNumber
     where T : struct, INumber<T>
 {
-    private T _prevModified;
+    T _prevModified;
 
     protected BuffableValue(T initial, string name, long playerId, PredicatesCollection predicatesValues)
         : base(predicatesValues, name, playerId) => UpdateInitialValue(initial, true);

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Buffs;
 /// <summary>One configured buff of a card, skill or science, prepared for display.</summary>
 public class BuffInfo
 {
-    private readonly BuffConfig? _buffConfig;
-    private StatisticsConfigInfo? _statisticsCategory;
+    readonly BuffConfig? _buffConfig;
+    StatisticsConfigInfo? _statisticsCategory;
 
     public BuffInfo() { }
 

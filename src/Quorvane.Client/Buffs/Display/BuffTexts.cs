@@ -55,14 +55,14 @@ internal static class BuffTexts
             )
         );
 
-    private static string DumpEffect(float multiplier, float addition, BuffApplyOrder order) =>
+    static string DumpEffect(float multiplier, float addition, BuffApplyOrder order) =>
         $"Multiplier={multiplier}\nAddition={addition}\nApplyOrder={order}\n";
 
-    private static string? Bound(string labelKey, string? absolute, string? relative) =>
+    static string? Bound(string labelKey, string? absolute, string? relative) =>
         absolute == null && relative == null
             ? null
             : $"{QuorvaneLocalization.getValue(labelKey)} [999999]{JoinPresent($" {QuorvaneLocalization.getValue("OR")} ", absolute, relative)}[-]";
 
-    private static string JoinPresent(string separator, params string?[] parts) =>
+    static string JoinPresent(string separator, params string?[] parts) =>
         string.Join(separator, parts.OfType<string>());
 }

@@ -44,10 +44,10 @@ public class BuffConfig
     public const float NoLimit = -1;
     public const long NoConstant = -1;
 
-    private MacrosPredicate[] _predicateNames = [];
-    private long[] _predicateConstValues = [];
-    private MacrosConfigType[] _predicateTypes = [];
-    private StatisticsConfigInfo? _statisticsCategory;
+    MacrosPredicate[] _predicateNames = [];
+    long[] _predicateConstValues = [];
+    MacrosConfigType[] _predicateTypes = [];
+    StatisticsConfigInfo? _statisticsCategory;
 
     public BuffConfig(CommandData data)
     {
@@ -320,7 +320,7 @@ public class BuffConfig
     internal bool HasSameNameAndKinds(BuffConfig other) =>
         Name == other.Name && _predicateNames.SequenceEqual(other._predicateNames);
 
-    private static MacrosConfigType Classify(PredicateSegment segment) =>
+    static MacrosConfigType Classify(PredicateSegment segment) =>
         segment switch
         {
             { IsAny: true } => MacrosConfigType.Any,
@@ -329,7 +329,7 @@ public class BuffConfig
             _ => MacrosConfigType.Constant,
         };
 
-    private bool IsWithin(BuffConfig other, int index)
+    bool IsWithin(BuffConfig other, int index)
     {
         var sameConstant = _predicateConstValues[index] == other._predicateConstValues[index];
         return (_predicateTypes[index], other._predicateTypes[index]) switch
@@ -340,6 +340,6 @@ public class BuffConfig
         };
     }
 
-    private string FormatAbsoluteLimit(float limit) =>
+    string FormatAbsoluteLimit(float limit) =>
         ConfigGeneralVisualization.BuffShownInSeconds(Name) ? MsToSeconds(limit) : BuffTexts.Short(limit);
 }

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Buffs;
 /// <summary>The value text of one predicate inside a buff path, and where the path goes on behind it.</summary>
 internal readonly record struct PredicateSegment(string Text, int Next)
 {
-    private const string ExclusionPrefix = "((?!";
-    private const string ExclusionSuffix = ").)*";
+    const string ExclusionPrefix = "((?!";
+    const string ExclusionSuffix = ").)*";
 
     public bool IsAny => Text == PredicateContainerManager.AllChar;
     public bool IsExclusion => Text.Contains(ExclusionPrefix);

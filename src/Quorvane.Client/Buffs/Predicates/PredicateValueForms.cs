@@ -5,19 +5,16 @@ internal static class PredicateValueForms
 {
     public sealed record Form(Func<string, long> Read, Func<long, string> Write);
 
-    private static readonly Form Number = new(
-        text => long.TryParse(text, out var number) ? number : 0,
-        number => $"{number}"
-    );
-    private static readonly Form Kind = new(
+    static readonly Form Number = new(text => long.TryParse(text, out var number) ? number : 0, number => $"{number}");
+    static readonly Form Kind = new(
         text => (long)Entity.NameToEntityType(text),
         number => Entity.EntityTypeToName((EntityType)number)
     );
-    private static readonly Form Category = new(
+    static readonly Form Category = new(
         text => (long)Entity.NameToEntityCategory(text),
         number => Entity.EntityCategoryToName((EntityCategory)number)
     );
-    private static readonly Form Battle = new(
+    static readonly Form Battle = new(
         text => (long)Entity.StringToBattleType(text),
         number => Entity.BattleTypeToString((BattleType)number)
     );
@@ -50,7 +47,7 @@ internal static class PredicateValueForms
         [MacrosPredicate.EVENT_TYPE] = MemberOf<EventsType>(),
     };
 
-    private static Form MemberOf<T>()
+    static Form MemberOf<T>()
         where T : struct, Enum =>
         new(text => Convert.ToInt64(EnumUtils.parse<T>(text)), number => $"{Enum.ToObject(typeof(T), number)}");
 }

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Buffs;
 /// <summary>Builds the predicate values that say which thing a buffable belongs to.</summary>
 public class PredicatesCollection(Dictionary<MacrosPredicate, long> predicates)
 {
-    private readonly Dictionary<MacrosPredicate, long> _predicates = predicates;
-    private bool _predicatesShouldBeCopied;
+    readonly Dictionary<MacrosPredicate, long> _predicates = predicates;
+    bool _predicatesShouldBeCopied;
 
     public PredicatesCollection()
         : this([]) { }

@@ -7,7 +7,7 @@ namespace Quorvane.Client.Buffs;
 /// <summary>Says where a buff comes from; descriptors are not equal even to themselves, so they cannot be keys.</summary>
 public class BuffableDescriptor(EntityType descriptorType)
 {
-    private static readonly Dictionary<EntityCategory, Type> buffableDescriptorsMap = new()
+    static readonly Dictionary<EntityCategory, Type> buffableDescriptorsMap = new()
     {
         [EntityCategory.People] = typeof(BuffableDescriptor),
         [EntityCategory.Building] = typeof(BuildingDescriptor),

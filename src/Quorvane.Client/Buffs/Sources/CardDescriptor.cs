@@ -6,8 +6,8 @@ namespace Quorvane.Client.Buffs;
 public class CardDescriptor(EntityType descriptorType, string cardName, string lordName, int cardId)
     : BuffableDescriptor(descriptorType)
 {
-    private readonly bool _holderKnownByNameOnly;
-    private readonly long? _generalId;
+    readonly bool _holderKnownByNameOnly;
+    readonly long? _generalId;
 
     public CardDescriptor(CardModel card, LordInfo general)
         : this(card.EnhancementCardType, card.name, general.name, card.id) => _generalId = general.Id;

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Buffs;
 /// <summary>A general's skill as a source of buffs.</summary>
 public class LordDescriptor : BuffableDescriptor
 {
-    private readonly int _skillLevel;
+    readonly int _skillLevel;
 
     public LordDescriptor(EntityType descriptorType, LordInfo general, SkillInfo skill)
         : base(descriptorType)

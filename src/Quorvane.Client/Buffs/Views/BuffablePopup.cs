@@ -19,8 +19,8 @@ public class BuffablePopup : Behaviour
 
     [Wired]
     internal TableLayout _buffablesParent = null!;
-    private readonly List<BuffableView> _shownBuffables = [];
-    private bool _ownBuffables;
+    readonly List<BuffableView> _shownBuffables = [];
+    bool _ownBuffables;
 
     public static void Show(BuffableNumber buffable, bool ownBuffables)
     {

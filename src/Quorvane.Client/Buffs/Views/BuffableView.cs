@@ -32,11 +32,11 @@ public class BuffableView : Behaviour
     internal SceneObject _totalAfterLimitsParent = null!;
     internal LabelWidget _totalAfterLimitsValue = null!;
 
-    private readonly List<BuffView> _shownAdditionViews = [];
-    private readonly List<BuffView> _shownMultiplyViews = [];
-    private readonly List<BuffView> _shownMultiplyOrder3Views = [];
-    private BuffableNumber? _buffable;
-    private int _rowNumber;
+    readonly List<BuffView> _shownAdditionViews = [];
+    readonly List<BuffView> _shownMultiplyViews = [];
+    readonly List<BuffView> _shownMultiplyOrder3Views = [];
+    BuffableNumber? _buffable;
+    int _rowNumber;
 
     public static string GetSummingText(float initial, float multiply, float result, float addition = 0)
     {
@@ -105,10 +105,10 @@ public class BuffableView : Behaviour
             SceneObjectUtils.setActive(template, false);
     }
 
-    private static string? SummingText(BuffStep step) =>
+    static string? SummingText(BuffStep step) =>
         step.IsEmpty ? null : GetSummingText((float)step.Before, step.Multiplier, (float)step.After, step.Addition);
 
-    private void ShowBuffs(BuffStep step, List<BuffView> views, BuffView template)
+    void ShowBuffs(BuffStep step, List<BuffView> views, BuffView template)
     {
         AppUtils.AdjustViewsCount(views, _detailsTable!.SceneObject, template, step.Buffs.Count);
         foreach (var (view, buff) in views.Zip(step.Buffs))
@@ -118,7 +118,7 @@ public class BuffableView : Behaviour
         }
     }
 
-    private void ShowLimits(BuffableNumber buffable, double buffed)
+    void ShowLimits(BuffableNumber buffable, double buffed)
     {
         var limits = BuffsController.GetShownLimitsForBuffable(buffable);
         var isLimited =
@@ -143,14 +143,14 @@ public class BuffableView : Behaviour
     }
 
     /// <summary>A row without a text is hidden.</summary>
-    private void ShowRow(SceneObject row, string name, LabelWidget label, string? text)
+    void ShowRow(SceneObject row, string name, LabelWidget label, string? text)
     {
         label.Text = text;
         Place(row, name, text != null);
     }
 
     /// <summary>The table orders its rows by name.</summary>
-    private void Place(SceneObject row, string name, bool isShown)
+    void Place(SceneObject row, string name, bool isShown)
     {
         row.SetActive(isShown);
         if (isShown)

@@ -11,7 +11,7 @@ public class BuffsCategoriesView : Behaviour
 
     [Wired(Optional = true)]
     internal ScrollView? _panel;
-    private readonly List<BuffsCategoryView> _items = [];
+    readonly List<BuffsCategoryView> _items = [];
 
     public void Show(IEnumerable<BuffConfigAndDescriptorPair> buffs)
     {

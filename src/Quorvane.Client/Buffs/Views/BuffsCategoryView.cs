@@ -14,7 +14,7 @@ public class BuffsCategoryView : Behaviour
 
     [Wired(Optional = true)]
     internal SpriteWidget? _ico;
-    private readonly List<BuffsView> _items = [];
+    readonly List<BuffsView> _items = [];
 
     public void Show(StatisticsConfigInfo buffType, IEnumerable<BuffConfigAndDescriptorPair> buffs)
     {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Buffs;
 /// <summary>Shows an icon for each statistics category that the bound buffs touch, in the slots named "item".</summary>
 public class GroupedPredicateObserverBehaviour : BaseDataTypeObserverBehaviour<List<BuffConfig>>
 {
-    private List<SpriteWidget> _icons = [];
+    List<SpriteWidget> _icons = [];
 
     // The slots are collected first, because registering delivers the value at once.
     public override void Init()

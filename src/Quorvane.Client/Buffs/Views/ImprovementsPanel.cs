@@ -4,7 +4,7 @@ namespace Quorvane.Client.Buffs;
 public class ImprovementsPanel : Behaviour
 {
     /// <summary>Marks a buff that is addressed to the base of its holder.</summary>
-    private const string baseBuff = "/BASE_ID/${BASE_ID}/";
+    const string baseBuff = "/BASE_ID/${BASE_ID}/";
 
     [Wired]
     internal LabelWidget _countLabel = null!;
@@ -17,7 +17,7 @@ public class ImprovementsPanel : Behaviour
 
     [Wired]
     internal SkillSlot _skillSlotTemplate = null!;
-    private readonly List<SceneObject> _identifiableItemViews = [];
+    readonly List<SceneObject> _identifiableItemViews = [];
 
     public static bool IsOnThisBase(BuffInfo info) => info.name.Contains(baseBuff, StringComparison.Ordinal);
 
@@ -48,21 +48,21 @@ public class ImprovementsPanel : Behaviour
 
     protected override void EnableHook() => UpdateIdentifiables();
 
-    private void AddCards(IReadonlyCardsHolder holder)
+    void AddCards(IReadonlyCardsHolder holder)
     {
         CardModel[] cards = [.. holder.GetOfficers(), .. holder.GetImproves(), .. holder.GetArtifacts()];
         foreach (var card in cards.Where(card => card.config?.buffs.Exists(IsOnThisBase) == true))
             AddSlot(_cardTemplate).Init(new ShopCardLot(card, false), false, null, OnCardPressed);
     }
 
-    private void AddGeneral(LordInfo general)
+    void AddGeneral(LordInfo general)
     {
         AddCards(general.CardsHolder);
         foreach (var skill in general.leadershipSkills.skills)
             skill.Buffs.Where(IsOnThisBase).ForEach(_ => AddSlot(_skillSlotTemplate).Init(skill));
     }
 
-    private void AddSciences()
+    void AddSciences()
     {
         foreach (var science in ScienceService.instance.Storage?.allSciences.ToList() ?? [])
         {
@@ -71,7 +71,7 @@ public class ImprovementsPanel : Behaviour
         }
     }
 
-    private T AddSlot<T>(T template)
+    T AddSlot<T>(T template)
         where T : Component
     {
         var slot = WidgetTools.AddChild(_identifiablesGrid.SceneObject, template.SceneObject);

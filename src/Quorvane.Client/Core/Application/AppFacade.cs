@@ -3,16 +3,16 @@ namespace Quorvane.Client.Core;
 /// <summary>The stack of open screens, whose newest is the current one, and the registry of persistent service objects.</summary>
 public class AppFacade
 {
-    private const string ServiceRootName = "KestraboGames";
+    const string ServiceRootName = "KestraboGames";
 
-    private static readonly Dictionary<Type, Component> _serviceObjects = [];
-    private static readonly List<AppFacade> _instances = [];
-    private static SceneObject? _serviceRoot;
-    private static AppFacade? _instance;
+    static readonly Dictionary<Type, Component> _serviceObjects = [];
+    static readonly List<AppFacade> _instances = [];
+    static SceneObject? _serviceRoot;
+    static AppFacade? _instance;
 
-    private readonly BaseSceneController? _controller;
-    private readonly SceneObject? _uiSendMessageReceiver;
-    private readonly object? _dataBindingModel;
+    readonly BaseSceneController? _controller;
+    readonly SceneObject? _uiSendMessageReceiver;
+    readonly object? _dataBindingModel;
 
     public AppFacade(BaseSceneController? controller)
     {
@@ -96,14 +96,14 @@ public class AppFacade
     /// <summary>Called when this facade becomes the current one again.</summary>
     public virtual void acivate() { }
 
-    private void addInstance()
+    void addInstance()
     {
         _instances.Add(this);
         _instance = this;
         OnInstanceChange?.Invoke();
     }
 
-    private void removeInstance()
+    void removeInstance()
     {
         _instances.Remove(this);
         _instance = _instances.LastOrDefault();

@@ -5,8 +5,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Starts the service library with the first scene and stops it when the process quits.</summary>
 public class GameApplication : Behaviour
 {
-    private static GameApplication? _running;
-    private readonly GameApplicationInternal _gameApplication;
+    static GameApplication? _running;
+    readonly GameApplicationInternal _gameApplication;
 
     // The library's classes take their loggers once, so the manager has to be there before any of them is used.
     static GameApplication() => GlobalContextManager.SetLogManager(new EngineLogManager());

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Core;
 public class SceneSingleton<T> : Behaviour
     where T : SceneSingleton<T>
 {
-    private static T? _instance;
+    static T? _instance;
 
     /// <summary>Whether <see cref="Instance"/> can be read without its warning.</summary>
     public static bool HasInstance => _instance != null;

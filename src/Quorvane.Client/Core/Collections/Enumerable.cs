@@ -8,7 +8,7 @@ namespace QueryTools;
 /// </summary>
 public static class Enumerable
 {
-    private const string NoElements = "No elements satisfying the predicate!";
+    const string NoElements = "No elements satisfying the predicate!";
 
     public static R? Aggregate<T, R>(IEnumerable<T> source, Func<R?, T, R?> accumulator) =>
         Aggregate(source, default, accumulator);
@@ -147,10 +147,10 @@ public static class Enumerable
 
     public static List<T> Where<T>(IEnumerable<T> source, Func<T, bool> predicate) => [.. source.Where(predicate)];
 
-    private static IReadOnlyList<T> AsList<T>(IEnumerable<T> source) =>
+    static IReadOnlyList<T> AsList<T>(IEnumerable<T> source) =>
         source as IReadOnlyList<T> ?? throw new InvalidOperationException("IList == null!");
 
-    private static Comparer<R> NaturalOrder<R>(string operation) =>
+    static Comparer<R> NaturalOrder<R>(string operation) =>
         typeof(R).IsAssignableTo(typeof(IComparable)) || typeof(R).IsAssignableTo(typeof(IComparable<R>))
             ? Comparer<R>.Default
             : throw new InvalidOperationException($"{operation} - order by non-comparable type");

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Core;
 /// <summary>A live view of a list through which it can't be changed.</summary>
 public class ReadonlyList<T>(List<T> list) : IReadOnlyList<T>
 {
-    private readonly List<T> _list = list;
+    readonly List<T> _list = list;
 
     public int Count => _list.Count;
 

@@ -13,15 +13,11 @@ public class BattleFreezeLogger : ProblemLogger
         public long HeartbeatDelay;
     }
 
-    private static readonly (string Caption, string Command)[] NetworkChecks =
-    [
-        ("tracert", "tracert -d "),
-        ("ping", "ping "),
-    ];
+    static readonly (string Caption, string Command)[] NetworkChecks = [("tracert", "tracert -d "), ("ping", "ping ")];
 
-    private readonly List<FreezeDesc> _freezes = [];
-    private FreezeDesc _currFreeze = new();
-    private bool _freezedNow;
+    readonly List<FreezeDesc> _freezes = [];
+    FreezeDesc _currFreeze = new();
+    bool _freezedNow;
 
     public override string Name => "Battle freeze log";
     public override bool ShouldBeStarted => BattleClient.Awaken;
@@ -73,12 +69,12 @@ public class BattleFreezeLogger : ProblemLogger
         return result;
     }
 
-    private static string Describe(FreezeDesc freeze) =>
+    static string Describe(FreezeDesc freeze) =>
         $"{ServerErrorMessagePopup.GetMetadataForMessageToDevelopers()}, freeze duration = {freeze.Duration}ms "
         + $"at servt(battle module)={freeze.Timestamp}, IP={QVNetwork.IP}, heartbeat delay={freeze.HeartbeatDelay}, "
         + $"command = {freeze.CommandId}\ncommands stats:\n{freeze.CommandsStatistics}\n";
 
-    private void OpenFreeze()
+    void OpenFreeze()
     {
         _freezedNow = true;
         _currFreeze = new FreezeDesc
@@ -91,12 +87,12 @@ public class BattleFreezeLogger : ProblemLogger
         _freezes.Add(_currFreeze);
     }
 
-    private void CloseFreeze()
+    void CloseFreeze()
     {
         _freezedNow = false;
         _currFreeze = new FreezeDesc();
     }
 
-    private void OnHeartbeatAnswered(CommandData answer, CommandData? request) =>
+    void OnHeartbeatAnswered(CommandData answer, CommandData? request) =>
         _currFreeze.HeartbeatDelay = AppGlobalVariables.ServerTick - _currFreeze.Timestamp;
 }

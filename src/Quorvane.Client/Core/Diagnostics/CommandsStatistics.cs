@@ -17,7 +17,7 @@ public static class CommandsStatistics
 
     public const long RememberingDuration = 30_000;
 
-    private static readonly Queue<CommandContainer> _recentCommands = new();
+    static readonly Queue<CommandContainer> _recentCommands = new();
 
     public static void OnCommandSent(CommandData data) => Record(data, -1, Type.Sent);
 
@@ -39,13 +39,13 @@ public static class CommandsStatistics
         return report.ToString();
     }
 
-    private static void Record(CommandData data, long waiting, Type type)
+    static void Record(CommandData data, long waiting, Type type)
     {
         ForgetOld();
         _recentCommands.Enqueue(new CommandContainer(data, waiting, AppGlobalVariables.ServerTick, type));
     }
 
-    private static void ForgetOld()
+    static void ForgetOld()
     {
         while (
             _recentCommands.TryPeek(out var oldest)
@@ -54,7 +54,7 @@ public static class CommandsStatistics
             _recentCommands.Dequeue();
     }
 
-    private static void AppendSection(StringBuilder report, string verb, Type type)
+    static void AppendSection(StringBuilder report, string verb, Type type)
     {
         var commands = _recentCommands.Where(command => command.type == type).ToList();
         report.Append(
@@ -66,10 +66,10 @@ public static class CommandsStatistics
             );
     }
 
-    private static int Size(IEnumerable<CommandContainer> commands) =>
+    static int Size(IEnumerable<CommandContainer> commands) =>
         commands.Sum(command => command.data.ToJson().Length * sizeof(char));
 
-    private static string Waiting(IEnumerable<CommandContainer> commands, Type type) =>
+    static string Waiting(IEnumerable<CommandContainer> commands, Type type) =>
         type == Type.Response
             ? $", average waiting = {commands.Sum(command => command.ResponseWaitingTime) / Math.Max(1, commands.Count())}"
             : "";

@@ -3,12 +3,12 @@ namespace Quorvane.Client.Core;
 /// <summary>Averages the rates of the frames of each interval.</summary>
 public class FPSCounter
 {
-    private const float DefaultInterval = 0.5f;
+    const float DefaultInterval = 0.5f;
 
     public float updateInterval = DefaultInterval;
-    private float accum;
-    private int frames;
-    private float timeleft = DefaultInterval;
+    float accum;
+    int frames;
+    float timeleft = DefaultInterval;
 
     /// <summary>The average of the last finished interval; 0 before the first.</summary>
     public float FPS { get; private set; }

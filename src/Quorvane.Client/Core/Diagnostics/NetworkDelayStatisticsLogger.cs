@@ -19,14 +19,14 @@ public static class NetworkDelayStatisticsLogger
     public const float SavingInterval = 60;
     public const float SendingInterval = 3600;
 
-    private const string PeriodStartKey = "StatisticsAverageServerTime";
-    private const string FiguresKey = "CommandsWaitingStatistics";
+    const string PeriodStartKey = "StatisticsAverageServerTime";
+    const string FiguresKey = "CommandsWaitingStatistics";
 
-    private static bool _enabled;
-    private static bool _onLoginSubscribed;
-    private static float _prevSavingTime;
-    private static float _prevSendingTime;
-    private static long _statisticsAverageServerTime;
+    static bool _enabled;
+    static bool _onLoginSubscribed;
+    static float _prevSavingTime;
+    static float _prevSendingTime;
+    static long _statisticsAverageServerTime;
 
     public static OrderedDictionary<string, OrderedDictionary<long, CommandStatistics>>? StatisticsByCommandByIP
     {
@@ -126,10 +126,10 @@ public static class NetworkDelayStatisticsLogger
         ClearData();
     }
 
-    private static bool TryAddEntry(string entry) =>
+    static bool TryAddEntry(string entry) =>
         entry.Split(':') is [var address, var items] && items.Split(',').All(item => TryAddItem(address, item));
 
-    private static bool TryAddItem(string address, string item)
+    static bool TryAddItem(string address, string item)
     {
         var numbers = item.Split('|')
             .Select(part => long.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : (long?)null);
@@ -139,7 +139,7 @@ public static class NetworkDelayStatisticsLogger
         return true;
     }
 
-    private static void SendData()
+    static void SendData()
     {
         var servers = new CommandData();
         foreach (var (address, commands) in StatisticsByCommandByIP ?? [])
@@ -156,7 +156,7 @@ public static class NetworkDelayStatisticsLogger
         _prevSendingTime = Clock.Time;
     }
 
-    private static CommandData ToRecord(OrderedDictionary<long, CommandStatistics> commands)
+    static CommandData ToRecord(OrderedDictionary<long, CommandStatistics> commands)
     {
         var record = new CommandData();
         foreach (var (command, statistics) in commands)
@@ -169,7 +169,7 @@ public static class NetworkDelayStatisticsLogger
         return record;
     }
 
-    private static void ClearData()
+    static void ClearData()
     {
         StatisticsByCommandByIP?.Clear();
         _statisticsAverageServerTime = AppGlobalVariables.ServerTick;

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Core;
 /// <summary>Sends reports to the developers, runs the problem loggers, and keeps a log of timestamps for measuring code.</summary>
 public static class ProblemLoggerController
 {
-    private static readonly List<float> _performanceLogTimeStamps = [];
-    private static readonly List<string> _performanceLogTimeStampNames = [];
-    private static readonly List<ProblemLogger> _loggers = [];
+    static readonly List<float> _performanceLogTimeStamps = [];
+    static readonly List<string> _performanceLogTimeStampNames = [];
+    static readonly List<ProblemLogger> _loggers = [];
 
     public static void SendToDevelopers(string theme, string report, SendToServerResponseDelegate? onComplete = null)
     {

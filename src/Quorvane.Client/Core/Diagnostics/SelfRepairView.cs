@@ -8,7 +8,7 @@ public class SelfRepairView : Behaviour
 
     [Wired]
     internal LabelWidget _repairOnRequestText = null!;
-    private CommandData? _responseWithErrorData;
+    CommandData? _responseWithErrorData;
 
     public static void Show(CommandData? responseWithErrorData = null, CommandData? requestData = null)
     {
@@ -38,7 +38,7 @@ public class SelfRepairView : Behaviour
         SelfRepairingController.Perform(OnRepairAnswered);
     }
 
-    private void OnRepairAnswered(CommandData answer, CommandData? request)
+    void OnRepairAnswered(CommandData answer, CommandData? request)
     {
         if (_responseWithErrorData == null)
             return;

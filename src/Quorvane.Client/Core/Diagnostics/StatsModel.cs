@@ -5,8 +5,8 @@ public static class StatsModel
 {
     public const float SavingSecondsInterval = 60;
 
-    private static double _seconds = Preferences.GetFloat(nameof(SecondsInGameCumulative));
-    private static double _savedSecondsInGame;
+    static double _seconds = Preferences.GetFloat(nameof(SecondsInGameCumulative));
+    static double _savedSecondsInGame;
 
     public static event Action? inGameFor15MinutesCumulativeEvent;
     public static event Action? inGameFor30MinutesCumulativeEvent;
@@ -37,7 +37,7 @@ public static class StatsModel
         }
     }
 
-    private static void RaiseOnce(int minutes, string firedKey, Action? listeners)
+    static void RaiseOnce(int minutes, string firedKey, Action? listeners)
     {
         if (listeners == null || _seconds < minutes * 60 || PreferenceStoreX.GetBool(firedKey))
             return;

@@ -3,15 +3,15 @@ namespace Quorvane.Client.Core;
 /// <summary>The persistent object that ticks the feature controllers while logged in, and holds actions until they may run.</summary>
 public class GameController : Behaviour
 {
-    private const int StopFeatureTicksSwitch = 1;
+    const int StopFeatureTicksSwitch = 1;
 
-    private static readonly WaitingConditionAndCallAction _popupsInitedWaiter = new(() =>
+    static readonly WaitingConditionAndCallAction _popupsInitedWaiter = new(() =>
         PopUpController.Instance is { PopupsInitedNotBetweenScene: true } && !Scene.IsSceneChanging
     );
-    private static readonly WaitingConditionAndCallAction _notBattleWaiter = new(() =>
+    static readonly WaitingConditionAndCallAction _notBattleWaiter = new(() =>
         Scene.CurrentScene != Scene.Fight || !BattleClient.BattleEntered
     );
-    private static GameController? _instance;
+    static GameController? _instance;
 
     public static GameController? Instance => _instance;
 
@@ -50,7 +50,7 @@ public class GameController : Behaviour
         NotYet.Call("advisor notifications update");
     }
 
-    private void OnLoginWiaWebResponse(CommandData data)
+    void OnLoginWiaWebResponse(CommandData data)
     {
         if (!NetworkCommandsProcessor.GetSuccess(data))
             DebugLog.Info("OnLoginWiaWeb failed");

@@ -4,8 +4,8 @@ namespace Quorvane.Client.Core;
 public class GlobalClassesUpdater : Behaviour
 {
     // The registration lapses at every log-out, so it can't tell whether the reloaded login scene brings a duplicate.
-    private static GlobalClassesUpdater? _created;
-    private static GlobalClassesUpdater? _instance;
+    static GlobalClassesUpdater? _created;
+    static GlobalClassesUpdater? _instance;
 
     public static void InitServices()
     {
@@ -60,14 +60,14 @@ public class GlobalClassesUpdater : Behaviour
         NetworkCommandsProcessor.Instance.OnReloadConfigurationEvent -= BaseClient.OnReloadConfigurationEvent;
     }
 
-    private static void InitInterfaceServices()
+    static void InitInterfaceServices()
     {
         UINotificationController.instance.init();
         NotYet.Call("old premium service init");
     }
 
     // An event without listeners logs a warning, which these two spare the network client.
-    private void OnLostConnection() { }
+    void OnLostConnection() { }
 
-    private void OnRestoreConnection() { }
+    void OnRestoreConnection() { }
 }

@@ -8,11 +8,11 @@ public class MainLoopInstance : Behaviour
 {
     public const float SmallDelay = 0.03f;
 
-    private static readonly ConcurrentQueue<Action?> _actionsToExecuteInMainThread = new();
-    private static MainLoopInstance? _instance;
-    private int _prevWidth;
-    private int _prevHeight;
-    private DateTime timeOnStart;
+    static readonly ConcurrentQueue<Action?> _actionsToExecuteInMainThread = new();
+    static MainLoopInstance? _instance;
+    int _prevWidth;
+    int _prevHeight;
+    DateTime timeOnStart;
 
     /// <summary>There from the first scene on; code that can run earlier tests it with <c>Exists()</c>.</summary>
     public static MainLoopInstance Instance => _instance!;
@@ -91,7 +91,7 @@ public class MainLoopInstance : Behaviour
         }
     }
 
-    private static void UpdateLoggedInControllers()
+    static void UpdateLoggedInControllers()
     {
         PlayerController.Update();
         NotYet.Call("arena update");
@@ -101,19 +101,19 @@ public class MainLoopInstance : Behaviour
         NotYet.Call("pending profile window update");
     }
 
-    private static void RepositionIfPresent(IRepositionable? table)
+    static void RepositionIfPresent(IRepositionable? table)
     {
         if (table is not Component container || container.Exists())
             table?.Reposition();
     }
 
-    private static IEnumerator After(object wait, Action? action)
+    static IEnumerator After(object wait, Action? action)
     {
         yield return wait;
         action?.Invoke();
     }
 
-    private void FollowScreenSize()
+    void FollowScreenSize()
     {
         if (Display.Width == _prevWidth && Display.Height == _prevHeight)
             return;

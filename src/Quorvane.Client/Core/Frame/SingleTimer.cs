@@ -3,8 +3,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Raises one event for every second of game time, at most one a frame.</summary>
 public class SingleTimer
 {
-    private static readonly SingleTimer SingletonInstance = new();
-    private float _oneSecondTimer;
+    static readonly SingleTimer SingletonInstance = new();
+    float _oneSecondTimer;
 
     public static event Action? OnceASecond;
 

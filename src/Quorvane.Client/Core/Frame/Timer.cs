@@ -6,9 +6,9 @@ public class Timer : Behaviour
     [Wired]
     internal List<SceneObject> _elements = [];
     internal float _delay = 0.5f;
-    private List<WidgetTween>? _elementsTweeners;
-    private int _nextElement;
-    private float _nextElementTime;
+    List<WidgetTween>? _elementsTweeners;
+    int _nextElement;
+    float _nextElementTime;
 
     protected override void FirstFrameHook()
     {

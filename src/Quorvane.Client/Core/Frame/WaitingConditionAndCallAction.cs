@@ -5,8 +5,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Holds actions until a condition is met, then runs them in the order in which they came.</summary>
 public class WaitingConditionAndCallAction(Func<bool> condition)
 {
-    private readonly Queue<Action?> _actions = new();
-    private readonly Func<bool> _condition = condition;
+    readonly Queue<Action?> _actions = new();
+    readonly Func<bool> _condition = condition;
 
     public void Enqueue(Action? action)
     {
@@ -24,7 +24,7 @@ public class WaitingConditionAndCallAction(Func<bool> condition)
             action?.Invoke();
     }
 
-    private IEnumerator CallWhenSatisfied()
+    IEnumerator CallWhenSatisfied()
     {
         while (!_condition())
             yield return Wait.EndOfFrame;

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Core;
 public class Localization : Behaviour
 {
     protected const string ObjectName = "_Localization";
-    private const string LanguageKey = "Language";
+    const string LanguageKey = "Language";
 
     protected static Localization? mInstance;
     protected static Dictionary<string, string>? mDictionary = [];

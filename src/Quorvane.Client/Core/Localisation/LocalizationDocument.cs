@@ -14,7 +14,7 @@ internal static class LocalizationDocument
             keyPrefix
         );
 
-    private static Dictionary<string, string> Flatten(CommandData document, string prefix)
+    static Dictionary<string, string> Flatten(CommandData document, string prefix)
     {
         var texts = new Dictionary<string, string>();
         foreach (var name in document.GetKeys())
@@ -36,7 +36,7 @@ internal static class LocalizationDocument
     }
 
     // Inside a group the first text of a key wins.
-    private static void AddGroup(Dictionary<string, string> texts, CommandData group, string groupKey)
+    static void AddGroup(Dictionary<string, string> texts, CommandData group, string groupKey)
     {
         foreach (var name in group.GetKeys())
         {
@@ -51,7 +51,7 @@ internal static class LocalizationDocument
         }
     }
 
-    private static void AddNamedElements(Dictionary<string, string> texts, IList list, string listKey)
+    static void AddNamedElements(Dictionary<string, string> texts, IList list, string listKey)
     {
         foreach (var item in list)
         {

@@ -16,10 +16,10 @@ public class QuorvaneLocalization : Localization
         ENUM,
     }
 
-    private const string ReferenceStart = "{key:";
+    const string ReferenceStart = "{key:";
 
-    private static readonly Dictionary<string, Dictionary<string, string>> _globalLanguagesMap = [];
-    private static bool _isUpdatedLocalization;
+    static readonly Dictionary<string, Dictionary<string, string>> _globalLanguagesMap = [];
+    static bool _isUpdatedLocalization;
 
     /// <summary>When set, loading logs the document that holds this key.</summary>
     public static string? SearchedKey { get; set; }
@@ -157,9 +157,9 @@ public class QuorvaneLocalization : Localization
     public override string Get(string? key) =>
         key.IsNullOrEmpty() || mLanguage.IsNullOrEmpty() || mDictionary == null ? "" : base.Get(key.ToUpperInvariant());
 
-    private static string PictureName(string path) => path.Split('/')[^1].Split('.')[0];
+    static string PictureName(string path) => path.Split('/')[^1].Split('.')[0];
 
-    private static void LogSearchHits(Dictionary<string, string> texts, string document)
+    static void LogSearchHits(Dictionary<string, string> texts, string document)
     {
         if (SearchedKey != null && texts.ContainsKey(SearchedKey))
             DebugLog.Info($"Localization for key {SearchedKey} found in {document}");

@@ -29,7 +29,7 @@ internal static class TextSubstitutes
         return result.Append(text[copied..]).ToString();
     }
 
-    private static string? Replacement(string part)
+    static string? Replacement(string part)
     {
         var separator = part.LastIndexOf(':');
         var (name, argument) = separator < 0 ? (part, "") : (part[..separator], part[(separator + 1)..]);
@@ -48,18 +48,18 @@ internal static class TextSubstitutes
         };
     }
 
-    private static string? Duration(string argument) =>
+    static string? Duration(string argument) =>
         long.TryParse(argument, CultureInfo.InvariantCulture, out var milliseconds)
             ? milliseconds.ToDayHourMinutesSecondsString(3)
             : null;
 
-    private static string? Percents(string argument) =>
+    static string? Percents(string argument) =>
         float.TryParse(argument, CultureInfo.InvariantCulture, out var share)
             ? $"{(int)MathF.Round(share * 100)}%"
             : null;
 
     // "0=LOW,1=HIGH,level=1" is the text of HIGH.
-    private static string? Choice(string argument)
+    static string? Choice(string argument)
     {
         var items = argument.Split(',').Select(item => item.Split('=', StringSplitOptions.TrimEntries)).ToArray();
         if (items.Any(item => item.Length != 2) || !int.TryParse(items[^1][1], out var selected))

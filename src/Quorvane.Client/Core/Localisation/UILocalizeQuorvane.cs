@@ -4,8 +4,8 @@ namespace Quorvane.Client.Core;
 public class UILocalizeQuorvane : Behaviour
 {
     public string? key;
-    private string? mLanguage;
-    private bool mStarted;
+    string? mLanguage;
+    bool mStarted;
 
     public void OnLocalize(Localization store)
     {
@@ -38,7 +38,7 @@ public class UILocalizeQuorvane : Behaviour
             Localize();
     }
 
-    private void Show(Widget? widget, string text)
+    void Show(Widget? widget, string text)
     {
         switch (widget)
         {

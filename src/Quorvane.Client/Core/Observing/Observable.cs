@@ -62,7 +62,7 @@ public class Observable : IObservable
     }
 
     // By identity: records that observe each other have an equality of their own.
-    private int IndexOf(IObserver? observer)
+    int IndexOf(IObserver? observer)
     {
         for (var i = 0; i < _observers.Count; i++)
         {

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Core;
 /// <summary>A pooled line that returns to the pool by itself.</summary>
 public class LineRendererPoolItem : TimeoutPoolItemDestructor
 {
-    private LineStrip? _lineRenderer;
+    LineStrip? _lineRenderer;
 
     public void SetVertexCount(int count)
     {

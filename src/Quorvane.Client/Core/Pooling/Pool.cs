@@ -13,18 +13,18 @@ public class Pool : Behaviour
         public int count;
     }
 
-    private const int SkipStartItemsSwitch = 0;
-    private static Pool? _instance;
+    const int SkipStartItemsSwitch = 0;
+    static Pool? _instance;
 
     public List<ItemCountPair> startItemsDescription = [];
     public List<PoolStartItemsDescriptionAbstract> AdditionalStartItemsDescriptions = [];
-    private readonly List<PoolItem> items = [];
-    private readonly List<PoolItem> _instancesOutOfPool = [];
+    readonly List<PoolItem> items = [];
+    readonly List<PoolItem> _instancesOutOfPool = [];
 
     /// <summary>The pool of the scene; code that may run in a scene without one tests it with <c>Exists()</c>.</summary>
     public static Pool Instance => _instance!;
 
-    private Transform pooledItemsParent => Transform;
+    Transform pooledItemsParent => Transform;
 
     /// <summary>Takes out a ready copy of the template, making one when there is none.</summary>
     [return: NotNullIfNotNull(nameof(itemTemplate))]
@@ -94,7 +94,7 @@ public class Pool : Behaviour
             _instance = null;
     }
 
-    private T? FindReady<T>(T template)
+    T? FindReady<T>(T template)
         where T : PoolItem
     {
         foreach (var item in items)
@@ -105,7 +105,7 @@ public class Pool : Behaviour
         return null;
     }
 
-    private T AddCopy<T>(T template)
+    T AddCopy<T>(T template)
         where T : PoolItem
     {
         var copy = ClassUtils.Instantiate(template);

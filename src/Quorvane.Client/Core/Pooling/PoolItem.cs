@@ -18,7 +18,7 @@ public abstract class PoolItem : Behaviour
     /// <summary>The timer belongs to the item, so returning the item earlier cancels it.</summary>
     protected void ReturnAfter(float seconds) => StartRoutine(WaitAndReturn(seconds));
 
-    private IEnumerator WaitAndReturn(float seconds)
+    IEnumerator WaitAndReturn(float seconds)
     {
         yield return Wait.Seconds(seconds);
         Pool.Instance.OrNull()?.Push(this);

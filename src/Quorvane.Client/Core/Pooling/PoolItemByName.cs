@@ -3,7 +3,7 @@ namespace Quorvane.Client.Core;
 /// <summary>A pooled item that stands in for any other copy of a template of the same name.</summary>
 public class PoolItemByName : PoolItem
 {
-    private string? _itemName;
+    string? _itemName;
 
     public string PoolItemName => _itemName ??= TemplateNameOf(SceneObject);
 

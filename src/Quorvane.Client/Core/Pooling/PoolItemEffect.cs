@@ -4,7 +4,7 @@ namespace Quorvane.Client.Core;
 public class PoolItemEffect : PoolItemByName
 {
     internal float _timeToLive = 5;
-    private List<ParticleEmitter> _effects = [];
+    List<ParticleEmitter> _effects = [];
 
     public override void Activate()
     {

@@ -4,9 +4,9 @@ namespace Quorvane.Client.Core;
 public class PoolItemWithAftereffect : PoolItemWithEffects
 {
     internal float _aftereffectDuration = 5;
-    private bool _delayedDeactivationInProcess;
-    private bool _activated;
-    private int _returns;
+    bool _delayedDeactivationInProcess;
+    bool _activated;
+    int _returns;
 
     public bool DelayedDeactivationInProcess => _delayedDeactivationInProcess;
     public override bool ReadyForReusage => !_activated;
@@ -50,7 +50,7 @@ public class PoolItemWithAftereffect : PoolItemWithEffects
         DeactivateBase();
     }
 
-    private void DeactivateBase()
+    void DeactivateBase()
     {
         SceneObject.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Clear());
         base.Deactivate();

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Core;
 /// <summary>A pooled item that switches the after-effect behaviours of its tree on and off with itself.</summary>
 public class PoolItemWithEffects : PoolItemByName
 {
-    private bool _effectsActivated;
-    private List<AftereffectBehaviour>? _effects;
+    bool _effectsActivated;
+    List<AftereffectBehaviour>? _effects;
 
     public override void Activate()
     {
@@ -34,6 +34,6 @@ public class PoolItemWithEffects : PoolItemByName
         _effectsActivated = on;
     }
 
-    private List<AftereffectBehaviour> FindEffects() =>
+    List<AftereffectBehaviour> FindEffects() =>
         _effects ??= SceneObject.GetAllInChildren<AftereffectBehaviour>(includeInactive: true);
 }

@@ -17,7 +17,7 @@ public class PoolStartItemsDescriptionFromBundles : PoolStartItemsDescriptionAbs
     public override List<Pool.ItemCountPair> StartItemsDescription =>
         [.. startItemsDescription.Select(Load).OfType<Pool.ItemCountPair>()];
 
-    private Pool.ItemCountPair? Load(ItemNameCountPair pair)
+    Pool.ItemCountPair? Load(ItemNameCountPair pair)
     {
         if (DLC.Load(pair.Name, _bundleName) is SceneObject template)
             return new Pool.ItemCountPair { itemTemplate = template.Get<PoolItem>(), count = pair.Count };

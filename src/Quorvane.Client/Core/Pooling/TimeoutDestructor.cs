@@ -11,7 +11,7 @@ public class TimeoutDestructor : Behaviour
 
     protected override void FirstFrameHook() => StartRoutine(WaitAndDestroy());
 
-    private IEnumerator WaitAndDestroy()
+    IEnumerator WaitAndDestroy()
     {
         yield return Wait.Seconds(_timeToLive);
         SceneObject.Destroy();

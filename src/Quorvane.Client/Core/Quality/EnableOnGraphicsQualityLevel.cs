@@ -10,7 +10,7 @@ public class EnableOnGraphicsQualityLevel : Behaviour, IObserver
     internal List<Behaviour?> _behavioursToEnable = [];
     internal List<SceneObject> _gameObjectsToEnable = [];
 
-    private bool IsOn =>
+    bool IsOn =>
         (!_requiresAdvancedEffectsEnabled || SettingsController.GetSetting(SettingsEnum.AdvancedEffects))
         && (_exactQualityLevel ? Quality.Level == _requiredQualityLevel : Quality.Level >= _requiredQualityLevel)
         && _requiredScenes?.Contains(Scene.CurrentScene) != false;

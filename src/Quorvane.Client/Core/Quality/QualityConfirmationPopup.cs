@@ -8,7 +8,7 @@ public class QualityConfirmationPopup : Behaviour
 
     [Wired]
     internal LabelWidget _confirmationText = null!;
-    private bool _higher;
+    bool _higher;
 
     public static bool Shown { get; private set; }
 

@@ -20,7 +20,7 @@ public class QualityLevelDependantTemplate : Behaviour
             Process();
     }
 
-    private void Process()
+    void Process()
     {
         var index = QualityResourcesController.GetCurrResourceQualityInd();
         var template =

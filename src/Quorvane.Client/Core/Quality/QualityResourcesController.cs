@@ -3,12 +3,12 @@ namespace Quorvane.Client.Core;
 /// <summary>Derives the class of packaged resources from the quality level, and tells devices with little memory apart.</summary>
 public static class QualityResourcesController
 {
-    private const int LowMemoryMegabytes = 1500;
-    private const int FrameRate = 60;
+    const int LowMemoryMegabytes = 1500;
+    const int FrameRate = 60;
 
     public static readonly string[] qualityLevels = ["QualityLevel1", "QualityLevel2"];
     public static readonly int[] ResourceQualityByGraphicsQuality = [0, 1, 1, 1];
-    private static bool _inited;
+    static bool _inited;
 
     public static bool LowOnMemory { get; private set; }
 
@@ -50,5 +50,5 @@ public static class QualityResourcesController
 
     public static void SetRefreshRate() => Display.FrameRateLimit = FrameRate;
 
-    private static void OnSceneLoaded(string scene) => UpdateQuality();
+    static void OnSceneLoaded(string scene) => UpdateQuality();
 }

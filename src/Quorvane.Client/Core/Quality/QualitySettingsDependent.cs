@@ -13,5 +13,5 @@ public class QualitySettingsDependent : Behaviour
 
     protected override void DestroyHook() => SettingsController.OnQualityLevelChanged -= Evaluate;
 
-    private void Evaluate() => SceneObject.SetActive(Quality.Level >= minQualityLevel);
+    void Evaluate() => SceneObject.SetActive(Quality.Level >= minQualityLevel);
 }

@@ -6,8 +6,8 @@ public class QualityWatchdog
     /// <summary>The two frame rates, and for how many seconds each has to be passed.</summary>
     public readonly record struct Limits(float SlowRate, float SlowSeconds, float FastRate, float FastSeconds);
 
-    private float _smallFPSDuration = -1;
-    private float _bigFPSDuration = -1;
+    float _smallFPSDuration = -1;
+    float _bigFPSDuration = -1;
 
     public void Reset() => _smallFPSDuration = _bigFPSDuration = 0;
 
@@ -26,7 +26,7 @@ public class QualityWatchdog
             : 0;
     }
 
-    private static bool Outlasts(ref float duration, bool holds, float frameSeconds, float limit)
+    static bool Outlasts(ref float duration, bool holds, float frameSeconds, float limit)
     {
         duration = holds ? duration + frameSeconds : 0;
         if (!holds || duration <= limit)

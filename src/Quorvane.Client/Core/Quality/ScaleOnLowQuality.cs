@@ -5,9 +5,9 @@ public class ScaleOnLowQuality : Behaviour
 {
     internal SpriteWidget? _sprite;
     internal float _scale = 2;
-    private string? _currSpriteName = "";
-    private Transform? _cachedTransform;
-    private int _quality;
+    string? _currSpriteName = "";
+    Transform? _cachedTransform;
+    int _quality;
 
     protected override void FirstFrameHook()
     {
@@ -26,7 +26,7 @@ public class ScaleOnLowQuality : Behaviour
             Apply();
     }
 
-    private void Apply()
+    void Apply()
     {
         if (_sprite == null || _cachedTransform == null)
             return;

@@ -5,7 +5,7 @@ public class Instantiator : Behaviour
 {
     [Wired]
     internal SceneObject _template = null!;
-    private SceneObject? _instance;
+    SceneObject? _instance;
 
     protected override void EnableHook() => _instance = WidgetTools.AddChild(SceneObject, _template);
 

@@ -34,7 +34,7 @@ public static class Scene
     public const string News = "News";
     public const int intLogin = 0;
 
-    private static string _loadingSceneName = "";
+    static string _loadingSceneName = "";
 
     public static event Action<string>? OnSceneLoad;
     public static event Action? OnSceneChangingStarted;
@@ -79,7 +79,7 @@ public static class Scene
         );
     }
 
-    private static void TidyUp()
+    static void TidyUp()
     {
         NotYet.Call("events and quests view close");
         if (QualityResourcesController.LowOnMemory)
@@ -87,7 +87,7 @@ public static class Scene
         PopUpController.Instance.ResetScene();
     }
 
-    private static void Complete(string scene, Action? onSceneLoaded)
+    static void Complete(string scene, Action? onSceneLoaded)
     {
         _loadingSceneName = "";
         OnSceneLoad?.Invoke(scene);

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Core;
 public class SceneGUITemplateInstantiator : Behaviour
 {
     internal string _templatePathInResourcesPopups = "";
-    private SceneObject? _instance;
+    SceneObject? _instance;
 
     public static event Action? onInterfaceInstantiated;
 

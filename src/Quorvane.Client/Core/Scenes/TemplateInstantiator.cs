@@ -7,7 +7,7 @@ public class TemplateInstantiator : Behaviour
     internal string _templatePathInResources = "";
     internal DLC.AssetBundlesEnum _bundle;
     internal bool _destroyOnDisable = true;
-    private SceneObject? _instance;
+    SceneObject? _instance;
 
     protected override void EnableHook()
     {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Core;
 /// <summary>Holds the client's application id in a store.</summary>
 public class AppStoreController : Behaviour
 {
-    private static AppStoreController? _instance;
+    static AppStoreController? _instance;
 
     public string iTunesAppId = "";
 

@@ -68,6 +68,6 @@ public static class Crypto
             );
     }
 
-    private static bool IsBadInput(Exception error) =>
+    static bool IsBadInput(Exception error) =>
         error is CryptographicException or FormatException or XmlException or ArgumentException;
 }

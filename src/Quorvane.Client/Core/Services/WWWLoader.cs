@@ -5,7 +5,7 @@ namespace Quorvane.Client.Core;
 /// <summary>Downloads a file and calls back on the main thread, whatever scenes are loaded meanwhile.</summary>
 public class WWWLoader : Behaviour
 {
-    private static WWWLoader? _instance;
+    static WWWLoader? _instance;
 
     public static WWWLoader SingletoneInstance =>
         _instance = _instance.OrNull() ?? new SceneObject("_WWWLoader").Add<WWWLoader>();
@@ -20,7 +20,7 @@ public class WWWLoader : Behaviour
 
     public static string CahcedFileNameByUrl(string url) => $"Temp/{PathUtils.getNameWithoutExtensionByPath(url)}.txt";
 
-    private static IEnumerator Await(HttpJob request, Action<byte[], string?> onDownloadComplete)
+    static IEnumerator Await(HttpJob request, Action<byte[], string?> onDownloadComplete)
     {
         yield return request;
         if (request.Failed)

@@ -6,7 +6,7 @@ namespace Quorvane.Client.Core;
 /// <summary>Keeps named RSA key pairs in files that only their owner can read.</summary>
 internal static class DeviceKeys
 {
-    private const int KeyBits = 2048;
+    const int KeyBits = 2048;
 
     public static RSA OpenOrCreate(string name)
     {
@@ -16,7 +16,7 @@ internal static class DeviceKeys
         return Open(path) ?? Create(path);
     }
 
-    private static RSA? Open(string path)
+    static RSA? Open(string path)
     {
         if (!File.Exists(path))
             return null;
@@ -33,7 +33,7 @@ internal static class DeviceKeys
         }
     }
 
-    private static RSA Create(string path)
+    static RSA Create(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);

@@ -6,15 +6,9 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     public const float DefaultSoundVolume = 0.3f;
     public const float DefaultMusicVolume = 0.3f;
 
-    private static readonly string[] MobileLevelKeys = ["MOBILE_QUALITY_SIMPLE", "MOBILE_QUALITY_LEVEL1"];
-    private static readonly string[] DesktopLevelKeys =
-    [
-        "QUALITY_SIMPLE",
-        "QUALITY_LEVEL1",
-        "QUALITY_GOOD",
-        "QUALITY_ULTRA",
-    ];
-    private static List<string> _qualityLevels = [];
+    static readonly string[] MobileLevelKeys = ["MOBILE_QUALITY_SIMPLE", "MOBILE_QUALITY_LEVEL1"];
+    static readonly string[] DesktopLevelKeys = ["QUALITY_SIMPLE", "QUALITY_LEVEL1", "QUALITY_GOOD", "QUALITY_ULTRA"];
+    static List<string> _qualityLevels = [];
 
     [Wired(Optional = true)]
     internal ToggleWidget? _fullScreen;
@@ -79,9 +73,9 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     [Wired(Optional = true)]
     internal LabelWidget? _aboutCreatorsLabel;
 
-    private readonly Dictionary<string, (int Width, int Height)> _resolutions = [];
-    private string? _qualitySettings;
-    private (int Width, int Height) _selectedResolution;
+    readonly Dictionary<string, (int Width, int Height)> _resolutions = [];
+    string? _qualitySettings;
+    (int Width, int Height) _selectedResolution;
 
     public static float SoundVolume
     {
@@ -133,10 +127,10 @@ public class GraphicsSettingBehaviour : BaseBehaviour
 
     public static bool ShowAllPremiumServices { get; set; }
 
-    private static string AnnouncedMode =>
+    static string AnnouncedMode =>
         ConfigMaster.Instance?.VisualizationMode ?? VisualizationModeDependant.DefaultVisualizationMode;
 
-    private (ToggleWidget? Checkbox, SettingsEnum Setting)[] SettingCheckboxes =>
+    (ToggleWidget? Checkbox, SettingsEnum Setting)[] SettingCheckboxes =>
         [
             (_advancedEffects, SettingsEnum.AdvancedEffects),
             (_alternativeInterfaceInFight, SettingsEnum.AlternativeFightInterface),
@@ -233,12 +227,12 @@ public class GraphicsSettingBehaviour : BaseBehaviour
 
     public void OnWikiClicked() => ControlPanel.OnWikiClicked(SceneObject);
 
-    private static bool GetFlag(string key, bool whenAbsent) =>
+    static bool GetFlag(string key, bool whenAbsent) =>
         Preferences.GetString(key, whenAbsent.ToString()) == bool.TrueString;
 
-    private static void SetFlag(string key, bool value) => Preferences.SetString(key, value.ToString());
+    static void SetFlag(string key, bool value) => Preferences.SetString(key, value.ToString());
 
-    private static void ShowLink(WidgetListener? button, string? url, string titleKey)
+    static void ShowLink(WidgetListener? button, string? url, string titleKey)
     {
         if (button == null)
             return;
@@ -246,7 +240,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         button.SetClickHandler(_ => URLTools.OpenURL(url, QuorvaneLocalization.getValue(titleKey)));
     }
 
-    private void ShowQualityLevels()
+    void ShowQualityLevels()
     {
         _qualityList.SetItems(
             null,
@@ -263,7 +257,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         );
     }
 
-    private void ShowResolutions()
+    void ShowResolutions()
     {
         _selectedResolution = (Display.Width, Display.Height);
         if (_resolutionPopUpList == null)
@@ -275,7 +269,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         _resolutionPopUpList.Selection = GetResolutionString(_selectedResolution);
     }
 
-    private void ShowCheckboxes()
+    void ShowCheckboxes()
     {
         foreach (var (checkbox, setting) in SettingCheckboxes)
             checkbox?.IsChecked = SettingsController.GetSetting(setting);
@@ -288,7 +282,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         _fullScreen?.IsChecked = Display.FullScreen;
     }
 
-    private void StoreCheckboxes()
+    void StoreCheckboxes()
     {
         foreach (var (checkbox, setting) in SettingCheckboxes)
         {
@@ -303,7 +297,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
             WindowsAnimationEnabled = _windowsAnimation.IsChecked;
     }
 
-    private void ShowLinks()
+    void ShowLinks()
     {
         var portal = ConfigGamePortals.GetCurr();
         ShowLink(_privacyButton, portal.PrivacyPolicyURL, "PRIVACY_TITLE");

@@ -7,7 +7,7 @@ namespace Quorvane.Client.Core;
 /// <summary>Adds booleans, lists of long integers and protected texts to the preference store.</summary>
 public static class PreferenceStoreX
 {
-    private const char Separator = '|';
+    const char Separator = '|';
 
     public static void SetBool(string name, bool value) => Preferences.SetInt(name, value ? 1 : 0);
 

@@ -3,14 +3,14 @@ namespace Quorvane.Client.Core;
 /// <summary>Keeps each player's settings in the preference store, announces their changes and applies the graphics quality.</summary>
 public static class SettingsController
 {
-    private static readonly SettingsEnum[] _platformDependantSettings =
+    static readonly SettingsEnum[] _platformDependantSettings =
     [
         SettingsEnum.SelectedQualityLevel,
         SettingsEnum.AdvancedEffects,
     ];
-    private static readonly QualityWatchdog _watchdog = new();
-    private static FPSCounter? _fpsCounterForShowing;
-    private static FPSCounter? _fpsCounterPresize;
+    static readonly QualityWatchdog _watchdog = new();
+    static FPSCounter? _fpsCounterForShowing;
+    static FPSCounter? _fpsCounterPresize;
     internal static bool _dontShowChangeFPS;
 
     public static event Action? OnQualityLevelChanged;
@@ -19,9 +19,9 @@ public static class SettingsController
 
     public static float FPS => _fpsCounterForShowing?.FPS ?? 0;
 
-    private static int HighestQualityLevel => QualityResourcesController.GetGraphicsQualityLevelsCountForDevice() - 1;
+    static int HighestQualityLevel => QualityResourcesController.GetGraphicsQualityLevelsCountForDevice() - 1;
 
-    private static bool WatchdogStandsBy =>
+    static bool WatchdogStandsBy =>
         _dontShowChangeFPS
         || Scene.CurrentScene != Scene.Base
         || Scene.IsSceneChanging
@@ -135,7 +135,7 @@ public static class SettingsController
             _dontShowChangeFPS = true;
     }
 
-    private static void ReloadResources()
+    static void ReloadResources()
     {
         BuildingsPoolManager.Clear();
         Camera.Main?.Enabled = false;
@@ -147,7 +147,7 @@ public static class SettingsController
             Scene.LoadScene(Scene.Login, canLoadFromSameScene: true);
     }
 
-    private static (SettingsEnum Setting, object Value)[] Defaults(ConfigGeneralVisualization config) =>
+    static (SettingsEnum Setting, object Value)[] Defaults(ConfigGeneralVisualization config) =>
         [
             (SettingsEnum.OortShowEnemies, true),
             (SettingsEnum.OortShowAllies, true),

@@ -15,7 +15,7 @@ public class ShowOnSettingEnabled : Behaviour
 
     protected override void DisableHook() => SettingsController.OnSettingChanged -= OnSettingChanged;
 
-    private void OnSettingChanged(SettingsEnum setting)
+    void OnSettingChanged(SettingsEnum setting)
     {
         if (setting == _setting || setting == SettingsEnum.None)
             _parent.SetActive(SettingsController.GetSetting(_setting));

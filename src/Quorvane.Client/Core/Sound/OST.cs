@@ -11,14 +11,14 @@ public class OST : SingletonBehaviour<OST>
         OortTheme,
     }
 
-    private const float OpeningSeconds = 5;
-    private const float ChangeSeconds = 2;
+    const float OpeningSeconds = 5;
+    const float ChangeSeconds = 2;
 
     internal List<SoundClip> _tracks = [];
-    private SoundClip? _currentClip;
-    private float _currVolume;
+    SoundClip? _currentClip;
+    float _currVolume;
 
-    private SoundSource Source => SceneObject.GetOrAdd<SoundSource>();
+    SoundSource Source => SceneObject.GetOrAdd<SoundSource>();
 
     public void OnSceneChange(string scene)
     {
@@ -52,7 +52,7 @@ public class OST : SingletonBehaviour<OST>
 
     protected override void DestroyHook() => Scene.OnSceneLoad -= OnSceneChange;
 
-    private void Fade(float from, float to, float seconds)
+    void Fade(float from, float to, float seconds)
     {
         Tweens.Stop(SceneObject);
         Source.Volume = from;

@@ -16,7 +16,7 @@ public class PopupSounds : Behaviour
             Play(_popupClose);
     }
 
-    private void Play(SoundModel.SoundTypes sound)
+    void Play(SoundModel.SoundTypes sound)
     {
         if (SoundsEnabled && !Runtime.QuitRequested)
             SoundController.Instance?.PlayGameSound(Transform.Position, sound);

@@ -6,10 +6,10 @@ namespace Quorvane.Client.Core;
 /// <summary>The persistent object that plays each scene's music and the sounds of the game's events.</summary>
 public class SoundController : Behaviour, IObserver
 {
-    private const float _volumeGainWhileCrossFade = 0.01f;
-    private const string SoundBundle = "Sound";
+    const float _volumeGainWhileCrossFade = 0.01f;
+    const string SoundBundle = "Sound";
 
-    private static readonly Dictionary<string, string> MusicBundles = new()
+    static readonly Dictionary<string, string> MusicBundles = new()
     {
         [Scene.Base] = "MusicBase",
         [Scene.Hangar] = "MusicHangar",
@@ -17,20 +17,20 @@ public class SoundController : Behaviour, IObserver
         ["battle"] = "MusicBattle",
         ["arena"] = "MusicArena",
     };
-    private static SoundController? _instance;
+    static SoundController? _instance;
 
-    private SoundSource? _musicAudioSource;
-    private SoundClip? _musicAudioClip;
-    private bool _soundConfigStopped = true;
-    private Routine? _fadeIn;
-    private Routine? _fadeOut;
+    SoundSource? _musicAudioSource;
+    SoundClip? _musicAudioClip;
+    bool _soundConfigStopped = true;
+    Routine? _fadeIn;
+    Routine? _fadeOut;
 
     /// <summary>Raised when the music has faded in.</summary>
     public event Action? OnSounPlay;
 
     public static SoundController? Instance => _instance.OrNull();
 
-    private static SoundModel Model => SoundModel.Instance;
+    static SoundModel Model => SoundModel.Instance;
 
     /// <summary>Silences the game's sounds until the next sound configuration.</summary>
     public static void Reset()
@@ -379,9 +379,9 @@ public class SoundController : Behaviour, IObserver
 
     protected override void DestroyHook() => Scene.OnSceneLoad -= OnSceneChanged;
 
-    private void Play(SoundTypes sound) => PlayGameSound(Transform.Position, sound);
+    void Play(SoundTypes sound) => PlayGameSound(Transform.Position, sound);
 
-    private void OnSceneChanged(string scene)
+    void OnSceneChanged(string scene)
     {
         // Two fades in opposite directions would hold each other still for ever.
         StopRoutine(_fadeIn);
@@ -389,7 +389,7 @@ public class SoundController : Behaviour, IObserver
         _fadeOut = StartRoutine(StartFadingOutInMusicOnSceneChange());
     }
 
-    private void StartTrack(SoundClip? track)
+    void StartTrack(SoundClip? track)
     {
         if (track == null || _musicAudioSource == null)
             return;
@@ -399,7 +399,7 @@ public class SoundController : Behaviour, IObserver
         _fadeIn = StartRoutine(PlayMusic(_musicAudioSource));
     }
 
-    private IEnumerator PlayMusic(SoundSource player)
+    IEnumerator PlayMusic(SoundSource player)
     {
         player.Clip = _musicAudioClip;
         player.Volume = 0;
@@ -414,7 +414,7 @@ public class SoundController : Behaviour, IObserver
         OnSounPlay?.Invoke();
     }
 
-    private IEnumerator StopBackgroundMusic()
+    IEnumerator StopBackgroundMusic()
     {
         while (_musicAudioSource is { Clip: not null, Volume: > 0 } player)
         {
@@ -423,7 +423,7 @@ public class SoundController : Behaviour, IObserver
         }
     }
 
-    private IEnumerator StartFadingOutInMusicOnSceneChange()
+    IEnumerator StartFadingOutInMusicOnSceneChange()
     {
         yield return StopBackgroundMusic();
         _fadeOut = null;

@@ -60,9 +60,9 @@ public class SoundModel : Observable
     /// <summary>The tracks of one music environment.</summary>
     public record MusicPackInfo(string SceneName, List<string>? AudioClipNames, string BundleURL);
 
-    private static SoundModel? _instance;
-    private float _soundVolume;
-    private float _musicVolume;
+    static SoundModel? _instance;
+    float _soundVolume;
+    float _musicVolume;
 
     /// <summary>There from the creation of the sound controller on.</summary>
     public static SoundModel Instance => _instance!;

@@ -9,8 +9,8 @@ public static class AppUtils
 {
     public const string idKey = "id";
 
-    private const int AnchorFixingRepeats = 5;
-    private static readonly Regex Url = new(
+    const int AnchorFixingRepeats = 5;
+    static readonly Regex Url = new(
         @"\b(?:https?://|www\.)\S+\b",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
@@ -338,7 +338,7 @@ public static class AppUtils
             ShowItem(newInd + i, line[i], items, setView, template, grid, vertical);
     }
 
-    private static void ShowItem<ModelType, ViewType>(
+    static void ShowItem<ModelType, ViewType>(
         int index,
         ViewType view,
         IReadOnlyList<ModelType> items,
@@ -356,9 +356,9 @@ public static class AppUtils
             setView(items[index], view);
     }
 
-    private static int PerLine(GridLayout grid) => Math.Max(1, grid.MaxPerLine);
+    static int PerLine(GridLayout grid) => Math.Max(1, grid.MaxPerLine);
 
-    private static long ZeroForNoTime(long timestamp) => timestamp == long.MaxValue ? 0 : timestamp;
+    static long ZeroForNoTime(long timestamp) => timestamp == long.MaxValue ? 0 : timestamp;
 
-    private static int ToByte(float channel) => Math.Clamp((int)MathF.Round(channel * 255), 0, 255);
+    static int ToByte(float channel) => Math.Clamp((int)MathF.Round(channel * 255), 0, 255);
 }

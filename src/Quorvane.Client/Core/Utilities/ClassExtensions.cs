@@ -12,7 +12,7 @@ public static class ClassExtensions
     public const string ShortMinuteKey = "SHORT_MINUTE_TITLE";
     public const string ShortSecondKey = "SHORT_SECOND_TITLE";
 
-    private static CultureInfo Invariant => CultureInfo.InvariantCulture;
+    static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
     /// <summary>A duration such as "1h 2m 5s", from its first part that is not zero.</summary>
     public static string ToDayHourMinutesSecondsString(this long val, int maxPositions = 3)
@@ -162,7 +162,7 @@ public static class ClassExtensions
             DebugLog.Info($"{prepend}\t{text}");
     }
 
-    private static (long Count, string TitleKey)[] Split(long milliseconds) =>
+    static (long Count, string TitleKey)[] Split(long milliseconds) =>
         [
             (milliseconds / TimeSpan.MillisecondsPerDay, ShortDayKey),
             (milliseconds / TimeSpan.MillisecondsPerHour % 24, ShortHourKey),
@@ -170,14 +170,14 @@ public static class ClassExtensions
             (milliseconds / TimeSpan.MillisecondsPerSecond % 60, ShortSecondKey),
         ];
 
-    private static string WithTitle((long Count, string TitleKey) part) =>
+    static string WithTitle((long Count, string TitleKey) part) =>
         part.Count.ToString(Invariant) + QuorvaneLocalization.getValue(part.TitleKey);
 
-    private static string Text(object? value) => Convert.ToString(value, Invariant) ?? "";
+    static string Text(object? value) => Convert.ToString(value, Invariant) ?? "";
 
-    private static string? NullWhenEmpty(string text) => text.Length == 0 ? null : text;
+    static string? NullWhenEmpty(string text) => text.Length == 0 ? null : text;
 
-    private static float Normalize(float angle, float halfTurn)
+    static float Normalize(float angle, float halfTurn)
     {
         angle %= 2 * halfTurn;
         return MathF.Abs(angle) > halfTurn ? angle - MathF.CopySign(2 * halfTurn, angle) : angle;

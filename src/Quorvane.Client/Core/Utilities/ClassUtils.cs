@@ -6,10 +6,10 @@ namespace Quorvane.Client.Core;
 /// <summary>Creates objects by type or name, reaches members along dotted key paths, and copies templates.</summary>
 public static class ClassUtils
 {
-    private const BindingFlags PublicMembers =
+    const BindingFlags PublicMembers =
         BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
-    private static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Members = new();
+    static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Members = new();
 
     public static object createInstance(Type type, params object?[]? argParams) =>
         Activator.CreateInstance(
@@ -152,7 +152,7 @@ public static class ClassUtils
     public static T Instantiate<T>(T template, Vector3 localPos, Quaternion localRotation, bool approved = true)
         where T : Component => Instantiate(template.SceneObject, localPos, localRotation).Get<T>()!;
 
-    private static Type FindClass(string name) =>
+    static Type FindClass(string name) =>
         typeof(ClassUtils).Assembly.GetType(name)
         ?? AppDomain
             .CurrentDomain.GetAssemblies()
@@ -160,18 +160,18 @@ public static class ClassUtils
             .FirstOrDefault(type => type != null)
         ?? throw new TypeLoadException($"There is no class {name}.");
 
-    private static MemberInfo? FindMember(object? owner, string name) =>
+    static MemberInfo? FindMember(object? owner, string name) =>
         owner == null ? null : Members.GetOrAdd((owner.GetType(), name), SearchMember);
 
     // A property that a derived class hides is listed twice, the derived one first.
-    private static MemberInfo? SearchMember((Type Type, string Name) key) =>
+    static MemberInfo? SearchMember((Type Type, string Name) key) =>
         (MemberInfo?)key.Type.GetField(key.Name, PublicMembers)
         ?? Array.Find(
             key.Type.GetProperties(PublicMembers),
             p => p.Name == key.Name && p.GetIndexParameters().Length == 0
         );
 
-    private static object? Read(MemberInfo? member, object? owner) =>
+    static object? Read(MemberInfo? member, object? owner) =>
         member switch
         {
             FieldInfo field => field.GetValue(owner),
@@ -179,7 +179,7 @@ public static class ClassUtils
             _ => null,
         };
 
-    private static string TakeFirst(List<string> names)
+    static string TakeFirst(List<string> names)
     {
         var first = names[0];
         names.RemoveAt(0);

@@ -34,5 +34,5 @@ public static class LordUtils
             data.SetString("playerName", player);
     }
 
-    private static bool IsOnABase(LordInfo lord) => lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
+    static bool IsOnABase(LordInfo lord) => lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
 }

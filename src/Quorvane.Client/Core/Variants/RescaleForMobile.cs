@@ -9,7 +9,7 @@ public class RescaleForMobile : Behaviour
     internal float _xShadow = 14;
     internal float _yShadow = 20;
     internal float _yOffset = 8;
-    private bool _isRescaled;
+    bool _isRescaled;
 
     public bool IsRescaled => _isRescaled;
 
@@ -19,7 +19,7 @@ public class RescaleForMobile : Behaviour
             MainLoopInstance.ExecuteAtNextFrame(Rescale);
     }
 
-    private void Rescale()
+    void Rescale()
     {
         if (!this.Exists())
             return;

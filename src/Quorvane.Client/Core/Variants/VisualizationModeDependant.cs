@@ -6,8 +6,8 @@ public class VisualizationModeDependant : Behaviour
     public const string DefaultVisualizationMode = "normal";
     public const string HalloweenVisualizationMode = "halloween";
 
-    private static readonly List<VisualizationModeDependant> _instances = [];
-    private static string _visualizationMode = DefaultVisualizationMode;
+    static readonly List<VisualizationModeDependant> _instances = [];
+    static string _visualizationMode = DefaultVisualizationMode;
 
     internal List<string>? _enabledInModes;
     internal List<string>? _disabledInModes;
@@ -16,7 +16,7 @@ public class VisualizationModeDependant : Behaviour
     internal SceneObject? _templateToInstantiate;
     internal string _DLCTemplateToInstantiate = "";
     internal string _DLCBundleName = "";
-    private SceneObject? _instance;
+    SceneObject? _instance;
 
     public static string VisualizationMode
     {
@@ -29,7 +29,7 @@ public class VisualizationModeDependant : Behaviour
         }
     }
 
-    private bool IsOn =>
+    bool IsOn =>
         (_enabledByDefault || _enabledInModes?.Contains(_visualizationMode) == true)
         && _disabledInModes?.Contains(_visualizationMode) != true;
 
@@ -48,7 +48,7 @@ public class VisualizationModeDependant : Behaviour
         ConfigMaster.OnMasterConfigParsed -= Evaluate;
     }
 
-    private void Evaluate()
+    void Evaluate()
     {
         ConfigMaster.OnMasterConfigParsed -= Evaluate;
         _instance.OrNull()?.Destroy();

@@ -5,9 +5,9 @@ public class DebugPanel : Behaviour
 {
     public const int SwitchesCountX = 5;
     public const int SwitchesCountY = 8;
-    private const int GridMargin = 100;
+    const int GridMargin = 100;
 
-    private static readonly string[] _switchesTexts =
+    static readonly string[] _switchesTexts =
     [
         "Skip pool start items",
         "Skip game controller player",
@@ -34,9 +34,9 @@ public class DebugPanel : Behaviour
         "Skip widget hierarchy text",
     ];
 
-    private static bool[]? _switches;
-    private static int width;
-    private static int height;
+    static bool[]? _switches;
+    static int width;
+    static int height;
 
     /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
     public static bool DebugFailToShowRobberyMissionCaptains { get; set; }

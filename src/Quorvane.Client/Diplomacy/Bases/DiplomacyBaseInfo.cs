@@ -5,7 +5,7 @@ public class DiplomacyBaseInfo : ExtendedBaseInfo
 {
     /// <summary>The spies that parties keep on this base, as the map reports them.</summary>
     public List<EspionageBaseActivityInfo> espionageActivitiesFromThisBase = [];
-    private DiplomacyRelationInfo? _relationship;
+    DiplomacyRelationInfo? _relationship;
 
     public DiplomacyBaseInfo(long id)
         : base(id) { }

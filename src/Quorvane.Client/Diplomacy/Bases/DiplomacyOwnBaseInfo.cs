@@ -3,7 +3,7 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>One of the player's own bases among the relations. It answers from the live base model and ignores writes.</summary>
 public class DiplomacyOwnBaseInfo : DiplomacyBaseInfo
 {
-    private readonly StarBaseInfoAdapter _starbase;
+    readonly StarBaseInfoAdapter _starbase;
 
     public DiplomacyOwnBaseInfo(long id)
         : base(id)
@@ -72,7 +72,7 @@ public class DiplomacyOwnBaseInfo : DiplomacyBaseInfo
     public override ObtainedAccessLevel AccessLevel => ObtainedAccessLevel.FULL_CONTROLL;
     public override int CannonsCount => _starbase.cannonCount;
 
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public override void ApplyCommandData(CommandData? data) { }
 

@@ -14,7 +14,7 @@ public class WarBaseInfo : AgressionBaseInfo
     public int spiesLost;
     public int enemySpiesKilled;
     public long lastEspionageDate;
-    private int _spies;
+    int _spies;
 
     public WarBaseInfo(long id)
         : base(id) { }

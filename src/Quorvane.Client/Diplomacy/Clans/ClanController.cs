@@ -15,8 +15,8 @@ public static class ClanController
         }
     }
 
-    private static ClansModel Clans => ClansModel.Instance;
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static ClansModel Clans => ClansModel.Instance;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public static void OnLogin(CommandData serverReadyData) => UpdateClan(serverReadyData);
 
@@ -161,13 +161,13 @@ public static class ClanController
         );
     }
 
-    private static void SetOwnClan(string name)
+    static void SetOwnClan(string name)
     {
         PlayerModel.CurrPlayer?.UpdateClan(name);
         PlayerShortInfoManager.UpdateOwnClan(name);
     }
 
-    private static CommandData Request(ServerCommand command, string key, string value)
+    static CommandData Request(ServerCommand command, string key, string value)
     {
         var request = new CommandData(command);
         request.SetString(key, value);

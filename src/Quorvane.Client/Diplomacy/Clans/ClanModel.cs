@@ -3,8 +3,8 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>A clan with its members and the levels of its skills.</summary>
 public class ClanModel(string name, List<ClanMemberModel> members, Dictionary<string, int> skills) : Observable
 {
-    private readonly List<ClanMemberModel> _members = members;
-    private Dictionary<string, int> _skills = skills;
+    readonly List<ClanMemberModel> _members = members;
+    Dictionary<string, int> _skills = skills;
 
     public string Name { get; private set; } = name;
     public IReadOnlyList<ClanMemberModel> Members => _members;
@@ -52,7 +52,7 @@ public class ClanModel(string name, List<ClanMemberModel> members, Dictionary<st
     }
 
     // Worked out on demand: a clan outlives the login, and with it the player whose buffs count.
-    private static int Buffed(int initial, string limitName) =>
+    static int Buffed(int initial, string limitName) =>
         PlayerModel.CurrPlayer is { } player
             ? BuffableInt.ReadOnce(new BuffableInt(initial, limitName, player.Id, new PredicatesCollection()))
             : initial;

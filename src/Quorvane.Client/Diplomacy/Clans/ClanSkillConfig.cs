@@ -7,7 +7,7 @@ public class ClanSkillConfig(string name, CommandData data)
 
     public IReadOnlyList<LevelConfig> Levels { get; } = ReadLevels(data.GetCommandData("clanSkillLevels"));
 
-    private static List<LevelConfig> ReadLevels(CommandData levels) =>
+    static List<LevelConfig> ReadLevels(CommandData levels) =>
         [.. levels.ConsecutiveKeys().Select((key, index) => new LevelConfig(index + 1, levels.GetCommandData(key)))];
 
     /// <summary>What a level costs and gives.</summary>

@@ -6,7 +6,7 @@ public class ClanSkillsConfig : BaseDataConfigInfo
     public const string AdditionalMembersSkillName = "additionalMembers";
     public const string AdditionalInvitesSkillName = "additionalInvites";
 
-    private readonly Dictionary<string, ClanSkillConfig> _skills;
+    readonly Dictionary<string, ClanSkillConfig> _skills;
 
     public ClanSkillsConfig(CommandData data)
         : base(data)

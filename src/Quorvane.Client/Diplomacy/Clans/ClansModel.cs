@@ -3,9 +3,9 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>Every clan that the client has seen, and the invitations to and from the player's side.</summary>
 public class ClansModel : Observable
 {
-    private readonly List<ClanModel> _knownClans = [];
-    private List<string> _invitesIncoming = [];
-    private List<string> _invitesOutcoming = [];
+    readonly List<ClanModel> _knownClans = [];
+    List<string> _invitesIncoming = [];
+    List<string> _invitesOutcoming = [];
 
     public static ClansModel Instance { get; } = new();
 
@@ -69,7 +69,7 @@ public class ClansModel : Observable
         NotifyObservers();
     }
 
-    private void Merge(ClanModel clan)
+    void Merge(ClanModel clan)
     {
         if (GetClan(clan.Name) is { } known)
             known.UpdateFrom(clan);

@@ -7,7 +7,7 @@ public class EspionageActivityStorage
     public int totalSpies;
     public int totalEnemySpies;
     public long banishAttemptDate;
-    private readonly OrderedDictionary<string, EspionageActivityInfo> _activities = [];
+    readonly OrderedDictionary<string, EspionageActivityInfo> _activities = [];
 
     public EspionageActivityStorage(CommandData data)
     {
@@ -22,7 +22,7 @@ public class EspionageActivityStorage
 
     public string? getFirstActivityUserName => Noticed.FirstOrDefault()?.username;
 
-    private IEnumerable<EspionageActivityInfo> Noticed => _activities.Values.Where(activity => activity.IsNoticed);
+    IEnumerable<EspionageActivityInfo> Noticed => _activities.Values.Where(activity => activity.IsNoticed);
 
     public EspionageActivityInfo? GetActivityByName(string name) =>
         Noticed.FirstOrDefault(activity => activity.username == name);

@@ -3,11 +3,11 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>A player's fraction, with a scheduled change of it and the after-effects of attacks.</summary>
 public class FractionModel(string name) : Observable
 {
-    private const long Never = long.MaxValue;
+    const long Never = long.MaxValue;
 
-    private List<AttackAfterEffect> _penalties = [];
-    private List<AttackAfterEffect> _bonuses = [];
-    private long _blockedByAttackTill;
+    List<AttackAfterEffect> _penalties = [];
+    List<AttackAfterEffect> _bonuses = [];
+    long _blockedByAttackTill;
 
     public FractionModel(CommandData data)
         : this(data.GetString("fraction"))
@@ -86,9 +86,9 @@ public class FractionModel(string name) : Observable
         RebuildBuffsAndNotify();
     }
 
-    private static bool HasEnded(AttackAfterEffect effect) => effect.EndTime <= AppGlobalVariables.ServerTick;
+    static bool HasEnded(AttackAfterEffect effect) => effect.EndTime <= AppGlobalVariables.ServerTick;
 
-    private static List<AttackAfterEffect> ReadEffects(CommandData data, string key, FractionsConfig.BuffType type) =>
+    static List<AttackAfterEffect> ReadEffects(CommandData data, string key, FractionsConfig.BuffType type) =>
         data.GetRecordsOrEmpty(key)
             .ConvertAll(effect => new AttackAfterEffect(
                 effect.GetString("fraction"),
@@ -96,7 +96,7 @@ public class FractionModel(string name) : Observable
                 type
             ));
 
-    private void RebuildBuffsAndNotify()
+    void RebuildBuffsAndNotify()
     {
         BuffsController.UpdateFractionBuffs(PlayerModel.CurrPlayer!.Id);
         NotifyObservers();
@@ -118,6 +118,6 @@ public class FractionModel(string name) : Observable
                 _ => Source.PenaltyBuffs,
             };
 
-        private FractionsConfig.Fraction Source => FractionsConfig.Instance.Fractions[FractionName];
+        FractionsConfig.Fraction Source => FractionsConfig.Instance.Fractions[FractionName];
     }
 }

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>The sides of the game, how they stand to each other, and what changing sides takes.</summary>
 public class FractionsConfig : BaseDataConfigInfo
 {
-    private readonly ChangingSettings _mature;
-    private readonly ChangingSettings _notMature;
+    readonly ChangingSettings _mature;
+    readonly ChangingSettings _notMature;
 
     public FractionsConfig(CommandData data)
         : base(data)
@@ -78,7 +78,6 @@ public class FractionsConfig : BaseDataConfigInfo
         public string LocalizedDescription => QuorvaneLocalization.getFormat("FRACTION_{0}_DESCRIPTION", Name);
         public string Icon => ConfigGeneralVisualization.Instance.FractionIcons.GetValueOrDefault(Name, "UC");
 
-        private static List<BuffConfig> ReadBuffs(List<CommandData> buffs) =>
-            buffs.ConvertAll(buff => new BuffConfig(buff));
+        static List<BuffConfig> ReadBuffs(List<CommandData> buffs) => buffs.ConvertAll(buff => new BuffConfig(buff));
     }
 }

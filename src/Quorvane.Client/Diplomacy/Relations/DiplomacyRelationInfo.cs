@@ -14,7 +14,7 @@ public class DiplomacyRelationInfo : DomainObject
     public PlayerType playerType;
     public DiplomacyRelationship relationship = DiplomacyRelationship.NEUTRAL;
     public List<LordInfo> lords = [];
-    private readonly OrderedDictionary<long, DiplomacyBaseInfo> _basesMap = [];
+    readonly OrderedDictionary<long, DiplomacyBaseInfo> _basesMap = [];
 
     public DiplomacyRelationInfo(string name) => this.name = name;
 
@@ -173,13 +173,13 @@ public class DiplomacyRelationInfo : DomainObject
         return attacked;
     }
 
-    private void Adopt(DiplomacyBaseInfo known)
+    void Adopt(DiplomacyBaseInfo known)
     {
         known.relationship = this;
         known.ApplyHangar(lords);
     }
 
-    private void KeepOnly(IEnumerable<long> ids)
+    void KeepOnly(IEnumerable<long> ids)
     {
         foreach (long id in _basesMap.Keys.Except(ids).ToList())
             RemoveBase(id);

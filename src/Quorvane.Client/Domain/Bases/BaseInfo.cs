@@ -3,11 +3,11 @@ namespace Quorvane.Client.Domain;
 /// <summary>A base as the map, missions and diplomacy see it: id, type, name and location.</summary>
 public class BaseInfo : DomainObject, ICommandAdapter
 {
-    private const float NebulaLatitude = 10;
+    const float NebulaLatitude = 10;
 
-    private string _name;
-    private BaseLocationInfo? _nubeLocationInfo;
-    private OortLocationModel? _shownLocation;
+    string _name;
+    BaseLocationInfo? _nubeLocationInfo;
+    OortLocationModel? _shownLocation;
 
     public BaseInfo(string name, long id)
     {
@@ -112,5 +112,5 @@ public class BaseInfo : DomainObject, ICommandAdapter
     /// <summary>A plain record of the written form, which leaves out the index.</summary>
     public BaseInfo Clone() => new(commandData);
 
-    private static BaseLocationInfo NewNebulaMarker() => new(Dice.Range(-180, 180), NebulaLatitude);
+    static BaseLocationInfo NewNebulaMarker() => new(Dice.Range(-180, 180), NebulaLatitude);
 }

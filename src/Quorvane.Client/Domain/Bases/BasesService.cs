@@ -55,7 +55,7 @@ public class BasesService : BaseService<BasesService>
     public int getRealMaxCapacityByBase(long baseId, EntityCategory category) =>
         BaseView2.ShownPlayer?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
 
-    private static int SpiesIn(MissionInfo mission) =>
+    static int SpiesIn(MissionInfo mission) =>
         mission switch
         {
             EvacuationSpiesMissionInfo evacuation => evacuation.spies,

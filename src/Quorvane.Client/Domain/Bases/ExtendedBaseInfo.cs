@@ -3,9 +3,9 @@ namespace Quorvane.Client.Domain;
 /// <summary>A player's base with its starbase, movement, resources and building summaries.</summary>
 public class ExtendedBaseInfo : BaseInfo
 {
-    private MovementStorage? _movementStorage;
-    private IReadonlyMovementModel? _movement;
-    private long _playerId;
+    MovementStorage? _movementStorage;
+    IReadonlyMovementModel? _movement;
+    long _playerId;
 
     public ExtendedBaseInfo(long baseId)
         : base("", baseId) => movementStorage = new MovementStorage(null);
@@ -91,7 +91,7 @@ public class ExtendedBaseInfo : BaseInfo
 
     public void Destroy() => starBase?.Destroy();
 
-    private void ReadBuildings(List<CommandData> records)
+    void ReadBuildings(List<CommandData> records)
     {
         buildings.Clear();
         UpdateStarbase(null);
@@ -103,7 +103,7 @@ public class ExtendedBaseInfo : BaseInfo
             );
     }
 
-    private StarBaseInfo ReadStarbase(CommandData record)
+    StarBaseInfo ReadStarbase(CommandData record)
     {
         var starbase = new StarBaseInfo(record, id, PlayerId);
         UpdateStarbase(starbase);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Domain;
 /// <summary>A change of a base's course: the bearing and speed to reach and, perhaps, a destination.</summary>
 public class ManeuverInfo
 {
-    private const float Tolerance = 0.5f;
+    const float Tolerance = 0.5f;
 
     public ManeuverInfo(BaseLocationInfo? targetLocation) => this.targetLocation = targetLocation?.Clone();
 
@@ -59,7 +59,7 @@ public class ManeuverInfo
         set => Destination.latitude = GeometryUtils.correctLatitude(value);
     }
 
-    private BaseLocationInfo Destination =>
+    BaseLocationInfo Destination =>
         targetLocation ?? throw new InvalidOperationException("The manoeuvre has no destination");
 
     public bool isEqual(ManeuverInfo maneuver) =>

@@ -33,8 +33,8 @@ public class MovementStorage(MovementType type, float bearing, float speed, Mane
         return new MovementModel(maneuver, Whole(bearing), Whole(speed));
     }
 
-    private static int Whole(float value) => (int)MathF.Round(value);
+    static int Whole(float value) => (int)MathF.Round(value);
 
-    private string Format(float current, float? target) =>
+    string Format(float current, float? target) =>
         type != MovementType.NONE && target != null ? $"{current:N0}>{target:N0}" : $"{current:N0}";
 }

@@ -42,6 +42,6 @@ public class StoreInfo
     public string GetMinibotsCapacityAndLimit =>
         minibotsCapacity < minibots ? $"[FF0000]{minibots}[-]/{minibotsCapacity}" : $"{minibots}/{minibotsCapacity}";
 
-    private static List<T> CopiesOf<T>(IEnumerable<T> cards)
+    static List<T> CopiesOf<T>(IEnumerable<T> cards)
         where T : CardModel => [.. cards.Select(card => (T)card.Clone())];
 }

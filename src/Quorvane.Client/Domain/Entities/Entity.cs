@@ -10,10 +10,10 @@ public class Entity(
     string? messageFieldString
 )
 {
-    private const string UnknownName = EntityCatalogue.UnknownName;
+    const string UnknownName = EntityCatalogue.UnknownName;
 
     /// <summary>Kinds whose names are written but never accepted when read.</summary>
-    private static readonly EntityType[] WriteOnlyKinds =
+    static readonly EntityType[] WriteOnlyKinds =
     [
         EntityType.Stadium,
         EntityType.Turret,
@@ -24,7 +24,7 @@ public class Entity(
         EntityType.Boss,
     ];
 
-    private static readonly Dictionary<EntityType, string> WireNames = new(
+    static readonly Dictionary<EntityType, string> WireNames = new(
         EntityCatalogue
             .Rows.Where(row => row.WireName != UnknownName)
             .ToDictionary(row => row.Entity.Type, row => row.WireName)
@@ -34,11 +34,11 @@ public class Entity(
         [EntityType.Unknown] = UnknownName,
     };
 
-    private static readonly Dictionary<string, EntityType> KindsByName = WireNames
+    static readonly Dictionary<string, EntityType> KindsByName = WireNames
         .ExceptBy(WriteOnlyKinds, pair => pair.Key)
         .ToDictionary(pair => pair.Value, pair => pair.Key);
 
-    private static readonly Dictionary<EntityCategory, string> CategoryNames = new()
+    static readonly Dictionary<EntityCategory, string> CategoryNames = new()
     {
         [EntityCategory.Shell] = "SHELL",
         [EntityCategory.People] = "PEOPLE",
@@ -54,7 +54,7 @@ public class Entity(
         [EntityCategory.User] = "USER",
     };
 
-    private static readonly Dictionary<BattleType, string> BattleTypeNames = new()
+    static readonly Dictionary<BattleType, string> BattleTypeNames = new()
     {
         [BattleType.None] = "NONE",
         [BattleType.Unknown] = UnknownName,
@@ -73,8 +73,8 @@ public class Entity(
         [BattleType.TeamDeathMatch3] = "TDM3",
     };
 
-    private static readonly Dictionary<string, EntityCategory> CategoriesByName = Invert(CategoryNames);
-    private static readonly Dictionary<string, BattleType> BattleTypesByName = Invert(BattleTypeNames);
+    static readonly Dictionary<string, EntityCategory> CategoriesByName = Invert(CategoryNames);
+    static readonly Dictionary<string, BattleType> BattleTypesByName = Invert(BattleTypeNames);
 
     /// <summary>The rows by the number of their kind; empty until <see cref="InitEntities"/> has run.</summary>
     public static readonly OrderedDictionary<int, Entity> EntityTypeDictionary = [];
@@ -142,6 +142,6 @@ public class Entity(
     public static string BattleTypeToString(BattleType type) =>
         BattleTypeNames.GetValueOrDefault(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, null);
 
-    private static Dictionary<string, T> Invert<T>(Dictionary<T, string> names)
+    static Dictionary<string, T> Invert<T>(Dictionary<T, string> names)
         where T : notnull => names.ToDictionary(pair => pair.Value, pair => pair.Key);
 }

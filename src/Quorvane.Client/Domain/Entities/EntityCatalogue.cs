@@ -6,7 +6,7 @@ internal static class EntityCatalogue
     public const string UnknownName = "UNKNOWN";
 
     [Flags]
-    private enum Traits
+    enum Traits
     {
         None = 0,
         Made = 1,
@@ -147,7 +147,7 @@ internal static class EntityCatalogue
         Row(EntityType.GeneralSkill, EntityCategory.GeneralSkill, Traits.None, "", UnknownName),
     ];
 
-    private static (Entity, string) Row(
+    static (Entity, string) Row(
         EntityType type,
         EntityCategory category,
         Traits traits,

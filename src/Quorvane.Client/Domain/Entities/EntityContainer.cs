@@ -5,10 +5,10 @@ namespace Quorvane.Client.Domain;
 /// <summary>A bag of entity quantities, optionally with cards: a price, a reward, a storage or loot.</summary>
 public class EntityContainer
 {
-    private const int NotExactlyOneKey = -2;
+    const int NotExactlyOneKey = -2;
 
-    private readonly IDictionary<EntityType, int> _quantities;
-    private bool _inUse;
+    readonly IDictionary<EntityType, int> _quantities;
+    bool _inUse;
 
     public EntityContainer(bool canContainIdentifyables = false)
     {
@@ -70,7 +70,7 @@ public class EntityContainer
         set => _quantities[EntityType.CreditsDiscount] = value;
     }
 
-    private IEnumerable<CardModel> Cards => (IEnumerable<CardModel>?)Identifiables ?? [];
+    IEnumerable<CardModel> Cards => (IEnumerable<CardModel>?)Identifiables ?? [];
 
     public static EntityType CurrencyTypeToEntityType(CurrencyType currency) =>
         currency switch
@@ -270,13 +270,13 @@ public class EntityContainer
         "price: "
         + string.Concat(_quantities.Select(entry => $"({Entity.EntityTypeToName(entry.Key)}:{entry.Value}) "));
 
-    private static void ReportDiscounts(bool useDiscounts)
+    static void ReportDiscounts(bool useDiscounts)
     {
         if (useDiscounts)
             DebugLog.Error("PriceInfo.SubtractFromPlayer.useDiscounts == true is not implemented");
     }
 
-    private void Read(CommandData data)
+    void Read(CommandData data)
     {
         if (data.GetCommandDataOrNull("countables") is { } countables)
         {
@@ -295,7 +295,7 @@ public class EntityContainer
         }
     }
 
-    private void GiveCardsTo(PlayerModel player)
+    void GiveCardsTo(PlayerModel player)
     {
         foreach (var card in Cards.ToList())
             player.AddCard(card);

@@ -13,10 +13,10 @@ public class BaseLordLocation : IBaseLordLocationReadonly
         MISSION_DEFENDING_BATTLE = 6,
     }
 
-    private readonly long _baseId;
-    private readonly string? _baseBattleId;
-    private readonly string? _baseBattleTeamId;
-    private readonly string? _baseMissionId;
+    readonly long _baseId;
+    readonly string? _baseBattleId;
+    readonly string? _baseBattleTeamId;
+    readonly string? _baseMissionId;
 
     public BaseLordLocation(LordsPositionType type, long baseId, string? baseMissionId)
     {
@@ -75,7 +75,7 @@ public class BaseLordLocation : IBaseLordLocationReadonly
 
     public BaseLordLocation Clone() => (BaseLordLocation)MemberwiseClone();
 
-    private string? Expecting(LordsPositionType expected, string property, string? value)
+    string? Expecting(LordsPositionType expected, string property, string? value)
     {
         if (Type != expected)
             DebugLog.Error($"{property} shouldn't be accessed while general is in {Type}");

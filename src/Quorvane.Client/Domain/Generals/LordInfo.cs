@@ -3,20 +3,20 @@ namespace Quorvane.Client.Domain;
 /// <summary>A general: its level and skills, its cards, where it is, its upkeep, its training and its ship.</summary>
 public class LordInfo : DomainObject, IObservable, IObserver
 {
-    private const string AlienNamePrefix = "Alien ";
-    private const int FirstPremiumShipType = 100;
-    private const int LowMinibotsPercent = 30;
-    private const float SecondsPerHour = 3600;
+    const string AlienNamePrefix = "Alien ";
+    const int FirstPremiumShipType = 100;
+    const int LowMinibotsPercent = 30;
+    const float SecondsPerHour = 3600;
 
-    private readonly CardsHolder _cards = new();
-    private Observable _observable = new();
-    private string _name = "";
-    private BaseLordLocation _position = new(-1);
-    private ShipModel? _ship;
-    private TreeSkillInfo _leadershipSkills = new(TreeSkillCategory.LEADERSHIP);
-    private TreeSkillInfo _pilotSkills = new(TreeSkillCategory.PILOT);
-    private TreeSkillInfo _weaponSkills = new(TreeSkillCategory.WEAPON);
-    private BuffableInt? _consumptionPerHour;
+    readonly CardsHolder _cards = new();
+    Observable _observable = new();
+    string _name = "";
+    BaseLordLocation _position = new(-1);
+    ShipModel? _ship;
+    TreeSkillInfo _leadershipSkills = new(TreeSkillCategory.LEADERSHIP);
+    TreeSkillInfo _pilotSkills = new(TreeSkillCategory.PILOT);
+    TreeSkillInfo _weaponSkills = new(TreeSkillCategory.WEAPON);
+    BuffableInt? _consumptionPerHour;
 
     public LordInfo() { }
 
@@ -192,10 +192,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
         && LevelRequirements(level + 1) is { } next
         && !ScienceRequirements.Satisfied(next.ScienceRequirementsList);
 
-    private ShipModel Ship => _ship ?? TakeShip(new ShipModel());
-    private bool IsOnBase => _position.Type == LordsPositionType.BASE;
+    ShipModel Ship => _ship ?? TakeShip(new ShipModel());
+    bool IsOnBase => _position.Type == LordsPositionType.BASE;
 
-    private bool IsExpectedInBattle =>
+    bool IsExpectedInBattle =>
         _position.Type
             is LordsPositionType.BATTLE
                 or LordsPositionType.BATTLE_TEAM
@@ -203,7 +203,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         || GetCurrMission() is RobberyMissionInfo { CanJoinBattle: true } or SupportMissionInfo { CanJoinBattle: true };
 
     /// <summary>The way to the next level; at the last level, the way that led to it.</summary>
-    private (int Gained, int Needed) LevelExperience
+    (int Gained, int Needed) LevelExperience
     {
         get
         {
@@ -575,39 +575,39 @@ public class LordInfo : DomainObject, IObservable, IObserver
         ReturnToBase();
     }
 
-    private static void RefuseSetter() =>
+    static void RefuseSetter() =>
         DebugLog.Error("Setter does not exist for this field. Use or create lordInfo methods instead");
 
-    private static PlayerModel? OwnerNamedIn(CommandData data) =>
+    static PlayerModel? OwnerNamedIn(CommandData data) =>
         PlayerModel.GetPlayerAddIfNotExists(data.TryGetString("playerName")?.ToUpperInvariant());
 
-    private static string LocalizeAlienName(string name) =>
+    static string LocalizeAlienName(string name) =>
         name.StartsWith(AlienNamePrefix, StringComparison.Ordinal)
         && int.TryParse(name[AlienNamePrefix.Length..], out var number)
             ? $"{QuorvaneLocalization.getValue("GAME_ALIEN")} {number}"
             : name;
 
-    private static RequirementsForLevel? LevelRequirements(int level) =>
+    static RequirementsForLevel? LevelRequirements(int level) =>
         ConfigLord.LevelDictionary.GetValueOrDefault(level)?.Requirements;
 
-    private static IEnumerable<SkillInfo> Learned(TreeSkillInfo tree) => tree.skills.Where(skill => skill.Level > 0);
+    static IEnumerable<SkillInfo> Learned(TreeSkillInfo tree) => tree.skills.Where(skill => skill.Level > 0);
 
-    private static List<T> BestFirst<T>(IEnumerable<T> cards)
+    static List<T> BestFirst<T>(IEnumerable<T> cards)
         where T : CardModel => [.. cards.OrderByDescending(card => card.cardCoverType)];
 
-    private static T?[] InSlots<T>(List<T> cards, int slotCount)
+    static T?[] InSlots<T>(List<T> cards, int slotCount)
         where T : CardModel =>
         [.. Enumerable.Range(0, Math.Max(slotCount, 0)).Select(index => cards.ElementAtOrDefault(index))];
 
-    private static void AddPairs(
+    static void AddPairs(
         List<BuffConfigAndDescriptorPair> pairs,
         IEnumerable<BuffConfig>? configs,
         BuffableDescriptor source
     ) => pairs.AddRange((configs ?? []).Select(config => new BuffConfigAndDescriptorPair(config, source)));
 
-    private void Notify() => _observable.NotifyObservers();
+    void Notify() => _observable.NotifyObservers();
 
-    private TreeSkillInfo Tree(TreeSkillCategory category) =>
+    TreeSkillInfo Tree(TreeSkillCategory category) =>
         category switch
         {
             TreeSkillCategory.WEAPON => _weaponSkills,
@@ -615,20 +615,20 @@ public class LordInfo : DomainObject, IObservable, IObserver
             _ => _leadershipSkills,
         };
 
-    private PredicatesCollection GeneralPredicates(long baseId) =>
+    PredicatesCollection GeneralPredicates(long baseId) =>
         new PredicatesCollection().AddBaseId(baseId).AddLordId(Id).AddLordType(type);
 
-    private PredicatesCollection ShipPredicates(long baseId) => GeneralPredicates(baseId).AddShipType(ship.shipType);
+    PredicatesCollection ShipPredicates(long baseId) => GeneralPredicates(baseId).AddShipType(ship.shipType);
 
-    private void MoveTo(BaseLordLocation location)
+    void MoveTo(BaseLordLocation location)
     {
         _position = location;
         UpdateConsumptionBuffable();
     }
 
-    private void ReturnToBase() => SetPosition(new BaseLordLocation(_position.BaseId));
+    void ReturnToBase() => SetPosition(new BaseLordLocation(_position.BaseId));
 
-    private ShipModel TakeShip(ShipModel newShip)
+    ShipModel TakeShip(ShipModel newShip)
     {
         _ship?.RemoveObserver(this);
         _ship?.Destroy();
@@ -636,7 +636,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         return _ship = newShip;
     }
 
-    private void ReadIdentity(CommandData data, long playerId)
+    void ReadIdentity(CommandData data, long playerId)
     {
         Id = data.GetLong("lordId");
         PlayerId = OwnerNamedIn(data)?.Id ?? playerId;
@@ -647,7 +647,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         iconName = SetNeedImageForLord(type);
     }
 
-    private void ReadSkills(CommandData data)
+    void ReadSkills(CommandData data)
     {
         freeSkillPoints = data.GetInt("freeSkillPoints");
         var skills = data.GetCommandData("skills");
@@ -656,7 +656,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         _weaponSkills = new TreeSkillInfo(this, TreeSkillCategory.WEAPON, skills);
     }
 
-    private void ReadCards(CommandData data)
+    void ReadCards(CommandData data)
     {
         var received = new CardsHolder();
         var officerCapacity = ReadKind("officers", card => new OfficerModel(card, true));
@@ -676,7 +676,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         }
     }
 
-    private void ReadStatus(CommandData data)
+    void ReadStatus(CommandData data)
     {
         if (data.ContainsKey("microchips"))
             microchipConsumptionProgress = data.GetFloat("microchips");

@@ -85,5 +85,5 @@ public class SkillInfo : IBuffContainer
 
     public SkillInfo Clone() => new(Category, Name, Level) { lord = lord };
 
-    private SkillLevelConfigInfo? LevelAt(int index) => GetConfig()?.Levels.ElementAtOrDefault(index);
+    SkillLevelConfigInfo? LevelAt(int index) => GetConfig()?.Levels.ElementAtOrDefault(index);
 }

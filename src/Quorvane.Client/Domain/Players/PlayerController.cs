@@ -5,8 +5,8 @@ public static class PlayerController
 {
     public const long UpdateLocationInterval = 3_600_000;
 
-    private const int SkipPlayerUpdatesSwitch = 9;
-    private const int SkipOtherBasesSwitch = 10;
+    const int SkipPlayerUpdatesSwitch = 9;
+    const int SkipOtherBasesSwitch = 10;
 
     public static void Update()
     {

@@ -5,17 +5,17 @@ public class PlayerModel : Observable
 {
     public const string EmptyBasePlayerName = "EmptyBasePlayer";
 
-    private const long NoBase = -1;
+    const long NoBase = -1;
 
-    private static readonly OrderedDictionary<long, PlayerModel> _players = [];
-    private static int _maxPlayerId;
+    static readonly OrderedDictionary<long, PlayerModel> _players = [];
+    static int _maxPlayerId;
 
-    private readonly OrderedDictionary<long, BaseModel2> _bases = [];
-    private readonly EntityContainer _playerStorableResources = new(canContainIdentifyables: true);
-    private readonly OneResourceObservable _resourceObservable = new();
-    private readonly BuffableInt _currCardsCapacity;
-    private readonly BuffableInt _generalsCapacity;
-    private List<LordInfo> _alliedLordsArrayForOtherPlayer = [];
+    readonly OrderedDictionary<long, BaseModel2> _bases = [];
+    readonly EntityContainer _playerStorableResources = new(canContainIdentifyables: true);
+    readonly OneResourceObservable _resourceObservable = new();
+    readonly BuffableInt _currCardsCapacity;
+    readonly BuffableInt _generalsCapacity;
+    List<LordInfo> _alliedLordsArrayForOtherPlayer = [];
 
     public PlayerModel(string name, bool isAlien, bool isCurrent)
     {
@@ -92,9 +92,9 @@ public class PlayerModel : Observable
     public List<LordInfo> AlliedLordsArray =>
         this == CurrPlayer ? [.. SupportingGenerals] : _alliedLordsArrayForOtherPlayer;
 
-    private CardsHolder StoredCards => _playerStorableResources.Identifiables!;
+    CardsHolder StoredCards => _playerStorableResources.Identifiables!;
 
-    private IEnumerable<LordInfo> SupportingGenerals =>
+    IEnumerable<LordInfo> SupportingGenerals =>
         from mission in Missions?.getMissions.OfType<SupportMissionInfo>() ?? []
         where mission.isOnTargetBase && mission.destination?.username == Name
         from general in mission.Lords
@@ -375,7 +375,7 @@ public class PlayerModel : Observable
 
     public override string ToString() => $"[PlayerModel: Name={Name}, BasesCount={BasesCount}]\n";
 
-    private static IEnumerable<CardModel> CardsOn(LordInfo general, EntityType cardType) =>
+    static IEnumerable<CardModel> CardsOn(LordInfo general, EntityType cardType) =>
         cardType switch
         {
             EntityType.Improve => general.improves,
@@ -384,11 +384,11 @@ public class PlayerModel : Observable
             _ => [],
         };
 
-    private BaseModel2? BaseWithBuilding(long buildingId) =>
+    BaseModel2? BaseWithBuilding(long buildingId) =>
         _bases.Values.FirstOrDefault(baseModel => baseModel.ContainsBuilding(buildingId));
 
     /// <summary>Changes a count where its kind is kept; without such a base nothing changes and the count is 0.</summary>
-    private int ChangeCount(EntityType type, long baseId, Action<EntityContainer> inBag, Func<BaseModel2, int> onBase)
+    int ChangeCount(EntityType type, long baseId, Action<EntityContainer> inBag, Func<BaseModel2, int> onBase)
     {
         if (Entity.Find(type) == null)
             DebugLog.Error($"{type} - not defined whether it is userstorable");

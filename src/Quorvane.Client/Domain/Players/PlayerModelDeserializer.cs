@@ -117,7 +117,7 @@ public static class PlayerModelDeserializer
     /// <summary>A record without buildings only says that the base still belongs to the player.</summary>
     internal static bool IsFullBaseRecord(CommandData baseRecord) => baseRecord.ContainsKey("buildings");
 
-    private static List<long> ReadBases(PlayerModel player, CommandData data, long servt)
+    static List<long> ReadBases(PlayerModel player, CommandData data, long servt)
     {
         var records = data.GetRecords("bases");
         var ids = records.ConvertAll(BaseIdOf);
@@ -126,7 +126,7 @@ public static class PlayerModelDeserializer
         return ids;
     }
 
-    private static long ReadAlienBase(PlayerModel alien, CommandData data, long servt)
+    static long ReadAlienBase(PlayerModel alien, CommandData data, long servt)
     {
         var known = alien.Bases[^1];
         Store(
@@ -145,19 +145,19 @@ public static class PlayerModelDeserializer
         return known.Id;
     }
 
-    private static void Store(PlayerModel player, BaseModel2 temporary)
+    static void Store(PlayerModel player, BaseModel2 temporary)
     {
         player.AddOrUpdateBase(temporary);
         temporary.Destroy();
     }
 
-    private static void RemoveBasesExcept(PlayerModel player, List<long> keptIds)
+    static void RemoveBasesExcept(PlayerModel player, List<long> keptIds)
     {
         foreach (var id in player.Bases.Select(baseModel => baseModel.Id).Except(keptIds))
             player.RemoveBase(id);
     }
 
-    private static void ReadStorage(PlayerModel player, CommandData data)
+    static void ReadStorage(PlayerModel player, CommandData data)
     {
         if (data.GetCommandDataOrNull("resources") is { } resources)
             new EntityContainer(resources, true, false).SetToPlayer(-1, player.Id, true);
@@ -168,7 +168,7 @@ public static class PlayerModelDeserializer
             ShopController2.Instance.InitFromServerReady(data);
     }
 
-    private static void MergeGeneral(PlayerModel player, LordInfo received)
+    static void MergeGeneral(PlayerModel player, LordInfo received)
     {
         var known = player.GetGeneralById(received.Id);
         if (known == null)
@@ -183,7 +183,7 @@ public static class PlayerModelDeserializer
         BuffsController.UpdateCaptainsBuffs(received.Id, player.Id);
     }
 
-    private static void ReadMissions(PlayerModel player, CommandData data)
+    static void ReadMissions(PlayerModel player, CommandData data)
     {
         if (data.ContainsKey("missions"))
         {

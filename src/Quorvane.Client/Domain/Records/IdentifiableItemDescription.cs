@@ -50,9 +50,9 @@ public class IdentifiableItemDescription : IIdentifableEntity
 
     public Atlas? GetLocalizationIconAtlas => AtlasManager.GetAtlasByName(IsQuestCard ? "MainGUIAtlas" : "HangarAtlas");
 
-    private bool IsQuestCard => Type == EntityType.QuestCard;
+    bool IsQuestCard => Type == EntityType.QuestCard;
 
-    private long ConfiguredDuration =>
+    long ConfiguredDuration =>
         Type switch
         {
             EntityType.Improve or EntityType.Officer => ConfigController.Instance.timeEnhancementConfigByKey(Name).time,
@@ -60,6 +60,5 @@ public class IdentifiableItemDescription : IIdentifableEntity
             _ => 0,
         };
 
-    private string Localize(string keyFormat) =>
-        QuorvaneLocalization.getFormat(keyFormat, Entity.EntityTypeToName(Type), Name);
+    string Localize(string keyFormat) => QuorvaneLocalization.getFormat(keyFormat, Entity.EntityTypeToName(Type), Name);
 }

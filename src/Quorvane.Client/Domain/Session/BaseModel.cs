@@ -8,20 +8,20 @@ namespace Quorvane.Client.Domain;
 /// </summary>
 public class BaseModel : Observable, IBaseSoundSource
 {
-    private const float OneSec = 1;
-    private const int UnlimitedCapacity = -1;
-    private const string ScienceUpdateReason = "ScienceStorageController";
+    const float OneSec = 1;
+    const int UnlimitedCapacity = -1;
+    const string ScienceUpdateReason = "ScienceStorageController";
 
-    private static float _timeToUpdate;
-    private static bool _loadBaseDataRequestSent;
-    private static bool _subscribedToLoadbaseData;
+    static float _timeToUpdate;
+    static bool _loadBaseDataRequestSent;
+    static bool _subscribedToLoadbaseData;
 
-    private readonly Dictionary<ServerCommand, Func<long, CommandData, bool>> _baseDataUpdaters;
-    private string _name = "";
+    readonly Dictionary<ServerCommand, Func<long, CommandData, bool>> _baseDataUpdaters;
+    string _name = "";
 
     static BaseModel() => ShownBaseModel = new BaseModel(BaseType.MAIN_DEFAULT);
 
-    private BaseModel(BaseType type)
+    BaseModel(BaseType type)
     {
         Type = type;
         _baseDataUpdaters = new() { [ServerCommand.BuildBuilding] = BuildBuildingOnShownBase };
@@ -135,7 +135,7 @@ public class BaseModel : Observable, IBaseSoundSource
     public int ResearchPoinsGeneration => BaseView2.ShownBase?.ScienceGeneration ?? 0;
     public bool BelongsToPlayer => BaseView2.ShownBase?.AccessLevel > ObtainedAccessLevel.SECONDARY_ASTEROIDS;
 
-    private static bool IsBaseScene => Scene.CurrentScene == "base";
+    static bool IsBaseScene => Scene.CurrentScene == "base";
 
     public static void SubscribeToLoadBaseData()
     {
@@ -359,17 +359,17 @@ public class BaseModel : Observable, IBaseSoundSource
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
     }
 
-    private static void OnNextUpdateTimeReceived(long timestamp, string reason)
+    static void OnNextUpdateTimeReceived(long timestamp, string reason)
     {
         NextUpdateTimeForBaseData = timestamp;
         NextUpdateTimeForBaseDataReason = reason;
         _loadBaseDataRequestSent = false;
     }
 
-    private static void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);
+    static void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);
 
     /// <summary>The room left for a category on the shown base; null when it is unlimited.</summary>
-    private static long? FreeRoom(EntityCategory category) =>
+    static long? FreeRoom(EntityCategory category) =>
         BaseView2.ShownBase is { } shown && shown.GetStorageCapacity(category) is not UnlimitedCapacity and var capacity
             ? (long)capacity - shown.EntitiesCountByCategoryOnBase(category)
             : null;

@@ -6,7 +6,7 @@ namespace Quorvane.Client.Domain;
 internal static class BasePushes
 {
     /// <summary>While one of these requests is pending, a pushed general could undo or repeat its change.</summary>
-    private static bool IsChangingGenerals =>
+    static bool IsChangingGenerals =>
         ShopController2.IsBuyingShopLot || GeneralController.IsApplyingCards || GeneralController.IsLearningSkill;
 
     public static void SubscribeServerNotifications()
@@ -79,7 +79,7 @@ internal static class BasePushes
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
     }
 
-    private static IEnumerator WaitingAndShowingGeneralEquipped()
+    static IEnumerator WaitingAndShowingGeneralEquipped()
     {
         yield return Wait.Seconds(1);
         PopUpController.Instance.showAlertWithMessageKey("GAME_SHIP_EQUIPPED");

@@ -17,7 +17,7 @@ internal static class BasesDataReader
             ReadSync(data, player, command == ServerCommand.LoadBasesData ? player.Name : namedPlayer);
     }
 
-    private static void ReadLogin(CommandData data, string playerName)
+    static void ReadLogin(CommandData data, string playerName)
     {
         LoginSequence.OnLogin(data, playerName);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), true);
@@ -33,14 +33,14 @@ internal static class BasesDataReader
         LoginSequence.OnLoginAfterBasesCreated();
     }
 
-    private static void ReadSync(CommandData data, PlayerModel player, string playerName)
+    static void ReadSync(CommandData data, PlayerModel player, string playerName)
     {
         using var batch = BuffsController.Batch(player.Id);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), false);
         ApplyBases(data, player);
     }
 
-    private static void ApplyBases(CommandData data, PlayerModel player)
+    static void ApplyBases(CommandData data, PlayerModel player)
     {
         OortModel2.UpdateObservedRadars();
         BasesService.instance.ClearBases();
@@ -61,12 +61,12 @@ internal static class BasesDataReader
     }
 
     /// <summary>The base on screen while the player still has it, else the player's first.</summary>
-    private static long BaseToShow(PlayerModel player) =>
+    static long BaseToShow(PlayerModel player) =>
         player.ContainsBaseModel(BaseView2.ShownBaseId)
             ? BaseView2.ShownBaseId
             : player.Bases.MinBy(baseModel => baseModel.Index)?.Id ?? -1;
 
-    private static void MirrorShownBase(List<CommandData> records, PlayerModel player)
+    static void MirrorShownBase(List<CommandData> records, PlayerModel player)
     {
         var shownId = BaseToShow(player);
         var record = records.Find(candidate => PlayerModelDeserializer.BaseIdOf(candidate) == shownId);
@@ -83,7 +83,7 @@ internal static class BasesDataReader
         }
     }
 
-    private static void AddToBasesService(CommandData record, PlayerModel player)
+    static void AddToBasesService(CommandData record, PlayerModel player)
     {
         if (player.GetBaseModel(PlayerModelDeserializer.BaseIdOf(record)) is { } model)
             BasesService.instance.AddBase(

@@ -82,7 +82,7 @@ internal static class LoginSequence
         EnableOnLogin.OnLogin();
     }
 
-    private static void ApplyNetworkTimings()
+    static void ApplyNetworkTimings()
     {
         var config = ConfigGeneralVisualization.Instance;
         QVNetwork.SetWaitingCommandsTimeout(ConfigGeneralVisualization.WaitingCommandResponse * 0.001f);
@@ -90,7 +90,7 @@ internal static class LoginSequence
         QVNetwork.SetDisconnectionAdmittingTimeout(config.DisconnectionAdmittingTimeout);
     }
 
-    private static void LogServicesIn()
+    static void LogServicesIn()
     {
         NotYet.Call("auction service login");
         BasesService.instance.OnLogin();
@@ -103,7 +103,7 @@ internal static class LoginSequence
     }
 
     /// <summary>A configuration that failed its signature test keeps ordinary players out; staff are let in.</summary>
-    private static void TurnAwayIfConfigsViolated()
+    static void TurnAwayIfConfigsViolated()
     {
         if (AppGlobalVariables.isUseModuleSystem && AppGlobalVariables.ClientRole <= ClientRoleType.GAMER)
             BaseModel.LogOut(

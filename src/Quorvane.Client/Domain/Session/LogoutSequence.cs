@@ -3,7 +3,7 @@ namespace Quorvane.Client.Domain;
 /// <summary>Tells every feature that the player has left; the order matters throughout.</summary>
 internal static class LogoutSequence
 {
-    private const string LoginScene = "login";
+    const string LoginScene = "login";
 
     public static void Run(bool breakNetworkConnection, bool gotoLoginScene, bool autologin, Action<bool>? onResponse)
     {
@@ -40,7 +40,7 @@ internal static class LogoutSequence
         NotYet.Call("daily bonus logout");
     }
 
-    private static void StopFeatures()
+    static void StopFeatures()
     {
         NotYet.Call("avatar choice logout");
         NotYet.Call("chat model logout");
@@ -59,7 +59,7 @@ internal static class LogoutSequence
         NotYet.Call("drop planned manoeuvre");
     }
 
-    private static void StopServices()
+    static void StopServices()
     {
         NotYet.Call("profile logout");
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
@@ -72,7 +72,7 @@ internal static class LogoutSequence
         AppUtils.logout();
     }
 
-    private static void RemoveListeners()
+    static void RemoveListeners()
     {
         BaseClient.DestroyAllKeptObjects();
         BasePushes.UnsubscribeServerNotifications();
@@ -84,7 +84,7 @@ internal static class LogoutSequence
     }
 
     /// <summary>The scene that was left may have registered players again while it closed.</summary>
-    private static void HandleOnSceneLoad(string scene)
+    static void HandleOnSceneLoad(string scene)
     {
         Scene.OnSceneLoad -= HandleOnSceneLoad;
         if (scene == LoginScene)

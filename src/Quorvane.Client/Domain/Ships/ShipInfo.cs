@@ -52,7 +52,7 @@ public abstract class ShipInfo : Observable
     public string GetLocalizatedShipType => LocalizedShipTitle;
     public string ShipIco => AtlasManager.GetShipIcon(shipType);
 
-    private bool IsFixed => healthState == ShipHealthState.FIXED;
+    bool IsFixed => healthState == ShipHealthState.FIXED;
 
     /// <summary>The shells in a slot; an empty slot gives an entry of no kind that the ship does not keep.</summary>
     public ShipWeaponInfo GetWeapon(int slotInd) =>

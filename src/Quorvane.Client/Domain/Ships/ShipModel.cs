@@ -5,26 +5,26 @@ namespace Quorvane.Client.Domain;
 /// <summary>A general's ship: its type, minibots, loaded shells and buffable statistics.</summary>
 public class ShipModel : ShipInfo
 {
-    private readonly List<ShipWeaponInfo> _weapons;
-    private List<ShipWeaponInfo> _weaponPreset;
-    private ShipType _shipType;
-    private int _totalMinibotsInShip;
-    private long _baseId;
-    private long _lordId;
-    private long _playerId;
-    private EntityType _lordType;
-    private List<Buff>? _customBuffs;
+    readonly List<ShipWeaponInfo> _weapons;
+    List<ShipWeaponInfo> _weaponPreset;
+    ShipType _shipType;
+    int _totalMinibotsInShip;
+    long _baseId;
+    long _lordId;
+    long _playerId;
+    EntityType _lordType;
+    List<Buff>? _customBuffs;
 
-    private BuffableInt _maxShipHP;
-    private BuffableInt _minibotsReservePlusHPCapacity;
-    private BuffableInt _weaponLimit;
-    private BuffableInt _energyLimit;
-    private BuffableInt _energyRestoringSpeed;
-    private BuffableInt _shield;
-    private BuffableFloat _resistance;
-    private BuffableFloat _shieldResistance;
-    private BuffableInt _ramDamage;
-    private BuffableInt _droneLimit;
+    BuffableInt _maxShipHP;
+    BuffableInt _minibotsReservePlusHPCapacity;
+    BuffableInt _weaponLimit;
+    BuffableInt _energyLimit;
+    BuffableInt _energyRestoringSpeed;
+    BuffableInt _shield;
+    BuffableFloat _resistance;
+    BuffableFloat _shieldResistance;
+    BuffableInt _ramDamage;
+    BuffableInt _droneLimit;
 
     /// <summary>The empty ship of an unknown general.</summary>
     public ShipModel()
@@ -94,7 +94,7 @@ public class ShipModel : ShipInfo
             && general.CardsHolder.Any(card => ConfigSlot13.CardActivates(card.name))
         );
 
-    private Buffable[] Statistics =>
+    Buffable[] Statistics =>
         [
             _maxShipHP,
             _minibotsReservePlusHPCapacity,
@@ -238,13 +238,12 @@ public class ShipModel : ShipInfo
             statistic.Destroy();
     }
 
-    private static List<ShipWeaponInfo> ReadWeapons(CommandData data, string key) =>
+    static List<ShipWeaponInfo> ReadWeapons(CommandData data, string key) =>
         data.GetRecordsOrEmpty(key).ConvertAll(weapon => new ShipWeaponInfo(weapon));
 
-    private static List<ShipWeaponInfo> CopyOf(List<ShipWeaponInfo> weapons) =>
-        weapons.ConvertAll(weapon => weapon.Clone());
+    static List<ShipWeaponInfo> CopyOf(List<ShipWeaponInfo> weapons) => weapons.ConvertAll(weapon => weapon.Clone());
 
-    private void SetType(ShipType type)
+    void SetType(ShipType type)
     {
         _shipType = type;
         InitBuffables(_baseId, _lordId, _playerId, _lordType);

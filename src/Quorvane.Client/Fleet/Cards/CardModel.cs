@@ -52,7 +52,7 @@ public abstract class CardModel : IBuffContainer
     public string nameKey => $"{ArrayName}_{name}_description";
     public List<BuffInfo> ShownBuffs => buffs.FindAll(buff => QuorvaneLocalization.BuffIsVisible(buff.name));
 
-    private string ArrayName =>
+    string ArrayName =>
         QuorvaneLocalization.getFormat("cardType_{0}_arrayName", Entity.EntityTypeToName(EnhancementCardType));
 
     /// <summary>The card of a server record, or none for a type that is no kind of card.</summary>

@@ -5,14 +5,14 @@ namespace Quorvane.Client.Fleet;
 /// <summary>The observable cards of one owner: the player's storage, a general, a starbase or a bag.</summary>
 public class CardsHolder(List<CardModel> cards) : Observable, IReadonlyCardsHolder
 {
-    private readonly List<CardModel> _cards = cards;
-    private Func<int>? _totalCapacityGetter;
-    private Func<int>? _artifactsCapacityFunc;
-    private Func<int>? _improvesCapacityFunc;
-    private Func<int>? _officersCapacityFunc;
-    private int _artifactsCapacity;
-    private int _improvesCapacity;
-    private int _officersCapacity;
+    readonly List<CardModel> _cards = cards;
+    Func<int>? _totalCapacityGetter;
+    Func<int>? _artifactsCapacityFunc;
+    Func<int>? _improvesCapacityFunc;
+    Func<int>? _officersCapacityFunc;
+    int _artifactsCapacity;
+    int _improvesCapacity;
+    int _officersCapacity;
 
     public CardsHolder()
         : this([]) { }
@@ -148,5 +148,5 @@ public class CardsHolder(List<CardModel> cards) : Observable, IReadonlyCardsHold
 
     public override string ToString() => string.Concat(_cards.Select(card => card + "\n"));
 
-    private List<CardModel> CopyCards() => _cards.ConvertAll(card => card.Clone());
+    List<CardModel> CopyCards() => _cards.ConvertAll(card => card.Clone());
 }

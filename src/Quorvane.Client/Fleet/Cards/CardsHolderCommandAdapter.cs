@@ -5,7 +5,7 @@ namespace Quorvane.Client.Fleet;
 /// <summary>Adds the cards of a server record to a holder.</summary>
 public static class CardsHolderCommandAdapter
 {
-    private static readonly (string Key, EntityType Type)[] BagKinds =
+    static readonly (string Key, EntityType Type)[] BagKinds =
     [
         ("OFFICER", EntityType.Officer),
         ("IMPROVE", EntityType.Improve),
@@ -16,7 +16,7 @@ public static class CardsHolderCommandAdapter
         ("QUEST", EntityType.QuestCard),
     ];
 
-    private static readonly (string Key, EntityType Type)[] StorageKinds =
+    static readonly (string Key, EntityType Type)[] StorageKinds =
     [
         ("improves", EntityType.Improve),
         ("artifacts", EntityType.Artifact),

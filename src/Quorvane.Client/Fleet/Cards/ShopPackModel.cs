@@ -9,7 +9,7 @@ public class ShopPackModel : CardModel
     public ShopPackModel(CommandData record)
         : base(record) { }
 
-    private ShopPackModel(ShopPackModel other)
+    ShopPackModel(ShopPackModel other)
         : base(other) { }
 
     public override EntityType EnhancementCardType => EntityType.Pack;

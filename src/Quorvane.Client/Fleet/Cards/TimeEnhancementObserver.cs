@@ -3,13 +3,13 @@ namespace Quorvane.Client.Fleet;
 /// <summary>Shows how long the bound card has left, greyed while its time stands still.</summary>
 public class TimeEnhancementObserver : BaseDataTypeObserverBehaviour<DurableCardModel>
 {
-    private static readonly Color Resting = new(0.5f, 0.5f, 0.5f, 1);
+    static readonly Color Resting = new(0.5f, 0.5f, 0.5f, 1);
 
     [Wired(Optional = true)]
     internal LabelWidget? _remainingDuration;
 
-    private bool _isActive = true;
-    private DurableCardModel? _enhancement;
+    bool _isActive = true;
+    DurableCardModel? _enhancement;
 
     public void enable() => SetRunning(true);
 
@@ -37,7 +37,7 @@ public class TimeEnhancementObserver : BaseDataTypeObserverBehaviour<DurableCard
             UpdateRemainingDuration();
     }
 
-    private void SetRunning(bool running)
+    void SetRunning(bool running)
     {
         _isActive = running;
         foreach (var sprite in SceneObject.GetAllInChildren<SpriteWidget>())

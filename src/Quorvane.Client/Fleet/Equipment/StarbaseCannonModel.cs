@@ -3,7 +3,7 @@ namespace Quorvane.Client.Fleet;
 /// <summary>A cannon slot of a starbase with the shells loaded into it.</summary>
 public class StarbaseCannonModel : StarbaseEquipmentModel, IReadonlyStarbaseCannonModel
 {
-    private const int Cleared = -1;
+    const int Cleared = -1;
 
     public StarbaseCannonModel(int index)
         : base(index) { }
@@ -43,7 +43,7 @@ public class StarbaseCannonModel : StarbaseEquipmentModel, IReadonlyStarbaseCann
         QuorvaneLocalization.getFormat("CannonDescription_{0}_DESCRIPTION", sector);
     public override string Ico => GetPicName(index);
 
-    private StarbaseCannonSlotInfo? Slot => StarbaseConfig.Instance.cannonSlots.GetValueOrDefault(index);
+    StarbaseCannonSlotInfo? Slot => StarbaseConfig.Instance.cannonSlots.GetValueOrDefault(index);
 
     public static string GetPicName(int ind) => QuorvaneLocalization.getFormat("Cannons_cannon{0}_PICTURE", ind);
 

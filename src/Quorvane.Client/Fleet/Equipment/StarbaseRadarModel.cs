@@ -19,7 +19,7 @@ public class StarbaseRadarModel : StarbaseEquipmentModel, IReadonlyStarbaseRadar
     public override string GetLocalizeName => QuorvaneLocalization.getValue("HANGAR_STARBASE_RADARS");
     public override string GetLocalizeDescription => QuorvaneLocalization.getValue("STARBASE_RADAR_DESC") + radarRadius;
 
-    private StarbaseRadarSlotInfo? Slot => StarbaseConfig.Instance.radarSlots.GetValueOrDefault(index);
+    StarbaseRadarSlotInfo? Slot => StarbaseConfig.Instance.radarSlots.GetValueOrDefault(index);
 
     public static string GetPicName() => "radar";
 

@@ -7,8 +7,8 @@ public class StarBaseInfo : BaseBuildingInfo
     protected List<ArtefactModel> _artefacts = [];
     protected List<ImproveModel> _improves = [];
     protected int _cannonCount;
-    private long _switchingStartDate;
-    private long _switchingEndDate;
+    long _switchingStartDate;
+    long _switchingEndDate;
 
     /// <summary>An empty record, for a derived kind to fill.</summary>
     public StarBaseInfo()
@@ -42,7 +42,7 @@ public class StarBaseInfo : BaseBuildingInfo
                 ?? throw new ArgumentException($"Base {baseId} has no starbase", nameof(baseId))
         ) { }
 
-    private StarBaseInfo(StarbaseModel live)
+    StarBaseInfo(StarbaseModel live)
         : base(live.Id, live.BaseId, live.PlayerId)
     {
         lastUpdatedLocalContentTime = Clock.RealTime;
@@ -124,8 +124,8 @@ public class StarBaseInfo : BaseBuildingInfo
         set => _switchingEndDate = value;
     }
 
-    private long SwitchingDuration => StarbaseSwitch.DurationFrom(enabled, accelerated);
-    private static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? -1;
+    long SwitchingDuration => StarbaseSwitch.DurationFrom(enabled, accelerated);
+    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? -1;
 
     public static EntityType GetStarbaseType(long baseId, long playerId) =>
         StarbaseController.FindStarbase(baseId, playerId)?.BuildingType ?? EntityType.Starbase;
@@ -190,7 +190,7 @@ public class StarBaseInfo : BaseBuildingInfo
 
     public void Destroy() => statistics.Destroy();
 
-    private static StarbaseBuffables BuffablesOf(long baseId, long playerId)
+    static StarbaseBuffables BuffablesOf(long baseId, long playerId)
     {
         var rules = AppGlobalVariables.getUIStrategy is { isAlienBaseShowed: true }
             ? ShipType.ALIEN_STARBASE
@@ -199,10 +199,10 @@ public class StarBaseInfo : BaseBuildingInfo
     }
 
     // Cards beyond the capacity get slots too, so that none is hidden when a buff runs out.
-    private static T?[] IntoSlots<T>(List<T> cards, int capacity)
+    static T?[] IntoSlots<T>(List<T> cards, int capacity)
         where T : CardModel => [.. cards, .. new T?[Math.Max(capacity - cards.Count, 0)]];
 
-    private CardModel?[] SlotsOf(EntityType cardType) =>
+    CardModel?[] SlotsOf(EntityType cardType) =>
         cardType switch
         {
             EntityType.Improve => improveSlots,
@@ -211,7 +211,7 @@ public class StarBaseInfo : BaseBuildingInfo
             _ => [],
         };
 
-    private void ReadCards(CommandData data)
+    void ReadCards(CommandData data)
     {
         _officers = Records("officers").ConvertAll(record => new OfficerModel(record, inUse: true));
         _artefacts = Records("artifacts").ConvertAll(record => new ArtefactModel(record));
@@ -221,13 +221,13 @@ public class StarBaseInfo : BaseBuildingInfo
         List<CommandData> Records(string kind) => data.GetCommandData(kind).GetRecords("data");
     }
 
-    private void SetSwitching(long startDate, long endDate, bool isAccelerated) =>
+    void SetSwitching(long startDate, long endDate, bool isAccelerated) =>
         (switching, _switchingStartDate, _switchingEndDate, accelerated) = (true, startDate, endDate, isAccelerated);
 
-    private void UpdateCurrentHealth() =>
+    void UpdateCurrentHealth() =>
         statistics.currentHealth = statistics.repairedCannonsCount > 0 ? statistics.healthLimit : 0;
 
-    private int CannonSlotsAt(int level) => Config.Levels.Take(level).Sum(opened => opened.cannonsIndexes.Count);
+    int CannonSlotsAt(int level) => Config.Levels.Take(level).Sum(opened => opened.cannonsIndexes.Count);
 
-    private int RadarSlotsAt(int level) => Config.Levels.Take(level).Sum(opened => opened.radarSlotsIndexes.Count);
+    int RadarSlotsAt(int level) => Config.Levels.Take(level).Sum(opened => opened.radarSlotsIndexes.Count);
 }

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Fleet;
 /// <summary>A starbase record that keeps no copies but answers from the live starbase; without one it reads as empty and off.</summary>
 public class StarBaseInfoAdapter : StarBaseInfo
 {
-    private readonly IReadonlyStarbaseModel? _starbase;
+    readonly IReadonlyStarbaseModel? _starbase;
 
     public StarBaseInfoAdapter(long baseId, long playerId)
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Fleet;
 /// <summary>The counts and limits that screens show of a starbase record.</summary>
 public class StarBaseStatistics
 {
-    private BuffableInt? _healthLimit;
-    private BuffableInt? _weaponLimit;
+    BuffableInt? _healthLimit;
+    BuffableInt? _weaponLimit;
 
     public virtual int radarLimit { get; set; }
     public virtual int cannonLimit { get; set; }

@@ -3,12 +3,12 @@ namespace Quorvane.Client.Fleet;
 /// <summary>Which ships have the special weapon slot 13, which cards open it and which shells it takes.</summary>
 public class ConfigSlot13
 {
-    private readonly HashSet<EntityType> _shells;
-    private readonly HashSet<string> _cardNames;
-    private readonly HashSet<ShipType> _ships;
-    private readonly HashSet<ShipType> _shipsWithCard;
+    readonly HashSet<EntityType> _shells;
+    readonly HashSet<string> _cardNames;
+    readonly HashSet<ShipType> _ships;
+    readonly HashSet<ShipType> _shipsWithCard;
 
-    private ConfigSlot13(CommandData rules)
+    ConfigSlot13(CommandData rules)
     {
         _shells = [.. Names("ShellTypes").Select(Entity.NameToEntityType)];
         _cardNames = [.. Names("CardNames")];

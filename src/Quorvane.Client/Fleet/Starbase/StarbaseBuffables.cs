@@ -11,7 +11,7 @@ internal readonly record struct StarbaseBuffables(
 {
     public const string RadarRange = "STARBASE/RADAR/RANGE";
 
-    private ShipsConfig.ShipConfig Ship => ShipsConfig.Instance.Ships[RulesOf];
+    ShipsConfig.ShipConfig Ship => ShipsConfig.Instance.Ships[RulesOf];
 
     public BuffableInt HealthLimit() => new(Ship.Health, "HEALTH_LIMIT", PlayerId, Predicates());
 
@@ -23,10 +23,10 @@ internal readonly record struct StarbaseBuffables(
 
     public BuffableInt OfficerSlots() => Slots(Ship.officerCapacity, EntityType.Officer);
 
-    private BuffableInt Slots(int initial, EntityType cardType) =>
+    BuffableInt Slots(int initial, EntityType cardType) =>
         new(initial, "SLOT_LIMIT", PlayerId, Predicates().AddCardType(cardType));
 
-    private PredicatesCollection Predicates() =>
+    PredicatesCollection Predicates() =>
         new PredicatesCollection()
             .AddBaseId(BaseId)
             .AddLordId(LordId)

@@ -259,7 +259,7 @@ public static class StarbaseController
     internal static StarbaseModel? FindOwnStarbase(long baseId) =>
         PlayerModel.CurrPlayer?.GetBaseModel(baseId)?.Starbase as StarbaseModel;
 
-    private static void RemoveExpiredCards(StarbaseModel starbase, long now)
+    static void RemoveExpiredCards(StarbaseModel starbase, long now)
     {
         for (var index = 0; index < starbase.CardsHolder.Count; )
         {
@@ -276,7 +276,7 @@ public static class StarbaseController
         }
     }
 
-    private static void ConfirmInstantRepair(bool isCannon, int index, long baseId, string question)
+    static void ConfirmInstantRepair(bool isCannon, int index, long baseId, string question)
     {
         if (BaseView2.ShownPlayer?.GetBaseModel(baseId) is not { FullControl: true })
             return;
@@ -295,7 +295,7 @@ public static class StarbaseController
         int PriceNow() => GetInstantRepairingEquipmentDeuterimPrice(isCannon, index, baseId);
     }
 
-    private static void RepairInstantly(bool isCannon, int index, long baseId, int price) =>
+    static void RepairInstantly(bool isCannon, int index, long baseId, int price) =>
         SendRepairCannonInstantly(
             isCannon,
             index,
@@ -305,22 +305,22 @@ public static class StarbaseController
             (_, _) => WaitingTimerPopup.Hide()
         );
 
-    private static StarbaseEquipmentModel Slot(StarbaseModel starbase, bool isCannon, int index) =>
+    static StarbaseEquipmentModel Slot(StarbaseModel starbase, bool isCannon, int index) =>
         isCannon
             ? (StarbaseCannonModel)starbase.GetCannonByIndex(index)
             : (StarbaseRadarModel)starbase.GetRadarByIndex(index);
 
-    private static void Pay(StarbaseModel starbase, EntityType resource, int amount) =>
+    static void Pay(StarbaseModel starbase, EntityType resource, int amount) =>
         PlayerModel.GetPlayer(starbase.PlayerId)?.SubtractFromEntitiesCount(resource, amount, starbase.BaseId);
 
-    private static CommandData Request(ServerCommand command, long id, string idKey = "baseId")
+    static CommandData Request(ServerCommand command, long id, string idKey = "baseId")
     {
         var request = new CommandData(command);
         request.SetLong(idKey, id);
         return request;
     }
 
-    private static CommandData CardRequest(ServerCommand command, long baseId, CardModel card)
+    static CommandData CardRequest(ServerCommand command, long baseId, CardModel card)
     {
         var request = Request(command, baseId);
         request.SetLong("cardId", card.id);
@@ -328,10 +328,10 @@ public static class StarbaseController
         return request;
     }
 
-    private static SendToServerResponseDelegate ReportSuccess(Action<bool>? onResponse) =>
+    static SendToServerResponseDelegate ReportSuccess(Action<bool>? onResponse) =>
         (answer, _) => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer));
 
-    private static void Send(
+    static void Send(
         CommandData request,
         long baseId,
         long playerId,
@@ -348,11 +348,7 @@ public static class StarbaseController
             }
         );
 
-    private static void Send(
-        CommandData request,
-        SendToServerResponseDelegate? onResponse,
-        Action<CommandData> apply
-    ) =>
+    static void Send(CommandData request, SendToServerResponseDelegate? onResponse, Action<CommandData> apply) =>
         NetworkCommandsProcessor.SendToServer(
             request,
             (answer, sent) =>

@@ -6,17 +6,17 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
     /// <summary>Stands for hit points that follow the configuration and the buffs, not a server record.</summary>
     public const int BuffedHealth = -1;
 
-    private readonly BuffableInt _radarRadius;
-    private CardsHolder _cards = new();
-    private List<StarbaseCannonModel> _allCannons = [];
-    private List<StarbaseRadarModel> _allRadars = [];
-    private StarbaseSwitch _switch;
-    private BuffableInt _officersCapacity = null!;
-    private BuffableInt _improvesCapacity = null!;
-    private BuffableInt _artefactsCapacity = null!;
-    private BuffableInt _weaponLimit = null!;
-    private BuffableInt _healthLimitBuffable = null!;
-    private int _healthLimit = BuffedHealth;
+    readonly BuffableInt _radarRadius;
+    CardsHolder _cards = new();
+    List<StarbaseCannonModel> _allCannons = [];
+    List<StarbaseRadarModel> _allRadars = [];
+    StarbaseSwitch _switch;
+    BuffableInt _officersCapacity = null!;
+    BuffableInt _improvesCapacity = null!;
+    BuffableInt _artefactsCapacity = null!;
+    BuffableInt _weaponLimit = null!;
+    BuffableInt _healthLimitBuffable = null!;
+    int _healthLimit = BuffedHealth;
 
     public StarbaseModel(
         long id,
@@ -81,7 +81,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
     public override int WorkerConsumptionVirtual =>
         base.WorkerConsumptionVirtual + RepairUpkeep(repair => repair.workers);
 
-    private IEnumerable<Observable> Parts => [_cards, _switch, .. _allCannons, .. _allRadars];
+    IEnumerable<Observable> Parts => [_cards, _switch, .. _allCannons, .. _allRadars];
 
     public static bool IsStarbase(EntityType buildingType) =>
         buildingType is EntityType.Starbase or EntityType.StarbasePremium;
@@ -223,7 +223,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
         + $"\n Radars:{string.Concat(ExistingRadars.Select(radar => radar + ", "))}\n Cards:{_cards}\n {_switch}";
 
     // One batch, so that observers see the new level together with the slots it opens.
-    private void Grow(Action raiseLevel)
+    void Grow(Action raiseLevel)
     {
         StartBatchChange();
         raiseLevel();
@@ -232,13 +232,13 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
         EndBatchChange();
     }
 
-    private void UpdateExistingEquipment()
+    void UpdateExistingEquipment()
     {
         ExistingRadars = [.. _allRadars.Where(radar => radar.accessibleLevel <= Level)];
         ExistingCannons = [.. _allCannons.Where(cannon => cannon.accessibleLevel <= Level)];
     }
 
-    private void UpdateBuffs(long baseId, EntityType starbaseType)
+    void UpdateBuffs(long baseId, EntityType starbaseType)
     {
         DestroyBuffables();
         var buffables = new StarbaseBuffables(PlayerId, baseId, Id, starbaseType, ShipType.STARBASE);
@@ -250,7 +250,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
         UpdateRadius();
     }
 
-    private void UpdateRadius()
+    void UpdateRadius()
     {
         var old = RadarRadius;
         _radarRadius.UpdateInitialValue(
@@ -261,7 +261,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
             OnRadarRadiusChanged();
     }
 
-    private void DestroyBuffables()
+    void DestroyBuffables()
     {
         foreach (
             var buffable in new BuffableInt?[]
@@ -276,14 +276,14 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
             buffable?.Destroy();
     }
 
-    private void ReleaseParts()
+    void ReleaseParts()
     {
         foreach (var part in Parts)
             part.ClearObservers();
     }
 
     // The radar object stays, so that its observers do.
-    private void TakeRadarContents(RadarModel contents)
+    void TakeRadarContents(RadarModel contents)
     {
         if (RadarContents is null)
             RadarContents = contents;
@@ -291,7 +291,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
             RadarContents.UpdateFrom(contents);
     }
 
-    private int RepairUpkeep(Func<EquipmentRepairRequirementInfo, int> amount)
+    int RepairUpkeep(Func<EquipmentRepairRequirementInfo, int> amount)
     {
         var total = 0;
         foreach (var slot in ExistingCannons.Concat<IReadonlyStarbaseEquipmentModel>(ExistingRadars))
@@ -302,7 +302,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
         return total;
     }
 
-    private List<StarbaseCannonModel> CloneCannons() => _allCannons.ConvertAll(cannon => cannon.Clone());
+    List<StarbaseCannonModel> CloneCannons() => _allCannons.ConvertAll(cannon => cannon.Clone());
 
-    private List<StarbaseRadarModel> CloneRadars() => _allRadars.ConvertAll(radar => radar.Clone());
+    List<StarbaseRadarModel> CloneRadars() => _allRadars.ConvertAll(radar => radar.Clone());
 }

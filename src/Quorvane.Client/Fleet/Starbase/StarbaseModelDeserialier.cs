@@ -85,7 +85,7 @@ public static class StarbaseModelDeserialier
             .ConvertAll(record => new StarbaseRadarModel(record))
         ?? [];
 
-    private static StarbaseSwitch ParseSwitch(CommandData data) =>
+    static StarbaseSwitch ParseSwitch(CommandData data) =>
         data.GetCommandDataOrNull("switching") is { } switching
             ? new StarbaseSwitch(
                 data.GetBool("enabled"),

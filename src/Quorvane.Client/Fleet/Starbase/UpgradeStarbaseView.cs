@@ -3,7 +3,7 @@ namespace Quorvane.Client.Fleet;
 /// <summary>The panel of the upgrade window that compares a starbase with its next level.</summary>
 public class UpgradeStarbaseView : Behaviour
 {
-    private const float LargestIcon = 35;
+    const float LargestIcon = 35;
 
     [Wired]
     internal LabelWidget _hpCurrentLevelLabel = null!;
@@ -44,12 +44,12 @@ public class UpgradeStarbaseView : Behaviour
     [Wired]
     internal GridLayout _nextCannonsBuffsGrid = null!;
 
-    private IReadonlyStarbaseModel _starbase = null!;
-    private EntityType _selectedBranch;
+    IReadonlyStarbaseModel _starbase = null!;
+    EntityType _selectedBranch;
 
     public IReadonlyBaseModel? ShownBase => BaseView2.ShownPlayer?.GetBaseModel(_starbase.BaseId);
 
-    private static ShipsConfig.ShipConfig Hull => ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!;
+    static ShipsConfig.ShipConfig Hull => ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!;
 
     public static int GetNextLevelHp(IReadonlyStarbaseModel starbase, EntityType branch) =>
         GetBuffableAtNextLevel(Hull.Health, "HEALTH_LIMIT", starbase, branch);
@@ -96,12 +96,12 @@ public class UpgradeStarbaseView : Behaviour
         SetCannonsBuffs();
     }
 
-    private static List<BuffConfig> BuffsOf(EntityType type, int level) =>
+    static List<BuffConfig> BuffsOf(EntityType type, int level) =>
         BuildingConfig.GetBuildingConfig(type) is { } config && level <= config.MaxLevel
             ? config.GetLevelConfig(level)?.GetBuffConfigsCopy() ?? []
             : [];
 
-    private void SetLevelLabels()
+    void SetLevelLabels()
     {
         var (level, type) = (_starbase.Level, _starbase.BuildingType);
         _currentLabel.Text = $"{level}";
@@ -119,13 +119,13 @@ public class UpgradeStarbaseView : Behaviour
         _radarNextCountLevelLabel.Text = $"{StarbaseBase.GetStarbaseRadarCountByLevel(level + 1, _selectedBranch)}";
     }
 
-    private void SetCannonsBuffs()
+    void SetCannonsBuffs()
     {
         ShowCannonBuffs(_currCannonsBuffsGrid, BuffsOf(_starbase.BuildingType, _starbase.Level));
         ShowCannonBuffs(_nextCannonsBuffsGrid, BuffsOf(_selectedBranch, _starbase.Level + 1));
     }
 
-    private void ShowCannonBuffs(GridLayout grid, List<BuffConfig> buffs)
+    void ShowCannonBuffs(GridLayout grid, List<BuffConfig> buffs)
     {
         foreach (var row in grid.Transform.Children.Select(child => child.SceneObject).ToList())
         {
@@ -141,7 +141,7 @@ public class UpgradeStarbaseView : Behaviour
         grid.Reposition();
     }
 
-    private void AddBuff(BuffConfig buffConfig, SceneObject parent)
+    void AddBuff(BuffConfig buffConfig, SceneObject parent)
     {
         var row = WidgetTools.AddChild(parent, _cannonDamageFactorBuffTemplate);
         row.SetActive(true);

@@ -9,7 +9,7 @@ public class StarBaseStatList : Behaviour
     [Wired]
     internal StarBaseStatisticsCategoryItemUI _statisticCategoryTemplate = null!;
 
-    private readonly List<StarBaseStatisticsCategoryItemUI> _statisticCategoryItems = [];
+    readonly List<StarBaseStatisticsCategoryItemUI> _statisticCategoryItems = [];
 
     public void SetItemsInStatistics(IEnumerable<StatInfo> categories)
     {
@@ -40,9 +40,9 @@ public class StarBaseStatList : Behaviour
         _statisticCategoryTemplate.SceneObject.SetActive(false);
     }
 
-    private void Reposition() => SceneObject.Get<ExtendedUITable>()?.Reposition();
+    void Reposition() => SceneObject.Get<ExtendedUITable>()?.Reposition();
 
-    private static T ShowCopy<T>(T template, Component parent)
+    static T ShowCopy<T>(T template, Component parent)
         where T : Component
     {
         var copy = WidgetTools.AddChild(parent.SceneObject, template.SceneObject);

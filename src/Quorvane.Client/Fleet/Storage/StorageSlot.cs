@@ -3,7 +3,7 @@ namespace Quorvane.Client.Fleet;
 /// <summary>One stock of a single kind of shell, or of minibots, as the interface shows it.</summary>
 public class StorageSlot(int quantity)
 {
-    private readonly BaseWeaponInfo? _info;
+    readonly BaseWeaponInfo? _info;
 
     public StorageSlot(BaseWeaponInfo info)
         : this(info.quantity) => _info = info;
@@ -21,7 +21,7 @@ public class StorageSlot(int quantity)
             ? "minibot_icon_big"
             : QuorvaneLocalization.getImageFormat("WEAPONS_{0}_PICTURE", WireName);
 
-    private string WireName => Entity.EntityTypeToName(weaponType);
+    string WireName => Entity.EntityTypeToName(weaponType);
 
     public static WeaponCategory GetWeaponCategoryByStorageSlotCategory(StorageSlotCategory category) =>
         category switch

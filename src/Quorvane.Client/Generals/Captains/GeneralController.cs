@@ -3,8 +3,8 @@ namespace Quorvane.Client.Generals;
 /// <summary>The upkeep of the current player's captains and every request that changes one.</summary>
 public static class GeneralController
 {
-    private const int SkipCardsExpiringSwitch = 19;
-    private const int SkipUpdateSwitch = 20;
+    const int SkipCardsExpiringSwitch = 19;
+    const int SkipUpdateSwitch = 20;
 
     /// <summary>True while a skill request is out; the captain-changed push waits for it.</summary>
     public static bool IsLearningSkill { get; set; }
@@ -12,7 +12,7 @@ public static class GeneralController
     /// <summary>True while a card change is out; the captain-changed push waits for it.</summary>
     public static bool IsApplyingCards { get; set; }
 
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public static void Update()
     {
@@ -193,7 +193,7 @@ public static class GeneralController
         QVNetwork.Send(request, [(answer, _) => OnSkillAnswered(answer, skill, lord.Id, onResponse)]);
     }
 
-    private static void OnSkillAnswered(CommandData answer, SkillInfo skill, long lordId, Action<bool>? onResponse)
+    static void OnSkillAnswered(CommandData answer, SkillInfo skill, long lordId, Action<bool>? onResponse)
     {
         try
         {
@@ -293,7 +293,7 @@ public static class GeneralController
             onResponse
         );
 
-    private static void OnCardsChanged(
+    static void OnCardsChanged(
         CommandData answer,
         List<CardModel> cards,
         LordInfo lord,
@@ -378,5 +378,5 @@ public static class GeneralController
         return request;
     }
 
-    private static bool IsOnBase(LordInfo lord) => lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
+    static bool IsOnBase(LordInfo lord) => lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
 }

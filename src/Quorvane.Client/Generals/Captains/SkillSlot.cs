@@ -11,7 +11,7 @@ public class SkillSlot : Behaviour
 
     [Wired]
     internal SceneObject _scienceIcon = null!;
-    private ScienceInfo? _science;
+    ScienceInfo? _science;
 
     public bool IsSkill { get; private set; }
 
@@ -44,6 +44,6 @@ public class SkillSlot : Behaviour
             GeneralInfoPopup.ShowScienceInfo(_science);
     }
 
-    private void ShowLevel(int level, int maxLevel) =>
+    void ShowLevel(int level, int maxLevel) =>
         _skillLevelLabel.Text = $"{QuorvaneLocalization.getValue("LEVEL")}\n{level}/{maxLevel}";
 }

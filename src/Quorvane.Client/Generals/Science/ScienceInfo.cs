@@ -15,7 +15,7 @@ public class ScienceInfo : BaseScienceInfo
     public double leftTime;
     public List<ScienceInfo> requirements = [];
     public ScienceState state = ScienceState.Default;
-    private bool _isActivated = true;
+    bool _isActivated = true;
 
     public ScienceInfo() { }
 
@@ -137,7 +137,7 @@ public class ScienceInfo : BaseScienceInfo
     public string getFormatedEndTime => DateUtils.getDateWithTime(endTime);
     public string getEndTime => getFormatedEndTime;
 
-    private static ScienceStorageInfo? Storage => ScienceService.instance.Storage;
+    static ScienceStorageInfo? Storage => ScienceService.instance.Storage;
 
     public static string KeyOf(TreeScienceType type, string name) => $"{type}_{name}";
 
@@ -179,7 +179,7 @@ public class ScienceInfo : BaseScienceInfo
     internal double RemainingTime(double pointsPerSecond) =>
         pointsPerSecond > 0 ? (currentLevelConfig.skillPoints - spentResearchPoints) / pointsPerSecond * 1000 : 0;
 
-    private bool IsMet(ScienceInfo required) =>
+    bool IsMet(ScienceInfo required) =>
         currentLevelConfig.requirementsMap.TryGetValue(required.key, out var wanted)
         && (required.level > wanted.level || (required.level == wanted.level && required.isActivated));
 }

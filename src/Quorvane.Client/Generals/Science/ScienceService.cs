@@ -3,7 +3,7 @@ namespace Quorvane.Client.Generals;
 /// <summary>Owns the player's sciences: loads them, sends the research requests and tells other features what is studied.</summary>
 public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
 {
-    private static Observable _scienceObservable = new();
+    static Observable _scienceObservable = new();
 
     public static event Action? OnScienceStorageUpdated;
     public event Action? OnStartScience;
@@ -148,12 +148,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         DebugPanel.OnClearAccount -= OnClearAccount;
     }
 
-    private static void Send<T>(
-        T command,
-        Action<T>? onResult,
-        Action<ServiceException>? onFault,
-        Action<bool>? callback
-    )
+    static void Send<T>(T command, Action<T>? onResult, Action<ServiceException>? onFault, Action<bool>? callback)
         where T : Command =>
         Command
             .ExecuteWithUIResponder(command, _ => callback?.Invoke(false))
@@ -172,7 +167,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
                 )
             );
 
-    private static void SendSwapWithNext(int index, Action<bool>? callback)
+    static void SendSwapWithNext(int index, Action<bool>? callback)
     {
         var queue = GetQueue();
         if (index < 0 || index + 1 >= queue.Count)
@@ -184,17 +179,17 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         SendSetQueue(queue, callback);
     }
 
-    private static void onLearnScienceFault(ServiceException error) =>
+    static void onLearnScienceFault(ServiceException error) =>
         PopUpController.Instance.showAlertWithMessageKey(error.ToString());
 
-    private static void fireScienceStorageUpdated()
+    static void fireScienceStorageUpdated()
     {
         OnScienceStorageUpdated?.Invoke();
         _scienceObservable.NotifyObservers();
         GuildController.OnScienceLearned();
     }
 
-    private void onStartStudyScience(StudyScienceCommand command)
+    void onStartStudyScience(StudyScienceCommand command)
     {
         Storage?.setLearnScience(command.Science);
         calculateStartTimeForScience(command.Science);
@@ -202,7 +197,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         OnStartScience?.Invoke();
     }
 
-    private void onActivateScience(ActivateScienceCommand command)
+    void onActivateScience(ActivateScienceCommand command)
     {
         command.Science.isActivated = true;
         command.Science.state = ScienceState.ACTIVATED;
@@ -211,7 +206,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         BuffsController.AddScienceBuff(PlayerModel.CurrPlayer!.Id, command.Science);
     }
 
-    private void onSetQueueResponse(UpdateScienceQueueCommand command)
+    void onSetQueueResponse(UpdateScienceQueueCommand command)
     {
         Storage?.setScienceQueue([
             .. command.Names.Select(RequireScience).Select(science => new ScienceQueueInfo(science, science.nextLevel)),
@@ -219,7 +214,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         fireScienceStorageUpdated();
     }
 
-    private void OnNotificcationReceived(Notification notification)
+    void OnNotificcationReceived(Notification notification)
     {
         if (notification is not ScienceNotification finished || Storage?.scienceByName(finished.key) is not { } science)
             return;
@@ -238,7 +233,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         fireScienceStorageUpdated();
     }
 
-    private void UpdateOwnNube()
+    void UpdateOwnNube()
     {
         if (
             Storage != null
@@ -248,11 +243,11 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
             isOwnNube = !Storage.IsScienceStudied(required.name, required.level);
     }
 
-    private void onFault(ServiceException error) => ResetAndReload();
+    void onFault(ServiceException error) => ResetAndReload();
 
-    private void OnClearAccount() => ResetAndReload();
+    void OnClearAccount() => ResetAndReload();
 
-    private void ResetAndReload()
+    void ResetAndReload()
     {
         if (Storage != null)
         {

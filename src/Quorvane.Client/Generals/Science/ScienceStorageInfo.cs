@@ -6,9 +6,9 @@ public class ScienceStorageInfo
     public readonly BindingProperty<ScienceInfo?> studiedScienceProperty;
     public List<ScienceInfo> allSciences = [];
     public readonly List<ScienceQueueInfo> studiedQueue = [];
-    private readonly Dictionary<string, ScienceInfo> _sciencesMap = [];
-    private Dictionary<string, ScienceInfo> _allSciences = [];
-    private ScienceInfo? _studiedScience;
+    readonly Dictionary<string, ScienceInfo> _sciencesMap = [];
+    Dictionary<string, ScienceInfo> _allSciences = [];
+    ScienceInfo? _studiedScience;
 
     public ScienceStorageInfo() => studiedScienceProperty = new(() => studiedScience, value => studiedScience = value);
 
@@ -160,10 +160,10 @@ public class ScienceStorageInfo
     internal static string KeyOf(CommandData item) =>
         ScienceInfo.KeyOf((TreeScienceType)item.GetInt("category"), item.GetString("name"));
 
-    private static int StudiedLevel(ScienceInfo science) =>
+    static int StudiedLevel(ScienceInfo science) =>
         science.state == ScienceState.COMPLETED ? science.level - 1 : science.level;
 
-    private void StartResearch(ScienceInfo science)
+    void StartResearch(ScienceInfo science)
     {
         science.state = ScienceState.PROGRESSING;
         science.delay = 0;

@@ -5,7 +5,7 @@ public class GeneralTrainingController
 {
     public static GeneralTrainingController Instance { get; } = new();
 
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public void Update()
     {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Generals;
 /// <summary>The popup in which the player chooses how long a captain trains.</summary>
 public class PopUpLordTraining : TrainingPopup
 {
-    private const float InitialIntervals = 6;
+    const float InitialIntervals = 6;
 
     [Wired]
     internal SliderWidget _intervalSlider = null!;
@@ -13,7 +13,7 @@ public class PopUpLordTraining : TrainingPopup
 
     internal string _trainingConfirmationQuestionKey = "HANGAR_START_TRAINING_QUESTION";
 
-    private int Intervals => _intervalSlider.IntValue();
+    int Intervals => _intervalSlider.IntValue();
 
     public static void Show(long lordId) =>
         PopUpController.Instance.showPopUp("Hangar/GeneralTrainingPopup")?.Get<PopUpLordTraining>()?.Open(lordId);
@@ -51,7 +51,7 @@ public class PopUpLordTraining : TrainingPopup
         );
     }
 
-    private void Open(long lordId)
+    void Open(long lordId)
     {
         _lordId = lordId;
         if (Captain is { } captain)
@@ -61,7 +61,7 @@ public class PopUpLordTraining : TrainingPopup
         OnSliderChanged();
     }
 
-    private void SetIntervals(int intervals)
+    void SetIntervals(int intervals)
     {
         _intervalSlider.SetIntValue(intervals);
         OnSliderChanged();

@@ -13,7 +13,7 @@ public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
     internal SliderWidget _progressbar = null!;
 
     internal string cancelTrainingQuestionKey = "HANGAR_CANCEL_TRAINING_QUESTION";
-    private TrainingStatusInfo? _training;
+    TrainingStatusInfo? _training;
 
     public static void Show(long lordId) =>
         PopUpController
@@ -57,7 +57,7 @@ public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
         base.DisableHook();
     }
 
-    private void Open(long lordId)
+    void Open(long lordId)
     {
         _lordId = lordId;
         _training = Captain?.Training;
@@ -65,7 +65,7 @@ public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
         Refresh();
     }
 
-    private void Refresh()
+    void Refresh()
     {
         if (Captain is not { } captain || _training is not { IsFinished: false })
         {

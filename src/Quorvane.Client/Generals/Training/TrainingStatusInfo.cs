@@ -19,9 +19,9 @@ public class TrainingStatusInfo(long lordId, int intervalsCount, long startTime)
 
     public int CancelPayback => (int)MathF.Ceiling(Rules.CancelPaybackFactor * Rules.PricePerInterval * IntervalsCount);
 
-    private static TrainingConfig Rules => ConfigLordExperience.Training;
-    private long Duration => IntervalsCount * Rules.interval;
-    private long TimeLeft => StartTime + Duration - AppGlobalVariables.ServerTick;
+    static TrainingConfig Rules => ConfigLordExperience.Training;
+    long Duration => IntervalsCount * Rules.interval;
+    long TimeLeft => StartTime + Duration - AppGlobalVariables.ServerTick;
 
     public int GetTargetExp() =>
         GeneralController.FindCaptain(LordId) is { } lord ? Rules.GetTrainingExp(lord.level, IntervalsCount) : 0;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Missions;
 /// <summary>A robbery or a capture of a base.</summary>
 public class RobberyMissionInfo(CommandData? data = null) : MissionWithResult(data)
 {
-    private List<LordInfo> _caps = [];
+    List<LordInfo> _caps = [];
 
     public RobberyMissionStatus status { get; set; }
 

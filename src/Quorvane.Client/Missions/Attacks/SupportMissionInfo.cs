@@ -3,7 +3,7 @@ namespace Quorvane.Client.Missions;
 /// <summary>Generals sent to stay at an ally's base and defend it.</summary>
 public class SupportMissionInfo(CommandData? data = null) : MissionWithResult(data)
 {
-    private List<LordInfo> _caps = [];
+    List<LordInfo> _caps = [];
 
     public SupportStatus status { get; set; }
 
@@ -59,7 +59,7 @@ public class SupportMissionInfo(CommandData? data = null) : MissionWithResult(da
         result?.calculateStatisticsForSupport(userName);
     }
 
-    private void ParseLords(CommandData data)
+    void ParseLords(CommandData data)
     {
         var ownerId = MissionUtils.RegisterPlayer(userName, isAlien: false);
         _caps = [];

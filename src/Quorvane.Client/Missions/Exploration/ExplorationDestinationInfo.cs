@@ -3,7 +3,7 @@ namespace Quorvane.Client.Missions;
 /// <summary>The radar hex that an exploration flies to.</summary>
 public class ExplorationDestinationInfo : MissionDestinationInfo
 {
-    private readonly long _baseId;
+    readonly long _baseId;
 
     public ExplorationDestinationInfo(CommandData? data, long baseId)
     {

@@ -58,7 +58,7 @@ public class ExplorationMissionInfo(CommandData? data = null) : MissionInfo(data
 
     public void OnExplorationHappened() => OortController2.OnExplorationPerformed(this);
 
-    private void MovePilots(int count)
+    void MovePilots(int count)
     {
         AddToSourceBase(EntityType.Pilot, count);
         MissionController.EnqueueSyncExplorers(SourceId);

@@ -32,5 +32,5 @@ public class ExplorationMissionResult(OortEntityType type) : BaseMissionResult
     public string GetFormatedResultType =>
         QuorvaneLocalization.getValue(remainingPilots < 1 ? "MISSION_FAILED" : type.ToString());
 
-    private int Found(EntityType entity) => resources?.GetQuantityInEntityType(entity) ?? 0;
+    int Found(EntityType entity) => resources?.GetQuantityInEntityType(entity) ?? 0;
 }

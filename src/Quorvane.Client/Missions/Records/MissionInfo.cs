@@ -6,7 +6,7 @@ public abstract class MissionInfo : ICommandAdapter
     /// <summary>The update date of a mission for which no change is scheduled.</summary>
     public const long Never = long.MaxValue;
 
-    private string? _userName;
+    string? _userName;
 
     protected MissionInfo(CommandData? data)
     {
@@ -164,7 +164,7 @@ public abstract class MissionInfo : ICommandAdapter
             player.AddToEntitiesCount(entity, count, SourceId);
     }
 
-    private void ApplyOwnership(CommandData ownership)
+    void ApplyOwnership(CommandData ownership)
     {
         accessory = (MissionAccessory)ownership.GetInt("type");
         if (accessory != MissionAccessory.OWN)

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Missions;
 /// <summary>Questions that are answered differently for each kind of mission.</summary>
 public static class MissionUtils
 {
-    private static readonly Color Hostile = new(1, 0, 0, 1);
-    private static readonly Color OwnAttack = new(180 / 255f, 30 / 255f, 0, 1);
-    private static readonly Color Exploring = new(0, 0, 1, 1);
+    static readonly Color Hostile = new(1, 0, 0, 1);
+    static readonly Color OwnAttack = new(180 / 255f, 30 / 255f, 0, 1);
+    static readonly Color Exploring = new(0, 0, 1, 1);
 
     public static MissionDestinationBaseInfo? getDestinationByMission(MissionInfo? mission) =>
         mission is MissionWithBaseDestination transport

@@ -27,7 +27,7 @@ public class RobberyMissionDefenderInfo : DomainObject
     /// <summary>Whether a side listed without generals shows unknown ones, as many as the player has.</summary>
     public virtual bool ZeroLordsHackEnabled => false;
 
-    private MissionResutLordInfo ReadLord(CommandData record)
+    MissionResutLordInfo ReadLord(CommandData record)
     {
         LordUtils.HackAddLordOwnerName(record, username);
         var general = new MissionResutLordInfo(

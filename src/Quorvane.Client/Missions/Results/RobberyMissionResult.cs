@@ -75,12 +75,12 @@ public class RobberyMissionResult : BaseMissionResult
         }
     }
 
-    private static List<LordInfo> LordsOf(IEnumerable<RobberyMissionDefenderInfo?> sides) =>
+    static List<LordInfo> LordsOf(IEnumerable<RobberyMissionDefenderInfo?> sides) =>
         [.. sides.SelectMany(side => side?.lords ?? [])];
 
-    private void ResetSummary() => (exp, microchips, spent, robbed) = (0, 0, new SpentResult(), new RobbedResult());
+    void ResetSummary() => (exp, microchips, spent, robbed) = (0, 0, new SpentResult(), new RobbedResult());
 
-    private void Summarize(RobberyMissionDefenderInfo? side, IEnumerable<RobberyMissionAttackerInfo?> robbers)
+    void Summarize(RobberyMissionDefenderInfo? side, IEnumerable<RobberyMissionAttackerInfo?> robbers)
     {
         CalculateSpendAndExp(side?.lords ?? []);
         microchips = side?.microchips ?? 0;

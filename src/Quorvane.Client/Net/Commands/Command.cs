@@ -3,10 +3,10 @@ namespace Quorvane.Client.Net;
 /// <summary>One request to the server, which turns its answer into a result or a fault for the responders on its token.</summary>
 public class Command(int commandId, bool alwaysFireResponse)
 {
-    private readonly int _commandId = commandId;
-    private readonly string _messageId = NetworkCommands.NewMessageId();
-    private readonly bool _alwaysFireResponse = alwaysFireResponse;
-    private readonly CommandAsyncToken _asyncToken = new();
+    readonly int _commandId = commandId;
+    readonly string _messageId = NetworkCommands.NewMessageId();
+    readonly bool _alwaysFireResponse = alwaysFireResponse;
+    readonly CommandAsyncToken _asyncToken = new();
 
     public Command()
         : this(0, false) { }

@@ -6,7 +6,7 @@ public class CommandException(string? message, Exception? innerException, Comman
 {
     public readonly CommandData? data = data;
 
-    private readonly Command? _command = command;
+    readonly Command? _command = command;
 
     public CommandException(string? message = null, Exception? innerException = null)
         : this(message, innerException, null, null) { }

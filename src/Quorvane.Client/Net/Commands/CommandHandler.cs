@@ -4,8 +4,8 @@ namespace Quorvane.Client.Net;
 public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? failHandler = null) : ICommandHandler
     where T : ICommandAdapter, new()
 {
-    private readonly Action<T>? _resultHandler = resultHandler;
-    private readonly Action<Exception>? _failHandler = failHandler;
+    readonly Action<T>? _resultHandler = resultHandler;
+    readonly Action<Exception>? _failHandler = failHandler;
 
     public void OnCommandResult(CommandData commandData)
     {
@@ -18,7 +18,7 @@ public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? fail
 
     public void OnCommandFail(Exception exception) => _failHandler?.Invoke(exception);
 
-    private bool TryApply(T result, CommandData commandData)
+    bool TryApply(T result, CommandData commandData)
     {
         try
         {
@@ -34,7 +34,7 @@ public class CommandHandler<T>(Action<T>? resultHandler, Action<Exception>? fail
         }
     }
 
-    private void Deliver(T result)
+    void Deliver(T result)
     {
         try
         {

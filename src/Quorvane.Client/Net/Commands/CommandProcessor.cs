@@ -3,12 +3,12 @@ namespace Quorvane.Client.Net;
 /// <summary>Gives each incoming record to the pending command with its id, or else to the push handler of its code.</summary>
 public class CommandProcessor
 {
-    private static CommandProcessor? s_instance;
+    static CommandProcessor? s_instance;
 
-    private readonly Dictionary<string, Command> _commands = [];
-    private readonly Dictionary<ServerCommand, ICommandHandler> _commandHandlers = [];
+    readonly Dictionary<string, Command> _commands = [];
+    readonly Dictionary<ServerCommand, ICommandHandler> _commandHandlers = [];
 
-    private CommandProcessor() => NetworkCommandsProcessor.Instance.OnDataReceived += OnDataReceived;
+    CommandProcessor() => NetworkCommandsProcessor.Instance.OnDataReceived += OnDataReceived;
 
     public static CommandProcessor Instance => s_instance ??= new CommandProcessor();
 
@@ -57,7 +57,7 @@ public class CommandProcessor
         Generation++;
     }
 
-    private bool TryComplete(CommandData answer)
+    bool TryComplete(CommandData answer)
     {
         lock (_commands)
         {
@@ -68,7 +68,7 @@ public class CommandProcessor
         }
     }
 
-    private static CommandData NotSentAnswer(Command command)
+    static CommandData NotSentAnswer(Command command)
     {
         var answer = new CommandData(command.CurrCommand);
         answer.SetString(MessageField.MessageId, command.MessageId);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Net;
 /// <summary>Sends a record that the caller has built; every answer, failed or not, is a result.</summary>
 public class SendDataCommand : Command
 {
-    private readonly CommandData _data;
+    readonly CommandData _data;
 
     public SendDataCommand(int commandId, CommandData data)
         : base(commandId, true)

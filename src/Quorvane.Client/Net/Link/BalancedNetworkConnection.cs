@@ -3,18 +3,18 @@ namespace Quorvane.Client.Net;
 /// <summary>Keeps the link pointed at a working balancer, leaving out for a while each one that fails.</summary>
 public class BalancedNetworkConnection
 {
-    private const float ConnectionTimeout = 1;
-    private const int RestoreTries = 30;
+    const float ConnectionTimeout = 1;
+    const int RestoreTries = 30;
 
-    private readonly int _port;
-    private readonly int _policyPort;
-    private readonly float _balancerOffTimeout;
-    private readonly NetworkConnection _currBalancerConnection;
-    private readonly List<string> _balancers;
-    private readonly float[] _lastBalancerConnectionFailTime;
-    private float _realtimeSinceStartup;
-    private bool _isRestoringConnection;
-    private bool _isConnecting;
+    readonly int _port;
+    readonly int _policyPort;
+    readonly float _balancerOffTimeout;
+    readonly NetworkConnection _currBalancerConnection;
+    readonly List<string> _balancers;
+    readonly float[] _lastBalancerConnectionFailTime;
+    float _realtimeSinceStartup;
+    bool _isRestoringConnection;
+    bool _isConnecting;
 
     public BalancedNetworkConnection(
         IEnumerable<string> balancers,
@@ -162,18 +162,17 @@ public class BalancedNetworkConnection
 
     public void Destroy() => _currBalancerConnection.OnConnectionRestored -= AnnounceRestored;
 
-    private bool IsWorking(int index) =>
-        _lastBalancerConnectionFailTime[index] + _balancerOffTimeout < _realtimeSinceStartup;
+    bool IsWorking(int index) => _lastBalancerConnectionFailTime[index] + _balancerOffTimeout < _realtimeSinceStartup;
 
-    private List<int> WorkingBalancers() => [.. Enumerable.Range(0, _balancers.Count).Where(IsWorking)];
+    List<int> WorkingBalancers() => [.. Enumerable.Range(0, _balancers.Count).Where(IsWorking)];
 
-    private int GetRandWorkingBalancer() =>
+    int GetRandWorkingBalancer() =>
         WorkingBalancers() is { Count: > 0 } working ? working[Random.Shared.Next(working.Count)] : -1;
 
-    private void ConnectTo(int index, Action<bool> onResponse) =>
+    void ConnectTo(int index, Action<bool> onResponse) =>
         _currBalancerConnection.Connect(_balancers[index], _port, _policyPort, onResponse);
 
-    private void ConnectPrivate(Action<bool> onResponse)
+    void ConnectPrivate(Action<bool> onResponse)
     {
         int index = GetRandWorkingBalancer();
         Log($"{index}-th balancer selected");
@@ -202,7 +201,7 @@ public class BalancedNetworkConnection
         );
     }
 
-    private void MarkBalancerAsFailed()
+    void MarkBalancerAsFailed()
     {
         // An address that the list names twice is one balancer.
         foreach (var (index, _) in _balancers.Index().Where(balancer => balancer.Item == IP))
@@ -210,7 +209,7 @@ public class BalancedNetworkConnection
         Log($"balancer {IP} set as failed");
     }
 
-    private void OnRestoringFailed()
+    void OnRestoringFailed()
     {
         MarkBalancerAsFailed();
         if (AllBalancersFailed)
@@ -231,7 +230,7 @@ public class BalancedNetworkConnection
         );
     }
 
-    private void OnChangeEnded(bool success, Action<bool> onResponse)
+    void OnChangeEnded(bool success, Action<bool> onResponse)
     {
         if (!success)
         {
@@ -248,7 +247,7 @@ public class BalancedNetworkConnection
         onResponse(true);
     }
 
-    private void FallBack(Action<bool> onResponse) =>
+    void FallBack(Action<bool> onResponse) =>
         Connect(connected =>
         {
             IsChangingBalancers = false;
@@ -257,23 +256,23 @@ public class BalancedNetworkConnection
             onResponse(false);
         });
 
-    private void AnnounceConnected() =>
+    void AnnounceConnected() =>
         MainLoopInstance.ExecuteInMainThread(() =>
         {
             DebugLog.Info($"Balancer connection established to {IP}-th balancer");
             OnConnected?.Invoke();
         });
 
-    private void AnnounceAllFailed() =>
+    void AnnounceAllFailed() =>
         MainLoopInstance.ExecuteInMainThread(() =>
         {
             DebugLog.Info("Balancer connection restoring failed");
             OnAllBalancersFailed?.Invoke();
         });
 
-    private void AnnounceRestored() => OnConnectionRestoredAction?.Invoke();
+    void AnnounceRestored() => OnConnectionRestoredAction?.Invoke();
 
-    private void Log(string line)
+    void Log(string line)
     {
         if (Logging)
             DebugLog.Info(line);

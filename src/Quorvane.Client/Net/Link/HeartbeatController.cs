@@ -5,7 +5,7 @@ public class HeartbeatController(NetworkCommands commands)
 {
     public const float HeartbeatInterval = 179;
 
-    private readonly NetworkCommands _commands = commands;
+    readonly NetworkCommands _commands = commands;
 
     public float RemainingTime { get; private set; } = HeartbeatInterval;
 

@@ -8,11 +8,11 @@ internal sealed class LineBuffer(bool zip)
     public const int MaxReceivedBytes = 5 * 1024 * 1024;
 
     /// <summary>No honest line is this long; a peer that sends more is cut off.</summary>
-    private const int SizeLimit = 8 * MaxReceivedBytes;
+    const int SizeLimit = 8 * MaxReceivedBytes;
 
-    private readonly Inflater? _decompresser = zip ? new Inflater() : null;
-    private byte[] _unzippedBytes = new byte[64 * 1024];
-    private int _length;
+    readonly Inflater? _decompresser = zip ? new Inflater() : null;
+    byte[] _unzippedBytes = new byte[64 * 1024];
+    int _length;
 
     public byte[] Bytes => _unzippedBytes;
 
@@ -39,14 +39,14 @@ internal sealed class LineBuffer(bool zip)
         WholeLength = 0;
     }
 
-    private void Copy(byte[] chunk)
+    void Copy(byte[] chunk)
     {
         MakeRoom(chunk.Length);
         chunk.CopyTo(_unzippedBytes, _length);
         _length += chunk.Length;
     }
 
-    private void Inflate(Inflater inflater, byte[] chunk)
+    void Inflate(Inflater inflater, byte[] chunk)
     {
         inflater.SetInput(chunk);
         int count;
@@ -58,7 +58,7 @@ internal sealed class LineBuffer(bool zip)
         } while (count > 0);
     }
 
-    private void MakeRoom(int count)
+    void MakeRoom(int count)
     {
         int needed = _length + count;
         if (needed > SizeLimit)

@@ -6,19 +6,19 @@ namespace Quorvane.Client.Net;
 /// <summary>The command layer: writes records as JSON lines, matches answers by "messageId" and resends what goes unanswered.</summary>
 public class NetworkCommands
 {
-    private const float LongWait = 5;
+    const float LongWait = 5;
 
-    private readonly BalancedNetworkConnection _connection;
-    private readonly List<ServerCommand> _commandsWithoutResending;
-    private readonly Dictionary<ServerCommand, SendToServerResponseDelegate?> _callbacksByCommand = [];
-    private readonly Dictionary<string, List<SendToServerResponseDelegate>> _callbacksByMessageId = [];
-    private readonly SentStore _sent = new();
-    private readonly List<ResponseWaiter> _waiters = [];
-    private readonly List<Outgoing> _outgoing = [];
-    private readonly HashSet<string> _onTheWire = [];
-    private float _minDelayBetweenSending;
-    private float _lastSendingTime = float.NegativeInfinity;
-    private float _timeout;
+    readonly BalancedNetworkConnection _connection;
+    readonly List<ServerCommand> _commandsWithoutResending;
+    readonly Dictionary<ServerCommand, SendToServerResponseDelegate?> _callbacksByCommand = [];
+    readonly Dictionary<string, List<SendToServerResponseDelegate>> _callbacksByMessageId = [];
+    readonly SentStore _sent = new();
+    readonly List<ResponseWaiter> _waiters = [];
+    readonly List<Outgoing> _outgoing = [];
+    readonly HashSet<string> _onTheWire = [];
+    float _minDelayBetweenSending;
+    float _lastSendingTime = float.NegativeInfinity;
+    float _timeout;
 
     public NetworkCommands(
         BalancedNetworkConnection connection,
@@ -37,11 +37,7 @@ public class NetworkCommands
     }
 
     /// <summary>A record that waits for the gap between two writes to pass.</summary>
-    private readonly record struct Outgoing(
-        CommandData Record,
-        SendToServerResponseDelegate?[]? Callbacks,
-        bool IsResend
-    );
+    readonly record struct Outgoing(CommandData Record, SendToServerResponseDelegate?[]? Callbacks, bool IsResend);
 
     /// <summary>Every received record, with its request (null for a push) and the milliseconds since that was written.</summary>
     public event Action<CommandData, CommandData?, long>? OnDataAsResponseReceived;
@@ -70,7 +66,7 @@ public class NetworkCommands
 
     public IEnumerable<CommandData> CommandsUnderWaiting => _sent.Unanswered;
 
-    private bool GapHasPassed => QVNetwork.RealtimeSinceStartup > _lastSendingTime + _minDelayBetweenSending;
+    bool GapHasPassed => QVNetwork.RealtimeSinceStartup > _lastSendingTime + _minDelayBetweenSending;
 
     public static string NewMessageId() => Guid.NewGuid().ToString();
 
@@ -174,13 +170,13 @@ public class NetworkCommands
 
     public void Destroy() => _connection.OnDataReceived -= OnRawDataReceived;
 
-    private void Enqueue(Outgoing outgoing)
+    void Enqueue(Outgoing outgoing)
     {
         _outgoing.Add(outgoing);
         WriteNextIfDue();
     }
 
-    private void WriteNextIfDue()
+    void WriteNextIfDue()
     {
         if (_outgoing.Count == 0 || !GapHasPassed)
             return;
@@ -189,7 +185,7 @@ public class NetworkCommands
         Write(next);
     }
 
-    private bool Write(Outgoing outgoing)
+    bool Write(Outgoing outgoing)
     {
         var record = outgoing.Record;
         if (record.TryGetString(MessageField.MessageId) is not { Length: > 0 } id)
@@ -211,7 +207,7 @@ public class NetworkCommands
         return written;
     }
 
-    private void Await(string id, Outgoing outgoing)
+    void Await(string id, Outgoing outgoing)
     {
         var (record, callbacks, isResend) = outgoing;
         if (callbacks is { Length: > 0 })
@@ -227,7 +223,7 @@ public class NetworkCommands
             _waiters.Add(new ResponseWaiter(id, record, Clock.Time + _timeout));
     }
 
-    private void Watch(ResponseWaiter waiter)
+    void Watch(ResponseWaiter waiter)
     {
         float elapsed = Clock.Time - (waiter.EndWaitingTime - _timeout);
         if (elapsed > LongWait && elapsed - Clock.Delta <= LongWait)
@@ -236,7 +232,7 @@ public class NetworkCommands
             Resend(waiter);
     }
 
-    private void Resend(ResponseWaiter waiter)
+    void Resend(ResponseWaiter waiter)
     {
         var record = waiter.SentData;
         waiter.EndWaitingTime = Clock.Time + _timeout;
@@ -256,7 +252,7 @@ public class NetworkCommands
         Enqueue(new Outgoing(record, null, IsResend: true));
     }
 
-    private void Receive(CommandData record)
+    void Receive(CommandData record)
     {
         try
         {
@@ -268,7 +264,7 @@ public class NetworkCommands
         }
     }
 
-    private void Dispatch(CommandData record)
+    void Dispatch(CommandData record)
     {
         if (Logging)
             Log(record, $"Received from {_connection.IP}");
@@ -295,7 +291,7 @@ public class NetworkCommands
         callbacks?.ForEach(callback => callback(record, sent?.Request));
     }
 
-    private void Forget(string id)
+    void Forget(string id)
     {
         _waiters.RemoveAll(waiter => waiter.MessageId == id);
         _callbacksByMessageId.Remove(id);
@@ -303,7 +299,7 @@ public class NetworkCommands
         _sent.Forget(id);
     }
 
-    private static void Log(CommandData record, string what)
+    static void Log(CommandData record, string what)
     {
         var code = record.ContainsServerCommand() ? record.GetServerCommand() : ServerCommand.None;
         DebugLog.Info($"[{GetCurrTimeHumanReadable()}] ({code}) {what}: {record.ToLogJson()}");

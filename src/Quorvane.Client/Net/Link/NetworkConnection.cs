@@ -3,24 +3,24 @@ namespace Quorvane.Client.Net;
 /// <summary>One secure, compressed link to one balancer, which tries the same address again when it is lost.</summary>
 public class NetworkConnection(float connectionTimeout, int restoreConnectionTriesCount, bool zip, bool logging)
 {
-    private const float NoGracePeriod = -1;
+    const float NoGracePeriod = -1;
 
-    private readonly bool _zip = zip;
-    private SecureSocket? _connection;
-    private LineBuffer _received = new(zip);
+    readonly bool _zip = zip;
+    SecureSocket? _connection;
+    LineBuffer _received = new(zip);
 
     /// <summary>Numbers the connects, so that the result of one that was given up is thrown away.</summary>
-    private int _attempt;
-    private float _startConnectnigTimestamp;
-    private bool _disconnectedManually;
-    private bool _TCPClientConnectedWithDisconnectionTimeout;
-    private float _disconnectionTime = NoGracePeriod;
-    private float _disconnectionAdmittingTimeout = 1;
-    private int _restoreConnectionRemainingTriesCount;
-    private float _currReconnectTimestamp;
-    private bool _socketReadFailed;
-    private bool _socketReadZeroPackages;
-    private bool _isConnected;
+    int _attempt;
+    float _startConnectnigTimestamp;
+    bool _disconnectedManually;
+    bool _TCPClientConnectedWithDisconnectionTimeout;
+    float _disconnectionTime = NoGracePeriod;
+    float _disconnectionAdmittingTimeout = 1;
+    int _restoreConnectionRemainingTriesCount;
+    float _currReconnectTimestamp;
+    bool _socketReadFailed;
+    bool _socketReadZeroPackages;
+    bool _isConnected;
 
     /// <summary>Raised with a buffer and the count of its bytes that hold whole lines; the buffer is reused afterwards.</summary>
     public event Action<byte[], int>? OnDataReceived;
@@ -61,7 +61,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
         }
     }
 
-    private float RestoreAttemptAge => QVNetwork.RealtimeSinceStartup - _currReconnectTimestamp;
+    float RestoreAttemptAge => QVNetwork.RealtimeSinceStartup - _currReconnectTimestamp;
 
     /// <summary>Connects in the background; the outcome is reported on the main thread.</summary>
     public void Connect(string ip, int port, int policyPort, Action<bool> onResponse)
@@ -119,7 +119,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
     /// <summary>Closes the socket as a broken cable would, so that a restore follows.</summary>
     public void DebugEmulateDisconnect() => _connection?.Dispose();
 
-    private void StartConnecting(Action<bool> onResponse)
+    void StartConnecting(Action<bool> onResponse)
     {
         Log($"TCP Started connecting to {IP}:{Port}");
         _startConnectnigTimestamp = QVNetwork.RealtimeSinceStartup;
@@ -139,7 +139,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
             );
     }
 
-    private void FinishConnecting(int attempt, Task<SecureSocket> opening, Action<bool> onResponse)
+    void FinishConnecting(int attempt, Task<SecureSocket> opening, Action<bool> onResponse)
     {
         var socket = opening.IsCompletedSuccessfully ? opening.Result : null;
         if (attempt != _attempt)
@@ -162,7 +162,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
         onResponse(IsConnected);
     }
 
-    private void Adopt(SecureSocket socket)
+    void Adopt(SecureSocket socket)
     {
         _connection = socket;
         _received = new LineBuffer(_zip);
@@ -176,7 +176,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
         SetConnected(true);
     }
 
-    private void TestLiveness()
+    void TestLiveness()
     {
         if (_connection is { IsOpen: true })
         {
@@ -189,7 +189,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
         SetConnected(_TCPClientConnectedWithDisconnectionTimeout && !_socketReadFailed && !_socketReadZeroPackages);
     }
 
-    private void RunGracePeriod()
+    void RunGracePeriod()
     {
         if (_disconnectionTime < 0)
             _disconnectionTime = Clock.RealTime;
@@ -197,7 +197,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
             CloseStreams();
     }
 
-    private void ReceiveDataIfExists()
+    void ReceiveDataIfExists()
     {
         if (!IsConnected || _connection is not { } socket)
             return;
@@ -225,7 +225,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
         received.DropWholeLines();
     }
 
-    private void SetConnected(bool connected)
+    void SetConnected(bool connected)
     {
         if (_isConnected == connected)
             return;
@@ -249,7 +249,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
             GiveUpRestoring();
     }
 
-    private void StartRestoringConnection()
+    void StartRestoringConnection()
     {
         Log($"NetworkConnection.StartRestoringConnection tries count = {_restoreConnectionRemainingTriesCount}");
         IsRestoringConnection = true;
@@ -259,7 +259,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
     }
 
     /// <summary>A failure with tries left changes nothing: <see cref="Update"/> starts the next one when it is due.</summary>
-    private void OnRestoreAttemptEnded(bool success)
+    void OnRestoreAttemptEnded(bool success)
     {
         if (success)
         {
@@ -270,14 +270,14 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
             GiveUpRestoring();
     }
 
-    private void GiveUpRestoring()
+    void GiveUpRestoring()
     {
         IsRestoringConnection = false;
         Log($"NetworkConnection.OnRestoringFailed from ip {IP}:{Port}");
         OnRestoringFailed?.Invoke();
     }
 
-    private void CloseStreams()
+    void CloseStreams()
     {
         _connection?.Dispose();
         _connection = null;
@@ -285,7 +285,7 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
         _disconnectionTime = NoGracePeriod;
     }
 
-    private void Log(string line)
+    void Log(string line)
     {
         if (Logging)
             DebugLog.Info(line);

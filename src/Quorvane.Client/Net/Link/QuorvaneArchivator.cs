@@ -10,8 +10,8 @@ public static class QuorvaneArchivator
     /// <summary>A few kilobytes on the wire can unpack to gigabytes; no honest payload comes near this.</summary>
     internal const int MaxUnpackedBytes = 64 * 1024 * 1024;
 
-    private static readonly Deflater compresser = new();
-    private static readonly byte[] buffer = new byte[1024];
+    static readonly Deflater compresser = new();
+    static readonly byte[] buffer = new byte[1024];
 
     /// <summary>Starts a new zlib stream, as each new link needs.</summary>
     public static void InitDeflater() => compresser.Reset();
@@ -69,7 +69,7 @@ public static class QuorvaneArchivator
         DebugLog.Info(Encoding.UTF8.GetString(unpacked));
     }
 
-    private static byte[] ReadAll(Stream source)
+    static byte[] ReadAll(Stream source)
     {
         using var plain = new MemoryStream();
         using (source)

@@ -6,8 +6,8 @@ namespace Quorvane.Client.Net;
 /// <summary>The balancer addresses in an order that all clients share, with a cursor that starts at a random one.</summary>
 public class RandomIpFromURLLoader
 {
-    private int _currIPIndex;
-    private int _tryInd;
+    int _currIPIndex;
+    int _tryInd;
 
     public RandomIpFromURLLoader(IEnumerable<string> addresses)
     {

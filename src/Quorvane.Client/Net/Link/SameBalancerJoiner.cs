@@ -12,7 +12,7 @@ public static class SameBalancerJoiner
             QVNetwork.ChangeBalancer(sourceId.Sum(c => c) % balancers, onResponse);
     }
 
-    private static bool IsSwitchedOff(bool isMission) =>
+    static bool IsSwitchedOff(bool isMission) =>
         ConfigGeneralVisualization.Instance is { } config
         && (config.SameBalancerJoinerDisabled || (isMission && config.SameBalancerJoinerDisabledMissions));
 }

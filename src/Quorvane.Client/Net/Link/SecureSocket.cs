@@ -8,18 +8,18 @@ namespace Quorvane.Client.Net;
 /// <summary>A TCP socket under TLS that is opened and read in the background, so that no frame waits for the network.</summary>
 internal sealed class SecureSocket : IDisposable
 {
-    private const int SendTimeoutMilliseconds = 1000;
-    private const int ChunkSize = 16 * 1024;
-    private const int MaxWaitingChunks = 256;
+    const int SendTimeoutMilliseconds = 1000;
+    const int ChunkSize = 16 * 1024;
+    const int MaxWaitingChunks = 256;
 
-    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly TcpClient _connection = new() { NoDelay = true, SendTimeout = SendTimeoutMilliseconds };
-    private readonly Channel<byte[]> _received = Channel.CreateBounded<byte[]>(MaxWaitingChunks);
-    private readonly CancellationTokenSource _closing = new();
-    private SslStream _sslStream = null!;
+    readonly TcpClient _connection = new() { NoDelay = true, SendTimeout = SendTimeoutMilliseconds };
+    readonly Channel<byte[]> _received = Channel.CreateBounded<byte[]>(MaxWaitingChunks);
+    readonly CancellationTokenSource _closing = new();
+    SslStream _sslStream = null!;
 
-    private SecureSocket() { }
+    SecureSocket() { }
 
     public bool IsOpen => !_closing.IsCancellationRequested && _connection.Connected;
 
@@ -57,7 +57,7 @@ internal sealed class SecureSocket : IDisposable
         _connection.Dispose();
     }
 
-    private async Task Handshake(string host, int port)
+    async Task Handshake(string host, int port)
     {
         await _connection.ConnectAsync(host, port);
         _sslStream = new SslStream(_connection.GetStream(), false, TrustedRoots.Validate);
@@ -68,7 +68,7 @@ internal sealed class SecureSocket : IDisposable
         );
     }
 
-    private async Task ReadUntilClosed()
+    async Task ReadUntilClosed()
     {
         var buffer = new byte[ChunkSize];
         try

@@ -3,11 +3,11 @@ namespace Quorvane.Client.Net;
 /// <summary>The requests that have been written, by message id: those still unanswered, and a bounded memory of the rest.</summary>
 internal sealed class SentStore
 {
-    private const int MaxUnanswered = 1024;
-    private const int MaxRemembered = 128;
+    const int MaxUnanswered = 1024;
+    const int MaxRemembered = 128;
 
-    private readonly OrderedDictionary<string, Entry> _sentData = [];
-    private readonly OrderedDictionary<string, Entry> _remembered = [];
+    readonly OrderedDictionary<string, Entry> _sentData = [];
+    readonly OrderedDictionary<string, Entry> _remembered = [];
 
     /// <summary>A request with the network clock of its last write.</summary>
     public readonly record struct Entry(CommandData Request, float SentAt);
@@ -40,7 +40,7 @@ internal sealed class SentStore
         _remembered.Remove(id);
     }
 
-    private static void PutBounded(OrderedDictionary<string, Entry> entries, string id, Entry entry, int limit)
+    static void PutBounded(OrderedDictionary<string, Entry> entries, string id, Entry entry, int limit)
     {
         entries[id] = entry;
         if (entries.Count > limit)

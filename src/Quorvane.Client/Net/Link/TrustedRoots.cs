@@ -7,9 +7,9 @@ namespace Quorvane.Client.Net;
 /// <summary>Root certificates that the game link trusts besides the system's own.</summary>
 public static class TrustedRoots
 {
-    private const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
+    const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
 
-    private static readonly X509Certificate2Collection Roots = [];
+    static readonly X509Certificate2Collection Roots = [];
 
     public static void Add(X509Certificate2 root)
     {

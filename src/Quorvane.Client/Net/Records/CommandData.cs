@@ -11,9 +11,9 @@ namespace Quorvane.Client.Net;
 /// </remarks>
 public class CommandData
 {
-    private const string TypeName = "Quorvane.Datatypes.CommandData";
+    const string TypeName = "Quorvane.Datatypes.CommandData";
 
-    private readonly IDictionary<string, object?> _data;
+    readonly IDictionary<string, object?> _data;
 
     public CommandData()
         : this(new OrderedDictionary<string, object?>()) { }
@@ -147,12 +147,12 @@ public class CommandData
     /// <summary>A shallow copy: nested records and lists are shared.</summary>
     public OrderedDictionary<string, object?> GetCopyOfDictonary() => new(_data);
 
-    private object? Present(string key) =>
+    object? Present(string key) =>
         _data.TryGetValue(key, out var value)
             ? value
             : throw new KeyNotFoundException($"'{key}' key not found in {TypeName}, data:\n{ToLogJson()}");
 
-    private T Stored<T>(string key) =>
+    T Stored<T>(string key) =>
         Present(key) switch
         {
             T value => value,
@@ -160,7 +160,7 @@ public class CommandData
             var other => throw WrongKind<T>(key, other),
         };
 
-    private T Converted<T>(string key) =>
+    T Converted<T>(string key) =>
         Present(key) switch
         {
             T value => value,
@@ -168,12 +168,12 @@ public class CommandData
             var other => throw WrongKind<T>(key, other),
         };
 
-    private IEnumerable<object> Elements(string key) => GetArray(key)?.OfType<object>() ?? [];
+    IEnumerable<object> Elements(string key) => GetArray(key)?.OfType<object>() ?? [];
 
-    private List<T> Numbers<T>(string key) =>
+    List<T> Numbers<T>(string key) =>
         [.. Elements(key).Select(number => (T)Convert.ChangeType(number, typeof(T), CultureInfo.InvariantCulture))];
 
-    private static InvalidCastException WrongKind<T>(string key, object? value) =>
+    static InvalidCastException WrongKind<T>(string key, object? value) =>
         new(
             $"Requested key '{key}' is of type '{value?.GetType().Name ?? "Null"}', instead of type '{typeof(T).Name}'"
         );

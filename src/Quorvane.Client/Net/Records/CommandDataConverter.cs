@@ -73,7 +73,7 @@ public static class CommandDataConverter
         }
     }
 
-    private static bool CanWrite(object? value) =>
+    static bool CanWrite(object? value) =>
         value
             is null
                 or string
@@ -87,7 +87,7 @@ public static class CommandDataConverter
                 or IDictionary
                 or IList;
 
-    private static void WriteFraction(double value, StringBuilder writer)
+    static void WriteFraction(double value, StringBuilder writer)
     {
         if (!double.IsFinite(value))
             throw new ArgumentException("JSON has no form for a number that is not finite.");
@@ -97,7 +97,7 @@ public static class CommandDataConverter
             writer.Append(".0");
     }
 
-    private static void WriteText(string text, StringBuilder writer)
+    static void WriteText(string text, StringBuilder writer)
     {
         writer.Append('"');
         foreach (char c in text)
@@ -117,7 +117,7 @@ public static class CommandDataConverter
         writer.Append('"');
     }
 
-    private static void WriteList(IList list, StringBuilder writer)
+    static void WriteList(IList list, StringBuilder writer)
     {
         writer.Append('[');
         string separator = "";
@@ -129,7 +129,7 @@ public static class CommandDataConverter
         writer.Append(']');
     }
 
-    private static void WriteMap(IDictionary map, StringBuilder writer)
+    static void WriteMap(IDictionary map, StringBuilder writer)
     {
         writer.Append('{');
         string separator = "";

@@ -11,6 +11,6 @@ public static class CommandDataUtils
     public static List<T> convertArrayToList<T>(CommandData data, string key)
         where T : class => [.. data.GetArray(key).Cast<CommandData?>().Select(Create<T>)];
 
-    private static T Create<T>(CommandData? record)
+    static T Create<T>(CommandData? record)
         where T : class => ClassUtils.createInstance<T>([record]);
 }

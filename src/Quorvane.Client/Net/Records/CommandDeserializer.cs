@@ -6,9 +6,9 @@ namespace Quorvane.Client.Net;
 /// <summary>Fills the marked fields of plain objects from a record.</summary>
 public static class CommandDeserializer
 {
-    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Dictionary<Type, Func<CommandData, string, object?>> Readers = new()
+    static readonly Dictionary<Type, Func<CommandData, string, object?>> Readers = new()
     {
         [typeof(int)] = (data, key) => data.GetInt(key),
         [typeof(long)] = (data, key) => data.GetLong(key),
@@ -45,7 +45,7 @@ public static class CommandDeserializer
         : string.IsNullOrEmpty(mark.Name) ? field.Name
         : mark.Name;
 
-    private static void Fill(object obj, FieldInfo field, CommandData data, string key)
+    static void Fill(object obj, FieldInfo field, CommandData data, string key)
     {
         var type = field.FieldType;
         if (Readers.TryGetValue(type, out var read))
@@ -58,7 +58,7 @@ public static class CommandDeserializer
             FillNested(obj, field, data, key);
     }
 
-    private static void FillNested(object obj, FieldInfo field, CommandData data, string key)
+    static void FillNested(object obj, FieldInfo field, CommandData data, string key)
     {
         try
         {
@@ -71,6 +71,5 @@ public static class CommandDeserializer
         }
     }
 
-    private static Vector2 ReadPoint(CommandData point) =>
-        new(point.GetInt(MessageField.X), point.GetInt(MessageField.Y));
+    static Vector2 ReadPoint(CommandData point) => new(point.GetInt(MessageField.X), point.GetInt(MessageField.Y));
 }

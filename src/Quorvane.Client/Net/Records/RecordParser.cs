@@ -8,11 +8,7 @@ internal sealed class RecordParser(string text, string context)
 {
     public const string NoContainer = "There is no object or array in the beggining of the json string.";
 
-    private static readonly JsonReaderOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        MaxDepth = 64,
-    };
+    static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 64 };
 
     /// <summary>Whether the text was read to its end without a fault.</summary>
     public bool IsWhole { get; private set; }
@@ -44,7 +40,7 @@ internal sealed class RecordParser(string text, string context)
     }
 
     /// <summary>The value at the current token; a record or list is still empty.</summary>
-    private object? Begin(ref Utf8JsonReader reader)
+    object? Begin(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
         {
@@ -64,7 +60,7 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
-    private void Fill(object? value, ref Utf8JsonReader reader)
+    void Fill(object? value, ref Utf8JsonReader reader)
     {
         if (value is CommandData record)
             ReadMembers(record, ref reader);
@@ -72,7 +68,7 @@ internal sealed class RecordParser(string text, string context)
             ReadElements(list, ref reader);
     }
 
-    private void ReadMembers(CommandData record, ref Utf8JsonReader reader)
+    void ReadMembers(CommandData record, ref Utf8JsonReader reader)
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -89,7 +85,7 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
-    private void ReadElements(List<object?> list, ref Utf8JsonReader reader)
+    void ReadElements(List<object?> list, ref Utf8JsonReader reader)
     {
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
@@ -98,7 +94,7 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
-    private static object ReadNumber(ref Utf8JsonReader reader)
+    static object ReadNumber(ref Utf8JsonReader reader)
     {
         if (reader.ValueSpan.ContainsAny(".eE"u8))
         {
@@ -112,5 +108,5 @@ internal sealed class RecordParser(string text, string context)
         throw new JsonException("A number is too large.");
     }
 
-    private void Report(string problem) => DebugLog.Error($"{context}{problem} JSON = \n{Secrets.RedactText(text)}");
+    void Report(string problem) => DebugLog.Error($"{context}{problem} JSON = \n{Secrets.RedactText(text)}");
 }

@@ -8,7 +8,7 @@ public static class Secrets
 {
     public const string Hidden = "Password is hidden";
 
-    private static readonly string[] SecretKeys =
+    static readonly string[] SecretKeys =
     [
         MessageField.Password,
         MessageField.NewPassword,
@@ -20,14 +20,14 @@ public static class Secrets
     ];
 
     /// <summary>In these commands "id" is the device id, which alone opens a guest's account.</summary>
-    private static readonly ServerCommand[] CommandsWithSecretId =
+    static readonly ServerCommand[] CommandsWithSecretId =
     [
         ServerCommand.Login,
         ServerCommand.LoginViaDeviceId,
         ServerCommand.LinkAuthentication,
     ];
 
-    private static readonly Regex SecretMember = new(
+    static readonly Regex SecretMember = new(
         $"""("(?:{string.Join('|', SecretKeys)})"\s*:\s*)"(?:[^"\\]|\\.)*"?""",
         RegexOptions.CultureInvariant
     );
@@ -50,7 +50,7 @@ public static class Secrets
     /// <summary>The same for a JSON text that could not be read as a record.</summary>
     public static string RedactText(string json) => SecretMember.Replace(json, $"$1\"{Hidden}\"");
 
-    private static object? RedactValue(object? value) =>
+    static object? RedactValue(object? value) =>
         value switch
         {
             CommandData record => Redact(record),

@@ -99,12 +99,12 @@ public static class BattleRequests
             );
     }
 
-    private static CommandData Autopilot(ServerCommand command, long shipId, string? battleId) =>
+    static CommandData Autopilot(ServerCommand command, long shipId, string? battleId) =>
         new CommandData(command)
             .With(MessageField.ShipId, shipId)
             .WithOptional(MessageField.BattleId, string.IsNullOrEmpty(battleId) ? null : battleId)
             .WithEnteredBattle();
 
-    private static CommandData ForFirstGeneral(ServerCommand command) =>
+    static CommandData ForFirstGeneral(ServerCommand command) =>
         new CommandData(command).With(MessageField.LordId, PlayerModel.CurrPlayer!.GetGeneralByInd(0)!.Id);
 }

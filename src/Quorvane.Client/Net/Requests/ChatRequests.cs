@@ -67,6 +67,6 @@ public static class ChatRequests
         }
     }
 
-    private static CommandData Chat(ServerCommand command, ChatType type) =>
+    static CommandData Chat(ServerCommand command, ChatType type) =>
         new CommandData(command).With(MessageField.Type, type);
 }

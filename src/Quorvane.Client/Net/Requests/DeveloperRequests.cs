@@ -70,6 +70,6 @@ public static class DeveloperRequests
         public CommandData GetSendUnfreezeBotsCommand() => processor.GetSetBotStatusCommand(false);
     }
 
-    private static CommandData AboutPlayer(ServerCommand command, string userName) =>
+    static CommandData AboutPlayer(ServerCommand command, string userName) =>
         new CommandData(command).With(MessageField.UserName, userName);
 }

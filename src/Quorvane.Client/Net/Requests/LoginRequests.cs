@@ -7,7 +7,7 @@ namespace Quorvane.Client.Net;
 /// <summary>The requests of logging in, registering and getting ready to play.</summary>
 public static class LoginRequests
 {
-    private const int GameClientType = 1;
+    const int GameClientType = 1;
 
     extension(NetworkCommandsProcessor _)
     {
@@ -130,13 +130,13 @@ public static class LoginRequests
             Dns.GetHostAddresses(Dns.GetHostName(), AddressFamily.InterNetwork).FirstOrDefault()?.ToString() ?? "";
     }
 
-    private static CommandData Login(ServerCommand command, string login = "")
+    static CommandData Login(ServerCommand command, string login = "")
     {
         AppGlobalVariables.CurrentLogin = login;
         return new CommandData(command);
     }
 
-    private static void SendTokenLogin(string token, AuthType type, SendToServerResponseDelegate? onResponse) =>
+    static void SendTokenLogin(string token, AuthType type, SendToServerResponseDelegate? onResponse) =>
         SendLogin(
             Login(ServerCommand.Login)
                 .With(MessageField.Token, token)
@@ -145,14 +145,13 @@ public static class LoginRequests
             onResponse
         );
 
-    private static void SendLogin(CommandData request, SendToServerResponseDelegate? onResponse) =>
+    static void SendLogin(CommandData request, SendToServerResponseDelegate? onResponse) =>
         SendToServer(request.WithClientIdentity().WithDuration(), onResponse);
 
-    private static CommandData WithClientIdentity(this CommandData request) =>
+    static CommandData WithClientIdentity(this CommandData request) =>
         request
             .With(MessageField.Version, UpdaterLogic.StringVersionToObsoleteInt(AppGlobalVariables.VersionNumber))
             .With(MessageField.Platform, Device.Platform);
 
-    private static CommandData WithDuration(this CommandData request) =>
-        request.With(MessageField.Duration, LoginDuration);
+    static CommandData WithDuration(this CommandData request) => request.With(MessageField.Duration, LoginDuration);
 }

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Net;
 /// <summary>The requests for pages of the rating table; each returns the id that its answer will carry.</summary>
 public static class RatingRequests
 {
-    private const int NoOffset = -1;
+    const int NoOffset = -1;
 
     extension(NetworkCommandsProcessor _)
     {
@@ -53,7 +53,7 @@ public static class RatingRequests
             );
     }
 
-    private static CommandData SetFilterAndSorting(
+    static CommandData SetFilterAndSorting(
         this CommandData data,
         RatingFilter filter,
         RatingField sortingField,

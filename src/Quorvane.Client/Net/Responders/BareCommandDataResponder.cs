@@ -4,8 +4,8 @@ namespace Quorvane.Client.Net;
 public class BareCommandDataResponder(SendToServerResponseDelegate? response, CommandData? requestData)
     : Responder(null)
 {
-    private readonly SendToServerResponseDelegate? _response = response;
-    private readonly CommandData? _requestData = requestData;
+    readonly SendToServerResponseDelegate? _response = response;
+    readonly CommandData? _requestData = requestData;
 
     public BareCommandDataResponder(Action<bool>? response)
         : this((answer, _) => response?.Invoke(NetworkCommandsProcessor.GetSuccess(answer)), null) { }

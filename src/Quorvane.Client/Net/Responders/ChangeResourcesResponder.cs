@@ -3,7 +3,7 @@ namespace Quorvane.Client.Net;
 /// <summary>Checks that the player can pay for a command, and deducts the price once the server has agreed.</summary>
 public class ChangeResourcesResponder() : Responder(null)
 {
-    private static readonly Dictionary<EntityType, string> _errorCodesMap = new()
+    static readonly Dictionary<EntityType, string> _errorCodesMap = new()
     {
         [EntityType.Credits] = AppGlobalConstants.ErrorCodes.NotEnoughCredits,
         [EntityType.Deuterium] = AppGlobalConstants.ErrorCodes.NotEnoughDeuterium,
@@ -57,6 +57,6 @@ public class ChangeResourcesResponder() : Responder(null)
         }
     }
 
-    private static long PayingBase(IChangedResourcesCommand source) =>
+    static long PayingBase(IChangedResourcesCommand source) =>
         source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : BaseView2.ShownBaseId;
 }

@@ -16,7 +16,7 @@ public abstract class CommandResponder
 public class CommandResponder<T> : UIResponder<Command>
     where T : Command
 {
-    private readonly ResponderCommandResultHandler<T> _commandResultHandler;
+    readonly ResponderCommandResultHandler<T> _commandResultHandler;
 
     public CommandResponder(ResponderCommandResultHandler<T> handler) => _commandResultHandler = handler;
 

@@ -6,5 +6,5 @@ public class HandlerAdapter<T>(ResponderResultHandler<T>? typedResultHandler)
 {
     public ResponderResultHandler resultHandler => onAdaptResult;
 
-    private void onAdaptResult(Response response) => typedResultHandler?.Invoke((T)response);
+    void onAdaptResult(Response response) => typedResultHandler?.Invoke((T)response);
 }

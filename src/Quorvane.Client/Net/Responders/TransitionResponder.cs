@@ -4,8 +4,8 @@ namespace Quorvane.Client.Net;
 public class TransitionResponder<T1, T2> : UIResponder<Command>
     where T2 : Response
 {
-    private readonly ResponderResultHandler<TransitionResponse<T1, T2>> _transitionResultHandler;
-    private readonly T1 _data;
+    readonly ResponderResultHandler<TransitionResponse<T1, T2>> _transitionResultHandler;
+    readonly T1 _data;
 
     public TransitionResponder(
         T1 data,
@@ -19,5 +19,5 @@ public class TransitionResponder<T1, T2> : UIResponder<Command>
         _resultHandler = onResult;
     }
 
-    private void onResult(Response response) => _transitionResultHandler(new(_data, (T2)response));
+    void onResult(Response response) => _transitionResultHandler(new(_data, (T2)response));
 }

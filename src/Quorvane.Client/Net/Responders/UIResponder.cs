@@ -29,5 +29,5 @@ public class UIResponder<T> : Responder
             GameController.WaitForPopupsInitedAndCall(() => PopUpController.Instance.showAlertWithMessageKey(key));
     }
 
-    private void onResult(Response response) => onCommandResult((T)response.command);
+    void onResult(Response response) => onCommandResult((T)response.command);
 }

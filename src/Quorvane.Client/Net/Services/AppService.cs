@@ -45,7 +45,7 @@ public static class AppService
     /// <summary>The profile's requests.</summary>
     public static class ProfileService
     {
-        private const string QuestIsActive = "QUEST_IS_ALREADY_ACTIVE";
+        const string QuestIsActive = "QUEST_IS_ALREADY_ACTIVE";
 
         public static AsyncToken ProfileOtherUserInspect(string interactingUserName) =>
             Command.ExecuteWithUIResponder(new ProfileOtherUserInspectCommand(interactingUserName));
@@ -63,7 +63,7 @@ public static class AppService
                 OnQuestCardActivatedResponse
             );
 
-        private static void OnQuestCardActivatedResponse(CommandData responseData, CommandData? requestData)
+        static void OnQuestCardActivatedResponse(CommandData responseData, CommandData? requestData)
         {
             if (NetworkCommandsProcessor.GetSuccess(responseData))
             {

@@ -8,8 +8,8 @@ public class BaseService<T> : BaseBehaviour
 
     protected bool _isLoginAccept;
 
-    private bool _isAlreadyRegister;
-    private int _registeredInGeneration;
+    bool _isAlreadyRegister;
+    int _registeredInGeneration;
 
     public static T instance => _instance = _instance.OrNull() ?? AppFacade.getSceneSingleton<T>();
 
@@ -50,7 +50,7 @@ public class BaseService<T> : BaseBehaviour
 
     protected virtual void unregisterNotifications() { }
 
-    private void Register()
+    void Register()
     {
         _registeredInGeneration = CommandProcessor.Instance.Generation;
         registerNotifications();

@@ -10,10 +10,10 @@ public static class SyncCommand
     public const string ClanConfig = "clan";
     public const string BasesPositions = "basesPosition";
 
-    private const long NoId = -1;
+    const long NoId = -1;
 
     /// <summary>In place of an id, asks the server to send the notifications that are due.</summary>
-    private const long PendingNotifications = -2;
+    const long PendingNotifications = -2;
 
     /// <summary>One thing asked for; without <paramref name="Config"/> it is the whole entity.</summary>
     public readonly record struct RequestedEntity(EntityCategory Category, long Id = NoId, string? Config = null);
@@ -103,12 +103,11 @@ public static class SyncCommand
         NetworkCommandsProcessor.SendToServer(request, (answer, _) => OnSyncResponse(answer, asked));
     }
 
-    private static RequestedEntity OfUser(string config) => new(EntityCategory.User, NoId, config);
+    static RequestedEntity OfUser(string config) => new(EntityCategory.User, NoId, config);
 
-    private static RequestedEntity StorageOf(long baseId) =>
-        new(EntityCategory.Asteroid, baseId, AsteroidStorageConfig);
+    static RequestedEntity StorageOf(long baseId) => new(EntityCategory.Asteroid, baseId, AsteroidStorageConfig);
 
-    private static CommandData ToRecord(RequestedEntity entity)
+    static CommandData ToRecord(RequestedEntity entity)
     {
         var record = new CommandData();
         record.SetString(MessageField.Category, Entity.EntityCategoryToName(entity.Category));
@@ -120,7 +119,7 @@ public static class SyncCommand
     }
 
     /// <summary>A full answer has already been applied by the model's own listener.</summary>
-    private static void OnSyncResponse(CommandData responseData, RequestData requestData)
+    static void OnSyncResponse(CommandData responseData, RequestData requestData)
     {
         if (responseData.GetBool(MessageField.IsPartial, false) && PlayerModel.CurrPlayer is { } player)
         {
@@ -131,7 +130,7 @@ public static class SyncCommand
         requestData.ResponseHandler?.Invoke(responseData, null);
     }
 
-    private static void Apply(RequestedEntity entity, CommandData record, long playerId)
+    static void Apply(RequestedEntity entity, CommandData record, long playerId)
     {
         switch (entity.Category, entity.Config)
         {
@@ -159,14 +158,14 @@ public static class SyncCommand
         }
     }
 
-    private static void OnGenerals(CommandData answer, CommandData? request)
+    static void OnGenerals(CommandData answer, CommandData? request)
     {
         if (NetworkCommandsProcessor.GetSuccess(answer) && PlayerModel.CurrPlayer is { } player)
             BaseModel.DeserializeGenerals(answer, player.Id);
         NotYet.Call("SendMissionWithCaptainsPopup.OnGetGenerals");
     }
 
-    private static void RequestEverything()
+    static void RequestEverything()
     {
         DebugLog.Info("send sync everything");
         NetworkCommandsProcessor.SendToServer(

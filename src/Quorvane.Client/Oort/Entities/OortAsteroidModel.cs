@@ -111,12 +111,12 @@ public class OortAsteroidModel(OortEntityType type, string ownerName, long aster
     public override string ToString() =>
         $"[OortAsteroidModel: Owner={OwnerName}, AsteroidId={AsteroidId}, stringId={StringId}, type={Type}, Coo={Coo}]";
 
-    private static OortEntityType KindByOwner(string? owner) =>
+    static OortEntityType KindByOwner(string? owner) =>
         string.IsNullOrEmpty(owner) ? OortEntityType.EMPTY_ASTEROID
         : DiplomacyService.GetPlayerTypeFromName(owner) == PlayerType.ALIEN ? OortEntityType.ALIEN_ASTEROID
         : OortEntityType.NEUTRAL_ASTEROID;
 
-    private static OortAsteroidModel Register(
+    static OortAsteroidModel Register(
         OortAsteroidModel asteroid,
         CommandData data,
         PlayerType playerType,
@@ -131,7 +131,7 @@ public class OortAsteroidModel(OortEntityType type, string ownerName, long aster
         return asteroid;
     }
 
-    private static OortAsteroidModel DeserializePlayerAsteroid(CommandData data, OortEntityType type)
+    static OortAsteroidModel DeserializePlayerAsteroid(CommandData data, OortEntityType type)
     {
         var owner = data.TryGetString("username")?.ToUpperInvariant() ?? PlayerModel.CurrPlayerName;
         var stringId = data.GetStringOrEmpty("id");

@@ -38,7 +38,7 @@ public class OortMissionModel(string missionId) : OortEntityModel(OortEntityType
 
     public override string ToString() => $"[OortMissionEntity: mission id={MissionId}]";
 
-    private static Vector3? ExplorationTarget(ExplorationMissionInfo mission, IOortViewPositions views)
+    static Vector3? ExplorationTarget(ExplorationMissionInfo mission, IOortViewPositions views)
     {
         if (PlayerModel.CurrPlayer?.GetBaseModel(mission.SourceId) is not { } home)
             return null;

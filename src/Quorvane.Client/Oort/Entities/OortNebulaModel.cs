@@ -4,7 +4,7 @@ namespace Quorvane.Client.Oort;
 public class OortNebulaModel(string id, OortLocationModel coo, string nebulaType, long startTime)
     : OortEntityModel(OortEntityType.NEBULA)
 {
-    private OortLocationModel _coo = coo;
+    OortLocationModel _coo = coo;
 
     public string NebulaId { get; } = id;
     public string NebulaType { get; private set; } = nebulaType;

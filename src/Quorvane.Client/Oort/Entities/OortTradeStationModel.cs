@@ -4,7 +4,7 @@ namespace Quorvane.Client.Oort;
 public class OortTradeStationModel(string name, OortLocationModel coo, float radius, string tradeStationId)
     : OortEntityModel(OortEntityType.TRADE_STATION)
 {
-    private OortLocationModel _coo = coo;
+    OortLocationModel _coo = coo;
 
     public string Name { get; } = name;
     public string TradeStationId { get; } = tradeStationId;

@@ -7,11 +7,11 @@ public static class GeometryUtils
     /// <summary>The radius of the sphere on which map objects are drawn.</summary>
     public const float MapRadius = 15f;
 
-    private const float RadarRadius = 14.9f;
-    private const float HexStepDegrees = 1.078f;
-    private const int RadarRings = 10;
-    private const float ToRadians = MathF.PI / 180;
-    private const float ToDegrees = 180 / MathF.PI;
+    const float RadarRadius = 14.9f;
+    const float HexStepDegrees = 1.078f;
+    const int RadarRings = 10;
+    const float ToRadians = MathF.PI / 180;
+    const float ToDegrees = 180 / MathF.PI;
 
     /// <summary>The six axial directions, in the order in which a ring is walked.</summary>
     public static readonly IReadOnlyList<(int x, int y)> RadarPathVectors =
@@ -232,16 +232,16 @@ public static class GeometryUtils
     }
 
     // Exactly on a pole every direction is south: the grid then follows the zero meridian.
-    private static Vector3 SouthAt(Vector3 point)
+    static Vector3 SouthAt(Vector3 point)
     {
         var south = Vector3.Cross(point, -Vector3.Cross(Vector3.UnitY, point));
         return south == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(south);
     }
 
-    private static Vector3 Rotate(Vector3 vector, Vector3 axis, float degrees) =>
+    static Vector3 Rotate(Vector3 vector, Vector3 axis, float degrees) =>
         Vector3.Transform(vector, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * ToRadians));
 
-    private static float WrapHalfTurn(float angle) => MathF.Abs(angle) > 180 ? angle - 360 * MathF.Sign(angle) : angle;
+    static float WrapHalfTurn(float angle) => MathF.Abs(angle) > 180 ? angle - 360 * MathF.Sign(angle) : angle;
 
-    private static float Asin(float value) => MathF.Asin(Math.Clamp(value, -1, 1));
+    static float Asin(float value) => MathF.Asin(Math.Clamp(value, -1, 1));
 }

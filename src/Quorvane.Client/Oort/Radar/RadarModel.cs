@@ -12,7 +12,7 @@ public class RadarModel(
     /// <summary>How near to a hex's centre an object known from elsewhere must lie to be placed in the radar.</summary>
     public const float AddingToRadarDistanceTreshold = 0.3f;
 
-    private List<RadarHex> _hexes = hexes;
+    List<RadarHex> _hexes = hexes;
 
     /// <summary>A hex of a radar as the rest of the game reads it.</summary>
     public interface Hex
@@ -166,11 +166,10 @@ public class RadarModel(
     public override string ToString() =>
         $"[RadarModel: baseId = {BaseId}, Hexes count={HexesCount}, Hexes=\n{string.Concat(_hexes.Select(hex => "\n\t" + hex))}]";
 
-    private static IReadonlyOortLocationModel? CenterOf(long baseId) =>
-        PlayerModel.CurrPlayer?.GetBaseModel(baseId)?.Location;
+    static IReadonlyOortLocationModel? CenterOf(long baseId) => PlayerModel.CurrPlayer?.GetBaseModel(baseId)?.Location;
 
     // A nebula that the cloud's objects have not brought yet is filled in when they do.
-    private static OortNebulaModel NebulaById(string id)
+    static OortNebulaModel NebulaById(string id)
     {
         if (OortModel2.Instance?.GetNebula(id) is { } known)
             return known;
@@ -181,7 +180,7 @@ public class RadarModel(
     }
 
     // Other players' asteroids are drawn at the centre of their sector, not at their true place.
-    private static OortAsteroidModel Reveal(OortAsteroidModel asteroid, RadarHex? hex)
+    static OortAsteroidModel Reveal(OortAsteroidModel asteroid, RadarHex? hex)
     {
         if (DiplomacyService.instance.GetBase(asteroid.OwnerName, asteroid.AsteroidId)?.relationship is { } relation)
             asteroid.ChangeType(
@@ -194,7 +193,7 @@ public class RadarModel(
         return asteroid;
     }
 
-    private (List<OortAsteroidModel> Asteroids, List<(string Id, RadarHex Hex)> Nebulae) ReadContents(CommandData data)
+    (List<OortAsteroidModel> Asteroids, List<(string Id, RadarHex Hex)> Nebulae) ReadContents(CommandData data)
     {
         List<OortAsteroidModel> asteroids = [];
         List<(string, RadarHex)> nebulae = [];
@@ -213,12 +212,12 @@ public class RadarModel(
         return (asteroids, nebulae);
     }
 
-    private RadarHex? FindHex(long hexId) => _hexes.Find(hex => hex.Id == hexId);
+    RadarHex? FindHex(long hexId) => _hexes.Find(hex => hex.Id == hexId);
 
-    private RadarHex? ClosestHex(IReadonlyOortLocationModel? location, float maxDistance) =>
+    RadarHex? ClosestHex(IReadonlyOortLocationModel? location, float maxDistance) =>
         _hexes.ElementAtOrDefault(GeometryUtils.GetClosestHexInd(CenterOf(BaseId), location, HexesCount, maxDistance));
 
-    private void ChangeHex(long hexId, Action<RadarHex> change)
+    void ChangeHex(long hexId, Action<RadarHex> change)
     {
         if (FindHex(hexId) is not { } hex)
             return;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Oort;
 /// <summary>One sector of a radar with the objects found in it; every change marks it for the views.</summary>
 public class RadarSectorInfo(long id, int index)
 {
-    private NebulaInfo? _nebulaItem;
+    NebulaInfo? _nebulaItem;
 
     public RadarSectorInfo(CommandData data)
         : this(-1, data.GetInt("index"))
@@ -119,5 +119,5 @@ public class RadarSectorInfo(long id, int index)
     public T? getItem<T>(OortEntityType type)
         where T : SectorEntity => (T?)items.Find(item => item.type == type);
 
-    private void Dress(CustomSectorEntity item) => item.nebulaContainer = _nebulaItem?.nebulaContainerByType(item.type);
+    void Dress(CustomSectorEntity item) => item.nebulaContainer = _nebulaItem?.nebulaContainerByType(item.type);
 }

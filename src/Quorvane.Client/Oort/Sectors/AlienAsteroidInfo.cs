@@ -8,7 +8,7 @@ public class AlienAsteroidInfo(DiplomacyBaseInfo baseInfo)
         OortEntityType.ALIEN_ASTEROID
     )
 {
-    private DiplomacyBaseInfo _baseInfo = baseInfo;
+    DiplomacyBaseInfo _baseInfo = baseInfo;
 
     /// <summary>The base record, brought up to date with what diplomacy now knows of the alien.</summary>
     public DiplomacyBaseInfo baseInfo => _baseInfo = Resolve(_baseInfo);
@@ -21,7 +21,7 @@ public class AlienAsteroidInfo(DiplomacyBaseInfo baseInfo)
     public override PlayerType playerType => PlayerType.ALIEN;
     public override StarMapEntity starMapType => StarMapEntity.ALIEN_ASTEROID;
 
-    private static DiplomacyBaseInfo Resolve(DiplomacyBaseInfo record)
+    static DiplomacyBaseInfo Resolve(DiplomacyBaseInfo record)
     {
         var relation = DiplomacyService.instance.getRelation(record.relationship?.userName ?? "", PlayerType.USER);
         record.relationship = relation;

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Oort;
 /// <summary>A nebula as radar sectors and the star map share it.</summary>
 public class NebulaInfo : DynamicSectorEntity
 {
-    private const int OldestAge = 3;
+    const int OldestAge = 3;
 
-    private readonly NebulaConfigInfo _config;
+    readonly NebulaConfigInfo _config;
 
     public NebulaInfo(CommandData data)
         : base(data)
@@ -57,7 +57,7 @@ public class NebulaInfo : DynamicSectorEntity
 
     public DiplomacyBaseInfo ToBaseInfo() => ToBaseInfo("NEBULA_PLAYER_NAME");
 
-    private static NebulaConfigInfo RequireConfig(string nebulaType)
+    static NebulaConfigInfo RequireConfig(string nebulaType)
     {
         if (OortCloudConfig.Instance.nebulasMapConfig.TryGetValue(nebulaType, out var config))
             return config;

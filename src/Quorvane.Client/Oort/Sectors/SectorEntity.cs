@@ -3,7 +3,7 @@ namespace Quorvane.Client.Oort;
 /// <summary>An object in a radar sector, with the texts and the picture that the radar screens show of it.</summary>
 public class SectorEntity(string id, OortEntityType type)
 {
-    private readonly string _overridenNameInConfig = "";
+    readonly string _overridenNameInConfig = "";
 
     public SectorEntity(string id)
         : this(id, OortEntityType.UNDEFINED_OBJECT) { }

@@ -15,7 +15,7 @@ public class SectorWithBaseEntity(DiplomacyBaseInfo baseInfo) : SectorEntity(bas
             ? "TRADE_STATION"
             : $"{baseInfo.relationship?.userName} {baseInfo.name}";
 
-    private static OortEntityType KindOf(DiplomacyBaseInfo record) =>
+    static OortEntityType KindOf(DiplomacyBaseInfo record) =>
         record.relationship?.relationship
             is { } relationship
                 and not (DiplomacyRelationship.AI or DiplomacyRelationship.TRADE_STATION)

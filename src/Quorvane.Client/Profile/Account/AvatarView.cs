@@ -28,9 +28,9 @@ public class AvatarView : Behaviour
     internal WaitingArrowWithBlackout? _waiting;
 
     internal bool _closePopupOnClick;
-    private string? _username;
-    private bool _customUsernameAndAvatar;
-    private bool _isLoading;
+    string? _username;
+    bool _customUsernameAndAvatar;
+    bool _isLoading;
 
     public string? Username
     {
@@ -38,7 +38,7 @@ public class AvatarView : Behaviour
         set => _username = value;
     }
 
-    private bool ShowsFacts => _fractionView != null || _clanView != null || _guildLabel != null || _rankLabel != null;
+    bool ShowsFacts => _fractionView != null || _clanView != null || _guildLabel != null || _rankLabel != null;
 
     public static string GetGuildText(int guildInd) =>
         guildInd == -1
@@ -90,15 +90,15 @@ public class AvatarView : Behaviour
 
     protected override void DisableHook() => PlayerShortInfoManager.OnOwnAvatarChanged -= UpdateIfOwnAwatar;
 
-    private bool Shows(string name) => this.Exists() && !_customUsernameAndAvatar && name == _username;
+    bool Shows(string name) => this.Exists() && !_customUsernameAndAvatar && name == _username;
 
-    private void UpdateIfOwnAwatar()
+    void UpdateIfOwnAwatar()
     {
         if (Shows(PlayerModel.CurrPlayerName))
             SetUser(PlayerModel.CurrPlayerName, force: true);
     }
 
-    private void Clear(string name, bool fixedSprite)
+    void Clear(string name, bool fixedSprite)
     {
         _username = name;
         _customUsernameAndAvatar = fixedSprite;
@@ -117,7 +117,7 @@ public class AvatarView : Behaviour
         _waiting?.Hide();
     }
 
-    private void OnAvatarShown(string name)
+    void OnAvatarShown(string name)
     {
         if (!Shows(name))
             return;
@@ -135,7 +135,7 @@ public class AvatarView : Behaviour
         );
     }
 
-    private void ShowFacts(PlayerShortInfoManager.PlayerShortModel player)
+    void ShowFacts(PlayerShortInfoManager.PlayerShortModel player)
     {
         _fractionView?.SceneObject.SetActive(!string.IsNullOrEmpty(player.Fraction));
         if (!string.IsNullOrEmpty(player.Fraction))

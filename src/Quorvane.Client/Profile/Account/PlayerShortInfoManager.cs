@@ -7,16 +7,16 @@ public static class PlayerShortInfoManager
     public const string AvatarDownloadingFailedTexture = "Textures/unknown_lord";
     public const string AlienAvatarTextureName = "Textures/AlienAvatar";
 
-    private static readonly Dictionary<string, PlayerShortModel> _nameToShortInfo = [];
-    private static OrderedDictionary<string, Action<PlayerShortModel?>?> _playerInfoRequests = [];
-    private static double _playerInfoOldestRequestTime;
+    static readonly Dictionary<string, PlayerShortModel> _nameToShortInfo = [];
+    static OrderedDictionary<string, Action<PlayerShortModel?>?> _playerInfoRequests = [];
+    static double _playerInfoOldestRequestTime;
 
     public static event Action? OnOwnAvatarChanged;
 
     public static Texture? NoAvatarTexture => field ??= Assets.Load<Texture>(AvatarDownloadingFailedTexture);
     public static Texture? AlienAvatarTexture => field ??= Assets.Load<Texture>(AlienAvatarTextureName);
 
-    private static PlayerShortModel? Own => _nameToShortInfo.GetValueOrDefault(PlayerModel.CurrPlayerName);
+    static PlayerShortModel? Own => _nameToShortInfo.GetValueOrDefault(PlayerModel.CurrPlayerName);
 
     public static void OnLogin() => OnLogout();
 
@@ -120,15 +120,15 @@ public static class PlayerShortInfoManager
 
     public static void ResetPlayersAvatar() => _nameToShortInfo.Remove(PlayerModel.CurrPlayerName);
 
-    private static string KeyOf(string? name)
+    static string KeyOf(string? name)
     {
         AppUtils.Assert(!string.IsNullOrEmpty(name), "Name cant be null");
         return name?.ToUpperInvariant() ?? "";
     }
 
-    private static bool IsAlien(string name) => DiplomacyService.GetPlayerTypeFromName(name) == PlayerType.ALIEN;
+    static bool IsAlien(string name) => DiplomacyService.GetPlayerTypeFromName(name) == PlayerType.ALIEN;
 
-    private static void ShowAvatarOf(PlayerShortModel? player, TextureWidget? view, Action<bool>? onAvatarReceived)
+    static void ShowAvatarOf(PlayerShortModel? player, TextureWidget? view, Action<bool>? onAvatarReceived)
     {
         if (string.IsNullOrEmpty(player?.AvatarId))
             ShowFixed(NoAvatarTexture, view, onAvatarReceived, success: false);
@@ -136,20 +136,20 @@ public static class PlayerShortInfoManager
             GetAvatarTextureById(player.AvatarId, view, onAvatarReceived);
     }
 
-    private static void ShowFixed(Texture? picture, TextureWidget? view, Action<bool>? onAvatarReceived, bool success)
+    static void ShowFixed(Texture? picture, TextureWidget? view, Action<bool>? onAvatarReceived, bool success)
     {
         view.OrNull()?.Texture = picture;
         onAvatarReceived?.Invoke(success);
     }
 
-    private static void AddPlayerInfoRequest(string name, Action<PlayerShortModel?>? onResponse)
+    static void AddPlayerInfoRequest(string name, Action<PlayerShortModel?>? onResponse)
     {
         if (_playerInfoRequests.Count == 0)
             _playerInfoOldestRequestTime = Clock.Time;
         _playerInfoRequests[name] = _playerInfoRequests.GetValueOrDefault(name) + onResponse;
     }
 
-    private static void UpdateIdsDownloading()
+    static void UpdateIdsDownloading()
     {
         if (_playerInfoRequests.Count == 0 || Clock.Time < _playerInfoOldestRequestTime + GettingAvatarIdDelay)
             return;
@@ -160,10 +160,7 @@ public static class PlayerShortInfoManager
         NetworkCommandsProcessor.SendToServer(request, [(answer, _) => OnAvatarIdsReceived(answer, batch)]);
     }
 
-    private static void OnAvatarIdsReceived(
-        CommandData answer,
-        OrderedDictionary<string, Action<PlayerShortModel?>?> batch
-    )
+    static void OnAvatarIdsReceived(CommandData answer, OrderedDictionary<string, Action<PlayerShortModel?>?> batch)
     {
         bool success = NetworkCommandsProcessor.GetSuccess(answer);
         foreach (var record in success ? answer.GetRecords("data") : [])

@@ -3,9 +3,9 @@ namespace Quorvane.Client.Profile;
 /// <summary>The quests that are offers, which the offer wall shows instead of the quest lists.</summary>
 public class ConfigOfferwall
 {
-    private readonly Dictionary<string, ConfigOffer> _offers;
+    readonly Dictionary<string, ConfigOffer> _offers;
 
-    private ConfigOfferwall(CommandData section) =>
+    ConfigOfferwall(CommandData section) =>
         _offers = section.NamedRecords().ToDictionary(offer => offer.Key, offer => ConfigOffer.Create(offer.Record));
 
     /// <summary>What an offer's button does.</summary>

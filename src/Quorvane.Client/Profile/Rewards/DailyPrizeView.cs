@@ -47,9 +47,9 @@ public class DailyPrizeView : Behaviour
         return reel;
     }
 
-    private static int Draw(int from, int below) => below <= from ? from : Dice.Range(from, below);
+    static int Draw(int from, int below) => below <= from ? from : Dice.Range(from, below);
 
-    private static Prize? CreateFiller(GiftGenerationConfig gift) =>
+    static Prize? CreateFiller(GiftGenerationConfig gift) =>
         (
             gift,
             IsCard: gift.GivenEntity

@@ -3,11 +3,11 @@ namespace Quorvane.Client.Profile;
 /// <summary>The prices and reel contents of the five days of the daily bonus. The server alone decides what is won.</summary>
 public class DailyRewardConfig : BaseDataConfigInfo
 {
-    private const int Days = 5;
+    const int Days = 5;
 
-    private readonly List<List<List<GiftGenerationConfig>>> daySlotGifts;
-    private readonly List<int> _multipliers;
-    private readonly List<EntityContainer> _multipliersPrice;
+    readonly List<List<List<GiftGenerationConfig>>> daySlotGifts;
+    readonly List<int> _multipliers;
+    readonly List<EntityContainer> _multipliersPrice;
 
     public DailyRewardConfig(CommandData data)
         : base(data)
@@ -51,17 +51,17 @@ public class DailyRewardConfig : BaseDataConfigInfo
 
     public EntityContainer GetMultiplierPrice(int ind) => _multipliersPrice[ind];
 
-    private static int DeuteriumOf(EntityContainer price, string errorIfMixed)
+    static int DeuteriumOf(EntityContainer price, string errorIfMixed)
     {
         if (price.Deuterium < price.Quantities.Values.Sum())
             DebugLog.Error(errorIfMixed);
         return price.Deuterium;
     }
 
-    private static List<List<GiftGenerationConfig>> ReadSlots(CommandData slots) =>
+    static List<List<GiftGenerationConfig>> ReadSlots(CommandData slots) =>
         [.. slots.ConsecutiveKeys().Select(slot => slots.GetRecords(slot).SelectMany(ReadGifts).ToList())];
 
-    private static IEnumerable<GiftGenerationConfig> ReadGifts(CommandData record)
+    static IEnumerable<GiftGenerationConfig> ReadGifts(CommandData record)
     {
         var countables = record.RecordOrEmpty("enumeratedGifts");
         var cards = record.RecordOrEmpty("nonEnumeratedGifts");

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The rules of one quest; without a record it has no reward, prices or buffs.</summary>
 public class QuestConfig(CommandData? data)
 {
-    private List<BuffConfig>? _buffs;
+    List<BuffConfig>? _buffs;
 
     /// <summary>Builds a fresh reward, which the caller may change.</summary>
     public QuestReward GetQuestConstRewards() => data == null ? new QuestReward() : new QuestReward(data);

@@ -17,8 +17,8 @@ public class QuestViewConfig(
     List<string>? entityTypeFieldsForSubstitution
 )
 {
-    private bool _hiddenByPlatform;
-    private List<QuestStatus>? _hiddenStatuses;
+    bool _hiddenByPlatform;
+    List<QuestStatus>? _hiddenStatuses;
 
     public string Name { get; } = name;
     public string Title { get; } = title;

@@ -14,7 +14,7 @@ public class QuestsConfig : BaseDataConfigInfo
     public const string OnceShownTutorialQuest = "T_ALT_TUTORIAL";
     public const string FBInviteReward = "EXTERNAL_INVITE_AWARD";
 
-    private static Dictionary<string, QuestConfig> _questConfigs = [];
+    static Dictionary<string, QuestConfig> _questConfigs = [];
 
     public QuestsConfig(CommandData data)
         : base(data)

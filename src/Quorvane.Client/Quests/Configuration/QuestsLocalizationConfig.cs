@@ -3,9 +3,9 @@ namespace Quorvane.Client.Quests;
 /// <summary>The texts and pictures of the quests in the player's language.</summary>
 public class QuestsLocalizationConfig : LocalizationConfig
 {
-    private const string NoPicture = "no pic";
+    const string NoPicture = "no pic";
 
-    private readonly Dictionary<string, QuestViewConfig> _questsViewConfigs = [];
+    readonly Dictionary<string, QuestViewConfig> _questsViewConfigs = [];
 
     public QuestsLocalizationConfig(ConfigAssetStruct assetStruct, string jsonData)
         : base(assetStruct, jsonData)
@@ -42,7 +42,7 @@ public class QuestsLocalizationConfig : LocalizationConfig
             null
         );
 
-    private static QuestViewConfig ReadQuest(CommandData quest)
+    static QuestViewConfig ReadQuest(CommandData quest)
     {
         var (atlas, sprite, url) = ReadPicture(quest);
         return new QuestViewConfig(
@@ -62,7 +62,7 @@ public class QuestsLocalizationConfig : LocalizationConfig
         );
     }
 
-    private static (string Atlas, string Sprite, string? Url) ReadPicture(CommandData quest)
+    static (string Atlas, string Sprite, string? Url) ReadPicture(CommandData quest)
     {
         if (!AppGlobalVariables.MobileUI)
             return (

@@ -8,11 +8,11 @@ public class QuestModel : Observable, IQuestModelControllable
     public const string DynamicRewardDataCellName = "DYNAMIC_REWARD";
     public const long ArchivedId = -1;
 
-    private readonly List<Progressbar> _progressbars = [];
-    private int _claimedCount;
-    private int _failedCount;
-    private QuestReward? _reward;
-    private string? _dataCellsJson;
+    readonly List<Progressbar> _progressbars = [];
+    int _claimedCount;
+    int _failedCount;
+    QuestReward? _reward;
+    string? _dataCellsJson;
 
     public QuestModel(CommandData data) => Update(data);
 
@@ -155,9 +155,9 @@ public class QuestModel : Observable, IQuestModelControllable
     internal string CellText(string key) =>
         Convert.ToString(DataCells?.GetValueOrDefault(key), CultureInfo.InvariantCulture) ?? "";
 
-    private int CountOf(QuestStatus status) => Status == status ? 1 : 0;
+    int CountOf(QuestStatus status) => Status == status ? 1 : 0;
 
-    private void ReadCells(CommandData cells)
+    void ReadCells(CommandData cells)
     {
         DataCells = cells.GetCopyOfDictonary();
         _dataCellsJson = cells.ToJson();
@@ -194,5 +194,5 @@ public class QuestModel : Observable, IQuestModelControllable
         FailingProgressbarValue = cells.GetInt("failCurrentQuantity", 0);
     }
 
-    private readonly record struct Progressbar(int Value, int MaxValue, EntityType Counted, string Title);
+    readonly record struct Progressbar(int Value, int MaxValue, EntityType Counted, string Title);
 }

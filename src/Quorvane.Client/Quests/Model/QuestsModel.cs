@@ -3,8 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>The player's active quests and the archive of those claimed or failed.</summary>
 public class QuestsModel : Observable, IQuestsModelControllable
 {
-    private readonly List<QuestModel> _activeQuests = [];
-    private readonly List<QuestModel> _archievedQuests = [];
+    readonly List<QuestModel> _activeQuests = [];
+    readonly List<QuestModel> _archievedQuests = [];
 
     /// <summary>Raised with a quest's id and name when it is added, changes status or is viewed.</summary>
     public event Action<long, string>? OnQuestStateChanged;
@@ -131,10 +131,10 @@ public class QuestsModel : Observable, IQuestsModelControllable
             ((IQuestModelControllable)quest).SetViewed();
     }
 
-    private IEnumerable<QuestModel> Quests(bool searchArchieve) =>
+    IEnumerable<QuestModel> Quests(bool searchArchieve) =>
         searchArchieve ? _activeQuests.Concat(_archievedQuests) : _activeQuests;
 
-    private void Announce(QuestModel quest)
+    void Announce(QuestModel quest)
     {
         NotifyObservers();
         OnQuestStateChanged?.Invoke(quest.Id, quest.Name);

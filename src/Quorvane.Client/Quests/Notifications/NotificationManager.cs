@@ -3,7 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The hub that turns pushes which belong to no request into records and hands them to whoever listens.</summary>
 public static class NotificationManager
 {
-    private static readonly (ServerCommand Code, Action<CommandData> Handle)[] Pushes =
+    static readonly (ServerCommand Code, Action<CommandData> Handle)[] Pushes =
     [
         (ServerCommand.AuctionOutBidNotification, push => PushNotification(new AuctionNotification(push))),
         (ServerCommand.InternalMailNotification, OnLetter),
@@ -47,13 +47,13 @@ public static class NotificationManager
             MailNotificationReceived?.Invoke(eventInfo);
     }
 
-    private static void OnLetter(CommandData push)
+    static void OnLetter(CommandData push)
     {
         if (push.GetCommandDataOrNull("data")?.GetInt("mailBoxTypeId", 0) != (int)MailBoxType.NEWS)
             PushMailNotification(new MailEventInfo(push));
     }
 
-    private static void OnUnionOffer(CommandData push)
+    static void OnUnionOffer(CommandData push)
     {
         DiplomacyService.instance.CreateUnionOfferToMe(
             push.GetCommandData("data").GetString("username").ToUpperInvariant()
@@ -61,8 +61,7 @@ public static class NotificationManager
         PushNotification(new Notification(push));
     }
 
-    private sealed class PushHandler(Action<CommandData> handle)
-        : GeneralEventNotificationHandler(null, createsEvent: false)
+    sealed class PushHandler(Action<CommandData> handle) : GeneralEventNotificationHandler(null, createsEvent: false)
     {
         public override void OnCommandResult(CommandData commandData) => handle(commandData);
     }

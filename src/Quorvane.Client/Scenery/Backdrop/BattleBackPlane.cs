@@ -3,13 +3,13 @@ namespace Quorvane.Client.Scenery;
 /// <summary>The backdrop of a battle: it rides just before the camera, and its shader shifts it by the camera's place.</summary>
 public class BattleBackPlane : Behaviour
 {
-    private const float Clearance = 0.01f;
+    const float Clearance = 0.01f;
 
-    private Camera _cam = null!;
-    private Material? _myMat;
-    private float _cachedFOV;
-    private Vector2 _cachedCameraPos;
-    private Vector3 _toCameraNearClipPlane;
+    Camera _cam = null!;
+    Material? _myMat;
+    float _cachedFOV;
+    Vector2 _cachedCameraPos;
+    Vector3 _toCameraNearClipPlane;
 
     // Not on creation: the battle view may come later in the scene than the plane.
     protected override void FirstFrameHook()

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Scenery;
 public class BattleBorder : Behaviour
 {
     /// <summary>How far the bands reach beyond what the camera may see.</summary>
-    private const float Overhang = 200;
+    const float Overhang = 200;
 
     public float Delay = 10;
     public float width = 1;
@@ -32,7 +32,7 @@ public class BattleBorder : Behaviour
     internal LineStrip? _right;
     internal Material? _material;
 
-    private float _CurTime;
+    float _CurTime;
 
     protected override void FirstFrameHook()
     {
@@ -56,13 +56,13 @@ public class BattleBorder : Behaviour
         _material?.Set("_Cam_Y", BattleCameraController.Position.Y / movementMod * 0.5f);
     }
 
-    private void ShowBands(bool shown)
+    void ShowBands(bool shown)
     {
         foreach (var band in (ReadOnlySpan<LineStrip?>)[_bottom, _top, _left, _right])
             band?.Enabled = shown;
     }
 
-    private void PlaceBands(float x, float y, float outer)
+    void PlaceBands(float x, float y, float outer)
     {
         var middle = outer - (width + Overhang) / 2;
         Place(_bottom, new(x + outer, -middle), new(-outer, -middle));
@@ -71,7 +71,7 @@ public class BattleBorder : Behaviour
         Place(_right, new(x + middle, y + outer), new(x + middle, -outer));
     }
 
-    private void Place(LineStrip? band, Vector2 from, Vector2 to)
+    void Place(LineStrip? band, Vector2 from, Vector2 to)
     {
         band?.SetPoints(from.WithZ(_Z), to.WithZ(_Z));
         band?.SetWidth(width + Overhang);

@@ -4,14 +4,14 @@ namespace Quorvane.Client.Scenery;
 public class StarSphereUV_oort_cloud : Behaviour
 {
     public const string shaderName = "Brannoc/StarSphereWithGrid(mobile2)";
-    private const float speed = 0.1f;
+    const float speed = 0.1f;
 
     [Wired(Optional = true)]
     public SceneObject? Cam;
     internal int _direction = -1;
 
-    private IEnumerable<LabelWidget>? _labelsIterator;
-    private float _lineThickness;
+    IEnumerable<LabelWidget>? _labelsIterator;
+    float _lineThickness;
 
     /// <summary>Fades in with +1; with -1 fades out and then deactivates the sphere.</summary>
     public void showGridWithAnimation(int direction, IEnumerable<LabelWidget>? labels)
@@ -38,7 +38,7 @@ public class StarSphereUV_oort_cloud : Behaviour
                 label.Alpha = Maths.Clamp01(_lineThickness);
     }
 
-    private void Fade(Material material)
+    void Fade(Material material)
     {
         _lineThickness += Clock.FixedDelta * speed * _direction;
         if (_lineThickness <= 0)

@@ -7,7 +7,7 @@ public class StarfieldCamera1 : Behaviour
     /// <summary>The layer that the star field is put on.</summary>
     public const int FieldLayer = 13;
 
-    private const float FieldDist = 0;
+    const float FieldDist = 0;
 
     public int AllLayers = ~(1 << FieldLayer | 1 << WidgetUtils.WIDGET_LAYER);
     public int StarfieldLayer = 1 << FieldLayer;
@@ -19,9 +19,9 @@ public class StarfieldCamera1 : Behaviour
     public float Layer1Distance = 2500;
     public float Layer2Distance = 2500;
 
-    private Camera _starCam = null!;
-    private Transform? _starfield;
-    private Vector2 _lastScreenSize;
+    Camera _starCam = null!;
+    Transform? _starfield;
+    Vector2 _lastScreenSize;
 
     protected override void FirstFrameHook()
     {
@@ -55,7 +55,7 @@ public class StarfieldCamera1 : Behaviour
         }
     }
 
-    private void CreateField()
+    void CreateField()
     {
         var fieldPos = Transform.Position + Vector3.Forward * FieldDist;
         _starfield = FieldTemplate.OrNull()?.SceneObject.Copy(fieldPos, Quaternion.Identity).Transform;
@@ -65,7 +65,7 @@ public class StarfieldCamera1 : Behaviour
             layer.SceneObject.Layer = FieldLayer;
     }
 
-    private void FitScreen()
+    void FitScreen()
     {
         _lastScreenSize = Display.Size;
         _starCam.HalfHeight = Display.Height / 2f;

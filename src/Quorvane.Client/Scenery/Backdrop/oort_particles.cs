@@ -11,9 +11,9 @@ public class oort_particles : Behaviour
     public float FarDist = 8;
     public bool showCAMdistance;
 
-    private ParticleEmitter _dust = null!;
-    private float _InitSize;
-    private float _CacheSize;
+    ParticleEmitter _dust = null!;
+    float _InitSize;
+    float _CacheSize;
 
     protected override void FirstFrameHook()
     {

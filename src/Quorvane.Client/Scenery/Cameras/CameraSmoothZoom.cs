@@ -10,11 +10,11 @@ public class CameraSmoothZoom : TargetOrbit
     /// <summary>The idle countdown, which starts from the configured value.</summary>
     public float delay = 50;
 
-    private float countdown;
-    private bool CameraRotation;
+    float countdown;
+    bool CameraRotation;
 
     /// <summary>What is left of the glide factor: positive forwards, negative backwards.</summary>
-    private float _glide;
+    float _glide;
 
     public CameraSmoothZoom() => (distance, yMinLimit, yMaxLimit) = (0, 30, 80);
 
@@ -55,7 +55,7 @@ public class CameraSmoothZoom : TargetOrbit
 
     protected void MeasureDepth(Transform center) => getDistance = center.Position.Z - Transform.Position.Z;
 
-    private void Glide(Transform center)
+    void Glide(Transform center)
     {
         if (Wheel != 0)
             _glide = MathF.CopySign(zoom_flow, Wheel);
@@ -69,7 +69,7 @@ public class CameraSmoothZoom : TargetOrbit
         distance = Vector3.Distance(Transform.Position, center.Position);
     }
 
-    private void CountIdleTime()
+    void CountIdleTime()
     {
         delay = QuorvaneInput.anyKey ? countdown : delay - Clock.FixedDelta;
         CameraRotation = !QuorvaneInput.anyKey && delay <= 0.1f;

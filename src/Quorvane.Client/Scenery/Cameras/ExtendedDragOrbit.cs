@@ -3,10 +3,10 @@ namespace Quorvane.Client.Scenery;
 /// <summary>The orbit camera of the Oort view: input sets ideal angles and distances, and the camera glides to them.</summary>
 public class ExtendedDragOrbit : Behaviour
 {
-    private const float PerPixel = 0.02f;
-    private const float RestAfterPan = 0.25f;
-    private const float LongestBlendStep = 0.1f;
-    private const float ClosestZoom = 7;
+    const float PerPixel = 0.02f;
+    const float RestAfterPan = 0.25f;
+    const float LongestBlendStep = 0.1f;
+    const float ClosestZoom = 7;
 
     public float initialDistance = 10;
     public float minDistance = 1;
@@ -43,14 +43,14 @@ public class ExtendedDragOrbit : Behaviour
     internal float _smoothDuration;
     internal float _zoomButtonsSensitivity = 1;
 
-    private float _smoothElapsedTime;
-    private Transform? _prevTarget;
-    private float lastPanTime;
-    private float idealDistance;
-    private float idealPitch;
-    private float _timeAfterLastTouch;
-    private int _depth;
-    private float zoomTimer;
+    float _smoothElapsedTime;
+    Transform? _prevTarget;
+    float lastPanTime;
+    float idealDistance;
+    float idealPitch;
+    float _timeAfterLastTouch;
+    int _depth;
+    float zoomTimer;
 
     /// <summary>Raised with the change at every write of the ideal distance.</summary>
     public event Action<float>? OnIdealDistanceChanged;
@@ -180,14 +180,14 @@ public class ExtendedDragOrbit : Behaviour
         Apply();
     }
 
-    private void ClampDistance()
+    void ClampDistance()
     {
         if (_depth == 0)
             RaiseLimitEvents();
         idealDistance = Maths.Clamp(idealDistance, minDistance, maxDistance);
     }
 
-    private void RaiseLimitEvents()
+    void RaiseLimitEvents()
     {
         PushEventsDisabling();
         try
@@ -204,7 +204,7 @@ public class ExtendedDragOrbit : Behaviour
     }
 
     /// <summary>Hands the camera to the player, unless the gesture belongs to the interface.</summary>
-    private bool AcceptGesture()
+    bool AcceptGesture()
     {
         if (InertialCameraManager.IsCursorOverInterfaces())
             return false;
@@ -213,7 +213,7 @@ public class ExtendedDragOrbit : Behaviour
         return true;
     }
 
-    private void OnDragMove(Vector2 fingerPos, Vector2 delta)
+    void OnDragMove(Vector2 fingerPos, Vector2 delta)
     {
         if (!AcceptGesture() || Clock.Time - lastPanTime < RestAfterPan || Target == null)
             return;
@@ -223,13 +223,13 @@ public class ExtendedDragOrbit : Behaviour
         IdealPitch -= delta.Y * pitchSensitivity * PerPixel;
     }
 
-    private void OnPinchMove(Vector2 fingerPos1, Vector2 fingerPos2, float delta)
+    void OnPinchMove(Vector2 fingerPos1, Vector2 fingerPos2, float delta)
     {
         if (AcceptGesture() && allowPinchZoom)
             IdealDistance -= pinchZoomSensitivity * delta;
     }
 
-    private void OnTwoFingerDragMove(Vector2 fingerPos, Vector2 delta)
+    void OnTwoFingerDragMove(Vector2 fingerPos, Vector2 delta)
     {
         if (!AcceptGesture() || !allowPanning)
             return;
@@ -238,7 +238,7 @@ public class ExtendedDragOrbit : Behaviour
         lastPanTime = Clock.Time;
     }
 
-    private void SlideTarget()
+    void SlideTarget()
     {
         if (!_prevTarget.Exists() || !_smoothTarget.Exists())
             return;
@@ -253,7 +253,7 @@ public class ExtendedDragOrbit : Behaviour
             _prevTarget = null;
     }
 
-    private void Apply()
+    void Apply()
     {
         if (zoomTimer > 0 && allowPinchZoom)
         {
@@ -271,7 +271,7 @@ public class ExtendedDragOrbit : Behaviour
             Transform.Position = SmoothTarget!.Position + PanOffset - Distance * Transform.Forward;
     }
 
-    private void FollowIdeals(float step)
+    void FollowIdeals(float step)
     {
         if (smoothMotion)
         {

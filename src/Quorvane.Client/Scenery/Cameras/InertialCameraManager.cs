@@ -4,7 +4,7 @@ namespace Quorvane.Client.Scenery;
 public class InertialCameraManager : Behaviour
 {
     /// <summary>Degrees outside the elevation band from which the rig is pushed back.</summary>
-    private const float AngleTolerance = 5;
+    const float AngleTolerance = 5;
 
     public static float dragSensitivity;
     public static float swipeSensitivity;
@@ -30,14 +30,14 @@ public class InertialCameraManager : Behaviour
     internal float introScaleSpeed;
     internal float introDistance;
 
-    private Vector3 _inertiaMoment;
-    private bool prevPressed;
-    private Vector3 prevMousePosition;
-    private float _pinch;
-    private float _scaleChangeSpeed;
-    private float autorotationBreakTime;
-    private Transform? _rotationTarget;
-    private bool _rotationTargetInverse;
+    Vector3 _inertiaMoment;
+    bool prevPressed;
+    Vector3 prevMousePosition;
+    float _pinch;
+    float _scaleChangeSpeed;
+    float autorotationBreakTime;
+    Transform? _rotationTarget;
+    bool _rotationTargetInverse;
 
     /// <summary>The limits and sensitivities of one view, in degrees, world units and seconds.</summary>
     [TemplateData]
@@ -80,8 +80,8 @@ public class InertialCameraManager : Behaviour
     /// <summary>The distance that the last zoom step reached.</summary>
     public float dist { get; private set; }
 
-    private Vector3 Offset => Transform.Position - _rotationCenter.Position;
-    private bool InterfaceTakesInput => !_allowControlOverInterfaces && IsCursorOverInterfaces();
+    Vector3 Offset => Transform.Position - _rotationCenter.Position;
+    bool InterfaceTakesInput => !_allowControlOverInterfaces && IsCursorOverInterfaces();
 
     public static Collider? GetUICollider(Vector3 pos) => WidgetEvents.Pick(pos.XY);
 
@@ -177,19 +177,18 @@ public class InertialCameraManager : Behaviour
 
     protected override void DestroyHook() => GestureRecognizer.PinchMoved -= OnPinchMove;
 
-    private void OnPinchMove(Vector2 fingerPos1, Vector2 fingerPos2, float delta) => _pinch = delta;
+    void OnPinchMove(Vector2 fingerPos1, Vector2 fingerPos2, float delta) => _pinch = delta;
 
-    private void PlaceAt(float distance) =>
-        Transform.Position = _rotationCenter.Position + Offset.Normalized * distance;
+    void PlaceAt(float distance) => Transform.Position = _rotationCenter.Position + Offset.Normalized * distance;
 
-    private void Coast()
+    void Coast()
     {
         _inertiaMoment *= MathF.Exp(-Clock.Delta * CurrParameters.rotationDrag);
         KeepInBand(CurrParameters);
         Transform.Orbit(_rotationCenter.Position, _inertiaMoment, _inertiaMoment.Length() * Clock.Delta);
     }
 
-    private void KeepInBand(Parameters set)
+    void KeepInBand(Parameters set)
     {
         var angle = GetAngle();
         var pitching = _inertiaMoment.Along(Transform.Right);
@@ -210,7 +209,7 @@ public class InertialCameraManager : Behaviour
         }
     }
 
-    private void ReadDrag()
+    void ReadDrag()
     {
         if (QuorvaneInput.GetMouseButton(0))
             BreakAutorotation();
@@ -220,7 +219,7 @@ public class InertialCameraManager : Behaviour
         (prevMousePosition, prevPressed) = (QuorvaneInput.mousePosition, pressed);
     }
 
-    private void OnDrag(Vector3 deltaInScreen)
+    void OnDrag(Vector3 deltaInScreen)
     {
         if (deltaInScreen.XY == Vector2.Zero || InterfaceTakesInput)
             return;
@@ -233,7 +232,7 @@ public class InertialCameraManager : Behaviour
         AddInertia(axis.Normalized * CurrParameters.rotationSensitivity * deltaInScreen.Length());
     }
 
-    private void ReadZoom()
+    void ReadZoom()
     {
         var wheel = QuorvaneInput.GetAxis(QuorvaneInput.WheelAxis);
         var acceleration = _pinch * CurrParameters.pinchSensitivity - wheel * CurrParameters.scrollSensitivity;
@@ -241,7 +240,7 @@ public class InertialCameraManager : Behaviour
         _pinch = 0;
     }
 
-    private void UpdateScaling(float scaleChangeAcceleration)
+    void UpdateScaling(float scaleChangeAcceleration)
     {
         if (scaleChangeAcceleration != 0)
             BreakAutorotation();
@@ -265,7 +264,7 @@ public class InertialCameraManager : Behaviour
         PlaceAt(dist);
     }
 
-    private void TurnToTarget()
+    void TurnToTarget()
     {
         if (!_rotationTarget.Exists())
             return;

@@ -5,12 +5,12 @@ public class MainCameraOnBase : MainCamera
 {
     public const float SmoothMoveDuration = 1;
 
-    private const float NoMove = -1;
-    private const float RestingAngle = 45;
+    const float NoMove = -1;
+    const float RestingAngle = 45;
 
     // Screen shifts are given as they look from this distance on a 4:3 screen.
-    private const float ShiftDistance = 6;
-    private const float ShiftAspect = 4 / 3f;
+    const float ShiftDistance = 6;
+    const float ShiftAspect = 4 / 3f;
 
     internal InertialCameraManager.Parameters _asteroidView = new();
     internal InertialCameraManager.Parameters _buildingView = new();
@@ -20,12 +20,12 @@ public class MainCameraOnBase : MainCamera
     [Wired]
     internal Transform _asteroidCenter = null!;
 
-    private State _currState;
-    private bool _followAsteroidEnqueued;
-    private Transform? _target;
-    private Transform? _prevTarget;
-    private float _smoothMoveProgress = NoMove;
-    private InertialCameraManager.Parameters _prevParameters = new();
+    State _currState;
+    bool _followAsteroidEnqueued;
+    Transform? _target;
+    Transform? _prevTarget;
+    float _smoothMoveProgress = NoMove;
+    InertialCameraManager.Parameters _prevParameters = new();
 
     /// <summary>What the camera looks at.</summary>
     public enum State
@@ -106,7 +106,7 @@ public class MainCameraOnBase : MainCamera
     }
 
     /// <summary>The share of the way to the target to show in this frame.</summary>
-    private float AdvanceSmoothMove()
+    float AdvanceSmoothMove()
     {
         if (_smoothMoveProgress < 0)
             return 1;
@@ -117,7 +117,7 @@ public class MainCameraOnBase : MainCamera
         return share;
     }
 
-    private void ReturnToAsteroid()
+    void ReturnToAsteroid()
     {
         if (!_followAsteroidEnqueued)
             return;

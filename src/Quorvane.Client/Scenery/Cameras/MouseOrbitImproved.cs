@@ -7,10 +7,10 @@ public class MouseOrbitImproved : TargetOrbit
     public float stopTime = 2;
     public float angularSpeed = 10;
 
-    private float lastShotTime;
-    private float targetY;
-    private bool _isTouchedOnGui;
-    private bool _isTouched;
+    float lastShotTime;
+    float targetY;
+    bool _isTouchedOnGui;
+    bool _isTouched;
 
     public void resetDistance() => distance = distanceMax;
 

@@ -5,7 +5,7 @@ public class SwitchableCameraManager : InertialCameraManager
 {
     internal Parameters _farCameraParameters = new();
 
-    private Parameters _closeCameraParameters = null!;
+    Parameters _closeCameraParameters = null!;
 
     public void SwitchToFar() => CurrParameters = _farCameraParameters;
 

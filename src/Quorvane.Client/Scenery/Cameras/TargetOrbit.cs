@@ -13,8 +13,8 @@ public abstract class TargetOrbit : Behaviour
     public float yMinLimit = -20;
     public float yMaxLimit = 80;
 
-    private float _yaw;
-    private float _pitch;
+    float _yaw;
+    float _pitch;
 
     protected static float Wheel => QuorvaneInput.GetAxis(QuorvaneInput.WheelAxis);
 

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Scenery;
 /// <summary>Stands the figures of generals in a circle round the camera, and turns from one to the next.</summary>
 public class generals_Camera : Behaviour
 {
-    private const float DegreesPerStep = 0.5f;
+    const float DegreesPerStep = 0.5f;
 
     public Transform? look_at;
     public Transform[] generals = [];
@@ -35,7 +35,7 @@ public class generals_Camera : Behaviour
         FaceFiguresBack();
     }
 
-    private IEnumerator Turn(int direction)
+    IEnumerator Turn(int direction)
     {
         for (var left = 360f / generals.Length; left > 0; left -= DegreesPerStep)
         {
@@ -45,7 +45,7 @@ public class generals_Camera : Behaviour
         }
     }
 
-    private void FaceFiguresBack()
+    void FaceFiguresBack()
     {
         foreach (var figure in generals)
             figure.Forward = Vector3.Back;

@@ -3,20 +3,20 @@ namespace Quorvane.Client.Scenery;
 /// <summary>A comet that fades in, drifts backwards along its own axis, and starts again once far out of view.</summary>
 public class Comet : Behaviour
 {
-    private const float FadePerSecond = 0.3f;
+    const float FadePerSecond = 0.3f;
 
-    private static readonly Color _StartColor = Color.White.WithAlpha(0);
-    private static readonly Color _EndColor = Color.White;
+    static readonly Color _StartColor = Color.White.WithAlpha(0);
+    static readonly Color _EndColor = Color.White;
 
     public int speed = 1;
     public float EndDist;
     public bool OutOfView;
 
-    private Vector3 _StartPos;
-    private ParticleEmitter _ComParticle = null!;
-    private float _dist;
-    private float _lerp;
-    private bool _wasVisible;
+    Vector3 _StartPos;
+    ParticleEmitter _ComParticle = null!;
+    float _dist;
+    float _lerp;
+    bool _wasVisible;
 
     protected override void FirstFrameHook()
     {

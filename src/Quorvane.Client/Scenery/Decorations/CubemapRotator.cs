@@ -5,7 +5,7 @@ public class CubemapRotator : Behaviour
 {
     internal Vector3 _rotationSpeed = new(50);
 
-    private Material? _cachedSharedMaterial;
+    Material? _cachedSharedMaterial;
 
     protected override void FirstFrameHook() => _cachedSharedMaterial = SceneObject.Get<Renderer>()?.Material;
 

@@ -7,12 +7,12 @@ public class FloatingObject : Behaviour
     internal int _controlPointsCount = 5;
     internal float _travelDuration = 10;
 
-    private Spline? _spline;
+    Spline? _spline;
 
     /// <summary>A smooth curve through points, travelled again and again; times are milliseconds.</summary>
     public class Spline(List<Vector3> points, int travelDuration)
     {
-        private readonly int _deltaT = points.Count > 1 ? travelDuration / (points.Count - 1) : 0;
+        readonly int _deltaT = points.Count > 1 ? travelDuration / (points.Count - 1) : 0;
 
         public List<Vector3> points { get; } = points;
         public int travelDuration { get; } = travelDuration;
@@ -33,7 +33,7 @@ public class FloatingObject : Behaviour
                 );
         }
 
-        private Vector3 Point(int index) => points[Math.Clamp(index, 0, points.Count - 1)];
+        Vector3 Point(int index) => points[Math.Clamp(index, 0, points.Count - 1)];
     }
 
     protected override void CreateHook()

@@ -8,7 +8,7 @@ public class MoonRot : Behaviour
     public float orbitSpeed;
     public float rotationSpeed;
 
-    private Transform? _cacheMeshTransform;
+    Transform? _cacheMeshTransform;
 
     protected override void FirstFrameHook() => _cacheMeshTransform = Transform.Find(MoonName);
 

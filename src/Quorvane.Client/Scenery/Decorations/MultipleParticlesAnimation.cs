@@ -7,7 +7,7 @@ public class MultipleParticlesAnimation : Behaviour
     public float EnableEmissionAnimatior;
     internal ParticleEmitter?[] _particles = [];
 
-    private float prevEnableEmissionAnimatior;
+    float prevEnableEmissionAnimatior;
 
     public void SetEnabled(bool enabled)
     {

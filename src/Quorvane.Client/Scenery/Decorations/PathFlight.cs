@@ -5,8 +5,8 @@ namespace Quorvane.Client.Scenery;
 /// <summary>Flies along a path, dashes off at its end, rests, and starts again.</summary>
 public abstract class PathFlight : Behaviour
 {
-    private const float SpeedUpAt = 0.8f;
-    private const float DashAt = 0.85f;
+    const float SpeedUpAt = 0.8f;
+    const float DashAt = 0.85f;
 
     public Transform[] path = [];
 
@@ -15,7 +15,7 @@ public abstract class PathFlight : Behaviour
     public float percentsPerSecond = 0.07f;
     public bool moving = true;
 
-    private Transform[] _CurPath = [];
+    Transform[] _CurPath = [];
 
     public float currentPathPercent { get; private set; }
 
@@ -46,7 +46,7 @@ public abstract class PathFlight : Behaviour
 
     protected virtual void OnNewLap() { }
 
-    private IEnumerator Flash()
+    IEnumerator Flash()
     {
         OnDash();
         yield return Wait.Seconds(1);

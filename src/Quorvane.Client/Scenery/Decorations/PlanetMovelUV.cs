@@ -12,10 +12,10 @@ public class PlanetMovelUV : Behaviour
     public bool RotateSparks;
     public float SparkRotSpeed = 5;
 
-    private Vector3 _MyScale;
-    private float _s;
-    private float _SparkRot;
-    private Transform? _Sparks;
+    Vector3 _MyScale;
+    float _s;
+    float _SparkRot;
+    Transform? _Sparks;
 
     protected override void FirstFrameHook() =>
         (_MyScale, _Sparks) = (Transform.LocalScale, Transform.Find(SparksName));

@@ -5,7 +5,7 @@ public class RandomShake : Behaviour
 {
     public Vector3 shakeIntensity;
 
-    private Vector3 initPosition;
+    Vector3 initPosition;
 
     protected override void FirstFrameHook() => initPosition = Transform.LocalPosition;
 

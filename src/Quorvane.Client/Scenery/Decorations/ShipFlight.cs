@@ -3,11 +3,11 @@ namespace Quorvane.Client.Scenery;
 /// <summary>A ship on a path, which shakes the camera as it passes and leaves in a flash.</summary>
 public class ShipFlight : PathFlight
 {
-    private const float ShakingDistance = 5;
+    const float ShakingDistance = 5;
 
     public SceneObject?[] blowtorches = [];
 
-    private Camera? _currentCamera;
+    Camera? _currentCamera;
 
     protected override void FirstFrameHook()
     {

@@ -9,8 +9,8 @@ public class AftereffectBehaviour : Behaviour
     /// <summary>They vanish at once when the effect is handed back.</summary>
     internal bool _hidesOnAftereffect;
 
-    private ParticleEmitter? _particles;
-    private LineStrip? _lineRenderer;
+    ParticleEmitter? _particles;
+    LineStrip? _lineRenderer;
 
     public void OnActivated()
     {
@@ -30,7 +30,7 @@ public class AftereffectBehaviour : Behaviour
     protected override void CreateHook() =>
         (_particles, _lineRenderer) = (SceneObject.Get<ParticleEmitter>(), SceneObject.Get<LineStrip>());
 
-    private void SetRunning(bool running)
+    void SetRunning(bool running)
     {
         _particles?.IsEmitting = running;
         _lineRenderer?.Enabled = running;

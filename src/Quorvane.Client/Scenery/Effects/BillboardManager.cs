@@ -7,7 +7,7 @@ public class BillboardManager : Behaviour
     [Wired(Optional = true)]
     internal Transform? _camera;
 
-    private readonly List<Transform> _billboards = [];
+    readonly List<Transform> _billboards = [];
 
     public static BillboardManager? instance { get; private set; }
 

@@ -6,8 +6,8 @@ public class BlinkHalo : Behaviour
     internal Color _targetColor = Color.White;
     internal float _cycleTime = 1;
 
-    private Color _originalColor;
-    private Light _light = null!;
+    Color _originalColor;
+    Light _light = null!;
 
     protected override void FirstFrameHook()
     {

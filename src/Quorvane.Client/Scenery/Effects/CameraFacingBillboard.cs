@@ -9,7 +9,7 @@ public class CameraFacingBillboard : Behaviour
     public bool amActive;
     internal int _maxUdateInterval = 15;
 
-    private int _currentUpdateTimer;
+    int _currentUpdateTimer;
 
     /// <summary>Starts at a random frame of the interval, so that many billboards don't turn at once.</summary>
     public void Init(Camera starCamera) =>

@@ -13,7 +13,7 @@ public class EffectColorTweener : Behaviour
 
     public Color CurrColor { get; set; }
 
-    private IEnumerable<EffectColorTweener> Followers =>
+    IEnumerable<EffectColorTweener> Followers =>
         _recursive ? SceneObject.GetAllInChildren<EffectColorTweener>().Where(other => !other._recursive) : [];
 
     public virtual void SetColor(WeaponSector sector)
@@ -30,7 +30,7 @@ public class EffectColorTweener : Behaviour
             follower.SetColor(color);
     }
 
-    private void Paint(Color color)
+    void Paint(Color color)
     {
         var sum = color.R + color.G + color.B;
         CurrColor = _normalizeColor && sum != 0 ? (color * (1 / sum)).WithAlpha(color.A) : color;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Scenery;
 /// <summary>A shell's colour tweener that also swaps in the laser material, which is the same for every sector.</summary>
 public class EffectColorTweenerWithMeshLaser : EffectColorTweenerWithMesh
 {
-    private const int LaserMaterial = 3;
+    const int LaserMaterial = 3;
 
     internal List<Material> _materialsWithShifts = [];
 

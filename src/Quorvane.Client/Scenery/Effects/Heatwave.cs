@@ -3,7 +3,7 @@ namespace Quorvane.Client.Scenery;
 /// <summary>A wave that grows evenly and, past its greatest size, may shrink again.</summary>
 public class Heatwave : Behaviour
 {
-    private const float ShrinkingSpan = 1000;
+    const float ShrinkingSpan = 1000;
 
     public float growspeed = 10;
     public float maxscale = 10;
@@ -12,10 +12,10 @@ public class Heatwave : Behaviour
     /// <summary>The growth that the wave starts with.</summary>
     public float grow;
 
-    private float t;
-    private float delay;
-    private float size;
-    private bool GoDown;
+    float t;
+    float delay;
+    float size;
+    bool GoDown;
 
     protected override void FirstFrameHook() => (t, size) = (grow, Transform.LocalScale.X);
 

@@ -20,13 +20,13 @@ public class LineRendererTweener : Behaviour
     /// <summary>The length in the world that one repetition of the texture covers.</summary>
     internal float _normalizeUVLength;
 
-    private float _elapsedTime;
-    private EffectColorTweener? _colorTweener;
-    private bool _tweenStarted;
+    float _elapsedTime;
+    EffectColorTweener? _colorTweener;
+    bool _tweenStarted;
 
     public float Progress => _tweenTime > 0 ? Maths.Clamp01(_elapsedTime / _tweenTime) : 1;
 
-    private LineStrip Line => _renderer ??= SceneObject.Get<LineStrip>()!;
+    LineStrip Line => _renderer ??= SceneObject.Get<LineStrip>()!;
 
     public void StartTween(Vector2 start, Vector2 end)
     {
@@ -56,6 +56,5 @@ public class LineRendererTweener : Behaviour
             Line.SetWidth(Maths.Blend(_startWidth, _endWidth, Progress));
     }
 
-    private Color Tinted(Color color) =>
-        _colorTweener?.CurrColor is { } tint ? tint.WithAlpha(color.A * tint.A) : color;
+    Color Tinted(Color color) => _colorTweener?.CurrColor is { } tint ? tint.WithAlpha(color.A * tint.A) : color;
 }

@@ -7,7 +7,7 @@ public class ScreenOutline : Behaviour
     public SceneObject ScreenPlane = null!;
     public int Tsize = 512;
 
-    private Camera _currCamera = null!;
+    Camera _currCamera = null!;
 
     protected override void CreateHook()
     {
@@ -25,7 +25,7 @@ public class ScreenOutline : Behaviour
         ScreenPlane.Get<Renderer>()!.OwnMaterial.Texture = _currCamera.Target = new RenderTarget(Tsize, Tsize);
     }
 
-    private void CoverView(Camera main)
+    void CoverView(Camera main)
     {
         var distance = main.Near + 0.019f;
         var side = main.ViewSizeAt(distance).Y * Display.Width / Display.Height;

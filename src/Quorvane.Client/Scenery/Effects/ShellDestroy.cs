@@ -3,7 +3,7 @@ namespace Quorvane.Client.Scenery;
 /// <summary>A decorative shell that destroys itself after a time, and may explode shortly before.</summary>
 public class ShellDestroy : Behaviour
 {
-    private const int ExplodingDraw = 2;
+    const int ExplodingDraw = 2;
 
     public float timeToDestroy = 5;
     public int maxRange = 6;

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Scenery;
 /// <summary>Runs a pattern of dots along a bar, tiled to the bar's proportions.</summary>
 public class TileUpdate : Behaviour
 {
-    private Material? _MyMat;
-    private float _DotPos;
+    Material? _MyMat;
+    float _DotPos;
 
     protected override void FirstFrameHook() =>
         _MyMat = SceneObject.Get<TextureWidget>() is { } widget

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Scenery;
 /// <summary>Fades a sweeping glint on an interface material in and out.</summary>
 public class UIBlikController : Behaviour
 {
-    private const string TextureName = "_BlikTex";
+    const string TextureName = "_BlikTex";
 
     public Material? BlikMaterial;
     public Texture? BlikTex;
@@ -13,10 +13,10 @@ public class UIBlikController : Behaviour
     public float BlikSpeed;
     public float _Interval = 2;
 
-    private float _FlowTime;
-    private float _Intencity = 1;
-    private float _dir = 1;
-    private Texture? _InitBlikTex;
+    float _FlowTime;
+    float _Intencity = 1;
+    float _dir = 1;
+    Texture? _InitBlikTex;
 
     /// <summary>Reverses the fade.</summary>
     public void BlikRepeat() => (_FlowTime, _dir) = (0, -_dir);
@@ -40,5 +40,5 @@ public class UIBlikController : Behaviour
             BlikRepeat();
     }
 
-    private void UpdateTexture() => BlikMaterial?.Set(TextureName, _InitBlikTex = BlikTex);
+    void UpdateTexture() => BlikMaterial?.Set(TextureName, _InitBlikTex = BlikTex);
 }

@@ -5,8 +5,8 @@ public class UpdateMissionLinesMaterial : Behaviour
 {
     public float Speed;
 
-    private float _scaleY;
-    private Material? _MyMaterial;
+    float _scaleY;
+    Material? _MyMaterial;
 
     protected override void FirstFrameHook()
     {

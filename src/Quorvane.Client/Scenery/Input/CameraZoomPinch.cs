@@ -26,6 +26,6 @@ public class CameraZoomPinch : Behaviour
         selectedCamera.ViewAngle = Maths.Clamp(selectedCamera.ViewAngle + step, 15, 90);
     }
 
-    private bool MovesFast(TouchPoint touch) =>
+    bool MovesFast(TouchPoint touch) =>
         touch.State == TouchState.Moved && touch.Delta.Length() / Clock.UnscaledDelta > minPinchSpeed;
 }

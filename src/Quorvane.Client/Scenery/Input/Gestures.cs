@@ -3,8 +3,8 @@ namespace Quorvane.Client.Scenery;
 /// <summary>A touch camera that looks at the world's origin: two fingers zoom it and twist it about its view axis.</summary>
 public class Gestures : Behaviour
 {
-    private const float Alignment = 0.7f;
-    private const float MinMotion = 2;
+    const float Alignment = 0.7f;
+    const float MinMotion = 2;
 
     public float zoomNearLimit = 5;
     public float zoomFarLimit = 12;
@@ -13,11 +13,11 @@ public class Gestures : Behaviour
     public float twistScreenToWorldRatio = 5;
     public Vector3 orbitSpeed;
 
-    private float twistSpeed;
-    private float distWeight;
-    private float zoomDistance;
-    private float zoomSpeed;
-    private float lastf0f1Dist;
+    float twistSpeed;
+    float distWeight;
+    float zoomDistance;
+    float zoomSpeed;
+    float lastf0f1Dist;
 
     protected override void FrameTick()
     {
@@ -38,7 +38,7 @@ public class Gestures : Behaviour
     // The distance is not known before the first step, and 0 would spring the camera away.
     protected override void FirstFrameHook() => zoomDistance = Transform.Position.Length();
 
-    private void FollowFingers(TouchPoint first, TouchPoint second)
+    void FollowFingers(TouchPoint first, TouchPoint second)
     {
         var dist = Vector2.Distance(first.Position, second.Position);
         var bothMoved = first.State == TouchState.Moved && second.State == TouchState.Moved;
@@ -51,14 +51,14 @@ public class Gestures : Behaviour
         DampZoom();
     }
 
-    private void Zoom(float spread)
+    void Zoom(float spread)
     {
         var hasRoom = spread > 0 ? zoomDistance > zoomNearLimit : zoomDistance < zoomFarLimit;
         if (MathF.Abs(spread) > MinMotion && hasRoom)
             zoomSpeed += zoomScreenToWorldRatio * Clock.Delta * spread * (1 + distWeight);
     }
 
-    private void Twist(TouchPoint first, TouchPoint second)
+    void Twist(TouchPoint first, TouchPoint second)
     {
         if (first.Delta.Length() <= MinMotion || second.Delta.Length() <= MinMotion)
             return;
@@ -71,7 +71,7 @@ public class Gestures : Behaviour
                 MathF.Sign(turning) * Vector3.Cross(between, across).Z * motion * Clock.Delta * twistScreenToWorldRatio;
     }
 
-    private void SpringIntoLimits()
+    void SpringIntoLimits()
     {
         var excess = zoomDistance - Maths.Clamp(zoomDistance, zoomNearLimit, zoomFarLimit);
         if (excess != 0)
@@ -80,5 +80,5 @@ public class Gestures : Behaviour
             DampZoom();
     }
 
-    private void DampZoom() => zoomSpeed *= 1 - 10 * Clock.Delta;
+    void DampZoom() => zoomSpeed *= 1 - 10 * Clock.Delta;
 }

@@ -9,11 +9,11 @@ public class InputController : Behaviour
     public const int MouseLeftButton = 0;
     public const int MouseRightButton = 1;
 
-    private int inputLocked;
-    private Vector2 startPos;
-    private bool isTouched;
-    private bool isTappable;
-    private int fingerId;
+    int inputLocked;
+    Vector2 startPos;
+    bool isTouched;
+    bool isTappable;
+    int fingerId;
 
     public event Action<Vector2>? OnTap;
     public event Action<Vector2>? OnSwipe;
@@ -54,7 +54,7 @@ public class InputController : Behaviour
         MousePosition = QuorvaneInput.mousePosition.XY;
     }
 
-    private float MeasureEnlarge()
+    float MeasureEnlarge()
     {
         if (IsInputLocked || QuorvaneInput.touchCount < 2)
             return 0;
@@ -65,10 +65,10 @@ public class InputController : Behaviour
     }
 
     /// <summary>A resting finger counts as moving neither in nor out.</summary>
-    private static float AngleOutwards(TouchPoint touch, Vector2 middle) =>
+    static float AngleOutwards(TouchPoint touch, Vector2 middle) =>
         touch.Delta == Vector2.Zero ? 90 : Vector2.Angle(touch.Position - middle, touch.Delta);
 
-    private Vector2 FollowFirstTouch()
+    Vector2 FollowFirstTouch()
     {
         if (IsInputLocked || QuorvaneInput.touchCount == 0)
             return Vector2.Zero;

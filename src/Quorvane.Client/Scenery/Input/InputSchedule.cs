@@ -4,11 +4,11 @@ namespace Quorvane.Client.Scenery;
 internal sealed class InputSchedule<T>
     where T : struct
 {
-    private readonly List<(T Control, long LoopInd)> _downs = [];
-    private readonly List<(T Control, long LoopInd)> _ups = [];
+    readonly List<(T Control, long LoopInd)> _downs = [];
+    readonly List<(T Control, long LoopInd)> _ups = [];
 
     // A list, since a control that is pressed twice must be released twice.
-    private readonly List<T> _held = [];
+    readonly List<T> _held = [];
 
     public bool AnyHeld => _held.Count > 0;
 
@@ -49,7 +49,7 @@ internal sealed class InputSchedule<T>
                 _held.Remove(control);
     }
 
-    private static void DropPast(List<(T Control, long LoopInd)> events, long frame)
+    static void DropPast(List<(T Control, long LoopInd)> events, long frame)
     {
         for (var i = events.Count - 1; i >= 0; i--)
             if (events[i].LoopInd < frame)

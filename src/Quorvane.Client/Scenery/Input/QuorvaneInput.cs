@@ -7,20 +7,20 @@ public static class QuorvaneInput
     public const string MouseXAxis = "Mouse X";
     public const string MouseYAxis = "Mouse Y";
 
-    private const float AxisPerNotch = 0.1f;
-    private const float AxisPerPixel = 0.1f;
-    private const int EventDelay = 3;
+    const float AxisPerNotch = 0.1f;
+    const float AxisPerPixel = 0.1f;
+    const int EventDelay = 3;
 
     // A frame later than a press, so that a click recorded within one frame is seen held.
-    private const int MouseUpDelay = 4;
+    const int MouseUpDelay = 4;
 
     /// <summary>Keys that are always read live, so that a playback can be paused and the overlay opened.</summary>
     public static readonly List<Key> SimulationIgnoredKeys = [Key.BackQuote, Key.MouseLeft, Key.MouseRight, Key.Pause];
 
-    private static readonly InputSchedule<Key> _simulatedKeys = new();
-    private static readonly InputSchedule<int> _simulatedMouse = new();
-    private static long _loopInd;
-    private static Vector3 mousePositionSimulated;
+    static readonly InputSchedule<Key> _simulatedKeys = new();
+    static readonly InputSchedule<int> _simulatedMouse = new();
+    static long _loopInd;
+    static Vector3 mousePositionSimulated;
 
     public static bool SimulationOn { get; private set; }
 
@@ -140,17 +140,17 @@ public static class QuorvaneInput
             _simulatedMouse.Advance(_loopInd);
     }
 
-    private static Vector2 PointerDelta => FingerFor(0)?.Delta ?? Mouse.Delta;
+    static Vector2 PointerDelta => FingerFor(0)?.Delta ?? Mouse.Delta;
 
-    private static bool IsSimulated(Key key) => SimulationOn && !SimulationIgnoredKeys.Contains(key);
+    static bool IsSimulated(Key key) => SimulationOn && !SimulationIgnoredKeys.Contains(key);
 
     /// <summary>A lone finger stands for the primary button, so that scenes made for the mouse work by touch.</summary>
-    private static TouchPoint? FingerFor(int button) => button == 0 && Touches.Count == 1 ? Touches.Get(0) : null;
+    static TouchPoint? FingerFor(int button) => button == 0 && Touches.Count == 1 ? Touches.Get(0) : null;
 
-    private static float KeyAxis(Key negative, Key positive) =>
+    static float KeyAxis(Key negative, Key positive) =>
         (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
 
-    private static string TextOf(Keystroke stroke) =>
+    static string TextOf(Keystroke stroke) =>
         stroke.Key switch
         {
             Key.Backspace => "\b",
@@ -159,7 +159,7 @@ public static class QuorvaneInput
         };
 
     /// <summary>Hands a playback on to the widgets.</summary>
-    private sealed class ReplayedInput : IReplayedInput
+    sealed class ReplayedInput : IReplayedInput
     {
         public Vector2 Position => mousePosition.XY;
 

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Scenery;
 /// <summary>Drops every finger while the interface's event camera is on the interface layer.</summary>
 public class WidgetTouchFilter : ITouchFilter
 {
-    private readonly List<Finger> emptyList = [];
+    readonly List<Finger> emptyList = [];
 
     public List<Finger> Apply(List<Finger> touches)
     {

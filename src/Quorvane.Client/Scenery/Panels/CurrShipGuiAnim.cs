@@ -5,8 +5,8 @@ namespace Quorvane.Client.Scenery;
 /// <summary>Opens the panel of the player's ship: the background grows in, texts run, the weapon slots pop in.</summary>
 public class CurrShipGuiAnim : RunningTexts
 {
-    private const int HiddenSlots = 12;
-    private const float SlotBeat = 0.055f;
+    const int HiddenSlots = 12;
+    const float SlotBeat = 0.055f;
 
     [Wired]
     public SceneObject background = null!;
@@ -24,7 +24,7 @@ public class CurrShipGuiAnim : RunningTexts
     /// <summary>The flash that comes just before each slot.</summary>
     public List<SceneObject?> firstSlots = [];
 
-    private readonly Dictionary<SceneObject, Vector3> _fullScales = [];
+    readonly Dictionary<SceneObject, Vector3> _fullScales = [];
 
     protected override float ScrollBudget => 20;
 
@@ -84,12 +84,12 @@ public class CurrShipGuiAnim : RunningTexts
         StartRoutine(Animate());
     }
 
-    private static bool IsArmed(int slot) => BattleInstance.CurrentShip?.WeaponManager.IsEmptySlot(slot) == false;
+    static bool IsArmed(int slot) => BattleInstance.CurrentShip?.WeaponManager.IsEmptySlot(slot) == false;
 
-    private static void PlayColor(SceneObject owner, bool forward) => owner.Get<ColorTween>()?.Play(forward);
+    static void PlayColor(SceneObject owner, bool forward) => owner.Get<ColorTween>()?.Play(forward);
 
     // The full scale is remembered, or a panel closed half-way would stay half-grown.
-    private Tween PopIn(SceneObject view, float seconds)
+    Tween PopIn(SceneObject view, float seconds)
     {
         _fullScales.TryAdd(view, view.Transform.LocalScale);
         view.SetActive(true);

@@ -3,12 +3,12 @@ namespace Quorvane.Client.Social;
 /// <summary>Keeps the player's events within their storage limit and lets other features react to new ones.</summary>
 public class EventService : BaseService<EventService>
 {
-    private const string LimitName = "USER/EVENT/MAX_SIZE";
+    const string LimitName = "USER/EVENT/MAX_SIZE";
 
     /// <summary>A kind without a name of its own, after which the relations are out of date.</summary>
-    private const int RelationEndedType = 39;
+    const int RelationEndedType = 39;
 
-    private static readonly Dictionary<EventsType, Action<CommandData>> Reactions = new()
+    static readonly Dictionary<EventsType, Action<CommandData>> Reactions = new()
     {
         [EventsType.CLAN_INVITE_RECEIVED] = ClanController.OnInviteReceived,
         [EventsType.CLAN_INVITE_ACCEPT] = ClanController.OnInviteAccepted,
@@ -20,8 +20,8 @@ public class EventService : BaseService<EventService>
         [EventsType.INCOMING_ESPIONAGE] = BaseController2.OnIncomingEspionageArrived,
     };
 
-    private BuffableInt? _storageLimit;
-    private BuffableInt? _explorationLimit;
+    BuffableInt? _storageLimit;
+    BuffableInt? _explorationLimit;
 
     public static event Action? OnEventsChange;
     public static event Action<BaseEventInfo>? OnEventReceived;
@@ -153,7 +153,7 @@ public class EventService : BaseService<EventService>
         NotificationManager.NotificationReceived -= OnEventNotificationReceived;
 
     /// <summary>None for a record without an id, one already held, or a malformed one, which must not stop the login.</summary>
-    private BaseEventInfo? ReadUnknownEvent(CommandData data)
+    BaseEventInfo? ReadUnknownEvent(CommandData data)
     {
         try
         {
@@ -170,13 +170,13 @@ public class EventService : BaseService<EventService>
         }
     }
 
-    private void RemoveFromClient(List<string> ids)
+    void RemoveFromClient(List<string> ids)
     {
         Events.RemoveAll(known => ids.Contains(known.id!));
         OnEventsChange?.Invoke();
     }
 
-    private bool Trim()
+    bool Trim()
     {
         int dropped = KeepNewest(
             Events.Where(known => known.type == EventsType.EXPLORATION_MISSION),
@@ -185,10 +185,10 @@ public class EventService : BaseService<EventService>
         return dropped + KeepNewest(Events, EventsStorageSize) > 0;
     }
 
-    private int KeepNewest(IEnumerable<BaseEventInfo> among, int limit) =>
+    int KeepNewest(IEnumerable<BaseEventInfo> among, int limit) =>
         Events.RemoveAll(among.OrderByDescending(known => known.time).Skip(limit).ToHashSet().Contains);
 
-    private void DestroyLimits()
+    void DestroyLimits()
     {
         _storageLimit?.Destroy();
         _explorationLimit?.Destroy();

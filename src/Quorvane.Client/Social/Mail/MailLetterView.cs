@@ -3,9 +3,9 @@ namespace Quorvane.Client.Social;
 /// <summary>How letters are shown: the names and texts of system senders are text keys.</summary>
 public class MailLetterView : Behaviour
 {
-    private const string SenderKeyPrefix = "LOCALIZED_EMAIL_SENDERS_";
-    private const string RenamePrefix = "USER NAMED '";
-    private const string RenameSuffix = "' CHANGED HIS NAME";
+    const string SenderKeyPrefix = "LOCALIZED_EMAIL_SENDERS_";
+    const string RenamePrefix = "USER NAMED '";
+    const string RenameSuffix = "' CHANGED HIS NAME";
 
     public static bool MessageShouldBeLocalized(string? sender) =>
         QuorvaneLocalization.KeyExists(SenderKeyPrefix + sender);

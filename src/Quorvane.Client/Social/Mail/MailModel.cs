@@ -3,13 +3,13 @@ namespace Quorvane.Client.Social;
 /// <summary>The player's mail for one login: dialogs, saved and news letters, and the two contact lists.</summary>
 public class MailModel : Observable, IObserver
 {
-    private List<string> _contacts = [];
-    private List<string> _ignoreList = [];
-    private Dictionary<string, List<LetterModel>> _dialogs = [];
-    private List<LetterModel> _savedMessages = [];
-    private List<LetterModel> _news = [];
-    private BuffableInt? _contactsLimit;
-    private BuffableInt? _ignoreLimit;
+    List<string> _contacts = [];
+    List<string> _ignoreList = [];
+    Dictionary<string, List<LetterModel>> _dialogs = [];
+    List<LetterModel> _savedMessages = [];
+    List<LetterModel> _news = [];
+    BuffableInt? _contactsLimit;
+    BuffableInt? _ignoreLimit;
 
     public static MailModel? Instance { get; private set; }
 
@@ -21,7 +21,7 @@ public class MailModel : Observable, IObserver
     public int DialogsCount => _dialogs.Count;
     public IReadOnlyCollection<string> DialogPlayerNames => _dialogs.Keys;
 
-    private IEnumerable<LetterModel> DialogLetters => _dialogs.Values.SelectMany(dialog => dialog);
+    IEnumerable<LetterModel> DialogLetters => _dialogs.Values.SelectMany(dialog => dialog);
 
     public static void CreateModel() => Instance = new MailModel();
 
@@ -155,10 +155,10 @@ public class MailModel : Observable, IObserver
 
     public void UpdateData(IObservable observable) => NotifyObservers();
 
-    private static BuffableInt CreateLimit(int size, string name) =>
+    static BuffableInt CreateLimit(int size, string name) =>
         new(size, name, PlayerModel.CurrPlayer!.Id, new PredicatesCollection());
 
-    private void RemoveFrom(List<LetterModel> letters, string id)
+    void RemoveFrom(List<LetterModel> letters, string id)
     {
         if (letters.Find(letter => letter.Id == id) is not { } found)
             return;
@@ -166,7 +166,7 @@ public class MailModel : Observable, IObserver
         letters.Remove(found);
     }
 
-    private void DestroyLimits()
+    void DestroyLimits()
     {
         _contactsLimit?.Destroy();
         _ignoreLimit?.Destroy();

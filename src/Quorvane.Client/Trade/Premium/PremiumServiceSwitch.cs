@@ -17,9 +17,9 @@ public class PremiumServiceSwitch : Behaviour, IObserver
     internal WaitingArrowWithBlackout? _waiting;
 
     internal string _serviceName = "";
-    private DurablePremiumService? _observedService;
+    DurablePremiumService? _observedService;
 
-    private bool IsRunning => _observedService is { IsSuspended: false };
+    bool IsRunning => _observedService is { IsSuspended: false };
 
     public void SetPremService(string serviceName)
     {
@@ -91,13 +91,13 @@ public class PremiumServiceSwitch : Behaviour, IObserver
         Observe(null);
     }
 
-    private void Refresh()
+    void Refresh()
     {
         UpdatePremService();
         UpdateView();
     }
 
-    private void Observe(DurablePremiumService? service)
+    void Observe(DurablePremiumService? service)
     {
         if (service == _observedService)
             return;

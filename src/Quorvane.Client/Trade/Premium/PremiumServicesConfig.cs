@@ -99,11 +99,11 @@ public class PremiumServicesConfig : BaseDataConfigInfo
     /// <summary>One entry of the catalogue.</summary>
     public class PremiumServiceConfig
     {
-        private const string NotDurableError =
+        const string NotDurableError =
             "cant access PremiumServiceConfig.GetPricePerInterval for not durable service. Code should use only PremiumServiceConfig.Price";
 
-        private readonly int _price;
-        private readonly OrderedDictionary<string, int> _pricesPerIntervals = [];
+        readonly int _price;
+        readonly OrderedDictionary<string, int> _pricesPerIntervals = [];
 
         public PremiumServiceConfig(string name, CommandData data)
         {
@@ -196,13 +196,13 @@ public class PremiumServicesConfig : BaseDataConfigInfo
                 ? QuorvaneLocalization.getFormat("PREMIUM_SERVICES_{0}_PICTURE", Name)
                 : "no pic in localization";
 
-        private static int NoPrice(string error)
+        static int NoPrice(string error)
         {
             DebugLog.Error(error);
             return -1;
         }
 
-        private void ReadPrices(CommandData prices)
+        void ReadPrices(CommandData prices)
         {
             foreach (string interval in prices.GetKeys())
             {

@@ -5,16 +5,16 @@ public class PremiumServicesController : IObserver
 {
     /// <summary>Stands for an id or a count that a request leaves out.</summary>
     public const int NotGiven = -1;
-    private const int SkipUpdateSwitch = 21;
+    const int SkipUpdateSwitch = 21;
 
-    private readonly Dictionary<long, int> _prevUpdatePilots = [];
-    private readonly Dictionary<long, int> _prevUpdateSpies = [];
+    readonly Dictionary<long, int> _prevUpdatePilots = [];
+    readonly Dictionary<long, int> _prevUpdateSpies = [];
 
     public static PremiumServicesController Instance { get; } = new();
     public static IPremiumServiceModelControllable Model => Services;
 
-    private static PremiumServicesModel Services => BaseModel.PremiumServices!;
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static PremiumServicesModel Services => BaseModel.PremiumServices!;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public void Initialize(CommandData data) => Deserialize(data, append: false);
 
@@ -214,7 +214,7 @@ public class PremiumServicesController : IObserver
     }
 
     /// <summary>The server sends an automatic mission only when asked, so ask as soon as its crew is complete.</summary>
-    private static void SyncWhenCrewIsReady(OneResourceObservable resource, int needed, Dictionary<long, int> lastSeen)
+    static void SyncWhenCrewIsReady(OneResourceObservable resource, int needed, Dictionary<long, int> lastSeen)
     {
         int previous = lastSeen.GetValueOrDefault(resource.BaseId);
         int current = lastSeen[resource.BaseId] = Player.EntitiesCount(resource.Type, resource.BaseId);
@@ -222,16 +222,16 @@ public class PremiumServicesController : IObserver
             SyncCommand.SendAnticipateNotifications(null);
     }
 
-    private static bool IsSubscription(PremiumService service) =>
+    static bool IsSubscription(PremiumService service) =>
         service.Name == PremiumServicesConfig.PremiumSubscriptionServiceName;
 
     // A subscription that ran out stays, suspended, and needs no more handling.
-    private static DurablePremiumService? IfDrained(PremiumService? service) =>
+    static DurablePremiumService? IfDrained(PremiumService? service) =>
         service is DurablePremiumService { Expired: true } durable && !(durable.IsSuspended && IsSubscription(durable))
             ? durable
             : null;
 
-    private static DurablePremiumService? FirstDrained()
+    static DurablePremiumService? FirstDrained()
     {
         foreach (var service in Services.Services.Values)
         {
@@ -241,7 +241,7 @@ public class PremiumServicesController : IObserver
         return null;
     }
 
-    private static void OnPremiumServiceTimeDrained(DurablePremiumService service)
+    static void OnPremiumServiceTimeDrained(DurablePremiumService service)
     {
         if (IsSubscription(service))
             Model.SetSuspended(service.Id, true);
@@ -249,7 +249,7 @@ public class PremiumServicesController : IObserver
             Model.RemoveService(service.Id);
     }
 
-    private static bool AutoProlongOnClient(DurablePremiumService service)
+    static bool AutoProlongOnClient(DurablePremiumService service)
     {
         if (
             service.Config.AutoProlongIntervalName is not { } interval
@@ -260,7 +260,7 @@ public class PremiumServicesController : IObserver
         return true;
     }
 
-    private static CommandData ServiceRequest(ServerCommand command, PremiumService service)
+    static CommandData ServiceRequest(ServerCommand command, PremiumService service)
     {
         var request = new CommandData(command);
         request.SetInt("id", service.Id);
@@ -268,7 +268,7 @@ public class PremiumServicesController : IObserver
         return request;
     }
 
-    private static void Change(
+    static void Change(
         ServerCommand command,
         int id,
         (string Key, object Value) setting,
@@ -286,7 +286,7 @@ public class PremiumServicesController : IObserver
         DirectRequest.Send(request, _ => apply(), onResponse);
     }
 
-    private void OnActivated(CommandData answer, CommandData? request)
+    void OnActivated(CommandData answer, CommandData? request)
     {
         if (request == null || !DirectRequest.Accepted(answer))
             return;
@@ -294,7 +294,7 @@ public class PremiumServicesController : IObserver
         Pay(request);
     }
 
-    private void OnProlonged(CommandData answer, CommandData? request)
+    void OnProlonged(CommandData answer, CommandData? request)
     {
         if (request == null || !DirectRequest.Accepted(answer))
             return;
@@ -305,7 +305,7 @@ public class PremiumServicesController : IObserver
             Model.SetSuspended(id, false);
     }
 
-    private void Pay(CommandData request) =>
+    void Pay(CommandData request) =>
         Player.SubtractFromEntitiesCount(
             EntityType.Deuterium,
             GetActivatePrice(request.GetString("name"), request.GetString("intervalName"))

@@ -20,7 +20,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
             is null
                 or { Status: QuestStatus.Started };
 
-    private static long PlayerId => PlayerModel.CurrPlayer!.Id;
+    static long PlayerId => PlayerModel.CurrPlayer!.Id;
 
     public PremiumService? GetService(long id) => Services.GetValueOrDefault(id);
 
@@ -137,13 +137,13 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         NotifyObservers();
     }
 
-    private static void AnnounceActivity(PremiumService service, bool wasActive)
+    static void AnnounceActivity(PremiumService service, bool wasActive)
     {
         if (service.Active != wasActive)
             (wasActive ? OnServiceBecomeInactive : OnServiceBecomeActive)?.Invoke(service.Name);
     }
 
-    private PremiumService? AddOrUpdate(CommandData data, bool notify)
+    PremiumService? AddOrUpdate(CommandData data, bool notify)
     {
         var service = GetService(data.GetInt("id"));
         bool wasActive = service is { Active: true };
@@ -165,7 +165,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         return service;
     }
 
-    private DurablePremiumService? FirstOfType(Func<ServiceType, bool> wanted)
+    DurablePremiumService? FirstOfType(Func<ServiceType, bool> wanted)
     {
         foreach (var service in Services.Values)
         {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Trade;
 /// <summary>Sends the shop's requests and accounts for every purchase and sale.</summary>
 public class ShopController2
 {
-    private Action? _onUpdateResponse;
-    private bool _isUpdatingShopByInterval;
+    Action? _onUpdateResponse;
+    bool _isUpdatingShopByInterval;
 
     /// <summary>The direction of a deal; buffs and configured prices name it.</summary>
     public enum ShopOperation
@@ -18,8 +18,8 @@ public class ShopController2
     /// <summary>True while a purchase is out; the captain-changed push waits for it.</summary>
     public static bool IsBuyingShopLot { get; set; }
 
-    private static IShopModelControllable Shop => ShopModel2.Instance;
-    private static PlayerModel Player => PlayerModel.CurrPlayer!;
+    static IShopModelControllable Shop => ShopModel2.Instance;
+    static PlayerModel Player => PlayerModel.CurrPlayer!;
 
     public static bool CanBeSoldInShop(EntityType type) =>
         type is EntityType.Minibot or EntityType.Surprise or EntityType.QuestCard || IsTradedBothWays(type);
@@ -253,7 +253,7 @@ public class ShopController2
     }
 
     /// <summary>Takes the goods from the player and gives them as a priced lot; none for a card that is already gone.</summary>
-    private static ShopLot? TakeSoldGoods(CommandData request, long baseId)
+    static ShopLot? TakeSoldGoods(CommandData request, long baseId)
     {
         if (request.ContainsKey(ShopConstants.value))
         {
@@ -269,7 +269,7 @@ public class ShopController2
         return lot;
     }
 
-    private static void Pay(ShopLot? lot, CurrencyType currency, long baseId)
+    static void Pay(ShopLot? lot, CurrencyType currency, long baseId)
     {
         if (lot == null)
         {
@@ -287,7 +287,7 @@ public class ShopController2
             );
     }
 
-    private static void ChangeBase(long baseId, Action change)
+    static void ChangeBase(long baseId, Action change)
     {
         var model = Player.GetBaseModel(baseId);
         model?.StartBatchChange();
@@ -301,18 +301,17 @@ public class ShopController2
         }
     }
 
-    private static IEnumerable<ShopLot> LotsOf(ProductCategory category) =>
+    static IEnumerable<ShopLot> LotsOf(ProductCategory category) =>
         ShopModel2
             .Instance.GetLots(category, permanentLots: true)
             .Concat(ShopModel2.Instance.GetLots(category, permanentLots: false));
 
-    private static EntityContainer ReadResources(CommandData answer) =>
-        new(answer.GetCommandData("resources"), true, false);
+    static EntityContainer ReadResources(CommandData answer) => new(answer.GetCommandData("resources"), true, false);
 
-    private static CurrencyType CurrencyOf(CommandData request) =>
+    static CurrencyType CurrencyOf(CommandData request) =>
         Enum.Parse<CurrencyType>(request.GetString(ShopConstants.currency));
 
-    private static bool IsTradedBothWays(EntityType type) =>
+    static bool IsTradedBothWays(EntityType type) =>
         type
             is EntityType.Microchip
                 or EntityType.Minerals

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Trade;
 /// <summary>The view of one lot of the shop.</summary>
 public class ShopSlotView
 {
-    private const int _minCountBackgroundWidth = 50;
+    const int _minCountBackgroundWidth = 50;
 
     /// <summary>Widens the plate behind a count to the count's text.</summary>
     public static void ScaleCountBackground(LabelWidget countLabel, SpriteWidget? countBackground) =>

@@ -27,10 +27,10 @@ public class AlertWithButton : StringAlertPopup
     [Wired]
     internal SceneObject _closeButton = null!;
 
-    private bool _isReconnect;
-    private bool _connectPressed;
-    private string _alertToDevelopers = "";
-    private string _messageToDevelopers = "";
+    bool _isReconnect;
+    bool _connectPressed;
+    string _alertToDevelopers = "";
+    string _messageToDevelopers = "";
 
     public static bool Shown { get; private set; }
 

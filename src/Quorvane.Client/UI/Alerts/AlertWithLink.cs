@@ -9,7 +9,7 @@ public class AlertWithLink : Behaviour
     [Wired]
     internal LabelWidget _textLabel = null!;
 
-    private string _link = "";
+    string _link = "";
 
     public static void Show(string textCode, string link) =>
         PopUpController

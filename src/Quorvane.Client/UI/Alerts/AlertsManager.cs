@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>The short messages that wait to be read, newest first and each once.</summary>
 public static class AlertsManager
 {
-    private static readonly List<string> _alertsStack = [];
-    private static bool _enabled = true;
+    static readonly List<string> _alertsStack = [];
+    static bool _enabled = true;
 
     /// <summary>Notifies after a change; logging out replaces it, and so drops its observers.</summary>
     public static Observable Observable { get; private set; } = new();

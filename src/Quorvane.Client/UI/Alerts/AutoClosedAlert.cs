@@ -26,7 +26,7 @@ public class AutoClosedAlert : PopupNoParameters
 
     public void Close() => PopUpController.Instance.CloseIfStacked(SceneObject);
 
-    private IEnumerator CloseAfter(float seconds)
+    IEnumerator CloseAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
         Close();

@@ -15,7 +15,7 @@ public class BlockedVersionPopup : Behaviour
     [Wired]
     internal SceneObject _buttonParent = null!;
 
-    private string? _buttonUrl;
+    string? _buttonUrl;
 
     public void Show(string? message, string? title, string? buttonCaption, string? buttonUrl)
     {

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>Decides what a refused request leads to: self-repair, nothing, or an alert with a report to the developers.</summary>
 public class ServerErrorMessagePopup : Behaviour
 {
-    private const string LineEnd = "\n ";
+    const string LineEnd = "\n ";
 
-    private static readonly List<Exception> _exceptionsIgnoreList =
+    static readonly List<Exception> _exceptionsIgnoreList =
     [
         .. ExpectedServerErrors.OfOneCommand.Select(entry => new Exception(entry.Command, entry.Error)),
         .. ExpectedServerErrors.OfAnyCommand.Select(error => new Exception(error)),
@@ -90,19 +90,18 @@ public class ServerErrorMessagePopup : Behaviour
 
     public void Close() => PopUpController.Instance.closePopup();
 
-    private static ServerCommand CommandOf(CommandData data) =>
+    static ServerCommand CommandOf(CommandData data) =>
         (ServerCommand)data.GetInt(MessageField.CommandId, (int)Exception.AnyCommand);
 
-    private static string SafeJson(CommandData data) =>
-        CommandDataConverter.FromCommandDataToJson(Secrets.Redact(data));
+    static string SafeJson(CommandData data) => CommandDataConverter.FromCommandDataToJson(Secrets.Redact(data));
 
     /// <summary>An expected error: one key of one command, one key of any command, or any error of one command.</summary>
     public class Exception(ServerCommand command, string? exception = null)
     {
         internal const ServerCommand AnyCommand = (ServerCommand)(-1);
 
-        private readonly ServerCommand _command = command;
-        private readonly string? _exception = exception;
+        readonly ServerCommand _command = command;
+        readonly string? _exception = exception;
 
         public Exception(string exception)
             : this(AnyCommand, exception) { }

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>A popup whose data is a text: a short one stands beside the advisor's picture, a long one takes its room.</summary>
 public class StringAlertPopup : BaseDataTypeObserverBehaviour<string>
 {
-    private const int LongestShortText = 200;
-    private const float ShortTextHeight = 160;
-    private const float LongTextMargin = 15;
+    const int LongestShortText = 200;
+    const float ShortTextHeight = 160;
+    const float LongTextMargin = 15;
 
     [Wired]
     internal LabelWidget _alertLabel = null!;

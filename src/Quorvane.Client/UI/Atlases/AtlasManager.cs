@@ -25,7 +25,7 @@ public static class AtlasManager
     public const string BuildingGlowSuffix = "_glow";
     public const string UnderConstruction = "UC";
 
-    private static readonly OrderedDictionary<string, string> _atlasAndTexturePaths = PathsOf(
+    static readonly OrderedDictionary<string, string> _atlasAndTexturePaths = PathsOf(
         "AwardsAtlas",
         "BuildingsAtlas",
         "GeneralInfoAtlas",
@@ -39,10 +39,10 @@ public static class AtlasManager
         "SkillsAtlas"
     );
 
-    private static Atlas? _mobileAtlas;
-    private static Atlas? _mobileIconsAtlas;
-    private static int _atlasesPreloaded;
-    private static ManagedAtlas? _currentlyPreloadingAtlas;
+    static Atlas? _mobileAtlas;
+    static Atlas? _mobileIconsAtlas;
+    static int _atlasesPreloaded;
+    static ManagedAtlas? _currentlyPreloadingAtlas;
 
     /// <summary>Absent until the first load under the desktop interface.</summary>
     public static OrderedDictionary<string, ManagedAtlas>? ManagedAtlasesByName { get; private set; }
@@ -59,8 +59,7 @@ public static class AtlasManager
         (_atlasesPreloaded + (_currentlyPreloadingAtlas?.PreloadingProgress ?? 0))
         / Math.Max(ManagedAtlasesByName?.Count ?? 0, 1);
 
-    private static IEnumerable<ManagedAtlas> Managed =>
-        ManagedAtlasesByName?.Values ?? Enumerable.Empty<ManagedAtlas>();
+    static IEnumerable<ManagedAtlas> Managed => ManagedAtlasesByName?.Values ?? Enumerable.Empty<ManagedAtlas>();
 
     public static string GetAtlasTexturePath(string atlasPath) => _atlasAndTexturePaths[atlasPath];
 
@@ -140,13 +139,13 @@ public static class AtlasManager
 
     internal static string ByInterface(string mobile, string desktop) => AppGlobalVariables.MobileUI ? mobile : desktop;
 
-    private static OrderedDictionary<string, string> PathsOf(params string[] names) =>
+    static OrderedDictionary<string, string> PathsOf(params string[] names) =>
         new(names.Select(name => $"ManagedAtlases/{name}/{name}").Select(path => KeyValuePair.Create(path, path)));
 
-    private static ManagedAtlas? OnDemand(string atlasName) =>
+    static ManagedAtlas? OnDemand(string atlasName) =>
         DLC.Instance.Exists() && DLC.ManageMemory ? ManagedAtlasesByName?.GetValueOrDefault(atlasName) : null;
 
-    private static void LoadManagedAtlases()
+    static void LoadManagedAtlases()
     {
         ManagedAtlasesByName = [];
         foreach (var (atlasPath, texturePath) in _atlasAndTexturePaths)

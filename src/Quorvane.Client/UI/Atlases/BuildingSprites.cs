@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The atlases and sprite names of buildings and asteroids.</summary>
 public static class BuildingSprites
 {
-    private static BaseType ShownBaseType => BaseView2.ShownBase?.Type ?? BaseType.MAIN_DEFAULT;
+    static BaseType ShownBaseType => BaseView2.ShownBase?.Type ?? BaseType.MAIN_DEFAULT;
 
     extension(AtlasManager)
     {
@@ -52,6 +52,5 @@ public static class BuildingSprites
         }
     }
 
-    private static BuildingConfig? ConfigOf(EntityType buildingType) =>
-        BasesConfig.Instance.GetBuildingConfig(buildingType);
+    static BuildingConfig? ConfigOf(EntityType buildingType) => BasesConfig.Instance.GetBuildingConfig(buildingType);
 }

@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The atlases and sprite names of resources, currencies, people, weapons and cards.</summary>
 public static class EntitySprites
 {
-    private static readonly string[] kQuarterColors =
+    static readonly string[] kQuarterColors =
     [
         "buble_green",
         "buble_green",
@@ -114,7 +114,7 @@ public static class EntitySprites
             };
     }
 
-    private static string MobileAtlasOf(EntityType entity) =>
+    static string MobileAtlasOf(EntityType entity) =>
         entity
             is (>= EntityType.Worker and <= EntityType.Pilot)
                 or EntityType.Microchip
@@ -126,7 +126,7 @@ public static class EntitySprites
             ? MobileAtlas
             : MobileIconsAtlas;
 
-    private static string DesktopAtlasOf(EntityType entity) =>
+    static string DesktopAtlasOf(EntityType entity) =>
         (entity, Entity.EntityTypeToCategory(entity)) switch
         {
             (>= EntityType.DeuteriumDiscount and <= EntityType.CreditsDiscount, _) => HangarAtlas,
@@ -135,7 +135,7 @@ public static class EntitySprites
             _ => MainGUIAtlas,
         };
 
-    private static string? FixedPictureOf(EntityType entity) =>
+    static string? FixedPictureOf(EntityType entity) =>
         entity switch
         {
             EntityType.Worker => "worker-big",
@@ -161,7 +161,7 @@ public static class EntitySprites
             _ => null,
         };
 
-    private static string? PictureKeyOf(EntityType card) =>
+    static string? PictureKeyOf(EntityType card) =>
         card switch
         {
             EntityType.QuestCard => "CARD_QUESTS_{0}_picture",

@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The sprite names of ships, bosses, generals and missions.</summary>
 public static class FleetSprites
 {
-    private static readonly string[] AlienPictures =
+    static readonly string[] AlienPictures =
     [
         "Scout_alien",
         "Frigate_alien",
@@ -86,7 +86,7 @@ public static class FleetSprites
             };
     }
 
-    private static string? BigImageOf(ShipType ship) =>
+    static string? BigImageOf(ShipType ship) =>
         ship switch
         {
             ShipType.USER_SHIP_0 => "Ship_Dreadnought_LVLUP_icon",
@@ -99,7 +99,7 @@ public static class FleetSprites
             _ => AppGlobalVariables.MobileUI ? NumberedImageOf(ship) : null,
         };
 
-    private static string NumberedImageOf(ShipType ship) =>
+    static string NumberedImageOf(ShipType ship) =>
         ShipsConfig.ShipConfig.IsShipPremium(ship)
             ? $"Ship{ShipsConfig.ShipConfig.PremiumShipInd(ship) + 1}_LVLUP_PREMIUM"
             : $"Ship{(int)ship}_LVLUP_icon";

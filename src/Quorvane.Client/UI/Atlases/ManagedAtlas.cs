@@ -5,12 +5,12 @@ namespace Quorvane.Client.UI;
 /// <summary>An atlas of the desktop interface, whose texture can be kept only while widgets draw from it.</summary>
 public class ManagedAtlas
 {
-    private static readonly List<string> _restoredAtlases = [];
+    static readonly List<string> _restoredAtlases = [];
 
-    private readonly string _texturePath;
-    private readonly string _textureName;
-    private readonly List<Widget> _senders = [];
-    private readonly bool _manageAtlas;
+    readonly string _texturePath;
+    readonly string _textureName;
+    readonly List<Widget> _senders = [];
+    readonly bool _manageAtlas;
 
     public ManagedAtlas(Atlas atlas, string texturePath, bool manageAtlas)
     {

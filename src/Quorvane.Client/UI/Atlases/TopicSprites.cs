@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The sprite names of sciences, advisors, languages and buffs.</summary>
 public static class TopicSprites
 {
-    private static readonly string[] AdvisorPictures =
+    static readonly string[] AdvisorPictures =
     [
         "main_adv",
         "spy_adv",

@@ -7,12 +7,12 @@ namespace Quorvane.Client.UI;
 /// <summary>Knows each screen's model and who observes which of its keys, and delivers the changed keys ten times a second.</summary>
 public class DataBindingController : BaseSingletonController<DataBindingController>
 {
-    private const float DeliveryInterval = 0.1f;
+    const float DeliveryInterval = 0.1f;
 
-    private readonly Dictionary<object, Listeners> _listenerForModelsMap = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SceneObject, object> _viewToModelMap = [];
-    private readonly List<(object Model, string Key)> _deliveries = [];
-    private float _time;
+    readonly Dictionary<object, Listeners> _listenerForModelsMap = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<SceneObject, object> _viewToModelMap = [];
+    readonly List<(object Model, string Key)> _deliveries = [];
+    float _time;
 
     public DataBindingController() => Binding.onBindingModelChanged += onBindingModelChanged;
 
@@ -145,22 +145,22 @@ public class DataBindingController : BaseSingletonController<DataBindingControll
         OnError?.Invoke(new ObserverException(message, innerException));
     }
 
-    private static bool PathExists(string key, object? model) =>
+    static bool PathExists(string key, object? model) =>
         ClassUtils.isExistFieldsOrPropertiesByKey([.. key.Split('.')], model);
 
-    private static bool PassesItemsDown(Type type) =>
+    static bool PassesItemsDown(Type type) =>
         type == typeof(Missing) || type.IsAssignableTo(typeof(IList)) || type.IsAssignableTo(typeof(IDictionary));
 
-    private static IEnumerable<string> PrefixesOf(string key)
+    static IEnumerable<string> PrefixesOf(string key)
     {
         for (var end = key.Length; end > 0; end = key.LastIndexOf('.', end - 1))
             yield return key[..end];
     }
 
-    private static void ReportMissingPath(string key, object? model, string listenerName) =>
+    static void ReportMissingPath(string key, object? model, string listenerName) =>
         DebugLog.Error($"{key} path not exists in {model} from listener {listenerName}");
 
-    private void CollectChangedKeys()
+    void CollectChangedKeys()
     {
         foreach (var (model, listeners) in _listenerForModelsMap)
         {
@@ -173,7 +173,7 @@ public class DataBindingController : BaseSingletonController<DataBindingControll
         }
     }
 
-    private void updateData(string key, List<IDataObserver> listeners, object model)
+    void updateData(string key, List<IDataObserver> listeners, object model)
     {
         foreach (var listener in listeners)
         {
@@ -182,7 +182,7 @@ public class DataBindingController : BaseSingletonController<DataBindingControll
         }
     }
 
-    private void Deliver(string key, IDataObserver listener, object model)
+    void Deliver(string key, IDataObserver listener, object model)
     {
         try
         {

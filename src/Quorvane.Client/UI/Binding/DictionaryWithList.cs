@@ -6,9 +6,9 @@ namespace Quorvane.Client.UI;
 public class DictionaryWithList<K, V> : IEnumerable<List<V>>
     where K : notnull
 {
-    private readonly Dictionary<K, List<V>> _map = [];
-    private readonly Queue<(K Key, V Value, bool IsAddition)> _pendingEdits = [];
-    private readonly HashSet<K> _dataChangedMap = [];
+    readonly Dictionary<K, List<V>> _map = [];
+    readonly Queue<(K Key, V Value, bool IsAddition)> _pendingEdits = [];
+    readonly HashSet<K> _dataChangedMap = [];
 
     public IReadOnlySet<K> ChangedValues => _dataChangedMap;
 
@@ -43,7 +43,7 @@ public class DictionaryWithList<K, V> : IEnumerable<List<V>>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private void ApplyPendingEdits()
+    void ApplyPendingEdits()
     {
         while (_pendingEdits.TryDequeue(out var edit))
         {

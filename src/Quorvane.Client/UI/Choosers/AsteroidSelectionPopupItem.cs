@@ -9,7 +9,7 @@ public class AsteroidSelectionPopupItem : ElementSelectionPopupItem
     [Wired]
     internal LabelWidget _remainingTime = null!;
 
-    private DiplomacyBaseInfo? _aster;
+    DiplomacyBaseInfo? _aster;
 
     public override void Show(
         string name,
@@ -32,7 +32,7 @@ public class AsteroidSelectionPopupItem : ElementSelectionPopupItem
 
     protected override void FrameTick() => UpdateRemainingTime();
 
-    private void UpdateRemainingTime()
+    void UpdateRemainingTime()
     {
         if (
             _aster is not null

@@ -3,19 +3,19 @@ namespace Quorvane.Client.UI;
 /// <summary>The open part of a contacts list: a background, a highlight bar and a label for each entry.</summary>
 internal sealed class ContactsMenu
 {
-    private const float animSpeed = 0.15f;
-    private const float HighlightSeconds = 0.1f;
-    private const float LineHeight = 20;
-    private const float Lift = 25;
+    const float animSpeed = 0.15f;
+    const float HighlightSeconds = 0.1f;
+    const float LineHeight = 20;
+    const float Lift = 25;
 
-    private static readonly Vector3 OutOfView = new(30000, 0, 0);
+    static readonly Vector3 OutOfView = new(30000, 0, 0);
 
-    private readonly ContactsPopupList _list;
-    private readonly SceneObject _root;
-    private readonly SpriteWidget _background;
-    private readonly SpriteWidget _highlight;
-    private readonly List<LabelWidget> _labels = [];
-    private LabelWidget? _highlighted;
+    readonly ContactsPopupList _list;
+    readonly SceneObject _root;
+    readonly SpriteWidget _background;
+    readonly SpriteWidget _highlight;
+    readonly List<LabelWidget> _labels = [];
+    LabelWidget? _highlighted;
 
     public ContactsMenu(ContactsPopupList list)
     {
@@ -35,10 +35,10 @@ internal sealed class ContactsMenu
             Fill(field);
     }
 
-    private Edges Border => _background.Sprite?.Border ?? default;
-    private Edges HighlightBorder => _highlight.Sprite?.Border ?? default;
-    private float EntryHeight => LineHeight * _list.textScale;
-    private float Indent => Border.Left + _list.padding.X;
+    Edges Border => _background.Sprite?.Border ?? default;
+    Edges HighlightBorder => _highlight.Sprite?.Border ?? default;
+    float EntryHeight => LineHeight * _list.textScale;
+    float Indent => Border.Left + _list.padding.X;
 
     /// <summary>The entry so many places after the highlighted one.</summary>
     public LabelWidget? Neighbour(int step) => _labels.ElementAtOrDefault(_labels.IndexOf(_highlighted!) + step);
@@ -69,23 +69,23 @@ internal sealed class ContactsMenu
         _root.Destroy(animSpeed);
     }
 
-    private static void EaseOut(WidgetTween tween) => tween.Curve = TweenCurve.EaseOut;
+    static void EaseOut(WidgetTween tween) => tween.Curve = TweenCurve.EaseOut;
 
-    private static void AnimateColor(Widget widget)
+    static void AnimateColor(Widget widget)
     {
         var color = widget.Color;
         widget.Alpha = 0;
         EaseOut(ColorTween.Begin(widget.SceneObject, animSpeed, color));
     }
 
-    private static void AnimatePosition(Widget widget, float fromY)
+    static void AnimatePosition(Widget widget, float fromY)
     {
         var place = widget.Transform.LocalPosition;
         widget.Transform.LocalPosition = place with { Y = fromY };
         EaseOut(PositionTween.Begin(widget.SceneObject, animSpeed, place));
     }
 
-    private void Fill(Bounds field)
+    void Fill(Bounds field)
     {
         var y = -_list.padding.Y;
         foreach (var item in _list.items)
@@ -107,12 +107,12 @@ internal sealed class ContactsMenu
             SceneObjectUtils.setLocalYPosition(_root, field.Max.Y - y - Border.Bottom);
     }
 
-    private bool OpensAbove() =>
+    bool OpensAbove() =>
         _list.position == ContactsPopupList.Position.Auto
             ? WidgetTools.CameraFor(_root.Layer)?.ToViewport(_list.Transform.Position).Y < 0.5f
             : _list.position == ContactsPopupList.Position.Above;
 
-    private SpriteWidget AddSprite(string name, Color color)
+    SpriteWidget AddSprite(string name, Color color)
     {
         var sprite = WidgetTools.AddWidget<SpriteWidget>(_root);
         (sprite.Atlas, sprite.SpriteName, sprite.Kind) = (_list.atlas, name, SpriteKind.Sliced);
@@ -120,7 +120,7 @@ internal sealed class ContactsMenu
         return sprite;
     }
 
-    private void AddLabel(string item, float y)
+    void AddLabel(string item, float y)
     {
         var label = WidgetTools.AddWidget<LabelWidget>(_root);
         label.Text = _list.isLocalized && Localization.HasInstance ? Localization.instance.Get(item) : item;
@@ -137,14 +137,14 @@ internal sealed class ContactsMenu
             Highlight(label, instant: true);
     }
 
-    private void AddCollider(LabelWidget label, float width)
+    void AddCollider(LabelWidget label, float width)
     {
         var collider = label.SceneObject.Add<BoxCollider>();
         collider.Center = new Vector3(width * 0.5f / EntryHeight, -0.5f, 0);
         collider.Size = new Vector3(width / EntryHeight, (EntryHeight + _list.padding.Y) / EntryHeight, 1);
     }
 
-    private void Animate(bool placeAbove, float bottom)
+    void Animate(bool placeAbove, float bottom)
     {
         foreach (var widget in _labels.Prepend<Widget>(_highlight))
         {
@@ -155,7 +155,7 @@ internal sealed class ContactsMenu
         AnimateScale(_background, placeAbove);
     }
 
-    private void AnimateScale(Widget widget, bool placeAbove)
+    void AnimateScale(Widget widget, bool placeAbove)
     {
         var size = widget.Transform.LocalScale;
         var firstHeight = EntryHeight + 2 * Border.Bottom;

@@ -24,7 +24,7 @@ public class ContactsPopupList : Behaviour
     internal bool _automaticallySetFirstItem = false;
     internal string? _selectedItem;
 
-    private ContactsMenu? _menu;
+    ContactsMenu? _menu;
 
     public delegate void OnSelectionChange(string? item);
 
@@ -134,7 +134,7 @@ public class ContactsPopupList : Behaviour
 
     protected override void DisableHook() => OnSelect(false);
 
-    private void ReportSelection()
+    void ReportSelection()
     {
         current = this;
         onSelectionChange?.Invoke(_selectedItem);

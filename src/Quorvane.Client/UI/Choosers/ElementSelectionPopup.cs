@@ -30,13 +30,13 @@ public class ElementSelectionPopup : Behaviour
     internal bool _predefinedShownItems = false;
     internal List<ElementSelectionPopupItem> _shownItems = [];
 
-    private Action<int>? _onResponse;
-    private Action<object?>? _onResponseWithValues;
-    private IReadOnlyList<object?>? _values;
+    Action<int>? _onResponse;
+    Action<object?>? _onResponseWithValues;
+    IReadOnlyList<object?>? _values;
 
     internal static string InterfaceAtlas => AppGlobalVariables.MobileUI ? "MobileAtlas" : "MainGUIAtlas";
 
-    private ChildLayout Repositionable => _itemsParent ?? (ChildLayout)_itemsParentTable!;
+    ChildLayout Repositionable => _itemsParent ?? (ChildLayout)_itemsParentTable!;
 
     /// <summary>Opens the general chooser, which can always be cancelled.</summary>
     public static void Show(
@@ -192,14 +192,14 @@ public class ElementSelectionPopup : Behaviour
         _centeringItems?.Enabled = false;
     }
 
-    private void ScrollToStart()
+    void ScrollToStart()
     {
         _centeringItems?.Transform.LocalPosition = Vector3.Zero;
         _centeringItems?.Enabled = false;
         MainLoopInstance.ExecuteAtNextFrame(() => _panel.OrNull()?.ResetPosition());
     }
 
-    private void CenterItems()
+    void CenterItems()
     {
         // An earlier, longer list may have left the panel scrolled.
         _panel?.ResetPosition();

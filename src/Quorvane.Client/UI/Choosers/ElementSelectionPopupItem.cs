@@ -46,7 +46,7 @@ public class ElementSelectionPopupItem : Behaviour
         _secondaryIco?.SceneObject.SetActive(ShowPicture(_secondaryIco, atlas, secondaryIco));
     }
 
-    private static bool ShowPicture(SpriteWidget sprite, Atlas? atlas, string spriteName)
+    static bool ShowPicture(SpriteWidget sprite, Atlas? atlas, string spriteName)
     {
         sprite.Atlas = atlas;
         sprite.SpriteName = spriteName;

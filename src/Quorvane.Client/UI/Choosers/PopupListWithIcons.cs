@@ -31,16 +31,16 @@ public class PopupListWithIcons : Behaviour
     protected readonly List<PopupListWithIconsItem> _itemsInPopup = [];
     protected int _selectedInd = -1;
 
-    private IReadOnlyList<object?>? _items;
-    private List<string>? _iconsForPopup;
-    private List<string>? _secondaryIcons;
-    private List<string> _textsForPopup = [];
-    private List<Func<string>?>? _secondaryTexts;
-    private IReadOnlyList<Color>? _itemColors;
-    private SceneObject? _lastHoveredObject;
-    private Vector3? _defaultTweenerOpenedPos;
-    private bool _opensDown = true;
-    private bool _directionInited;
+    IReadOnlyList<object?>? _items;
+    List<string>? _iconsForPopup;
+    List<string>? _secondaryIcons;
+    List<string> _textsForPopup = [];
+    List<Func<string>?>? _secondaryTexts;
+    IReadOnlyList<Color>? _itemColors;
+    SceneObject? _lastHoveredObject;
+    Vector3? _defaultTweenerOpenedPos;
+    bool _opensDown = true;
+    bool _directionInited;
 
     public int SelectedInd
     {
@@ -54,14 +54,13 @@ public class PopupListWithIcons : Behaviour
     protected IEnumerable<(int Index, PopupListWithIconsItem Item)> EntryViews => _itemsInPopup.Take(Count).Index();
 
     // The kit's icons come from an atlas that the atlas manager doesn't know by name.
-    private string ChooserAtlas =>
+    string ChooserAtlas =>
         _selectedItemView?.AtlasName is { } own && AtlasManager.GetAtlasByName(own) is not null
             ? own
             : ElementSelectionPopup.InterfaceAtlas;
 
     // A list may be filled before it is first active, so this can't wait for the create hook.
-    private Vector3 DefaultOpenedPosition =>
-        _defaultTweenerOpenedPos ??= _popupList?.Transform.LocalPosition ?? default;
+    Vector3 DefaultOpenedPosition => _defaultTweenerOpenedPos ??= _popupList?.Transform.LocalPosition ?? default;
 
     public virtual bool IsSelected(int i) => i == _selectedInd;
 
@@ -241,7 +240,7 @@ public class PopupListWithIcons : Behaviour
             OnLooseSelection();
     }
 
-    private void FillDropDown()
+    void FillDropDown()
     {
         if (_itemsGrid is null || _popupTemplate is null)
             return;
@@ -254,13 +253,13 @@ public class PopupListWithIcons : Behaviour
         PlaceDropDown(DefaultOpenedPosition);
     }
 
-    private void PlaceDropDown(Vector3 place)
+    void PlaceDropDown(Vector3 place)
     {
         _popupList?.Transform.LocalPosition = place;
         (_popupList as PositionTween)?.To = place;
     }
 
-    private void ShowEntry(PopupListWithIconsItem? view, int i, bool isMarked) =>
+    void ShowEntry(PopupListWithIconsItem? view, int i, bool isMarked) =>
         view?.Show(
             _iconsForPopup?.ElementAtOrDefault(i),
             _secondaryIcons?.ElementAtOrDefault(i),
@@ -269,7 +268,7 @@ public class PopupListWithIcons : Behaviour
             isMarked
         );
 
-    private void OpenChooser() =>
+    void OpenChooser() =>
         ElementSelectionPopup.Show(
             _iconsForPopup,
             _secondaryIcons,

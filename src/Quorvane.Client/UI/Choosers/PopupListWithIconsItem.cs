@@ -21,7 +21,7 @@ public class PopupListWithIconsItem : Behaviour
     [Wired(Optional = true)]
     internal SpriteWidget? _back;
 
-    private Func<string>? _secondaryText;
+    Func<string>? _secondaryText;
 
     public string AtlasName => _ico?.Atlas?.Name ?? "";
 
@@ -51,7 +51,7 @@ public class PopupListWithIconsItem : Behaviour
 
     public void SetColor(Color color) => _back?.Color = color;
 
-    private static void ShowIcon(SpriteWidget? icon, string? spriteName)
+    static void ShowIcon(SpriteWidget? icon, string? spriteName)
     {
         icon?.SceneObject.SetActive(!string.IsNullOrEmpty(spriteName));
         icon?.SpriteName = spriteName;

@@ -6,8 +6,8 @@ public class TextOptionItem : Behaviour
     [Wired]
     internal LabelWidget _text = null!;
 
-    private int _ind;
-    private Action<int>? _onPressed;
+    int _ind;
+    Action<int>? _onPressed;
 
     public void Init(string text, int ind, Action<int>? onPressed)
     {

@@ -9,8 +9,8 @@ public class TextOptionSelectionPopup : Behaviour
     [Wired]
     internal TextOptionItem _itemTemplate = null!;
 
-    private readonly List<TextOptionItem> _views = [];
-    private Action<int>? _onResponse;
+    readonly List<TextOptionItem> _views = [];
+    Action<int>? _onResponse;
 
     public static void Show(IReadOnlyList<string> options, Action<int>? onResponse) =>
         PopUpController

@@ -21,7 +21,7 @@ public class QuestPanelControl : Behaviour
         _tab_quests.Clicked += _ => ShowTable(quests: true);
     }
 
-    private void ShowTable(bool quests)
+    void ShowTable(bool quests)
     {
         _quests_table.SetActive(quests);
         _events_table.SetActive(!quests);

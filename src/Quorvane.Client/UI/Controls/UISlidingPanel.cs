@@ -10,7 +10,7 @@ public class UISlidingPanel : Behaviour
         Moving,
     }
 
-    private const float SlideSeconds = 0.2f;
+    const float SlideSeconds = 0.2f;
 
     [Wired]
     internal WidgetListener _buttonSlide = null!;
@@ -19,7 +19,7 @@ public class UISlidingPanel : Behaviour
     internal Vector3 _shownButtonScale = Vector3.One;
     internal Vector3 _hiddenButtonScale = Vector3.One;
     internal State _state;
-    private PositionTween _slideTweener = null!;
+    PositionTween _slideTweener = null!;
 
     public event Action? onShown;
     public event Action? onHidden;
@@ -67,7 +67,7 @@ public class UISlidingPanel : Behaviour
         _buttonSlide.Clicked += OnSlideClicked;
     }
 
-    private void OnSlideClicked(SceneObject button)
+    void OnSlideClicked(SceneObject button)
     {
         if (_state == State.Hidden)
             Show();
@@ -77,7 +77,7 @@ public class UISlidingPanel : Behaviour
             DebugLog.Warning("Invalid current panel state");
     }
 
-    private void EndSlide(State reached, Vector3 buttonScale, Action? ended)
+    void EndSlide(State reached, Vector3 buttonScale, Action? ended)
     {
         _buttonSlide.Transform.LocalScale = buttonScale;
         _state = reached;

@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>An item that the pointer lifts out of its list and drops into a container, or back.</summary>
 public class DragDropItem : Behaviour
 {
-    private const int LeftButton = -1;
+    const int LeftButton = -1;
 
     internal bool _destroyAfterDrop;
     internal List<Behaviour> _disableOnDrag = [];
@@ -13,8 +13,8 @@ public class DragDropItem : Behaviour
 
     /// <summary>Added to the pointer, in pixels; z is the item's depth while it is dragged.</summary>
     internal Vector3 _onDragShift;
-    private bool mSticky;
-    private Transform? mParent;
+    bool mSticky;
+    Transform? mParent;
 
     /// <summary>Raised after every drop, without a container when the item went back.</summary>
     public event Action<DragDropContainer?>? OnDrop;
@@ -85,7 +85,7 @@ public class DragDropItem : Behaviour
         }
     }
 
-    private void KeepPressSticky(bool pressed)
+    void KeepPressSticky(bool pressed)
     {
         if (WidgetEvents.Current is not { } events)
             return;
@@ -93,7 +93,7 @@ public class DragDropItem : Behaviour
             events.StickyPress = mSticky = pressed;
     }
 
-    private void Lift()
+    void Lift()
     {
         mIsDragging = true;
         mParent = Transform.Parent;
@@ -101,7 +101,7 @@ public class DragDropItem : Behaviour
         DragDropScopedRoot.Instance?.OnDraggingStart(this);
     }
 
-    private void FollowPointer(Vector2 delta)
+    void FollowPointer(Vector2 delta)
     {
         if (PopUpController.GetLastActiveUIRoot()?.GetInChildren<Camera>() is { } camera)
             Transform.FollowPointer(camera, _onDragShift);
@@ -109,7 +109,7 @@ public class DragDropItem : Behaviour
         OnDragging?.Invoke(delta);
     }
 
-    private void MoveUnder(Transform? parent)
+    void MoveUnder(Transform? parent)
     {
         Transform.SetParent(parent, keepWorldPose: true);
         SceneObjectUtils.setLocalZPosition(Transform, 0);

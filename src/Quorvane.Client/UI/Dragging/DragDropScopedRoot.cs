@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class DragDropScopedRoot : DragRoot
 {
     internal List<SceneObject> _enabledWhileDragging = [];
-    private DragDropScopedRoot? _prevInstance;
+    DragDropScopedRoot? _prevInstance;
 
     public static DragDropScopedRoot? Instance
     {

@@ -29,6 +29,5 @@ public class DragDropSurface : Behaviour
             );
     }
 
-    private static long? BuildingIn(SceneObject slot) =>
-        slot.OrNull()?.Get<BuildingInConstructionPanel>()?.Building?.Id;
+    static long? BuildingIn(SceneObject slot) => slot.OrNull()?.Get<BuildingInConstructionPanel>()?.Building?.Id;
 }

@@ -9,7 +9,7 @@ public class DraggableInterface : Behaviour
     [Wired]
     internal Collider _draggingCollider = null!;
     internal Vector3 _onDragShift;
-    private bool _prevPressed;
+    bool _prevPressed;
 
     public float Size => _size;
     public bool DraggingEnabled { get; set; }

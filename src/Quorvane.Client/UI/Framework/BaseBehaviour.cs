@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>A behaviour whose activations become strictly alternating calls of <see cref="Init"/> and <see cref="Dealloc"/>.</summary>
 public class BaseBehaviour : Behaviour
 {
-    private bool _isStarted;
-    private bool _isInited;
-    private bool _isDealloced;
+    bool _isStarted;
+    bool _isInited;
+    bool _isDealloced;
 
     public bool isStarted => _isStarted;
     public bool isInited => _isInited;

@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class BaseSingletonController<T> : IDisposable
     where T : new()
 {
-    private static readonly T _instance = new();
+    static readonly T _instance = new();
 
     public static T instance => _instance;
 

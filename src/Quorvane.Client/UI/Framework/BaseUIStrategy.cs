@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Tells the shared interface what it may show and do; this one, for the player's own base, allows everything.</summary>
 public class BaseUIStrategy
 {
-    private static readonly string[] ControlPanelParts =
+    static readonly string[] ControlPanelParts =
     [
         "menu_buttons",
         "res_credits",
@@ -13,7 +13,7 @@ public class BaseUIStrategy
     ];
 
     /// <summary>The sprites by which a button is recognised in the general panel.</summary>
-    private static readonly string[] ButtonDecorations = ["border - left", "btn-decor", "standart_button_decor_left"];
+    static readonly string[] ButtonDecorations = ["border - left", "btn-decor", "standart_button_decor_left"];
 
     protected SceneObject? _controlPanel;
     protected SceneObject? _generalPanel;
@@ -49,8 +49,8 @@ public class BaseUIStrategy
     public virtual bool isAlienBaseShowed =>
         PlayerModel.CurrPlayer is { } current && BaseView2.ShownPlayer is { } shown && current.Name != shown.Name;
 
-    private WidgetListener? OortButton => _navigationButtons.FirstOrDefault().OrNull();
-    private WidgetListener? ShopButton => _controlPanelButtons.FirstOrDefault().OrNull();
+    WidgetListener? OortButton => _navigationButtons.FirstOrDefault().OrNull();
+    WidgetListener? ShopButton => _controlPanelButtons.FirstOrDefault().OrNull();
 
     /// <summary>Takes over the interface objects that the previous strategy was given.</summary>
     public virtual void ApplyAnotherStrategy(BaseUIStrategy strategy)
@@ -206,11 +206,11 @@ public class BaseUIStrategy
 
     public bool isClosedButton(SceneObject button) => button.Name.Contains("close") || button.Name.Contains("cross");
 
-    private static bool IsButton(SceneObject candidate) =>
+    static bool IsButton(SceneObject candidate) =>
         candidate.Name.Contains("btn", StringComparison.OrdinalIgnoreCase)
         || candidate.Name.Contains("button", StringComparison.OrdinalIgnoreCase);
 
-    private static void UpdateRow(WidgetListener? firstButton, Action updateButtons)
+    static void UpdateRow(WidgetListener? firstButton, Action updateButtons)
     {
         if (firstButton is null)
             return;

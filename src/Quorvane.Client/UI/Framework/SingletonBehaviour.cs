@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class SingletonBehaviour<T> : Behaviour
     where T : Behaviour, new()
 {
-    private static T? _instance;
+    static T? _instance;
 
     public static T Instance =>
         _instance = _instance.OrNull() ?? Stage.Find<T>() ?? FindOrCreate(typeof(T).FullName!).Add<T>();
@@ -17,5 +17,5 @@ public class SingletonBehaviour<T> : Behaviour
 
     protected override void QuitHook() => _instance = null;
 
-    private static SceneObject FindOrCreate(string name) => Stage.Find(name) ?? new SceneObject(name);
+    static SceneObject FindOrCreate(string name) => Stage.Find(name) ?? new SceneObject(name);
 }

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>The persistent screen controller that turns binding errors into alerts and hosts the interface's sub-controllers.</summary>
 public class UINotificationController : BaseSceneController
 {
-    private static UINotificationController? _instance;
+    static UINotificationController? _instance;
 
-    private bool _inited;
+    bool _inited;
 
     public static UINotificationController instance =>
         _instance ??= AppFacade.getSceneSingleton<UINotificationController>();
@@ -42,6 +42,6 @@ public class UINotificationController : BaseSceneController
         base.DisableHook();
     }
 
-    private void onDataBindingError(ObserverException exception) =>
+    void onDataBindingError(ObserverException exception) =>
         PopUpController.Instance?.showAlertWithServerErrorMessage(exception.ToString());
 }

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The HUD's main panel: whose base is shown, the clock, the expiry warning and the feature buttons.</summary>
 public class ControlPanel : Behaviour
 {
-    private const long NoBase = -1;
+    const long NoBase = -1;
 
     [Wired(Optional = true)]
     internal LabelWidget? _clockLable;
@@ -45,7 +45,7 @@ public class ControlPanel : Behaviour
     [Wired(Optional = true)]
     internal LabelWidget? _asteroidExpirationTime;
 
-    private long _shownSecond;
+    long _shownSecond;
 
     internal static bool HasWiki => !string.IsNullOrEmpty(ConfigGamePortals.GetCurr().WikiURL);
 
@@ -182,17 +182,17 @@ public class ControlPanel : Behaviour
         BaseView2.OnCurrentIndexBaseChanged -= OnShownBaseChanged;
     }
 
-    private static IReadonlyBaseModel ShownPlayersBase(long baseId) => BaseView2.ShownPlayer!.GetBaseModel(baseId)!;
+    static IReadonlyBaseModel ShownPlayersBase(long baseId) => BaseView2.ShownPlayer!.GetBaseModel(baseId)!;
 
-    private static bool ExpiresSoon(IReadonlyBaseModel asteroid) =>
+    static bool ExpiresSoon(IReadonlyBaseModel asteroid) =>
         asteroid.ExpirationTime != 0
         && asteroid.ExpirationTime - AppGlobalVariables.ServerTick
             < BasesConfig.Instance.LifetimeExpireUINotificationInterval;
 
-    private static string TimeLeftOf(IReadonlyBaseModel asteroid) =>
+    static string TimeLeftOf(IReadonlyBaseModel asteroid) =>
         Math.Max(asteroid.ExpirationTime - AppGlobalVariables.ServerTick, 0).ToDayHourMinutesSecondsString(3);
 
-    private void Begin()
+    void Begin()
     {
         _encyclopediaParent?.SetActive(HasWiki);
         SingleTimer.OnceASecond += ShowResources;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The hangar's small bar: the player's currencies and avatar, and the settings and wiki buttons.</summary>
 public class CurrenciesView : Behaviour, IObserver
 {
-    private const float AvatarDelay = 2;
+    const float AvatarDelay = 2;
 
     [Wired(Optional = true)]
     internal LabelWidget? _credits;
@@ -26,7 +26,7 @@ public class CurrenciesView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal TextureWidget? _avatarTexture;
 
-    private PlayerModel? _observedPlayer;
+    PlayerModel? _observedPlayer;
 
     public void UpdateData(IObservable? data)
     {
@@ -73,6 +73,6 @@ public class CurrenciesView : Behaviour, IObserver
         PlayerShortInfoManager.OnOwnAvatarChanged -= UpdateAvatar;
     }
 
-    private static string CountOf(EntityType currency) =>
+    static string CountOf(EntityType currency) =>
         (BaseView2.ShownPlayer?.EntitiesCount(currency) ?? 0).ToResourceString();
 }

@@ -5,15 +5,15 @@ namespace Quorvane.Client.UI;
 /// <summary>Greets a beginner once when a scene opens, then fades away.</summary>
 public class SceneGreetingsView : Behaviour
 {
-    private const int VeteranLevel = 5;
-    private const float ReadingSeconds = 2;
+    const int VeteranLevel = 5;
+    const float ReadingSeconds = 2;
 
     [Wired(Optional = true)]
     internal LabelWidget? _greetingsLabel;
 
-    private bool _isShown;
+    bool _isShown;
 
-    private static bool IsBeginner =>
+    static bool IsBeginner =>
         PlayerModel.CurrPlayer?.OwnLords.TrueForAll(general => general.level < VeteranLevel) == true;
 
     public void ShowGreetings()
@@ -34,7 +34,7 @@ public class SceneGreetingsView : Behaviour
     protected override void FirstFrameHook() =>
         MainLoopInstance.ExecuteAtNextFrame(() => this.OrNull()?.ShowGreetings());
 
-    private static IEnumerator Fade(LabelWidget label)
+    static IEnumerator Fade(LabelWidget label)
     {
         yield return Wait.Seconds(ReadingSeconds);
         while (label.Alpha > 0.1f)

@@ -11,8 +11,8 @@ public class EntityContainerItemView : Behaviour
 
     [Wired(Optional = true)]
     internal LabelWidget? _name;
-    private EntityType _type = EntityType.None;
-    private CardModel? _card;
+    EntityType _type = EntityType.None;
+    CardModel? _card;
 
     public void Show(EntityType type, int count)
     {
@@ -34,7 +34,7 @@ public class EntityContainerItemView : Behaviour
             InfoPopups.Show(_type);
     }
 
-    private void Fill(string? picture, string text, string? bubble)
+    void Fill(string? picture, string text, string? bubble)
     {
         _ico.SpriteName = picture;
         _name?.Text = text;

@@ -21,8 +21,8 @@ public class EntityContainerView : Behaviour
 
     [Wired(Optional = true)]
     internal SceneObject? _emptyParent;
-    private readonly List<StorageSlotView> _shownCountables = [];
-    private readonly List<EntityContainerItemView> _shownItems = [];
+    readonly List<StorageSlotView> _shownCountables = [];
+    readonly List<EntityContainerItemView> _shownItems = [];
 
     public ChildLayout ItemsParent => _countablesGrid ?? (ChildLayout)_countablesTable!;
     public bool UseStorageSlotOrItemView => _countableTemplate != null;
@@ -59,7 +59,7 @@ public class EntityContainerView : Behaviour
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    private void ShowEntries<T>(EntityContainer container, List<T> entries, T template, Action<T, EntityType, int> show)
+    void ShowEntries<T>(EntityContainer container, List<T> entries, T template, Action<T, EntityType, int> show)
         where T : Component
     {
         template.SceneObject.SetActive(false);

@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class GeneralInfoPopup : PopupNoParameters
 {
     public const string Path = "General/GeneralInfoPopup";
-    private const float PictureBox = 150;
+    const float PictureBox = 150;
 
     [Wired]
     internal LabelWidget _title = null!;
@@ -123,7 +123,7 @@ public class GeneralInfoPopup : PopupNoParameters
         BuildingPopup.OpenMarket();
     }
 
-    private static Atlas? AtlasWith(string spriteName)
+    static Atlas? AtlasWith(string spriteName)
     {
         var (first, second) = AppGlobalVariables.MobileUI
             ? ("MobileAtlas", "MobileIconsAtlas")
@@ -132,7 +132,7 @@ public class GeneralInfoPopup : PopupNoParameters
         return atlas?.Find(spriteName) != null ? atlas : AtlasManager.GetAtlasByName(second);
     }
 
-    private void ShowDescription(string description, bool hasPicture)
+    void ShowDescription(string description, bool hasPicture)
     {
         (hasPicture ? _description : _description2)?.Text = description;
         _description.SceneObject.SetActive(hasPicture);
@@ -141,7 +141,7 @@ public class GeneralInfoPopup : PopupNoParameters
         _descriptionDraggable2?.ResetPosition();
     }
 
-    private void ShowPicture(string? spriteName, string? skillSpriteName)
+    void ShowPicture(string? spriteName, string? skillSpriteName)
     {
         _ico.SceneObject.SetActive(!spriteName.IsNullOrEmpty());
         _skillIco?.SceneObject.SetActive(spriteName.IsNullOrEmpty() && !skillSpriteName.IsNullOrEmpty());

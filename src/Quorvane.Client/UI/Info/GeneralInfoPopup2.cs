@@ -47,7 +47,7 @@ public class GeneralInfoPopup2 : PopupNoParameters
 
     public void ClosePressed() => PopUpController.Instance.closePopup();
 
-    private void ShowPicture(EntityType buildingType, int level)
+    void ShowPicture(EntityType buildingType, int level)
     {
         var isBuilding = buildingType != EntityType.None;
         _buildingParent.SetActive(isBuilding);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Opens the popup that explains an entity, a card or a figure of a fight's result.</summary>
 public static class InfoPopups
 {
-    private const int NoCount = -1;
+    const int NoCount = -1;
 
     public static void Show(EntityType type, bool showCountsOnBase = true)
     {
@@ -91,6 +91,6 @@ public static class InfoPopups
             : new ShopCountableLot(type, count, false);
     }
 
-    private static void ShowFigure(string figure, string? spriteName) =>
+    static void ShowFigure(string figure, string? spriteName) =>
         GeneralInfoPopup.ShowTopic($"END_FIGHT_{figure}", spriteName);
 }

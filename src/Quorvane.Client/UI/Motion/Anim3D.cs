@@ -3,10 +3,10 @@ namespace Quorvane.Client.UI;
 /// <summary>Flips a window in from edge-on over a darkening cover, and out again.</summary>
 public class Anim3D : Behaviour
 {
-    private const float AppearSeconds = 0.4f;
-    private const float DisappearSeconds = 0.3f;
-    private static readonly Vector3 EdgeOn = new(90, 0, 0);
-    private static readonly Vector3 Small = new(0.6f);
+    const float AppearSeconds = 0.4f;
+    const float DisappearSeconds = 0.3f;
+    static readonly Vector3 EdgeOn = new(90, 0, 0);
+    static readonly Vector3 Small = new(0.6f);
 
     [Wired]
     public SceneObject cam3D = null!;
@@ -17,7 +17,7 @@ public class Anim3D : Behaviour
     [Wired(Optional = true)]
     public SceneObject? darker;
     public bool use_darker = true;
-    private SceneObject? darker_clone;
+    SceneObject? darker_clone;
 
     public static void ChangeLayersRecursively(Transform root, string layerName)
     {
@@ -51,7 +51,7 @@ public class Anim3D : Behaviour
 
     protected override void DisableHook() => darker_clone.OrNull()?.Destroy();
 
-    private SceneObject MakeCover(SceneObject template)
+    SceneObject MakeCover(SceneObject template)
     {
         var cover = WidgetTools.AddChild(cam2D, template);
         cover.SetActive(true);
@@ -60,7 +60,7 @@ public class Anim3D : Behaviour
         return cover;
     }
 
-    private void MoveToLayer(string layerName)
+    void MoveToLayer(string layerName)
     {
         SceneObject.Layer = Layers.Named(layerName);
         ChangeLayersRecursively(Transform, layerName);

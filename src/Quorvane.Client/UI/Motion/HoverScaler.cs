@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class HoverScaler : Behaviour
 {
     public float scaleTo = 1.3f;
-    private Vector3 startScale = Vector3.One;
+    Vector3 startScale = Vector3.One;
 
     public void OnHover(bool over) => Transform.LocalScale = over ? Transform.LocalScale * scaleTo : startScale;
 

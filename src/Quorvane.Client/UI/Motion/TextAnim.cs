@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Routines that make a label's text appear letter by letter, as if a code were being broken.</summary>
 public class TextAnim : Behaviour
 {
-    private const int FirstCyrillicCapital = 1040;
+    const int FirstCyrillicCapital = 1040;
 
     public string s = "";
 

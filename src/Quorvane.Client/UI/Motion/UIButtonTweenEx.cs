@@ -20,13 +20,13 @@ public class UIButtonTweenEx : Behaviour
     public SceneObject? eventReceiver;
     public string callWhenFinished = "";
     public bool Opened;
-    private List<WidgetTween>? mTweens;
-    private bool mHighlighted;
-    private UITweenController? _tweenController;
+    List<WidgetTween>? mTweens;
+    bool mHighlighted;
+    UITweenController? _tweenController;
 
     public Action<WidgetTween>? onFinished { get; set; }
 
-    private SceneObject Target => tweenTarget.OrNull() ?? SceneObject;
+    SceneObject Target => tweenTarget.OrNull() ?? SceneObject;
 
     public void Play(bool forward) =>
         Start(tween =>
@@ -88,14 +88,14 @@ public class UIButtonTweenEx : Behaviour
             Target.SetActive(false);
     }
 
-    private void PlayOn(WidgetTrigger eitherWay, WidgetTrigger thisWay, bool forward)
+    void PlayOn(WidgetTrigger eitherWay, WidgetTrigger thisWay, bool forward)
     {
         if (Enabled && (trigger == eitherWay || trigger == thisWay))
             Play(forward);
     }
 
     // Played rather than toggled: a tween that has not moved yet would toggle forwards a second time.
-    private void SetOpened(bool opened)
+    void SetOpened(bool opened)
     {
         var hasTweens = Start(tween =>
         {
@@ -106,7 +106,7 @@ public class UIButtonTweenEx : Behaviour
             Opened = opened;
     }
 
-    private bool Start(Action<WidgetTween> play)
+    bool Start(Action<WidgetTween> play)
     {
         if (!Target.IsActiveInScene && ifDisabledOnPlay != EnableCondition.EnableThenPlay)
             return false;

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>Makes the <see cref="UIButtonTweenEx"/> entries below it an accordion: the next opens once the last has closed.</summary>
 public class UITweenController : Behaviour
 {
-    private bool _allClosed = true;
-    private bool _ignoreCallBack;
-    private UIButtonTweenEx? _lastButtonTween;
+    bool _allClosed = true;
+    bool _ignoreCallBack;
+    UIButtonTweenEx? _lastButtonTween;
 
     public void triggerTween(UIButtonTweenEx button)
     {

@@ -11,7 +11,7 @@ public class AtlasFontManager : Behaviour
     internal bool _searchFont;
     internal List<SceneObject> _fontSearchResults = [];
 
-    private List<LabelWidget> Labels => SceneObject.GetAllInChildren<LabelWidget>();
+    List<LabelWidget> Labels => SceneObject.GetAllInChildren<LabelWidget>();
 
     protected override void FrameTick()
     {

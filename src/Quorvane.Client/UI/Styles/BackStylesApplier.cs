@@ -41,7 +41,7 @@ public class BackStylesApplier : Behaviour
             sprite.SpriteName = style.BackSprite;
     }
 
-    private static Color Bytes(int red, int green, int blue, int alpha) =>
+    static Color Bytes(int red, int green, int blue, int alpha) =>
         Color.FromVector(new Vector4(red, green, blue, alpha) / 255);
 
     /// <summary>The colour of a background, and its sprite unless it keeps its own.</summary>

@@ -5,10 +5,10 @@ public class Input2 : Behaviour
 {
     public const string CaratChar = "|";
 
-    private bool _inputInProcess;
-    private int _pos = -1;
+    bool _inputInProcess;
+    int _pos = -1;
 
-    private LabelWidget _label => field ??= SceneObject.Get<LabelWidget>()!;
+    LabelWidget _label => field ??= SceneObject.Get<LabelWidget>()!;
 
     public void OnClick()
     {
@@ -81,9 +81,9 @@ public class Input2 : Behaviour
             AddSymbols(_pos, string.Concat(QuorvaneInput.inputString.Where(character => !char.IsControl(character))));
     }
 
-    private static int LineStart(string text, int place) => text.AsSpan(0, place).LastIndexOf('\n') + 1;
+    static int LineStart(string text, int place) => text.AsSpan(0, place).LastIndexOf('\n') + 1;
 
-    private void Show(string text, int caret)
+    void Show(string text, int caret)
     {
         _pos = Math.Clamp(caret, 0, text.Length);
         _label.Text = text.Insert(_pos, CaratChar);

@@ -7,9 +7,9 @@ public class TypedTextScroller : Behaviour
     internal InputWidget _textSize = null!;
     internal int _maxLineCount = 9;
 
-    private Vector3 _startLabelPosition;
+    Vector3 _startLabelPosition;
 
-    private LabelWidget Label => _textSize.Label;
+    LabelWidget Label => _textSize.Label;
 
     public float GetLabelHeight(float relativeSize) => relativeSize * Label.Size.Y;
 
@@ -34,7 +34,7 @@ public class TypedTextScroller : Behaviour
     protected override void FirstFrameHook() => _startLabelPosition = Label.Transform.LocalPosition;
 
     // A new pivot alone would move the text, so the label goes to where that corner of the view is.
-    private void SetPivot(Pivot pivot, int linesInView)
+    void SetPivot(Pivot pivot, int linesInView)
     {
         Label.Pivot = pivot;
         var drop = pivot == Pivot.BottomLeft ? GetLabelHeight(linesInView) : 0;

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>A tooltip window that fades and grows into place beside the pointer, sized to its text and kept on the screen.</summary>
 public class UICustomTooltip : Behaviour
 {
-    private const float Settled = 0.001f;
+    const float Settled = 0.001f;
 
-    private static UICustomTooltip? _instance;
+    static UICustomTooltip? _instance;
 
     [Wired]
     public LabelWidget text = null!;
@@ -22,11 +22,11 @@ public class UICustomTooltip : Behaviour
     public Vector2 backgroundPadding = new(4, 4);
     public Vector2 positionOffset = new(0, 30);
 
-    private List<Widget> _widgets = [];
-    private float _targetVisibility;
-    private float _visibility;
-    private Vector3 _restingPlace;
-    private Vector3 _size;
+    List<Widget> _widgets = [];
+    float _targetVisibility;
+    float _visibility;
+    Vector3 _restingPlace;
+    Vector3 _size;
 
     public static void Show(string? contentText) => Show(contentText, Color.White);
 
@@ -101,7 +101,7 @@ public class UICustomTooltip : Behaviour
             UpdatePosition();
     }
 
-    private void FitBackground()
+    void FitBackground()
     {
         if (background is null)
             return;
@@ -112,7 +112,7 @@ public class UICustomTooltip : Behaviour
         background.Transform.LocalScale = _size;
     }
 
-    private void Fade()
+    void Fade()
     {
         _visibility = float.Lerp(_visibility, _targetVisibility, Math.Clamp(Clock.Delta * appearSpeed, 0, 1));
         if (Math.Abs(_visibility - _targetVisibility) < Settled)

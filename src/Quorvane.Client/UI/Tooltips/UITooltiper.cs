@@ -22,6 +22,6 @@ public class UITooltiper : SceneSingleton<UITooltiper>
 
     protected override void FrameTick() => FollowPointer();
 
-    private void FollowPointer() =>
+    void FollowPointer() =>
         Transform.Position = _uiCamera.ToWorld(QuorvaneInput.mousePosition) with { Z = Transform.Position.Z };
 }

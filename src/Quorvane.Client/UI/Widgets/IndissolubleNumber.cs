@@ -3,10 +3,10 @@ namespace Quorvane.Client.UI;
 /// <summary>A shown number that rolls towards its target: fast while far away, and never slower than a minimum.</summary>
 public class IndissolubleNumber(float changeSpeed, float initialValue)
 {
-    private readonly float _changeSpeed = changeSpeed;
-    private readonly float _minDifference = 20;
-    private float _currValue = initialValue;
-    private float _targetValue = initialValue;
+    readonly float _changeSpeed = changeSpeed;
+    readonly float _minDifference = 20;
+    float _currValue = initialValue;
+    float _targetValue = initialValue;
 
     public IndissolubleNumber(float changeSpeed, float initialValue, float minSpeed)
         : this(changeSpeed, initialValue) => _minDifference = minSpeed / changeSpeed;

@@ -8,7 +8,7 @@ public class PanelStretchBehaviour : BaseBehaviour
     internal List<Transform> _trFooters = [];
     internal float _screenHeightK = 0.8f;
 
-    private bool _hasShrunk;
+    bool _hasShrunk;
 
     public override void Init()
     {
@@ -26,7 +26,7 @@ public class PanelStretchBehaviour : BaseBehaviour
             .ForEach(Shrink);
     }
 
-    private void Shrink(WidgetPanel panel)
+    void Shrink(WidgetPanel panel)
     {
         var height = panel.ClipSize.Y * _screenHeightK;
         panel.ClipRange = panel.ClipRange with { Y = -height / 2, W = height };

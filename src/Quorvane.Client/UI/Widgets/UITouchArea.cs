@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>An area that reports where it is being dragged, from −1 to 1 on each axis.</summary>
 public class UITouchArea : BaseBehaviour
 {
-    private bool _isDragged;
-    private Vector2 _position;
+    bool _isDragged;
+    Vector2 _position;
 
     public event Action<Vector2>? OnPositionChanged;
 

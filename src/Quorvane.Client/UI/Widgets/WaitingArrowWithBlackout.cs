@@ -20,7 +20,7 @@ public class WaitingArrowWithBlackout : Behaviour
     internal WidgetPanel? _panel;
 
     [Copied]
-    private SceneObject? _dotsObject;
+    SceneObject? _dotsObject;
 
     public bool IsShown => SceneObject.IsActive;
 

@@ -3,12 +3,12 @@ namespace Quorvane.Client.UI;
 /// <summary>Gives its object one box collider that covers its widgets, hanging down from its parent's origin.</summary>
 public class WidgetAccumColliderBehaviour : Behaviour
 {
-    private const float LiftPerDepth = 0.25f;
+    const float LiftPerDepth = 0.25f;
 
     internal bool _isRuntimeUpdated = true;
     internal bool _isEnabledCollider = true;
 
-    private BoxCollider? _collider;
+    BoxCollider? _collider;
 
     public bool isRuntimeUpdated
     {

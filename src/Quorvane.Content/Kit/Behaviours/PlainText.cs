@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>Shows a label in its own colour, for texts whose markup is too dark for the panels.</summary>
 internal sealed class PlainText : Behaviour
 {
-    private string? _stripped;
+    string? _stripped;
 
     protected override void LateFrameTick()
     {

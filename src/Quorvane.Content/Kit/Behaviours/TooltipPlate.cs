@@ -3,8 +3,8 @@ namespace Quorvane.Content;
 /// <summary>Fits a tooltip's plate to its text, and keeps both beside the pointer and on the screen.</summary>
 internal sealed class TooltipPlate : Behaviour
 {
-    private static readonly Vector2 Padding = new(12, 8);
-    private static readonly Vector2 FromPointer = new(14, -22);
+    static readonly Vector2 Padding = new(12, 8);
+    static readonly Vector2 FromPointer = new(14, -22);
 
     [Wired]
     internal LabelWidget _label = null!;

@@ -3,8 +3,8 @@ namespace Quorvane.Content;
 /// <summary>Lets the waiting indicator appear only after a moment, so that a quick answer makes nothing flicker.</summary>
 internal sealed class WaitingVeil : Behaviour
 {
-    private const float SecondsUnseen = 0.3f;
-    private const float SecondsOfFading = 0.2f;
+    const float SecondsUnseen = 0.3f;
+    const float SecondsOfFading = 0.2f;
 
     [Wired]
     internal WidgetPanel _indicator = null!;
@@ -13,7 +13,7 @@ internal sealed class WaitingVeil : Behaviour
     [Wired]
     internal SceneObject _lowerCover = null!;
 
-    private float _shownAt;
+    float _shownAt;
 
     protected override void EnableHook()
     {

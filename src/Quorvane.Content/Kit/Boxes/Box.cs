@@ -8,9 +8,9 @@ namespace Quorvane.Content;
 /// </summary>
 internal abstract class Box
 {
-    private static readonly ConditionalWeakTable<object, Box> Owners = [];
+    static readonly ConditionalWeakTable<object, Box> Owners = [];
 
-    private bool _isBuilt;
+    bool _isBuilt;
 
     static Box() => Templates.Built += root => (Owners.TryGetValue(root, out var box) ? box : null)?.Build(Theme.Layer);
 
@@ -152,12 +152,12 @@ internal abstract class Box
     protected static float HeightIn(Box child, float width, float room) =>
         child.Down > 0 || child is { Heightens: true, Height: null, Placement: null } ? room : child.HeightAt(width);
 
-    private float OwnOrPassedOn(float weight, Func<Box, float> claimOf) =>
+    float OwnOrPassedOn(float weight, Func<Box, float> claimOf) =>
         weight > 0 ? weight
         : FillsForChildren && Children.Any(child => claimOf(child) > 0) ? 1
         : 0;
 
-    private void Finish()
+    void Finish()
     {
         Children.ForEach(child => child.Finish());
         Finished?.Invoke();

@@ -24,7 +24,7 @@ internal sealed class ColumnBox(string name, IEnumerable<Node?> children) : Line
         }
     }
 
-    private static Demand DemandOf(Box child, float width)
+    static Demand DemandOf(Box child, float width)
     {
         var height = child.HeightAt(WidthIn(child, width));
         return new Demand(height, height, child.Down);

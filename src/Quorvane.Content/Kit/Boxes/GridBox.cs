@@ -28,11 +28,9 @@ internal sealed class GridBox(int columns, IEnumerable<Node?> children) : GroupB
         }
     }
 
-    private static float RowHeight(Box[] row, float cellWidth) =>
-        row.Max(child => child.HeightAt(WidthIn(child, cellWidth)));
+    static float RowHeight(Box[] row, float cellWidth) => row.Max(child => child.HeightAt(WidthIn(child, cellWidth)));
 
-    private float Span(Func<Box, float> widthOf) =>
-        (Children.Select(widthOf).DefaultIfEmpty().Max() + Gap) * columns - Gap;
+    float Span(Func<Box, float> widthOf) => (Children.Select(widthOf).DefaultIfEmpty().Max() + Gap) * columns - Gap;
 
-    private float CellWidth(float width) => MathF.Floor((width + Gap) / columns - Gap);
+    float CellWidth(float width) => MathF.Floor((width + Gap) / columns - Gap);
 }

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>A box of other boxes, with an optional background.</summary>
 internal abstract class GroupBox : Box
 {
-    private SpriteWidget? _back;
+    SpriteWidget? _back;
 
     protected GroupBox(string name, IEnumerable<Node?> children)
         : base(name)
@@ -43,7 +43,7 @@ internal abstract class GroupBox : Box
             Cover(SceneObject.AddChild("Room").Add<SpaceWidget>(), reach: 0);
     }
 
-    private void Cover(Widget widget, float reach) =>
+    void Cover(Widget widget, float reach) =>
         Arranged += size =>
         {
             widget.Size = size + new Vector2(2 * reach);

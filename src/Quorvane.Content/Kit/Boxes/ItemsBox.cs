@@ -3,8 +3,8 @@ namespace Quorvane.Content;
 /// <summary>The container that a view fills with copies of item templates; it sizes the templates to fit it.</summary>
 internal sealed class ItemsBox : Box
 {
-    private readonly SceneObject _shelf = SceneObject.Dormant("Templates");
-    private Vector2 _cell;
+    readonly SceneObject _shelf = SceneObject.Dormant("Templates");
+    Vector2 _cell;
 
     public ItemsBox(string name, ItemFlow flow, IEnumerable<Node> templates)
         : base(name)
@@ -23,7 +23,7 @@ internal sealed class ItemsBox : Box
         Finished += () => WidgetTools.SetLayer(_shelf, SceneObject.Layer);
     }
 
-    private ItemFlow Flow { get; }
+    ItemFlow Flow { get; }
 
     protected override bool FillsForChildren => false;
 
@@ -53,12 +53,12 @@ internal sealed class ItemsBox : Box
         new Vector2(Padding.Left, Padding.Top)
         + (Flow == ItemFlow.Tiles ? _cell / 2 : (size - Padding.Sum) * TablePivot.Share());
 
-    private Pivot TablePivot => Flow == ItemFlow.Rows ? Pivot.Top : Alignment ?? Pivot.Left;
+    Pivot TablePivot => Flow == ItemFlow.Rows ? Pivot.Top : Alignment ?? Pivot.Left;
 
-    private int ColumnsIn(float width) => Math.Max(1, (int)((width + Gap) / (ContentWidth + Gap)));
+    int ColumnsIn(float width) => Math.Max(1, (int)((width + Gap) / (ContentWidth + Gap)));
 
     /// <summary>Tiles grow a little beyond their natural width, so that a line of them fills the container.</summary>
-    private float CellWidth(float width) =>
+    float CellWidth(float width) =>
         Flow switch
         {
             ItemFlow.Rows => width,

@@ -3,11 +3,11 @@ namespace Quorvane.Content;
 /// <summary>A label. A fixed text is measured; one that comes at run time gets a box that it must fit.</summary>
 internal sealed class LabelBox : LeafBox
 {
-    private const float UnknownWidth = 96;
-    private const float SqueezedWidth = 40;
+    const float UnknownWidth = 96;
+    const float SqueezedWidth = 40;
 
-    private readonly TextStyle _style;
-    private readonly string? _sample;
+    readonly TextStyle _style;
+    readonly string? _sample;
 
     public LabelBox(string? text, TextStyle style)
         : base(text ?? "Label", Vector2.Zero)

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>Children one after another: a row or a column.</summary>
 internal abstract class LineBox(string name, IEnumerable<Node?> children) : GroupBox(name, children)
 {
-    private TableLayout? _table;
+    TableLayout? _table;
 
     protected float Gaps => Gap * Math.Max(Children.Count - 1, 0);
 
@@ -57,7 +57,7 @@ internal abstract class LineBox(string name, IEnumerable<Node?> children) : Grou
         return slack;
     }
 
-    private void HandOverToTable(Vector2 size)
+    void HandOverToTable(Vector2 size)
     {
         var corner = new Vector2(Padding.Left, Padding.Top);
         var start = new Vector3(ToLocal(corner + (size - Padding.Sum) * ContentAlignment.Share(), size), 0);

@@ -26,7 +26,7 @@ internal sealed class RowBox(string name, IEnumerable<Node?> children) : LineBox
         }
     }
 
-    private float[] Widths(float width) =>
+    float[] Widths(float width) =>
         Share(
             (IsPacked && Across > 0 ? MathF.Max(width, ContentWidth) : width) - Gaps,
             [.. Children.Select(child => new Demand(child.NaturalWidth, child.LeastWidth, child.Across))]

@@ -3,12 +3,12 @@ namespace Quorvane.Content;
 /// <summary>A clipping view over content of any length, beside its scroll bar.</summary>
 internal sealed class ScrollBox : Box
 {
-    private const float BarRoom = 14;
-    private const float ShortestView = 96;
+    const float BarRoom = 14;
+    const float ShortestView = 96;
 
-    private readonly Box _content;
-    private readonly Box _bar;
-    private readonly Box? _emptyNote;
+    readonly Box _content;
+    readonly Box _bar;
+    readonly Box? _emptyNote;
 
     public ScrollBox(Node content, Node<ScrollBarWidget> bar, Node? emptyNote)
         : base("Scroll")
@@ -29,7 +29,7 @@ internal sealed class ScrollBox : Box
 
     public ScrollView View { get; }
 
-    private bool IsVertical { get; }
+    bool IsVertical { get; }
 
     protected override bool FillsForChildren => false;
 

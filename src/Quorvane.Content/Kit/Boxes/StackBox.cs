@@ -26,6 +26,6 @@ internal sealed class StackBox(string name, IEnumerable<Node?> children) : Group
         }
     }
 
-    private float WidthOf(Box child, float room) =>
+    float WidthOf(Box child, float room) =>
         IsWrapper && child is { Width: null, Placement: null } ? room : WidthIn(child, room);
 }

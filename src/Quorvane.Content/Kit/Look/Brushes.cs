@@ -71,7 +71,7 @@ public static class Brushes
         }
     }
 
-    private static SKPaint Blend(SKPath shape, Color top, Color? bottom)
+    static SKPaint Blend(SKPath shape, Color top, Color? bottom)
     {
         var (from, to) = (new SKPoint(0, shape.Bounds.Top), new SKPoint(0, shape.Bounds.Bottom));
         SKColor[] colors = [top.ToSkia(), (bottom ?? top).ToSkia()];

@@ -36,9 +36,9 @@ public static class Chrome
     /// <summary>How far a window's shadow reaches beyond it.</summary>
     internal const float ShadowReach = 36;
 
-    private const float WindowCut = 18;
+    const float WindowCut = 18;
 
-    private static readonly Dictionary<Emphasis, Color> FaceColors = new()
+    static readonly Dictionary<Emphasis, Color> FaceColors = new()
     {
         [Emphasis.Normal] = Color.FromHex(0x21496F),
         [Emphasis.Primary] = Theme.Action,
@@ -75,7 +75,7 @@ public static class Chrome
             button.Normal = new ButtonFace(null, new Color(0.88f, 0.88f, 0.88f));
     }
 
-    private static Atlas MakeAtlas()
+    static Atlas MakeAtlas()
     {
         var atlas = new Atlas("KitAtlas").Add(AtlasSprite.Solid).AddSource(Icons.Find);
         foreach (var sprite in Surfaces().Concat(Shapes()).Concat(FaceColors.Keys.SelectMany(Faces)))
@@ -83,7 +83,7 @@ public static class Chrome
         return atlas;
     }
 
-    private static IEnumerable<AtlasSprite> Surfaces() =>
+    static IEnumerable<AtlasSprite> Surfaces() =>
         [
             Cut(
                 Window,
@@ -109,7 +109,7 @@ public static class Chrome
             new(ActiveTab, 32, 40, PaintActiveTab) { Border = new Edges(4) },
         ];
 
-    private static IEnumerable<AtlasSprite> Shapes() =>
+    static IEnumerable<AtlasSprite> Shapes() =>
         [
             Circle(Disc, (canvas, shape) => canvas.Fill(shape, Color.White)),
             Circle(Ring, (canvas, shape) => canvas.Rim(shape, Color.White, width: 6)),
@@ -147,7 +147,7 @@ public static class Chrome
             },
         ];
 
-    private static IEnumerable<AtlasSprite> Faces(Emphasis emphasis)
+    static IEnumerable<AtlasSprite> Faces(Emphasis emphasis)
     {
         var color = FaceColors[emphasis];
         var resting = emphasis == Emphasis.Quiet ? 0 : 1;
@@ -174,7 +174,7 @@ public static class Chrome
         ];
     }
 
-    private static AtlasSprite Cut(string name, float cut, Color top, Color bottom, Color rim, float rimWidth = 1) =>
+    static AtlasSprite Cut(string name, float cut, Color top, Color bottom, Color rim, float rimWidth = 1) =>
         Surface(
             name,
             cut + 2,
@@ -182,7 +182,7 @@ public static class Chrome
             (canvas, shape) => PaintSurface(canvas, shape, top, bottom, rim, rimWidth)
         );
 
-    private static AtlasSprite Round(string name, float radius, Color top, Color bottom, Color rim) =>
+    static AtlasSprite Round(string name, float radius, Color top, Color bottom, Color rim) =>
         Surface(
             name,
             radius + 1,
@@ -190,12 +190,7 @@ public static class Chrome
             (canvas, shape) => PaintSurface(canvas, shape, top, bottom, rim, 1)
         );
 
-    private static AtlasSprite Surface(
-        string name,
-        float border,
-        Func<SKRect, SKPath> outline,
-        Action<SKCanvas, SKPath> paint
-    )
+    static AtlasSprite Surface(string name, float border, Func<SKRect, SKPath> outline, Action<SKCanvas, SKPath> paint)
     {
         var side = 2 * border + 24;
         return new AtlasSprite(
@@ -209,7 +204,7 @@ public static class Chrome
         };
     }
 
-    private static AtlasSprite Circle(string name, Action<SKCanvas, SKPath> paint) =>
+    static AtlasSprite Circle(string name, Action<SKCanvas, SKPath> paint) =>
         new(
             name,
             64,
@@ -217,20 +212,20 @@ public static class Chrome
             canvas => PaintShape(Brushes.Rounded(new SKRect(1, 1, 63, 63), 31), shape => paint(canvas, shape))
         );
 
-    private static void PaintShape(SKPath shape, Action<SKPath> paint)
+    static void PaintShape(SKPath shape, Action<SKPath> paint)
     {
         using (shape)
             paint(shape);
     }
 
-    private static void PaintSurface(SKCanvas canvas, SKPath shape, Color top, Color bottom, Color rim, float rimWidth)
+    static void PaintSurface(SKCanvas canvas, SKPath shape, Color top, Color bottom, Color rim, float rimWidth)
     {
         canvas.Fill(shape, top, bottom);
         canvas.Rim(shape, rim, rim.Darker(0.2f), rimWidth);
     }
 
     /// <summary>Fills a box with a colour that dies away to the right.</summary>
-    private static void PaintStreak(SKCanvas canvas, SKRect box, Color color)
+    static void PaintStreak(SKCanvas canvas, SKRect box, Color color)
     {
         SKColor[] colors = [color.ToSkia(), color.WithAlpha(0).ToSkia()];
         using var shader = SKShader.CreateLinearGradient(
@@ -243,7 +238,7 @@ public static class Chrome
         canvas.DrawRect(box, paint);
     }
 
-    private static void PaintTitleBar(SKCanvas canvas)
+    static void PaintTitleBar(SKCanvas canvas)
     {
         var box = new SKRect(0, 0, 320, 56);
         using var shape = Brushes.CutCorners(box, WindowCut, 0);
@@ -263,7 +258,7 @@ public static class Chrome
         canvas.Fill(corner, Theme.Accent);
     }
 
-    private static void PaintShadow(SKCanvas canvas)
+    static void PaintShadow(SKCanvas canvas)
     {
         var window = SKRect.Inflate(new SKRect(0, 0, 160, 160), -ShadowReach, -ShadowReach);
         using var shape = Brushes.CutCorners(window, WindowCut, WindowCut);
@@ -273,7 +268,7 @@ public static class Chrome
         canvas.Haze(shape, Color.Black.WithAlpha(0.85f), 11);
     }
 
-    private static void PaintActiveTab(SKCanvas canvas)
+    static void PaintActiveTab(SKCanvas canvas)
     {
         using var glow = Brushes.Rounded(new SKRect(0, 0, 32, 40), 0);
         using var line = Brushes.Rounded(new SKRect(0, 38, 32, 40), 0);

@@ -9,7 +9,7 @@ public static class IconPainter
     /// <summary>The natural size of an icon, in units.</summary>
     public const float Side = 64;
 
-    private const float OutlineSide = 24;
+    const float OutlineSide = 24;
 
     /// <summary>The outline alone. A white one is flat, to be tinted; a coloured one is shaded from the top.</summary>
     public static AtlasSprite Bare(string name, Glyph glyph, Color color, float side = Side) =>
@@ -56,7 +56,7 @@ public static class IconPainter
         return outline;
     }
 
-    private static AtlasSprite Sprite(string name, float side, Action<SKCanvas> paint) =>
+    static AtlasSprite Sprite(string name, float side, Action<SKCanvas> paint) =>
         new(
             name,
             side,

@@ -6,7 +6,7 @@ namespace Quorvane.Content;
 /// </summary>
 public static class Icons
 {
-    private static readonly Atlas Catalogue = new("Icons");
+    static readonly Atlas Catalogue = new("Icons");
 
     public static AtlasSprite? Find(string name) => Catalogue.Find(name);
 
@@ -27,7 +27,7 @@ public static class Icons
     public static string NameOf(Glyph glyph, Color plate) =>
         Known($"plate-{glyph}-{plate.ToHex()}", name => Plated(name, glyph, plate));
 
-    private static string Known(string name, Action<string> define)
+    static string Known(string name, Action<string> define)
     {
         if (Find(name) == null)
             define(name);

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>The type of a label. The letters are four fifths of <paramref name="LineHeight"/>.</summary>
 public sealed record TextStyle(Font Font, float LineHeight, Color Color, bool InCapitals = false, bool Wraps = false)
 {
-    private static readonly Font Display = new("Display", Font.CondensedBold.Typeface) { Tracking = 0.035f };
+    static readonly Font Display = new("Display", Font.CondensedBold.Typeface) { Tracking = 0.035f };
 
     public static readonly TextStyle Banner = new(Display, 56, Theme.Text, InCapitals: true);
     public static readonly TextStyle Title = new(Display, 30, Theme.Text, InCapitals: true);

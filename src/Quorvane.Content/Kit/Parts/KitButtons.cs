@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>Buttons and tabs. A handler is named with <c>nameof</c> and may take the button's object.</summary>
 public static class KitButtons
 {
-    private const float SmallestButton = 120;
+    const float SmallestButton = 120;
 
     public static Node<ButtonWidget> Button(string key, string? handler, Emphasis emphasis = Emphasis.Normal) =>
         Button(Caption(key), handler, emphasis).Named(key);
@@ -70,7 +70,7 @@ public static class KitButtons
         return tab.OnClick(handler).Change(box => box.Widens = false);
     }
 
-    private static Node<ButtonWidget> Face(Node content, string? handler, Emphasis emphasis)
+    static Node<ButtonWidget> Face(Node content, string? handler, Emphasis emphasis)
     {
         var node = Stack(content).Named("Button").Backed($"{emphasis}").As<ButtonWidget>();
         var button = node.Part;

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>The client's own drop-down lists.</summary>
 public static class KitChoices
 {
-    private const float Lift = 25;
+    const float Lift = 25;
 
     /// <summary>A combo box that its view fills with <see cref="PopupListWithIcons.SetItems"/>; for up to eight entries.</summary>
     public static Node<PopupListWithIcons> IconDropDown(string? handler, float width = 240) =>
@@ -55,7 +55,7 @@ public static class KitChoices
         return node.Telling(handler, (receiver, name) => (list.eventReceiver, list.functionName) = (receiver, name));
     }
 
-    private static Node<TList> ComboBox<TList>(Node<PopupListWithIconsItem> header, Node? part, string? handler)
+    static Node<TList> ComboBox<TList>(Node<PopupListWithIconsItem> header, Node? part, string? handler)
         where TList : PopupListWithIcons, new()
     {
         var node = Stack(header, part)
@@ -68,7 +68,7 @@ public static class KitChoices
         );
     }
 
-    private static Node<PopupListWithIconsItem> Entry(float width, bool isHeader)
+    static Node<PopupListWithIconsItem> Entry(float width, bool isHeader)
     {
         var mark = isHeader ? Icon(Glyph.ChevronDown) : Icon(Glyph.Check).Size(20);
         var icon = Icon().Size(24).Hidden();

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>Controls that hold a value. A handler is named with <c>nameof</c> and may take the value.</summary>
 public static class KitControls
 {
-    private const float KnobSide = 20;
+    const float KnobSide = 20;
 
     public static Node<ToggleWidget> Checkbox(string? key, string? handler = null) =>
         Toggle(CheckboxFace(key, out var mark), mark, handler);
@@ -77,7 +77,7 @@ public static class KitControls
             .Size(200, Theme.ControlHeight)
             .Clickable();
 
-    private static Node<SpriteWidget> Fill(Color? color) =>
+    static Node<SpriteWidget> Fill(Color? color) =>
         Sprite(Chrome.Bar)
             .Named("Fill")
             .Tint(color ?? Theme.Accent)
@@ -85,7 +85,7 @@ public static class KitControls
             .Origin(Pivot.Left)
             .Set(bar => bar.Kind = SpriteKind.Filled);
 
-    private static Node<SliderWidget> Bar(Node body, Node fill)
+    static Node<SliderWidget> Bar(Node body, Node fill)
     {
         body.Box.SmallestWidth = 120;
         var bar = body.As<SliderWidget>(slider => slider.Foreground = fill);
@@ -97,24 +97,24 @@ public static class KitControls
         return bar;
     }
 
-    private static Node Option(string? key, string well, Node mark)
+    static Node Option(string? key, string well, Node mark)
     {
         var box = Stack(mark.Named("Mark")).Size(24).Backed(well);
         var option = Row(box, key == null ? null : Text(key)).Named(key ?? "Toggle").Pad(0, 4);
         return option.Clickable().Change(own => own.Widens = false);
     }
 
-    private static Node<ToggleWidget> Toggle(Node face, Widget mark, string? handler)
+    static Node<ToggleWidget> Toggle(Node face, Widget mark, string? handler)
     {
         mark.SceneObject.SetActive(false);
         var toggle = face.As<ToggleWidget>(added => added.Marks.Add(mark.SceneObject));
         return toggle.Reporting(toggle.Part, handler);
     }
 
-    private static Node<InputWidget> WithTextMenu(this Node<InputWidget> input) =>
+    static Node<InputWidget> WithTextMenu(this Node<InputWidget> input) =>
         input.With<UIInputExtended>(editor => editor.selectionColor = Theme.Accent);
 
-    private static Node<InputWidget> Editor(Node<LabelWidget> label, int maxLength, string? handler)
+    static Node<InputWidget> Editor(Node<LabelWidget> label, int maxLength, string? handler)
     {
         // Named, the placeholder is keyed outright: a text set before the first frame can't be mistaken for its key.
         label.Named("Text").Tint(Theme.Muted.WithAlpha(0.7f)).FillWidth().Pad(12, 8);

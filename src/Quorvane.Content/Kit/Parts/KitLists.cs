@@ -36,7 +36,7 @@ public static class KitLists
     public static Node<TextList> TextLog(int lines = 6) =>
         Paragraph().Lines(lines).Touchable().As<TextList>(log => log.Label = log.SceneObject.Get<LabelWidget>());
 
-    private static Node<ScrollView> Scroller(Node content, string? empty, bool isVertical)
+    static Node<ScrollView> Scroller(Node content, string? empty, bool isVertical)
     {
         var note =
             empty == null ? null : Column(Icon(Glyph.TrayRemove).Size(36).Tint(Theme.Edge.Lighter(0.1f)), Note(empty));
@@ -53,10 +53,10 @@ public static class KitLists
         return new Node<ScrollView>(box, box.View);
     }
 
-    private static Box? FindItems(Box box) =>
+    static Box? FindItems(Box box) =>
         box as ItemsBox ?? box.Children.Select(FindItems).FirstOrDefault(found => found != null);
 
-    private static Node<ScrollBarWidget> ScrollBar(bool isVertical)
+    static Node<ScrollBarWidget> ScrollBar(bool isVertical)
     {
         var track = Sprite(Chrome.Bar).Tint(Theme.Space).Fill();
         var thumb = Sprite(Chrome.Bar).Tint(Theme.Edge.Lighter(0.22f)).Fill();

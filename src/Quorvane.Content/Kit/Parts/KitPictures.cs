@@ -33,7 +33,7 @@ public static class KitPictures
             .Tint(color ?? Theme.Accent)
             .Set(ring => (ring.Kind, ring.FillStyle) = (SpriteKind.Filled, FillStyle.Clockwise));
 
-    private static Node<T> Leaf<T>(string name, float side, Func<SceneObject, T> addWidget)
+    static Node<T> Leaf<T>(string name, float side, Func<SceneObject, T> addWidget)
         where T : Widget
     {
         var box = new LeafBox(name, new Vector2(side));

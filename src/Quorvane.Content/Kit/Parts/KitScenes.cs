@@ -4,13 +4,13 @@ namespace Quorvane.Content;
 public static class KitScenes
 {
     // Popups stack from 800 towards the camera.
-    private const float DialogDistance = 700;
-    private const float BlockerDistance = 5000;
-    private const float AlertDistance = 6000;
-    private const float TooltipDistance = 7000;
+    const float DialogDistance = 700;
+    const float BlockerDistance = 5000;
+    const float AlertDistance = 6000;
+    const float TooltipDistance = 7000;
 
-    private const float AlertWidth = 600;
-    private const float AlertHeight = 56;
+    const float AlertWidth = 600;
+    const float AlertHeight = 56;
 
     /// <summary>The whole interface of a scene, around the scene's own parts.</summary>
     public static Node<WidgetRoot> SceneInterface(params IEnumerable<Node?> children) =>
@@ -60,7 +60,7 @@ public static class KitScenes
         where TNode : Node =>
         node.Touchable().Change(box => box.SceneObject.Add<UITooltipTarget>(target => target._tooltipText = key));
 
-    private static Node<ErrorDialog> ErrorWindow() =>
+    static Node<ErrorDialog> ErrorWindow() =>
         View<ErrorDialog>(view =>
             {
                 var ok = Button("SHOP_BTN_OK", null, Emphasis.Primary).As<WidgetListener>();
@@ -81,7 +81,7 @@ public static class KitScenes
             .Hidden();
 
     /// <summary>Hangs under the top bar and grows downwards with its text; a click anywhere on it closes it.</summary>
-    private static Node AlertBanner() =>
+    static Node AlertBanner() =>
         View<AlertView>(view =>
             {
                 var plate = Sprite(Chrome.Window).Size(AlertWidth, AlertHeight).Origin(Pivot.Top).At(Pivot.Top);
@@ -108,7 +108,7 @@ public static class KitScenes
             })
             .InFront(AlertDistance);
 
-    private static Node<UITooltiper> TooltipFollower() =>
+    static Node<UITooltiper> TooltipFollower() =>
         View<UITooltiper>(view =>
             {
                 var label = Text().Width(320).Lines(0).Align(Pivot.TopLeft).Into(out view._label);

@@ -3,8 +3,8 @@ namespace Quorvane.Content;
 /// <summary>The client's own widgets, ready wired: busy indicators, pagers, quantity pickers, pictures and text editing.</summary>
 public static class KitWidgets
 {
-    private const string DotsPath = "UI/WaitingDots";
-    private const string IBeam = "text-cursor";
+    const string DotsPath = "UI/WaitingDots";
+    const string IBeam = "text-cursor";
 
     /// <summary>Covers the stack that it stands in with pulsing dots while it is shown.</summary>
     public static Node<WaitingArrowWithBlackout> Waiting(float dotsScale = 1)
@@ -106,10 +106,10 @@ public static class KitWidgets
     }
 
     [AssetSource]
-    private static void RegisterIcons() => Icons.Bare(IBeam, Glyph.CursorText, Theme.Accent);
+    static void RegisterIcons() => Icons.Bare(IBeam, Glyph.CursorText, Theme.Accent);
 
     [Template(DotsPath)]
-    private static SceneObject Dots() =>
+    static SceneObject Dots() =>
         Row(
                 Enumerable
                     .Range(0, 3)
@@ -130,7 +130,7 @@ public static class KitWidgets
             .Gap(6);
 
     // It stands far below every scene, where no other camera or collider meets it.
-    private static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond)
+    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond)
     {
         var studio = SceneObject.Dormant("Studio");
         studio.Transform.LocalPosition = new Vector3(0, -3000, 0);

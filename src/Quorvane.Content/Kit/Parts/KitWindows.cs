@@ -6,10 +6,10 @@ public static class KitWindows
     /// <summary>As a window's close handler: it has no close button.</summary>
     public const string NoCloseButton = "";
 
-    private const float TitleBarHeight = 56;
+    const float TitleBarHeight = 56;
 
     /// <summary>The interface lies far from every scene, so that no ray of one meets colliders of the other.</summary>
-    private static readonly Vector3 InterfacePlace = new(0, -20000, 0);
+    static readonly Vector3 InterfacePlace = new(0, -20000, 0);
 
     /// <summary>A window with its view behaviour. The content is padded and fills what the title bar leaves.</summary>
     /// <param name="close">The close button's handler; without one it closes the top popup.</param>
@@ -81,7 +81,7 @@ public static class KitWindows
         return root;
     }
 
-    private static Node? CloseButton(string? handler)
+    static Node? CloseButton(string? handler)
     {
         if (handler == NoCloseButton)
             return null;

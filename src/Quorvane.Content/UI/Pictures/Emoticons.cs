@@ -5,7 +5,7 @@ public static class Emoticons
 {
     public static TextStyle Style => field ??= TextStyle.Text with { Font = MakeFont() };
 
-    private static Font MakeFont()
+    static Font MakeFont()
     {
         var font = new Font("Messages", Font.Regular.Typeface) { Atlas = Chrome.Atlas };
         font.Symbols.AddRange(ElementSelectionPopup.Smileys.Select(sequence => new FontSymbol(sequence, sequence)));

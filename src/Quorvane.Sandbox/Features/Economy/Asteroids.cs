@@ -5,7 +5,7 @@ public sealed class Asteroids : Feature
 {
     /// <summary>The main base pays, whichever asteroid is renamed.</summary>
     [Handles(Cmd.ChangeAsteroidName)]
-    private static void Rename(Turn turn, Request request)
+    static void Rename(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         string name = request.Text("name");
@@ -35,7 +35,7 @@ public sealed class Asteroids : Feature
     }
 
     [Handles(Cmd.ChangeAsteroidType)]
-    private static void ChangeType(Turn turn, Request request)
+    static void ChangeType(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var type = (AsteroidType)request.Int("type");
@@ -50,7 +50,7 @@ public sealed class Asteroids : Feature
 
     /// <summary>Also takes back the giving up of an asteroid.</summary>
     [Handles(Cmd.BaseExtendLifeTime)]
-    private static void Extend(Turn turn, Request request)
+    static void Extend(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         Refusal.Unless(run.Asteroid.ExpiresAt is not null, "WRONG_BASE_ID");
@@ -60,7 +60,7 @@ public sealed class Asteroids : Feature
 
     /// <summary>Refused for an asteroid that would be gone sooner anyway, whose life it would lengthen.</summary>
     [Handles(Cmd.BaseRejectAction)]
-    private static void GiveUp(Turn turn, Request request)
+    static void GiveUp(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var rejection = run.Rules.Bases["asteroidRejection"];
@@ -72,7 +72,7 @@ public sealed class Asteroids : Feature
 
     /// <summary>Goods arrive at once; people travel by mission instead.</summary>
     [Handles(Cmd.BaseTransportResources)]
-    private static void Transport(Turn turn, Request request)
+    static void Transport(Turn turn, Request request)
     {
         var source = BaseRun.For(turn, request, "sourceBaseId");
         var destination = BaseRun.For(turn, request, "destinationBaseId").Asteroid;
@@ -100,10 +100,10 @@ public sealed class Asteroids : Feature
     }
 
     // Square brackets are the client's markup.
-    private static bool IsFitForName(char letter) => !char.IsControl(letter) && letter is not ('[' or ']');
+    static bool IsFitForName(char letter) => !char.IsControl(letter) && letter is not ('[' or ']');
 
     /// <summary>Nothing within the reach of the sender's radar; beyond it, a share that grows with the distance.</summary>
-    private static float TransportTax(Turn turn, BaseRun source, Place destination)
+    static float TransportTax(Turn turn, BaseRun source, Place destination)
     {
         var starbase = turn.Rules["configStarbase"];
         int level = source.Asteroid.Buildings.Find(building => building.IsStarbase)?.Level ?? 0;

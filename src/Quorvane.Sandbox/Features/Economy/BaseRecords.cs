@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>A base and its parts as the wire carries them.</summary>
 internal sealed class BaseRecords(Turn turn, Asteroid asteroid)
 {
-    private static readonly string[] CellKeys = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh"];
+    static readonly string[] CellKeys = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh"];
 
     public JsonObject Whole(int index) =>
         Json.Record(
@@ -76,7 +76,7 @@ internal sealed class BaseRecords(Turn turn, Asteroid asteroid)
         };
 
     /// <summary>A plain manoeuvre is its own single phase; a flight names its phases.</summary>
-    private static JsonObject Describe(Maneuver maneuver)
+    static JsonObject Describe(Maneuver maneuver)
     {
         var record = Describe(maneuver.Phases[^1]);
         record["initialSpeed"] = maneuver.Phases[0].From.Speed;
@@ -91,7 +91,7 @@ internal sealed class BaseRecords(Turn turn, Asteroid asteroid)
         return record;
     }
 
-    private static JsonObject Describe(ManeuverPhase phase) =>
+    static JsonObject Describe(ManeuverPhase phase) =>
         Json.Record(
             new
             {
@@ -102,13 +102,13 @@ internal sealed class BaseRecords(Turn turn, Asteroid asteroid)
             }
         );
 
-    private object Process(int buildingId)
+    object Process(int buildingId)
     {
         var building = asteroid.Building(buildingId);
         return Conveyor(building, building.Process!);
     }
 
-    private object Conveyor(Structure building, Job job) =>
+    object Conveyor(Structure building, Job job) =>
         new
         {
             job.Id,
@@ -123,7 +123,7 @@ internal sealed class BaseRecords(Turn turn, Asteroid asteroid)
             lastUpdateTime = asteroid.RunUpTo,
         };
 
-    private JsonObject Spoiling()
+    JsonObject Spoiling()
     {
         var record = Json.Record(asteroid.SpoiledFractions);
         record["lastUpdateTime"] = asteroid.SpoiledAt;

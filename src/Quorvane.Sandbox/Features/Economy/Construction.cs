@@ -4,7 +4,7 @@ namespace Quorvane.Sandbox;
 public sealed class Construction : Feature
 {
     [Handles(Cmd.BuildBuilding)]
-    private static object Build(Turn turn, Request request)
+    static object Build(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var building = new Structure { Id = turn.NextId(), Kind = (Kind)request.Int("type") };
@@ -15,7 +15,7 @@ public sealed class Construction : Feature
     }
 
     [Handles(Cmd.UpgradeBuilding)]
-    private static object Upgrade(Turn turn, Request request)
+    static object Upgrade(Turn turn, Request request)
     {
         var (run, building) = Named(turn, request);
         Refusal.Unless(building.Level < run.Rules[building.Kind].MaxLevel, "MAX_LEVEL_REACHED");
@@ -23,7 +23,7 @@ public sealed class Construction : Feature
     }
 
     [Handles(Cmd.ChangeBuildingBranch)]
-    private static object ChangeBranch(Turn turn, Request request)
+    static object ChangeBranch(Turn turn, Request request)
     {
         var (run, building) = Named(turn, request);
         var branch = (Kind)request.Int("type");
@@ -33,7 +33,7 @@ public sealed class Construction : Feature
     }
 
     [Handles(Cmd.SalvageBuilding)]
-    private static object Salvage(Turn turn, Request request)
+    static object Salvage(Turn turn, Request request)
     {
         var (run, building) = NamedOrdinary(turn, request);
         Refusal.Unless(building.Orders.Count == 0, "BUILDING_IS_BUSY");
@@ -41,7 +41,7 @@ public sealed class Construction : Feature
     }
 
     [Handles(Cmd.DestroyBuilding)]
-    private static void Destroy(Turn turn, Request request)
+    static void Destroy(Turn turn, Request request)
     {
         var (run, building) = NamedOrdinary(turn, request);
         run.Remove(building);
@@ -49,7 +49,7 @@ public sealed class Construction : Feature
     }
 
     [Handles(Cmd.MoveBuilding)]
-    private static void Move(Turn turn, Request request)
+    static void Move(Turn turn, Request request)
     {
         var (run, building) = NamedOrdinary(turn, request);
         var cost = run.Rules.CostOf(building, Work.MOVE, building.Kind) ?? throw new Refusal("BUILDING_IS_BUSY");
@@ -62,7 +62,7 @@ public sealed class Construction : Feature
     }
 
     [Handles(Cmd.PauseResumeBuilding)]
-    private static void Switch(Turn turn, Request request)
+    static void Switch(Turn turn, Request request)
     {
         var (run, building) = Named(turn, request);
         Refusal.Unless(run.Rules[building.Kind].IsSwitchable, "WRONG_BUILDING_TYPE");
@@ -71,7 +71,7 @@ public sealed class Construction : Feature
 
     /// <summary>The queue comes as the ids of its processes, all of them, in their new order.</summary>
     [Handles(Cmd.ChangeBuildingQueue)]
-    private static void ReorderQueue(Turn turn, Request request)
+    static void ReorderQueue(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var wanted = request.Longs("queue");
@@ -82,7 +82,7 @@ public sealed class Construction : Feature
     }
 
     /// <summary>The answer shows the process as it began: the client works out for itself what that sets off.</summary>
-    private static object Begin(Turn turn, BaseRun run, Structure building, Work work, Kind result)
+    static object Begin(Turn turn, BaseRun run, Structure building, Work work, Kind result)
     {
         run.Begin(building, work, result);
         var records = new BaseRecords(turn, run.Asteroid);
@@ -97,13 +97,13 @@ public sealed class Construction : Feature
         return answer;
     }
 
-    private static (BaseRun Run, Structure Building) Named(Turn turn, Request request)
+    static (BaseRun Run, Structure Building) Named(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         return (run, run.Asteroid.Building(request.Long("buildingId")));
     }
 
-    private static (BaseRun Run, Structure Building) NamedOrdinary(Turn turn, Request request)
+    static (BaseRun Run, Structure Building) NamedOrdinary(Turn turn, Request request)
     {
         var (run, building) = Named(turn, request);
         Refusal.Unless(building.Kind != Kind.MAIN, "ILLEGAL_MAINBUILDING_OPERATION");

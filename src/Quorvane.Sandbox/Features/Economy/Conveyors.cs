@@ -5,7 +5,7 @@ public sealed class Conveyors : Feature
 {
     /// <summary>Orders are charged at the configured price, without buffs.</summary>
     [Handles(Cmd.Produce)]
-    private static object Produce(Turn turn, Request request)
+    static object Produce(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var factory = run.Asteroid.Building(request.Long("buildingId"));
@@ -29,7 +29,7 @@ public sealed class Conveyors : Feature
     }
 
     [Handles(Cmd.PauseResumeConveyor)]
-    private static void Switch(Turn turn, Request request)
+    static void Switch(Turn turn, Request request)
     {
         var (run, _, job) = Named(turn, request);
         run.Switch(job, request.Bool("hasToWork"), "CONVEYOR_IS_ALREADY_STARTED_STOPPED");
@@ -37,7 +37,7 @@ public sealed class Conveyors : Feature
 
     [Handles(Cmd.FinishBuilding)]
     [Handles(Cmd.CompleteOneProduction)]
-    private static void Hasten(Turn turn, Request request)
+    static void Hasten(Turn turn, Request request)
     {
         var (run, building, job) = Named(turn, request);
         turn.Pay(Estate.Deuterium, run.Figures.HastePrice(building, job), run.Asteroid.Id);
@@ -47,7 +47,7 @@ public sealed class Conveyors : Feature
 
     /// <summary>Nothing is refunded, and orders of factories cannot be called off.</summary>
     [Handles(Cmd.CancelConveyor)]
-    private static void Cancel(Turn turn, Request request)
+    static void Cancel(Turn turn, Request request)
     {
         var (run, building, job) = Named(turn, request);
         Refusal.Unless(job.Work != Work.NORMAL, "BUILDING_IS_NOT_UNDER_CONSTRUCTION");
@@ -59,7 +59,7 @@ public sealed class Conveyors : Feature
         run.Settle();
     }
 
-    private static void CheckOrder(BaseRun run, Structure factory, Job order, bool paysForSecond)
+    static void CheckOrder(BaseRun run, Structure factory, Job order, bool paysForSecond)
     {
         Refusal.Unless(factory.Process is null or { Work: Work.UPGRADE }, "BUILDING_IS_BUSY");
         int? largest = factory.Kind == Kind.MAIN ? null : run.Figures.LargestOrder(factory, order.Result);
@@ -72,7 +72,7 @@ public sealed class Conveyors : Feature
     }
 
     /// <summary>A factory holds its own orders, and the main building the processes of all buildings.</summary>
-    private static (BaseRun Run, Structure Building, Job Job) Named(Turn turn, Request request)
+    static (BaseRun Run, Structure Building, Job Job) Named(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var holder = run.Asteroid.Building(request.Long("buildingId"));

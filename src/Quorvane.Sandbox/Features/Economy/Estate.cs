@@ -6,11 +6,11 @@ public sealed class Estate : Feature, IEstate
     public const string Deuterium = "DEUTERIUM";
 
     /// <summary>How often a client is asked to sync, which returns to it the fractions of minerals that it drops.</summary>
-    private const long SyncInterval = 5 * Spans.Minute;
+    const long SyncInterval = 5 * Spans.Minute;
 
-    private const int AsteroidSource = 2004;
+    const int AsteroidSource = 2004;
 
-    private static readonly string[] Currencies = [Deuterium, "TRITIUM", "CREDITS", "CURRENCY", "SURPRISE"];
+    static readonly string[] Currencies = [Deuterium, "TRITIUM", "CREDITS", "CURRENCY", "SURPRISE"];
 
     public static List<Asteroid> Of(Turn turn) => turn.State<EstateState>().Bases;
 
@@ -106,11 +106,11 @@ public sealed class Estate : Feature, IEstate
             _ => null,
         };
 
-    private static object Belongings(Turn turn) =>
+    static object Belongings(Turn turn) =>
         new { countables = turn.State<EstateState>().Purse, identifiables = Cards.DescribeStored(turn) };
 
     // By the start of the name: discounts, outgoing tritium and the numbered currencies are the player's too.
-    private static Dictionary<string, long>? Holder(Turn turn, string resource, int baseId) =>
+    static Dictionary<string, long>? Holder(Turn turn, string resource, int baseId) =>
         Array.Exists(Currencies, currency => resource.StartsWith(currency, StringComparison.Ordinal))
             ? turn.State<EstateState>().Purse
             : Of(turn).Find(asteroid => asteroid.Id == baseId)?.Stock;

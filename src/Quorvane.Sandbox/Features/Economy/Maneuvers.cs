@@ -4,7 +4,7 @@ namespace Quorvane.Sandbox;
 public sealed class Maneuvers : Feature
 {
     [Handles(Cmd.OortMakeManeuver)]
-    private static object ChangeCourse(Turn turn, Request request)
+    static object ChangeCourse(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var wanted = new Course(request.Int("speed"), request.Int("bearing") % 360);
@@ -19,14 +19,14 @@ public sealed class Maneuvers : Feature
     }
 
     [Handles(Cmd.CreateManeuverToSpecificPoint)]
-    private static object Fly(Turn turn, Request request)
+    static object Fly(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         return Start(turn, run, PlanFlight(turn, run, request));
     }
 
     [Handles(Cmd.GetTimeForManeuverToSpecificPoint)]
-    private static object QuoteFlight(Turn turn, Request request)
+    static object QuoteFlight(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var flight = PlanFlight(turn, run, request);
@@ -43,7 +43,7 @@ public sealed class Maneuvers : Feature
 
     /// <summary>Plans what is left anew, with faster turns and changes of speed; a cruise takes as long as it did.</summary>
     [Handles(Cmd.OortAccelerateManeuver)]
-    private static object Accelerate(Turn turn, Request request)
+    static object Accelerate(Turn turn, Request request)
     {
         var run = BaseRun.For(turn, request);
         var running = run.Asteroid.Maneuver;
@@ -56,21 +56,20 @@ public sealed class Maneuvers : Feature
         return Adopt(turn, run, Plan(turn, run, rest, accelerated: true) with { Destination = running.Destination });
     }
 
-    private static JsonNode MovementRules(Turn turn) => turn.Rules["configOortCloud"]["asteroidMovement"]!;
+    static JsonNode MovementRules(Turn turn) => turn.Rules["configOortCloud"]["asteroidMovement"]!;
 
-    private static int TopSpeed(Turn turn, BaseRun run) =>
+    static int TopSpeed(Turn turn, BaseRun run) =>
         run.Figures.Buffed((int)MovementRules(turn)["maxSpeed"]!, "MOVEMENT_SPEED");
 
-    private static Course CourseNow(Turn turn, BaseRun run) =>
-        run.Asteroid.Maneuver?.CourseAt(turn.Now) ?? run.Asteroid.Course;
+    static Course CourseNow(Turn turn, BaseRun run) => run.Asteroid.Maneuver?.CourseAt(turn.Now) ?? run.Asteroid.Course;
 
-    private static int Minerals(Turn turn, BaseRun run, Maneuver maneuver) =>
+    static int Minerals(Turn turn, BaseRun run, Maneuver maneuver) =>
         run.Figures.Buffed(
             maneuver.Phases.Sum(phase => ManeuverRules.Of(turn).Minerals(phase.From, phase.To)),
             "MANEUVER/MINERALS_PRICE"
         );
 
-    private static Maneuver PlanFlight(Turn turn, BaseRun run, Request request)
+    static Maneuver PlanFlight(Turn turn, BaseRun run, Request request)
     {
         var (here, there) = (run.Asteroid.Place, new Place(request.Number("lng"), request.Number("lat")));
         Refusal.Unless(Math.Abs(there.Lng) <= 180 && Math.Abs(there.Lat) <= 90 && there != here, "WRONG_MANEUVER");
@@ -89,7 +88,7 @@ public sealed class Maneuvers : Feature
     }
 
     /// <summary>Strings stages together from the present course; each lasts as long as its change takes, and then holds for a time.</summary>
-    private static Maneuver Plan(
+    static Maneuver Plan(
         Turn turn,
         BaseRun run,
         IEnumerable<(string Name, Course To, long Hold)> stages,
@@ -108,7 +107,7 @@ public sealed class Maneuvers : Feature
         return new Maneuver(phases, accelerated);
     }
 
-    private static object Start(Turn turn, BaseRun run, Maneuver maneuver)
+    static object Start(Turn turn, BaseRun run, Maneuver maneuver)
     {
         Refusal.Unless(
             Sciences.IsStudied(turn, MovementRules(turn)["scienceRequirement"]!),
@@ -122,7 +121,7 @@ public sealed class Maneuvers : Feature
         return Adopt(turn, run, maneuver);
     }
 
-    private static object Adopt(Turn turn, BaseRun run, Maneuver maneuver)
+    static object Adopt(Turn turn, BaseRun run, Maneuver maneuver)
     {
         (run.Asteroid.Course, run.Asteroid.Maneuver) = (maneuver.Phases[0].From, maneuver);
         run.Settle();

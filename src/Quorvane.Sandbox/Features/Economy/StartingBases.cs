@@ -6,9 +6,9 @@ namespace Quorvane.Sandbox;
 internal static class StartingBases
 {
     // csharpier-ignore-start
-    private static readonly (Kind, int)[] Camp = [(MAIN, 1), (STARBASE, 1), (MINE, 1), (POWER_PLANT, 1), (ACADEMY, 1), (HABITAT, 1)];
+    static readonly (Kind, int)[] Camp = [(MAIN, 1), (STARBASE, 1), (MINE, 1), (POWER_PLANT, 1), (ACADEMY, 1), (HABITAT, 1)];
 
-    private static readonly (Kind, int)[] Capital =
+    static readonly (Kind, int)[] Capital =
     [
         (MAIN, 6), (STARBASE, 4),
         (MINE, 4), (MINE_2, 6), (MINE_3, 5), (MINE, 3), (MINE, 2),
@@ -19,19 +19,19 @@ internal static class StartingBases
         (MINIBOTS_PLANT_2, 5), (MINIBOTS_WAREHOUSE_2, 5), (STARTBASE_SUPPORT_2, 5),
     ];
 
-    private static readonly (Kind, int)[] Outpost =
+    static readonly (Kind, int)[] Outpost =
     [
         (MAIN, 2), (STARBASE, 1), (MINE, 3), (MINE, 2), (POWER_PLANT, 3), (HABITAT, 2), (ROCKET_PLANT, 1), (WAREHOUSE, 2),
     ];
 
-    private static readonly (Kind, int)[] Town =
+    static readonly (Kind, int)[] Town =
     [
         (MAIN, 4), (STARBASE, 2), (MINE, 4), (MINE, 3), (MINE, 2), (ACADEMY, 3), (POWER_PLANT_SOLAR, 5), (HABITAT, 4),
         (LASER_PLANT, 3), (LABORATORY, 3), (WAREHOUSE, 3), (POWER_PLANT, 3), (MARKET, 1), (MINIBOTS_PLANT, 2),
     ];
 
     /// <summary>Streets between the buildings, and room for a large one on a full base.</summary>
-    private static readonly Cell[] KeptFree = [new(2, 3), new(2, 6), new(2, 10), new(3, 4), new(3, 13), new(4, 9), new(4, 10), new(5, 12), new(4, 21)];
+    static readonly Cell[] KeptFree = [new(2, 3), new(2, 6), new(2, 10), new(3, 4), new(3, 13), new(4, 9), new(4, 10), new(5, 12), new(4, 21)];
 
     public static void ForNewcomer(Turn turn)
     {
@@ -64,7 +64,7 @@ internal static class StartingBases
     }
     // csharpier-ignore-end
 
-    private static Asteroid Found(
+    static Asteroid Found(
         Turn turn,
         string name,
         AsteroidType type,
@@ -99,7 +99,7 @@ internal static class StartingBases
     }
 
     /// <summary>Gives the first building of a kind a job of which a share is done.</summary>
-    private static void Busy(
+    static void Busy(
         Turn turn,
         Asteroid asteroid,
         Kind kind,

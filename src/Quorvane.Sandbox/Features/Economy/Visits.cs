@@ -7,7 +7,7 @@ public sealed class Visits : Feature
     public const int ResourcesAccess = 2;
 
     /// <summary>Everything can be seen, and nothing can be ordered.</summary>
-    private const int AlliedAccess = 4;
+    const int AlliedAccess = 4;
 
     // After diplomacy, which gives the developed account its ally.
     public override int Order => 20;
@@ -19,7 +19,7 @@ public sealed class Visits : Feature
     }
 
     [Handles(Cmd.DiplomacyGetInspectionData)]
-    private static object Inspect(Turn turn, Request request)
+    static object Inspect(Turn turn, Request request)
     {
         var host = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
         int access = Diplomacy.AlliesOf(turn).Contains(host)

@@ -10,7 +10,7 @@ public sealed class CardState
 public sealed class Cards : Feature
 {
     /// <summary>The kinds that can be installed, with their key in a holder's record and in their rule document.</summary>
-    private static readonly Dictionary<CardKind, (string Key, string Document)> Installable = new()
+    static readonly Dictionary<CardKind, (string Key, string Document)> Installable = new()
     {
         [CardKind.OFFICER] = ("officers", "configOfficers"),
         [CardKind.IMPROVE] = ("improves", "configImproves"),
@@ -77,6 +77,6 @@ public sealed class Cards : Feature
                 Make(turn, CardKind.CONTRACT, "WEEK")
             );
 
-    private static JsonNode? RuleOf(Turn turn, CardKind kind, string name) =>
+    static JsonNode? RuleOf(Turn turn, CardKind kind, string name) =>
         Installable.TryGetValue(kind, out var place) ? turn.Rules[place.Document][place.Key]![name] : null;
 }

@@ -3,26 +3,17 @@ namespace Quorvane.Sandbox;
 /// <summary>Generals: their hiring, their records, the microchips they eat and the buffs of their skills and cards.</summary>
 public sealed class Generals : Feature
 {
-    private const string Microchip = "MICROCHIP";
-    private const string PilotTree = "PILOT";
-    private const int OnBase = 1;
-    private const int FirstTypeNumber = 1100;
-    private const int PremiumShipOffset = 100;
+    const string Microchip = "MICROCHIP";
+    const string PilotTree = "PILOT";
+    const int OnBase = 1;
+    const int FirstTypeNumber = 1100;
+    const int PremiumShipOffset = 100;
 
-    private static readonly string[] Trees = ["WEAPON", "LEADERSHIP", PilotTree];
-    private static readonly string[] Types =
-    [
-        "SPIER",
-        "WARRIOR",
-        "OPERATIVE",
-        "CYBORG",
-        "NAVIGATOR",
-        "DEFENDER",
-        "SCIENTIST",
-    ];
+    static readonly string[] Trees = ["WEAPON", "LEADERSHIP", PilotTree];
+    static readonly string[] Types = ["SPIER", "WARRIOR", "OPERATIVE", "CYBORG", "NAVIGATOR", "DEFENDER", "SCIENTIST"];
 
     /// <summary>The players' ships, numbered from 1.</summary>
-    private static readonly string[] Ships =
+    static readonly string[] Ships =
     [
         "SCOUT",
         "FRIGATE",
@@ -155,10 +146,10 @@ public sealed class Generals : Feature
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["lords"] = Json.From(DescribeAll(turn));
 
     [Handles(Cmd.HangarGetLords)]
-    private static object GetAll(Turn turn) => new { lords = DescribeAll(turn) };
+    static object GetAll(Turn turn) => new { lords = DescribeAll(turn) };
 
     [Handles(Cmd.HireGeneral)]
-    private static object Hire(Turn turn, Request request)
+    static object Hire(Turn turn, Request request)
     {
         string? type = Types.ElementAtOrDefault(request.Int("lordType") - FirstTypeNumber);
         string name = request.Text("lordName").Trim();
@@ -173,9 +164,9 @@ public sealed class Generals : Feature
         return new { lord = Describe(turn, Recruit(turn, type, name)) };
     }
 
-    private static List<JsonObject> DescribeAll(Turn turn) => Of(turn).ConvertAll(general => Describe(turn, general));
+    static List<JsonObject> DescribeAll(Turn turn) => Of(turn).ConvertAll(general => Describe(turn, general));
 
-    private static void Feed(Turn turn, General general)
+    static void Feed(Turn turn, General general)
     {
         general.IsHungry = turn.Estate.Count(turn, Microchip, general.BaseId) < 1;
         general.Appetite = general.IsHungry ? 1 : 0;
@@ -185,12 +176,12 @@ public sealed class Generals : Feature
         turn.Estate.Add(turn, Microchip, -1, general.BaseId);
     }
 
-    private static long? NextMeal(Turn turn, General general) =>
+    static long? NextMeal(Turn turn, General general) =>
         !general.IsHungry && MicrochipsPerHour(turn, general) is > 0 and var rate
             ? general.FedUpTo + (long)Math.Ceiling((1 - general.Appetite) * Spans.Hour / rate)
             : null;
 
-    private static int MicrochipsPerHour(Turn turn, General general) =>
+    static int MicrochipsPerHour(Turn turn, General general) =>
         BuffSet
             .Of(turn)
             .Apply(
@@ -198,7 +189,7 @@ public sealed class Generals : Feature
                 $"{PathOf(general)}/CONSUME_MICROCHIPS/"
             );
 
-    private static void Repair(Turn turn, General general)
+    static void Repair(Turn turn, General general)
     {
         string ship = ShipOf(turn, general);
         general.Minibots = BuffSet
@@ -206,10 +197,9 @@ public sealed class Generals : Feature
             .Apply((int)ShipRule(turn, ship)["health"]!, $"{PathOf(general)}/SHIP_TYPE/{ship}/HEALTH_LIMIT/");
     }
 
-    private static string PathOf(General general) =>
-        $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
+    static string PathOf(General general) => $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
 
-    private static IEnumerable<Buff> SkillBuffs(Turn turn, General general) =>
+    static IEnumerable<Buff> SkillBuffs(Turn turn, General general) =>
         from tree in Trees
         from skill in SkillsIn(general, tree)
         from buff in Buff.From(
@@ -219,7 +209,7 @@ public sealed class Generals : Feature
         )
         select buff;
 
-    private static int FreeSkillPoints(Turn turn, General general)
+    static int FreeSkillPoints(Turn turn, General general)
     {
         int earned = Enumerable.Range(1, general.Level).Sum(level => (int?)LevelRule(turn, level)?["skillPoints"] ?? 0);
         var spent =
@@ -231,7 +221,7 @@ public sealed class Generals : Feature
     }
 
     /// <summary>The ship of the last piloting skill learned, in its premium form when the general has bought that.</summary>
-    private static string ShipOf(Turn turn, General general)
+    static string ShipOf(Turn turn, General general)
     {
         var ships = SkillRules(turn, PilotTree)
             .Last(skill => SkillsIn(general, PilotTree).ContainsKey(skill.Key))
@@ -240,21 +230,21 @@ public sealed class Generals : Feature
         return general.PremiumShips.Contains(ShipNumber(premium)) ? premium : (string)ships["defaultShipType"]!;
     }
 
-    private static int ShipNumber(string ship) =>
+    static int ShipNumber(string ship) =>
         ship.StartsWith("PREMIUM_", StringComparison.Ordinal)
             ? PremiumShipOffset + ShipNumber(ship["PREMIUM_".Length..])
             : Array.IndexOf(Ships, ship) + 1;
 
-    private static Dictionary<string, int> SkillsIn(General general, string tree) =>
+    static Dictionary<string, int> SkillsIn(General general, string tree) =>
         general.Skills.GetValueOrDefault(tree) ?? [];
 
-    private static JsonObject SkillRules(Turn turn, string tree) =>
+    static JsonObject SkillRules(Turn turn, string tree) =>
         turn.Rules["configSkills"]["trees"]![tree]!["skills"]!.AsObject();
 
-    private static JsonNode? SkillLevelRule(Turn turn, string tree, string skill, int level) =>
+    static JsonNode? SkillLevelRule(Turn turn, string tree, string skill, int level) =>
         SkillRules(turn, tree)[skill]?["levels"]![$"{level}"];
 
-    private static JsonNode? LevelRule(Turn turn, int level) => turn.Rules["configLord"]["levelsConfig"]![$"{level}"];
+    static JsonNode? LevelRule(Turn turn, int level) => turn.Rules["configLord"]["levelsConfig"]![$"{level}"];
 
-    private static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
+    static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
 }

@@ -23,12 +23,12 @@ public sealed class MissionState
 /// <summary>Missions in flight. The client asks for one when its time has come, and finds it moved on.</summary>
 public sealed class Missions : Feature
 {
-    private const int TransportType = 11;
-    private const int Own = 0;
-    private const int OnItsWay = 0;
-    private const int Finished = 2;
+    const int TransportType = 11;
+    const int Own = 0;
+    const int OnItsWay = 0;
+    const int Finished = 2;
 
-    private static readonly Dictionary<string, int> CyborgNumbers = new()
+    static readonly Dictionary<string, int> CyborgNumbers = new()
     {
         ["WORKER"] = 200,
         ["SPY"] = 201,
@@ -73,10 +73,10 @@ public sealed class Missions : Feature
         answer["missions"] = Json.From(Of(turn).ConvertAll(Describe));
 
     [Handles(Cmd.MissionGetAll)]
-    private static object GetAll(Turn turn) => new { missions = Of(turn).ConvertAll(Describe) };
+    static object GetAll(Turn turn) => new { missions = Of(turn).ConvertAll(Describe) };
 
     [Handles(Cmd.MissionGetSingle)]
-    private static object GetOne(Turn turn, Request request) =>
+    static object GetOne(Turn turn, Request request) =>
         new
         {
             data = Describe(
@@ -87,9 +87,9 @@ public sealed class Missions : Feature
 
     /// <summary>Answers with the number of stuck missions that were freed; catching up leaves none.</summary>
     [Handles(Cmd.MissionEraseInteraction)]
-    private static object FreeStuck() => new { missions = 0 };
+    static object FreeStuck() => new { missions = 0 };
 
-    private static object Describe(CyborgTransport mission) =>
+    static object Describe(CyborgTransport mission) =>
         new
         {
             mission.Id,

@@ -84,7 +84,7 @@ public sealed class Starbases : Feature
         select buff;
 
     [Handles(Cmd.StarbaseSwitchState)]
-    private static void Switch(Turn turn, Request request)
+    static void Switch(Turn turn, Request request)
     {
         var home = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == request.Long("baseId"));
         Refusal.Unless(home?.StarbaseId is not null && !request.Bool("accelerated", false), Refusal.InvalidParameter);
@@ -97,5 +97,5 @@ public sealed class Starbases : Feature
         );
     }
 
-    private static Dictionary<int, StarbaseFittings> All(Turn turn) => turn.State<StarbaseState>().ByBase;
+    static Dictionary<int, StarbaseFittings> All(Turn turn) => turn.State<StarbaseState>().ByBase;
 }

@@ -30,7 +30,7 @@ public sealed class Quests : Feature
     public const string FirstResearch = "Q_FIRST_RESEARCH";
     public const string ClientValues = "T_ALT_TUTORIAL";
 
-    private const int MostClientValues = 500;
+    const int MostClientValues = 500;
 
     public override int Order => 10;
 
@@ -69,10 +69,10 @@ public sealed class Quests : Feature
     public override void DescribeLogin(Turn turn, JsonObject answer) => answer["quests"] = Json.From(All(turn));
 
     [Handles(Cmd.GetOwnQuests)]
-    private static object GetAll(Turn turn) => new { quests = All(turn) };
+    static object GetAll(Turn turn) => new { quests = All(turn) };
 
     [Handles(Cmd.CompleteQuestForMoney)]
-    private static void BuyCompletion(Turn turn, Request request)
+    static void BuyCompletion(Turn turn, Request request)
     {
         var quest = All(turn).Find(quest => quest.Id == request.Long("id"));
         Refusal.Unless(quest is { State: QuestStage.Started, Name: not ClientValues }, Refusal.InvalidParameter);
@@ -81,7 +81,7 @@ public sealed class Quests : Feature
     }
 
     [Handles(Cmd.SetQuestViewed)]
-    private static void MarkViewed(Turn turn, Request request)
+    static void MarkViewed(Turn turn, Request request)
     {
         var ids = request.Longs("quests");
         foreach (var quest in All(turn).Where(quest => ids.Contains(quest.Id)))
@@ -89,7 +89,7 @@ public sealed class Quests : Feature
     }
 
     [Handles(Cmd.TutorialSetStep)]
-    private static void StoreClientValues(Turn turn, Request request)
+    static void StoreClientValues(Turn turn, Request request)
     {
         var store = All(turn).Single(quest => quest.Name == ClientValues);
         var values = request.Record("data");
@@ -99,10 +99,10 @@ public sealed class Quests : Feature
         Announce(turn, store);
     }
 
-    private static List<Quest> All(Turn turn) => turn.State<QuestState>().Quests;
+    static List<Quest> All(Turn turn) => turn.State<QuestState>().Quests;
 
-    private static JsonNode? RuleOf(Turn turn, Quest quest) => turn.Rules["configQuests"]["quests"]![quest.Name];
+    static JsonNode? RuleOf(Turn turn, Quest quest) => turn.Rules["configQuests"]["quests"]![quest.Name];
 
-    private static void Announce(Turn turn, Quest quest) =>
+    static void Announce(Turn turn, Quest quest) =>
         turn.Push(Cmd.QuestStateChangeNotification, new { quests = new[] { quest } });
 }

@@ -24,14 +24,14 @@ public sealed class ScienceState
 /// <summary>Research: the bases' points flow into one science at a time, and a finished level is activated for deuterium.</summary>
 public sealed class Sciences : Feature
 {
-    private const int CompletedEvent = 0;
+    const int CompletedEvent = 0;
 
     /// <summary>Asks the client for its due notifications rather than for a full sync.</summary>
-    private const string Controller = "ScienceStorageController";
+    const string Controller = "ScienceStorageController";
 
-    private static readonly string[] Categories = ["ATTACK", "PROTECTION", "CONSTRUCTION", "LEADERSHIP"];
+    static readonly string[] Categories = ["ATTACK", "PROTECTION", "CONSTRUCTION", "LEADERSHIP"];
 
-    private static readonly Dictionary<string, int> DevelopedLevels = new()
+    static readonly Dictionary<string, int> DevelopedLevels = new()
     {
         ["building"] = 2,
         ["queue"] = 2,
@@ -61,7 +61,7 @@ public sealed class Sciences : Feature
         ["trade"] = 1,
     };
 
-    private enum Stage
+    enum Stage
     {
         Running = 0,
         Suspended = 1,
@@ -142,10 +142,10 @@ public sealed class Sciences : Feature
         answer["sciences"] = Json.From(DescribeAll(turn));
 
     [Handles(Cmd.ScienceGetStorage)]
-    private static object GetStorage(Turn turn) => new { data = DescribeAll(turn) };
+    static object GetStorage(Turn turn) => new { data = DescribeAll(turn) };
 
     [Handles(Cmd.ScienceStudy)]
-    private static object Study(Turn turn, Request request)
+    static object Study(Turn turn, Request request)
     {
         var (name, level, science) = Named(turn, request);
         var rule = LevelRule(turn, name, level);
@@ -159,7 +159,7 @@ public sealed class Sciences : Feature
     }
 
     [Handles(Cmd.ScienceActivate)]
-    private static void Activate(Turn turn, Request request)
+    static void Activate(Turn turn, Request request)
     {
         var (name, level, science) = Named(turn, request);
         Refusal.Unless(science.AwaitsActivation && level == science.Level, Refusal.InvalidParameter);
@@ -167,14 +167,14 @@ public sealed class Sciences : Feature
         science.AwaitsActivation = false;
     }
 
-    private static (string Name, int Level, Science Science) Named(Turn turn, Request request)
+    static (string Name, int Level, Science Science) Named(Turn turn, Request request)
     {
         var item = request.Record("scienceItem");
         string name = item.Text("name");
         return (name, item.Int("level"), turn.State<ScienceState>().Sciences.GetValueOrDefault(name) ?? new());
     }
 
-    private static void Begin(Turn turn, string name)
+    static void Begin(Turn turn, string name)
     {
         var state = turn.State<ScienceState>();
         state.Sciences.TryAdd(name, new Science());
@@ -182,19 +182,19 @@ public sealed class Sciences : Feature
         (state.UnderResearch, state.CountedUpTo) = (name, turn.Now);
     }
 
-    private static double PointsLeft(Turn turn, string name)
+    static double PointsLeft(Turn turn, string name)
     {
         var science = turn.State<ScienceState>().Sciences[name];
         return ((double?)LevelRule(turn, name, science.Level + 1)?["researchPoints"] - science.SpentPoints) ?? 0;
     }
 
-    private static int ActivationPrice(Turn turn, string name, int level) =>
+    static int ActivationPrice(Turn turn, string name, int level) =>
         (int?)LevelRule(turn, name, level)?["deuterium"] ?? 0;
 
-    private static JsonNode? LevelRule(Turn turn, string name, int level) =>
+    static JsonNode? LevelRule(Turn turn, string name, int level) =>
         Catalogue(turn).GetValueOrDefault(name).Levels?[$"{level}"];
 
-    private static Dictionary<string, (int Category, JsonNode? Levels)> Catalogue(Turn turn) =>
+    static Dictionary<string, (int Category, JsonNode? Levels)> Catalogue(Turn turn) =>
         turn.Rules.Derive(
             "configScience",
             document =>
@@ -205,7 +205,7 @@ public sealed class Sciences : Feature
                 ).ToDictionary()
         );
 
-    private static object DescribeAll(Turn turn)
+    static object DescribeAll(Turn turn)
     {
         var state = turn.State<ScienceState>();
         return new
@@ -217,7 +217,7 @@ public sealed class Sciences : Feature
     }
 
     /// <summary>A science that is begun is named by the level under research.</summary>
-    private static object Describe(Turn turn, string name)
+    static object Describe(Turn turn, string name)
     {
         var state = turn.State<ScienceState>();
         var science = state.Sciences[name];

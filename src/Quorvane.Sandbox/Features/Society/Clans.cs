@@ -50,7 +50,7 @@ public sealed class Clans : Feature
     public override object? DescribePart(Turn turn, SyncPart part) =>
         part is { Category: "USER", Config: "clan" } ? new { clan = Describe(turn) } : null;
 
-    private static object? Describe(Turn turn) =>
+    static object? Describe(Turn turn) =>
         Of(turn) is { } clan
             ? new
             {

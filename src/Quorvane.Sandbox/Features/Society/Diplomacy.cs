@@ -12,9 +12,9 @@ public sealed class DiplomacyState
 /// <summary>Unions between players, and what their spies may see.</summary>
 public sealed class Diplomacy : Feature
 {
-    private const string AllyName = "Lyra";
-    private const string RivalName = "Korvus";
-    private const int Human = 0;
+    const string AllyName = "Lyra";
+    const string RivalName = "Korvus";
+    const int Human = 0;
 
     public override int Order => 10;
 
@@ -48,9 +48,9 @@ public sealed class Diplomacy : Feature
     public override void DescribeLogin(Turn turn, JsonObject answer) => answer["diplomacy"] = Json.From(Describe(turn));
 
     [Handles(Cmd.DiplomacyDiplomacyGet)]
-    private static object Get(Turn turn) => new { data = Describe(turn) };
+    static object Get(Turn turn) => new { data = Describe(turn) };
 
-    private static object Describe(Turn turn)
+    static object Describe(Turn turn)
     {
         object[] none = [];
         return new
@@ -66,7 +66,7 @@ public sealed class Diplomacy : Feature
         };
     }
 
-    private static Turn Stranger(Turn turn, string stem)
+    static Turn Stranger(Turn turn, string stem)
     {
         string name = stem;
         for (int number = 2; turn.Transaction.TurnOf(name) is not null; number++)
@@ -74,7 +74,7 @@ public sealed class Diplomacy : Feature
         return turn.Transaction.CreatePlayer(name);
     }
 
-    private static object DescribeWar(Turn rival, int access) =>
+    static object DescribeWar(Turn rival, int access) =>
         new
         {
             playerName = rival.Account.Name,
@@ -89,7 +89,7 @@ public sealed class Diplomacy : Feature
                 }),
         };
 
-    private static object DescribeUnion(Turn ally) =>
+    static object DescribeUnion(Turn ally) =>
         new
         {
             playerName = ally.Account.Name,

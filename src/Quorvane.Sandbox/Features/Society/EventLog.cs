@@ -9,8 +9,8 @@ public sealed class EventState
 /// <summary>The list of what has happened to a player.</summary>
 public sealed class EventLog : Feature
 {
-    private const int ScienceCompleted = 0;
-    private const int ClanInviteAccepted = 142;
+    const int ScienceCompleted = 0;
+    const int ClanInviteAccepted = 142;
 
     // Last, since the developed account's events tell of what the other features gave it.
     public override int Order => 20;

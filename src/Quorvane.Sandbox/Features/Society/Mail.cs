@@ -4,7 +4,7 @@ namespace Quorvane.Sandbox;
 public sealed class Mail : Feature
 {
     [Handles(Cmd.InternalMailGetStorage)]
-    private static object GetStorage() =>
+    static object GetStorage() =>
         new
         {
             data = new

@@ -14,10 +14,10 @@ public sealed class Profiles : Feature
         answer["dailyGiftSlotContent"] = new JsonObject();
 
     [Handles(Cmd.ProfileGetOtherUserAvatars)]
-    private static object GetShortInfo(Transaction change, Request request) =>
+    static object GetShortInfo(Transaction change, Request request) =>
         new { data = request.Texts("users").Select(change.TurnOf).OfType<Turn>().Select(Describe).ToList() };
 
-    private static object Describe(Turn player) =>
+    static object Describe(Turn player) =>
         new
         {
             player.Account.Name,
@@ -27,13 +27,13 @@ public sealed class Profiles : Feature
             progress = GuildOf(player),
         };
 
-    private static string AvatarOf(Turn player) =>
+    static string AvatarOf(Turn player) =>
         player.State<ProfileState>().Avatar is { Length: > 0 } chosen
             ? chosen
             : (string)player.Rules["configProfile"]["defaultAvatar"]!;
 
     /// <summary>The last step of the guild ladder reached without a gap, by the generals' levels or by sciences.</summary>
-    private static int GuildOf(Turn player)
+    static int GuildOf(Turn player)
     {
         int levels = Generals.Of(player).Sum(general => general.Level);
         return player.Rules["configUser"]["progress"]!

@@ -51,7 +51,7 @@ public sealed class PremiumServices : Feature
 
     /// <summary>A paused service gives no buffs, but its time runs on.</summary>
     [Handles(Cmd.ChangePremiumServiceSuspendState)]
-    private static void Suspend(Turn turn, Request request)
+    static void Suspend(Turn turn, Request request)
     {
         var service = Of(turn).Find(owned => owned.Id == request.Long("id"));
         Refusal.Unless(service?.EndTime is not null, Refusal.InvalidParameter);
@@ -59,7 +59,7 @@ public sealed class PremiumServices : Feature
     }
 
     /// <summary>A service renews itself by the shortest interval that it is sold for.</summary>
-    private static void RenewIfAffordable(Turn turn, OwnedService service)
+    static void RenewIfAffordable(Turn turn, OwnedService service)
     {
         var intervals = turn.Rules["configPremiumServices"]["intervals"]!;
         if (RuleOf(turn, service)?["pricesPerIntervals"] is not JsonObject { Count: > 0 } offers)
@@ -72,6 +72,6 @@ public sealed class PremiumServices : Feature
         service.EndTime = turn.Now + (long)intervals[interval]!;
     }
 
-    private static JsonNode? RuleOf(Turn turn, OwnedService service) =>
+    static JsonNode? RuleOf(Turn turn, OwnedService service) =>
         turn.Rules["configPremiumServices"]["services"]![service.Name];
 }

@@ -3,17 +3,17 @@ namespace Quorvane.Sandbox;
 /// <summary>The shop's standing assortment, drawn from its price list, and the player's balances.</summary>
 public sealed class Shop : Feature
 {
-    private const int Permanent = 1;
+    const int Permanent = 1;
 
-    private static readonly string[] CardKinds = ["OFFICER", "IMPROVE", "ARTIFACT", "CONTRACT"];
+    static readonly string[] CardKinds = ["OFFICER", "IMPROVE", "ARTIFACT", "CONTRACT"];
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["shop"] = Json.From(Assortment(turn));
 
     [Handles(Cmd.ShopGet)]
-    private static object Get(Turn turn) => new { shop = Assortment(turn) };
+    static object Get(Turn turn) => new { shop = Assortment(turn) };
 
     [Handles(Cmd.GetAccountData)]
-    private static object GetBalances(Turn turn)
+    static object GetBalances(Turn turn)
     {
         long Balance(string currency) => turn.Estate.Count(turn, currency, turn.MainBase.Id);
         return new
@@ -31,7 +31,7 @@ public sealed class Shop : Feature
     }
 
     /// <summary>Of the shells, those of the first sector count as basics and those of the last as unique; the rest must be made.</summary>
-    private static object Assortment(Turn turn)
+    static object Assortment(Turn turn)
     {
         var prices = turn.Rules["configShopPrices"]["prices"]!["BUY_FROM_SHOP"]!["prices"]!.AsObject();
         var sectors = turn.Rules["configWeapons"]
@@ -51,10 +51,10 @@ public sealed class Shop : Feature
         };
     }
 
-    private static IEnumerable<Lot> LotsOf(string type, JsonNode price) =>
+    static IEnumerable<Lot> LotsOf(string type, JsonNode price) =>
         price["identifiablePrices"] is JsonObject cards
             ? cards.Select(card => new Lot(type, Name: card.Key))
             : [new Lot(type, Quantity: (int)price["countableEntityPrice"]!["quantity"]!)];
 
-    private sealed record Lot(string Type, string? Name = null, int? Quantity = null, int Id = 0);
+    sealed record Lot(string Type, string? Name = null, int? Quantity = null, int Id = 0);
 }

@@ -3,11 +3,11 @@ namespace Quorvane.Client.Base;
 /// <summary>A building on a base. It owns the conveyor of its running process and passes that conveyor's changes on.</summary>
 public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
 {
-    private const string CategoryPrefix = "/BASE_ID/${BASE_ID}/CATEGORY/";
-    private const string CapacitySuffix = "/CAPACITY/";
+    const string CategoryPrefix = "/BASE_ID/${BASE_ID}/CATEGORY/";
+    const string CapacitySuffix = "/CAPACITY/";
 
-    private ConveyorModel? _currProcessConveyor;
-    private int _level;
+    ConveyorModel? _currProcessConveyor;
+    int _level;
 
     public BuildingModel(
         long id,
@@ -162,7 +162,7 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
     protected ConveyorModel? CloneProcessConveyor() => _currProcessConveyor?.Clone();
 
     // The type comes first: setting the level makes subclasses look up the level's record.
-    private void GrowInto(EntityType type)
+    void GrowInto(EntityType type)
     {
         RemoveCurrProcess();
         BuildingType = type;
@@ -170,7 +170,7 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
         StoredCategories = FindStoredCategories();
     }
 
-    private List<EntityCategory> FindStoredCategories() =>
+    List<EntityCategory> FindStoredCategories() =>
         [
             .. from buff in Configuration.GetLevelConfig(_level).BuffConfigs()
             where buff.Name == BaseBuffNames.Capacity

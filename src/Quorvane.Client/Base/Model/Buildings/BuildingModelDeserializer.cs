@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>Reads a building record into the kind of model that its configuration calls for.</summary>
 public static class BuildingModelDeserializer
 {
-    private static readonly Dictionary<BuildingPositionType, string[]> HexKeys = new()
+    static readonly Dictionary<BuildingPositionType, string[]> HexKeys = new()
     {
         [BuildingPositionType.SevenHex] = ["seventh", "second", "third", "fourth", "fifth", "sixth", "first"],
         [BuildingPositionType.TripleHex] = ["first", "second", "third"],

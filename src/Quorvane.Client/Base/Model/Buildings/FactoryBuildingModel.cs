@@ -3,8 +3,8 @@ namespace Quorvane.Client.Base;
 /// <summary>A building with one conveyor for each product that its level offers.</summary>
 public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingModel
 {
-    private readonly int _baseInd;
-    private List<ConveyorModel> _conveyors = [];
+    readonly int _baseInd;
+    List<ConveyorModel> _conveyors = [];
 
     /// <summary>The factory keeps copies of <paramref name="assignedConveyors"/> and destroys the ones it is given.</summary>
     public FactoryBuildingModel(
@@ -91,12 +91,12 @@ public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingMod
     public override string ToString() =>
         $"{base.ToString()}\n{string.Concat(_conveyors.Select(conveyor => conveyor + "\n"))}";
 
-    private static ConveyorModel? Making(EntityType type, List<ConveyorModel>? conveyors) =>
+    static ConveyorModel? Making(EntityType type, List<ConveyorModel>? conveyors) =>
         conveyors?.Find(conveyor => conveyor.ResultType == type);
 
-    private ConveyorModel? WithOrder(long id) => _conveyors.Find(conveyor => conveyor.IsAssigned && conveyor.Id == id);
+    ConveyorModel? WithOrder(long id) => _conveyors.Find(conveyor => conveyor.IsAssigned && conveyor.Id == id);
 
-    private void UpdateConveyorsFrom(List<ConveyorModel>? existingConveyors) =>
+    void UpdateConveyorsFrom(List<ConveyorModel>? existingConveyors) =>
         ReplaceConveyors([
             .. from slot in CurrLevelConfig.ConveyorSlots.Values
             where slot.Product != null
@@ -104,7 +104,7 @@ public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingMod
             select Making(type, existingConveyors)?.CloneFor(BuildingType, Level) ?? EmptySlot(type),
         ]);
 
-    private ConveyorModel EmptySlot(EntityType product) =>
+    ConveyorModel EmptySlot(EntityType product) =>
         new(
             ConveyorModel.NoOrder,
             BaseId,
@@ -121,7 +121,7 @@ public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingMod
             false
         );
 
-    private void ReplaceConveyors(List<ConveyorModel> conveyors)
+    void ReplaceConveyors(List<ConveyorModel> conveyors)
     {
         var old = _conveyors;
         _conveyors = conveyors;

@@ -3,10 +3,10 @@ namespace Quorvane.Client.Base;
 /// <summary>A building that uses energy and workers while it is on; the player or a shortage switches it off.</summary>
 public class SwitchableBuildingModel : BuildingModel, IReadonlySwitchableBuildingModel, IAutoPausable
 {
-    private bool _autoPaused;
-    private bool _manualPaused;
-    private BuffableInt _workersConsumption = null!;
-    private BuffableInt _energyConsumption = null!;
+    bool _autoPaused;
+    bool _manualPaused;
+    BuffableInt _workersConsumption = null!;
+    BuffableInt _energyConsumption = null!;
 
     public SwitchableBuildingModel(
         long id,
@@ -101,7 +101,7 @@ public class SwitchableBuildingModel : BuildingModel, IReadonlySwitchableBuildin
         + $"WorkersConsumptionWhenNotPaused={WorkersConsumptionWhenNotPaused}, "
         + $"EnergyConsumptionWhenNotPaused={EnergyConsumptionWhenNotPaused}]";
 
-    private void RenewConsumption()
+    void RenewConsumption()
     {
         ReleaseConsumption();
         _workersConsumption = BuildingConfig.GetWorkersConsumptionWhenNotPausedBuffable(
@@ -120,7 +120,7 @@ public class SwitchableBuildingModel : BuildingModel, IReadonlySwitchableBuildin
         );
     }
 
-    private void ReleaseConsumption()
+    void ReleaseConsumption()
     {
         _workersConsumption?.Destroy();
         _energyConsumption?.Destroy();

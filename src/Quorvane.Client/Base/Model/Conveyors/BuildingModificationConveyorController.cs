@@ -211,20 +211,20 @@ public static class BuildingModificationConveyorController
             );
     }
 
-    private static BuildingModel? Find(long buildingId, long baseId, long playerId) =>
+    static BuildingModel? Find(long buildingId, long baseId, long playerId) =>
         BaseModel2.Find(baseId, playerId)?.GetBuildingById(buildingId) as BuildingModel;
 
     /// <summary>The server files every building's process under the main building.</summary>
-    private static long SlotHolderId(BuildingModel building) =>
+    static long SlotHolderId(BuildingModel building) =>
         building.CurrProcessConveyor != null
         && BaseModel2.Find(building.BaseId, building.PlayerId)?.MainBuilding is { } main
             ? main.Id
             : building.Id;
 
-    private static CommandData Footprint(HexCoo[] positions) =>
+    static CommandData Footprint(HexCoo[] positions) =>
         new CommandData().With("hexes", positions.Select(HexCooSerializer.Serialize).ToList());
 
-    private static ConveyorModel? ReadProcess(
+    static ConveyorModel? ReadProcess(
         CommandData answer,
         long buildingId,
         BaseModel2 home,
@@ -241,7 +241,7 @@ public static class BuildingModificationConveyorController
             level
         );
 
-    private static void StartConstruction(CommandData answer, long baseId, long playerId, EntityType buildingType)
+    static void StartConstruction(CommandData answer, long baseId, long playerId, EntityType buildingType)
     {
         if (BaseModel2.Find(baseId, playerId) is not { } home)
             return;
@@ -255,7 +255,7 @@ public static class BuildingModificationConveyorController
         conveyor?.Price.SubtractFromPlayer(baseId, playerId);
     }
 
-    private static void StartProcess(CommandData answer, BuildingModel? building, ProcessType process)
+    static void StartProcess(CommandData answer, BuildingModel? building, ProcessType process)
     {
         if (building is null || BaseModel2.Find(building.BaseId, building.PlayerId) is not { } home)
             return;
@@ -269,7 +269,7 @@ public static class BuildingModificationConveyorController
             StatisticsTrackingController.OnBuildingUpgradeStarted(building.Level, building.BuildingType);
     }
 
-    private static void Cancel(BuildingModel building)
+    static void Cancel(BuildingModel building)
     {
         if (building.CurrProcessConveyor is null)
         {
@@ -292,14 +292,14 @@ public static class BuildingModificationConveyorController
         LeaveLine(building);
     }
 
-    private static void LeaveLine(BuildingModel building) =>
+    static void LeaveLine(BuildingModel building) =>
         ConstructionLineController.OnBuildingModificationConveyorRemoved(
             building.Id,
             building.BaseId,
             building.PlayerId
         );
 
-    private static void RenewStarbaseRecord(BuildingModel building)
+    static void RenewStarbaseRecord(BuildingModel building)
     {
         if (
             building is not IReadonlyStarbaseModel

@@ -5,13 +5,13 @@ public class ConstructionLine : Observable, IReadonlyConstructionLine
 {
     public const long Gap = -1;
 
-    private List<long> _buildingsInLine;
-    private List<long> _buildingsInQueue;
-    private long _baseId;
-    private long _mainBuildingId;
-    private long _playerId;
-    private BuffableInt _constructionLineCapacity;
-    private BuffableInt _constructionQueueCapacity;
+    List<long> _buildingsInLine;
+    List<long> _buildingsInQueue;
+    long _baseId;
+    long _mainBuildingId;
+    long _playerId;
+    BuffableInt _constructionLineCapacity;
+    BuffableInt _constructionQueueCapacity;
 
     public ConstructionLine(
         List<long> buildingsInLine,
@@ -102,12 +102,12 @@ public class ConstructionLine : Observable, IReadonlyConstructionLine
         $"[ConstructionLine: LineCapacity={ConstructionLineCapacity}, QueueCapacity={ConstructionQueueCapacity}]"
         + $"line = ({Listed(_buildingsInLine)}), queue=({Listed(_buildingsInQueue)})]";
 
-    private static long At(List<long> ids, int ind) => ind >= 0 && ind < ids.Count ? ids[ind] : Gap;
+    static long At(List<long> ids, int ind) => ind >= 0 && ind < ids.Count ? ids[ind] : Gap;
 
-    private static string Listed(List<long> ids) => string.Concat(ids.Select(id => $"{id}, "));
+    static string Listed(List<long> ids) => string.Concat(ids.Select(id => $"{id}, "));
 
     // One of the configured places of the line is taken by the mining of minerals.
-    private (BuffableInt Line, BuffableInt Queue) CreateCapacities()
+    (BuffableInt Line, BuffableInt Queue) CreateCapacities()
     {
         var config = BuildingConfig.Of(EntityType.MainBuilding).GetLevelConfig(1);
         BuffableInt Capacity(int initial, string name) =>

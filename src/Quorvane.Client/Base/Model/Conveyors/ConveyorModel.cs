@@ -6,18 +6,18 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
     public const long NoOrder = -1;
 
     /// <summary>Stands for the cost of a process or product that the configuration does not offer.</summary>
-    private static readonly ProductConfig Unconfigured = new();
+    static readonly ProductConfig Unconfigured = new();
 
-    private BuffableInt _workersConsumption = null!;
-    private BuffableInt _energyConsumption = null!;
-    private BuffableLong _performance = null!;
-    private BuffableInt _maxOrderCount = null!;
-    private BuffableLong _requiredPointsPerOneProduct = null!;
-    private BuffableDictionary _price = null!;
-    private EntityType _parentBuildingType;
-    private int _parentBuildingLevel;
-    private bool _manualPaused;
-    private bool _autoPaused;
+    BuffableInt _workersConsumption = null!;
+    BuffableInt _energyConsumption = null!;
+    BuffableLong _performance = null!;
+    BuffableInt _maxOrderCount = null!;
+    BuffableLong _requiredPointsPerOneProduct = null!;
+    BuffableDictionary _price = null!;
+    EntityType _parentBuildingType;
+    int _parentBuildingLevel;
+    bool _manualPaused;
+    bool _autoPaused;
 
     public ConveyorModel(
         long id,
@@ -201,10 +201,10 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
             EntityType.None
         );
 
-    private bool Works => IsAssigned && !IsPaused && !IsInQueue;
-    private bool MakesBuilding => Entity.EntityTypeToCategory(ResultType) == EntityCategory.Building;
-    private IReadonlyBaseModel? Home => PlayerModel.GetPlayer(PlayerId)?.GetBaseModel(BaseId);
-    private Buffable?[] Buffables =>
+    bool Works => IsAssigned && !IsPaused && !IsInQueue;
+    bool MakesBuilding => Entity.EntityTypeToCategory(ResultType) == EntityCategory.Building;
+    IReadonlyBaseModel? Home => PlayerModel.GetPlayer(PlayerId)?.GetBaseModel(BaseId);
+    Buffable?[] Buffables =>
         [_workersConsumption, _energyConsumption, _maxOrderCount, _price, _requiredPointsPerOneProduct, _performance];
 
     /// <summary>The points a millisecond at which a building makes a product. The caller destroys the buffable.</summary>
@@ -398,16 +398,16 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
         + $"percent={(int)MathF.Ceiling(Progress * 100)}%]";
 
     // A conveyor that buffs have brought to a standstill is timed at the slowest rate there is.
-    private static long Duration(long points, long performance) => (long)((float)points / Math.Max(performance, 1));
+    static long Duration(long points, long performance) => (long)((float)points / Math.Max(performance, 1));
 
-    private void SwitchAt(long time, bool paused)
+    void SwitchAt(long time, bool paused)
     {
         UpdatePoints(time);
         ManualPaused = paused;
         NotifyObservers();
     }
 
-    private void CreateBuffables()
+    void CreateBuffables()
     {
         var (config, slot) = (Config, SlotConfig);
         _performance = new BuffableLong(
@@ -448,10 +448,10 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
         );
     }
 
-    private PredicatesCollection ProductPredicates(EntityType buildingType) =>
+    PredicatesCollection ProductPredicates(EntityType buildingType) =>
         BuildingConfig.GetBuildingMacros(BaseId, BuildingId, buildingType).AddProductType(ResultType);
 
-    private PredicatesCollection BuildingPredicates() =>
+    PredicatesCollection BuildingPredicates() =>
         _parentBuildingType == ResultType
             ? BuildingConfig.GetBuildingMacros(BaseId, BuildingId, _parentBuildingType).AddProcessType(ProcessType)
             : ProductPredicates(_parentBuildingType);

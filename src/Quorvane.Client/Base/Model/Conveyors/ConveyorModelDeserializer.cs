@@ -3,8 +3,8 @@ namespace Quorvane.Client.Base;
 /// <summary>Reads conveyors from the "conveyer" record of a factory or of the main building; the caller owns what it gets.</summary>
 public static class ConveyorModelDeserializer
 {
-    private const string Line = "constructionLine";
-    private const string Queue = "constructionQueue";
+    const string Line = "constructionLine";
+    const string Queue = "constructionQueue";
 
     public static ConveyorModel Create(
         CommandData data,

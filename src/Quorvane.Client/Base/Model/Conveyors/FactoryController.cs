@@ -116,10 +116,10 @@ public static class FactoryController
         );
     }
 
-    private static FactoryBuildingModel? Find(long buildingId, long baseId, long playerId) =>
+    static FactoryBuildingModel? Find(long buildingId, long baseId, long playerId) =>
         BaseModel2.Find(baseId, playerId)?.GetBuildingById(buildingId) as FactoryBuildingModel;
 
-    private static void TakeOrder(FactoryBuildingModel factory, int baseInd, EntityType type, CommandData answer)
+    static void TakeOrder(FactoryBuildingModel factory, int baseInd, EntityType type, CommandData answer)
     {
         var order = ConveyorModelDeserializer.GetFactoryConveyorOfType(
             type,
@@ -138,7 +138,7 @@ public static class FactoryController
     }
 
     // Orders are charged at the configured price, without buffs.
-    private static EntityContainer OrderPrice(FactoryBuildingModel factory, EntityType type, int count, bool premium)
+    static EntityContainer OrderPrice(FactoryBuildingModel factory, EntityType type, int count, bool premium)
     {
         var price =
             BuildingConfig.GetFactoryProductConfig(factory.BuildingType, factory.Level, type)?.GetPricesCopy()

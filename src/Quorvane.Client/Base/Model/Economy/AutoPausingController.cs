@@ -3,10 +3,10 @@ namespace Quorvane.Client.Base;
 /// <summary>Pauses consumers, in the configured order, while a base lacks energy or workers, and resumes those that fit again.</summary>
 public static class AutoPausingController
 {
-    private const float Delay = 0.5f;
+    const float Delay = 0.5f;
 
     /// <summary>What the last pass left free, by base index.</summary>
-    private static readonly Dictionary<int, (int Energy, int Workers)> _cachedFree = [];
+    static readonly Dictionary<int, (int Energy, int Workers)> _cachedFree = [];
 
     public static void OnLogin() => _cachedFree.Clear();
 
@@ -56,31 +56,31 @@ public static class AutoPausingController
         return true;
     }
 
-    private static (int Energy, int Workers) Free(BaseModel2 home) => (home.FreeEnergy, home.FreeWorkers);
+    static (int Energy, int Workers) Free(BaseModel2 home) => (home.FreeEnergy, home.FreeWorkers);
 
-    private static bool Fits(IAutoPausable consumer, int freeEnergy, int freeWorkers) =>
+    static bool Fits(IAutoPausable consumer, int freeEnergy, int freeWorkers) =>
         freeEnergy >= consumer.AutoPausableEnergyConsumption && freeWorkers >= consumer.AutoPausableWorkersConsumption;
 
-    private static void SetPaused(IAutoPausable consumer, bool paused)
+    static void SetPaused(IAutoPausable consumer, bool paused)
     {
         consumer.AutoPaused = paused;
         if (consumer is SwitchableBuildingModel building)
             BuffsController.OnBuildingChanged(building.PlayerId, building.Id);
     }
 
-    private static void UpdateAutoUnPausing(BaseModel2 home)
+    static void UpdateAutoUnPausing(BaseModel2 home)
     {
         if (Free(home) is not (< 0, < 0))
             Visit(home, UnAutoPause, type => Buildings(home, type).Concat(Processes(home, type)));
     }
 
-    private static void UpdateAutoPausing(BaseModel2 home)
+    static void UpdateAutoPausing(BaseModel2 home)
     {
         if (Free(home) is not (>= 0, >= 0))
             Visit(home, AutoPause, type => Processes(home, type).Concat(Buildings(home, type)));
     }
 
-    private static void Visit(
+    static void Visit(
         BaseModel2 home,
         Func<IAutoPausable, int, int, bool> change,
         Func<EntityType, IEnumerable<IAutoPausable>> consumersOf
@@ -95,11 +95,11 @@ public static class AutoPausingController
     }
 
     // Factories cannot be paused as buildings, and their orders are passed over with them.
-    private static IEnumerable<IAutoPausable> Buildings(BaseModel2 home, EntityType type) =>
+    static IEnumerable<IAutoPausable> Buildings(BaseModel2 home, EntityType type) =>
         home.GetBuildingsByType(type).OfType<IAutoPausable>();
 
     /// <summary>All building processes take their turn with the main building.</summary>
-    private static IEnumerable<IAutoPausable> Processes(BaseModel2 home, EntityType type) =>
+    static IEnumerable<IAutoPausable> Processes(BaseModel2 home, EntityType type) =>
         type == EntityType.MainBuilding
             ? home.Buildings.Select(building => building.CurrProcessConveyor).OfType<IAutoPausable>()
             : [];

@@ -51,10 +51,10 @@ public static class SpoilingController
         return Math.Max(0, Math.Min(have - lost, count));
     }
 
-    private static int Excess(IReadonlyBaseModel home, EntityCategory category) =>
+    static int Excess(IReadonlyBaseModel home, EntityCategory category) =>
         int.CreateSaturating((long)home.EntitiesCountByCategoryOnBase(category) - home.GetStorageCapacity(category));
 
-    private static void Spoil(BaseModel2 home, EntityCategory category, int cycles)
+    static void Spoil(BaseModel2 home, EntityCategory category, int cycles)
     {
         var excess = Excess(home, category);
         var lost =

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Base;
 /// <summary>A change of course in timed phases, running or only planned. It belongs to the shown base until it is assigned to one.</summary>
 public class ManeurModel : Observable, IReadonlyManeurModel
 {
-    private List<ManeurPhaseModel> _phases = [];
-    private (long BaseId, long PlayerId)? _owner;
+    List<ManeurPhaseModel> _phases = [];
+    (long BaseId, long PlayerId)? _owner;
 
     public ManeurModel(bool accelerated, IReadonlyOortLocationModel? targetLocation, List<ManeurPhaseModel> phases)
         : this(accelerated, targetLocation, phases, null) { }
@@ -21,7 +21,7 @@ public class ManeurModel : Observable, IReadonlyManeurModel
     public ManeurModel(int endBearing, int endSpeed, IReadonlyOortLocationModel? targetLocation)
         : this(-1, -1, endBearing, endSpeed, targetLocation) { }
 
-    private ManeurModel(
+    ManeurModel(
         bool accelerated,
         IReadonlyOortLocationModel? targetLocation,
         List<ManeurPhaseModel> phases,
@@ -111,7 +111,7 @@ public class ManeurModel : Observable, IReadonlyManeurModel
         $"[Maneur: Accelerated={Accelerated}, TargetLocation={TargetLocation?.ToString() ?? "no location"}, "
         + $"EndBearing={EndBearing}, EndSpeed={EndSpeed}, EndTime={EndPhaseTime}]";
 
-    private void RenewEnergy()
+    void RenewEnergy()
     {
         BuffableEnergyConsumption?.Destroy();
         var (baseId, playerId) = _owner ?? (BaseView2.ShownBaseId, PlayerModel.CurrPlayer?.Id ?? -1);

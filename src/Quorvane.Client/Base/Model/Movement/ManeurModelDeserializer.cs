@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>Reads a manoeuvre record, which is either its own single phase or holds named phases.</summary>
 public static class ManeurModelDeserializer
 {
-    private static readonly string[] PhaseKeys = ["stopping", "turning", "speedUp", "moving", "finishing"];
+    static readonly string[] PhaseKeys = ["stopping", "turning", "speedUp", "moving", "finishing"];
 
     public static ManeurModel Create(CommandData data)
     {

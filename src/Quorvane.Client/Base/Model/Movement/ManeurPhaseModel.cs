@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>One phase of a manoeuvre, with the timed steps of speed and bearing on the way to its end.</summary>
 public class ManeurPhaseModel
 {
-    private List<Step> _steps = [];
+    List<Step> _steps = [];
 
     public ManeurPhaseModel(
         int startBearing,

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Base;
 /// <summary>Reads one phase of a manoeuvre; a step keeps whatever value it does not name.</summary>
 public static class ManeurPhaseModelDeserializer
 {
-    private const int Unchanged = -1;
+    const int Unchanged = -1;
 
     public static ManeurPhaseModel Create(CommandData data, int initialSpeed, int initialBearing)
     {
@@ -37,6 +37,6 @@ public static class ManeurPhaseModelDeserializer
 
     internal static int Whole(float value) => (int)MathF.Round(value);
 
-    private static int ValueOr(CommandData step, string key, int running) =>
+    static int ValueOr(CommandData step, string key, int running) =>
         Whole(step.GetFloat(key, Unchanged)) is not Unchanged and var value ? value : running;
 }

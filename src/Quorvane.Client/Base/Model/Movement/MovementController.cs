@@ -27,7 +27,7 @@ public static class MovementController
                 onPriceReceived?.Invoke(NetworkCommandsProcessor.GetSuccess(answer) ? ReadPrice(answer) : null)
         );
 
-    private static ManeurModel.ManeurToSpecificPointPrice ReadPrice(CommandData answer)
+    static ManeurModel.ManeurToSpecificPointPrice ReadPrice(CommandData answer)
     {
         var quote = answer.GetCommandData("data");
         return new(

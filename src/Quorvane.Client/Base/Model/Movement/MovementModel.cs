@@ -3,17 +3,17 @@ namespace Quorvane.Client.Base;
 /// <summary>The bearing and speed of a base, and the manoeuvre that is changing them; it keeps its own copy of that.</summary>
 public class MovementModel(ManeurModel? currManeur, int currBearing, int currSpeed) : Observable, IReadonlyMovementModel
 {
-    private ManeurModel? _currManeur = currManeur?.Clone();
-    private int _currBearing = currBearing;
-    private int _currSpeed = currSpeed;
-    private (long BaseId, long PlayerId)? _owner;
+    ManeurModel? _currManeur = currManeur?.Clone();
+    int _currBearing = currBearing;
+    int _currSpeed = currSpeed;
+    (long BaseId, long PlayerId)? _owner;
 
     public IReadonlyManeurModel? CurrManeur => _currManeur;
     public int CurrBearing => Course.Bearing;
     public int CurrSpeed => Course.Speed;
     public int EnergyConsumption => _currManeur?.EnergyConsumption ?? 0;
 
-    private (int Speed, int Bearing) Course
+    (int Speed, int Bearing) Course
     {
         get
         {

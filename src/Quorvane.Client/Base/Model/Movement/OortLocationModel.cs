@@ -5,7 +5,7 @@ namespace Quorvane.Client.Base;
 /// <summary>A longitude and a latitude on the cloud's sphere, always within their ranges.</summary>
 public class OortLocationModel(float longitude, float latitude) : Observable, IReadonlyOortLocationModel
 {
-    private const float SamePlace = 0.01f;
+    const float SamePlace = 0.01f;
 
     public OortLocationModel(BaseLocationInfo location)
         : this(location.longitude, location.latitude) { }

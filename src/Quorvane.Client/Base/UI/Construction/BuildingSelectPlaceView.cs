@@ -5,7 +5,7 @@ public class BuildingSelectPlaceView : Behaviour
 {
     public const string PopupName = "Base/Buildings/BuildingSelectPlacePopup";
 
-    private static bool _shown;
+    static bool _shown;
 
     [Wired]
     internal LabelWidget _title = null!;

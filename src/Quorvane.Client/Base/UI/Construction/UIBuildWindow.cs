@@ -5,14 +5,9 @@ public class UIBuildWindow : Behaviour
 {
     public const string PopupName = "Base/Buildings/BuildBuilding";
 
-    private const float ModelScale = 2;
+    const float ModelScale = 2;
 
-    private static readonly EntityType[] CheckedResources =
-    [
-        EntityType.Minerals,
-        EntityType.Credits,
-        EntityType.Microchip,
-    ];
+    static readonly EntityType[] CheckedResources = [EntityType.Minerals, EntityType.Credits, EntityType.Microchip];
 
     [Wired]
     internal LabelWidget _name = null!;
@@ -56,18 +51,18 @@ public class UIBuildWindow : Behaviour
     [Wired]
     internal TableLayout _energyWorkersTable = null!;
 
-    private readonly List<SceneObject> _productionList = [];
-    private readonly List<ConveyorModel> _previews = [];
-    private BuildingConfig? _buildingConfig;
-    private string _requiredScienceName = "";
-    private bool _enoughResourcesForBuild;
-    private bool _enoughWorkers;
-    private bool _enoughEnergy;
+    readonly List<SceneObject> _productionList = [];
+    readonly List<ConveyorModel> _previews = [];
+    BuildingConfig? _buildingConfig;
+    string _requiredScienceName = "";
+    bool _enoughResourcesForBuild;
+    bool _enoughWorkers;
+    bool _enoughEnergy;
 
     public bool BuildingBlockedByScienceRequirements => MissingScience != null;
     public bool CanBeBuilt => _enoughResourcesForBuild && !BuildingBlockedByScienceRequirements;
 
-    private ProductConfig.ScienceRequirementsForProduct? MissingScience =>
+    ProductConfig.ScienceRequirementsForProduct? MissingScience =>
         _buildingConfig
             ?.GetLevelConfig(1)
             ?.ProcessCosts.GetValueOrDefault(ProcessType.CONSTRUCTION)
@@ -76,7 +71,7 @@ public class UIBuildWindow : Behaviour
             );
 
     /// <summary>The products form a group with one selected in the desktop layout only.</summary>
-    private UnicalColorUIToggleSectionBehaviour? SelectionGroup =>
+    UnicalColorUIToggleSectionBehaviour? SelectionGroup =>
         AppGlobalVariables.MobileUI
             ? null
             : _itemsContainerProduction.SceneObject.Get<UnicalColorUIToggleSectionBehaviour>();
@@ -184,13 +179,13 @@ public class UIBuildWindow : Behaviour
 
     protected override void DestroyHook() => DestroyPreviews();
 
-    private void OnScienceStorageUpdated()
+    void OnScienceStorageUpdated()
     {
         if (_buildingConfig != null)
             Initialize(_buildingConfig);
     }
 
-    private void StartPlacing(EntityType type)
+    void StartPlacing(EntityType type)
     {
         var site = Shown.Base;
         var product = BuildingConfig.GetBuildingModificationProductConfig(type, 0, ProcessType.CONSTRUCTION)!;
@@ -212,14 +207,14 @@ public class UIBuildWindow : Behaviour
         Shown.Asteroid?.SetNewBuildingPositioning(type);
     }
 
-    private bool HasRoom(IReadonlyConstructionLine line)
+    bool HasRoom(IReadonlyConstructionLine line)
     {
         var inLine = line.ConstructionLineCapacity - line.BuildingsInLineCount;
         var inQueue = line.ConstructionQueueCapacity - line.BuildingsInQueueCount;
         return inLine + inQueue > 0 && (inQueue > 0 || (_enoughWorkers && _enoughEnergy));
     }
 
-    private void ShowPictures(BuildingConfig config)
+    void ShowPictures(BuildingConfig config)
     {
         if (
             _3dView != null
@@ -231,7 +226,7 @@ public class UIBuildWindow : Behaviour
         _ico.FitToPicture();
     }
 
-    private void ShowFirstLevel(BuildingLevelConfig level)
+    void ShowFirstLevel(BuildingLevelConfig level)
     {
         _buffsView.Show(
             level.GetBuffConfigsCopy().FindAll(buff => buff.Type is BuffType.Capacity or BuffType.Undefined)
@@ -242,7 +237,7 @@ public class UIBuildWindow : Behaviour
         MainLoopInstance.RepositionAfterSmallDelay(_energyWorkersTable);
     }
 
-    private void ShowProducts(BuildingConfig config)
+    void ShowProducts(BuildingConfig config)
     {
         _productionList.ForEach(item => item.Destroy());
         _productionList.Clear();
@@ -262,7 +257,7 @@ public class UIBuildWindow : Behaviour
         _itemsContainerProduction.SceneObject.Get<TableLayout>()?.NeedsReposition = true;
     }
 
-    private static ConveyorModel PreviewOf(EntityType factory, EntityType product) =>
+    static ConveyorModel PreviewOf(EntityType factory, EntityType product) =>
         new(
             -1,
             Shown.Base.Id,
@@ -279,13 +274,13 @@ public class UIBuildWindow : Behaviour
             false
         );
 
-    private void DestroyPreviews()
+    void DestroyPreviews()
     {
         _previews.ForEach(preview => preview.Destroy());
         _previews.Clear();
     }
 
-    private SceneObject CreateProductionItem(IReadonlyConveyorModel conveyor)
+    SceneObject CreateProductionItem(IReadonlyConveyorModel conveyor)
     {
         var container = _itemsContainerProduction.SceneObject;
         var item = WidgetTools.AddChild(container, _itemTemplateProduction.SceneObject);
@@ -300,7 +295,7 @@ public class UIBuildWindow : Behaviour
         return item;
     }
 
-    private static void ShowAsSelected(SceneObject item)
+    static void ShowAsSelected(SceneObject item)
     {
         if (item.Get<ButtonTween>() is { } tween)
         {

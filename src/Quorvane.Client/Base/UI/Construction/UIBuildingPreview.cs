@@ -30,10 +30,10 @@ public class UIBuildingPreview : Behaviour
     [Wired]
     internal EntityTypeView _itemTemplateProduction = null!;
 
-    private readonly List<EntityTypeView> _shownConveyors = [];
-    private SceneObject? _scienceRequirementsView;
-    private int _level;
-    private bool _constructionOrChangeBranch;
+    readonly List<EntityTypeView> _shownConveyors = [];
+    SceneObject? _scienceRequirementsView;
+    int _level;
+    bool _constructionOrChangeBranch;
 
     /// <summary>The kind to build; for a change of branch, the root of the branch.</summary>
     public BuildingConfig Configuration { get; set; } = null!;
@@ -81,7 +81,7 @@ public class UIBuildingPreview : Behaviour
 
     public void OnClick() => UIConstructionWindow.Instance?.OnBuildingClick(Configuration.BuildingType);
 
-    private void ShowPicture(EntityType buildingType)
+    void ShowPicture(EntityType buildingType)
     {
         if (_constructionOrChangeBranch)
             _buildingPreview.SpriteName = AtlasManager.GetBuildingPictureName(buildingType);
@@ -90,7 +90,7 @@ public class UIBuildingPreview : Behaviour
         _buildingPreview.FitToPicture();
     }
 
-    private void ShowRequirement(string science)
+    void ShowRequirement(string science)
     {
         _scienceRequirementsView ??= WidgetTools.AddChild(_reuirementsGrid.SceneObject, _scienceRequirementTemplate);
         _scienceRequirementsView.SetActive(true);
@@ -100,7 +100,7 @@ public class UIBuildingPreview : Behaviour
                 ?.Text = $"{QuorvaneLocalization.getValue("CONSTRUCTION_RESEARCH_SCIENCE_REQUIREMENT")} {science}";
     }
 
-    private void ShowProducts()
+    void ShowProducts()
     {
         _itemTemplateProduction.SceneObject.SetActive(false);
         var products = BranchConfiguration.GetLevelConfig(BranchConfiguration.MaxLevel)!.ConveyorSlots.Keys.ToList();

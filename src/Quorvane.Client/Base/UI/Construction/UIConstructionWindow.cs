@@ -12,7 +12,7 @@ public class UIConstructionWindow : Behaviour
 
     public const string PopupName = "Base/Buildings/SelectBuilding";
 
-    private const float RepositionDelay = 0.1f;
+    const float RepositionDelay = 0.1f;
 
     [Wired]
     internal SceneObject _templateBuilding = null!;
@@ -25,8 +25,8 @@ public class UIConstructionWindow : Behaviour
 
     internal List<SceneObject> _tabBacks = [];
 
-    private readonly List<UIBuildingPreview> buildingPreviews = [];
-    private Tab _shownTab;
+    readonly List<UIBuildingPreview> buildingPreviews = [];
+    Tab _shownTab;
 
     public static UIConstructionWindow? Instance { get; private set; }
 
@@ -100,7 +100,7 @@ public class UIConstructionWindow : Behaviour
 
     protected override void DestroyHook() => ScienceService.OnScienceStorageUpdated -= RespawnItems;
 
-    private void CreateOrUpdateItem(BuildingConfig config, int ind)
+    void CreateOrUpdateItem(BuildingConfig config, int ind)
     {
         if (ind == buildingPreviews.Count)
             buildingPreviews.Add(
@@ -113,7 +113,7 @@ public class UIConstructionWindow : Behaviour
         item.InitializeConstruction(config.BuildingType);
     }
 
-    private void Reposition() =>
+    void Reposition() =>
         MainLoopInstance.ExecuteAfterDelay(
             RepositionDelay,
             () =>

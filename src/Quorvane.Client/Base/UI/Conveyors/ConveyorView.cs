@@ -109,22 +109,22 @@ public class ConveyorView : Behaviour, IObserver
     internal List<SceneObject> _enableInNotAssigned = [];
     internal List<ResourceRequirementView> _requiredResources = [];
 
-    private IReadonlyConveyorModel? _conveyor;
-    private bool _valueEntered;
-    private int _orderedCount;
-    private bool _programmaticalChangesEnabled;
-    private int maxOrderSize;
+    IReadonlyConveyorModel? _conveyor;
+    bool _valueEntered;
+    int _orderedCount;
+    bool _programmaticalChangesEnabled;
+    int maxOrderSize;
 
     public bool FactoryIsCurrentlyProducing =>
         _conveyor?.ParentBuilding is IReadonlyProducingBuildingModel factory
         && factory.Conveyors.Any(conveyor => conveyor.IsAssigned);
 
-    private IReadonlyConveyorModel Conveyor => _conveyor!;
-    private EntityCategory Category => Entity.EntityTypeToCategory(Conveyor.ResultType);
-    private bool HasRunningOrder => Conveyor is { IsAssigned: true, IsCompleted: false };
+    IReadonlyConveyorModel Conveyor => _conveyor!;
+    EntityCategory Category => Entity.EntityTypeToCategory(Conveyor.ResultType);
+    bool HasRunningOrder => Conveyor is { IsAssigned: true, IsCompleted: false };
 
     /// <summary>Until an amount is entered, price and duration are those of one product.</summary>
-    private long PricedAmount => _valueEntered && _orderedCount != 0 ? _orderedCount : 1;
+    long PricedAmount => _valueEntered && _orderedCount != 0 ? _orderedCount : 1;
 
     public void Init(IReadonlyConveyorModel? conveyor, bool initial)
     {
@@ -274,15 +274,15 @@ public class ConveyorView : Behaviour, IObserver
 
     protected override void DisableHook() => _conveyor?.RemoveObserver(this);
 
-    private static string Localised(string key) => QuorvaneLocalization.getValue(key);
+    static string Localised(string key) => QuorvaneLocalization.getValue(key);
 
-    private static void SetActive(bool active, params IEnumerable<SceneObject?> parts)
+    static void SetActive(bool active, params IEnumerable<SceneObject?> parts)
     {
         foreach (var part in parts)
             part?.SetActive(active);
     }
 
-    private void DisableWaiting()
+    void DisableWaiting()
     {
         _pauseWaiting?.Hide();
         _instantWaiting?.Hide();
@@ -290,7 +290,7 @@ public class ConveyorView : Behaviour, IObserver
         _orderMaxWaiting?.Hide();
     }
 
-    private void UpdateConstantFields(bool initial)
+    void UpdateConstantFields(bool initial)
     {
         if (!AppGlobalVariables.MobileUI)
             _inputAlphaTween = _orderInput?.SceneObject.Get<AlphaTween>();
@@ -311,7 +311,7 @@ public class ConveyorView : Behaviour, IObserver
             $"{Localised("CURRENTBUILDING_PRODUCTION_OPENS_AT")}{Localised("CURRENTBUILDING_PRODUCTION_LEVEL")}{Conveyor.SlotConfig?.OpensAtLevel}";
     }
 
-    private void UpdateProgress()
+    void UpdateProgress()
     {
         if (_conveyor == null)
             return;
@@ -329,7 +329,7 @@ public class ConveyorView : Behaviour, IObserver
         };
     }
 
-    private void UpdateCount()
+    void UpdateCount()
     {
         UpdatePrice();
         UpdateHigherThanLimit();
@@ -349,7 +349,7 @@ public class ConveyorView : Behaviour, IObserver
         _maxOrder?.Color = maxOrderSize < _orderedCount ? StatusColors.Red : Color.White;
     }
 
-    private void UpdatePrice()
+    void UpdatePrice()
     {
         var price = Conveyor
             .Price.Quantities.Select(unit => (Type: unit.Key, Amount: unit.Value * PricedAmount))
@@ -373,7 +373,7 @@ public class ConveyorView : Behaviour, IObserver
             ShowDurationTrend(_productionDurationBuffedIcon);
     }
 
-    private void ShowDurationTrend(SpriteWidget arrow)
+    void ShowDurationTrend(SpriteWidget arrow)
     {
         var delay = Conveyor.DurationPerOneProduct - Conveyor.InitialDurationPerOneProduct;
         arrow.SceneObject.SetActive(delay != 0);
@@ -381,9 +381,9 @@ public class ConveyorView : Behaviour, IObserver
         arrow.Transform.LocalEuler = new Vector3(delay > 0 ? 180 : 0, 0, 0);
     }
 
-    private void UpdateHigherThanLimit() => _higherThanLimit?.SetActive(GetFreeCapacity() < Math.Max(_orderedCount, 1));
+    void UpdateHigherThanLimit() => _higherThanLimit?.SetActive(GetFreeCapacity() < Math.Max(_orderedCount, 1));
 
-    private void UpdateInput()
+    void UpdateInput()
     {
         if (HasRunningOrder)
             _orderInput?.Text = $"{Conveyor.OrderedCount}";
@@ -392,7 +392,7 @@ public class ConveyorView : Behaviour, IObserver
         SetTweenEnabled(false);
     }
 
-    private void SetTweenEnabled(bool enabled)
+    void SetTweenEnabled(bool enabled)
     {
         if (_inputAlphaTween == null)
             return;
@@ -404,7 +404,7 @@ public class ConveyorView : Behaviour, IObserver
             _inputAlphaTween.Sample(0, isFinished: false);
     }
 
-    private void UpdateButtons()
+    void UpdateButtons()
     {
         var takesOrders = Shown.HasFullControl && !HasRunningOrder;
         SetActive(takesOrders, _orderButton, _maxOrderButton, _plusButton, _minusButton);
@@ -426,7 +426,7 @@ public class ConveyorView : Behaviour, IObserver
         SetActive(!Conveyor.IsAssigned, _enableInNotAssigned);
     }
 
-    private void ShowIdleInput()
+    void ShowIdleInput()
     {
         if (AppGlobalVariables.MobileUI)
         {
@@ -443,24 +443,24 @@ public class ConveyorView : Behaviour, IObserver
         }
     }
 
-    private void OnIcreaseOrderCount(int count) => InputChanged(count);
+    void OnIcreaseOrderCount(int count) => InputChanged(count);
 
-    private void OnDecreaseOrderCount(int count) => InputChanged(-count);
+    void OnDecreaseOrderCount(int count) => InputChanged(-count);
 
-    private void InputChanged(int delta)
+    void InputChanged(int delta)
     {
         Enter((int)Math.Clamp((long)_orderedCount + delta, 0, Math.Max(0, maxOrderSize)));
         UpdateSlider();
     }
 
-    private void Enter(int amount)
+    void Enter(int amount)
     {
         (_orderedCount, _valueEntered) = (amount, true);
         _orderInput?.Text = $"{amount}";
         UpdateCount();
     }
 
-    private void UpdateSlider()
+    void UpdateSlider()
     {
         _programmaticalChangesEnabled = true;
         _orderSlider?.Value = Conveyor.MaxOrderCount > 0 ? (float)_orderedCount / Conveyor.MaxOrderCount : 0;
@@ -468,7 +468,7 @@ public class ConveyorView : Behaviour, IObserver
     }
 
     /// <summary>Whether there are room and resources for an amount; tells the player when not.</summary>
-    private bool CheckOrder(int amount)
+    bool CheckOrder(int amount)
     {
         var obstacle =
             GetFreeCapacity() < amount ? "NOT_ENOUGH_CAPACITY"
@@ -479,7 +479,7 @@ public class ConveyorView : Behaviour, IObserver
         return obstacle == null;
     }
 
-    private void OrderCount(int amount, WaitingArrowWithBlackout? indicator)
+    void OrderCount(int amount, WaitingArrowWithBlackout? indicator)
     {
         Enter(amount);
         UpdateSlider();
@@ -499,7 +499,7 @@ public class ConveyorView : Behaviour, IObserver
             Produce(conveyor, amount, paidSlot: false, indicator);
     }
 
-    private void OrderInSecondConveyorConfirmed(
+    void OrderInSecondConveyorConfirmed(
         bool confirmed,
         IReadonlyConveyorModel conveyor,
         int amount,
@@ -515,12 +515,7 @@ public class ConveyorView : Behaviour, IObserver
             Produce(conveyor, amount, paidSlot: true, indicator);
     }
 
-    private static void Produce(
-        IReadonlyConveyorModel conveyor,
-        int amount,
-        bool paidSlot,
-        WaitingArrowWithBlackout? indicator
-    )
+    static void Produce(IReadonlyConveyorModel conveyor, int amount, bool paidSlot, WaitingArrowWithBlackout? indicator)
     {
         indicator?.ShowWaiting();
         FactoryController.SendProduce(
@@ -535,11 +530,11 @@ public class ConveyorView : Behaviour, IObserver
         );
     }
 
-    private static void OnProduceResponse(WaitingArrowWithBlackout? indicator) => indicator.OrNull()?.Hide();
+    static void OnProduceResponse(WaitingArrowWithBlackout? indicator) => indicator.OrNull()?.Hide();
 
-    private void OnPauseResponse(CommandData response, CommandData? request) => _pauseWaiting.OrNull()?.Hide();
+    void OnPauseResponse(CommandData response, CommandData? request) => _pauseWaiting.OrNull()?.Hide();
 
-    private void OnInstantCompleteConfirmClick(bool confirmed)
+    void OnInstantCompleteConfirmClick(bool confirmed)
     {
         // The order may have finished by itself while the question stood.
         if (!confirmed || _conveyor is not { IsAssigned: true })
@@ -555,7 +550,7 @@ public class ConveyorView : Behaviour, IObserver
         );
     }
 
-    private void OnInstantCompleteResponse(bool success)
+    void OnInstantCompleteResponse(bool success)
     {
         _instantWaiting.OrNull()?.Hide();
         if (success)

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>The tile of a product with a count: a fixed one, or the stock of the shown base as it changes.</summary>
 public class ProductInfoView : Behaviour, IObserver
 {
-    private const int FollowsStock = -1;
+    const int FollowsStock = -1;
 
     [Wired]
     internal SpriteWidget _itemPic = null!;
@@ -22,9 +22,9 @@ public class ProductInfoView : Behaviour, IObserver
 
     internal bool _makePixelPerfect;
 
-    private EntityType _entityType;
-    private int _quantity;
-    private IReadonlyBaseModel? _observedBase;
+    EntityType _entityType;
+    int _quantity;
+    IReadonlyBaseModel? _observedBase;
 
     public bool QuantityFromShownBase => _quantity == FollowsStock;
 
@@ -65,7 +65,7 @@ public class ProductInfoView : Behaviour, IObserver
 
     protected override void DisableHook() => Dispose();
 
-    private void ShowPictures()
+    void ShowPictures()
     {
         _itemPic.Atlas = AtlasManager.GetEntityAtlas(_entityType);
         _itemPic.SpriteName = AtlasManager.GetEntityPicName(_entityType);

@@ -5,10 +5,10 @@ public class BuildingPopup : Behaviour, IObserver
 {
     public const string PopupName = "Base/Buildings/BuildingPopup";
 
-    private const string CapacityPrefix = "/BASE_ID/${BASE_ID}/CATEGORY/";
-    private const string CapacitySuffix = "/CAPACITY/";
+    const string CapacityPrefix = "/BASE_ID/${BASE_ID}/CATEGORY/";
+    const string CapacitySuffix = "/CAPACITY/";
 
-    private static readonly Dictionary<EntityCategory, string> OverlimitAlerts = new()
+    static readonly Dictionary<EntityCategory, string> OverlimitAlerts = new()
     {
         [EntityCategory.Shell] = "BASE_OVERLIMIT_SHELLS",
         [EntityCategory.People] = "BASE_OVERLIMIT_PEOPLE",
@@ -17,7 +17,7 @@ public class BuildingPopup : Behaviour, IObserver
         [EntityCategory.Resource] = "BASE_OVERLIMIT_MINIRALS",
     };
 
-    private static IReadonlyBuildingModel? _building;
+    static IReadonlyBuildingModel? _building;
 
     [Wired]
     internal LabelWidget _labelTitle = null!;
@@ -86,10 +86,10 @@ public class BuildingPopup : Behaviour, IObserver
     internal List<SpriteWidget> _storageLabelsPic = [];
     internal List<SceneObject> _storageLabelsParent = [];
 
-    private List<EntityCategory> _storedCategories = [];
-    private bool _overlimitWarningAlreadyShown;
-    private bool _refreshIsDue;
-    private Transform? _picturedModel;
+    List<EntityCategory> _storedCategories = [];
+    bool _overlimitWarningAlreadyShown;
+    bool _refreshIsDue;
+    Transform? _picturedModel;
 
     /// <summary>The building shown last; it stays when the popup closes.</summary>
     public static IReadonlyBuildingModel? ShownBuilding => _building;
@@ -98,9 +98,9 @@ public class BuildingPopup : Behaviour, IObserver
 
     public FactoryView? FactoryView => _factoryView;
 
-    private static IReadonlyBuildingModel Current => _building!;
-    private static bool IsMainBuilding => Current.BuildingType == EntityType.MainBuilding;
-    private static bool HasEnemySpies => IsMainBuilding && BasesService.instance.isCurrentBaseContainsSpies;
+    static IReadonlyBuildingModel Current => _building!;
+    static bool IsMainBuilding => Current.BuildingType == EntityType.MainBuilding;
+    static bool HasEnemySpies => IsMainBuilding && BasesService.instance.isCurrentBaseContainsSpies;
 
     public static void Show(long id)
     {
@@ -363,17 +363,17 @@ public class BuildingPopup : Behaviour, IObserver
         Shown.FollowAsteroid();
     }
 
-    private static bool IsUpgradable(IReadonlyBuildingModel building) =>
+    static bool IsUpgradable(IReadonlyBuildingModel building) =>
         BuildingConfig
             .GetBranches(building.BuildingType)
             .Append(building.BuildingType)
             .Any(type => building.Level < BuildingConfig.GetBuildingConfig(type)?.MaxLevel);
 
-    private static bool IsFull(EntityCategory category) =>
+    static bool IsFull(EntityCategory category) =>
         Shown.Base.EntitiesCountByCategoryOnBase(category) >= Shown.Base.GetStorageCapacity(category);
 
     /// <summary>The answer to a question about the building that is shown as it is asked.</summary>
-    private Action<bool> CloseOnYes(Action<long> actOnBuilding)
+    Action<bool> CloseOnYes(Action<long> actOnBuilding)
     {
         var id = Current.Id;
         return confirmed =>
@@ -386,13 +386,13 @@ public class BuildingPopup : Behaviour, IObserver
         };
     }
 
-    private void Step(int step)
+    void Step(int step)
     {
         if (GetNeighbour(Current, step) is { } neighbour)
             Init(neighbour, initial: true);
     }
 
-    private void ShowIdentity()
+    void ShowIdentity()
     {
         ShowModel();
         _labelTitle.Text = QuorvaneLocalization.GetBuildingTitle(Current.BuildingType);
@@ -403,7 +403,7 @@ public class BuildingPopup : Behaviour, IObserver
     }
 
     // A refresh leaves a model that is still the same to go on turning.
-    private void ShowModel()
+    void ShowModel()
     {
         var model = Shown.Asteroid?.GetBuildingView(Current.Id)?.ViewTransform;
         if (model != null && _renderedTexture != null && (model != _picturedModel || !_renderedTexture.IsShown))
@@ -411,7 +411,7 @@ public class BuildingPopup : Behaviour, IObserver
         _picturedModel = model;
     }
 
-    private void ShowCapacity(int line, BuffConfig capacity)
+    void ShowCapacity(int line, BuffConfig capacity)
     {
         var category = Entity.NameToEntityCategory(
             capacity.FullPredicate.Replace(CapacityPrefix, "")[..^CapacitySuffix.Length]
@@ -422,7 +422,7 @@ public class BuildingPopup : Behaviour, IObserver
         _storageLabelsPic[line].SpriteName = AtlasManager.GetEntityCategoryPicName(category);
     }
 
-    private void ShowPanels(bool initial)
+    void ShowPanels(bool initial)
     {
         _switchableView?.SceneObject.SetActive(Current is IReadonlySwitchableBuildingModel);
         if (Current is IReadonlySwitchableBuildingModel switchable)

@@ -38,11 +38,11 @@ public class CurrentBuildingInfoContent : Behaviour
 
     internal List<FilteredBuffsPanel> _buffsPanels = [];
 
-    private SceneObject? _activeInfo;
+    SceneObject? _activeInfo;
 
     public static CurrentBuildingInfoContent? Instance { get; set; }
 
-    private SceneObject[] Groups =>
+    SceneObject[] Groups =>
         [
             EnergyProduction,
             MineCrystalProduction,
@@ -97,7 +97,7 @@ public class CurrentBuildingInfoContent : Behaviour
 
     protected override void CreateHook() => Instance = this;
 
-    private Action? GroupShower(EntityType root) =>
+    Action? GroupShower(EntityType root) =>
         root switch
         {
             EntityType.Mine => ShowMineInfo,
@@ -111,7 +111,7 @@ public class CurrentBuildingInfoContent : Behaviour
             _ => null,
         };
 
-    private void Show(SceneObject group)
+    void Show(SceneObject group)
     {
         _activeInfo = group;
         group.SetActive(true);

@@ -15,7 +15,7 @@ public class ResourceRequirementView : RequirementView
         UpdateRequirement($"{amount}", fulfilled, amount > 0);
     }
 
-    private void ShowIcon(EntityType resource)
+    void ShowIcon(EntityType resource)
     {
         if (_resourceIco == null)
             return;

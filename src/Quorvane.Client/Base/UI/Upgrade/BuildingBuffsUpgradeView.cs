@@ -9,7 +9,7 @@ public class BuildingBuffsUpgradeView : Behaviour
     [Wired]
     internal ParameterUpgradeView _parameterUpgradeTemplate = null!;
 
-    private readonly List<ParameterUpgradeView> _upgrades = [];
+    readonly List<ParameterUpgradeView> _upgrades = [];
 
     public void Init(IReadonlyBuildingModel building, EntityType selectedBranch)
     {

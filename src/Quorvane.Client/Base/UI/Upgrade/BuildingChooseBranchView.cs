@@ -6,10 +6,10 @@ public class BuildingChooseBranchView : Behaviour
     internal List<BuildingBranchButton> _branchButtons = [];
     internal List<LabelWidget> _branchTitles = [];
 
-    private EntityType _building;
-    private EntityType _selectedBranch;
-    private int _level;
-    private List<EntityType> _shownBuildingTypes = [];
+    EntityType _building;
+    EntityType _selectedBranch;
+    int _level;
+    List<EntityType> _shownBuildingTypes = [];
 
     public int BranchesCount => BuildingConfig.GetBuildingConfig(_building)?.GetLevelConfig(_level)?.BranchesCount ?? 0;
 
@@ -64,14 +64,14 @@ public class BuildingChooseBranchView : Behaviour
     public void SetSelectedEntityType(EntityType selectedBranch) =>
         UpgradeBuildingView.Instance?.ShowBranch(selectedBranch);
 
-    private void ShowTitle(LabelWidget title, EntityType choice)
+    void ShowTitle(LabelWidget title, EntityType choice)
     {
         if (choice != EntityType.None)
             title.Text = QuorvaneLocalization.getFormat("{0}_BRANCH_TITLE", Entity.EntityTypeToName(choice));
         title.Transform.Parent?.SceneObject.SetActive(choice != EntityType.None && _shownBuildingTypes.Count > 1);
     }
 
-    private void ShowButton(BuildingBranchButton button, EntityType choice)
+    void ShowButton(BuildingBranchButton button, EntityType choice)
     {
         button.SetSelected(false);
         if (BranchesCount == 0)

@@ -104,13 +104,13 @@ public class BuildingModificationView : Behaviour, IObserver
     [Wired]
     internal TableLayout _requirementsTable = null!;
 
-    private IReadonlyBuildingModel? _building;
-    private IReadonlyConstructionLine? _line;
-    private EntityType _buildingType;
-    private EntityType _selectedBranch;
-    private int _buildingLevel;
-    private bool _enoughEnergy;
-    private bool _enoughWorkers;
+    IReadonlyBuildingModel? _building;
+    IReadonlyConstructionLine? _line;
+    EntityType _buildingType;
+    EntityType _selectedBranch;
+    int _buildingLevel;
+    bool _enoughEnergy;
+    bool _enoughWorkers;
 
     public long BaseId => _building?.BaseId ?? Shown.Base.Id;
     public IReadonlyBaseModel BaseModel => Shown.Player.GetBaseModel(BaseId) ?? Shown.Base;
@@ -129,8 +129,8 @@ public class BuildingModificationView : Behaviour, IObserver
         GetConfig() is { } config
         && config.Price.Quantities.Keys.All(type => OneResourceRequirementFulfilled(type, config));
 
-    private long BuildingId => _building?.Id ?? ModificationCosts.NoBuilding;
-    private IReadonlyConveyorModel? Process => _building?.CurrProcessConveyor;
+    long BuildingId => _building?.Id ?? ModificationCosts.NoBuilding;
+    IReadonlyConveyorModel? Process => _building?.CurrProcessConveyor;
 
     public static string GetProcessLocalizedTitle(ProcessType type) =>
         $"{QuorvaneLocalization.getValue("CONSTRUCTION_PROCESS")} {QuorvaneLocalization.getValue($"CONSTRUCTION_PROCESS_TYPE_{type}")}";
@@ -258,13 +258,13 @@ public class BuildingModificationView : Behaviour, IObserver
 
     protected override void DisableHook() => Observe(null);
 
-    private static void HideWaiting(params WaitingArrowWithBlackout?[] indicators)
+    static void HideWaiting(params WaitingArrowWithBlackout?[] indicators)
     {
         foreach (var indicator in indicators)
             indicator.OrNull()?.Hide();
     }
 
-    private void Observe(IReadonlyBuildingModel? building)
+    void Observe(IReadonlyBuildingModel? building)
     {
         _building?.RemoveObserver(this);
         _line?.RemoveObserver(this);
@@ -277,7 +277,7 @@ public class BuildingModificationView : Behaviour, IObserver
         _line?.AddObserver(this);
     }
 
-    private void Refresh()
+    void Refresh()
     {
         if (_building != null)
             (_buildingType, _buildingLevel) = (_building.BuildingType, _building.Level);
@@ -287,7 +287,7 @@ public class BuildingModificationView : Behaviour, IObserver
             UpdateUpgradePricePanel();
     }
 
-    private void UpdateUpgradePricePanel()
+    void UpdateUpgradePricePanel()
     {
         _processTitle?.Text = GetProcessLocalizedTitle(GetProcess());
         UpdatePrice();
@@ -299,7 +299,7 @@ public class BuildingModificationView : Behaviour, IObserver
         UpdateBuildingRequirement();
     }
 
-    private void UpdateStartButtons()
+    void UpdateStartButtons()
     {
         var (full, isShort) = (BaseModel.FullControl, !_enoughEnergy || !_enoughWorkers);
         _queueButton.SetActive(full && isShort);
@@ -311,7 +311,7 @@ public class BuildingModificationView : Behaviour, IObserver
         );
     }
 
-    private void UpdatePrice()
+    void UpdatePrice()
     {
         if (GetConfig() is not { } config)
             return;
@@ -353,7 +353,7 @@ public class BuildingModificationView : Behaviour, IObserver
             );
     }
 
-    private void UpdateScienceRequirement()
+    void UpdateScienceRequirement()
     {
         var science = ScienceRequirement;
         var text =
@@ -363,7 +363,7 @@ public class BuildingModificationView : Behaviour, IObserver
         _scienceRequirementView.UpdateRequirement(text, ScienceRequirementFulfilled, science != null);
     }
 
-    private void UpdateBuildingRequirement()
+    void UpdateBuildingRequirement()
     {
         if (BuildingRequirement is { } other)
             _buildingRequirementView?.UpdateBuildingRequirement(other.BuildingType, other.Level, BaseId);
@@ -371,7 +371,7 @@ public class BuildingModificationView : Behaviour, IObserver
             _buildingRequirementView?.UpdateBuildingRequirement(EntityType.None, -1, -1);
     }
 
-    private void UpdateDataForExistingProcess(IReadonlyConveyorModel process)
+    void UpdateDataForExistingProcess(IReadonlyConveyorModel process)
     {
         _processTitle?.Text = GetProcessLocalizedTitle(_building!.CurrentProcessType);
         _upgradePriceParent.SetActive(false);
@@ -381,7 +381,7 @@ public class BuildingModificationView : Behaviour, IObserver
         UpdateMoveInQueueButtonsVisibility();
     }
 
-    private void UpdateMoveInQueueButtonsVisibility()
+    void UpdateMoveInQueueButtonsVisibility()
     {
         var line = BaseModel.ConstructionLine;
         var isQueued = Process is { IsInQueue: true } && line.BuildingsInQueueCount > 0;
@@ -390,7 +390,7 @@ public class BuildingModificationView : Behaviour, IObserver
         _resizer?.Resize();
     }
 
-    private void PerformBuildingModification(bool buildOrUpgrade)
+    void PerformBuildingModification(bool buildOrUpgrade)
     {
         if (FirstUnmetRequirement() is { } failure)
         {
@@ -429,7 +429,7 @@ public class BuildingModificationView : Behaviour, IObserver
             );
     }
 
-    private string? FirstUnmetRequirement()
+    string? FirstUnmetRequirement()
     {
         if (!ScienceRequirementFulfilled)
             return AppGlobalConstants.ErrorCodes.UpgradeBuildingNeedToUpgradeScience;
@@ -447,7 +447,7 @@ public class BuildingModificationView : Behaviour, IObserver
             PlayerModel.Current.EntitiesCount(currency) < GetConfig()?.Price.GetQuantityInEntityType(currency);
     }
 
-    private Action<bool> EndProcessOnYes(Action<IReadonlyConveyorModel> end) =>
+    Action<bool> EndProcessOnYes(Action<IReadonlyConveyorModel> end) =>
         confirmed =>
         {
             if (!confirmed)
@@ -464,7 +464,7 @@ public class BuildingModificationView : Behaviour, IObserver
             }
         };
 
-    private void Cancel(IReadonlyConveyorModel process)
+    void Cancel(IReadonlyConveyorModel process)
     {
         _cancelBlackout?.ShowWaiting();
         BuildingModificationConveyorController.SendCancelConveyor(
@@ -476,7 +476,7 @@ public class BuildingModificationView : Behaviour, IObserver
         );
     }
 
-    private void Finish(IReadonlyConveyorModel process) =>
+    void Finish(IReadonlyConveyorModel process) =>
         BuildingModificationConveyorController.SendFinishBuildingInstantly(
             BuildingId,
             BaseId,
@@ -484,7 +484,7 @@ public class BuildingModificationView : Behaviour, IObserver
             onFinishBuildingResponse
         );
 
-    private void MoveInQueue(int step, WaitingArrowWithBlackout? indicator)
+    void MoveInQueue(int step, WaitingArrowWithBlackout? indicator)
     {
         indicator?.ShowWaiting();
         var place = BaseModel.ConstructionLine.GetIndInQueue(BuildingId);
@@ -497,21 +497,21 @@ public class BuildingModificationView : Behaviour, IObserver
         );
     }
 
-    private void OnUpgradeResponse(CommandData response, CommandData? request) =>
+    void OnUpgradeResponse(CommandData response, CommandData? request) =>
         HideWaiting(_upgradeBlackout, _inQueueBlackout);
 
-    private void OnPauseResponse(CommandData response, CommandData? request) => HideWaiting(_pauseBlackout);
+    void OnPauseResponse(CommandData response, CommandData? request) => HideWaiting(_pauseBlackout);
 
-    private void OnCancelResponse(CommandData response, CommandData? request) => HideWaiting(_cancelBlackout);
+    void OnCancelResponse(CommandData response, CommandData? request) => HideWaiting(_cancelBlackout);
 
-    private void OnSwapItemsResponse(CommandData response, CommandData? request)
+    void OnSwapItemsResponse(CommandData response, CommandData? request)
     {
         HideWaiting(_moveLeftBlackout, _moveRightBlackout);
         if (_building != null)
             UpdateMoveInQueueButtonsVisibility();
     }
 
-    private static void onFinishBuildingResponse(CommandData response, CommandData? request)
+    static void onFinishBuildingResponse(CommandData response, CommandData? request)
     {
         if (NetworkCommandsProcessor.GetError(response) is { Length: > 0 } error)
             PopUpController.Instance.showAlertWithMessageKey(error);

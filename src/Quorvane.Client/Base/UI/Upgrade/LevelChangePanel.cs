@@ -12,7 +12,7 @@ public class LevelChangePanel : Behaviour
         _futureLevelLabels.ForEach(label => Show(label, nextLevel));
     }
 
-    private static void Show(LabelWidget label, int level)
+    static void Show(LabelWidget label, int level)
     {
         label.SceneObject.SetActive(level >= 1);
         label.Text = $"{level}";

@@ -14,7 +14,7 @@ public class ParameterUpgradeView : Behaviour
         string? atlasName
     );
 
-    private const float LargestIcon = 24;
+    const float LargestIcon = 24;
 
     [Wired]
     internal LabelWidget _paramName = null!;
@@ -61,7 +61,7 @@ public class ParameterUpgradeView : Behaviour
         ShowIcon(_icoNextLevel, data);
     }
 
-    private static void ShowIcon(SpriteWidget? icon, Data data)
+    static void ShowIcon(SpriteWidget? icon, Data data)
     {
         icon?.SceneObject.SetActive(!data.spriteName.IsNullOrEmpty());
         if (icon == null || data.spriteName.IsNullOrEmpty())

@@ -11,9 +11,9 @@ public class SelectBranchPopup : Behaviour
     [Wired]
     internal TableLayout _buildingsTable = null!;
 
-    private readonly List<UIBuildingPreview> _buildingViews = [];
-    private long _buildingId;
-    private long _baseId;
+    readonly List<UIBuildingPreview> _buildingViews = [];
+    long _buildingId;
+    long _baseId;
 
     public static bool CanChangeBranch(long buildingId, long baseId) =>
         Shown.Building(buildingId, baseId) is { CurrentProcessType: ProcessType.NORMAL } building
@@ -58,6 +58,6 @@ public class SelectBranchPopup : Behaviour
 
     protected override void DisableHook() => Shown.FollowAsteroid();
 
-    private static List<EntityType> ChoicesOf(IReadonlyBuildingModel building) =>
+    static List<EntityType> ChoicesOf(IReadonlyBuildingModel building) =>
         BuildingChooseBranchView.GetShownBuildings(building.BuildingType, building.Level, false);
 }

@@ -5,7 +5,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
 {
     public const string PopupName = "Base/Buildings/UpgradePopup";
 
-    private const string MaxLevelAlert = "GAME_BUILDING_CANT_UPGRADE_MAX_LEVEL";
+    const string MaxLevelAlert = "GAME_BUILDING_CANT_UPGRADE_MAX_LEVEL";
 
     [Wired]
     internal LabelWidget _title = null!;
@@ -67,13 +67,13 @@ public class UpgradeBuildingView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SceneObject? _prevNextButtonsParent;
 
-    private readonly List<ParameterUpgradeView> _parameterUpgradeViews = [];
-    private readonly List<FactoryConveyorUpgradeView> _conveyorUpgradeViews = [];
-    private IReadonlyBuildingModel? _building;
-    private ProcessType _shownProcess;
-    private EntityType _selectedBranch;
-    private EntityType _buildingType;
-    private bool _processExisted;
+    readonly List<ParameterUpgradeView> _parameterUpgradeViews = [];
+    readonly List<FactoryConveyorUpgradeView> _conveyorUpgradeViews = [];
+    IReadonlyBuildingModel? _building;
+    ProcessType _shownProcess;
+    EntityType _selectedBranch;
+    EntityType _buildingType;
+    bool _processExisted;
 
     public static UpgradeBuildingView? Instance { get; private set; }
 
@@ -238,7 +238,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
     }
 
     /// <summary>What the building is going to be; null when there is nothing left for it to become.</summary>
-    private static EntityType? BranchToShow(IReadonlyBuildingModel building, EntityType wanted)
+    static EntityType? BranchToShow(IReadonlyBuildingModel building, EntityType wanted)
     {
         if (building is { CurrentProcessType: ProcessType.CHANGE_BRANCH, CurrProcessConveyor: { } process })
             return process.ResultType;
@@ -251,27 +251,27 @@ public class UpgradeBuildingView : Behaviour, IObserver
             : choices[0];
     }
 
-    private static T? ShownIf<T>(T? panel, bool applies)
+    static T? ShownIf<T>(T? panel, bool applies)
         where T : Component
     {
         panel?.SceneObject.SetActive(applies);
         return applies ? panel : null;
     }
 
-    private void Observe(IReadonlyBuildingModel? building)
+    void Observe(IReadonlyBuildingModel? building)
     {
         _building?.RemoveObserver(this);
         _building = building;
         _building?.AddObserver(this);
     }
 
-    private void Step(int step)
+    void Step(int step)
     {
         if (_building != null && BuildingPopup.GetNeighbour(_building, step) is { } neighbour)
             Init(neighbour);
     }
 
-    private void ShowHeader(IReadonlyBuildingModel building)
+    void ShowHeader(IReadonlyBuildingModel building)
     {
         _title.Text = QuorvaneLocalization.GetBuildingTitle(_selectedBranch);
         _processTitle?.Text = BuildingModificationView.GetProcessLocalizedTitle(_shownProcess);
@@ -285,25 +285,25 @@ public class UpgradeBuildingView : Behaviour, IObserver
         );
     }
 
-    private void InitSwitchable(IReadonlyBuildingModel building) =>
+    void InitSwitchable(IReadonlyBuildingModel building) =>
         ShownIf(_switchableBuildingUpgrade, !IsSalvage && building.Configuration.IsSwitchableBuilding)
             ?.Init(building, _selectedBranch);
 
-    private void InitProducing(IReadonlyBuildingModel building) =>
+    void InitProducing(IReadonlyBuildingModel building) =>
         ShownIf(_factoryUpgradeView, !IsSalvage && building is IReadonlyProducingBuildingModel)
             ?.Init((IReadonlyProducingBuildingModel)building, _selectedBranch);
 
-    private void InitBuildingModificationConveyor() =>
+    void InitBuildingModificationConveyor() =>
         ShownIf(_buildingModificationView, true)?.Init(_building, _buildingType, _selectedBranch);
 
-    private void InitStarbase(IReadonlyBuildingModel building) =>
+    void InitStarbase(IReadonlyBuildingModel building) =>
         ShownIf(_starbaseUpgradeView, !IsSalvage && building is IReadonlyStarbaseModel)
             ?.Init((IReadonlyStarbaseModel)building, _selectedBranch);
 
-    private void InitMainBuilding() =>
+    void InitMainBuilding() =>
         ShownIf(_mainBuildingUpgradeView, !IsSalvage && _buildingType == EntityType.MainBuilding)?.Init(BuildingLevel);
 
-    private void InitUpgradeBranches(IReadonlyBuildingModel building)
+    void InitUpgradeBranches(IReadonlyBuildingModel building)
     {
         var (level, root) = (building.Level, BuildingConfig.GetBranchRoot(_selectedBranch));
         var showsTree = !IsSalvage && building.Configuration.IsSwitchableBuilding;
@@ -321,7 +321,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
             _upgradeIconsNoBranches?.SceneObject.GetInChildren<ScrollView>()?.ResetPosition();
     }
 
-    private void InitGenericBuilding(IReadonlyBuildingModel building)
+    void InitGenericBuilding(IReadonlyBuildingModel building)
     {
         if (_upgradeViewTable == null || IsSalvage)
             return;
@@ -339,7 +339,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
         MainLoopInstance.RepositionAfterSmallDelay(_upgradeViewTable);
     }
 
-    private void CompareConveyors(SceneObject list, FactoryConveyorUpgradeView template)
+    void CompareConveyors(SceneObject list, FactoryConveyorUpgradeView template)
     {
         var branch = BuildingConfig.GetBuildingConfig(_selectedBranch)!;
         var count =

@@ -5,11 +5,11 @@ namespace Quorvane.Client.Base;
 /// <summary>Sets the figures of a building beside those that it will have at the next level of a branch.</summary>
 public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branch)
 {
-    private readonly EntityType _type = building.BuildingType;
-    private readonly int _level = building.Level;
+    readonly EntityType _type = building.BuildingType;
+    readonly int _level = building.Level;
 
-    private static string Atlas => AppGlobalVariables.MobileUI ? "MobileAtlas" : "MainGUIAtlas";
-    private static string IconsAtlas => AppGlobalVariables.MobileUI ? "MobileIconsAtlas" : "MainGUIAtlas";
+    static string Atlas => AppGlobalVariables.MobileUI ? "MobileAtlas" : "MainGUIAtlas";
+    static string IconsAtlas => AppGlobalVariables.MobileUI ? "MobileIconsAtlas" : "MainGUIAtlas";
 
     public IEnumerable<Row> Rows()
     {
@@ -25,7 +25,7 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
         ];
     }
 
-    private static Row Numbers(string key, int current, int next, string sprite, string atlas = "") =>
+    static Row Numbers(string key, int current, int next, string sprite, string atlas = "") =>
         new(
             QuorvaneLocalization.getValue(key),
             $"{current}",
@@ -36,10 +36,10 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
             atlas
         );
 
-    private static List<BuffConfig> BuffsOf(EntityType type, int level) =>
+    static List<BuffConfig> BuffsOf(EntityType type, int level) =>
         BuildingConfig.GetBuildingConfig(type)?.GetLevelConfig(level)?.GetBuffConfigsCopy() ?? [];
 
-    private Row[] MainBuildingRows()
+    Row[] MainBuildingRows()
     {
         var now = MainBuildingUpgradeLevelView.CalcMainBuildingParameters(_level);
         var next = MainBuildingUpgradeLevelView.CalcMainBuildingParameters(_level + 1);
@@ -85,7 +85,7 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
         ];
     }
 
-    private IEnumerable<Row> BuffRows()
+    IEnumerable<Row> BuffRows()
     {
         var current = BuffsOf(_type, _level);
         return BuffsOf(branch, _level + 1)
@@ -101,12 +101,12 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
             ));
     }
 
-    private bool IsCompared(BuffConfig buff) =>
+    bool IsCompared(BuffConfig buff) =>
         !UpgradeBuildingView.ShownBuffsNamesExceptions.Contains(buff.Name)
         && !(StarbaseModel.IsStarbase(_type) && buff.Name == "HEALTH_LIMIT")
         && QuorvaneLocalization.BuffIsVisible(buff.FullPredicate);
 
-    private IEnumerable<Row> ConsumptionRows()
+    IEnumerable<Row> ConsumptionRows()
     {
         (string Key, EntityType Resource, int Now, int Next)[] consumptions =
         [
@@ -128,7 +128,7 @@ public class UpgradeComparison(IReadonlyBuildingModel building, EntityType branc
             .Select(use => Numbers(use.Key, use.Now, use.Next, AtlasManager.GetEntityPicName(use.Resource)));
     }
 
-    private Row[] StarbaseRows(IReadonlyStarbaseModel starbase) =>
+    Row[] StarbaseRows(IReadonlyStarbaseModel starbase) =>
         [
             Numbers(
                 "STARBASE_CANNONS_NAME",

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>Plays a timed process on a model: an opening clip, a working loop, and the opening backwards to end on time.</summary>
 public class StartEndAnimationManager : Behaviour
 {
-    private const float AlmostOpen = 0.99f;
+    const float AlmostOpen = 0.99f;
 
     public string initializingAnimationName = "";
     public string mainAnimationName = "";
@@ -11,10 +11,10 @@ public class StartEndAnimationManager : Behaviour
     [Wired]
     internal ClipPlayer _animation = null!;
 
-    private bool _isPaused;
-    private bool _hasProcess;
-    private long _startTime;
-    private long _endTime;
+    bool _isPaused;
+    bool _hasProcess;
+    long _startTime;
+    long _endTime;
 
     /// <summary>Whether the closing has begun.</summary>
     public bool IsHiding { get; private set; }
@@ -30,9 +30,9 @@ public class StartEndAnimationManager : Behaviour
         }
     }
 
-    private ClipState Opening => _animation[initializingAnimationName];
-    private double ElapsedSeconds => (AppGlobalVariables.ServerTick - (double)_startTime) / 1000;
-    private double RemainingSeconds => ((double)_endTime - AppGlobalVariables.ServerTick) / 1000;
+    ClipState Opening => _animation[initializingAnimationName];
+    double ElapsedSeconds => (AppGlobalVariables.ServerTick - (double)_startTime) / 1000;
+    double RemainingSeconds => ((double)_endTime - AppGlobalVariables.ServerTick) / 1000;
 
     public virtual void InitAnimation(long startTime, long endTime, bool isPaused)
     {

@@ -7,20 +7,20 @@ public class Building : Behaviour, IObserver
     public const string EffectsHolderName = "Effects";
     public const string OutlinableName = "Outlinable";
 
-    private const int _updateInterval = 500;
+    const int _updateInterval = 500;
 
     /// <summary>The type of the template, which is the root of the building's branch.</summary>
     public EntityType BuildingType = EntityType.NoBuilding;
     internal bool _constructionProgressbarHeightEnabled;
     internal float _constructionProgressbarHeight;
 
-    private (int UpgradeInd, bool IsHologram, EntityType Type) _currModelKey = (-1, false, EntityType.None);
-    private IReadonlyBuildingModel? _observedModel;
-    private SceneObject? _effectsObject;
-    private Transform? _scaffoldingHolder;
-    private bool _isHighlighted;
-    private int _prevLevel = -1;
-    private long _prevUpdate;
+    (int UpgradeInd, bool IsHologram, EntityType Type) _currModelKey = (-1, false, EntityType.None);
+    IReadonlyBuildingModel? _observedModel;
+    SceneObject? _effectsObject;
+    Transform? _scaffoldingHolder;
+    bool _isHighlighted;
+    int _prevLevel = -1;
+    long _prevUpdate;
 
     public long Id { get; private set; }
     public long BaseId { get; private set; }
@@ -61,7 +61,7 @@ public class Building : Behaviour, IObserver
     internal BuildingOverlays Overlays => field ??= new BuildingOverlays(this);
     internal BuildingSite Site => field ??= new BuildingSite(this);
 
-    private IReadonlySwitchableBuildingModel? Switchable => BuildingModel as IReadonlySwitchableBuildingModel;
+    IReadonlySwitchableBuildingModel? Switchable => BuildingModel as IReadonlySwitchableBuildingModel;
 
     public static Building? DeserializeAndInstantiate(long baseId, long buildingId, Transform? parent, bool newAsteroid)
     {
@@ -287,7 +287,7 @@ public class Building : Behaviour, IObserver
             Overlays.Tick(model);
     }
 
-    private void UpdateModel()
+    void UpdateModel()
     {
         if (_prevLevel == Level)
             return;
@@ -295,7 +295,7 @@ public class Building : Behaviour, IObserver
         SetBuildingModel();
     }
 
-    private void UpdatePosition()
+    void UpdatePosition()
     {
         if (BuildingModel?.Positions is not { Length: > 0 } wanted || Site.StandsOn(wanted))
             return;
@@ -304,11 +304,11 @@ public class Building : Behaviour, IObserver
         Overlays.UpdateModelBounds();
     }
 
-    private bool IsNotObservedOneResourceChange(OneResourceObservable? change) =>
+    bool IsNotObservedOneResourceChange(OneResourceObservable? change) =>
         change is { Type: not (EntityType.Worker or EntityType.Energy) }
         && BuildingModel?.StoredCategories.Contains(Entity.EntityTypeToCategory(change.Type)) != true;
 
-    private void Animate(BuildingView view, IReadonlyBuildingModel? model)
+    void Animate(BuildingView view, IReadonlyBuildingModel? model)
     {
         // Fixed for each building, so that equal buildings don't move in step.
         int idleStart = new Random((int)Id).Next();

@@ -5,7 +5,7 @@ public class BuildingCollider : Behaviour
 {
     internal BuildingPositionType _positionType;
 
-    private readonly List<Collider?> _colliders = [];
+    readonly List<Collider?> _colliders = [];
 
     public IReadOnlyList<Collider?> Colliders => _colliders;
     public BuildingPositionType PositionType => _positionType;

@@ -3,16 +3,16 @@ namespace Quorvane.Client.Base;
 /// <summary>Where a building stands: its cells, its pose on the curved surface, its foundation and its colliders.</summary>
 internal sealed class BuildingSite(Building building)
 {
-    private SceneObject? _concrete;
+    SceneObject? _concrete;
 
     /// <summary>A project, and a building not placed yet, leaves its cells unmarked.</summary>
-    private bool _isMovable = true;
+    bool _isMovable = true;
 
     public Hexagon[] Hexes { get; private set; } = [];
     public BuildingCollider? Collider { get; private set; }
 
-    private Transform Transform => building.Transform;
-    private BuildingPositionType PositionType => building.Configuration.PositionType;
+    Transform Transform => building.Transform;
+    BuildingPositionType PositionType => building.Configuration.PositionType;
 
     public bool StandsOn(HexCoo[] positions) =>
         Hexes
@@ -64,14 +64,14 @@ internal sealed class BuildingSite(Building building)
     }
 
     /// <summary>The first cell, unless it is the middle one of seven, which gives no direction.</summary>
-    private Hexagon FacedHex(Hexagon[] hexes) =>
+    Hexagon FacedHex(Hexagon[] hexes) =>
         (hexes[0].position - Transform.Position).WithY(0).Length() > 0.5f ? hexes[0] : hexes[1];
 
     /// <summary>Three cells form a triangle that points one of two ways, and the foundation is made for one of them.</summary>
-    private static bool NeedsTurnedFoundation(float yaw) =>
+    static bool NeedsTurnedFoundation(float yaw) =>
         Maths.Round(yaw) is (>= -5 and <= 5) or (>= 115 and <= 125) or (>= 235 and <= 245) or (>= 355 and <= 365);
 
-    private void AlignToSurface()
+    void AlignToSurface()
     {
         var up = Hexes.Aggregate(Vector3.Zero, (sum, hex) => sum + hex.UpDirection) / Hexes.Length;
         bool turned = Hexes.Length > 1 && NeedsTurnedFoundation(Transform.Euler.Y);
@@ -86,7 +86,7 @@ internal sealed class BuildingSite(Building building)
         foundation.Rotation = Quaternion.Between(Vector3.UnitY, up) * Quaternion.About(Vector3.UnitY, turned ? 180 : 0);
     }
 
-    private void SetBuildingCollider()
+    void SetBuildingCollider()
     {
         if (Collider == null)
         {

@@ -5,7 +5,7 @@ public class BuildingView : PoolItem
 {
     public const string idleAnimationName = "_idle";
 
-    private const double IdleSecondsPerMillisecond = 0.0001;
+    const double IdleSecondsPerMillisecond = 0.0001;
 
     [Wired(Optional = true)]
     internal StartEndAnimationManager? _animationView;
@@ -13,11 +13,11 @@ public class BuildingView : PoolItem
     [Wired(Optional = true)]
     internal ClipPlayer? _animation;
 
-    private (EntityType Type, int UpgradeInd, BaseType BaseType, bool IsHologram, bool IsSmall, bool IsAlien) _key;
-    private long _startTime;
-    private long _endTime;
-    private long _idleStartTime;
-    private bool _prevAnimationNotFinished = true;
+    (EntityType Type, int UpgradeInd, BaseType BaseType, bool IsHologram, bool IsSmall, bool IsAlien) _key;
+    long _startTime;
+    long _endTime;
+    long _idleStartTime;
+    bool _prevAnimationNotFinished = true;
 
     /// <summary>A hologram never animates.</summary>
     public bool AnimationExists => _animationView.Exists() && _key.UpgradeInd >= 0;

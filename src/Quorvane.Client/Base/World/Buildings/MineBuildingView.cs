@@ -3,9 +3,9 @@ namespace Quorvane.Client.Base;
 /// <summary>A mine, which stands still while the base has no room for more minerals.</summary>
 public class MineBuildingView : Building
 {
-    private readonly MineralsObserver _mineralsObserver = new();
-    private IReadonlyBaseModel? _observedBase;
-    private bool _mineralsLimitShown;
+    readonly MineralsObserver _mineralsObserver = new();
+    IReadonlyBaseModel? _observedBase;
+    bool _mineralsLimitShown;
 
     public override void InitView(long buildingId, long baseId, long playerId)
     {
@@ -17,7 +17,7 @@ public class MineBuildingView : Building
         _mineralsObserver.OnMineralsChanged += UpdataMineralsAnimation;
     }
 
-    private bool IsStorageFull => _observedBase?.IsOverlimit(EntityCategory.Resource) == true;
+    bool IsStorageFull => _observedBase?.IsOverlimit(EntityCategory.Resource) == true;
 
     protected override void StopObserving()
     {
@@ -26,7 +26,7 @@ public class MineBuildingView : Building
         _mineralsObserver.OnMineralsChanged -= UpdataMineralsAnimation;
     }
 
-    private void UpdataMineralsAnimation()
+    void UpdataMineralsAnimation()
     {
         if (IsStorageFull == _mineralsLimitShown)
             return;

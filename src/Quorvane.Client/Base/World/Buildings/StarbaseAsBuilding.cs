@@ -3,23 +3,23 @@ namespace Quorvane.Client.Base;
 /// <summary>The starbase beside the asteroid, with its cannons and the marks of switching, damage and repair.</summary>
 public class StarbaseAsBuilding : Building, IObservable
 {
-    private const float SwitchingProgressHeight = 0.7f;
+    const float SwitchingProgressHeight = 0.7f;
 
     [Wired]
     internal Transform _modelParent = null!;
 
-    private readonly Dictionary<int, SliderWidget> _cannonsRepairProgresses = [];
-    private readonly List<IObserver> _observers = [];
-    private StarbaseWeaponsView? _weaponsView;
-    private LabelWidget? _timeLeft;
-    private SliderWidget? _switchingProgressBar;
-    private SceneObject? _deactivatedTip;
-    private SceneObject? _radarsBrokenIcon;
-    private SceneObject? _cannonsBrokenIcon;
+    readonly Dictionary<int, SliderWidget> _cannonsRepairProgresses = [];
+    readonly List<IObserver> _observers = [];
+    StarbaseWeaponsView? _weaponsView;
+    LabelWidget? _timeLeft;
+    SliderWidget? _switchingProgressBar;
+    SceneObject? _deactivatedTip;
+    SceneObject? _radarsBrokenIcon;
+    SceneObject? _cannonsBrokenIcon;
 
     public IReadonlyStarbaseModel? StarbaseModel => BuildingModel as IReadonlyStarbaseModel;
 
-    private static bool IsAlien => BaseView2.ShownPlayer?.IsAlien == true;
+    static bool IsAlien => BaseView2.ShownPlayer?.IsAlien == true;
 
     /// <summary>The starbase takes no cells.</summary>
     public override void DeserializeBuildingPosition() { }
@@ -86,10 +86,10 @@ public class StarbaseAsBuilding : Building, IObservable
         UpdateCannosRepairProgress();
     }
 
-    private static float Share(long start, long duration) =>
+    static float Share(long start, long duration) =>
         duration > 0 ? Maths.Clamp01((float)(AppGlobalVariables.ServerTick - start) / duration) : 1;
 
-    private void SetStarbaseStatusIcons()
+    void SetStarbaseStatusIcons()
     {
         if (
             _switchingProgressBar != null
@@ -106,7 +106,7 @@ public class StarbaseAsBuilding : Building, IObservable
         UpdateStarbaseStatusIcons();
     }
 
-    private void UpdateStarbaseStatusIcons()
+    void UpdateStarbaseStatusIcons()
     {
         var starbase = IsAlien ? null : StarbaseModel;
         _radarsBrokenIcon?.SetActive(starbase is { WorkingRadarsCount: 0 });
@@ -126,7 +126,7 @@ public class StarbaseAsBuilding : Building, IObservable
         }
     }
 
-    private void SetCannonsRepairProgress()
+    void SetCannonsRepairProgress()
     {
         if (StarbaseModel is not { } starbase || BaseResourceContainer.Instance is not { } templates)
             return;
@@ -144,7 +144,7 @@ public class StarbaseAsBuilding : Building, IObservable
         }
     }
 
-    private void UpdateCannosRepairProgress()
+    void UpdateCannosRepairProgress()
     {
         if (StarbaseModel is not { } starbase)
             return;

@@ -3,22 +3,22 @@ namespace Quorvane.Client.Base;
 /// <summary>An asteroid's grid of cells, and the placing mode in which the player chooses where a building will stand.</summary>
 public class HexBuilder : Behaviour
 {
-    private const string NeedsScienceAlert = "GAME_PLACEMENT_REQUIRES_TERRAFORMING";
-    private const string NeedsMainBuildingAlert = "GAME_PLACEMENT_REQUIRES_HIGHER_MAINBUILDING";
+    const string NeedsScienceAlert = "GAME_PLACEMENT_REQUIRES_TERRAFORMING";
+    const string NeedsMainBuildingAlert = "GAME_PLACEMENT_REQUIRES_HIGHER_MAINBUILDING";
 
-    private static HexBuilder? _singletonInstance;
+    static HexBuilder? _singletonInstance;
 
     [Wired]
     internal List<Hexagon> _hexes = [];
 
-    private Building? _buildingProject;
-    private bool _highlight3Hexes;
-    private Hexagon[] _selectedHexes = [];
-    private Hexagon? _lastHexClicked;
-    private Hexagon? _lastBuildingPlacement;
-    private Camera? _guiCamera;
-    private Camera? _shopCamera;
-    private bool _isInPlacingMode;
+    Building? _buildingProject;
+    bool _highlight3Hexes;
+    Hexagon[] _selectedHexes = [];
+    Hexagon? _lastHexClicked;
+    Hexagon? _lastBuildingPlacement;
+    Camera? _guiCamera;
+    Camera? _shopCamera;
+    bool _isInPlacingMode;
 
     /// <summary>Raised when the player taps a free cell outside the placing mode.</summary>
     public event Action<Hexagon>? HexClicked;
@@ -222,21 +222,21 @@ public class HexBuilder : Behaviour
         PopUpController.Instance.onAboutToOpenPopup -= OnAboutToOpenPopup;
     }
 
-    private static Hexagon? HexOf(RayHit? hit) => hit?.Collider.SceneObject.Get<Hexagon>();
+    static Hexagon? HexOf(RayHit? hit) => hit?.Collider.SceneObject.Get<Hexagon>();
 
     /// <summary>The box by which a drag takes hold of the project, small enough to leave the cells around it in reach.</summary>
-    private void AddDragHandle(Building project)
+    void AddDragHandle(Building project)
     {
         var size = _highlight3Hexes ? new Vector3(2, 1.2f, 2) : new Vector3(1.2f, 1, 1.2f);
         project.SceneObject.Add<BoxCollider>(box => (box.Size, box.Center) = (size, Vector3.UnitY * size.Y / 2));
     }
 
-    private bool Accepts(Hexagon? hex) => Project is { } project && HexAllowsBuildingOnIt(project.BuildingType, hex);
+    bool Accepts(Hexagon? hex) => Project is { } project && HexAllowsBuildingOnIt(project.BuildingType, hex);
 
-    private Hexagon? GetClosestHex(IEnumerable<Hexagon?> candidates, Vector3 target) =>
+    Hexagon? GetClosestHex(IEnumerable<Hexagon?> candidates, Vector3 target) =>
         candidates.OfType<Hexagon>().Where(Accepts).MinBy(hex => hex.Distance(target));
 
-    private Hexagon[]? ChooseHexes(Vector3 position)
+    Hexagon[]? ChooseHexes(Vector3 position)
     {
         if (GetClosestHex(_hexes, position) is not { } first)
             return null;
@@ -249,7 +249,7 @@ public class HexBuilder : Behaviour
             : null;
     }
 
-    private string? RefusalAlert(EntityType buildingType)
+    string? RefusalAlert(EntityType buildingType)
     {
         string? alert = null;
         foreach (var hex in _selectedHexes)
@@ -263,7 +263,7 @@ public class HexBuilder : Behaviour
         return alert;
     }
 
-    private void OnTap(Vector2 fingerPos, int tapCount)
+    void OnTap(Vector2 fingerPos, int tapCount)
     {
         if (
             InertialCameraManager.IsCursorOverInterfaces()
@@ -287,7 +287,7 @@ public class HexBuilder : Behaviour
         HexClicked?.Invoke(hex);
     }
 
-    private void OnDragBegin(Vector2 fingerPos, Vector2 startPos)
+    void OnDragBegin(Vector2 fingerPos, Vector2 startPos)
     {
         if (!CanHandleInput())
             return;
@@ -296,19 +296,19 @@ public class HexBuilder : Behaviour
         OnDragMove(fingerPos, Vector2.Zero);
     }
 
-    private void OnDragMove(Vector2 fingerPos, Vector2 delta)
+    void OnDragMove(Vector2 fingerPos, Vector2 delta)
     {
         if (IsBuildingDrag)
             RepositionBuildingProjectFromScreenPos(fingerPos);
     }
 
-    private void OnDragEnd(Vector2 fingerPos)
+    void OnDragEnd(Vector2 fingerPos)
     {
         OnDragMove(fingerPos, Vector2.Zero);
         IsBuildingDrag = false;
     }
 
-    private void OnAboutToOpenPopup()
+    void OnAboutToOpenPopup()
     {
         if (_isInPlacingMode)
             LeavePlacingMode();

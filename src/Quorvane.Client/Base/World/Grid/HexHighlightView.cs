@@ -51,14 +51,14 @@ public class HexHighlightView : Behaviour
             SceneObject.SetActive(false);
     }
 
-    private void ShowChildOf(Hexagon.HighlightState state)
+    void ShowChildOf(Hexagon.HighlightState state)
     {
         _canBuild.SetActive(state == Hexagon.HighlightState.Ok);
         _available.SetActive(state == Hexagon.HighlightState.Available);
         _error.SetActive(state == Hexagon.HighlightState.Error);
     }
 
-    private void PlayAppear(float speed, float from)
+    void PlayAppear(float speed, float from)
     {
         var clip = _animation[AppearAnimName];
         (clip.Speed, clip.Progress) = (speed, from);

@@ -5,7 +5,7 @@ public class Hexagon : Behaviour
 {
     public const int MAP_MAX_LINES = 6;
 
-    private const string TerraformingScience = "teraforming";
+    const string TerraformingScience = "teraforming";
 
     public int line = -1;
     public int linePosition = -1;
@@ -13,9 +13,9 @@ public class Hexagon : Behaviour
     [Wired(Optional = true)]
     internal Transform? hexHighlightParent;
 
-    private HexHighlightView? _highlightView;
-    private HexVisualization _currVisualizationType;
-    private SceneObject? _currVisualization;
+    HexHighlightView? _highlightView;
+    HexVisualization _currVisualizationType;
+    SceneObject? _currVisualization;
 
     /// <summary>Whether a cell is for any building or for mines.</summary>
     public enum AsteroidHexTypes
@@ -186,7 +186,7 @@ public class Hexagon : Behaviour
             SceneObject.Get<MeshCollider>()
             ?? throw new InvalidOperationException($"The hexagon {this} has no mesh collider.");
 
-    private HexVisualization WantedVisualization()
+    HexVisualization WantedVisualization()
     {
         if (Type != AsteroidHexTypes.RESOURCE || IsBuildingOnHex())
             return HexVisualization.None;

@@ -3,30 +3,30 @@ namespace Quorvane.Client.Base;
 /// <summary>What floats over a building: its level badge, status icons and progress bars; it also sinks a model being dismantled.</summary>
 internal sealed class BuildingOverlays(Building building)
 {
-    private const int _updateStatusIconsInterval = 2000;
-    private const float MineIconHeight = 0.8f;
-    private const float GapAboveModel = 0.1f;
-    private const float StatusIconsAddition = 0.3f;
-    private const float RoomForProgressBar = 0.5f;
-    private const float ProductionHolderHeight = 1.27f;
-    private const float FirstProductionBarHeight = 0.35f;
-    private const float ProductionBarStep = 0.4f;
+    const int _updateStatusIconsInterval = 2000;
+    const float MineIconHeight = 0.8f;
+    const float GapAboveModel = 0.1f;
+    const float StatusIconsAddition = 0.3f;
+    const float RoomForProgressBar = 0.5f;
+    const float ProductionHolderHeight = 1.27f;
+    const float FirstProductionBarHeight = 0.35f;
+    const float ProductionBarStep = 0.4f;
 
-    private readonly List<ProductionProgressBar> _productionProgressBars = [];
-    private Transform? _productionProgressBarsHolder;
-    private SceneObject? _constructionProgressObject;
-    private SliderWidget? _constructionProgressLabel;
-    private SceneObject? _buildingLevelIconObject;
-    private LabelWidget? _buildingLevelLabel;
-    private BuildingStatusIcon? _statusIcons;
-    private long _prevUpdateStatusIcons;
-    private Bounds _modelBounds;
-    private bool salvageAnimationStarted;
+    readonly List<ProductionProgressBar> _productionProgressBars = [];
+    Transform? _productionProgressBarsHolder;
+    SceneObject? _constructionProgressObject;
+    SliderWidget? _constructionProgressLabel;
+    SceneObject? _buildingLevelIconObject;
+    LabelWidget? _buildingLevelLabel;
+    BuildingStatusIcon? _statusIcons;
+    long _prevUpdateStatusIcons;
+    Bounds _modelBounds;
+    bool salvageAnimationStarted;
 
     public bool StatusIconsAreDue =>
         AppGlobalVariables.ServerTick >= _prevUpdateStatusIcons + _updateStatusIconsInterval;
 
-    private Transform ProductionProgressBarsHolder
+    Transform ProductionProgressBarsHolder
     {
         get
         {
@@ -136,7 +136,7 @@ internal sealed class BuildingOverlays(Building building)
             bar.UpdateConveyor(orders.ElementAtOrDefault(index));
     }
 
-    private void AddProductionProgressbar(SceneObject bar)
+    void AddProductionProgressbar(SceneObject bar)
     {
         bar.Transform.SetParent(ProductionProgressBarsHolder, keepWorldPose: false);
         bar.Transform.LocalPosition +=
@@ -145,7 +145,7 @@ internal sealed class BuildingOverlays(Building building)
         _productionProgressBars.Add(bar.Get<ProductionProgressBar>()!);
     }
 
-    private void SetConstructionProgressLabel(bool isSalvage)
+    void SetConstructionProgressLabel(bool isSalvage)
     {
         var templates = BaseResourceContainer.Instance;
         _constructionProgressObject = Attach(
@@ -157,13 +157,13 @@ internal sealed class BuildingOverlays(Building building)
         UpdateStatusIcons(force: true);
     }
 
-    private SceneObject? Attach(SceneObject? overlay)
+    SceneObject? Attach(SceneObject? overlay)
     {
         overlay?.Transform.SetParent(building.Transform, keepWorldPose: false);
         return overlay;
     }
 
-    private void AdjustIconPositionForBuildingSize(SceneObject? icon, float heightAddition)
+    void AdjustIconPositionForBuildingSize(SceneObject? icon, float heightAddition)
     {
         if (!icon.Exists() || building.BuildingModel is null or IReadonlyStarbaseModel)
             return;
@@ -177,7 +177,7 @@ internal sealed class BuildingOverlays(Building building)
     }
 
     /// <summary>A dismantling that is called off brings the model up again.</summary>
-    private void UpdateSalvageAnimation(IReadonlyBuildingModel model)
+    void UpdateSalvageAnimation(IReadonlyBuildingModel model)
     {
         var conveyor = model.CurrentProcessType == ProcessType.SALVAGE ? model.CurrProcessConveyor : null;
         if (conveyor != null || salvageAnimationStarted)
@@ -188,6 +188,6 @@ internal sealed class BuildingOverlays(Building building)
         salvageAnimationStarted = conveyor != null;
     }
 
-    private float GetBuildingHeight() =>
+    float GetBuildingHeight() =>
         building.Site.Collider?.Colliders.Max(collider => collider?.Bounds.Max.Y) - building.Transform.Position.Y ?? 0;
 }

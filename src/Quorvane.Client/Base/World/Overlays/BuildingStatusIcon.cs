@@ -10,10 +10,9 @@ public class BuildingStatusIcon : Behaviour
     internal LabelWidget? _asteroidExpirationLabel;
     internal string _overlimitSpriteName = "";
 
-    private EntityType _buildingType;
+    EntityType _buildingType;
 
-    private long ExpirationTime =>
-        _buildingType == EntityType.MainBuilding ? BaseView2.ShownBase?.ExpirationTime ?? 0 : 0;
+    long ExpirationTime => _buildingType == EntityType.MainBuilding ? BaseView2.ShownBase?.ExpirationTime ?? 0 : 0;
 
     public void SetState(bool manualPaused, bool autopaused, bool overlimit, bool inQueue, EntityType buildingType)
     {

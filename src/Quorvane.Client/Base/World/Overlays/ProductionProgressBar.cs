@@ -15,7 +15,7 @@ public class ProductionProgressBar : Behaviour
     [Wired]
     internal SliderWidget _productionProgressBar = null!;
 
-    private IReadonlyConveyorModel? _conveyor;
+    IReadonlyConveyorModel? _conveyor;
 
     public void UpdateConveyor(IReadonlyConveyorModel? conveyor)
     {

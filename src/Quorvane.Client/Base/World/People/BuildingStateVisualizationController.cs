@@ -8,7 +8,7 @@ public static class BuildingStateVisualizationController
     /// <summary>Also raised when a construction is cancelled or sent back to the queue.</summary>
     public static event Action? OnBuildingFinished;
 
-    private static BuildingsStateVisualizationModel Store => BuildingsStateVisualizationModel.Instance;
+    static BuildingsStateVisualizationModel Store => BuildingsStateVisualizationModel.Instance;
 
     /// <param name="newAsteroid">The constructions that vanish belong to the base shown before, and haven't ended.</param>
     public static void UpdateStateVisualizations(bool newAsteroid)
@@ -43,7 +43,7 @@ public static class BuildingStateVisualizationController
     public static void ClearModel() => Store.Clear();
 
     /// <summary>A later record of a building replaces an earlier one.</summary>
-    private static IEnumerable<BuildingStateVisualizationModel> CurrentRecords()
+    static IEnumerable<BuildingStateVisualizationModel> CurrentRecords()
     {
         if (BaseView2.ShownBase is not { } shown)
             yield break;
@@ -66,7 +66,7 @@ public static class BuildingStateVisualizationController
         }
     }
 
-    private static BuildingStateVisualizationModel Workers(
+    static BuildingStateVisualizationModel Workers(
         StateVisualization type,
         IReadonlyBuildingModel building,
         int count
@@ -81,7 +81,7 @@ public static class BuildingStateVisualizationController
             count
         );
 
-    private static BuildingStateVisualizationModel Construction(
+    static BuildingStateVisualizationModel Construction(
         IReadonlyBuildingModel building,
         IReadonlyConveyorModel conveyor
     )

@@ -23,7 +23,7 @@ public sealed record BuildingStateVisualizationModel(
     public bool Paused => Type == StateVisualization.ConstructionPaused;
     public bool IsConstruction => Type is StateVisualization.Construction or StateVisualization.ConstructionPaused;
 
-    private (StateVisualization, long, long, BuildingPositionType, long, int) Compared =>
+    (StateVisualization, long, long, BuildingPositionType, long, int) Compared =>
         (Type, BuildingId, BaseId, HexCount, StateVisualizationEndTime, RealWorkersCount);
 
     public bool Equals(BuildingStateVisualizationModel? other) => Compared == other?.Compared;

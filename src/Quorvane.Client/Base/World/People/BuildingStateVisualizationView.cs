@@ -3,18 +3,18 @@ namespace Quorvane.Client.Base;
 /// <summary>Keeps the scaffoldings and the groups of workers in step with the records, redrawing once in the frame after a change.</summary>
 public class BuildingStateVisualizationView : IObserver
 {
-    private readonly List<ConstructionScaffoldingView> _scaffoldingViews = [];
-    private readonly List<WorkersBunchView> _workerViews = [];
-    private SceneObject? _selection;
-    private bool _shown;
-    private bool _changesExist;
-    private long changesTick;
+    readonly List<ConstructionScaffoldingView> _scaffoldingViews = [];
+    readonly List<WorkersBunchView> _workerViews = [];
+    SceneObject? _selection;
+    bool _shown;
+    bool _changesExist;
+    long changesTick;
 
     public static BuildingStateVisualizationView Instance { get; } = new();
 
     public IReadOnlyList<WorkersBunchView> WorkerViews => _workerViews;
 
-    private static BuildingsStateVisualizationModel Store => BuildingsStateVisualizationModel.Instance;
+    static BuildingsStateVisualizationModel Store => BuildingsStateVisualizationModel.Instance;
 
     /// <summary>Shares out the figures among groups in order of rank: one each first, then up to each group's number.</summary>
     public static int[] ShareFigures(IReadOnlyList<int> rankedWorkers, int limit)
@@ -126,10 +126,9 @@ public class BuildingStateVisualizationView : IObserver
 
     public void HideWorkers() => Discard(_workerViews, _ => true);
 
-    private static Building? BuildingOf(long buildingId) =>
-        BaseView2.ShownBaseAsteroidModel?.GetBuildingView(buildingId);
+    static Building? BuildingOf(long buildingId) => BaseView2.ShownBaseAsteroidModel?.GetBuildingView(buildingId);
 
-    private static void Discard<T>(List<T> views, Predicate<T> isStale)
+    static void Discard<T>(List<T> views, Predicate<T> isStale)
         where T : Behaviour
     {
         foreach (var view in views.FindAll(isStale))
@@ -139,9 +138,9 @@ public class BuildingStateVisualizationView : IObserver
         }
     }
 
-    private void RemoveDestroyedWorkerViews() => _workerViews.RemoveAll(static group => !group.Exists());
+    void RemoveDestroyedWorkerViews() => _workerViews.RemoveAll(static group => !group.Exists());
 
-    private void UpdateScaffoldings()
+    void UpdateScaffoldings()
     {
         // A newer record, even an equal one, may start at another time.
         Discard(
@@ -152,7 +151,7 @@ public class BuildingStateVisualizationView : IObserver
             AddOrReplaceScaffoldingView(model);
     }
 
-    private void UpdateWorkers()
+    void UpdateWorkers()
     {
         long baseId = BaseView2.ShownBaseId;
         Discard(

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>The store of what the people of the shown base are doing, with at most one record for each building.</summary>
 public class BuildingsStateVisualizationModel : Observable
 {
-    private readonly OrderedDictionary<long, BuildingStateVisualizationModel> _stateVisualizations = [];
+    readonly OrderedDictionary<long, BuildingStateVisualizationModel> _stateVisualizations = [];
 
     public static BuildingsStateVisualizationModel Instance { get; } = new();
 

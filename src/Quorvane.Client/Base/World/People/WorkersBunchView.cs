@@ -18,12 +18,12 @@ public class WorkersBunchView : Behaviour, IComparable<WorkersBunchView>
     [Wired]
     internal WorkerHolderView _singleWorkerTemplate = null!;
 
-    private readonly List<WorkerHolderView> _workerViews = [];
+    readonly List<WorkerHolderView> _workerViews = [];
 
     public BuildingStateVisualizationModel Model { get; private set; } = null!;
     public int WorkersToShow { get; private set; }
 
-    private List<MotionClip> Motions =>
+    List<MotionClip> Motions =>
         Model switch
         {
             { Type: BuildingStateVisualizationModel.StateVisualization.WorkersIdle } => _idle7Hex,
@@ -55,7 +55,7 @@ public class WorkersBunchView : Behaviour, IComparable<WorkersBunchView>
     public int CompareTo(WorkersBunchView? other) =>
         other == null ? -1 : WorkersVisualizationSettings.CompareViews(this, other);
 
-    private WorkerHolderView CreateFigure(MotionClip motion)
+    WorkerHolderView CreateFigure(MotionClip motion)
     {
         var figure = _singleWorkerTemplate.Copy(Transform);
         figure.SceneObject.SetActive(true);

@@ -5,14 +5,14 @@ namespace Quorvane.Client.Base;
 /// <summary>How many worker figures the base may show at each graphics quality, and which groups come first.</summary>
 public class WorkersVisualizationSettings : Behaviour
 {
-    private static readonly Dictionary<StateVisualization, int> prioritiesByProcesses = new()
+    static readonly Dictionary<StateVisualization, int> prioritiesByProcesses = new()
     {
         [StateVisualization.Construction] = 3,
         [StateVisualization.WorkersWorking] = 2,
         [StateVisualization.WorkersIdle] = 1,
     };
 
-    private static readonly Dictionary<EntityType, int> prioritiesByBuildings = new()
+    static readonly Dictionary<EntityType, int> prioritiesByBuildings = new()
     {
         [EntityType.MinibotsPlant] = 1,
         [EntityType.Habitat] = 1,
@@ -24,7 +24,7 @@ public class WorkersVisualizationSettings : Behaviour
 
     public List<int> MaxShownWorkersByQualityLevel = [];
 
-    private int _prevMaxShownWorkers;
+    int _prevMaxShownWorkers;
 
     public static WorkersVisualizationSettings? Instance
     {
@@ -48,7 +48,7 @@ public class WorkersVisualizationSettings : Behaviour
         BuildingStateVisualizationView.Instance.UpdateData(null);
     }
 
-    private static (int Process, int Building) PriorityOf(BuildingStateVisualizationModel model)
+    static (int Process, int Building) PriorityOf(BuildingStateVisualizationModel model)
     {
         var type = BaseView2.ShownBaseAsteroidModel?.GetBuildingView(model.BuildingId)?.BuildingType ?? EntityType.None;
         return (prioritiesByProcesses.GetValueOrDefault(model.Type), prioritiesByBuildings.GetValueOrDefault(type));

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>The pictures and level ranges of the stages in which a building's look grows; stages count from 1.</summary>
 internal static class BuildingStages
 {
-    private const float PictureScale = 0.8f;
+    const float PictureScale = 0.8f;
 
     public static BaseType ShownBaseType => BaseView2.ShownBase?.Type ?? BaseType.MAIN_DEFAULT;
 
@@ -26,6 +26,6 @@ internal static class BuildingStages
         sprite.Size *= PictureScale;
     }
 
-    private static BuildingUIModels? ModelsOf(EntityType type) =>
+    static BuildingUIModels? ModelsOf(EntityType type) =>
         BuildingConfig.GetBuildingConfig(type)?.DefaultBuildingUIModels;
 }

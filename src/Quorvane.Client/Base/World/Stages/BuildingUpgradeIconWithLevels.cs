@@ -15,7 +15,7 @@ public class BuildingUpgradeIconWithLevels : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _glow;
 
-    private EntityType _buildingType;
+    EntityType _buildingType;
 
     public void Init(int upgradeInd, EntityType currBuildingType, EntityType branchTypeToSwitchTo, int level)
     {

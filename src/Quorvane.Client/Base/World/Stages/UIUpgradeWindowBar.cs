@@ -63,7 +63,7 @@ public class UIUpgradeWindowBar : Behaviour
         );
     }
 
-    private static void ShowStage(EntityType type, int stage, SpriteWidget?[] icons, LabelWidget?[] labels)
+    static void ShowStage(EntityType type, int stage, SpriteWidget?[] icons, LabelWidget?[] labels)
     {
         foreach (var icon in icons.OfType<SpriteWidget>())
             BuildingStages.ShowPicture(icon, BuildingStages.PictureName(type, stage));

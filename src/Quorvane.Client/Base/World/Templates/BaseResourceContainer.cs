@@ -4,7 +4,7 @@ namespace Quorvane.Client.Base;
 public class BaseResourceContainer : Behaviour
 {
     /// <summary>The models that the developer overlay shows on power plants; it shows any other on rocket plants.</summary>
-    private static readonly EntityType[] PowerPlantStandIns =
+    static readonly EntityType[] PowerPlantStandIns =
     [
         EntityType.Academy2,
         EntityType.Laboratory2,
@@ -22,7 +22,7 @@ public class BaseResourceContainer : Behaviour
         EntityType.MinibotsWarehouse3,
     ];
 
-    private static BaseResourceContainer? _instance;
+    static BaseResourceContainer? _instance;
 
     [Wired]
     internal SceneObject _singleConcreteTemplate = null!;
@@ -221,7 +221,7 @@ public class BaseResourceContainer : Behaviour
             _instance = null;
     }
 
-    private static (EntityType Type, int UpgradeInd) WithDeveloperStandIn(EntityType type, int upgradeInd)
+    static (EntityType Type, int UpgradeInd) WithDeveloperStandIn(EntityType type, int upgradeInd)
     {
         var standIn = DebugPanel.PowerPlantReplacingModel;
         var replaced = PowerPlantStandIns.Contains(standIn) ? EntityType.PowerPlant : EntityType.RocketPlant;
@@ -230,12 +230,11 @@ public class BaseResourceContainer : Behaviour
             : (type, upgradeInd);
     }
 
-    private static SceneObject? LoadFromBuildings(string path) => DLC.Load<SceneObject>(path, DLC.AssetBundleBuildings);
+    static SceneObject? LoadFromBuildings(string path) => DLC.Load<SceneObject>(path, DLC.AssetBundleBuildings);
 
-    private static SceneObject? LoadSized(string name, BuildingPositionType positionType) =>
+    static SceneObject? LoadSized(string name, BuildingPositionType positionType) =>
         positionType.CellCount() is > 0 and var cells ? LoadFromBuildings($"Buildings/Other/{name}{cells}Hex") : null;
 
     /// <summary>The last template of a list of several is never drawn.</summary>
-    private static SceneObject CopyOneOf(List<SceneObject> templates) =>
-        templates[Dice.Range(0, templates.Count - 1)].Copy();
+    static SceneObject CopyOneOf(List<SceneObject> templates) => templates[Dice.Range(0, templates.Count - 1)].Copy();
 }

@@ -6,14 +6,14 @@ public class BuildingsPoolManager : Behaviour
     public const string PrefKey = "CachedMainBase";
     public const float BuildingsPreloadingInterval = 0.5f;
 
-    private static BuildingsPoolManager? _instance;
+    static BuildingsPoolManager? _instance;
 
     internal bool _disabled;
 
-    private BaseType _savedBaseType;
-    private Queue<BuildingModelDesc> _savedBuildings = [];
-    private bool _isPreLoadingBuildings;
-    private float _preloadingNextBuildingRemainingTime;
+    BaseType _savedBaseType;
+    Queue<BuildingModelDesc> _savedBuildings = [];
+    bool _isPreLoadingBuildings;
+    float _preloadingNextBuildingRemainingTime;
 
     /// <summary>One model to preload.</summary>
     public record BuildingModelDesc(EntityType BuildingType, int UpgradeInd);
@@ -101,7 +101,7 @@ public class BuildingsPoolManager : Behaviour
         DebugLog.Info("Buildings ready");
     }
 
-    private BuildingView? CreateModel(BuildingModelDesc model)
+    BuildingView? CreateModel(BuildingModelDesc model)
     {
         if (!StarbaseModel.IsStarbase(model.BuildingType))
             return BaseResourceContainer.CreateBuildingModelInstance(
@@ -117,13 +117,13 @@ public class BuildingsPoolManager : Behaviour
             ?.Get<BuildingView>();
     }
 
-    private void OnSceneChangingStarted()
+    void OnSceneChangingStarted()
     {
         if (Scene.TargetScene is not (Scene.Base or Scene.Login))
             SceneObject.Destroy();
     }
 
-    private void OnSceneLoad(string scene)
+    void OnSceneLoad(string scene)
     {
         if (Scene.CurrentScene is Scene.Login or Scene.Loading)
             return;

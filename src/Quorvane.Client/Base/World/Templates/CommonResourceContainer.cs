@@ -3,7 +3,7 @@ namespace Quorvane.Client.Base;
 /// <summary>Loads the 3D objects that several scenes share: asteroids, things of the star map, starbases and hangar ships.</summary>
 public static class CommonResourceContainer
 {
-    private static readonly string[] WeaponModels =
+    static readonly string[] WeaponModels =
     [
         "Riffle_06",
         "Riffle_01",
@@ -13,7 +13,7 @@ public static class CommonResourceContainer
         "Riffle_04",
     ];
 
-    private static readonly Dictionary<ShipType, string> HangarShipModels = new()
+    static readonly Dictionary<ShipType, string> HangarShipModels = new()
     {
         [ShipType.SCOUT] = "SCOUT",
         [ShipType.FRIGATE] = "FRIGATE",
@@ -195,10 +195,10 @@ public static class CommonResourceContainer
         return ship;
     }
 
-    private static StarbaseWeaponView? CreateWeapon(string path, string bundle, string what) =>
+    static StarbaseWeaponView? CreateWeapon(string path, string bundle, string what) =>
         Load(path, bundle, what)?.Copy().Get<StarbaseWeaponView>();
 
-    private static SceneObject? Load(string path, string bundle, string what)
+    static SceneObject? Load(string path, string bundle, string what)
     {
         var template = DLC.Load<SceneObject>(path, bundle);
         if (template == null)
@@ -206,7 +206,7 @@ public static class CommonResourceContainer
         return template;
     }
 
-    private static BaseType? AsteroidTypeOf(StarMapEntity entity, bool near) =>
+    static BaseType? AsteroidTypeOf(StarMapEntity entity, bool near) =>
         entity switch
         {
             StarMapEntity.MAIN_ASTEROID_DEFAULT => BaseType.MAIN_DEFAULT,
@@ -222,7 +222,7 @@ public static class CommonResourceContainer
             _ => null,
         };
 
-    private static string? OortModelOf(StarMapEntity entity, bool near) =>
+    static string? OortModelOf(StarMapEntity entity, bool near) =>
         entity switch
         {
             StarMapEntity.UNKNOWN => "EmptyStar/EmptyStar",

@@ -6,8 +6,8 @@ public interface IApplication;
 /// <summary>Starts a global context with its libraries, and unloads it at the end.</summary>
 public abstract class ApplicationBase : IApplication
 {
-    private static readonly ILogger __log;
-    private IGlobalContext? _context;
+    static readonly ILogger __log;
+    IGlobalContext? _context;
 
     // An explicit initialiser runs at first use and no earlier, so the logger comes from the installed manager.
     static ApplicationBase() => __log = GlobalContextManager.LogManager.GetLogger(typeof(ApplicationBase));

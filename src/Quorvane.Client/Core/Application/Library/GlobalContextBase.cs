@@ -5,13 +5,13 @@ namespace Vantrel.GameServices;
 /// <summary>Discovers a library for every module of the application and runs their start-up and unload hooks.</summary>
 public abstract class GlobalContextBase : IGlobalContext
 {
-    private static readonly ILogger __log;
-    private readonly IInversionOfControlContainer _container;
-    private readonly List<ILibrary> _libraries = [];
-    private readonly Dictionary<string, LibraryReference?> _libraryCache = [];
-    private readonly List<LibraryReference> _referencedLibraries;
-    private readonly ReaderWriterLockWrapper _repositoryLock = new();
-    private readonly List<IDisposable> _disposableObjects = [];
+    static readonly ILogger __log;
+    readonly IInversionOfControlContainer _container;
+    readonly List<ILibrary> _libraries = [];
+    readonly Dictionary<string, LibraryReference?> _libraryCache = [];
+    readonly List<LibraryReference> _referencedLibraries;
+    readonly ReaderWriterLockWrapper _repositoryLock = new();
+    readonly List<IDisposable> _disposableObjects = [];
 
     static GlobalContextBase() => __log = GlobalContextManager.LogManager.GetLogger(typeof(GlobalContextBase));
 
@@ -87,7 +87,7 @@ public abstract class GlobalContextBase : IGlobalContext
 
     protected abstract void InternalUnload();
 
-    private LibraryBase CreateLibrary(Assembly module)
+    LibraryBase CreateLibrary(Assembly module)
     {
         var type = module
             .FindClasses(typeof(LibraryBase))
@@ -97,7 +97,7 @@ public abstract class GlobalContextBase : IGlobalContext
         return type == null ? new DefaultLibrary(this, module) : (LibraryBase)Activator.CreateInstance(type, this)!;
     }
 
-    private Assembly? TryLoadAssembly(AssemblyName name)
+    Assembly? TryLoadAssembly(AssemblyName name)
     {
         __log.Info(() => $"Loading assembly '{name.FullName}'...");
         try

@@ -9,12 +9,12 @@ public class GetCurrentContextEventArgs : EventArgs
 /// <summary>Holds the log manager, each thread's current context and the objects that live as long as the process.</summary>
 public static class GlobalContextManager
 {
-    private static readonly ReaderWriterLockWrapper __logManagerLock = new();
-    private static readonly List<IDisposable> __disposableObjects = [];
-    private static ILogManager __logManager = new NullLogManager();
+    static readonly ReaderWriterLockWrapper __logManagerLock = new();
+    static readonly List<IDisposable> __disposableObjects = [];
+    static ILogManager __logManager = new NullLogManager();
 
     [ThreadStatic]
-    private static IGlobalContext? __currentContext;
+    static IGlobalContext? __currentContext;
 
     public static event EventHandler<GetCurrentContextEventArgs>? GetCurrentContext;
 
@@ -45,7 +45,7 @@ public static class GlobalContextManager
         }
     }
 
-    private static IGlobalContext? AskForContext()
+    static IGlobalContext? AskForContext()
     {
         var request = new GetCurrentContextEventArgs();
         GetCurrentContext?.Invoke(null, request);

@@ -14,17 +14,17 @@ public interface ILibrary
 /// <summary>A library that runs each of its hooks once, in step with the libraries it uses and those that use it.</summary>
 public abstract class LibraryBase : ILibrary
 {
-    private readonly IGlobalContext _context;
-    private readonly Assembly _assembly;
-    private readonly List<LibraryReference> _referencedLibraries = [];
-    private readonly List<LibraryReference> _dependencedLibraries = [];
-    private readonly Lock _lock = new();
-    private bool _isPreInitialized;
-    private bool _isPreInitializing;
-    private bool _isPreparing;
-    private bool _isPrepared;
-    private bool _isUnloading;
-    private bool _isUnloaded;
+    readonly IGlobalContext _context;
+    readonly Assembly _assembly;
+    readonly List<LibraryReference> _referencedLibraries = [];
+    readonly List<LibraryReference> _dependencedLibraries = [];
+    readonly Lock _lock = new();
+    bool _isPreInitialized;
+    bool _isPreInitializing;
+    bool _isPreparing;
+    bool _isPrepared;
+    bool _isUnloading;
+    bool _isUnloaded;
 
     protected LibraryBase(IGlobalContext context, Assembly? assembly = null)
     {
@@ -85,7 +85,7 @@ public abstract class LibraryBase : ILibrary
     protected abstract void InternalUnload();
 
     // The lock is re-entrant, and the running flag is what ends a cycle in the graph.
-    private void RunOnce(ref bool running, ref bool done, Action operation)
+    void RunOnce(ref bool running, ref bool done, Action operation)
     {
         lock (_lock)
         {

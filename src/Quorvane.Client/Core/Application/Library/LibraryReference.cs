@@ -3,7 +3,7 @@ namespace Vantrel.GameServices;
 /// <summary>A handle to a library that does not own it, and is empty until the library exists.</summary>
 public class LibraryReference
 {
-    private readonly WeakReference<LibraryBase?> _reference = new(null);
+    readonly WeakReference<LibraryBase?> _reference = new(null);
 
     public LibraryBase? Library
     {

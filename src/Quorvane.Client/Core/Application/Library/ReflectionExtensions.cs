@@ -17,7 +17,7 @@ public static class ReflectionExtensions
         where T : Attribute => module.GetCustomAttributes<T>();
 
     // Listing the types of every system module would take most of the start-up time.
-    private static bool CanSee(Assembly module, Assembly home) =>
+    static bool CanSee(Assembly module, Assembly home) =>
         module == home
         || home == typeof(object).Assembly
         || module.GetReferencedAssemblies().Any(name => name.FullName == home.FullName);

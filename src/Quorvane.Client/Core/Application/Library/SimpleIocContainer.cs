@@ -9,8 +9,8 @@ public interface IInversionOfControlContainer
 /// <summary>A thread-safe registry that keeps the last object registered under each key.</summary>
 public class SimpleIocContainer : IInversionOfControlContainer
 {
-    private readonly ReaderWriterLockWrapper _lock = new();
-    private readonly Dictionary<string, object> _repository = [];
+    readonly ReaderWriterLockWrapper _lock = new();
+    readonly Dictionary<string, object> _repository = [];
 
     public static string GenerateKey(Type type, string? subkey)
     {

@@ -56,7 +56,7 @@ public static class VectorUtils
     public static Vector3 tryToParseVector3(string strVector) =>
         Parts(strVector).Length == 2 ? new(parseVector2(strVector), 0) : parseVector3(strVector);
 
-    private static string[] Parts(string text) => prepareStringForVector(text).Split(',');
+    static string[] Parts(string text) => prepareStringForVector(text).Split(',');
 
-    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }

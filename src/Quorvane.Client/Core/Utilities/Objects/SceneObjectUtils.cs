@@ -220,34 +220,33 @@ public static class SceneObjectUtils
     internal static string NamePath(Transform target, char separator) =>
         string.Join(separator, SelfAndAncestors(target).Reverse().Select(node => node.SceneObject.Name));
 
-    private static IEnumerable<Transform> SelfAndAncestors(Transform? node)
+    static IEnumerable<Transform> SelfAndAncestors(Transform? node)
     {
         for (; node != null; node = node.Parent)
             yield return node;
     }
 
-    private static IEnumerable<SceneObject> Children(SceneObject parent, bool findInactive) =>
+    static IEnumerable<SceneObject> Children(SceneObject parent, bool findInactive) =>
         parent.Transform.Children.Select(child => child.SceneObject).Where(child => findInactive || child.IsActive);
 
-    private static IEnumerable<SceneObject> ChildrenFirst(SceneObject root, bool findInactive) =>
+    static IEnumerable<SceneObject> ChildrenFirst(SceneObject root, bool findInactive) =>
         Children(root, findInactive).SelectMany(child => ChildrenFirst(child, findInactive)).Append(root);
 
-    private static Transform[] ParentsFirst(Transform? root) =>
-        root == null ? [] : GetChildren.GetAllChilds<Transform>(root);
+    static Transform[] ParentsFirst(Transform? root) => root == null ? [] : GetChildren.GetAllChilds<Transform>(root);
 
-    private static IEnumerable<T> ComponentsOf<T>(IEnumerable<SceneObject> objects)
+    static IEnumerable<T> ComponentsOf<T>(IEnumerable<SceneObject> objects)
         where T : class => objects.Select(each => each.Get<T>()).OfType<T>();
 
-    private static IEnumerable<Renderer> Renderers(SceneObject root) =>
+    static IEnumerable<Renderer> Renderers(SceneObject root) =>
         ComponentsOf<Renderer>(ChildrenFirst(root, findInactive: true));
 
-    private static Func<SceneObject, bool> Named(string name) =>
+    static Func<SceneObject, bool> Named(string name) =>
         each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase);
 
-    private static Func<SceneObject, bool> Containing(string fragment) =>
+    static Func<SceneObject, bool> Containing(string fragment) =>
         each => each.Name.ToLowerInvariant().Contains(fragment);
 
-    private static void Tint(SceneObject root, Func<Color, Color> change)
+    static void Tint(SceneObject root, Func<Color, Color> change)
     {
         if (!root.IsActive)
             return;

@@ -53,10 +53,10 @@ public static class WidgetUtils
         sprite.Transform.LocalScale = scale * (scaleUp ? factor : Maths.Clamp01(factor));
     }
 
-    private static List<Widget> ShownWidgets(SceneObject? root) =>
+    static List<Widget> ShownWidgets(SceneObject? root) =>
         root.Exists() && root.IsActiveInScene ? root.GetAllInChildren<Widget>() : [];
 
-    private static IEnumerable<Vector3> WorldCorners(Widget widget)
+    static IEnumerable<Vector3> WorldCorners(Widget widget)
     {
         Vector2[] unitCorners = [new(0, -1), new(0, 0), new(1, -1), new(1, 0)];
         return unitCorners.Select(corner =>

@@ -39,8 +39,8 @@ public static class DateUtils
             : Fill("DAYS_HOURS_MINUTES_SECONDS_FORMAT", [span.Days, .. time]);
     }
 
-    private static string TwoDigits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
+    static string TwoDigits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
 
-    private static string Fill(string patternKey, object[] values) =>
+    static string Fill(string patternKey, object[] values) =>
         string.Format(CultureInfo.InvariantCulture, QuorvaneLocalization.getValue(patternKey), values);
 }

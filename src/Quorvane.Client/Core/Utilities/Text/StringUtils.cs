@@ -6,7 +6,7 @@ namespace Quorvane.Client.Core;
 /// <summary>Cutting, splitting, joining and re-casing of texts.</summary>
 public static class StringUtils
 {
-    private const string Dots = "...";
+    const string Dots = "...";
 
     public static string cloneChar(string text, int count) =>
         string.Concat(Enumerable.Repeat(text, Math.Max(0, count)));
@@ -69,6 +69,6 @@ public static class StringUtils
     public static string? lowerCaseFirstLetter(string? text) =>
         text.IsNullOrEmpty() ? text : char.ToLowerInvariant(text[0]) + text[1..];
 
-    private static string Splice(string text, int at, int length, string replacement) =>
+    static string Splice(string text, int at, int length, string replacement) =>
         at < 0 ? text : text[..at] + replacement + text[(at + length)..];
 }

@@ -7,7 +7,7 @@ public class UpdateScienceQueueCommand(List<string> names) : TimeoutCommand((int
 
     protected override void DoPrepareRequest(CommandData data) => data.SetArray("queue", Names.Select(Entry).ToList());
 
-    private CommandData Entry(string name, int position)
+    CommandData Entry(string name, int position)
     {
         var science = ScienceService.RequireScience(name);
         int ahead =

@@ -26,8 +26,8 @@ public class TutorialControl : Behaviour
     public bool CanMove;
     public Vector2 HighLightScaleFactor = new(1.1f, 1.2f);
 
-    private long _prevIsClickableCalcTime;
-    private bool _prevIsClickable;
+    long _prevIsClickableCalcTime;
+    bool _prevIsClickable;
 
     public static event Action<TutorialControl>? OnVisibleControlNameChanged;
 
@@ -130,16 +130,16 @@ public class TutorialControl : Behaviour
     // Renaming registers even an inactive control, which no deactivation would take out again.
     protected override void DestroyHook() => Leave();
 
-    private void Enter() => IsVisible |= AddToModel();
+    void Enter() => IsVisible |= AddToModel();
 
-    private void Leave()
+    void Leave()
     {
         if (IsVisible)
             RemoveFromModel();
         IsVisible = false;
     }
 
-    private bool GetIsClickable()
+    bool GetIsClickable()
     {
         if (
             _collider == null

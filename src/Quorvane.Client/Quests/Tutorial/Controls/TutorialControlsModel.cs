@@ -3,8 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>The marked controls that are on screen now, and what the player does with them.</summary>
 public class TutorialControlsModel
 {
-    private readonly Dictionary<int, List<TutorialControl>> _activeControls = [];
-    private readonly List<TutorialControl> _activeControlsList = [];
+    readonly Dictionary<int, List<TutorialControl>> _activeControls = [];
+    readonly List<TutorialControl> _activeControlsList = [];
 
     public event Action<TutorialControl>? OnControlActivated;
     public event Action<TutorialControl>? OnControlDeactivated;

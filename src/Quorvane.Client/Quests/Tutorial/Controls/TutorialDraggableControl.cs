@@ -3,7 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>A marked item, whose drops the tutorial hears.</summary>
 public class TutorialDraggableControl : TutorialControl
 {
-    private bool _isDragging;
+    bool _isDragging;
 
     internal void OnDrag()
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>A marked text input, whose changes the tutorial hears.</summary>
 public class TutorialInputControl : TutorialControl
 {
-    private InputWidget? _input;
-    private string _prevText = "";
+    InputWidget? _input;
+    string _prevText = "";
 
     public string Value => _input?.Text ?? "";
 
@@ -31,7 +31,7 @@ public class TutorialInputControl : TutorialControl
             Report();
     }
 
-    private void Report()
+    void Report()
     {
         _prevText = Value;
         TutorialControlsModel.Instance.OnInputSubmit(this);

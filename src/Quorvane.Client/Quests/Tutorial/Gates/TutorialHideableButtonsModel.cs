@@ -3,12 +3,12 @@ namespace Quorvane.Client.Quests;
 /// <summary>Which parts of the interface the tutorial lets a new player see. With the tutorial switched off, all of them.</summary>
 public static class TutorialHideableButtonsModel
 {
-    private static readonly HashSet<string> _unblockedHideableNames = [];
-    private static readonly OrderedDictionary<string, TutorialHideableControl> _hideables = [];
+    static readonly HashSet<string> _unblockedHideableNames = [];
+    static readonly OrderedDictionary<string, TutorialHideableControl> _hideables = [];
 
     /// <summary>The showable names that a step has forced shown (true) or hidden (false).</summary>
-    private static readonly Dictionary<string, bool> _forcedShowables = [];
-    private static readonly OrderedDictionary<string, TutorialShowableControl> _showables = [];
+    static readonly Dictionary<string, bool> _forcedShowables = [];
+    static readonly OrderedDictionary<string, TutorialShowableControl> _showables = [];
 
     public static event Action<TutorialHideableControl>? OnHideableAdded;
     public static event Action<TutorialHideableControl>? OnHideableRemoved;
@@ -146,7 +146,7 @@ public static class TutorialHideableButtonsModel
     public static void DebugUnblockButton(string hideableButtonName) =>
         AddUnblockedButton(hideableButtonName, fromTutorial: true);
 
-    private static void Apply(string showableName)
+    static void Apply(string showableName)
     {
         if (!_showables.TryGetValue(showableName, out var showable))
             return;

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Quests;
 public class TutorialHideableControl : Behaviour
 {
     public string HideableName = "";
-    private bool _hidden;
+    bool _hidden;
 
     public void Hide()
     {
@@ -27,7 +27,7 @@ public class TutorialHideableControl : Behaviour
 
     protected override void DestroyHook() => TutorialHideableButtonsModel.RemoveHideable(this);
 
-    private void MakeRoomInTables()
+    void MakeRoomInTables()
     {
         if (!this.Exists())
             return;

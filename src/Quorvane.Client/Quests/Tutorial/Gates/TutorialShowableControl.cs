@@ -38,13 +38,13 @@ public class TutorialShowableControl : Behaviour
 
     protected override void DestroyHook() => Unregister();
 
-    private void SetHidden(bool hidden)
+    void SetHidden(bool hidden)
     {
         IsHidden = hidden;
         _objToShow.OrNull()?.SetActive(!hidden);
     }
 
-    private void Unregister()
+    void Unregister()
     {
         if (TutorialHideableButtonsModel.Showables.Contains(this))
             TutorialHideableButtonsModel.RemoveShowable(ShowableName);

@@ -4,7 +4,7 @@ namespace Quorvane.Client.Social;
 public class MailEventInfo : BaseEventInfo
 {
     public const string NOTIFICATION_FORMAT = "MAIL_NOTIFICATION_FORMAT";
-    private const int PreviewLength = 12;
+    const int PreviewLength = 12;
 
     public MailEventInfo(CommandData data)
         : base(data.GetCommandData("data"))

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Trade;
 /// <summary>A lot of one card.</summary>
 public class ShopCardLot : ShopLot
 {
-    private static readonly Dictionary<EntityType, (string Title, string Description)> TextKeys = new()
+    static readonly Dictionary<EntityType, (string Title, string Description)> TextKeys = new()
     {
         [EntityType.Surprise] = ("weapons_SURPRISE_TITLE", "weapons_SURPRISE_DESCRIPTION"),
         [EntityType.QuestCard] = ("CARD_QUESTS_{0}_TITLE", "CARD_QUESTS_{0}_DESCRIPTION"),
@@ -79,7 +79,7 @@ public class ShopCardLot : ShopLot
         return text.ToString();
     }
 
-    private static string MissingText(EntityType type)
+    static string MissingText(EntityType type)
     {
         DebugLog.Info("Localization not found for entitytype = " + type);
         return Entity.EntityTypeToName(type);

@@ -5,8 +5,8 @@ public abstract class ShopLot(long id, EntityType type, bool isInShop)
 {
     public const string PriceBuffableName = "SHOP_PRICE";
 
-    private BuffableDictionary? _buyPrice;
-    private BuffableDictionary? _sellPrice;
+    BuffableDictionary? _buyPrice;
+    BuffableDictionary? _sellPrice;
 
     protected ShopLot(CommandData data)
         : this(data.GetLong("id", 0), ParseType(data), isInShop: true) { }

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Trade;
 /// <summary>The shop's lots in three tabs of two lists each, and how the server's sector records fill them.</summary>
 public abstract class ShopAssortment<TLot> : Observable
 {
-    private const int PermanentSector = 1;
+    const int PermanentSector = 1;
 
     public readonly List<TLot> basicsPermanent = [];
     public readonly List<TLot> basicsDynamic = [];

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Trade;
 /// <summary>A lot as plain data, with its configured buying price.</summary>
 public class ShopLotInfo
 {
-    private static readonly Dictionary<string, long> ContractDurations = new()
+    static readonly Dictionary<string, long> ContractDurations = new()
     {
         ["HOUR"] = TimeSpan.MillisecondsPerHour,
         ["DAY"] = TimeSpan.MillisecondsPerDay,

@@ -27,11 +27,11 @@ public class StorageSlotView : Behaviour
     [Wired(Optional = true)]
     internal SpriteWidget? _officerCardPic;
     internal List<SceneObject> _disableOnDrag = [];
-    private ShopLot? _lot;
-    private Transform? _parent;
-    private Action<ShopLot>? _onClick;
-    private Action<DragDropContainer?, ShopLot>? _onDragDrop;
-    private Vector2 _totalDrag;
+    ShopLot? _lot;
+    Transform? _parent;
+    Action<ShopLot>? _onClick;
+    Action<DragDropContainer?, ShopLot>? _onDragDrop;
+    Vector2 _totalDrag;
 
     public virtual void Init(
         ShopLot lot,
@@ -60,7 +60,7 @@ public class StorageSlotView : Behaviour
             _onClick?.Invoke(_lot);
     }
 
-    private void ShowCountable(ShopCountableLot lot)
+    void ShowCountable(ShopCountableLot lot)
     {
         _itemPic.SpriteName = AtlasManager.GetEntityPicName(lot.Type);
         _count.SceneObject.SetActive(lot.Count != -1);
@@ -71,14 +71,14 @@ public class StorageSlotView : Behaviour
         TutorialControl.SetTutorialControlName(Entity.EntityTypeToName(lot.Type), Transform);
     }
 
-    private void ShowIdentifyable(ShopCardLot lot)
+    void ShowIdentifyable(ShopCardLot lot)
     {
         _officerCardPic?.SpriteName = AtlasManager.GetCardPicName(lot.Name);
         _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];
         TutorialControl.SetTutorialControlName(lot.Name, Transform);
     }
 
-    private void InitDragging(bool enabled)
+    void InitDragging(bool enabled)
     {
         if (SceneObject.Get<DragDropItem>() is not { } item)
             return;
@@ -91,14 +91,14 @@ public class StorageSlotView : Behaviour
         item.OnDragging += OnDragging;
     }
 
-    private void OnDragging(Vector2 delta)
+    void OnDragging(Vector2 delta)
     {
         _totalDrag += delta;
         _disableOnDrag.SetAllActive(false);
     }
 
     /// <summary>A slot that was really moved is gone afterwards, so its owner rebuilds the list.</summary>
-    private void OnDropped(DragDropContainer? target)
+    void OnDropped(DragDropContainer? target)
     {
         if (_totalDrag.LengthSquared() < 1)
         {

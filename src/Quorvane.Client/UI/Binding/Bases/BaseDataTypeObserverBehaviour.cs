@@ -10,7 +10,7 @@ public class BaseDataTypeObserverBehaviour<T> : BaseObserverBehaviour
 
     internal ObserverLinkType _observerLinkType;
     protected T? _data;
-    private int _depth;
+    int _depth;
 
     public bool IsDataChanged { get; protected set; }
     public override string Key => EventName;
@@ -125,7 +125,7 @@ public class BaseDataTypeObserverBehaviour<T> : BaseObserverBehaviour
             UpdateData();
     }
 
-    private void Store(object? value)
+    void Store(object? value)
     {
         try
         {

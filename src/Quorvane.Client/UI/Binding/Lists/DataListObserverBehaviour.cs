@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows a bound collection as a column or a row of copies of an item template, reused by position.</summary>
 public class DataListObserverBehaviour : BaseRecursiveDataTypeObserverBehaviour<object>
 {
-    private const float SecondsUntilMeasurable = 0.3f;
+    const float SecondsUntilMeasurable = 0.3f;
 
     public bool AddIndToName;
 
@@ -16,7 +16,7 @@ public class DataListObserverBehaviour : BaseRecursiveDataTypeObserverBehaviour<
     internal bool _isVerticalDirection = true;
     internal List<SceneObject> _items = [];
 
-    private bool _waitAndPlaceAllItemsInProgress;
+    bool _waitAndPlaceAllItemsInProgress;
 
     public override void DataHasChanged(string key, object? data)
     {
@@ -100,7 +100,7 @@ public class DataListObserverBehaviour : BaseRecursiveDataTypeObserverBehaviour<
         SceneObject.Send(nameof(IRepositionable.Reposition));
     }
 
-    private Vector2 PlaceAfter(Transform previous)
+    Vector2 PlaceAfter(Transform previous)
     {
         var size = calculateRelativeWidgetBounds(previous).Size;
         if (size == Vector3.Zero)
@@ -117,9 +117,9 @@ public class DataListObserverBehaviour : BaseRecursiveDataTypeObserverBehaviour<
             };
     }
 
-    private void PlaceItemAt(int index) => placeItem(_items[index], index > 0 ? _items[index - 1] : null);
+    void PlaceItemAt(int index) => placeItem(_items[index], index > 0 ? _items[index - 1] : null);
 
-    private void PlaceAllItems()
+    void PlaceAllItems()
     {
         if (!this.Exists())
             return;

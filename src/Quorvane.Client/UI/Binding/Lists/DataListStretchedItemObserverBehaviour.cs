@@ -3,13 +3,13 @@ namespace Quorvane.Client.UI;
 /// <summary>A list inside an item, with background sprites that grow to hold it.</summary>
 public class DataListStretchedItemObserverBehaviour : DataListItemObserverBehaviour
 {
-    private const float SecondsUntilSettled = 0.3f;
+    const float SecondsUntilSettled = 0.3f;
 
     internal Transform[] _stretchedSprites = [];
     internal float _bottomOffset = 20;
     internal float _minHeight = 0;
 
-    private readonly Dictionary<Transform, Vector3> _stretchedOriginalScales = [];
+    readonly Dictionary<Transform, Vector3> _stretchedOriginalScales = [];
 
     public override void Init()
     {

@@ -7,7 +7,7 @@ public class DataListWithFreeSlotsObserverBehaviour : DataListObserverBehaviour
     internal SceneObject _freeSlotTemplate = null!;
 
     // Kept while the list is disabled: the objects stay too, and the next change must replace them.
-    private readonly List<SceneObject> _freeSlotsItems = [];
+    readonly List<SceneObject> _freeSlotsItems = [];
 
     public override void DataHasChanged(string key, object? data)
     {

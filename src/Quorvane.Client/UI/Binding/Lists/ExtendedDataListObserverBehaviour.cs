@@ -3,12 +3,12 @@ namespace Quorvane.Client.UI;
 /// <summary>A list in a scrolling table, which scrolls back to its start and closes its sections when it changes.</summary>
 public class ExtendedDataListObserverBehaviour : DataListObserverBehaviour
 {
-    private const float SecondsUntilSecondReset = 0.5f;
+    const float SecondsUntilSecondReset = 0.5f;
 
     public bool ResetPanelPosition = true;
     internal bool _dontCloseOnUpdate = false;
 
-    private object? prevData;
+    object? prevData;
 
     public override void DataHasChanged(string key, object? data)
     {

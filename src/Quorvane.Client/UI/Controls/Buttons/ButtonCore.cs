@@ -6,10 +6,10 @@ public class ButtonCore : Behaviour
     public delegate void OnButton(ButtonCore button);
 
     internal Key[] _hotKeys = [];
-    private Collider? _collider;
-    private bool _isTouch;
-    private bool _isMousePressed;
-    private bool _isMouseOver;
+    Collider? _collider;
+    bool _isTouch;
+    bool _isMousePressed;
+    bool _isMouseOver;
 
     public event OnButton? onDown;
     public event OnButton? onUp;
@@ -37,7 +37,7 @@ public class ButtonCore : Behaviour
             Release();
     }
 
-    private void FollowTouch(TouchPoint touch)
+    void FollowTouch(TouchPoint touch)
     {
         if (touch.State == TouchState.Began && IsAt(touch.Position))
         {
@@ -53,7 +53,7 @@ public class ButtonCore : Behaviour
             OnUpAction();
     }
 
-    private void FollowMouse()
+    void FollowMouse()
     {
         var wasOver = _isMouseOver;
         _isMouseOver = IsAt(Mouse.Position);
@@ -70,16 +70,16 @@ public class ButtonCore : Behaviour
             Release();
     }
 
-    private bool IsAt(Vector2 screenPoint) =>
+    bool IsAt(Vector2 screenPoint) =>
         _collider.Exists() && Camera.Main is { } camera && _collider.Cast(camera.RayThrough(screenPoint), out _);
 
-    private void Press()
+    void Press()
     {
         OnDownAction();
         onDown?.Invoke(this);
     }
 
-    private void Release()
+    void Release()
     {
         OnUpAction();
         onUp?.Invoke(this);

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>Highlights the table row that it stands in, and folds the row that was clicked before in any table.</summary>
 public class OnTableRowClick : Behaviour
 {
-    private const string OwnRowTag = "my_row";
+    const string OwnRowTag = "my_row";
 
-    private static SceneObject? prevTableRow;
+    static SceneObject? prevTableRow;
 
     public void OnClick()
     {
@@ -20,7 +20,7 @@ public class OnTableRowClick : Behaviour
             Paint(prevTableRow, own: new Color(0.5f, 1, 0), other: Color.White);
     }
 
-    private static void Paint(SceneObject row, Color own, Color other) =>
+    static void Paint(SceneObject row, Color own, Color other) =>
         row.GetAllInChildren<SpriteWidget>()
             .Find(sprite => sprite.Kind == SpriteKind.Tiled)
             ?.Color = row.Tag == OwnRowTag ? own : other;

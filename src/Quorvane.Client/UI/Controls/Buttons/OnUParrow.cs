@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Raises the number beside it, both when it is pressed and when it is released.</summary>
 public class OnUParrow : Behaviour
 {
-    private const long Step = 100;
+    const long Step = 100;
 
     public void OnPress()
     {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows one of several tab contents and marks its button.</summary>
 public class TabButtonsView : Behaviour
 {
-    private const int NoTab = -1;
+    const int NoTab = -1;
 
     internal List<SceneObject> _dimmers = [];
     internal List<SceneObject> _activeTabButton = [];
@@ -11,7 +11,7 @@ public class TabButtonsView : Behaviour
     internal List<SceneObject> _tabButtonSenders = [];
     internal int _activatedTabOnEnable = NoTab;
     internal int _activatedTabOnStart = NoTab;
-    private Func<int, bool>? _canActivateTab;
+    Func<int, bool>? _canActivateTab;
 
     public event Action<int>? OnTabChanged;
 
@@ -36,7 +36,7 @@ public class TabButtonsView : Behaviour
 
     protected override void FirstFrameHook() => SelectIfAny(_activatedTabOnStart);
 
-    private void SelectIfAny(int ind)
+    void SelectIfAny(int ind)
     {
         if (ind != NoTab)
             SetSelected(ind);

@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class TabColorSelection : SectionColors
 {
     internal bool _programmaticalChangeColors;
-    private int _selectedInd;
+    int _selectedInd;
 
     public void SetSelection(int ind, bool programmatical = true)
     {
@@ -29,7 +29,7 @@ public class TabColorSelection : SectionColors
 
     protected override void EnableHook() => ShowChecked(0);
 
-    private void ShowChecked(int ind)
+    void ShowChecked(int ind)
     {
         foreach (var (i, section) in _unicalListSections.Index())
             BackOf(section)?.Color = ColorFor(i == ind);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Colours sections that carry a <see cref="UIToggle"/>; a clicked one takes its colour when the pointer leaves.</summary>
 public class ToggleColorSelection : SectionColors
 {
-    private Color _before_hover_color;
+    Color _before_hover_color;
 
     public void OnClick(SceneObject? section)
     {

@@ -11,7 +11,7 @@ public class UITabControl : Behaviour
 
     [Wired(Optional = true)]
     internal TabToggleColor? _tabColorsHelper;
-    private SceneObject? _lastActivePanel;
+    SceneObject? _lastActivePanel;
 
     public int SelectedTabInd => _lastActivePanel == null ? -1 : _panels.IndexOf(_lastActivePanel);
 

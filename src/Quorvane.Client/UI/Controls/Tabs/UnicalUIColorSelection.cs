@@ -41,7 +41,7 @@ public class UnicalUIColorSelection : SectionColors
         }
     }
 
-    private SpriteWidget? ColoredSprite(SceneObject section) =>
+    SpriteWidget? ColoredSprite(SceneObject section) =>
         by_name
             ? BackOf(section)
             : spriteType switch
@@ -51,6 +51,6 @@ public class UnicalUIColorSelection : SectionColors
                 _ => null,
             };
 
-    private static SpriteWidget? FirstSprite(SceneObject section, SpriteKind kind) =>
+    static SpriteWidget? FirstSprite(SceneObject section, SpriteKind kind) =>
         section.GetAllInChildren<SpriteWidget>().Find(sprite => sprite.Kind == kind);
 }

@@ -16,7 +16,7 @@ public abstract class CheckboxBehaviour<TSelf> : Behaviour
     public bool option;
 
     protected bool mChecked;
-    private bool mStarted;
+    bool mStarted;
 
     /// <summary>The checkbox that sent its message last.</summary>
     public static TSelf? current { get; private set; }
@@ -83,13 +83,13 @@ public abstract class CheckboxBehaviour<TSelf> : Behaviour
         Set(startsChecked);
     }
 
-    private void ShowStart()
+    void ShowStart()
     {
         if (checkSprite.Exists())
             ShowNow(checkSprite, startsChecked);
     }
 
-    private void UncheckOthers()
+    void UncheckOthers()
     {
         foreach (var other in radioButtonRoot?.SceneObject.GetAllInChildren<TSelf>(includeInactive: true) ?? [])
         {
@@ -98,7 +98,7 @@ public abstract class CheckboxBehaviour<TSelf> : Behaviour
         }
     }
 
-    private void Report()
+    void Report()
     {
         onStateChange?.Invoke(mChecked);
         if (!eventReceiver.Exists() || string.IsNullOrEmpty(functionName))
@@ -107,7 +107,7 @@ public abstract class CheckboxBehaviour<TSelf> : Behaviour
         eventReceiver.Send(functionName, mChecked);
     }
 
-    private void Animate(bool forward)
+    void Animate(bool forward)
     {
         if (!checkAnimation.Exists() || checkAnimation.Clips is not [var clip, ..])
             return;

@@ -20,7 +20,7 @@ public class CheckboxWith3States : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _target;
     internal string _functionName = "";
-    private bool _stateInited;
+    bool _stateInited;
 
     public States State { get; private set; }
 

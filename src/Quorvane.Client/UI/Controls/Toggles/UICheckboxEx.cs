@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>A checkbox whose mark fades in and out.</summary>
 public class UICheckboxEx : CheckboxBehaviour<UICheckboxEx>
 {
-    private const float FadeSeconds = 0.05f;
+    const float FadeSeconds = 0.05f;
 
-    private bool allowPlayAnimation;
+    bool allowPlayAnimation;
 
     public UICheckboxEx() => mChecked = true;
 

@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class ResourceInfoPopupButton : Behaviour, IObserver
 {
     public const string UnknownCount = "???";
-    private const float ChangeSpeed = 4;
+    const float ChangeSpeed = 4;
 
     [Wired(Optional = true)]
     internal LabelWidget? _count;
@@ -21,9 +21,9 @@ public class ResourceInfoPopupButton : Behaviour, IObserver
     internal SceneObject? _changingDownParent;
     internal float _updateInterval = 1;
 
-    private readonly IndissolubleNumber _indissolableCount = new(ChangeSpeed, 0);
-    private bool _inited;
-    private float _elapsedTime;
+    readonly IndissolubleNumber _indissolableCount = new(ChangeSpeed, 0);
+    bool _inited;
+    float _elapsedTime;
 
     public bool EnoughAccess =>
         BaseView2.ShownBase?.AccessLevel switch
@@ -35,8 +35,7 @@ public class ResourceInfoPopupButton : Behaviour, IObserver
 
     public bool ShouldUpdate => !AppGlobalVariables.MobileUI || SceneGUIHider.TopPanelShown;
 
-    private EntityCategory CountedCategory =>
-        _resource == EntityType.None ? _category : Entity.EntityTypeToCategory(_resource);
+    EntityCategory CountedCategory => _resource == EntityType.None ? _category : Entity.EntityTypeToCategory(_resource);
 
     public void OnClick() => InfoPopups.Show(_resource);
 
@@ -135,13 +134,13 @@ public class ResourceInfoPopupButton : Behaviour, IObserver
         _elapsedTime = 0;
     }
 
-    private void InitIfStillShown()
+    void InitIfStillShown()
     {
         if (IsLive)
             Init();
     }
 
-    private (string Text, Color Color) Reading(IReadonlyBaseModel shown)
+    (string Text, Color Color) Reading(IReadonlyBaseModel shown)
     {
         if (_resource == EntityType.Energy)
             return (

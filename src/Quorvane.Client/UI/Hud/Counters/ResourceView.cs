@@ -11,7 +11,7 @@ public class ResourceView : Behaviour, IObserver
     internal EntityType _resource;
     internal bool _showCapacity;
 
-    private IReadonlyBaseModel? _observedBase;
+    IReadonlyBaseModel? _observedBase;
 
     public static string GetResourceAndCapacityText(int count, int capacity, bool overcapacity) =>
         $"{(overcapacity ? Markup.Tint(count.ToResourceString(), Color.Red) : count.ToResourceString())}/{capacity.ToResourceString()}";
@@ -53,7 +53,7 @@ public class ResourceView : Behaviour, IObserver
         BaseView2.ShownBaseChanges.RemoveObserver(this);
     }
 
-    private void Observe(IReadonlyBaseModel? shown)
+    void Observe(IReadonlyBaseModel? shown)
     {
         _observedBase?.RemoveResourceObserver(this);
         _observedBase = shown;

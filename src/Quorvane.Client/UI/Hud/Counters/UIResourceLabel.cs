@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>An amount in a border whose colour tells whether it suffices.</summary>
 public class UIResourceLabel : Behaviour
 {
-    private static readonly Color _enoughColor = new(0, 0.78f, 1);
-    private static readonly Color _notEnoughColor = Color.Red;
+    static readonly Color _enoughColor = new(0, 0.78f, 1);
+    static readonly Color _notEnoughColor = Color.Red;
 
     [Wired]
     internal SpriteWidget _border = null!;
@@ -13,7 +13,7 @@ public class UIResourceLabel : Behaviour
     internal LabelWidget _label = null!;
 
     [Copied]
-    private bool _isEnough;
+    bool _isEnough;
 
     public bool isEnough
     {

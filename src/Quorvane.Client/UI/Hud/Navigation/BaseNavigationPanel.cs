@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>The switch between the base, the hangar, the Oort cloud and the arena.</summary>
 public class BaseNavigationPanel : Behaviour
 {
-    private const float scale = 1.5f;
-    private const float StillLoadingSeconds = 1.5f;
+    const float scale = 1.5f;
+    const float StillLoadingSeconds = 1.5f;
 
     [Wired]
     internal WidgetListener _oortCloudNavigationButton = null!;
@@ -53,7 +53,7 @@ public class BaseNavigationPanel : Behaviour
 
     public static BaseNavigationPanel? Instance { get; private set; }
 
-    private WidgetListener? CurrentSceneButton =>
+    WidgetListener? CurrentSceneButton =>
         Scene.CurrentSceneName switch
         {
             Scene.Fight => _arenaNavigationButton,
@@ -165,7 +165,7 @@ public class BaseNavigationPanel : Behaviour
             DisableButton(current);
     }
 
-    private static void Decorate(string scene, Rotation? turning, SceneObject? hidden, SceneObject? enlarged)
+    static void Decorate(string scene, Rotation? turning, SceneObject? hidden, SceneObject? enlarged)
     {
         var isShown = Scene.CurrentSceneName == scene;
         turning?.Enabled = isShown;
@@ -173,7 +173,7 @@ public class BaseNavigationPanel : Behaviour
         enlarged?.Transform.LocalScale = new Vector3(isShown ? scale : 1);
     }
 
-    private static void BindForStaff(WidgetListener? button, Action<SceneObject> onClick)
+    static void BindForStaff(WidgetListener? button, Action<SceneObject> onClick)
     {
         if (AppGlobalVariables.ClientRole > ClientRoleType.CONFIGURATOR)
             button?.Clicked += onClick;
@@ -181,7 +181,7 @@ public class BaseNavigationPanel : Behaviour
             button?.SceneObject.SetActive(false);
     }
 
-    private void ShowAllowedButtons() =>
+    void ShowAllowedButtons() =>
         BaseButtonsVisibility.HandleNavigationButtons(
             _oortCloudNavigationButton,
             _arenaNavigationButton,

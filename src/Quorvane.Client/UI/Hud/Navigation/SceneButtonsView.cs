@@ -30,7 +30,7 @@ public class SceneButtonsView : Behaviour, IObserver
     internal SceneObject? _arrowOpened,
         _arrowClosed;
 
-    private Panels _activePanel;
+    Panels _activePanel;
 
     /// <summary>The collapsible panels; closing any of them brings back <see cref="buildings"/>.</summary>
     public enum Panels
@@ -41,7 +41,7 @@ public class SceneButtonsView : Behaviour, IObserver
         transportation,
     }
 
-    private static bool HasFullControl => BaseView2.ShownBase?.AccessLevel == ObtainedAccessLevel.FULL_CONTROLL;
+    static bool HasFullControl => BaseView2.ShownBase?.AccessLevel == ObtainedAccessLevel.FULL_CONTROLL;
 
     public void UpdateData(IObservable data) => UpdateView();
 
@@ -129,9 +129,9 @@ public class SceneButtonsView : Behaviour, IObserver
 
     protected override void DisableHook() => BaseView2.ShownBaseChanges.RemoveObserver(this);
 
-    private static bool IsIn(string scene) => Scene.CurrentSceneName == scene;
+    static bool IsIn(string scene) => Scene.CurrentSceneName == scene;
 
-    private static void Unfold(SceneObject? panel, ButtonTween? tweener, bool isOpen)
+    static void Unfold(SceneObject? panel, ButtonTween? tweener, bool isOpen)
     {
         panel?.SetActive(isOpen);
         tweener?.Play(isOpen);
@@ -139,5 +139,5 @@ public class SceneButtonsView : Behaviour, IObserver
             AppUtils.StartFixingWidgetAnchors(panel.Transform);
     }
 
-    private void Toggle(Panels panel) => SetPanelActive(_activePanel == panel ? Panels.buildings : panel);
+    void Toggle(Panels panel) => SetPanelActive(_activePanel == panel ? Panels.buildings : panel);
 }

@@ -3,14 +3,14 @@ namespace Quorvane.Client.UI;
 /// <summary>Slides one edge of the mobile HUD out of the way while a popup asks for its room.</summary>
 public class SceneGUIHider : Behaviour
 {
-    private static readonly Dictionary<GUIType, SceneGUIHider> _instances = [];
+    static readonly Dictionary<GUIType, SceneGUIHider> _instances = [];
 
     internal GUIType _type;
 
     [Wired]
     internal PositionTween _tween = null!;
 
-    private bool _shown;
+    bool _shown;
 
     /// <summary>The edges of the HUD.</summary>
     public enum GUIType
@@ -56,7 +56,7 @@ public class SceneGUIHider : Behaviour
     protected override void DisableHook() => _instances.Remove(_type);
 
     // The tween's factor moves too, so that the next slide starts from here.
-    private void Jump(bool shown)
+    void Jump(bool shown)
     {
         _tween.Play(forward: shown);
         _tween.Rewind();

@@ -12,9 +12,9 @@ public class EditModeView : Behaviour
     [Wired]
     internal WaitingArrowWithBlackout _removeWaiting = null!;
 
-    private bool _editMode;
-    private Func<IEnumerable<IItem>> _getShownItems = () => [];
-    private Action<List<IItem>, Action<bool>?>? _deleteItems;
+    bool _editMode;
+    Func<IEnumerable<IItem>> _getShownItems = () => [];
+    Action<List<IItem>, Action<bool>?>? _deleteItems;
 
     /// <summary>An item of a list that has an edit mode.</summary>
     public interface IItem
@@ -73,7 +73,7 @@ public class EditModeView : Behaviour
         internal SceneObject? _normalModeParent;
         internal ToggleWidget? _selection;
 
-        private bool _editMode;
+        bool _editMode;
 
         public bool Selected => _selection?.IsChecked ?? false;
 

@@ -25,7 +25,7 @@ public class EnableForCurrPlayer : Behaviour
 
     protected override void DisableHook() => BaseView2.OnCurrentIndexBaseChanged -= FollowShownPlayer;
 
-    private void FollowShownPlayer()
+    void FollowShownPlayer()
     {
         if (BaseView2.ShownPlayer is { } shown)
             UpdateView(shown.Id);

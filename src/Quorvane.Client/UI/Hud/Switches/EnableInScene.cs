@@ -10,7 +10,7 @@ public class EnableInScene : Behaviour
 
     protected override void DestroyHook() => Stage.SceneLoaded -= OnSceneLoaded;
 
-    private void OnSceneLoaded(string scene)
+    void OnSceneLoaded(string scene)
     {
         if (Scene.CurrentScene == EnableInThisScene)
             SceneObject.SetActive(true);

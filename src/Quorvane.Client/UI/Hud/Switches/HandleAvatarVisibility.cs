@@ -9,7 +9,7 @@ public class HandleAvatarVisibility : Behaviour
     [Wired(Optional = true)]
     internal Widget? _parentWidget;
 
-    private WidgetPanel? _panel;
+    WidgetPanel? _panel;
 
     protected override void FirstFrameHook() => _panel = _parentWidget?.SceneObject.GetInParents<WidgetPanel>();
 

@@ -4,11 +4,11 @@ namespace Quorvane.Client.UI;
 public class MuteButton : Behaviour
 {
     public const string IconName = "MuteIcon";
-    private const float RestoredVolume = 0.3f;
+    const float RestoredVolume = 0.3f;
 
-    private SceneObject? _muteIcon;
+    SceneObject? _muteIcon;
 
-    private static bool IsMuted => SoundModel.Instance is { MusicVolume: <= 0, SoundVolume: <= 0 };
+    static bool IsMuted => SoundModel.Instance is { MusicVolume: <= 0, SoundVolume: <= 0 };
 
     public void OnClick()
     {

@@ -44,6 +44,6 @@ public class AccordionDraggablePanelCentering : Behaviour
 
     protected override void EnableHook() => PositionCentered = false;
 
-    private float Shortfall() =>
+    float Shortfall() =>
         FindPanel() is { } panel ? GetRestrictionY() - panel.Transform.PointToLocal(Transform.Position).Y : 0;
 }

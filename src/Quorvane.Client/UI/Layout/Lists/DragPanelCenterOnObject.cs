@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>Scrolls an entry far down a list into view when a click opens it.</summary>
 public class DragPanelCenterOnObject : Behaviour
 {
-    private const float Delay = 0.3f;
-    private const float LowestUnmoved = -170;
-    private const float SpringStrength = 10;
+    const float Delay = 0.3f;
+    const float LowestUnmoved = -170;
+    const float SpringStrength = 10;
 
     [Wired]
     internal ScrollView _panel = null!;

@@ -3,16 +3,16 @@ namespace Quorvane.Client.UI;
 /// <summary>A row of a <see cref="DynamicContentUIPanel"/>, measured by markers at its upper and lower edge.</summary>
 public class DynamicContentItem : Behaviour
 {
-    private const float eps = 0.001f;
+    const float eps = 0.001f;
 
     [Wired]
     internal Transform _topMarker = null!;
 
     [Wired]
     internal Transform _bottomMarker = null!;
-    private Transform? panelTransform;
-    private float _lastUpdateTopYPanelLocal;
-    private float _lastUpdateBottomYPanelLocal;
+    Transform? panelTransform;
+    float _lastUpdateTopYPanelLocal;
+    float _lastUpdateBottomYPanelLocal;
 
     public Transform TopMarker => _topMarker;
     public Transform BottomMarker => _bottomMarker;
@@ -31,5 +31,5 @@ public class DynamicContentItem : Behaviour
 
     internal void MoveUp(float distance) => Transform.LocalPosition += new Vector3(0, distance, 0);
 
-    private float HeightOf(Transform marker) => (panelTransform?.PointToLocal(marker.Position) ?? marker.Position).Y;
+    float HeightOf(Transform marker) => (panelTransform?.PointToLocal(marker.Position) ?? marker.Position).Y;
 }

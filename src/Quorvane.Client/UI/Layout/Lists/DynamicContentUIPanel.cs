@@ -16,9 +16,9 @@ public class DynamicContentUIPanel : Behaviour
 
     [Wired(Optional = true)]
     internal Transform? _contentSourceTransform;
-    private IDynamicContentView? _contentSource;
-    private List<DynamicContentItem> _items = [];
-    private float _remainingTimeToUpdate;
+    IDynamicContentView? _contentSource;
+    List<DynamicContentItem> _items = [];
+    float _remainingTimeToUpdate;
 
     /// <summary>Forgets the rows without destroying them.</summary>
     public void Reset() => _items = [];
@@ -38,7 +38,7 @@ public class DynamicContentUIPanel : Behaviour
             DoDueAction(_contentSource);
     }
 
-    private void DoDueAction(IDynamicContentView source)
+    void DoDueAction(IDynamicContentView source)
     {
         var hasSpareRows = _items.Count > _spawnedItemsCount;
         if (_items.Count > 0 && !UpperThanVisible(_items[0]) && source.CanSpawnUp())
@@ -56,14 +56,14 @@ public class DynamicContentUIPanel : Behaviour
         }
     }
 
-    private void SpawnUp(IDynamicContentView source)
+    void SpawnUp(IDynamicContentView source)
     {
         foreach (var item in source.SpawnItemsUp(_spawnedItemsCount, this) ?? [])
             _items.Insert(0, item);
         RepositionFromBottom();
     }
 
-    private void SpawnDown(IDynamicContentView source)
+    void SpawnDown(IDynamicContentView source)
     {
         var isFirstFill = _items.Count == 0;
         if (isFirstFill)
@@ -74,22 +74,21 @@ public class DynamicContentUIPanel : Behaviour
         RepositionFromTop();
     }
 
-    private void RepositionFromTop()
+    void RepositionFromTop()
     {
         for (var i = 1; i < _items.Count; i++)
             _items[i].MoveUp(_items[i - 1].Bottom - _items[i].Top);
     }
 
-    private void RepositionFromBottom()
+    void RepositionFromBottom()
     {
         for (var i = _items.Count - 2; i >= 0; i--)
             _items[i].MoveUp(_items[i + 1].Top - _items[i].Bottom);
     }
 
-    private bool LowerThanVisible(DynamicContentItem row) => AboveCenter(row.TopMarker) < -_panel.ClipSize.Y / 2;
+    bool LowerThanVisible(DynamicContentItem row) => AboveCenter(row.TopMarker) < -_panel.ClipSize.Y / 2;
 
-    private bool UpperThanVisible(DynamicContentItem row) => AboveCenter(row.BottomMarker) > _panel.ClipSize.Y / 2;
+    bool UpperThanVisible(DynamicContentItem row) => AboveCenter(row.BottomMarker) > _panel.ClipSize.Y / 2;
 
-    private float AboveCenter(Transform marker) =>
-        _panel.Transform.PointToLocal(marker.Position).Y - _panel.ClipCenter.Y;
+    float AboveCenter(Transform marker) => _panel.Transform.PointToLocal(marker.Position).Y - _panel.ClipCenter.Y;
 }

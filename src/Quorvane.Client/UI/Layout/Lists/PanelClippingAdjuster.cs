@@ -12,7 +12,7 @@ public class PanelClippingAdjuster : Behaviour
     /// <summary>Puts the clip's top left corner on the panel's origin.</summary>
     internal bool _adjustCenter;
     internal bool _adjustCenterToTopRight;
-    private float _currWidth;
+    float _currWidth;
 
     protected override void FrameTick()
     {

@@ -10,7 +10,7 @@ public class PanelClippingAdjuster2 : Behaviour
     internal Widget? _widget;
     internal Vector2 _cut;
     internal Vector2 _offset;
-    private Fit _lastFit;
+    Fit _lastFit;
 
     public void AdjustIfNeeded(bool force)
     {
@@ -43,7 +43,7 @@ public class PanelClippingAdjuster2 : Behaviour
 
     protected override void FrameTick() => AdjustIfNeeded(force: false);
 
-    private readonly record struct Fit(
+    readonly record struct Fit(
         Vector2 WidgetSize,
         Vector2 WidgetPos,
         Vector2 PanelPos,

@@ -27,7 +27,7 @@ public static class WidgetToolsHelper
         return SetUp(own, own?.Kind ?? SpriteKind.Simple, name, localScale, localPosition, parent, depth);
     }
 
-    private static SpriteWidget SetUp(
+    static SpriteWidget SetUp(
         SpriteWidget? sprite,
         SpriteKind kind,
         string name,

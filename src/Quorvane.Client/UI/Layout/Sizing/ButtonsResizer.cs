@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Shares a row among its visible buttons, and centres a lone one on the screen.</summary>
 public class ButtonsResizer : Behaviour
 {
-    private const float SecondLayoutDelay = 0.1f;
+    const float SecondLayoutDelay = 0.1f;
 
     internal List<Stretch> _stretches = [];
     internal bool _resize;
@@ -41,10 +41,10 @@ public class ButtonsResizer : Behaviour
         Resize();
     }
 
-    private static void SetWidth(Stretch stretch, float share) =>
+    static void SetWidth(Stretch stretch, float share) =>
         (stretch.Enabled, stretch.RelativeSize) = (true, stretch.RelativeSize with { X = share });
 
-    private void ShareRow(int count)
+    void ShareRow(int count)
     {
         _stretches.ForEach(stretch => SetWidth(stretch, 1f / count));
         if (_table == null)

@@ -8,8 +8,8 @@ public class ClampSprite : Behaviour
     internal int _width = 35;
     internal int _height = 35;
     internal bool _scaleUp;
-    private Vector2 _clampedSize;
-    private string? _currSpriteName = "";
+    Vector2 _clampedSize;
+    string? _currSpriteName = "";
 
     public void Clamp()
     {

@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>Shrinks a panel on screens smaller than the one that it was drawn for.</summary>
 public class ResolutionControler : Behaviour
 {
-    private static readonly Vector2 DesignSize = new(1200, 800);
+    static readonly Vector2 DesignSize = new(1200, 800);
 
-    private Vector2 _screen;
+    Vector2 _screen;
 
     protected override void FrameTick()
     {

@@ -7,7 +7,7 @@ public class ShrinkOnNotFit : Behaviour
 
     [Wired(Optional = true)]
     internal LabelWidget? _label;
-    private Vector3 _originScale;
+    Vector3 _originScale;
 
     protected override void CreateHook()
     {

@@ -40,5 +40,5 @@ public class StretchByContent : Behaviour
         MainLoopInstance.ExecuteAtNextFrame(DoStretch);
     }
 
-    private static float AtLeast(float length, float minimum) => minimum > 0 ? MathF.Max(length, minimum) : length;
+    static float AtLeast(float length, float minimum) => minimum > 0 ? MathF.Max(length, minimum) : length;
 }

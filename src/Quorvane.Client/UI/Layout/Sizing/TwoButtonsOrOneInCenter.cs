@@ -8,7 +8,7 @@ public class TwoButtonsOrOneInCenter : Behaviour
 
     [Wired(Optional = true)]
     internal Transform? _button2;
-    private (Vector3 First, Vector3 Second)? _home;
+    (Vector3 First, Vector3 Second)? _home;
 
     public void SetVisible(bool button1Visible, bool button2Visible)
     {

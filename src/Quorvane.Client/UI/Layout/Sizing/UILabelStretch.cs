@@ -6,7 +6,7 @@ public class UILabelStretch : Behaviour
     [Wired(Optional = true)]
     internal Transform? _container;
     internal int _cutHorizontal;
-    private int _prevWidth;
+    int _prevWidth;
 
     protected override void FrameTick()
     {

@@ -4,7 +4,7 @@ namespace Quorvane.Client.UI;
 public class UIRootAdjustment : Behaviour
 {
     public int targetHeight = 720;
-    private WidgetRoot? mRoot;
+    WidgetRoot? mRoot;
 
     protected override void CreateHook() => mRoot = SceneObject.Get<WidgetRoot>();
 

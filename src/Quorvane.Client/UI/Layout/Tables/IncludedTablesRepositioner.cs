@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Lays nested tables out from the innermost to the outermost, so that each sees the final size of its cells.</summary>
 public class IncludedTablesRepositioner : Behaviour
 {
-    private const float LevelDelay = 0.02f;
+    const float LevelDelay = 0.02f;
 
     internal List<Transform> _repositionedTablesParents = [];
 

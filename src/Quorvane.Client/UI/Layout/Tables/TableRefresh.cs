@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Lays a table out again and scrolls it home shortly after it appears or is refilled.</summary>
 public class TableRefresh : Behaviour
 {
-    private const float Delay = 0.5f;
+    const float Delay = 0.5f;
 
     [Wired(Optional = true)]
     internal TableLayout? _table;
@@ -21,7 +21,7 @@ public class TableRefresh : Behaviour
 
     protected override void FirstFrameHook() => RepositionTable();
 
-    private void Refresh()
+    void Refresh()
     {
         if (!this.Exists() || !_table.Exists())
             return;

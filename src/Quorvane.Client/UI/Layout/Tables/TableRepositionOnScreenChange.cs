@@ -3,11 +3,11 @@ namespace Quorvane.Client.UI;
 /// <summary>Lays a table out a second after the screen changed its size.</summary>
 public class TableRepositionOnScreenChange : Behaviour
 {
-    private const float Delay = 1;
+    const float Delay = 1;
 
     [Wired]
     internal TableLayout _table = null!;
-    private Vector2 _screen;
+    Vector2 _screen;
 
     public void Reposition() => _table.OrNull()?.Reposition();
 

@@ -28,7 +28,7 @@ public class TableRepositionRouter : MessageRouter
         _grid?.Repositioned -= OnRepositioned;
     }
 
-    private void OnRepositioned()
+    void OnRepositioned()
     {
         if (_nextFrame)
             MainLoopInstance.ExecuteAtNextFrame(Send);

@@ -5,7 +5,7 @@ public class UITableUpdater : Behaviour
 {
     [Wired]
     public TableLayout Table = null!;
-    private ClipPlayer? _animation;
+    ClipPlayer? _animation;
 
     protected override void FirstFrameHook() => _animation = SceneObject.Get<ClipPlayer>();
 

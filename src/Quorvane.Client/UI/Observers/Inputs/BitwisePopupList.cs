@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>A list of multiple choice, whose selection is a mask: item 0 stands for all, item i for bit i − 1.</summary>
 public class BitwisePopupList : PopupListWithIcons
 {
-    private int _all;
+    int _all;
 
     public override void SetItems(
         IReadOnlyList<string>? icons,
@@ -39,10 +39,10 @@ public class BitwisePopupList : PopupListWithIcons
 
     protected override void CreateHook() => _popupTemplate?.SceneObject.SetActive(false);
 
-    private static int BitOf(int item) => item > 0 ? 1 << (item - 1) : 0;
+    static int BitOf(int item) => item > 0 ? 1 << (item - 1) : 0;
 
     /// <summary>A mask is no index: the header shows the first selected entry, and nothing when there is none.</summary>
-    private void ShowHeader()
+    void ShowHeader()
     {
         if (EntryViews.FirstOrDefault(entry => ItemSelected(entry.Index)).Item is { } first)
             _selectedItemView?.Show(first);

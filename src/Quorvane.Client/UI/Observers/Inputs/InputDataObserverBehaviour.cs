@@ -10,7 +10,7 @@ public class InputDataObserverBehaviour : WriteBackObserver
     [Wired(Optional = true)]
     internal InputWidget? _input;
 
-    private InputWidget? Input => _input ??= SceneObject.Get<InputWidget>();
+    InputWidget? Input => _input ??= SceneObject.Get<InputWidget>();
 
     public override void DataHasChanged(string key, object? data) => Input?.Text = ConvertValue(data);
 
@@ -47,7 +47,7 @@ public class InputDataObserverBehaviour : WriteBackObserver
         base.DisableHook();
     }
 
-    private object? Parse(string text) =>
+    object? Parse(string text) =>
         Input?.Kind switch
         {
             InputKind.Integer => (object)(int.TryParse(text, CultureInfo.InvariantCulture, out var whole) ? whole : 0),

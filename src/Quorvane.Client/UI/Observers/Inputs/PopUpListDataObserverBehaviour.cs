@@ -12,10 +12,10 @@ public class PopUpListDataObserverBehaviour : DropDownObserver
     internal string _sourceDataEventName = "";
     internal string _formatItemValue = "";
     internal int _maxChars;
-    private bool _isInit;
-    private string? _lastKey;
-    private object? _lastData;
-    private bool _selectionIndexInited;
+    bool _isInit;
+    string? _lastKey;
+    object? _lastData;
+    bool _selectionIndexInited;
 
     public Action<object?>? OnSelectData { get; set; }
 
@@ -61,7 +61,7 @@ public class PopUpListDataObserverBehaviour : DropDownObserver
         DeliverThroughReference(Record);
     }
 
-    private void Fill(object? collection)
+    void Fill(object? collection)
     {
         _values = ValuesIn((IEnumerable?)collection);
         var index = _selectedIndex;

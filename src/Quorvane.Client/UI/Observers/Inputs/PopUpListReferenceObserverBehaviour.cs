@@ -30,5 +30,5 @@ public class PopUpListReferenceObserverBehaviour : DropDownObserver
         DeliverThroughReference(_data);
     }
 
-    private static string Member(string path) => StringUtils.removeFirstStringBySeparator(path, ".") ?? "";
+    static string Member(string path) => StringUtils.removeFirstStringBySeparator(path, ".") ?? "";
 }

@@ -11,7 +11,7 @@ public class SliderDataObserverBehaviour : WriteBackObserver
     [Wired(Optional = true)]
     internal SliderWidget? _slider;
     internal bool _dataIsLong;
-    private float _shownPosition;
+    float _shownPosition;
 
     public long sourceData
     {
@@ -34,8 +34,8 @@ public class SliderDataObserverBehaviour : WriteBackObserver
         }
     }
 
-    private SliderWidget? Slider => _slider ??= SceneObject.Get<SliderWidget>();
-    private bool HasMaximum => _sourceDataEventName.Length > 0 && _dataReference != null;
+    SliderWidget? Slider => _slider ??= SceneObject.Get<SliderWidget>();
+    bool HasMaximum => _sourceDataEventName.Length > 0 && _dataReference != null;
 
     public override void DataHasChanged(string key, object? data)
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>Counts down to a bound server time, and switches its label off when that has come.</summary>
 public class CountDownLabelObserverBehaviour : BaseDataTypeObserverBehaviour<long>
 {
-    private LabelWidget? _label;
-    private long _endsAt;
+    LabelWidget? _label;
+    long _endsAt;
 
     public override void Init()
     {

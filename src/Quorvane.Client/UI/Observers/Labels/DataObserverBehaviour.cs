@@ -3,13 +3,13 @@ namespace Quorvane.Client.UI;
 /// <summary>Fills the child labels named like "lblLevel" from the members of its value.</summary>
 public class DataObserverBehaviour : BaseDataObserverBehaviour
 {
-    private const string LabelMark = "lbl";
+    const string LabelMark = "lbl";
 
     internal bool _isFindInProperties;
 
     /// <summary>The longest text; 0 for any.</summary>
     internal int _maxChars;
-    private SceneObject[] _listenObjects = [];
+    SceneObject[] _listenObjects = [];
 
     public override void Init()
     {
@@ -61,6 +61,6 @@ public class DataObserverBehaviour : BaseDataObserverBehaviour
         );
     }
 
-    private string[] MemberNames(object value) =>
+    string[] MemberNames(object value) =>
         [.. _isFindInProperties ? ClassUtils.getPropertyNames(value) : [], .. ClassUtils.getFieldNames(value)];
 }

@@ -7,16 +7,16 @@ public class MultyLabelObserverBehaviour : BaseDataTypeObserverBehaviour<object>
 
     /// <summary>Its arguments are the values of <see cref="_events"/>, in their order.</summary>
     internal string _format = "";
-    private object?[] _datas = [];
-    private string? _receivingKey;
-    private string? _heldKey;
+    object?[] _datas = [];
+    string? _receivingKey;
+    string? _heldKey;
 
     /// <summary>The key whose value is being received; otherwise the first.</summary>
     public override string Key => _receivingKey ?? _events.FirstOrDefault("");
 
     protected virtual bool TakesDepthFromFirstKey => true;
 
-    private IEnumerable<string> BoundKeys => _events.TakeWhile(key => key.Length > 1);
+    IEnumerable<string> BoundKeys => _events.TakeWhile(key => key.Length > 1);
 
     public override void Init()
     {
@@ -65,7 +65,7 @@ public class MultyLabelObserverBehaviour : BaseDataTypeObserverBehaviour<object>
     }
 
     /// <summary>A path with a leading dot lies below whatever record a parent hands down.</summary>
-    private static bool IsAtOrBelow(string path, string key) =>
+    static bool IsAtOrBelow(string path, string key) =>
         $"{path}.".StartsWith($"{key.TrimEnd('.')}.", StringComparison.Ordinal)
         || (path.StartsWith('.') && !key.StartsWith('.'))
         || key.Length == 0;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows its value line by line in a text list, scrolled to the top.</summary>
 public class TextListObserverBehaviour : DataObserverBehaviour
 {
-    private const float NotchesToTop = 10000;
+    const float NotchesToTop = 10000;
 
     public override SceneObject[] GetAddedListeners(SceneObject listener, string key) => [listener];
 

@@ -16,7 +16,7 @@ public class TimeDateLabelObserverBehaviour : BaseDataTypeObserverBehaviour<Date
     internal string _format = "";
     internal ShowMode _showMode;
 
-    private string Format =>
+    string Format =>
         _format.Length > 0
             ? _format
             : _showMode switch

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows the avatar of the player whose name is passed down to it; all aliens share one.</summary>
 public class AvatarObserver : BaseDataTypeObserverBehaviour<object>
 {
-    private const string AlienUser = "1";
+    const string AlienUser = "1";
 
     /// <summary>Where the delivered record keeps the player's kind.</summary>
     internal string _playerTypeEventName = ".playerType";

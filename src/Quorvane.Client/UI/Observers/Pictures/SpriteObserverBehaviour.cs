@@ -4,14 +4,14 @@ namespace Quorvane.Client.UI;
 public class SpriteObserverBehaviour : DataObserverBehaviour
 {
     /// <summary>A name with this ending shows the plain sprite, pulsing.</summary>
-    private const string SpecialMark = "_special";
+    const string SpecialMark = "_special";
 
     internal bool _makePixelPerfect;
     internal float _scaleFactor = 1;
     internal string _format = "";
-    private SpriteWidget? _sprObserver;
-    private ColorTween? _specialTweener;
-    private bool _lacksSprite;
+    SpriteWidget? _sprObserver;
+    ColorTween? _specialTweener;
+    bool _lacksSprite;
 
     protected bool HasFormat => _format.Length > 1;
 
@@ -66,7 +66,7 @@ public class SpriteObserverBehaviour : DataObserverBehaviour
 
     protected override void DestroyHook() => base.DisableHook();
 
-    private void Show(SpriteWidget sprite, string spriteName, bool isSpecial)
+    void Show(SpriteWidget sprite, string spriteName, bool isSpecial)
     {
         sprite.SpriteName = spriteName;
         if (_specialTweener != null)

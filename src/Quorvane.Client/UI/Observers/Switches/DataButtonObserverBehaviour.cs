@@ -17,7 +17,7 @@ public class DataButtonObserverBehaviour : BaseDataObserverBehaviour
     public string functionName = "";
     public Trigger trigger;
     public bool isOnlyUpwards;
-    private bool mHighlighted;
+    bool mHighlighted;
 
     public void OnHover(bool isOver)
     {
@@ -51,7 +51,7 @@ public class DataButtonObserverBehaviour : BaseDataObserverBehaviour
             OnHover(WidgetEvents.IsHighlighted(SceneObject));
     }
 
-    private void SendOn(Trigger happened)
+    void SendOn(Trigger happened)
     {
         if (Enabled && trigger == happened)
             Send();

@@ -12,7 +12,7 @@ public class AgreePopUP : Behaviour
     [Wired]
     internal LabelWidget _buttonCaption = null!;
 
-    private Action? _response;
+    Action? _response;
 
     public static void Show(Action? onResponse, string text, string titleKey, string buttonKey)
     {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Asks a yes-or-no question, or offers a choice between two answers.</summary>
 public class ConfirmationPopup : Behaviour
 {
-    private const float SecondsBeforeStretching = 0.1f;
+    const float SecondsBeforeStretching = 0.1f;
 
     [Wired]
     internal LabelWidget _confirmationText = null!;
@@ -20,8 +20,8 @@ public class ConfirmationPopup : Behaviour
     [Wired(Optional = true)]
     internal LabelWidget? _selectFalseText;
 
-    private Action<bool>? _onResponse;
-    private Action? _onCancel;
+    Action<bool>? _onResponse;
+    Action? _onCancel;
 
     public static void Show(Action<bool>? onResponse, string text) => Show(onResponse, null, text, false);
 
@@ -64,7 +64,7 @@ public class ConfirmationPopup : Behaviour
         _onCancel?.Invoke();
     }
 
-    private static ConfirmationPopup? Open(string name, Action<bool>? onResponse, string text)
+    static ConfirmationPopup? Open(string name, Action<bool>? onResponse, string text)
     {
         if (PopUpController.Instance.showPopUp(name)?.Get<ConfirmationPopup>() is not { } popup)
             return null;
@@ -75,7 +75,7 @@ public class ConfirmationPopup : Behaviour
         return popup;
     }
 
-    private void Answer(bool isYes)
+    void Answer(bool isYes)
     {
         PopUpController.Instance.closePopup();
         _onResponse?.Invoke(isYes);

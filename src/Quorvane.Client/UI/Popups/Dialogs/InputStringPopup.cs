@@ -9,7 +9,7 @@ public class InputStringPopup : Behaviour
     [Wired]
     internal InputWidget _input = null!;
 
-    private Action<string>? OnApply;
+    Action<string>? OnApply;
 
     /// <summary>Offers <paramref name="inputText"/>, which is also the answer when nothing is typed.</summary>
     public static void Show(Action<string>? onApply, string proposition, string inputText)
@@ -27,7 +27,7 @@ public class InputStringPopup : Behaviour
 
     public void ClosePopup() => Answer("");
 
-    private void Answer(string text)
+    void Answer(string text)
     {
         PopUpController.Instance.closePopup();
         OnApply?.Invoke(text);

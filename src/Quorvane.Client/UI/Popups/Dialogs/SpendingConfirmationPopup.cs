@@ -3,13 +3,13 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows what an action costs, as one price or as a bag of resources, and asks the player to accept.</summary>
 public class SpendingConfirmationPopup : Behaviour
 {
-    private const string PopupName = "General/SpendingConfirmationPopup";
-    private const string DesktopBagPopupName = "General/SpendingEntityContainerConfirmationPopup";
-    private const long NoTime = -1;
-    private const float IconSize = 75;
+    const string PopupName = "General/SpendingConfirmationPopup";
+    const string DesktopBagPopupName = "General/SpendingEntityContainerConfirmationPopup";
+    const long NoTime = -1;
+    const float IconSize = 75;
 
-    private static readonly Vector3 _questionPositionDefault = new(0, 26, 0);
-    private static readonly Vector3 _questionPositionWithIcon = new(50, 26, 0);
+    static readonly Vector3 _questionPositionDefault = new(0, 26, 0);
+    static readonly Vector3 _questionPositionWithIcon = new(50, 26, 0);
 
     [Wired]
     internal LabelWidget _question = null!;
@@ -39,9 +39,9 @@ public class SpendingConfirmationPopup : Behaviour
     [Wired(Optional = true)]
     internal LabelWidget? _timeLabel;
 
-    private readonly List<RewardItemView> _shownItems = [];
-    private Action<bool>? _response;
-    private int _openings;
+    readonly List<RewardItemView> _shownItems = [];
+    Action<bool>? _response;
+    int _openings;
 
     public static event Action? OnSpendingConfirmationPopupShowed;
     public static event Action? OnSpendingConfirmationPopupHidden;
@@ -136,7 +136,7 @@ public class SpendingConfirmationPopup : Behaviour
 
     protected override void EnableHook() => SceneObjectUtils.setActive(_entityTemplate, false);
 
-    private static SpendingConfirmationPopup? Open(string name, Action<bool>? onResponse, string question)
+    static SpendingConfirmationPopup? Open(string name, Action<bool>? onResponse, string question)
     {
         if (PopUpController.Instance.showPopUp(name)?.Get<SpendingConfirmationPopup>() is not { } popup)
             return null;
@@ -147,10 +147,10 @@ public class SpendingConfirmationPopup : Behaviour
         return popup;
     }
 
-    private static EntityContainer BagOf(int price, CurrencyType currency) =>
+    static EntityContainer BagOf(int price, CurrencyType currency) =>
         new(new Dictionary<EntityType, int> { [EntityContainer.CurrencyTypeToEntityType(currency)] = price });
 
-    private void ShowPrice(int price, CurrencyType currency)
+    void ShowPrice(int price, CurrencyType currency)
     {
         _question.Pivot = Pivot.Center;
         _question.Transform.LocalPosition = _questionPositionDefault;
@@ -169,7 +169,7 @@ public class SpendingConfirmationPopup : Behaviour
         };
     }
 
-    private void ShowIcon(string spriteName, string atlasName)
+    void ShowIcon(string spriteName, string atlasName)
     {
         _question.MaxLines = 380;
         if (_icon is null)
@@ -183,7 +183,7 @@ public class SpendingConfirmationPopup : Behaviour
         _question.Transform.LocalPosition = _questionPositionWithIcon;
     }
 
-    private void ShowBag(EntityContainer bag)
+    void ShowBag(EntityContainer bag)
     {
         if (_entitiesGrid is null || _entityTemplate is null)
             return;

@@ -7,11 +7,11 @@ public class WaitingTimerPopup : Behaviour
     public const string ClipName = "WaitingTimerAnimation";
     public const float ClipSpeed = 0.05f;
 
-    private const float SecondsWithoutConfiguration = 30;
+    const float SecondsWithoutConfiguration = 30;
 
-    private static WaitingTimerPopup? _instance;
-    private static int _shownCount;
-    private static float _lastShowingTime;
+    static WaitingTimerPopup? _instance;
+    static int _shownCount;
+    static float _lastShowingTime;
 
     [Wired(Optional = true)]
     internal SceneObject? _waitingTimer;
@@ -19,7 +19,7 @@ public class WaitingTimerPopup : Behaviour
     public static int ShownCount => _shownCount;
     public static bool WaitingTimerIsActive => _shownCount != 0;
 
-    private static float MaxSeconds =>
+    static float MaxSeconds =>
         ConfigGeneralVisualization.Instance?.WaitingServerResponseMaxWindowBlockingTime ?? SecondsWithoutConfiguration;
 
     /// <summary>Starts one wait, and the time-out anew.</summary>
@@ -74,5 +74,5 @@ public class WaitingTimerPopup : Behaviour
         _shownCount = 0;
     }
 
-    private void Close() => PopUpController.Instance.CloseDownTo(SceneObject);
+    void Close() => PopUpController.Instance.CloseDownTo(SceneObject);
 }

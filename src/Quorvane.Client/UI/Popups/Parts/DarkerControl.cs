@@ -5,10 +5,10 @@ namespace Quorvane.Client.UI;
 /// <summary>Fades the darkening sprite on its object in whenever the object is activated.</summary>
 public class DarkerControl : Behaviour
 {
-    private const float Step = 0.04f;
-    private const float SecondsPerStep = 0.001f;
+    const float Step = 0.04f;
+    const float SecondsPerStep = 0.001f;
 
-    private SpriteWidget Sprite => SceneObject.Get<SpriteWidget>()!;
+    SpriteWidget Sprite => SceneObject.Get<SpriteWidget>()!;
 
     public IEnumerator Show()
     {

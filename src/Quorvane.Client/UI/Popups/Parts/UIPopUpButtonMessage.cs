@@ -18,9 +18,9 @@ public class UIPopUpButtonMessage : Behaviour
     internal WidgetTween? _tweenTarget;
     internal PopUpMessage _messageType = PopUpMessage.OpenPopUp;
 
-    private bool _isStarted;
-    private bool _isHighlighted;
-    private bool _runsOwnActionFirst;
+    bool _isStarted;
+    bool _isHighlighted;
+    bool _runsOwnActionFirst;
 
     /// <summary>The pointer event that fires the button.</summary>
     public enum Trigger
@@ -86,7 +86,7 @@ public class UIPopUpButtonMessage : Behaviour
             _tweenTarget.SceneObject.SetActive(false);
     }
 
-    private void FireOn(Trigger happened)
+    void FireOn(Trigger happened)
     {
         if (Enabled && trigger == happened)
             SendToPopUp();

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Puts a darkener just behind its window for as long as the window is active.</summary>
 public class collider_disable : Behaviour
 {
-    private const float DistanceBehindWindow = 0.1f;
+    const float DistanceBehindWindow = 0.1f;
 
     public SceneObject? Darker;
     public bool UseDarker = true;
@@ -11,7 +11,7 @@ public class collider_disable : Behaviour
     /// <summary>What the darkener is placed under: the "GUI Camera", or else the root of the window's tree.</summary>
     public SceneObject? _currentCamera;
 
-    private SceneObject? _darkerClone;
+    SceneObject? _darkerClone;
 
     protected override void FirstFrameHook() => HasDarker();
 
@@ -34,7 +34,7 @@ public class collider_disable : Behaviour
             _darkerClone.OrNull()?.Destroy();
     }
 
-    private bool HasDarker()
+    bool HasDarker()
     {
         if (!Darker.Exists())
             DebugLog.Error($"The darkener template of {SceneObject.Name} is empty");

@@ -10,7 +10,7 @@ public class collider_disable2 : Behaviour
 
     protected override void DisableHook() => Block(false);
 
-    private void Block(bool isBlocked)
+    void Block(bool isBlocked)
     {
         foreach (
             var collider in disabledPanels.SelectMany(panel => panel.GetAllInChildren<Collider>(includeInactive: true))

@@ -18,7 +18,7 @@ public class open_fake : Behaviour
 
     public void OnClick() { }
 
-    private static IEnumerator Grow(Transform window, float degreesPerStep)
+    static IEnumerator Grow(Transform window, float degreesPerStep)
     {
         while (window.LocalScale.X < 1)
         {

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The popups that exist as scene objects: those placed in a scene and those already made from templates.</summary>
 public class ExistingPopUpController : BasePopUpController
 {
-    private readonly OrderedDictionary<string, List<SceneObject>> _map = [];
+    readonly OrderedDictionary<string, List<SceneObject>> _map = [];
 
     public override SceneObject? GetPopUpByName(string name)
     {
@@ -74,9 +74,9 @@ public class ExistingPopUpController : BasePopUpController
         popup.SetActive(false);
     }
 
-    private void DropDestroyed() => RemoveAll(popup => !popup.Exists());
+    void DropDestroyed() => RemoveAll(popup => !popup.Exists());
 
-    private void RemoveAll(Predicate<SceneObject> match)
+    void RemoveAll(Predicate<SceneObject> match)
     {
         foreach (var popups in _map.Values)
             popups.RemoveAll(match);

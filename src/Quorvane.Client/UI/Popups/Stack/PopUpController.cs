@@ -9,13 +9,13 @@ public class PopUpController : BaseBehaviour
     public const float DISTANCE_BETWEEN_POPUPS = 150;
     public const float BackCoverDistance = 30;
 
-    private const float SecondsBeforeCollecting = 0.5f;
-    private const string BindingErrorTheme = "ObserverException";
+    const float SecondsBeforeCollecting = 0.5f;
+    const string BindingErrorTheme = "ObserverException";
 
-    private static readonly Vector3 BACK_SCALE = Vector3.One;
-    private static bool _popupClosingDisabled;
-    private static bool _popupsClosedInCurrLoop;
-    private static bool _popupsClosedInPrevLoop;
+    static readonly Vector3 BACK_SCALE = Vector3.One;
+    static bool _popupClosingDisabled;
+    static bool _popupsClosedInCurrLoop;
+    static bool _popupsClosedInPrevLoop;
 
     /// <summary>Whether the manager is ready in the current scene; until then no popup opens.</summary>
     public bool PopupsInitedNotBetweenScene;
@@ -23,12 +23,12 @@ public class PopUpController : BaseBehaviour
     /// <summary>The popups that a manager placed in a scene hands to the persistent one.</summary>
     internal SceneObject[] _registeredPopUps = [];
 
-    private readonly List<SceneObject> _popUpStack = [];
-    private readonly PopupAnimation _animation = new();
-    private ExistingPopUpController _existingPopUp = null!;
-    private TemplatePopUpController _templatePopUp = null!;
-    private SceneObject? _backCoverForPopUp;
-    private bool _showPopUpInProgress;
+    readonly List<SceneObject> _popUpStack = [];
+    readonly PopupAnimation _animation = new();
+    ExistingPopUpController _existingPopUp = null!;
+    TemplatePopUpController _templatePopUp = null!;
+    SceneObject? _backCoverForPopUp;
+    bool _showPopUpInProgress;
 
     public event Action? onAboutToOpenPopup;
     public event Action<SceneObject>? onShowPopUp;
@@ -48,9 +48,9 @@ public class PopUpController : BaseBehaviour
 
     public int CountOpenedPopUps => _popUpStack.Count;
 
-    private IEnumerable<SceneObject> ActivePopups => _popUpStack.Where(popup => popup.Exists() && popup.IsActive);
+    IEnumerable<SceneObject> ActivePopups => _popUpStack.Where(popup => popup.Exists() && popup.IsActive);
 
-    private List<BaseObserverBehaviour> ActiveObservers =>
+    List<BaseObserverBehaviour> ActiveObservers =>
         [.. ActivePopups.Select(popup => popup.Get<BaseObserverBehaviour>()).OfType<BaseObserverBehaviour>()];
 
     public static void CreateInstance()
@@ -294,16 +294,15 @@ public class PopUpController : BaseBehaviour
     protected override void FrameTick() =>
         (_popupsClosedInPrevLoop, _popupsClosedInCurrLoop) = (_popupsClosedInCurrLoop, false);
 
-    private static bool ClosesUnderlying(SceneObject popup) =>
-        popup.Get<BasicMobilePopup>()?.ClosesUnderlyingPopups ?? true;
+    static bool ClosesUnderlying(SceneObject popup) => popup.Get<BasicMobilePopup>()?.ClosesUnderlyingPopups ?? true;
 
-    private static void GiveData(SceneObject? popup, object? data)
+    static void GiveData(SceneObject? popup, object? data)
     {
         if (popup?.Get<BaseObserverBehaviour>() is { } observer)
             observer.DataChanged(observer.Key, data);
     }
 
-    private SceneObject? Open(string name, object?[]? args)
+    SceneObject? Open(string name, object?[]? args)
     {
         _existingPopUp.CloseAllPopupsIfPopupIsInStack(name);
         onAboutToOpenPopup?.Invoke();
@@ -328,7 +327,7 @@ public class PopUpController : BaseBehaviour
         return _existingPopUp.OpenPopUp(name, _popUpStack, args);
     }
 
-    private void Close(SceneObject popup, int reportedIndex)
+    void Close(SceneObject popup, int reportedIndex)
     {
         onClosePopUp?.Invoke(popup);
         onClosePopUpInStack?.Invoke(popup, reportedIndex);
@@ -337,14 +336,14 @@ public class PopUpController : BaseBehaviour
         _existingPopUp.Close(popup);
     }
 
-    private void FinishClosing()
+    void FinishClosing()
     {
         PlaceStack();
         OnPopupsClosed();
         onPopupClosed?.Invoke();
     }
 
-    private void PlaceStack()
+    void PlaceStack()
     {
         _popUpStack.RemoveAll(popup => !popup.Exists());
         for (var i = 0; i < _popUpStack.Count; i++)
@@ -358,7 +357,7 @@ public class PopUpController : BaseBehaviour
         PlaceBackCover();
     }
 
-    private void HideCoveredPopups()
+    void HideCoveredPopups()
     {
         // The hooks that run here may open and close popups, so each step looks at the stack as it is by then.
         for (var i = _popUpStack.Count - 1; i >= 0; i = Math.Min(i, _popUpStack.Count) - 1)
@@ -369,7 +368,7 @@ public class PopUpController : BaseBehaviour
             OnPopupsClosed();
     }
 
-    private void PlaceBackCover()
+    void PlaceBackCover()
     {
         if (!SceneObject.Exists() || EnsureBackCover() is not { } cover)
             return;
@@ -388,7 +387,7 @@ public class PopUpController : BaseBehaviour
         cover.SetActive(top.Get<BasicMobilePopup>()?.BackVisible ?? true);
     }
 
-    private SceneObject? EnsureBackCover()
+    SceneObject? EnsureBackCover()
     {
         if (!_backCoverForPopUp.Exists() && Assets.Load<SceneObject>(UIPath + "BackCover") is { } template)
         {

@@ -3,13 +3,13 @@ namespace Quorvane.Client.UI;
 /// <summary>The shutter that unfolds before a popup appears and folds up after it has gone.</summary>
 internal sealed class PopupAnimation
 {
-    private const float Seconds = 0.2f;
-    private const float OutOfView = 2000;
+    const float Seconds = 0.2f;
+    const float OutOfView = 2000;
 
-    private SceneObject? _closeForPopUp;
-    private SceneObject? _openParticles;
-    private SceneObject? _closeParticles;
-    private SceneObject? _popup;
+    SceneObject? _closeForPopUp;
+    SceneObject? _openParticles;
+    SceneObject? _closeParticles;
+    SceneObject? _popup;
 
     public void Play(SceneObject popup, Bounds bounds, bool isShow, Action onComplete)
     {
@@ -54,14 +54,14 @@ internal sealed class PopupAnimation
         _closeForPopUp = _openParticles = _closeParticles = null;
     }
 
-    private static SceneObject? Ensure(ref SceneObject? made, string path)
+    static SceneObject? Ensure(ref SceneObject? made, string path)
     {
         if (!made.Exists() && Assets.Load<SceneObject>(path) is { } template)
             made = WidgetTools.AddChild(PopUpController.GetLastActiveUIRoot(), template);
         return made.OrNull();
     }
 
-    private static void PlayEffect(SceneObject? effect, SceneObject cover)
+    static void PlayEffect(SceneObject? effect, SceneObject cover)
     {
         if (!effect.Exists())
             return;
@@ -70,7 +70,7 @@ internal sealed class PopupAnimation
         effect.GetInChildren<ParticleEmitter>()?.Play();
     }
 
-    private Tween Unfold(SceneObject cover, SceneObject popup)
+    Tween Unfold(SceneObject cover, SceneObject popup)
     {
         SceneObjectUtils.setLocalYPosition(_popup.OrNull(), 0);
         SceneObjectUtils.setLocalYPosition(popup, OutOfView);
@@ -79,7 +79,7 @@ internal sealed class PopupAnimation
         return Tweens.ScaleTo(cover, Vector3.One, Seconds).Eased(Easing.InQuad).Named("openanim");
     }
 
-    private Tween Fold(SceneObject cover)
+    Tween Fold(SceneObject cover)
     {
         // A popup closed before it has appeared must not stay out of view.
         SceneObjectUtils.setLocalYPosition(_popup.OrNull(), 0);

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Makes popups from the templates in the interface folders, once for each name.</summary>
 public class TemplatePopUpController : BasePopUpController
 {
-    private readonly Dictionary<string, SceneObject> _cachedPopUp = [];
+    readonly Dictionary<string, SceneObject> _cachedPopUp = [];
 
     public override SceneObject? GetPopUpByName(string name) => _cachedPopUp.GetValueOrDefault(name).OrNull();
 

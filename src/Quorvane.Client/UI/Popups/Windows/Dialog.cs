@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>A window placed in a scene, outside the popup stack; the base refuses taps while any is open.</summary>
 public class Dialog : Behaviour
 {
-    private static readonly List<object> _dialogs = [];
-    private static Dialog? _previous;
+    static readonly List<object> _dialogs = [];
+    static Dialog? _previous;
 
     internal WidgetListener[] _buttonsClose = [];
     internal WidgetListener[] _buttonsOk = [];

@@ -19,7 +19,7 @@ public class UIMessageDialog : Dialog
         main_table.NeedsReposition = true;
     }
 
-    private void LayOut()
+    void LayOut()
     {
         contact_table.Reposition();
         main_table.Reposition();

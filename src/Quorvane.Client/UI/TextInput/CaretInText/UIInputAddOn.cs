@@ -3,19 +3,19 @@ namespace Quorvane.Client.UI;
 /// <summary>Moves the caret of the <see cref="UiInputExtension"/> above it by keys, and by a collider over every character.</summary>
 public class UIInputAddOn : Behaviour
 {
-    private const float RepeatSeconds = 0.15f;
-    private const float Lift = -2;
+    const float RepeatSeconds = 0.15f;
+    const float Lift = -2;
 
-    private readonly List<List<BoxCollider>> _collidersByLine = [];
-    private string _processedText = "";
+    readonly List<List<BoxCollider>> _collidersByLine = [];
+    string _processedText = "";
 
-    private UiInputExtension _uiInputExtension => field ??= SceneObject.GetInParents<UiInputExtension>()!;
+    UiInputExtension _uiInputExtension => field ??= SceneObject.GetInParents<UiInputExtension>()!;
 
-    private LabelWidget _uiLabel => _uiInputExtension.Label;
+    LabelWidget _uiLabel => _uiInputExtension.Label;
 
-    private SceneObject _colliderParent => field ??= WidgetTools.AddChild(SceneObject, "ColliderParent");
+    SceneObject _colliderParent => field ??= WidgetTools.AddChild(SceneObject, "ColliderParent");
 
-    private int Caret => _uiInputExtension.caretPosition;
+    int Caret => _uiInputExtension.caretPosition;
 
     public void UpdatedLabelText(string processed)
     {
@@ -93,7 +93,7 @@ public class UIInputAddOn : Behaviour
             MoveToColumn(GetCurrentLine(Caret), _processedText.Length);
     }
 
-    private void HandleArrows()
+    void HandleArrows()
     {
         Repeat(Key.Left, MoveCaretLeft);
         Repeat(Key.Right, MoveCaretRight);
@@ -106,7 +106,7 @@ public class UIInputAddOn : Behaviour
             MoveToColumn(line + step, GetRelativePositionInLine(Caret, line));
     }
 
-    private void Repeat(Key key, Action move)
+    void Repeat(Key key, Action move)
     {
         if (QuorvaneInput.GetKeyDown(key))
             move();
@@ -116,17 +116,16 @@ public class UIInputAddOn : Behaviour
             CallRepeating(move, RepeatSeconds, RepeatSeconds);
     }
 
-    private void MoveToColumn(int lineNumber, int column)
+    void MoveToColumn(int lineNumber, int column)
     {
         var (start, end) = _uiLabel.SpanOf(lineNumber - 1);
         _uiInputExtension.UpdateCaretPosition(ToTextPlace(Math.Min(start + column, end)));
     }
 
     // The caret is a character of the shown text, but not of the value.
-    private int ToTextPlace(int shownPlace) =>
-        _uiInputExtension.IsSelected && shownPlace > Caret ? shownPlace - 1 : shownPlace;
+    int ToTextPlace(int shownPlace) => _uiInputExtension.IsSelected && shownPlace > Caret ? shownPlace - 1 : shownPlace;
 
-    private void AddColliders(int line)
+    void AddColliders(int line)
     {
         if (line == _collidersByLine.Count)
             _collidersByLine.Add([]);
@@ -144,14 +143,14 @@ public class UIInputAddOn : Behaviour
         RemoveCollidersFrom(line, end - start);
     }
 
-    private BoxCollider AddCollider(int characterNumber, int lineNumber)
+    BoxCollider AddCollider(int characterNumber, int lineNumber)
     {
         var target = WidgetTools.AddChild(_colliderParent, $"{lineNumber}_{characterNumber}");
         target.Add<UIClickCollider>();
         return target.Add<BoxCollider>();
     }
 
-    private void RemoveCollidersFrom(int line, int column)
+    void RemoveCollidersFrom(int line, int column)
     {
         var colliders = _collidersByLine[line];
         foreach (var surplus in colliders[column..])

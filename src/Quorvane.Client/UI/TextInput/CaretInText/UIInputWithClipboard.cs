@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>An input that can tell when the paste keys go down.</summary>
 public class UIInputWithClipboard : InputWidget
 {
-    private static readonly Key[] CommandKeys = [Key.LeftControl, Key.RightControl, Key.LeftSystem, Key.RightSystem];
+    static readonly Key[] CommandKeys = [Key.LeftControl, Key.RightControl, Key.LeftSystem, Key.RightSystem];
 
     public bool GetPasteButtonsDown() =>
         QuorvaneInput.GetKeyDown(Key.V) && Array.Exists(CommandKeys, QuorvaneInput.GetKey);

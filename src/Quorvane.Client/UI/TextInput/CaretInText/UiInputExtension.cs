@@ -3,13 +3,13 @@ namespace Quorvane.Client.UI;
 /// <summary>An input whose caret is a character in the shown text, which never comes to rest inside an emoticon.</summary>
 public class UiInputExtension : UIInputWithClipboard
 {
-    private const char CaretMark = '|';
-    private const char HiddenMark = '\u00A0';
+    const char CaretMark = '|';
+    const char HiddenMark = '\u00A0';
 
     public float blinkingRate = 0.4f;
 
-    private bool isCaretShown = true;
-    private string _typedText = "";
+    bool isCaretShown = true;
+    string _typedText = "";
 
     public UiInputExtension() => HasCaret = false;
 
@@ -103,14 +103,14 @@ public class UiInputExtension : UIInputWithClipboard
         SceneObject.SendDown(nameof(UIInputAddOn.UpdatedLabelText), IsSelected ? Label.Text : RawText);
     }
 
-    private void EraseBeforeCaret()
+    void EraseBeforeCaret()
     {
         var start = TextSteps.Previous(RawText, caretPosition, byWord: false);
         RawText = RawText.Remove(start, caretPosition - start);
         caretPosition = start;
     }
 
-    private void InsertAtCaret(char character)
+    void InsertAtCaret(char character)
     {
         if (character != '\0' && (MaxLength <= 0 || RawText.Length < MaxLength))
             RawText = RawText.Insert(caretPosition++, character == '\r' ? "\n" : character.ToString());

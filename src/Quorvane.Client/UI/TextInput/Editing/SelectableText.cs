@@ -4,8 +4,8 @@ namespace Quorvane.Client.UI;
 public abstract class SelectableText : Behaviour
 {
     protected const int NoAnchor = -1;
-    private const float mKeyRate = 0.025f;
-    private const float mHoldKeyTime = 0.5f;
+    const float mKeyRate = 0.025f;
+    const float mHoldKeyTime = 0.5f;
 
     public bool textSelection = true;
 
@@ -16,11 +16,11 @@ public abstract class SelectableText : Behaviour
     protected int selectionStart = NoAnchor;
     protected bool mForceSelect;
 
-    private bool mMouseSelect;
-    private bool mSelectWord;
-    private float mKeyPress;
-    private float mKeyUpdate;
-    private SceneObject? mLastHover;
+    bool mMouseSelect;
+    bool mSelectWord;
+    float mKeyPress;
+    float mKeyUpdate;
+    SceneObject? mLastHover;
 
     public int caratTextPosition { get; private set; }
 
@@ -53,11 +53,11 @@ public abstract class SelectableText : Behaviour
 
     protected string Text { get; private set; } = "";
 
-    private static bool IsRightButton => WidgetEvents.Pointer.Id == -2;
+    static bool IsRightButton => WidgetEvents.Pointer.Id == -2;
 
-    private static bool IsPrimaryPointer => WidgetEvents.Pointer.Id >= -1;
+    static bool IsPrimaryPointer => WidgetEvents.Pointer.Id >= -1;
 
-    private SelectionHighlight Highlight => field ??= new SelectionHighlight(mLabel, selectionShader);
+    SelectionHighlight Highlight => field ??= new SelectionHighlight(mLabel, selectionShader);
 
     public static void SetToClipboard(string text) => Device.Clipboard = text;
 
@@ -258,25 +258,25 @@ public abstract class SelectableText : Behaviour
         return true;
     }
 
-    private void SelectRange(int start, int end)
+    void SelectRange(int start, int end)
     {
         selectionStart = start;
         SetCaratTo(end);
     }
 
-    private void MoveTo(int pos)
+    void MoveTo(int pos)
     {
         ShiftSelection();
         SetCaratTo(pos);
     }
 
-    private void MoveByLines(int linesUp)
+    void MoveByLines(int linesUp)
     {
         ShiftSelection();
         SetCaratToWorldPos(caratWorldPosition + new Vector2(0, linesUp * mLabel.Transform.WorldScale.Y));
     }
 
-    private void MoveCaratToPointer()
+    void MoveCaratToPointer()
     {
         if (WidgetEvents.MainCamera is not { } camera)
             return;

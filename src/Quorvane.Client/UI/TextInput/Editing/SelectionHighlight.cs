@@ -3,10 +3,10 @@ namespace Quorvane.Client.UI;
 /// <summary>The tinted quads over the selected part of a label, one for each line; spare ones are kept for reuse.</summary>
 internal sealed class SelectionHighlight(LabelWidget label, Shader? shader)
 {
-    private const float TintAlpha = 0.3f;
+    const float TintAlpha = 0.3f;
 
-    private readonly List<TextureWidget> _quads = [];
-    private readonly Material? _material = shader == null ? null : new Material(shader);
+    readonly List<TextureWidget> _quads = [];
+    readonly Material? _material = shader == null ? null : new Material(shader);
 
     public void Show(int start, int end, Color color)
     {
@@ -30,13 +30,13 @@ internal sealed class SelectionHighlight(LabelWidget label, Shader? shader)
 
     public void Clear() => HideFrom(0);
 
-    private void HideFrom(int first)
+    void HideFrom(int first)
     {
         for (var i = first; i < _quads.Count; i++)
             _quads[i].OrNull()?.SceneObject.SetActive(false);
     }
 
-    private TextureWidget QuadAt(int index)
+    TextureWidget QuadAt(int index)
     {
         if (index == _quads.Count)
         {

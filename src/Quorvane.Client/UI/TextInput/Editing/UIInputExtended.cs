@@ -5,7 +5,7 @@ namespace Quorvane.Client.UI;
 /// <summary>The full text editor: it takes over the caret of the input on its object, and adds the text menu and a clear button.</summary>
 public class UIInputExtended : SelectableText
 {
-    private const float SpringStrength = 100;
+    const float SpringStrength = 100;
 
     /// <summary>Whether the caret is a character in the shown text rather than a label of its own.</summary>
     public bool useClassicCarat;
@@ -29,11 +29,11 @@ public class UIInputExtended : SelectableText
     [Wired(Optional = true)]
     public ScrollView? drgPanel;
 
-    private LabelWidget? caratLabel;
-    private ColorTween? mCaratTween;
-    private bool mBlink;
-    private bool _hasFocusMarks;
-    private CharacterFilter? _ownersFilter;
+    LabelWidget? caratLabel;
+    ColorTween? mCaratTween;
+    bool mBlink;
+    bool _hasFocusMarks;
+    CharacterFilter? _ownersFilter;
 
     /// <summary>The field that last took the focus; the text menu acts on it.</summary>
     public static UIInputExtended? current
@@ -46,7 +46,7 @@ public class UIInputExtended : SelectableText
 
     protected override Vector2 PointerPosition => WidgetEvents.Pointer.Position;
 
-    private InputWidget mInput => field ??= SceneObject.Get<InputWidget>()!;
+    InputWidget mInput => field ??= SceneObject.Get<InputWidget>()!;
 
     public static string GetFromClipboard() => Device.Clipboard;
 
@@ -250,7 +250,7 @@ public class UIInputExtended : SelectableText
             EraseTo(TextSteps.Next(Text, caratTextPosition, byWord: false));
     }
 
-    private void GainFocus()
+    void GainFocus()
     {
         current = this;
         AdoptOutsideChange();
@@ -260,34 +260,34 @@ public class UIInputExtended : SelectableText
         OnCaratMoved();
     }
 
-    private void LoseFocus()
+    void LoseFocus()
     {
         Reset();
         mLabel.KeepInView(null);
         ShowFocusMarks(false);
     }
 
-    private void ShowFocusMarks(bool areShown)
+    void ShowFocusMarks(bool areShown)
     {
         _hasFocusMarks = areShown;
         selectedState?.Alpha = areShown ? 1 : 0;
         caratLabel.OrNull()?.SceneObject.SetActive(areShown);
     }
 
-    private void OnSubmitted(string text)
+    void OnSubmitted(string text)
     {
         if (mMultiLine)
             Insert("\n");
     }
 
     // The field's owner may set its text at any time.
-    private void AdoptOutsideChange()
+    void AdoptOutsideChange()
     {
         if (mInput.Text != Text)
             SetModel(mInput.Text, mInput.Text.Length);
     }
 
-    private void EraseTo(int place)
+    void EraseTo(int place)
     {
         if (!isTextSelected)
             selectionStart = place;
@@ -295,7 +295,7 @@ public class UIInputExtended : SelectableText
     }
 
     /// <summary>Replaces the selection by as much of the typed text as the field's limit and filter admit.</summary>
-    private void Insert(IEnumerable<char> typed)
+    void Insert(IEnumerable<char> typed)
     {
         var caret = isTextSelected ? selection.Start : caratTextPosition;
         var text = Text.Remove(caret, selectedText.Length);
@@ -311,7 +311,7 @@ public class UIInputExtended : SelectableText
         OnCaratMoved();
     }
 
-    private IEnumerator Blink()
+    IEnumerator Blink()
     {
         while (blinkingCarat)
         {
@@ -321,7 +321,7 @@ public class UIInputExtended : SelectableText
         }
     }
 
-    private LabelWidget MakeCaratLabel()
+    LabelWidget MakeCaratLabel()
     {
         var carat = WidgetTools.AddChild(SceneObject, "_Carat").Add<LabelWidget>();
         (carat.Font, carat.Text, carat.Depth, carat.Color, carat.Size) = (

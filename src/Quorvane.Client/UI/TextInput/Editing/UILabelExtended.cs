@@ -3,9 +3,9 @@ namespace Quorvane.Client.UI;
 /// <summary>Lets the player select and copy the text of the label on its object; keys act while the pointer is over it.</summary>
 public class UILabelExtended : SelectableText
 {
-    private const float ColliderMargin = 0.5f;
+    const float ColliderMargin = 0.5f;
 
-    private string? _prevText;
+    string? _prevText;
 
     /// <summary>The label that last took the focus; the text menu acts on it.</summary>
     public static UILabelExtended? current

@@ -3,14 +3,14 @@ namespace Quorvane.Client.UI;
 /// <summary>The scene's I-beam, a sprite that follows the pointer while that is over selectable text.</summary>
 public class UITextCursor : Behaviour
 {
-    private const int TopDepth = 100;
+    const int TopDepth = 100;
 
     [Wired(Optional = true)]
     public Camera? uiCamera;
 
-    private SpriteWidget? mSprite;
-    private Atlas? mAtlas;
-    private string? mSpriteName;
+    SpriteWidget? mSprite;
+    Atlas? mAtlas;
+    string? mSpriteName;
 
     public static UITextCursor? mInst
     {

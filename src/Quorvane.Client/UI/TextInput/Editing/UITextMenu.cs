@@ -3,12 +3,12 @@ namespace Quorvane.Client.UI;
 /// <summary>The scene's right-click menu for text, shown by the drop-down on its object; its scale is its size.</summary>
 public class UITextMenu : Behaviour
 {
-    private const string None = "None";
-    private const string Cut = "Cut";
-    private const string Copy = "Copy";
-    private const string Paste = "Paste";
-    private const string SelectAll = "Select All";
-    private const float DimmedAlpha = 0.2f;
+    const string None = "None";
+    const string Cut = "Cut";
+    const string Copy = "Copy";
+    const string Paste = "Paste";
+    const string SelectAll = "Select All";
+    const float DimmedAlpha = 0.2f;
 
     public string[] inputOptions = [Cut, Copy, Paste, SelectAll];
     public string[] labelOptions = [Copy, SelectAll];
@@ -17,8 +17,8 @@ public class UITextMenu : Behaviour
     public Camera? uiCamera;
     public Vector2 offset;
 
-    private static bool mOpened;
-    private bool mIsInput = true;
+    static bool mOpened;
+    bool mIsInput = true;
 
     public static UITextMenu? instance
     {
@@ -28,7 +28,7 @@ public class UITextMenu : Behaviour
 
     public static bool isOpen => mOpened && instance != null;
 
-    private DropDownWidget mMenu => field ??= SceneObject.Get<DropDownWidget>()!;
+    DropDownWidget mMenu => field ??= SceneObject.Get<DropDownWidget>()!;
 
     /// <param name="isEmpty">Despite its name, true when there is text.</param>
     public static void Open(bool isTextSelected, bool isContentToPaste, bool isEmpty, bool isInput)
@@ -105,7 +105,7 @@ public class UITextMenu : Behaviour
             OnSelect(false);
     }
 
-    private static void Run(string option, SelectableText text)
+    static void Run(string option, SelectableText text)
     {
         if (option == Copy)
             text.Copy();
@@ -117,7 +117,7 @@ public class UITextMenu : Behaviour
             (text as UIInputExtended)?.Paste();
     }
 
-    private void DimEntries(Func<string, bool> isAvailable)
+    void DimEntries(Func<string, bool> isAvailable)
     {
         var labels = Transform.Parent?.Find(DropDownWidget.ListName)?.SceneObject.GetAllInChildren<LabelWidget>() ?? [];
         foreach (var (label, option) in labels.Zip(mMenu.Items))

@@ -18,7 +18,7 @@ public class PlusMinusBehaviourWithAcceleration : Behaviour
     [Wired(Optional = true)]
     internal InputChangedRouter? _realtimeInput;
 
-    private PlusMinusWithAcceleration? _accelerationController;
+    PlusMinusWithAcceleration? _accelerationController;
 
     public void Subscribe(Action<int>? increaseCount, Action<int>? decreaseCount, Action<int>? setCount = null)
     {
@@ -63,7 +63,7 @@ public class PlusMinusBehaviourWithAcceleration : Behaviour
     // A picker that is hidden while held never hears the release.
     protected override void DisableHook() => ReleaseButtons();
 
-    private void Bind(SceneObject button, string onPressed, string onReleased)
+    void Bind(SceneObject button, string onPressed, string onReleased)
     {
         button.GetAll<ButtonMessage>().ForEach(message => message.RemoveNow());
         ButtonMessage.AddTo(button, SceneObject, onPressed, WidgetTrigger.PressDown);

@@ -9,11 +9,11 @@ public class PlusMinusWithAcceleration(
     Action<int>? setCount
 )
 {
-    private int longPressProcessingsCount;
-    private float pressingStartTime;
-    private bool longPress;
-    private bool plusButtonIsPressed;
-    private bool minusButtonIsPressed;
+    int longPressProcessingsCount;
+    float pressingStartTime;
+    bool longPress;
+    bool plusButtonIsPressed;
+    bool minusButtonIsPressed;
 
     public void OnPlusPressed() => Press(ref plusButtonIsPressed);
 
@@ -55,10 +55,9 @@ public class PlusMinusWithAcceleration(
         (plusButtonIsPressed ? increaseCount : decreaseCount)(steps);
     }
 
-    private float GapBefore(int repetition) =>
-        plusMinusPressingStartDelay / (1 + plusMinusPressingDelayDecrease * repetition);
+    float GapBefore(int repetition) => plusMinusPressingStartDelay / (1 + plusMinusPressingDelayDecrease * repetition);
 
-    private int CountDue(float held)
+    int CountDue(float held)
     {
         var due = longPressProcessingsCount;
         var threshold = CalcPressDuration(due);
@@ -68,14 +67,14 @@ public class PlusMinusWithAcceleration(
         return due;
     }
 
-    private void Press(ref bool isPressed)
+    void Press(ref bool isPressed)
     {
         if (!isPressed)
             (pressingStartTime, longPress) = (Clock.Time, false);
         isPressed = true;
     }
 
-    private void Release(ref bool isPressed, Action<int> step)
+    void Release(ref bool isPressed, Action<int> step)
     {
         var wasClick = isPressed && !longPress;
         isPressed = false;

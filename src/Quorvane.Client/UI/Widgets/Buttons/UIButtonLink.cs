@@ -19,7 +19,7 @@ public class UIButtonLink : Behaviour
     internal WidgetTrigger _trigger;
     internal ToggleType _toggleType = ToggleType.kBothSide;
 
-    private bool Passes =>
+    bool Passes =>
         Enabled
         && (
             _toggleTarget == null

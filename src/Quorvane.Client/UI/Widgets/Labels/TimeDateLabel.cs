@@ -11,8 +11,8 @@ public class TimeDateLabel : Behaviour
     internal string _format = "";
     internal ShowMode _showMode;
 
-    private DateTime _date;
-    private bool _defaultTextSet;
+    DateTime _date;
+    bool _defaultTextSet;
 
     /// <summary>What is shown of the value; the last takes it as a duration since the calendar's first instant.</summary>
     public enum ShowMode
@@ -36,7 +36,7 @@ public class TimeDateLabel : Behaviour
         }
     }
 
-    private string Format =>
+    string Format =>
         _format.Length > 0
             ? _format
             : _showMode switch
@@ -55,7 +55,7 @@ public class TimeDateLabel : Behaviour
 
     public void UpdateView() => SceneObject.Get<LabelWidget>()?.Text = _defaultTextSet ? _defaultText : FormatValue();
 
-    private string FormatValue()
+    string FormatValue()
     {
         var span = _date - DateTime.MinValue;
         object[] parts =

@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows a duration with localised units in the label on its object.</summary>
 public class TimeOutputLabel : Behaviour
 {
-    private LabelWidget? label;
-    private double _duration;
+    LabelWidget? label;
+    double _duration;
 
     /// <summary>In milliseconds.</summary>
     public double Duration

@@ -23,7 +23,7 @@ public class ArrowButtonOnHorisontalScrollBarBehavior : BaseBehaviour
             WidgetUtils.setAlpha(SceneObject, _scrollBar.Alpha);
     }
 
-    private void Scroll(float step)
+    void Scroll(float step)
     {
         if (_scrollBar?.Background?.SceneObject.IsActive == true)
             _scrollBar.Value += step;

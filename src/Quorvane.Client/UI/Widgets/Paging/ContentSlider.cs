@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Shows one of several contents, and slides sideways from one to the next.</summary>
 public class ContentSlider : Behaviour
 {
-    private const int None = -1;
+    const int None = -1;
 
     internal List<Transform> _contents = [];
 
@@ -12,16 +12,16 @@ public class ContentSlider : Behaviour
     internal SpriteWidget _back = null!;
     internal float _animationDuration = 0.5f;
 
-    private int _shownInd = None;
-    private int _nextShownContentInd;
-    private float _animationElapsedTime = None;
-    private Vector3 _travel;
+    int _shownInd = None;
+    int _nextShownContentInd;
+    float _animationElapsedTime = None;
+    Vector3 _travel;
 
     public int ShownInd => InTransition ? _nextShownContentInd : _shownInd;
 
     public bool InTransition => _nextShownContentInd != None;
 
-    private Vector3 Home => _back.Transform.LocalPosition;
+    Vector3 Home => _back.Transform.LocalPosition;
 
     public void ShowContentInstantly(int ind)
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.UI;
 /// <summary>The page selector under a long list, with arrows and optionally a slider and a page input.</summary>
 public class PaginationView : Behaviour
 {
-    private const int NotSet = -1;
-    private const float SliderSetUpDelay = 0.3f;
+    const int NotSet = -1;
+    const float SliderSetUpDelay = 0.3f;
 
     [Wired(Optional = true)]
     internal SliderWidget? _slider;
@@ -32,12 +32,12 @@ public class PaginationView : Behaviour
     internal LabelWidget? _currPageText;
     internal int _pageSize = 20;
 
-    private int _pagesCount = NotSet;
-    private int _currPage;
-    private int _itemsCount;
-    private float _thumbSize;
-    private bool _programmaticalChangeEnabled;
-    private bool _firstSlliderChanged = true;
+    int _pagesCount = NotSet;
+    int _currPage;
+    int _itemsCount;
+    float _thumbSize;
+    bool _programmaticalChangeEnabled;
+    bool _firstSlliderChanged = true;
 
     /// <summary>Raised with the new page, counted from 0, for the player's changes only.</summary>
     public event Action<int>? OnPageChanged;
@@ -50,7 +50,7 @@ public class PaginationView : Behaviour
 
     public int CurrPageItemsCount => Math.Min(_pageSize, _itemsCount - StartInd);
 
-    private int LastPage => Math.Max(_pagesCount - 1, 0);
+    int LastPage => Math.Max(_pagesCount - 1, 0);
 
     public void SetItemsCount(int itemsCount, bool resetPage)
     {
@@ -104,7 +104,7 @@ public class PaginationView : Behaviour
         _currPageInput.Text = $"{_currPage + 1}";
     }
 
-    private void SetPage(int newPage)
+    void SetPage(int newPage)
     {
         if (Math.Clamp(newPage, 0, LastPage) == _currPage)
             return;
@@ -113,7 +113,7 @@ public class PaginationView : Behaviour
         OnPageChanged?.Invoke(_currPage);
     }
 
-    private void ShowPage(int page)
+    void ShowPage(int page)
     {
         _currPage = Math.Clamp(page, 0, LastPage);
         _programmaticalChangeEnabled = true;
@@ -130,7 +130,7 @@ public class PaginationView : Behaviour
         _programmaticalChangeEnabled = false;
     }
 
-    private void SetUpSlider(SliderWidget slider)
+    void SetUpSlider(SliderWidget slider)
     {
         if (!slider.SceneObject.IsActiveInScene)
         {
@@ -151,13 +151,13 @@ public class PaginationView : Behaviour
         ShowPage(_currPage);
     }
 
-    private void UpdateButtonsVisibility()
+    void UpdateButtonsVisibility()
     {
         Allow(_prevPageButton, _currPage > 0);
         Allow(_nextPageButton, _currPage < LastPage);
     }
 
-    private void Allow(SceneObject? button, bool isAllowed)
+    void Allow(SceneObject? button, bool isAllowed)
     {
         if (_hideOrDisableButtons)
             button?.SetActive(isAllowed);

@@ -26,7 +26,7 @@ public class ConfigurableSprite(string? spriteName, string? atlasName, string? u
             ShowSprite(sprite);
     }
 
-    private void ShowSprite(SpriteWidget sprite)
+    void ShowSprite(SpriteWidget sprite)
     {
         if (AtlasName.Length > 0)
             sprite.Atlas = AtlasManager.GetAtlasByName(AtlasName) ?? sprite.Atlas;

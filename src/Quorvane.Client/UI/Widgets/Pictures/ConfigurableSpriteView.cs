@@ -19,7 +19,7 @@ public class ConfigurableSpriteView : Behaviour
     internal Stretch? _frame;
     internal bool _canDownloadAtLowMemory;
 
-    private ConfigurableSprite? _model;
+    ConfigurableSprite? _model;
 
     public void Show(string? url, string? spriteName, string? atlasName) =>
         Show(new ConfigurableSprite(spriteName, atlasName, url));
@@ -56,13 +56,13 @@ public class ConfigurableSpriteView : Behaviour
         textureDownloadingWaiting.Hide();
     }
 
-    private void Download(string url)
+    void Download(string url)
     {
         _textureDownloadingWaiting.ShowWaiting();
         PicturesDownloadManager.GetPicture(url, _texture, _ => OnPicDownloaded(_textureDownloadingWaiting, url));
     }
 
-    private void ShowSprite(ConfigurableSprite model)
+    void ShowSprite(ConfigurableSprite model)
     {
         if (!AppGlobalVariables.MobileUI)
             _sprite.Atlas = AtlasManager.GetAtlasByName(
@@ -75,7 +75,7 @@ public class ConfigurableSpriteView : Behaviour
         ShowFramed(_sprite);
     }
 
-    private void ShowFramed(Widget picture)
+    void ShowFramed(Widget picture)
     {
         picture.SceneObject.SetActive(true);
         _frame?.Container = picture;

@@ -8,8 +8,8 @@ public class RenderedObjectTexture : Behaviour
     [Wired]
     internal RenderObjectCamera _cameraTemplate = null!;
 
-    private RenderObjectCamera? _cameraObj;
-    private RenderTarget? _texture;
+    RenderObjectCamera? _cameraObj;
+    RenderTarget? _texture;
 
     public bool IsShown { get; private set; }
 
@@ -49,7 +49,7 @@ public class RenderedObjectTexture : Behaviour
 
     protected override void DestroyHook() => DestroyCamera();
 
-    private void DestroyCamera()
+    void DestroyCamera()
     {
         DisableHook();
         _cameraObj.OrNull()?.SceneObject.Destroy();

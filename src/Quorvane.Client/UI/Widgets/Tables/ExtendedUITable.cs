@@ -14,10 +14,10 @@ public class ExtendedUITable : Behaviour, IRepositionable
     public bool keepWithinPanel;
     public OnReposition? onReposition;
 
-    private readonly List<Transform> mChildren = [];
-    private WidgetPanel? mPanel;
-    private ScrollView? mDrag;
-    private bool mStarted;
+    readonly List<Transform> mChildren = [];
+    WidgetPanel? mPanel;
+    ScrollView? mDrag;
+    bool mStarted;
 
     /// <summary>Called after each layout of the late phase.</summary>
     public delegate void OnReposition();
@@ -90,13 +90,13 @@ public class ExtendedUITable : Behaviour, IRepositionable
         onReposition?.Invoke();
     }
 
-    private static Bounds Measure(Transform child)
+    static Bounds Measure(Transform child)
     {
         var own = WidgetUtils.CalculateRelativeWidgetBounds(child);
         return Bounds.Spanning(own.Min * child.LocalScale, own.Max * child.LocalScale);
     }
 
-    private void RepositionVariableSize(List<Transform> rows)
+    void RepositionVariableSize(List<Transform> rows)
     {
         var perLine = columns > 0 ? columns : rows.Count;
         var boxes = rows.ConvertAll(Measure);
@@ -122,7 +122,7 @@ public class ExtendedUITable : Behaviour, IRepositionable
         }
     }
 
-    private float HeightOf(Bounds box, Bounds line, float offset) =>
+    float HeightOf(Bounds box, Bounds line, float offset) =>
         (direction == Direction.Down ? -offset - box.Max.Y : offset - box.Min.Y)
         + (box.Size.Y - line.Size.Y) / 2
         - padding.Y;

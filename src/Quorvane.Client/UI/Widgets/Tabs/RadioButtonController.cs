@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Keeps at most one of the radio buttons below it checked.</summary>
 public class RadioButtonController : Behaviour
 {
-    private const float SecondLayoutDelay = 0.1f;
+    const float SecondLayoutDelay = 0.1f;
 
     [Wired(Optional = true)]
     public TableLayout? tableToReposition;

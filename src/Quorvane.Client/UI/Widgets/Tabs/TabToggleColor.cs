@@ -66,7 +66,7 @@ public class TabToggleColor : Behaviour
         SetSelectedInd(GetChildSpriteIndex(_defaultActive));
     }
 
-    private void ColorUnlessActive(SceneObject button, typeOfColor usage)
+    void ColorUnlessActive(SceneObject button, typeOfColor usage)
     {
         var index = GetChildSpriteIndex(button);
         if (index >= 0 && index != GetChildSpriteIndex(_defaultActive))

@@ -26,7 +26,7 @@ public class UITabController : Behaviour
 
     protected override void EnableHook() => Activate(_defaultActiveTab);
 
-    private void Activate(UITab active)
+    void Activate(UITab active)
     {
         foreach (var tab in _tabs)
             tab.SetActive(tab == active);

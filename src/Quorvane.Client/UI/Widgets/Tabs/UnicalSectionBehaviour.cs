@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>Keeps its section in the accordion above it for as long as the section is shown.</summary>
 public class UnicalSectionBehaviour : Behaviour
 {
-    private UnicalUIToggleSectionBehaviour? _table;
+    UnicalUIToggleSectionBehaviour? _table;
 
     public bool IsInited { get; private set; }
 

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>An accordion: opening one section closes the others, and the list then settles around it.</summary>
 public class UnicalUIToggleSectionBehaviour : BaseBehaviour
 {
-    private const float SpringStrength = 10;
+    const float SpringStrength = 10;
 
     internal List<SceneObject> _unicalListSections = [];
 
@@ -64,7 +64,7 @@ public class UnicalUIToggleSectionBehaviour : BaseBehaviour
         MainLoopInstance.ExecuteAfterDelay(0.1f, () => this.OrNull()?.Settle(tween));
     }
 
-    private void handleSection(SceneObject section)
+    void handleSection(SceneObject section)
     {
         if (!section.GetAll<ButtonMessage>().Exists(message => message.Handler == nameof(onUnicalSectionClick)))
             ButtonMessage.AddTo(section, SceneObject, nameof(onUnicalSectionClick));
@@ -72,7 +72,7 @@ public class UnicalUIToggleSectionBehaviour : BaseBehaviour
             (tween.Receiver, tween.Handler) = (SceneObject, nameof(onUnicalSectionTweenComplete));
     }
 
-    private void SettleAndLayOut(WidgetTween tween)
+    void SettleAndLayOut(WidgetTween tween)
     {
         _draggablePanel?.Stop();
         Settle(tween);
@@ -80,7 +80,7 @@ public class UnicalUIToggleSectionBehaviour : BaseBehaviour
             table.NeedsReposition = true;
     }
 
-    private void Settle(WidgetTween tween)
+    void Settle(WidgetTween tween)
     {
         if (_draggablePanel == null)
             return;

@@ -6,8 +6,8 @@ public class ExtendedTweenAlpha : WidgetTween
     public float from;
     public float to = 1;
 
-    private float _alpha;
-    private List<Widget> _widgets = [];
+    float _alpha;
+    List<Widget> _widgets = [];
 
     public float alpha
     {

@@ -5,14 +5,14 @@ namespace Quorvane.Client.UI;
 /// <summary>Scales an expanding row, keeps its table laid out, and holds bound views back until the row has its size.</summary>
 public class ExtendedTweenScale : WidgetTween
 {
-    private const float ViewDelay = 0.1f;
+    const float ViewDelay = 0.1f;
 
     public Vector3 from = Vector3.One;
     public Vector3 to = Vector3.One;
     public bool updateTable;
 
-    private bool _isNeedUpdateLayout;
-    private ExtendedUITable? mTable;
+    bool _isNeedUpdateLayout;
+    ExtendedUITable? mTable;
 
     public Transform cachedTransform => Transform;
 
@@ -22,7 +22,7 @@ public class ExtendedTweenScale : WidgetTween
         set => Transform.LocalScale = value;
     }
 
-    private List<BaseObserverBehaviour> BoundViews =>
+    List<BaseObserverBehaviour> BoundViews =>
         [
             .. Transform
                 .Children.Select(child => child.SceneObject.Get<BaseObserverBehaviour>())
@@ -53,13 +53,13 @@ public class ExtendedTweenScale : WidgetTween
             StartRoutine(EnableSoon(view));
     }
 
-    private static IEnumerator EnableSoon(Behaviour view)
+    static IEnumerator EnableSoon(Behaviour view)
     {
         yield return Wait.Seconds(ViewDelay);
         view.OrNull()?.Enabled = true;
     }
 
-    private void RefreshChildrenAtFullSize()
+    void RefreshChildrenAtFullSize()
     {
         _isNeedUpdateLayout = false;
         scale = Vector3.One;
@@ -70,7 +70,7 @@ public class ExtendedTweenScale : WidgetTween
         }
     }
 
-    private void AskTableForLayout()
+    void AskTableForLayout()
     {
         mTable ??= SceneObject.GetInParents<ExtendedUITable>();
         mTable?.repositionNow = true;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.UI;
 /// <summary>A scale tween that sends its children's scroll bars back to the start when a play begins and ends.</summary>
 public class FixedTweenScale : ScaleTween
 {
-    private bool _isNeedUpdateLayout;
+    bool _isNeedUpdateLayout;
 
     protected override void EnableHook() => _isNeedUpdateLayout = true;
 

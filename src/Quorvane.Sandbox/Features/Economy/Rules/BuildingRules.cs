@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>One kind of building across the three documents that describe it; a level takes what it leaves out from those below.</summary>
 public sealed class BuildingRules(JsonNode own, JsonNode lifeCycle, JsonNode? conveyor)
 {
-    private readonly Dictionary<(Work, int), Cost?> _costs = [];
+    readonly Dictionary<(Work, int), Cost?> _costs = [];
 
     public Kind Kind { get; } = Enum.Parse<Kind>((string)own["type"]!);
     public int MaxLevel { get; } = (int)own["maxLevel"]!;
@@ -25,7 +25,7 @@ public sealed class BuildingRules(JsonNode own, JsonNode lifeCycle, JsonNode? co
     public bool StandsOnlyOnDeposits =>
         own["positionTypeRequirements"] is JsonObject { Count: 1 } kinds && kinds.ContainsKey("RESOURCE");
 
-    private JsonNode Levels => own["buildingLevelConfigs"]!;
+    JsonNode Levels => own["buildingLevelConfigs"]!;
 
     /// <summary>The sciences of which any one allows the building on a common cell, or on a deposit.</summary>
     public List<JsonNode> SciencesForCell(bool isDeposit) =>
@@ -66,7 +66,7 @@ public sealed class BuildingRules(JsonNode own, JsonNode lifeCycle, JsonNode? co
             record => record["conveyerConstructionSlotConfigs"]![product.ToString()]?[key]
         );
 
-    private static JsonNode? Nearest(JsonNode? levels, int level, Func<JsonNode, JsonNode?> pick)
+    static JsonNode? Nearest(JsonNode? levels, int level, Func<JsonNode, JsonNode?> pick)
     {
         for (; level > 0; level--)
         {
@@ -76,6 +76,6 @@ public sealed class BuildingRules(JsonNode own, JsonNode lifeCycle, JsonNode? co
         return null;
     }
 
-    private JsonNode? Process(int level, Work work) =>
+    JsonNode? Process(int level, Work work) =>
         lifeCycle["buildingLifeCycleLevelConfigs"]![$"{level}"]?["processDescription"]![work.ToString()];
 }

@@ -3,11 +3,11 @@ namespace Quorvane.Sandbox;
 /// <summary>The documents about asteroids, buildings and products, read once.</summary>
 public sealed class EconomyRules
 {
-    private readonly Dictionary<Kind, BuildingRules> _buildings;
-    private readonly Dictionary<Kind, Cost> _products;
-    private readonly JsonNode _haste;
+    readonly Dictionary<Kind, BuildingRules> _buildings;
+    readonly Dictionary<Kind, Cost> _products;
+    readonly JsonNode _haste;
 
-    private EconomyRules(RuleBook book)
+    EconomyRules(RuleBook book)
     {
         var lifeCycles = book["configBuildingsLifeCycle"];
         var conveyors = book["configBuildingConveyers"];
@@ -75,8 +75,8 @@ public sealed class EconomyRules
             )
         ).ToDictionary();
 
-    private static int Deuterium(JsonNode? price) => (int?)price?["countables"]?[Estate.Deuterium] ?? 0;
+    static int Deuterium(JsonNode? price) => (int?)price?["countables"]?[Estate.Deuterium] ?? 0;
 
-    private static List<Kind> Kinds(JsonNode? names) =>
+    static List<Kind> Kinds(JsonNode? names) =>
         [.. Cost.Entries(names).Select(name => Enum.Parse<Kind>((string)name!))];
 }

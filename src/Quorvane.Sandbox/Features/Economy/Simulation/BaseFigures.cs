@@ -3,9 +3,9 @@ namespace Quorvane.Sandbox;
 /// <summary>The rates, capacities and prices of one base under its owner's buffs, by the same paths and rounding as the client's.</summary>
 public sealed class BaseFigures(Turn turn, Asteroid asteroid)
 {
-    private const string Performance = "CONSTRUCTION_SLOT/PERFORMANCE";
+    const string Performance = "CONSTRUCTION_SLOT/PERFORMANCE";
 
-    private BuffSet? _buffs;
+    BuffSet? _buffs;
 
     public EconomyRules Rules { get; } = EconomyRules.Of(turn);
 
@@ -40,7 +40,7 @@ public sealed class BaseFigures(Turn turn, Asteroid asteroid)
         }
     }
 
-    private BuffSet Buffs => _buffs ??= BuffSet.Of(turn);
+    BuffSet Buffs => _buffs ??= BuffSet.Of(turn);
 
     /// <summary>To be called after a building has come, gone, grown or been switched.</summary>
     public void RenewBuffs() => _buffs = null;
@@ -121,28 +121,27 @@ public sealed class BaseFigures(Turn turn, Asteroid asteroid)
             : forSpeed + forTurn;
     }
 
-    private int MainCapacity(string key, int offset, string name) =>
+    int MainCapacity(string key, int offset, string name) =>
         Buffs.Apply(
             (Rules[Kind.MAIN].ConveyorNumber(1, key) ?? 0) + offset,
             BuildingPath(asteroid.Main().Id, Kind.MAIN, name)
         );
 
-    private Load Buffed(Load load, Func<string, string> path) =>
+    Load Buffed(Load load, Func<string, string> path) =>
         new(
             Buffs.Apply(load.Energy, path("ENERGY_CONSUMPTION")),
             Buffs.Apply(load.Workers, path("WORKERS_CONSUMPTION"))
         );
 
     // The client knows the own process of a factory or of the main building under no building's id.
-    private int OwnerId(Structure building, Job job) =>
+    int OwnerId(Structure building, Job job) =>
         job.Work != Work.NORMAL && Rules[building.Kind].HasConveyors ? -1 : building.Id;
 
-    private string Path(string name) => $"/BASE_ID/{asteroid.Id}/{name}/";
+    string Path(string name) => $"/BASE_ID/{asteroid.Id}/{name}/";
 
-    private string BuildingPath(int id, Kind kind, string name) =>
-        Path($"BUILDING_ID/{id}/BUILDING_TYPE/{kind}/{name}");
+    string BuildingPath(int id, Kind kind, string name) => Path($"BUILDING_ID/{id}/BUILDING_TYPE/{kind}/{name}");
 
-    private string JobPath(Structure building, Job job, string name) =>
+    string JobPath(Structure building, Job job, string name) =>
         BuildingPath(
             OwnerId(building, job),
             building.Kind,

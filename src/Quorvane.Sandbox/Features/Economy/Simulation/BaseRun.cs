@@ -3,9 +3,9 @@ namespace Quorvane.Sandbox;
 /// <summary>One base at work: it jumps from each event to the next, where the client gets there frame by frame.</summary>
 public sealed class BaseRun
 {
-    private readonly Turn _turn;
-    private readonly LoadShedding _shedding;
-    private readonly Storehouse _store;
+    readonly Turn _turn;
+    readonly LoadShedding _shedding;
+    readonly Storehouse _store;
 
     public BaseRun(Turn turn, Asteroid asteroid)
     {
@@ -153,15 +153,15 @@ public sealed class BaseRun
         Refusal.Unless(need.Workers <= Math.Max(free.Workers, 0), "NOT_ENOUGH_WORKERS");
     }
 
-    private List<(Structure Building, Job Job)> RunningJobs() =>
+    List<(Structure Building, Job Job)> RunningJobs() =>
         [.. from building in Asteroid.Buildings from job in building.Jobs() where job.IsRunning select (building, job)];
 
-    private long? EndOf(Structure building, Job job) =>
+    long? EndOf(Structure building, Job job) =>
         Figures.RateOf(building, job) is > 0 and var rate
             ? Asteroid.RunUpTo + (Math.Max(Figures.PointsLeft(building, job), 0) + rate - 1) / rate
             : null;
 
-    private void Pass(long span)
+    void Pass(long span)
     {
         foreach (var (building, job) in RunningJobs())
             job.Points += span * Figures.RateOf(building, job);
@@ -169,7 +169,7 @@ public sealed class BaseRun
         Asteroid.RunUpTo += span;
     }
 
-    private void FinishWhatIsDue()
+    void FinishWhatIsDue()
     {
         foreach (
             var (building, job) in RunningJobs()
@@ -190,7 +190,7 @@ public sealed class BaseRun
         }
     }
 
-    private bool StartHeadOfQueue()
+    bool StartHeadOfQueue()
     {
         if (Asteroid.Queue is not [var id, ..] || Asteroid.Line.Count >= Figures.LineCapacity)
             return false;

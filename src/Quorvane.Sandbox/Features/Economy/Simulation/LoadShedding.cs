@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>Pauses and resumes the consumers of a base, in the very order in which the client does, so that both pick the same ones.</summary>
 internal sealed class LoadShedding(Asteroid asteroid, BaseFigures figures)
 {
-    private Load _free;
+    Load _free;
 
     /// <summary>Does nothing while as much is free as after the last time.</summary>
     public void Balance()
@@ -17,7 +17,7 @@ internal sealed class LoadShedding(Asteroid asteroid, BaseFigures figures)
         asteroid.BalancedAt = _free;
     }
 
-    private void Resume()
+    void Resume()
     {
         if (_free is { Energy: < 0, Workers: < 0 })
             return;
@@ -32,7 +32,7 @@ internal sealed class LoadShedding(Asteroid asteroid, BaseFigures figures)
         }
     }
 
-    private void Pause()
+    void Pause()
     {
         foreach (
             var (consumer, need) in figures.Rules.PausingOrder.SelectMany(kind =>
@@ -45,7 +45,7 @@ internal sealed class LoadShedding(Asteroid asteroid, BaseFigures figures)
         }
     }
 
-    private void Switch(Pausable consumer, bool paused)
+    void Switch(Pausable consumer, bool paused)
     {
         consumer.AutoPaused = paused;
         if (consumer is Structure)
@@ -54,13 +54,13 @@ internal sealed class LoadShedding(Asteroid asteroid, BaseFigures figures)
     }
 
     // The orders of factories are never among them.
-    private IEnumerable<(Pausable, Func<Load>)> Buildings(Kind kind) =>
+    IEnumerable<(Pausable, Func<Load>)> Buildings(Kind kind) =>
         from building in asteroid.Buildings
         where building.Kind == kind && figures.Rules[kind].IsSwitchable
         select ((Pausable)building, (Func<Load>)(() => figures.LoadOf(building)));
 
     /// <summary>All building processes take their turn with the main building.</summary>
-    private IEnumerable<(Pausable, Func<Load>)> Processes(Kind kind) =>
+    IEnumerable<(Pausable, Func<Load>)> Processes(Kind kind) =>
         from building in asteroid.Buildings
         where kind == Kind.MAIN && building.Process is not null
         select ((Pausable)building.Process!, (Func<Load>)(() => figures.LoadOf(building, building.Process!)));

@@ -3,10 +3,10 @@ namespace Quorvane.Sandbox;
 /// <summary>Where on an asteroid a building may stand.</summary>
 internal sealed class Placement(Turn turn, Asteroid asteroid)
 {
-    private readonly EconomyRules _rules = EconomyRules.Of(turn);
-    private readonly Dictionary<Cell, int> _deposits = EconomyRules.Of(turn).Deposits(asteroid.Type);
+    readonly EconomyRules _rules = EconomyRules.Of(turn);
+    readonly Dictionary<Cell, int> _deposits = EconomyRules.Of(turn).Deposits(asteroid.Type);
 
-    private int Rings => (int)_rules[asteroid.Type]["mapMaxLines"]!;
+    int Rings => (int)_rules[asteroid.Type]["mapMaxLines"]!;
 
     /// <summary>The cells of a request, refused unless the building may take them; it may keep cells that it has.</summary>
     public List<Cell> Read(Request position, Structure building)
@@ -39,12 +39,11 @@ internal sealed class Placement(Turn turn, Asteroid asteroid)
             ).First();
     }
 
-    private static bool AllTouch(List<Cell> cells) =>
-        cells.Index().All(one => cells.Skip(one.Index + 1).All(one.Item.Touches));
+    static bool AllTouch(List<Cell> cells) => cells.Index().All(one => cells.Skip(one.Index + 1).All(one.Item.Touches));
 
-    private Structure? OccupantOf(Cell cell) => asteroid.Buildings.Find(building => building.Cells.Contains(cell));
+    Structure? OccupantOf(Cell cell) => asteroid.Buildings.Find(building => building.Cells.Contains(cell));
 
-    private void Check(Cell cell, Structure building)
+    void Check(Cell cell, Structure building)
     {
         var rules = _rules[building.Kind];
         var sciences = rules.SciencesForCell(_deposits.TryGetValue(cell, out int openingLevel));

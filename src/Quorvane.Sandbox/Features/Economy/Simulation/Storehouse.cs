@@ -46,10 +46,10 @@ internal sealed class Storehouse(Asteroid asteroid, BaseFigures figures)
         }
     }
 
-    private long Excess(string category) =>
+    long Excess(string category) =>
         figures.Rules.SpoilOrders[category].Sum(asteroid.Count) - figures.Capacity(category);
 
-    private void Take(List<Kind> order, long amount)
+    void Take(List<Kind> order, long amount)
     {
         foreach (var goods in order.Where(goods => asteroid.Count(goods) > 0))
         {

@@ -3,7 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>A hexagon of a base: ring 0 is the centre, and ring n has 6n places, counted from one of its corners.</summary>
 public readonly record struct Cell(int Line, int Position)
 {
-    private static readonly (int Q, int R)[] Directions = [(1, 0), (0, 1), (-1, 1), (-1, 0), (0, -1), (1, -1)];
+    static readonly (int Q, int R)[] Directions = [(1, 0), (0, 1), (-1, 1), (-1, 0), (0, -1), (1, -1)];
 
     /// <summary>Every cell of a grid, from the centre outwards; the centre counts as a ring.</summary>
     public static IEnumerable<Cell> Grid(int rings) =>
@@ -19,9 +19,9 @@ public readonly record struct Cell(int Line, int Position)
         return Directions.Contains((there.Q - here.Q, there.R - here.R));
     }
 
-    private static int PlacesOn(int line) => Math.Max(1, 6 * line);
+    static int PlacesOn(int line) => Math.Max(1, 6 * line);
 
-    private (int Q, int R) Axial()
+    (int Q, int R) Axial()
     {
         if (Line == 0)
             return (0, 0);

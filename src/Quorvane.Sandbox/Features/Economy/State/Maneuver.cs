@@ -10,7 +10,7 @@ public readonly record struct Course(int Speed, int Bearing)
 /// <summary>A stretch of a manoeuvre in which the course changes evenly.</summary>
 public sealed record ManeuverPhase(string Name, Course From, Course To, long Start, long End)
 {
-    private const int StepCount = 10;
+    const int StepCount = 10;
 
     public List<(long Time, Course Course)> Steps() =>
         [

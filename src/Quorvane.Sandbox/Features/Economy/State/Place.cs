@@ -15,7 +15,7 @@ public sealed record Place(double Lng, double Lat)
         return ((int)Math.Round(double.RadiansToDegrees(Math.Atan2(east, north))) + 360) % 360;
     }
 
-    private static double Sin(double degrees) => double.SinPi(degrees / 180);
+    static double Sin(double degrees) => double.SinPi(degrees / 180);
 
-    private static double Cos(double degrees) => double.CosPi(degrees / 180);
+    static double Cos(double degrees) => double.CosPi(degrees / 180);
 }
