@@ -21,6 +21,8 @@ public class AgreementJourneys
     [InlineData(2, true)]
     public void The_client_and_the_server_agree_through_hours_of_random_play(int seed, bool developed)
     {
+        var (records, lastRecord) = (0, 0L);
+        BaseModel.OnLoadBases += () => (records, lastRecord) = (records + 1, AppGlobalVariables.ServerTick);
         using var game = _game = Game.StartLoggedIn(developed ? Accounts.Developed : Accounts.Newcomer);
         _random = new Random(seed);
         game.Expect("when trying to update a base data");
@@ -32,10 +34,16 @@ public class AgreementJourneys
             game.Settle();
             PopUpController.Instance.closeAllPopups();
             Pass(_random.Next(4) == 0 ? _random.Next(30, 150) : _random.Next(1, 8));
-            game.ShouldAgree(secondsSinceSync: 300, $"After step {step}, {action}");
+            var sinceRecord = (AppGlobalVariables.ServerTick - lastRecord) / 1000.0;
+            game.ShouldAgree(sinceRecord, $"After step {step}, {action}, {sinceRecord:0} s after the last sync");
         }
 
-        Assert.True(AppGlobalVariables.ServerTick - start > 100 * Spans.Minute);
+        var span = AppGlobalVariables.ServerTick - start;
+        Assert.True(span > 100 * Spans.Minute);
+
+        // The server asks for a sync every five minutes, but an answer that it gives between the due time and the
+        // client's once-a-second look at it moves the request on by five more.
+        Assert.True(records > span / (10 * Spans.Minute), $"{records} syncs in {span / Spans.Minute} minutes");
     }
 
     T? Pick<T>(IEnumerable<T> choices) =>
