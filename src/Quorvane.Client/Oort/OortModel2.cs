@@ -27,6 +27,10 @@ public class OortModel2 : Observable, IObserver
         Instance = new OortModel2();
         DiplomacyService.OnDiplomacyChange += OnDiplomacyChanged;
         PlayerModel.CurrPlayer?.Missions?.OnMissionsChange += OnMissionsChanged;
+
+        // The radars came with the player's bases, before there was a model to take their asteroids' records.
+        foreach (var radar in RadarModel.OfCurrentPlayer())
+            radar.RegisterAsteroidRecords();
     }
 
     public static void OnLogout()

@@ -41,6 +41,7 @@ public enum Cmd
     GeneralChangeNotification = 1095,
     MissionGetAll = 1300,
     MissionGetSingle = 1305,
+    MissionNotificationExternalChange = 1310,
     MissionEraseInteraction = 1321,
     InternalMailGetStorage = 1500,
     ProfileGetOtherUserAvatars = 1612,

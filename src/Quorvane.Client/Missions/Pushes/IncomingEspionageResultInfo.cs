@@ -12,5 +12,6 @@ public class IncomingEspionageResultInfo : BaseIncomingMission
         var told = EventService.CreateEventByCommandData(data.GetCommandData("data"));
         ContainedEvent =
             told?.GetType() == typeof(IncomingEspionageEventInfo) ? (IncomingEspionageEventInfo)told : null;
+        accessory = MissionAccessory.INCOMING_ATTACK;
     }
 }

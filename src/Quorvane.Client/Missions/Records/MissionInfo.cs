@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>What every kind of mission shares; newer server data is applied to the same object. Times are server milliseconds.</summary>
@@ -66,7 +68,8 @@ public abstract class MissionInfo : ICommandAdapter
     public long FinishTime => IsFinished ? nextUpdateDate : -1;
     public long arrivalDate => nextUpdateDate == Never ? 0 : nextUpdateDate;
     public DateTime getArrivalDate => AppUtils.localDateByTimestamp(arrivalDate);
-    public string getArivalDateFormated => $"{getArrivalDate:dd/MM/yy  HH:mm:ss}";
+    public string getArivalDateFormated =>
+        string.Format(CultureInfo.InvariantCulture, "{0:dd/MM/yy  HH:mm:ss}", getArrivalDate);
     public string getFomattingArrivalDate => getArivalDateFormated;
 
     /// <summary>The share of the present leg that is flown; below 0 before it starts and above 1 after it ends.</summary>
@@ -147,8 +150,19 @@ public abstract class MissionInfo : ICommandAdapter
     public virtual void OnMissionFinished() { }
 
     public override string ToString() =>
-        $"[{GetType().Name}: id={id}, filterType={filterType}, resultStatus={resultStatus}, status={customStatus}, isInProgress={isInProgress}, "
-        + $"nextUpdateDate={AppUtils.dateByTimestamp(arrivalDate)}, canceled={canceled}, isReturning={isReturning}]";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "[{0}: id={1}, filterType={2}, resultStatus={3}, status={4}, isInProgress={5}, nextUpdateDate={6}, canceled={7}, isReturning={8}]",
+            GetType().Name,
+            id,
+            filterType,
+            resultStatus,
+            customStatus,
+            isInProgress,
+            AppUtils.dateByTimestamp(nextUpdateDate),
+            canceled,
+            isReturning
+        );
 
     protected static IReadonlyOortLocationModel? LocationOf(BaseInfo? asteroid) =>
         asteroid is { locationInfo: not null } ? asteroid.Location : null;

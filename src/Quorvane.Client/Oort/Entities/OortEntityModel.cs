@@ -49,8 +49,7 @@ public abstract class OortEntityModel(OortEntityType type) : Observable, ListUti
     }
 
     /// <summary>Takes the values of a newer model of the same object; only asteroids, nebulae and trade stations have any.</summary>
-    public virtual void UpdateFrom(ListUtils.IUpdatableListItem updatedItem) =>
-        DebugLog.Error($"{this} cannot be updated from a newer model");
+    public virtual void UpdateFrom(ListUtils.IUpdatableListItem updatedItem) => DebugLog.Error("not implementeds");
 
     public void ChangeType(OortEntityType newType)
     {

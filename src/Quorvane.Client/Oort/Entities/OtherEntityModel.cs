@@ -6,4 +6,6 @@ public class OtherEntityModel(string name) : OortEntityModel(OortEntityType.NOTH
     public override string NameInConfig => name;
     public override IReadonlyOortLocationModel Coo => new OortLocationModel(0, 0);
     public override bool IsMultiplayerContent => false;
+
+    public override void UpdateFrom(ListUtils.IUpdatableListItem updatedItem) => DebugLog.Error("Not implemented");
 }

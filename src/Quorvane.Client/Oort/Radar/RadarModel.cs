@@ -14,6 +14,9 @@ public class RadarModel(
 
     List<RadarHex> _hexes = hexes;
 
+    // The asteroids as the record told them, for a map model that did not exist yet when the radar was read.
+    List<CommandData> _asteroidItems = [];
+
     /// <summary>A hex of a radar as the rest of the game reads it.</summary>
     public interface Hex
     {
@@ -48,18 +51,24 @@ public class RadarModel(
     public static List<RadarModel> OfCurrentPlayer() =>
         [.. PlayerModel.CurrPlayer?.Bases.Select(home => home.Starbase?.RadarContents).OfType<RadarModel>() ?? []];
 
-    public static RadarModel DeserializeRadar(long baseId, CommandData radarData, long serverTime) =>
-        new(
+    public static RadarModel DeserializeRadar(long baseId, CommandData radarData, long serverTime)
+    {
+        var sectors = radarData.GetRecordsOrEmpty("sectors");
+        return new(
             baseId,
-            [
-                .. radarData
-                    .GetRecordsOrEmpty("sectors")
-                    .Select(sector => RadarHex.DeserializeHex(sector, baseId))
-                    .OrderBy(hex => hex.Index),
-            ],
+            [.. sectors.Select(sector => RadarHex.DeserializeHex(sector, baseId)).OrderBy(hex => hex.Index)],
             serverTime,
             0
-        );
+        )
+        {
+            _asteroidItems =
+            [
+                .. sectors
+                    .SelectMany(sector => sector.GetRecordsOrEmpty("items"))
+                    .Where(item => RadarSectorInfo.isAsteroid((OortEntityType)item.GetInt("type"))),
+            ],
+        };
+    }
 
     /// <summary>Takes over another radar's hexes and times without telling the observers.</summary>
     public void UpdateFrom(RadarModel updatedModel)
@@ -68,10 +77,22 @@ public class RadarModel(
         _hexes = updatedModel._hexes;
         LastUpdateSingleplayerTime = updatedModel.LastUpdateSingleplayerTime;
         LastUpdateMultiplayerContentTime = updatedModel.LastUpdateMultiplayerContentTime;
+        _asteroidItems = updatedModel._asteroidItems;
     }
 
     /// <summary>A radar that shares this one's hexes.</summary>
-    public RadarModel Clone() => new(BaseId, [.. _hexes], LastUpdateSingleplayerTime, LastUpdateMultiplayerContentTime);
+    public RadarModel Clone() =>
+        new(BaseId, [.. _hexes], LastUpdateSingleplayerTime, LastUpdateMultiplayerContentTime)
+        {
+            _asteroidItems = _asteroidItems,
+        };
+
+    /// <summary>Gives the map model the base records of the asteroids that the radar was read with.</summary>
+    public void RegisterAsteroidRecords()
+    {
+        foreach (var item in _asteroidItems)
+            OortAsteroidModel.DeserializeAsteroid(item, (OortEntityType)item.GetInt("type"));
+    }
 
     public Hex? GetHexByInd(int ind) => _hexes.ElementAtOrDefault(ind);
 
@@ -153,8 +174,12 @@ public class RadarModel(
 
         foreach (var asteroid in asteroids)
             ClosestHex(asteroid.Coo, float.MaxValue)?.items.Add(asteroid);
-        foreach (var (nebulaId, hex) in nebulae)
-            hex.items.Add(NebulaById(nebulaId));
+        foreach (var sightings in nebulae.GroupBy(sighting => sighting.Id))
+        {
+            var nebula = NebulaById(sightings.Key);
+            foreach (var (_, hex) in sightings)
+                hex.items.Add(nebula);
+        }
         foreach (var station in OortModel2.Instance?.TradeStations ?? [])
             ClosestHex(station.Coo, AddingToRadarDistanceTreshold)?.items.Add(station);
 

@@ -107,10 +107,7 @@ public sealed class Asteroids : Feature
     {
         var starbase = turn.Rules["configStarbase"];
         int level = source.Asteroid.Buildings.Find(building => building.IsStarbase)?.Level ?? 0;
-        int sectors = Enumerable
-            .Range(1, level)
-            .SelectMany(opened => Cost.Entries(starbase["levels"]![$"{opened}"]?["radarSlotsIndexes"]))
-            .Sum(slot => (int)starbase["radarSlots"]![$"{slot}"]!["range"]!);
+        int sectors = Radars.Rings(turn, level);
         double reach =
             2
             * (double)starbase["radarSectorRadiusInKm"]!

@@ -42,7 +42,10 @@ internal sealed class BaseRecords(Turn turn, Asteroid asteroid)
             }
         );
         if (building.IsStarbase)
+        {
             Starbases.Describe(turn, asteroid.Id, record);
+            Radars.Describe(turn, asteroid.Id, Math.Max(building.Level, 1), record);
+        }
         return record;
     }
 

@@ -14,19 +14,39 @@ public sealed record CyborgTransport(
     public bool HasArrived { get; set; }
 }
 
+/// <summary>Another player's robbery flying at one of the player's bases.</summary>
+public sealed record IncomingAttack(
+    string Id,
+    string Attacker,
+    BaseSummary From,
+    BaseSummary To,
+    long LeftAt,
+    long ArrivesAt
+);
+
 /// <summary>A player's missions, finished ones included.</summary>
 public sealed class MissionState
 {
     public List<CyborgTransport> Transports { get; set; } = [];
+    public List<IncomingAttack> IncomingAttacks { get; set; } = [];
 }
 
-/// <summary>Missions in flight. The client asks for one when its time has come, and finds it moved on.</summary>
+/// <summary>
+/// Missions in flight. The client asks for one when its time has come, and finds it moved on. The sandbox fights no
+/// battles: an attack on the player turns back as it arrives, and flies home as long as it came.
+/// </summary>
 public sealed class Missions : Feature
 {
     const int TransportType = 11;
+    const int RobberyType = 2;
     const int Own = 0;
+    const int Incoming = 1;
+    const int Human = 0;
     const int OnItsWay = 0;
     const int Finished = 2;
+    const int RobberyReturning = 4;
+    const int RobberyFinished = 5;
+    const long NoChange = long.MaxValue;
 
     static readonly Dictionary<string, int> CyborgNumbers = new()
     {
@@ -38,6 +58,33 @@ public sealed class Missions : Feature
     public override int Order => 10;
 
     public static List<CyborgTransport> Of(Turn turn) => turn.State<MissionState>().Transports;
+
+    /// <summary>Sends a robbery from the attacker's first base at the player's, and tells the player that it set out.</summary>
+    public static IncomingAttack Attack(Turn turn, Turn attacker, long flight)
+    {
+        var attack = new IncomingAttack(
+            $"m-{turn.NextId()}",
+            attacker.Account.Name,
+            attacker.MainBase,
+            turn.MainBase,
+            turn.Now,
+            turn.Now + flight
+        );
+        turn.State<MissionState>().IncomingAttacks.Add(attack);
+        turn.Push(
+            Cmd.MissionNotificationExternalChange,
+            new
+            {
+                data = new
+                {
+                    baseId = attack.To.Id,
+                    missionId = attack.Id,
+                    ownership = new { type = Incoming },
+                },
+            }
+        );
+        return attack;
+    }
 
     public override void Develop(Turn turn)
     {
@@ -69,25 +116,62 @@ public sealed class Missions : Feature
         }
     }
 
-    public override void DescribeSync(Turn turn, JsonObject answer) =>
-        answer["missions"] = Json.From(Of(turn).ConvertAll(Describe));
+    public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
 
     [Handles(Cmd.MissionGetAll)]
-    static object GetAll(Turn turn) => new { missions = Of(turn).ConvertAll(Describe) };
+    static object GetAll(Turn turn) => new { missions = All(turn) };
 
     [Handles(Cmd.MissionGetSingle)]
-    static object GetOne(Turn turn, Request request) =>
-        new
+    static object GetOne(Turn turn, Request request)
+    {
+        var id = request.Text("missionId");
+        var state = turn.State<MissionState>();
+        return new
         {
-            data = Describe(
-                Of(turn).Find(mission => mission.Id == request.Text("missionId"))
-                    ?? throw new Refusal("MISSION_NOT_FOUND")
-            ),
+            data = state.Transports.Find(mission => mission.Id == id) is { } transport ? Describe(transport)
+            : state.IncomingAttacks.Find(attack => attack.Id == id) is { } attack ? Describe(turn, attack)
+            : throw new Refusal("MISSION_NOT_FOUND"),
         };
+    }
 
     /// <summary>Answers with the number of stuck missions that were freed; catching up leaves none.</summary>
     [Handles(Cmd.MissionEraseInteraction)]
     static object FreeStuck() => new { missions = 0 };
+
+    static List<object> All(Turn turn) =>
+        [
+            .. Of(turn).ConvertAll(Describe),
+            .. turn.State<MissionState>().IncomingAttacks.Select(attack => Describe(turn, attack)),
+        ];
+
+    static object Describe(Turn turn, IncomingAttack attack)
+    {
+        long returnsAt = 2 * attack.ArrivesAt - attack.LeftAt;
+        var (status, previous, next) =
+            turn.Now < attack.ArrivesAt ? (OnItsWay, attack.LeftAt, attack.ArrivesAt)
+            : turn.Now < returnsAt ? (RobberyReturning, attack.ArrivesAt, returnsAt)
+            : (RobberyFinished, returnsAt, NoChange);
+        return new
+        {
+            attack.Id,
+            type = RobberyType,
+            status,
+            accelerated = false,
+            canceled = turn.Now >= attack.ArrivesAt,
+            previousUpdateDate = previous,
+            nextUpdateDate = next,
+            travellingTime = attack.ArrivesAt - attack.LeftAt,
+            ownership = new
+            {
+                type = Incoming,
+                playerName = attack.Attacker,
+                playerType = Human,
+            },
+            sourceBase = attack.From.Describe(),
+            destination = new { username = turn.Account.Name, @base = attack.To.Describe() },
+            lords = Array.Empty<object>(),
+        };
+    }
 
     static object Describe(CyborgTransport mission) =>
         new

@@ -51,7 +51,8 @@ public static class ConveyorModelDeserializer
         out int ind
     )
     {
-        bool IsOfBuilding(CommandData record) => record.GetLong("buildingId", -1) == buildingId;
+        // The line's first record, of no building (-1), stands for the mining; a building that claims no id must not take it.
+        bool IsOfBuilding(CommandData record) => buildingId >= 0 && record.GetLong("buildingId", -1) == buildingId;
 
         inQueue = data.GetRecordsOrEmpty(Queue).Exists(IsOfBuilding);
         var records = data.GetRecordsOrEmpty(inQueue ? Queue : Line);
