@@ -37,7 +37,8 @@ public class StarbaseJourneys
 
     static List<string> CardBuffs(StarbaseModel starbase) =>
         [
-            .. Me.Buffs.GetBuffs()
+            .. Me
+                .Buffs.GetBuffs()
                 .Where(buff => buff.Descriptor is CardDescriptor card && starbase.CardsHolder.Contains(card.CardId))
                 .Select(buff => buff.ToString())
                 .Order(StringComparer.Ordinal),

@@ -21,7 +21,10 @@ public class CaptainJourneys
             {
                 var general = Generals.Of(turn)[0];
                 general.Weapons = [new(0, Shells.Bazooka, 30), new(1, Shells.Laser, 10)];
-                turn.Push(Cmd.GeneralChangeNotification, new { lord = Generals.Describe(turn, general), resources = new { } });
+                turn.Push(
+                    Cmd.GeneralChangeNotification,
+                    new { lord = Generals.Describe(turn, general), resources = new { } }
+                );
             }
         );
         game.WaitUntil(() => veteran.ship.weapons.Any(weapon => weapon.quantity == 30), "the push");
@@ -34,7 +37,8 @@ public class CaptainJourneys
 
     static List<string> BuffsOf(LordInfo general) =>
         [
-            .. Me.Buffs.GetBuffs()
+            .. Me
+                .Buffs.GetBuffs()
                 .Where(buff =>
                     buff.Descriptor is LordDescriptor { LordId: var id } && id == general.Id
                     || buff.Descriptor is CardDescriptor card && general.CardsHolder.Contains(card.CardId)
