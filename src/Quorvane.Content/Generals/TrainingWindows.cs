@@ -40,6 +40,26 @@ static class TrainingWindows
                 )
         );
 
+    /// <summary>The training part of a captain's window: a way to training, or how far the running one has come.</summary>
+    public static Node<CaptainTrainingView> Panel() =>
+        View<CaptainTrainingView>(panel =>
+            Stack(
+                panel._noTrainingParent = Row(
+                        Muted("TRAINING_NONE").FillWidth(),
+                        Button("TRAINING_START", nameof(panel.OnTrainingClicked))
+                    )
+                    .Gap(Theme.Margin),
+                panel._trainingInProcessParent = Column(
+                    Row(
+                            Stat("TRAINING_TIME_LEFT", panel._trainigTimeLeftLabel = Value()).FillWidth(),
+                            Button("TRAINING_WATCH", nameof(panel.OnTrainingClicked))
+                        )
+                        .Gap(Theme.Margin),
+                    panel._trainingProgress = ProgressBar(Theme.Action)
+                )
+            )
+        );
+
     static Node Terms(TrainingPopup view, Node? levelProgress = null) =>
         Column(
             CardRow(

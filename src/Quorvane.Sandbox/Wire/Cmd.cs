@@ -35,6 +35,8 @@ public enum Cmd
     MoveBuilding = 1015,
     FinishBuilding = 1018,
     HangarGetLords = 1023,
+    HangarCancelTraining = 1040,
+    HangarStartTraining = 1041,
     ShopGet = 1045,
     HireGeneral = 1062,
     CompleteOneProduction = 1068,

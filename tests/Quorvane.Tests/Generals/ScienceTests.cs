@@ -40,6 +40,18 @@ public class ScienceTests
     }
 
     [IsolatedFact]
+    public void NoLevelPastTheLastIsQueued()
+    {
+        using var rig = new FeatureRig();
+        LoadArmorUnderResearch(rig, queued: 2);
+        List<bool> answers = [];
+
+        ScienceService.SendAddToQueue("armor", answers.Add);
+
+        Assert.Equal([false], answers);
+    }
+
+    [IsolatedFact]
     public void ResearchStandsStillWithoutResearchPoints()
     {
         using var rig = new FeatureRig();

@@ -15,6 +15,14 @@ static class FleetShots
         CaptainTrainingView.OnTrainingClicked(Captain);
     }
 
+    [Shot("gallery-training")]
+    static void TrainingPanels(Game game)
+    {
+        var trainee = PlayerModel.Current.OwnLords[1];
+        trainee.StartTraining(3, AppGlobalVariables.ServerTick - ConfigLordExperience.Training.interval);
+        TrainingGallery.Open(Captain, trainee);
+    }
+
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
 }

@@ -59,6 +59,8 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     public static void SendAddToQueue(string name, Action<bool>? callback = null)
     {
         var queue = GetQueue();
+
+        // The new entry would research the level after all those planned; past the last one the server has none.
         int planned = queue.Count(queued => queued == name) + (StudiedScience == name ? 1 : 0);
         if (
             queue.Count < ScienceConfig.Instance.maxCountQueue

@@ -31,10 +31,11 @@ public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
             () =>
                 GeneralTrainingController.Instance.SendHangarCancelTraining(
                     captain,
+                    // The window has closed already; a second close would take the one beneath it too.
                     cancelled =>
                     {
                         if (cancelled)
-                            PopUpController.Instance.closePopup();
+                            PopUpController.Instance.CloseIfStacked(SceneObject);
                     }
                 )
         );
@@ -45,6 +46,10 @@ public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
     protected override void FrameTick()
     {
         base.FrameTick();
+
+        // A sync gives the captain a new status, or none once the server has ended the training.
+        if (Captain?.Training != _training)
+            Watch(Captain?.Training);
         if (_training == null)
             return;
         _remainingTime.Text = _training.LocalizedTimeLeft;
@@ -60,7 +65,13 @@ public class PopUpTrainingLordInProgress : TrainingPopup, IObserver
     void Open(long lordId)
     {
         _lordId = lordId;
-        _training = Captain?.Training;
+        Watch(Captain?.Training);
+    }
+
+    void Watch(TrainingStatusInfo? training)
+    {
+        _training?.RemoveObserver(this);
+        _training = training;
         _training?.AddObserver(this);
         Refresh();
     }

@@ -3,6 +3,9 @@ namespace Quorvane.Sandbox;
 /// <summary>The shells in one slot of a ship; the type is the shell's number.</summary>
 public sealed record ShipWeapon(int SlotIndex, int Type, int Quantity);
 
+/// <summary>A general away at training since a moment, for a number of paid intervals.</summary>
+public sealed record Training(long StartTime, int Intervals);
+
 /// <summary>One of a player's generals, with its ship.</summary>
 public sealed class General
 {
@@ -28,6 +31,9 @@ public sealed class General
 
     /// <summary>A microchip was due and the base had none, so the skills don't work.</summary>
     public bool IsHungry { get; set; }
+
+    /// <summary>While it trains, a general eats nothing and keeps its cards, even those that have run out.</summary>
+    public Training? Training { get; set; }
 }
 
 /// <summary>A player's generals, in the order of their hiring.</summary>

@@ -4,8 +4,10 @@ namespace Quorvane.Sandbox;
 public sealed class Generals : Feature
 {
     const string Microchip = "MICROCHIP";
+    const string Deuterium = "DEUTERIUM";
     const string PilotTree = "PILOT";
     const int OnBase = 1;
+    const int AtTraining = 5;
     const int FirstTypeNumber = 1100;
     const int PremiumShipOffset = 100;
 
@@ -74,8 +76,11 @@ public sealed class Generals : Feature
                             }),
                     }
                 ),
-                position = new { type = OnBase, general.BaseId },
+                position = new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
                 microchips = general.Appetite,
+                training = general.Training is { } training
+                    ? new { training.StartTime, quantity = training.Intervals }
+                    : null,
                 general.PremiumShips,
                 ship = new
                 {
@@ -115,13 +120,22 @@ public sealed class Generals : Feature
     {
         foreach (var general in Of(turn).Where(general => !general.IsHungry && general.FedUpTo < turn.Now))
         {
-            general.Appetite += (double)(turn.Now - general.FedUpTo) * MicrochipsPerHour(turn, general) / Spans.Hour;
+            if (general.Training is null)
+                general.Appetite +=
+                    (double)(turn.Now - general.FedUpTo) * MicrochipsPerHour(turn, general) / Spans.Hour;
             general.FedUpTo = turn.Now;
         }
     }
 
     public override long? NextChange(Turn turn) =>
-        Of(turn).SelectMany(general => general.Cards.Select(card => card.EndsAt).Append(NextMeal(turn, general))).Min();
+        Of(turn)
+            .SelectMany(general =>
+                general
+                    .Cards.Select(card => card.EndsAt)
+                    .Append(NextMeal(turn, general))
+                    .Append(TrainingEnd(turn, general))
+            )
+            .Min();
 
     public override void Settle(Turn turn)
     {
@@ -129,6 +143,10 @@ public sealed class Generals : Feature
         {
             if (turn.Estate.Bases(turn).All(home => home.Id != general.BaseId))
                 general.BaseId = turn.MainBase.Id;
+            if (TrainingEnd(turn, general) <= turn.Now)
+                FinishTraining(turn, general);
+            if (general.Training is not null)
+                continue;
             Cards.RemoveExpired(turn, general.Cards);
             if (general.Appetite >= 1 - 1e-9)
                 Feed(turn, general);
@@ -164,6 +182,33 @@ public sealed class Generals : Feature
         return new { lord = Describe(turn, Recruit(turn, type, name)) };
     }
 
+    [Handles(Cmd.HangarStartTraining)]
+    static void StartTraining(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        int intervals = request.Int("quantity");
+        Refusal.Unless(
+            general is { Training: null }
+                && intervals >= 0
+                && intervals <= (int)TrainingRule(turn)["intervalsMaxCount"]!,
+            Refusal.InvalidParameter
+        );
+        Refusal.Unless(!general.IsHungry, "TRAINING_CANT_START_HUNGRY");
+        turn.Pay(Deuterium, (long)PricePerInterval(turn) * intervals, general.BaseId);
+        general.Training = new(turn.Now, intervals);
+    }
+
+    [Handles(Cmd.HangarCancelTraining)]
+    static void CancelTraining(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        Refusal.Unless(general?.Training is not null, Refusal.InvalidParameter);
+        float factor = (float?)TrainingRule(turn)["cancelPaybackFactor"] ?? 0;
+        long payback = (long)MathF.Ceiling(factor * PricePerInterval(turn) * general.Training.Intervals);
+        turn.Estate.Add(turn, Deuterium, payback, general.BaseId);
+        general.Training = null;
+    }
+
     static List<JsonObject> DescribeAll(Turn turn) => Of(turn).ConvertAll(general => Describe(turn, general));
 
     static void Feed(Turn turn, General general)
@@ -176,8 +221,34 @@ public sealed class Generals : Feature
         turn.Estate.Add(turn, Microchip, -1, general.BaseId);
     }
 
+    static long? TrainingEnd(Turn turn, General general) =>
+        general.Training is { } training
+            ? training.StartTime + training.Intervals * (long)TrainingRule(turn)["interval"]!
+            : null;
+
+    /// <summary>The experience of a training, in single precision as the client reckons it; a general at the top level learns nothing.</summary>
+    static void FinishTraining(Turn turn, General general)
+    {
+        var levels = turn.Rules["configLord"]["levelsConfig"]!.AsObject();
+        if (general.Level < levels.Count)
+        {
+            var rule = turn.Rules["configLordExperience"]["experiences"]!["TRAINING"]!;
+            float perInterval =
+                (float)rule["factor"]! * ((float)rule["base"]! + (float)rule["multiplier"]! * general.Level);
+            general.Experience += (int)MathF.Round(perInterval * general.Training!.Intervals);
+            general.Level = levels
+                .Where(level => (int)level.Value!["requirements"]!["experience"]! <= general.Experience)
+                .Max(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        general.Training = null;
+    }
+
+    static JsonNode TrainingRule(Turn turn) => turn.Rules["configLordExperience"]["training"]!;
+
+    static int PricePerInterval(Turn turn) => (int)TrainingRule(turn)["pricePerInterval"]!["countables"]![Deuterium]!;
+
     static long? NextMeal(Turn turn, General general) =>
-        !general.IsHungry && MicrochipsPerHour(turn, general) is > 0 and var rate
+        general.Training is null && !general.IsHungry && MicrochipsPerHour(turn, general) is > 0 and var rate
             ? general.FedUpTo + (long)Math.Ceiling((1 - general.Appetite) * Spans.Hour / rate)
             : null;
 

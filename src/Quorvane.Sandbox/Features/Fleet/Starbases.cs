@@ -64,7 +64,7 @@ public sealed class Starbases : Feature
     public override long? NextChange(Turn turn) =>
         All(turn).Values.SelectMany(starbase => starbase.Cards).Min(card => card.EndsAt);
 
-    // The client takes an expired card off a starbase, but keeps its buffs until it syncs.
+    // The client takes an expired card off a starbase by itself; the sync tells it where the server put the card.
     public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time) : null;
 
     public override void Settle(Turn turn)
