@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 public sealed class SocietyJourneys
 {
     [IsolatedFact]
-    public void An_ended_union_an_offer_and_a_member_who_leaves_each_arrive_once_and_outlast_a_new_login()
+    public void An_ended_union_an_offer_and_a_member_who_leaves_each_arrive_once_also_after_a_new_login()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         int events = EventService.instance.Events.Count;
@@ -15,32 +15,46 @@ public sealed class SocietyJourneys
         DiplomacyService.OnGetDiplomacyResponse += () => refreshes++;
         NotificationManager.NotificationReceived += notice => notified.Add(notice.Data!.GetServerCommand().ToString());
 
-        game.Server.With(
-            "Orlan",
-            turn =>
+        PushAndWait(
+            (me, ally) =>
             {
-                var ally = turn.Transaction.TurnOf("Lyra")!;
-                Diplomacy.Break(turn, ally);
-                Diplomacy.Offer(turn.Transaction.TurnOf("Korvus")!, turn);
+                Diplomacy.Break(me, ally);
+                Diplomacy.Offer(me.Transaction.TurnOf("Korvus")!, me);
                 Clans.Leave(ally);
             }
         );
-        game.WaitUntil(() => notified.Count == 3 && refreshes > 0, "the pushes");
-        game.Settle();
-
         Assert.Equal(
             ["DiplomacyReceiveUnionOffer", "EventNotification", "UnionNotificationBreaking"],
             notified.Order(StringComparer.Ordinal)
         );
-        Assert.Equal(1, refreshes);
-        Assert.Equal(events + 3, EventService.instance.Events.Count);
-        AssertRelationsAfterThePushes();
+        Assert.Equal((1, events + 3), (refreshes, EventService.instance.Events.Count));
+        AssertRelations();
 
         game.Relogin();
         Assert.Equal(events + 3, EventService.instance.Events.Count);
-        AssertRelationsAfterThePushes();
+        AssertRelations();
 
-        static void AssertRelationsAfterThePushes()
+        // The handlers of the last login are gone, and those of this one are in place.
+        PushAndWait(
+            (me, ally) =>
+            {
+                Diplomacy.Unite(me, ally);
+                Diplomacy.Break(me, ally);
+            }
+        );
+        Assert.Equal((1, 1, events + 4), (notified.Count, refreshes, EventService.instance.Events.Count));
+        AssertRelations();
+
+        void PushAndWait(Action<Turn, Turn> pushes)
+        {
+            notified.Clear();
+            refreshes = 0;
+            game.Server.With("Orlan", me => pushes(me, me.Transaction.TurnOf("Lyra")!));
+            game.WaitUntil(() => refreshes > 0, "the pushes");
+            game.Settle();
+        }
+
+        static void AssertRelations()
         {
             var diplomacy = DiplomacyService.instance;
             Assert.Empty(diplomacy.unions);
