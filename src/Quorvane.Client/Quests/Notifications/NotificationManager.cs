@@ -53,11 +53,21 @@ public static class NotificationManager
             DebugLog.Error("A push could not be handled: " + exception.Message);
     }
 
-    sealed class AuctionNotificationHandler : PushHandler
+    /// <summary>A handler that makes one record of the whole push.</summary>
+    abstract class RecordHandler(Func<CommandData, Notification> read) : PushHandler
     {
-        public override void OnCommandResult(CommandData commandData) =>
-            PushNotification(new AuctionNotification(commandData));
+        public override void OnCommandResult(CommandData commandData) => PushNotification(read(commandData));
     }
+
+    sealed class AuctionNotificationHandler() : RecordHandler(push => new AuctionNotification(push));
+
+    sealed class MailAutoRemoveNotificationHandler() : RecordHandler(push => new MailAutoRemoveNotification(push));
+
+    sealed class ProfileNotificationHandler() : RecordHandler(push => new ProfileNotification(push));
+
+    sealed class ScienceNotificationHandler() : RecordHandler(push => new ScienceNotification(push));
+
+    sealed class TradeSaleNotificationHandler() : RecordHandler(push => new TradeSaleNotification(push));
 
     /// <summary>Letters of the news box are the news's own business.</summary>
     sealed class MailNotificationHandler : PushHandler
@@ -67,30 +77,6 @@ public static class NotificationManager
             if (commandData.GetCommandDataOrNull("data")?.GetInt("mailBoxTypeId", 0) != (int)MailBoxType.NEWS)
                 PushMailNotification(new MailEventInfo(commandData));
         }
-    }
-
-    sealed class MailAutoRemoveNotificationHandler : PushHandler
-    {
-        public override void OnCommandResult(CommandData commandData) =>
-            PushNotification(new MailAutoRemoveNotification(commandData));
-    }
-
-    sealed class ProfileNotificationHandler : PushHandler
-    {
-        public override void OnCommandResult(CommandData commandData) =>
-            PushNotification(new ProfileNotification(commandData));
-    }
-
-    sealed class ScienceNotificationHandler : PushHandler
-    {
-        public override void OnCommandResult(CommandData commandData) =>
-            PushNotification(new ScienceNotification(commandData));
-    }
-
-    sealed class TradeSaleNotificationHandler : PushHandler
-    {
-        public override void OnCommandResult(CommandData commandData) =>
-            PushNotification(new TradeSaleNotification(commandData));
     }
 
     /// <summary>Listeners get the purchases one by one, not their container.</summary>
