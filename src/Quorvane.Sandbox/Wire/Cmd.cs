@@ -47,6 +47,8 @@ public enum Cmd
     MissionEraseInteraction = 1321,
     InternalMailGetStorage = 1500,
     ProfileGetOtherUserAvatars = 1612,
+    DiplomacyReceiveUnionOffer = 1710,
+    UnionNotificationBreaking = 1712,
     DiplomacyDiplomacyGet = 1740,
     DiplomacyGetInspectionData = 1742,
     DiplomacyGetAlienInspectionData = 1743,

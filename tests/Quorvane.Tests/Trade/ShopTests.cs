@@ -43,4 +43,24 @@ public class ShopTests
         Assert.Empty(ShopModel2.Instance.basicsPermanent);
         Assert.Equal(1, Assert.Single(ShopModel2.Instance.basicsDynamic).Id);
     }
+
+    [IsolatedFact]
+    public void ACardSoldToTheShopLeavesThePlayerAndFillsTheDiscountBalance()
+    {
+        using var rig = new FeatureRig();
+        const int id = 12;
+        var card = Json($$"""{"name": "GUNNER", "duration": 0, "id": {{id}} }""");
+        rig.Player.AddCard(CardModel.CreateCard(EntityType.Officer, card, inUse: false)!);
+
+        ShopController2.Instance.OnSellResponse(
+            Json("""{"success": true}"""),
+            Json($$"""{"baseId": 7, "type": "OFFICER", "name": "GUNNER", "id": {{id}}, "currency": "CREDITS"}""")
+        );
+
+        Assert.Null(rig.Player.GetCard(id));
+        Assert.Equal(
+            (250, 0),
+            (rig.Player.EntitiesCount(EntityType.CreditsDiscount), rig.Player.EntitiesCount(EntityType.Credits))
+        );
+    }
 }

@@ -58,9 +58,14 @@ public class AvatarView : Behaviour
         _usernameLabel?.Text = DiplomacyService.getBaseName(name, DiplomacyService.GetPlayerTypeFromName(name));
         _waiting?.ShowWaiting();
         if (_avatarTexture != null)
-            PlayerShortInfoManager.GetAvatar(name, _avatarTexture, _ => OnAvatarShown(name), () => Shows(name));
+            PlayerShortInfoManager.GetAvatar(
+                name,
+                _avatarTexture,
+                success => onUserAvatarDownloaded(success, name),
+                () => Shows(name)
+            );
         else
-            OnAvatarShown(name);
+            onUserAvatarDownloaded(false, name);
     }
 
     /// <summary>Shows a fixed picture and caption, as for a computer opponent.</summary>
@@ -117,19 +122,20 @@ public class AvatarView : Behaviour
         _waiting?.Hide();
     }
 
-    void OnAvatarShown(string name)
+    /// <summary>The name is the one asked for, which a later call may have replaced.</summary>
+    void onUserAvatarDownloaded(bool success, string avatarOwnerName)
     {
-        if (!Shows(name))
+        if (!Shows(avatarOwnerName))
             return;
         _isLoading = false;
         _waiting?.Hide();
         if (!ShowsFacts)
             return;
         PlayerShortInfoManager.Get(
-            name,
+            avatarOwnerName,
             player =>
             {
-                if (player != null && Shows(name))
+                if (player != null && Shows(avatarOwnerName))
                     ShowFacts(player);
             }
         );

@@ -3,20 +3,17 @@ namespace Quorvane.Client.Quests;
 /// <summary>The hub that turns pushes which belong to no request into records and hands them to whoever listens.</summary>
 public static class NotificationManager
 {
-    static readonly (ServerCommand Code, Action<CommandData> Handle)[] Pushes =
+    static readonly (ServerCommand Code, ICommandHandler Handler)[] Handlers =
     [
-        (ServerCommand.AuctionOutBidNotification, push => PushNotification(new AuctionNotification(push))),
-        (ServerCommand.InternalMailNotification, OnLetter),
-        (ServerCommand.InternalMailAutoRemoveCommand, push => PushNotification(new MailAutoRemoveNotification(push))),
-        (ServerCommand.ProfileGiftNotification, push => PushNotification(new ProfileNotification(push))),
-        (ServerCommand.ScienceNotificationCompleteResearch, push => PushNotification(new ScienceNotification(push))),
-        (ServerCommand.TradeNotificationSale, push => PushNotification(new TradeSaleNotification(push))),
-        (
-            ServerCommand.TradeNotificationAutoPurchase,
-            push => new TradeAutoPurchaseNotification(push).notificationsList.ForEach(PushNotification)
-        ),
-        (ServerCommand.DiplomacyReceiveUnionOffer, OnUnionOffer),
-        (ServerCommand.EventNotification, push => PushNotification(new Notification(push))),
+        (ServerCommand.AuctionOutBidNotification, new AuctionNotificationHandler()),
+        (ServerCommand.InternalMailNotification, new MailNotificationHandler()),
+        (ServerCommand.InternalMailAutoRemoveCommand, new MailAutoRemoveNotificationHandler()),
+        (ServerCommand.ProfileGiftNotification, new ProfileNotificationHandler()),
+        (ServerCommand.ScienceNotificationCompleteResearch, new ScienceNotificationHandler()),
+        (ServerCommand.TradeNotificationSale, new TradeSaleNotificationHandler()),
+        (ServerCommand.TradeNotificationAutoPurchase, new TradeAutoPurchaseNotificationHandler()),
+        (ServerCommand.DiplomacyReceiveUnionOffer, new UnionOfferEventNotificationHandler()),
+        (ServerCommand.EventNotification, new GeneralEventNotificationHandler(null, createsEvent: true)),
     ];
 
     public static event Action<Notification>? NotificationReceived;
@@ -25,13 +22,13 @@ public static class NotificationManager
     public static void RegisterHandlers()
     {
         UnRegisterHandlers();
-        foreach (var (code, handle) in Pushes)
-            CommandProcessor.Instance.RegisterHandler(code, new PushHandler(handle));
+        foreach (var (code, handler) in Handlers)
+            CommandProcessor.Instance.RegisterHandler(code, handler);
     }
 
     public static void UnRegisterHandlers()
     {
-        foreach (var (code, _) in Pushes)
+        foreach (var (code, _) in Handlers)
             CommandProcessor.Instance.UnregisterHandler(code);
     }
 
@@ -47,22 +44,57 @@ public static class NotificationManager
             MailNotificationReceived?.Invoke(eventInfo);
     }
 
-    static void OnLetter(CommandData push)
+    /// <summary>A handler of the hub, which makes one kind of record of a push.</summary>
+    abstract class PushHandler : ICommandHandler
     {
-        if (push.GetCommandDataOrNull("data")?.GetInt("mailBoxTypeId", 0) != (int)MailBoxType.NEWS)
-            PushMailNotification(new MailEventInfo(push));
+        public abstract void OnCommandResult(CommandData commandData);
+
+        public void OnCommandFail(Exception exception) =>
+            DebugLog.Error("A push could not be handled: " + exception.Message);
     }
 
-    static void OnUnionOffer(CommandData push)
+    /// <summary>A handler that makes one record of the whole push.</summary>
+    abstract class RecordHandler(Func<CommandData, Notification> read) : PushHandler
     {
-        DiplomacyService.instance.CreateUnionOfferToMe(
-            push.GetCommandData("data").GetString("username").ToUpperInvariant()
-        );
-        PushNotification(new Notification(push));
+        public override void OnCommandResult(CommandData commandData) => PushNotification(read(commandData));
     }
 
-    sealed class PushHandler(Action<CommandData> handle) : GeneralEventNotificationHandler(null, createsEvent: false)
+    sealed class AuctionNotificationHandler() : RecordHandler(push => new AuctionNotification(push));
+
+    sealed class MailAutoRemoveNotificationHandler() : RecordHandler(push => new MailAutoRemoveNotification(push));
+
+    sealed class ProfileNotificationHandler() : RecordHandler(push => new ProfileNotification(push));
+
+    sealed class ScienceNotificationHandler() : RecordHandler(push => new ScienceNotification(push));
+
+    sealed class TradeSaleNotificationHandler() : RecordHandler(push => new TradeSaleNotification(push));
+
+    /// <summary>Letters of the news box are the news's own business.</summary>
+    sealed class MailNotificationHandler : PushHandler
     {
-        public override void OnCommandResult(CommandData commandData) => handle(commandData);
+        public override void OnCommandResult(CommandData commandData)
+        {
+            if (commandData.GetCommandDataOrNull("data")?.GetInt("mailBoxTypeId", 0) != (int)MailBoxType.NEWS)
+                PushMailNotification(new MailEventInfo(commandData));
+        }
+    }
+
+    /// <summary>Listeners get the purchases one by one, not their container.</summary>
+    sealed class TradeAutoPurchaseNotificationHandler : PushHandler
+    {
+        public override void OnCommandResult(CommandData commandData) =>
+            new TradeAutoPurchaseNotification(commandData).notificationsList.ForEach(PushNotification);
+    }
+
+    /// <summary>Records the offer before the notification goes out, so that listeners find it.</summary>
+    sealed class UnionOfferEventNotificationHandler() : GeneralEventNotificationHandler(null, createsEvent: true)
+    {
+        public override void OnCommandResult(CommandData commandData)
+        {
+            DiplomacyService.instance.CreateUnionOfferToMe(
+                commandData.GetCommandData("data").GetString("username").ToUpperInvariant()
+            );
+            base.OnCommandResult(commandData);
+        }
     }
 }

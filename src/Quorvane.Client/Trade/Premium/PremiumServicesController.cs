@@ -249,14 +249,16 @@ public class PremiumServicesController : IObserver
             Model.RemoveService(service.Id);
     }
 
+    /// <summary>The server takes the price when the service runs out, so the client does too, or it would show deuterium that is gone.</summary>
     static bool AutoProlongOnClient(DurablePremiumService service)
     {
-        if (
-            service.Config.AutoProlongIntervalName is not { } interval
-            || Player.EntitiesCount(EntityType.Deuterium) < service.Config.GetPricePerInterval(interval)
-        )
+        if (service.Config.AutoProlongIntervalName is not { } interval)
+            return false;
+        int price = service.Config.GetPricePerInterval(interval);
+        if (Player.EntitiesCount(EntityType.Deuterium) < price)
             return false;
         Model.Prolong(service.Id, interval, AppGlobalVariables.ServerTick);
+        Player.SubtractFromEntitiesCount(EntityType.Deuterium, price);
         return true;
     }
 

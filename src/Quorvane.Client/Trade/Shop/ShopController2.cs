@@ -262,7 +262,7 @@ public class ShopController2
             Player.SubtractFromEntitiesCount(type, count, baseId);
             return new ShopCountableLot(type, count, isInShop: true);
         }
-        if (Player.Cards.GetCard(request.GetInt("id")) is not { } card)
+        if (Player.Cards.GetCard(request.GetLong("id")) is not { } card)
             return null;
         var lot = new ShopCardLot(card, isInShop: true);
         Player.RemoveCard(card.id);

@@ -13,6 +13,8 @@ public sealed class ClanState
 /// <summary>Clans, their members and the buffs of their skills.</summary>
 public sealed class Clans : Feature
 {
+    const int MemberLeft = 143;
+
     // After diplomacy, whose ally joins the developed account's clan.
     public override int Order => 11;
 
@@ -20,6 +22,20 @@ public sealed class Clans : Feature
         turn.State<ClanState>().Founder is { } founder
             ? turn.Transaction.Find(account => account.Id == founder)?.State<ClanState>().Founded
             : null;
+
+    /// <summary>Takes a member out of the clan, and tells those who stay.</summary>
+    public static void Leave(Turn member)
+    {
+        if (Of(member) is not { } clan)
+            return;
+        clan.Roles.Remove(member.Account.Id);
+        member.State<ClanState>().Founder = null;
+        foreach (var id in clan.Roles.Keys)
+        {
+            if (member.Transaction.Find(account => account.Id == id) is { } stayer)
+                EventLog.Announce(stayer, MemberLeft, new { username = member.Account.Name });
+        }
+    }
 
     public override void Develop(Turn turn)
     {

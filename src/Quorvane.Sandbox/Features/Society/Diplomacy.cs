@@ -5,6 +5,9 @@ public sealed class DiplomacyState
 {
     public List<Guid> Allies { get; set; } = [];
 
+    /// <summary>The players who have offered this one a union, and have had no answer yet.</summary>
+    public List<Guid> OffersFrom { get; set; } = [];
+
     /// <summary>The players on whose bases this one has spies, with the access level that they have won.</summary>
     public Dictionary<Guid, int> Spied { get; set; } = [];
 }
@@ -15,20 +18,40 @@ public sealed class Diplomacy : Feature
     const string AllyName = "Lyra";
     const string RivalName = "Korvus";
     const int Human = 0;
+    const int UnionOffered = 20;
+    const int UnionBroken = 21;
 
     public override int Order => 10;
 
-    public static List<Turn> AlliesOf(Turn turn) =>
-        [
-            .. turn.State<DiplomacyState>()
-                .Allies.Select(id => turn.Transaction.Find(account => account.Id == id))
-                .OfType<Turn>(),
-        ];
+    public static List<Turn> AlliesOf(Turn turn) => Players(turn, turn.State<DiplomacyState>().Allies);
 
     public static void Unite(Turn first, Turn second)
     {
         first.State<DiplomacyState>().Allies.Add(second.Account.Id);
         second.State<DiplomacyState>().Allies.Add(first.Account.Id);
+    }
+
+    /// <summary>Offers a union, which waits for the other player's answer.</summary>
+    public static void Offer(Turn from, Turn to)
+    {
+        to.State<DiplomacyState>().OffersFrom.Add(from.Account.Id);
+        to.Push(
+            Cmd.DiplomacyReceiveUnionOffer,
+            new { data = EventLog.Record(to, UnionOffered, new { username = from.Account.Name }) }
+        );
+    }
+
+    /// <summary>Ends a union at once, and tells both sides.</summary>
+    public static void Break(Turn first, Turn second)
+    {
+        foreach (var (side, other) in new[] { (first, second), (second, first) })
+        {
+            side.State<DiplomacyState>().Allies.Remove(other.Account.Id);
+            side.Push(
+                Cmd.UnionNotificationBreaking,
+                new { data = EventLog.Record(side, UnionBroken, new { username = other.Account.Name }) }
+            );
+        }
     }
 
     public static List<(Turn Rival, int Access)> SpiedBy(Turn turn) =>
@@ -58,13 +81,17 @@ public sealed class Diplomacy : Feature
             aggressions = none,
             wars = SpiedBy(turn).ConvertAll(war => DescribeWar(war.Rival, war.Access)),
             conflicts = none,
-            unionOffers = none,
+            unionOffers = Players(turn, turn.State<DiplomacyState>().OffersFrom)
+                .Select(offering => new { username = offering.Account.Name, offerToMe = true }),
             unions = AlliesOf(turn).ConvertAll(DescribeUnion),
             bases = turn
                 .Estate.Bases(turn)
                 .Select(home => new { home.Id, totalSpies = turn.Estate.Count(turn, "SPY", home.Id) }),
         };
     }
+
+    static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
+        [.. ids.Select(id => turn.Transaction.Find(account => account.Id == id)).OfType<Turn>()];
 
     static Turn Stranger(Turn turn, string stem)
     {

@@ -1,0 +1,69 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>How the relations and the clan follow what other players do.</summary>
+public sealed class SocietyJourneys
+{
+    [IsolatedFact]
+    public void An_ended_union_an_offer_and_a_member_who_leaves_each_arrive_once_also_after_a_new_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        int events = EventService.instance.Events.Count;
+        int refreshes = 0;
+        List<string> notified = [];
+        DiplomacyService.OnGetDiplomacyResponse += () => refreshes++;
+        NotificationManager.NotificationReceived += notice => notified.Add(notice.Data!.GetServerCommand().ToString());
+
+        PushAndWait(
+            (me, ally) =>
+            {
+                Diplomacy.Break(me, ally);
+                Diplomacy.Offer(me.Transaction.TurnOf("Korvus")!, me);
+                Clans.Leave(ally);
+            }
+        );
+        Assert.Equal(
+            ["DiplomacyReceiveUnionOffer", "EventNotification", "UnionNotificationBreaking"],
+            notified.Order(StringComparer.Ordinal)
+        );
+        Assert.Equal((1, events + 3), (refreshes, EventService.instance.Events.Count));
+        AssertRelations();
+
+        game.Relogin();
+        Assert.Equal(events + 3, EventService.instance.Events.Count);
+        AssertRelations();
+
+        // The handlers of the last login are gone, and those of this one are in place.
+        PushAndWait(
+            (me, ally) =>
+            {
+                Diplomacy.Unite(me, ally);
+                Diplomacy.Break(me, ally);
+            }
+        );
+        Assert.Equal((1, 1, events + 4), (notified.Count, refreshes, EventService.instance.Events.Count));
+        AssertRelations();
+
+        void PushAndWait(Action<Turn, Turn> pushes)
+        {
+            notified.Clear();
+            refreshes = 0;
+            game.Server.With("Orlan", me => pushes(me, me.Transaction.TurnOf("Lyra")!));
+            game.WaitUntil(() => refreshes > 0, "the pushes");
+            game.Settle();
+        }
+
+        static void AssertRelations()
+        {
+            var diplomacy = DiplomacyService.instance;
+            Assert.Empty(diplomacy.unions);
+            Assert.False(PlayerModel.GetPlayer("LYRA")?.IsAlly ?? false);
+            Assert.Equal(
+                ("KORVUS", true),
+                Assert.Single(diplomacy.unionOffers) is var offer ? (offer.Username, offer.OfferToMe) : default
+            );
+            Assert.Equal(["ORLAN"], ClansModel.Instance.CurrClan!.Members.Select(member => member.Name));
+        }
+    }
+}
