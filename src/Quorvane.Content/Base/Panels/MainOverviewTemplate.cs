@@ -143,21 +143,21 @@ static class MainOverviewTemplate
                         "OVERVIEW_CRYSTALS",
                         Rate(view._labelCrystalsTabProduction = Value()),
                         Stock(view._labelCrystalsTabStorage = Value()),
-                        Stat("OVERVIEW_CENTRE_HOLDS", view._labelStorageCrystals2 = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelStorageCrystals2 = Value()),
                         SourceLists.List<FilteredCrystalsProductionPanel>(valueWidth: 160)
                     ),
                     Topic(
                         "OVERVIEW_ENERGY",
                         Stat("OVERVIEW_GENERATION", view._labelGenerationEnergy = Value()),
                         Stat("OVERVIEW_CONSUMPTION", view._labelConsumptionEnergy = Value()),
-                        Stat("OVERVIEW_CENTRE_GIVES", view._labelEnergyProduction = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelEnergyProduction = Value()),
                         Sources(SourceLists.Energy, Energy)
                     ),
                     Topic(
                         "OVERVIEW_PEOPLE",
                         Rate(view._labelCyborgsTabProduction = Value()),
                         Stock(view._labelCyborgsTabStoring = Value()),
-                        Stat("OVERVIEW_CENTRE_HOUSES", view._labelStoragePeople2 = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelStoragePeople2 = Value()),
                         Crew(),
                         Conveyors<FilteredCyborgsProductionPanel>()
                     ),
@@ -165,7 +165,7 @@ static class MainOverviewTemplate
                         "OVERVIEW_SHELLS",
                         Rate(view._labelWeaponTabProduction = Value()),
                         Stock(view._labelWeaponTabStorage = Value()),
-                        Stat("OVERVIEW_CENTRE_HOLDS", view._labelStorageShells = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelStorageShells = Value()),
                         Conveyors<FilteredWeaponProductionPanel>()
                     ),
                     Topic(
@@ -180,7 +180,7 @@ static class MainOverviewTemplate
                     Topic(
                         "OVERVIEW_SCIENCE",
                         Stat("OVERVIEW_ALL_BASES", view._labelScienceTabProduction = Value()),
-                        Stat("OVERVIEW_CENTRE_GIVES", view._labelScienceProduction = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelScienceProduction = Value()),
                         Sources(SourceLists.Research, AtlasManager.ScienceIco)
                     )
                 )
