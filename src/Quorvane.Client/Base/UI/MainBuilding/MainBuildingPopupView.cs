@@ -258,16 +258,17 @@ public class MainBuildingPopupView : Behaviour
     void ShowPanel()
     {
         if (Shown.GetBuildingByType(EntityType.MainBuilding) is { } main)
-        {
-            var yields = MainBuildingUpgradeLevelView.CalcMainBuildingParameters(main.Level);
-            _labelStorageCrystals2.Text = $"{yields.Crystals}";
-            _labelStorageMinibots2.Text = $"{yields.Minibots}";
-            _labelStorageMicrochips2.Text = $"{yields.Microchips}";
-            _labelStorageShells.Text = $"{yields.Shells}";
-            _labelStoragePeople2.Text = $"{yields.People}";
-            _labelEnergyProduction.Text = $"{yields.Energy}";
-            _labelScienceProduction.Text = $"{yields.Science}";
-        }
+            MainBuildingUpgradeLevelView
+                .CalcMainBuildingParameters(main.Level)
+                .Show(
+                    _labelStorageCrystals2,
+                    _labelStorageMinibots2,
+                    _labelStorageMicrochips2,
+                    _labelStorageShells,
+                    _labelStoragePeople2,
+                    _labelEnergyProduction,
+                    _labelScienceProduction
+                );
         UpdateAsteroidName();
     }
 
