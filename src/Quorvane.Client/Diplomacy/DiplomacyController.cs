@@ -45,6 +45,33 @@ public class DiplomacyController
         );
     }
 
+    /// <summary>
+    /// Brings the player's spies home from an enemy's base, or, when none are there nor on that player's other bases,
+    /// gives up spying on the player.
+    /// </summary>
+    public static void OnEvacuationBtnConfirmed(bool confirmed, WarBaseInfo? destination)
+    {
+        if (!confirmed)
+            return;
+
+        PopUpController.Instance.closePopup();
+        if (destination?.relationship is not { } owner)
+            return;
+
+        var diplomacy = DiplomacyService.instance;
+        var relation = diplomacy.getRelation(owner.userName, PlayerType.USER);
+        if (diplomacy.mySpiesOnEnemyBase(destination.id, relation.userName) >= 1)
+            NotYet.Open("Evacuation of spies");
+        else if (
+            relation
+                .diplomacyBases.Where(other => other.id != destination.id)
+                .Sum(other => diplomacy.mySpiesOnEnemyBase(other.id, relation.userName)) != 0
+        )
+            PopUpController.Instance.showAlertWithMessageKey("UNABLE_TO_BREAK_LINK_WITH_ACTIVE_SPIES");
+        else
+            diplomacy.breakLinkWithEnemyCommand(relation.getUserName, relation.playerType);
+    }
+
     /// <summary>Answers a lack of espionage slots with the service that adds some, in place of an alert.</summary>
     public static bool handleWarSlotOverlimitException(ServiceException exception)
     {

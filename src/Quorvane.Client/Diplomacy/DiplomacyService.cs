@@ -148,6 +148,12 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     public void updateDiplomacyWithResponse(Response response) => updateDiplomacy();
 
+    /// <summary>Stops spying on a player; the relation goes with the next state.</summary>
+    public void breakLinkWithEnemyCommand(string name, PlayerType playerType) =>
+        Command
+            .ExecuteWithUIResponder(new EspionageBreakLinkWithEnemyCommand(name, playerType), null)
+            .AddResponder(new Responder(updateDiplomacyWithResponse));
+
     public void onGetDiplomacy(Response response) => UpdateDiplomacy(response.data.GetCommandData("data"));
 
     public void onDiplomacyIncreaseWarSlotsLimit(Response response) => extraWarSlots++;

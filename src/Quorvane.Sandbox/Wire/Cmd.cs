@@ -52,6 +52,7 @@ public enum Cmd
     DiplomacyDiplomacyGet = 1740,
     DiplomacyGetInspectionData = 1742,
     DiplomacyGetAlienInspectionData = 1743,
+    EspionageBreakLinkWithEnemy = 1773,
     GetAccountData = 1800,
     ChangePremiumServiceSuspendState = 1822,
     PremiumServiceCreationPushNotification = 1826,

@@ -143,18 +143,21 @@ static class MainOverviewTemplate
                         "OVERVIEW_CRYSTALS",
                         Rate(view._labelCrystalsTabProduction = Value()),
                         Stock(view._labelCrystalsTabStorage = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelStorageCrystals2 = Value()),
                         SourceLists.List<FilteredCrystalsProductionPanel>(valueWidth: 160)
                     ),
                     Topic(
                         "OVERVIEW_ENERGY",
                         Stat("OVERVIEW_GENERATION", view._labelGenerationEnergy = Value()),
                         Stat("OVERVIEW_CONSUMPTION", view._labelConsumptionEnergy = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelEnergyProduction = Value()),
                         Sources(SourceLists.Energy, Energy)
                     ),
                     Topic(
                         "OVERVIEW_PEOPLE",
                         Rate(view._labelCyborgsTabProduction = Value()),
                         Stock(view._labelCyborgsTabStoring = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelStoragePeople2 = Value()),
                         Crew(),
                         Conveyors<FilteredCyborgsProductionPanel>()
                     ),
@@ -162,6 +165,7 @@ static class MainOverviewTemplate
                         "OVERVIEW_SHELLS",
                         Rate(view._labelWeaponTabProduction = Value()),
                         Stock(view._labelWeaponTabStorage = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelStorageShells = Value()),
                         Conveyors<FilteredWeaponProductionPanel>()
                     ),
                     Topic(
@@ -169,11 +173,14 @@ static class MainOverviewTemplate
                         Rate(view._labelMinibotsTabProduction = Value()),
                         Stat("OVERVIEW_MINIBOTS", view._labelMinibotsTabStoragingMinibots = Value()),
                         Stat("OVERVIEW_MICROCHIPS", view._labelMinibotsTabStoragingMicrochips = Value()),
+                        Stat("OVERVIEW_CENTRE_HOLDS_MINIBOTS", view._labelStorageMinibots2 = Value()),
+                        Stat("OVERVIEW_CENTRE_HOLDS_MICROCHIPS", view._labelStorageMicrochips2 = Value()),
                         Conveyors<FilteredNanoProductionPanel>()
                     ),
                     Topic(
                         "OVERVIEW_SCIENCE",
                         Stat("OVERVIEW_ALL_BASES", view._labelScienceTabProduction = Value()),
+                        Stat("OVERVIEW_CENTRE_ALONE", view._labelScienceProduction = Value()),
                         Sources(SourceLists.Research, AtlasManager.ScienceIco)
                     )
                 )
@@ -245,8 +252,8 @@ static class MainOverviewTemplate
             ),
             Scroll(
                 SourceLists.List<FilteredBaseUpgradesPanel>(
-                    values: 4,
-                    valueWidth: 56,
+                    values: 3,
+                    valueWidth: 92,
                     panel => panel._totalBuffs = count
                 )
             )

@@ -14,6 +14,10 @@ static class SourceLists
         OnBase + "BUILDING_ID/*/BUILDING_TYPE/*/PRODUCT_TYPE/((?!MINERALS).)*/CONSTRUCTION_SLOT/PERFORMANCE/";
     const string Starbase = OnBase + "LORD_ID/*/LORD_TYPE/*/SHIP_TYPE/STARBASE_SHIP_TYPE/";
 
+    /// <summary>What reaches a weapon plant: weapon production support speeds up every factory but the main building.</summary>
+    const string Factories =
+        OnBase + "BUILDING_ID/*/BUILDING_TYPE/((?!MAIN).)*/PRODUCT_TYPE/*/CONSTRUCTION_SLOT/PERFORMANCE/";
+
     public static Node Groups(CurrentBuildingInfoContent view)
     {
         var (energy, crystals, shells) = (
@@ -50,8 +54,16 @@ static class SourceLists
                     // The academy is a factory, and shows its conveyors in this place.
                     view.Academy = Group(),
                     view.MDIWeaponryProduction = Group(
-                        List<FilteredWeaponProductionBuffPanel>(values: 5, valueWidth: 44),
-                        Bonuses<FilteredBuffsPanel>(view, (Production, shells)),
+                        Titled(
+                            "SOURCES_WEAPON_PLANTS",
+                            List<FilteredWeaponProductionBuffPanel>(
+                                values: 3,
+                                valueWidth: 44,
+                                panel => panel._filterPredicate = Factories,
+                                owned: true
+                            )
+                        ),
+                        Titled("SOURCES_PRODUCTION_BONUSES", Bonuses<FilteredBuffsPanel>(view, (Production, shells))),
                         Speeds(EntityCategory.Shell)
                     ),
                     view.StarbaseSupportInfo = Group(
@@ -86,12 +98,19 @@ static class SourceLists
     }
 
     /// <summary>A list with one row for each source, which has room for some values.</summary>
-    public static Node<T> List<T>(int values = 1, float valueWidth = 72, Action<T>? setUp = null, int lines = 1)
+    public static Node<T> List<T>(
+        int values = 1,
+        float valueWidth = 72,
+        Action<T>? setUp = null,
+        int lines = 1,
+        bool owned = false
+    )
         where T : FilteredPanel, new()
     {
         var row = View<BuildingBuffView>(view =>
                 CardRow(
-                        view._descriptionLabel = Text(),
+                        owned ? OwnerOf(view) : null,
+                        view._descriptionLabel = owned ? Muted() : Text(),
                         view._valueOrder = Muted().Width(56).RightAligned(),
                         Row(
                                 Enumerable
@@ -119,6 +138,8 @@ static class SourceLists
                 setUp?.Invoke(panel);
             });
     }
+
+    static Node OwnerOf(BuildingBuffView row) => row._ownerLabel = Text().Width(184);
 
     public static Node Titled(string heading, params IEnumerable<Node?> parts) =>
         Column([Heading(heading).FillWidth(), .. parts]).Gap(4).Packed();

@@ -73,6 +73,16 @@ public sealed class Diplomacy : Feature
     [Handles(Cmd.DiplomacyDiplomacyGet)]
     static object Get(Turn turn) => new { data = Describe(turn) };
 
+    /// <summary>The player stops spying on another, and loses the access won on that player's bases.</summary>
+    [Handles(Cmd.EspionageBreakLinkWithEnemy)]
+    static void BreakLink(Turn turn, Request request)
+    {
+        var rival =
+            turn.Transaction.TurnOf(request.Record("destination").Text("playerName"))
+            ?? throw new Refusal("USER_NOT_FOUND");
+        Refusal.Unless(turn.State<DiplomacyState>().Spied.Remove(rival.Account.Id), "INVALID_PARAMETER");
+    }
+
     static object Describe(Turn turn)
     {
         object[] none = [];

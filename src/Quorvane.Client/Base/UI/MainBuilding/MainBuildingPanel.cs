@@ -32,14 +32,17 @@ public class MainBuildingPanel : Behaviour
 
     public void TangleToLevelConfig(BuildingLevelConfig inLevelConfig)
     {
-        var yields = MainBuildingYields.Of(inLevelConfig);
-        _labelStorageCrystals.Text = $"{yields.Crystals}";
-        _labelStorageMinibots.Text = $"{yields.Minibots}";
-        _labelStorageMicrochips.Text = $"{yields.Microchips}";
-        _labelStorageShells.Text = $"{yields.Shells}";
-        _labelStoragePeople.Text = $"{yields.People}";
-        _labelEnergyProduction.Text = $"{yields.Energy}";
-        _labelScienceProduction.Text = $"{yields.Science}";
+        MainBuildingYields
+            .Of(inLevelConfig)
+            .Show(
+                _labelStorageCrystals,
+                _labelStorageMinibots,
+                _labelStorageMicrochips,
+                _labelStorageShells,
+                _labelStoragePeople,
+                _labelEnergyProduction,
+                _labelScienceProduction
+            );
         UpdateAsteroidName();
     }
 

@@ -143,6 +143,27 @@ public class MainBuildingPopupView : Behaviour
     [Wired]
     internal MainBuildingUpgradeLevelView _levelView = null!;
 
+    [Wired]
+    internal LabelWidget _labelEnergyProduction = null!;
+
+    [Wired]
+    internal LabelWidget _labelScienceProduction = null!;
+
+    [Wired]
+    internal LabelWidget _labelStoragePeople2 = null!;
+
+    [Wired]
+    internal LabelWidget _labelStorageCrystals2 = null!;
+
+    [Wired]
+    internal LabelWidget _labelStorageMinibots2 = null!;
+
+    [Wired]
+    internal LabelWidget _labelStorageMicrochips2 = null!;
+
+    [Wired]
+    internal LabelWidget _labelStorageShells = null!;
+
     long _shownSeconds;
 
     static IReadonlyBaseModel Shown => BaseView2.ShownBase!;
@@ -173,7 +194,7 @@ public class MainBuildingPopupView : Behaviour
         _enemySpiesDetected.SetActive(BaseView2.IsPlayersBase && BasesService.instance.isCurrentBaseContainsSpies);
         _improvementsButton.SetActive(BaseView2.IsPlayersBase);
         ShowLevelView();
-        UpdateAsteroidName();
+        ShowPanel();
         UpdateOrdersCount();
         FillIncomes();
         FillStorages();
@@ -231,6 +252,24 @@ public class MainBuildingPopupView : Behaviour
     {
         if (Shown.MainBuilding is { } main)
             _levelView.InitLevel(main.Level);
+    }
+
+    /// <summary>What the main building gives by itself; a base without one keeps the figures as they were.</summary>
+    void ShowPanel()
+    {
+        if (Shown.GetBuildingByType(EntityType.MainBuilding) is { } main)
+            MainBuildingUpgradeLevelView
+                .CalcMainBuildingParameters(main.Level)
+                .Show(
+                    _labelStorageCrystals2,
+                    _labelStorageMinibots2,
+                    _labelStorageMicrochips2,
+                    _labelStorageShells,
+                    _labelStoragePeople2,
+                    _labelEnergyProduction,
+                    _labelScienceProduction
+                );
+        UpdateAsteroidName();
     }
 
     void UpdateAsteroidName()
@@ -300,12 +339,34 @@ public class MainBuildingPopupView : Behaviour
     {
         ShowBonus(_labelBuffIncomeMining, Performance("MAIN", "MINERALS"));
         ShowBonus(_labelBuffIncomeWorkers, Performance("HABITAT", Entity.EntityTypeToName(EntityType.Worker)));
-        ShowBonus(_labelBuffIncomeWeapons, Performance(Entity.EntityTypeToName(EntityType.BomberPlant), "*"));
+        _labelBuffIncomeWeapons.Text = FilteredBuffsView.GetBuffsSummingText(
+            WeaponPlantKinds().Append("((?!MAIN).)*").Select(kind => $"/BASE_ID/{Shown.Id}/{Performance(kind, "*")}")
+        );
         ShowBonus(_labelBuffIncomeMinibots, Performance("MINIBOTS_PLANT", "MINIBOT"));
         ShowBonus(_labelBuffIncomePower, "ENERGY_GENERATION");
         ShowBonus(_labelBuffResourceCapacity, "CATEGORY/RESOURCE/CAPACITY");
         _labelBuffIncomeScience.Text = GetScienceBuffsSummingText();
+        LabelWidget[] hideable =
+        [
+            _labelBuffIncomeMinibots,
+            _labelBuffIncomeMining,
+            _labelBuffIncomePower,
+            _labelBuffIncomeScience,
+            _labelBuffIncomeWeapons,
+            _labelBuffIncomeWorkers,
+        ];
+        foreach (var label in hideable)
+            label.SceneObject.SetActive(label.Text != "+0%");
     }
+
+    /// <summary>
+    /// Every kind of weapon plant, branches too; the bonus of the weapons also counts what speeds up all factories but
+    /// the main building, as weapon production support does.
+    /// </summary>
+    static IEnumerable<string> WeaponPlantKinds() =>
+        FilteredWeaponProductionBuffPanel
+            .PlantKinds.SelectMany(BuildingConfig.GetBranches)
+            .Select(Entity.EntityTypeToName);
 
     void FillAsteroid()
     {

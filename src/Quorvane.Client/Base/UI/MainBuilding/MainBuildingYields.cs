@@ -11,6 +11,14 @@ public readonly record struct MainBuildingYields(
     int Science
 )
 {
+    /// <summary>Shows the seven values in their labels, in the order of the record.</summary>
+    public void Show(params LabelWidget[] labels)
+    {
+        int[] values = [Crystals, Minibots, Microchips, Shells, People, Energy, Science];
+        foreach (var (label, value) in labels.Zip(values))
+            label.Text = $"{value}";
+    }
+
     public static MainBuildingYields Of(BuildingLevelConfig level)
     {
         var shown = BaseView2.ShownBase!;

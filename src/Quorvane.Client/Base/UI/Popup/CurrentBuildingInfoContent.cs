@@ -67,6 +67,8 @@ public class CurrentBuildingInfoContent : Behaviour
         showGroup?.Invoke();
         _scrollbar?.SetActive(showGroup != null || root == EntityType.MainBuilding);
         UpdateView();
+        if (showGroup != null)
+            ScrollToTop(_activeInfo);
     }
 
     public void UpdateView()
@@ -110,6 +112,12 @@ public class CurrentBuildingInfoContent : Behaviour
             EntityType.StarbaseSupport => ShowOplotnfo,
             _ => null,
         };
+
+    /// <summary>The lists of a group are laid out only after the frame, and the view must not keep a position they had then.</summary>
+    static void ScrollToTop(SceneObject? group) =>
+        MainLoopInstance.ExecuteAtNextFrame(() =>
+            MainLoopInstance.ExecuteAtNextFrame(() => group.OrNull()?.GetInChildren<ScrollView>()?.ResetPosition())
+        );
 
     void Show(SceneObject group)
     {

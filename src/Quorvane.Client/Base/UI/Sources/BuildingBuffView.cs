@@ -6,6 +6,10 @@ public class BuildingBuffView : BuildingInGCPanel
     [Wired]
     internal SpriteWidget _background = null!;
 
+    /// <summary>Names the building that the row stands for, in a list whose rows are named after another source.</summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _ownerLabel;
+
     protected override Atlas? DefaultAtlas => AtlasManager.GetAtlasByName("MainGUIAtlas");
 
     public override void Show(
@@ -18,6 +22,7 @@ public class BuildingBuffView : BuildingInGCPanel
     )
     {
         base.Show(descriptor, inDescription, orderValue, productionValue, displayedPicName, picAtlas);
+        _ownerLabel?.Text = descriptor is BuildingDescriptor building ? building.localizedName : "";
         _background.Color =
             descriptor is BuildingDescriptor source && source.BuildingId == BuildingPopup.ShownBuilding?.Id
                 ? Color.White

@@ -1,6 +1,6 @@
 namespace Quorvane.Client.Base;
 
-/// <summary>Every buff of the shown player, by source; limits have no value to show.</summary>
+/// <summary>Every buff of the shown player, by source.</summary>
 public class FilteredBaseUpgradesPanel : FilteredPanel
 {
     [Wired(Optional = true)]
@@ -9,7 +9,7 @@ public class FilteredBaseUpgradesPanel : FilteredPanel
     protected override void Load()
     {
         ClearItems();
-        var buffs = ShownBuffs.FindAll(buff => buff.Config.Order != BuffApplyOrder.Limit);
+        var buffs = ShownBuffs;
         foreach (var buff in buffs)
         {
             if (buff.Descriptor is null)
@@ -18,9 +18,15 @@ public class FilteredBaseUpgradesPanel : FilteredPanel
                 buff.Descriptor,
                 QuorvaneLocalization.getValue(buff.Descriptor?.localizedName),
                 null,
-                BuffsContainer.GetValue(buff.Config.Multiplier, buff.Config.Addition)
+                ValueOf(buff.Config)
             );
         }
         _totalBuffs?.Text = $"{buffs.Count}";
     }
+
+    /// <summary>A limit adds nothing, so its row tells how far it lets the value go.</summary>
+    static string ValueOf(BuffConfig config) =>
+        config.Order == BuffApplyOrder.Limit
+            ? config.GetBuffValue
+            : BuffsContainer.GetValue(config.Multiplier, config.Addition);
 }

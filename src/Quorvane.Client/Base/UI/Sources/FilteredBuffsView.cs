@@ -16,8 +16,23 @@ public class FilteredBuffsView : FilteredPanel
     public static string GetBuffsSummingText(string fullPredicate)
     {
         var (filter, buffs) = (FilterOf(fullPredicate), BaseView2.ShownPlayer!.Buffs);
-        return $"{buffs.GetAdditionsSumm(filter):+0.##;-0.##;''} {buffs.GetMultipliersSumm(filter):+0.##%;-0.##%;''}".Trim();
+        return SummingText(buffs.GetAdditionsSumm(filter), buffs.GetMultipliersSumm(filter));
     }
+
+    /// <summary>What the buffs that match any of some paths add, each buff counted once.</summary>
+    public static string GetBuffsSummingText(IEnumerable<string> fullPredicates)
+    {
+        var filters = fullPredicates.Select(FilterOf).ToList();
+        var matching = ShownBuffs.FindAll(buff => filters.Exists(filter => filter.IsSubsetOf(buff)));
+        return SummingText(
+            matching.Aggregate(0f, (sum, buff) => sum + buff.Config.Addition),
+            matching.Aggregate(0f, (sum, buff) => sum + buff.Config.Multiplier)
+        );
+    }
+
+    /// <summary>A multiplier of 0.25 reads "+25%".</summary>
+    static string SummingText(float additions, float multipliers) =>
+        $"{additions:+0.##;-0.##;''} {multipliers:+0.##%;-0.##%;''}".Trim();
 
     public static string GetScienceBuffsSummingText() =>
         GetBuffsSummingText($"/BASE_ID/{BaseView2.ShownBaseId}/RESEARCH_POINTS_GENERATION");

@@ -85,6 +85,11 @@ public class RobbedResourcesView : Behaviour
 
     static PlayerModel Owner => BaseView2.ShownPlayer!;
 
+    static DiplomacyRelationInfo Relation => DiplomacyService.instance.getRelation(Owner.Name, PlayerType.USER);
+
+    /// <summary>The record of the shown base as an enemy's, with the player's spies on it; none for an ally's.</summary>
+    static WarBaseInfo? WarBase => Relation.baseById(BaseView2.ShownBaseId) as WarBaseInfo;
+
     public void OnShownBaseChanged()
     {
         var visited = BaseView2.IsCurrPlayerShown ? null : BaseView2.ShownBase;
@@ -104,10 +109,10 @@ public class RobbedResourcesView : Behaviour
 
     public void UpdateRemainingTime()
     {
-        if (BaseView2.ShownBase is not { NextUpdateInspectionTime: var next })
+        if (BaseView2.ShownBase is not { NextUpdateInspectionTime: var next } shown)
             return;
 
-        var wait = next is 0 or long.MaxValue ? 0 : next - AppGlobalVariables.ServerTick;
+        var wait = next is 0 or long.MaxValue || !WasInspected(shown) ? 0 : next - AppGlobalVariables.ServerTick;
         _refreshButton.IsEnabled = !Owner.IsAlien && wait < 0;
         _remainingTimeToUpdate.Text = Owner.IsAlien ? "" : Math.Max(wait, 0).ToDayHourMinutesSecondsString(3);
     }
@@ -123,26 +128,25 @@ public class RobbedResourcesView : Behaviour
 
     public void OnSabotageButtonClick()
     {
-        if (
-            DiplomacyService.instance.getRelation(Owner.Name, Owner.PlayerType).relationship == DiplomacyRelationship.AI
-        )
+        if (Relation.relationship == DiplomacyRelationship.AI)
             PopUpController.Instance.showAlertWithMessageKey("SABOTAGE_ON_ALIEN_NOT_POSSIBLE");
         else
             NotYet.Open("Sabotage");
     }
 
-    public void OnEvacuateButtonClick() =>
+    public void OnEvacuateButtonClick()
+    {
+        var warBase = WarBase;
         ConfirmationPopup.Show(
             confirmed =>
             {
-                if (!confirmed)
-                    return;
-
-                OnLeaveBaseClick();
-                NotYet.Open("Evacuation of spies");
+                DiplomacyController.OnEvacuationBtnConfirmed(confirmed, warBase);
+                if (confirmed)
+                    OnLeaveBaseClick();
             },
             QuorvaneLocalization.getValue("DIPLOMACY_EVACUATION_CONFIRMATION")
         );
+    }
 
     public void OnMessageButtonClick() => NotYet.Open("Mail");
 
@@ -168,6 +172,10 @@ public class RobbedResourcesView : Behaviour
 
     static string Amount(int? amount) => amount?.ToString() ?? Unknown;
 
+    /// <summary>A base never inspected has no time of its own to show or to count from, however it is marked.</summary>
+    static bool WasInspected(IReadonlyBaseModel visited) =>
+        visited.InspectionTime is not (BaseModel2.NeverInspected or long.MaxValue);
+
     void ShowLoot(EntityContainer? loot)
     {
         _tritiumParent.SetActive(loot is { Tritium: > 0 });
@@ -190,10 +198,9 @@ public class RobbedResourcesView : Behaviour
         var isHostile = !Owner.IsAlly;
         _accessLevel.Text = $"{(int)visited.AccessLevel}";
         _baseTitle.Text = DiplomacyService.GetBaseTitle(Owner.Name, Owner.PlayerType);
-        _spyReportState.Text =
-            visited.InspectionTime == long.MaxValue
-                ? ""
-                : $"{QuorvaneLocalization.getValue("SPY_RECORD_AS_OF")} {AppGlobalVariables.GetLocalTime(visited.InspectionTime).ToTimeString()}";
+        _spyReportState.Text = !WasInspected(visited)
+            ? ""
+            : $"{QuorvaneLocalization.getValue("SPY_RECORD_AS_OF")} {AppGlobalVariables.GetLocalTime(visited.InspectionTime).ToTimeString()}";
         _refreshButton.SceneObject.SetActive(!Owner.IsAlien);
         _robbedResourcesParent.SetActive(isHostile);
         _accessLevelParent.SetActive(isHostile);

@@ -28,13 +28,9 @@ public abstract class FilteredConveyorsPanel : FilteredPanel
         Total = 0;
         foreach (var (factory, conveyor) in ProductionRates.Conveyors().Where(line => Lists(line.Conveyor.ResultType)))
         {
-            Total += RateOf(conveyor);
-            AddRow(
-                factory,
-                conveyor,
-                $"{ProductionRates.Ordered(conveyor)}/{LargestOrder(conveyor)}",
-                RateOf(conveyor)
-            );
+            var rate = RateOf(conveyor);
+            Total += rate;
+            AddRow(factory, conveyor, $"{ProductionRates.Ordered(conveyor, rate)}/{LargestOrder(conveyor)}", rate);
         }
     }
 }
@@ -63,6 +59,8 @@ public class FilteredNanoProductionPanel : FilteredConveyorsPanel
     protected override bool Lists(EntityType product) =>
         Entity.EntityTypeToCategory(product) is EntityCategory.Minibot or EntityCategory.Microchip;
 
+    protected override float RateOf(IReadonlyConveyorModel conveyor) => ProductionRates.FromProgress(conveyor);
+
     protected override int LargestOrder(IReadonlyConveyorModel conveyor) => conveyor.MaxOrderSizeByPrice;
 }
 
@@ -72,4 +70,6 @@ public class FilteredWeaponProductionPanel : FilteredConveyorsPanel
     public float TotalWeaponProduction => Total;
 
     protected override bool Lists(EntityType product) => Entity.EntityTypeToCategory(product) == EntityCategory.Shell;
+
+    protected override float RateOf(IReadonlyConveyorModel conveyor) => ProductionRates.FromProgress(conveyor);
 }

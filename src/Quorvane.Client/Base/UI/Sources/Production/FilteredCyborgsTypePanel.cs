@@ -55,7 +55,8 @@ public class FilteredCyborgsTypePanel : FilteredPanel
             .Select(line => line.Conveyor)
             .Where(conveyor => conveyor.ResultType == kind)
             .ToList();
-        ordered.Text = $"{conveyors.Sum(ProductionRates.Ordered)}";
+        ordered.Text =
+            $"{conveyors.Sum(conveyor => ProductionRates.Ordered(conveyor, ProductionRates.WhileActive(conveyor)))}";
         speed.Text = $"{Maths.Round(conveyors.Sum(ProductionRates.WhileActive))}/{ProductionRates.Hour}";
     }
 

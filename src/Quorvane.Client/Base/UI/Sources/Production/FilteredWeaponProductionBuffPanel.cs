@@ -11,6 +11,9 @@ public class FilteredWeaponProductionBuffPanel : FilteredPanel
         [EntityType.Desintegrator] = EntityType.Shield,
     };
 
+    /// <summary>The kinds of weapon plant before any branch.</summary>
+    internal static IEnumerable<EntityType> PlantKinds => WeaponOfPlant.Keys;
+
     /// <summary>"{0}" stands for the shown base's id, "{1}" for the plant's kind and "{2}" for its weapon.</summary>
     internal string _filterPredicate =
         "/BASE_ID/{0}/BUILDING_ID/*/BUILDING_TYPE/{1}/PRODUCT_TYPE/*/CONSTRUCTION_SLOT/PERFORMANCE";
@@ -22,21 +25,17 @@ public class FilteredWeaponProductionBuffPanel : FilteredPanel
     {
         ClearItems();
         var totalPercent = 0f;
-        foreach (var plant in Shown.Buildings.Where(building => WeaponOfPlant.ContainsKey(building.BuildingType)))
+        foreach (var (plant, weapon) in WeaponPlants())
         {
             var filter = FilterOf(
                 string.Format(
                     _filterPredicate,
                     Shown.Id,
                     Entity.EntityTypeToName(plant.BuildingType),
-                    Entity.EntityTypeToName(WeaponOfPlant[plant.BuildingType])
+                    Entity.EntityTypeToName(weapon)
                 )
             );
-            foreach (
-                var buff in ShownBuffs.Where(buff =>
-                    buff.Config.Order != BuffApplyOrder.Limit && filter.IsSubsetOf(buff)
-                )
-            )
+            foreach (var buff in ShownBuffs.Where(filter.IsSubsetOf))
             {
                 totalPercent += buff.Config.GetFloatBuffValue;
                 SpawnPanel(
@@ -51,4 +50,10 @@ public class FilteredWeaponProductionBuffPanel : FilteredPanel
         }
         _buffTotalLabel?.Text = $"{totalPercent:G7}%";
     }
+
+    /// <summary>The weapon plants of the shown base, those that grew into a branch too, with the weapon of their kind.</summary>
+    internal static IEnumerable<(IReadonlyBuildingModel Plant, EntityType Weapon)> WeaponPlants() =>
+        from building in Shown.Buildings
+        where WeaponOfPlant.ContainsKey(building.BuildingBranchRootType)
+        select (building, WeaponOfPlant[building.BuildingBranchRootType]);
 }

@@ -20,7 +20,14 @@ static class ProductionRates
 
     public static float WhileActive(IReadonlyConveyorModel conveyor) => IsActive(conveyor) ? PerHour(conveyor) : 0;
 
-    /// <summary>An idle conveyor reports an order of one, which is no order.</summary>
-    public static int Ordered(IReadonlyConveyorModel conveyor) =>
-        conveyor.OrderedCount == 1 && !IsActive(conveyor) ? 0 : conveyor.OrderedCount;
+    /// <summary>
+    /// The products an hour of a running conveyor, from its progress a second; that progress is of the whole order,
+    /// so it is scaled by the order's size.
+    /// </summary>
+    public static float FromProgress(IReadonlyConveyorModel conveyor) =>
+        IsActive(conveyor) ? conveyor.PointsPerSecond * 3600 * conveyor.OrderedCount : 0;
+
+    /// <summary>A conveyor that makes nothing reports an order of one, which is no order.</summary>
+    public static int Ordered(IReadonlyConveyorModel conveyor, float perHour) =>
+        conveyor.OrderedCount == 1 && perHour == 0 ? 0 : conveyor.OrderedCount;
 }

@@ -1,0 +1,14 @@
+namespace Quorvane.Client.Diplomacy;
+
+/// <summary>Gives up spying on a player, when no spy of the player's is left on that player's bases.</summary>
+public class EspionageBreakLinkWithEnemyCommand(string userName, PlayerType playerType)
+    : TimeoutCommand((int)ServerCommand.EspionageBreakLinkWithEnemy)
+{
+    protected override void DoPrepareRequest(CommandData data)
+    {
+        var destination = new CommandData();
+        destination.SetString("playerName", userName);
+        destination.SetInt("playerType", (int)playerType);
+        data.SetCommandData("destination", destination);
+    }
+}
