@@ -2,7 +2,8 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// Where a host puts the player's input. A frame takes only as much as polling can tell apart and leaves the rest for
-/// the next, so no click or key press is lost however fast they come.
+/// the next, so no click or key press is lost however fast they come; typed text, which widgets read in order from the
+/// frame's strokes, all comes in one frame.
 /// </summary>
 public static class InputQueue
 {
@@ -49,15 +50,22 @@ public static class InputQueue
         while (Waiting.TryPeek(out var entry) && TryApply(entry))
         {
             Waiting.Dequeue();
-
-            // A click must be seen where it happened, and what follows it or a key may be meant for another widget.
-            if (
-                entry.Key >= Key.MouseLeft
-                || (entry.Kind == Kind.Press && entry.Key is Key.Tab or Key.Enter or Key.Escape)
-            )
+            if (EndsFrame(entry))
                 return;
         }
     }
+
+    /// <summary>
+    /// A click must be seen where it happened. A key that doesn't type may move a caret, select another widget or be a
+    /// shortcut that is polled, and what comes after it must wait until that has happened.
+    /// </summary>
+    static bool EndsFrame(Entry entry) =>
+        entry.Key >= Key.MouseLeft || (entry.Kind == Kind.Press && !Types(entry.Key) && !IsModifier(entry.Key));
+
+    static bool Types(Key key) =>
+        key is >= Key.Space and < Key.Delete or >= Key.Pad0 and <= Key.PadPlus && !Keyboard.Control && !Keyboard.Alt;
+
+    static bool IsModifier(Key key) => key is >= Key.RightShift and <= Key.LeftSystem;
 
     static bool TryApply(Entry entry)
     {
@@ -74,10 +82,10 @@ public static class InputQueue
                 return true;
             case Kind.Touch:
                 return Touches.TryApply(entry.Finger, entry.State, entry.Position);
-            case Kind.Press when !Keyboard.WasReleased(entry.Key) && !OvertakesTyping(entry.Key):
+            case Kind.Press when entry.Key < Key.MouseLeft || CanPressButton(entry.Key):
                 Keyboard.Press(entry.Key);
                 return true;
-            case Kind.Release when !Keyboard.WasPressed(entry.Key):
+            case Kind.Release when entry.Key < Key.MouseLeft || !Keyboard.WasPressed(entry.Key):
                 Keyboard.Release(entry.Key);
                 return true;
             default:
@@ -85,7 +93,9 @@ public static class InputQueue
         }
     }
 
-    static bool OvertakesTyping(Key key) => key >= Key.MouseLeft && Keyboard.Strokes.Count > 0;
+    // A key may go down and up in one frame: whoever polls it sees both, and typing needs no more. A button's release
+    // waits for the next frame, and so does its press after typing, so that a click can't take the text elsewhere.
+    static bool CanPressButton(Key button) => !Keyboard.WasReleased(button) && Keyboard.Strokes.Count == 0;
 
     readonly record struct Entry(
         Kind Kind,
