@@ -120,7 +120,7 @@ sealed class ShowcaseDesk : Behaviour
             }),
             View<NoiseAnimation>(noise =>
             {
-                (noise.holderSpeed, noise.textRange, noise.textSpeed) = (2, 400, 4);
+                (noise.holderSpeed, noise.textRange, noise.textSpeed) = (2, 300, 1);
                 return Tickers(noise, "Scanning", "No contact");
             }),
             Small("Signal weak").With<NoiseText>()
@@ -140,9 +140,12 @@ sealed class ShowcaseDesk : Behaviour
 
     static Node Tickers(RunningTexts view, string first, string second) =>
         Row(
-            Stack(view.textHolder1 = Holder(), view.runningText1 = Small(first).At(Pivot.Center).Hidden()),
-            Stack(view.textHolder2 = Holder(), view.runningText2 = Small(second).At(Pivot.Center).Hidden())
+            Stack(Track(), view.textHolder1 = Holder(), view.runningText1 = Small(first).At(Pivot.Center).Hidden()),
+            Stack(Track(), view.textHolder2 = Holder(), view.runningText2 = Small(second).At(Pivot.Center).Hidden())
         );
+
+    /// <summary>Where a holder fills, so that a drained one still shows its place.</summary>
+    static Node Track() => Sprite(Chrome.Solid).Size(112, 26).Tint(Theme.Raised);
 
     static Node Holder() =>
         Sprite(Chrome.Solid)

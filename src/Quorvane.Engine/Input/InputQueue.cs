@@ -9,6 +9,9 @@ public static class InputQueue
 {
     static readonly Queue<Entry> Waiting = [];
 
+    /// <summary>Whether a key that doesn't type went down in this frame, so that the keyboard's next entry must wait.</summary>
+    static bool _keysWait;
+
     enum Kind
     {
         Move,
@@ -47,20 +50,20 @@ public static class InputQueue
         Keyboard.BeginFrame();
         Mouse.BeginFrame();
         Touches.BeginFrame();
+        _keysWait = false;
         while (Waiting.TryPeek(out var entry) && TryApply(entry))
         {
             Waiting.Dequeue();
-            if (EndsFrame(entry))
+
+            // A click must be seen where it happened.
+            if (entry.Key >= Key.MouseLeft)
                 return;
+
+            // A key that doesn't type may move a caret, select another widget or be a shortcut that is polled with
+            // its modifiers held, and the keys and text after it must wait until that has happened.
+            _keysWait |= entry.Kind == Kind.Press && !Types(entry.Key) && !IsModifier(entry.Key);
         }
     }
-
-    /// <summary>
-    /// A click must be seen where it happened. A key that doesn't type may move a caret, select another widget or be a
-    /// shortcut that is polled, and what comes after it must wait until that has happened.
-    /// </summary>
-    static bool EndsFrame(Entry entry) =>
-        entry.Key >= Key.MouseLeft || (entry.Kind == Kind.Press && !Types(entry.Key) && !IsModifier(entry.Key));
 
     static bool Types(Key key) =>
         key is >= Key.Space and < Key.Delete or >= Key.Pad0 and <= Key.PadPlus && !Keyboard.Control && !Keyboard.Alt;
@@ -77,6 +80,8 @@ public static class InputQueue
             case Kind.Wheel:
                 Mouse.Wheel += entry.Position.Y;
                 return true;
+            case Kind.Text or Kind.Press or Kind.Release when _keysWait && entry.Key < Key.MouseLeft:
+                return false;
             case Kind.Text:
                 Keyboard.Type(entry.Text);
                 return true;
