@@ -33,6 +33,29 @@ static class SceneryShowcase
         Blending.Additive
     );
 
+    /// <summary>Seas and land whose pattern repeats "_UVmod" times, under clouds that "_cubemapRotation" turns.</summary>
+    static readonly Shader Planet = new(
+        "Planet",
+        """
+        uniform float _UVmod = 4.0;
+        uniform mat4 _cubemapRotation = mat4(1.0);
+        float grain(vec3 way, float scale) {
+            vec3 share = pow(abs(way), vec3(4.0));
+            share /= share.x + share.y + share.z;
+            return texture(_MainTex, way.yz * scale).g * share.x
+                + texture(_MainTex, way.xz * scale).g * share.y
+                + texture(_MainTex, way.xy * scale).g * share.z;
+        }
+        vec4 surface() {
+            vec3 ground = normalize(vLocal);
+            float land = smoothstep(0.5, 0.58, grain(ground, _UVmod * 0.12));
+            vec3 color = mix(vec3(0.04, 0.16, 0.42), vec3(0.16, 0.36, 0.3), land);
+            float cloud = smoothstep(0.52, 0.68, grain(mat3(_cubemapRotation) * ground, 0.35));
+            return vec4(lit(mix(color, vec3(0.85, 0.9, 0.95), cloud * 0.75)), 1.0);
+        }
+        """
+    );
+
     [SceneContent("sceneryShowcase")]
     static SceneObject Build()
     {
@@ -44,10 +67,10 @@ static class SceneryShowcase
         AddSun(scene);
         AddPlanet(scene, camera);
         AddRocks(scene, camera);
-        AddStation(scene);
+        var station = AddStation(scene);
         AddTraffic(scene);
         AddWeapons(scene.AddChild("Weapons"));
-        ShowcaseCameras.AddTo(scene);
+        camera.Get<MainCamera>()!._inertialCamera = ShowcaseCameras.AddTo(scene, station);
         return scene;
     }
 
@@ -60,7 +83,11 @@ static class SceneryShowcase
         holder.Transform.LocalEuler = new Vector3(24, 0, 0);
         var camera = holder.Add<Camera>(view => (view.Order, view.ViewAngle) = (2, 40));
         holder.Add<StarfieldCamera1>(stars =>
-            (stars.FieldTemplate, stars.SkyboxMat, stars.AllLayers) = (field.Transform, SpaceSky.Nebula, 1)
+            (stars.FieldTemplate, stars.SkyboxMat, stars.AllLayers) = (
+                field.Transform,
+                SpaceSky.Nebula,
+                1 << Layers.Default | Layers.Mask(EffectsLens.OutlineLayer)
+            )
         );
         var orbit = holder.Add<ExtendedDragOrbit>(orbit =>
         {
@@ -72,10 +99,7 @@ static class SceneryShowcase
             (orbit.yawSensitivity, orbit.pitchSensitivity, orbit.pinchZoomSensitivity) = (12, 12, 0.05f);
             (orbit._smoothDuration, orbit.allowPanning) = (1, true);
         });
-        var blurred = scene.AddChild("Effects camera");
-        var effects = scene.Add<EffectsCamera>(effects =>
-            (effects._effectCameraObject, effects._blur) = (blurred, blurred.Add<ScreenBlur>())
-        );
+        var effects = EffectsLens.AddTo(camera, isEnabledOnStart: false);
         holder.Add<MainCamera>(main =>
             (main._mainCamera, main._oortCamera, main._effectsCamera) = (camera, orbit, effects)
         );
@@ -95,14 +119,19 @@ static class SceneryShowcase
         );
         sun.Add<Light>(light => (light.Kind, light.Color, light.Range) = (LightKind.Lamp, Flame, 9));
         sun.Add<BlinkHalo>();
-        sun.Add<CubemapRotator>();
         AddFlare(scene, default, 10, Flame).Add<Billboard>();
     }
 
     static void AddPlanet(SceneObject scene, SceneObject camera)
     {
         var orbit = scene.AddChild("Planet's orbit");
-        var planet = orbit.AddModel("Planet", Ball(Paints.Blue, 0.9f), new(-6, 0, 1));
+        var planet = orbit.AddModel(
+            "Planet",
+            Ball(Paints.Blue, 0.9f),
+            new(-6, 0, 1),
+            new Material(Planet) { Texture = EffectTextures.Grain }
+        );
+        planet.Add<CubemapRotator>(clouds => clouds._rotationSpeed = new Vector3(0, 24, 0));
         orbit.Add<PlanetMovement>(motion =>
             (motion.planetOrbit, motion.planetAxis, motion._planetLODgroup) = (
                 Vector3.Up,
@@ -167,7 +196,8 @@ static class SceneryShowcase
         tumbler.Add<BlendOrbitAndAxisRotation>();
     }
 
-    static void AddStation(SceneObject scene)
+    /// <summary>A station whose outline the effects camera draws.</summary>
+    static Transform AddStation(SceneObject scene)
     {
         var hub = MeshPen.Draw(pen => pen.Up(-0.7f).In(Paints.Hull).Cylinder(0.3f, 1.4f).In(Paints.Steel).Mast(0.7f));
         var ring = MeshPen.Draw(pen =>
@@ -189,8 +219,10 @@ static class SceneryShowcase
         station.Add<SimpleRotator>(spin =>
             (spin.speed, spin.rotators) = (-25, [station.AddModel("Counter vane", vane, new(0, -1, 0.2f)).Transform])
         );
+        station.SetLayerRecursively(Layers.Named(EffectsLens.OutlineLayer));
         AddFlare(station, Vector3.Up * 1.45f, 0.9f, Paints.Beacon.Color).Add<Billboard2>();
         AddFlare(station, Vector3.Down, 0.7f, Paints.Energy.Color).Add<CameraFacingBillboard>();
+        return station.Transform;
     }
 
     static void AddTraffic(SceneObject scene)

@@ -3,10 +3,10 @@ namespace Quorvane.Content;
 /// <summary>The showcase's row of small views, each under one of the auxiliary cameras.</summary>
 static class ShowcaseCameras
 {
-    const int Count = 7;
+    const int Count = 8;
     const int BattleLayer = 14;
     const int FigureLayer = 12;
-    const int OutlineLayer = 11;
+    const int HazeLayer = 11;
 
     static readonly Shader Parallax = new(
         "Parallax",
@@ -29,7 +29,8 @@ static class ShowcaseCameras
                 )
         );
 
-    public static void AddTo(SceneObject scene)
+    /// <summary>Adds the views and their desk, and gives the rig of the zoom buttons.</summary>
+    public static SwitchableCameraManager AddTo(SceneObject scene, Transform closeUp)
     {
         var sun = scene.Transform;
         AddView(scene, 0, new(0, 6, -7))
@@ -51,9 +52,22 @@ static class ShowcaseCameras
         touch.Add<Gestures>();
         touch.Add<CameraZoomPinch>(pinch => pinch.selectedCamera = touch.Get<Camera>()!);
 
-        AddFigures(scene);
+        var rig = AddRig(scene, closeUp);
+        AddFigures(scene, rig);
         AddBattle(scene);
-        AddOutline(scene);
+        return rig;
+    }
+
+    /// <summary>A rig that looks closely at a target, or from further off.</summary>
+    static SwitchableCameraManager AddRig(SceneObject scene, Transform target)
+    {
+        var rig = AddView(scene, 7, target.Position + new Vector3(2, 1.5f, -3));
+        return rig.Add<SwitchableCameraManager>(orbit =>
+        {
+            (orbit._camera, orbit._rotationCenter) = (rig.Get<Camera>()!, target);
+            (orbit._parameters, orbit._farCameraParameters) = (RigView(2.5f, 6), RigView(9, 16));
+            (orbit._scaleByButtonsSensitivity, orbit._distEps) = (40, 0.5f);
+        });
     }
 
     static SceneObject AddView(SceneObject parent, int place, Vector3 position, int layer = Layers.Default)
@@ -64,7 +78,7 @@ static class ShowcaseCameras
         {
             (camera.Order, camera.VisibleLayers, camera.Clearing, camera.Background) = (
                 3,
-                1 << layer,
+                layer == Layers.Default ? 1 << layer | Layers.Mask(EffectsLens.OutlineLayer) : 1 << layer,
                 Clearing.Background,
                 Theme.Panel.WithAlpha(1)
             );
@@ -73,13 +87,17 @@ static class ShowcaseCameras
         return holder;
     }
 
-    static void AddFigures(SceneObject scene)
+    static void AddFigures(SceneObject scene, SwitchableCameraManager rig)
     {
         var hall = scene.AddChild("Hall");
         hall.Layer = FigureLayer;
         var view = AddView(hall, 5, Vector3.Back * 4, FigureLayer);
         var figures = Enumerable.Range(0, 4).Select(_ => hall.AddChild("Figure")).ToList();
-        figures.ForEach(figure => figure.AddModel("Ship", Ship).Transform.LocalEuler = new Vector3(-60, 30, 0));
+        foreach (var figure in figures)
+        {
+            var model = figure.AddModel("Ship", Ship).Transform;
+            (model.LocalEuler, model.LocalScale) = (new Vector3(-60, 30, 0), new Vector3(0.5f));
+        }
         view.Add<generals_Camera>(turn => turn.generals = [.. figures.Select(figure => figure.Transform)]);
 
         var swaying = AddView(SceneryShowcase.At(scene, "Parallax mount", new(6.4f, 3.6f, -14)), 5, Vector3.Zero);
@@ -88,10 +106,10 @@ static class ShowcaseCameras
         swaying
             .AddModel("Haze", Mesh.Quad, material: Haze())
             .Add<FillScreenWithPlane>(plane => plane.cam = swaying.Get<Camera>()!);
-        swaying.Transform.GetChild(0).SceneObject.Layer = OutlineLayer;
-        swaying.Get<Camera>()!.VisibleLayers |= 1 << OutlineLayer;
+        swaying.Transform.GetChild(0).SceneObject.Layer = HazeLayer;
+        swaying.Get<Camera>()!.VisibleLayers |= 1 << HazeLayer;
         swaying.SetActive(false);
-        scene.Add<ShowcaseDesk>(desk => (desk._hallView, desk._swayingView) = (view, swaying));
+        scene.Add<ShowcaseDesk>(desk => (desk._hallView, desk._swayingView, desk._rig) = (view, swaying, rig));
     }
 
     static void AddBattle(SceneObject scene)
@@ -123,21 +141,19 @@ static class ShowcaseCameras
         LineStrip Band() => field.AddChild("Band").Add<LineStrip>(line => line.Material = glow);
     }
 
-    /// <summary>The outline is drawn into its texture all the time; its plane is on a layer that the main camera leaves out.</summary>
-    static void AddOutline(SceneObject scene)
-    {
-        var plane = scene.AddModel("Outline plane", Mesh.Quad, material: Materials.Shine);
-        plane.Layer = OutlineLayer;
-        var holder = SceneryShowcase.At(scene, "Outline camera", Vector3.Back * 4);
-        holder.Add<Camera>(camera =>
-            (camera.VisibleLayers, camera.Clearing, camera.Background) = (
-                1 << FigureLayer,
-                Clearing.Background,
-                Color.Clear
-            )
-        );
-        holder.Add<ScreenOutline>(outline => (outline.ScreenPlane, outline.Tsize) = (plane, 128));
-    }
+    static InertialCameraManager.Parameters RigView(float nearest, float farthest) =>
+        new()
+        {
+            rotationSensitivity = 0.4f,
+            autorotationDelay = 3,
+            autorotationSpeed = 15,
+            scaleSensitivity = 30,
+            scaleDrag = 3,
+            minDist = nearest,
+            defaultDist = (nearest + farthest) / 2,
+            maxDist = farthest,
+            distOutOfBoundariesForce = 30,
+        };
 
     static Material Haze() => new(Parallax) { Texture = EffectTextures.Grain };
 }

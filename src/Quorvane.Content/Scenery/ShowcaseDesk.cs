@@ -9,6 +9,9 @@ sealed class ShowcaseDesk : Behaviour
     [Wired]
     internal SceneObject _swayingView = null!;
 
+    [Wired]
+    internal SwitchableCameraManager _rig = null!;
+
     static readonly Shader Dots = new(
         "Running dots",
         """
@@ -39,10 +42,15 @@ sealed class ShowcaseDesk : Behaviour
     );
 
     /// <summary>Builds the interface beside the scene, since it must be a root of its own.</summary>
-    protected override void CreateHook() =>
+    protected override void CreateHook()
+    {
         Templates
             .Build(() => (SceneObject)InterfaceRoot(Dock(Pivot.TopLeft, Controls()), Dock(Pivot.TopRight, ShipPanel())))
             .Wake();
+        GestureRecognizer.Filter = new WidgetTouchFilter();
+    }
+
+    protected override void DestroyHook() => GestureRecognizer.Filter = null;
 
     Node Controls()
     {
@@ -52,7 +60,13 @@ sealed class ShowcaseDesk : Behaviour
             Row(
                 ZoomButtons<ScaleInertialCameraByButtons>(),
                 ZoomButtons<ScaleDragOrbitByButtons>(),
-                ZoomButtons<ScaleBattleCameraByButtons>()
+                ZoomButtons<ScaleBattleCameraByButtons>(),
+                Row(
+                        IconButton(Glyph.ArrowCollapseAll, nameof(RigDistance.SwitchToNear)),
+                        IconButton(Glyph.ArrowExpandAll, nameof(RigDistance.SwitchToFar))
+                    )
+                    .Gap(2)
+                    .With<RigDistance>(buttons => buttons._rig = _rig)
             ),
             Row(
                 figures._general_left = IconButton(Glyph.ChevronLeft, null).Named("btn_left").As<WidgetListener>(),
@@ -106,7 +120,7 @@ sealed class ShowcaseDesk : Behaviour
             }),
             View<NoiseAnimation>(noise =>
             {
-                (noise.holderSpeed, noise.textRange, noise.textSpeed) = (2, 400, 4);
+                (noise.holderSpeed, noise.textRange, noise.textSpeed) = (2, 300, 1);
                 return Tickers(noise, "Scanning", "No contact");
             }),
             Small("Signal weak").With<NoiseText>()
@@ -126,13 +140,27 @@ sealed class ShowcaseDesk : Behaviour
 
     static Node Tickers(RunningTexts view, string first, string second) =>
         Row(
-            Stack(view.textHolder1 = Holder(), view.runningText1 = Small(first).At(Pivot.Center).Hidden()),
-            Stack(view.textHolder2 = Holder(), view.runningText2 = Small(second).At(Pivot.Center).Hidden())
+            Stack(Track(), view.textHolder1 = Holder(), view.runningText1 = Small(first).At(Pivot.Center).Hidden()),
+            Stack(Track(), view.textHolder2 = Holder(), view.runningText2 = Small(second).At(Pivot.Center).Hidden())
         );
+
+    /// <summary>Where a holder fills, so that a drained one still shows its place.</summary>
+    static Node Track() => Sprite(Chrome.Solid).Size(112, 26).Tint(Theme.Raised);
 
     static Node Holder() =>
         Sprite(Chrome.Solid)
             .Size(112, 26)
             .Tint(Theme.Edge)
             .Set(sprite => (sprite.Kind, sprite.FillAmount) = (SpriteKind.Filled, 0));
+
+    /// <summary>Hands the near and far buttons on to the rig, which is not among their parents.</summary>
+    sealed class RigDistance : Behaviour
+    {
+        [Wired]
+        internal SwitchableCameraManager _rig = null!;
+
+        public void SwitchToNear() => _rig.SwitchToNear();
+
+        public void SwitchToFar() => _rig.SwitchToFar();
+    }
 }

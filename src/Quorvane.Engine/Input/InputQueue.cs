@@ -2,11 +2,15 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// Where a host puts the player's input. A frame takes only as much as polling can tell apart and leaves the rest for
-/// the next, so no click or key press is lost however fast they come.
+/// the next, so no click or key press is lost however fast they come; typed text, which widgets read in order from the
+/// frame's strokes, all comes in one frame.
 /// </summary>
 public static class InputQueue
 {
     static readonly Queue<Entry> Waiting = [];
+
+    /// <summary>Whether a key that doesn't type went down in this frame, so that the keyboard's next entry must wait.</summary>
+    static bool _keysWait;
 
     enum Kind
     {
@@ -46,18 +50,25 @@ public static class InputQueue
         Keyboard.BeginFrame();
         Mouse.BeginFrame();
         Touches.BeginFrame();
+        _keysWait = false;
         while (Waiting.TryPeek(out var entry) && TryApply(entry))
         {
             Waiting.Dequeue();
 
-            // A click must be seen where it happened, and what follows it or a key may be meant for another widget.
-            if (
-                entry.Key >= Key.MouseLeft
-                || (entry.Kind == Kind.Press && entry.Key is Key.Tab or Key.Enter or Key.Escape)
-            )
+            // A click must be seen where it happened.
+            if (entry.Key >= Key.MouseLeft)
                 return;
+
+            // A key that doesn't type may move a caret, select another widget or be a shortcut that is polled with
+            // its modifiers held, and the keys and text after it must wait until that has happened.
+            _keysWait |= entry.Kind == Kind.Press && !Types(entry.Key) && !IsModifier(entry.Key);
         }
     }
+
+    static bool Types(Key key) =>
+        key is >= Key.Space and < Key.Delete or >= Key.Pad0 and <= Key.PadPlus && !Keyboard.Control && !Keyboard.Alt;
+
+    static bool IsModifier(Key key) => key is >= Key.RightShift and <= Key.LeftSystem;
 
     static bool TryApply(Entry entry)
     {
@@ -69,15 +80,17 @@ public static class InputQueue
             case Kind.Wheel:
                 Mouse.Wheel += entry.Position.Y;
                 return true;
+            case Kind.Text or Kind.Press or Kind.Release when _keysWait && entry.Key < Key.MouseLeft:
+                return false;
             case Kind.Text:
                 Keyboard.Type(entry.Text);
                 return true;
             case Kind.Touch:
                 return Touches.TryApply(entry.Finger, entry.State, entry.Position);
-            case Kind.Press when !Keyboard.WasReleased(entry.Key) && !OvertakesTyping(entry.Key):
+            case Kind.Press when entry.Key < Key.MouseLeft || CanPressButton(entry.Key):
                 Keyboard.Press(entry.Key);
                 return true;
-            case Kind.Release when !Keyboard.WasPressed(entry.Key):
+            case Kind.Release when entry.Key < Key.MouseLeft || !Keyboard.WasPressed(entry.Key):
                 Keyboard.Release(entry.Key);
                 return true;
             default:
@@ -85,7 +98,9 @@ public static class InputQueue
         }
     }
 
-    static bool OvertakesTyping(Key key) => key >= Key.MouseLeft && Keyboard.Strokes.Count > 0;
+    // A key may go down and up in one frame: whoever polls it sees both, and typing needs no more. A button's release
+    // waits for the next frame, and so does its press after typing, so that a click can't take the text elsewhere.
+    static bool CanPressButton(Key button) => !Keyboard.WasReleased(button) && Keyboard.Strokes.Count == 0;
 
     readonly record struct Entry(
         Kind Kind,

@@ -106,6 +106,28 @@ public class AuxiliaryCameraTests
         Assert.InRange(eye.Transform.Position.Z, -9.5, -5);
     }
 
+    [IsolatedFact]
+    public void Cameras_that_start_looking_a_little_up_keep_their_pitch()
+    {
+        using var rig = new EngineRig();
+        var orbit = New<ExtendedDragOrbit>(camera => camera.Transform.Euler = new Vector3(-10, 30, 0));
+        var gliding = New<CameraSmoothZoom2>(camera =>
+        {
+            camera.Transform.Position = new Vector3(0, 0, -10);
+            camera.target = new SceneObject().Transform;
+            camera.target.Position = new Vector3(0, 2, 0);
+        });
+        rig.Frames();
+        InputQueue.Press(Key.MouseRight);
+        rig.Frames();
+        InputQueue.Release(Key.MouseRight);
+        rig.Frames();
+
+        Assert.Equal(-10, orbit.IdealPitch, 0.01);
+        Assert.Equal(-10, Maths.AngleBetween(0, orbit.Transform.Euler.X), 0.01);
+        Assert.Equal(-11.31, Maths.AngleBetween(0, gliding.Transform.Euler.X), 0.01);
+    }
+
     static T Orbit<T>()
         where T : TargetOrbit, new() =>
         New<T>(camera =>

@@ -74,6 +74,28 @@ public class EffectTests
         );
     }
 
+    [IsolatedFact]
+    public void The_outline_picture_covers_the_view_also_after_the_window_is_resized()
+    {
+        using var rig = new EngineRig();
+        Display.Resize(1920, 1080);
+        var main = new SceneObject(Camera.MainName).Add<Camera>();
+        var plane = main.SceneObject.AddChild("Plane");
+        plane.Add<ModelRenderer>();
+        var eye = main.SceneObject.AddChild("Outline camera").Add<Camera>();
+        eye.SceneObject.Add<ScreenOutline>(outline => outline.ScreenPlane = plane);
+        rig.Frames();
+        Assert.Equal(new Rect(0, 0.21875f, 1, 0.5625f), eye.Viewport);
+
+        Display.Resize(1280, 1024);
+        rig.Frames();
+        Assert.Equal(0.1, eye.Viewport.Y, 1e-4);
+        Assert.Equal(0.8, eye.Viewport.Height, 1e-4);
+        var edge = plane.Transform.Position + main.Transform.Right * plane.Transform.LocalScale.X / 2;
+        Assert.Equal(1280, main.ToScreen(edge).X, 0.5);
+        Assert.Equal(plane.Transform.LocalScale.X, plane.Transform.LocalScale.Y);
+    }
+
     [IsolatedTheory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]

@@ -37,7 +37,11 @@ static class BaseScene
         orbit._rotateToObjectStopingCos = orbit._rotateToObjectStoppedCos;
 
         var holder = rig.Add<MainCameraOnBase>();
-        (holder._mainCamera, holder._inertialCamera, holder._effectsCamera) = (camera, orbit, AddEffectsCamera(camera));
+        (holder._mainCamera, holder._inertialCamera, holder._effectsCamera) = (
+            camera,
+            orbit,
+            EffectsLens.AddTo(camera, SettingsController.GetSetting(SettingsEnum.AdvancedEffects))
+        );
         (holder._asteroidView, holder._buildingView, holder._starbaseEquipmentView) = (
             orbit._parameters,
             CloseView(12, 19),
@@ -109,7 +113,6 @@ static class BaseScene
     {
         var holder = rig.AddChild(Camera.MainName);
         holder.Add<ScreenGlow>();
-        holder.Add<LayerOutline>();
         holder.Add<StarfieldCamera1>(sky =>
             (sky.SkyboxMat, sky.FieldTemplate) = (SpaceSky.Nebula, Assets.Load<Transform>(StarFieldPath)!)
         );
@@ -124,24 +127,6 @@ static class BaseScene
         var field = new SceneObject("Star field");
         field.AddModel("Stars", SpaceSky.Stars, material: Materials.Spark).Get<ModelRenderer>()!.CastsShadow = false;
         return field;
-    }
-
-    /// <summary>It draws nothing itself: while the advanced effects are on, it lends the picture a stronger glow.</summary>
-    static EffectsCamera AddEffectsCamera(Camera main)
-    {
-        var lens = main.SceneObject.AddChild("Effects camera");
-        lens.Add<Camera>(camera =>
-            (camera.Order, camera.VisibleLayers, camera.Clearing) = (main.Order + 1, 0, Clearing.DepthOnly)
-        );
-        lens.Add<ScreenGlow>(glow => glow.Strength = 1.6f);
-        var blur = lens.Add<ScreenBlur>(screenBlur => screenBlur.Enabled = false);
-        return main.SceneObject.Add<EffectsCamera>(effects =>
-            (effects._effectCameraObject, effects._blur, effects._isEnabledOnStart) = (
-                lens,
-                blur,
-                SettingsController.GetSetting(SettingsEnum.AdvancedEffects)
-            )
-        );
     }
 
     static InertialCameraManager.Parameters AsteroidView() =>
