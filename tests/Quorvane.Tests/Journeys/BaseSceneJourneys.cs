@@ -146,6 +146,26 @@ public class BaseSceneJourneys
     }
 
     [IsolatedFact]
+    public void AThreeCellProjectThatFindsNoRoomStaysAndIsBuiltWhereItStands()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Asteroid.SetNewBuildingPositioning(EntityType.RocketPlant);
+        game.Settle();
+        var standing = game.Grid.Project!.Positions.ToHashSet();
+        var cramped = game.FreeCells().First(cell => !standing.Overlaps([cell, .. cell.neighbours.OfType<Hexagon>()]));
+        // Taken for this placing only, so that the cramped cell has no neighbour to share.
+        var taker = game.BuildingOf(EntityType.MainBuilding);
+        foreach (var neighbour in cramped.neighbours.OfType<Hexagon>())
+            neighbour.BuildingOnHex ??= taker;
+
+        Assert.False(game.Grid.RepositionBuildingProjectFromWorldPos(cramped.position));
+        cramped.BuildingOnHex = taker;
+        game.Click("Build");
+        game.Advance(seconds: 2);
+        Assert.Equal(standing, game.BuildingOf(EntityType.RocketPlant).Positions.ToHashSet());
+    }
+
+    [IsolatedFact]
     public void AMineTakesOnlyOpenedResourceCellsAndAnyWindowEndsThePlacing()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
