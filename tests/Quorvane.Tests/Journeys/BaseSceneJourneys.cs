@@ -260,6 +260,23 @@ public class BaseSceneJourneys
     }
 
     [IsolatedFact]
+    public void TheBurstsOfWorkFinishedAtOnceAndOfAnExpiringAsteroidGoAway()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.BuildingOf(EntityType.PowerPlant).OnProcessFinishedForDeuterium();
+        game.Asteroid.ShowExplosion();
+        game.Frames(2);
+        Assert.Equal(2, Bursts().Count());
+        game.Advance(seconds: 5);
+        Assert.Empty(Bursts());
+
+        static IEnumerable<SceneObject> Bursts() =>
+            Stage
+                .AllObjects()
+                .Where(burst => burst.Name.StartsWith("Finishing") || burst.Name.StartsWith("AsteroidExplosion"));
+    }
+
+    [IsolatedFact]
     public void ARenameReachesItsOwnBaseThoughAnotherIsShownByThen()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
