@@ -146,6 +146,26 @@ public class BaseSceneJourneys
     }
 
     [IsolatedFact]
+    public void AThreeCellProjectThatFindsNoRoomStaysAndIsBuiltWhereItStands()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Asteroid.SetNewBuildingPositioning(EntityType.RocketPlant);
+        game.Settle();
+        var standing = game.Grid.Project!.Positions.ToHashSet();
+        var cramped = game.FreeCells().First(cell => !standing.Overlaps([cell, .. cell.neighbours.OfType<Hexagon>()]));
+        // Taken for this placing only, so that the cramped cell has no neighbour to share.
+        var taker = game.BuildingOf(EntityType.MainBuilding);
+        foreach (var neighbour in cramped.neighbours.OfType<Hexagon>())
+            neighbour.BuildingOnHex ??= taker;
+
+        Assert.False(game.Grid.RepositionBuildingProjectFromWorldPos(cramped.position));
+        cramped.BuildingOnHex = taker;
+        game.Click("Build");
+        game.Advance(seconds: 2);
+        Assert.Equal(standing, game.BuildingOf(EntityType.RocketPlant).Positions.ToHashSet());
+    }
+
+    [IsolatedFact]
     public void AMineTakesOnlyOpenedResourceCellsAndAnyWindowEndsThePlacing()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
@@ -237,6 +257,23 @@ public class BaseSceneJourneys
         Assert.InRange(game.BuildingOf(EntityType.Habitat).ViewTransform!.LocalPosition.Y, -0.9f, -0.3f);
         game.Advance(half + TimeSpan.FromSeconds(3));
         Assert.False(cell.IsBuildingOnHex());
+    }
+
+    [IsolatedFact]
+    public void TheBurstsOfWorkFinishedAtOnceAndOfAnExpiringAsteroidGoAway()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.BuildingOf(EntityType.PowerPlant).OnProcessFinishedForDeuterium();
+        game.Asteroid.ShowExplosion();
+        game.Frames(2);
+        Assert.Equal(2, Bursts().Count());
+        game.Advance(seconds: 5);
+        Assert.Empty(Bursts());
+
+        static IEnumerable<SceneObject> Bursts() =>
+            Stage
+                .AllObjects()
+                .Where(burst => burst.Name.StartsWith("Finishing") || burst.Name.StartsWith("AsteroidExplosion"));
     }
 
     [IsolatedFact]

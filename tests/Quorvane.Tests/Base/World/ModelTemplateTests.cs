@@ -1,3 +1,5 @@
+using static Quorvane.Client.Base.BuildingStateVisualizationModel;
+
 namespace Quorvane.Tests;
 
 public class ModelTemplateTests
@@ -72,6 +74,7 @@ public class ModelTemplateTests
         }
         game.LogIn(Accounts.Newcomer);
         Assert.Contains(game.BuildingOf(EntityType.MainBuilding).View, preloaded);
+        Assert.Contains(game.BuildingOf(EntityType.Starbase).View, preloaded);
     }
 
     [IsolatedFact]
@@ -101,6 +104,28 @@ public class ModelTemplateTests
                 game.Advance(seconds);
                 Assert.True(view._animation!.IsPlaying(clip), $"Order {order} should play {clip}.");
             }
+        }
+    }
+
+    [IsolatedFact]
+    public void AScaffoldingSmokesOnlyWhileItsWorkRunsAndHasNotBegunToClose()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        long now = AppGlobalVariables.ServerTick;
+        foreach (
+            var (type, end, smokes) in ((StateVisualization, long, bool)[])
+                [
+                    (StateVisualization.Construction, now + 60_000, true),
+                    (StateVisualization.Construction, now + 500, false),
+                    (StateVisualization.ConstructionPaused, now + 60_000, false),
+                ]
+        )
+        {
+            var scaffolding = BaseResourceContainer.Instance!.GetConstructionScaffolding(
+                BuildingPositionType.SingleHex
+            )!;
+            scaffolding.InitBuildingAnimation(new(type, 1, 1, BuildingPositionType.SingleHex, end, now - 10_000, 2));
+            Assert.Equal((type, end, smokes), (type, end, scaffolding._smoke!.IsEmitting));
         }
     }
 }
