@@ -135,7 +135,11 @@ public class BuildingWindowJourneys
         game.Click("Order");
         var details = game.The<FactoryView>()._detailedView;
 
+        // The largest amount that can be typed costs more than 32 bits can count.
+        var minerals = details._requiredResources[0]._description!;
+        long unit = long.Parse(minerals.Text);
         game.Fill(details._orderInput!, "999999999");
+        Assert.Equal($"{unit * 999999999}", minerals.Text);
         game.ShouldShow("Not enough resources");
         game.Fill(details._orderInput!, "3");
         game.Click(details._plusButton!);
@@ -250,6 +254,86 @@ public class BuildingWindowJourneys
         game.Click(Arrow(UpgradeBuildingView.Instance!._prevNextButtonsParent!, forward: false));
         game.ShouldShow("already at its highest level");
         Assert.Same(small, UpgradeBuildingView.Instance!.Building);
+    }
+
+    [IsolatedFact]
+    public void EscapeClosesTheTopWindowAndEndsPlacingButLeavesATypedNameAlone()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var plant = game.ClickBuilding(EntityType.PowerPlant).BuildingModel!;
+        game.Click("Destroy");
+        Assert.Equal(2, OpenPopups);
+        game.Press(Key.Escape);
+        Assert.Equal(1, OpenPopups);
+        game.Press(Key.Escape);
+        Assert.Equal(0, OpenPopups);
+        Assert.Contains(plant, Shown.Base.Buildings);
+
+        game.ClickFreeCell();
+        game.Click("Habitat");
+        game.Click("Build");
+        Assert.True(game.Grid.IsInBuildingMode);
+        game.Press(Key.Escape);
+        Assert.Equal((false, 0), (game.Grid.IsInBuildingMode, OpenPopups));
+
+        AsteroidPopup.Show();
+        game.Click(game.The<AsteroidPopup>()._name);
+        game.Press(Key.Escape);
+        Assert.Equal(1, OpenPopups);
+        game.Press(Key.Escape);
+        Assert.Equal(0, OpenPopups);
+    }
+
+    [IsolatedFact]
+    public void ABuildingWindowThatAnotherCoveredShowsAndFollowsItsBuildingAgain()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var main = (Observable)Shown.Base.MainBuilding!;
+        game.ClickBuilding(EntityType.MainBuilding);
+        var popup = game.The<BuildingPopup>();
+        game.Click("Asteroid");
+        game.Click("Details");
+        Assert.False(popup.SceneObject.IsActiveInScene);
+
+        game.Click(game.The<AsteroidPopup>().SceneObject.GetInChildren<EscapeButton>()!);
+        game.Settle();
+        Assert.True(popup._renderedTexture!.IsShown);
+        Assert.True(main.ContainsObserver(popup));
+    }
+
+    [IsolatedFact]
+    public void ASlotThatThePremiumAccountOpenedSaysSoWhenTheAccountEndsUnderABuilding()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.With(game.Player.Name, turn => PremiumServices.Grant(turn, "PREMIUM_ACCOUNT", Spans.Minute));
+        game.Relogin();
+        foreach (var kind in new[] { EntityType.Mine, EntityType.PowerPlant })
+        {
+            var building = Shown.Base.GetBuildingByType(kind)!;
+            BuildingModificationConveyorController.SendUpgradeBuilding(
+                building.Id,
+                Shown.Base.Id,
+                Shown.Player.Id,
+                null
+            );
+            game.Settle();
+            var work = building.CurrProcessConveyor!;
+            BuildingModificationConveyorController.SendPauseResumeConveyor(
+                work.Id,
+                building.Id,
+                Shown.Base.Id,
+                Shown.Player.Id,
+                false,
+                null
+            );
+        }
+        var second = game.Control("Slot 2").Get<BuildingInConstructionPanel>()!;
+        Assert.Equal((false, false), (second.OffersScienceLearning, second.OffersPremiumAccount));
+
+        game.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal((true, true), (second.Building != null, second.OffersScienceLearning));
+        game.Click("Slot 2");
+        game.ShouldShow(QuorvaneLocalization.getValue("PREMIUM_BUY_INCREASE_BUILDING_QUEUE_SIZE_QUESTION"));
     }
 
     static void RegisterBuildAndProduce(string folder)

@@ -56,7 +56,7 @@ static class ConstructionWindows
                         Panel(
                                 Row(
                                     Column(view._title = Title(), Muted("BUILD_PLACE_HINT")).Gap(0).Width(300),
-                                    Button("BUILD_CANCEL", nameof(view.OnCancelPressed)),
+                                    Button("BUILD_CANCEL", nameof(view.OnCancelPressed)).With<EscapeButton>(),
                                     Button(Glyph.CheckBold, "BUILD_HERE", nameof(view.OnBuildPressed), Emphasis.Primary)
                                 )
                             )

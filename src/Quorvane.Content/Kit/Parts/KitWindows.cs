@@ -85,7 +85,7 @@ public static class KitWindows
     {
         if (handler == NoCloseButton)
             return null;
-        var button = IconButton(Glyph.Close, handler, Emphasis.Quiet).Named("Close");
+        var button = IconButton(Glyph.Close, handler, Emphasis.Quiet).Named("Close").With<EscapeButton>();
         return handler == null ? button.With<ClientLinks.PopupCloser>() : button;
     }
 }

@@ -89,6 +89,7 @@ public class BuildingPopup : Behaviour, IObserver
     List<EntityCategory> _storedCategories = [];
     bool _overlimitWarningAlreadyShown;
     bool _refreshIsDue;
+    bool _isObserving;
     Transform? _picturedModel;
 
     /// <summary>The building shown last; it stays when the popup closes.</summary>
@@ -163,6 +164,7 @@ public class BuildingPopup : Behaviour, IObserver
         _building?.RemoveObserver(this);
         _building = inBuilding;
         inBuilding.AddObserver(this);
+        _isObserving = true;
         if (!SceneObject.IsActiveInScene)
             return;
 
@@ -350,11 +352,23 @@ public class BuildingPopup : Behaviour, IObserver
     {
         Instance = this;
         InitMobile();
+        // A window that covered this one in the mobile layout took its picture and its observation with it.
+        MainLoopInstance.ExecuteAtNextFrame(() =>
+        {
+            if (
+                Instance == this
+                && !_isObserving
+                && _building is { Id: var id }
+                && BaseView2.ShownBase?.GetBuildingById(id) != null
+            )
+                Init(Current, initial: false);
+        });
     }
 
     protected override void DisableHook()
     {
         _building?.RemoveObserver(this);
+        _isObserving = false;
         _renderedTexture?.Hide();
         if (Instance == this)
             Instance = null;

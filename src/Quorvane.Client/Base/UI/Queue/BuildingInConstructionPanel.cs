@@ -81,14 +81,17 @@ public class BuildingInConstructionPanel : Behaviour
         _progressSlider.Value = process is { IsCompleted: false, IsAssigned: true } ? process.Progress : 0;
     }
 
-    /// <summary>A closed slot says what opens it: the premium account for the last of its group, otherwise a science.</summary>
+    /// <summary>
+    /// A closed slot says what opens it: the premium account for the last of its group, otherwise a science. That holds
+    /// for a slot with a building too, as when the premium account ran out under a full line.
+    /// </summary>
     public void UpdateAccessibilityIcons()
     {
         if (BaseModel.PremiumServices is not { IsPremiumAccountActive: var isPremium })
             return;
 
         var studied = ScienceService.instance.Storage?.ScienceStudiedLevel(OfferedScienceName) ?? 0;
-        var isClosed = Place >= studied + (isPremium ? 1 : 0) && _buildingId < 0;
+        var isClosed = Place >= studied + (isPremium ? 1 : 0);
         var offersPremium = isClosed && Place == SlotsInGroup - 1 && !isPremium;
         _plusIco.SceneObject.SetActive(offersPremium);
         ClosedByScienceTip.SetActive(isClosed && !offersPremium);

@@ -291,8 +291,11 @@ public class PopUpController : BaseBehaviour
         onClosePopUp += popup => popup.Send("OnPopupClosed");
     }
 
-    protected override void FrameTick() =>
+    protected override void FrameTick()
+    {
         (_popupsClosedInPrevLoop, _popupsClosedInCurrLoop) = (_popupsClosedInCurrLoop, false);
+        EscapeButton.Hear(getLastActivePopUp());
+    }
 
     static bool ClosesUnderlying(SceneObject popup) => popup.Get<BasicMobilePopup>()?.ClosesUnderlyingPopups ?? true;
 
