@@ -30,22 +30,7 @@ public class EventsLocalizationConfig : LocalizationConfig
     public static EventsLocalizationConfig Instance => ConfigController.Instance.getConfig<EventsLocalizationConfig>();
 
     public QuestViewConfig GetEventSettings(int eventTypeInd) =>
-        _eventsViewSettings.GetValueOrDefault(eventTypeInd)
-        ?? new QuestViewConfig(
-            "NoName",
-            "No title",
-            "No description",
-            "",
-            null,
-            null,
-            null,
-            Advisors.MAIN,
-            "no pic",
-            "no pic atlas",
-            true,
-            null,
-            null
-        );
+        _eventsViewSettings.GetValueOrDefault(eventTypeInd) ?? QuestViewConfig.Missing(visible: true);
 
     static int? EventNumber(string name) =>
         (int?)MemberNames.Find<EventsType>(name)

@@ -34,6 +34,24 @@ public class QuestViewConfig(
     public List<string>? EntityTypeFieldsForSubstitution { get; } = entityTypeFieldsForSubstitution;
     public bool LocalizationExists { get; } = visible;
 
+    /// <summary>What stands for a quest or an event that has no texts; a new one each time, since it keeps its own hiding.</summary>
+    public static QuestViewConfig Missing(bool visible) =>
+        new(
+            "NoName",
+            "No title",
+            "No description",
+            "",
+            null,
+            null,
+            null,
+            Advisors.MAIN,
+            "no pic",
+            "no pic atlas",
+            visible,
+            null,
+            null
+        );
+
     /// <summary>Offers are never visible here: the offer wall shows them.</summary>
     public bool Visible(QuestStatus currStatus)
     {

@@ -25,22 +25,7 @@ public class QuestsLocalizationConfig : LocalizationConfig
 
     /// <summary>A quest without texts gets a record that is never visible.</summary>
     public QuestViewConfig GetQuestConfig(string questName) =>
-        _questsViewConfigs.GetValueOrDefault(questName)
-        ?? new QuestViewConfig(
-            "NoName",
-            "No title",
-            "No description",
-            "",
-            null,
-            null,
-            null,
-            Advisors.MAIN,
-            NoPicture,
-            "no pic atlas",
-            false,
-            null,
-            null
-        );
+        _questsViewConfigs.GetValueOrDefault(questName) ?? QuestViewConfig.Missing(visible: false);
 
     static QuestViewConfig ReadQuest(CommandData quest)
     {

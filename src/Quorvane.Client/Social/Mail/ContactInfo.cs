@@ -14,8 +14,5 @@ public class ContactInfo(string name = "", string avatar = "", bool lettersCheck
     public bool IsStartChecked { get; set; }
     public bool IsChecked { get; set; }
 
-    /// <summary>A made-up contact to try lists with.</summary>
-    public static ContactInfo CreateSample() => new($"{Dice.Range(1000, 5000)}man");
-
     public override string ToString() => $"Contact[ {contactName} : {avatarName} ]";
 }

@@ -26,25 +26,11 @@ public static class KitLists
 
     /// <summary>Scrolls its content up and down in the room that is left.</summary>
     /// <param name="empty">The key of the text that says why the list in the content has no items.</param>
-    public static Node<ScrollView> Scroll(Node content, string? empty = null) =>
-        Scroller(content, empty, isVertical: true);
-
-    public static Node<ScrollView> ScrollSideways(Node content, string? empty = null) =>
-        Scroller(content, empty, isVertical: false);
-
-    /// <summary>A log whose latest lines show.</summary>
-    public static Node<TextList> TextLog(int lines = 6) =>
-        Paragraph().Lines(lines).Touchable().As<TextList>(log => log.Label = log.SceneObject.Get<LabelWidget>());
-
-    static Node<ScrollView> Scroller(Node content, string? empty, bool isVertical)
+    public static Node<ScrollView> Scroll(Node content, string? empty = null)
     {
         var note =
             empty == null ? null : Column(Icon(Glyph.TrayRemove).Size(36).Tint(Theme.Edge.Lighter(0.1f)), Note(empty));
-        var box = new ScrollBox(
-            content,
-            ScrollBar(isVertical),
-            note?.Named("Empty").Pad(Theme.Margin, 0).Align(Pivot.Center)
-        );
+        var box = new ScrollBox(content, ScrollBar(), note?.Named("Empty").Pad(Theme.Margin, 0).Align(Pivot.Center));
         if (note != null)
         {
             var items = (FindItems(content.Box) ?? content.Box).SceneObject.Transform;
@@ -53,17 +39,21 @@ public static class KitLists
         return new Node<ScrollView>(box, box.View);
     }
 
+    /// <summary>A log whose latest lines show.</summary>
+    public static Node<TextList> TextLog(int lines = 6) =>
+        Paragraph().Lines(lines).Touchable().As<TextList>(log => log.Label = log.SceneObject.Get<LabelWidget>());
+
     static Box? FindItems(Box box) =>
         box as ItemsBox ?? box.Children.Select(FindItems).FirstOrDefault(found => found != null);
 
-    static Node<ScrollBarWidget> ScrollBar(bool isVertical)
+    static Node<ScrollBarWidget> ScrollBar()
     {
         var track = Sprite(Chrome.Bar).Tint(Theme.Space).Fill();
         var thumb = Sprite(Chrome.Bar).Tint(Theme.Edge.Lighter(0.22f)).Fill();
         return Stack(track, thumb)
             .Named("ScrollBar")
-            .Pad(isVertical ? 2 : 0, isVertical ? 0 : 2)
+            .Pad(2, 0)
             .Touchable()
-            .As<ScrollBarWidget>(bar => (bar.Background, bar.Thumb, bar.IsVertical) = (track, thumb, isVertical));
+            .As<ScrollBarWidget>(bar => (bar.Background, bar.Thumb) = (track, thumb));
     }
 }
