@@ -58,6 +58,26 @@ public class CommandDataTests
         Assert.Null(CommandDataConverter.FromWholeJsonString(json, "test"));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(30)]
+    public void ARecordOfAnySizeKeepsItsOrderThroughChangesAndRefusesADuplicateKey(int size)
+    {
+        var members = Enumerable.Range(0, size).Select(index => $"\"k{index}\":{index}").ToList();
+        var record = Parse($"{{{string.Join(',', members)}}}");
+
+        record.Remove("k1");
+        record.SetInt("k0", -1);
+        record.SetInt("k1", 1);
+        Assert.Equal([-1, .. Enumerable.Range(2, size - 2), 1], record.GetKeys().Select(key => record.GetInt(key)));
+        Assert.Equal(size - 1, record.GetInt($"k{size - 1}"));
+        Assert.False(record.ContainsKey("k"));
+
+        var twice = $"{{{string.Join(',', members)},\"k2\":{{}},\"late\":1}}";
+        Assert.Equal(size, Parse(twice).Count);
+        Assert.Null(CommandDataConverter.FromWholeJsonString(twice, "test"));
+    }
+
     [Fact]
     public void NestingIsBounded() =>
         Assert.Null(CommandDataConverter.FromWholeJsonString($"{{\"a\":{new string('[', 100_000)}", "test"));
