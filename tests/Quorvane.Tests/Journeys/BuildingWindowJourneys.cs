@@ -4,6 +4,8 @@ namespace Quorvane.Tests;
 
 public class BuildingWindowJourneys
 {
+    static GameOptions Desktop => new() { Layout = InterfaceLayout.Desktop };
+
     static int OpenPopups => PopUpController.Instance.CountOpenedPopUps;
     static int Deuterium => PlayerModel.Current.EntitiesCount(EntityType.Deuterium);
 
@@ -95,6 +97,53 @@ public class BuildingWindowJourneys
         Assert.Equal((EntityType.PowerPlantSolar, 5, 0), (plant.BuildingType, plant.Level, OpenPopups));
         Assert.NotSame(looks, game.Asteroid.GetBuildingView(plant.Id)!.View);
         Assert.True(Deuterium < purse);
+    }
+
+    [IsolatedFact]
+    public void AnUpgradeThatEndsUnderItsCostQuestionClosesOnlyItsOwnWindow()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, Desktop);
+        // Both crews are at work when the game begins.
+        game.Advance(TimeSpan.FromMinutes(20));
+        var plant = Find(EntityType.PowerPlant, level: 4);
+        Open(game, plant);
+        game.Click("Upgrade");
+        game.Click("Upgrade");
+        var work = plant.CurrProcessConveyor!;
+        var purse = Deuterium;
+        game.Click("Finish now");
+        Await(game, work);
+
+        // The question stays, alone; answering it hurries nothing and reaches no building behind it.
+        Assert.Equal((5, 1, null), (plant.Level, OpenPopups, UpgradeBuildingView.Instance));
+        game.ShouldShow("Accept");
+        game.Expect("There is no slot which works on building");
+        game.Click("Accept");
+        game.Settle();
+        Assert.Equal((0, purse), (OpenPopups, Deuterium));
+    }
+
+    [IsolatedTheory]
+    [InlineData(EntityType.PowerPlant, 4)]
+    [InlineData(EntityType.BomberPlant, 4)]
+    public void BranchButtonsStandInCentredPairs(EntityType kind, int level)
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, Desktop);
+        Open(game, Find(kind, level));
+        game.Click("Upgrade");
+        game.Settle();
+        var centres = game.The<UpgradeBuildingView>()
+            .SceneObject.GetAllInChildren<BuildingBranchButton>()
+            .Where(button => button.SceneObject.IsActiveInScene)
+            .Select(button => Eyes.ScreenPointOf(button.SceneObject))
+            .ToList();
+        Assert.InRange(centres.Count, 2, 4);
+        var middle = (centres[0].X + centres[1].X) / 2;
+        foreach (var row in centres.Chunk(2))
+        {
+            Assert.Equal(middle, row.Average(centre => centre.X), 1f);
+            Assert.All(row, centre => Assert.Equal(row[0].Y, centre.Y, 1f));
+        }
     }
 
     [IsolatedFact]

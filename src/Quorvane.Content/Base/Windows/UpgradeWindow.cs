@@ -128,8 +128,18 @@ static class UpgradeWindow
 
     static Node<BuildingUpgradeIconsRow> Choices() =>
         View<BuildingUpgradeIconsRow>(row =>
-            Grid(2, Enumerable.Range(0, 4).Select(_ => Stage(128).Size(142, 144).Into(row._branchViews))).Gap(4).Fill()
+            Pairs(Enumerable.Range(0, 4).Select(_ => (Node)Stage(128).Size(142, 144).Into(row._branchViews))).Fill()
         );
+
+    /// <summary>
+    /// Two to a row, each row centred and closed up, so that three branches stand as two over one rather than leaving
+    /// an empty corner.
+    /// </summary>
+    static Node Pairs(IEnumerable<Node> items) =>
+        Column([.. items.Chunk(2).Select(pair => (Node)Row(pair).Gap(4).Packed().Centered())])
+            .Gap(4)
+            .Packed()
+            .Centered();
 
     static Node<BuildingUpgradeIconWithLevels> Stage(float side) =>
         View<BuildingUpgradeIconWithLevels>(view =>
@@ -153,7 +163,7 @@ static class UpgradeWindow
             nameof(view.OnBranch2Clicked),
             nameof(view.OnBranch3Clicked),
         ];
-        return Grid(2, handlers.Select(handler => BranchButton(view, handler))).Gap(4);
+        return Pairs(handlers.Select(handler => BranchButton(view, handler)));
     }
 
     static Node BranchButton(BuildingChooseBranchView view, string handler)

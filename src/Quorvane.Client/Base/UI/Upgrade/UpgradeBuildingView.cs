@@ -204,10 +204,11 @@ public class UpgradeBuildingView : Behaviour, IObserver
         return true;
     }
 
+    /// <summary>Closes this window alone: a confirmation that it opened may still lie over it.</summary>
     public void Close()
     {
         Instance = null;
-        PopUpController.Instance.closePopup();
+        PopUpController.Instance.CloseIfStacked(SceneObject);
     }
 
     public void OnClosePressed() => Close();
