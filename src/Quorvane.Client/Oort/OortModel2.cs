@@ -69,16 +69,7 @@ public class OortModel2 : Observable, IObserver
                 ?? (_ownAsteroidsDiplomacyBaseInfo[id] = new DiplomacyOwnBaseInfo(id));
 
         return DiplomacyService.instance.GetBase(ownerName, id)
-            ?? _asteroidsInRadars.Find(record =>
-                OortAsteroidModel.CompareAsteroids(
-                    record.relationship?.userName,
-                    record.id,
-                    record.StringId,
-                    ownerName,
-                    id,
-                    stringId
-                )
-            );
+            ?? _asteroidsInRadars.Find(Seen(ownerName, id, stringId));
     }
 
     public void CreateOrUpdateBase(string ownerName, long id, string stringId, CommandData baseData) =>
@@ -87,16 +78,7 @@ public class OortModel2 : Observable, IObserver
     public void CreateOrUpdateBase(string ownerName, long id, string stringId, DiplomacyBaseInfo updatedBase)
     {
         // Matched without the kind: a record from before a war or a union would otherwise stay and hide the new one.
-        _asteroidsInRadars.RemoveAll(record =>
-            OortAsteroidModel.CompareAsteroids(
-                record.relationship?.userName,
-                record.id,
-                record.StringId,
-                ownerName,
-                id,
-                stringId
-            )
-        );
+        _asteroidsInRadars.RemoveAll(Seen(ownerName, id, stringId));
         if (ownerName != PlayerModel.CurrPlayerName || PlayerModel.CurrPlayer?.GetBaseModel(id) is null)
             AddBaseToRadar(updatedBase);
         NotifyObservers();
@@ -176,4 +158,16 @@ public class OortModel2 : Observable, IObserver
         _observedRadars.Clear();
         _observedRadars.AddRange(radars);
     }
+
+    /// <summary>Whether a radar record stands for the given asteroid, whatever its kind.</summary>
+    static Predicate<DiplomacyBaseInfo> Seen(string ownerName, long id, string stringId) =>
+        record =>
+            OortAsteroidModel.CompareAsteroids(
+                record.relationship?.userName,
+                record.id,
+                record.StringId,
+                ownerName,
+                id,
+                stringId
+            );
 }

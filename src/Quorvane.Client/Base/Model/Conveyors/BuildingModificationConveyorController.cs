@@ -182,15 +182,13 @@ public static class BuildingModificationConveyorController
 
         var conveyor = building.CurrProcessConveyor as ConveyorModel;
         var holderId = conveyor?.Id == conveyorId ? SlotHolderId(building) : buildingId;
-        Send(
-            AboutSlot(ServerCommand.PauseResumeConveyor, baseId, holderId, conveyorId).With("hasToWork", resume),
-            answer =>
-            {
-                if (conveyor is null)
-                    DebugLog.Error("Pause/resume building modification conveyor can't find its target conveyor");
-                else
-                    SwitchConveyor(conveyor, resume, answer);
-            },
+        SendPauseResume(
+            baseId,
+            holderId,
+            conveyorId,
+            resume,
+            () => conveyor,
+            "Pause/resume building modification conveyor can't find its target conveyor",
             onResponse
         );
     }

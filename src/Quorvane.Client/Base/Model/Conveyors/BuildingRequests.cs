@@ -25,6 +25,28 @@ internal static class BuildingRequests
             onResponse
         );
 
+    /// <summary>Pauses or resumes a slot on the server; once accepted, switches the conveyor that the target finds.</summary>
+    public static void SendPauseResume(
+        long baseId,
+        long holderId,
+        long conveyorId,
+        bool resume,
+        Func<ConveyorModel?> target,
+        string missing,
+        SendToServerResponseDelegate? onResponse
+    ) =>
+        Send(
+            AboutSlot(ServerCommand.PauseResumeConveyor, baseId, holderId, conveyorId).With("hasToWork", resume),
+            answer =>
+            {
+                if (target() is { } conveyor)
+                    SwitchConveyor(conveyor, resume, answer);
+                else
+                    DebugLog.Error(missing);
+            },
+            onResponse
+        );
+
     /// <summary>Pauses or resumes as of the moment at which the server did.</summary>
     public static void SwitchConveyor(ConveyorModel conveyor, bool resume, CommandData answer)
     {

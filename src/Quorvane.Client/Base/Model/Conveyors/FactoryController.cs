@@ -103,15 +103,13 @@ public static class FactoryController
         if (Find(buildingId, baseId, playerId) is not { } factory)
             return;
 
-        Send(
-            AboutSlot(ServerCommand.PauseResumeConveyor, baseId, buildingId, conveyorId).With("hasToWork", resume),
-            answer =>
-            {
-                if (factory.GetProducingConveyor(conveyorId) is ConveyorModel conveyor)
-                    SwitchConveyor(conveyor, resume, answer);
-                else
-                    DebugLog.Error("Pause/resume in factories cant find factory conveyor");
-            },
+        SendPauseResume(
+            baseId,
+            buildingId,
+            conveyorId,
+            resume,
+            () => factory.GetProducingConveyor(conveyorId) as ConveyorModel,
+            "Pause/resume in factories cant find factory conveyor",
             onResponse
         );
     }
