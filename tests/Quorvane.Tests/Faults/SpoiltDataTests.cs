@@ -31,7 +31,8 @@ public sealed class SpoiltDataTests
 
         game.ShouldBeServed();
         game.Sync();
-        game.ShouldAgree(secondsSinceSync: 5);
+        // A spoilt line that still reads as an answer may lose a building; the next good one puts it last in its list.
+        game.ShouldAgree(secondsSinceSync: 5, inOrder: false);
     }
 
     [IsolatedFact]

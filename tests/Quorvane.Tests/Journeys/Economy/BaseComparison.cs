@@ -11,23 +11,22 @@ internal static class BaseComparison
 
         /// <summary>
         /// Everything but minerals must be equal. The client drops less than one mineral for each second since its last
-        /// sync, and is behind or ahead by the income of the seconds that it has yet to credit.
+        /// sync, and is behind or ahead by the income of the seconds that it has yet to credit. Without
+        /// <paramref name="inOrder"/> the buildings of each base may stand in any order, but in the right base.
         /// </summary>
         public void ShouldAgree(double secondsSinceSync, string context = "", bool inOrder = true)
         {
             var (server, minerals) = game.OnServer(turn =>
                 (
-                    OfServer(turn).ToList(),
+                    OfServer(turn, inOrder).ToList(),
                     Estate
                         .Of(turn)
                         .ConvertAll(home => (home.Count(Kind.MINERALS), new BaseFigures(turn, home).MineralsPerHour))
                 )
             );
-            var client = OfClient().ToList();
-            Assert.True(
-                inOrder ? server.SequenceEqual(client) : server.Order().SequenceEqual(client.Order()),
-                $"{context}\nOnly on the server:\n{string.Join('\n', server.Except(client))}\nOnly in the client:\n{string.Join('\n', client.Except(server))}"
-            );
+            var client = OfClient(inOrder).ToList();
+            if (!server.SequenceEqual(client))
+                Assert.Fail($"{context}\n{Difference(server, client)}");
             foreach (var (home, (count, perHour)) in PlayerModel.Current.Bases.Zip(minerals))
             {
                 var slack = 10 + 3 * perHour / 3600;
@@ -40,7 +39,25 @@ internal static class BaseComparison
         }
     }
 
-    static IEnumerable<string> OfClient()
+    /// <summary>Names the lines that one side has more often than the other, or the first line out of place.</summary>
+    static string Difference(List<string> server, List<string> client)
+    {
+        var (onlyServer, onlyClient) = (Without(server, client), Without(client, server));
+        if (onlyServer.Count + onlyClient.Count > 0)
+            return $"Only on the server:\n{string.Join('\n', onlyServer)}\nOnly in the client:\n{string.Join('\n', onlyClient)}";
+        var at = server.Zip(client).TakeWhile(pair => pair.First == pair.Second).Count();
+        return $"The same lines in another order, first at line {at}:\nServer: {server[at]}\nClient: {client[at]}";
+    }
+
+    static List<string> Without(IEnumerable<string> lines, IEnumerable<string> taken)
+    {
+        var left = lines.ToList();
+        foreach (var line in taken)
+            left.Remove(line);
+        return left;
+    }
+
+    static IEnumerable<string> OfClient(bool inOrder)
     {
         static string Job(IReadonlyConveyorModel job) =>
             $"[{job.Id} {job.OrderedCount}x{(Kind)job.ResultType} {job.ManualPaused} {job.AutoPaused} {job.IsInQueue}]";
@@ -62,7 +79,7 @@ internal static class BaseComparison
             yield return Counts(
                 home.BaseResources.Quantities.Select(entry => (Entity.EntityTypeToName(entry.Key), (long)entry.Value))
             );
-            foreach (var building in home.Buildings)
+            foreach (var building in home.Buildings.OrderBy(building => inOrder ? 0 : building.Id))
             {
                 var orders = (building as FactoryBuildingModel)?.Conveyors.Where(order => order.IsAssigned) ?? [];
                 var jobs = orders
@@ -76,7 +93,7 @@ internal static class BaseComparison
         }
     }
 
-    static IEnumerable<string> OfServer(Turn turn)
+    static IEnumerable<string> OfServer(Turn turn, bool inOrder)
     {
         yield return Counts(turn.State<EstateState>().Purse.Select(entry => (entry.Key, entry.Value)));
         foreach (var home in Estate.Of(turn))
@@ -85,7 +102,7 @@ internal static class BaseComparison
             yield return $"{home.Name} {home.Type} {home.ExpiresAt ?? long.MaxValue} free {figures.Free.Energy} {figures.Free.Workers} rates {figures.MineralsPerHour} {figures.ResearchPerHour} room {figures.Capacity("RESOURCE")}";
             yield return Crews(home.Line, home.Queue);
             yield return Counts(home.Stock.Select(entry => (entry.Key, entry.Value)));
-            foreach (var building in home.Buildings)
+            foreach (var building in home.Buildings.OrderBy(building => inOrder ? 0 : building.Id))
             {
                 var jobs = building
                     .Jobs()
