@@ -294,10 +294,19 @@ public class BuildingConfig
     public static List<EntityType> GetBranches(EntityType root) =>
         [.. _branchRootsByBuildings.Where(entry => entry.Value == root).Select(entry => entry.Key)];
 
-    /// <summary>The record of a level; one that is not configured is logged and answered by the nearest below it.</summary>
+    /// <summary>
+    /// The record of a level; one that is not configured is logged and answered by the nearest below it. A level above
+    /// the last is logged once and searched from the last, so that a wild level from the server can't log for ever.
+    /// </summary>
     public BuildingLevelConfig GetLevelConfig(int inLevel)
     {
-        for (var level = inLevel; level >= MinLevel; level--)
+        var level = inLevel;
+        if (level > MaxLevel)
+        {
+            DebugLog.Error($"no config for this level of building - {level}");
+            level = Math.Max(MaxLevel, MinLevel - 1);
+        }
+        for (; level >= MinLevel; level--)
         {
             if (_upgrades.TryGetValue(level, out var config))
                 return config;

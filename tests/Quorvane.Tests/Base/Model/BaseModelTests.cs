@@ -67,6 +67,15 @@ public sealed class BaseModelTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_level_beyond_the_last_answers_the_last_and_is_logged_once()
+    {
+        var mine = BuildingConfig.GetBuildingConfig(EntityType.Mine)!;
+
+        Assert.Same(mine.GetLevelConfig(mine.MaxLevel), mine.GetLevelConfig(int.MaxValue));
+        Assert.Single(_rig.Problems);
+    }
+
+    [IsolatedFact]
     public void A_process_in_the_lines_first_record_takes_a_place_without_overwriting_another()
     {
         var records = Processes["constructionLine"]!.AsArray();
