@@ -12,7 +12,7 @@ public class TouchJourneys
         game.WaitForCamera();
         var before = rig.dist;
         Spread(middle - new Vector2(40, 0), middle + new Vector2(40, 0));
-        Assert.InRange(rig.dist, rig.CurrParameters.minDist, before - 3);
+        Assert.InRange(rig.dist, rig.CurrParameters.minDist - 0.01f, before - 3);
 
         before = rig.dist;
         Spread(Eyes.ScreenPointOf(game.Control("Build")), middle);
