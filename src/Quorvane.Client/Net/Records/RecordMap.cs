@@ -11,10 +11,12 @@ internal sealed class RecordMap : IDictionary<string, object?>
 {
     const int IndexedFrom = 9;
 
-    KeyValuePair<string, object?>[] _members = new KeyValuePair<string, object?>[2];
+    KeyValuePair<string, object?>[] _members;
     Dictionary<string, int>? _index;
     int _count;
     int _version;
+
+    public RecordMap(int capacity) => _members = capacity > 0 ? new KeyValuePair<string, object?>[capacity] : [];
 
     public int Count => _count;
 
@@ -129,7 +131,7 @@ internal sealed class RecordMap : IDictionary<string, object?>
     void Append(string key, object? value)
     {
         if (_count == _members.Length)
-            Array.Resize(ref _members, _count * 2);
+            Array.Resize(ref _members, Math.Max(2, _count * 2));
         _members[_count++] = new(key, value);
         if (_index is not null)
             _index[key] = _count - 1;

@@ -7,18 +7,25 @@ namespace Quorvane.Client.Net;
 /// <summary>One forward pass over a JSON text, which keeps what it has read when it meets a fault.</summary>
 /// <remarks>
 /// A large answer is tens of thousands of small records that use the same few keys and small numbers over and over, so
-/// keys are shared between parses, small numbers and flags are boxed once, and records are kept in a compact map.
+/// keys are shared between parses, small numbers and flags are boxed once, records are kept in a compact map, and a
+/// record or list is made as large as the last one under the same key.
 /// </remarks>
 internal sealed class RecordParser(string text, string context)
 {
     public const string NoContainer = "There is no object or array in the beggining of the json string.";
 
-    const int LongestSharedKey = 64;
-    const int MostSharedKeys = 4096;
     const int SmallestBoxed = -128;
     const int LargestBoxed = 1023;
 
-    static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 64 };
+    /// <summary>One large record or list should not make all later ones under its key large.</summary>
+    const int LargestGuess = 256;
+
+    static readonly JsonReaderOptions WithComments = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        MaxDepth = 64,
+    };
+    static readonly JsonReaderOptions WithoutComments = new() { MaxDepth = 64 };
     static readonly object True = true;
     static readonly object False = false;
     static readonly object[] SmallNumbers =
@@ -26,8 +33,7 @@ internal sealed class RecordParser(string text, string context)
         .. Enumerable.Range(SmallestBoxed, LargestBoxed - SmallestBoxed + 1).Select(number => (object)number),
     ];
 
-    [ThreadStatic]
-    static Dictionary<string, string>? _keys;
+    readonly SharedKeys _keys = SharedKeys.OfThread;
 
     /// <summary>Whether the text was read to its end without a fault.</summary>
     public bool IsWhole { get; private set; }
@@ -42,7 +48,9 @@ internal sealed class RecordParser(string text, string context)
         int length = Encoding.UTF8.GetBytes(json, bytes);
         try
         {
-            return Parse(new Utf8JsonReader(bytes.AsSpan(0, length), Options));
+            // Skipping comments takes a slower way through the text, and there can be none without a slash.
+            var utf8 = bytes.AsSpan(0, length);
+            return Parse(new Utf8JsonReader(utf8, utf8.Contains((byte)'/') ? WithComments : WithoutComments));
         }
         finally
         {
@@ -62,8 +70,8 @@ internal sealed class RecordParser(string text, string context)
                 Report($", {NoContainer}");
                 return null;
             }
-            root = Begin(ref reader, out var members, out var elements);
-            Fill(members, elements, ref reader);
+            root = Begin(ref reader, null, out var members, out var elements);
+            Fill(members, elements, null, ref reader);
             IsWhole = !reader.Read();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
@@ -74,15 +82,15 @@ internal sealed class RecordParser(string text, string context)
     }
 
     /// <summary>The value at the current token; a record or list is still empty, and its contents are handed out.</summary>
-    object? Begin(ref Utf8JsonReader reader, out RecordMap? members, out List<object?>? elements)
+    object? Begin(ref Utf8JsonReader reader, SharedKeys.Key? key, out RecordMap? members, out List<object?>? elements)
     {
         (members, elements) = (null, null);
         switch (reader.TokenType)
         {
             case JsonTokenType.StartObject:
-                return new CommandData(members = new RecordMap());
+                return new CommandData(members = new RecordMap(key?.RecordSize ?? SharedKeys.Key.FirstRecordSize));
             case JsonTokenType.StartArray:
-                return elements = [];
+                return elements = new(key?.ListSize ?? 0);
             case JsonTokenType.String:
                 return reader.GetString();
             case JsonTokenType.Number:
@@ -97,53 +105,54 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
-    void Fill(RecordMap? members, List<object?>? elements, ref Utf8JsonReader reader)
+    void Fill(RecordMap? members, List<object?>? elements, SharedKeys.Key? key, ref Utf8JsonReader reader)
     {
         if (members is not null)
+        {
             ReadMembers(members, ref reader);
+            key?.RecordSize = Math.Min(members.Count, LargestGuess);
+        }
         else if (elements is not null)
-            ReadElements(elements, ref reader);
+        {
+            ReadElements(elements, key, ref reader);
+            key?.ListSize = Math.Min(elements.Count, LargestGuess);
+        }
     }
 
     void ReadMembers(RecordMap record, ref Utf8JsonReader reader)
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string key = ReadKey(ref reader);
+            var (key, shared) = ReadKey(ref reader);
             if (!record.TryAdd(key, null))
             {
                 Report($": Duplicate key:{key}");
                 throw new JsonException($"The key '{key}' stands twice in one object.");
             }
             reader.Read();
-            record.SetLast(Begin(ref reader, out var members, out var elements));
-            Fill(members, elements, ref reader);
+            record.SetLast(Begin(ref reader, shared, out var members, out var elements));
+            Fill(members, elements, shared, ref reader);
         }
     }
 
-    void ReadElements(List<object?> list, ref Utf8JsonReader reader)
+    /// <summary>The elements of a list stand under the list's key.</summary>
+    void ReadElements(List<object?> list, SharedKeys.Key? key, ref Utf8JsonReader reader)
     {
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            list.Add(Begin(ref reader, out var members, out var elements));
-            Fill(members, elements, ref reader);
+            list.Add(Begin(ref reader, key, out var members, out var elements));
+            Fill(members, elements, key, ref reader);
         }
     }
 
-    static string ReadKey(ref Utf8JsonReader reader)
+    (string Key, SharedKeys.Key? Shared) ReadKey(ref Utf8JsonReader reader)
     {
-        if (reader.ValueSpan.Length > LongestSharedKey)
-            return reader.GetString()!;
+        if (reader.ValueSpan.Length > SharedKeys.LongestKey)
+            return (reader.GetString()!, null);
 
-        Span<char> buffer = stackalloc char[LongestSharedKey];
-        var name = buffer[..reader.CopyString(buffer)];
-        var keys = _keys ??= [];
-        if (keys.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var key))
-            return key;
-        key = name.ToString();
-        if (keys.Count < MostSharedKeys)
-            keys.Add(key, key);
-        return key;
+        Span<char> buffer = stackalloc char[SharedKeys.LongestKey];
+        var shared = _keys.Find(buffer[..reader.CopyString(buffer)]);
+        return (shared.Text, shared);
     }
 
     static object ReadNumber(ref Utf8JsonReader reader)
