@@ -28,9 +28,17 @@ public sealed class Font
         };
     }
 
-    public static Font Regular => field ??= Packaged("OpenSans-Regular");
-    public static Font SemiBold => field ??= Packaged("OpenSans-SemiBold");
-    public static Font CondensedBold => field ??= Packaged("OpenSans_Condensed-Bold");
+    // Loading the first typeface wakes the system's font manager, which is slow; any thread may do it ahead.
+    static readonly Lazy<Font> LazyRegular = new(() => Packaged("OpenSans-Regular"));
+    static readonly Lazy<Font> LazySemiBold = new(() => Packaged("OpenSans-SemiBold"));
+    static readonly Lazy<Font> LazyCondensedBold = new(() => Packaged("OpenSans_Condensed-Bold"));
+
+    public static Font Regular => LazyRegular.Value;
+    public static Font SemiBold => LazySemiBold.Value;
+    public static Font CondensedBold => LazyCondensedBold.Value;
+
+    /// <summary>Loads the packaged typefaces, which any thread may do before the first text is measured.</summary>
+    public static void LoadPackaged() => _ = (Regular, SemiBold, CondensedBold);
 
     public string Name { get; }
     public SKTypeface Typeface { get; }

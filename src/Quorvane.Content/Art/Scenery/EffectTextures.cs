@@ -17,8 +17,10 @@ public static class EffectTextures
     public static Texture Beam =>
         field ??= Texture.Generate(1, 32, uv => Color.White.WithAlpha(MathF.Pow(float.SinPi(uv.Y), 4)));
 
-    /// <summary>Tiles without a seam, and is mid-grey on average.</summary>
-    public static Texture Grain => field ??= RockGrain.Paint();
+    /// <summary>Tiles without a seam, and is mid-grey on average. Any thread may ask for it first.</summary>
+    public static Texture Grain => LazyGrain.Value;
+
+    static readonly Lazy<Texture> LazyGrain = new(RockGrain.Paint);
 
     static float Edge(float away) => Maths.Clamp01((1 - away) * 4);
 

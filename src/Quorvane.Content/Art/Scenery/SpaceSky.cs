@@ -13,8 +13,15 @@ public static class SpaceSky
     /// <summary>Where the nebula is thickest: behind the asteroid of the login scene.</summary>
     static readonly Vector3 Heart = new Vector3(0.25f, 0.1f, 1).Normalized;
 
+    // The pictures may be made on any thread, ahead of the first sky; the material is made where it is drawn.
+    static readonly Lazy<SkyTexture> Clouds = new(() => SkyTexture.Generate(192, NebulaTowards));
+    static readonly Lazy<Mesh> StarMesh = new(MakeStars);
+
     public static Material Nebula => field ??= MakeNebula();
-    public static Mesh Stars => field ??= MakeStars();
+    public static Mesh Stars => StarMesh.Value;
+
+    /// <summary>The slow parts of the sky, which any thread may make before it is first shown.</summary>
+    public static IEnumerable<Action> Parts => [() => _ = Clouds.Value, () => _ = StarMesh.Value];
 
     /// <summary>Puts this sky behind the camera on an object.</summary>
     public static Skybox AddSpaceSky(this SceneObject cameraObject) =>
@@ -23,7 +30,7 @@ public static class SpaceSky
     static Material MakeNebula()
     {
         var nebula = new Material(Shader.Sky);
-        nebula.Set("_Sky", SkyTexture.Generate(192, NebulaTowards));
+        nebula.Set("_Sky", Clouds.Value);
         return nebula;
     }
 

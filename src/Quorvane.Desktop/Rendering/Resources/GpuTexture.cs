@@ -64,8 +64,58 @@ sealed unsafe class GpuTexture
                     pixels + face * width * height * 4
                 );
         }
-        if (_mipmapped)
+        if (!_mipmapped)
+            return;
+        if (faces == 1)
+            UploadSmallerCopies(texture.Pixels, (int)width, (int)height);
+        else
             _gl.GenerateMipmap(_target);
+    }
+
+    // Halves on the processor: a software driver's own mipmaps took a tenth of a second for one rock texture.
+    void UploadSmallerCopies(byte[] pixels, int width, int height)
+    {
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            (pixels, width, height) = (Halved(pixels, width, height), Math.Max(1, width / 2), Math.Max(1, height / 2));
+            fixed (byte* first = pixels)
+                _gl.TexImage2D(
+                    _target,
+                    level,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    first
+                );
+        }
+    }
+
+    /// <summary>Each pixel the mean of the two by two above it; an odd last row or column is folded into its neighbour.</summary>
+    internal static byte[] Halved(byte[] pixels, int width, int height)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var half = new byte[halfWidth * halfHeight * 4];
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var (top, bottom) = (Math.Min(2 * y, height - 1) * width, Math.Min(2 * y + 1, height - 1) * width);
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var (left, right) = (Math.Min(2 * x, width - 1), Math.Min(2 * x + 1, width - 1));
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    var sum =
+                        pixels[(top + left) * 4 + channel]
+                        + pixels[(top + right) * 4 + channel]
+                        + pixels[(bottom + left) * 4 + channel]
+                        + pixels[(bottom + right) * 4 + channel];
+                    half[(y * halfWidth + x) * 4 + channel] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+        return half;
     }
 
     void UploadRegion(Texture texture, PixelRegion region)

@@ -4,6 +4,7 @@ namespace Quorvane.Content;
 public static class HomeModel
 {
     const int Rings = 4;
+    const int Cannons = 4;
 
     // Cells by their steps along +X and along the axis 60 degrees towards +Z.
     static readonly (int Across, int Back, EntityType Kind)[] Town =
@@ -27,24 +28,39 @@ public static class HomeModel
         (-2, 2, EntityType.PowerPlantAntimatter),
     ];
 
-    static Mesh Rock =>
-        field ??= MeshPen.Draw(pen =>
-            new AsteroidTerrain(AsteroidLook.Of(BaseType.MAIN_DEFAULT), Rings).Draw(pen, detail: 40)
-        );
+    const int Stage = 3;
+
+    static readonly Lazy<Mesh> Rock = new(() =>
+        MeshPen.Draw(pen => new AsteroidTerrain(AsteroidLook.Of(BaseType.MAIN_DEFAULT), Rings).Draw(pen, detail: 40))
+    );
+
+    /// <summary>The slow parts of the model, pure meshes and pictures that any thread may make before it is built.</summary>
+    public static IEnumerable<Action> Parts =>
+        [
+            () => _ = Rock.Value,
+            () => _ = EffectTextures.Grain,
+            () => StarbaseModels.ArmedFigure(Cannons),
+            () => ShipModels.MeshOf("cruiser", Livery.Blue),
+            () => ShipModels.MeshOf("scout", Livery.Orange),
+            .. Town.Select(cell => cell.Kind)
+                .Distinct()
+                .Select(kind => (Action)(() => BuildingModels.FigureOf(kind, Stage))),
+        ];
 
     public static SceneObject Make()
     {
         var root = new SceneObject("Home asteroid");
-        var ground = root.AddModel("Rock", Rock, Vector3.Up * 0.3f, Materials.Rock);
+        var ground = root.AddModel("Rock", Rock.Value, Vector3.Up * 0.3f, Materials.Rock);
         ground.Transform.LocalScale = new Vector3(0.1f);
         foreach (var (across, back, kind) in Town)
         {
             var (x, z) = (MathF.Sqrt(3) * (across + back / 2f), 1.5f * back);
-            var building = ground.Adopt(BuildingModels.Make(kind, stage: 3), AsteroidModels.SurfacePoint(x, z));
+            var building = ground.Adopt(BuildingModels.Make(kind, Stage), AsteroidModels.SurfacePoint(x, z));
             building.Transform.LocalRotation = Quaternion.Between(Vector3.Up, AsteroidModels.SurfaceNormal(x, z));
         }
-        ground.Adopt(StarbaseModels.ArmedFigure(4).Build("Starbase"), new Vector3(5, 5.5f, 6)).Transform.LocalScale =
-            new Vector3(0.7f);
+        ground
+            .Adopt(StarbaseModels.ArmedFigure(Cannons).Build("Starbase"), new Vector3(5, 5.5f, 6))
+            .Transform.LocalScale = new Vector3(0.7f);
         ground.Adopt(Patrol());
         return root;
     }
