@@ -6,6 +6,7 @@ public static class Rocks
     extension(MeshPen pen)
     {
         /// <summary>A closed surface round the pen, of 8 × detail² triangles, from its point in each unit direction.</summary>
+        /// <remarks>The functions may be called on several threads at once, so they must not change anything.</remarks>
         public MeshPen Globe(
             int detail,
             Func<Vector3, Vector3> pointTowards,
@@ -13,20 +14,31 @@ public static class Rocks
             float crease = 80
         )
         {
-            Dictionary<Vector3, Vector3> points = [];
-            Dictionary<Vector3, Paint> paints = [];
+            Vector3[][] triangles = [.. Directions(detail)];
+            var directions = triangles.SelectMany(triangle => triangle).Distinct().ToArray();
+            var (points, paints) = (new Vector3[directions.Length], new Paint[directions.Length]);
+            // A large globe spends most of its time here, where each direction stands alone.
+            if (directions.Length < 1000)
+            {
+                for (var index = 0; index < directions.Length; index++)
+                    Place(index);
+            }
+            else
+                Parallel.For(0, directions.Length, Place);
+            Dictionary<Vector3, int> indexOf = [];
+            Dictionary<Vector3, Paint> paintAt = [];
+            for (var index = 0; index < directions.Length; index++)
+                (indexOf[directions[index]], paintAt[points[index]]) = (index, paints[index]);
             return pen.Faces(
-                [.. Directions(detail).Select(triangle => Array.ConvertAll(triangle, Place))],
+                [.. triangles.Select(triangle => Array.ConvertAll(triangle, direction => points[indexOf[direction]]))],
                 crease,
-                point => paints[point]
+                point => paintAt[point]
             );
 
-            Vector3 Place(Vector3 direction)
+            void Place(int index)
             {
-                if (!points.TryGetValue(direction, out var point))
-                    paints[points[direction] = point = pointTowards(direction)] =
-                        paintTowards?.Invoke(direction) ?? pen.Paint;
-                return point;
+                points[index] = pointTowards(directions[index]);
+                paints[index] = paintTowards?.Invoke(directions[index]) ?? pen.Paint;
             }
         }
 
