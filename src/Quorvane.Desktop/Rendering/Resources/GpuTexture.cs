@@ -93,8 +93,8 @@ sealed unsafe class GpuTexture
         }
     }
 
-    /// <summary>Each pixel the mean of the two by two above it; an odd last row or column is folded into its neighbour.</summary>
-    internal static byte[] Halved(byte[] pixels, int width, int height)
+    /// <summary>Each pixel the mean of the two by two above it; an odd last row or column is left out, as a box filter does.</summary>
+    static byte[] Halved(byte[] pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
         var half = new byte[halfWidth * halfHeight * 4];
