@@ -60,10 +60,15 @@ public sealed class SandboxServer : IAsyncDisposable
 
     internal World World { get; }
 
-    /// <summary>Starts listening. A folder or port in use is an <see cref="IOException"/>, a broken document an <see cref="InvalidDataException"/>.</summary>
-    public static async Task<SandboxServer> StartAsync(SandboxOptions options)
+    /// <summary>
+    /// Takes the folder at once, and then starts listening. A folder or port in use is an <see cref="IOException"/>, a
+    /// broken document an <see cref="InvalidDataException"/>; only the folder's is thrown before the task is returned.
+    /// </summary>
+    public static Task<SandboxServer> StartAsync(SandboxOptions options) =>
+        StartAsync(options, PrivateFile.LockFolder(options.DataFolder));
+
+    static async Task<SandboxServer> StartAsync(SandboxOptions options, FileStream folderLock)
     {
-        var folderLock = PrivateFile.LockFolder(options.DataFolder);
         SandboxServer? server = null;
         try
         {
