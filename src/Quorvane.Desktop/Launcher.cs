@@ -23,16 +23,26 @@ public static class Launcher
         string dataFolder,
         ServerAccess server,
         InterfaceLayout layout
+    ) => Start(host, time, dataFolder, () => server, layout);
+
+    /// <summary>Asks for the server only when the first scene needs it, so that a server that is still starting can catch up.</summary>
+    public static void Start(
+        IHost host,
+        TimeProvider time,
+        string dataFolder,
+        Func<ServerAccess> awaitServer,
+        InterfaceLayout layout
     )
     {
-        LaunchSettings.MasterConfigAddresses = server.MasterUrls;
-        LaunchSettings.ConfigPublicKey = server.ConfigKey;
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
-        if (server.Root is not null)
-            TrustedRoots.Add(server.Root);
-
         Runtime.Start(host, time, dataFolder);
         Assets.RegisterAll(Assembly.Load("Quorvane.Content"));
+
+        var server = awaitServer();
+        LaunchSettings.MasterConfigAddresses = server.MasterUrls;
+        LaunchSettings.ConfigPublicKey = server.ConfigKey;
+        if (server.Root is not null)
+            TrustedRoots.Add(server.Root);
         Stage.Load(Scene.Login);
     }
 }

@@ -1,6 +1,8 @@
 using System.CommandLine;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Quorvane.Client.Core;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Desktop;
@@ -74,17 +76,18 @@ static class Program
         var folder = Directory.CreateDirectory(options.GetRequiredValue(SharedOptions.Data).FullName).FullName;
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
 
-        // The sandbox starts while the window opens.
-        var starting = options.GetValue(Server) is null ? Task.Run(() => StartSandbox(folder)) : null;
+        // What a start can do off the main thread begins while the window opens and the game gets ready.
+        _ = Task.Run(() => LibraryModules.LoadAhead(Assembly.GetEntryAssembly() ?? typeof(Program).Assembly));
+        // The sandbox takes its folder first, so that a second game on the same folder stops before it opens the log.
+        var starting = options.GetValue(Server) is null ? StartSandbox(folder) : null;
         using var window = new WindowHost(Launcher.Title, width, height);
-        var sandbox = starting?.GetAwaiter().GetResult();
         using var log = new LogFile(folder);
 
         Launcher.Start(
             window,
             TimeProvider.System,
             folder,
-            sandbox is null ? NamedServer(options) : ServerAccess.To(sandbox),
+            () => starting is null ? NamedServer(options) : ServerAccess.To(starting.GetAwaiter().GetResult()),
             options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile
         );
         using var signals = new StopSignals(Runtime.Quit);
@@ -95,7 +98,8 @@ static class Program
         }
 
         Runtime.Shutdown();
-        sandbox?.DisposeAsync().AsTask().Wait();
+        // The game has reached its first scene, so a sandbox that was started is running.
+        starting?.Result.DisposeAsync().AsTask().Wait();
         return 0;
     }
 

@@ -12,18 +12,29 @@ public sealed class SandboxServer : IAsyncDisposable
     readonly Balancers _balancers;
     readonly HttpHost _http;
 
-    SandboxServer(SandboxOptions options, FileStream folderLock)
+    SandboxServer(
+        SandboxOptions options,
+        FileStream folderLock,
+        List<IPAddress> addresses,
+        RuleBook rules,
+        ServerKeys keys
+    )
     {
-        List<IPAddress> addresses = [IPAddress.Loopback, .. options.ExtraBalancers.Select(ParseLoopback)];
-        var rules = new RuleBook(options.RulesFolder);
         _folderLock = folderLock;
-        _keys = ServerKeys.LoadOrCreate(options.DataFolder, addresses);
+        _keys = keys;
         var archives = new ConfigArchives(rules, _keys);
 
         World = new World(options, rules);
         Faults = new Faults(World);
         _dispatcher = new Dispatcher(World, Faults);
-        _balancers = new Balancers(addresses, options.GamePort, _keys.Certificate, _dispatcher, Faults, options.Log);
+        _balancers = new Balancers(
+            addresses,
+            options.GamePort,
+            () => _keys.Certificate,
+            _dispatcher,
+            Faults,
+            options.Log
+        );
         var site = new ConfigSite(rules, archives, _balancers, Faults);
         _http = new HttpHost(options.HttpPort, site.Answer);
     }
@@ -49,14 +60,25 @@ public sealed class SandboxServer : IAsyncDisposable
 
     internal World World { get; }
 
-    /// <summary>Starts listening. A folder or port in use is an <see cref="IOException"/>, a broken document an <see cref="InvalidDataException"/>.</summary>
-    public static async Task<SandboxServer> StartAsync(SandboxOptions options)
+    /// <summary>
+    /// Takes the folder at once, and then starts listening. A folder or port in use is an <see cref="IOException"/>, a
+    /// broken document an <see cref="InvalidDataException"/>; only the folder's is thrown before the task is returned.
+    /// </summary>
+    public static Task<SandboxServer> StartAsync(SandboxOptions options) =>
+        StartAsync(options, PrivateFile.LockFolder(options.DataFolder));
+
+    static async Task<SandboxServer> StartAsync(SandboxOptions options, FileStream folderLock)
     {
-        var folderLock = PrivateFile.LockFolder(options.DataFolder);
         SandboxServer? server = null;
         try
         {
-            server = new SandboxServer(options, folderLock);
+            List<IPAddress> addresses = [IPAddress.Loopback, .. options.ExtraBalancers.Select(ParseLoopback)];
+
+            // The rules and the keys come from files of their own, so they are read side by side.
+            var rules = Task.Run(() => new RuleBook(options.RulesFolder));
+            var keys = Task.Run(() => ServerKeys.LoadOrCreate(options.DataFolder, addresses));
+            await Task.WhenAll(rules, keys).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            server = new SandboxServer(options, folderLock, addresses, await rules, await keys);
             await server._http.StartAsync().ConfigureAwait(false);
             return server;
         }

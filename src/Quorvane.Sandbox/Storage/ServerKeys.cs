@@ -11,17 +11,24 @@ internal sealed class ServerKeys
     const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
 
     readonly RSA _configKey;
+    readonly Lazy<X509Certificate2> _certificate;
 
     ServerKeys(X509Certificate2 certificate, RSA configKey)
     {
-        // Some systems serve TLS only with a key that came out of a key container.
-        Certificate = X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pkcs12), null);
+        // Some systems serve TLS only with a key that came out of a key container. The round trip takes a while, and
+        // only the first handshake needs it.
+        _certificate = new(() =>
+        {
+            using (certificate)
+                return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pkcs12), null);
+        });
         PublicCertificate = X509CertificateLoader.LoadCertificate(certificate.RawData);
         _configKey = configKey;
         ConfigPublicKey = configKey.ToXmlString(includePrivateParameters: false);
     }
 
-    public X509Certificate2 Certificate { get; }
+    /// <summary>The certificate with its private key, as TLS serves it; made at the first use, on any thread.</summary>
+    public X509Certificate2 Certificate => _certificate.Value;
 
     public X509Certificate2 PublicCertificate { get; }
 
@@ -32,9 +39,12 @@ internal sealed class ServerKeys
     {
         try
         {
-            using var certificate = LoadCertificate(Path.Combine(folder, "tls-private.pem"), addresses);
+            var certificate = LoadCertificate(Path.Combine(folder, "tls-private.pem"), addresses);
             var keys = new ServerKeys(certificate, LoadConfigKey(Path.Combine(folder, "config-private.pem")));
-            File.WriteAllText(Path.Combine(folder, "certificate.pem"), certificate.ExportCertificatePem() + "\n");
+            File.WriteAllText(
+                Path.Combine(folder, "certificate.pem"),
+                keys.PublicCertificate.ExportCertificatePem() + "\n"
+            );
             File.WriteAllText(Path.Combine(folder, "config-key.xml"), keys.ConfigPublicKey);
             return keys;
         }

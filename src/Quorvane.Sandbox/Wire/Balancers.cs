@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Quorvane.Sandbox;
@@ -13,7 +14,7 @@ internal sealed class Balancers : IAsyncDisposable
 
     static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(30);
 
-    readonly SslServerAuthenticationOptions _tls;
+    readonly Task<SslServerAuthenticationOptions> _tls;
     readonly Dispatcher _dispatcher;
     readonly Faults _faults;
     readonly Action<string> _log;
@@ -23,16 +24,20 @@ internal sealed class Balancers : IAsyncDisposable
     public Balancers(
         List<IPAddress> addresses,
         int port,
-        X509Certificate2 certificate,
+        Func<X509Certificate2> certificate,
         Dispatcher dispatcher,
         Faults faults,
         Action<string> log
     )
     {
-        _tls = new()
-        {
-            ServerCertificateContext = SslStreamCertificateContext.Create(certificate, null, offline: true),
-        };
+        // Making the context reads the system's certificate store, which takes long, so it is made aside, and the first
+        // handshake waits for it.
+        _tls = Task.Run(() =>
+            new SslServerAuthenticationOptions
+            {
+                ServerCertificateContext = SslStreamCertificateContext.Create(certificate(), null, offline: true),
+            }
+        );
         _dispatcher = dispatcher;
         _faults = faults;
         _log = log;
@@ -111,7 +116,12 @@ internal sealed class Balancers : IAsyncDisposable
             // The client went away, or was sent away.
         }
         catch (Exception error)
-            when (error is JsonException or InvalidDataException or AuthenticationException or InvalidOperationException
+            when (error
+                    is JsonException
+                        or InvalidDataException
+                        or AuthenticationException
+                        or CryptographicException
+                        or InvalidOperationException
             )
         {
             _log($"A link to {balancer} was closed: {error.Message}");
@@ -134,7 +144,7 @@ internal sealed class Balancers : IAsyncDisposable
         {
             using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
             handshake.CancelAfter(HandshakeTimeout);
-            await stream.AuthenticateAsServerAsync(_tls, handshake.Token);
+            await stream.AuthenticateAsServerAsync(await _tls, handshake.Token);
             await client.Run(request => _dispatcher.Handle(client, request), _stopping.Token);
         }
         finally

@@ -64,11 +64,15 @@ public sealed class RuleBook
 
     List<string> ReadFolder(string subfolder)
     {
+        // Parsed side by side, then taken in order, so that the first bad file in order is the one reported.
+        var reads = JsonFilesIn(Path.Combine(Folder, subfolder))
+            .Select(path => (Path: path, Document: Task.Run(() => Read(path))))
+            .ToList();
         List<string> names = [];
-        foreach (string path in JsonFilesIn(Path.Combine(Folder, subfolder)))
+        foreach (var (path, document) in reads)
         {
             string name = Path.GetFileNameWithoutExtension(path);
-            if (!_documents.TryAdd(name, Read(path)))
+            if (!_documents.TryAdd(name, document.GetAwaiter().GetResult()))
                 throw new InvalidDataException($"Two documents are called {name}.json.");
             names.Add(name);
         }

@@ -77,6 +77,20 @@ public sealed class SandboxSiteTests : IDisposable
         Assert.Contains("greetings.json", error.Message);
     }
 
+    [Fact]
+    public void OfSeveralBrokenRulesTheFirstInOrderIsNamed()
+    {
+        var error = Assert.Throws<InvalidDataException>(() =>
+            _rig.Restart(whileDown: () =>
+            {
+                foreach (string name in new[] { "configA", "configB", "configC", "configD" })
+                    Write($"Rules/{name}.json", """{"hp":""");
+            })
+        );
+
+        Assert.Contains("configA.json", error.Message);
+    }
+
     void Write(string path, string text)
     {
         var file = new FileInfo(Path.Combine(_data.Path, path));
