@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quorvane.Dev;
 
@@ -22,9 +23,34 @@ static class Figures
     /// <summary>The median time of some work, after it has run for long enough to be fully compiled.</summary>
     public static double MedianMilliseconds(int runs, Action work)
     {
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < 1.5; )
-            work();
+        WarmUp(work);
         return Percentile([.. Enumerable.Range(0, runs).Select(_ => Milliseconds(work))], 50);
+    }
+
+    /// <summary>Runs the work for a while, and on until the compiler has been quiet for a moment.</summary>
+    /// <remarks>
+    /// After a login the compiler spends some seconds optimising the thousands of methods that the start used, and
+    /// until it reaches the work's own, the work runs several times slower. How long that takes varies from run to run.
+    /// </remarks>
+    static void WarmUp(Action work)
+    {
+        const int fewMethods = 20;
+        var shortest = TimeSpan.FromSeconds(1.5);
+        var longest = TimeSpan.FromSeconds(15);
+        var quietFor = TimeSpan.FromSeconds(0.5);
+
+        var warming = Stopwatch.StartNew();
+        var quiet = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (warming.Elapsed < shortest || (quiet.Elapsed < quietFor && warming.Elapsed < longest))
+        {
+            work();
+            if (JitInfo.GetCompiledMethodCount() - compiled > fewMethods)
+            {
+                compiled = JitInfo.GetCompiledMethodCount();
+                quiet.Restart();
+            }
+        }
     }
 
     public static double Percentile(List<double> values, int percent) =>
