@@ -9,14 +9,15 @@ public static class Assets
 
     public static IReadOnlyCollection<string> Paths => Entries.Keys;
 
-    public static void Register(string path, Func<object> make)
+    /// <param name="ahead">Begins on other cores the slow part of making the asset that needs no scene, for <see cref="Prepare"/>.</param>
+    public static void Register(string path, Func<object> make, Action? ahead = null)
     {
-        if (!Entries.TryAdd(path, new Entry(make)))
+        if (!Entries.TryAdd(path, new Entry(make, ahead)))
             throw new InvalidOperationException($"Two assets are registered at \"{path}\".");
     }
 
-    public static void RegisterTemplate(string path, Func<SceneObject> build) =>
-        Register(path, () => BuildTemplate(path, build));
+    public static void RegisterTemplate(string path, Func<SceneObject> build, Action? ahead = null) =>
+        Register(path, () => BuildTemplate(path, build), ahead);
 
     /// <summary>Registers what an assembly marks as a template, scene content or asset source.</summary>
     public static void RegisterAll(Assembly assembly)
@@ -59,6 +60,16 @@ public static class Assets
         return type.IsInstanceOfType(entry.Value) ? entry.Value : (entry.Value as SceneObject)?.Get(type);
     }
 
+    /// <summary>
+    /// Lets the asset at a path begin the part of its making that other cores can do, when it will soon be loaded.
+    /// Nothing happens when it is loaded already or has no such part; the load itself stays as it is.
+    /// </summary>
+    public static void Prepare(string path)
+    {
+        if (Entries.TryGetValue(path, out var entry) && entry.Value is null or SceneItem { IsDestroyed: true })
+            entry.Ahead?.Invoke();
+    }
+
     /// <summary>Forgets a loaded asset; its next load makes it again.</summary>
     public static void Unload(object asset)
     {
@@ -74,7 +85,7 @@ public static class Assets
         return template;
     }
 
-    sealed record Entry(Func<object> Make)
+    sealed record Entry(Func<object> Make, Action? Ahead)
     {
         public object? Value { get; set; }
     }

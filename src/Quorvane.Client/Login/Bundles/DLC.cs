@@ -129,6 +129,9 @@ public class DLC : Behaviour
     public static SceneObject? LoadFromExternalBundle(string assetBundleName, string templateName) =>
         _assetLoader?.Load(templateName, isExternalBundle: true) as SceneObject;
 
+    /// <summary>Lets an asset that will soon be loaded begin the part of its making that other cores can do.</summary>
+    public static void Prepare(string assetPath) => _assetLoader?.Prepare(assetPath);
+
     public static bool CanLoad(string assetPath) => _assetLoader?.IsAvailable(assetPath) ?? false;
 
     public static bool IsSceneLoadingAvailable(string sceneName) => true;

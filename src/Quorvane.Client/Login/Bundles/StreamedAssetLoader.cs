@@ -12,8 +12,23 @@ public class StreamedAssetLoader(string remotePath, Action onChecksumsDownloaded
         if (isExternalBundle)
             return null;
 
+        var (full, starter) = PlacesOf(assetPath);
+        return Assets.Load(full, type ?? typeof(object)) ?? Assets.Load(starter, type ?? typeof(object));
+    }
+
+    /// <summary>Prepares what <see cref="Load"/> would find first.</summary>
+    public void Prepare(string assetPath)
+    {
+        var (full, starter) = PlacesOf(assetPath);
+        Assets.Prepare(Assets.Has(full) ? full : starter);
+    }
+
+    static (string Full, string Starter) PlacesOf(string assetPath)
+    {
         var quality = QualityResourcesController.GetCurrResourceQuality();
-        return Assets.Load($"{quality}/{DLC.ResourcesFolderFull}/{assetPath}", type ?? typeof(object))
-            ?? Assets.Load($"{quality}/{DLC.ResourcesFolderStarter}/{assetPath}", type ?? typeof(object));
+        return (
+            $"{quality}/{DLC.ResourcesFolderFull}/{assetPath}",
+            $"{quality}/{DLC.ResourcesFolderStarter}/{assetPath}"
+        );
     }
 }

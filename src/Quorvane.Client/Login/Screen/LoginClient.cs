@@ -448,6 +448,7 @@ public class LoginClient : Behaviour
         ServerReadyData = record;
         UpdateProgress();
         LoadBaseScene();
+        BaseModelsAhead.Begin(record);
     }
 
     /// <summary>False when the stored settings ask for the scene to be loaded again first.</summary>

@@ -12,9 +12,17 @@ static class AsteroidTemplates
         foreach (
             var served in types.GroupBy(type => CommonResourceContainer.GetAsteroidPath(type, isSmall: false).Path)
         )
-            BundledAssets.RegisterTemplate(served.Key, () => WithCells([.. served]));
+            BundledAssets.RegisterTemplate(
+                served.Key,
+                () => WithCells([.. served]),
+                () => AsteroidModels.MakeAhead(served.First(), RingsOf([.. served]))
+            );
         foreach (var served in types.GroupBy(type => CommonResourceContainer.GetAsteroidPath(type, isSmall: true).Path))
-            BundledAssets.RegisterTemplate(served.Key, () => Small([.. served]));
+            BundledAssets.RegisterTemplate(
+                served.Key,
+                () => Small([.. served]),
+                () => AsteroidModels.SmallAhead(served.First())
+            );
     }
 
     static SceneObject Small(List<BaseType> types) =>
@@ -23,13 +31,17 @@ static class AsteroidTemplates
             .Add<BaseAsteroid>(asteroid => (asteroid._possibleTypes, asteroid._isSmall) = (types, true))
             .SceneObject;
 
-    static SceneObject WithCells(List<BaseType> types)
-    {
-        int rings = Math.Clamp(
+    /// <summary>The rings of the largest grid among the types that share a rock.</summary>
+    static int RingsOf(List<BaseType> types) =>
+        Math.Clamp(
             types.Max(type => BasesConfig.Instance.GetBaseConfig(type)?.mapMaxLines) ?? AsteroidModels.MostRings,
             2,
             AsteroidModels.MostRings
         );
+
+    static SceneObject WithCells(List<BaseType> types)
+    {
+        int rings = RingsOf(types);
         var root = new SceneObject("Asteroid");
         AsteroidModels.Make(types[0], rings).Transform.SetParent(root.Transform);
         var asteroid = root.Add<BaseAsteroid>();

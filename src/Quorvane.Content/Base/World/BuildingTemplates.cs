@@ -76,14 +76,15 @@ public static class BuildingTemplates
         {
             BundledAssets.RegisterTemplate(
                 $"Buildings/Other/Scaffolding{size.CellCount()}Hex",
-                () => Scaffolding(size)
+                () => Scaffolding(size),
+                () => ScaffoldingModels.MakeAhead(size.CellCount())
             );
             BundledAssets.RegisterTemplate(
                 $"Buildings/Other/Selection{size.CellCount()}Hex",
                 () => SiteEffects.Selection(size)
             );
         }
-        BundledAssets.RegisterTemplate("Buildings/Other/WorkersBunchHolder", Workers);
+        BundledAssets.RegisterTemplate("Buildings/Other/WorkersBunchHolder", Workers, WorkerModels.MakeAhead);
     }
 
     [AssetSource]
@@ -115,11 +116,13 @@ public static class BuildingTemplates
         foreach (int stage in Enumerable.Range(0, BuildingModels.Stages - skipped))
             BundledAssets.RegisterTemplate(
                 PathOf(stage),
-                () => Animated(BuildingModels.Make(kind, skipped + stage, CellsOf(kind), premium))
+                () => Animated(BuildingModels.Make(kind, skipped + stage, CellsOf(kind), premium)),
+                () => BuildingModels.FigureAhead(kind, skipped + stage, CellsOf(kind), premium)
             );
         BundledAssets.RegisterTemplate(
             PathOf(0) + "Transparent",
-            () => BuildingModels.Hologram(kind, CellsOf(kind)).Add<BuildingView>().SceneObject
+            () => BuildingModels.Hologram(kind, CellsOf(kind)).Add<BuildingView>().SceneObject,
+            () => BuildingModels.FigureAhead(kind, 0, CellsOf(kind))
         );
 
         string PathOf(int stage) => BaseResourceContainer.GetPathForBuilding(kind, baseType, stage, branchInd: 0);

@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>Registers templates where the content loader looks for them, one copy serving every resource quality.</summary>
 static class BundledAssets
 {
-    public static void RegisterTemplate(string path, Func<SceneObject> build)
+    public static void RegisterTemplate(string path, Func<SceneObject> build, Action? ahead = null)
     {
         string[] places =
         [
@@ -11,8 +11,8 @@ static class BundledAssets
                 $"{quality}/{DLC.ResourcesFolderFull}/{path}"
             ),
         ];
-        Assets.RegisterTemplate(places[0], build);
+        Assets.RegisterTemplate(places[0], build, ahead);
         foreach (string place in places[1..])
-            Assets.Register(place, () => Assets.Load<SceneObject>(places[0])!);
+            Assets.Register(place, () => Assets.Load<SceneObject>(places[0])!, ahead);
     }
 }

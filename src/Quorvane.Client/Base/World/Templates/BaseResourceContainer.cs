@@ -22,6 +22,8 @@ public class BaseResourceContainer : Behaviour
         EntityType.MinibotsWarehouse3,
     ];
 
+    const string WorkersPath = "Buildings/Other/WorkersBunchHolder";
+
     static BaseResourceContainer? _instance;
 
     [Wired]
@@ -104,13 +106,8 @@ public class BaseResourceContainer : Behaviour
         BaseType baseType
     )
     {
-        bool transparent = isTransparent || upgradeInd == -1;
-        var (type, stage) = transparent
-            ? (buildingType, Math.Max(upgradeInd, 0))
-            : WithDeveloperStandIn(buildingType, upgradeInd);
-        var template = LoadFromBuildings(
-            GetPathForBuilding(type, baseType, stage, branchInd) + (transparent ? "Transparent" : "")
-        );
+        var (type, stage, transparent, path) = ModelOf(buildingType, upgradeInd, branchInd, isTransparent, baseType);
+        var template = LoadFromBuildings(path);
         if (template?.Get<BuildingView>() is not { } view)
         {
             string problem = template == null ? "Cannot load the model" : "The building view is missing on the model";
@@ -121,6 +118,15 @@ public class BaseResourceContainer : Behaviour
         view.Init(type, transparent ? -1 : stage, baseType, transparent);
         return view;
     }
+
+    /// <summary>Lets the model of <see cref="CreateBuildingModelInstance"/> begin ahead, as the base scene will want it.</summary>
+    public static void PrepareBuildingModel(
+        EntityType buildingType,
+        int upgradeInd,
+        int branchInd,
+        bool isTransparent,
+        BaseType baseType
+    ) => DLC.Prepare(ModelOf(buildingType, isTransparent ? -1 : upgradeInd, branchInd, isTransparent, baseType).Path);
 
     public static BuildingView? CreateBuildingModelInstance(
         EntityType buildingType,
@@ -171,14 +177,23 @@ public class BaseResourceContainer : Behaviour
         return _buildingColliders.First(collider => collider.PositionType == BuildingPositionType.SingleHex).Copy();
     }
 
+    /// <summary>Lets the workers begin ahead, as the base scene will want them.</summary>
+    public static void PrepareWorkers() => DLC.Prepare(WorkersPath);
+
+    /// <summary>Lets the scaffolding of a building's size begin ahead, as the base scene will want it.</summary>
+    public static void PrepareScaffolding(BuildingPositionType positionType)
+    {
+        if (positionType.CellCount() is > 0 and var cells)
+            DLC.Prepare(SizedPath("Scaffolding", cells));
+    }
+
     public ConstructionScaffoldingView? GetConstructionScaffolding(BuildingPositionType positionType) =>
         LoadSized("Scaffolding", positionType)?.Get<ConstructionScaffoldingView>()?.Copy();
 
     public SceneObject? GetConstructionSelection(BuildingPositionType positionType) =>
         LoadSized("Selection", positionType)?.Copy();
 
-    public WorkersBunchView? CreateWorkerView() =>
-        LoadFromBuildings("Buildings/Other/WorkersBunchHolder")?.Get<WorkersBunchView>()?.Copy();
+    public WorkersBunchView? CreateWorkerView() => LoadFromBuildings(WorkersPath)?.Get<WorkersBunchView>()?.Copy();
 
     public SceneObject? GetProcessFinishingEffect(BuildingPositionType positionType) =>
         positionType switch
@@ -221,6 +236,26 @@ public class BaseResourceContainer : Behaviour
             _instance = null;
     }
 
+    static (EntityType Type, int Stage, bool Transparent, string Path) ModelOf(
+        EntityType buildingType,
+        int upgradeInd,
+        int branchInd,
+        bool isTransparent,
+        BaseType baseType
+    )
+    {
+        bool transparent = isTransparent || upgradeInd == -1;
+        var (type, stage) = transparent
+            ? (buildingType, Math.Max(upgradeInd, 0))
+            : WithDeveloperStandIn(buildingType, upgradeInd);
+        return (
+            type,
+            stage,
+            transparent,
+            GetPathForBuilding(type, baseType, stage, branchInd) + (transparent ? "Transparent" : "")
+        );
+    }
+
     static (EntityType Type, int UpgradeInd) WithDeveloperStandIn(EntityType type, int upgradeInd)
     {
         var standIn = DebugPanel.PowerPlantReplacingModel;
@@ -233,7 +268,9 @@ public class BaseResourceContainer : Behaviour
     static SceneObject? LoadFromBuildings(string path) => DLC.Load<SceneObject>(path, DLC.AssetBundleBuildings);
 
     static SceneObject? LoadSized(string name, BuildingPositionType positionType) =>
-        positionType.CellCount() is > 0 and var cells ? LoadFromBuildings($"Buildings/Other/{name}{cells}Hex") : null;
+        positionType.CellCount() is > 0 and var cells ? LoadFromBuildings(SizedPath(name, cells)) : null;
+
+    static string SizedPath(string name, int cells) => $"Buildings/Other/{name}{cells}Hex";
 
     /// <summary>The last template of a list of several is never drawn.</summary>
     static SceneObject CopyOneOf(List<SceneObject> templates) => templates[Dice.Range(0, templates.Count - 1)].Copy();

@@ -75,6 +75,9 @@ public static class CommonResourceContainer
         return null;
     }
 
+    /// <summary>Lets the asteroid of a base type begin ahead, as the base scene will want it.</summary>
+    public static void PrepareAsteroid(BaseType type, bool isSmall) => DLC.Prepare(GetAsteroidPath(type, isSmall).Path);
+
     public static BaseAsteroid? CreateAsteroidInstance(BaseType type, bool isSmall) =>
         GetAsteroidTemplate(type, isSmall)?.Copy();
 

@@ -37,6 +37,12 @@ public static class AsteroidModels
         return rock;
     }
 
+    /// <summary>Begins the mesh of <see cref="Make"/> on another core; the rock made later finds it drawn.</summary>
+    public static void MakeAhead(BaseType kind, int rings) => Task.Run(() => Rocks[(kind, rings)]);
+
+    /// <summary>Begins the figure of <see cref="Small"/> on another core.</summary>
+    public static void SmallAhead(BaseType kind) => Task.Run(() => SmallRocks[kind]);
+
     /// <summary>The rock for maps and previews, about one unit in radius round its origin, with its settlement.</summary>
     public static SceneObject Small(BaseType kind) => SmallFigure(kind).Build("Small asteroid");
 

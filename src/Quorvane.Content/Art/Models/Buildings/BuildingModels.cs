@@ -28,6 +28,10 @@ public static class BuildingModels
     public static Figure FigureOf(EntityType kind, int stage, int? cells = null, bool premium = false) =>
         Figures[(kind, Math.Clamp(stage, 0, Stages - 1), cells ?? BuildingDesigns.All[kind].Cells, premium)];
 
+    /// <summary>Begins a figure on another core, so that a model made later finds it drawn.</summary>
+    public static void FigureAhead(EntityType kind, int stage, int? cells = null, bool premium = false) =>
+        Task.Run(() => FigureOf(kind, stage, cells, premium));
+
     static Figure Draw(EntityType kind, int stage, int cells, bool premium)
     {
         var design = BuildingDesigns.All[kind];

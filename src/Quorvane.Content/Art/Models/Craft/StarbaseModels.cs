@@ -26,8 +26,15 @@ public static class StarbaseModels
     public static Figure FigureOf(int cannons, bool premium = false, bool alien = false) =>
         Figures[(cannons, premium, alien)];
 
+    static readonly Cache<(int Cannons, bool Premium, bool Alien), Figure> ArmedFigures = new(key =>
+        DrawArmed(key.Cannons, key.Premium, key.Alien)
+    );
+
     /// <summary>With every cannon built into its body, for pictures and backdrops.</summary>
-    public static Figure ArmedFigure(int cannons, bool premium = false, bool alien = false)
+    public static Figure ArmedFigure(int cannons, bool premium = false, bool alien = false) =>
+        ArmedFigures[(cannons, premium, alien)];
+
+    static Figure DrawArmed(int cannons, bool premium, bool alien)
     {
         var bare = FigureOf(cannons, premium, alien);
         var body = MeshPen.Draw(pen =>

@@ -12,6 +12,13 @@ public static class ScaffoldingModels
     // A building's height is measured without the renderers whose material has this name.
     static Material Material => field ??= new(Shader.Lit) { Name = "Scaffolding" };
 
+    /// <summary>Begins the meshes of <see cref="Make"/> on other cores.</summary>
+    public static void MakeAhead(int cells)
+    {
+        Task.Run(() => Frames[cells]);
+        Task.Run(() => Jibs[cells]);
+    }
+
     /// <summary>The root has the clip player with both clips, and an emitter on its child "Smoke".</summary>
     public static SceneObject Make(int cells)
     {

@@ -5,7 +5,7 @@ public static class WorkerModels
 {
     const string Body = "Body";
 
-    static Mesh Robot => field ??= MeshPen.Draw(DrawRobot);
+    static readonly Lazy<Mesh> Robot = new(() => MeshPen.Draw(DrawRobot));
 
     /// <summary>The working rounds for a building of 1, 3 or 7 cells.</summary>
     public static IReadOnlyList<MotionClip> Working(int cells) => Rounds[(cells, false)];
@@ -17,11 +17,19 @@ public static class WorkerModels
         [.. Enumerable.Range(0, 3).Select(variant => Round(key.Cells, key.Idle, variant))]
     );
 
+    /// <summary>Begins the robot and its rounds on other cores, so that <see cref="Make"/> finds them made.</summary>
+    public static void MakeAhead()
+    {
+        Task.Run(() => Robot.Value);
+        foreach (var key in (ReadOnlySpan<(int, bool)>)[(1, false), (3, false), (7, false), (7, true)])
+            Task.Run(() => Rounds[key]);
+    }
+
     /// <summary>A figure whose root has a clip player that knows every round; they circle the root.</summary>
     public static SceneObject Make()
     {
         var root = new SceneObject("Worker");
-        root.AddModel(Body, Robot, Vector3.Up * 0.5f).Get<ModelRenderer>()!.CastsShadow = false;
+        root.AddModel(Body, Robot.Value, Vector3.Up * 0.5f).Get<ModelRenderer>()!.CastsShadow = false;
         root.Add<ClipPlayer>(player => player.Clips = [.. Working(1), .. Working(3), .. Working(7), .. Idle]);
         return root;
     }

@@ -1,0 +1,37 @@
+namespace Quorvane.Client.Base;
+
+/// <summary>
+/// Lets the rock, the building models, the scaffoldings and the workers of the base that a login will show begin on
+/// other cores as soon as the server-ready answer is in, so that the base scene, which reads that answer only once
+/// it is loaded, finds them made. It guesses the models from the answer as the scene will choose them; a wrong guess
+/// costs only the time it would have saved.
+/// </summary>
+static class BaseModelsAhead
+{
+    public static void Begin(CommandData serverReady)
+    {
+        var bases = serverReady.GetRecordsOrEmpty("bases").Where(PlayerModelDeserializer.IsFullBaseRecord).ToList();
+        var shown =
+            bases.Find(record => PlayerModelDeserializer.BaseIdOf(record) == BaseView2.ShownBaseId)
+            ?? bases.MinBy(record => record.GetInt("index", 0));
+        if (shown is null)
+            return;
+
+        var baseType = (BaseType)shown.GetInt("type", (int)BaseType.NONE);
+        CommonResourceContainer.PrepareAsteroid(baseType, isSmall: false);
+        CommonResourceContainer.PrepareAsteroid(baseType, isSmall: true);
+        BaseResourceContainer.PrepareWorkers();
+        foreach (var building in shown.GetRecordsOrEmpty("buildings"))
+        {
+            var type = (EntityType)building.GetInt("buildingType", (int)EntityType.None);
+            if (BuildingConfig.GetBuildingConfig(type) is not { } config)
+                continue;
+            var process = (ProcessType)building.GetInt("processType", (int)ProcessType.NORMAL);
+            bool hologram = process == ProcessType.CONSTRUCTION;
+            int upgradeInd = hologram ? 0 : BuildingConfig.GetUpgradeInd(type, building.GetInt("level", 0), baseType);
+            BaseResourceContainer.PrepareBuildingModel(type, upgradeInd, 0, hologram, baseType);
+            if (process != ProcessType.NORMAL)
+                BaseResourceContainer.PrepareScaffolding(config.PositionType);
+        }
+    }
+}
