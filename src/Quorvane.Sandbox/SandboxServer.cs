@@ -80,6 +80,8 @@ public sealed class SandboxServer : IAsyncDisposable
             await Task.WhenAll(rules, keys).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             server = new SandboxServer(options, folderLock, addresses, await rules, await keys);
             await server._http.StartAsync().ConfigureAwait(false);
+            // The first login would otherwise pay for what is cold; the game opens its window meanwhile.
+            _ = Task.Run(server.World.Rehearse);
             return server;
         }
         catch

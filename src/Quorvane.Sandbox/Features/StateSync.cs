@@ -41,8 +41,14 @@ public sealed class StateSync : Feature
         if (request.Bool("quick", false))
             return new { quick = true };
 
+        return DescribeReady(turn);
+    }
+
+    /// <summary>The whole state that a login begins with.</summary>
+    internal static JsonObject DescribeReady(Turn turn)
+    {
         var answer = Describe(turn);
-        foreach (var feature in change.World.Features)
+        foreach (var feature in turn.Transaction.World.Features)
             feature.DescribeLogin(turn, answer);
         return answer;
     }

@@ -29,12 +29,18 @@ internal sealed class AccountStore
 
     public void SaveIfChanged(Account account)
     {
-        account.PackState();
-        string json = JsonSerializer.Serialize(account, Json.Saves);
+        string json = Pack(account);
         if (_saved.TryGetValue(account.Id, out var before) && before.Json == json)
             return;
         PrivateFile.Write(PathOf(account.Id), json);
         _saved[account.Id] = (Parse(json), json);
+    }
+
+    /// <summary>The account with its opened states, as its file holds it.</summary>
+    public static string Pack(Account account)
+    {
+        account.PackState();
+        return JsonSerializer.Serialize(account, Json.Saves);
     }
 
     static Account Parse(string json) =>

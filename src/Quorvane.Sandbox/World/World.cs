@@ -50,6 +50,40 @@ internal sealed class World
         }
     }
 
+    /// <summary>
+    /// Goes through a login and a full sync of every saved account in transactions that are then dropped, so that the
+    /// first real login finds the serializer's metadata, the rule lookups and the code paths warm. Nothing is saved,
+    /// sent or handed out: the turns are copies, the pushes and after-commit actions are never run, and the ids that a
+    /// catch-up takes are given back before the lock is let go.
+    /// </summary>
+    public void Rehearse()
+    {
+        List<Guid> ids;
+        lock (Gate)
+            ids = [.. Accounts.All.Select(account => account.Id)];
+        foreach (var id in ids)
+        {
+            lock (Gate)
+            {
+                int lastId = _lastId;
+                try
+                {
+                    var turn = new Transaction(this, client: null).Open(id);
+                    JsonSerializer.SerializeToUtf8Bytes(StateSync.DescribeReady(turn), Json.Wire);
+                    AccountStore.Pack(turn.Account);
+                }
+                catch (Exception)
+                {
+                    // Whatever fails here fails again in the player's own command, which reports it.
+                }
+                finally
+                {
+                    _lastId = lastId;
+                }
+            }
+        }
+    }
+
     public void ExpireLogins()
     {
         Logins.Clear();
