@@ -8,6 +8,10 @@ public sealed class Faults
     readonly HashSet<string> _refusedBalancers = [];
     readonly HashSet<string> _brokenPaths = [];
 
+    // The two sets have a lock of their own, below the world's, so that a connection or an HTTP request is not kept
+    // waiting while a long command holds the world.
+    readonly Lock _sets = new();
+
     internal Faults(World world) => _world = world;
 
     /// <summary>What happens to one command instead of its ordinary handling.</summary>
@@ -35,7 +39,8 @@ public sealed class Faults
     public void RefuseBalancer(string address) =>
         Locked(() =>
         {
-            _refusedBalancers.Add(address);
+            lock (_sets)
+                _refusedBalancers.Add(address);
             _world.Clients.FindAll(client => client.Balancer == address).ForEach(client => client.Close());
         });
 
@@ -43,15 +48,22 @@ public sealed class Faults
     public void ExpireLogins() => Locked(_world.ExpireLogins);
 
     /// <summary>The HTTP path is answered with a server error.</summary>
-    public void BreakPath(string path) => Locked(() => _brokenPaths.Add(path));
+    public void BreakPath(string path)
+    {
+        lock (_sets)
+            _brokenPaths.Add(path);
+    }
 
     /// <summary>Takes back every switch.</summary>
     public void Clear() =>
         Locked(() =>
         {
             _mishaps.Clear();
-            _refusedBalancers.Clear();
-            _brokenPaths.Clear();
+            lock (_sets)
+            {
+                _refusedBalancers.Clear();
+                _brokenPaths.Clear();
+            }
             EditMaster = null;
         });
 
@@ -64,7 +76,7 @@ public sealed class Faults
 
     bool Holds(HashSet<string> set, string item)
     {
-        lock (_world.Gate)
+        lock (_sets)
             return set.Contains(item);
     }
 

@@ -58,10 +58,11 @@ internal sealed class World
     /// </summary>
     public void Rehearse()
     {
-        List<Guid> ids;
+        List<Account> copies;
         lock (Gate)
-            ids = [.. Accounts.All.Select(account => account.Id)];
-        foreach (var id in ids)
+            copies = [.. Accounts.All.Select(account => Accounts.CopyOf(account.Id))];
+        ReadStatesAside(copies);
+        foreach (var id in copies.Select(copy => copy.Id))
         {
             lock (Gate)
             {
@@ -82,6 +83,42 @@ internal sealed class World
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Reads and writes the saved states of the copies side by side and outside the lock, which builds the serializer's
+    /// metadata of their classes; nothing else is shared.
+    /// </summary>
+    void ReadStatesAside(List<Account> copies)
+    {
+        var classes = Features
+            .Select(feature => feature.GetType().Assembly)
+            .Distinct()
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false })
+            .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
+            .GroupBy(type => type.Name)
+            .Where(sameName => sameName.Count() == 1)
+            .ToDictionary(sameName => sameName.Key, sameName => sameName.Single());
+        var sections = copies
+            .SelectMany(copy => copy.Sections)
+            .Where(section => classes.ContainsKey(section.Key))
+            .DistinctBy(section => section.Key);
+        Parallel.ForEach(
+            sections,
+            section =>
+            {
+                try
+                {
+                    var type = classes[section.Key];
+                    JsonSerializer.SerializeToElement(section.Value.Deserialize(type, Json.Saves), type, Json.Saves);
+                }
+                catch (JsonException)
+                {
+                    // The player's own login meets the same fault and reports it.
+                }
+            }
+        );
     }
 
     public void ExpireLogins()
