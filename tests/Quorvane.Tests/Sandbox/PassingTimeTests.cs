@@ -114,4 +114,21 @@ public class PassingTimeTests
             }
         );
     }
+
+    [Fact]
+    public void A_rehearsed_login_leaves_the_saves_and_the_ids_as_they_were()
+    {
+        using var rig = new SandboxRig();
+        rig.Server.CreateAccount("Ada", rig.Password, "Ada", developed: true);
+        rig.Time.Advance(TimeSpan.FromHours(5));
+        string saves = Path.Combine(rig.Folder, "accounts");
+        var before = Directory.GetFiles(saves).ToDictionary(path => path, File.ReadAllText);
+        int nextId = rig.Server.World.NextId() + 1;
+
+        rig.Server.World.Rehearse();
+
+        Assert.Equal(before, Directory.GetFiles(saves).ToDictionary(path => path, File.ReadAllText));
+        Assert.Equal(nextId, rig.Server.World.NextId());
+        Assert.Empty(rig.Log);
+    }
 }
