@@ -51,16 +51,23 @@ internal sealed class World
     }
 
     /// <summary>
-    /// Goes through a login and a full sync of every saved account in transactions that are then dropped, so that the
+    /// Goes through a login and a full sync of one saved account in a transaction that is then dropped, so that the
     /// first real login finds the serializer's metadata, the rule lookups and the code paths warm. Nothing is saved,
-    /// sent or handed out: the turns are copies, the pushes and after-commit actions are never run, and the ids that a
-    /// catch-up takes are given back before the lock is let go.
+    /// sent or handed out: the turn is a copy, the pushes and after-commit actions are never run, and the ids that a
+    /// catch-up takes are given back before the lock is let go. One account warms what all share, and the account
+    /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
     /// </summary>
     public void Rehearse()
     {
         List<Account> copies;
         lock (Gate)
-            copies = [.. Accounts.All.Select(account => Accounts.CopyOf(account.Id))];
+            copies =
+            [
+                .. Accounts
+                    .All.OrderByDescending(account => account.Sections.Count)
+                    .Take(1)
+                    .Select(account => Accounts.CopyOf(account.Id)),
+            ];
         ReadStatesAside(copies);
         foreach (var id in copies.Select(copy => copy.Id))
         {
