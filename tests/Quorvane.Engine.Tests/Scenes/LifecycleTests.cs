@@ -87,6 +87,30 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_gradual_load_builds_quick_parts_together_and_leaves_what_follows_a_slow_one_to_the_next_frame()
+    {
+        var built = new List<string>();
+        foreach (var (name, delay) in (ReadOnlySpan<(string, int)>)[("quick", 0), ("slow", 40), ("late", 0)])
+            Stage.Define(
+                "gradual",
+                () =>
+                {
+                    Thread.Sleep(delay);
+                    built.Add(name);
+                    return new SceneObject(name);
+                }
+            );
+
+        var load = Stage.LoadGradually("gradual");
+        _rig.Frames();
+        Assert.Equal(["quick", "slow"], built);
+        Assert.False(load.IsDone);
+
+        _rig.Frames();
+        Assert.True(load.IsDone && Stage.Find("late") is not null);
+    }
+
+    [IsolatedFact]
     public void A_copy_points_into_itself_and_starts_with_fresh_private_state()
     {
         var outsider = new SceneObject("outsider");
