@@ -21,15 +21,18 @@ public sealed class SceneLoad : IPending
     public float Progress => IsDone ? 1 : _built / (_builders.Count + 1f);
 
     internal bool IsAdditive { get; }
+    internal bool IsBuilt => _built == _builders.Count;
 
     /// <summary>Builds this frame's share of the roots, and tells whether all are there.</summary>
     internal bool Build()
     {
         // The share is measured in real time, not the game's: it is how long the present scene's frame is held up.
+        if (IsBuilt)
+            return true;
         long started = Stopwatch.GetTimestamp();
         do DebugLog.Guard(_builders[_built++], build => _roots.Add(Templates.Build(build)));
         while (_built < _builders.Count && (!_gradual || Stopwatch.GetElapsedTime(started) < GradualShare));
-        return _built == _builders.Count;
+        return IsBuilt;
     }
 
     internal SceneObject[] Finish()
