@@ -1,8 +1,13 @@
+using System.Diagnostics;
+
 namespace Quorvane.Engine;
 
 /// <summary>A scene on its way into the world. A routine can yield it.</summary>
 public sealed class SceneLoad : IPending
 {
+    /// <summary>About one frame at 60 Hz: a gradual load builds roots until that much time has gone in a frame.</summary>
+    static readonly TimeSpan GradualShare = TimeSpan.FromSeconds(1 / 60.0);
+
     readonly List<Func<SceneObject>> _builders;
     readonly List<SceneObject> _roots = [];
     readonly bool _gradual;
@@ -16,13 +21,18 @@ public sealed class SceneLoad : IPending
     public float Progress => IsDone ? 1 : _built / (_builders.Count + 1f);
 
     internal bool IsAdditive { get; }
+    internal bool IsBuilt => _built == _builders.Count;
 
     /// <summary>Builds this frame's share of the roots, and tells whether all are there.</summary>
     internal bool Build()
     {
+        // The share is measured in real time, not the game's: it is how long the present scene's frame is held up.
+        if (IsBuilt)
+            return true;
+        long started = Stopwatch.GetTimestamp();
         do DebugLog.Guard(_builders[_built++], build => _roots.Add(Templates.Build(build)));
-        while (!_gradual && _built < _builders.Count);
-        return _built == _builders.Count;
+        while (_built < _builders.Count && (!_gradual || Stopwatch.GetElapsedTime(started) < GradualShare));
+        return IsBuilt;
     }
 
     internal SceneObject[] Finish()

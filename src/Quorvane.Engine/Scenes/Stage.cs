@@ -6,6 +6,7 @@ public static class Stage
     static readonly List<SceneObject> RootList = [];
     static readonly Dictionary<string, List<Func<SceneObject>>> Scenes = [];
     static readonly Queue<SceneLoad> Loads = [];
+    static SceneLoad? _ahead;
 
     /// <summary>Raised with the scene's name after its objects are created and enabled, before their first frame.</summary>
     public static event Action<string>? SceneLoaded;
@@ -32,6 +33,17 @@ public static class Stage
     /// <summary>Builds a scene over several frames while the present one goes on, then switches to it.</summary>
     public static SceneLoad LoadGradually(string scene, bool additive = false) =>
         Enqueue(scene, additive, gradual: true);
+
+    /// <summary>
+    /// Begins building a scene's roots, dormant, in the spare part of the coming frames, so that a gradual load of it
+    /// that follows soon finds them made. The world sees nothing of it until that load; a gradual load of another
+    /// scene drops the roots.
+    /// </summary>
+    public static void BuildAhead(string scene)
+    {
+        if (HasScene(scene))
+            _ahead = new SceneLoad(scene, Scenes[scene], additive: false, gradual: true);
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) => AllObjects().FirstOrDefault(candidate => candidate.Name == name);
@@ -87,8 +99,13 @@ public static class Stage
 
     internal static void AdvanceLoading()
     {
-        if (Loads.TryPeek(out var load) && load.Build())
-            Enter(Loads.Dequeue());
+        if (Loads.TryPeek(out var load))
+        {
+            if (load.Build())
+                Enter(Loads.Dequeue());
+        }
+        else if (_ahead is { IsBuilt: false })
+            _ahead.Build();
     }
 
     static void Enter(SceneLoad load)
@@ -107,7 +124,13 @@ public static class Stage
 
     static SceneLoad Enqueue(string scene, bool additive, bool gradual)
     {
-        var load = new SceneLoad(scene, Scenes.GetValueOrDefault(scene) ?? [], additive, gradual);
+        SceneLoad? ahead = null;
+        if (gradual)
+            (ahead, _ahead) = (_ahead, null);
+        var load =
+            ahead is not null && ahead.Scene == scene && !additive
+                ? ahead
+                : new SceneLoad(scene, Scenes.GetValueOrDefault(scene) ?? [], additive, gradual);
         if (HasScene(scene))
             Loads.Enqueue(load);
         else

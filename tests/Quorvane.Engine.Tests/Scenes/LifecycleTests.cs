@@ -87,6 +87,58 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_gradual_load_builds_quick_parts_together_and_leaves_what_follows_a_slow_one_to_the_next_frame()
+    {
+        var built = new List<string>();
+        foreach (var (name, delay) in (ReadOnlySpan<(string, int)>)[("quick", 0), ("slow", 40), ("late", 0)])
+            Stage.Define(
+                "gradual",
+                () =>
+                {
+                    Thread.Sleep(delay);
+                    built.Add(name);
+                    return new SceneObject(name);
+                }
+            );
+
+        var load = Stage.LoadGradually("gradual");
+        _rig.Frames();
+        Assert.Equal(["quick", "slow"], built);
+        Assert.False(load.IsDone);
+
+        _rig.Frames();
+        Assert.True(load.IsDone && Stage.Find("late") is not null);
+    }
+
+    [IsolatedFact]
+    public void A_scene_built_ahead_stays_out_of_the_world_until_its_gradual_load_takes_it_in_one_frame()
+    {
+        int builds = 0;
+        foreach (var name in (ReadOnlySpan<string>)["first", "second"])
+            Stage.Define("next", () => new SceneObject(name).Add<Probe>(_ => builds++).SceneObject);
+
+        Stage.BuildAhead("next");
+        _rig.Frames(3);
+        Assert.Equal(2, builds);
+        Assert.Empty(Calls);
+        Assert.Null(Stage.Find("first"));
+
+        var load = Stage.LoadGradually("next");
+        _rig.Frames();
+        Assert.True(load.IsDone && Stage.Find("second") is not null);
+        Assert.Equal(2, builds);
+
+        // What was built ahead is dropped by a load of another scene, not kept for a later one.
+        Stage.Define("other", () => new SceneObject("elsewhere"));
+        Stage.BuildAhead("next");
+        _rig.Frames(3);
+        Stage.LoadGradually("other");
+        Stage.LoadGradually("next");
+        _rig.Frames(3);
+        Assert.Equal(6, builds);
+    }
+
+    [IsolatedFact]
     public void A_copy_points_into_itself_and_starts_with_fresh_private_state()
     {
         var outsider = new SceneObject("outsider");

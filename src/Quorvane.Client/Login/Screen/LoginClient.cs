@@ -171,6 +171,8 @@ public class LoginClient : Behaviour
     public static void LoadBaseScene()
     {
         var screen = Instance;
+        // The half second is spent showing the login scene anyway; its frames have room to build the next scene.
+        Stage.BuildAhead(SceneToStart);
         MainLoopInstance.ExecuteAfterDelay(
             0.5f,
             () =>
