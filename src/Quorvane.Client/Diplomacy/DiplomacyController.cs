@@ -90,4 +90,89 @@ public class DiplomacyController
         else
             Scene.LoadScene(Scene.Base, OnSceneLoaded: onComplete);
     }
+
+    /// <summary>
+    /// Opens the espionage window of a war, preferably on a base where the player has spies; with a player whom the
+    /// player doesn't spy on yet, the window that sends spies, when asked for.
+    /// </summary>
+    public static void showEspionageByUserName(
+        string name,
+        PlayerType playerType,
+        bool showSendSpiesPopUp,
+        WarBaseInfo? currentBase
+    )
+    {
+        var relation = DiplomacyService.instance.getRelation(name, playerType);
+        if (relation is not AgressionInfo && relation.relationship != DiplomacyRelationship.NEUTRAL)
+        {
+            if (relation.relationship == DiplomacyRelationship.UNION || assertNotEnoughEnemyBases(relation.bases))
+                return;
+            if (relation is not WarInfo war)
+            {
+                DebugLog.Warning($"Not found war with relation {name} {relation}");
+                return;
+            }
+            if (currentBase is not { spies: > 0 })
+                currentBase = war.warBases.Find(known => known.spies > 0) ?? currentBase;
+            PopUpController.Instance.showPopUpWithData(
+                EspionagePopUpObserver.PopupName,
+                new EspionagePopUpData(
+                    war.getUserName,
+                    war.warBases,
+                    BasesService.instance.ExtendedBases,
+                    war.playerType,
+                    currentBase
+                )
+            );
+        }
+        else if (showSendSpiesPopUp)
+            NotYet.Open("Sending spies");
+        else
+            PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");
+    }
+
+    /// <summary>Espionage against the alien that holds an asteroid of the map.</summary>
+    public static void showEspionageByAlien(AlienAsteroidInfo asteroid)
+    {
+        var owner = asteroid.baseInfo.relationship;
+        if (
+            owner != null
+            && DiplomacyService.instance.getDiplomacyRelation(owner.getUserName, owner.playerType) != null
+        )
+            showEspionageByUserName(owner.getUserName, owner.playerType, true, null);
+        else
+            NotYet.Open("Sending spies");
+    }
+
+    /// <summary>Opens the counter-espionage window against a player's spies on the player's bases.</summary>
+    public static void showCounterEspionageByUserName(string? name)
+    {
+        var diplomacy = DiplomacyService.instance;
+        var bases = diplomacy.getBasesWithActivityByUserName(name);
+        if (name is null || bases.Count == 0)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("ALERT_NO_AGRESSIONS");
+            return;
+        }
+        PopUpController.Instance.showPopUpWithData(
+            CounterEspionagePopUpObserver.PopupName,
+            new CounterEspionagePopUpData(name, bases, diplomacy.getStoragesWithActivityByUserName(name))
+        );
+    }
+
+    /// <summary>Tells the player when there is no base to send a mission to.</summary>
+    public static bool assertNotEnoughEnemyBases(List<BaseInfo> bases)
+    {
+        if (bases.Count > 0)
+            return false;
+        PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_DESTINATION_BASES");
+        return true;
+    }
+
+    /// <summary>Sends more spies to an enemy's base.</summary>
+    public static void ShowAddSpiesWindow(DiplomacyRelationInfo relation, WarBaseInfo? warBase) =>
+        NotYet.Open("Sending spies");
+
+    public static void OnInspectOtherUserFail(ServiceException exception) =>
+        PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");
 }

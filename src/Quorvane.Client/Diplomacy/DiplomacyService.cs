@@ -154,6 +154,22 @@ public class DiplomacyService : BaseService<DiplomacyService>
             .ExecuteWithUIResponder(new EspionageBreakLinkWithEnemyCommand(name, playerType), null)
             .AddResponder(new Responder(updateDiplomacyWithResponse));
 
+    /// <summary>Sets the player's spies on an enemy's base to a sabotage; the base's running sabotage comes with the next state.</summary>
+    public void CreateSabotage(string name, long enemyBaseId, SabotageType type) =>
+        Command
+            .ExecuteWithUIResponder(new CreateSabotageCommand(name, enemyBaseId, type), null)
+            .AddResponder(new Responder(updateDiplomacyWithResponse));
+
+    /// <summary>Sends spies of one of the player's bases after another player's spies on it, and reports the losses.</summary>
+    public void CreateCounterEspionage(long ownBaseId, int spies, string name, Action<bool>? onResponse)
+    {
+        Command
+            .ExecuteWithUIResponder(new CounterEspionageCommand(ownBaseId, spies, name), null)
+            .AddResponder(new Responder(updateDiplomacyWithResponse))
+            .AddResponder(new Responder(response => OnCounterEspionageResult(ownBaseId, response)))
+            .AddSuccessResponder(onResponse);
+    }
+
     public void onGetDiplomacy(Response response) => UpdateDiplomacy(response.data.GetCommandData("data"));
 
     public void onDiplomacyIncreaseWarSlotsLimit(Response response) => extraWarSlots++;
@@ -326,6 +342,19 @@ public class DiplomacyService : BaseService<DiplomacyService>
     {
         _isRegistered = false;
         StopListening();
+    }
+
+    /// <summary>The losses apply to the base that the spies left from, whichever base is shown by the time they come back.</summary>
+    static void OnCounterEspionageResult(long ownBaseId, Response response)
+    {
+        var result = response.data.GetCommandData("data");
+        var (lost, enemyLost) = (result.GetInt("lostedSpies"), result.GetInt("enemyLostedSpies"));
+        PlayerModel.CurrPlayer?.GetBaseModel(ownBaseId)?.SubtractEntitiesCountOnBase(EntityType.Spy, lost);
+        PopUpController.Instance.showAlertWithMessageKey(
+            QuorvaneLocalization.getValue("COUNTER_ESPIONAGE_ALERT"),
+            enemyLost,
+            lost
+        );
     }
 
     static bool SameName(string one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);

@@ -142,6 +142,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public T getMissionById<T>(string missionId)
         where T : MissionInfo => (T)_missionsMap[missionId];
 
+    public List<MissionInfo> GetInProgressMissionsByType(MissionType type) =>
+        getMissions.FindAll(mission => mission.type == type && mission.isInProgress);
+
     public List<MissionInfo> GetFinishedMissions() => getMissions.FindAll(mission => mission.IsFinished);
 
     /// <summary>The id of the mission that finished first; none when no mission has finished.</summary>

@@ -197,7 +197,8 @@ public class AsteroidPopup : Behaviour, IObserver
 
     public void OnExtendLifeTimePressed() => ShowExtendLifeTimePrompt(_ => UpdateView());
 
-    public void OnCounterEspionagePressed() => NotYet.Open("Counter-espionage");
+    public void OnCounterEspionagePressed() =>
+        SendMissionWithCyborgsPopup.ShowCounterEspionage(BaseView2.ShownBaseId, null);
 
     public void OnRejectAsteroidPressed() => ShowRejectAsteroidPrompt(null);
 

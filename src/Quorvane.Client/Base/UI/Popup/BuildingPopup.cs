@@ -335,7 +335,7 @@ public class BuildingPopup : Behaviour, IObserver
     public void OnCounterEspionageButtonClicked()
     {
         if (HasEnemySpies)
-            NotYet.Open("Counter-espionage");
+            SendMissionWithCyborgsPopup.ShowCounterEspionage(Shown.Base.Id, null);
         else
             _counterEspionageButton?.SetActive(false);
     }

@@ -130,8 +130,8 @@ public class RobbedResourcesView : Behaviour
     {
         if (Relation.relationship == DiplomacyRelationship.AI)
             PopUpController.Instance.showAlertWithMessageKey("SABOTAGE_ON_ALIEN_NOT_POSSIBLE");
-        else
-            NotYet.Open("Sabotage");
+        else if (WarBase is { } warBase)
+            SabotagePopUpObserver.Show(warBase);
     }
 
     public void OnEvacuateButtonClick()
@@ -150,9 +150,9 @@ public class RobbedResourcesView : Behaviour
 
     public void OnMessageButtonClick() => NotYet.Open("Mail");
 
-    public void OnAddSpiesButtonClick() => NotYet.Open("Sending spies");
+    public void OnAddSpiesButtonClick() => DiplomacyController.ShowAddSpiesWindow(Relation, WarBase);
 
-    public void OnCounterEspionageButtonClick() => NotYet.Open("Counter-espionage");
+    public void OnCounterEspionageButtonClick() => NotYet.Open("Sending cyborgs");
 
     public void OnSupportButtonClick() => NotYet.Open("Sending generals");
 

@@ -1,0 +1,19 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>The window that sends cyborgs out from one of the player's bases.</summary>
+public class SendMissionWithCyborgsPopup
+{
+    /// <summary>
+    /// Starts a hunt for the spies on one of the player's bases: those of the given player, or without one those of the
+    /// first player found spying.
+    /// </summary>
+    public static void ShowCounterEspionage(long sourceBaseId, string? spiesOwnerName)
+    {
+        if (string.IsNullOrEmpty(spiesOwnerName))
+            spiesOwnerName = DiplomacyService.instance.getFirstUserNameWithActivity;
+        if (AppGlobalVariables.MobileUI)
+            NotYet.Open("Sending cyborgs");
+        else
+            DiplomacyController.showCounterEspionageByUserName(spiesOwnerName);
+    }
+}
