@@ -52,6 +52,8 @@ public enum Cmd
     DiplomacyDiplomacyGet = 1740,
     DiplomacyGetInspectionData = 1742,
     DiplomacyGetAlienInspectionData = 1743,
+    DiplomacyCounterEspionage = 1770,
+    DiplomacyCreateSabotage = 1771,
     EspionageBreakLinkWithEnemy = 1773,
     GetAccountData = 1800,
     ChangePremiumServiceSuspendState = 1822,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>The espionage window of a war: the enemy's bases that the player spies on, and what the spies may do there.</summary>
@@ -5,12 +7,33 @@ public class EspionagePopUpObserver : BaseRecursiveDataTypeObserverBehaviour<Esp
 {
     public const string PopupName = "Diplomacy/Espionage/espionage_pop_up";
 
+    /// <summary>The sabotage that the spies on the chosen base keep up, with its strength.</summary>
+    [Wired]
+    internal LabelWidget _sabotage = null!;
+
+    /// <summary>Names the base through which the spies reach the enemy's other asteroids, if there is one.</summary>
+    [Wired]
+    internal LabelWidget _secondaryAccess = null!;
+
     WarBaseInfo? Chosen => GetData?.currentBaseInfo;
 
     public override void DataHasChanged(string key, EspionagePopUpData? data)
     {
         base.DataHasChanged(key, data);
         SetValueToListener(data, SceneObject);
+        string gateway = data?.getFourthAccessAsteroidName ?? "";
+        _secondaryAccess.Text =
+            gateway == ""
+                ? ""
+                : string.Format(CultureInfo.InvariantCulture, Text("ESPIONAGE_SECONDARY_ACCESS"), gateway);
+        _sabotage.Text = Chosen is { sabotageType: not SabotageType.NONE } chosen
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                Text("ESPIONAGE_SABOTAGE_RUNNING"),
+                Text($"SABOTAGE_TYPE_{chosen.sabotageType}"),
+                chosen.CalcSabotagePercentage()
+            )
+            : Text("ESPIONAGE_SABOTAGE_NONE");
     }
 
     public void OnInspectBasePressed()
@@ -58,6 +81,8 @@ public class EspionagePopUpObserver : BaseRecursiveDataTypeObserverBehaviour<Esp
         DiplomacyService.OnDiplomacyChange -= OnDiplomacyChange;
         base.DisableHook();
     }
+
+    static string Text(string key) => QuorvaneLocalization.getValue(key);
 
     static DiplomacyRelationInfo Relation(EspionagePopUpData data) =>
         DiplomacyService.instance.getRelation(data.getUserName, data.playerType);

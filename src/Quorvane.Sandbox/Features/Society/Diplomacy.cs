@@ -88,15 +88,20 @@ public sealed class Diplomacy : Feature
         object[] none = [];
         return new
         {
-            aggressions = none,
-            wars = SpiedBy(turn).ConvertAll(war => DescribeWar(war.Rival, war.Access)),
+            aggressions = Espionage.DescribeAggressions(turn),
+            wars = SpiedBy(turn).ConvertAll(war => DescribeWar(turn, war.Rival, war.Access)),
             conflicts = none,
             unionOffers = Players(turn, turn.State<DiplomacyState>().OffersFrom)
                 .Select(offering => new { username = offering.Account.Name, offerToMe = true }),
             unions = AlliesOf(turn).ConvertAll(DescribeUnion),
             bases = turn
                 .Estate.Bases(turn)
-                .Select(home => new { home.Id, totalSpies = turn.Estate.Count(turn, "SPY", home.Id) }),
+                .Select(home => new
+                {
+                    home.Id,
+                    totalSpies = turn.Estate.Count(turn, "SPY", home.Id),
+                    espionageActivityStorage = Espionage.DescribeActivity(turn, home.Id),
+                }),
         };
     }
 
@@ -111,7 +116,7 @@ public sealed class Diplomacy : Feature
         return turn.Transaction.CreatePlayer(name);
     }
 
-    static object DescribeWar(Turn rival, int access) =>
+    static object DescribeWar(Turn turn, Turn rival, int access) =>
         new
         {
             playerName = rival.Account.Name,
@@ -122,6 +127,7 @@ public sealed class Diplomacy : Feature
                 {
                     var record = Json.From(home.Describe())!;
                     record["accessLevelId"] = access;
+                    Espionage.DescribeWarBase(turn, rival, home.Id, record.AsObject());
                     return record;
                 }),
         };
