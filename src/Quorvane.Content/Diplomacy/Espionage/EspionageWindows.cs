@@ -155,9 +155,9 @@ static class EspionageWindows
                             .FillWidth(),
                         Row(
                                 Muted("COUNTER_ESPIONAGE_SPIES").FillWidth(),
-                                IconButton(Glyph.Minus, nameof(view.OnSliderDecrease)),
+                                IconButton(Glyph.Minus, nameof(view.OnSliderDecrease)).Named("Fewer"),
                                 Value().Bound(".spies").Width(48).Centered(),
-                                IconButton(Glyph.Plus, nameof(view.OnSliderIncrease)),
+                                IconButton(Glyph.Plus, nameof(view.OnSliderIncrease)).Named("More"),
                                 Muted().Bound(".currentBase.spies", "COUNTER_ESPIONAGE_OF").Width(96)
                             )
                             .Gap(8),

@@ -1,0 +1,63 @@
+namespace Quorvane.Tests;
+
+public class EspionageJourneys
+{
+    static WarInfo War => DiplomacyService.instance.wars[0];
+
+    [IsolatedFact]
+    public void A_hunt_for_a_stranger_s_spies_leaves_the_base_and_comes_back_with_its_losses_counted()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        var home = Shown.Base.Id;
+        int spies = PlayerModel.Current.EntitiesCount(EntityType.Spy, home);
+        game.ClickBuilding(EntityType.MainBuilding);
+        game.Click("Counter-espionage");
+        var hunt = game.The<CounterEspionagePopUpObserver>();
+        Assert.Equal((spies, "VESNA"), (hunt.GetData!.spies, hunt.GetData.interactingUserName));
+
+        // One more than the base holds changes nothing; four fewer are sent.
+        game.Click("More");
+        Assert.Equal(spies, hunt.GetData.spies);
+        for (int i = 0; i < 4; i++)
+            game.Click("Fewer");
+        game.Click("Send");
+
+        game.ShouldShow("Your spies caught 2 enemy spies and lost 1 of their own.");
+        game.WaitUntil(
+            () => DiplomacyService.instance.getAllStoragesWithActivity[home].GetActivityByName("VESNA")?.spies == 3,
+            "the stranger's spies to be fewer"
+        );
+        Assert.Equal(spies - 1, PlayerModel.Current.EntitiesCount(EntityType.Spy, home));
+
+        // The next attempt has to wait, and the window says for how long.
+        DiplomacyController.showCounterEspionageByUserName("VESNA");
+        game.Settle();
+        game.ShouldShow("The next hunt is possible in");
+    }
+
+    [IsolatedFact]
+    public void A_sabotage_chosen_in_a_war_s_window_is_sent_for_that_base_and_shown_once_it_runs()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        DiplomacyController.showEspionageByUserName(War.getUserName, War.playerType, true, null);
+        var window = game.The<EspionagePopUpObserver>();
+        var target = window.GetData!.currentBaseInfo!;
+        Assert.Equal(6, target.spies);
+        game.ShouldShow("None");
+
+        game.Click("Sabotage");
+        var sabotage = game.The<SabotagePopUpObserver>();
+        Assert.Equal(SabotageType.NONE, sabotage.CurrentType);
+        game.Click("Habitat");
+        Assert.Equal(SabotageType.HABITAT, sabotage.CurrentType);
+        game.Click("Start");
+
+        game.WaitUntil(
+            () => War.warBases.Find(known => known.id == target.id)?.sabotageType == SabotageType.HABITAT,
+            "the sabotage to run"
+        );
+        game.Settle();
+        Assert.Equal(3, window.GetData!.currentBaseInfo!.spies);
+        game.ShouldShow("Habitat, -15%");
+    }
+}
