@@ -119,7 +119,10 @@ public sealed class BaseSourceTests
     [IsolatedFact]
     public void Evacuating_a_base_without_spies_gives_up_spying_on_its_owner()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        using var game = Game.Start();
+        game.Create(Accounts.Developed);
+        game.Server.With(Accounts.Developed.Name, turn => turn.State<Sandbox.EspionageState>().Spies.Clear());
+        game.LogIn(Accounts.Developed);
         var rival = DiplomacyService.instance.wars[0].userName;
         game.Visit(DiplomacyService.instance.wars[0]);
 
