@@ -363,8 +363,8 @@ public class DiplomacyRelationsView : Behaviour, IObserver
     static int LockedByScience(string name) =>
         ScienceService.GetScience(name) is { } science ? science.maxLevel - science.level : 0;
 
-    float CardWidth => _itemTemplatesBySizes[_scale].SceneObject.Get<Widget>() is { } face
-        ? WidgetTools.RelativeBounds(face.Transform).Size.X
+    float CardWidth => WidgetTools.RelativeBounds(_itemTemplatesBySizes[_scale].Transform).Size.X is > 0 and var width
+        ? width
         : 200;
 
     bool Holds(FilterValues value) => (_filter & value) != 0;

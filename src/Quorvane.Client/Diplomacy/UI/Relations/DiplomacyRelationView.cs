@@ -99,6 +99,12 @@ public class DiplomacyRelationView : Behaviour
         _currSabotageParent,
         _expirationParent;
 
+    /// <summary>Parts for allies only, for every hostile kind, and for espionages only, such as their actions.</summary>
+    [Wired(Optional = true)]
+    internal List<SceneObject> _unionOnly = [],
+        _hostileOnly = [],
+        _warOnly = [];
+
     /// <summary>Whether this is the relation window, which closes itself when its relation has gone.</summary>
     internal bool _isWindow;
 
@@ -368,6 +374,10 @@ public class DiplomacyRelationView : Behaviour
     void ShowBackgrounds()
     {
         var type = _type;
+        bool hostile = _relation is AgressionInfo or WarInfo;
+        _unionOnly.ForEach(part => part.SetActive(type == DiplomacyRelationshipType.Union));
+        _hostileOnly.ForEach(part => part.SetActive(hostile));
+        _warOnly.ForEach(part => part.SetActive(_relation is WarInfo));
         Show(_ownBack, type == DiplomacyRelationshipType.Own);
         Show(_unionBack, type == DiplomacyRelationshipType.Union);
         Show(_pirateRaidBack, type == DiplomacyRelationshipType.PirateRaid);
@@ -554,7 +564,11 @@ public class DiplomacyRelationView : Behaviour
     void UpdateUnionBreak()
     {
         if (_relation is not UnionInfo union)
+        {
+            _unionNotBreakingParent?.SetActive(false);
+            _unionBreakingParent?.SetActive(false);
             return;
+        }
         _unionNotBreakingParent?.SetActive(union.expireAt == 0);
         _unionBreakingParent?.SetActive(union.expireAt > 0);
         if (union.expireAt < 1)
