@@ -10,10 +10,7 @@ static class DiplomacyWindows
     [Template(PopUpController.MobileUIPath + DiplomacyPopup.PopupName)]
     static SceneObject Mobile() =>
         Popup(view =>
-            Tabs(
-                ("DIPLOMACY_TAB_BOARD", Board(BoardWidthMobile).Fill()),
-                ("DIPLOMACY_TAB_OFFERS", Offers().Fill())
-            )
+            Tabs(("DIPLOMACY_TAB_BOARD", Board(BoardWidthMobile).Fill()), ("DIPLOMACY_TAB_OFFERS", Offers().Fill()))
         );
 
     [Template(PopUpController.DesktopUIPath + DiplomacyPopup.PopupName)]
@@ -27,7 +24,10 @@ static class DiplomacyWindows
                 view =>
                     Row(
                         Title("DIPLOMACY_TITLE").FillWidth(),
-                        Row(Icon(Glyph.Incognito).Size(20).Tint(Hues.Stealth), Muted().Bound("spies", "DIPLOMACY_SPIES_AT_HOME"))
+                        Row(
+                                Icon(Glyph.Incognito).Size(20).Tint(Hues.Stealth),
+                                Muted().Bound("spies", "DIPLOMACY_SPIES_AT_HOME")
+                            )
                             .Gap(6)
                             .Width(220)
                     ),
@@ -52,15 +52,45 @@ static class DiplomacyWindows
         {
             board._boardWidth = width;
             var templates = Stack(
-                    RelationCards.Sizes.Select((_, size) => (Node)Strip(RelationCards.Card(size).Into(board._itemTemplatesBySizes)))
+                    RelationCards.Sizes.Select(
+                        (_, size) => (Node)Strip(RelationCards.Card(size).Into(board._itemTemplatesBySizes))
+                    )
                 )
                 .Hidden();
             var lanes = Column(
                     board._itemsOwnPos = Lane(),
-                    Group(board, "DIPLOMACY_GROUP_UNIONS", Glyph.Handshake, RelationCards.UnionHue, out board._unionsCount, out board._unionPositions),
-                    Group(board, "DIPLOMACY_GROUP_RAIDS", Glyph.Pirate, RelationCards.RaidHue, out board._raidsCount, out board._pirateRaidPositions),
-                    Group(board, "DIPLOMACY_GROUP_ESPIONAGES", Glyph.Incognito, RelationCards.EspionageHue, out board._espionagesCount, out board._espionagePositions),
-                    Group(board, "DIPLOMACY_GROUP_AGRESSIONS", Glyph.SwordCross, RelationCards.AgressionHue, out board._agressionsCount, out board._agressionPositions),
+                    Group(
+                        board,
+                        "DIPLOMACY_GROUP_UNIONS",
+                        Glyph.Handshake,
+                        RelationCards.UnionHue,
+                        out board._unionsCount,
+                        out board._unionPositions
+                    ),
+                    Group(
+                        board,
+                        "DIPLOMACY_GROUP_RAIDS",
+                        Glyph.Pirate,
+                        RelationCards.RaidHue,
+                        out board._raidsCount,
+                        out board._pirateRaidPositions
+                    ),
+                    Group(
+                        board,
+                        "DIPLOMACY_GROUP_ESPIONAGES",
+                        Glyph.Incognito,
+                        RelationCards.EspionageHue,
+                        out board._espionagesCount,
+                        out board._espionagePositions
+                    ),
+                    Group(
+                        board,
+                        "DIPLOMACY_GROUP_AGRESSIONS",
+                        Glyph.SwordCross,
+                        RelationCards.AgressionHue,
+                        out board._agressionsCount,
+                        out board._agressionPositions
+                    ),
                     board._allGroupsHidden = Note("DIPLOMACY_ALL_GROUPS_HIDDEN").FillWidth().Hidden()
                 )
                 .Gap(Theme.Margin)
@@ -81,8 +111,10 @@ static class DiplomacyWindows
                     board._filterCombobox = IconDropDown(nameof(board.OnFilterChanged), 200),
                     board._filterWaiting = Waiting(0.6f)
                 ),
-                board._minusButton = IconButton(Glyph.MagnifyMinusOutline, nameof(board.OnMinusClicked)).Tooltip("DIPLOMACY_SMALLER_CARDS"),
-                board._plusButton = IconButton(Glyph.MagnifyPlusOutline, nameof(board.OnPlusClicked)).Tooltip("DIPLOMACY_LARGER_CARDS")
+                board._minusButton = IconButton(Glyph.MagnifyMinusOutline, nameof(board.OnMinusClicked))
+                    .Tooltip("DIPLOMACY_SMALLER_CARDS"),
+                board._plusButton = IconButton(Glyph.MagnifyPlusOutline, nameof(board.OnPlusClicked))
+                    .Tooltip("DIPLOMACY_LARGER_CARDS")
             )
             .Gap(Theme.Gap);
 
@@ -117,14 +149,22 @@ static class DiplomacyWindows
             Card(
                 Row(
                         row._avatar = View<AvatarView>(avatar =>
-                            Stack(avatar._avatarTexture = Picture().Size(40), Sprite(Chrome.Frame).Size(44).Tint(Theme.Edge)).Size(44)
+                            Stack(
+                                    avatar._avatarTexture = Picture().Size(40),
+                                    Sprite(Chrome.Frame).Size(44).Tint(Theme.Edge)
+                                )
+                                .Size(44)
                         ),
                         Column(row._username = Value(), row._description = Note().Lines(2)).Gap(2).FillWidth()
                     )
                     .Gap(8),
                 Stack(
                     row._offerToMeParent = Row(
-                        Stack(Button("DIPLOMACY_DECLINE", nameof(row.OnDeclinePressed)).FillWidth(), row._denyWaiting = Waiting(0.5f)).FillWidth(),
+                        Stack(
+                                Button("DIPLOMACY_DECLINE", nameof(row.OnDeclinePressed)).FillWidth(),
+                                row._denyWaiting = Waiting(0.5f)
+                            )
+                            .FillWidth(),
                         Stack(
                                 Button("DIPLOMACY_ACCEPT", nameof(row.OnAcceptPressed), Emphasis.Positive).FillWidth(),
                                 row._acceptWaiting = Waiting(0.5f)
@@ -148,7 +188,11 @@ static class DiplomacyWindows
                 Column(
                     view._avatar = View<AvatarView>(avatar =>
                         Row(
-                                Stack(avatar._avatarTexture = Picture().Size(72), Sprite(Chrome.Frame).Size(76).Tint(Theme.Accent)).Size(76),
+                                Stack(
+                                        avatar._avatarTexture = Picture().Size(72),
+                                        Sprite(Chrome.Frame).Size(76).Tint(Theme.Accent)
+                                    )
+                                    .Size(76),
                                 avatar._usernameLabel = Title()
                             )
                             .Gap(Theme.Margin)
@@ -157,8 +201,14 @@ static class DiplomacyWindows
                         view._incomingParent = Column(
                             Paragraph("UNION_PROPOSAL_INCOMING").Lines(3),
                             Buttons(
-                                Stack(Button("DIPLOMACY_DECLINE", nameof(view.OnNoPressed)), view._noWaiting = Waiting(0.5f)),
-                                Stack(Button("DIPLOMACY_ACCEPT", nameof(view.OnYesPressed), Emphasis.Primary), view._yesWaiting = Waiting(0.5f))
+                                Stack(
+                                    Button("DIPLOMACY_DECLINE", nameof(view.OnNoPressed)),
+                                    view._noWaiting = Waiting(0.5f)
+                                ),
+                                Stack(
+                                    Button("DIPLOMACY_ACCEPT", nameof(view.OnYesPressed), Emphasis.Primary),
+                                    view._yesWaiting = Waiting(0.5f)
+                                )
                             )
                         ),
                         view._outcomingParent = Column(

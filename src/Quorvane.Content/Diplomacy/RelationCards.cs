@@ -13,12 +13,10 @@ static class RelationCards
 
     public static Node<DiplomacyRelationView> Card(int size) =>
         View<DiplomacyRelationView>(card =>
-            Stack(
-                    Column(KindBars(card), Header(card, size), Body(card, size)).Gap(6).Pad(12, 8, 12, 12).Fill()
-                )
+            Stack(Column(KindBars(card), Header(card, size), Body(card, size)).Gap(6).Pad(12, 8, 12, 12).Fill())
                 .Size(Sizes[size].Width, Sizes[size].Height)
                 .Backed(Chrome.Card)
-                .Clickable()
+                .OnClick(nameof(card.OnClick))
         );
 
     /// <summary>The coloured edge that tells the kind of a card at a glance.</summary>
@@ -97,7 +95,10 @@ static class RelationCards
     static Node Statistics(DiplomacyRelationView card) =>
         Stack(
             card._espionageOrRaidOrAgressionBack = Column(
-                    Row(Figure(Glyph.Sword, card._myAttackCount = Small()), Figure(Glyph.ShieldHalfFull, card._enemyAttackCount = Small())),
+                    Row(
+                        Figure(Glyph.Sword, card._myAttackCount = Small()),
+                        Figure(Glyph.ShieldHalfFull, card._enemyAttackCount = Small())
+                    ),
                     Row(Figure(Glyph.Trophy, card._wins = Small()), Figure(Glyph.Skull, card._defeats = Small()))
                 )
                 .Gap(2)

@@ -36,38 +36,44 @@ static class RelationWindow
 
     static Node Party(DiplomacyRelationView view) =>
         Column(
-            view._playerInfo = View<AvatarView>(avatar =>
-                Column(
-                        Stack(avatar._avatarTexture = Picture().Size(112), Sprite(Chrome.Frame).Size(118).Tint(Theme.Accent)).Size(118),
-                        avatar._usernameLabel = Title().Centered()
+                view._playerInfo = View<AvatarView>(avatar =>
+                    Column(
+                            Stack(
+                                    avatar._avatarTexture = Picture().Size(112),
+                                    Sprite(Chrome.Frame).Size(118).Tint(Theme.Accent)
+                                )
+                                .Size(118),
+                            avatar._usernameLabel = Title().Centered()
+                        )
+                        .Gap(8)
+                        .Align(Pivot.Center)
+                ),
+                view._totalSpiesParent = Stat("RELATION_YOUR_SPIES", view._totalSpies = Value()),
+                Stack(
+                    view._unionNotBreakingParent = Signed(Glyph.Handshake, Theme.Good, Note("RELATION_UNION_IN_FORCE"))
+                        .Hidden(),
+                    view._unionBreakingParent = Column(
+                            Signed(Glyph.LinkVariantOff, Theme.Bad, Note("RELATION_UNION_BREAKING")),
+                            Stat("RELATION_UNION_ENDS_IN", view._unionBreakingRemainingTime = Value())
+                        )
+                        .Hidden()
+                ),
+                Filler(),
+                view._counterEspionageButtonParent = Button(
+                        Glyph.ShieldSearch,
+                        "DIPLOMACY_COUNTER_ESPIONAGE",
+                        nameof(view.OnCounterEspionagePressed)
                     )
-                    .Gap(8)
-                    .Align(Pivot.Center)
-            ),
-            view._totalSpiesParent = Stat("RELATION_YOUR_SPIES", view._totalSpies = Value()),
-            Stack(
-                view._unionNotBreakingParent = Signed(Glyph.Handshake, Theme.Good, Note("RELATION_UNION_IN_FORCE")).Hidden(),
-                view._unionBreakingParent = Column(
-                        Signed(Glyph.LinkVariantOff, Theme.Bad, Note("RELATION_UNION_BREAKING")),
-                        Stat("RELATION_UNION_ENDS_IN", view._unionBreakingRemainingTime = Value())
+                    .FillWidth()
+                    .Hidden(),
+                Stack(
+                        Button(Glyph.Eye, "DIPLOMACY_INSPECT", nameof(view.InspectBasePressed), Emphasis.Primary)
+                            .FillWidth(),
+                        view._inspectWaiting = Waiting(0.5f)
                     )
-                    .Hidden()
-            ),
-            Filler(),
-            view._counterEspionageButtonParent = Button(
-                    Glyph.ShieldSearch,
-                    "DIPLOMACY_COUNTER_ESPIONAGE",
-                    nameof(view.OnCounterEspionagePressed)
-                )
-                .FillWidth()
-                .Hidden(),
-            Stack(
-                    Button(Glyph.Eye, "DIPLOMACY_INSPECT", nameof(view.InspectBasePressed), Emphasis.Primary).FillWidth(),
-                    view._inspectWaiting = Waiting(0.5f)
-                )
-                .FillWidth()
-        )
-        .Gap(12);
+                    .FillWidth()
+            )
+            .Gap(12);
 
     static Node Details(DiplomacyRelationView view) =>
         Column(
@@ -144,15 +150,20 @@ static class RelationWindow
                 Stack(
                     Row(
                             Button(Glyph.Sword, "DIPLOMACY_ATTACK", nameof(view.OnAttackPressed)).Width(ActionWidth),
-                            Button(Glyph.Incognito, "DIPLOMACY_SEND_SPIES", nameof(view.OnSendSpiesPressed)).Width(ActionWidth),
-                            Button(Glyph.Bomb, "DIPLOMACY_SABOTAGE", nameof(view.OnSabotagePressed)).Width(ActionWidth).Into(view._warOnly),
+                            Button(Glyph.Incognito, "DIPLOMACY_SEND_SPIES", nameof(view.OnSendSpiesPressed))
+                                .Width(ActionWidth),
+                            Button(Glyph.Bomb, "DIPLOMACY_SABOTAGE", nameof(view.OnSabotagePressed))
+                                .Width(ActionWidth)
+                                .Into(view._warOnly),
                             Stack(
-                                    Button(Glyph.ExitRun, "DIPLOMACY_EVACUATE", nameof(view.OnEvacuationPressed)).Width(ActionWidth),
+                                    Button(Glyph.ExitRun, "DIPLOMACY_EVACUATE", nameof(view.OnEvacuationPressed))
+                                        .Width(ActionWidth),
                                     view._evacuationWaiting = Waiting(0.5f)
                                 )
                                 .Into(view._warOnly),
                             Stack(
-                                Button(Glyph.Handshake, "DIPLOMACY_PROPOSE_UNION", nameof(view.OnUnionOfferPressed)).Width(ActionWidth),
+                                Button(Glyph.Handshake, "DIPLOMACY_PROPOSE_UNION", nameof(view.OnUnionOfferPressed))
+                                    .Width(ActionWidth),
                                 view._unionOfferResponseWaiting = Waiting(0.5f)
                             )
                         )
@@ -167,7 +178,12 @@ static class RelationWindow
                             ),
                             Button(Glyph.AccountStar, "DIPLOMACY_SEND_SUPPORT", nameof(view.OnSupportPressed)),
                             Stack(
-                                Button(Glyph.LinkVariantOff, "DIPLOMACY_BREAK_UNION", nameof(view.OnBreakUnionPressed), Emphasis.Danger),
+                                Button(
+                                    Glyph.LinkVariantOff,
+                                    "DIPLOMACY_BREAK_UNION",
+                                    nameof(view.OnBreakUnionPressed),
+                                    Emphasis.Danger
+                                ),
                                 view._breakUnionWaiting = Waiting(0.5f)
                             )
                         )

@@ -75,7 +75,9 @@ public class DiplomacyModel : IDealloc
         get
         {
             int initial = config?.warSlotsLimit ?? 0;
-            if (ScienceService.instance.Storage?.scienceByName(ProtectionEspionageScience) is not { level: > 0 } science)
+            if (
+                ScienceService.instance.Storage?.scienceByName(ProtectionEspionageScience) is not { level: > 0 } science
+            )
                 return initial;
             var buffs = science.GetLevelConfig(science.level - 1).buffs;
             return buffs.Count == 0 ? initial : initial + (int)buffs[0].buffValue;

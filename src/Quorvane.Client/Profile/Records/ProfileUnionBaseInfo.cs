@@ -17,7 +17,10 @@ public class ProfileUnionBaseInfo : BaseInfo
         if (data.GetCommandDataOrNull("spies") is { } spies)
             (spiesQuantity, spiesCapacity) = (spies.GetInt("quantity"), spies.GetInt("capacity"));
         if (data.GetCommandDataOrNull("processedProductions") is { } productions)
-            (productionsQuantity, productionsCapacity) = (productions.GetInt("quantity"), productions.GetInt("capacity"));
+            (productionsQuantity, productionsCapacity) = (
+                productions.GetInt("quantity"),
+                productions.GetInt("capacity")
+            );
         processedBuildingsNumber = data.GetInt("processedBuildings");
         lordsNumber = data.GetInt("lords");
         inputAttacksNumber = data.GetInt("inputAttacks");

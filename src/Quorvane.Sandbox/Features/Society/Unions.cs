@@ -8,7 +8,9 @@ public sealed class Unions : Feature
 
     /// <summary>How many unions, with the player's own pending offers, the player may hold.</summary>
     public static int Capacity(Turn turn) =>
-        BuffSet.Of(turn).Apply((int)turn.Rules["configDiplomacy"]["initialUnionSlots"]!, "/DIPLOMACY/UNION_SLOT_LIMIT/");
+        BuffSet
+            .Of(turn)
+            .Apply((int)turn.Rules["configDiplomacy"]["initialUnionSlots"]!, "/DIPLOMACY/UNION_SLOT_LIMIT/");
 
     public override void CatchUp(Turn turn)
     {
@@ -27,8 +29,10 @@ public sealed class Unions : Feature
     public override NextUpdate? WhenToUpdate(Turn turn)
     {
         long lasts = (long)turn.Rules["configDiplomacy"]["unionBreakingTimeInterval"]!;
-        return turn.State<DiplomacyState>().Breaking.Values.Select(since => since + lasts).DefaultIfEmpty().Min()
-            is > 0 and var end
+        return
+            turn.State<DiplomacyState>().Breaking.Values.Select(since => since + lasts).DefaultIfEmpty().Min()
+                is > 0
+                    and var end
             ? new NextUpdate(end)
             : null;
     }
@@ -103,9 +107,7 @@ public sealed class Unions : Feature
         {
             data = new
             {
-                bases = allied
-                    ? other.Estate.Bases(other).Select(home => DescribeAllyBase(other, home)).ToList()
-                    : [],
+                bases = allied ? other.Estate.Bases(other).Select(home => DescribeAllyBase(other, home)).ToList() : [],
                 union = new { status = allied ? 1 : 0 },
             },
         };
@@ -124,8 +126,7 @@ public sealed class Unions : Feature
 
     static Turn Other(Turn turn, Request request)
     {
-        var other =
-            turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
+        var other = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
         Refusal.Unless(other.Account.Id != turn.Account.Id, "INVALID_PARAMETER");
         return other;
     }

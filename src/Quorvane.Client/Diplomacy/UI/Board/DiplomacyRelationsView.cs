@@ -226,13 +226,7 @@ public class DiplomacyRelationsView : Behaviour, IObserver
             deal.Start(_espionagePositions);
             foreach (var war in diplomacy.wars)
                 deal.Relation(war, ItemFilteredByFraction(war.userName));
-            deal.Slots(
-                DiplomacyRelationshipType.Espionage,
-                freeE,
-                lockedE,
-                buyE,
-                _currEspionagesCount
-            );
+            deal.Slots(DiplomacyRelationshipType.Espionage, freeE, lockedE, buyE, _currEspionagesCount);
         }
         if (Holds(FilterValues.Agressions))
         {
@@ -363,9 +357,8 @@ public class DiplomacyRelationsView : Behaviour, IObserver
     static int LockedByScience(string name) =>
         ScienceService.GetScience(name) is { } science ? science.maxLevel - science.level : 0;
 
-    float CardWidth => WidgetTools.RelativeBounds(_itemTemplatesBySizes[_scale].Transform).Size.X is > 0 and var width
-        ? width
-        : 200;
+    float CardWidth =>
+        WidgetTools.RelativeBounds(_itemTemplatesBySizes[_scale].Transform).Size.X is > 0 and var width ? width : 200;
 
     bool Holds(FilterValues value) => (_filter & value) != 0;
 
@@ -380,7 +373,15 @@ public class DiplomacyRelationsView : Behaviour, IObserver
             template.SceneObject.SetActive(false);
         }
         _filterCombobox?.SetItems(null, null, [.. FractionChoices.Select(GetFilterTitle)], null, 0);
-        foreach (var box in new[] { _unionFilterCheckbox, _raidFilterCheckbox, _espionageFilterCheckbox, _agressionFilterCheckbox })
+        foreach (
+            var box in new[]
+            {
+                _unionFilterCheckbox,
+                _raidFilterCheckbox,
+                _espionageFilterCheckbox,
+                _agressionFilterCheckbox,
+            }
+        )
             box?.IsChecked = true;
         _filter = Groups;
         _filterWaiting?.Hide();
@@ -388,7 +389,13 @@ public class DiplomacyRelationsView : Behaviour, IObserver
 
     void ShowGroups(Dealer deal)
     {
-        FilterValues[] groups = [FilterValues.Unions, FilterValues.PirateRaids, FilterValues.Espionages, FilterValues.Agressions];
+        FilterValues[] groups =
+        [
+            FilterValues.Unions,
+            FilterValues.PirateRaids,
+            FilterValues.Espionages,
+            FilterValues.Agressions,
+        ];
         TableLayout[] places = [_unionPositions, _pirateRaidPositions, _espionagePositions, _agressionPositions];
         for (var group = 0; group < groups.Length; group++)
         {

@@ -584,7 +584,11 @@ public class DiplomacyRelationView : Behaviour
         _expireAt = _relation switch
         {
             AgressionInfo agression => agression.expireAt,
-            WarInfo war => war.warBases.Select(known => known.expireAt).Where(end => end != 0).DefaultIfEmpty(long.MaxValue).Min(),
+            WarInfo war => war
+                .warBases.Select(known => known.expireAt)
+                .Where(end => end != 0)
+                .DefaultIfEmpty(long.MaxValue)
+                .Min(),
             _ => long.MaxValue,
         };
         ShowExpiration();
