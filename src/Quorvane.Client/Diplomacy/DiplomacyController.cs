@@ -1,8 +1,19 @@
 namespace Quorvane.Client.Diplomacy;
 
-/// <summary>The diplomacy screen's controller.</summary>
-public class DiplomacyController
+/// <summary>
+/// The diplomacy window's screen, which copies the relations into its model and turns the player's choices into
+/// requests; and the one way in by which other features open diplomacy's windows.
+/// </summary>
+public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, DiplomacyView>
 {
+    public const string UnionDissolvePopupName = "Diplomacy/Unions/alliance_disolve_popup";
+
+    /// <summary>Covers the window while the feature is switched off for players.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _diplomacyUnderDevelopment;
+
+    MissionsModel? _observedMissions;
+
     /// <summary>The scene to return to when the player leaves an inspected base.</summary>
     public static string SceneInspectionCalledFrom { get; private set; } = Scene.Base;
 
@@ -25,7 +36,7 @@ public class DiplomacyController
         var playerType = DiplomacyService.GetPlayerTypeFromName(name);
         if (GetAccessLevel(name, playerType, baseId) == 0)
         {
-            PopUpController.Instance.showAlertWithMessageKey("INSPECTION_ON_0_ACCESS_LEVEL_WARNING");
+            PopUpController.Instance.showAlertWithMessageKey(DiplomacyConstants.INSPECTION_ON_0_ACCESS_LEVEL_WARNING);
             onComplete?.Invoke();
             return;
         }
@@ -67,7 +78,7 @@ public class DiplomacyController
                 .diplomacyBases.Where(other => other.id != destination.id)
                 .Sum(other => diplomacy.mySpiesOnEnemyBase(other.id, relation.userName)) != 0
         )
-            PopUpController.Instance.showAlertWithMessageKey("UNABLE_TO_BREAK_LINK_WITH_ACTIVE_SPIES");
+            PopUpController.Instance.showAlertWithMessageKey(DiplomacyConstants.UNABLE_TO_BREAK_LINK_WITH_ACTIVE_SPIES);
         else
             diplomacy.breakLinkWithEnemyCommand(relation.getUserName, relation.playerType);
     }
@@ -75,10 +86,154 @@ public class DiplomacyController
     /// <summary>Answers a lack of espionage slots with the service that adds some, in place of an alert.</summary>
     public static bool handleWarSlotOverlimitException(ServiceException exception)
     {
-        if (exception.InnerException?.Message != "WAR_SLOTS_OVERLIMIT")
+        if (exception.InnerException?.Message != DiplomacyConstants.WAR_SLOTS_OVERLIMIT)
             return false;
         NotYet.Open("Premium services");
         return true;
+    }
+
+    /// <summary>Sends generals to help an ally.</summary>
+    public static void ShowUnionTransportLordsPopup(UnionInfo union) => NotYet.Open("Sending generals");
+
+    /// <summary>Dissolves a union once the player has confirmed it.</summary>
+    public static void AcceptUnionBreak(string name)
+    {
+        PopUpController.Instance.closePopup();
+        DiplomacyService.instance.UnionBreak(
+            name,
+            success =>
+            {
+                if (success)
+                    PopUpController.Instance.showAlertWithMessageKey("UNION_IS_BREAK");
+            }
+        );
+    }
+
+    public void OnAttackBtn(DiplomacyRelationInfo relation) => NotYet.Open("Sending generals");
+
+    public void OnUnionOfferBtn(DiplomacyRelationInfo relation)
+    {
+        if (relation.playerType == PlayerType.ALIEN)
+            PopUpController.Instance.showAlertWithMessageKey(DiplomacyConstants.CANT_FORM_UNION);
+        else
+            DiplomacyService.instance.UnionCreateOfferWithErrors(relation.getUserName);
+    }
+
+    public void OnCounterEspionageClick(string userName) => showCounterEspionageByUserName(userName);
+
+    public void OnAddPirateRaidSlotsClick(SceneObject? sender) => NotYet.Open("Premium services");
+
+    public void OnUnionCounterEspionageClick(string userName) => NotYet.Open("Sending cyborgs");
+
+    public void OnUnionBreackClick(UnionInfo union)
+    {
+        if (union.expireAt > 0)
+            PopUpController.Instance.showAlertWithMessageKey("UNION_IS_BREAK");
+        else
+            PopUpController.Instance.showPopUpWithData(UnionDissolvePopupName, union.userName);
+    }
+
+    public void OnAcceptUnionBreakClick(string userName) => AcceptUnionBreak(userName);
+
+    public void OnUnionTransportLordsClick(UnionInfo union) => ShowUnionTransportLordsPopup(union);
+
+    public void OnEspionageBtn(DiplomacyRelationInfo relation) =>
+        showEspionageByUserName(relation.getUserName, relation.playerType, true, null);
+
+    public void OnDiplomacyClose() => PopUpController.Instance.closePopup();
+
+    public override void registerNotifications()
+    {
+        base.registerNotifications();
+        if ((_observedMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
+        {
+            missions.OnMissionsChange += onMissionsChange;
+            missions.OnIncomingEspionageMissionResult += OnIncomingEspionageMissionResult;
+            missions.OnEspionageArrived += OnEspionageArrived;
+            missions.OnCreateEvacuation += OnCreateEvacuation;
+        }
+        DiplomacyService.OnDiplomacyChange += OnDiplomacyChange;
+        BuffsController.OnBuffsUpdated += OnBuffsUpdated;
+    }
+
+    public override void unRegisterNotifications()
+    {
+        base.unRegisterNotifications();
+        if (_observedMissions is { } missions)
+        {
+            missions.OnMissionsChange -= onMissionsChange;
+            missions.OnIncomingEspionageMissionResult -= OnIncomingEspionageMissionResult;
+            missions.OnEspionageArrived -= OnEspionageArrived;
+            missions.OnCreateEvacuation -= OnCreateEvacuation;
+        }
+        _observedMissions = null;
+        DiplomacyService.OnDiplomacyChange -= OnDiplomacyChange;
+        BuffsController.OnBuffsUpdated -= OnBuffsUpdated;
+    }
+
+    public override void OnConfigLoad()
+    {
+        base.OnConfigLoad();
+        _model.config = DiplomacyConfig.Instance;
+        OnBuffsUpdated();
+    }
+
+    public override void mainRequest()
+    {
+        DiplomacyService.instance.updateDiplomacyStatistics();
+        OnDiplomacyChange(DiplomacyChangedReason.Other);
+        onMissionsChange(null);
+    }
+
+    /// <summary>
+    /// Copies the relations into the model. Copies, so that nothing bound to the model can reorder or empty the
+    /// service's own lists, and closing the window cannot either.
+    /// </summary>
+    public void OnDiplomacyChange(DiplomacyChangedReason reason)
+    {
+        var diplomacy = DiplomacyService.instance;
+        _model.spies = diplomacy.spies;
+        _model.agressions = [.. diplomacy.agressions];
+        _model.wars = [.. diplomacy.wars];
+        _model.unions = [.. diplomacy.unions];
+        _model.unionOffers = [.. diplomacy.unionOffers];
+        _model.conflicts = [.. diplomacy.conflicts];
+        _model.bases = [.. BasesService.instance.Bases.Values];
+        onMissionsChange(null);
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.WarsCount));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.ConflictsCount));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.unionsAndPropositionsCount));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.freeUnionSlots));
+    }
+
+    public void onMissionsChange(MissionInfo? mission)
+    {
+        if (PlayerModel.CurrPlayer?.Missions is { } missions)
+            _model.statistics = missions.getStatistics;
+    }
+
+    /// <summary>The limits are worked out when read, so the bound counters are told that they may have changed.</summary>
+    public void OnBuffsUpdated()
+    {
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.warSlotsLimit));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.warSlotsLimitBonus));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.raidSlotsLimit));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.espionageSlotsLimit));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.unionNumLimit));
+        Binding.dataModelChanged(_model, nameof(DiplomacyModel.freeUnionSlots));
+    }
+
+    public void OnEspionageArrived(EspionageMissionInfo mission) => mainRequest();
+
+    public void OnIncomingEspionageMissionResult(IncomingEspionageResultInfo result) => mainRequest();
+
+    public void OnCreateEvacuation(EvacuationSpiesMissionInfo mission) => mainRequest();
+
+    protected override void EnableHook()
+    {
+        base.EnableHook();
+        _diplomacyUnderDevelopment?.SetActive(ConfigGeneralVisualization.Instance.FractionsUnderDevelopment);
+        DiplomacyService.CacheDiplomacyPlayersInfo();
     }
 
     static void OnInspectResponse(string name, long baseId, Action? onComplete)

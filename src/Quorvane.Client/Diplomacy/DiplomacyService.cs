@@ -26,6 +26,9 @@ public class DiplomacyService : BaseService<DiplomacyService>
     /// <summary>The relation that ends next.</summary>
     DiplomacyRelationInfo? _relation;
     bool _isUpdatingDiplomacy;
+
+    /// <summary>Runs when the next state arrives after the player answered or withdrew an offer.</summary>
+    Action? _onRespondToUnionOfferResponse;
     bool _isRegistered;
     MissionsModel? _observedMissions;
 
@@ -170,7 +173,47 @@ public class DiplomacyService : BaseService<DiplomacyService>
             .AddSuccessResponder(onResponse);
     }
 
-    public void onGetDiplomacy(Response response) => UpdateDiplomacy(response.data.GetCommandData("data"));
+    public void onGetDiplomacy(Response response)
+    {
+        var pending = _onRespondToUnionOfferResponse;
+        _onRespondToUnionOfferResponse = null;
+        pending?.Invoke();
+        UpdateDiplomacy(response.data.GetCommandData("data"));
+    }
+
+    /// <summary>Offers a union and leaves the answer to the caller's responders.</summary>
+    public AsyncToken UnionCreateOfferWithErrors(string name) =>
+        Command
+            .ExecuteWithUIResponder(new UnionOfferCommand(name), null)
+            .AddResponder(new Responder(updateDiplomacyWithResponse));
+
+    public void UnionCreateOffer(string name, Action<bool>? onResponse) =>
+        UnionCreateOfferWithErrors(name).AddSuccessResponder(onResponse);
+
+    /// <summary>Withdraws the player's offer; the callback waits for the state that follows.</summary>
+    public AsyncToken UnionCancelOffer(string name, Action? onStateArrived)
+    {
+        _onRespondToUnionOfferResponse = onStateArrived;
+        return Command
+            .ExecuteWithUIResponder(new UnionCancelOfferCommand(name), null)
+            .AddResponder(new Responder(updateDiplomacyWithResponse));
+    }
+
+    /// <summary>Answers an offer. The state is fetched again also after a refusal, since the offer may be gone.</summary>
+    public AsyncToken UnionRespondToOffer(string name, bool accepted, Action? onStateArrived)
+    {
+        _onRespondToUnionOfferResponse = onStateArrived;
+        return Command
+            .ExecuteWithUIResponder(new UnionRespondToOfferCommand(name, accepted), null)
+            .AddResponder(new Responder(updateDiplomacyWithResponse, _ => updateDiplomacy()));
+    }
+
+    /// <summary>Starts to dissolve a union; the callback hears the answer before the state is fetched again.</summary>
+    public AsyncToken UnionBreak(string name, Action<bool>? onResponse) =>
+        Command
+            .ExecuteWithUIResponder(new UnionBreakCommand(name), null)
+            .AddSuccessResponder(onResponse)
+            .AddResponder(new Responder(updateDiplomacyWithResponse));
 
     public void onDiplomacyIncreaseWarSlotsLimit(Response response) => extraWarSlots++;
 

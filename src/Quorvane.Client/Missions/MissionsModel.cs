@@ -142,8 +142,14 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public T getMissionById<T>(string missionId)
         where T : MissionInfo => (T)_missionsMap[missionId];
 
-    public List<MissionInfo> GetInProgressMissionsByType(MissionType type) =>
-        getMissions.FindAll(mission => mission.type == type && mission.isInProgress);
+    public List<MissionInfo> GetInProgressMissionsByType(MissionType kind) =>
+        getMissions.FindAll(mission => mission.type == kind && mission.isInProgress);
+
+    /// <summary>Gives up spying on a player; the diplomacy state is fetched again whatever the answer.</summary>
+    public void MissionBreakLinkWithEnemy(string name, PlayerType playerType, Action<bool>? onResponse) =>
+        Command
+            .ExecuteWithUIResponder(new EspionageBreakLinkWithEnemyCommand(name, playerType), null)
+            .AddSuccessResponder(_ => DiplomacyService.instance.updateDiplomacy(onResponse));
 
     public List<MissionInfo> GetFinishedMissions() => getMissions.FindAll(mission => mission.IsFinished);
 

@@ -57,19 +57,36 @@ static class HudMenus
                         Tile(Glyph.SpaceStation, Hues.Defence, "HUD_STARBASE", nameof(view.OnStarbasePressed)),
                         Tile(Glyph.Store, Theme.Good, "HUD_MARKET", nameof(view.OnMarketButtonPressed)),
                         Tile(Glyph.TruckFast, Hues.People, "HUD_TRANSPORT", nameof(view.OnTransportationPanelPressed)),
-                        Tile(
-                            Stack(
-                                view._arrowClosed = Icon(Glyph.ChevronDoubleUp).Size(28),
-                                view._arrowOpened = Icon(Glyph.ChevronDoubleDown).Size(28)
+                        Stack(
+                            Tile(
+                                Stack(
+                                    view._arrowClosed = Icon(Glyph.ChevronDoubleUp).Size(28),
+                                    view._arrowOpened = Icon(Glyph.ChevronDoubleDown).Size(28)
+                                ),
+                                "HUD_MENU",
+                                nameof(view.OnBasicPanelPressed)
                             ),
-                            "HUD_MENU",
-                            nameof(view.OnBasicPanelPressed)
+                            DiplomacyBadges().At(Pivot.TopRight, 4, 8)
                         ),
                         Build(view)
                     )
                     .Gap(4)
                     .Align(Pivot.BottomRight)
             )
+        );
+
+    /// <summary>How many aggressions and offers of unions wait for the player, each shown only when there are any.</summary>
+    static Node DiplomacyBadges() =>
+        View<DiplomacyAlertBehaviour>(alert =>
+            Row(
+                    alert._agressionAlertParent = Badge(alert._agressionsCountLabel = Small(), Theme.Bad)
+                        .Tooltip("HUD_DIPLOMACY_AGRESSIONS"),
+                    alert._alliancesAlertParent = Badge(alert._alliancesCountLabel = Small(), Theme.Good)
+                        .Tooltip("HUD_DIPLOMACY_OFFERS")
+                )
+                .Gap(2)
+                .Packed()
+                .InFront(2)
         );
 
     static Node Build(SceneButtonsView view) =>
@@ -86,7 +103,10 @@ static class HudMenus
 
     static Node Features(ControlPanel panel) =>
         Column(
-            Entry(Glyph.Handshake, Theme.Good, "HUD_DIPLOMACY", nameof(panel.OnDiplomacyButtonClick)),
+            Stack(
+                Entry(Glyph.Handshake, Theme.Good, "HUD_DIPLOMACY", nameof(panel.OnDiplomacyButtonClick)),
+                DiplomacyBadges().At(Pivot.Right, -8)
+            ),
             Entry(Glyph.Gavel, Hues.People, "HUD_AUCTION", nameof(panel.OnAuctionButtonClick)),
             Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick)),
             Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),

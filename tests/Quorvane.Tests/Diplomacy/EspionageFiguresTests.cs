@@ -25,8 +25,8 @@ public class EspionageFiguresTests
         }
 
         var home = BasesService.instance.ExtendedBases[0];
-        var storages = DiplomacyService.instance.getStoragesWithActivityByUserName("VESNA");
-        var hunt = new CounterEspionagePopUpData("VESNA", [home], storages) { spies = 1000 };
+        var storages = DiplomacyService.instance.getStoragesWithActivityByUserName("DRAVIK");
+        var hunt = new CounterEspionagePopUpData("DRAVIK", [home], storages) { spies = 1000 };
         Assert.Equal(home.spies, hunt.spies);
         hunt.spies = -1;
         Assert.Equal(0, hunt.spies);

@@ -59,9 +59,10 @@ public sealed class SocietyJourneys
             var diplomacy = DiplomacyService.instance;
             Assert.Empty(diplomacy.unions);
             Assert.False(PlayerModel.GetPlayer("LYRA")?.IsAlly ?? false);
+            // The developed account has had an offer from Vesna from the start.
             Assert.Equal(
-                ("KORVUS", true),
-                Assert.Single(diplomacy.unionOffers) is var offer ? (offer.Username, offer.OfferToMe) : default
+                [("KORVUS", true), ("VESNA", true)],
+                diplomacy.unionOffers.Select(offer => (offer.Username, offer.OfferToMe)).Order()
             );
             Assert.Equal(["ORLAN"], ClansModel.Instance.CurrClan!.Members.Select(member => member.Name));
         }

@@ -13,7 +13,7 @@ public class EspionageJourneys
         game.ClickBuilding(EntityType.MainBuilding);
         game.Click("Counter-espionage");
         var hunt = game.The<CounterEspionagePopUpObserver>();
-        Assert.Equal((spies, "VESNA"), (hunt.GetData!.spies, hunt.GetData.interactingUserName));
+        Assert.Equal((spies, "DRAVIK"), (hunt.GetData!.spies, hunt.GetData.interactingUserName));
 
         // One more than the base holds changes nothing; four fewer are sent.
         game.Click("More");
@@ -24,13 +24,13 @@ public class EspionageJourneys
 
         game.ShouldShow("Your spies caught 2 enemy spies and lost 1 of their own.");
         game.WaitUntil(
-            () => DiplomacyService.instance.getAllStoragesWithActivity[home].GetActivityByName("VESNA")?.spies == 3,
+            () => DiplomacyService.instance.getAllStoragesWithActivity[home].GetActivityByName("DRAVIK")?.spies == 3,
             "the stranger's spies to be fewer"
         );
         Assert.Equal(spies - 1, PlayerModel.Current.EntitiesCount(EntityType.Spy, home));
 
         // The next attempt has to wait, and the window says for how long.
-        DiplomacyController.showCounterEspionageByUserName("VESNA");
+        DiplomacyController.showCounterEspionageByUserName("DRAVIK");
         game.Settle();
         game.ShouldShow("The next hunt is possible in");
     }

@@ -72,7 +72,7 @@ public class ControlPanel : Behaviour
 
     public void OnScienceButtonClick() => NotYet.Open("Science");
 
-    public void OnDiplomacyButtonClick() => NotYet.Open("Diplomacy");
+    public void OnDiplomacyButtonClick() => DiplomacyPopup.Show();
 
     public void OnInternalMailButtonClick() => NotYet.Open("Mail");
 

@@ -8,6 +8,12 @@ public sealed class DiplomacyState
     /// <summary>The players who have offered this one a union, and have had no answer yet.</summary>
     public List<Guid> OffersFrom { get; set; } = [];
 
+    /// <summary>The players whom this one has offered a union, in the same wait.</summary>
+    public List<Guid> OffersTo { get; set; } = [];
+
+    /// <summary>Allies whose union is being dissolved, with the instant at which that was asked for.</summary>
+    public Dictionary<Guid, long> Breaking { get; set; } = [];
+
     /// <summary>The players on whose bases this one has spies, with the access level that they have won.</summary>
     public Dictionary<Guid, int> Spied { get; set; } = [];
 }
@@ -17,6 +23,7 @@ public sealed class Diplomacy : Feature
 {
     const string AllyName = "Lyra";
     const string RivalName = "Korvus";
+    const string SuitorName = "Vesna";
     const int Human = 0;
     const int UnionOffered = 20;
     const int UnionBroken = 21;
@@ -31,10 +38,14 @@ public sealed class Diplomacy : Feature
         second.State<DiplomacyState>().Allies.Add(first.Account.Id);
     }
 
+    /// <summary>The players to whom this one has offered a union that waits for an answer.</summary>
+    public static List<Turn> OffersTo(Turn turn) => Players(turn, turn.State<DiplomacyState>().OffersTo);
+
     /// <summary>Offers a union, which waits for the other player's answer.</summary>
     public static void Offer(Turn from, Turn to)
     {
         to.State<DiplomacyState>().OffersFrom.Add(from.Account.Id);
+        from.State<DiplomacyState>().OffersTo.Add(to.Account.Id);
         to.Push(
             Cmd.DiplomacyReceiveUnionOffer,
             new { data = EventLog.Record(to, UnionOffered, new { username = from.Account.Name }) }
@@ -47,6 +58,7 @@ public sealed class Diplomacy : Feature
         foreach (var (side, other) in new[] { (first, second), (second, first) })
         {
             side.State<DiplomacyState>().Allies.Remove(other.Account.Id);
+            side.State<DiplomacyState>().Breaking.Remove(other.Account.Id);
             side.Push(
                 Cmd.UnionNotificationBreaking,
                 new { data = EventLog.Record(side, UnionBroken, new { username = other.Account.Name }) }
@@ -66,6 +78,9 @@ public sealed class Diplomacy : Feature
     {
         Unite(turn, Stranger(turn, AllyName));
         turn.State<DiplomacyState>().Spied[Stranger(turn, RivalName).Account.Id] = Visits.ResourcesAccess;
+        var suitor = Stranger(turn, SuitorName);
+        turn.State<DiplomacyState>().OffersFrom.Add(suitor.Account.Id);
+        suitor.State<DiplomacyState>().OffersTo.Add(turn.Account.Id);
     }
 
     public override void DescribeLogin(Turn turn, JsonObject answer) => answer["diplomacy"] = Json.From(Describe(turn));
@@ -92,8 +107,9 @@ public sealed class Diplomacy : Feature
             wars = SpiedBy(turn).ConvertAll(war => DescribeWar(turn, war.Rival, war.Access)),
             conflicts = none,
             unionOffers = Players(turn, turn.State<DiplomacyState>().OffersFrom)
-                .Select(offering => new { username = offering.Account.Name, offerToMe = true }),
-            unions = AlliesOf(turn).ConvertAll(DescribeUnion),
+                .Select(offering => new { username = offering.Account.Name, offerToMe = true })
+                .Concat(OffersTo(turn).Select(offered => new { username = offered.Account.Name, offerToMe = false })),
+            unions = AlliesOf(turn).ConvertAll(ally => DescribeUnion(turn, ally)),
             bases = turn
                 .Estate.Bases(turn)
                 .Select(home => new
@@ -105,7 +121,7 @@ public sealed class Diplomacy : Feature
         };
     }
 
-    static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
+    internal static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
         [.. ids.Select(id => turn.Transaction.Find(account => account.Id == id)).OfType<Turn>()];
 
     static Turn Stranger(Turn turn, string stem)
@@ -121,6 +137,18 @@ public sealed class Diplomacy : Feature
         {
             playerName = rival.Account.Name,
             playerType = Human,
+            statistics = new
+            {
+                outcomingAttacks = 0,
+                incomingAttacks = 0,
+                wins = 0,
+                defeats = 0,
+                loot = 0,
+                lostedLoot = 0,
+                enemySpies = 0,
+                enemyLostedSpies = 0,
+                lostedSpies = 0,
+            },
             bases = rival
                 .Estate.Bases(rival)
                 .Select(home =>
@@ -132,7 +160,15 @@ public sealed class Diplomacy : Feature
                 }),
         };
 
-    static object DescribeUnion(Turn ally) =>
+    static JsonObject DescribeUnion(Turn turn, Turn ally)
+    {
+        var union = Json.From(DescribeAlly(ally))!.AsObject();
+        if (turn.State<DiplomacyState>().Breaking.TryGetValue(ally.Account.Id, out long since))
+            union["breakingDate"] = since;
+        return union;
+    }
+
+    static object DescribeAlly(Turn ally) =>
         new
         {
             playerName = ally.Account.Name,

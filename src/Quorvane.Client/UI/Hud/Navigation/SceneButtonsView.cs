@@ -81,7 +81,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnSciencePressed() => NotYet.Open("Science");
 
-    public void OnDiplomacyPressed() => NotYet.Open("Diplomacy");
+    public void OnDiplomacyPressed() => DiplomacyPopup.Show();
 
     public void OnMailPressed() => NotYet.Open("Mail");
 

@@ -1,0 +1,139 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Offers of unions, their answers and withdrawals, and the slow end of a union.</summary>
+public sealed class Unions : Feature
+{
+    // After diplomacy, whose state it works on.
+    public override int Order => 11;
+
+    /// <summary>How many unions, with the player's own pending offers, the player may hold.</summary>
+    public static int Capacity(Turn turn) =>
+        BuffSet
+            .Of(turn)
+            .Apply((int)turn.Rules["configDiplomacy"]["initialUnionSlots"]!, "/DIPLOMACY/UNION_SLOT_LIMIT/");
+
+    public override void CatchUp(Turn turn)
+    {
+        long lasts = (long)turn.Rules["configDiplomacy"]["unionBreakingTimeInterval"]!;
+        foreach (var (allyId, since) in turn.State<DiplomacyState>().Breaking.ToList())
+        {
+            if (since + lasts > turn.Now)
+                continue;
+            if (turn.Transaction.Find(account => account.Id == allyId) is { } ally)
+                Diplomacy.Break(turn, ally);
+            else
+                turn.State<DiplomacyState>().Breaking.Remove(allyId);
+        }
+    }
+
+    public override NextUpdate? WhenToUpdate(Turn turn)
+    {
+        long lasts = (long)turn.Rules["configDiplomacy"]["unionBreakingTimeInterval"]!;
+        return
+            turn.State<DiplomacyState>().Breaking.Values.Select(since => since + lasts).DefaultIfEmpty().Min()
+                is > 0
+                    and var end
+            ? new NextUpdate(end)
+            : null;
+    }
+
+    [Handles(Cmd.DiplomacyCreateUnionOffer)]
+    static void Offer(Turn turn, Request request)
+    {
+        var other = Other(turn, request);
+        var mine = turn.State<DiplomacyState>();
+        Refusal.Unless(!mine.Allies.Contains(other.Account.Id), "UNION_ALREADY_EXISTS");
+        Refusal.Unless(
+            !mine.OffersTo.Contains(other.Account.Id) && !mine.OffersFrom.Contains(other.Account.Id),
+            "UNION_OFFER_ALREADY_EXISTS"
+        );
+        Refusal.Unless(!mine.Spied.ContainsKey(other.Account.Id), "UNABLE_TO_CREATE_UNION_BECAUSE_OF_WAR");
+        Refusal.Unless(mine.Allies.Count + mine.OffersTo.Count < Capacity(turn), "UNIONS_OVERLIMIT");
+        int limit = (int)turn.Rules["configDiplomacy"]["outputUnionOffersNumLimit"]!;
+        Refusal.Unless(mine.OffersTo.Count < limit, "UNION_OFFERS_OVERLIMIT");
+        int theirs = (int)turn.Rules["configDiplomacy"]["inputUnionOffersNumLimit"]!;
+        Refusal.Unless(other.State<DiplomacyState>().OffersFrom.Count < theirs, "OTHER_USER_UNION_OFFERS_OVERLIMIT");
+        Diplomacy.Offer(turn, other);
+    }
+
+    [Handles(Cmd.DiplomacyUnionRespondToOffer)]
+    static void Respond(Turn turn, Request request)
+    {
+        var other = Other(turn, request);
+        var mine = turn.State<DiplomacyState>();
+        Refusal.Unless(mine.OffersFrom.Contains(other.Account.Id), "UNION_OFFER_NOT_FOUND");
+        bool accepted = request.Bool("accepted");
+        if (accepted)
+        {
+            Refusal.Unless(mine.Allies.Count < Capacity(turn), "UNIONS_OVERLIMIT");
+            var theirs = other.State<DiplomacyState>();
+            Refusal.Unless(theirs.Allies.Count < Capacity(other), "OTHER_USER_UNIONS_OVERLIMIT");
+        }
+        Withdraw(other, turn);
+        if (!accepted)
+            return;
+        Diplomacy.Unite(turn, other);
+        other.Push(Cmd.UnionNotificationAcceptOffer, new { username = turn.Account.Name });
+    }
+
+    [Handles(Cmd.DiplomacyCancelUnionOffer)]
+    static void Cancel(Turn turn, Request request)
+    {
+        var other = Other(turn, request);
+        Refusal.Unless(turn.State<DiplomacyState>().OffersTo.Contains(other.Account.Id), "UNION_OFFER_NOT_FOUND");
+        Withdraw(turn, other);
+    }
+
+    /// <summary>The union ends an interval later, for both sides at once.</summary>
+    [Handles(Cmd.DiplomacyUnionBreak)]
+    static void Break(Turn turn, Request request)
+    {
+        var other = Other(turn, request);
+        var mine = turn.State<DiplomacyState>();
+        Refusal.Unless(mine.Allies.Contains(other.Account.Id), "UNION_NOT_EXIST");
+        Refusal.Unless(!mine.Breaking.ContainsKey(other.Account.Id), "UNION_ALREADY_IN_BREAKING_STATUS");
+        mine.Breaking[other.Account.Id] = turn.Now;
+        other.State<DiplomacyState>().Breaking[turn.Account.Id] = turn.Now;
+        other.Push(Cmd.DiplomacyNotificationChange);
+    }
+
+    /// <summary>What an ally may see of the other's bases: how busy each of them is.</summary>
+    [Handles(Cmd.ProfileOtherUserInspect)]
+    static object Inspect(Turn turn, Request request)
+    {
+        var other = Other(turn, request);
+        bool allied = turn.State<DiplomacyState>().Allies.Contains(other.Account.Id);
+        return new
+        {
+            data = new
+            {
+                bases = allied ? other.Estate.Bases(other).Select(home => DescribeAllyBase(other, home)).ToList() : [],
+                union = new { status = allied ? 1 : 0 },
+            },
+        };
+    }
+
+    static JsonObject DescribeAllyBase(Turn ally, BaseSummary home)
+    {
+        var record = Json.From(home.Describe()).AsObject();
+        record["spies"] = new JsonObject { ["quantity"] = ally.Estate.Count(ally, "SPY", home.Id), ["capacity"] = 0 };
+        record["processedProductions"] = new JsonObject { ["quantity"] = 0, ["capacity"] = 0 };
+        record["processedBuildings"] = 0;
+        record["lords"] = Generals.Of(ally).Count;
+        record["inputAttacks"] = 0;
+        return record;
+    }
+
+    static Turn Other(Turn turn, Request request)
+    {
+        var other = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
+        Refusal.Unless(other.Account.Id != turn.Account.Id, "INVALID_PARAMETER");
+        return other;
+    }
+
+    static void Withdraw(Turn from, Turn to)
+    {
+        from.State<DiplomacyState>().OffersTo.Remove(to.Account.Id);
+        to.State<DiplomacyState>().OffersFrom.Remove(from.Account.Id);
+    }
+}

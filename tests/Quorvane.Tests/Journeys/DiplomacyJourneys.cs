@@ -1,0 +1,94 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The diplomacy window as a player uses it: from the HUD to a rival's base and home, and unions that change.</summary>
+public sealed class DiplomacyJourneys
+{
+    [IsolatedFact]
+    public void From_the_HUD_a_rival_s_card_leads_to_his_base_and_the_player_comes_home_again()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("More");
+        game.Click("Diplomacy");
+        foreach (string group in (string[])["Unions", "Pirate raids", "Espionage", "Aggressions"])
+            game.ShouldShow(group);
+        game.ShouldShow("Offers you a union");
+
+        game.Click("KORVUS");
+        game.WaitUntil(
+            () => Stage.FindAll<DiplomacyRelationView>().Any(view => view._isWindow && view.Relation is WarInfo),
+            "the rival's relation window"
+        );
+        game.ShouldShow("Fights");
+        game.Click("Inspect base");
+        game.WaitUntil(() => !BaseView2.IsCurrPlayerShown, "the rival's base");
+        Assert.Equal("KORVUS", BaseView2.ShownPlayer!.Name.ToUpperInvariant());
+        game.The<RobbedResourcesView>();
+
+        game.Click("Go home");
+        game.WaitUntil(() => BaseView2.IsCurrPlayerShown, "the player's own base");
+    }
+
+    [IsolatedFact]
+    public void An_accepted_offer_turns_into_a_union_on_the_board_once_the_answer_is_in()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        DiplomacyPopup.Show();
+        game.Settle();
+        var board = game.The<DiplomacyRelationsView>();
+        Assert.Contains(board.ShownCards, card => card.IsUnionOffer);
+
+        game.Click("Union offers");
+        game.Click("Accept");
+        game.WaitUntil(() => DiplomacyService.instance.HasUnionWithUser("VESNA"), "the new union");
+        game.Settle();
+        game.ShouldShow("No offers of unions are waiting");
+
+        game.Click("Relations");
+        Assert.DoesNotContain(board.ShownCards, card => card.IsUnionOffer);
+        Assert.Contains(
+            board.ShownCards,
+            card => card is { Type: DiplomacyRelationshipType.Union, Relation.userName: "VESNA" }
+        );
+        Assert.Equal(2, game.Server.With(game.Player.Name, turn => Sandbox.Diplomacy.AlliesOf(turn).Count));
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Dissolving_a_union_says_so_only_when_the_server_agreed(bool agreed)
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        if (!agreed)
+            game.Server.Faults.Fail(Cmd.DiplomacyUnionBreak, "UNION_NOT_EXIST");
+        DiplomacyPopup.Show();
+        game.Settle();
+        game.The<DiplomacyController>().OnUnionBreackClick(DiplomacyService.instance.unions[0]);
+        game.Settle();
+        game.Click("Dissolve");
+        game.Advance(seconds: 1);
+
+        Assert.Equal(agreed, game.Shows("The union is being dissolved"));
+        Assert.Equal(!agreed, game.Shows("You are not in a union with this player"));
+        Assert.Equal(agreed, DiplomacyService.instance.unions[0].expireAt > 0);
+    }
+
+    [IsolatedFact]
+    public void Closing_the_window_leaves_the_relations_of_the_service_as_they_were()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var diplomacy = DiplomacyService.instance;
+        var (unions, offers) = (diplomacy.unions.ToList(), diplomacy.unionOffers.ToList());
+        DiplomacyPopup.Show();
+        game.Settle();
+        var model = game.The<DiplomacyController>().model;
+        Assert.NotSame(diplomacy.unions, model.unions);
+
+        model.unions.Clear();
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        Assert.Equal(unions, diplomacy.unions);
+        Assert.Equal(offers, diplomacy.unionOffers);
+    }
+}
