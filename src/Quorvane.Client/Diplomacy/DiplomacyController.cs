@@ -123,6 +123,9 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     public void OnAddPirateRaidSlotsClick(SceneObject? sender) => NotYet.Open("Premium services");
 
+    /// <summary>A free raid slot of the window's list starts a raid from the base on show.</summary>
+    public void OnFreeRaidSlotClick() => NotYet.Open("Sending cyborgs");
+
     public void OnUnionCounterEspionageClick(string userName) => NotYet.Open("Sending cyborgs");
 
     public void OnUnionBreackClick(UnionInfo union)

@@ -1,21 +1,43 @@
 namespace Quorvane.Content;
 
-/// <summary>The diplomacy window: the board of relations with its switches and filter, beside the offers of unions.</summary>
+/// <summary>
+/// The diplomacy window: the board of relations with its switches and filter, the offers of unions, and the lists of
+/// the player's espionages and pirate raids with their free slots.
+/// </summary>
 static class DiplomacyWindows
 {
-    const float OffersWidth = 312;
-    const float BoardWidthDesktop = 1120 - 40 - OffersWidth - 24 - 24;
+    const float SideWidth = 312;
+    const float BoardWidthDesktop = 1120 - 40 - SideWidth - 24 - 24;
     const float BoardWidthMobile = 1120 - 40 - 24;
+    const float AvatarSide = 44;
 
     [Template(PopUpController.MobileUIPath + DiplomacyPopup.PopupName)]
     static SceneObject Mobile() =>
         Popup(view =>
-            Tabs(("DIPLOMACY_TAB_BOARD", Board(BoardWidthMobile).Fill()), ("DIPLOMACY_TAB_OFFERS", Offers().Fill()))
+            Tabs(
+                ("DIPLOMACY_TAB_BOARD", Board(BoardWidthMobile).Fill()),
+                ("DIPLOMACY_TAB_OFFERS", Offers().Fill()),
+                ("DIPLOMACY_TAB_ESPIONAGES", Espionages().Fill()),
+                ("DIPLOMACY_TAB_RAIDS", PirateRaids().Fill())
+            )
         );
 
+    /// <summary>The board stays in view; the lists share the side.</summary>
     [Template(PopUpController.DesktopUIPath + DiplomacyPopup.PopupName)]
     static SceneObject Desktop() =>
-        Popup(view => Row(Board(BoardWidthDesktop).Fill(), Offers().Width(OffersWidth).FillHeight()).Gap(24));
+        Popup(view =>
+            Row(
+                    Board(BoardWidthDesktop).Fill(),
+                    Tabs(
+                            ("DIPLOMACY_TAB_OFFERS_SHORT", Offers().Fill()),
+                            ("DIPLOMACY_TAB_ESPIONAGES", Espionages().Fill()),
+                            ("DIPLOMACY_TAB_RAIDS_SHORT", PirateRaids().Fill())
+                        )
+                        .Width(SideWidth)
+                        .FillHeight()
+                )
+                .Gap(24)
+        );
 
     static SceneObject Popup(Func<DiplomacyPopup, Node> content)
     {
@@ -135,14 +157,176 @@ static class DiplomacyWindows
         return Column(heading, cards, empty).Gap(Theme.Gap).Packed().FillWidth().Into(board._groupParents);
     }
 
+    /// <summary>The tip for a player without allies stands over the top of the list, which is empty then.</summary>
     static Node Offers() =>
         View<UnionsOffersObserverBehaviour>(list =>
             Section(
                 "DIPLOMACY_OFFERS_TITLE",
-                list._noUnionsTip = Note("DIPLOMACY_NO_UNIONS_TIP").FillWidth().Hidden(),
-                Scroll(list._table = Rows(list._unionOfferTemplate = OfferRow()), empty: "DIPLOMACY_NO_OFFERS").Fill()
+                Stack(
+                        Scroll(list._table = Rows(list._unionOfferTemplate = OfferRow()), empty: "DIPLOMACY_NO_OFFERS")
+                            .Fill(),
+                        list._noUnionsTip = Note("DIPLOMACY_NO_UNIONS_TIP").FillWidth().At(Pivot.Top).Hidden()
+                    )
+                    .Fill()
             )
         );
+
+    /// <summary>The wars, then a row for each espionage still on its way.</summary>
+    static Node Espionages()
+    {
+        SceneObject limit = SlotsLimit(
+            Glyph.Incognito,
+            RelationCards.EspionageHue,
+            "DIPLOMACY_ESPIONAGE_SLOTS",
+            nameof(DiplomacyModel.WarsCount),
+            nameof(DiplomacyModel.espionageSlotsLimit)
+        );
+        SceneObject tip = Note("DIPLOMACY_NO_ESPIONAGES_TIP").FillWidth().At(Pivot.Top).Hidden();
+        var row = RelationRow(nameof(DiplomacyModel.wars), nameof(DiplomacyController.OnEspionageBtn));
+        var underWay = CardRow(
+                Icon(Glyph.TimerSand).Size(32).Tint(Theme.Action),
+                Column(Text("DIPLOMACY_SPIES_UNDER_WAY"), Note("DIPLOMACY_SPIES_UNDER_WAY_HINT").Lines(2))
+                    .Gap(2)
+                    .FillWidth()
+            )
+            .Named("xSpiesUnderWay");
+        var list = Rows(row, underWay)
+            .Gap(Theme.Gap)
+            .With<EspionagesListObserverBehaviour>(list =>
+                (
+                    list.EventName,
+                    list.AddIndToName,
+                    list._itemTemplate,
+                    list._addSpiesSlotTemplate,
+                    list._espionageSlotsLimit,
+                    list._noEspionagesTip
+                ) = (nameof(DiplomacyModel.wars), true, row, underWay, limit, tip)
+            );
+        return Section("DIPLOMACY_ESPIONAGES_TITLE", limit, Stack(Scroll(list).Fill(), tip).Fill());
+    }
+
+    /// <summary>The conflicts, then the raid slots: those of raids under way, and free ones that start a raid.</summary>
+    static Node PirateRaids()
+    {
+        SceneObject limit = SlotsLimit(
+                Glyph.Pirate,
+                RelationCards.RaidHue,
+                "DIPLOMACY_RAID_SLOTS",
+                nameof(DiplomacyModel.ConflictsCount),
+                nameof(DiplomacyModel.raidSlotsLimit)
+            )
+            .With<DataObserverBehaviour>(observer => observer.EventName = nameof(DiplomacyModel.raidSlotsLimit));
+        SceneObject premium = Card(
+                Row(
+                        Icon(Glyph.Crown).Size(28).Tint(Hues.Deuterium),
+                        Note("DIPLOMACY_RAIDS_PREMIUM").Lines(2).FillWidth()
+                    )
+                    .Gap(8),
+                Button(
+                        Glyph.Crown,
+                        "DIPLOMACY_RAIDS_GET_PREMIUM",
+                        nameof(DiplomacyController.OnAddPirateRaidSlotsClick),
+                        Emphasis.Primary
+                    )
+                    .FillWidth()
+            )
+            .FillWidth()
+            .Hidden();
+        var row = RelationRow(nameof(DiplomacyModel.conflicts), nameof(DiplomacyController.OnEspionageBtn));
+        var slot = RaidSlot();
+        var list = Rows(row, slot)
+            .Gap(Theme.Gap)
+            .With<PirateRaidsListObserverBehaviour>(list =>
+                (
+                    list.EventName,
+                    list.AddIndToName,
+                    list._itemTemplate,
+                    list._freeSlotTemplate,
+                    list._raidSlotsLImit,
+                    list._premiumRaidProposition
+                ) = (nameof(DiplomacyModel.conflicts), true, row, slot, limit, premium)
+            );
+        return Section("DIPLOMACY_RAIDS_TITLE", limit, Scroll(list).Fill(), premium);
+    }
+
+    /// <summary>The slots taken out of the slots there are, such as "1 / 3".</summary>
+    static Node SlotsLimit(Glyph glyph, Color hue, string title, string taken, string limit) =>
+        Row(
+                Icon(glyph).Size(22).Tint(hue),
+                Text(title).FillWidth(),
+                Value()
+                    .RightAligned()
+                    .Width(72)
+                    .With<MultyLabelObserverBehaviour>(label =>
+                        (label._events, label._format) = ([taken, limit], "{0} / {1}")
+                    )
+            )
+            .Gap(8);
+
+    /// <summary>
+    /// A slot for a raid. One under way shows its progress in place of the sign that invites a tap; the list finds the
+    /// two by name.
+    /// </summary>
+    static Node RaidSlot() =>
+        CardRow(
+                Icon(Glyph.Pirate).Size(32).Tint(RelationCards.RaidHue),
+                Stack(
+                        Column(Text("DIPLOMACY_RAID_SLOT_FREE"), Note("DIPLOMACY_RAID_SLOT_FREE_HINT").Lines(2))
+                            .Gap(2)
+                            .FillWidth()
+                            .Named("Plus"),
+                        Column(Text("DIPLOMACY_RAID_UNDER_WAY"), Note("DIPLOMACY_RAID_UNDER_WAY_HINT").Lines(2))
+                            .Gap(2)
+                            .FillWidth()
+                            .Named("ProgressLabel")
+                            .Hidden()
+                    )
+                    .FillWidth()
+            )
+            .Named(PirateRaidsListObserverBehaviour.FreeSlotName)
+            .OnClick(nameof(DiplomacyController.OnFreeRaidSlotClick));
+
+    /// <summary>The picture of the player named at the path; a player who has picked none shows a silhouette.</summary>
+    static Node Avatar(string path)
+    {
+        AvatarView? shown = null;
+        return View<AvatarView>(avatar =>
+            {
+                shown = avatar;
+                return Stack(
+                        Icon(Glyph.Account).Size(AvatarSide - 12).Tint(Theme.Muted),
+                        avatar._avatarTexture = Picture().Size(AvatarSide - 4),
+                        Sprite(Chrome.Frame).Size(AvatarSide).Tint(Theme.Edge)
+                    )
+                    .Size(AvatarSide);
+            })
+            .With<AvatarObserver>(observer => (observer.EventName, observer._view) = (path, shown));
+    }
+
+    /// <summary>A relation in a list; a tap hands it to the window's handler of that name.</summary>
+    static Node RelationRow(string list, string handler) =>
+        View<RelationshipItemObserver>(row =>
+            {
+                (row.EventName, row._functionName) = (".", handler);
+                return row._back = CardRow(
+                    Avatar(list + ".getUserName"),
+                    Column(
+                            Value().Bound(list + ".userName"),
+                            Muted().Bound(list + ".basesCount", "DIPLOMACY_LIST_BASES")
+                        )
+                        .Gap(2)
+                        .FillWidth(),
+                    Row(
+                            Icon(Glyph.Incognito).Size(20).Tint(RelationCards.EspionageHue),
+                            Value().Bound(list + ".spies").Width(40)
+                        )
+                        .Gap(4)
+                        .Tooltip("DIPLOMACY_SPIES_ON_BASES"),
+                    Icon(Glyph.ChevronRight).Size(20).Tint(Theme.Muted)
+                );
+            })
+            .Named("Relation")
+            .Clickable();
 
     static Node<UnionOfferView> OfferRow() =>
         View<UnionOfferView>(row =>

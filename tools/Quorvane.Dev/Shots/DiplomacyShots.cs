@@ -1,6 +1,9 @@
 namespace Quorvane.Dev;
 
-/// <summary>The diplomacy window, the relation window of an ally and of a rival, and the answers to unions.</summary>
+/// <summary>
+/// The diplomacy window with its lists of espionages and pirate raids, the relation window of an ally and of a rival,
+/// and the answers to unions.
+/// </summary>
 static class DiplomacyShots
 {
     [Shot("diplomacy")]
@@ -22,6 +25,20 @@ static class DiplomacyShots
         var board = game.The<DiplomacyRelationsView>();
         while (board._plusButton!.IsEnabled)
             game.Click(board._plusButton);
+    }
+
+    [Shot("diplomacy-espionages")]
+    static void Espionages(Game game)
+    {
+        Open(game);
+        OpenTab(game, "DIPLOMACY_TAB_ESPIONAGES");
+    }
+
+    [Shot("diplomacy-raids")]
+    static void Raids(Game game)
+    {
+        Open(game);
+        OpenTab(game, "DIPLOMACY_TAB_RAIDS", "DIPLOMACY_TAB_RAIDS_SHORT");
     }
 
     [Shot("diplomacy-ally")]
@@ -53,6 +70,13 @@ static class DiplomacyShots
     {
         DiplomacyPopup.Show();
         game.Advance(seconds: 2);
+    }
+
+    /// <summary>Clicks the tab of whichever name the layout gives it.</summary>
+    public static void OpenTab(Game game, params string[] names)
+    {
+        game.Click(names.First(name => Stage.AllObjects().Any(shown => shown.Name == name && shown.IsActiveInScene)));
+        game.Settle();
     }
 
     static void Relation(Game game, DiplomacyRelationInfo relation)

@@ -31,6 +31,8 @@ public class UnionCounterEspionageInProgressObserver
         ShowTimeLeft();
     }
 
+    public void OnRejectPressed() => NotYet.Open("Calling spies back");
+
     void ShowTimeLeft()
     {
         if (_timeLeft != null && GetData is { } mission)

@@ -180,8 +180,12 @@ static class EspionageWindows
             nameof(CounterEspionagePopUpObserver.OnClosePressed)
         );
 
-    static Node Avatar(string path) =>
-        View<AvatarView>(Portrait).With<AvatarObserver>(observer => observer.EventName = path);
+    static Node Avatar(string path)
+    {
+        AvatarView? shown = null;
+        return View<AvatarView>(avatar => Portrait(shown = avatar))
+            .With<AvatarObserver>(observer => (observer.EventName, observer._view) = (path, shown));
+    }
 
     /// <summary>A player who has picked no picture shows a silhouette.</summary>
     static Node Portrait(AvatarView avatar) =>

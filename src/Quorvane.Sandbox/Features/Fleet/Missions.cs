@@ -24,11 +24,31 @@ public sealed record IncomingAttack(
     long ArrivesAt
 );
 
+/// <summary>
+/// The player's spies flying to another player's base, on an espionage, a pirate raid or a hunt for enemy spies on an
+/// ally's base. They turn back as they arrive and come home as long after.
+/// </summary>
+public sealed record SpyMission(
+    string Id,
+    int Type,
+    BaseSummary From,
+    string Target,
+    BaseSummary To,
+    int Spies,
+    long LeftAt,
+    long ArrivesAt
+)
+{
+    public long ReturnsAt => 2 * ArrivesAt - LeftAt;
+    public bool HasReturned { get; set; }
+}
+
 /// <summary>A player's missions, finished ones included.</summary>
 public sealed class MissionState
 {
     public List<CyborgTransport> Transports { get; set; } = [];
     public List<IncomingAttack> IncomingAttacks { get; set; } = [];
+    public List<SpyMission> SpyMissions { get; set; } = [];
 }
 
 /// <summary>
@@ -37,12 +57,16 @@ public sealed class MissionState
 /// </summary>
 public sealed class Missions : Feature
 {
+    public const int PirateRaidType = 0;
+    public const int EspionageType = 1;
+    public const int CounterEspionageOnAllyType = 6;
     const int TransportType = 11;
     const int RobberyType = 2;
     const int Own = 0;
     const int Incoming = 1;
     const int Human = 0;
     const int OnItsWay = 0;
+    const int Returning = 1;
     const int Finished = 2;
     const int RobberyReturning = 4;
     const int RobberyFinished = 5;
@@ -86,6 +110,26 @@ public sealed class Missions : Feature
         return attack;
     }
 
+    /// <summary>Sends spies from the player's main base to another player's base.</summary>
+    public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight)
+    {
+        var from = turn.MainBase;
+        Refusal.Unless(spies > 0 && turn.Estate.Count(turn, "SPY", from.Id) >= spies, "NOT_ENOUGH_SPIES");
+        turn.Estate.Add(turn, "SPY", -spies, from.Id);
+        var mission = new SpyMission(
+            $"m-{turn.NextId()}",
+            type,
+            from,
+            target.Account.Name,
+            to,
+            spies,
+            turn.Now,
+            turn.Now + flight
+        );
+        turn.State<MissionState>().SpyMissions.Add(mission);
+        return mission;
+    }
+
     public override void Develop(Turn turn)
     {
         if (turn.Estate.Bases(turn) is [var main, var second, ..])
@@ -104,7 +148,15 @@ public sealed class Missions : Feature
     }
 
     public override long? NextChange(Turn turn) =>
-        Of(turn).Where(mission => !mission.HasArrived).Min(mission => (long?)mission.ArrivesAt);
+        Of(turn)
+            .Where(mission => !mission.HasArrived)
+            .Select(mission => (long?)mission.ArrivesAt)
+            .Concat(
+                turn.State<MissionState>()
+                    .SpyMissions.Where(mission => !mission.HasReturned)
+                    .Select(mission => (long?)mission.ReturnsAt)
+            )
+            .Min();
 
     public override void Settle(Turn turn)
     {
@@ -113,6 +165,15 @@ public sealed class Missions : Feature
             var landing = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == mission.To.Id) ?? turn.MainBase;
             turn.Estate.Add(turn, mission.Cyborg, mission.Quantity, landing.Id);
             mission.HasArrived = true;
+        }
+        foreach (
+            var mission in turn.State<MissionState>()
+                .SpyMissions.Where(mission => !mission.HasReturned && mission.ReturnsAt <= turn.Now)
+        )
+        {
+            var home = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == mission.From.Id) ?? turn.MainBase;
+            turn.Estate.Add(turn, "SPY", mission.Spies, home.Id);
+            mission.HasReturned = true;
         }
     }
 
@@ -130,6 +191,7 @@ public sealed class Missions : Feature
         {
             data = state.Transports.Find(mission => mission.Id == id) is { } transport ? Describe(transport)
             : state.IncomingAttacks.Find(attack => attack.Id == id) is { } attack ? Describe(turn, attack)
+            : state.SpyMissions.Find(mission => mission.Id == id) is { } spies ? Describe(turn, spies)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -142,7 +204,36 @@ public sealed class Missions : Feature
         [
             .. Of(turn).ConvertAll(Describe),
             .. turn.State<MissionState>().IncomingAttacks.Select(attack => Describe(turn, attack)),
+            .. turn.State<MissionState>().SpyMissions.Select(mission => Describe(turn, mission)),
         ];
+
+    static object Describe(Turn turn, SpyMission mission)
+    {
+        var (status, previous, next) =
+            turn.Now < mission.ArrivesAt ? (OnItsWay, mission.LeftAt, mission.ArrivesAt)
+            : turn.Now < mission.ReturnsAt ? (Returning, mission.ArrivesAt, mission.ReturnsAt)
+            : (Finished, mission.ReturnsAt, NoChange);
+        return new
+        {
+            mission.Id,
+            type = mission.Type,
+            status,
+            accelerated = false,
+            canceled = false,
+            previousUpdateDate = previous,
+            nextUpdateDate = next,
+            travellingTime = mission.ArrivesAt - mission.LeftAt,
+            ownership = new { type = Own },
+            sourceBase = mission.From.Describe(),
+            destination = new
+            {
+                username = mission.Target,
+                @base = mission.To.Describe(),
+                playerType = Human,
+            },
+            mission.Spies,
+        };
+    }
 
     static object Describe(Turn turn, IncomingAttack attack)
     {

@@ -38,6 +38,7 @@ public sealed class Espionage : Feature
     const string IntruderName = "Dravik";
     const int SpiesOnRivalBase = 6;
     const int IntrudingSpies = 5;
+    const int MissionSpies = 2;
     const int IntruderAccess = 1;
     const int Human = 0;
 
@@ -59,6 +60,28 @@ public sealed class Espionage : Feature
 
         var intruder = turn.Transaction.TurnOf(IntruderName) ?? turn.Transaction.CreatePlayer(IntruderName);
         Intrude(turn, intruder, turn.MainBase.Id, IntrudingSpies);
+        SendDevelopedMissions(turn, intruder);
+    }
+
+    /// <summary>
+    /// Spies on their way: to the intruder, to raid the rival, and to hunt enemy spies on the ally's base. They are
+    /// trained for it, so that the spies at home stay as many.
+    /// </summary>
+    static void SendDevelopedMissions(Turn turn, Turn intruder)
+    {
+        turn.Estate.Add(turn, "SPY", 3 * MissionSpies, turn.MainBase.Id);
+        Missions.SendSpies(turn, Missions.EspionageType, intruder, intruder.MainBase, MissionSpies, 40 * Spans.Minute);
+        if (Diplomacy.SpiedBy(turn) is [var (rival, _), ..])
+            Missions.SendSpies(turn, Missions.PirateRaidType, rival, rival.MainBase, MissionSpies, 30 * Spans.Minute);
+        if (Diplomacy.AlliesOf(turn) is [var ally, ..])
+            Missions.SendSpies(
+                turn,
+                Missions.CounterEspionageOnAllyType,
+                ally,
+                ally.MainBase,
+                MissionSpies,
+                25 * Spans.Minute
+            );
     }
 
     /// <summary>Another player's spies settle on one of this player's bases, where they have been noticed.</summary>

@@ -99,6 +99,13 @@ public class DiplomacyRelationView : Behaviour
         _currSabotageParent,
         _expirationParent;
 
+    /// <summary>The player's spies on their way to hunt enemy spies on the ally's bases, or back from there.</summary>
+    [Wired(Optional = true)]
+    internal DataListObserverBehaviour? _allyCounterEspionages;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _noAllyCounterEspionagesTip;
+
     /// <summary>Parts for allies only, for every hostile kind, and for espionages only, such as their actions.</summary>
     [Wired(Optional = true)]
     internal List<SceneObject> _unionOnly = [],
@@ -431,6 +438,24 @@ public class DiplomacyRelationView : Behaviour
             _totalSpies?.Text = string.Join("+", war.warBases.Select(known => known.spies));
         ShowBase(relation);
         ShowStatistics(relation);
+        if (relation is UnionInfo union)
+            ShowAllyCounterEspionages(union);
+    }
+
+    void ShowAllyCounterEspionages(UnionInfo union)
+    {
+        if (_allyCounterEspionages == null)
+            return;
+        var missions = (
+            PlayerModel.CurrPlayer?.Missions?.GetInProgressMissionsByType(MissionType.COUNTER_ESPIONAGE_ON_ALLY) ?? []
+        )
+            .OfType<CounterEspionageOnAllyMissionInfo>()
+            .Where(mission =>
+                string.Equals(mission.FlightDestinationUsername, union.userName, StringComparison.OrdinalIgnoreCase)
+            )
+            .ToList();
+        _allyCounterEspionages.UpdateDataManually(missions);
+        _noAllyCounterEspionagesTip?.SetActive(missions.Count == 0);
     }
 
     void ShowSlot()
