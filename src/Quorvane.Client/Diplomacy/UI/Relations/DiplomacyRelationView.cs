@@ -376,9 +376,28 @@ public class DiplomacyRelationView : Behaviour
             );
     }
 
-    protected override void EnableHook() => DiplomacyService.OnDiplomacyChange += UpdateRelation;
+    protected override void EnableHook()
+    {
+        DiplomacyService.OnDiplomacyChange += UpdateRelation;
+        SingleTimer.OnceASecond += FollowAllyCounterEspionages;
+    }
 
-    protected override void DisableHook() => DiplomacyService.OnDiplomacyChange -= UpdateRelation;
+    protected override void DisableHook()
+    {
+        DiplomacyService.OnDiplomacyChange -= UpdateRelation;
+        SingleTimer.OnceASecond -= FollowAllyCounterEspionages;
+    }
+
+    /// <summary>The hunts on an ally's bases are missions, which may end without any change of the relations.</summary>
+    void FollowAllyCounterEspionages()
+    {
+        if (
+            _relation is UnionInfo union
+            && _allyCounterEspionages != null
+            && AllyCounterEspionages(union).Count != _allyCounterEspionages._items.Count
+        )
+            ShowAllyCounterEspionages(union);
+    }
 
     protected override void FrameTick()
     {
@@ -442,18 +461,23 @@ public class DiplomacyRelationView : Behaviour
             ShowAllyCounterEspionages(union);
     }
 
+    static List<CounterEspionageOnAllyMissionInfo> AllyCounterEspionages(UnionInfo union) =>
+        [
+            .. (
+                PlayerModel.CurrPlayer?.Missions?.GetInProgressMissionsByType(MissionType.COUNTER_ESPIONAGE_ON_ALLY)
+                ?? []
+            )
+                .OfType<CounterEspionageOnAllyMissionInfo>()
+                .Where(mission =>
+                    string.Equals(mission.FlightDestinationUsername, union.userName, StringComparison.OrdinalIgnoreCase)
+                ),
+        ];
+
     void ShowAllyCounterEspionages(UnionInfo union)
     {
         if (_allyCounterEspionages == null)
             return;
-        var missions = (
-            PlayerModel.CurrPlayer?.Missions?.GetInProgressMissionsByType(MissionType.COUNTER_ESPIONAGE_ON_ALLY) ?? []
-        )
-            .OfType<CounterEspionageOnAllyMissionInfo>()
-            .Where(mission =>
-                string.Equals(mission.FlightDestinationUsername, union.userName, StringComparison.OrdinalIgnoreCase)
-            )
-            .ToList();
+        var missions = AllyCounterEspionages(union);
         _allyCounterEspionages.UpdateDataManually(missions);
         _noAllyCounterEspionagesTip?.SetActive(missions.Count == 0);
     }
