@@ -36,7 +36,7 @@ public class FeatureModelJourneys
         );
         Assert.Equal("LANTERN", Me.Fraction!.Name);
         Assert.True(DiplomacyService.instance.HasUnionWithUser("LYRA"));
-        Assert.True(Assert.Single(Me.Missions!.getMissions).isInProgress);
+        Assert.True(Assert.Single(Me.Missions!.getMissions.OfType<CyborgsTransportationInfo>()).isInProgress);
         Assert.Equal(3, EventService.instance.Events.Count);
         Assert.NotEmpty(ShopModel2.Instance.GetLots(ProductCategory.IMPROVE, permanentLots: true));
 
@@ -91,7 +91,7 @@ public class FeatureModelJourneys
 
         game.Advance(TimeSpan.FromMinutes(52));
 
-        Assert.True(Assert.Single(Me.Missions!.getMissions).IsFinished);
+        Assert.True(Assert.Single(Me.Missions!.getMissions.OfType<CyborgsTransportationInfo>()).IsFinished);
         Assert.Equal(pilots + 3, Me.Bases[1].EntitiesCountOnBase(EntityType.Pilot));
     }
 

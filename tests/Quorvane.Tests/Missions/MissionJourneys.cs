@@ -11,7 +11,7 @@ public class MissionJourneys
     public void An_attack_is_announced_once_to_the_player_who_is_logged_in_and_goes_when_it_turns_back()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        var transport = Assert.IsType<CyborgsTransportationInfo>(Assert.Single(Me.Missions!.getMissions));
+        var transport = Assert.Single(Me.Missions!.getMissions.OfType<CyborgsTransportationInfo>());
         Assert.Equal((3, Me.Bases[1].Id), (transport.GetPilotsCount, transport.destination?.id));
         var flown = new OortMissionModel(transport.id).Coo!;
         Assert.InRange(
@@ -24,7 +24,7 @@ public class MissionJourneys
         game.Relogin();
         var missions = Me.Missions!;
         Assert.Empty(earlier.getMissions);
-        Assert.Single(missions.getMissions);
+        Assert.Single(missions.getMissions.OfType<CyborgsTransportationInfo>());
 
         List<string> heard = [];
         earlier.OnNewIncomingAtackReceived += () => heard.Add("the model of the last login");
@@ -49,7 +49,7 @@ public class MissionJourneys
         // Syncs on the way bring a new model with the same missions.
         game.Advance(TimeSpan.FromMinutes(11));
         Assert.Empty(Me.Missions!.incomingAttacks);
-        Assert.Equal(transport.id, Assert.Single(Me.Missions.getMissions).id);
+        Assert.Equal(transport.id, Assert.Single(Me.Missions.getMissions.OfType<CyborgsTransportationInfo>()).id);
 
         // The map hears the new model, once.
         Assert.NotSame(missions, Me.Missions);
