@@ -75,6 +75,21 @@ public sealed class DiplomacyJourneys
     }
 
     [IsolatedFact]
+    public void An_aggression_without_an_end_shows_no_countdown_and_one_with_an_end_counts_down()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        DiplomacyPopup.Show();
+        game.Settle();
+        var card = game.The<DiplomacyRelationsView>().ShownCards.Single(shown => shown.Relation is AgressionInfo);
+        Assert.False(card._expirationParent!.IsActive);
+
+        ((AgressionInfo)card.Relation!).expireAt = AppGlobalVariables.ServerTick + 3_600_000;
+        card.UpdateView();
+        Assert.True(card._expirationParent.IsActive);
+        Assert.StartsWith("1h", card._expirationLabel!.Text);
+    }
+
+    [IsolatedFact]
     public void Closing_the_window_leaves_the_relations_of_the_service_as_they_were()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

@@ -8,6 +8,13 @@ static class EspionageShots
     {
         var war = DiplomacyService.instance.wars[0];
         DiplomacyController.showEspionageByUserName(war.getUserName, war.playerType, true, null);
+        game.WaitUntil(
+            () =>
+                Stage
+                    .FindAll<AvatarView>()
+                    .Any(avatar => avatar is { Username: "KORVUS", _avatarTexture.Texture: not null }),
+            "the rival's picture"
+        );
     }
 
     [Shot("espionage-sabotage")]

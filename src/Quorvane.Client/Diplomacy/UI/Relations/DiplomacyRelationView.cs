@@ -647,7 +647,8 @@ public class DiplomacyRelationView : Behaviour
     {
         _expireAt = _relation switch
         {
-            AgressionInfo agression => agression.expireAt,
+            // An aggression without an end carries 0, which would count down as already over.
+            AgressionInfo { expireAt: > 0 } agression => agression.expireAt,
             WarInfo war => war
                 .warBases.Select(known => known.expireAt)
                 .Where(end => end != 0)
