@@ -389,10 +389,7 @@ static class DiplomacyWindows
                                     Button("DIPLOMACY_DECLINE", nameof(view.OnNoPressed)),
                                     view._noWaiting = Waiting(0.5f)
                                 ),
-                                Stack(
-                                    Button("DIPLOMACY_ACCEPT", nameof(view.OnYesPressed), Emphasis.Primary),
-                                    view._yesWaiting = Waiting(0.5f)
-                                )
+                                Button("DIPLOMACY_ACCEPT", nameof(view.OnYesPressed), Emphasis.Primary)
                             )
                         ),
                         view._outcomingParent = Column(
@@ -401,7 +398,9 @@ static class DiplomacyWindows
                                 Button("UNION_PROPOSAL_KEEP", nameof(view.OnNoPressed)),
                                 Button("DIPLOMACY_WITHDRAW", nameof(view.OnYesPressed), Emphasis.Danger)
                             )
-                        )
+                        ),
+                        // Over both parts: "Yes" accepts an offer made to the player and withdraws his own.
+                        view._yesWaiting = Waiting(0.5f)
                     )
                 ),
             nameof(UnionProposalPopup.OnClosePressed)

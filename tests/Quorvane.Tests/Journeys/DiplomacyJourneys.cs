@@ -74,6 +74,28 @@ public sealed class DiplomacyJourneys
         Assert.Equal(agreed, DiplomacyService.instance.unions[0].expireAt > 0);
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Withdrawing_the_player_s_own_offer_stops_waiting_also_when_the_server_refused(bool agreed)
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Server.With(game.Player.Name, me => Sandbox.Diplomacy.Offer(me, me.Transaction.TurnOf("Korvus")!));
+        DiplomacyService.instance.updateDiplomacy();
+        game.Settle();
+        if (!agreed)
+            game.Server.Faults.Fail(Cmd.DiplomacyCancelUnionOffer, "UNION_OFFER_NOT_FOUND");
+        DiplomacyPopup.Show();
+        game.Settle();
+        game.Click("Union offers");
+        game.Click("Withdraw");
+        game.Settle();
+
+        Assert.Equal(!agreed, game.Shows("This union offer no longer stands."));
+        Assert.Equal(agreed, !DiplomacyService.instance.HasUnionOfferTo("KORVUS"));
+        Assert.DoesNotContain(Stage.FindAll<UnionOfferView>(), row => row._cancelWaiting?.IsShown == true);
+    }
+
     [IsolatedFact]
     public void An_aggression_without_an_end_shows_no_countdown_and_one_with_an_end_counts_down()
     {

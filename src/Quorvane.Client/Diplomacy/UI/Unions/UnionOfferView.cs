@@ -45,8 +45,13 @@ public class UnionOfferView : Behaviour
         if (_model == null)
             return;
         _cancelWaiting?.ShowWaiting();
-        DiplomacyService.instance.UnionCancelOffer(_model.Username, () => _cancelWaiting.OrNull()?.Hide());
+        // A refused withdrawal fetches no state that would end the wait, so the refusal ends it.
+        DiplomacyService
+            .instance.UnionCancelOffer(_model.Username, HideCancelWaiting)
+            .AddResponder(new Responder(null, _ => HideCancelWaiting()));
     }
+
+    void HideCancelWaiting() => _cancelWaiting.OrNull()?.Hide();
 
     void Respond(bool accepted, WaitingArrowWithBlackout? waiting)
     {

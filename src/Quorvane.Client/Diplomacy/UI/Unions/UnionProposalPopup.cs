@@ -38,7 +38,10 @@ public class UnionProposalPopup : Behaviour
         if (_incoming)
             DiplomacyService.instance.UnionRespondToOffer(_player, true, () => Done(_yesWaiting));
         else
-            DiplomacyService.instance.UnionCancelOffer(_player, () => Done(_yesWaiting));
+            // A refused withdrawal fetches no state that would end the wait; the popup stays for another try.
+            DiplomacyService
+                .instance.UnionCancelOffer(_player, () => Done(_yesWaiting))
+                .AddResponder(new Responder(null, _ => _yesWaiting.OrNull()?.Hide()));
     }
 
     public void OnNoPressed()
