@@ -55,6 +55,24 @@ static class DiplomacyShots
         game.Settle();
     }
 
+    /// <summary>The offers in both directions: one made to the player and his own.</summary>
+    [Shot("diplomacy-offers", Alone = true)]
+    static void Offers(Game game)
+    {
+        OfferToRival(game);
+        Open(game);
+        OpenTab(game, "DIPLOMACY_TAB_OFFERS", "DIPLOMACY_TAB_OFFERS_SHORT");
+    }
+
+    [Shot("diplomacy-own-offer", Alone = true)]
+    static void OwnOffer(Game game)
+    {
+        OfferToRival(game);
+        var offer = DiplomacyService.instance.unionOffers.First(offer => !offer.OfferToMe);
+        UnionProposalPopup.Show(offer.Username, incoming: false);
+        game.Settle();
+    }
+
     [Shot("diplomacy-dissolve")]
     static void Dissolve(Game game)
     {
@@ -70,6 +88,13 @@ static class DiplomacyShots
     {
         DiplomacyPopup.Show();
         game.Advance(seconds: 2);
+    }
+
+    static void OfferToRival(Game game)
+    {
+        game.Server.With(game.Player.Name, me => Sandbox.Diplomacy.Offer(me, me.Transaction.TurnOf("Korvus")!));
+        DiplomacyService.instance.updateDiplomacy();
+        game.Settle();
     }
 
     /// <summary>Clicks the tab of whichever name the layout gives it.</summary>
