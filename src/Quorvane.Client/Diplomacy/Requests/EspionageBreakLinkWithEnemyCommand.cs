@@ -4,6 +4,9 @@ namespace Quorvane.Client.Diplomacy;
 public class EspionageBreakLinkWithEnemyCommand(string userName, PlayerType playerType)
     : TimeoutCommand((int)ServerCommand.EspionageBreakLinkWithEnemy)
 {
+    public string userName { get; } = userName;
+    public PlayerType playerType { get; } = playerType;
+
     protected override void DoPrepareRequest(CommandData data)
     {
         var destination = new CommandData();
