@@ -9,6 +9,14 @@ public class RelationshipItemObserver : BaseRecursiveDataTypeObserverBehaviour<D
 
     internal string _functionName = "";
 
+    /// <summary>The row of the relation chosen on the Oort map is marked by the screen's handler, with the row itself.</summary>
+    public override void DataHasChanged(string key, DiplomacyRelationInfo? relation)
+    {
+        base.DataHasChanged(key, relation);
+        if (relation != null)
+            NotYet.Call("the relation chosen on the Oort map, whose row is sent to the screen's handler");
+    }
+
     /// <summary>
     /// A tap, not the end of any press: a drag of the scrolling list that ends on a row must not act on its relation.
     /// </summary>
