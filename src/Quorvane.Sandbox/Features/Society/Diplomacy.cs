@@ -137,18 +137,7 @@ public sealed class Diplomacy : Feature
         {
             playerName = rival.Account.Name,
             playerType = Human,
-            statistics = new
-            {
-                outcomingAttacks = 0,
-                incomingAttacks = 0,
-                wins = 0,
-                defeats = 0,
-                loot = 0,
-                lostedLoot = 0,
-                enemySpies = 0,
-                enemyLostedSpies = 0,
-                lostedSpies = 0,
-            },
+            statistics = FightStatistics(enemySpies: 0),
             bases = rival
                 .Estate.Bases(rival)
                 .Select(home =>
@@ -158,6 +147,21 @@ public sealed class Diplomacy : Feature
                     Espionage.DescribeWarBase(turn, rival, home.Id, record.AsObject());
                     return record;
                 }),
+        };
+
+    /// <summary>The fights and spies between two players; no battles are fought here, so only the spies count.</summary>
+    internal static object FightStatistics(int enemySpies) =>
+        new
+        {
+            outcomingAttacks = 0,
+            incomingAttacks = 0,
+            wins = 0,
+            defeats = 0,
+            loot = 0,
+            lostedLoot = 0,
+            enemySpies,
+            enemyLostedSpies = 0,
+            lostedSpies = 0,
         };
 
     static JsonObject DescribeUnion(Turn turn, Turn ally)

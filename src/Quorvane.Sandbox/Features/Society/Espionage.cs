@@ -114,16 +114,7 @@ public sealed class Espionage : Feature
                         playerName = found.Owner!.Account.Name,
                         playerType = Human,
                         bases = found.Owner.Estate.Bases(found.Owner).Select(home => home.Describe()),
-                        statistics = new
-                        {
-                            outcomingAttacks = 0,
-                            incomingAttacks = 0,
-                            wins = 0,
-                            defeats = 0,
-                            loot = 0,
-                            lostedLoot = 0,
-                            enemySpies = found.Spies,
-                        },
+                        statistics = Diplomacy.FightStatistics(found.Spies),
                     }
             )
             .ToList();
