@@ -21,6 +21,9 @@ public sealed record SandboxOptions(string DataFolder)
     /// <summary>Receives the problems that the sandbox meets, from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>What one link may ask of the sandbox.</summary>
+    public LinkLimits Limits { get; init; } = new();
+
     /// <summary>Features besides the sandbox's own, for tests.</summary>
     public IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
 }

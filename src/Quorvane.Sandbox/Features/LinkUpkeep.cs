@@ -8,12 +8,17 @@ public sealed class LinkUpkeep : Feature
     [Handles(Cmd.PreReconnectCommand)]
     static void Acknowledge() { }
 
+    /// <summary>A batch is one transaction and holds the world's lock throughout, so it is kept short.</summary>
+    public const int MostBatchedCommands = 100;
+
     /// <summary>The commands run in order in one transaction, so the first refusal undoes them all.</summary>
     [Handles(Cmd.CommandsBatch)]
     static void RunBatch(Transaction change, Request request)
     {
         var features = change.World.Features;
-        foreach (var command in request.Records("commands"))
+        var commands = request.Records("commands");
+        Refusal.Unless(commands.Count <= MostBatchedCommands, Refusal.InvalidParameter);
+        foreach (var command in commands)
         {
             Refusal.Unless(
                 command.Code != Cmd.CommandsBatch && features.AccessOf(command.Code) != Access.Anyone,

@@ -5,7 +5,7 @@ public sealed class Logins : Feature
 {
     const int PasswordLogin = 0;
     const int DeviceLogin = 6;
-    const int MaxCredentialLength = 256;
+    public const int MaxCredentialLength = 256;
     const long DefaultDuration = 60 * 60 * 1000;
     const long MaxDuration = 24 * DefaultDuration;
     const string WrongLogin = "WRONG_LOGIN";
@@ -18,7 +18,17 @@ public sealed class Logins : Feature
         && name == name.Trim()
         && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
 
-    public Turn CreateWithPassword(Transaction change, string login, string password, string name, string email)
+    public Turn CreateWithPassword(Transaction change, string login, string password, string name, string email) =>
+        CreateWithPassword(change, login, password, name, email, change.Client?.CheckedPassword);
+
+    static Turn CreateWithPassword(
+        Transaction change,
+        string login,
+        string password,
+        string name,
+        string email,
+        CheckedPassword? check
+    )
     {
         Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
         Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
@@ -30,7 +40,10 @@ public sealed class Logins : Feature
 
         var turn = change.CreatePlayer(name);
         turn.Account.Login = login;
-        turn.Account.PasswordHash = SecretHash.OfPassword(password);
+        turn.Account.PasswordHash =
+            check is { NewHash: { } hashed } && check.Answers(login, password, null)
+                ? hashed
+                : SecretHash.OfPassword(password);
         turn.Account.Email = email;
         return turn;
     }
@@ -63,9 +76,15 @@ public sealed class Logins : Feature
         string deviceId = request.Text("id");
         Refusal.Unless(deviceId.Length is > 0 and <= MaxCredentialLength, WrongLogin);
         string hash = SecretHash.OfDevice(deviceId);
-        if (change.Find(account => account.DeviceHash == hash) is { } known)
+        if (change.OfDevice(hash) is { } known)
             return Admit(known, request, created: false);
 
+        Refusal.Unless(
+            change.Client is not { } link || link.GuestsCreated < change.World.Limits.GuestsPerLink,
+            WrongLogin
+        );
+        if (change.Client is { } maker)
+            change.AfterCommit(() => maker.GuestsCreated++);
         var guest = change.CreatePlayer(FreeGuestName(change));
         guest.Account.DeviceHash = hash;
         return Admit(guest, request, created: true);
@@ -81,8 +100,8 @@ public sealed class Logins : Feature
     [Handles(Cmd.LoginBasedOnWebSessionId, Access.Anyone)]
     static object Restore(Transaction change, Request request)
     {
-        var ticket = change.World.Logins.GetValueOrDefault(request.Text("siteClientId"));
-        Refusal.Unless(ticket is not null && ticket.ExpiresAt > change.Now, "EXPIRED_SESSION");
+        var ticket = change.World.Logins.Restorable(request.Text("siteClientId"), change.Now);
+        Refusal.Unless(ticket is not null, "EXPIRED_SESSION");
         return Bind(change, ticket, created: false, isPlaying: true);
     }
 
@@ -98,12 +117,11 @@ public sealed class Logins : Feature
     [Handles(Cmd.ActivateExternalInviteAward)]
     static void ClaimInviteAward() => throw new Refusal("NO_SUCH_ELEMENT");
 
-    static Turn? FindByLogin(Transaction change, string login) =>
-        change.Find(account => login.Equals(account.Login, StringComparison.OrdinalIgnoreCase));
+    static Turn? FindByLogin(Transaction change, string login) => change.OfLogin(login);
 
     static string FreeGuestName(Transaction change) =>
         Enumerable
-            .Range(change.World.Accounts.All.Count() + 1001, 1_000_000)
+            .Range(change.World.Accounts.Count + 1001, 1_000_000)
             .Select(number => $"PILOT{number}")
             .First(name => change.TurnOf(name) is null);
 
@@ -111,20 +129,27 @@ public sealed class Logins : Feature
     {
         string login = request.Text("name");
         string password = request.Text("password");
-        if (
-            FindByLogin(change, login) is { Account.PasswordHash: { } hash } known
-            && SecretHash.Matches(password, hash)
-        )
+        var known = FindByLogin(change, login);
+        var check = change.Client?.CheckedPassword;
+        if (known is { Account.PasswordHash: { } hash })
+        {
+            bool matches =
+                check is not null && check.Answers(login, password, hash)
+                    ? check.Matches
+                    : SecretHash.Matches(password, hash);
+            Refusal.Unless(matches, WrongPassword);
             return Admit(known, request, created: false);
+        }
 
-        // An unknown login gets the same answer as a wrong password.
-        Refusal.Unless(request.Bool("autoCreate", false), WrongPassword);
+        // An unknown login gets the same answer as a wrong password, and a taken one never tells that it is taken.
+        Refusal.Unless(known is null && request.Bool("autoCreate", false), WrongPassword);
         var turn = CreateWithPassword(
             change,
             login,
             password,
             request.Text("username", login).Trim(),
-            request.Text("email", "")
+            request.Text("email", ""),
+            check
         );
         return Admit(turn, request, created: true);
     }
@@ -153,7 +178,8 @@ public sealed class Logins : Feature
         change.AfterCommit(() =>
         {
             ticket.Touch(change.Now);
-            change.World.Logins[ticket.Id] = ticket;
+            if (!isPlaying)
+                change.World.Logins.Add(ticket, change.Now);
             change.Client!.Ticket = ticket;
             change.Client.IsPlaying = isPlaying;
         });

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.IO.Compression;
 using System.IO.Pipelines;
 using System.Threading.Channels;
@@ -6,14 +7,16 @@ using System.Threading.Channels;
 namespace Quorvane.Sandbox;
 
 /// <summary>One client's link after the TLS handshake: a zlib stream of JSON lines each way, and who is logged in on it.</summary>
-internal sealed class ClientLink(Stream stream, string balancer)
+internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limits)
 {
     public const int MaxLineBytes = 1024 * 1024;
 
-    const int MaxUnsentLines = 4096;
-
-    readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(MaxUnsentLines);
+    readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     readonly CancellationTokenSource _closing = new();
+    readonly CancellationTokenSource _idle = new();
+    long _unsentBytes;
+    double _lineAllowance = limits.LineBurst;
+    long _allowanceStamp = Stopwatch.GetTimestamp();
 
     public string Balancer { get; } = balancer;
 
@@ -22,30 +25,49 @@ internal sealed class ClientLink(Stream stream, string balancer)
     /// <summary>Whether the client has its state and is listening for pushes.</summary>
     public bool IsPlaying { get; set; }
 
+    /// <summary>The guests this link has made; a link that makes many is a machine filling the world with them.</summary>
+    public int GuestsCreated { get; set; }
+
+    /// <summary>Failed logins in a row on this link.</summary>
+    public int LoginFailures { get; set; }
+
+    /// <summary>The password of the login being handled, checked before the world's lock was taken.</summary>
+    public CheckedPassword? CheckedPassword { get; set; }
+
+    public bool IsClosed => _closing.IsCancellationRequested;
+
     public void Send(JsonObject record) => SendLine(JsonSerializer.SerializeToUtf8Bytes(record, Json.Wire));
 
     /// <summary>Queues the line; a client that has stopped reading is cut off rather than waited for.</summary>
     public void SendLine(byte[] line)
     {
-        if (!_outgoing.Writer.TryWrite([.. line, .. "\r\n"u8]))
+        byte[] framed = [.. line, .. "\r\n"u8];
+        if (Interlocked.Add(ref _unsentBytes, framed.Length) > limits.UnsentBytes || !_outgoing.Writer.TryWrite(framed))
             Close();
     }
 
     /// <summary>Ends the link on another thread, so it is safe under the world's lock.</summary>
-    public void Close() => _ = _closing.CancelAsync();
+    public void Close()
+    {
+        _outgoing.Writer.TryComplete();
+        _ = _closing.CancelAsync();
+    }
 
     /// <summary>Serves the link until either side ends it; a broken or oversized line ends it with an exception.</summary>
-    public async Task Run(Action<Request> handle, CancellationToken stopping)
+    public async Task Run(Func<Request, ValueTask> handle, CancellationToken stopping)
     {
-        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, _closing.Token);
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, _closing.Token, _idle.Token);
+        _idle.CancelAfter(limits.IdleTimeout);
         Task[] halves = [ReadLines(handle, ending.Token), WriteLines(ending.Token)];
         var first = await Task.WhenAny(halves);
         await ending.CancelAsync();
         await Task.WhenAll(halves).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        _outgoing.Writer.TryComplete();
+        while (_outgoing.Reader.TryRead(out _)) { }
         await first;
     }
 
-    async Task ReadLines(Action<Request> handle, CancellationToken ending)
+    async Task ReadLines(Func<Request, ValueTask> handle, CancellationToken ending)
     {
         var reader = PipeReader.Create(new ZLibStream(stream, CompressionMode.Decompress, leaveOpen: true));
         try
@@ -54,7 +76,16 @@ internal sealed class ClientLink(Stream stream, string balancer)
             do
             {
                 read = await reader.ReadAsync(ending);
-                reader.AdvanceTo(HandleWholeLines(read.Buffer, handle), read.Buffer.End);
+                var buffer = read.Buffer;
+                while (NextLine(ref buffer) is { } line)
+                {
+                    _idle.CancelAfter(limits.IdleTimeout);
+                    SpendLineAllowance();
+                    if (line.Length > 0)
+                        await handle(Parse(line));
+                }
+                CheckLength(buffer.Length);
+                reader.AdvanceTo(buffer.Start, read.Buffer.End);
             } while (!read.IsCompleted);
         }
         finally
@@ -63,23 +94,37 @@ internal sealed class ClientLink(Stream stream, string balancer)
         }
     }
 
-    static SequencePosition HandleWholeLines(ReadOnlySequence<byte> buffer, Action<Request> handle)
+    static Request Parse(ReadOnlySequence<byte> line) =>
+        line.IsSingleSegment ? Request.Parse(line.FirstSpan) : Request.Parse(line.ToArray());
+
+    static ReadOnlySequence<byte>? NextLine(ref ReadOnlySequence<byte> buffer)
     {
         var lines = new SequenceReader<byte>(buffer);
-        while (lines.TryReadTo(out ReadOnlySpan<byte> line, "\r\n"u8))
-        {
-            CheckLength(line.Length);
-            if (!line.IsEmpty)
-                handle(Request.Parse(line));
-        }
-        CheckLength(lines.Remaining);
-        return lines.Position;
+        if (!lines.TryReadTo(out ReadOnlySequence<byte> line, "\r\n"u8))
+            return null;
+        CheckLength(line.Length);
+        buffer = buffer.Slice(lines.Position);
+        return line;
     }
 
     static void CheckLength(long length)
     {
         if (length > MaxLineBytes)
             throw new InvalidDataException($"A line is longer than {MaxLineBytes} bytes.");
+    }
+
+    /// <summary>
+    /// Every line costs, empty ones too: a flood of them is cheap to send packed and dear to unpack. The allowance
+    /// refills at a rate far above what a game sends, so only a machine runs it dry.
+    /// </summary>
+    void SpendLineAllowance()
+    {
+        long now = Stopwatch.GetTimestamp();
+        double refill = Stopwatch.GetElapsedTime(_allowanceStamp, now).TotalSeconds * limits.LinesPerSecond;
+        _allowanceStamp = now;
+        _lineAllowance = Math.Min(limits.LineBurst, _lineAllowance + refill) - 1;
+        if (_lineAllowance < 0)
+            throw new InvalidDataException($"More than {limits.LineBurst} lines came at once.");
     }
 
     async Task WriteLines(CancellationToken ending)
@@ -89,6 +134,7 @@ internal sealed class ClientLink(Stream stream, string balancer)
         using var zlib = new ZLibStream(packed, CompressionLevel.Optimal);
         await foreach (byte[] line in _outgoing.Reader.ReadAllAsync(ending))
         {
+            Interlocked.Add(ref _unsentBytes, -line.Length);
             zlib.Write(line);
             zlib.Flush();
             await stream.WriteAsync(packed.GetBuffer().AsMemory(0, (int)packed.Length), ending);

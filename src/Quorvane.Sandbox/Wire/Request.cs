@@ -7,14 +7,22 @@ public sealed class Request(JsonElement record)
 
     public string MessageId => Text("messageId");
 
+    /// <summary>The bytes of the line it came in, or 0 for a record inside another.</summary>
+    public long Size { get; private init; }
+
+    /// <summary>Longer than any id the game makes (a GUID has 36 characters), and short enough to keep many of.</summary>
+    public const int MaxMessageIdLength = 64;
+
     /// <summary>Reads one line from the wire; throws a <see cref="JsonException"/> when it can't even be answered.</summary>
     internal static Request Parse(ReadOnlySpan<byte> line)
     {
         var record = JsonElement.Parse(line, new JsonDocumentOptions { AllowDuplicateProperties = false });
-        var request = new Request(record);
+        var request = new Request(record) { Size = line.Length };
         try
         {
-            _ = (request.Code, request.MessageId);
+            _ = request.Code;
+            if (request.MessageId.Length > MaxMessageIdLength)
+                throw new JsonException($"A message id is longer than {MaxMessageIdLength} characters.");
             return request;
         }
         catch (Exception error) when (error is Refusal or InvalidOperationException)

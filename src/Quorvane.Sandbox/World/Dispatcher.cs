@@ -1,18 +1,26 @@
+using System.Diagnostics;
+
 namespace Quorvane.Sandbox;
 
 /// <summary>Takes each command through the fault switches, the passing of time, its handler and the save to its one answer.</summary>
 internal sealed class Dispatcher(World world, Faults faults)
 {
     const int RememberedCommands = 2000;
+    const long RememberedBytes = 8 * 1024 * 1024;
 
-    readonly Queue<ReceivedCommand> _received = [];
+    readonly Queue<(ReceivedCommand Command, long Bytes)> _received = [];
+    readonly LoginGuard _logins = new(world.Limits);
+    readonly AnswerMemory _answers = new();
+    long _receivedBytes;
+
+    public LinkLimits Limits => world.Limits;
 
     public IReadOnlyList<ReceivedCommand> Received
     {
         get
         {
             lock (world.Gate)
-                return [.. _received];
+                return [.. _received.Select(entry => entry.Command)];
         }
     }
 
@@ -28,48 +36,100 @@ internal sealed class Dispatcher(World world, Faults faults)
             world.Clients.Remove(client);
     }
 
-    public void Handle(ClientLink client, Request request)
+    /// <summary>
+    /// The slow parts of a login run outside the world's lock, and a link that has held the lock long waits as long
+    /// again before its next command, so that every other player's command finds the lock soon.
+    /// </summary>
+    public async ValueTask Handle(ClientLink client, Request request)
     {
+        var login = await _logins.Prepare(world, client, request);
+        long start = Stopwatch.GetTimestamp();
+        string? error;
         lock (world.Gate)
         {
-            Remember(client, request);
-            var mishap = faults.Take(request.Code);
-            if (mishap?.Error is { } error)
-                client.Send(Envelope.Failure(request, world.Now, error));
-            else if (mishap is null || mishap.IsApplied)
-                Apply(client, request, answer: mishap is null ? client.Send : _ => { });
+            client.CheckedPassword = login?.Password;
+            try
+            {
+                error = HandleLocked(client, request);
+            }
+            finally
+            {
+                client.CheckedPassword = null;
+            }
         }
+        var held = Stopwatch.GetElapsedTime(start);
+        if (login is not null)
+            _logins.Record(client, login, error);
+        if (held > world.Limits.LockSlice)
+            await Task.Delay(held);
     }
 
-    void Apply(ClientLink client, Request request, Action<JsonObject> answer)
+    /// <summary>Returns the error that was answered, if any.</summary>
+    string? HandleLocked(ClientLink client, Request request)
+    {
+        Remember(client, request);
+        var mishap = faults.Take(request.Code);
+        if (mishap?.Error is { } error)
+        {
+            client.Send(Envelope.Failure(request, world.Now, error));
+            return error;
+        }
+        return mishap is null || mishap.IsApplied ? Apply(client, request, answers: mishap is null) : null;
+    }
+
+    /// <summary>
+    /// Applies the command and answers it, unless a fault has lost the answer. A player's command that was already
+    /// answered under its message id gets that answer again and is not applied a second time.
+    /// </summary>
+    string? Apply(ClientLink client, Request request, bool answers)
     {
         long now = world.Now;
+        var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff
+            ? client.Ticket?.AccountId
+            : null;
+        if (player is not null && _answers.Find(player.Value, request.MessageId, now) is { } repeated)
+        {
+            if (answers)
+                client.SendLine(repeated);
+            return null;
+        }
+
+        JsonObject envelope;
+        Transaction? change = null;
+        string? refused = null;
         try
         {
             client.Ticket?.Touch(now);
-            var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff
-                ? client.Ticket?.AccountId
-                : null;
             if (player is not null)
                 CatchUp(client, request, player.Value, now);
 
-            var change = new Transaction(world, client, now);
+            change = new Transaction(world, client, now);
             var body = world.Features.Handle(change, request);
             if (player is not null)
                 AddNextUpdate(change.Open(player.Value), body);
             change.Commit();
-            answer(Envelope.Success(request, now, body));
-            change.DeliverPushes();
+            envelope = Envelope.Success(request, now, body);
         }
         catch (Refusal refusal)
         {
-            answer(Envelope.Failure(request, now, refusal.ErrorKey));
+            (change, refused) = (null, refusal.ErrorKey);
+            envelope = Envelope.Failure(request, now, refusal.ErrorKey);
         }
         catch (Exception error)
         {
             world.Log($"{request.Code} failed: {error}");
-            answer(Envelope.Failure(request, now, "INTERNAL_SERVER_ERROR"));
+            if (answers)
+                client.Send(Envelope.Failure(request, now, "INTERNAL_SERVER_ERROR"));
+            return "INTERNAL_SERVER_ERROR";
         }
+
+        byte[] line = JsonSerializer.SerializeToUtf8Bytes(envelope, Json.Wire);
+        if (player is not null)
+            _answers.Keep(player.Value, request.MessageId, line, now);
+        if (answers)
+            client.SendLine(line);
+        change?.DeliverPushes();
+        return refused;
     }
 
     /// <summary>What time has done is a change of its own, which stands even when the command is then refused.</summary>
@@ -93,13 +153,16 @@ internal sealed class Dispatcher(World world, Faults faults)
         body["nextUpdateTimeControllerName"] = next.Controller;
     }
 
+    /// <summary>Keeps the latest commands for tests, bounded in number and in bytes.</summary>
     void Remember(ClientLink client, Request request)
     {
         var body = request.ToRecord();
         body.Remove("password");
         body.Remove("newPassword");
-        _received.Enqueue(new ReceivedCommand(request.Code, client.Balancer, body));
-        if (_received.Count > RememberedCommands)
-            _received.Dequeue();
+        long bytes = request.Size;
+        _received.Enqueue((new ReceivedCommand(request.Code, client.Balancer, body), bytes));
+        _receivedBytes += bytes;
+        while (_received.Count > RememberedCommands || (_receivedBytes > RememberedBytes && _received.Count > 1))
+            _receivedBytes -= _received.Dequeue().Bytes;
     }
 }

@@ -14,4 +14,7 @@ internal sealed class LoginTicket(Guid accountId, Role role, long duration)
     public long ExpiresAt { get; private set; }
 
     public void Touch(long now) => ExpiresAt = now + duration;
+
+    /// <summary>A fresh login of the same account in the same role makes the older one unrestorable.</summary>
+    public bool Replaces(LoginTicket older) => older.AccountId == AccountId && older.Role == Role && older.Id != Id;
 }

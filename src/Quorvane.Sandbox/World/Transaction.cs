@@ -27,9 +27,32 @@ public sealed class Transaction
 
     /// <summary>The named player, brought up to date, or null.</summary>
     public Turn? TurnOf(string playerName) =>
-        Find(account => account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase));
+        Lookup(
+            account => account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase),
+            World.Accounts.ByName(playerName)
+        );
 
-    /// <summary>The first player whose identity matches, brought up to date, or null.</summary>
+    /// <summary>The player who logs in by this login, brought up to date, or null.</summary>
+    public Turn? OfLogin(string login) =>
+        Lookup(
+            account => login.Equals(account.Login, StringComparison.OrdinalIgnoreCase),
+            World.Accounts.ByLogin(login)
+        );
+
+    /// <summary>The guest of this device, brought up to date, or null.</summary>
+    public Turn? OfDevice(string deviceHash) =>
+        Lookup(account => account.DeviceHash == deviceHash, World.Accounts.ByDevice(deviceHash));
+
+    /// <summary>The player with this id, brought up to date, or null.</summary>
+    public Turn? OfId(Guid accountId) =>
+        _turns.GetValueOrDefault(accountId) ?? (World.Accounts.Contains(accountId) ? Open(accountId) : null);
+
+    /// <summary>An account of this change that matches, else the saved one that the store's index found.</summary>
+    Turn? Lookup(Func<Account, bool> matches, Account? saved) =>
+        _turns.Values.FirstOrDefault(turn => matches(turn.Account))
+        ?? (saved is not null && !_turns.ContainsKey(saved.Id) ? Open(saved.Id) : null);
+
+    /// <summary>The first player whose identity matches, brought up to date, or null. It reads every account.</summary>
     public Turn? Find(Func<Account, bool> matches) =>
         _turns.Values.FirstOrDefault(turn => matches(turn.Account))
         ?? (

@@ -11,6 +11,7 @@ internal sealed class World
         _time = options.Time;
         Log = options.Log;
         DataFolder = options.DataFolder;
+        Limits = options.Limits;
         Rules = rules;
         Features = new FeatureSet(options.ExtraFeatures);
         Accounts = new AccountStore(Path.Combine(options.DataFolder, "accounts"), options.Log);
@@ -25,13 +26,15 @@ internal sealed class World
 
     public RuleBook Rules { get; }
 
+    public LinkLimits Limits { get; }
+
     public FeatureSet Features { get; }
 
     public AccountStore Accounts { get; }
 
     public List<ClientLink> Clients { get; } = [];
 
-    public Dictionary<string, LoginTicket> Logins { get; } = [];
+    public LoginTable Logins { get; } = new();
 
     public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -99,10 +99,14 @@ public sealed class SpoiltDataTests
         Assert.Throws<InvalidDataException>(() => QuorvaneArchivator.UnGZipByteArray(packed.ToArray()));
     }
 
+    /// <summary>Read by a game master's visit, since a fresh login of the player would retire the game's own.</summary>
     static JsonObject StateOf(Game game)
     {
+        string password = Guid.NewGuid().ToString();
+        game.Server.CreateAccount("inspector", password, "Inspector", role: Role.GameMaster);
         using var wire = new WireClient(game.Server);
-        wire.Enter(game.Player.Login, game.Player.Password);
+        wire.Enter("inspector", password);
+        Assert.Null(wire.ErrorOf(Cmd.SwitchToUserByItsLogin, new { login = game.Player.Login }));
         return wire.Ask(Cmd.LoadBasesData, new { requestedEntities = Array.Empty<int>() });
     }
 }

@@ -46,7 +46,7 @@ public class LinkTests
         var ids = link
             .Server.Received.Where(command => command.Code == Cmd.LoadBasesData)
             .Select(command => (string?)command.Body["messageId"]);
-        Assert.Equal((1, 2), (results, ids.Distinct().Count()));
+        Assert.Equal((1, 2, 1), (results, ids.Count(), ids.Distinct().Count()));
         Assert.Empty(QVNetwork.CommandsUnderWaiting);
     }
 

@@ -34,7 +34,7 @@ public sealed class SandboxAccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ADA", "Other", "ALREADY_REGISTRED")]
+    [InlineData("ADA", "Other", "WRONG_PASSWORD")]
     [InlineData("other", "aDa", "NOT_UNIQUE_NAME")]
     [InlineData("other", "[FF0000]red", "WRONG_LOGIN")]
     public void ARefusedRegistrationMakesNoAccount(string login, string name, string error)

@@ -134,6 +134,7 @@ public class SandboxEconomyTests
             ),
             (Cmd.ChangeBuildingQueue, new { baseId, queue = new[] { 1 } }, "CONSTRUCTION_QUEUE_IS_BUSY"),
             (Cmd.ChangeAsteroidName, new { baseId, name = "[FF0000]red" }, "BAD_ASTEROID_NAME"),
+            (Cmd.ChangeAsteroidName, new { baseId, name = home.Name }, "NOT_UNIQUE_ASTEROID_NAME"),
             (Cmd.ChangeAsteroidType, new { baseId, type = AsteroidType.MAIN_PREMIUM_3 }, "NOT_ENOUGH_DEUTERIUM"),
             (Cmd.BaseRejectAction, new { baseId }, "WRONG_BASE_ID"),
             (Cmd.BaseTransportResources, new { sourceBaseId = baseId, destinationBaseId = foreign }, "BASE_NOT_FOUND"),

@@ -57,9 +57,12 @@ public sealed class WireClient : IDisposable
         return Ask(Cmd.ServerReady);
     }
 
-    public void WriteLine(string line)
+    public void WriteLine(string line) => Write(Encoding.UTF8.GetBytes(line + "\r\n"));
+
+    /// <summary>Sends the bytes as they are, in one flush.</summary>
+    public void Write(ReadOnlySpan<byte> bytes)
     {
-        _out.Write(Encoding.UTF8.GetBytes(line + "\r\n"));
+        _out.Write(bytes);
         _out.Flush();
     }
 

@@ -232,6 +232,10 @@ public class NetworkCommands
             Resend(waiter);
     }
 
+    /// <summary>
+    /// Writes the record again under the id it first went with, so that a server which has already applied it answers
+    /// from memory rather than applying it twice.
+    /// </summary>
     void Resend(ResponseWaiter waiter)
     {
         var record = waiter.SentData;
@@ -240,15 +244,7 @@ public class NetworkCommands
             return;
 
         Log(record, "Command response not received, resending");
-        string oldId = waiter.MessageId;
-        waiter.MessageId = NewMessageId();
-        record.Remove(MessageField.MessageId);
-        record.SetString(MessageField.MessageId, waiter.MessageId);
-
-        _sent.Retire(oldId);
-        _onTheWire.Remove(oldId);
-        if (_callbacksByMessageId.Remove(oldId, out var callbacks))
-            _callbacksByMessageId[waiter.MessageId] = callbacks;
+        _onTheWire.Remove(waiter.MessageId);
         Enqueue(new Outgoing(record, null, IsResend: true));
     }
 
@@ -272,12 +268,8 @@ public class NetworkCommands
         LastCommandReceivingTime = Clock.RealTime;
         OnDataReceived?.Invoke(record);
 
-        // Command objects and rating pages recognise their answers by the id they chose, whatever id a resend used.
         if (_waiters.FindLast(waiter => waiter.MessageId == id) is { } answered)
-        {
             _waiters.Remove(answered);
-            record.SetString(MessageField.MessageId, answered.FirstMessageId);
-        }
 
         var sent = _sent.Find(id);
         _sent.Retire(id);

@@ -15,10 +15,14 @@ public sealed class Asteroids : Feature
                 && name.All(IsFitForName),
             "BAD_ASTEROID_NAME"
         );
+        // The asteroid's own name counts too, so that a rename that changes nothing is not paid for.
         Refusal.Unless(
-            !Estate
-                .Of(turn)
-                .Exists(other => other != run.Asteroid && other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)),
+            name != run.Asteroid.Name
+                && !Estate
+                    .Of(turn)
+                    .Exists(other =>
+                        other != run.Asteroid && other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+                    ),
             "NOT_UNIQUE_ASTEROID_NAME"
         );
 

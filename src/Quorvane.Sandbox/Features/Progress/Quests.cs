@@ -32,6 +32,9 @@ public sealed class Quests : Feature
 
     const int MostClientValues = 500;
 
+    /// <summary>The game's own keys are short names of steps and flags.</summary>
+    const int LongestClientKey = 64;
+
     public override int Order => 10;
 
     public static Quest Start(Turn turn, string name)
@@ -94,7 +97,10 @@ public sealed class Quests : Feature
         var store = All(turn).Single(quest => quest.Name == ClientValues);
         var values = request.Record("data");
         foreach (var (key, _) in values.ToRecord())
+        {
+            Refusal.Unless(key.Length <= LongestClientKey, Refusal.InvalidParameter);
             store.Data[key] = values.Int(key);
+        }
         Refusal.Unless(store.Data.Count <= MostClientValues, Refusal.InvalidParameter);
         Announce(turn, store);
     }

@@ -20,7 +20,7 @@ public sealed class Clans : Feature
 
     public static Clan? Of(Turn turn) =>
         turn.State<ClanState>().Founder is { } founder
-            ? turn.Transaction.Find(account => account.Id == founder)?.State<ClanState>().Founded
+            ? turn.Transaction.OfId(founder)?.State<ClanState>().Founded
             : null;
 
     /// <summary>Takes a member out of the clan, and tells those who stay.</summary>
@@ -32,7 +32,7 @@ public sealed class Clans : Feature
         member.State<ClanState>().Founder = null;
         foreach (var id in clan.Roles.Keys)
         {
-            if (member.Transaction.Find(account => account.Id == id) is { } stayer)
+            if (member.Transaction.OfId(id) is { } stayer)
                 EventLog.Announce(stayer, MemberLeft, new { username = member.Account.Name });
         }
     }
@@ -72,7 +72,7 @@ public sealed class Clans : Feature
             {
                 clan.Name,
                 clanMembers = from role in clan.Roles
-                let member = turn.Transaction.Find(account => account.Id == role.Key)
+                let member = turn.Transaction.OfId(role.Key)
                 where member is not null
                 select new { clanMemberName = member.Account.Name, clanMemberRole = role.Value },
                 clanSkills = clan.Skills.Select(skill => new { name = skill.Key, level = skill.Value }),

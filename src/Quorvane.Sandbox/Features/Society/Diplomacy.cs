@@ -69,7 +69,7 @@ public sealed class Diplomacy : Feature
     public static List<(Turn Rival, int Access)> SpiedBy(Turn turn) =>
         [
             .. from spied in turn.State<DiplomacyState>().Spied
-            let rival = turn.Transaction.Find(account => account.Id == spied.Key)
+            let rival = turn.Transaction.OfId(spied.Key)
             where rival is not null
             select (rival, spied.Value),
         ];
@@ -122,7 +122,7 @@ public sealed class Diplomacy : Feature
     }
 
     internal static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
-        [.. ids.Select(id => turn.Transaction.Find(account => account.Id == id)).OfType<Turn>()];
+        [.. ids.Select(id => turn.Transaction.OfId(id)).OfType<Turn>()];
 
     static Turn Stranger(Turn turn, string stem)
     {

@@ -103,9 +103,7 @@ public sealed class Espionage : Feature
         return state
             .Intrusions.SelectMany(entry => entry.Value)
             .GroupBy(intrusion => intrusion.Owner)
-            .Select(group =>
-                (Owner: turn.Transaction.Find(account => account.Id == group.Key), Spies: group.Sum(one => one.Spies))
-            )
+            .Select(group => (Owner: turn.Transaction.OfId(group.Key), Spies: group.Sum(one => one.Spies)))
             .Where(found => found.Owner is not null && !Diplomacy.SpiedBy(turn).Exists(war => war.Rival == found.Owner))
             .Select(found =>
                 (object)
@@ -138,9 +136,7 @@ public sealed class Espionage : Feature
         {
             banishAttemptDate = state.BanishAttempts.GetValueOrDefault(baseId),
             activities = Intrusions(turn, baseId)
-                .Select(intrusion =>
-                    (intrusion, Owner: turn.Transaction.Find(account => account.Id == intrusion.Owner))
-                )
+                .Select(intrusion => (intrusion, Owner: turn.Transaction.OfId(intrusion.Owner)))
                 .Where(found => found.Owner is not null)
                 .Select(found => new
                 {

@@ -12,6 +12,9 @@ public sealed class EventLog : Feature
     const int ScienceCompleted = 0;
     const int ClanInviteAccepted = 142;
 
+    /// <summary>Events about one other player, named under "username", that a log keeps; his oldest go first.</summary>
+    public const int MostAboutOnePlayer = 10;
+
     // Last, since the developed account's events tell of what the other features gave it.
     public override int Order => 20;
 
@@ -21,6 +24,12 @@ public sealed class EventLog : Feature
         var record = Json.Record(details);
         (record["id"], record["type"], record["time"]) = ($"e-{turn.NextId()}", type, turn.Now);
         var events = turn.State<EventState>().Events;
+        if (record["username"] is JsonValue named && named.TryGetValue(out string? other))
+        {
+            var about = events.FindAll(old => (string?)old["username"] == other);
+            foreach (var oldest in about.Take(about.Count - MostAboutOnePlayer + 1))
+                events.Remove(oldest);
+        }
         events.Add(record);
         events.RemoveRange(0, Math.Max(events.Count - (int)turn.Rules["configEvent"]["storageSizeLimit"]!, 0));
         return record;

@@ -19,7 +19,7 @@ public sealed class Unions : Feature
         {
             if (since + lasts > turn.Now)
                 continue;
-            if (turn.Transaction.Find(account => account.Id == allyId) is { } ally)
+            if (turn.Transaction.OfId(allyId) is { } ally)
                 Diplomacy.Break(turn, ally);
             else
                 turn.State<DiplomacyState>().Breaking.Remove(allyId);

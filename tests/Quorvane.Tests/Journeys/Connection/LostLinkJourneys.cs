@@ -163,7 +163,7 @@ public sealed class LostLinkJourneys
     }
 
     [IsolatedFact]
-    public void A_withheld_answer_is_asked_for_again_under_a_new_id_and_counts_once()
+    public void A_withheld_answer_is_asked_for_again_under_its_first_id_and_counts_once()
     {
         using var game = Game.StartLoggedIn(Mira);
         game.Server.Faults.LoseAnswer(Cmd.HangarGetLords);
@@ -176,6 +176,6 @@ public sealed class LostLinkJourneys
 
         Assert.Equal([true], answers);
         var ids = game.Arrived(Cmd.HangarGetLords).Skip(before).Select(command => (string?)command.Body["messageId"]);
-        Assert.Equal(2, ids.Distinct().Count());
+        Assert.Equal((2, 1), (ids.Count(), ids.Distinct().Count()));
     }
 }

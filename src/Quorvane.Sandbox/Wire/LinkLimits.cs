@@ -1,0 +1,27 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>How much one link may ask of the sandbox before it is slowed or sent away; each is far above what a game needs.</summary>
+public sealed record LinkLimits
+{
+    /// <summary>Answers and pushes waiting for a client that has stopped reading; past this it is cut off.</summary>
+    public long UnsentBytes { get; init; } = 64 * 1024 * 1024;
+
+    /// <summary>Lines that may come at once, and how fast that allowance refills.</summary>
+    public int LineBurst { get; init; } = 2000;
+
+    public double LinesPerSecond { get; init; } = 200;
+
+    /// <summary>The game sends a heartbeat every three minutes; a link silent for two of those is gone.</summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(400);
+
+    /// <summary>The world's lock that one link may hold before it waits as long again, so others are answered.</summary>
+    public TimeSpan LockSlice { get; init; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Failed logins of one login name or one link before each further try waits, longer every time.</summary>
+    public int FreeLoginFailures { get; init; } = 3;
+
+    public TimeSpan MostLoginDelay { get; init; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>Guest accounts that one link may make.</summary>
+    public int GuestsPerLink { get; init; } = 3;
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// Does a password login's hashing before the world's lock is taken, and slows whoever keeps guessing: after a few
+/// failures of one login name, or on one link, each further try waits, twice as long each time.
+/// </summary>
+internal sealed class LoginGuard(LinkLimits limits)
+{
+    const int PasswordLogin = 0;
+    const int MostTrackedNames = 10_000;
+    static readonly TimeSpan Forgiven = TimeSpan.FromMinutes(15);
+    static readonly TimeSpan FirstDelay = TimeSpan.FromMilliseconds(250);
+
+    readonly Dictionary<string, (int Count, long Stamp)> _failuresByName = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A login attempt that was prepared, or null for any other command.</summary>
+    public sealed record Attempt(string Name, CheckedPassword Password);
+
+    public async ValueTask<Attempt?> Prepare(World world, ClientLink client, Request request)
+    {
+        if (!TryReadCredentials(request, out string name, out string password))
+            return null;
+
+        var delay = DelayAfter(Math.Max(FailuresOf(name), client.LoginFailures));
+        if (delay > TimeSpan.Zero)
+            await Task.Delay(delay);
+
+        string? saved;
+        lock (world.Gate)
+            saved = world.Accounts.ByLogin(name)?.PasswordHash;
+        return new Attempt(name, CheckedPassword.Check(name, password, saved, MayCreate(request)));
+    }
+
+    public void Record(ClientLink client, Attempt attempt, string? error)
+    {
+        bool failed = error is "WRONG_PASSWORD" or "WRONG_LOGIN";
+        client.LoginFailures = failed ? client.LoginFailures + 1 : 0;
+        lock (_failuresByName)
+        {
+            if (!failed)
+            {
+                _failuresByName.Remove(attempt.Name);
+                return;
+            }
+            if (_failuresByName.Count >= MostTrackedNames)
+                _failuresByName.Clear();
+            _failuresByName[attempt.Name] = (FailuresOf(attempt.Name) + 1, Stopwatch.GetTimestamp());
+        }
+    }
+
+    static bool TryReadCredentials(Request request, out string name, out string password)
+    {
+        (name, password) = ("", "");
+        try
+        {
+            if (request.Code == Cmd.Login && request.Int("type", PasswordLogin) == PasswordLogin)
+                (name, password) = (request.Text("name"), request.Text("password"));
+            else if (request.Code == Cmd.Register)
+                (name, password) = (request.Text("login"), request.Text("password"));
+            else
+                return false;
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
+        return name.Length <= Logins.MaxCredentialLength && password.Length <= Logins.MaxCredentialLength;
+    }
+
+    static bool MayCreate(Request request)
+    {
+        try
+        {
+            return request.Code == Cmd.Register || request.Bool("autoCreate", false);
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
+    }
+
+    int FailuresOf(string name)
+    {
+        lock (_failuresByName)
+            return _failuresByName.TryGetValue(name, out var entry) && Stopwatch.GetElapsedTime(entry.Stamp) < Forgiven
+                ? entry.Count
+                : 0;
+    }
+
+    TimeSpan DelayAfter(int failures)
+    {
+        int beyond = failures - limits.FreeLoginFailures;
+        if (beyond < 0)
+            return TimeSpan.Zero;
+        var delay = FirstDelay * Math.Pow(2, Math.Min(beyond, 16));
+        return delay < limits.MostLoginDelay ? delay : limits.MostLoginDelay;
+    }
+}

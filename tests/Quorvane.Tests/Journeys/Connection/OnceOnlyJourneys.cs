@@ -1,0 +1,65 @@
+using Quorvane.Sandbox;
+using static Quorvane.Client.Base.BuildingModificationConveyorController;
+
+namespace Quorvane.Tests;
+
+/// <summary>A command whose answer was lost with its link is sent again and applied once.</summary>
+public sealed class OnceOnlyJourneys
+{
+    static long Me => PlayerModel.Current.Id;
+    static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+    static IReadonlyBaseModel Outpost => PlayerModel.Current.Bases[1];
+
+    [IsolatedFact]
+    public void Each_spending_command_cut_off_before_its_answer_is_applied_once_and_shown_as_done()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var expiry = Outpost.ExpirationTime;
+        var academy = Home.GetBuildingByType(EntityType.Academy)!;
+        var habitat = Home
+            .Buildings.Where(building => building.BuildingType == EntityType.PowerPlant)
+            .MinBy(plant => plant.Level)!;
+        var cell = game.FreeCells()[0];
+        HexCoo free = new(cell.line, cell.linePosition);
+
+        Spend(game, Cmd.BuildBuilding, done => SendBuildBuilding(Home.Id, Me, EntityType.PowerPlant, [free], done));
+        Spend(game, Cmd.UpgradeBuilding, done => SendUpgradeBuilding(habitat.Id, Home.Id, Me, Answered(done)));
+        Spend(game, Cmd.FinishBuilding, done => SendFinishBuildingInstantly(habitat.Id, Home.Id, Me, Answered(done)));
+        Spend(
+            game,
+            Cmd.Produce,
+            done =>
+                FactoryController.SendProduce(academy.Id, Home.Id, 0, Me, EntityType.Worker, 3, false, Answered(done))
+        );
+        Spend(
+            game,
+            Cmd.ChangeAsteroidName,
+            done => BaseClient.Instance!.SendChangeAsteroidName("Vesper", Outpost.Id, done)
+        );
+        Spend(game, Cmd.BaseExtendLifeTime, done => BaseController2.ExtendLifeTime(Outpost.Id, done));
+
+        Assert.Equal(("Vesper", expiry + 7 * Spans.Day), (Outpost.Name, Outpost.ExpirationTime));
+        game.ShouldAgree(5, "after every command was sent twice");
+    }
+
+    /// <summary>Sends the command with its answer lost, cuts the link, and waits for the answer to the resend.</summary>
+    static void Spend(Game game, Cmd code, Action<Action<bool>> send)
+    {
+        int before = game.Arrived(code).Count;
+        game.Server.Faults.LoseAnswer(code);
+        List<bool> answers = [];
+        send(answers.Add);
+        game.WaitUntil(() => game.Arrived(code).Count > before, $"the first {code}");
+
+        game.Server.Faults.DropLinks();
+        game.WaitUntil(() => answers.Count > 0, $"the answer to {code}", seconds: 120);
+
+        Assert.Equal([true], answers);
+        var ids = game.Arrived(code).Skip(before).Select(command => (string?)command.Body["messageId"]).ToList();
+        Assert.True(ids.Count == 2 && ids.Distinct().Count() == 1, $"{code} went as {string.Join(", ", ids)}");
+        game.Settle();
+    }
+
+    static SendToServerResponseDelegate Answered(Action<bool> done) =>
+        (answer, _) => done(NetworkCommandsProcessor.GetSuccess(answer));
+}
