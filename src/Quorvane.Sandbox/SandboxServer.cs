@@ -136,6 +136,8 @@ public sealed class SandboxServer : IAsyncDisposable
     {
         await _balancers.DisposeAsync().ConfigureAwait(false);
         await _http.DisposeAsync().ConfigureAwait(false);
+        lock (World.Gate)
+            World.Accounts.Dispose();
         _folderLock.Dispose();
     }
 

@@ -1,28 +1,51 @@
+using Microsoft.Data.Sqlite;
+
 namespace Quorvane.Sandbox;
 
-/// <summary>The saved accounts, one JSON file each. It hands out copies, so nothing changes until a copy is saved.</summary>
-internal sealed class AccountStore
+/// <summary>
+/// The saved accounts, in one database file of the data folder, with lookups by login, name and device. It hands out
+/// copies, so nothing changes until a copy is saved, and the accounts that one command changed are saved together or
+/// not at all.
+/// </summary>
+internal sealed class AccountStore : IDisposable
 {
-    readonly string _folder;
+    public const string FileName = "accounts.db";
+
+    /// <summary>Where saves were kept before, one JSON file an account; read once, into the database.</summary>
+    public const string OldFolderName = "accounts";
+
+    const string ImportedMark = "files-imported";
+
+    readonly SqliteConnection _database;
+    readonly Action<string> _log;
     readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
     readonly Dictionary<string, Guid> _byLogin = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byDevice = new(StringComparer.Ordinal);
 
-    public AccountStore(string folder, Action<string> log)
+    public AccountStore(string dataFolder, Action<string> log)
     {
-        _folder = Directory.CreateDirectory(folder).FullName;
-        foreach (string path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
-        {
-            try
-            {
-                Load(path);
-            }
-            catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
-            {
-                log($"The save {path} can't be read and is left as it is: {error.Message}");
-            }
-        }
+        _log = log;
+        string path = Path.Combine(dataFolder, FileName);
+        PrivateFile.CreateEmpty(path);
+        _database = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        _database.Open();
+        Execute(
+            """
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = FULL;
+            CREATE TABLE IF NOT EXISTS accounts (
+                id TEXT PRIMARY KEY, json TEXT NOT NULL, login TEXT, name TEXT NOT NULL, device TEXT);
+            CREATE INDEX IF NOT EXISTS accounts_by_login ON accounts (login COLLATE NOCASE);
+            CREATE INDEX IF NOT EXISTS accounts_by_name ON accounts (name COLLATE NOCASE);
+            CREATE INDEX IF NOT EXISTS accounts_by_device ON accounts (device);
+            CREATE TABLE IF NOT EXISTS marks (name TEXT PRIMARY KEY);
+            """
+        );
+        ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
+        LoadAll();
     }
 
     /// <summary>The accounts as they were last saved; for searching only.</summary>
@@ -40,36 +63,130 @@ internal sealed class AccountStore
 
     public Account CopyOf(Guid id) => Parse(_saved[id].Json);
 
-    public void SaveIfChanged(Account account)
+    public void SaveIfChanged(Account account) => SaveIfChanged([account]);
+
+    /// <summary>Saves those of the accounts that changed, in one database transaction.</summary>
+    public void SaveIfChanged(IEnumerable<Account> accounts)
     {
-        string json = Pack(account);
-        if (_saved.TryGetValue(account.Id, out var before) && before.Json == json)
+        var changed = accounts
+            .Select(account => (Account: account, Json: Pack(account)))
+            .Where(entry => !_saved.TryGetValue(entry.Account.Id, out var before) || before.Json != entry.Json)
+            .ToList();
+        if (changed.Count == 0)
             return;
-        PrivateFile.Write(PathOf(account.Id), json);
-        Keep(Parse(json), json);
+
+        using (var transaction = _database.BeginTransaction())
+        {
+            foreach (var (account, json) in changed)
+                Write(transaction, account, json);
+            transaction.Commit();
+        }
+        foreach (var (_, json) in changed)
+            Keep(Parse(json), json);
     }
 
-    /// <summary>The account with its opened states, as its file holds it.</summary>
+    /// <summary>The account with its opened states, as the database holds it.</summary>
     public static string Pack(Account account)
     {
         account.PackState();
         return JsonSerializer.Serialize(account, Json.Saves);
     }
 
+    public void Dispose() => _database.Dispose();
+
     static Account Parse(string json) =>
         JsonSerializer.Deserialize<Account>(json, Json.Saves) is { Name: not null, Sections: not null } account
             ? account
             : throw new JsonException("It holds no account.");
 
-    string PathOf(Guid id) => Path.Combine(_folder, $"{id:N}.json");
-
-    void Load(string path)
+    void Write(SqliteTransaction transaction, Account account, string json)
     {
-        string json = File.ReadAllText(path);
-        var account = Parse(json);
-        if (Path.GetFullPath(path) != PathOf(account.Id))
-            throw new JsonException("It is not named after the account in it.");
-        Keep(account, json);
+        using var command = _database.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = """
+            INSERT INTO accounts (id, json, login, name, device) VALUES ($id, $json, $login, $name, $device)
+            ON CONFLICT (id) DO UPDATE SET
+                json = excluded.json, login = excluded.login, name = excluded.name, device = excluded.device
+            """;
+        command.Parameters.AddWithValue("$id", account.Id.ToString("N"));
+        command.Parameters.AddWithValue("$json", json);
+        command.Parameters.AddWithValue("$login", (object?)account.Login ?? DBNull.Value);
+        command.Parameters.AddWithValue("$name", account.Name);
+        command.Parameters.AddWithValue("$device", (object?)account.DeviceHash ?? DBNull.Value);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Brings the saves of the folder into the database once; the folder is left as it was.</summary>
+    void ImportOldFiles(string folder)
+    {
+        if (HasMark(ImportedMark))
+            return;
+        using var transaction = _database.BeginTransaction();
+        if (Directory.Exists(folder))
+        {
+            foreach (string path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+            {
+                try
+                {
+                    string json = File.ReadAllText(path);
+                    var account = Parse(json);
+                    if (
+                        !Path.GetFileNameWithoutExtension(path)
+                            .Equals(account.Id.ToString("N"), StringComparison.Ordinal)
+                    )
+                        throw new JsonException("It is not named after the account in it.");
+                    Write(transaction, account, json);
+                }
+                catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+                {
+                    _log($"The save {path} can't be read and is left as it is: {error.Message}");
+                }
+            }
+        }
+        using var mark = _database.CreateCommand();
+        mark.Transaction = transaction;
+        mark.CommandText = "INSERT INTO marks (name) VALUES ($name)";
+        mark.Parameters.AddWithValue("$name", ImportedMark);
+        mark.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    void LoadAll()
+    {
+        using var command = _database.CreateCommand();
+        command.CommandText = "SELECT id, json FROM accounts ORDER BY rowid";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+        {
+            string id = rows.GetString(0);
+            try
+            {
+                string json = rows.GetString(1);
+                var account = Parse(json);
+                if (account.Id.ToString("N") != id)
+                    throw new JsonException("It is not filed under the account's id.");
+                Keep(account, json);
+            }
+            catch (JsonException error)
+            {
+                _log($"The saved account {id} can't be read and is left as it is: {error.Message}");
+            }
+        }
+    }
+
+    bool HasMark(string name)
+    {
+        using var command = _database.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM marks WHERE name = $name";
+        command.Parameters.AddWithValue("$name", name);
+        return (long)command.ExecuteScalar()! > 0;
+    }
+
+    void Execute(string sql)
+    {
+        using var command = _database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     /// <summary>Files the saved form and the lookups by login, name and device, dropping those of the form it replaces.</summary>
@@ -90,7 +207,7 @@ internal sealed class AccountStore
     Account? Saved(Dictionary<string, Guid> index, string key) =>
         index.TryGetValue(key, out var id) ? _saved[id].Account : null;
 
-    /// <summary>The first account saved under a key keeps it, as a search in the order of the files found it.</summary>
+    /// <summary>The first account saved under a key keeps it, as a search in the order of saving found it.</summary>
     static void Index(Dictionary<string, Guid> index, string? key, Guid id)
     {
         if (key is not null)

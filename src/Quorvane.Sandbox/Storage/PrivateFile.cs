@@ -16,6 +16,13 @@ internal static class PrivateFile
         File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>Makes an empty file that only its owner can read, where none is; one that is there is left alone.</summary>
+    public static void CreateEmpty(string path)
+    {
+        if (!File.Exists(path))
+            Open(path, FileMode.CreateNew).Dispose();
+    }
+
     public static void AppendLine(string path, string line)
     {
         using var writer = new StreamWriter(Open(path, FileMode.Append));

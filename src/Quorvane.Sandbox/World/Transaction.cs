@@ -95,8 +95,7 @@ public sealed class Transaction
 
     internal void Commit()
     {
-        foreach (var turn in _turns.Values)
-            World.Accounts.SaveIfChanged(turn.Account);
+        World.Accounts.SaveIfChanged(_turns.Values.Select(turn => turn.Account));
         _afterCommit.ForEach(action => action());
     }
 

@@ -14,7 +14,7 @@ internal sealed class World
         Limits = options.Limits;
         Rules = rules;
         Features = new FeatureSet(options.ExtraFeatures);
-        Accounts = new AccountStore(Path.Combine(options.DataFolder, "accounts"), options.Log);
+        Accounts = new AccountStore(options.DataFolder, options.Log);
         _lastId = Accounts.All.Select(account => account.LastId).DefaultIfEmpty().Max();
     }
 

@@ -121,13 +121,12 @@ public class PassingTimeTests
         using var rig = new SandboxRig();
         rig.Server.CreateAccount("Ada", rig.Password, "Ada", developed: true);
         rig.Time.Advance(TimeSpan.FromHours(5));
-        string saves = Path.Combine(rig.Folder, "accounts");
-        var before = Directory.GetFiles(saves).ToDictionary(path => path, File.ReadAllText);
+        var before = rig.SavedAccounts();
         int nextId = rig.Server.World.NextId() + 1;
 
         rig.Server.World.Rehearse();
 
-        Assert.Equal(before, Directory.GetFiles(saves).ToDictionary(path => path, File.ReadAllText));
+        Assert.Equal(before, rig.SavedAccounts());
         Assert.Equal(nextId, rig.Server.World.NextId());
         Assert.Empty(rig.Log);
     }

@@ -23,7 +23,7 @@ public sealed class SandboxAccountTests : IDisposable
         Assert.Equal("ADA", (string?)client.Enter("ada", _rig.Password)["personalData"]!["name"]);
         Assert.False((bool)client.Ask(Cmd.Login, new { type = 6, id = device })["created"]!);
         Assert.DoesNotContain(
-            Saves().Select(File.ReadAllText),
+            Saves().Select(path => File.ReadAllText(path, System.Text.Encoding.Latin1)),
             save => save.Contains(_rig.Password) || save.Contains(device)
         );
         if (!OperatingSystem.IsWindows())
@@ -40,10 +40,10 @@ public sealed class SandboxAccountTests : IDisposable
     public void ARefusedRegistrationMakesNoAccount(string login, string name, string error)
     {
         _rig.Play("ada");
-        int before = Saves().Length;
+        int before = _rig.SavedAccounts().Count;
 
         Assert.Equal(error, _rig.Connect().ErrorOf(Cmd.Login, Registration(login, name, "another")));
-        Assert.Equal(before, Saves().Length);
+        Assert.Equal(before, _rig.SavedAccounts().Count);
     }
 
     [Fact]
@@ -90,13 +90,35 @@ public sealed class SandboxAccountTests : IDisposable
     public void ADamagedSaveIsReportedAndKept()
     {
         _rig.Play("ada");
-        string save = Saves().Single(path => File.ReadAllText(path).Contains("ada@example.com"));
+        string id = _rig.SavedAccounts().Single(save => save.Value.Contains("ada@example.com")).Key;
 
-        _rig.Restart(whileDown: () => File.WriteAllText(save, "{ damaged"));
+        _rig.Restart(whileDown: () => _rig.Overwrite(id, "{ damaged"));
         _rig.Play("ada");
 
-        Assert.Contains(_rig.Log, line => line.Contains(save));
-        Assert.Equal("{ damaged", File.ReadAllText(save));
+        Assert.Contains(_rig.Log, line => line.Contains(id));
+        Assert.Equal("{ damaged", _rig.SavedAccounts()[id]);
+    }
+
+    [Fact]
+    public void SavesOfTheOldFolderAreBroughtInOnceAndLeftAsTheyWere()
+    {
+        _rig.Play("ada");
+        var saved = _rig.SavedAccounts();
+        string folder = Path.Combine(_rig.Folder, AccountStore.OldFolderName);
+
+        _rig.Restart(whileDown: () =>
+        {
+            File.Delete(Path.Combine(_rig.Folder, AccountStore.FileName));
+            Directory.CreateDirectory(folder);
+            foreach (var (id, json) in saved)
+                File.WriteAllText(Path.Combine(folder, id + ".json"), json);
+            File.WriteAllText(Path.Combine(folder, "broken.json"), "{ damaged");
+        });
+        Assert.Equal("ADA", (string?)_rig.Connect().Enter("ada", _rig.Password)["personalData"]!["name"]);
+        Assert.Contains(_rig.Log, line => line.Contains("broken.json"));
+
+        _rig.Restart(whileDown: () => Directory.Delete(folder, recursive: true));
+        Assert.Equal(saved.Keys.Order(), _rig.SavedAccounts().Keys.Order());
     }
 
     [Fact]
@@ -113,5 +135,5 @@ public sealed class SandboxAccountTests : IDisposable
             autoCreate = true,
         };
 
-    string[] Saves() => Directory.GetFiles(Path.Combine(_rig.Folder, "accounts"));
+    string[] Saves() => Directory.GetFiles(_rig.Folder, AccountStore.FileName + "*");
 }

@@ -8,12 +8,7 @@ namespace Quorvane.Tests;
 /// <summary>What a hostile client on loopback can't do to the sandbox, each with the figure it keeps.</summary>
 public sealed class SandboxLimitsTests : IDisposable
 {
-    readonly SandboxRig _rig = new(options =>
-        options with
-        {
-            Limits = new LinkLimits { IdleTimeout = TimeSpan.FromSeconds(2) },
-        }
-    );
+    readonly SandboxRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -219,8 +214,14 @@ public sealed class SandboxLimitsTests : IDisposable
     [Fact]
     public void A_link_silent_past_the_idle_time_is_closed()
     {
-        var idle = _rig.Connect();
-        var talking = _rig.Play("ada");
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits { IdleTimeout = TimeSpan.FromSeconds(2) },
+            }
+        );
+        var idle = rig.Connect();
+        var talking = rig.Play("ada");
         for (int beat = 0; beat < 4; beat++)
         {
             Thread.Sleep(800);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -41,6 +42,46 @@ public sealed class SandboxRig : IDisposable
         var client = Connect();
         Assert.True((bool)client.Enter(name, Password)["success"]!, string.Join('\n', Log));
         return client;
+    }
+
+    /// <summary>Each saved account's record by its id, as the database holds it.</summary>
+    public Dictionary<string, string> SavedAccounts() => SavedAccounts(Folder);
+
+    public static Dictionary<string, string> SavedAccounts(string folder)
+    {
+        using var database = Database(folder, SqliteOpenMode.ReadOnly);
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT id, json FROM accounts";
+        using var rows = command.ExecuteReader();
+        var saved = new Dictionary<string, string>();
+        while (rows.Read())
+            saved[rows.GetString(0)] = rows.GetString(1);
+        return saved;
+    }
+
+    /// <summary>Writes over one account's record, as a damaged disk would; only while the sandbox is down.</summary>
+    public void Overwrite(string id, string json)
+    {
+        using var database = Database(Folder, SqliteOpenMode.ReadWrite);
+        using var command = database.CreateCommand();
+        command.CommandText = "UPDATE accounts SET json = $json WHERE id = $id";
+        command.Parameters.AddWithValue("$id", id);
+        command.Parameters.AddWithValue("$json", json);
+        command.ExecuteNonQuery();
+    }
+
+    static SqliteConnection Database(string folder, SqliteOpenMode mode)
+    {
+        var database = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(folder, AccountStore.FileName),
+                Mode = mode,
+                Pooling = false,
+            }.ToString()
+        );
+        database.Open();
+        return database;
     }
 
     public void Restart(Action? whileDown = null)
