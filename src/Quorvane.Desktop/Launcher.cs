@@ -36,6 +36,8 @@ public static class Launcher
     {
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
+        if (SystemSecrets.TryOpen(Device.DataFolder) is { } secrets)
+            Device.Secrets = secrets;
         Assets.RegisterAll(Assembly.Load("Quorvane.Content"));
 
         var server = awaitServer();

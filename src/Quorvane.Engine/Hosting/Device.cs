@@ -11,6 +11,13 @@ public static class Device
     /// <summary>A random secret that stays with this installation and tells nothing about the machine.</summary>
     public static string Id => field ??= ReadOrMakeId();
 
+    /// <summary>The system's secret store, which the program sets where it finds one; else a private file of the data folder.</summary>
+    public static ISecretStore Secrets
+    {
+        get => field ?? SecretBlob.InFile(Path.Combine(DataFolder, "secrets.json"));
+        set;
+    }
+
     /// <summary>The running platform, under the name that servers and their documents know it by.</summary>
     public static string Platform =>
         System.OperatingSystem.IsWindows() ? "WindowsPlayer"

@@ -7,17 +7,36 @@ public sealed class StoredDataTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [IsolatedFact]
-    public void A_protected_text_is_readable_only_with_its_own_private_key_file()
+    public void A_protected_text_kept_by_the_system_never_lands_in_the_data_folder()
     {
+        var kept = new Dictionary<string, byte[]>();
+        Device.Secrets = new SecretBlob(() => kept.GetValueOrDefault("blob"), bytes => kept["blob"] = bytes, true);
+        Preferences.SetString("password", "an earlier version's text");
+
         PreferenceStoreX.SetEncryptedString("password", "sésame", "../../device");
         Preferences.Save();
 
         Assert.Equal("sésame", PreferenceStoreX.GetEncryptedString("password", "../../device"));
-        var keyFile = Assert.Single(Directory.GetFiles(Path.Combine(_engine.Folder, "keys")));
-        if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
-        Assert.All(Directory.GetFiles(_engine.Folder), file => Assert.DoesNotContain("same", File.ReadAllText(file)));
         Assert.Equal("", PreferenceStoreX.GetEncryptedString("password", "another device"));
+        Assert.All(
+            Directory.GetFiles(_engine.Folder, "*", SearchOption.AllDirectories),
+            file => Assert.DoesNotContain("sésame", File.ReadAllText(file))
+        );
+        Assert.False(Preferences.Has("password"));
+    }
+
+    [IsolatedFact]
+    public void Without_a_system_store_a_protected_text_is_kept_in_a_file_only_its_owner_reads()
+    {
+        PreferenceStoreX.SetEncryptedString("password", "sésame", "device");
+
+        Assert.False(Device.Secrets.IsSystemStore);
+        Assert.Equal("sésame", PreferenceStoreX.GetEncryptedString("password", "device"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(_engine.Folder, "secrets.json"))
+            );
     }
 
     [IsolatedFact]

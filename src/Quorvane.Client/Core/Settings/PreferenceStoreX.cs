@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Quorvane.Client.Core;
 
@@ -38,40 +36,38 @@ public static class PreferenceStoreX
             ]
             : [];
 
-    /// <summary>A text that can't be protected (it is too long, or the key can't be kept) is not remembered at all.</summary>
+    /// <summary>
+    /// Keeps the text in the device's secret store, never among the preferences; a text that can't be kept there is
+    /// not remembered at all.
+    /// </summary>
     public static void SetEncryptedString(string key, string str, string encryptionKey)
     {
+        Preferences.Delete(key);
         try
         {
-            using var keyPair = DeviceKeys.OpenOrCreate(encryptionKey);
-            Preferences.SetString(
-                key,
-                Convert.ToBase64String(keyPair.Encrypt(Encoding.UTF8.GetBytes(str), RSAEncryptionPadding.OaepSHA1))
-            );
+            Device.Secrets.Write(SecretName(key, encryptionKey), str);
         }
-        catch (Exception error) when (error is CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Preferences.Delete(key);
             DebugLog.Warning($"Can't protect the preference {key}: {error.Message}");
         }
     }
 
-    /// <summary>The empty text when nothing is stored, or what is stored was not written with this key pair.</summary>
+    /// <summary>The empty text when nothing is kept under the key for this device.</summary>
     public static string GetEncryptedString(string key, string encryptionKey)
     {
-        if (!Preferences.Has(key))
-            return "";
+        // What earlier versions kept among the preferences is forgotten, so that it leaves the data folder.
+        Preferences.Delete(key);
         try
         {
-            using var keyPair = DeviceKeys.OpenOrCreate(encryptionKey);
-            return Encoding.UTF8.GetString(
-                keyPair.Decrypt(Convert.FromBase64String(Preferences.GetString(key)), RSAEncryptionPadding.OaepSHA1)
-            );
+            return Device.Secrets.Read(SecretName(key, encryptionKey)) ?? "";
         }
-        catch (Exception error)
-            when (error is CryptographicException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
+            DebugLog.Warning($"Can't read the protected preference {key}: {error.Message}");
             return "";
         }
     }
+
+    static string SecretName(string key, string encryptionKey) => $"{encryptionKey}:{key}";
 }
