@@ -22,22 +22,27 @@ public static class Launcher
         TimeProvider time,
         string dataFolder,
         ServerAccess server,
-        InterfaceLayout layout
-    ) => Start(host, time, dataFolder, () => server, layout);
+        InterfaceLayout layout,
+        ISecretStore? secrets = null
+    ) => Start(host, time, dataFolder, () => server, layout, secrets);
 
-    /// <summary>Asks for the server only when the first scene needs it, so that a server that is still starting can catch up.</summary>
+    /// <summary>
+    /// Asks for the server only when the first scene needs it, so that a server that is still starting can catch up.
+    /// Without a store of secrets of its own, the game keeps them in the system's, where it has one.
+    /// </summary>
     public static void Start(
         IHost host,
         TimeProvider time,
         string dataFolder,
         Func<ServerAccess> awaitServer,
-        InterfaceLayout layout
+        InterfaceLayout layout,
+        ISecretStore? secrets = null
     )
     {
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
-        if (SystemSecrets.TryOpen(Device.DataFolder) is { } secrets)
-            Device.Secrets = secrets;
+        if ((secrets ?? SystemSecrets.TryOpen(Device.DataFolder)) is { } store)
+            Device.Secrets = store;
         Assets.RegisterAll(Assembly.Load("Quorvane.Content"));
 
         var server = awaitServer();

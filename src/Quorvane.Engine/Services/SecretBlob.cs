@@ -18,6 +18,13 @@ public sealed class SecretBlob(Func<byte[]?> read, Action<byte[]> write, bool is
             isSystemStore: false
         );
 
+    /// <summary>A store that forgets everything with the process, for tests and pictures.</summary>
+    public static SecretBlob InMemory()
+    {
+        byte[]? kept = null;
+        return new(() => kept, bytes => kept = bytes, isSystemStore: true);
+    }
+
     public string? Read(string name) => Entries().GetValueOrDefault(name);
 
     public void Write(string name, string? secret)

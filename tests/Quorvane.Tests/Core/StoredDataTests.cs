@@ -9,8 +9,7 @@ public sealed class StoredDataTests : IDisposable
     [IsolatedFact]
     public void A_protected_text_kept_by_the_system_never_lands_in_the_data_folder()
     {
-        var kept = new Dictionary<string, byte[]>();
-        Device.Secrets = new SecretBlob(() => kept.GetValueOrDefault("blob"), bytes => kept["blob"] = bytes, true);
+        Device.Secrets = SecretBlob.InMemory();
         Preferences.SetString("password", "an earlier version's text");
 
         PreferenceStoreX.SetEncryptedString("password", "sésame", "../../device");

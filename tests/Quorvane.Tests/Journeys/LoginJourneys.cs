@@ -42,15 +42,25 @@ public sealed class LoginJourneys
     }
 
     [Fact]
-    public async Task A_remembered_login_survives_a_restart_and_is_not_readable_on_disk()
+    public async Task A_remembered_login_survives_a_restart_and_never_lands_in_the_data_folder()
     {
         using var folder = new TempFolder();
-        await Isolation.Run(Register, folder.Path);
+        using var system = new TempFolder();
+        string folders = folder.Path + Path.PathSeparator + system.Path;
+        await Isolation.Run(Register, folders);
         Assert.DoesNotContain(
             Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories),
             file => File.ReadAllText(file).Contains(Mira.Password)
         );
-        await Isolation.Run(ComeBack, folder.Path);
+        await Isolation.Run(ComeBack, folders);
+    }
+
+    /// <summary>The game in the first folder, with a stand-in for the system's store of secrets in the second.</summary>
+    static GameOptions InFolders(string folders)
+    {
+        string[] paths = folders.Split(Path.PathSeparator);
+        var secrets = SecretBlob.InFile(Path.Combine(paths[1], "secrets.json"));
+        return new GameOptions { Folder = paths[0], Secrets = secrets };
     }
 
     [IsolatedTheory]
@@ -127,9 +137,9 @@ public sealed class LoginJourneys
         game.WaitForBase();
     }
 
-    static void Register(string folder)
+    static void Register(string folders)
     {
-        using var game = Game.Start(new GameOptions { Folder = folder });
+        using var game = Game.Start(InFolders(folders));
         game.Register(Mira);
         Assert.DoesNotContain(
             game.Log,
@@ -137,11 +147,9 @@ public sealed class LoginJourneys
         );
     }
 
-    static void ComeBack(string folder)
+    static void ComeBack(string folders)
     {
-        using var game = Game.Launch(
-            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
-        );
+        using var game = Game.Launch(InFolders(folders) with { StartTime = DateTimeOffset.UtcNow.AddHours(1) });
         game.WaitForBase();
         Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
     }

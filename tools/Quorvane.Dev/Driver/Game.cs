@@ -43,7 +43,13 @@ public sealed class Game : IDisposable
             Time,
             Folder,
             options.Access(ServerAccess.To(Server)),
-            options.Layout
+            options.Layout,
+            options.Secrets
+                ?? (
+                    options.Folder is null
+                        ? SecretBlob.InMemory()
+                        : SecretBlob.InFile(Path.Combine(Folder, "secrets.json"))
+                )
         );
     }
 

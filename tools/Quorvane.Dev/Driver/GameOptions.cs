@@ -24,6 +24,12 @@ public sealed record GameOptions
 
     public Func<SandboxOptions, SandboxOptions> Sandbox { get; init; } = options => options;
 
+    /// <summary>
+    /// Where the game keeps its secrets, in place of the system's store: by default in memory, or in a file of the
+    /// folder that was given, so that they outlast the process.
+    /// </summary>
+    public ISecretStore? Secrets { get; init; }
+
     /// <summary>Changes what the client is told about the server.</summary>
     public Func<ServerAccess, ServerAccess> Access { get; init; } = access => access;
 }

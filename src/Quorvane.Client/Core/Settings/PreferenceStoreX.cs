@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Quorvane.Client.Core;
 
@@ -69,5 +71,7 @@ public static class PreferenceStoreX
         }
     }
 
-    static string SecretName(string key, string encryptionKey) => $"{encryptionKey}:{key}";
+    /// <summary>A hash, so that the store shows neither the key nor the device's secret id.</summary>
+    static string SecretName(string key, string encryptionKey) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{encryptionKey}:{key}")));
 }
