@@ -12,6 +12,7 @@ internal sealed class Dispatcher(World world, Faults faults)
     readonly LoginGuard _logins = new(world.Limits);
     readonly AnswerMemory _answers = new();
     long _receivedBytes;
+    int _waiting;
 
     public LinkLimits Limits => world.Limits;
 
@@ -37,16 +38,20 @@ internal sealed class Dispatcher(World world, Faults faults)
     }
 
     /// <summary>
-    /// The slow parts of a login run outside the world's lock, and a link that has held the lock long waits as long
-    /// again before its next command, so that every other player's command finds the lock soon.
+    /// The slow parts of a login run outside the world's lock, and a link that has held the lock long while other
+    /// links waited for it waits as long again before its next command, so that their commands find the lock soon.
     /// </summary>
     public async ValueTask Handle(ClientLink client, Request request)
     {
         var login = await _logins.Prepare(world, client, request);
-        long start = Stopwatch.GetTimestamp();
         string? error;
+        long start;
+        bool othersWaited;
+        Interlocked.Increment(ref _waiting);
         lock (world.Gate)
         {
+            Interlocked.Decrement(ref _waiting);
+            start = Stopwatch.GetTimestamp();
             client.CheckedPassword = login?.Password;
             try
             {
@@ -55,12 +60,13 @@ internal sealed class Dispatcher(World world, Faults faults)
             finally
             {
                 client.CheckedPassword = null;
+                othersWaited = Volatile.Read(ref _waiting) > 0;
             }
         }
         var held = Stopwatch.GetElapsedTime(start);
         if (login is not null)
             _logins.Record(client, login, error);
-        if (held > world.Limits.LockSlice)
+        if (othersWaited && held > world.Limits.LockSlice)
             await Task.Delay(held);
     }
 
