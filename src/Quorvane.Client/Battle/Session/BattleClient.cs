@@ -73,7 +73,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
             ExitBattle();
         var lordId = data.GetLong("lordId");
         if (lordId != CurrentGeneralIdForBattle)
-            ArenaModel.SetGeneralForBattle(lordId);
+            ArenaController.SetGeneralForBattle(lordId);
         EnteredBattleId = data.GetString("battleId");
         EnterBattle();
         NotYet.Call("arena battle start");
