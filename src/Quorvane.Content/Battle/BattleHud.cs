@@ -1,0 +1,187 @@
+using static Quorvane.Client.UI.SceneGUIHider.GUIType;
+using static Quorvane.Content.HudEdges;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// The battle's interface: the top bar with the general and the end timer, the countdown, the switches and buttons on
+/// the right, the minimap and zoom in the corner, the player's weapon panel, and the panels that float over ships.
+/// </summary>
+static class BattleHud
+{
+    const float ShipPanelWidth = 120;
+
+    public static Node Make(FightGUIView fight) =>
+        View<BattleGUIView>(view =>
+                Stack(
+                        view.WorldPositionedParent = Stack(view._otherShipGUITemplate = ShipPanel()).Fill(),
+                        Hud(
+                            Edge(TopPanel, Dock(Pivot.Top, TopView(view), margin: 8)),
+                            Dock(Pivot.Center, Countdown(view)),
+                            Edge(RightPanel, Dock(Pivot.TopRight, Switches(view), margin: 12)),
+                            Edge(
+                                BottomPanel,
+                                Dock(Pivot.BottomRight, Column(ZoomButtons(), MiniMap()).Gap(8).RightAligned()),
+                                Dock(Pivot.BottomLeft, view._currentShipGUICircle = WeaponPanel())
+                            )
+                        )
+                    )
+                    .Fill()
+            )
+            .Into(out fight._battleGUIParent);
+
+    static Node TopView(BattleGUIView view)
+    {
+        var face = Stack(
+                Sprite(Chrome.RoundWell).Size(52),
+                view._controlledCapFace = Icon().Size(44),
+                view._controlledCapIsDead = Icon(Glyph.SkullCrossbones).Size(30).Tint(Theme.Bad).Hidden()
+            )
+            .Size(52);
+        var teams = Stack(
+            view._teamsExistParent = Row(
+                    Small("BATTLE_TEAM_ALPHA").Tint(Theme.Accent),
+                    Small("BATTLE_VERSUS").Tint(Theme.Muted),
+                    Small("BATTLE_TEAM_BETA").Tint(Theme.Bad)
+                )
+                .Gap(6)
+                .SceneObject,
+            view._teamsNotExistParent = Small("BATTLE_EVERYONE_FOR_HIMSELF").Tint(Theme.Muted).SceneObject
+        );
+        var timer = Value()
+            .Width(220)
+            .Centered()
+            .With<AlphaTween>(tween =>
+            {
+                (tween.From, tween.To, tween.Duration, tween.Repeat) = (1, 0.25f, 0.5f, TweenRepeat.PingPong);
+                tween.Enabled = false;
+                view._endBattleAlert = tween;
+            });
+        view._endBattleTimer = timer;
+        return Row(face, Column(timer, teams).Gap(2).Centered())
+            .Gap(10)
+            .Pad(8, 6, 16, 6)
+            .Backed(Chrome.Panel)
+            .Touchable();
+    }
+
+    static Node Countdown(BattleGUIView view) =>
+        (
+            view._battleCountdownObject = Column(
+                    Caption("BATTLE_STARTS_IN").Centered(),
+                    view._battleWaitingLabel = Banner().Width(160).Centered()
+                )
+                .Gap(0)
+                .Pad(16, 8)
+                .Backed(Chrome.Panel)
+                .SceneObject
+        );
+
+    static Node Switches(BattleGUIView view)
+    {
+        var autopilot = Checkbox("BATTLE_AUTOPILOT", nameof(view.OnAutoPilotCheckedChanged));
+        var autoShooting = Checkbox("BATTLE_AUTO_SHOOTING", nameof(view.OnAutoShootingCheckedChanged));
+        view._autoPilotCheckboxes = [autopilot.Part];
+        view._autoShootingCheckboxes = [autoShooting.Part];
+        return Column(
+                Row(
+                        IconButton(Glyph.Keyboard, nameof(view.OnHotKeysEnabledChanged), Emphasis.Quiet)
+                            .Named("BATTLE_HOTKEYS")
+                            .Tooltip("BATTLE_HOTKEYS"),
+                        IconButton(Glyph.ExitRun, nameof(view.LeaveButtonPressed), Emphasis.Quiet)
+                            .Named("BATTLE_LEAVE")
+                            .Tooltip("BATTLE_LEAVE")
+                    )
+                    .Gap(4)
+                    .RightAligned(),
+                Column(Stack(autopilot), Stack(autoShooting)).Gap(4).Pad(10, 6).Backed(Chrome.Panel),
+                view._autoPilotParent = Row(
+                        Icon(Glyph.Robot).Size(18).Tint(Theme.Good),
+                        Small("BATTLE_AUTOPILOT_ON").Tint(Theme.Good)
+                    )
+                    .Gap(4)
+                    .Hidden()
+                    .SceneObject,
+                view._autoShootingParent = Row(
+                        Icon(Glyph.Crosshairs).Size(18).Tint(Theme.Good),
+                        Small("BATTLE_AUTO_SHOOTING_ON").Tint(Theme.Good)
+                    )
+                    .Gap(4)
+                    .Hidden()
+                    .SceneObject
+            )
+            .Gap(6)
+            .RightAligned();
+    }
+
+    static Node ZoomButtons() =>
+        View<ScaleBattleCameraByButtons>(zoom =>
+            Row(
+                    IconButton(Glyph.MagnifyMinusOutline, nameof(zoom.OnZoomOutPressed), Emphasis.Quiet)
+                        .Named("BATTLE_ZOOM_OUT")
+                        .Tooltip("BATTLE_ZOOM_OUT"),
+                    IconButton(Glyph.MagnifyPlusOutline, nameof(zoom.OnZoomInPressed), Emphasis.Quiet)
+                        .Named("BATTLE_ZOOM_IN")
+                        .Tooltip("BATTLE_ZOOM_IN")
+                )
+                .Gap(4)
+        );
+
+    static Node MiniMap() =>
+        View<MiniMapView>(map =>
+        {
+            var border = Sprite(Chrome.Well).Size(300, 110).Origin(Pivot.BottomRight).Tint(Theme.Panel.WithAlpha(0.9f));
+            var items = Stack().Size(1).At(Pivot.BottomRight);
+            var templates = Stack(
+                    map._viewShipTemplate = Icon(Glyph.NavigationVariant).Size(14).SceneObject,
+                    map._viewBossTemplate = Icon(Glyph.Navigation).Size(22).SceneObject
+                )
+                .Named("Templates")
+                .Hidden();
+            map._borders = border;
+            map._itemsRoot = items;
+            return Stack(border, items, templates).Size(300, 110).Backed(Chrome.Panel);
+        });
+
+    static Node<ShipControllingGUI> WeaponPanel() =>
+        View<ShipControllingGUI>(panel =>
+            Column(
+                    Row(
+                            Icon(Glyph.LightningBolt).Size(20).Tint(Theme.Action),
+                            panel._energyLabel = Value().Width(48),
+                            Stack(
+                                    Sprite(Chrome.Well).Size(160, 12),
+                                    panel._energyBar = Sprite(Chrome.Bar)
+                                        .Size(156, 8)
+                                        .Tint(Theme.Action)
+                                        .Origin(Pivot.Left)
+                                        .Set(bar => bar.Kind = SpriteKind.Filled)
+                                )
+                                .Size(160, 12)
+                        )
+                        .Gap(6)
+                )
+                .Pad(10, 8)
+                .Backed(Chrome.Panel)
+                .Touchable()
+        );
+
+    static Node<ShipGUI> ShipPanel() =>
+        View<ShipGUI>(panel =>
+            Column(
+                    panel._shipTitle = Small().Width(ShipPanelWidth).Centered().Shadowed(),
+                    Stack(
+                            Sprite(Chrome.Well).Size(ShipPanelWidth - 24, 8),
+                            panel._healthbar = Sprite(Chrome.Bar)
+                                .Size(ShipPanelWidth - 28, 4)
+                                .Origin(Pivot.Left)
+                                .Set(bar => bar.Kind = SpriteKind.Filled)
+                        )
+                        .Size(ShipPanelWidth - 24, 8),
+                    panel._shownHP = Small().Width(ShipPanelWidth).Centered().Tint(Theme.Muted)
+                )
+                .Gap(0)
+                .Width(ShipPanelWidth)
+                .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)
+        );
+}
