@@ -137,7 +137,7 @@ public sealed class Battles : Feature
         if (fight.EndTime <= fight.StartsAt)
             fight.EndTime = fight.StartsAt + rules.Timing("duration");
         fight.Reached = fight.StartsAt;
-        var dice = new Dice(fight.Dice);
+        var dice = new FightDice(fight.Dice);
         foreach (var ship in fight.Ships)
         {
             (ship.LastActionAt, ship.EnergyAt) = (fight.StartsAt, fight.StartsAt);

@@ -19,7 +19,7 @@ public static class FightMaking
             Type = (int)rule["type"]!,
             Kind = kind,
             Preset = (string?)rule["preset"],
-            Dice = Dice.SeedOf(id),
+            Dice = FightDice.SeedOf(id),
         };
         var map = rules.Map(fight.MapIndex);
         fight.Background = (string?)map["background"] ?? "";

@@ -15,14 +15,14 @@ public sealed class FightRun
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
-    readonly Dice _dice;
+    readonly FightDice _dice;
 
     public FightRun(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
     {
         Rules = rules;
         _fight = fight;
         _emit = emit;
-        _dice = new Dice(fight.Dice);
+        _dice = new FightDice(fight.Dice);
     }
 
     public FightRules Rules { get; }

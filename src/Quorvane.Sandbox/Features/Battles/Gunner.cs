@@ -20,7 +20,7 @@ public sealed class Gunner(double angleError, double powerError)
         Func<long, Vector2> targetIn,
         Vector2 gravity,
         float powerMultiply,
-        Dice dice
+        FightDice dice
     )
     {
         var target = targetIn(0);
@@ -38,7 +38,7 @@ public sealed class Gunner(double angleError, double powerError)
     }
 
     /// <summary>The whole-degree direction at a point, with the gunner's error.</summary>
-    public int AimStraight(Vector2 from, Vector2 target, Dice dice)
+    public int AimStraight(Vector2 from, Vector2 target, FightDice dice)
     {
         double exact = Math.Atan2(target.Y - from.Y, target.X - from.X) * 180 / Math.PI;
         int angle = (int)Math.Round(exact + dice.Normal() * angleError);
@@ -86,8 +86,9 @@ public sealed class Gunner(double angleError, double powerError)
         if (discriminant < 0)
             return null;
         double root = Math.Sqrt(discriminant);
-        double[] times = [(-speed + root) / (2 * a), (-speed - root) / (2 * a)];
-        double first = times.Where(time => time > 0).DefaultIfEmpty(-1).Min();
+        double one = (-speed + root) / (2 * a);
+        double other = (-speed - root) / (2 * a);
+        double first = one > 0 && (other <= 0 || one < other) ? one : other;
         return first > 0 ? first : null;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorvane.Sandbox;
 
 /// <summary>A small seeded random source whose state is a number that a fight saves, so a fight plays the same way again.</summary>
-public sealed class Dice(ulong state)
+public sealed class FightDice(ulong state)
 {
     public ulong State { get; private set; } = state;
 
