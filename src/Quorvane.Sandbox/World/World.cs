@@ -35,6 +35,9 @@ internal sealed class World
 
     public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>The clock itself, for what must wake up at an instant of it.</summary>
+    public TimeProvider Time => _time;
+
     public int NextId() => ++_lastId;
 
     /// <summary>Runs the action as one transaction: saved and announced when it returns, forgotten when it throws.</summary>

@@ -8,6 +8,7 @@ public sealed class Generals : Feature
     const string PilotTree = "PILOT";
     const int OnBase = 1;
     const int AtTraining = 5;
+    const int InBattle = 2;
     const int FirstTypeNumber = 1100;
     const int PremiumShipOffset = 100;
 
@@ -76,7 +77,15 @@ public sealed class Generals : Feature
                             }),
                     }
                 ),
-                position = new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
+                position = general.BattleId is { } battleId
+                    ? (object)
+                        new
+                        {
+                            type = InBattle,
+                            general.BaseId,
+                            battleId,
+                        }
+                    : new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
                 microchips = general.Appetite,
                 training = general.Training is { } training
                     ? new { training.StartTime, quantity = training.Intervals }
@@ -292,7 +301,7 @@ public sealed class Generals : Feature
     }
 
     /// <summary>The ship of the last piloting skill learned, in its premium form when the general has bought that.</summary>
-    static string ShipOf(Turn turn, General general)
+    public static string ShipOf(Turn turn, General general)
     {
         var ships = SkillRules(turn, PilotTree)
             .Last(skill => SkillsIn(general, PilotTree).ContainsKey(skill.Key))

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The battle server's own paths against points worked out by hand, and its gunner against a still target.</summary>
+public sealed class SandboxFightFormulaTests
+{
+    static readonly FightRules Rules = new(new RuleBook(Path.Combine(AppContext.BaseDirectory, "Data")));
+
+    [Theory]
+    [InlineData(-1, 100, 200)]
+    [InlineData(0, 100, 200)]
+    [InlineData(1000, 400, 325)]
+    [InlineData(2000, 700, 300)]
+    public void ABallisticShellIsWhereStartSpeedAndHalfTheGravityPutIt(long elapsed, float x, float y)
+    {
+        // From (100, 200) at (300, 200) units a second under (0, -150): y = 200 + 200 t − 75 t².
+        var point = FlightPaths.Ballistic(new(100, 200), new(300, 200), new(0, -150), elapsed);
+
+        Assert.Equal(new Vector2(x, y), point);
+    }
+
+    [Fact]
+    public void LaunchSpeedsAndLengthsAreRoundedHalfToEvenLikeTheClients()
+    {
+        Assert.Equal(new Vector2(600, 0), FlightPaths.LaunchSpeed(3, 100, 0));
+        Assert.Equal(new Vector2(212, 212), FlightPaths.LaunchSpeed(3, 50, 45));
+        Assert.Equal(new Vector2(0, -300), FlightPaths.LaunchSpeed(3, 50, 270));
+        Assert.Equal(new Vector2(2, 4), FlightPaths.Along(4.5f, 63));
+        Assert.InRange(FlightPaths.MoveLength(20, 0.2f, 100), 399.99f, 400.01f);
+        Assert.Equal(0, FlightPaths.MoveLength(20, 0.2f, 10));
+    }
+
+    [Theory]
+    [InlineData(-5, 0, 0)]
+    [InlineData(0, 0, 0)]
+    [InlineData(250, 25, 50)]
+    [InlineData(1000, 100, 200)]
+    [InlineData(1001, 100, 200)]
+    public void AStraightPathRunsFromStartToEndAndStays(long elapsed, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), FlightPaths.Straight(Vector2.Zero, new(100, 200), 1000, elapsed));
+
+    [Fact]
+    public void ASplinePassesItsPointsWrapsInTimeAndStandsWhenItCannotRun()
+    {
+        Vector2[] points = [new(0, 0), new(100, 0), new(200, 100), new(300, 100), new(400, 0)];
+
+        Assert.Equal(points[0], FlightPaths.Spline(points, 4000, 0));
+        Assert.Equal(points[1], FlightPaths.Spline(points, 4000, 1000));
+        Assert.Equal(points[0], FlightPaths.Spline(points, 4000, 4000));
+        Assert.Equal(new Vector2(150, 50), FlightPaths.Spline(points, 4000, 1500));
+        Assert.Equal(points[0], FlightPaths.Spline(points, 0, 1500));
+        Assert.Equal(points[0], FlightPaths.Spline(points[..1], 4000, 1500));
+        Assert.Equal(Vector2.Zero, FlightPaths.Spline([], 4000, 1500));
+        Assert.Equal(100, FlightPaths.Asteroid(points, 4000, 0, 3100, 0, 3000, 0).X);
+        Assert.Equal(-100, FlightPaths.Asteroid(points, 4000, 0, -100, 0, 3000, 0).X);
+    }
+
+    [Fact]
+    public void TheGunnerHitsAStillTargetFromItsDistanceMostOfTheTimeAndMissesSometimes()
+    {
+        var test = Rules.AimTest;
+        var gunner = Gunner.Of(Rules.Skill((string)test["skill"]!));
+        int radius = (int)test["targetRadius"]!;
+        var from = new Vector2(400, 300);
+        var target = from + new Vector2((int)test["distance"]!, 0);
+        var dice = new FightDice(7);
+
+        int hits = 0;
+        const int Shots = 200;
+        for (int shot = 0; shot < Shots; shot++)
+        {
+            var (angle, power) = gunner
+                .AimBallistic(from, _ => target, Rules.Gravity, Rules.PowerMultiply(3), dice)!
+                .Value;
+            var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(3), power, angle);
+            for (long elapsed = FightRules.Tick; elapsed < 20_000; elapsed += FightRules.Tick)
+            {
+                var point = FlightPaths.Ballistic(from, speed, Rules.Gravity, elapsed);
+                if (Vector2.Distance(point, target) <= radius)
+                {
+                    hits++;
+                    break;
+                }
+                if (point.Y < -300)
+                    break;
+            }
+        }
+
+        Assert.InRange(hits, Shots * 6 / 10, Shots - 5);
+    }
+}
