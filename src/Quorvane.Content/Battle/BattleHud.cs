@@ -22,7 +22,11 @@ static class BattleHud
                             Edge(
                                 BottomPanel,
                                 Dock(Pivot.BottomRight, Column(ZoomButtons(), MiniMap()).Gap(8).RightAligned()),
-                                Dock(Pivot.BottomLeft, view._currentShipGUICircle = WeaponPanel())
+                                Dock(
+                                    Pivot.BottomLeft,
+                                    view._currentShipGUICircle = BattleWeaponPanel.Circle(),
+                                    margin: 4
+                                )
                             )
                         )
                     )
@@ -142,29 +146,6 @@ static class BattleHud
             map._itemsRoot = items;
             return Stack(border, items, templates).Size(300, 110).Backed(Chrome.Panel);
         });
-
-    static Node<ShipControllingGUI> WeaponPanel() =>
-        View<ShipControllingGUI>(panel =>
-            Column(
-                    Row(
-                            Icon(Glyph.LightningBolt).Size(20).Tint(Theme.Action),
-                            panel._energyLabel = Value().Width(48),
-                            Stack(
-                                    Sprite(Chrome.Well).Size(160, 12),
-                                    panel._energyBar = Sprite(Chrome.Bar)
-                                        .Size(156, 8)
-                                        .Tint(Theme.Action)
-                                        .Origin(Pivot.Left)
-                                        .Set(bar => bar.Kind = SpriteKind.Filled)
-                                )
-                                .Size(160, 12)
-                        )
-                        .Gap(6)
-                )
-                .Pad(10, 8)
-                .Backed(Chrome.Panel)
-                .Touchable()
-        );
 
     static Node<ShipGUI> ShipPanel() =>
         View<ShipGUI>(panel =>

@@ -25,8 +25,8 @@ public class ShipGUI : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _dispellParent;
 
-    [Wired]
-    internal GuiPanelAutoPosition _shipPositioning = null!;
+    [Wired(Optional = true)]
+    internal GuiPanelAutoPosition? _shipPositioning;
 
     [Wired(Optional = true)]
     internal SceneObject? _selectShipButtonParent;
@@ -35,6 +35,8 @@ public class ShipGUI : Behaviour
     internal WaitingArrowWithBlackout? _selectShipWaiting;
 
     ShipBase? _ship;
+
+    protected ShipBase? Ship => _ship;
     int _shownHPValue = int.MinValue;
 
     public virtual void SetShip(ShipBase? ship)
@@ -45,7 +47,7 @@ public class ShipGUI : Behaviour
         _shownHPValue = int.MinValue;
         if (ship == null || BattleInstance.Instance is not { } battle)
             return;
-        _shipPositioning.shipRootTransform = ship.Transform;
+        _shipPositioning?.shipRootTransform = ship.Transform;
         var color = battle.GetFriendEnemyColor(ship.Id);
         _healthbar.Color = color.WithAlpha(_healthbar.Color.A);
         _shipTitle.Text = ship.ShownShipName;
