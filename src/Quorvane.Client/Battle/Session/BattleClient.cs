@@ -446,8 +446,9 @@ public class BattleClient : Behaviour, IBattleSoundSource
             if (BlackHoleView.QuestMarkers is not { } markers || preset is null)
                 continue;
             var reach = ship.View.ShipSizeOnServer + radius;
-            foreach (var marker in markers)
+            for (var next = 0; next < markers.Count; next++)
             {
+                var marker = markers[next];
                 if (
                     reach * reach > Vector2.DistanceSquared(position, marker.Transform.Position.XY)
                     && preset.ShipEntersPortal(ship, marker.Team)

@@ -16,7 +16,6 @@ public class ShipBase : PoolItemByName, IBattleShip
     public float moveSpeed = 400;
     public float rotateSpeed = 0.004f;
 
-    Transform _shipRootTransform = null!;
     Vector3 _serverShipPos;
     float _maxEnergy = 100;
     float _energy = 100;
@@ -258,9 +257,15 @@ public class ShipBase : PoolItemByName, IBattleShip
             NotYet.Call("tutorial showable control of a ship");
     }
 
+    /// <summary>Arms a ship that no battle made, for the developers' showcase of the ship panel.</summary>
+    internal void InitForShowcase(int id, WeaponManager weapons)
+    {
+        _id = id;
+        _weaponManager = weapons;
+    }
+
     protected override void CreateHook()
     {
-        _shipRootTransform = Transform;
         _frameWorkOn = false;
     }
 
@@ -673,7 +678,7 @@ public class ShipBase : PoolItemByName, IBattleShip
     }
 
     void UpdateShownPosition() =>
-        _shipRootTransform.Position =
+        Transform.Position =
             _enterPortalRemainingDuration > 0
                 ? _serverShipPos + _currPortalPos - (_enterOrExistPortal ? _portalStart : _portalEnd)
                 : _serverShipPos;

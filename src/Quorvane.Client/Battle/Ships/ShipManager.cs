@@ -89,6 +89,13 @@ public class ShipManager : Observable
             Pool.Instance.OrNull()?.Push(ship);
     }
 
+    /// <summary>Takes a ship made without the battle scene, as the developers' showcase does.</summary>
+    internal void Adopt(ShipBase ship)
+    {
+        _shipsDeadAndAlive[ship.Id] = ship;
+        UpdateShipsAlive();
+    }
+
     public ShipBase? GetShip(long id, bool showWarning)
     {
         if (_shipsDeadAndAlive.TryGetValue(id, out var ship))
