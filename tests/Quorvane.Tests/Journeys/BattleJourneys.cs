@@ -22,22 +22,46 @@ public sealed class BattleJourneys
         game.WaitUntil(() => BattleClient.Awaken, "the awakening", 15);
 
         var enemy = battle.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
-        var slot = own.WeaponManager.Weapons.Values.First(weapon => weapon.Type == EntityType.Bazooka).SlotIndex;
-        var ammo = own.WeaponManager[slot].Ammo;
-        Assert.True(own.CanUseWeapon(slot));
-        var (angle, power) = Aim(own, enemy, own.WeaponManager[slot]);
-        Assert.True(own.Shoot(slot, angle, power));
-        Assert.Equal(ammo, own.WeaponManager[slot].Ammo);
+        var bazooka = SlotOf(own, EntityType.Bazooka);
+        var ammo = own.WeaponManager[bazooka].Ammo;
+        Assert.True(own.CanUseWeapon(bazooka));
+        var (angle, power) = Aim(own, enemy, own.WeaponManager[bazooka]);
+        Assert.True(own.Shoot(bazooka, angle, power));
+        Assert.Equal(ammo, own.WeaponManager[bazooka].Ammo);
         game.WaitUntil(() => battle.shellManager.GetShells().Count > 0, "the shell");
-        Assert.True(own.WeaponManager[slot].Ammo < ammo || own.WeaponManager[slot].Ammo == -1);
-        Assert.False(own.CanUseWeaponByCooldown(slot));
+        Assert.Equal(ammo - own.WeaponManager[bazooka].RoundsPerShot, own.WeaponManager[bazooka].Ammo);
+        Assert.False(own.CanUseWeaponByCooldown(bazooka));
+        var enemyBefore = enemy.CurrHP + enemy.CurrShieldHP;
+        game.WaitUntil(() => enemy.IsDestoyed || enemy.CurrHP + enemy.CurrShieldHP < enemyBefore, "the hit", 10);
+
+        var ownBefore = own.CurrHP + own.CurrShieldHP;
+        game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < ownBefore, "the enemy's fire", 60);
+
+        var move = SlotOf(own, EntityType.Move);
+        game.WaitUntil(() => own.CanUseWeapon(move), "the engine", 30);
+        var start = own.Position;
+        var energy = own.Energy;
+        Assert.True(own.Shoot(move, 90, 100));
+        Assert.Equal(energy, own.Energy, 0.5f);
+        game.WaitUntil(() => own.IsMoving, "the move");
+        Assert.True(own.Energy < energy - 1);
+        game.WaitUntil(() => !own.IsMoving, "the end of the move", 10);
+        Assert.True(own.Position.Y > start.Y + 10, $"{start} to {own.Position}");
+        game.WaitUntil(() => own.Energy >= own.MaxEnergy, "the refilled energy", 30);
     }
 
-    /// <summary>The straight aim at the enemy with the power that its distance asks for under no gravity.</summary>
+    static int SlotOf(ShipBase ship, EntityType type) =>
+        ship.WeaponManager.Weapons.Values.First(weapon => weapon.Type == type).SlotIndex;
+
+    /// <summary>The sandbox's own solution of the ballistic shot, so that the shell lands.</summary>
     static (int Angle, int Power) Aim(ShipBase from, ShipBase at, Weapon weapon)
     {
-        var line = at.Position.XY - from.Position.XY;
-        var angle = (int)MathF.Round(MathF.Atan2(line.Y, line.X) * Maths.ToDegrees);
-        return (angle, 60);
+        var shot = Gunner.Solve(
+            from.Position.XY,
+            at.Position.XY,
+            BattleConfig.Instance.Gravity,
+            weapon.Config!.PowerMultiply
+        );
+        return (shot!.Value.Angle, shot.Value.Power);
     }
 }
