@@ -32,7 +32,11 @@ public sealed class BattleJourneys
         Assert.Equal(ammo - own.WeaponManager[bazooka].RoundsPerShot, own.WeaponManager[bazooka].Ammo);
         Assert.False(own.CanUseWeaponByCooldown(bazooka));
         var enemyBefore = enemy.CurrHP + enemy.CurrShieldHP;
-        game.WaitUntil(() => enemy.IsDestoyed || enemy.CurrHP + enemy.CurrShieldHP < enemyBefore, "the hit", 10);
+        game.WaitUntil(
+            () => enemy.IsDestoyed || enemy.CurrHP + enemy.CurrShieldHP < enemyBefore || FireAgain(own, enemy, bazooka),
+            "the hit",
+            60
+        );
 
         var ownBefore = own.CurrHP + own.CurrShieldHP;
         game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < ownBefore, "the enemy's fire", 60);
@@ -48,6 +52,53 @@ public sealed class BattleJourneys
         game.WaitUntil(() => !own.IsMoving, "the end of the move", 10);
         Assert.True(own.Position.Y > start.Y + 10, $"{start} to {own.Position}");
         game.WaitUntil(() => own.Energy >= own.MaxEnergy, "the refilled energy", 30);
+
+        var ownId = own.Id;
+        game.Relogin();
+        Assert.False(BattleClient.BattleEntered);
+        var again = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        Assert.Equal(captain.Id, again.Id);
+        GeneralController.EnterCaptainsFight(again.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the battle again", 15);
+        var back = BattleInstance.CurrentShip!;
+        Assert.Equal(ownId, back.Id);
+        Assert.NotEqual(start.XY, back.Position.XY);
+        game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().BotsFrozen = true);
+        game.Advance(6);
+        var ships = game.Server.With(
+            game.Player.Name,
+            turn =>
+                Battles.Of(turn).Single().Alive.Select(ship => (ship.Id, ship.Hp, ship.Shield, ship.X, ship.Y)).ToList()
+        );
+        Assert.Equal(
+            ships.Select(ship => (ship.Id, ship.Hp, ship.Shield)).Order(),
+            BattleInstance
+                .Instance!.shipManager.ShipsAlive.Select(ship => (ship.Id, ship.CurrHP, ship.CurrShieldHP))
+                .Order()
+        );
+        Assert.All(
+            ships,
+            ship =>
+                Assert.True(
+                    Vector2.Distance(
+                        new(ship.X, ship.Y),
+                        BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position.XY
+                    ) < 2,
+                    $"ship {ship.Id}"
+                )
+        );
+        Assert.NotEmpty(BattleInstance.Instance.AsteroidManager!.Asteroids);
+    }
+
+    /// <summary>Fires again at a target that moved away from the last shell, once the weapon allows; never done.</summary>
+    static bool FireAgain(ShipBase own, ShipBase target, int slot)
+    {
+        if (own.CanUseWeapon(slot) && !target.IsDestoyed)
+        {
+            var (angle, power) = Aim(own, target, own.WeaponManager[slot]);
+            own.Shoot(slot, angle, power);
+        }
+        return false;
     }
 
     static int SlotOf(ShipBase ship, EntityType type) =>
