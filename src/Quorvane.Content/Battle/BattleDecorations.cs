@@ -1,7 +1,7 @@
 namespace Quorvane.Content;
 
 /// <summary>
-/// The default scenery of a battle, all of it behind the field: a ringed planet low on the left, a drift of far rocks,
+/// The default scenery of a battle, all of it behind the field: a planet low on the left, a drift of far rocks,
 /// a glow of nebula behind the middle, and the faint frame of the field that the battle border draws.
 /// </summary>
 static class BattleDecorations
@@ -15,8 +15,8 @@ static class BattleDecorations
     public static SceneObject Make(bool detailed)
     {
         var root = new SceneObject("Decorations");
-        var planet = root.AddModel("Planet", Planet[true], new Vector3(-900, -1100, 3200));
-        planet.Transform.LocalScale = new Vector3(1500);
+        var planet = root.AddModel("Planet", Planet[true], new Vector3(-1400, -900, 5200));
+        planet.Transform.LocalScale = new Vector3(900);
         planet.Transform.LocalEuler = new Vector3(14, 0, -18);
         planet.Add<Rotation>(spin => (spin.rotVect, spin.speed) = (Vector3.UnitY, 0.6f));
 
@@ -49,11 +49,11 @@ static class BattleDecorations
             haze.Get<ModelRenderer>()!.CastsShadow = false;
         }
 
-        var frame = new Material(Materials.Beam) { Color = Theme.Accent.WithAlpha(0.35f) };
+        var frame = new Material(Materials.Beam) { Color = Theme.Accent.WithAlpha(0.18f) };
         root.Add<BattleBorder>(border =>
         {
             (border._bottom, border._top, border._left, border._right) = (Band(), Band(), Band(), Band());
-            (border.Delay, border._material, border.width) = (1, frame, 6);
+            (border.Delay, border._material, border.width) = (1, frame, 2);
         });
         return root;
 
@@ -69,10 +69,13 @@ static class BattleDecorations
             40,
             direction => direction * (1 + 0.004f * Noise.At(direction * 6)),
             direction =>
-                Noise.Layered(direction * 3, 3, 5) > 0.1f ? land : ocean.Shaded(0.8f + 0.3f * Noise.At(direction * 9))
+            {
+                // Soft coasts: the land fades into the sea over a band of the noise rather than at a step.
+                var landShare = Maths.Clamp01((Noise.Layered(direction * 3, 3, 5) - 0.02f) * 6);
+                var cloud = Maths.Clamp01((Noise.Layered(direction * 5 + Vector3.One, 2, 9) - 0.25f) * 3);
+                var ground = Color.Blend(ocean.Color, land.Color, landShare);
+                return new Paint(Color.Blend(ground, Color.FromHex(0xDDE6F0), cloud * 0.6f), 0.3f);
+            }
         );
-        pen.In(new Paint(Color.FromHex(0xC8B48C, 0.55f), 0.2f))
-            .Turned(12, 0, 8)
-            .Lathe([(1.45f, 0), (2.1f, 0), (2.1f, 0.004f), (1.45f, 0.004f)], 64);
     }
 }

@@ -9,19 +9,34 @@ namespace Quorvane.Content;
 /// </summary>
 static class BattleHud
 {
-    const float ShipPanelWidth = 120;
+    const float ShipPanelWidth = 160;
+    const float MiniMapWidth = 280;
+    const float MiniMapHeight = 100;
 
     public static Node Make(FightGUIView fight) =>
         View<BattleGUIView>(view =>
                 Stack(
-                        view.WorldPositionedParent = Stack(view._otherShipGUITemplate = ShipPanel()).Fill(),
+                        view.WorldPositionedParent = Stack(
+                                view._otherShipGUITemplate = ShipPanel(),
+                                view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip()
+                            )
+                            .Fill(),
                         Hud(
                             Edge(TopPanel, Dock(Pivot.Top, TopView(view), margin: 8)),
+                            Edge(LeftPanel, Dock(Pivot.TopLeft, MiniMap(), margin: 8)),
                             Dock(Pivot.Center, Countdown(view)),
-                            Edge(RightPanel, Dock(Pivot.TopRight, Switches(view), margin: 12)),
+                            Edge(
+                                RightPanel,
+                                Dock(Pivot.TopRight, Switches(view), margin: 12),
+                                Dock(Pivot.Right, ZoomButtons(), margin: 12)
+                            ),
                             Edge(
                                 BottomPanel,
-                                Dock(Pivot.BottomRight, Column(ZoomButtons(), MiniMap()).Gap(8).RightAligned()),
+                                Dock(
+                                    Pivot.Bottom,
+                                    view._currentShipGUILineInInterface = BattleWeaponPanel.Line(),
+                                    margin: 8
+                                ),
                                 Dock(
                                     Pivot.BottomLeft,
                                     view._currentShipGUICircle = BattleWeaponPanel.Circle(),
@@ -89,6 +104,10 @@ static class BattleHud
         view._autoShootingCheckboxes = [autoShooting.Part];
         return Column(
                 Row(
+                        view._editButtonParent = IconButton(Glyph.CursorMove, null, Emphasis.Quiet)
+                            .Named("BATTLE_LAYOUT_EDIT")
+                            .Tooltip("BATTLE_LAYOUT_EDIT")
+                            .OnClick(nameof(BattleGUIView.OnEditLayoutPressed)),
                         IconButton(Glyph.Keyboard, nameof(view.OnHotKeysEnabledChanged), Emphasis.Quiet)
                             .Named("BATTLE_HOTKEYS")
                             .Tooltip("BATTLE_HOTKEYS"),
@@ -120,31 +139,37 @@ static class BattleHud
 
     static Node ZoomButtons() =>
         View<ScaleBattleCameraByButtons>(zoom =>
-            Row(
-                    IconButton(Glyph.MagnifyMinusOutline, nameof(zoom.OnZoomOutPressed), Emphasis.Quiet)
-                        .Named("BATTLE_ZOOM_OUT")
-                        .Tooltip("BATTLE_ZOOM_OUT"),
+            Column(
                     IconButton(Glyph.MagnifyPlusOutline, nameof(zoom.OnZoomInPressed), Emphasis.Quiet)
                         .Named("BATTLE_ZOOM_IN")
-                        .Tooltip("BATTLE_ZOOM_IN")
+                        .Tooltip("BATTLE_ZOOM_IN"),
+                    IconButton(Glyph.MagnifyMinusOutline, nameof(zoom.OnZoomOutPressed), Emphasis.Quiet)
+                        .Named("BATTLE_ZOOM_OUT")
+                        .Tooltip("BATTLE_ZOOM_OUT")
                 )
                 .Gap(4)
+                .Pad(4)
+                .Backed(Chrome.Panel)
         );
 
+    /// <summary>The field in small, with the icons' parent at its lower right corner, as the map reckons.</summary>
     static Node MiniMap() =>
         View<MiniMapView>(map =>
         {
-            var border = Sprite(Chrome.Well).Size(300, 110).Origin(Pivot.BottomRight).Tint(Theme.Panel.WithAlpha(0.9f));
+            var border = Sprite(Chrome.Well)
+                .Size(MiniMapWidth, MiniMapHeight)
+                .Origin(Pivot.BottomRight)
+                .At(Pivot.BottomRight)
+                .Tint(Theme.Raised.WithAlpha(0.85f));
             var items = Stack().Size(1).At(Pivot.BottomRight);
             var templates = Stack(
-                    map._viewShipTemplate = Icon(Glyph.NavigationVariant).Size(14).SceneObject,
-                    map._viewBossTemplate = Icon(Glyph.Navigation).Size(22).SceneObject
+                    map._viewShipTemplate = Icon(Glyph.NavigationVariant).Size(14),
+                    map._viewBossTemplate = Icon(Glyph.Navigation).Size(22)
                 )
                 .Named("Templates")
                 .Hidden();
-            map._borders = border;
-            map._itemsRoot = items;
-            return Stack(border, items, templates).Size(300, 110).Backed(Chrome.Panel);
+            (map._borders, map._itemsRoot) = (border, items);
+            return Stack(border, items, templates).Size(MiniMapWidth, MiniMapHeight).Pad(4).Backed(Chrome.Panel);
         });
 
     static Node<ShipGUI> ShipPanel() =>

@@ -26,6 +26,7 @@ static class FightScene
         var battle = root.AddChild("Battle");
         battle.AddSunlight();
         var view = battle.Add<BattleView>();
+        battle.Add<ShellTrajectoryPreview>();
         (view._defaultDecorationsPath, view._defaultDecorationsLowQualityPath) = (DecorationsPath, LowDecorationsPath);
         var asteroids = battle.AddChild("Asteroids").Transform;
         view._asteroidParent = asteroids;
@@ -34,9 +35,11 @@ static class FightScene
             new Vector3(FieldWidth / 2, FieldHeight / 2, 0),
             45
         );
-        (camera.Near, camera.Far) = (5, 6000);
+        (camera.Near, camera.Far) = (5, 9000);
         view.BattleCamera = camera;
-        camera.SceneObject.Add<BattleCameraController>(controller => controller._cameraTransform = camera.Transform);
+        camera.SceneObject.Add<BattleCameraController>(controller =>
+            (controller._cameraTransform, controller._zoomButtonScrollAmount) = (camera.Transform, 50)
+        );
         var blind = camera.SceneObject.AddModel("Blind plane", Mesh.Quad, material: BattleLooks.BlindPlaneMaterial);
         blind.Transform.LocalPosition = Vector3.Forward * (camera.Near + 0.5f);
         blind.Transform.LocalScale = new Vector3(20);
@@ -60,7 +63,7 @@ static class FightScene
         return client.SceneObject;
     }
 
-    /// <summary>The scenery behind the battle: far rocks, a ringed planet and the frame of the field.</summary>
+    /// <summary>The scenery behind the battle: far rocks, a planet and the frame of the field.</summary>
     [Template(DecorationsPath)]
     static SceneObject Decorations() => BattleDecorations.Make(detailed: true);
 

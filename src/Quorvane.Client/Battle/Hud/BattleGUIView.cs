@@ -200,6 +200,9 @@ public class BattleGUIView : Behaviour, IObserver
         NotYet.Open("Leave battle");
     }
 
+    /// <summary>The alternative interface's button that lets the player rearrange the weapon buttons.</summary>
+    public void OnEditLayoutPressed() => _currentShipGUILineInInterface?.OnDraggingShellsPressed();
+
     public void OnStatsPressed() => NotYet.Open("Battle statistics");
 
     public void OnOpenPresseed() => NotYet.Open("Battle chat");

@@ -176,8 +176,11 @@ public class BattleWeaponButtonView : Behaviour
     protected override void CreateHook()
     {
         _draggableInterface = SceneObject.Get<DraggableInterface>();
-        if (_colliders.Count == 0 && SceneObject.Get<Collider>() is { } own)
-            _colliders = [own];
+        if (_colliders.Count == 0)
+            _colliders =
+            [
+                .. SceneObject.GetAllInChildren<Collider>(includeInactive: true).Where(own => own != _moveCollider),
+            ];
     }
 
     protected override void FrameTick()

@@ -14,6 +14,9 @@ public class ShipControllingGUI : ShipGUI
     const int ButtonCount = 12;
     const float EditPush = 50;
 
+    // Up and to the right of the pointer, where a finger doesn't hide it.
+    static readonly Vector2 ReadoutShift = new(64, 48);
+
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedAngleByWeaponType = NewAim();
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedPowerByWeaponType = NewAim();
 
@@ -290,8 +293,7 @@ public class ShipControllingGUI : ShipGUI
         var power = (int)
             Math.Clamp(MathF.Round(share * (MaxPower - least) + least, MidpointRounding.ToEven), 0, MaxPower);
         SetSelectedPower(SelectedSlotIndex, power);
-        // The screen's y runs down; the angle counts with y up.
-        var angle = (int)MathF.Round(MathF.Atan2(-drag.Y, drag.X) * 180 / 3.1415927f);
+        var angle = (int)MathF.Round(MathF.Atan2(drag.Y, drag.X) * 180 / 3.1415927f);
         if (angle < 0)
             angle += 360;
         SetSelectedAngle(SelectedSlotIndex, angle % 360);
@@ -442,7 +444,6 @@ public class ShipControllingGUI : ShipGUI
                 );
             if (InstanceWithWeaponSlots == this && BattleInstance.CurrentShip != null)
                 HandlePointer();
-            ShowAiming();
             _energy?.FillAmount = ship.MaxEnergy > 0 ? ship.Energy / ship.MaxEnergy : 0;
             _energyValue?.Text = string.Format(
                 CultureInfo.InvariantCulture,
@@ -450,8 +451,10 @@ public class ShipControllingGUI : ShipGUI
                 (int)ship.Energy,
                 (int)ship.MaxEnergy
             );
-            ColourArrow(ship);
         }
+        ShowAiming();
+        _energy?.FillAmount = ship.MaxEnergy > 0 ? ship.Energy / ship.MaxEnergy : 0;
+        ColourArrow(ship);
         KeepButtonsApart();
     }
 
@@ -557,7 +560,7 @@ public class ShipControllingGUI : ShipGUI
             var start = ship.Position.XY.WithZ(-2);
             _dragArrow.SetPoints(start, start + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * length);
             var width = (BattleCameraController.Instance?.BattleSceneCamera?.Transform.Position.Z ?? -400) * -0.012f;
-            (_dragArrow.StartWidth, _dragArrow.EndWidth) = (width, width * 0.4f);
+            (_dragArrow.StartWidth, _dragArrow.EndWidth) = (width * 0.5f, width * 0.15f);
         }
     }
 
