@@ -84,18 +84,42 @@ public sealed class BattleJourneys
                         new(ship.X, ship.Y),
                         BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position.XY
                     ) < 2,
-                    $"ship {ship.Id}"
+                    $"ship {ship.Id} at {BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position}"
                 )
         );
         Assert.NotEmpty(BattleInstance.Instance.AsteroidManager!.Asteroids);
+
+        var keepAlives = KeepAlives(game);
+        var idle = TimeSpan.FromMilliseconds(BattleConfig.Instance.AITimeout - 2000);
+        game.Advance(idle);
+        Assert.Equal(keepAlives + 1, KeepAlives(game));
+
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        game.WaitUntil(() => AutoPilotController.AutopilotOn, "the autopilot");
+        game.Advance(idle);
+        Assert.Equal(keepAlives + 1, KeepAlives(game));
+        game.WaitUntil(() => back.CanUseWeapon(move), "the engine again", 30);
+        Assert.True(back.Shoot(move, 0, 40));
+        Assert.False(AutoPilotController.AutopilotOn);
+        game.WaitUntil(
+            () =>
+                !game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().Ship(ownId)!.Autopilot)
+                || FireAgain(back, back, move),
+            "the autopilot off on the server",
+            20
+        );
     }
 
-    /// <summary>Fires again at a target that moved away from the last shell, once the weapon allows; never done.</summary>
+    static int KeepAlives(Game game) =>
+        game.Server.Received.Count(command => command.Code == Cmd.Shoot && (int)command.Body["slot"]! == -1);
+
+    /// <summary>Fires again, at a target that moved away from the last shell or for a move the server refused, once
+    /// the weapon allows; never done.</summary>
     static bool FireAgain(ShipBase own, ShipBase target, int slot)
     {
         if (own.CanUseWeapon(slot) && !target.IsDestoyed)
         {
-            var (angle, power) = Aim(own, target, own.WeaponManager[slot]);
+            var (angle, power) = target == own ? (0, 40) : Aim(own, target, own.WeaponManager[slot]);
             own.Shoot(slot, angle, power);
         }
         return false;
