@@ -229,39 +229,59 @@ static class BattleViewTemplates
         return line;
     }
 
+    static readonly Cache<Color, Mesh> ShellCores = new(color =>
+        MeshPen.Draw(pen => pen.In(Paint.Glowing(Color.Blend(color, Color.White, 0.35f))).Ball(1, 12))
+    );
+
+    /// <summary>A glowing core that reads from every side, since the shell turns along its flight, and a trail.</summary>
     static T Shell<T>(string name, Color color, float size)
         where T : PoolItem, new()
     {
         var root = new SceneObject(name);
-        var core = root.AddModel("Core", Mesh.Quad, material: new Material(Materials.Spark) { Color = color });
-        core.Transform.LocalScale = new Vector3(size * 2.2f);
-        root.AddModel(
-            "Heart",
-            Mesh.Quad,
-            material: new Material(Materials.Spark) { Color = Color.White }
-        ).Transform.LocalScale = new Vector3(size * 0.9f);
+        var core = root.AddModel("Core", ShellCores[color], material: Materials.Shine);
+        core.Transform.LocalScale = new Vector3(size * 0.5f);
+        core.Get<ModelRenderer>()!.CastsShadow = false;
+        var glow = root.AddGlitter(Vector3.Zero, size * 0.6f, color);
+        (glow.Rate, glow.Lifetime, glow.Size, glow.Area) = (30, 0.25f, size * 1.6f, Vector3.Zero);
+        glow.SceneObject.Add<AftereffectBehaviour>();
         var trail = root.AddChild("Trail")
             .Add<Trail>(tail =>
             {
                 tail.Material = new Material(Materials.Beam) { Color = color.WithAlpha(0.7f) };
-                (tail.StartWidth, tail.EndWidth, tail.Lifetime) = (size * 0.9f, 0, 0.35f);
+                (tail.StartWidth, tail.EndWidth, tail.Lifetime) = (size * 0.9f, 0, 0.45f);
             });
         trail.SceneObject.Add<AftereffectBehaviour>(effect => effect._playsOnAftereffect = true);
         return root.Add<T>();
     }
 
+    /// <summary>A flash, hot sparks and a puff of smoke, standing towards the viewer so that a rock can't hide them.</summary>
     static T Explosion<T>(string name, Color color, float size)
         where T : TimeoutPoolItemDestructor, new()
     {
         var root = new SceneObject(name);
-        var fire = root.AddSparks(Vector3.Zero, size * 0.5f);
-        (fire.Rate, fire.Burst, fire.Loops, fire.Duration, fire.Color) = (0, 40, false, 0.1f, color);
-        (fire.Acceleration, fire.Spread, fire.Direction) = (Vector3.Zero, 180, Vector3.UnitY);
-        fire.SceneObject.Add<AftereffectBehaviour>();
-        var flash = root.AddGlitter(Vector3.Zero, size * 0.45f, Color.White);
-        (flash.Rate, flash.Burst, flash.Loops, flash.Duration, flash.Lifetime) = (0, 6, false, 0.1f, 0.35f);
-        flash.SceneObject.Add<AftereffectBehaviour>();
-        var smoke = root.AddSmoke(Vector3.Zero, size * 0.6f);
+        var front = Vector3.Back * size * 0.9f;
+        var fire = root.AddSparks(front, size * 0.6f);
+        (fire.Rate, fire.Burst, fire.Loops, fire.Duration, fire.Color) = (0, 48, false, 0.1f, color);
+        (fire.Acceleration, fire.Spread, fire.Direction, fire.Drag) = (Vector3.Zero, 180, Vector3.UnitY, 1.5f);
+        var flash = root.AddGlitter(front, size * 0.35f, Color.White);
+        (flash.Rate, flash.Burst, flash.Loops, flash.Duration, flash.Lifetime, flash.Size) = (
+            0,
+            5,
+            false,
+            0.1f,
+            0.3f,
+            size * 0.9f
+        );
+        var glow = root.AddGlitter(front, size * 0.5f, color);
+        (glow.Rate, glow.Burst, glow.Loops, glow.Duration, glow.Lifetime, glow.Size) = (
+            0,
+            10,
+            false,
+            0.1f,
+            0.6f,
+            size * 0.7f
+        );
+        var smoke = root.AddSmoke(front + Vector3.Forward * 2, size * 0.6f);
         (smoke.Rate, smoke.Burst, smoke.Loops, smoke.Duration, smoke.Lifetime, smoke.Spread) = (
             0,
             8,
@@ -271,7 +291,11 @@ static class BattleViewTemplates
             180
         );
         smoke.Color = Color.FromHex(0x4A4040, 0.5f);
-        smoke.SceneObject.Add<AftereffectBehaviour>();
+        foreach (var emitter in (ParticleEmitter[])[fire, flash, glow, smoke])
+        {
+            emitter.PlaysWhenEnabled = false;
+            emitter.SceneObject.Add<AftereffectBehaviour>();
+        }
         return root.Add<T>(item => item._timeToLive = 2);
     }
 
@@ -281,6 +305,7 @@ static class BattleViewTemplates
         var root = new SceneObject(name);
         var motes = root.AddGlitter(Vector3.Zero, size * 0.5f, color);
         (motes.Rate, motes.Burst, motes.Lifetime) = (size * 0.4f, 18, lifetime);
+        motes.PlaysWhenEnabled = false;
         motes.SceneObject.Add<AftereffectBehaviour>();
         return root.Add<T>(item =>
         {

@@ -37,10 +37,6 @@ static class BattleShots
         EnterDemo(game);
         game.Advance(seconds: 1);
         HoldAim(game, new Vector2(0.55f, 0.3f));
-        var panel = ShipControllingGUI.InstanceWithWeaponSlots;
-        Console.Error.WriteLine(
-            $"DEBUG slot={ShipControllingGUI.SelectedSlotIndex} aim={ShipControllingGUI.IsTargeting} over={panel?.CursorOverInterfaces} angle={ShipControllingGUI.SelectedAngle} power={ShipControllingGUI.SelectedPower} weapon={ShipControllingGUI.GetSelectedWeapon(0)?.Type} under={InertialCameraManager.GetColliderUnderCursor()?.SceneObject.Name} button={ShipControllingGUI.GetTutorialButton(0)?.SceneObject.Name} pt={Eyes.ScreenPointOf(ShipControllingGUI.GetTutorialButton(0)!.SceneObject)}"
-        );
     }
 
     [Shot("battle-shell", Alone = true)]
@@ -51,7 +47,9 @@ static class BattleShots
         game.Advance(seconds: 1);
         HoldAim(game, new Vector2(0.6f, 0.35f));
         InputQueue.Release(Key.MouseLeft);
-        game.Advance(seconds: 1.2);
+        game.WaitUntil(() => BattleInstance.Instance!.shellManager.GetShells().Count > 0, "the shot's shell");
+        game.Advance(seconds: 0.8);
+        FollowShell(game);
     }
 
     [Shot("battle-under-fire", Alone = true)]
@@ -60,6 +58,60 @@ static class BattleShots
         EnterDemo(game);
         game.WaitUntil(() => Stage.FindAll<ExplosionView>().Count > 0, "a shell bursting", 60);
         game.Frames(8);
+    }
+
+    [Shot("battle-hit", Alone = true)]
+    static void Hit(Game game)
+    {
+        EnterDemo(game);
+        ExplosionView? burst = null;
+        game.WaitUntil(() => (burst = BurstOnField()) != null, "a shell bursting on the field", 90);
+        BattleCameraController.Instance!.CenterCameraOn(burst!.Transform.Position);
+        game.Frames(4);
+    }
+
+    static ExplosionView? BurstOnField() =>
+        Stage
+            .FindAll<ExplosionView>()
+            .FirstOrDefault(burst => burst.Transform.Position is { X: > 100 and < 2900, Y: > 100 and < 800 });
+
+    [Shot("battle-reward", Alone = true)]
+    static void Reward(Game game) => EndDemo(game);
+
+    [Shot("battle-results", Alone = true)]
+    static void Results(Game game)
+    {
+        EndDemo(game);
+        game.Click("BATTLE_RESULT_DETAILS");
+        game.Settle();
+    }
+
+    /// <summary>Plays a demo battle for a few seconds, lets the sandbox end it by its clock and waits for the result.</summary>
+    static void EndDemo(Game game)
+    {
+        EnterDemo(game);
+        game.Advance(seconds: 3);
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                foreach (var fight in Sandbox.Battles.Of(turn))
+                    fight.EndTime = turn.Now + 1000;
+            }
+        );
+        game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the battle's result", 60);
+        game.Settle();
+    }
+
+    /// <summary>Keeps the camera on the first shell in flight for a moment.</summary>
+    static void FollowShell(Game game)
+    {
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (BattleInstance.Instance!.shellManager.GetShells().FirstOrDefault() is { } shell)
+                BattleCameraController.Instance!.CenterCameraOn(shell.Position);
+            game.Frames();
+        }
     }
 
     /// <summary>Enters a demo battle with the first general at base and waits until it has started.</summary>

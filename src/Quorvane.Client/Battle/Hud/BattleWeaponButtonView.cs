@@ -96,7 +96,7 @@ public class BattleWeaponButtonView : Behaviour
         }
         else
             _weaponExistsParent.SetActive(false);
-        var bubble = weapon == null ? "" : AtlasManager.GetWeaponBubblePicName(weapon.Type);
+        var bubble = AtlasManager.GetWeaponBubblePicName(slotInd);
         _weaponBubble?.SpriteName = bubble;
         _weaponBubble2?.SpriteName = bubble;
         var name = weapon == null ? null : Entity.EntityTypeToName(weapon.Type);
