@@ -22,7 +22,8 @@ public class DefenceFieldShell(int shellId, EntityType inShellType, Trajectory? 
     public override PoolItem? InitAndInstantiateSceneObject(float offset)
     {
         var view = base.InitAndInstantiateSceneObject(offset);
-        view?.Transform.LocalScale *= _size / TemplateSize;
+        // Set, not multiplied: a view taken from the pool again keeps the scale of its last field.
+        view?.Transform.LocalScale = Vector3.One * (_size / TemplateSize);
         return view;
     }
 
