@@ -27,9 +27,9 @@ static class BattleWeaponPanel
                     Sprite(Chrome.RoundWell).Size(136),
                     panel._energy = ProgressRing(Theme.Action).Size(130),
                     Column(
-                            panel._shipTitle = Small().Width(120).Centered(),
+                            panel._shipTitle = Small().Width(112).Lines(2).Centered(),
                             HullBar(panel, 96),
-                            panel._shownHP = Small().Width(120).Centered().Tint(Theme.Muted),
+                            panel._shownHP = Small().Width(112).Centered().Tint(Theme.Muted),
                             EnergyValue(panel)
                         )
                         .Gap(0)
@@ -177,8 +177,10 @@ static class BattleWeaponPanel
         return Stack(pointer.Hidden(), readout.Hidden(), mark.Hidden());
     }
 
-    static Node<BattleWeaponButtonView> WeaponButton() =>
-        View<BattleWeaponButtonView>(button =>
+    static Node<BattleWeaponButtonView> WeaponButton()
+    {
+        Node? face = null;
+        return View<BattleWeaponButtonView>(button =>
             {
                 Node Ring(Color color) => Sprite(Chrome.Ring).Size(ButtonSide + 6).Tint(color);
                 var cover = Stack(
@@ -196,7 +198,7 @@ static class BattleWeaponPanel
                         button._weaponsCountParent = count
                     )
                     .Size(ButtonSide);
-                return Stack(
+                return face = Stack(
                         Sprite(Chrome.RoundWell).Size(ButtonSide),
                         button._weaponExistsParent = armed,
                         button._selectionParent = Ring(Theme.Action).Hidden(),
@@ -208,5 +210,6 @@ static class BattleWeaponPanel
                     .Touchable();
             })
             .At(Pivot.Center)
-            .With<DraggableInterface>();
+            .With<DraggableInterface>(drag => drag._draggingCollider = face!.SceneObject.Get<Collider>()!);
+    }
 }
