@@ -172,22 +172,26 @@ static class BattleHud
             return Stack(border, items, templates).Size(MiniMapWidth, MiniMapHeight).Pad(4).Backed(Chrome.Panel);
         });
 
+    /// <summary>Above the ship rather than on it, so that the name and hull don't hide the ship and its shield.</summary>
     static Node<ShipGUI> ShipPanel() =>
         View<ShipGUI>(panel =>
-            Column(
-                    panel._shipTitle = Small().Width(ShipPanelWidth).Centered().Shadowed(),
-                    Stack(
-                            Sprite(Chrome.Well).Size(ShipPanelWidth - 24, 8),
-                            panel._healthbar = Sprite(Chrome.Bar)
-                                .Size(ShipPanelWidth - 28, 4)
-                                .Origin(Pivot.Left)
-                                .Set(bar => bar.Kind = SpriteKind.Filled)
+            Stack(
+                    Column(
+                            panel._shipTitle = Small().Width(ShipPanelWidth).Centered().Shadowed(),
+                            Stack(
+                                    Sprite(Chrome.Well).Size(ShipPanelWidth - 40, 8),
+                                    panel._healthbar = Sprite(Chrome.Bar)
+                                        .Size(ShipPanelWidth - 44, 4)
+                                        .Origin(Pivot.Left)
+                                        .Set(bar => bar.Kind = SpriteKind.Filled)
+                                )
+                                .Size(ShipPanelWidth - 40, 8),
+                            panel._shownHP = Small().Width(ShipPanelWidth).Centered().Tint(Theme.Muted)
                         )
-                        .Size(ShipPanelWidth - 24, 8),
-                    panel._shownHP = Small().Width(ShipPanelWidth).Centered().Tint(Theme.Muted)
+                        .Gap(0)
+                        .At(Pivot.Center, 0, 84)
                 )
-                .Gap(0)
-                .Width(ShipPanelWidth)
+                .Size(ShipPanelWidth)
                 .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)
         );
 }

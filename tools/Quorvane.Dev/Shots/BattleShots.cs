@@ -75,6 +75,17 @@ static class BattleShots
             .FindAll<ExplosionView>()
             .FirstOrDefault(burst => burst.Transform.Position is { X: > 100 and < 2900, Y: > 100 and < 800 });
 
+    /// <summary>The rival's ship with its red shield, and its name and hull over it.</summary>
+    [Shot("battle-rival", Alone = true)]
+    static void Rival(Game game)
+    {
+        EnterDemo(game);
+        game.Advance(seconds: 1);
+        var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam);
+        BattleCameraController.Instance!.CenterCameraOn(rival.Position);
+        game.Frames(10);
+    }
+
     [Shot("battle-reward", Alone = true)]
     static void Reward(Game game) => EndDemo(game);
 
