@@ -5,6 +5,8 @@ namespace Quorvane.Tests;
 /// <summary>A captain's battle as a player fights it: entered from base, counted down, fought, ended and left.</summary>
 public sealed class BattleJourneys
 {
+    static long _lastShot;
+
     [IsolatedFact]
     public void A_captain_s_battle_is_entered_counted_down_and_fought_against_the_sandbox()
     {
@@ -54,6 +56,10 @@ public sealed class BattleJourneys
         game.WaitUntil(() => own.Energy >= own.MaxEnergy, "the refilled energy", 30);
 
         var ownId = own.Id;
+        game.Server.With(
+            game.Player.Name,
+            turn => Battles.Of(turn).Single().Ship(ownId)!.Devices.ForEach(device => device.Quantity = -1)
+        );
         game.Relogin();
         Assert.False(BattleClient.BattleEntered);
         var again = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
@@ -108,6 +114,50 @@ public sealed class BattleJourneys
             "the autopilot off on the server",
             20
         );
+
+        var experience = PlayerModel.Current.GetGeneralById(captain.Id)!.exp;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(ownId)!.Team))
+                    (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
+                fight.Ship(ownId)!.InvulnerableUntil = long.MaxValue;
+            }
+        );
+        game.WaitUntil(
+            () => Stage.FindAll<BattleResultView>().Count > 0 || FireAtAnyEnemy(back, bazooka),
+            "the result of the battle",
+            120
+        );
+        Assert.False(BattleClient.Awaken);
+        game.ShouldShow("Victory");
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
+        game.Click("Base");
+        game.WaitForBase();
+        var general = PlayerModel.Current.GetGeneralById(captain.Id)!;
+        Assert.True(general.exp > experience, $"{general.exp} after {experience}");
+
+        game.Relogin();
+        general = PlayerModel.Current.GetGeneralById(captain.Id)!;
+        Assert.False(general.CanEnterFight);
+        Assert.True(general.exp > experience, $"{general.exp} after {experience}");
+        var home = general.OwnBase!;
+        var minerals = game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "MINERALS", (int)home.Id));
+        // The prize is far more than the few seconds of mining by which the client trails the sandbox.
+        Assert.InRange(PlayerModel.Current.EntitiesCount(EntityType.Minerals, home.Id), minerals - 100, minerals);
+    }
+
+    static bool FireAtAnyEnemy(ShipBase own, int slot)
+    {
+        if (
+            BattleInstance.Instance?.shipManager.ShipsAlive.FirstOrDefault(ship => ship.UserTeam != own.UserTeam) is
+            { } foe
+        )
+            FireAgain(own, foe, slot);
+        return false;
     }
 
     static int KeepAlives(Game game) =>
@@ -117,8 +167,10 @@ public sealed class BattleJourneys
     /// the weapon allows; never done.</summary>
     static bool FireAgain(ShipBase own, ShipBase target, int slot)
     {
-        if (own.CanUseWeapon(slot) && !target.IsDestoyed)
+        // Until the server's event books the last shot, the weapon still looks ready.
+        if (own.CanUseWeapon(slot) && !target.IsDestoyed && AppGlobalVariables.ServerTick > _lastShot + 1500)
         {
+            _lastShot = AppGlobalVariables.ServerTick;
             var (angle, power) = target == own ? (0, 40) : Aim(own, target, own.WeaponManager[slot]);
             own.Shoot(slot, angle, power);
         }
