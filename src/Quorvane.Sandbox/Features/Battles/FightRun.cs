@@ -16,6 +16,8 @@ public sealed class FightRun
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
     readonly FightDice _dice;
+    readonly long _shellLifetime;
+    readonly Dictionary<int, (IReadOnlyList<Vector2> Points, int TravelDuration)> _splines = [];
 
     public FightRun(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
     {
@@ -23,6 +25,7 @@ public sealed class FightRun
         _fight = fight;
         _emit = emit;
         _dice = new FightDice(fight.Dice);
+        _shellLifetime = rules.Timing("shellLifetime");
     }
 
     public FightRules Rules { get; }
@@ -67,7 +70,7 @@ public sealed class FightRun
                 .Select(ship => ship.LastActionAt + Rules.Timing("aiTimeout"))
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
-        wakes.AddRange(_fight.Shells.Select(shell => EndOf(shell, from)));
+        wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
         long next = wakes.Min();
         return Math.Max(next, from + FightRules.Tick);
     }
@@ -82,7 +85,10 @@ public sealed class FightRun
                 (ship.X, ship.Y, ship.Move) = (glide.X1, glide.Y1, null);
             ship.Effects.RemoveAll(effect => effect.EndTime <= tick);
             if (ship.RetreatAt > 0 && tick >= ship.RetreatAt)
+            {
                 ship.Gone = true;
+                _fight.Layout++;
+            }
             else if (ship.IsHuman && !ship.Autopilot && tick - ship.LastActionAt > Rules.Timing("aiTimeout"))
             {
                 ship.Autopilot = true;
@@ -98,14 +104,19 @@ public sealed class FightRun
 
     bool IsComputerDriven(Warship ship) => ship.IsHuman ? ship.Autopilot || ship.AutoShooting : !_fight.BotsFrozen;
 
-    /// <summary>Where a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will.</summary>
-    long EndOf(Round shell, long from)
+    /// <summary>
+    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will. The answer stands
+    /// until a ship starts or ends a move, falls, returns or leaves.
+    /// </summary>
+    long Foresee(Round shell, long from)
     {
-        for (long tick = from + FightRules.Tick; ; tick += FightRules.Tick)
-        {
-            if (Fate(shell, tick).Ends)
-                return tick;
-        }
+        if (shell.ForeseenIn == _fight.Layout && shell.ForeseenEnd > from)
+            return shell.ForeseenEnd;
+        long tick = from + FightRules.Tick;
+        while (!Fate(shell, tick).Ends)
+            tick += FightRules.Tick;
+        (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
+        return tick;
     }
 
     void StepShell(Round shell, long tick)
@@ -141,9 +152,14 @@ public sealed class FightRun
                     elapsed
                 )
                 : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
-        foreach (var ship in _fight.Alive)
+        foreach (var ship in _fight.Ships)
         {
-            if (ship.Id != shell.OwnerId && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius)
+            if (
+                !ship.Destroyed
+                && !ship.Gone
+                && ship.Id != shell.OwnerId
+                && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius
+            )
                 return (true, point, ship, false);
         }
         foreach (var rock in _fight.Asteroids)
@@ -159,7 +175,9 @@ public sealed class FightRun
 
     public Vector2 RockAt(Rock rock, long time)
     {
-        var (points, travelDuration) = Rules.Spline(_fight.MapIndex, rock.SplineId);
+        if (!_splines.TryGetValue(rock.SplineId, out var spline))
+            _splines[rock.SplineId] = spline = Rules.Spline(_fight.MapIndex, rock.SplineId);
+        var (points, travelDuration) = spline;
         return FlightPaths.Asteroid(
             points,
             travelDuration,
@@ -209,8 +227,9 @@ public sealed class FightRun
             _emit(19, tick, new JsonObject { ["shipId"] = target.Id, ["minibotCurrent"] = 0 });
     }
 
-    static void Destroy(Warship ship, long tick, bool respawns)
+    void Destroy(Warship ship, long tick, bool respawns)
     {
+        _fight.Layout++;
         var point = PositionOf(ship, tick);
         (ship.X, ship.Y, ship.Move) = (point.X, point.Y, null);
         ship.Destroyed = true;
@@ -343,6 +362,7 @@ public sealed class FightRun
         );
         long duration = Math.Max(1, (long)(Vector2.Distance(from, to) / velocity));
         ship.Move = new Glide(from.X, from.Y, to.X, to.Y, tick, duration);
+        _fight.Layout++;
         (ship.X, ship.Y) = (to.X, to.Y);
         _emit(
             7,
@@ -619,6 +639,7 @@ public sealed class FightRun
     {
         ship.Destroyed = false;
         ship.CanBeRespawned = false;
+        _fight.Layout++;
         (ship.X, ship.Y, ship.Move) = (at.X, at.Y, null);
         (ship.Hp, ship.Shield) = (ship.MaxHp, ship.MaxShield);
         (ship.Energy, ship.EnergyAt) = (ship.MaxEnergy, tick);
