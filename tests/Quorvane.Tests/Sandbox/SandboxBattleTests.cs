@@ -152,9 +152,10 @@ public sealed class SandboxBattleTests : IDisposable
             battleId,
         };
 
-    static (int Angle, int Power) AimAt(Vector2 from, Vector2 to)
+    (int Angle, int Power) AimAt(Vector2 from, Vector2 to)
     {
-        var exact = Gunner.Solve(from, to, new Vector2(0, -150), 3)!.Value;
+        var rules = new FightRules(_rig.Server.World.Rules);
+        var exact = Gunner.Solve(from, to, rules.Gravity, rules.PowerMultiply(Shells.Bazooka))!.Value;
         return (exact.Angle, exact.Power);
     }
 

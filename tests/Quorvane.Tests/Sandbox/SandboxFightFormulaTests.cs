@@ -57,6 +57,100 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(-100, FlightPaths.Asteroid(points, 4000, 0, -100, 0, 3000, 0).X);
     }
 
+    [Theory]
+    [InlineData("fits", null)]
+    [InlineData("cooling", "WEAPON_IS_COOLING_DOWN")]
+    [InlineData("cooled", null)]
+    [InlineData("empty", "NOT_ENOUGH_AMMO")]
+    [InlineData("unlimited", null)]
+    [InlineData("tired", "NOT_ENOUGH_ENERGY")]
+    [InlineData("rested", null)]
+    [InlineData("undragged", "INVALID_PARAMETER")]
+    [InlineData("full shield", "WEAPON_IS_FORBIDDEN")]
+    [InlineData("disabled", "WEAPON_IS_FORBIDDEN")]
+    [InlineData("retreating", "SHIP_CANT_SHOOT")]
+    [InlineData("no such slot", "INVALID_PARAMETER")]
+    public void AShotPassesTheClientsGatesOrIsRefused(string situation, string? refusal)
+    {
+        const long Now = 100_000;
+        var bazooka = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = Shells.Bazooka,
+            Quantity = 3,
+        };
+        var shield = new ShipDevice
+        {
+            Id = 111,
+            SlotIndex = 10,
+            Type = ShellKinds.Shield,
+            Quantity = -1,
+        };
+        var ship = new Warship
+        {
+            Id = 1,
+            MaxHp = 100,
+            Hp = 100,
+            MaxShield = 20,
+            Shield = 20,
+            MaxEnergy = 100,
+            Energy = 100,
+            EnergyAt = Now,
+            Devices = [bazooka, shield],
+        };
+        var device = bazooka;
+        int power = 50;
+        switch (situation)
+        {
+            case "cooling":
+                bazooka.CooldownEnd = Now;
+                break;
+            case "cooled":
+                bazooka.CooldownEnd = Now - 1;
+                break;
+            case "empty":
+                bazooka.Quantity = 0;
+                break;
+            case "unlimited":
+                bazooka.Quantity = -1;
+                break;
+            case "tired":
+                ship.Energy = Rules.Energy(Shells.Bazooka) - 1;
+                break;
+            case "rested":
+                (ship.Energy, ship.EnergyAt) = (Rules.Energy(Shells.Bazooka) - 1, Now - 1000);
+                break;
+            case "undragged":
+                power = 0;
+                break;
+            case "full shield":
+                (device, power) = (shield, 0);
+                break;
+            case "disabled":
+                ship.Effects.Add(new ShipEffect(2, Now + 5000));
+                break;
+            case "retreating":
+                ship.RetreatAt = Now + 5000;
+                break;
+            case "no such slot":
+                device = null!;
+                break;
+        }
+        var run = new FightRun(
+            Rules,
+            new Fight
+            {
+                Id = "gates",
+                Type = 1,
+                Kind = "DEMO",
+            },
+            (_, _, _) => { }
+        );
+
+        Assert.Equal(refusal, run.Refusal(ship, device, power, Now));
+    }
+
     [Fact]
     public void TheGunnerHitsAStillTargetFromItsDistanceMostOfTheTimeAndMissesSometimes()
     {

@@ -12,6 +12,7 @@ public sealed class FightRun
 {
     const int OutOfFieldMargin = 300;
     const int RetreatEffect = 9;
+    const int SurpriseAsteroid = 7;
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
@@ -71,6 +72,11 @@ public sealed class FightRun
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
         wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
+        wakes.AddRange(
+            _fight
+                .Ships.Where(ship => ship.Destroyed && ship.CanBeRespawned)
+                .Select(ship => ship.DestroyedAt + Rules.Timing("waitingForRespawnTime") + FightRules.Tick)
+        );
         long next = wakes.Min();
         return Math.Max(next, from + FightRules.Tick);
     }
@@ -131,16 +137,38 @@ public sealed class FightRun
             new JsonObject
             {
                 ["shellId"] = shell.Id,
-                ["explode"] = ship is not null || rock,
+                ["explode"] = ship is not null || rock is not null,
                 ["epicenter"] = FightRecords.Point(point),
             }
         );
         if (ship is not null)
             Hit(ship, _fight.Ship(shell.OwnerId), shell.ShellType, point, tick);
+        else if (rock is { AsteroidType: SurpriseAsteroid } && _fight.Ship(shell.OwnerId) is { } finder)
+            OpenSurprise(rock, finder, tick);
+    }
+
+    /// <summary>A surprise asteroid that a shell strikes bursts, and its prize goes to the ship that fired.</summary>
+    void OpenSurprise(Rock rock, Warship finder, long tick)
+    {
+        _fight.Asteroids.Remove(rock);
+        _fight.Exploded.Add(rock.Id);
+        _fight.Layout++;
+        finder.Trophies++;
+        _emit(5, tick, new JsonObject { ["asteroidId"] = rock.Id });
+        _emit(
+            16,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = finder.Id,
+                ["type"] = rock.PrizeType ?? ShellKinds.Move,
+                ["count"] = 1,
+            }
+        );
     }
 
     /// <summary>What becomes of a shell at a tick: it flies on, hits a ship or an asteroid, or leaves the field or its time.</summary>
-    (bool Ends, Vector2 Point, Warship? Ship, bool Rock) Fate(Round shell, long tick)
+    (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock) Fate(Round shell, long tick)
     {
         long elapsed = tick - shell.CreationTime;
         var point =
@@ -160,17 +188,17 @@ public sealed class FightRun
                 && ship.Id != shell.OwnerId
                 && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius
             )
-                return (true, point, ship, false);
+                return (true, point, ship, null);
         }
         foreach (var rock in _fight.Asteroids)
         {
             if (Vector2.Distance(RockAt(rock, tick), point) <= rock.AsteroidSize)
-                return (true, point, null, true);
+                return (true, point, null, rock);
         }
         bool outside =
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
         bool spent = elapsed >= Rules.Timing("shellLifetime") || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
-        return (outside || spent, point, null, false);
+        return (outside || spent, point, null, null);
     }
 
     public Vector2 RockAt(Rock rock, long time)
