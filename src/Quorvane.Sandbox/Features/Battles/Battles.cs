@@ -24,11 +24,12 @@ public sealed class Battles : Feature
 
     public static List<Fight> Of(Turn turn) => turn.State<FightState>().Fights;
 
-    /// <summary>The developed account's scholar waits in a fight that never started, to be fought against bots.</summary>
+    /// <summary>The developed account has a third general, who waits in a fight that never started, to be fought against bots.</summary>
     public override void Develop(Turn turn)
     {
-        if (Generals.Of(turn).ElementAtOrDefault(1) is { } scholar)
-            FightMaking.Make(turn, "CAPTAIN", scholar);
+        var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
+        fighter.Weapons = [new(0, Shells.Bazooka, 14), new(1, Shells.Laser, 8)];
+        FightMaking.Make(turn, "CAPTAIN", fighter);
     }
 
     public override long? NextChange(Turn turn) =>
@@ -158,16 +159,34 @@ public sealed class Battles : Feature
         PushStart(turn, FightMaking.Make(turn, "DEMO", general), general);
     }
 
-    static void PushStart(Turn turn, Fight fight, General general) =>
-        turn.Push(
-            Cmd.StartBattle,
-            new JsonObject
-            {
-                ["lordId"] = (long)general.Id,
-                ["battleId"] = fight.Id,
-                ["background"] = fight.Background,
-            }
-        );
+    /// <summary>The push that takes the player into the fight, on the fight's balancer when it is another than his.</summary>
+    static void PushStart(Turn turn, Fight fight, General general)
+    {
+        var start = new JsonObject
+        {
+            ["lordId"] = (long)general.Id,
+            ["battleId"] = fight.Id,
+            ["background"] = fight.Background,
+        };
+        var world = turn.Transaction.World;
+        if (
+            world.Balancers.Count > 1
+            && BalancerOf(fight.Id, world.Balancers) is var home
+            && home != turn.Transaction.Client?.Balancer
+        )
+        {
+            start["address"] = home;
+            start["port"] = world.GamePort;
+        }
+        turn.Push(Cmd.StartBattle, start);
+    }
+
+    /// <summary>Where the members of a battle meet: the sum of its id's UTF-16 units picks a balancer in ordinal order.</summary>
+    public static string BalancerOf(string battleId, IReadOnlyList<string> balancers)
+    {
+        var ordered = balancers.Order(StringComparer.Ordinal).ToList();
+        return ordered[battleId.Sum(unit => unit) % ordered.Count];
+    }
 
     [Handles(Cmd.GetBattleConfig)]
     static object Config(Turn turn, Request request)
