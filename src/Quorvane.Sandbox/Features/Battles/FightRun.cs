@@ -13,6 +13,7 @@ public sealed class FightRun
     const int OutOfFieldMargin = 300;
     const int RetreatEffect = 9;
     const int SurpriseAsteroid = 7;
+    const int QuestPortalRadius = 95;
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
@@ -227,14 +228,13 @@ public sealed class FightRun
         target.Hp = Math.Max(0, target.Hp - (damage - onShield));
         if (shooter is not null)
             shooter.Damage += damage;
-        bool destroy = target.Hp == 0;
         var record = new JsonObject
         {
             ["shipId"] = target.Id,
             ["hp"] = target.Hp,
             ["shield"] = target.Shield,
             ["epicenter"] = FightRecords.WholePoint(point),
-            ["destroy"] = destroy,
+            ["destroy"] = target.Hp == 0,
             ["damagerId"] = shooter?.Id ?? -1,
         };
         if (shooter is not null)
@@ -242,6 +242,13 @@ public sealed class FightRun
             record["initiatorShipId"] = shooter.Id;
             record["shellType"] = shellType;
         }
+        Report(target, shooter, record, tick);
+    }
+
+    /// <summary>Sends a hit; a hull at 0 destroys the ship, which a player's may come back from where the preset allows.</summary>
+    void Report(Warship target, Warship? shooter, JsonObject record, long tick)
+    {
+        bool destroy = target.Hp == 0;
         if (destroy)
         {
             bool respawns = target.IsHuman && (bool?)Rules.Preset(_fight.Preset)?["respawn"] == true;
@@ -270,28 +277,17 @@ public sealed class FightRun
     /// <summary>Destroys a ship at once, as the developers' self-destruction does.</summary>
     public void SelfDestruct(Warship ship, long tick)
     {
-        ship.Shield = 0;
-        ship.InvulnerableUntil = 0;
-        ship.Hp = 1;
-        Hit(ship, null, ShellKinds.Move, PositionOf(ship, tick), tick);
-        if (!ship.Destroyed)
+        (ship.Hp, ship.Shield) = (0, 0);
+        var record = new JsonObject
         {
-            ship.Hp = 0;
-            Destroy(ship, tick, false);
-            _emit(
-                6,
-                tick,
-                new JsonObject
-                {
-                    ["shipId"] = ship.Id,
-                    ["hp"] = 0,
-                    ["shield"] = 0,
-                    ["epicenter"] = FightRecords.WholePoint(new(ship.X, ship.Y)),
-                    ["destroy"] = true,
-                    ["damagerId"] = -1,
-                }
-            );
-        }
+            ["shipId"] = ship.Id,
+            ["hp"] = 0,
+            ["shield"] = 0,
+            ["epicenter"] = FightRecords.WholePoint(PositionOf(ship, tick)),
+            ["destroy"] = true,
+            ["damagerId"] = -1,
+        };
+        Report(ship, null, record, tick);
         CheckEnd(tick);
     }
 
@@ -602,6 +598,11 @@ public sealed class FightRun
     {
         if (_fight.Ended)
             return;
+        if (ArrivedTeam(tick) is { } arrived)
+        {
+            End(arrived, tick);
+            return;
+        }
         bool blue = Standing("blue", tick);
         bool red = Standing("red", tick);
         if (!blue || !red)
@@ -614,6 +615,54 @@ public sealed class FightRun
         else if (tick >= _fight.EndTime)
             End(TimeoutWinner(), tick);
     }
+
+    /// <summary>
+    /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
+    /// larger of its shown shield and its radius, and the portal's own radius.
+    /// </summary>
+    string? ArrivedTeam(long tick)
+    {
+        var aims = Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [];
+        foreach (var aim in aims.Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION"))
+        {
+            string? team = ((string?)aim!["team"])?.ToLowerInvariant();
+            var marker = new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!);
+            var types = aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? [];
+            bool arrived = _fight.Alive.Any(ship =>
+                ship.Team == team
+                && types.Contains(ShipTypeName(ship.ShipType))
+                && Vector2.Distance(PositionOf(ship, tick), marker)
+                    <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius
+            );
+            if (arrived)
+                return team;
+        }
+        return null;
+    }
+
+    static int ShownShield(Warship ship) =>
+        ship.MaxShield == 0 ? 0 : (int)(ship.Shield / (float)ship.MaxShield * FightRecords.ShieldSizeOf(ship));
+
+    /// <summary>The name of a player's ship type, as aims list them; bots and bosses have none.</summary>
+    static string? ShipTypeName(int shipType) =>
+        (shipType % 100) switch
+        {
+            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "") + PlayerShips[shipType % 100 - 1],
+            _ => null,
+        };
+
+    static readonly string[] PlayerShips =
+    [
+        "SCOUT",
+        "FRIGATE",
+        "DESTROYER",
+        "CRUISER",
+        "BATTLESHIP",
+        "TITAN",
+        "ATLANTIS",
+        "USER_SHIP_0",
+        "USER_SHIP_1",
+    ];
 
     /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
     bool Standing(string team, long tick) =>
