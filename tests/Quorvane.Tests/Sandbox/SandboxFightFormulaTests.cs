@@ -151,6 +151,50 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(refusal, run.Refusal(ship, device, power, Now));
     }
 
+    [Theory]
+    [InlineData(null, 1000, 400, "time", null)]
+    [InlineData("CONVOY_ESCORT", 1000, 400, "time", "red")]
+    [InlineData("CONVOY_ESCORT", 2700, 450, "a frigate at its marker", "blue")]
+    [InlineData("CONVOY_ESCORT", 2570, 450, "a frigate near enough", "blue")]
+    [InlineData(null, 1000, 400, "the last red ship", "blue")]
+    public void AFightEndsAsItsAimsAndTeamsSay(string? preset, float x, float y, string ending, string? winner)
+    {
+        var fight = new Fight
+        {
+            Id = "ends",
+            Type = 1,
+            Kind = "DEMO",
+            Preset = preset,
+            Stage = FightStage.Awake,
+            StartsAt = 0,
+            EndTime = ending == "time" ? 1000 : 60_000,
+        };
+        fight.Ships.Add(Ship(1, "blue", 2, x, y));
+        if (ending != "the last red ship")
+            fight.Ships.Add(Ship(2, "red", 2, 300, 300));
+
+        new FightRun(Rules, fight, (_, _, _) => { }).RunTo(2000);
+
+        Assert.True(fight.Ended);
+        Assert.Equal(winner, fight.Winner);
+
+        static Warship Ship(int id, string team, int type, float x, float y) =>
+            new()
+            {
+                Id = id,
+                Team = team,
+                ShipType = type,
+                X = x,
+                Y = y,
+                Hp = 100,
+                MaxHp = 100,
+                Radius = 28,
+                MaxShield = 40,
+                Shield = 40,
+                Autopilot = true,
+            };
+    }
+
     [Fact]
     public void TheGunnerHitsAStillTargetFromItsDistanceMostOfTheTimeAndMissesSometimes()
     {
