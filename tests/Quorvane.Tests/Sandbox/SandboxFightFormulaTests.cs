@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -177,23 +178,49 @@ public sealed class SandboxFightFormulaTests
 
         Assert.True(fight.Ended);
         Assert.Equal(winner, fight.Winner);
-
-        static Warship Ship(int id, string team, int type, float x, float y) =>
-            new()
-            {
-                Id = id,
-                Team = team,
-                ShipType = type,
-                X = x,
-                Y = y,
-                Hp = 100,
-                MaxHp = 100,
-                Radius = 28,
-                MaxShield = 40,
-                Shield = 40,
-                Autopilot = true,
-            };
     }
+
+    [Fact]
+    public void AReinforcementJumpsInByItselfWhenItsTimeComes()
+    {
+        var fight = new Fight
+        {
+            Id = "joins",
+            Type = 1,
+            Kind = "CAPTAIN",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+            BotsFrozen = true,
+        };
+        fight.Ships.AddRange([Ship(1, "blue", 2, 300, 300), Ship(2, "red", 2, 2600, 300)]);
+        var joins = new List<(long Time, JsonObject Keys)>();
+
+        new FightRun(Rules, fight, (type, time, keys) => joins.AddRange(type == 22 ? [(time, keys)] : [])).RunTo(
+            60_000
+        );
+
+        var (at, join) = Assert.Single(joins);
+        Assert.Equal(45_000, at);
+        Assert.Equal(-1, (int)join["initiatorShipId"]!);
+        Assert.Equal(("red", 3), ((string)join["ship"]!["team"]!, (int)join["ship"]!["id"]!));
+        Assert.Equal(3, fight.Alive.Count());
+    }
+
+    static Warship Ship(int id, string team, int type, float x, float y) =>
+        new()
+        {
+            Id = id,
+            Team = team,
+            ShipType = type,
+            X = x,
+            Y = y,
+            Hp = 100,
+            MaxHp = 100,
+            Radius = 28,
+            MaxShield = 40,
+            Shield = 40,
+            Autopilot = true,
+        };
 
     [Fact]
     public void TheGunnerHitsAStillTargetFromItsDistanceMostOfTheTimeAndMissesSometimes()

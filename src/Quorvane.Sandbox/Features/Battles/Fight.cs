@@ -47,6 +47,9 @@ public sealed class Fight
     public List<int> Exploded { get; set; } = [];
     public int MapIndex { get; set; }
 
+    /// <summary>How many of the kind's reinforcements have joined.</summary>
+    public int Joined { get; set; }
+
     /// <summary>Counts the changes of where ships are going, so that shells know when to foresee their end again.</summary>
     public int Layout { get; set; }
 

@@ -57,6 +57,16 @@ public static class FightMaking
         return fight;
     }
 
+    /// <summary>A bot that joins a fight under way, with the next free id, at its team's next place.</summary>
+    public static Warship Reinforcement(FightRules rules, Fight fight, string name, string team)
+    {
+        var map = rules.Map(fight.MapIndex);
+        int id = fight.Ships.Max(ship => ship.Id) + 1;
+        var ship = BotOf(rules.Bot(name), id, team, Place(map, team, fight.Ships.Count(other => other.Team == team)));
+        fight.Ships.Add(ship);
+        return ship;
+    }
+
     /// <summary>The place of a team's ship on the map, the places taken in turn.</summary>
     public static Vector2 Place(JsonNode map, string team, int index)
     {

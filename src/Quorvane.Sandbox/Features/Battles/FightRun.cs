@@ -65,6 +65,8 @@ public sealed class FightRun
             return _fight.Ended ? _fight.Reached : null;
         long from = Math.Max(_fight.Reached, _fight.StartsAt);
         var wakes = new List<long> { _fight.EndTime };
+        if (Rules.Battle(_fight.Kind)["joins"]?.AsArray() is { } joins && _fight.Joined < joins.Count)
+            wakes.Add(_fight.StartsAt + (long)joins[_fight.Joined]!["after"]!);
         wakes.AddRange(_fight.Alive.Where(IsComputerDriven).Select(ship => ship.NextThoughtAt));
         wakes.AddRange(
             _fight
@@ -86,6 +88,7 @@ public sealed class FightRun
     {
         foreach (var shell in _fight.Shells.ToList())
             StepShell(shell, tick);
+        JoinReinforcements(tick);
         foreach (var ship in _fight.Alive.ToList())
         {
             if (ship.Move is { } glide && tick >= glide.Start + glide.Duration)
@@ -107,6 +110,30 @@ public sealed class FightRun
         foreach (var ship in _fight.Alive.Where(ship => IsComputerDriven(ship) && ship.NextThoughtAt <= tick).ToList())
             Think(ship, tick);
         CheckEnd(tick);
+    }
+
+    /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
+    void JoinReinforcements(long tick)
+    {
+        var joins = Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
+        while (_fight.Joined < joins.Count && tick >= _fight.StartsAt + (long)joins[_fight.Joined]!["after"]!)
+        {
+            var join = joins[_fight.Joined++]!;
+            var ship = FightMaking.Reinforcement(Rules, _fight, (string)join["bot"]!, (string)join["team"]!);
+            (ship.EnergyAt, ship.LastActionAt) = (tick, tick);
+            ship.NextThoughtAt = tick + _dice.Between(1500, 3000);
+            _fight.Layout++;
+            _emit(
+                22,
+                tick,
+                new JsonObject
+                {
+                    ["weapons"] = new JsonArray([.. ship.Devices.Select(FightRecords.Device)]),
+                    ["ship"] = FightRecords.Ship(ship, tick),
+                    ["initiatorShipId"] = -1,
+                }
+            );
+        }
     }
 
     bool IsComputerDriven(Warship ship) => ship.IsHuman ? ship.Autopilot || ship.AutoShooting : !_fight.BotsFrozen;
@@ -560,10 +587,14 @@ public sealed class FightRun
                     Rules.PowerMultiply(weapon.Type),
                     _dice
                 );
-                if (aim is { } shot)
-                    Fire(ship, weapon, shot.Angle, shot.Power, tick);
+                if (aim is not { } shot)
+                    continue;
+                Fire(ship, weapon, shot.Angle, shot.Power, tick);
             }
-            else if (kind.Shot is ShotKind.Laser or ShotKind.Projectile)
+            else if (
+                kind.Shot == ShotKind.Projectile
+                || kind.Shot == ShotKind.Laser && Vector2.Distance(from, at) <= Rules.Timing("laserLength")
+            )
                 Fire(ship, weapon, gunner.AimStraight(from, at, _dice), 50, tick);
             else
                 continue;
