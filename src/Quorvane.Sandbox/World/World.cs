@@ -40,6 +40,9 @@ internal sealed class World
 
     public int GamePort { get; set; }
 
+    /// <summary>Set when the sandbox stops, so that nothing woken by a clock works on after it.</summary>
+    public bool IsStopped { get; set; }
+
     /// <summary>The clock itself, for what must wake up at an instant of it.</summary>
     public TimeProvider Time => _time;
 

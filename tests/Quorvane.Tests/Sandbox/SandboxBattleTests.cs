@@ -175,6 +175,34 @@ public sealed class SandboxBattleTests : IDisposable
         Warship Own(long lord) => _rig.Server.With("master", turn => Battles.Of(turn).Single().ShipOfLord(lord)!);
     }
 
+    [Fact]
+    public void AFightGoesOnOnAutopilotAcrossARestartAndIsEnteredWhereItStands()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromSeconds(8));
+        ada.Ask(Cmd.Heartbeat);
+
+        _rig.Restart();
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        ada = _rig.Play("ada");
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
+
+        Assert.Equal(battleId, fight.Id);
+        Assert.True(fight.ShipOfLord(lordId)!.Autopilot);
+        Assert.InRange(_rig.Server.With("ada", turn => turn.Now) - fight.Reached, 0, FightRules.Tick);
+        Assert.Null(ada.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId }));
+        Await(ada, push => Code(push) == Cmd.StartBattle);
+        var again = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        Assert.Equal(0, (long)again["preAwakeDelay"]!);
+        Assert.Equal((long)data["endTime"]!, (long)again["endTime"]!);
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        Await(ada, push => Code(push) == Cmd.BattleAwake);
+    }
+
     static (long LordId, string BattleId) FightingGeneral(WireClient client)
     {
         var lord = client.Ask(Cmd.HangarGetLords)["lords"]!

@@ -35,6 +35,8 @@ internal sealed class FightClock(Func<World, Guid, bool> stepHeld)
 
     void Wake(World world, Guid account)
     {
+        if (world.IsStopped)
+            return;
         try
         {
             lock (world.Gate)
