@@ -41,10 +41,19 @@ public sealed class SteppedTime(DateTimeOffset start) : TimeProvider
         return timer;
     }
 
+    /// <summary>The earliest timer due by the end, found without allocating, for the clock moves every frame.</summary>
     SteppedTimer? NextDue(long end)
     {
         lock (_timersGate)
-            return _timers.Where(timer => timer.DueTicks <= end).MinBy(timer => timer.DueTicks);
+        {
+            SteppedTimer? next = null;
+            foreach (var timer in _timers)
+            {
+                if (timer.DueTicks <= end && (next is null || timer.DueTicks < next.DueTicks))
+                    next = timer;
+            }
+            return next;
+        }
     }
 
     /// <summary>One timer of the stepped clock; it is listed only while it is armed.</summary>

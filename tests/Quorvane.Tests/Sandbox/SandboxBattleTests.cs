@@ -124,6 +124,85 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.Equal(2, (int)scholar["position"]!["type"]!);
     }
 
+    [Fact]
+    public void TheAutopilotARespawnAndARetreatFollowTheRules()
+    {
+        _rig.Server.CreateAccount("master", _rig.Password, "master", developed: true, role: Role.GameMaster);
+        var master = _rig.Play("master");
+        var (lordId, battleId) = FightingGeneral(master);
+        master.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = master.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        int yourId = (int)data["shipsManager"]!["yourId"]!;
+        master.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+        _rig.Server.With("master", turn => Battles.Of(turn).Single().Preset = "HOLD_THE_LINE");
+
+        Assert.Equal("INVALID_PARAMETER", master.ErrorOf(Cmd.ActivateAutopilot, new { shipId = 2L, battleId }));
+        Assert.Null(master.ErrorOf(Cmd.ActivateAutopilot, new { shipId = (long)yourId, battleId }));
+        Assert.True(Own(lordId).Autopilot);
+        Assert.Null(master.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, FightMaking.MoveSlot, 90, 60)));
+        Assert.False(Own(lordId).Autopilot);
+
+        Assert.Null(master.ErrorOf(Cmd.SelfDestructionInBattle, new { battleId, lordId }));
+        var death = AdvanceUntil(master, push => EventOf(push, 6) is { } damage && (bool)damage["destroy"]!, 1);
+        Assert.True((bool)EventOf(death, 6)!["canBeRespawned"]!);
+        AdvanceUntil(master, push => EventOf(push, 19) is not null, 1);
+        Assert.Null(master.ErrorOf(Cmd.RespawnInBattle, new { battleId }));
+        var back = AdvanceUntil(master, push => EventOf(push, 15) is not null, 1);
+        Assert.NotEqual(0, (int)EventOf(back, 15)!["hp"]!);
+        Assert.Equal("RETREAT_NOT_ALLOWED", master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
+
+        _rig.Server.With("master", turn => Battles.Of(turn).Single().Preset = null);
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        Assert.Null(master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
+        var retreat = AdvanceUntil(
+            master,
+            push => EventOf(push, 14) is { } effect && (int)effect["effectType"]! == 9,
+            1
+        );
+        Assert.True((long)EventOf(retreat, 14)!["endTime"]! > (long)retreat["servt"]!);
+        var result = AdvanceUntil(master, push => Code(push) == Cmd.FinishBattle, 10);
+        Assert.False((bool)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!["isWin"]!);
+        Assert.DoesNotContain(
+            master.Pushes,
+            push =>
+                EventOf(push, 6) is { } damage
+                && (int)damage["shipId"]! == yourId
+                && (bool)damage["destroy"]!
+                && push != death
+        );
+
+        Warship Own(long lord) => _rig.Server.With("master", turn => Battles.Of(turn).Single().ShipOfLord(lord)!);
+    }
+
+    [Fact]
+    public void AFightGoesOnOnAutopilotAcrossARestartAndIsEnteredWhereItStands()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromSeconds(8));
+        ada.Ask(Cmd.Heartbeat);
+
+        _rig.Restart();
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        ada = _rig.Play("ada");
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
+
+        Assert.Equal(battleId, fight.Id);
+        Assert.True(fight.ShipOfLord(lordId)!.Autopilot);
+        Assert.InRange(_rig.Server.With("ada", turn => turn.Now) - fight.Reached, 0, FightRules.Tick);
+        Assert.Null(ada.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId }));
+        Await(ada, push => Code(push) == Cmd.StartBattle);
+        var again = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        Assert.Equal(0, (long)again["preAwakeDelay"]!);
+        Assert.Equal((long)data["endTime"]!, (long)again["endTime"]!);
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        Await(ada, push => Code(push) == Cmd.BattleAwake);
+    }
+
     static (long LordId, string BattleId) FightingGeneral(WireClient client)
     {
         var lord = client.Ask(Cmd.HangarGetLords)["lords"]!
@@ -152,9 +231,10 @@ public sealed class SandboxBattleTests : IDisposable
             battleId,
         };
 
-    static (int Angle, int Power) AimAt(Vector2 from, Vector2 to)
+    (int Angle, int Power) AimAt(Vector2 from, Vector2 to)
     {
-        var exact = Gunner.Solve(from, to, new Vector2(0, -150), 3)!.Value;
+        var rules = new FightRules(_rig.Server.World.Rules);
+        var exact = Gunner.Solve(from, to, rules.Gravity, rules.PowerMultiply(Shells.Bazooka))!.Value;
         return (exact.Angle, exact.Power);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -56,6 +57,170 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(100, FlightPaths.Asteroid(points, 4000, 0, 3100, 0, 3000, 0).X);
         Assert.Equal(-100, FlightPaths.Asteroid(points, 4000, 0, -100, 0, 3000, 0).X);
     }
+
+    [Theory]
+    [InlineData("fits", null)]
+    [InlineData("cooling", "WEAPON_IS_COOLING_DOWN")]
+    [InlineData("cooled", null)]
+    [InlineData("empty", "NOT_ENOUGH_AMMO")]
+    [InlineData("unlimited", null)]
+    [InlineData("tired", "NOT_ENOUGH_ENERGY")]
+    [InlineData("rested", null)]
+    [InlineData("undragged", "INVALID_PARAMETER")]
+    [InlineData("full shield", "WEAPON_IS_FORBIDDEN")]
+    [InlineData("disabled", "WEAPON_IS_FORBIDDEN")]
+    [InlineData("retreating", "SHIP_CANT_SHOOT")]
+    [InlineData("no such slot", "INVALID_PARAMETER")]
+    public void AShotPassesTheClientsGatesOrIsRefused(string situation, string? refusal)
+    {
+        const long Now = 100_000;
+        var bazooka = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = Shells.Bazooka,
+            Quantity = 3,
+        };
+        var shield = new ShipDevice
+        {
+            Id = 111,
+            SlotIndex = 10,
+            Type = ShellKinds.Shield,
+            Quantity = -1,
+        };
+        var ship = new Warship
+        {
+            Id = 1,
+            MaxHp = 100,
+            Hp = 100,
+            MaxShield = 20,
+            Shield = 20,
+            MaxEnergy = 100,
+            Energy = 100,
+            EnergyAt = Now,
+            Devices = [bazooka, shield],
+        };
+        var device = bazooka;
+        int power = 50;
+        switch (situation)
+        {
+            case "cooling":
+                bazooka.CooldownEnd = Now;
+                break;
+            case "cooled":
+                bazooka.CooldownEnd = Now - 1;
+                break;
+            case "empty":
+                bazooka.Quantity = 0;
+                break;
+            case "unlimited":
+                bazooka.Quantity = -1;
+                break;
+            case "tired":
+                ship.Energy = Rules.Energy(Shells.Bazooka) - 1;
+                break;
+            case "rested":
+                (ship.Energy, ship.EnergyAt) = (Rules.Energy(Shells.Bazooka) - 1, Now - 1000);
+                break;
+            case "undragged":
+                power = 0;
+                break;
+            case "full shield":
+                (device, power) = (shield, 0);
+                break;
+            case "disabled":
+                ship.Effects.Add(new ShipEffect(2, Now + 5000));
+                break;
+            case "retreating":
+                ship.RetreatAt = Now + 5000;
+                break;
+            case "no such slot":
+                device = null!;
+                break;
+        }
+        var run = new FightRun(
+            Rules,
+            new Fight
+            {
+                Id = "gates",
+                Type = 1,
+                Kind = "DEMO",
+            },
+            (_, _, _) => { }
+        );
+
+        Assert.Equal(refusal, run.Refusal(ship, device, power, Now));
+    }
+
+    [Theory]
+    [InlineData(null, 1000, 400, "time", null)]
+    [InlineData("CONVOY_ESCORT", 1000, 400, "time", "red")]
+    [InlineData("CONVOY_ESCORT", 2700, 450, "a frigate at its marker", "blue")]
+    [InlineData("CONVOY_ESCORT", 2570, 450, "a frigate near enough", "blue")]
+    [InlineData(null, 1000, 400, "the last red ship", "blue")]
+    public void AFightEndsAsItsAimsAndTeamsSay(string? preset, float x, float y, string ending, string? winner)
+    {
+        var fight = new Fight
+        {
+            Id = "ends",
+            Type = 1,
+            Kind = "DEMO",
+            Preset = preset,
+            Stage = FightStage.Awake,
+            StartsAt = 0,
+            EndTime = ending == "time" ? 1000 : 60_000,
+        };
+        fight.Ships.Add(Ship(1, "blue", 2, x, y));
+        if (ending != "the last red ship")
+            fight.Ships.Add(Ship(2, "red", 2, 300, 300));
+
+        new FightRun(Rules, fight, (_, _, _) => { }).RunTo(2000);
+
+        Assert.True(fight.Ended);
+        Assert.Equal(winner, fight.Winner);
+    }
+
+    [Fact]
+    public void AReinforcementJumpsInByItselfWhenItsTimeComes()
+    {
+        var fight = new Fight
+        {
+            Id = "joins",
+            Type = 1,
+            Kind = "CAPTAIN",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+            BotsFrozen = true,
+        };
+        fight.Ships.AddRange([Ship(1, "blue", 2, 300, 300), Ship(2, "red", 2, 2600, 300)]);
+        var joins = new List<(long Time, JsonObject Keys)>();
+
+        new FightRun(Rules, fight, (type, time, keys) => joins.AddRange(type == 22 ? [(time, keys)] : [])).RunTo(
+            60_000
+        );
+
+        var (at, join) = Assert.Single(joins);
+        Assert.Equal(45_000, at);
+        Assert.Equal(-1, (int)join["initiatorShipId"]!);
+        Assert.Equal(("red", 3), ((string)join["ship"]!["team"]!, (int)join["ship"]!["id"]!));
+        Assert.Equal(3, fight.Alive.Count());
+    }
+
+    static Warship Ship(int id, string team, int type, float x, float y) =>
+        new()
+        {
+            Id = id,
+            Team = team,
+            ShipType = type,
+            X = x,
+            Y = y,
+            Hp = 100,
+            MaxHp = 100,
+            Radius = 28,
+            MaxShield = 40,
+            Shield = 40,
+            Autopilot = true,
+        };
 
     [Fact]
     public void TheGunnerHitsAStillTargetFromItsDistanceMostOfTheTimeAndMissesSometimes()

@@ -11,4 +11,5 @@ enum Probe
     Scaling,
     Leaks,
     BattleFrames,
+    BattleServer,
 }

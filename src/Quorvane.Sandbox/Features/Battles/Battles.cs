@@ -10,17 +10,26 @@ public sealed class Battles : Feature
     const string NotInBattle = "NOT_IN_BATTLE";
     const string AlreadyDead = "ALREADY_DEAD_IN_BATTLE";
 
-    readonly FightClock _clock = new();
+    /// <summary>How long a fight is stepped in memory before it is saved with its account again.</summary>
+    const long SavedAtLeastEvery = 5000;
+
+    readonly FightClock _clock;
+
+    /// <summary>The fights as their last saved command left them, and stepped on since: the world's gate guards them.</summary>
+    readonly Dictionary<string, HeldFight> _held = [];
+
+    public Battles() => _clock = new FightClock(StepHeld);
 
     public override int Order => 20;
 
     public static List<Fight> Of(Turn turn) => turn.State<FightState>().Fights;
 
-    /// <summary>The developed account's scholar waits in a fight that never started, to be fought against bots.</summary>
+    /// <summary>The developed account has a third general, who waits in a fight that never started, to be fought against bots.</summary>
     public override void Develop(Turn turn)
     {
-        if (Generals.Of(turn).ElementAtOrDefault(1) is { } scholar)
-            FightMaking.Make(turn, "CAPTAIN", scholar);
+        var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
+        fighter.Weapons = [new(0, Shells.Bazooka, 14), new(1, Shells.Laser, 8)];
+        FightMaking.Make(turn, "CAPTAIN", fighter);
     }
 
     public override long? NextChange(Turn turn) =>
@@ -32,7 +41,13 @@ public sealed class Battles : Feature
         bool linked = turn.Transaction.World.Clients.Any(client =>
             client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id
         );
-        foreach (var fight in Of(turn).Where(fight => fight.Stage == FightStage.Awake && !fight.Ended))
+        var fights = Of(turn);
+        for (int index = 0; index < fights.Count; index++)
+        {
+            if (_held.TryGetValue(fights[index].Id, out var held) && held.Fight.Reached > fights[index].Reached)
+                fights[index] = Copy(held.Fight);
+        }
+        foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Awake && !fight.Ended))
         {
             if (!linked)
                 foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
@@ -52,7 +67,74 @@ public sealed class Battles : Feature
             Of(turn).Remove(fight);
         }
         ArmClock(turn);
+        Hold(turn);
     }
+
+    /// <summary>Once the command is saved, keeps its fights in memory to be stepped there until the next save.</summary>
+    void Hold(Turn turn)
+    {
+        var fights = Of(turn);
+        var owner = turn.Account.Id;
+        long now = turn.Now;
+        turn.Transaction.AfterCommit(() =>
+        {
+            foreach (var id in _held.Where(pair => pair.Value.Owner == owner).Select(pair => pair.Key).ToList())
+                _held.Remove(id);
+            foreach (var fight in fights)
+                _held[fight.Id] = new HeldFight(owner, fight, now);
+        });
+    }
+
+    /// <summary>
+    /// Steps an account's awake fights in memory and sends their events; false when the account must be opened
+    /// instead: it holds none, one ended, or one has gone unsaved too long.
+    /// </summary>
+    bool StepHeld(World world, Guid owner)
+    {
+        var held = _held.Values.Where(held => held.Owner == owner).ToList();
+        long now = world.Now;
+        if (held.Count == 0 || held.Any(one => now - one.SavedAt > SavedAtLeastEvery))
+            return false;
+        var rules = new FightRules(world.Rules);
+        bool linked = world.Clients.Any(client => client.IsPlaying && client.Ticket?.AccountId == owner);
+        foreach (var fight in held.Select(one => one.Fight).Where(fight => fight.Stage == FightStage.Awake))
+        {
+            if (!linked)
+                foreach (var ship in fight.Ships.Where(ship => ship.Owner == owner))
+                    ship.Autopilot = true;
+            var recorded = new JsonArray();
+            var run = new FightRun(
+                rules,
+                fight,
+                (type, time, keys) =>
+                {
+                    keys["type"] = type;
+                    keys["time"] = time;
+                    var push = Envelope.Push(Cmd.BattleEvent, now, new JsonObject { ["event"] = keys });
+                    foreach (
+                        var client in world.Clients.Where(client =>
+                            client.IsPlaying && client.Ticket?.AccountId == owner
+                        )
+                    )
+                        client.Send(push);
+                    recorded.Add(new JsonObject { ["event"] = keys.DeepClone() });
+                }
+            );
+            run.RunTo(now);
+            FightRecording.Append(world.DataFolder, fight.Id, recorded);
+            if (fight.Ended)
+                return false;
+        }
+        var next = held.Select(one => new FightRun(rules, one.Fight, (_, _, _) => { }).NextWake())
+            .Where(wake => wake is not null)
+            .Min();
+        long? due = next is { } wake ? Math.Min(wake, held.Min(one => one.SavedAt) + SavedAtLeastEvery + 1) : null;
+        _clock.Arm(world, owner, due);
+        return true;
+    }
+
+    static Fight Copy(Fight fight) =>
+        JsonSerializer.Deserialize<Fight>(JsonSerializer.SerializeToUtf8Bytes(fight, Json.Saves), Json.Saves)!;
 
     [Handles(Cmd.EnterGeneralsBattle)]
     static void Enter(Turn turn, Request request)
@@ -77,16 +159,34 @@ public sealed class Battles : Feature
         PushStart(turn, FightMaking.Make(turn, "DEMO", general), general);
     }
 
-    static void PushStart(Turn turn, Fight fight, General general) =>
-        turn.Push(
-            Cmd.StartBattle,
-            new JsonObject
-            {
-                ["lordId"] = (long)general.Id,
-                ["battleId"] = fight.Id,
-                ["background"] = fight.Background,
-            }
-        );
+    /// <summary>The push that takes the player into the fight, on the fight's balancer when it is another than his.</summary>
+    static void PushStart(Turn turn, Fight fight, General general)
+    {
+        var start = new JsonObject
+        {
+            ["lordId"] = (long)general.Id,
+            ["battleId"] = fight.Id,
+            ["background"] = fight.Background,
+        };
+        var world = turn.Transaction.World;
+        if (
+            world.Balancers.Count > 1
+            && BalancerOf(fight.Id, world.Balancers) is var home
+            && home != turn.Transaction.Client?.Balancer
+        )
+        {
+            start["address"] = home;
+            start["port"] = world.GamePort;
+        }
+        turn.Push(Cmd.StartBattle, start);
+    }
+
+    /// <summary>Where the members of a battle meet: the sum of its id's UTF-16 units picks a balancer in ordinal order.</summary>
+    public static string BalancerOf(string battleId, IReadOnlyList<string> balancers)
+    {
+        var ordered = balancers.Order(StringComparer.Ordinal).ToList();
+        return ordered[battleId.Sum(unit => unit) % ordered.Count];
+    }
 
     [Handles(Cmd.GetBattleConfig)]
     static object Config(Turn turn, Request request)
@@ -128,7 +228,8 @@ public sealed class Battles : Feature
         ArmClock(turn);
     }
 
-    static void Awake(Turn turn, Fight fight)
+    /// <summary>Wakes a fight: its countdown starts now, and its ships begin to think once it is over.</summary>
+    internal static void Awake(Turn turn, Fight fight)
     {
         var rules = new FightRules(turn.Rules);
         fight.Stage = FightStage.Awake;
@@ -319,6 +420,9 @@ public sealed class Battles : Feature
         var account = turn.Account.Id;
         turn.Transaction.AfterCommit(() => _clock.Arm(world, account, next));
     }
+
+    /// <summary>A fight held in memory, whose player it is, and when it was last saved.</summary>
+    sealed record HeldFight(Guid Owner, Fight Fight, long SavedAt);
 
     static General OwnGeneral(Turn turn, long lordId) =>
         Generals.Of(turn).Find(general => general.Id == lordId) ?? throw new Refusal(Refusal.InvalidParameter);

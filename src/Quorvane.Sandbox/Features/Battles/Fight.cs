@@ -47,6 +47,12 @@ public sealed class Fight
     public List<int> Exploded { get; set; } = [];
     public int MapIndex { get; set; }
 
+    /// <summary>How many of the kind's reinforcements have joined.</summary>
+    public int Joined { get; set; }
+
+    /// <summary>Counts the changes of where ships are going, so that shells know when to foresee their end again.</summary>
+    public int Layout { get; set; }
+
     public Warship? ShipOfLord(long lordId) => Ships.Find(ship => ship.LordId == lordId);
 
     public Warship? Ship(long id) => Ships.Find(ship => ship.Id == id);
@@ -143,6 +149,10 @@ public sealed class Round
     public float Gy { get; set; }
     public long MaxT { get; set; }
     public int DeviceId { get; set; }
+
+    /// <summary>The tick at which the shell was last foreseen to end, and the fight's layout it was foreseen in.</summary>
+    public long ForeseenEnd { get; set; }
+    public int ForeseenIn { get; set; } = -1;
 }
 
 /// <summary>An asteroid drifting along one of the map's splines.</summary>

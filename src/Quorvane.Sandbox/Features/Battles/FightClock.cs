@@ -1,10 +1,11 @@
 namespace Quorvane.Sandbox;
 
 /// <summary>
-/// Wakes each player's fights at the next instant at which something happens in them, on the sandbox's own clock:
-/// opening the account then steps the fights up to that instant and sends their events. One timer serves an account.
+/// Wakes each player's fights at the next instant at which something happens in them, on the sandbox's own clock.
+/// A fight that is held in memory is stepped there and its events sent at once; now and then, and whenever it ends,
+/// the account is opened instead, which steps it, saves it and settles its end. One timer serves an account.
 /// </summary>
-internal sealed class FightClock
+internal sealed class FightClock(Func<World, Guid, bool> stepHeld)
 {
     readonly Lock _gate = new();
     readonly Dictionary<Guid, ITimer> _timers = [];
@@ -32,10 +33,17 @@ internal sealed class FightClock
         }
     }
 
-    static void Wake(World world, Guid account)
+    void Wake(World world, Guid account)
     {
+        if (world.IsStopped)
+            return;
         try
         {
+            lock (world.Gate)
+            {
+                if (stepHeld(world, account))
+                    return;
+            }
             world.Change(change => change.Open(account));
         }
         catch (Exception error)

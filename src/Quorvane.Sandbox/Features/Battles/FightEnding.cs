@@ -26,7 +26,7 @@ public static class FightEnding
             {
                 int factorIndex = won ? (ship.Destroyed ? WonAndLost : WonAndSurvived) : Defeated;
                 int gained = Experience(rules, turn, ship, factorIndex);
-                general.Experience += gained;
+                Generals.GainExperience(turn, general, gained);
                 general.BattleId = null;
                 TakeSpentShells(general, ship);
                 participant["lordType"] = general.Type;

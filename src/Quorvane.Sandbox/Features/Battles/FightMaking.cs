@@ -8,7 +8,13 @@ public static class FightMaking
     public const int MoveSlot = 9;
     public const int ShieldSlot = 10;
 
-    public static Fight Make(Turn turn, string kind, General general)
+    /// <summary>A fight of the kind, against the kind's bots or else against those named, each on its team.</summary>
+    public static Fight Make(
+        Turn turn,
+        string kind,
+        General general,
+        IReadOnlyList<(string Name, string Team)>? bots = null
+    )
     {
         var rules = new FightRules(turn.Rules);
         var rule = rules.Battle(kind);
@@ -24,9 +30,13 @@ public static class FightMaking
         var map = rules.Map(fight.MapIndex);
         fight.Background = (string?)map["background"] ?? "";
         fight.Ships.Add(ShipOf(turn, general, 1, Place(map, "blue", 0)));
-        var bots = rule["bots"]!.AsArray();
+        bots ??= [.. rule["bots"]!.AsArray().Select(bot => ((string)bot!, "red"))];
         for (int index = 0; index < bots.Count; index++)
-            fight.Ships.Add(BotOf(rules.Bot((string)bots[index]!), 2 + index, Place(map, "red", index)));
+        {
+            var (name, team) = bots[index];
+            int place = bots.Take(index).Count(other => other.Team == team) + (team == "blue" ? 1 : 0);
+            fight.Ships.Add(BotOf(rules.Bot(name), 2 + index, team, Place(map, team, place)));
+        }
         int rockId = 0;
         foreach (var rock in map["asteroids"]!.AsArray())
             fight.Asteroids.Add(
@@ -45,6 +55,16 @@ public static class FightMaking
         general.BattleId = id;
         turn.State<FightState>().Fights.Add(fight);
         return fight;
+    }
+
+    /// <summary>A bot that joins a fight under way, with the next free id, at its team's next place.</summary>
+    public static Warship Reinforcement(FightRules rules, Fight fight, string name, string team)
+    {
+        var map = rules.Map(fight.MapIndex);
+        int id = fight.Ships.Max(ship => ship.Id) + 1;
+        var ship = BotOf(rules.Bot(name), id, team, Place(map, team, fight.Ships.Count(other => other.Team == team)));
+        fight.Ships.Add(ship);
+        return ship;
     }
 
     /// <summary>The place of a team's ship on the map, the places taken in turn.</summary>
@@ -85,12 +105,12 @@ public static class FightMaking
         return Fill(warship, at);
     }
 
-    static Warship BotOf(JsonNode bot, int id, Vector2 at)
+    static Warship BotOf(JsonNode bot, int id, string team, Vector2 at)
     {
         var warship = new Warship
         {
             Id = id,
-            Team = "red",
+            Team = team,
             Username = (string)bot["name"]!,
             ShipType = (int)bot["shipType"]!,
             Skill = (string)bot["skill"]!,

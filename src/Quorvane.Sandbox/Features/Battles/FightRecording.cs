@@ -30,13 +30,24 @@ public static class FightRecording
     {
         if (events.Count == 0)
             return;
-        string line = new JsonObject { ["commands"] = events }.ToJsonString();
+        string line = Line(events);
         string folder = FolderOf(turn, battleId);
-        turn.Transaction.AfterCommit(() =>
-        {
-            Directory.CreateDirectory(folder);
-            File.AppendAllText(Path.Combine(folder, "chunks.jsonl"), line + "\n");
-        });
+        turn.Transaction.AfterCommit(() => AppendLine(folder, line));
+    }
+
+    /// <summary>Adds a chunk of events at once, for a fight stepped outside a command.</summary>
+    public static void Append(string dataFolder, string battleId, JsonArray events)
+    {
+        if (events.Count > 0)
+            AppendLine(Path.Combine(dataFolder, "replays", battleId), Line(events));
+    }
+
+    static string Line(JsonArray events) => new JsonObject { ["commands"] = events }.ToJsonString();
+
+    static void AppendLine(string folder, string line)
+    {
+        Directory.CreateDirectory(folder);
+        File.AppendAllText(Path.Combine(folder, "chunks.jsonl"), line + "\n");
     }
 
     public static void Finish(Turn turn, string battleId, JsonObject result)

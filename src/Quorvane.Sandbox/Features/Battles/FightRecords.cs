@@ -20,7 +20,11 @@ public static class FightRecords
             ["ENERGY_RESTORE_SPEED"] = rules.EnergyRestoreSpeed,
             ["waitingForRespawnTime"] = rules.Timing("waitingForRespawnTime"),
             ["aiTimeout"] = rules.Timing("aiTimeout"),
-            ["weapons"] = new JsonArray([.. WeaponTypes().Select(type => Weapon(rules, type))]),
+            ["weapons"] = new JsonArray([
+                .. ShellKinds
+                    .All.Where(kind => rules.Weapon(kind.Type) is not null)
+                    .Select(kind => Weapon(rules, kind.Type)),
+            ]),
         };
 
     /// <summary>The whole fight as the client builds it on entering, from the view of one ship.</summary>
@@ -61,7 +65,7 @@ public static class FightRecords
             ["minibotOverlimit"] = 0,
             ["maxHp"] = ship.MaxHp,
             ["hp"] = ship.Hp,
-            ["shieldSize"] = ship.Radius + 12,
+            ["shieldSize"] = ShieldSizeOf(ship),
             ["shield"] = ship.MaxShield,
             ["currShield"] = ship.Shield,
             ["radius"] = ship.Radius,
@@ -77,6 +81,9 @@ public static class FightRecords
             record["preset"] = preset;
         return record;
     }
+
+    /// <summary>How large a ship's full shield is drawn: a little beyond its hull.</summary>
+    public static int ShieldSizeOf(Warship ship) => ship.Radius + 12;
 
     public static JsonObject Device(ShipDevice device) =>
         new()
@@ -164,9 +171,6 @@ public static class FightRecords
             record["prizeType"] = prize;
         return record;
     }
-
-    static IEnumerable<int> WeaponTypes() =>
-        new[] { 1, 2, 3, 4, 50, 52, 101, 103, 112, 114, 122, 123, 126, 128, 129, 130, 131, 132, 133, 134 };
 
     static JsonObject Weapon(FightRules rules, int type)
     {

@@ -12,10 +12,14 @@ public sealed class FightRun
 {
     const int OutOfFieldMargin = 300;
     const int RetreatEffect = 9;
+    const int SurpriseAsteroid = 7;
+    const int QuestPortalRadius = 95;
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
     readonly FightDice _dice;
+    readonly long _shellLifetime;
+    readonly Dictionary<int, (IReadOnlyList<Vector2> Points, int TravelDuration)> _splines = [];
 
     public FightRun(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
     {
@@ -23,6 +27,7 @@ public sealed class FightRun
         _fight = fight;
         _emit = emit;
         _dice = new FightDice(fight.Dice);
+        _shellLifetime = rules.Timing("shellLifetime");
     }
 
     public FightRules Rules { get; }
@@ -60,6 +65,8 @@ public sealed class FightRun
             return _fight.Ended ? _fight.Reached : null;
         long from = Math.Max(_fight.Reached, _fight.StartsAt);
         var wakes = new List<long> { _fight.EndTime };
+        if (Rules.Battle(_fight.Kind)["joins"]?.AsArray() is { } joins && _fight.Joined < joins.Count)
+            wakes.Add(_fight.StartsAt + (long)joins[_fight.Joined]!["after"]!);
         wakes.AddRange(_fight.Alive.Where(IsComputerDriven).Select(ship => ship.NextThoughtAt));
         wakes.AddRange(
             _fight
@@ -67,7 +74,12 @@ public sealed class FightRun
                 .Select(ship => ship.LastActionAt + Rules.Timing("aiTimeout"))
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
-        wakes.AddRange(_fight.Shells.Select(shell => EndOf(shell, from)));
+        wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
+        wakes.AddRange(
+            _fight
+                .Ships.Where(ship => ship.Destroyed && ship.CanBeRespawned)
+                .Select(ship => ship.DestroyedAt + Rules.Timing("waitingForRespawnTime") + FightRules.Tick)
+        );
         long next = wakes.Min();
         return Math.Max(next, from + FightRules.Tick);
     }
@@ -76,13 +88,17 @@ public sealed class FightRun
     {
         foreach (var shell in _fight.Shells.ToList())
             StepShell(shell, tick);
+        JoinReinforcements(tick);
         foreach (var ship in _fight.Alive.ToList())
         {
             if (ship.Move is { } glide && tick >= glide.Start + glide.Duration)
                 (ship.X, ship.Y, ship.Move) = (glide.X1, glide.Y1, null);
             ship.Effects.RemoveAll(effect => effect.EndTime <= tick);
             if (ship.RetreatAt > 0 && tick >= ship.RetreatAt)
+            {
                 ship.Gone = true;
+                _fight.Layout++;
+            }
             else if (ship.IsHuman && !ship.Autopilot && tick - ship.LastActionAt > Rules.Timing("aiTimeout"))
             {
                 ship.Autopilot = true;
@@ -96,16 +112,45 @@ public sealed class FightRun
         CheckEnd(tick);
     }
 
+    /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
+    void JoinReinforcements(long tick)
+    {
+        var joins = Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
+        while (_fight.Joined < joins.Count && tick >= _fight.StartsAt + (long)joins[_fight.Joined]!["after"]!)
+        {
+            var join = joins[_fight.Joined++]!;
+            var ship = FightMaking.Reinforcement(Rules, _fight, (string)join["bot"]!, (string)join["team"]!);
+            (ship.EnergyAt, ship.LastActionAt) = (tick, tick);
+            ship.NextThoughtAt = tick + _dice.Between(1500, 3000);
+            _fight.Layout++;
+            _emit(
+                22,
+                tick,
+                new JsonObject
+                {
+                    ["weapons"] = new JsonArray([.. ship.Devices.Select(FightRecords.Device)]),
+                    ["ship"] = FightRecords.Ship(ship, tick),
+                    ["initiatorShipId"] = -1,
+                }
+            );
+        }
+    }
+
     bool IsComputerDriven(Warship ship) => ship.IsHuman ? ship.Autopilot || ship.AutoShooting : !_fight.BotsFrozen;
 
-    /// <summary>Where a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will.</summary>
-    long EndOf(Round shell, long from)
+    /// <summary>
+    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will. The answer stands
+    /// until a ship starts or ends a move, falls, returns or leaves.
+    /// </summary>
+    long Foresee(Round shell, long from)
     {
-        for (long tick = from + FightRules.Tick; ; tick += FightRules.Tick)
-        {
-            if (Fate(shell, tick).Ends)
-                return tick;
-        }
+        if (shell.ForeseenIn == _fight.Layout && shell.ForeseenEnd > from)
+            return shell.ForeseenEnd;
+        long tick = from + FightRules.Tick;
+        while (!Fate(shell, tick).Ends)
+            tick += FightRules.Tick;
+        (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
+        return tick;
     }
 
     void StepShell(Round shell, long tick)
@@ -120,16 +165,38 @@ public sealed class FightRun
             new JsonObject
             {
                 ["shellId"] = shell.Id,
-                ["explode"] = ship is not null || rock,
+                ["explode"] = ship is not null || rock is not null,
                 ["epicenter"] = FightRecords.Point(point),
             }
         );
         if (ship is not null)
             Hit(ship, _fight.Ship(shell.OwnerId), shell.ShellType, point, tick);
+        else if (rock is { AsteroidType: SurpriseAsteroid } && _fight.Ship(shell.OwnerId) is { } finder)
+            OpenSurprise(rock, finder, tick);
+    }
+
+    /// <summary>A surprise asteroid that a shell strikes bursts, and its prize goes to the ship that fired.</summary>
+    void OpenSurprise(Rock rock, Warship finder, long tick)
+    {
+        _fight.Asteroids.Remove(rock);
+        _fight.Exploded.Add(rock.Id);
+        _fight.Layout++;
+        finder.Trophies++;
+        _emit(5, tick, new JsonObject { ["asteroidId"] = rock.Id });
+        _emit(
+            16,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = finder.Id,
+                ["type"] = rock.PrizeType ?? ShellKinds.Move,
+                ["count"] = 1,
+            }
+        );
     }
 
     /// <summary>What becomes of a shell at a tick: it flies on, hits a ship or an asteroid, or leaves the field or its time.</summary>
-    (bool Ends, Vector2 Point, Warship? Ship, bool Rock) Fate(Round shell, long tick)
+    (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock) Fate(Round shell, long tick)
     {
         long elapsed = tick - shell.CreationTime;
         var point =
@@ -141,25 +208,32 @@ public sealed class FightRun
                     elapsed
                 )
                 : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
-        foreach (var ship in _fight.Alive)
+        foreach (var ship in _fight.Ships)
         {
-            if (ship.Id != shell.OwnerId && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius)
-                return (true, point, ship, false);
+            if (
+                !ship.Destroyed
+                && !ship.Gone
+                && ship.Id != shell.OwnerId
+                && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius
+            )
+                return (true, point, ship, null);
         }
         foreach (var rock in _fight.Asteroids)
         {
             if (Vector2.Distance(RockAt(rock, tick), point) <= rock.AsteroidSize)
-                return (true, point, null, true);
+                return (true, point, null, rock);
         }
         bool outside =
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
         bool spent = elapsed >= Rules.Timing("shellLifetime") || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
-        return (outside || spent, point, null, false);
+        return (outside || spent, point, null, null);
     }
 
     public Vector2 RockAt(Rock rock, long time)
     {
-        var (points, travelDuration) = Rules.Spline(_fight.MapIndex, rock.SplineId);
+        if (!_splines.TryGetValue(rock.SplineId, out var spline))
+            _splines[rock.SplineId] = spline = Rules.Spline(_fight.MapIndex, rock.SplineId);
+        var (points, travelDuration) = spline;
         return FlightPaths.Asteroid(
             points,
             travelDuration,
@@ -181,14 +255,13 @@ public sealed class FightRun
         target.Hp = Math.Max(0, target.Hp - (damage - onShield));
         if (shooter is not null)
             shooter.Damage += damage;
-        bool destroy = target.Hp == 0;
         var record = new JsonObject
         {
             ["shipId"] = target.Id,
             ["hp"] = target.Hp,
             ["shield"] = target.Shield,
             ["epicenter"] = FightRecords.WholePoint(point),
-            ["destroy"] = destroy,
+            ["destroy"] = target.Hp == 0,
             ["damagerId"] = shooter?.Id ?? -1,
         };
         if (shooter is not null)
@@ -196,6 +269,13 @@ public sealed class FightRun
             record["initiatorShipId"] = shooter.Id;
             record["shellType"] = shellType;
         }
+        Report(target, shooter, record, tick);
+    }
+
+    /// <summary>Sends a hit; a hull at 0 destroys the ship, which a player's may come back from where the preset allows.</summary>
+    void Report(Warship target, Warship? shooter, JsonObject record, long tick)
+    {
+        bool destroy = target.Hp == 0;
         if (destroy)
         {
             bool respawns = target.IsHuman && (bool?)Rules.Preset(_fight.Preset)?["respawn"] == true;
@@ -209,8 +289,9 @@ public sealed class FightRun
             _emit(19, tick, new JsonObject { ["shipId"] = target.Id, ["minibotCurrent"] = 0 });
     }
 
-    static void Destroy(Warship ship, long tick, bool respawns)
+    void Destroy(Warship ship, long tick, bool respawns)
     {
+        _fight.Layout++;
         var point = PositionOf(ship, tick);
         (ship.X, ship.Y, ship.Move) = (point.X, point.Y, null);
         ship.Destroyed = true;
@@ -223,28 +304,17 @@ public sealed class FightRun
     /// <summary>Destroys a ship at once, as the developers' self-destruction does.</summary>
     public void SelfDestruct(Warship ship, long tick)
     {
-        ship.Shield = 0;
-        ship.InvulnerableUntil = 0;
-        ship.Hp = 1;
-        Hit(ship, null, ShellKinds.Move, PositionOf(ship, tick), tick);
-        if (!ship.Destroyed)
+        (ship.Hp, ship.Shield) = (0, 0);
+        var record = new JsonObject
         {
-            ship.Hp = 0;
-            Destroy(ship, tick, false);
-            _emit(
-                6,
-                tick,
-                new JsonObject
-                {
-                    ["shipId"] = ship.Id,
-                    ["hp"] = 0,
-                    ["shield"] = 0,
-                    ["epicenter"] = FightRecords.WholePoint(new(ship.X, ship.Y)),
-                    ["destroy"] = true,
-                    ["damagerId"] = -1,
-                }
-            );
-        }
+            ["shipId"] = ship.Id,
+            ["hp"] = 0,
+            ["shield"] = 0,
+            ["epicenter"] = FightRecords.WholePoint(PositionOf(ship, tick)),
+            ["destroy"] = true,
+            ["damagerId"] = -1,
+        };
+        Report(ship, null, record, tick);
         CheckEnd(tick);
     }
 
@@ -343,6 +413,7 @@ public sealed class FightRun
         );
         long duration = Math.Max(1, (long)(Vector2.Distance(from, to) / velocity));
         ship.Move = new Glide(from.X, from.Y, to.X, to.Y, tick, duration);
+        _fight.Layout++;
         (ship.X, ship.Y) = (to.X, to.Y);
         _emit(
             7,
@@ -516,10 +587,14 @@ public sealed class FightRun
                     Rules.PowerMultiply(weapon.Type),
                     _dice
                 );
-                if (aim is { } shot)
-                    Fire(ship, weapon, shot.Angle, shot.Power, tick);
+                if (aim is not { } shot)
+                    continue;
+                Fire(ship, weapon, shot.Angle, shot.Power, tick);
             }
-            else if (kind.Shot is ShotKind.Laser or ShotKind.Projectile)
+            else if (
+                kind.Shot == ShotKind.Projectile
+                || kind.Shot == ShotKind.Laser && Vector2.Distance(from, at) <= Rules.Timing("laserLength")
+            )
                 Fire(ship, weapon, gunner.AimStraight(from, at, _dice), 50, tick);
             else
                 continue;
@@ -554,6 +629,11 @@ public sealed class FightRun
     {
         if (_fight.Ended)
             return;
+        if (ArrivedTeam(tick) is { } arrived)
+        {
+            End(arrived, tick);
+            return;
+        }
         bool blue = Standing("blue", tick);
         bool red = Standing("red", tick);
         if (!blue || !red)
@@ -566,6 +646,54 @@ public sealed class FightRun
         else if (tick >= _fight.EndTime)
             End(TimeoutWinner(), tick);
     }
+
+    /// <summary>
+    /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
+    /// larger of its shown shield and its radius, and the portal's own radius.
+    /// </summary>
+    string? ArrivedTeam(long tick)
+    {
+        var aims = Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [];
+        foreach (var aim in aims.Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION"))
+        {
+            string? team = ((string?)aim!["team"])?.ToLowerInvariant();
+            var marker = new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!);
+            var types = aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? [];
+            bool arrived = _fight.Alive.Any(ship =>
+                ship.Team == team
+                && types.Contains(ShipTypeName(ship.ShipType))
+                && Vector2.Distance(PositionOf(ship, tick), marker)
+                    <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius
+            );
+            if (arrived)
+                return team;
+        }
+        return null;
+    }
+
+    static int ShownShield(Warship ship) =>
+        ship.MaxShield == 0 ? 0 : (int)(ship.Shield / (float)ship.MaxShield * FightRecords.ShieldSizeOf(ship));
+
+    /// <summary>The name of a player's ship type, as aims list them; bots and bosses have none.</summary>
+    static string? ShipTypeName(int shipType) =>
+        (shipType % 100) switch
+        {
+            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "") + PlayerShips[shipType % 100 - 1],
+            _ => null,
+        };
+
+    static readonly string[] PlayerShips =
+    [
+        "SCOUT",
+        "FRIGATE",
+        "DESTROYER",
+        "CRUISER",
+        "BATTLESHIP",
+        "TITAN",
+        "ATLANTIS",
+        "USER_SHIP_0",
+        "USER_SHIP_1",
+    ];
 
     /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
     bool Standing(string team, long tick) =>
@@ -619,6 +747,7 @@ public sealed class FightRun
     {
         ship.Destroyed = false;
         ship.CanBeRespawned = false;
+        _fight.Layout++;
         (ship.X, ship.Y, ship.Move) = (at.X, at.Y, null);
         (ship.Hp, ship.Shield) = (ship.MaxHp, ship.MaxShield);
         (ship.Energy, ship.EnergyAt) = (ship.MaxEnergy, tick);

@@ -10,6 +10,8 @@ namespace Quorvane.Sandbox;
 public sealed class Gunner(double angleError, double powerError)
 {
     const int LeadRounds = 2;
+    const double CloseEnough = 5;
+    const double FarOff = 1e9;
 
     /// <summary>The gunner of a skill of <c>configBattleField</c> "skills".</summary>
     public static Gunner Of(JsonNode skill) => new((double)skill["angleError"]!, (double)skill["powerError"]!);
@@ -46,8 +48,8 @@ public sealed class Gunner(double angleError, double powerError)
     }
 
     /// <summary>
-    /// The exact shot: of every whole angle and power, the one whose path passes nearest the point when it is level with
-    /// it, and how long it flies there. Among near misses of a unit the quicker flight wins.
+    /// The exact shot: of the whole angles and powers whose paths pass within a few units of the point, the quickest,
+    /// which is the flatter arc; failing any, the one that passes nearest. With how long it flies there.
     /// </summary>
     public static (int Angle, int Power, long Flight)? Solve(
         Vector2 from,
@@ -67,7 +69,8 @@ public sealed class Gunner(double angleError, double powerError)
                     continue;
                 long flight = (long)Math.Round(seconds * 1000);
                 var point = FlightPaths.Ballistic(from, speed, gravity, flight);
-                double miss = Vector2.Distance(point, target) + flight / 10000.0;
+                double distance = Vector2.Distance(point, target);
+                double miss = distance <= CloseEnough ? flight : FarOff + distance;
                 if (miss < bestMiss)
                     (best, bestMiss) = ((angle, power, flight), miss);
             }

@@ -100,6 +100,9 @@ public static class ShellKinds
 
     public static ShellKind? Of(int type) => ByType.GetValueOrDefault(type);
 
+    /// <summary>Every row, in the table's order.</summary>
+    public static IEnumerable<ShellKind> All => ByType.Values;
+
     /// <summary>The wire name of a shell, or its number as text for one the table lacks.</summary>
     public static string NameOf(int type) =>
         Of(type)?.Name ?? type.ToString(System.Globalization.CultureInfo.InvariantCulture);

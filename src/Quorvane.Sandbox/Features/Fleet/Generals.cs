@@ -244,12 +244,19 @@ public sealed class Generals : Feature
             var rule = turn.Rules["configLordExperience"]["experiences"]!["TRAINING"]!;
             float perInterval =
                 (float)rule["factor"]! * ((float)rule["base"]! + (float)rule["multiplier"]! * general.Level);
-            general.Experience += (int)MathF.Round(perInterval * general.Training!.Intervals);
-            general.Level = levels
-                .Where(level => (int)level.Value!["requirements"]!["experience"]! <= general.Experience)
-                .Max(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture));
+            GainExperience(turn, general, (int)MathF.Round(perInterval * general.Training!.Intervals));
         }
         general.Training = null;
+    }
+
+    /// <summary>Adds experience and raises the general to the level that his total reaches.</summary>
+    public static void GainExperience(Turn turn, General general, int experience)
+    {
+        var levels = turn.Rules["configLord"]["levelsConfig"]!.AsObject();
+        general.Experience += experience;
+        general.Level = levels
+            .Where(level => (int)level.Value!["requirements"]!["experience"]! <= general.Experience)
+            .Max(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static JsonNode TrainingRule(Turn turn) => turn.Rules["configLordExperience"]["training"]!;
