@@ -37,19 +37,53 @@ static class BattleModels
         var (mesh, reach) = HullOf(type, entry);
         var model = hull.AddModel("Model", mesh);
         model.Transform.LocalScale = new Vector3(HullReach / reach);
-        var view = root.Add<ShipView>(ship =>
+        ShipView view = entry.StartsWith("Boss/Boss3", StringComparison.Ordinal)
+            ? root.Add<Boss3View>(boss =>
+            {
+                Dress(boss);
+                Animate(boss, hull);
+            })
+            : root.Add<ShipView>(Dress);
+        var ship = ShipBase.IsDrone(type) ? root.Add<DroneWithRadius>() : root.Add<ShipBase>();
+        (ship.Type, ship._view) = (type, view);
+        return root;
+
+        void Dress(ShipView shown)
         {
-            ship._shipTransform = frame.Transform;
-            ship.modelRenderers = [model.Get<ModelRenderer>()!];
-            (ship._shieldSphere, ship._circlePlane, ship._PowerGather) = (
+            shown._shipTransform = frame.Transform;
+            shown.modelRenderers = [model.Get<ModelRenderer>()!];
+            (shown._shieldSphere, shown._circlePlane, shown._PowerGather) = (
                 Shield(root),
                 Circle(root),
                 PowerGather(frame, HullReach)
             );
-        });
-        var ship = ShipBase.IsDrone(type) ? root.Add<DroneWithRadius>() : root.Add<ShipBase>();
-        (ship.Type, ship._view) = (type, view);
-        return root;
+        }
+    }
+
+    /// <summary>The third boss's hull breathes while it idles, leans into a move, and curls up when hard hit.</summary>
+    static void Animate(Boss3View boss, SceneObject hull)
+    {
+        const string Idle = "idle",
+            Moving = "moving",
+            Defending = "defending";
+        var rest = hull.Transform.LocalEuler;
+        boss._animation = hull.Add<ClipPlayer>(player =>
+            player.Clips = [
+                new MotionClip(Idle, ClipWrap.Loop) { Length = 3 }.Scale(
+                    "",
+                    Curve.Smooth((0, Vector3.One), (1.5f, new Vector3(1.04f, 0.97f, 1.04f)), (3, Vector3.One))
+                ),
+                new MotionClip(Moving, ClipWrap.Loop) { Length = 1.2f }.Turn(
+                    "",
+                    Curve.Smooth((0, rest), (0.6f, rest + new Vector3(0, 0, 8)), (1.2f, rest))
+                ),
+                new MotionClip(Defending, ClipWrap.PingPong) { Length = 0.5f }.Scale(
+                    "",
+                    Curve.Smooth((0, Vector3.One), (0.5f, new Vector3(0.82f)))
+                ),
+            ]
+        );
+        (boss._idleAnimation, boss._movingAnimation, boss._defendingAnimation) = (Idle, Moving, Defending);
     }
 
     static SceneObject Starbase(int cannons, bool alien)
