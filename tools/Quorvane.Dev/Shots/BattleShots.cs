@@ -10,6 +10,15 @@ static class BattleShots
         game.Advance(seconds: 2);
     }
 
+    /// <summary>The fight scene outside a battle, reached by the HUD's arena button, with its way home.</summary>
+    [Shot("battle-arena", Alone = true)]
+    static void Arena(Game game)
+    {
+        game.Click("HUD_ARENA");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the fight scene", 60);
+        game.Settle();
+    }
+
     [Shot("battle-countdown", Alone = true)]
     static void Countdown(Game game)
     {

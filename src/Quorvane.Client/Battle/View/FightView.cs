@@ -52,17 +52,24 @@ public class FightView : Behaviour
     {
         Instance = this;
         var entered = BattleClient.BattleEntered;
-        if (FightGUIView.Instance is { } gui)
-        {
-            gui._battleGUIParent.SetActive(false);
-            gui._arenaGUIParent.SetActive(false);
-            (entered ? gui._battleGUIParent : gui._arenaGUIParent).SetActive(true);
-        }
+        ShowInterfaceLayer(entered);
         _arenaParent.SetActive(!entered);
         if (entered)
             _battleView.Show();
         else
             _battleView.SceneObject.SetActive(false);
+    }
+
+    // The interface is built after the world, so its layers are set again once every part of the scene is there.
+    protected override void FirstFrameHook() => ShowInterfaceLayer(BattleClient.BattleEntered);
+
+    static void ShowInterfaceLayer(bool battle)
+    {
+        if (FightGUIView.Instance is not { } gui)
+            return;
+        gui._battleGUIParent.SetActive(false);
+        gui._arenaGUIParent.SetActive(false);
+        (battle ? gui._battleGUIParent : gui._arenaGUIParent).SetActive(true);
     }
 
     protected override void DestroyHook()
