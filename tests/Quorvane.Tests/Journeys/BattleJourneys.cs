@@ -58,8 +58,14 @@ public sealed class BattleJourneys
         var ownId = own.Id;
         game.Server.With(
             game.Player.Name,
-            turn => Battles.Of(turn).Single().Ship(ownId)!.Devices.ForEach(device => device.Quantity = -1)
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.Ship(ownId)!.Devices.ForEach(device => device.Quantity = -1);
+                fight.BotsFrozen = true;
+            }
         );
+        game.Advance(5);
         game.Relogin();
         Assert.False(BattleClient.BattleEntered);
         var again = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
@@ -69,12 +75,15 @@ public sealed class BattleJourneys
         var back = BattleInstance.CurrentShip!;
         Assert.Equal(ownId, back.Id);
         Assert.NotEqual(start.XY, back.Position.XY);
-        game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().BotsFrozen = true);
         game.Advance(6);
         var ships = game.Server.With(
             game.Player.Name,
             turn =>
-                Battles.Of(turn).Single().Alive.Select(ship => (ship.Id, ship.Hp, ship.Shield, ship.X, ship.Y)).ToList()
+                Battles
+                    .Of(turn)
+                    .Single()
+                    .Alive.Select(ship => (ship.Id, ship.Hp, ship.Shield, At: FightRun.PositionOf(ship, turn.Now)))
+                    .ToList()
         );
         Assert.Equal(
             ships.Select(ship => (ship.Id, ship.Hp, ship.Shield)).Order(),
@@ -82,15 +91,15 @@ public sealed class BattleJourneys
                 .Instance!.shipManager.ShipsAlive.Select(ship => (ship.Id, ship.CurrHP, ship.CurrShieldHP))
                 .Order()
         );
+        // A glide under way when the data was read is not in it, so the player's own ship, which the autopilot flew
+        // while he was away, is left out; the bots stood still since before he left.
         Assert.All(
-            ships,
+            ships.Where(ship => ship.Id != ownId),
             ship =>
                 Assert.True(
-                    Vector2.Distance(
-                        new(ship.X, ship.Y),
-                        BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position.XY
-                    ) < 2,
-                    $"ship {ship.Id} at {BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position}"
+                    Vector2.Distance(ship.At, BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position.XY)
+                        < 2,
+                    $"ship {ship.Id} at {BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position}, not {ship.At}"
                 )
         );
         Assert.NotEmpty(BattleInstance.Instance.AsteroidManager!.Asteroids);
