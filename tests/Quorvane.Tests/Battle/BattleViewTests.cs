@@ -142,4 +142,28 @@ public class BattleViewTests
         Assert.Equal("1", ShootingHotkeys.LabelOf(Key.Digit1));
         Assert.Equal("", ShootingHotkeys.LabelOf(Key.None));
     }
+
+    [IsolatedFact]
+    public void The_battle_camera_zooms_between_its_depths_and_keeps_the_field_and_a_border_in_view()
+    {
+        (BattleConfig.Instance.SceneWidth, BattleConfig.Instance.SceneHeight) = (3000, 900);
+        var holder = new SceneObject("Battle camera");
+        holder.Add<Camera>(camera => camera.ViewAngle = 45);
+        var controller = holder.Add<BattleCameraController>(camera =>
+            (camera._cameraTransform, camera._zoomButtonScrollAmount) = (holder.Transform, 50)
+        );
+        controller.InitCameraZoom();
+
+        for (var press = 0; press < 20; press++)
+            controller.OnZoomOutPressed();
+        var far = holder.Transform.Position;
+        for (var press = 0; press < 20; press++)
+            controller.OnZoomInPressed();
+
+        Assert.Equal(-600, far.Z);
+        Assert.Equal(-200, holder.Transform.Position.Z);
+        var halfWidth = (float)Display.Width / Display.Height * 600 * MathF.Tan(22.5f * MathF.PI / 180);
+        Assert.Equal(halfWidth - 150, far.X, 0.5f);
+        Assert.Equal(600 * MathF.Tan(22.5f * MathF.PI / 180) - 150, far.Y, 0.5f);
+    }
 }
