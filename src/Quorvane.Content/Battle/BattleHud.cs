@@ -25,6 +25,7 @@ static class BattleHud
                             Edge(TopPanel, Dock(Pivot.Top, TopView(view), margin: 8)),
                             Edge(LeftPanel, Dock(Pivot.TopLeft, MiniMap(), margin: 8)),
                             Dock(Pivot.Center, Countdown(view)),
+                            Dock(Pivot.Center, SpectateOrLeave(view)),
                             Edge(
                                 RightPanel,
                                 Dock(Pivot.TopRight, Switches(view), margin: 12),
@@ -95,6 +96,21 @@ static class BattleHud
                 .Backed(Chrome.Panel)
                 .SceneObject
         );
+
+    static Node SpectateOrLeave(BattleGUIView view) =>
+        view._spectateLeaveParent = Column(
+                Heading("BATTLE_SHIP_LOST").Centered(),
+                Muted("BATTLE_SHIP_LOST_HINT").Width(360).Lines(2).Centered(),
+                Buttons(
+                    Button("BATTLE_WATCH", nameof(view.OnWatchPressed)),
+                    Button("BATTLE_LEAVE_NOW", nameof(view.LeaveButtonPressed), Emphasis.Primary)
+                )
+            )
+            .Gap(8)
+            .Pad(Theme.Margin)
+            .Backed(Chrome.Panel)
+            .Touchable()
+            .Hidden();
 
     static Node Switches(BattleGUIView view)
     {
