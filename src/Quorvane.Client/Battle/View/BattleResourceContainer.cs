@@ -220,7 +220,9 @@ public class BattleResourceContainer : Behaviour
                 );
                 return asteroid;
             default:
-                throw new InvalidOperationException($"No asteroid template for the type {type}");
+                // One unknown kind must not stop the whole battle from being built.
+                DebugLog.Error($"No asteroid template for the type {type}; the asteroid is left out");
+                return null;
         }
     }
 
