@@ -35,6 +35,8 @@ public sealed class SandboxServer : IAsyncDisposable
             Faults,
             options.Log
         );
+        World.Balancers = _balancers.Addresses;
+        World.GamePort = _balancers.Port;
         var site = new ConfigSite(rules, archives, _balancers, Faults);
         _http = new HttpHost(options.HttpPort, site.Answer);
     }
@@ -134,6 +136,7 @@ public sealed class SandboxServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        World.IsStopped = true;
         await _balancers.DisposeAsync().ConfigureAwait(false);
         await _http.DisposeAsync().ConfigureAwait(false);
         lock (World.Gate)

@@ -7,4 +7,12 @@ public static class ArenaController
     public static bool CantainIsReady(long id) =>
         ArenaModel.GetPlayer(PlayerModel.CurrPlayerName) is { IsReady: true, InBattle: false, Destroyed: false } player
         && player.LordId == id;
+
+    /// <summary>Chooses the captain for the next battle, unless the player already stands ready in a lobby.</summary>
+    public static void SetGeneralForBattle(long lordId)
+    {
+        if (ArenaModel.GetPlayer(PlayerModel.CurrPlayerName) is { IsReady: true })
+            return;
+        ArenaModel.SetGeneralForBattle(lordId);
+    }
 }

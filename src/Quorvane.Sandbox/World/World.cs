@@ -38,6 +38,17 @@ internal sealed class World
 
     public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>The balancers' addresses as the master configuration lists them, and their common port.</summary>
+    public IReadOnlyList<string> Balancers { get; set; } = [];
+
+    public int GamePort { get; set; }
+
+    /// <summary>Set when the sandbox stops, so that nothing woken by a clock works on after it.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>The clock itself, for what must wake up at an instant of it.</summary>
+    public TimeProvider Time => _time;
+
     public int NextId() => ++_lastId;
 
     /// <summary>Runs the action as one transaction: saved and announced when it returns, forgotten when it throws.</summary>

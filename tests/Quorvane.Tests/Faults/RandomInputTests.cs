@@ -107,6 +107,9 @@ public sealed class RandomInputTests
         _game.Advance(seconds: 8);
         if (Stage.Current == Scene.Login)
             _game.SubmitLogin(_game.Player);
+        // The arena is a scene of its own now; its interface leads home.
+        if (Stage.Current == Scene.Fight && !Scene.IsSceneChanging)
+            _game.Click("Base");
         _game.WaitForBase();
     }
 

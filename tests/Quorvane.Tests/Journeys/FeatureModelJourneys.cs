@@ -20,7 +20,11 @@ public class FeatureModelJourneys
         Assert.Equal(["ECHO_STONE", "PROFESSOR"], starbase.CardsHolder.Select(card => card.name).Order());
         Assert.Equal(5, Me.Cards.Count());
         Assert.Equal(
-            [("Mara Voss", ShipType.FRIGATE), ("Ilya Quill", ShipType.PREMIUM_SCOUT)],
+            [
+                ("Mara Voss", ShipType.FRIGATE),
+                ("Ilya Quill", ShipType.PREMIUM_SCOUT),
+                ("Tamsin Hale", ShipType.PREMIUM_SCOUT),
+            ],
             Me.OwnLords.Select(general => (general.name, general.ship.shipType))
         );
         Assert.True(ScienceService.IsScienceStudied("mining", 3));

@@ -97,7 +97,12 @@ public class HudJourneys
         Assert.True(game.The<SceneButtonsView>()._buildingsPanel!.IsActive);
 
         game.Click("Arena");
-        game.ShouldShow("Arena: ");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena", 60);
+        game.Settle();
+        Assert.False(BaseNavigationPanel.Instance!._arenaNavigationButton.SceneObject.Get<Collider>()!.Enabled);
+        game.Click("Base");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Base && !Scene.IsSceneChanging, "the base", 60);
+        game.Settle();
         game.Click("Build");
         game.The<UIConstructionWindow>();
     }

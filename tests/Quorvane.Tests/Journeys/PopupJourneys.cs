@@ -58,7 +58,7 @@ public class PopupJourneys
     public void SpendingSendsTheRequestOnlyWhenAccepted(InterfaceLayout layout)
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = layout });
-        var general = PlayerModel.Current.OwnLords[^1];
+        var general = PlayerModel.Current.OwnLords[1];
         game.Server.Faults.Ignore((Cmd)ServerCommand.FireGeneral);
 
         GeneralController.DismissPressed(

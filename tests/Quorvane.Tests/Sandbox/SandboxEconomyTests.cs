@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
+using AsteroidType = Quorvane.Sandbox.AsteroidType;
 
 namespace Quorvane.Tests;
 

@@ -24,6 +24,8 @@ static class Benchmark
         ("tick_growth", 12),
         ("memory_mb", 450),
         ("leak_ratio", 1.05),
+        ("battle_frame_ratio", 2.5),
+        ("battle_server_share", 0.05),
     ];
 
     /// <summary>Runs the probes one after another. A figure over its limit is marked, and is no failure.</summary>
@@ -52,6 +54,8 @@ static class Benchmark
             Probe.StartToBase => () => PlayUntil(options, () => Entrance.IsInBase),
             Probe.Frames => FrameProbe.Run,
             Probe.Scaling => ModelProbes.Scaling,
+            Probe.BattleFrames => BattleFrameProbe.Run,
+            Probe.BattleServer => BattleServerProbe.Run,
             _ => ModelProbes.Leaks,
         };
         run();
@@ -65,7 +69,9 @@ static class Benchmark
         figures["start_ratio"] = SecondStart(Probe.StartToForm) / bare;
         InChild(Probe.RememberLogin, folder, figures);
         figures["base_ratio"] = SecondStart(Probe.StartToBase) / bare;
-        foreach (var probe in new[] { Probe.Frames, Probe.Scaling, Probe.Leaks })
+        foreach (
+            var probe in new[] { Probe.Frames, Probe.Scaling, Probe.Leaks, Probe.BattleFrames, Probe.BattleServer }
+        )
             InChild(probe, folder, figures);
         return figures;
 

@@ -10,4 +10,6 @@ enum Probe
     Frames,
     Scaling,
     Leaks,
+    BattleFrames,
+    BattleServer,
 }

@@ -15,13 +15,23 @@ public static class SceneryShots
     public static void OpenShowcase(Game game)
     {
         game.WaitForLoginForm();
-        BattleConfig.Instance = new BattleConfig();
-        _ = new BattleInstance(new CommandData().With("type", 0));
-        BattleInstance.CurrentShip = SceneObject.Dormant("Ship").Add<ShipBase>();
-        BattleInstance.CurrentShip.WeaponManager = new(
-            Enumerable.Range(0, 4).ToDictionary(slot => slot, _ => new Weapon(EntityType.Bazooka, 5))
+        var battle = new BattleInstance(
+            CommandDataConverter.FromWholeJsonString(
+                """{"type": 0, "shipsManager": {"yourId": 1, "ships": []}, "asteroidsManager": {"splines": [], "asteroids": []}}""",
+                "showcase"
+            )!
         );
+        var ship = SceneObject.Dormant("Ship").Add<ShipBase>();
+        ship.InitForShowcase(1, new WeaponManager(Enumerable.Range(0, 4).Select(Bazookas)));
+        battle.shipManager.Adopt(ship);
         Stage.Load("sceneryShowcase");
         game.Frames(2);
+    }
+
+    static Weapon Bazookas(int slot)
+    {
+        var weapon = new Weapon(EntityType.Bazooka, 5);
+        weapon.Dress(slot);
+        return weapon;
     }
 }

@@ -1,5 +1,6 @@
-using static Quorvane.Client.Battle.ShellClass;
+using System.Globalization;
 using Aim = Quorvane.Client.Battle.ShellConfig.ShootTrajectorySettingsType;
+using SC = Quorvane.Client.Battle.ShellClass;
 
 namespace Quorvane.Client.Battle;
 
@@ -42,61 +43,61 @@ public sealed record ShellConfig(
 
     public static void Init() =>
         shells = [
-            new(EntityType.Dragon, "DRAGON", RegularShell, Aim.None),
-            new(EntityType.Bazooka, "BAZOOKA", RegularShell, Aim.Ballistic),
-            new(EntityType.Hell, "HELL", RegularShell, Aim.Ballistic),
-            new(EntityType.Cri, "CRI", RegularShell, Aim.Ballistic),
-            new(EntityType.MegaNuke, "MEGANUKE", RegularShell, Aim.Ballistic),
-            new(EntityType.Nuke, "NUKE", RegularShell, Aim.Ballistic),
-            new(EntityType.Maddog, "MADDOG", RegularShell, Aim.Ballistic),
-            new(EntityType.Gush, "GUSH", RegularShell, Aim.Ballistic),
-            new(EntityType.MineField, "BOMB", RegularShell, Aim.Ballistic),
-            new(EntityType.SuperBazooka, "SUPERBAZOOKA", RegularShell, Aim.Ballistic),
-            new(EntityType.Missile, "MISSILE", RegularShell, Aim.Straight),
-            new(EntityType.HomingMissile, "HOMING_MISSILE", RegularShell, Aim.Straight),
-            new(EntityType.ShipPortalShell, "SHIP_PORTAL", RegularShell, Aim.Straight),
+            new(EntityType.Dragon, "DRAGON", SC.RegularShell, Aim.None),
+            new(EntityType.Bazooka, "BAZOOKA", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Hell, "HELL", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Cri, "CRI", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.MegaNuke, "MEGANUKE", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Nuke, "NUKE", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Maddog, "MADDOG", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Gush, "GUSH", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.MineField, "BOMB", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.SuperBazooka, "SUPERBAZOOKA", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Missile, "MISSILE", SC.RegularShell, Aim.Straight),
+            new(EntityType.HomingMissile, "HOMING_MISSILE", SC.RegularShell, Aim.Straight),
+            new(EntityType.ShipPortalShell, "SHIP_PORTAL", SC.RegularShell, Aim.Straight),
             new(
                 EntityType.DefenceField,
                 "DEFENCE_FIELD",
-                DefenceFieldShell,
+                SC.DefenceFieldShell,
                 Aim.Straight,
                 createsViewClonesOnVolley: false
             ),
-            new(EntityType.Immobilizer, "IMMOBILIZER", ImmobilizerShell, Aim.Ballistic),
-            new(EntityType.Immobilizer2, "IMMOVABILITY2", ImmobilizerShell, Aim.Ballistic),
-            new(EntityType.Bog, "BOG", BogShell, Aim.Ballistic),
-            new(EntityType.BlackHole, "BLACK_HOLE", BlackHoleShell, Aim.Straight),
-            new(EntityType.Barrier, "BARRIER", ConstructionShell, Aim.Straight),
+            new(EntityType.Immobilizer, "IMMOBILIZER", SC.ImmobilizerShell, Aim.Ballistic),
+            new(EntityType.Immobilizer2, "IMMOVABILITY2", SC.ImmobilizerShell, Aim.Ballistic),
+            new(EntityType.Bog, "BOG", SC.BogShell, Aim.Ballistic),
+            new(EntityType.BlackHole, "BLACK_HOLE", SC.BlackHoleShell, Aim.Straight),
+            new(EntityType.Barrier, "BARRIER", SC.ConstructionShell, Aim.Straight),
             Drone(EntityType.CrazyDroneShell, "CRAZY_DRONE", ShipType.CRAZY_DRONE),
             Drone(EntityType.WormLaserDroneShell, "BPROBE", ShipType.WORM_LASER_DRONE),
             Drone(EntityType.MomentalLaserDroneShell, "MOMENTAL_LASER_DRONE", ShipType.MOMENTAL_LASER_DRONE),
             Drone(EntityType.HealingShieldDroneShell, "SHIELD_HEALING_DRONE", ShipType.SHIELD_HEALING_DRONE),
             Drone(EntityType.DamageShieldDroneShell, "SHIELD_DAMAGE_DRONE", ShipType.SHIELD_DAMAGE_DRONE),
             Drone(EntityType.HealingDroneShell, "HEALER_DRONE", ShipType.HEALING_DRONE),
-            new(EntityType.MomentalLaser, "LASER", MomentalLaserShell, Aim.Straight),
-            new(EntityType.MomentalHealer, "MOMENTAL_HEALER", MomentalLaserShell, Aim.Straight),
-            new(EntityType.HealthLaser, "HEALTH_LASER", MomentalLaserShell, Aim.Straight),
-            new(EntityType.DeathRay, "DEATH_LASER", DeathRayShell, Aim.Straight, createsViewClonesOnVolley: false),
-            new(EntityType.Hedgehog, "HEDGEHOG", RegularShell, Aim.None),
-            new(EntityType.WormLaser, "WORM", RegularShell, Aim.Straight),
-            new(EntityType.Healer, "HEALER", RegularShell, Aim.Straight),
-            new(EntityType.MineDeployed, "MINE_DEPLOYED", MineFieldShell, Aim.None),
-            new(EntityType.CrystalSpawner, "CRISTAL_SPAWNER", RegularShell, Aim.Ballistic),
-            new(EntityType.RandomSpawner, "RANDOM_SPAWNER", RegularShell, Aim.Ballistic),
-            new(EntityType.LavaSpawner, "LAVA_SPAWNER", RegularShell, Aim.Ballistic),
-            new(EntityType.Bomber, "BOMBER", BombersShell, Aim.Straight, createsViewClonesOnVolley: false),
-            new(EntityType.Fighter, "FIGHTER", FightersShell, Aim.Straight, createsViewClonesOnVolley: false),
-            new(EntityType.HighDensityBeam, "HIGH_DENSITY_BEAM", MomentalLaserShell, Aim.Straight),
-            new(EntityType.BlinkLaser, "BLINK_LASER", MomentalLaserShell, Aim.Straight),
+            new(EntityType.MomentalLaser, "LASER", SC.MomentalLaserShell, Aim.Straight),
+            new(EntityType.MomentalHealer, "MOMENTAL_HEALER", SC.MomentalLaserShell, Aim.Straight),
+            new(EntityType.HealthLaser, "HEALTH_LASER", SC.MomentalLaserShell, Aim.Straight),
+            new(EntityType.DeathRay, "DEATH_LASER", SC.DeathRayShell, Aim.Straight, createsViewClonesOnVolley: false),
+            new(EntityType.Hedgehog, "HEDGEHOG", SC.RegularShell, Aim.None),
+            new(EntityType.WormLaser, "WORM", SC.RegularShell, Aim.Straight),
+            new(EntityType.Healer, "HEALER", SC.RegularShell, Aim.Straight),
+            new(EntityType.MineDeployed, "MINE_DEPLOYED", SC.MineFieldShell, Aim.None),
+            new(EntityType.CrystalSpawner, "CRISTAL_SPAWNER", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.RandomSpawner, "RANDOM_SPAWNER", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.LavaSpawner, "LAVA_SPAWNER", SC.RegularShell, Aim.Ballistic),
+            new(EntityType.Bomber, "BOMBER", SC.BombersShell, Aim.Straight, createsViewClonesOnVolley: false),
+            new(EntityType.Fighter, "FIGHTER", SC.FightersShell, Aim.Straight, createsViewClonesOnVolley: false),
+            new(EntityType.HighDensityBeam, "HIGH_DENSITY_BEAM", SC.MomentalLaserShell, Aim.Straight),
+            new(EntityType.BlinkLaser, "BLINK_LASER", SC.MomentalLaserShell, Aim.Straight),
             new(
                 EntityType.IonMirrorShell,
                 "ION_MIRROR",
-                DefenceFieldShell,
+                SC.DefenceFieldShell,
                 Aim.Straight,
                 createsViewClonesOnVolley: false
             ),
-            new(EntityType.PenetrateWormShell, "PENETRATE_WORM", RegularShell, Aim.Straight),
-            new(EntityType.MachieneGunLaserShell, "MACHINE_GUN_LASER", MomentalLaserShell, Aim.Straight),
+            new(EntityType.PenetrateWormShell, "PENETRATE_WORM", SC.RegularShell, Aim.Straight),
+            new(EntityType.MachieneGunLaserShell, "MACHINE_GUN_LASER", SC.MomentalLaserShell, Aim.Straight),
             SelfDamaging(EntityType.UnlimitedEnergyShell, "UNLIMITED_ENERGY"),
             SelfDamaging(EntityType.UnlimitedHealthShell, "UNLIMITED_HEALTH"),
             SelfEffect(EntityType.Disspell, "DISPEL"),
@@ -181,6 +182,71 @@ public sealed record ShellConfig(
         return color ?? Color.White;
     }
 
+    /// <summary>The shell object of a shell record, its trajectory starting at the creation time; none for a type
+    /// without a row or without a shell class.</summary>
+    public static Shell? CreateShell(CommandData shellData, long CreationServerTime, EntityType shellType, long ownerId)
+    {
+        if (GetConfig(shellType) is not { } config)
+        {
+            DebugLog.Info(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "CreateShell failed for shell={0}, no config found",
+                    shellType
+                )
+            );
+            return null;
+        }
+        var id = shellData.GetInt("id");
+        var trajectory = shellData.GetCommandDataOrNull("trajectory") is { } record
+            ? Trajectory.CreateTrajectory(record, CreationServerTime, null)
+            : null;
+        switch (config.shellModelType)
+        {
+            case SC.RegularShell:
+                return new RegularShell(id, shellType, trajectory);
+            case SC.BogShell:
+                return new BogShell(id, shellType, trajectory);
+            case SC.DefenceFieldShell:
+                return new DefenceFieldShell(id, shellType, trajectory, shellData.GetInt("size", 152));
+            case SC.ImmobilizerShell:
+                return new ImmobilizerShell(id, shellType, trajectory);
+            case SC.BlackHoleShell:
+                return new BlackHoleShell(id, shellType, trajectory);
+            case SC.ConstructionShell:
+                return new ConstructionShell(id, shellType, trajectory);
+            case SC.MomentalLaserShell:
+                return new MomentalLaserShell(id, shellType, trajectory);
+            case SC.DeathRayShell:
+                return new DeathRayShell(
+                    id,
+                    shellType,
+                    shellData.GetInt("radius"),
+                    shellData.GetInt("angleStart"),
+                    shellData.GetInt("angleEnd"),
+                    shellData.GetBool("ccw"),
+                    shellData.GetLong("creationTime"),
+                    shellData.GetVector2("pos").WithZ(0),
+                    shellData.GetLong("endTime")
+                );
+            case SC.MineFieldShell:
+                return new MineFieldShell(id, shellType, trajectory);
+            case SC.BombersShell:
+                return new BombersShell(id, shellType, trajectory);
+            case SC.FightersShell:
+                return new FightersShell(id, shellType, trajectory);
+            default:
+                DebugLog.Info(
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "CreateShell failed for shell={0}, no shells of this type can be created",
+                        shellType
+                    )
+                );
+                return null;
+        }
+    }
+
     /// <summary>Whether the ship's state and effects, and the row's own condition, let it fire this shell.</summary>
     public static bool CanUseWeaponBySpecialConditions(IBattleShip ship, EntityType type)
     {
@@ -210,7 +276,7 @@ public sealed record ShellConfig(
     static WeaponConfigInfo? WeaponRecord(EntityType shell) => WeaponConfig.Instance?.GetConfig(shell);
 
     static ShellConfig Drone(EntityType type, string name, ShipType drone) =>
-        new(type, name, ConstructionShell, Aim.Straight)
+        new(type, name, SC.ConstructionShell, Aim.Straight)
         {
             subtractAmmoOnAddEffect = true,
             createdDroneType = drone,

@@ -1,10 +1,130 @@
+using System.Collections;
+
 namespace Quorvane.Client.Battle;
 
-/// <summary>One weapon of a ship in battle.</summary>
-public class Weapon(EntityType type, int count)
+/// <summary>What one slot of a ship holds in battle: a shell type, its ammunition and its cooldown.</summary>
+public class Weapon
 {
-    public EntityType Type { get; } = type;
+    public const int SlotsCount = 12;
 
-    /// <summary>-1 for unlimited.</summary>
-    public int Ammo { get; } = count;
+    int _ammo = -1;
+
+    public Weapon() { }
+
+    public Weapon(CommandData data)
+    {
+        Id = data.GetInt("id", -1);
+        SlotIndex = data.GetInt("slotIndex", -1);
+        _ammo = data.GetInt("quantity");
+        Type = (EntityType)data.GetInt("type");
+        RoundsPerShot = data.GetInt("bullets");
+    }
+
+    public Weapon(Weapon weapon)
+    {
+        Type = weapon.Type;
+        _ammo = weapon._ammo;
+    }
+
+    public Weapon(EntityType type, int count)
+    {
+        Type = type;
+        _ammo = count;
+    }
+
+    /// <summary>The weapon of every slot that holds nothing.</summary>
+    public static Weapon Empty { get; } = new(EntityType.None, 0);
+
+    public event Action? used;
+
+    public int Id { get; private set; } = -1;
+    public int SlotIndex { get; private set; } = -1;
+    public EntityType Type { get; private set; } = EntityType.None;
+    public int RoundsPerShot { get; set; }
+
+    /// <summary>Server milliseconds until which the slot cools down.</summary>
+    public long CooldownEnd { get; set; }
+
+    /// <summary>-1 for unlimited; only a record or a constructor may make it so.</summary>
+    public int Ammo
+    {
+        get => _ammo;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _ammo = value;
+        }
+    }
+
+    public WeaponBattleConfig? Config => BattleConfig.Instance.GetWeaponBattleConfig(Type);
+
+    public int EnergyCost
+    {
+        get
+        {
+            if (Type == EntityType.None)
+                return int.MaxValue;
+            if (Config is { } config)
+                return config.EnergyRequirement;
+            DebugLog.Info("EnergyCost cant be found for " + Type);
+            return int.MaxValue;
+        }
+    }
+
+    public long Cooldown => Config?.Cooldown ?? long.MaxValue;
+
+    public string SpriteName => Type == EntityType.None ? "activeweapon" : Type.ToString();
+
+    public void StartCooldown(long serverTime)
+    {
+        used?.Invoke();
+        var cooldown = Cooldown;
+        CooldownEnd = serverTime > long.MaxValue - cooldown ? long.MaxValue : serverTime + cooldown;
+    }
+
+    /// <summary>-1 stands for one volley.</summary>
+    public void SubtractAmmo(int shells)
+    {
+        if (_ammo == -1)
+            return;
+        _ammo -= shells == -1 ? RoundsPerShot : shells;
+    }
+
+    public void Set(Weapon weapon)
+    {
+        Type = weapon.Type;
+        _ammo = weapon._ammo;
+    }
+
+    public void Swap(Weapon weapon)
+    {
+        (Type, weapon.Type) = (weapon.Type, Type);
+        (_ammo, weapon._ammo) = (weapon._ammo, _ammo);
+    }
+
+    public void Dress(int slotIndex)
+    {
+        if (slotIndex is < 0 or >= SlotsCount)
+            throw new ArgumentOutOfRangeException(nameof(slotIndex));
+        SlotIndex = slotIndex;
+    }
+
+    public void Undress() => SlotIndex = -1;
+
+    public bool IsInUse() => SlotIndex != -1;
+
+    public CommandData Serialize() => new CommandData().With("type", (int)Type).With("slotIndex", SlotIndex);
+
+    public static IEnumerable<Weapon> Deserialize(IList list)
+    {
+        foreach (var element in list)
+        {
+            if (element is not CommandData record)
+            {
+                DebugLog.Error("weapon cannot be null");
+                continue;
+            }
+            yield return new Weapon(record);
+        }
+    }
 }

@@ -229,6 +229,9 @@ public static class AppGlobalVariables
 
     public static void InitServerDeltaLog() => _serverDeltas = [];
 
+    /// <summary>Whether battle-time samples have been logged since the battle awoke.</summary>
+    public static bool HasServerDeltaSamples => _serverDeltas is { Count: > 0 };
+
     public static void OutputServerDeltaLog() => _serverDeltas = null;
 
     /// <summary>Marks why the clock was set again; the reason is not kept.</summary>

@@ -35,10 +35,10 @@ internal static class LoginSequence
             sound.SetQuestsSoundSource(QuestsController.Instance);
             sound.SetScienceSoundSource(ScienceService.instance);
         }
-        NotYet.Call("battle commands init");
+        BattleNetworkCommandsProcessor.Init();
         if (serverReadyData.GetCommandDataOrNull("personalData") is { } personalData)
             AppGlobalVariables.CurrentUserEmail = personalData.GetStringOrEmpty("email");
-        NotYet.Call("shooting hotkeys init");
+        ShootingHotkeys.Init();
         ClanController.OnLogin(serverReadyData);
         MainCameraOnBase.InstanceOnBase.OrNull()?.InertialCamera.StartIntroMove();
         NotYet.Call("wasted experience warning init");
@@ -55,14 +55,15 @@ internal static class LoginSequence
         EventService.instance.InitEvents(serverReadyData);
         GlobalClassesUpdater.InitServices();
         NotYet.Call("pirate raid subscribe");
-        NotYet.Call("battle start subscribe");
+        BattleStackController.SubscribeEvents();
         QuestsController.Instance.InitQuests(serverReadyData);
         BaseModel.InitPremiumServices(serverReadyData);
         NotYet.Call("Oort controller init");
         ScienceService.instance.OnServerReady(serverReadyData);
         GuildController.OnLogin();
         NotYet.Call("daily bonus from dailyGiftSlotContent");
-        NotYet.Call("battle client login");
+        BattleClient.OnLogin();
+        CreateBattleResultController();
         NotYet.Call("debug panel init");
         OortModel2.OnLogin();
         BuildingsPoolManager.Instance?.OnLogin();
@@ -80,6 +81,16 @@ internal static class LoginSequence
         PremiumServicesController.Instance.InitAutoExplorationEspionageObserver();
         PlayerModel.Current.AddResourceObserver(PremiumServicesController.Instance);
         EnableOnLogin.OnLogin();
+    }
+
+    // The results of a battle may come while the player is anywhere, so the controller outlives every scene.
+    static void CreateBattleResultController()
+    {
+        if (BattleResultController.Instance.Exists())
+            return;
+        var holder = new SceneObject("Battle result controller");
+        holder.KeepAcrossScenes();
+        holder.Add<BattleResultController>();
     }
 
     static void ApplyNetworkTimings()

@@ -25,7 +25,7 @@ internal static class LogoutSequence
         else
             NotYet.Call("tutorial browser step not shown");
         NotYet.Call("chat unsubscribe");
-        NotYet.Call("battle commands destroy");
+        BattleNetworkCommandsProcessor.Destroy();
         PlayerModel.DestroyAll();
         Scene.OnSceneLoad += HandleOnSceneLoad;
         if (Scene.CurrentScene == "oortCloud")
@@ -55,7 +55,7 @@ internal static class LogoutSequence
         PicturesDownloadManager.Clear();
         NotYet.Call("news logout");
         NetworkDelayStatisticsLogger.OnLogout();
-        NotYet.Call("battle client logout");
+        BattleClient.OnLogout();
         NotYet.Call("drop planned manoeuvre");
     }
 
@@ -64,7 +64,7 @@ internal static class LogoutSequence
         NotYet.Call("profile logout");
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
         NotYet.Call("pirate raid unsubscribe");
-        NotYet.Call("battle start unsubscribe");
+        BattleStackController.UnsubscribeEvents();
         NotYet.Call("debug panel destroy");
         TutorialHideableButtonsModel.Destroy();
         GlobalClassesUpdater.DestroyServices();

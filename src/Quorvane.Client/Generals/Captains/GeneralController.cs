@@ -345,7 +345,7 @@ public static class GeneralController
             PopUpController.Instance.showAlertWithMessageKey("GAME_SCENE_IS_STILL_LOADING");
             return;
         }
-        NotYet.Call("choose the captain for battle");
+        ArenaController.SetGeneralForBattle(capId);
         NetworkCommandsProcessor.SendToServer(
             CaptainRequest(ServerCommand.EnterGeneralsBattle, capId),
             [OnEnterGeneralsBattleResponse]

@@ -14,7 +14,8 @@ public class BattleBackPlane : Behaviour
     // Not on creation: the battle view may come later in the scene than the plane.
     protected override void FirstFrameHook()
     {
-        _cam = BattleView.Instance!.BattleCamera;
+        // The battle view stands for its layer only while that is shown; the camera controller is there in any case.
+        _cam = BattleView.Instance.OrNull()?.BattleCamera ?? BattleCameraController.Instance!.BattleSceneCamera!;
         _cachedCameraPos = _cam.Transform.Position.XY;
         _toCameraNearClipPlane = _cam.Transform.Forward * (_cam.Near + Clearance);
         _myMat = SceneObject.Get<Renderer>()?.Material;

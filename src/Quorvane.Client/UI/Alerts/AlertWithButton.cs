@@ -82,7 +82,7 @@ public class AlertWithButton : StringAlertPopup
         _manualReconnectingParent.SetActive(!isRestoring);
         _autoReconnectProgress.Value = QVNetwork.RestoreConnectionProgress;
         if (!isRestoring && BattleClient.BattleEntered)
-            NotYet.Call("leave the battle when the connection is given up");
+            BattleClient.ExitBattle();
     }
 
     public void OnReconnectPressed()

@@ -71,6 +71,8 @@ public sealed class Shader(string name, string source, Blending blending = Blend
             TwoSided = true,
         };
 
+    static readonly Dictionary<string, Shader> Published = [];
+
     public string Name { get; } = name;
     public string Source { get; } = source;
     public Blending Blending { get; } = blending;
@@ -83,6 +85,12 @@ public sealed class Shader(string name, string source, Blending blending = Blend
 
     /// <summary>Whether a see-through model hides its own far and inner parts; it takes a second draw.</summary>
     public bool NearestFaceOnly { get; init; }
+
+    /// <summary>Lets code that can't see the content find a shader that the content has made known.</summary>
+    public static void Publish(Shader shader) => Published[shader.Name] = shader;
+
+    /// <summary>A shader that was published under its name, or null.</summary>
+    public static Shader? Find(string name) => Published.GetValueOrDefault(name);
 
     static Shader Flat(string name, Blending blending) =>
         new(name, "vec4 surface() { return vColor * mainTexture(); }", blending) { TwoSided = true };

@@ -34,6 +34,9 @@ public sealed class General
 
     /// <summary>While it trains, a general eats nothing and keeps its cards, even those that have run out.</summary>
     public Training? Training { get; set; }
+
+    /// <summary>The fight the general is in, from its making until its result.</summary>
+    public string? BattleId { get; set; }
 }
 
 /// <summary>A player's generals, in the order of their hiring.</summary>

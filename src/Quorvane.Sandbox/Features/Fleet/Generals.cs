@@ -8,6 +8,7 @@ public sealed class Generals : Feature
     const string PilotTree = "PILOT";
     const int OnBase = 1;
     const int AtTraining = 5;
+    const int InBattle = 2;
     const int FirstTypeNumber = 1100;
     const int PremiumShipOffset = 100;
 
@@ -76,7 +77,15 @@ public sealed class Generals : Feature
                             }),
                     }
                 ),
-                position = new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
+                position = general.BattleId is { } battleId
+                    ? (object)
+                        new
+                        {
+                            type = InBattle,
+                            general.BaseId,
+                            battleId,
+                        }
+                    : new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
                 microchips = general.Appetite,
                 training = general.Training is { } training
                     ? new { training.StartTime, quantity = training.Intervals }
@@ -235,12 +244,19 @@ public sealed class Generals : Feature
             var rule = turn.Rules["configLordExperience"]["experiences"]!["TRAINING"]!;
             float perInterval =
                 (float)rule["factor"]! * ((float)rule["base"]! + (float)rule["multiplier"]! * general.Level);
-            general.Experience += (int)MathF.Round(perInterval * general.Training!.Intervals);
-            general.Level = levels
-                .Where(level => (int)level.Value!["requirements"]!["experience"]! <= general.Experience)
-                .Max(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture));
+            GainExperience(turn, general, (int)MathF.Round(perInterval * general.Training!.Intervals));
         }
         general.Training = null;
+    }
+
+    /// <summary>Adds experience and raises the general to the level that his total reaches.</summary>
+    public static void GainExperience(Turn turn, General general, int experience)
+    {
+        var levels = turn.Rules["configLord"]["levelsConfig"]!.AsObject();
+        general.Experience += experience;
+        general.Level = levels
+            .Where(level => (int)level.Value!["requirements"]!["experience"]! <= general.Experience)
+            .Max(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static JsonNode TrainingRule(Turn turn) => turn.Rules["configLordExperience"]["training"]!;
@@ -292,7 +308,7 @@ public sealed class Generals : Feature
     }
 
     /// <summary>The ship of the last piloting skill learned, in its premium form when the general has bought that.</summary>
-    static string ShipOf(Turn turn, General general)
+    public static string ShipOf(Turn turn, General general)
     {
         var ships = SkillRules(turn, PilotTree)
             .Last(skill => SkillsIn(general, PilotTree).ContainsKey(skill.Key))

@@ -1,5 +1,6 @@
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;
+using AsteroidType = Quorvane.Sandbox.AsteroidType;
 
 namespace Quorvane.Tests;
 

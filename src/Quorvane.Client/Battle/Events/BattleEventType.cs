@@ -1,0 +1,36 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>The kinds of battle event, numbered as the server sends them.</summary>
+public enum BattleEventType
+{
+    ShipShoot = 0,
+    ShellCreate = 1,
+    ShellExplode = 2,
+    AsteroidCreate = 4,
+    AsteroidExplode = 5,
+    ShipDamage = 6,
+    ShipMove = 7,
+    ShieldReload = 8,
+    GameOver = 10,
+    ShellUpdate = 11,
+    MegaNuke = 12,
+    RestoreHP = 13,
+    StatusEffect = 14,
+    Respawn = 15,
+    TakeSurprise = 16,
+    ConstructionDeploy = 17,
+    ConstructionDestroy = 18,
+    AskForRespawn = 19,
+    CenterNuke = 20,
+    ShellsCollizion = 21,
+    ShipJoin = 22,
+    StarbasePortalCreated = 23,
+    ShipTeleportOpen = 24,
+    ShipTeleport = 25,
+    StartUnlimitedHealth = 26,
+    StartUnlimitedEnergy = 27,
+    DrawDebugGeometry = 28,
+    Dispel = 29,
+    AutopilotEnabled = 30,
+    EffectRemove = 31,
+}

@@ -1,0 +1,91 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>A hit on a ship, with the hull and shield left after it; it may destroy the ship.</summary>
+public class EventShipDamage : BattleEvent
+{
+    readonly bool _destroy;
+    readonly bool _canBeRespawned;
+    readonly long _initiatorShipId = -1;
+    readonly EntityType _shellType = EntityType.None;
+
+    public EventShipDamage(CommandData data, long time)
+        : base(time)
+    {
+        ShipId = data.GetInt("shipId", 0);
+        HP = data.GetInt("hp", 0);
+        Shield = data.GetInt("shield", 0);
+        Epicenter = IntPoint(data, "epicenter");
+        _destroy = data.GetBool("destroy", false);
+        DamagerId = data.GetInt("damagerId", -1);
+        _canBeRespawned = data.GetBool("canBeRespawned", false);
+        if (data.ContainsKey("initiatorShipId") && data.ContainsKey("shellType"))
+        {
+            _initiatorShipId = data.GetInt("initiatorShipId");
+            _shellType = (EntityType)data.GetInt("shellType");
+        }
+    }
+
+    public static event Action? OnShipHPDamaged;
+    public static event Action? OnShipShieldDamaged;
+    public static event Action<ShipType>? OnShipExploded;
+
+    public int ShipId { get; }
+    public int HP { get; }
+    public int Shield { get; }
+    public Vector2 Epicenter { get; }
+    public int DamagerId { get; }
+
+    public override bool Equals(BattleEvent? inEvent) =>
+        inEvent is EventShipDamage other
+        && other.DamagerId == DamagerId
+        && other.ShipId == ShipId
+        && other.HP == HP
+        && other.Shield == Shield
+        && other.Epicenter == Epicenter;
+
+    public override void Execute()
+    {
+        if (FindShip(ShipId) is not { } ship)
+            return;
+        if (BattleResourceContainer.Instance?.GetExplosionSceneObject(EntityType.None) is { } explosion)
+            explosion.Transform.Position = Epicenter.WithZ(0);
+        var shieldBefore = ship.CurrShieldHP;
+        var hullBefore = ship.CurrHP;
+        ship.DamageHP(HP);
+        ship.DamageShield(Shield);
+        NotYet.Call("floating damage numbers");
+        if (_destroy)
+        {
+            OnShipExploded?.Invoke(ship.Type);
+            ship.RemoveShip(_canBeRespawned, true);
+            ShowKill(ship);
+            return;
+        }
+        if (
+            FindShip(_initiatorShipId) is { } initiator
+            && _shellType != EntityType.None
+            && _shellType != EntityType.HighDensityBeam
+        )
+            NotYet.Call("battle message feed");
+        if (ship.CurrShieldHP > 0)
+            OnShipShieldDamaged?.Invoke();
+        else
+            OnShipHPDamaged?.Invoke();
+    }
+
+    void ShowKill(ShipBase victim)
+    {
+        string killerName;
+        if (DamagerId == -1)
+            killerName = QuorvaneLocalization.getValue("BATTLE_MESSAGE_ASTEROIDS");
+        else if (FindShip(DamagerId) is { } killer)
+        {
+            if (!ShipBase.IsDrone(victim.Type))
+                killer.FragsCount++;
+            killerName = killer.UserNameOfShip;
+        }
+        else
+            return;
+        NotYet.Call("battle message feed");
+    }
+}

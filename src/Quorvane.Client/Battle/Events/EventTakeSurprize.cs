@@ -1,0 +1,20 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>A ship picks up the prize of a surprise asteroid.</summary>
+public class EventTakeSurprize(CommandData data, long time) : BattleEvent(time)
+{
+    readonly int _shipId = data.GetInt("shipId", 0);
+    readonly int _count = data.GetInt("count", 0);
+
+    public static event Action? OnSurprizePicked;
+
+    public EntityType SurpriseType { get; } = (EntityType)data.GetInt("type", 0);
+
+    public override void Execute()
+    {
+        if (FindShip(_shipId, true) is not { } ship)
+            return;
+        NotYet.Call("floating surprise notice");
+        OnSurprizePicked?.Invoke();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>Keeps an interface panel over a ship, and converts between the battle's plane and the interface.</summary>
+public class GuiPanelAutoPosition : Behaviour
+{
+    Transform? _target;
+
+    [Wired(Optional = true)]
+    internal Camera? _guiCamera;
+
+    public Transform? shipRootTransform { get; set; }
+
+    public static Vector3 TransformWorldPosToGUIPos(Vector3 worldPos, float guiZ)
+    {
+        if (Cameras() is not var (scene, gui))
+            return Vector3.Zero;
+        var viewport = scene.ToViewport(worldPos);
+        return gui.FromViewport(viewport).XY.WithZ(guiZ);
+    }
+
+    public static Vector3 TransformGUIPosToWorldPos(Vector3 guiPos)
+    {
+        if (Cameras() is not var (scene, gui))
+            return Vector3.Zero;
+        var viewport = gui.ToViewport(guiPos);
+        var ray = scene.RayThrough(scene.ToScreen(scene.FromViewport(viewport.XY.WithZ(scene.Near))));
+        return BattleCameraController.Get0ZPoint(ray);
+    }
+
+    protected override void FirstFrameHook() => _target = Transform;
+
+    protected override void LateFrameTick()
+    {
+        if (BattleClient.Instance == null || shipRootTransform == null || _target == null)
+            return;
+        _target.Position = TransformWorldPosToGUIPos(shipRootTransform.Position, _target.Position.Z);
+    }
+
+    static (Camera Scene, Camera Gui)? Cameras()
+    {
+        if (
+            BattleCameraController.Instance?.BattleSceneCamera is not { } scene
+            || BattleClient.Instance == null
+            || (WidgetEvents.CurrentCamera ?? WidgetEvents.MainCamera) is not { } gui
+        )
+            return null;
+        return (scene, gui);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>A wing of fighters on its way.</summary>
+public class FightersShell(int id, EntityType inShellType, Trajectory? trajectory)
+    : FlightShell(id, inShellType, trajectory, nameof(FightersShell))
+{
+    public override PoolItem? GetShell() => Resources?.GetFightersSceneObject();
+}

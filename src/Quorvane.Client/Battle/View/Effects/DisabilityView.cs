@@ -1,0 +1,4 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>The look of a disabled or bogged ship.</summary>
+public class DisabilityView : ScaledEffectOnShipView;

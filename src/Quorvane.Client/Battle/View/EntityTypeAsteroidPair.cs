@@ -1,0 +1,8 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>The asteroid that carries a kind of surprise.</summary>
+public class EntityTypeAsteroidPair
+{
+    public EntityType Type;
+    public PoolItemByName? Asteroid;
+}

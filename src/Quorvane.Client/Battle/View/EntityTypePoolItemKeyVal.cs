@@ -1,0 +1,8 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>The view that a kind of shell takes.</summary>
+public class EntityTypePoolItemKeyVal
+{
+    public EntityType shellType;
+    public PoolItemByName? Template;
+}

@@ -1,0 +1,99 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>A starbase as the battle draws it: a ship view with a cannon on each mount, and its collision circles.</summary>
+public class StarbaseView : ShipView
+{
+    /// <summary>The kinds of collision shape.</summary>
+    public enum ColliderType
+    {
+        CIRCLE = 0,
+        LINE = 1,
+    }
+
+    [Wired]
+    internal List<Transform> _weaponParents = [];
+
+    [Wired]
+    internal Transform _collidersParent = null!;
+
+    List<StarbaseWeaponView> _weapons = [];
+
+    public IReadOnlyList<Transform> WeaponParents => _weaponParents;
+
+    public void Init(List<Weapon> weapons)
+    {
+        var starbase = ShipBase as StarbaseBase;
+        for (var index = weapons.Count - 1; index >= 0; index--)
+        {
+            if (weapons[index].Type is EntityType.Shield or EntityType.Move)
+                weapons.RemoveAt(index);
+        }
+        foreach (var placed in _weapons)
+            placed.SceneObject.OrNull()?.Destroy();
+        _weapons = [];
+        var alien = starbase != null && ShipBase.IsAlien(starbase.Type);
+        for (var index = 0; index < weapons.Count && index < _weaponParents.Count; index++)
+        {
+            if (BattleResourceContainer.Instance?.CreateStarbaseWeapon(index, alien) is not { } cannon)
+                continue;
+            cannon.Transform.SetParent(_weaponParents[index]);
+            cannon.Transform.LocalScale = Vector3.One;
+            cannon.Transform.LocalPosition = Vector3.Zero;
+            cannon.Transform.LocalRotation = Quaternion.Identity;
+            _weapons.Add(cannon);
+        }
+    }
+
+    public StarbaseWeaponView? GetWeaponView(long weaponId) =>
+        _weapons.FirstOrDefault(view => view.Weapon != null && view.Weapon.Id == weaponId);
+
+    public List<StarbaseCollider> GetColliders()
+    {
+        var colliders = new List<StarbaseCollider>();
+        for (var index = 0; index < _collidersParent.ChildCount; index++)
+        {
+            var child = _collidersParent.GetChild(index);
+            switch (child.SceneObject.Get<Collider>())
+            {
+                case null:
+                    DebugLog.Error("Starbase collider transform doesnt have any collider");
+                    break;
+                case SphereCollider sphere:
+                    var centre = child.PointToWorld(sphere.Center);
+                    colliders.Add(new StarbaseCircleCollider(centre.XY, child.LocalScale.X * sphere.Radius));
+                    break;
+                default:
+                    DebugLog.Error("Starbase collider type is unsupported");
+                    break;
+            }
+        }
+        return colliders;
+    }
+
+    /// <summary>A collision shape of a starbase in the plane of the battle.</summary>
+    public abstract class StarbaseCollider(ColliderType type)
+    {
+        public ColliderType Type { get; } = type;
+
+        public virtual CommandData Serialize() => new CommandData().With("type", Type.ToString());
+
+        public abstract void DebugDraw(Vector2 shift);
+    }
+
+    /// <summary>A circular collision shape.</summary>
+    public class StarbaseCircleCollider(Vector2 center, float radius) : StarbaseCollider(ColliderType.CIRCLE)
+    {
+        public Vector2 center { get; } = center;
+        public float radius { get; } = radius;
+
+        public override CommandData Serialize()
+        {
+            var data = base.Serialize();
+            data.SetVector2("center", Vector2.Round(center));
+            data.SetInt("radius", (int)MathF.Round(radius));
+            return data;
+        }
+
+        public override void DebugDraw(Vector2 shift) => NotYet.Call("debug circle of a starbase collider");
+    }
+}

@@ -1,0 +1,128 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>
+/// Receives the results of battles and shows each when the player may see it: after the battle it belongs to, or at
+/// once outside battles; it books the general's experience and fetches the prize into the storages first.
+/// </summary>
+public class BattleResultController : Behaviour
+{
+    const float ShowDelay = 1;
+
+    readonly Stack<CommandData> _resultStack = [];
+    bool _isReplayFinishBattle;
+
+    /// <summary>The one controller, kept across scenes.</summary>
+    public static BattleResultController? Instance { get; private set; }
+
+    public static void UpdateShowingBattleResultsFromStack() => Instance.OrNull()?.ReleaseNext();
+
+    public void FinishBattleResponse(CommandData data)
+    {
+        _isReplayFinishBattle = data.GetBool("isReplay", false);
+        if (
+            data.ContainsKey("battleId")
+            && BattleClient.BattleEntered
+            && data.GetString("battleId") == BattleClient.EnteredBattleId
+        )
+            BattleClient.OnBattleUnawaken();
+        if (!_isReplayFinishBattle)
+            NoteStarbases(data);
+        _resultStack.Push(data);
+        MainLoopInstance.ExecuteAfterDelay(ShowDelay, UpdateShowingBattleResultsFromStack);
+    }
+
+    public void ShowPopUp(CommandData data)
+    {
+        var model = new BattleResultModel(data);
+        if (!model.IsReplay)
+        {
+            SyncCommand.SendUpdateGenerals();
+            AddBattleReward(model);
+        }
+        GameController.WaitForPopupsInitedAndCall(() => BattleResultView.Show(model));
+    }
+
+    public static void AddBattleReward(BattleResultModel model)
+    {
+        if (model.IsReplay || model.CurrPlayerCap is not { } cap)
+            return;
+        if (PlayerModel.CurrPlayer?.GetGeneralById(cap.CapId, false) is not { } general)
+            return;
+        GeneralController.AddExperiance(general.Id, cap.AddedExp, cap.CurrExp);
+        if (general.OwnBase is { } home)
+            SyncCommand.SendUpdateBaseStorageAndUserStorageByBase(home.Id);
+    }
+
+    protected override void CreateHook()
+    {
+        if (Instance.Exists() && Instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        Instance = this;
+        BattleNetworkCommandsProcessor.OnBattleResults += FinishBattleResponse;
+        Scene.OnSceneLoad += OnSceneLoaded;
+    }
+
+    protected override void DestroyHook()
+    {
+        if (Instance != this)
+            return;
+        Instance = null;
+        BattleNetworkCommandsProcessor.OnBattleResults -= FinishBattleResponse;
+        Scene.OnSceneLoad -= OnSceneLoaded;
+        if (PopUpController.Instance.Exists())
+            PopUpController.Instance.onPopupClosed -= UpdateShowingBattleResultsFromStack;
+    }
+
+    void OnSceneLoaded(string scene) => ReleaseNext();
+
+    void ReleaseNext()
+    {
+        if (_resultStack.Count == 0)
+            return;
+        var popups = PopUpController.Instance;
+        popups.onPopupClosed -= UpdateShowingBattleResultsFromStack;
+        if (WaitingTimerPopup.WaitingTimerIsActive)
+        {
+            popups.onPopupClosed += UpdateShowingBattleResultsFromStack;
+            return;
+        }
+        var data = _resultStack.Pop();
+        var shown =
+            !BattleClient.BattleEntered
+            || data.GetString("battleId", null) == BattleClient.EnteredBattleId
+            || (_isReplayFinishBattle && BattleRepeatController.ReplayIsPlaying);
+        if (!shown)
+        {
+            _resultStack.Push(data);
+            DebugLog.Info("currentId != AppGlobalVariables.CurrentBattleId");
+            return;
+        }
+        ShowPopUp(data);
+    }
+
+    static void NoteStarbases(CommandData data)
+    {
+        var me = PlayerModel.CurrPlayerName;
+        var (ownLost, foreign) = (false, false);
+        foreach (var player in data.GetRecordsOrEmpty("data"))
+        {
+            if (!StarbaseModel.IsStarbase(Entity.NameToEntityType(player.GetString("lordType", "") ?? "")))
+                continue;
+            var owner = player.GetString("username", null)?.ToUpperInvariant();
+            if (owner == me)
+                ownLost |= player.ContainsKey("isWin") && !player.GetBool("isWin");
+            else
+                foreign = true;
+        }
+        if (ownLost)
+            SyncCommand.Send();
+        if (!foreign)
+            return;
+        DiplomacyService.instance.updateDiplomacy();
+        foreach (var own in PlayerModel.CurrPlayer?.Bases ?? [])
+            own.Starbase?.RadarContents?.OnMissionBattleFinished();
+    }
+}

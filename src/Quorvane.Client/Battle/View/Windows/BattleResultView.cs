@@ -1,0 +1,218 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Battle;
+
+/// <summary>
+/// The window of a finished battle: victory or defeat, the battle's kind and winner, the boss's figures, the
+/// participants with their deeds, experience and prizes, and the player's own general. The short reward window and
+/// the full results window are two templates of it.
+/// </summary>
+public class BattleResultView : Behaviour
+{
+    public const string ResultsPopup = "Battle/BattleResultsPopup";
+    public const string RewardPopup = "Battle/BattleRewardPopup";
+    const int FewKills = 5;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _victoryParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _defeatParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _notBossParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _bossParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _battleTitle;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _battleDescription;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _winnerLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _bossLevel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _damageToBoss;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _damageFromBoss;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _survivors;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _bossRewardsParent;
+
+    [Wired(Optional = true)]
+    internal ProductInfoView? _bossRewardTemplate;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _playersParent;
+
+    [Wired(Optional = true)]
+    internal BattleResultPlayerView? _playerTemplate;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _capIcon;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _capName;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _capLevel;
+    internal List<SceneObject> _killIcons = [];
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _killsCount;
+
+    [Wired(Optional = true)]
+    internal BattleResultPlayerView? _summaryRow;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _playAgainParent;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _waiting;
+
+    readonly List<ProductInfoView> _bossRewards = [];
+    readonly List<BattleResultPlayerView> _players = [];
+    BattleResultModel? _model;
+
+    public static void Show(BattleResultModel model, bool detailed = false)
+    {
+        var name = detailed || model.CurrPlayerCap == null ? ResultsPopup : RewardPopup;
+        PopUpController.Instance.showPopUp(name)?.GetInChildren<BattleResultView>()?.Init(model);
+    }
+
+    public void Init(BattleResultModel model)
+    {
+        _model = model;
+        var victory = model.CurrPlayerTeam == model.WinnerTeam;
+        var defeat = !victory && model.CurrPlayerTeam != UserTeam.NoTeam;
+        _victoryParent?.SetActive(victory);
+        _defeatParent?.SetActive(defeat);
+        if (victory)
+            SoundController.Instance?.OnBattleResultWin();
+        else if (defeat)
+            SoundController.Instance?.OnBattleResultDefeat();
+        var boss = model.Type == BattleType.BossFight;
+        _notBossParent?.SetActive(!boss);
+        _bossParent?.SetActive(boss);
+        _battleTitle?.Text =
+            model.PresetName.Length > 0
+                ? QuorvaneLocalization.getValue(model.PresetName)
+                : QuorvaneLocalization.getValue("ARENA_BATTLE_RESULT_" + model.Type);
+        _battleDescription?.Text =
+            model.PresetName.Length > 0
+                ? QuorvaneLocalization.getValue(model.PresetName + "_DESCRIPTION")
+                : QuorvaneLocalization.getValue(
+                    "ARENA_BATTLE_RESULT_" + Entity.BattleTypeToString(model.Type) + "_DESCRIPTION"
+                );
+        _winnerLabel?.Text = QuorvaneLocalization.getValue("ARENA_BATTLE_RESULT_" + model.WinnerTeam);
+        if (boss)
+            ShowBoss(model);
+        if (_playersParent != null && _playerTemplate != null)
+        {
+            _playerTemplate.SceneObject.SetActive(false);
+            AppUtils.AdjustViewsCount(
+                _players,
+                _playersParent,
+                _playerTemplate,
+                model.Players.Count,
+                sortedNames: true
+            );
+            for (var index = 0; index < model.Players.Count; index++)
+                _players[index].Show(model.Players[index]);
+        }
+        if (_capIcon != null && model.CurrPlayerCap is { } cap)
+            InitReward(cap);
+        _playAgainParent?.SetActive(!model.IsReplay);
+    }
+
+    public void OnDetailsPressed()
+    {
+        PopUpController.Instance.closePopup();
+        if (_model != null)
+            Show(_model, detailed: true);
+    }
+
+    public void OnClosePressed()
+    {
+        PopUpController.Instance.closePopup();
+        if (BattleClient.BattleEntered)
+            BattleClient.ExitBattle();
+    }
+
+    public void OnPlayReplayPressed() => NotYet.Open("Battle replay");
+
+    public void OnKillsInfoPressed() => InfoPopups.ShowKillsCount();
+
+    public void OnDeathsInfoPressed() => InfoPopups.ShowDeathesCount();
+
+    public void OnShellsInfoPressed() => InfoPopups.ShowShellsInfo();
+
+    public void OnLostMinibotsInfoPressed() => InfoPopups.ShowLostMinibotsCount();
+
+    public void OnDestroyedMinibotsInfoPressed() => InfoPopups.ShowDestroyedMinibotsCount();
+
+    public void OnTrophiesInfoPressed() => InfoPopups.ShowTropheysCount();
+
+    public void OnExperienceInfoPressed() => InfoPopups.ShowExperianceInfo();
+
+    public void OnRewardInfoPressed() => InfoPopups.ShowRewardInfo();
+
+    void ShowBoss(BattleResultModel model)
+    {
+        var bossPlayer = model.Players.LastOrDefault(player => player.IsBoss);
+        if (bossPlayer != null)
+        {
+            _bossLevel?.Text = bossPlayer.Level.ToString(CultureInfo.InvariantCulture);
+            _damageToBoss?.Text = bossPlayer.DamageReceived.ToString(CultureInfo.InvariantCulture);
+            _damageFromBoss?.Text = bossPlayer.DamageDealed.ToString(CultureInfo.InvariantCulture);
+        }
+        var side = bossPlayer?.Team == UserTeam.Alpha ? UserTeam.Beta : UserTeam.Alpha;
+        var fighters = model
+            .Players.Where(player =>
+                side == UserTeam.Alpha ? player.Team == UserTeam.Alpha : player.Team != UserTeam.Alpha
+            )
+            .ToList();
+        _survivors?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}/{1}",
+            fighters.Count(player => player.DeathCount == 0),
+            fighters.Count
+        );
+        if (_bossRewardsParent == null || _bossRewardTemplate == null)
+            return;
+        var prizes = model.Reward.Quantities.ToList();
+        AppUtils.AdjustViewsCount(
+            _bossRewards,
+            _bossRewardsParent,
+            _bossRewardTemplate,
+            prizes.Count,
+            sortedNames: true
+        );
+        for (var index = 0; index < prizes.Count; index++)
+            _bossRewards[index].Init(prizes[index].Key, prizes[index].Value);
+    }
+
+    void InitReward(BattleResultPlayerModel cap)
+    {
+        _capIcon!.SpriteName = AtlasManager.GetLordIcon(cap.CapType);
+        _capName?.Text = cap.CapName;
+        _capLevel?.Text = cap.Level.ToString(CultureInfo.InvariantCulture);
+        var few = cap.Frags < FewKills;
+        for (var index = 0; index < _killIcons.Count; index++)
+            _killIcons[index].SetActive(few && index < cap.Frags);
+        _killsCount?.SceneObject.SetActive(!few);
+        _killsCount?.Text = cap.Frags.ToString(CultureInfo.InvariantCulture);
+        _summaryRow?.Show(cap);
+        NotYet.Call("the experience bars that fill after a battle");
+    }
+}

@@ -1,0 +1,213 @@
+using static Quorvane.Client.UI.SceneGUIHider.GUIType;
+using static Quorvane.Content.HudEdges;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// The battle's interface: the top bar with the general and the end timer, the countdown, the switches and buttons on
+/// the right, the minimap and zoom in the corner, the player's weapon panel, and the panels that float over ships.
+/// </summary>
+static class BattleHud
+{
+    const float ShipPanelWidth = 160;
+    const float MiniMapWidth = 280;
+    const float MiniMapHeight = 100;
+
+    public static Node Make(FightGUIView fight) =>
+        View<BattleGUIView>(view =>
+                Stack(
+                        view.WorldPositionedParent = Stack(
+                                view._otherShipGUITemplate = ShipPanel(),
+                                view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip()
+                            )
+                            .Fill(),
+                        Hud(
+                            Edge(TopPanel, Dock(Pivot.Top, TopView(view), margin: 8)),
+                            Edge(LeftPanel, Dock(Pivot.TopLeft, MiniMap(), margin: 8)),
+                            Dock(Pivot.Center, Countdown(view)),
+                            Dock(Pivot.Center, SpectateOrLeave(view)),
+                            Edge(
+                                RightPanel,
+                                Dock(Pivot.TopRight, Switches(view), margin: 12),
+                                Dock(Pivot.Right, ZoomButtons(), margin: 12)
+                            ),
+                            Edge(
+                                BottomPanel,
+                                Dock(
+                                    Pivot.Bottom,
+                                    view._currentShipGUILineInInterface = BattleWeaponPanel.Line(),
+                                    margin: 8
+                                ),
+                                Dock(
+                                    Pivot.BottomLeft,
+                                    view._currentShipGUICircle = BattleWeaponPanel.Circle(),
+                                    margin: 4
+                                )
+                            )
+                        )
+                    )
+                    .Fill()
+            )
+            .Into(out fight._battleGUIParent);
+
+    static Node TopView(BattleGUIView view)
+    {
+        var face = Stack(
+                Sprite(Chrome.RoundWell).Size(52),
+                view._controlledCapFace = Icon().Size(44),
+                view._controlledCapIsDead = Icon(Glyph.SkullCrossbones).Size(30).Tint(Theme.Bad).Hidden()
+            )
+            .Size(52);
+        var teams = Stack(
+            view._teamsExistParent = Row(
+                    Small("BATTLE_TEAM_ALPHA").Tint(Theme.Accent),
+                    Small("BATTLE_VERSUS").Tint(Theme.Muted),
+                    Small("BATTLE_TEAM_BETA").Tint(Theme.Bad)
+                )
+                .Gap(6)
+                .SceneObject,
+            view._teamsNotExistParent = Small("BATTLE_EVERYONE_FOR_HIMSELF").Tint(Theme.Muted).SceneObject
+        );
+        var timer = Value()
+            .Width(220)
+            .Centered()
+            .With<AlphaTween>(tween =>
+            {
+                (tween.From, tween.To, tween.Duration, tween.Repeat) = (1, 0.25f, 0.5f, TweenRepeat.PingPong);
+                tween.Enabled = false;
+                view._endBattleAlert = tween;
+            });
+        view._endBattleTimer = timer;
+        return Row(face, Column(timer, teams).Gap(2).Centered())
+            .Gap(10)
+            .Pad(8, 6, 16, 6)
+            .Backed(Chrome.Panel)
+            .Touchable();
+    }
+
+    static Node Countdown(BattleGUIView view) =>
+        (
+            view._battleCountdownObject = Column(
+                    Caption("BATTLE_STARTS_IN").Centered(),
+                    view._battleWaitingLabel = Banner().Width(160).Centered()
+                )
+                .Gap(0)
+                .Pad(16, 8)
+                .Backed(Chrome.Panel)
+                .SceneObject
+        );
+
+    static Node SpectateOrLeave(BattleGUIView view) =>
+        view._spectateLeaveParent = Column(
+                Heading("BATTLE_SHIP_LOST").Centered(),
+                Muted("BATTLE_SHIP_LOST_HINT").Width(360).Lines(2).Centered(),
+                Buttons(
+                    Button("BATTLE_WATCH", nameof(view.OnWatchPressed)),
+                    Button("BATTLE_LEAVE_NOW", nameof(view.LeaveButtonPressed), Emphasis.Primary)
+                )
+            )
+            .Gap(8)
+            .Pad(Theme.Margin)
+            .Backed(Chrome.Panel)
+            .Touchable()
+            .Hidden();
+
+    static Node Switches(BattleGUIView view)
+    {
+        var autopilot = Checkbox("BATTLE_AUTOPILOT", nameof(view.OnAutoPilotCheckedChanged));
+        var autoShooting = Checkbox("BATTLE_AUTO_SHOOTING", nameof(view.OnAutoShootingCheckedChanged));
+        view._autoPilotCheckboxes = [autopilot.Part];
+        view._autoShootingCheckboxes = [autoShooting.Part];
+        return Column(
+                Row(
+                        view._editButtonParent = IconButton(Glyph.CursorMove, null, Emphasis.Quiet)
+                            .Named("BATTLE_LAYOUT_EDIT")
+                            .Tooltip("BATTLE_LAYOUT_EDIT")
+                            .OnClick(nameof(BattleGUIView.OnEditLayoutPressed)),
+                        IconButton(Glyph.Keyboard, nameof(view.OnHotKeysEnabledChanged), Emphasis.Quiet)
+                            .Named("BATTLE_HOTKEYS")
+                            .Tooltip("BATTLE_HOTKEYS"),
+                        IconButton(Glyph.ExitRun, nameof(view.LeaveButtonPressed), Emphasis.Quiet)
+                            .Named("BATTLE_LEAVE")
+                            .Tooltip("BATTLE_LEAVE")
+                    )
+                    .Gap(4)
+                    .RightAligned(),
+                Column(Stack(autopilot), Stack(autoShooting)).Gap(4).Pad(10, 6).Backed(Chrome.Panel),
+                view._autoPilotParent = Row(
+                        Icon(Glyph.Robot).Size(18).Tint(Theme.Good),
+                        Small("BATTLE_AUTOPILOT_ON").Tint(Theme.Good)
+                    )
+                    .Gap(4)
+                    .Hidden()
+                    .SceneObject,
+                view._autoShootingParent = Row(
+                        Icon(Glyph.Crosshairs).Size(18).Tint(Theme.Good),
+                        Small("BATTLE_AUTO_SHOOTING_ON").Tint(Theme.Good)
+                    )
+                    .Gap(4)
+                    .Hidden()
+                    .SceneObject
+            )
+            .Gap(6)
+            .RightAligned();
+    }
+
+    static Node ZoomButtons() =>
+        View<ScaleBattleCameraByButtons>(zoom =>
+            Column(
+                    IconButton(Glyph.MagnifyPlusOutline, nameof(zoom.OnZoomInPressed), Emphasis.Quiet)
+                        .Named("BATTLE_ZOOM_IN")
+                        .Tooltip("BATTLE_ZOOM_IN"),
+                    IconButton(Glyph.MagnifyMinusOutline, nameof(zoom.OnZoomOutPressed), Emphasis.Quiet)
+                        .Named("BATTLE_ZOOM_OUT")
+                        .Tooltip("BATTLE_ZOOM_OUT")
+                )
+                .Gap(4)
+                .Pad(4)
+                .Backed(Chrome.Panel)
+        );
+
+    /// <summary>The field in small, with the icons' parent at its lower right corner, as the map reckons.</summary>
+    static Node MiniMap() =>
+        View<MiniMapView>(map =>
+        {
+            var border = Sprite(Chrome.Well)
+                .Size(MiniMapWidth, MiniMapHeight)
+                .Origin(Pivot.BottomRight)
+                .At(Pivot.BottomRight)
+                .Tint(Theme.Raised.WithAlpha(0.85f));
+            var items = Stack().Size(1).At(Pivot.BottomRight);
+            var templates = Stack(
+                    map._viewShipTemplate = Icon(Glyph.NavigationVariant).Size(14),
+                    map._viewBossTemplate = Icon(Glyph.Navigation).Size(22)
+                )
+                .Named("Templates")
+                .Hidden();
+            (map._borders, map._itemsRoot) = (border, items);
+            return Stack(border, items, templates).Size(MiniMapWidth, MiniMapHeight).Pad(4).Backed(Chrome.Panel);
+        });
+
+    /// <summary>Above the ship rather than on it, so that the name and hull don't hide the ship and its shield.</summary>
+    static Node<ShipGUI> ShipPanel() =>
+        View<ShipGUI>(panel =>
+            Stack(
+                    Column(
+                            panel._shipTitle = Small().Width(ShipPanelWidth).Centered().Shadowed(),
+                            Stack(
+                                    Sprite(Chrome.Well).Size(ShipPanelWidth - 40, 8),
+                                    panel._healthbar = Sprite(Chrome.Bar)
+                                        .Size(ShipPanelWidth - 44, 4)
+                                        .Origin(Pivot.Left)
+                                        .Set(bar => bar.Kind = SpriteKind.Filled)
+                                )
+                                .Size(ShipPanelWidth - 40, 8),
+                            panel._shownHP = Small().Width(ShipPanelWidth).Centered().Tint(Theme.Muted)
+                        )
+                        .Gap(0)
+                        .At(Pivot.Center, 0, 84)
+                )
+                .Size(ShipPanelWidth)
+                .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)
+        );
+}

@@ -1,0 +1,164 @@
+namespace Quorvane.Content;
+
+/// <summary>
+/// The windows of a finished battle: the full results with every participant, and the short reward window of the
+/// player's own general. Both are the same view, each showing the parts it has.
+/// </summary>
+static class BattleResultWindows
+{
+    static readonly WindowSize Full = new(1040, 620);
+    static readonly WindowSize Short = new(1040, 500);
+    const float NameWidth = 300;
+    const float FigureWidth = 72;
+
+    [Template(PopUpController.MobileUIPath + BattleResultView.ResultsPopup)]
+    [Template(PopUpController.DesktopUIPath + BattleResultView.ResultsPopup)]
+    static SceneObject Results() =>
+        Window<BattleResultView>(
+            "BATTLE_RESULT_TITLE",
+            Full,
+            view =>
+                Column(
+                    Outcome(view),
+                    view._notBossParent = Column(
+                        view._battleDescription = Muted().Lines(2),
+                        view._winnerLabel = Heading()
+                    ),
+                    view._bossParent = Boss(view).Hidden(),
+                    Header(),
+                    Scroll(
+                            view._playersParent = Rows(view._playerTemplate = PlayerRow()),
+                            empty: "BATTLE_RESULT_NO_PLAYERS"
+                        )
+                        .Fill(),
+                    Buttons(
+                        view._playAgainParent = Button("BATTLE_RESULT_REPLAY", nameof(view.OnPlayReplayPressed)),
+                        Button("BATTLE_RESULT_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary)
+                    )
+                ),
+            nameof(BattleResultView.OnClosePressed)
+        );
+
+    [Template(PopUpController.MobileUIPath + BattleResultView.RewardPopup)]
+    [Template(PopUpController.DesktopUIPath + BattleResultView.RewardPopup)]
+    static SceneObject Reward() =>
+        Window<BattleResultView>(
+            "BATTLE_REWARD_TITLE",
+            Short,
+            view =>
+                Column(
+                    Outcome(view),
+                    view._winnerLabel = Heading(),
+                    Card(
+                        Row(
+                                Stack(Sprite(Chrome.RoundWell).Size(72), view._capIcon = Icon().Size(64)).Size(72),
+                                Column(
+                                        view._capName = Title(),
+                                        Row(Muted("BATTLE_RESULT_LEVEL"), view._capLevel = Value()).Gap(6),
+                                        Kills(view)
+                                    )
+                                    .Gap(2)
+                                    .FillWidth()
+                            )
+                            .Gap(Theme.Margin)
+                    ),
+                    Header(),
+                    view._summaryRow = PlayerRow(),
+                    Filler(),
+                    Buttons(
+                        Button("BATTLE_RESULT_DETAILS", nameof(view.OnDetailsPressed)),
+                        Button("BATTLE_RESULT_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary)
+                    )
+                ),
+            nameof(BattleResultView.OnClosePressed)
+        );
+
+    static Node Outcome(BattleResultView view) =>
+        Row(
+                Stack(
+                    view._victoryParent = Row(
+                            Icon(Glyph.Trophy).Size(36).Tint(Theme.Action),
+                            Banner("BATTLE_RESULT_VICTORY").Tint(Theme.Action)
+                        )
+                        .Gap(8),
+                    view._defeatParent = Row(
+                            Icon(Glyph.SkullCrossbones).Size(36).Tint(Theme.Bad),
+                            Banner("BATTLE_RESULT_DEFEAT").Tint(Theme.Bad)
+                        )
+                        .Gap(8)
+                        .Hidden()
+                ),
+                view._battleTitle = Title().FillWidth().RightAligned()
+            )
+            .Gap(Theme.Margin);
+
+    static Node Boss(BattleResultView view) =>
+        Row(
+                Stat("BATTLE_RESULT_BOSS_LEVEL", view._bossLevel = Value()),
+                Stat("BATTLE_RESULT_TO_BOSS", view._damageToBoss = Value()),
+                Stat("BATTLE_RESULT_FROM_BOSS", view._damageFromBoss = Value()),
+                Stat("BATTLE_RESULT_SURVIVORS", view._survivors = Value()),
+                view._bossRewardsParent = Strip(view._bossRewardTemplate = Prize())
+            )
+            .Gap(Theme.Margin);
+
+    static Node Kills(BattleResultView view)
+    {
+        var icons = Enumerable.Range(0, 4).Select(_ => Icon(Glyph.Target).Size(20).Tint(Theme.Bad)).ToList();
+        view._killIcons = [.. icons.Select(icon => icon.SceneObject)];
+        return Row([Muted("BATTLE_RESULT_KILLS"), .. icons, view._killsCount = Value().Hidden()]).Gap(4);
+    }
+
+    static Node Header() =>
+        Row(
+                Small().Width(NameWidth),
+                ColumnTitle("BATTLE_RESULT_KILLS"),
+                ColumnTitle("BATTLE_RESULT_DEATHS"),
+                ColumnTitle("BATTLE_RESULT_SHELLS"),
+                ColumnTitle("BATTLE_RESULT_LOST"),
+                ColumnTitle("BATTLE_RESULT_DAMAGE"),
+                ColumnTitle("BATTLE_RESULT_EXPERIENCE"),
+                Small("BATTLE_RESULT_REWARD").Tint(Theme.Muted).FillWidth()
+            )
+            .Gap(4)
+            .Pad(Theme.Margin, 0);
+
+    static Node ColumnTitle(string key) => Small(key).Tint(Theme.Muted).Width(FigureWidth).Centered();
+
+    static Node<BattleResultPlayerView> PlayerRow() =>
+        View<BattleResultPlayerView>(row =>
+            Row(
+                    Stack(
+                        row._alphaMark = Sprite(Chrome.Bar).Size(4, 44).Tint(Theme.Accent),
+                        row._betaMark = Sprite(Chrome.Bar).Size(4, 44).Tint(Theme.Bad).Hidden()
+                    ),
+                    row._avatar = View<AvatarView>(avatar =>
+                        Stack(
+                                avatar._avatarTexture = Picture().Size(40),
+                                Sprite(Chrome.Frame).Size(44).Tint(Theme.Edge)
+                            )
+                            .Size(44)
+                    ),
+                    row._name = Small().Width(NameWidth - 56).Lines(2),
+                    row._kills = Figure(),
+                    row._deaths = Figure(),
+                    Stack(row._spentShells = Figure()).OnClick(nameof(row.OnSpentShellsPressed)),
+                    row._damageReceived = Figure(),
+                    row._damageDealt = Figure(),
+                    row._experience = Figure().Tint(Theme.Action),
+                    Stack(
+                            row._rewardsParent = Strip(row._rewardTemplate = Prize()),
+                            row._noRewards = Small("BATTLE_RESULT_NO_REWARD").Tint(Theme.Muted)
+                        )
+                        .FillWidth()
+                )
+                .Gap(4)
+                .Pad(Theme.Margin, 6)
+                .Backed(Chrome.Card)
+        );
+
+    static Node<LabelWidget> Figure() => Value().Width(FigureWidth).Centered();
+
+    static Node<ProductInfoView> Prize() =>
+        View<ProductInfoView>(view => Row(view._itemPic = Icon().Size(24), view._countLabel = Small()).Gap(2));
+}

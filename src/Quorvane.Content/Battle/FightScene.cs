@@ -1,0 +1,72 @@
+namespace Quorvane.Content;
+
+/// <summary>
+/// The fight scene: the arena layer and the battle layer of its world, its cameras, and the battle's store of views.
+/// The battle plane lies at depth 0 and spans the battle's field; the camera looks at it from the side of -Z.
+/// </summary>
+static class FightScene
+{
+    public const string DecorationsPath = "Battle/DecorationsDefault";
+    public const string LowDecorationsPath = "Battle/DecorationsDefaultLow";
+    const float StartDepth = -500;
+    const float FieldWidth = 3000;
+    const float FieldHeight = 900;
+
+    [SceneContent(Scene.Fight, Order = -30)]
+    static SceneObject World()
+    {
+        var root = new SceneObject("Fight");
+        var arena = root.AddChild("Arena");
+        arena.AddSpaceCamera(new Vector3(0, 0, -10), Vector3.Zero, 40);
+        arena.AddSunlight();
+        arena
+            .Adopt(StarbaseModels.ArmedFigure(4).Build("Arena station"), new Vector3(2.5f, -0.6f, 4))
+            .Transform.LocalEuler = new Vector3(-25, 30, 0);
+
+        var battle = root.AddChild("Battle");
+        battle.AddSunlight();
+        var view = battle.Add<BattleView>();
+        battle.Add<ShellTrajectoryPreview>();
+        (view._defaultDecorationsPath, view._defaultDecorationsLowQualityPath) = (DecorationsPath, LowDecorationsPath);
+        var asteroids = battle.AddChild("Asteroids").Transform;
+        view._asteroidParent = asteroids;
+        var camera = battle.AddSpaceCamera(
+            new Vector3(FieldWidth / 2, FieldHeight / 2, StartDepth),
+            new Vector3(FieldWidth / 2, FieldHeight / 2, 0),
+            45
+        );
+        (camera.Near, camera.Far) = (5, 9000);
+        view.BattleCamera = camera;
+        camera.SceneObject.Add<BattleCameraController>(controller =>
+            (controller._cameraTransform, controller._zoomButtonScrollAmount) = (camera.Transform, 50)
+        );
+        var blind = camera.SceneObject.AddModel("Blind plane", Mesh.Quad, material: BattleLooks.BlindPlaneMaterial);
+        blind.Transform.LocalPosition = Vector3.Forward * (camera.Near + 0.5f);
+        blind.Transform.LocalScale = new Vector3(20);
+        blind.Add<BlindPlaneView>();
+
+        root.Add<FightView>(fight => (fight._arenaParent, fight._battleView) = (arena, view));
+        return root;
+    }
+
+    [SceneContent(Scene.Fight, Order = -20)]
+    static SceneObject ViewPool() => new SceneObject("Pool").Add<Pool>().SceneObject;
+
+    [SceneContent(Scene.Fight, Order = -20)]
+    static SceneObject Resources() => BattleViewTemplates.Make();
+
+    [SceneContent(Scene.Fight)]
+    static SceneObject Interface()
+    {
+        var client = new SceneObject("Fight interface").Add<FightGUIView>();
+        SceneInterface(BattleHud.Make(client), ArenaHud.Make(client)).Build(client.SceneObject);
+        return client.SceneObject;
+    }
+
+    /// <summary>The scenery behind the battle: far rocks, a planet and the frame of the field.</summary>
+    [Template(DecorationsPath)]
+    static SceneObject Decorations() => BattleDecorations.Make(detailed: true);
+
+    [Template(LowDecorationsPath)]
+    static SceneObject LowDecorations() => BattleDecorations.Make(detailed: false);
+}

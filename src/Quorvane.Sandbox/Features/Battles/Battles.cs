@@ -1,0 +1,442 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// The battle server: entering a general's fight or a demo fight, the fetches of its configuration and data, the
+/// awakening, shots and the other requests of a fight, and its stepping on the sandbox's clock up to its result.
+/// Every id in a request must be the sender's own and in that fight; the developers' commands want a staff role.
+/// </summary>
+public sealed class Battles : Feature
+{
+    const string NotInBattle = "NOT_IN_BATTLE";
+    const string AlreadyDead = "ALREADY_DEAD_IN_BATTLE";
+
+    /// <summary>How long a fight is stepped in memory before it is saved with its account again.</summary>
+    const long SavedAtLeastEvery = 5000;
+
+    readonly FightClock _clock;
+
+    /// <summary>The fights as their last saved command left them, and stepped on since: the world's gate guards them.</summary>
+    readonly Dictionary<string, HeldFight> _held = [];
+
+    public Battles() => _clock = new FightClock(StepHeld);
+
+    public override int Order => 20;
+
+    public static List<Fight> Of(Turn turn) => turn.State<FightState>().Fights;
+
+    /// <summary>The developed account has a third general, who waits in a fight that never started, to be fought against bots.</summary>
+    public override void Develop(Turn turn)
+    {
+        var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
+        fighter.Weapons = [new(0, Shells.Bazooka, 14), new(1, Shells.Laser, 8)];
+        FightMaking.Make(turn, "CAPTAIN", fighter);
+    }
+
+    public override long? NextChange(Turn turn) =>
+        Of(turn).Where(fight => fight.Stage == FightStage.Awake).Select(fight => (long?)fight.EndTime).Min();
+
+    /// <summary>Steps each awake fight up to now; a player without a link fights on, on autopilot.</summary>
+    public override void CatchUp(Turn turn)
+    {
+        bool linked = turn.Transaction.World.Clients.Any(client =>
+            client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id
+        );
+        var fights = Of(turn);
+        for (int index = 0; index < fights.Count; index++)
+        {
+            if (_held.TryGetValue(fights[index].Id, out var held) && held.Fight.Reached > fights[index].Reached)
+                fights[index] = Copy(held.Fight);
+        }
+        foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Awake && !fight.Ended))
+        {
+            if (!linked)
+                foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
+                    ship.Autopilot = true;
+            Run(turn, fight, run => run.RunTo(turn.Now));
+        }
+    }
+
+    /// <summary>Sends the result of each fight that has ended and lets its general go home.</summary>
+    public override void Settle(Turn turn)
+    {
+        foreach (var fight in Of(turn).Where(fight => fight.Ended).ToList())
+        {
+            var result = FightEnding.Close(turn, fight);
+            FightRecording.Finish(turn, fight.Id, result);
+            turn.Push(Cmd.FinishBattle, result);
+            Of(turn).Remove(fight);
+        }
+        ArmClock(turn);
+        Hold(turn);
+    }
+
+    /// <summary>Once the command is saved, keeps its fights in memory to be stepped there until the next save.</summary>
+    void Hold(Turn turn)
+    {
+        var fights = Of(turn);
+        var owner = turn.Account.Id;
+        long now = turn.Now;
+        turn.Transaction.AfterCommit(() =>
+        {
+            foreach (var id in _held.Where(pair => pair.Value.Owner == owner).Select(pair => pair.Key).ToList())
+                _held.Remove(id);
+            foreach (var fight in fights)
+                _held[fight.Id] = new HeldFight(owner, fight, now);
+        });
+    }
+
+    /// <summary>
+    /// Steps an account's awake fights in memory and sends their events; false when the account must be opened
+    /// instead: it holds none, one ended, or one has gone unsaved too long.
+    /// </summary>
+    bool StepHeld(World world, Guid owner)
+    {
+        var held = _held.Values.Where(held => held.Owner == owner).ToList();
+        long now = world.Now;
+        if (held.Count == 0 || held.Any(one => now - one.SavedAt > SavedAtLeastEvery))
+            return false;
+        var rules = new FightRules(world.Rules);
+        bool linked = world.Clients.Any(client => client.IsPlaying && client.Ticket?.AccountId == owner);
+        foreach (var fight in held.Select(one => one.Fight).Where(fight => fight.Stage == FightStage.Awake))
+        {
+            if (!linked)
+                foreach (var ship in fight.Ships.Where(ship => ship.Owner == owner))
+                    ship.Autopilot = true;
+            var recorded = new JsonArray();
+            var run = new FightRun(
+                rules,
+                fight,
+                (type, time, keys) =>
+                {
+                    keys["type"] = type;
+                    keys["time"] = time;
+                    var push = Envelope.Push(Cmd.BattleEvent, now, new JsonObject { ["event"] = keys });
+                    foreach (
+                        var client in world.Clients.Where(client =>
+                            client.IsPlaying && client.Ticket?.AccountId == owner
+                        )
+                    )
+                        client.Send(push);
+                    recorded.Add(new JsonObject { ["event"] = keys.DeepClone() });
+                }
+            );
+            run.RunTo(now);
+            FightRecording.Append(world.DataFolder, fight.Id, recorded);
+            if (fight.Ended)
+                return false;
+        }
+        var next = held.Select(one => new FightRun(rules, one.Fight, (_, _, _) => { }).NextWake())
+            .Where(wake => wake is not null)
+            .Min();
+        long? due = next is { } wake ? Math.Min(wake, held.Min(one => one.SavedAt) + SavedAtLeastEvery + 1) : null;
+        _clock.Arm(world, owner, due);
+        return true;
+    }
+
+    static Fight Copy(Fight fight) =>
+        JsonSerializer.Deserialize<Fight>(JsonSerializer.SerializeToUtf8Bytes(fight, Json.Saves), Json.Saves)!;
+
+    [Handles(Cmd.EnterGeneralsBattle)]
+    static void Enter(Turn turn, Request request)
+    {
+        var general = OwnGeneral(turn, request.Long("lordId"));
+        var fight = Of(turn).Find(fight => fight.Id == general.BattleId);
+        var ship = fight?.ShipOfLord(general.Id);
+        if (fight is null || ship is null || ship.Gone || ship.Destroyed && !ship.CanBeRespawned)
+        {
+            string error = ship is { Destroyed: true } ? AlreadyDead : NotInBattle;
+            turn.Push(Cmd.StartBattle, new JsonObject { ["success"] = false, ["error"] = error });
+            return;
+        }
+        PushStart(turn, fight, general);
+    }
+
+    [Handles(Cmd.BattleDemo)]
+    static void Demo(Turn turn)
+    {
+        var general = Generals.Of(turn).Find(general => general.BattleId is null && general.Training is null);
+        Refusal.Unless(general is not null, "NO_FREE_GENERAL");
+        PushStart(turn, FightMaking.Make(turn, "DEMO", general), general);
+    }
+
+    /// <summary>The push that takes the player into the fight, on the fight's balancer when it is another than his.</summary>
+    static void PushStart(Turn turn, Fight fight, General general)
+    {
+        var start = new JsonObject
+        {
+            ["lordId"] = (long)general.Id,
+            ["battleId"] = fight.Id,
+            ["background"] = fight.Background,
+        };
+        var world = turn.Transaction.World;
+        if (
+            world.Balancers.Count > 1
+            && BalancerOf(fight.Id, world.Balancers) is var home
+            && home != turn.Transaction.Client?.Balancer
+        )
+        {
+            start["address"] = home;
+            start["port"] = world.GamePort;
+        }
+        turn.Push(Cmd.StartBattle, start);
+    }
+
+    /// <summary>Where the members of a battle meet: the sum of its id's UTF-16 units picks a balancer in ordinal order.</summary>
+    public static string BalancerOf(string battleId, IReadOnlyList<string> balancers)
+    {
+        var ordered = balancers.Order(StringComparer.Ordinal).ToList();
+        return ordered[battleId.Sum(unit => unit) % ordered.Count];
+    }
+
+    [Handles(Cmd.GetBattleConfig)]
+    static object Config(Turn turn, Request request)
+    {
+        OwnShip(turn, request);
+        return FightRecords.Config(new FightRules(turn.Rules), turn.Now);
+    }
+
+    [Handles(Cmd.GetBattleData)]
+    static object Data(Turn turn, Request request)
+    {
+        var (fight, ship) = OwnShip(turn, request);
+        var rules = new FightRules(turn.Rules);
+        if (fight.Stage == FightStage.Waiting && fight.EndTime == 0)
+            fight.EndTime = turn.Now + rules.Timing("preAwakeDelay") + rules.Timing("duration");
+        return FightRecords.Data(rules, fight, ship.Id, turn.Now);
+    }
+
+    [Handles(Cmd.BattleSyncronize)]
+    static object Synchronize(Turn turn, Request request)
+    {
+        FightOf(turn, request.Text("battleId"));
+        return new JsonObject { ["serverBattleTime"] = turn.Now };
+    }
+
+    /// <summary>The player is ready; the fight wakes at once, for he is its only human, and starts a countdown later.</summary>
+    [Handles(Cmd.PlayerReadyToAwakeBattle)]
+    void Ready(Turn turn, Request request)
+    {
+        var (fight, ship) = OwnShip(turn, request);
+        if (!fight.ReadyLords.Contains((int)ship.LordId))
+            fight.ReadyLords.Add((int)ship.LordId);
+        if (
+            fight.Stage == FightStage.Waiting
+            && fight.Ships.Where(other => other.IsHuman).All(human => fight.ReadyLords.Contains((int)human.LordId))
+        )
+            Awake(turn, fight);
+        turn.Push(Cmd.BattleAwake, new JsonObject { ["battleId"] = fight.Id });
+        ArmClock(turn);
+    }
+
+    /// <summary>Wakes a fight: its countdown starts now, and its ships begin to think once it is over.</summary>
+    internal static void Awake(Turn turn, Fight fight)
+    {
+        var rules = new FightRules(turn.Rules);
+        fight.Stage = FightStage.Awake;
+        fight.AwokeAt = turn.Now;
+        fight.StartsAt = turn.Now + rules.Timing("preAwakeDelay");
+        if (fight.EndTime <= fight.StartsAt)
+            fight.EndTime = fight.StartsAt + rules.Timing("duration");
+        fight.Reached = fight.StartsAt;
+        var dice = new FightDice(fight.Dice);
+        foreach (var ship in fight.Ships)
+        {
+            (ship.LastActionAt, ship.EnergyAt) = (fight.StartsAt, fight.StartsAt);
+            ship.NextThoughtAt = fight.StartsAt + dice.Between(1000, 3000);
+        }
+        fight.Dice = dice.State;
+        FightRecording.Begin(
+            turn,
+            fight,
+            FightRecords.Config(rules, turn.Now),
+            FightRecords.Data(rules, fight, fight.Ships.First(ship => ship.IsHuman).Id, turn.Now)
+        );
+    }
+
+    [Handles(Cmd.Shoot)]
+    void Shoot(Turn turn, Request request)
+    {
+        var (fight, ship) = OwnShip(turn, request);
+        Refusal.Unless(
+            fight.Stage == FightStage.Awake && turn.Now >= fight.StartsAt && !fight.Ended,
+            "BATTLE_IS_NOT_AWAKEN"
+        );
+        ship.LastActionAt = turn.Now;
+        int slot = request.Int("slot");
+        if (slot == -1)
+            return;
+        var device = ship.Devices.Find(device => device.SlotIndex == slot);
+        Run(
+            turn,
+            fight,
+            run =>
+            {
+                if (run.Refusal(ship, device, request.Int("power"), turn.Now) is { } refusal)
+                    throw new Refusal(refusal);
+                ship.Autopilot = false;
+                ship.AutoShooting = false;
+                run.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
+            }
+        );
+        ArmClock(turn);
+    }
+
+    [Handles(Cmd.ExitFromBattle)]
+    static void Exit(Turn turn, Request request)
+    {
+        var fight = FightOf(turn, request.Text("battleId"));
+        OwnGeneral(turn, request.Long("lordId"));
+        foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
+            ship.Autopilot = true;
+    }
+
+    [Handles(Cmd.LeaveGeneralInBattle)]
+    static void Leave(Turn turn)
+    {
+        foreach (var ship in Of(turn).SelectMany(fight => fight.Ships).Where(ship => ship.Owner == turn.Account.Id))
+            ship.Autopilot = true;
+    }
+
+    [Handles(Cmd.ActivateAutopilot)]
+    [Handles(Cmd.DeactivateAutopilot)]
+    static void Autopilot(Turn turn, Request request)
+    {
+        var fight = FightOf(turn, request.Text("battleId"));
+        var ship = fight.Ship(request.Long("shipId"));
+        Refusal.Unless(ship is not null && ship.Owner == turn.Account.Id, Refusal.InvalidParameter);
+        ship.Autopilot = request.Code == Cmd.ActivateAutopilot;
+        if (ship.Autopilot)
+        {
+            ship.AutoShooting = false;
+            ship.NextThoughtAt = turn.Now;
+        }
+        ship.LastActionAt = turn.Now;
+    }
+
+    [Handles(Cmd.EnableAutoShooting)]
+    void AutoShooting(Turn turn, Request request)
+    {
+        var fight = FightOf(turn, request.Text("battleId"));
+        foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
+        {
+            ship.AutoShooting = request.Bool("enabled");
+            if (ship.AutoShooting)
+            {
+                ship.Autopilot = false;
+                ship.NextThoughtAt = turn.Now;
+            }
+            ship.LastActionAt = turn.Now;
+        }
+        ArmClock(turn);
+    }
+
+    [Handles(Cmd.RespawnInBattle)]
+    void Respawn(Turn turn, Request request)
+    {
+        var fight = FightOf(turn, request.Text("battleId"));
+        var rules = new FightRules(turn.Rules);
+        var ship = fight.Ships.Find(ship =>
+            ship.Owner == turn.Account.Id
+            && ship.Destroyed
+            && ship.CanBeRespawned
+            && turn.Now - ship.DestroyedAt <= rules.Timing("waitingForRespawnTime")
+        );
+        Refusal.Unless(ship is not null && !fight.Ended, "CANT_RESPAWN");
+        Run(
+            turn,
+            fight,
+            run => run.Respawn(ship, FightMaking.Place(rules.Map(fight.MapIndex), ship.Team, 0), turn.Now)
+        );
+        ArmClock(turn);
+    }
+
+    [Handles(Cmd.RetreatFromBattle)]
+    void Retreat(Turn turn, Request request)
+    {
+        var general = OwnGeneral(turn, request.Long("lordId"));
+        var fight = Of(turn).Find(fight => fight.Id == general.BattleId);
+        var ship = fight?.ShipOfLord(general.Id);
+        Refusal.Unless(
+            fight is { Stage: FightStage.Awake, Ended: false }
+                && ship is { Destroyed: false, Gone: false, RetreatAt: 0 },
+            NotInBattle
+        );
+        var rules = new FightRules(turn.Rules);
+        var rule = rules.Retreat(fight.Type, fight.Ships.Count(other => other.IsHuman) > 1);
+        Refusal.Unless(
+            rule is not null
+                && (bool)rule["enabled"]!
+                && (bool?)rules.Preset(fight.Preset)?["cantRetreat"] != true
+                && turn.Now - fight.StartsAt >= (long)rule["startTimeout"]!
+                && ship.Hp <= (float)rule["maxHP"]! * ship.MaxHp,
+            "RETREAT_NOT_ALLOWED"
+        );
+        Run(turn, fight, run => run.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
+        ArmClock(turn);
+    }
+
+    [Handles(Cmd.FreezeBots, Access.Staff)]
+    static void Freeze(Turn turn, Request request) =>
+        FightOf(turn, request.Text("battleId")).BotsFrozen = request.Bool("state");
+
+    [Handles(Cmd.SelfDestructionInBattle, Access.Staff)]
+    void SelfDestruct(Turn turn, Request request)
+    {
+        var (fight, ship) = OwnShip(turn, request);
+        Refusal.Unless(fight.Stage == FightStage.Awake && !ship.Destroyed, NotInBattle);
+        Run(turn, fight, run => run.SelfDestruct(ship, turn.Now));
+        ArmClock(turn);
+    }
+
+    /// <summary>Runs a step of a fight and sends its events as they come, each in its own message, and records them.</summary>
+    static void Run(Turn turn, Fight fight, Action<FightRun> step)
+    {
+        var recorded = new JsonArray();
+        var run = new FightRun(
+            new FightRules(turn.Rules),
+            fight,
+            (type, time, keys) =>
+            {
+                keys["type"] = type;
+                keys["time"] = time;
+                turn.Push(Cmd.BattleEvent, new JsonObject { ["event"] = keys });
+                recorded.Add(new JsonObject { ["event"] = keys.DeepClone() });
+            }
+        );
+        step(run);
+        run.Keep();
+        FightRecording.Chunk(turn, fight.Id, recorded);
+    }
+
+    /// <summary>Sets the account's fight clock to the next instant at which one of its fights has something to do.</summary>
+    void ArmClock(Turn turn)
+    {
+        var rules = new FightRules(turn.Rules);
+        long? next = Of(turn)
+            .Select(fight => new FightRun(rules, fight, (_, _, _) => { }).NextWake())
+            .Where(wake => wake is not null)
+            .Min();
+        var world = turn.Transaction.World;
+        var account = turn.Account.Id;
+        turn.Transaction.AfterCommit(() => _clock.Arm(world, account, next));
+    }
+
+    /// <summary>A fight held in memory, whose player it is, and when it was last saved.</summary>
+    sealed record HeldFight(Guid Owner, Fight Fight, long SavedAt);
+
+    static General OwnGeneral(Turn turn, long lordId) =>
+        Generals.Of(turn).Find(general => general.Id == lordId) ?? throw new Refusal(Refusal.InvalidParameter);
+
+    static Fight FightOf(Turn turn, string battleId) =>
+        Of(turn).Find(fight => fight.Id == battleId) ?? throw new Refusal(NotInBattle);
+
+    /// <summary>The fight of the request's "battleId" and the ship in it of its "lordId", both the sender's own.</summary>
+    static (Fight Fight, Warship Ship) OwnShip(Turn turn, Request request)
+    {
+        var fight = FightOf(turn, request.Text("battleId"));
+        var general = OwnGeneral(turn, request.Long("lordId"));
+        var ship = fight.ShipOfLord(general.Id);
+        Refusal.Unless(ship is not null, NotInBattle);
+        return (fight, ship);
+    }
+}

@@ -1,0 +1,169 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Where a fight stands: made and waiting for its players, counting down, fought, or ended with its result sent.</summary>
+public enum FightStage
+{
+    Waiting,
+    Awake,
+    Over,
+}
+
+/// <summary>The fights whose human player this account is; a fight lives here from its making until its result is sent.</summary>
+public sealed class FightState
+{
+    public List<Fight> Fights { get; set; } = [];
+}
+
+/// <summary>One battle as the sandbox fights it: the field, the ships, the shells in flight and the asteroids.</summary>
+public sealed class Fight
+{
+    public required string Id { get; init; }
+    public required int Type { get; init; }
+
+    /// <summary>The rule of <c>configBattleField</c> "battles" that made it.</summary>
+    public required string Kind { get; init; }
+    public string? Preset { get; set; }
+    public string Background { get; set; } = "";
+    public FightStage Stage { get; set; }
+
+    /// <summary>When the awake push went out; the fight itself starts a countdown later.</summary>
+    public long AwokeAt { get; set; }
+    public long StartsAt { get; set; }
+    public long EndTime { get; set; }
+
+    /// <summary>The last tick that has been stepped.</summary>
+    public long Reached { get; set; }
+    public bool BotsFrozen { get; set; }
+    public int LastShellId { get; set; }
+    public ulong Dice { get; set; }
+
+    /// <summary>"blue", "red", or null when nobody won.</summary>
+    public string? Winner { get; set; }
+    public bool Ended { get; set; }
+    public List<int> ReadyLords { get; set; } = [];
+    public List<Warship> Ships { get; set; } = [];
+    public List<Round> Shells { get; set; } = [];
+    public List<Rock> Asteroids { get; set; } = [];
+    public List<int> Exploded { get; set; } = [];
+    public int MapIndex { get; set; }
+
+    /// <summary>How many of the kind's reinforcements have joined.</summary>
+    public int Joined { get; set; }
+
+    /// <summary>Counts the changes of where ships are going, so that shells know when to foresee their end again.</summary>
+    public int Layout { get; set; }
+
+    public Warship? ShipOfLord(long lordId) => Ships.Find(ship => ship.LordId == lordId);
+
+    public Warship? Ship(long id) => Ships.Find(ship => ship.Id == id);
+
+    public IEnumerable<Warship> Alive => Ships.Where(ship => !ship.Destroyed && !ship.Gone);
+}
+
+/// <summary>One device of a ship: a weapon with its rounds, or the move and shield devices.</summary>
+public sealed class ShipDevice
+{
+    public int Id { get; set; }
+    public int SlotIndex { get; set; }
+    public int Type { get; set; }
+
+    /// <summary>Rounds left; -1 is unlimited.</summary>
+    public int Quantity { get; set; }
+    public int Bullets { get; set; } = 1;
+    public long CooldownEnd { get; set; }
+}
+
+/// <summary>A ship in a fight: a general's, a bot's or a boss's.</summary>
+public sealed class Warship
+{
+    public int Id { get; set; }
+    public string Team { get; set; } = "blue";
+    public string Username { get; set; } = "";
+    public int ShipType { get; set; }
+    public string? Preset { get; set; }
+    public string Skill { get; set; } = "ROOKIE";
+    public int Level { get; set; } = 1;
+
+    /// <summary>The general who commands it, -1 for a bot; <see cref="Owner"/> is his player.</summary>
+    public long LordId { get; set; } = -1;
+    public Guid? Owner { get; set; }
+    public float X { get; set; }
+    public float Y { get; set; }
+    public int Hp { get; set; }
+    public int MaxHp { get; set; }
+    public int Shield { get; set; }
+    public int MaxShield { get; set; }
+    public int Radius { get; set; }
+    public float MaxEnergy { get; set; }
+
+    /// <summary>The energy at <see cref="EnergyAt"/>; it refills from there at the field's rate.</summary>
+    public float Energy { get; set; }
+    public long EnergyAt { get; set; }
+    public List<ShipDevice> Devices { get; set; } = [];
+    public Glide? Move { get; set; }
+    public bool Destroyed { get; set; }
+    public long DestroyedAt { get; set; }
+    public bool CanBeRespawned { get; set; }
+
+    /// <summary>Left the fight by retreat: no longer in it, and not destroyed.</summary>
+    public bool Gone { get; set; }
+    public bool Autopilot { get; set; }
+    public bool AutoShooting { get; set; }
+    public long LastActionAt { get; set; }
+    public long NextThoughtAt { get; set; }
+    public long UnlimitedEnergyUntil { get; set; }
+    public long InvulnerableUntil { get; set; }
+    public long RetreatAt { get; set; }
+    public List<ShipEffect> Effects { get; set; } = [];
+    public int Frags { get; set; }
+    public int Deaths { get; set; }
+    public int Damage { get; set; }
+    public int Trophies { get; set; }
+    public Dictionary<int, int> Spent { get; set; } = [];
+    public Dictionary<int, int> Shots { get; set; } = [];
+
+    public bool IsHuman => Owner is not null;
+
+    public bool IsBoss => ShipType is >= 1001 and <= 1013;
+}
+
+/// <summary>A timed effect on a ship, by the client's effect number.</summary>
+public sealed record ShipEffect(int Type, long EndTime);
+
+/// <summary>A ship's move: a straight glide from one point to another over a time.</summary>
+public sealed record Glide(float X0, float Y0, float X1, float Y1, long Start, long Duration);
+
+/// <summary>A shell in flight; ballistic ones keep their start, speed and gravity, straight ones their two ends.</summary>
+public sealed class Round
+{
+    public int Id { get; set; }
+    public int OwnerId { get; set; }
+    public int ShellType { get; set; }
+    public long CreationTime { get; set; }
+    public int TrajectoryType { get; set; } = 1;
+    public float X0 { get; set; }
+    public float Y0 { get; set; }
+    public float Dx { get; set; }
+    public float Dy { get; set; }
+    public float Gx { get; set; }
+    public float Gy { get; set; }
+    public long MaxT { get; set; }
+    public int DeviceId { get; set; }
+
+    /// <summary>The tick at which the shell was last foreseen to end, and the fight's layout it was foreseen in.</summary>
+    public long ForeseenEnd { get; set; }
+    public int ForeseenIn { get; set; } = -1;
+}
+
+/// <summary>An asteroid drifting along one of the map's splines.</summary>
+public sealed class Rock
+{
+    public int Id { get; set; }
+    public int AsteroidType { get; set; }
+    public int AsteroidSize { get; set; }
+    public int SplineId { get; set; }
+    public int Timeshift { get; set; }
+    public int XShift { get; set; }
+    public int YShift { get; set; }
+    public int? PrizeType { get; set; }
+}

@@ -1,0 +1,54 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// Wakes each player's fights at the next instant at which something happens in them, on the sandbox's own clock.
+/// A fight that is held in memory is stepped there and its events sent at once; now and then, and whenever it ends,
+/// the account is opened instead, which steps it, saves it and settles its end. One timer serves an account.
+/// </summary>
+internal sealed class FightClock(Func<World, Guid, bool> stepHeld)
+{
+    readonly Lock _gate = new();
+    readonly Dictionary<Guid, ITimer> _timers = [];
+
+    /// <summary>Sets the account's wake-up, replacing an earlier one; null puts it to sleep.</summary>
+    public void Arm(World world, Guid account, long? at)
+    {
+        lock (_gate)
+        {
+            if (!_timers.TryGetValue(account, out var timer))
+            {
+                if (at is null)
+                    return;
+                _timers[account] = timer = world.Time.CreateTimer(
+                    _ => Wake(world, account),
+                    null,
+                    Timeout.InfiniteTimeSpan,
+                    Timeout.InfiniteTimeSpan
+                );
+            }
+            var due = at is { } instant
+                ? TimeSpan.FromMilliseconds(Math.Max(0, instant - world.Now))
+                : Timeout.InfiniteTimeSpan;
+            timer.Change(due, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    void Wake(World world, Guid account)
+    {
+        if (world.IsStopped)
+            return;
+        try
+        {
+            lock (world.Gate)
+            {
+                if (stepHeld(world, account))
+                    return;
+            }
+            world.Change(change => change.Open(account));
+        }
+        catch (Exception error)
+        {
+            world.Log($"A fight of {account} failed to step: {error}");
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// Closes an ended fight for its player: experience to the general, the prize to the general's base, the spent shells
+/// taken from his ship, the general back at base, and then the result record that the client reads.
+/// </summary>
+public static class FightEnding
+{
+    const int WonAndSurvived = 1;
+    const int WonAndLost = 2;
+    const int Defeated = 3;
+
+    public static JsonObject Close(Turn turn, Fight fight)
+    {
+        var rules = new FightRules(turn.Rules);
+        var prize = rules.Battle(fight.Kind)["reward"]!.AsObject();
+        var data = new JsonArray();
+        foreach (var ship in fight.Ships)
+        {
+            bool won = fight.Winner == ship.Team;
+            var participant = Participant(ship, won);
+            if (
+                ship.Owner == turn.Account.Id
+                && Generals.Of(turn).Find(general => general.Id == ship.LordId) is { } general
+            )
+            {
+                int factorIndex = won ? (ship.Destroyed ? WonAndLost : WonAndSurvived) : Defeated;
+                int gained = Experience(rules, turn, ship, factorIndex);
+                Generals.GainExperience(turn, general, gained);
+                general.BattleId = null;
+                TakeSpentShells(general, ship);
+                participant["lordType"] = general.Type;
+                participant["lordName"] = general.Name;
+                participant["currentExp"] = general.Experience;
+                participant["exp"] = gained;
+                participant["expFactor"] = factorIndex;
+                participant["baseName"] =
+                    (string?)turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == general.BaseId)?.Name ?? "";
+                if (won)
+                {
+                    participant["resources"] = prize.DeepClone();
+                    foreach (var (resource, amount) in prize)
+                        turn.Estate.Add(turn, resource, (long)amount!, general.BaseId);
+                }
+            }
+            data.Add(participant);
+        }
+        return new JsonObject
+        {
+            ["battleId"] = fight.Id,
+            ["type"] = fight.Type,
+            ["reward"] = prize.DeepClone(),
+            ["data"] = data,
+            ["battleDecorations"] = fight.Preset ?? "",
+        };
+    }
+
+    static JsonObject Participant(Warship ship, bool won)
+    {
+        var record = new JsonObject
+        {
+            ["teamName"] = ship.Team,
+            ["isWin"] = won,
+            ["usedWeapons"] = ByName(ship.Spent),
+            ["shootsByType"] = ByName(ship.Shots),
+            ["frags"] = ship.Frags,
+            ["died"] = ship.Deaths,
+            ["damage"] = ship.Damage,
+            ["minibots"] = 0,
+            ["shootsQuantity"] = ship.Shots.Values.Sum(),
+            ["lordId"] = ship.LordId,
+            ["level"] = ship.Level,
+            ["trophies"] = ship.Trophies,
+            ["username"] = ship.IsHuman ? ship.Username[(ship.Username.LastIndexOf('[') + 1)..^1] : "",
+        };
+        if (!ship.IsHuman)
+        {
+            record["shipName"] = ship.IsBoss ? $"BOSS {ship.Username}" : ship.Username;
+            record["lordName"] = ship.Username;
+        }
+        return record;
+    }
+
+    static JsonObject ByName(Dictionary<int, int> counts)
+    {
+        var record = new JsonObject();
+        foreach (var (type, count) in counts.OrderBy(entry => entry.Key))
+            record[ShellKinds.NameOf(type)] = count;
+        return record;
+    }
+
+    /// <summary>A base, and more for kills and damage, times the factor of how the battle went for him.</summary>
+    static int Experience(FightRules rules, Turn turn, Warship ship, int factorIndex)
+    {
+        var figures = rules.Experience;
+        string deed = factorIndex switch
+        {
+            WonAndSurvived => "ARENA_WON_SURVIVED_WITH_GAMER",
+            WonAndLost => "ARENA_WON_NOT_SURVIVED_WITH_GAMER",
+            _ => "ARENA_DEFEATED_WITH_GAMER",
+        };
+        float factor = (float?)turn.Rules["configLordExperience"]["experiences"]![deed]?["factor"] ?? 1;
+        int earned =
+            (int)figures["base"]! + ship.Frags * (int)figures["perKill"]! + ship.Damage * (int)figures["perDamage"]!;
+        return (int)MathF.Round(earned * factor);
+    }
+
+    static void TakeSpentShells(General general, Warship ship)
+    {
+        general.Weapons =
+        [
+            .. general.Weapons.Select(weapon =>
+                ship.Devices.Find(device => device.SlotIndex == weapon.SlotIndex && device.Type == weapon.Type)
+                    is { } device
+                    ? weapon with
+                    {
+                        Quantity = Math.Max(0, device.Quantity),
+                    }
+                    : weapon
+            ),
+        ];
+    }
+}

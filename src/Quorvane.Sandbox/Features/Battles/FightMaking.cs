@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>Makes a fight of a kind of the rulebook for a general: his ship, the bots against him and the map's asteroids.</summary>
+public static class FightMaking
+{
+    public const int MoveSlot = 9;
+    public const int ShieldSlot = 10;
+
+    /// <summary>A fight of the kind, against the kind's bots or else against those named, each on its team.</summary>
+    public static Fight Make(
+        Turn turn,
+        string kind,
+        General general,
+        IReadOnlyList<(string Name, string Team)>? bots = null
+    )
+    {
+        var rules = new FightRules(turn.Rules);
+        var rule = rules.Battle(kind);
+        string id = $"fight-{turn.NextId()}";
+        var fight = new Fight
+        {
+            Id = id,
+            Type = (int)rule["type"]!,
+            Kind = kind,
+            Preset = (string?)rule["preset"],
+            Dice = FightDice.SeedOf(id),
+        };
+        var map = rules.Map(fight.MapIndex);
+        fight.Background = (string?)map["background"] ?? "";
+        fight.Ships.Add(ShipOf(turn, general, 1, Place(map, "blue", 0)));
+        bots ??= [.. rule["bots"]!.AsArray().Select(bot => ((string)bot!, "red"))];
+        for (int index = 0; index < bots.Count; index++)
+        {
+            var (name, team) = bots[index];
+            int place = bots.Take(index).Count(other => other.Team == team) + (team == "blue" ? 1 : 0);
+            fight.Ships.Add(BotOf(rules.Bot(name), 2 + index, team, Place(map, team, place)));
+        }
+        int rockId = 0;
+        foreach (var rock in map["asteroids"]!.AsArray())
+            fight.Asteroids.Add(
+                new Rock
+                {
+                    Id = ++rockId,
+                    AsteroidType = (int)rock!["asteroidType"]!,
+                    AsteroidSize = (int)rock["asteroidSize"]!,
+                    SplineId = (int)rock["splineId"]!,
+                    Timeshift = (int)rock["timeshift"]!,
+                    XShift = (int)rock["xShift"]!,
+                    YShift = (int)rock["yShift"]!,
+                    PrizeType = (int?)rock["prizeType"],
+                }
+            );
+        general.BattleId = id;
+        turn.State<FightState>().Fights.Add(fight);
+        return fight;
+    }
+
+    /// <summary>A bot that joins a fight under way, with the next free id, at its team's next place.</summary>
+    public static Warship Reinforcement(FightRules rules, Fight fight, string name, string team)
+    {
+        var map = rules.Map(fight.MapIndex);
+        int id = fight.Ships.Max(ship => ship.Id) + 1;
+        var ship = BotOf(rules.Bot(name), id, team, Place(map, team, fight.Ships.Count(other => other.Team == team)));
+        fight.Ships.Add(ship);
+        return ship;
+    }
+
+    /// <summary>The place of a team's ship on the map, the places taken in turn.</summary>
+    public static Vector2 Place(JsonNode map, string team, int index)
+    {
+        var places = map[team]!.AsArray();
+        var place = places[index % places.Count]!;
+        return new((int)place["x"]!, (int)place["y"]!);
+    }
+
+    static Warship ShipOf(Turn turn, General general, int id, Vector2 at)
+    {
+        string name = Generals.ShipOf(turn, general);
+        var ship = turn.Rules["configShip"]["shipConfigs"]![name]!;
+        var warship = new Warship
+        {
+            Id = id,
+            Team = "blue",
+            Username = $"{general.Name} [{turn.Account.Name}]",
+            ShipType = (int)Generals.Describe(turn, general)["ship"]!["shipType"]!,
+            Level = general.Level,
+            LordId = general.Id,
+            Owner = turn.Account.Id,
+            MaxHp = (int)ship["health"]!,
+            MaxShield = (int)ship["shield"]!,
+            Radius = (int)ship["shipSize"]!,
+            MaxEnergy = (int)ship["energy"]!,
+        };
+        foreach (var weapon in general.Weapons.Where(weapon => weapon.Quantity > 0))
+            warship.Devices.Add(
+                new ShipDevice
+                {
+                    SlotIndex = weapon.SlotIndex,
+                    Type = weapon.Type,
+                    Quantity = weapon.Quantity,
+                }
+            );
+        return Fill(warship, at);
+    }
+
+    static Warship BotOf(JsonNode bot, int id, string team, Vector2 at)
+    {
+        var warship = new Warship
+        {
+            Id = id,
+            Team = team,
+            Username = (string)bot["name"]!,
+            ShipType = (int)bot["shipType"]!,
+            Skill = (string)bot["skill"]!,
+            MaxHp = (int)bot["hp"]!,
+            MaxShield = (int)bot["shield"]!,
+            Radius = (int)bot["radius"]!,
+            MaxEnergy = (int)bot["energy"]!,
+        };
+        foreach (var device in bot["devices"]!.AsArray())
+            warship.Devices.Add(
+                new ShipDevice
+                {
+                    SlotIndex = (int)device!["slotIndex"]!,
+                    Type = (int)device["type"]!,
+                    Quantity = (int)device["quantity"]!,
+                    Bullets = (int)device["bullets"]!,
+                }
+            );
+        return Fill(warship, at);
+    }
+
+    /// <summary>Adds the move and shield devices, numbers the devices, and fills hull, shield and energy.</summary>
+    static Warship Fill(Warship ship, Vector2 at)
+    {
+        ship.Devices.Add(
+            new ShipDevice
+            {
+                SlotIndex = MoveSlot,
+                Type = ShellKinds.Move,
+                Quantity = -1,
+            }
+        );
+        ship.Devices.Add(
+            new ShipDevice
+            {
+                SlotIndex = ShieldSlot,
+                Type = ShellKinds.Shield,
+                Quantity = -1,
+            }
+        );
+        foreach (var device in ship.Devices)
+            device.Id = ship.Id * 100 + device.SlotIndex + 1;
+        (ship.X, ship.Y) = (at.X, at.Y);
+        (ship.Hp, ship.Shield, ship.Energy) = (ship.MaxHp, ship.MaxShield, ship.MaxEnergy);
+        return ship;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>The battle rulebook (<c>configBattleField</c>) and the weapon, preset and retreat documents, as a fight reads them.</summary>
+public sealed class FightRules(RuleBook rules)
+{
+    public const int Tick = 20;
+
+    JsonNode Field => rules["configBattleField"];
+
+    public int Width => (int)Field["field"]!["width"]!;
+
+    public int Height => (int)Field["field"]!["height"]!;
+
+    public Vector2 Gravity => new((float)Field["field"]!["gravityX"]!, (float)Field["field"]!["gravityY"]!);
+
+    public int EnergyRestoreSpeed => (int)Field["field"]!["energyRestoreSpeed"]!;
+
+    public long Timing(string name) => (long)Field["timing"]![name]!;
+
+    public JsonNode Battle(string kind) => Field["battles"]![kind]!;
+
+    public JsonNode Bot(string name) => Field["bots"]![name]!;
+
+    public JsonNode Map(int index) => Field["maps"]![index]!;
+
+    /// <summary>The control points and the travel duration of a map's spline, as the client reads them.</summary>
+    public (IReadOnlyList<Vector2> Points, int TravelDuration) Spline(int mapIndex, int splineId) =>
+        rules.Derive(
+            "configBattleField",
+            document =>
+                document["maps"]!
+                    .AsArray()
+                    .Select((map, index) => (map, index))
+                    .SelectMany(pair => pair.map!["splines"]!.AsArray().Select(path => (pair.index, path: path!)))
+                    .ToDictionary(
+                        pair => (pair.index, (int)pair.path["id"]!),
+                        pair =>
+                            (
+                                (IReadOnlyList<Vector2>)
+                                    [
+                                        .. pair.path["controlPoints"]!
+                                            .AsArray()
+                                            .Select(point => new Vector2((int)point!["x"]!, (int)point!["y"]!)),
+                                    ],
+                                (int)pair.path["travelDuration"]!
+                            )
+                    )
+        )[(mapIndex, splineId)];
+
+    public JsonNode Skill(string name) => Field["skills"]![name]!;
+
+    public JsonNode Experience => Field["experience"]!;
+
+    public JsonNode AimTest => Field["aimTest"]!;
+
+    /// <summary>The weapon document's record of a shell, or null when it has none.</summary>
+    public JsonNode? Weapon(int type) =>
+        rules
+            .Derive(
+                "configWeapons",
+                document => document.AsArray().ToDictionary(weapon => (string)weapon!["weaponType"]!, weapon => weapon!)
+            )
+            .GetValueOrDefault(ShellKinds.NameOf(type));
+
+    public int Energy(int type) => (int?)Weapon(type)?["energy"] ?? int.MaxValue;
+
+    public long Cooldown(int type) => (long?)Weapon(type)?["cooldown"] ?? long.MaxValue;
+
+    /// <summary>What a shot's power is multiplied by: ballistic speed, or the length of a move.</summary>
+    public float PowerMultiply(int type) =>
+        (float)Field["powerMultiply"]![type == ShellKinds.Move ? "MOVE" : "BALLISTIC"]!;
+
+    /// <summary>Units per millisecond of moves and straight shells; the weapon's, or the field's default of a half.</summary>
+    public float Velocity(int type) => (float?)Weapon(type)?["velocity"] ?? 0.5f;
+
+    public (int Least, int Most) DamageOf(int type) =>
+        ((int?)Weapon(type)?["damageMin"] ?? 0, (int?)Weapon(type)?["damageMax"] ?? 0);
+
+    public long EffectDuration(int type) => (long?)Weapon(type)?["effectDurationTime"] ?? 7000;
+
+    public JsonNode? Preset(string? name) => name is null ? null : rules["configBattlePresets"]["battlePresets"]?[name];
+
+    /// <summary>The retreat rule of the fight's kind, against players or against bots.</summary>
+    public JsonNode? Retreat(int battleType, bool againstPlayers) =>
+        rules["configBattleRetreat"][againstPlayers ? "PvP" : "PvE"]?[ShortName(battleType)];
+
+    /// <summary>The short name of a battle type, as retreat rules and result texts spell it.</summary>
+    public static string ShortName(int battleType) =>
+        battleType switch
+        {
+            0 => "DM",
+            1 => "TDM",
+            3 => "BF",
+            4 => "TR",
+            5 => "ROBBERY",
+            6 => "CAPTURE",
+            10 => "DUEL",
+            11 => "QUEST",
+            _ => "TDM",
+        };
+}

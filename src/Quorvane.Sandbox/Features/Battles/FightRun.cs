@@ -1,0 +1,768 @@
+using System.Numerics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// Steps a fight on its fixed tick: shells along their paths until they hit a ship or an asteroid or leave the field,
+/// computer-driven ships thinking and firing, idle players handed to the autopilot, retreats, and the end. Shots of
+/// players and of the computer go through the same gates. Every event is handed on at the tick it happens, stamped
+/// with that tick.
+/// </summary>
+public sealed class FightRun
+{
+    const int OutOfFieldMargin = 300;
+    const int RetreatEffect = 9;
+    const int SurpriseAsteroid = 7;
+    const int QuestPortalRadius = 95;
+
+    readonly Fight _fight;
+    readonly Action<int, long, JsonObject> _emit;
+    readonly FightDice _dice;
+    readonly long _shellLifetime;
+    readonly Dictionary<int, (IReadOnlyList<Vector2> Points, int TravelDuration)> _splines = [];
+
+    public FightRun(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
+    {
+        Rules = rules;
+        _fight = fight;
+        _emit = emit;
+        _dice = new FightDice(fight.Dice);
+        _shellLifetime = rules.Timing("shellLifetime");
+    }
+
+    public FightRules Rules { get; }
+
+    /// <summary>Where a ship is at a moment: along its move while it glides, else where it stopped.</summary>
+    public static Vector2 PositionOf(Warship ship, long time) =>
+        ship.Move is { } glide && time < glide.Start + glide.Duration
+            ? FlightPaths.Straight(new(glide.X0, glide.Y0), new(glide.X1, glide.Y1), glide.Duration, time - glide.Start)
+            : new(ship.X, ship.Y);
+
+    /// <summary>A ship's energy at a moment, refilled since it was last spent at the field's rate and kept under its maximum.</summary>
+    public static float EnergyOf(Warship ship, long time, int restoreSpeed) =>
+        Math.Clamp(ship.Energy + restoreSpeed * Math.Max(0, time - ship.EnergyAt) / 1000f, 0, ship.MaxEnergy);
+
+    /// <summary>Steps every tick up to the moment, then keeps the dice where they stopped.</summary>
+    public void RunTo(long until)
+    {
+        if (_fight.Stage != FightStage.Awake || _fight.Ended)
+            return;
+        if (_fight.Reached < _fight.StartsAt)
+            _fight.Reached = Math.Min(until, _fight.StartsAt);
+        while (!_fight.Ended && _fight.Reached + FightRules.Tick <= until)
+        {
+            long tick = _fight.Reached + FightRules.Tick;
+            Step(tick);
+            _fight.Reached = tick;
+        }
+        _fight.Dice = _dice.State;
+    }
+
+    /// <summary>The next moment at which something will happen of itself, for the fight's clock to wake up at.</summary>
+    public long? NextWake()
+    {
+        if (_fight.Ended || _fight.Stage != FightStage.Awake)
+            return _fight.Ended ? _fight.Reached : null;
+        long from = Math.Max(_fight.Reached, _fight.StartsAt);
+        var wakes = new List<long> { _fight.EndTime };
+        if (Rules.Battle(_fight.Kind)["joins"]?.AsArray() is { } joins && _fight.Joined < joins.Count)
+            wakes.Add(_fight.StartsAt + (long)joins[_fight.Joined]!["after"]!);
+        wakes.AddRange(_fight.Alive.Where(IsComputerDriven).Select(ship => ship.NextThoughtAt));
+        wakes.AddRange(
+            _fight
+                .Alive.Where(ship => ship.IsHuman && !ship.Autopilot)
+                .Select(ship => ship.LastActionAt + Rules.Timing("aiTimeout"))
+        );
+        wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
+        wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
+        wakes.AddRange(
+            _fight
+                .Ships.Where(ship => ship.Destroyed && ship.CanBeRespawned)
+                .Select(ship => ship.DestroyedAt + Rules.Timing("waitingForRespawnTime") + FightRules.Tick)
+        );
+        long next = wakes.Min();
+        return Math.Max(next, from + FightRules.Tick);
+    }
+
+    void Step(long tick)
+    {
+        foreach (var shell in _fight.Shells.ToList())
+            StepShell(shell, tick);
+        JoinReinforcements(tick);
+        foreach (var ship in _fight.Alive.ToList())
+        {
+            if (ship.Move is { } glide && tick >= glide.Start + glide.Duration)
+                (ship.X, ship.Y, ship.Move) = (glide.X1, glide.Y1, null);
+            ship.Effects.RemoveAll(effect => effect.EndTime <= tick);
+            if (ship.RetreatAt > 0 && tick >= ship.RetreatAt)
+            {
+                ship.Gone = true;
+                _fight.Layout++;
+            }
+            else if (ship.IsHuman && !ship.Autopilot && tick - ship.LastActionAt > Rules.Timing("aiTimeout"))
+            {
+                ship.Autopilot = true;
+                ship.AutoShooting = false;
+                ship.NextThoughtAt = tick;
+                _emit(30, tick, new JsonObject { ["shipId"] = (long)ship.Id });
+            }
+        }
+        foreach (var ship in _fight.Alive.Where(ship => IsComputerDriven(ship) && ship.NextThoughtAt <= tick).ToList())
+            Think(ship, tick);
+        CheckEnd(tick);
+    }
+
+    /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
+    void JoinReinforcements(long tick)
+    {
+        var joins = Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
+        while (_fight.Joined < joins.Count && tick >= _fight.StartsAt + (long)joins[_fight.Joined]!["after"]!)
+        {
+            var join = joins[_fight.Joined++]!;
+            var ship = FightMaking.Reinforcement(Rules, _fight, (string)join["bot"]!, (string)join["team"]!);
+            (ship.EnergyAt, ship.LastActionAt) = (tick, tick);
+            ship.NextThoughtAt = tick + _dice.Between(1500, 3000);
+            _fight.Layout++;
+            _emit(
+                22,
+                tick,
+                new JsonObject
+                {
+                    ["weapons"] = new JsonArray([.. ship.Devices.Select(FightRecords.Device)]),
+                    ["ship"] = FightRecords.Ship(ship, tick),
+                    ["initiatorShipId"] = -1,
+                }
+            );
+        }
+    }
+
+    bool IsComputerDriven(Warship ship) => ship.IsHuman ? ship.Autopilot || ship.AutoShooting : !_fight.BotsFrozen;
+
+    /// <summary>
+    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will. The answer stands
+    /// until a ship starts or ends a move, falls, returns or leaves.
+    /// </summary>
+    long Foresee(Round shell, long from)
+    {
+        if (shell.ForeseenIn == _fight.Layout && shell.ForeseenEnd > from)
+            return shell.ForeseenEnd;
+        long tick = from + FightRules.Tick;
+        while (!Fate(shell, tick).Ends)
+            tick += FightRules.Tick;
+        (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
+        return tick;
+    }
+
+    void StepShell(Round shell, long tick)
+    {
+        var (ends, point, ship, rock) = Fate(shell, tick);
+        if (!ends)
+            return;
+        _fight.Shells.Remove(shell);
+        _emit(
+            2,
+            tick,
+            new JsonObject
+            {
+                ["shellId"] = shell.Id,
+                ["explode"] = ship is not null || rock is not null,
+                ["epicenter"] = FightRecords.Point(point),
+            }
+        );
+        if (ship is not null)
+            Hit(ship, _fight.Ship(shell.OwnerId), shell.ShellType, point, tick);
+        else if (rock is { AsteroidType: SurpriseAsteroid } && _fight.Ship(shell.OwnerId) is { } finder)
+            OpenSurprise(rock, finder, tick);
+    }
+
+    /// <summary>A surprise asteroid that a shell strikes bursts, and its prize goes to the ship that fired.</summary>
+    void OpenSurprise(Rock rock, Warship finder, long tick)
+    {
+        _fight.Asteroids.Remove(rock);
+        _fight.Exploded.Add(rock.Id);
+        _fight.Layout++;
+        finder.Trophies++;
+        _emit(5, tick, new JsonObject { ["asteroidId"] = rock.Id });
+        _emit(
+            16,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = finder.Id,
+                ["type"] = rock.PrizeType ?? ShellKinds.Move,
+                ["count"] = 1,
+            }
+        );
+    }
+
+    /// <summary>What becomes of a shell at a tick: it flies on, hits a ship or an asteroid, or leaves the field or its time.</summary>
+    (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock) Fate(Round shell, long tick)
+    {
+        long elapsed = tick - shell.CreationTime;
+        var point =
+            shell.TrajectoryType == 1
+                ? FlightPaths.Ballistic(
+                    new(shell.X0, shell.Y0),
+                    new(shell.Dx, shell.Dy),
+                    new(shell.Gx, shell.Gy),
+                    elapsed
+                )
+                : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
+        foreach (var ship in _fight.Ships)
+        {
+            if (
+                !ship.Destroyed
+                && !ship.Gone
+                && ship.Id != shell.OwnerId
+                && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius
+            )
+                return (true, point, ship, null);
+        }
+        foreach (var rock in _fight.Asteroids)
+        {
+            if (Vector2.Distance(RockAt(rock, tick), point) <= rock.AsteroidSize)
+                return (true, point, null, rock);
+        }
+        bool outside =
+            point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
+        bool spent = elapsed >= Rules.Timing("shellLifetime") || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
+        return (outside || spent, point, null, null);
+    }
+
+    public Vector2 RockAt(Rock rock, long time)
+    {
+        if (!_splines.TryGetValue(rock.SplineId, out var spline))
+            _splines[rock.SplineId] = spline = Rules.Spline(_fight.MapIndex, rock.SplineId);
+        var (points, travelDuration) = spline;
+        return FlightPaths.Asteroid(
+            points,
+            travelDuration,
+            rock.Timeshift,
+            rock.XShift,
+            rock.YShift,
+            Rules.Width,
+            time
+        );
+    }
+
+    /// <summary>Damages a ship by a shell: the shield takes it first, then the hull; the last point destroys it.</summary>
+    public void Hit(Warship target, Warship? shooter, int shellType, Vector2 point, long tick)
+    {
+        var (least, most) = Rules.DamageOf(shellType);
+        int damage = tick <= target.InvulnerableUntil ? 0 : _dice.Between(least, most);
+        int onShield = Math.Min(target.Shield, damage);
+        target.Shield -= onShield;
+        target.Hp = Math.Max(0, target.Hp - (damage - onShield));
+        if (shooter is not null)
+            shooter.Damage += damage;
+        var record = new JsonObject
+        {
+            ["shipId"] = target.Id,
+            ["hp"] = target.Hp,
+            ["shield"] = target.Shield,
+            ["epicenter"] = FightRecords.WholePoint(point),
+            ["destroy"] = target.Hp == 0,
+            ["damagerId"] = shooter?.Id ?? -1,
+        };
+        if (shooter is not null)
+        {
+            record["initiatorShipId"] = shooter.Id;
+            record["shellType"] = shellType;
+        }
+        Report(target, shooter, record, tick);
+    }
+
+    /// <summary>Sends a hit; a hull at 0 destroys the ship, which a player's may come back from where the preset allows.</summary>
+    void Report(Warship target, Warship? shooter, JsonObject record, long tick)
+    {
+        bool destroy = target.Hp == 0;
+        if (destroy)
+        {
+            bool respawns = target.IsHuman && (bool?)Rules.Preset(_fight.Preset)?["respawn"] == true;
+            record["canBeRespawned"] = respawns;
+            Destroy(target, tick, respawns);
+            if (shooter is not null)
+                shooter.Frags++;
+        }
+        _emit(6, tick, record);
+        if (destroy && target.CanBeRespawned)
+            _emit(19, tick, new JsonObject { ["shipId"] = target.Id, ["minibotCurrent"] = 0 });
+    }
+
+    void Destroy(Warship ship, long tick, bool respawns)
+    {
+        _fight.Layout++;
+        var point = PositionOf(ship, tick);
+        (ship.X, ship.Y, ship.Move) = (point.X, point.Y, null);
+        ship.Destroyed = true;
+        ship.DestroyedAt = tick;
+        ship.CanBeRespawned = respawns;
+        ship.Deaths++;
+        ship.Effects.Clear();
+    }
+
+    /// <summary>Destroys a ship at once, as the developers' self-destruction does.</summary>
+    public void SelfDestruct(Warship ship, long tick)
+    {
+        (ship.Hp, ship.Shield) = (0, 0);
+        var record = new JsonObject
+        {
+            ["shipId"] = ship.Id,
+            ["hp"] = 0,
+            ["shield"] = 0,
+            ["epicenter"] = FightRecords.WholePoint(PositionOf(ship, tick)),
+            ["destroy"] = true,
+            ["damagerId"] = -1,
+        };
+        Report(ship, null, record, tick);
+        CheckEnd(tick);
+    }
+
+    /// <summary>Why a ship may not fire a slot now, or null when it may: the gates of the client, in its order.</summary>
+    public string? Refusal(Warship ship, ShipDevice? device, int power, long tick)
+    {
+        if (device is null || ShellKinds.Of(device.Type) is not { } kind || kind.Shot == ShotKind.Unsupported)
+            return Sandbox.Refusal.InvalidParameter;
+        if (ship.Destroyed || ship.Gone || ship.RetreatAt > 0)
+            return "SHIP_CANT_SHOOT";
+        if (power < 0 || power > 100 || (power == 0 && kind.IsDraggable))
+            return Sandbox.Refusal.InvalidParameter;
+        if (!SpecialConditionsAllow(ship, device.Type))
+            return "WEAPON_IS_FORBIDDEN";
+        if (device.CooldownEnd >= tick)
+            return "WEAPON_IS_COOLING_DOWN";
+        if (device.Quantity != -1 && device.Quantity < device.Bullets)
+            return "NOT_ENOUGH_AMMO";
+        if (
+            tick > ship.UnlimitedEnergyUntil
+            && EnergyOf(ship, tick, Rules.EnergyRestoreSpeed) < Rules.Energy(device.Type)
+        )
+            return "NOT_ENOUGH_ENERGY";
+        return null;
+    }
+
+    bool SpecialConditionsAllow(Warship ship, int type)
+    {
+        bool Has(int effect) => ship.Effects.Any(running => running.Type == effect);
+        if (Has(11))
+            return false;
+        if ((Has(2) || Has(5)) && type != ShellKinds.Dispel)
+            return false;
+        if (Has(12) && type != ShellKinds.Move)
+            return false;
+        return type switch
+        {
+            ShellKinds.Shield => ship.Shield != ship.MaxShield,
+            ShellKinds.UnlimitedEnergy or ShellKinds.UnlimitedHealth => SelfDamageAllows(ship, type),
+            _ => true,
+        };
+    }
+
+    bool SelfDamageAllows(Warship ship, int type)
+    {
+        var weapon = Rules.Weapon(type);
+        if ((float?)weapon?["shieldFactor"] is { } shieldFactor && shieldFactor > ship.Shield / (float)ship.MaxShield)
+            return false;
+        return (float?)weapon?["healthFactor"] is not { } healthFactor || healthFactor <= ship.Hp / (float)ship.MaxHp;
+    }
+
+    /// <summary>Fires a slot that the gates let through: pays for it and sends what the shot makes.</summary>
+    public void Fire(Warship ship, ShipDevice device, int angle, int power, long tick)
+    {
+        var kind = ShellKinds.Of(device.Type)!;
+        if (tick > ship.UnlimitedEnergyUntil)
+            ship.Energy = EnergyOf(ship, tick, Rules.EnergyRestoreSpeed) - Rules.Energy(device.Type);
+        else
+            ship.Energy = EnergyOf(ship, tick, Rules.EnergyRestoreSpeed);
+        ship.EnergyAt = tick;
+        if (device.Quantity != -1)
+            device.Quantity -= device.Bullets;
+        device.CooldownEnd = tick + Rules.Cooldown(device.Type);
+        ship.Spent[device.Type] = ship.Spent.GetValueOrDefault(device.Type) + device.Bullets;
+        ship.Shots[device.Type] = ship.Shots.GetValueOrDefault(device.Type) + 1;
+        var from = PositionOf(ship, tick);
+        switch (kind.Shot)
+        {
+            case ShotKind.Move:
+                StartMove(ship, device, angle, power, from, tick);
+                break;
+            case ShotKind.Shield:
+                ship.Shield = ship.MaxShield;
+                _emit(8, tick, new JsonObject { ["shipId"] = ship.Id, ["deviceId"] = device.Id });
+                break;
+            case ShotKind.SelfEffect:
+                StartEffect(ship, device.Type, tick);
+                break;
+            case ShotKind.Laser:
+                FireLaser(ship, device, angle, from, tick);
+                break;
+            default:
+                Launch(ship, device, kind, angle, power, from, tick);
+                break;
+        }
+    }
+
+    void StartMove(Warship ship, ShipDevice device, int angle, int power, Vector2 from, long tick)
+    {
+        float velocity = Rules.Velocity(ShellKinds.Move);
+        float length = FlightPaths.MoveLength(Rules.PowerMultiply(ShellKinds.Move), velocity, power);
+        var to = from + FlightPaths.Along(length, angle);
+        to = new(
+            Math.Clamp(to.X, ship.Radius, Rules.Width - ship.Radius),
+            Math.Clamp(to.Y, ship.Radius, Rules.Height - ship.Radius)
+        );
+        long duration = Math.Max(1, (long)(Vector2.Distance(from, to) / velocity));
+        ship.Move = new Glide(from.X, from.Y, to.X, to.Y, tick, duration);
+        _fight.Layout++;
+        (ship.X, ship.Y) = (to.X, to.Y);
+        _emit(
+            7,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = ship.Id,
+                ["angle"] = angle,
+                ["deviceId"] = device.Id,
+                ["trajectory"] = FightRecords.Straight(from, to, duration),
+                ["isMain"] = true,
+            }
+        );
+    }
+
+    void StartEffect(Warship ship, int type, long tick)
+    {
+        long end = tick + Rules.EffectDuration(type);
+        var record = new JsonObject
+        {
+            ["shipId"] = (long)ship.Id,
+            ["endTime"] = end,
+            ["initiatorShipId"] = ship.Id,
+        };
+        switch (type)
+        {
+            case ShellKinds.UnlimitedEnergy:
+                ship.UnlimitedEnergyUntil = end;
+                record["effectType"] = 6;
+                _emit(27, tick, record);
+                break;
+            case ShellKinds.UnlimitedHealth:
+                ship.InvulnerableUntil = end;
+                record["effectType"] = 4;
+                _emit(26, tick, record);
+                break;
+            case ShellKinds.Dispel:
+                ship.Effects.RemoveAll(effect => effect.Type is 1 or 2 or 5 or 10 or 11);
+                ship.Effects.Add(new ShipEffect(8, end));
+                _emit(
+                    29,
+                    tick,
+                    new JsonObject
+                    {
+                        ["initiatorShipId"] = (long)ship.Id,
+                        ["shipId"] = (long)ship.Id,
+                        ["endTime"] = end,
+                    }
+                );
+                break;
+            default:
+                ship.Effects.Add(new ShipEffect(3, end));
+                record["effectType"] = 3;
+                _emit(14, tick, record);
+                break;
+        }
+    }
+
+    Round NewShell(Warship ship, ShipDevice device, long tick) =>
+        new()
+        {
+            Id = ++_fight.LastShellId,
+            OwnerId = ship.Id,
+            ShellType = device.Type,
+            CreationTime = tick,
+            DeviceId = device.Id,
+        };
+
+    void Launch(Warship ship, ShipDevice device, ShellKind kind, int angle, int power, Vector2 from, long tick)
+    {
+        var shell = NewShell(ship, device, tick);
+        (shell.X0, shell.Y0) = (from.X, from.Y);
+        if (kind.Aiming == Aiming.Ballistic)
+        {
+            var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(device.Type), power, angle);
+            (shell.Dx, shell.Dy, shell.Gx, shell.Gy) = (speed.X, speed.Y, Rules.Gravity.X, Rules.Gravity.Y);
+        }
+        else
+        {
+            shell.TrajectoryType = 2;
+            float velocity = Rules.Velocity(device.Type);
+            float length = velocity * Rules.Timing("shellLifetime") / 4;
+            var to = from + FlightPaths.Along(length, angle);
+            (shell.Dx, shell.Dy, shell.MaxT) = (to.X, to.Y, (long)(length / velocity));
+        }
+        _fight.Shells.Add(shell);
+        EmitShot(shell, device, angle, tick);
+    }
+
+    void EmitShot(Round shell, ShipDevice device, int angle, long tick) =>
+        _emit(
+            0,
+            tick,
+            new JsonObject
+            {
+                ["shell"] = FightRecords.ShellOfShot(shell),
+                ["deviceId"] = device.Id,
+                ["angle"] = angle,
+            }
+        );
+
+    /// <summary>A momentary laser: its straight path is sent, and the nearest ship that it crosses is hit at once.</summary>
+    void FireLaser(Warship ship, ShipDevice device, int angle, Vector2 from, long tick)
+    {
+        float length = Rules.Timing("laserLength");
+        var to = from + FlightPaths.Along(length, angle);
+        var shell = NewShell(ship, device, tick);
+        (shell.TrajectoryType, shell.X0, shell.Y0, shell.Dx, shell.Dy, shell.MaxT) = (
+            2,
+            from.X,
+            from.Y,
+            to.X,
+            to.Y,
+            Rules.Timing("laserTime")
+        );
+        EmitShot(shell, device, angle, tick);
+        var direction = Vector2.Normalize(to - from);
+        var struck = _fight
+            .Alive.Where(other => other.Id != ship.Id)
+            .Select(other =>
+            {
+                var centre = PositionOf(other, tick) - from;
+                float along = Math.Clamp(Vector2.Dot(centre, direction), 0, length);
+                return (Ship: other, Along: along, Miss: Vector2.Distance(centre, direction * along));
+            })
+            .Where(candidate => candidate.Miss <= candidate.Ship.Radius)
+            .OrderBy(candidate => candidate.Along)
+            .FirstOrDefault();
+        if (struck.Ship is not null)
+            Hit(struck.Ship, ship, device.Type, from + direction * struck.Along, tick);
+    }
+
+    /// <summary>A computer-driven ship's turn: now and then a move, otherwise a shot at the nearest enemy, then a pause.</summary>
+    void Think(Warship ship, long tick)
+    {
+        var skill = Rules.Skill(ship.IsHuman ? "AUTOPILOT" : ship.Skill);
+        ship.NextThoughtAt = tick + (long)((double)skill["pause"]! * (0.75 + _dice.Unit() / 2));
+        var from = PositionOf(ship, tick);
+        var target = _fight
+            .Alive.Where(other => other.Team != ship.Team)
+            .MinBy(other => Vector2.Distance(PositionOf(other, tick), from));
+        if (target is null)
+            return;
+        var move = ship.Devices.Find(device => device.Type == ShellKinds.Move);
+        bool moves = !ship.AutoShooting && move is not null && _dice.Unit() < (double)skill["moveChance"]!;
+        if (moves && Refusal(ship, move, 60, tick) is null)
+        {
+            var (angle, power) = MoveWithinHalf(ship, from);
+            Fire(ship, move!, angle, power, tick);
+            return;
+        }
+        var shield = ship.Devices.Find(device => device.Type == ShellKinds.Shield);
+        if (shield is not null && ship.Shield < ship.MaxShield / 3 && Refusal(ship, shield, 0, tick) is null)
+        {
+            Fire(ship, shield, 0, 0, tick);
+            return;
+        }
+        var gunner = Gunner.Of(skill);
+        foreach (var weapon in ship.Devices.Where(device => device.Type is not (ShellKinds.Move or ShellKinds.Shield)))
+        {
+            var kind = ShellKinds.Of(weapon.Type);
+            if (kind is null || Refusal(ship, weapon, 50, tick) is not null)
+                continue;
+            var at = PositionOf(target, tick);
+            if (kind.Aiming == Aiming.Ballistic)
+            {
+                var aim = gunner.AimBallistic(
+                    from,
+                    flight => PositionOf(target, tick + flight),
+                    Rules.Gravity,
+                    Rules.PowerMultiply(weapon.Type),
+                    _dice
+                );
+                if (aim is not { } shot)
+                    continue;
+                Fire(ship, weapon, shot.Angle, shot.Power, tick);
+            }
+            else if (
+                kind.Shot == ShotKind.Projectile
+                || kind.Shot == ShotKind.Laser && Vector2.Distance(from, at) <= Rules.Timing("laserLength")
+            )
+                Fire(ship, weapon, gunner.AimStraight(from, at, _dice), 50, tick);
+            else
+                continue;
+            return;
+        }
+    }
+
+    /// <summary>A move toward a point drawn in the ship's own half of the field, clear of its edges.</summary>
+    (int Angle, int Power) MoveWithinHalf(Warship ship, Vector2 from)
+    {
+        int margin = ship.Radius + 100;
+        bool left = ship.Team == "blue";
+        var to = new Vector2(
+            _dice.Between(
+                left ? margin : Rules.Width / 2 + margin,
+                left ? Rules.Width / 2 - margin : Rules.Width - margin
+            ),
+            _dice.Between(margin, Rules.Height - margin)
+        );
+        int angle = (int)Math.Round(Math.Atan2(to.Y - from.Y, to.X - from.X) * 180 / Math.PI);
+        float longest = FlightPaths.MoveLength(
+            Rules.PowerMultiply(ShellKinds.Move),
+            Rules.Velocity(ShellKinds.Move),
+            100
+        );
+        int power = 30 + (int)Math.Round(70 * Math.Min(1, Vector2.Distance(from, to) / longest));
+        return ((angle + 360) % 360, Math.Clamp(power, 31, 100));
+    }
+
+    /// <summary>Ends the fight when a team has no ship left that isn't a drone, or when its time is up.</summary>
+    void CheckEnd(long tick)
+    {
+        if (_fight.Ended)
+            return;
+        if (ArrivedTeam(tick) is { } arrived)
+        {
+            End(arrived, tick);
+            return;
+        }
+        bool blue = Standing("blue", tick);
+        bool red = Standing("red", tick);
+        if (!blue || !red)
+            End(
+                blue ? "blue"
+                    : red ? "red"
+                    : null,
+                tick
+            );
+        else if (tick >= _fight.EndTime)
+            End(TimeoutWinner(), tick);
+    }
+
+    /// <summary>
+    /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
+    /// larger of its shown shield and its radius, and the portal's own radius.
+    /// </summary>
+    string? ArrivedTeam(long tick)
+    {
+        var aims = Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [];
+        foreach (var aim in aims.Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION"))
+        {
+            string? team = ((string?)aim!["team"])?.ToLowerInvariant();
+            var marker = new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!);
+            var types = aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? [];
+            bool arrived = _fight.Alive.Any(ship =>
+                ship.Team == team
+                && types.Contains(ShipTypeName(ship.ShipType))
+                && Vector2.Distance(PositionOf(ship, tick), marker)
+                    <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius
+            );
+            if (arrived)
+                return team;
+        }
+        return null;
+    }
+
+    static int ShownShield(Warship ship) =>
+        ship.MaxShield == 0 ? 0 : (int)(ship.Shield / (float)ship.MaxShield * FightRecords.ShieldSizeOf(ship));
+
+    /// <summary>The name of a player's ship type, as aims list them; bots and bosses have none.</summary>
+    static string? ShipTypeName(int shipType) =>
+        (shipType % 100) switch
+        {
+            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "") + PlayerShips[shipType % 100 - 1],
+            _ => null,
+        };
+
+    static readonly string[] PlayerShips =
+    [
+        "SCOUT",
+        "FRIGATE",
+        "DESTROYER",
+        "CRUISER",
+        "BATTLESHIP",
+        "TITAN",
+        "ATLANTIS",
+        "USER_SHIP_0",
+        "USER_SHIP_1",
+    ];
+
+    /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
+    bool Standing(string team, long tick) =>
+        _fight.Ships.Any(ship =>
+            ship.Team == team
+            && !ship.Gone
+            && (
+                !ship.Destroyed
+                || ship.CanBeRespawned && tick - ship.DestroyedAt <= Rules.Timing("waitingForRespawnTime")
+            )
+        );
+
+    string? TimeoutWinner() =>
+        Rules
+            .Preset(_fight.Preset)
+            ?["aims"]?.AsArray()
+            .FirstOrDefault(aim => (string?)aim!["type"] == "TIMEOUT")
+            ?["team"]
+            is { } team
+            ? ((string)team!).ToLowerInvariant()
+            : null;
+
+    void End(string? winner, long tick)
+    {
+        _fight.Ended = true;
+        _fight.Winner = winner;
+        _fight.Reached = tick;
+        _emit(10, tick, []);
+    }
+
+    /// <summary>Takes a ship out of the fight by retreat: effect 9 now, and gone without a destroy event at its end.</summary>
+    public void StartRetreat(Warship ship, long duration, long tick)
+    {
+        ship.RetreatAt = tick + duration;
+        ship.Effects.Add(new ShipEffect(RetreatEffect, ship.RetreatAt));
+        _emit(
+            14,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = (long)ship.Id,
+                ["endTime"] = ship.RetreatAt,
+                ["effectType"] = RetreatEffect,
+                ["initiatorShipId"] = ship.Id,
+            }
+        );
+    }
+
+    /// <summary>Brings a destroyed ship back at its team's first place with a full hull.</summary>
+    public void Respawn(Warship ship, Vector2 at, long tick)
+    {
+        ship.Destroyed = false;
+        ship.CanBeRespawned = false;
+        _fight.Layout++;
+        (ship.X, ship.Y, ship.Move) = (at.X, at.Y, null);
+        (ship.Hp, ship.Shield) = (ship.MaxHp, ship.MaxShield);
+        (ship.Energy, ship.EnergyAt) = (ship.MaxEnergy, tick);
+        _emit(
+            15,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = ship.Id,
+                ["position"] = FightRecords.Point(at),
+                ["hp"] = ship.Hp,
+            }
+        );
+    }
+
+    /// <summary>Keeps the dice where this run left them; a run that only fires a shot calls it itself.</summary>
+    public void Keep() => _fight.Dice = _dice.State;
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// How a computer-driven ship aims, as a player would: it solves the ballistic shot at a point for a whole-degree
+/// angle and a power of 1 to 100, leads a moving target along its path by the flight time, and then errs by a
+/// spread that its skill sets, so that most shots land near and some go wide.
+/// </summary>
+public sealed class Gunner(double angleError, double powerError)
+{
+    const int LeadRounds = 2;
+    const double CloseEnough = 5;
+    const double FarOff = 1e9;
+
+    /// <summary>The gunner of a skill of <c>configBattleField</c> "skills".</summary>
+    public static Gunner Of(JsonNode skill) => new((double)skill["angleError"]!, (double)skill["powerError"]!);
+
+    /// <summary>The shot at a target that moves by a function of the time from now, or null when none reaches it.</summary>
+    public (int Angle, int Power)? AimBallistic(
+        Vector2 from,
+        Func<long, Vector2> targetIn,
+        Vector2 gravity,
+        float powerMultiply,
+        FightDice dice
+    )
+    {
+        var target = targetIn(0);
+        (int Angle, int Power, long Flight)? shot = null;
+        for (int round = 0; round < LeadRounds; round++)
+        {
+            shot = Solve(from, target, gravity, powerMultiply);
+            if (shot is null)
+                return null;
+            target = targetIn(shot.Value.Flight);
+        }
+        int angle = shot!.Value.Angle + (int)Math.Round(dice.Normal() * angleError);
+        int power = Math.Clamp(shot.Value.Power + (int)Math.Round(dice.Normal() * powerError), 1, 100);
+        return (((angle % 360) + 360) % 360, power);
+    }
+
+    /// <summary>The whole-degree direction at a point, with the gunner's error.</summary>
+    public int AimStraight(Vector2 from, Vector2 target, FightDice dice)
+    {
+        double exact = Math.Atan2(target.Y - from.Y, target.X - from.X) * 180 / Math.PI;
+        int angle = (int)Math.Round(exact + dice.Normal() * angleError);
+        return ((angle % 360) + 360) % 360;
+    }
+
+    /// <summary>
+    /// The exact shot: of the whole angles and powers whose paths pass within a few units of the point, the quickest,
+    /// which is the flatter arc; failing any, the one that passes nearest. With how long it flies there.
+    /// </summary>
+    public static (int Angle, int Power, long Flight)? Solve(
+        Vector2 from,
+        Vector2 target,
+        Vector2 gravity,
+        float powerMultiply
+    )
+    {
+        (int Angle, int Power, long Flight)? best = null;
+        double bestMiss = double.MaxValue;
+        for (int angle = 0; angle < 360; angle++)
+        {
+            for (int power = 1; power <= 100; power++)
+            {
+                var speed = FlightPaths.LaunchSpeed(powerMultiply, power, angle);
+                if (FlightTime(from.X, target.X, speed.X, gravity.X) is not { } seconds)
+                    continue;
+                long flight = (long)Math.Round(seconds * 1000);
+                var point = FlightPaths.Ballistic(from, speed, gravity, flight);
+                double distance = Vector2.Distance(point, target);
+                double miss = distance <= CloseEnough ? flight : FarOff + distance;
+                if (miss < bestMiss)
+                    (best, bestMiss) = ((angle, power, flight), miss);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The first positive time, in seconds, at which the path is level with the point across the field.</summary>
+    static double? FlightTime(float x0, float x1, float speed, float gravity)
+    {
+        double distance = x1 - x0;
+        if (Math.Abs(gravity) < 1e-6)
+            return speed == 0 || distance / speed <= 0 ? null : distance / speed;
+        double a = gravity / 2.0;
+        double discriminant = speed * (double)speed + 4 * a * distance;
+        if (discriminant < 0)
+            return null;
+        double root = Math.Sqrt(discriminant);
+        double one = (-speed + root) / (2 * a);
+        double other = (-speed - root) / (2 * a);
+        double first = one > 0 && (other <= 0 || one < other) ? one : other;
+        return first > 0 ? first : null;
+    }
+}

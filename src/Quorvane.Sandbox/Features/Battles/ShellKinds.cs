@@ -1,0 +1,109 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>How a shell is aimed, as the client's table has it; only the last is fired without a drag.</summary>
+public enum Aiming
+{
+    Ballistic,
+    Straight,
+    Move,
+    None,
+}
+
+/// <summary>What the sandbox does with a shot of a kind.</summary>
+public enum ShotKind
+{
+    /// <summary>A projectile on a ballistic or straight path, stepped until it hits or leaves.</summary>
+    Projectile,
+
+    /// <summary>A momentary laser: a straight path that hits the first ship along it at once.</summary>
+    Laser,
+    Move,
+    Shield,
+
+    /// <summary>An effect on the shooter itself, paid when its status event executes.</summary>
+    SelfEffect,
+
+    /// <summary>Drones, constructions, fields, rays and portals, which this sandbox does not fire.</summary>
+    Unsupported,
+}
+
+/// <summary>One row of the shell table: the wire number and name, the aiming and the sandbox's handling.</summary>
+public sealed record ShellKind(int Type, string Name, Aiming Aiming, ShotKind Shot)
+{
+    public bool IsDraggable => Aiming != Aiming.None;
+}
+
+/// <summary>The shell table by wire number, as the client reads it, with what the sandbox makes of each.</summary>
+public static class ShellKinds
+{
+    public const int Move = 1;
+    public const int Shield = 2;
+    public const int UnlimitedEnergy = 130;
+    public const int UnlimitedHealth = 131;
+    public const int Dispel = 134;
+    public const int Invisibility = 52;
+
+    static readonly Dictionary<int, ShellKind> ByType = new ShellKind[]
+    {
+        new(54, "DRAGON", Aiming.None, ShotKind.Unsupported),
+        new(3, "BAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
+        new(50, "HELL", Aiming.Ballistic, ShotKind.Projectile),
+        new(100, "CRI", Aiming.Ballistic, ShotKind.Unsupported),
+        new(106, "MEGANUKE", Aiming.Ballistic, ShotKind.Unsupported),
+        new(107, "NUKE", Aiming.Ballistic, ShotKind.Unsupported),
+        new(114, "MADDOG", Aiming.Ballistic, ShotKind.Projectile),
+        new(133, "GUSH", Aiming.Ballistic, ShotKind.Projectile),
+        new(102, "BOMB", Aiming.Ballistic, ShotKind.Unsupported),
+        new(4, "SUPERBAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
+        new(122, "MISSILE", Aiming.Straight, ShotKind.Projectile),
+        new(123, "HOMING_MISSILE", Aiming.Straight, ShotKind.Projectile),
+        new(124, "SHIP_PORTAL", Aiming.Straight, ShotKind.Unsupported),
+        new(51, "DEFENCE_FIELD", Aiming.Straight, ShotKind.Unsupported),
+        new(110, "IMMOBILIZER", Aiming.Ballistic, ShotKind.Unsupported),
+        new(141, "IMMOVABILITY2", Aiming.Ballistic, ShotKind.Unsupported),
+        new(140, "BOG", Aiming.Ballistic, ShotKind.Unsupported),
+        new(111, "BLACK_HOLE", Aiming.Straight, ShotKind.Unsupported),
+        new(113, "BARRIER", Aiming.Straight, ShotKind.Unsupported),
+        new(117, "CRAZY_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(115, "BPROBE", Aiming.Straight, ShotKind.Unsupported),
+        new(116, "MOMENTAL_LASER_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(118, "SHIELD_HEALING_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(119, "SHIELD_DAMAGE_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(120, "HEALER_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(101, "LASER", Aiming.Straight, ShotKind.Laser),
+        new(121, "MOMENTAL_HEALER", Aiming.Straight, ShotKind.Unsupported),
+        new(132, "HEALTH_LASER", Aiming.Straight, ShotKind.Laser),
+        new(125, "DEATH_LASER", Aiming.Straight, ShotKind.Unsupported),
+        new(53, "HEDGEHOG", Aiming.None, ShotKind.Unsupported),
+        new(103, "WORM", Aiming.Straight, ShotKind.Projectile),
+        new(109, "HEALER", Aiming.Straight, ShotKind.Unsupported),
+        new(10102, "MINE_DEPLOYED", Aiming.None, ShotKind.Unsupported),
+        new(136, "CRISTAL_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
+        new(137, "RANDOM_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
+        new(138, "LAVA_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
+        new(104, "BOMBER", Aiming.Straight, ShotKind.Unsupported),
+        new(105, "FIGHTER", Aiming.Straight, ShotKind.Unsupported),
+        new(112, "HIGH_DENSITY_BEAM", Aiming.Straight, ShotKind.Laser),
+        new(126, "BLINK_LASER", Aiming.Straight, ShotKind.Laser),
+        new(127, "ION_MIRROR", Aiming.Straight, ShotKind.Unsupported),
+        new(128, "PENETRATE_WORM", Aiming.Straight, ShotKind.Projectile),
+        new(129, "MACHINE_GUN_LASER", Aiming.Straight, ShotKind.Laser),
+        new(UnlimitedEnergy, "UNLIMITED_ENERGY", Aiming.None, ShotKind.SelfEffect),
+        new(UnlimitedHealth, "UNLIMITED_HEALTH", Aiming.None, ShotKind.SelfEffect),
+        new(Dispel, "DISPEL", Aiming.None, ShotKind.SelfEffect),
+        new(135, "HEALTH_DAMAGE_LASER_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(Move, "MOVE", Aiming.Move, ShotKind.Move),
+        new(Shield, "SHIELD", Aiming.None, ShotKind.Shield),
+        new(Invisibility, "INVISIBILITY", Aiming.None, ShotKind.SelfEffect),
+        new(55, "CENTER_NUKE", Aiming.None, ShotKind.Unsupported),
+    }.ToDictionary(kind => kind.Type);
+
+    public static ShellKind? Of(int type) => ByType.GetValueOrDefault(type);
+
+    /// <summary>Every row, in the table's order.</summary>
+    public static IEnumerable<ShellKind> All => ByType.Values;
+
+    /// <summary>The wire name of a shell, or its number as text for one the table lacks.</summary>
+    public static string NameOf(int type) =>
+        Of(type)?.Name ?? type.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,203 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>A captain's battle as a player fights it: entered from base, counted down, fought, ended and left.</summary>
+public sealed class BattleJourneys
+{
+    static long _lastShot;
+
+    [IsolatedFact]
+    public void A_captain_s_battle_is_entered_counted_down_and_fought_against_the_sandbox()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.PreAwaken, "the countdown");
+        Assert.Equal(captain.Id, BattleClient.CurrentGeneralIdForBattle);
+        Assert.False(BattleClient.Awaken);
+        var battle = BattleInstance.Instance!;
+        var own = BattleInstance.CurrentShip!;
+        Assert.Contains(battle.shipManager.ShipsAlive, ship => ship.UserTeam != own.UserTeam);
+        Assert.True(own.IsCurrent);
+        game.WaitUntil(() => BattleClient.Awaken, "the awakening", 15);
+
+        var enemy = battle.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
+        var bazooka = SlotOf(own, EntityType.Bazooka);
+        var ammo = own.WeaponManager[bazooka].Ammo;
+        Assert.True(own.CanUseWeapon(bazooka));
+        var (angle, power) = Aim(own, enemy, own.WeaponManager[bazooka]);
+        Assert.True(own.Shoot(bazooka, angle, power));
+        Assert.Equal(ammo, own.WeaponManager[bazooka].Ammo);
+        game.WaitUntil(() => battle.shellManager.GetShells().Count > 0, "the shell");
+        Assert.Equal(ammo - own.WeaponManager[bazooka].RoundsPerShot, own.WeaponManager[bazooka].Ammo);
+        Assert.False(own.CanUseWeaponByCooldown(bazooka));
+        var enemyBefore = enemy.CurrHP + enemy.CurrShieldHP;
+        game.WaitUntil(
+            () => enemy.IsDestoyed || enemy.CurrHP + enemy.CurrShieldHP < enemyBefore || FireAgain(own, enemy, bazooka),
+            "the hit",
+            60
+        );
+
+        var ownBefore = own.CurrHP + own.CurrShieldHP;
+        game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < ownBefore, "the enemy's fire", 60);
+
+        var move = SlotOf(own, EntityType.Move);
+        game.WaitUntil(() => own.CanUseWeapon(move), "the engine", 30);
+        var start = own.Position;
+        var energy = own.Energy;
+        Assert.True(own.Shoot(move, 90, 100));
+        Assert.Equal(energy, own.Energy, 0.5f);
+        game.WaitUntil(() => own.IsMoving, "the move");
+        Assert.True(own.Energy < energy - 1);
+        game.WaitUntil(() => !own.IsMoving, "the end of the move", 10);
+        Assert.True(own.Position.Y > start.Y + 10, $"{start} to {own.Position}");
+        game.WaitUntil(() => own.Energy >= own.MaxEnergy, "the refilled energy", 30);
+
+        var ownId = own.Id;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.Ship(ownId)!.Devices.ForEach(device => device.Quantity = -1);
+                fight.BotsFrozen = true;
+            }
+        );
+        game.Advance(5);
+        game.Relogin();
+        Assert.False(BattleClient.BattleEntered);
+        var again = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        Assert.Equal(captain.Id, again.Id);
+        GeneralController.EnterCaptainsFight(again.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the battle again", 15);
+        var back = BattleInstance.CurrentShip!;
+        Assert.Equal(ownId, back.Id);
+        Assert.NotEqual(start.XY, back.Position.XY);
+        game.Advance(6);
+        var ships = game.Server.With(
+            game.Player.Name,
+            turn =>
+                Battles
+                    .Of(turn)
+                    .Single()
+                    .Alive.Select(ship => (ship.Id, ship.Hp, ship.Shield, At: FightRun.PositionOf(ship, turn.Now)))
+                    .ToList()
+        );
+        Assert.Equal(
+            ships.Select(ship => (ship.Id, ship.Hp, ship.Shield)).Order(),
+            BattleInstance
+                .Instance!.shipManager.ShipsAlive.Select(ship => (ship.Id, ship.CurrHP, ship.CurrShieldHP))
+                .Order()
+        );
+        // A glide under way when the data was read is not in it, so the player's own ship, which the autopilot flew
+        // while he was away, is left out; the bots stood still since before he left.
+        Assert.All(
+            ships.Where(ship => ship.Id != ownId),
+            ship =>
+                Assert.True(
+                    Vector2.Distance(ship.At, BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position.XY)
+                        < 2,
+                    $"ship {ship.Id} at {BattleInstance.Instance.shipManager.GetShip(ship.Id, true)!.Position}, not {ship.At}"
+                )
+        );
+        Assert.NotEmpty(BattleInstance.Instance.AsteroidManager!.Asteroids);
+
+        var keepAlives = KeepAlives(game);
+        var idle = TimeSpan.FromMilliseconds(BattleConfig.Instance.AITimeout - 2000);
+        game.Advance(idle);
+        Assert.Equal(keepAlives + 1, KeepAlives(game));
+
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        game.WaitUntil(() => AutoPilotController.AutopilotOn, "the autopilot");
+        game.Advance(idle);
+        Assert.Equal(keepAlives + 1, KeepAlives(game));
+        game.WaitUntil(() => back.CanUseWeapon(move), "the engine again", 30);
+        Assert.True(back.Shoot(move, 0, 40));
+        Assert.False(AutoPilotController.AutopilotOn);
+        game.WaitUntil(
+            () =>
+                !game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().Ship(ownId)!.Autopilot)
+                || FireAgain(back, back, move),
+            "the autopilot off on the server",
+            20
+        );
+
+        var experience = PlayerModel.Current.GetGeneralById(captain.Id)!.exp;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(ownId)!.Team))
+                    (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
+                fight.Ship(ownId)!.InvulnerableUntil = long.MaxValue;
+            }
+        );
+        game.WaitUntil(
+            () => Stage.FindAll<BattleResultView>().Count > 0 || FireAtAnyEnemy(back, bazooka),
+            "the result of the battle",
+            120
+        );
+        Assert.False(BattleClient.Awaken);
+        game.ShouldShow("Victory");
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
+        game.Click("Base");
+        game.WaitForBase();
+        var general = PlayerModel.Current.GetGeneralById(captain.Id)!;
+        Assert.True(general.exp > experience, $"{general.exp} after {experience}");
+
+        game.Relogin();
+        general = PlayerModel.Current.GetGeneralById(captain.Id)!;
+        Assert.False(general.CanEnterFight);
+        Assert.True(general.exp > experience, $"{general.exp} after {experience}");
+        var home = general.OwnBase!;
+        var minerals = game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "MINERALS", (int)home.Id));
+        // The prize is far more than the few seconds of mining by which the client trails the sandbox.
+        Assert.InRange(PlayerModel.Current.EntitiesCount(EntityType.Minerals, home.Id), minerals - 100, minerals);
+    }
+
+    static bool FireAtAnyEnemy(ShipBase own, int slot)
+    {
+        if (
+            BattleInstance.Instance?.shipManager.ShipsAlive.FirstOrDefault(ship => ship.UserTeam != own.UserTeam) is
+            { } foe
+        )
+            FireAgain(own, foe, slot);
+        return false;
+    }
+
+    static int KeepAlives(Game game) =>
+        game.Server.Received.Count(command => command.Code == Cmd.Shoot && (int)command.Body["slot"]! == -1);
+
+    /// <summary>Fires again, at a target that moved away from the last shell or for a move the server refused, once
+    /// the weapon allows; never done.</summary>
+    static bool FireAgain(ShipBase own, ShipBase target, int slot)
+    {
+        // Until the server's event books the last shot, the weapon still looks ready.
+        if (own.CanUseWeapon(slot) && !target.IsDestoyed && AppGlobalVariables.ServerTick > _lastShot + 1500)
+        {
+            _lastShot = AppGlobalVariables.ServerTick;
+            var (angle, power) = target == own ? (0, 40) : Aim(own, target, own.WeaponManager[slot]);
+            own.Shoot(slot, angle, power);
+        }
+        return false;
+    }
+
+    static int SlotOf(ShipBase ship, EntityType type) =>
+        ship.WeaponManager.Weapons.Values.First(weapon => weapon.Type == type).SlotIndex;
+
+    /// <summary>The sandbox's own solution of the ballistic shot, so that the shell lands.</summary>
+    static (int Angle, int Power) Aim(ShipBase from, ShipBase at, Weapon weapon)
+    {
+        var shot = Gunner.Solve(
+            from.Position.XY,
+            at.Position.XY,
+            BattleConfig.Instance.Gravity,
+            weapon.Config!.PowerMultiply
+        );
+        return (shot!.Value.Angle, shot.Value.Power);
+    }
+}

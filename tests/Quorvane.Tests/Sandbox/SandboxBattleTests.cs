@@ -1,0 +1,302 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's battle server over the bare wire: entering, fetching, shooting, being shot, and the result.</summary>
+public sealed class SandboxBattleTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void AGeneralEntersHisFightFiresIsHitByABotAndGetsTheResult()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+
+        Assert.Null(ada.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId }));
+        var start = Await(ada, push => Code(push) == Cmd.StartBattle);
+        Assert.Equal(battleId, (string)start["battleId"]!);
+        Assert.Equal(lordId, (long)start["lordId"]!);
+
+        var config = ada.Ask(Cmd.GetBattleConfig, new { lordId, battleId });
+        Assert.Equal(3000, (int)config["SCENE_WIDTH"]!);
+        Assert.True((float)config["gravityY"]! < 0);
+        Assert.Contains(config["weapons"]!.AsArray(), weapon => (int)weapon!["type"]! == Shells.Bazooka);
+
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        var ships = data["shipsManager"]!["ships"]!.AsArray().Select(ship => ship!.AsObject()).ToList();
+        int yourId = (int)data["shipsManager"]!["yourId"]!;
+        Assert.All(ships, ship => Assert.Contains((string)ship["team"]!, new[] { "blue", "red" }));
+        Assert.All(
+            ships,
+            ship =>
+                Assert.Equal(
+                    ship["devices"]!.AsArray().Count,
+                    ship["devices"]!.AsArray().Select(device => (int)device!["id"]!).Distinct().Count()
+                )
+        );
+        var own = ships.Single(ship => (int)ship["id"]! == yourId);
+        Assert.Matches(@"\[ADA\]$", (string)own["username"]!);
+        Assert.NotNull(data["asteroidsManager"]!["splines"]);
+        Assert.True((long)data["endTime"]! > (long)data["servt"]!);
+
+        ada.Ask(Cmd.BattleSyncronize, new { battleId });
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        Await(ada, push => Code(push) == Cmd.BattleAwake);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+
+        var bot = ships.First(ship => (string)ship["team"]! == "red");
+        var (angle, power) = AimAt(Position(own), Position(bot));
+        Assert.Null(ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
+        var shot = Await(ada, push => EventOf(push, 0) is not null);
+        Assert.Equal(yourId, (int)EventOf(shot, 0)!["shell"]!["ownerId"]!);
+        Assert.Equal("WEAPON_IS_COOLING_DOWN", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
+
+        var hit = AdvanceUntil(
+            ada,
+            push => EventOf(push, 6) is { } damage && (int)damage["shipId"]! == (int)bot["id"]!,
+            15
+        );
+        Assert.Equal(yourId, (int)EventOf(hit, 6)!["damagerId"]!);
+        Assert.True(
+            (int)EventOf(hit, 6)!["hp"]! + (int)EventOf(hit, 6)!["shield"]! < (int)bot["hp"]! + (int)bot["currShield"]!
+        );
+
+        var taken = AdvanceUntil(ada, push => EventOf(push, 6) is { } damage && (int)damage["shipId"]! == yourId, 60);
+        Assert.NotEqual(-1, (int)EventOf(taken, 6)!["damagerId"]!);
+
+        long minerals = Minerals(ada);
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                foreach (var enemy in fight.Ships.Where(ship => ship.Team == "red"))
+                    (enemy.Hp, enemy.Shield, enemy.InvulnerableUntil) = (1, 0, 0);
+                var own = fight.ShipOfLord(lordId)!;
+                own.InvulnerableUntil = long.MaxValue;
+                own.Devices.ForEach(device => device.Quantity = -1);
+                fight.BotsFrozen = true;
+            }
+        );
+        var result = AdvanceUntil(ada, push => Code(push) == Cmd.FinishBattle, 120, shootAt: (lordId, battleId, ships));
+        var mine = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
+        Assert.Equal("blue", (string)mine["teamName"]!);
+        Assert.True((bool)mine["isWin"]!);
+        Assert.True((int)mine["exp"]! > 0, mine.ToJsonString());
+        Assert.True((int)mine["usedWeapons"]!["BAZOOKA"]! >= 2);
+        Assert.All(
+            result["data"]!.AsArray(),
+            entry => Assert.Contains((string)entry!["teamName"]!, new[] { "blue", "red" })
+        );
+
+        var general = FindGeneral(ada, lordId);
+        Assert.Equal(1, (int)general["position"]!["type"]!);
+        Assert.Equal(400, (int)mine["resources"]!["MINERALS"]!);
+        Assert.True(Minerals(ada) - minerals >= 400);
+        Assert.True(File.Exists(Path.Combine(_rig.Folder, "replays", battleId, "result.json")));
+    }
+
+    [Fact]
+    public void ForeignIdsAndStaffCommandsAreRefused()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        var (bobsLord, _) = FightingGeneral(bob);
+
+        Assert.Equal("INVALID_PARAMETER", bob.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId }));
+        Assert.Equal("NOT_IN_BATTLE", bob.ErrorOf(Cmd.GetBattleConfig, new { lordId = bobsLord, battleId }));
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.GetBattleData, new { lordId = bobsLord, battleId }));
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.FreezeBots, new { state = true, battleId }));
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.SelfDestructionInBattle, new { battleId, lordId }));
+        Assert.Equal("BATTLE_IS_NOT_AWAKEN", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 30, 50)));
+
+        var scholar = FindGeneral(ada, lordId);
+        var atBase = FindGeneral(ada, lordId: null);
+        Assert.Null(ada.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId = (long)atBase["lordId"]! }));
+        var refusal = Await(ada, push => Code(push) == Cmd.StartBattle);
+        Assert.Equal("NOT_IN_BATTLE", (string)refusal["error"]!);
+        Assert.Equal(2, (int)scholar["position"]!["type"]!);
+    }
+
+    [Fact]
+    public void TheAutopilotARespawnAndARetreatFollowTheRules()
+    {
+        _rig.Server.CreateAccount("master", _rig.Password, "master", developed: true, role: Role.GameMaster);
+        var master = _rig.Play("master");
+        var (lordId, battleId) = FightingGeneral(master);
+        master.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = master.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        int yourId = (int)data["shipsManager"]!["yourId"]!;
+        master.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+        _rig.Server.With("master", turn => Battles.Of(turn).Single().Preset = "HOLD_THE_LINE");
+
+        Assert.Equal("INVALID_PARAMETER", master.ErrorOf(Cmd.ActivateAutopilot, new { shipId = 2L, battleId }));
+        Assert.Null(master.ErrorOf(Cmd.ActivateAutopilot, new { shipId = (long)yourId, battleId }));
+        Assert.True(Own(lordId).Autopilot);
+        Assert.Null(master.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, FightMaking.MoveSlot, 90, 60)));
+        Assert.False(Own(lordId).Autopilot);
+
+        Assert.Null(master.ErrorOf(Cmd.SelfDestructionInBattle, new { battleId, lordId }));
+        var death = AdvanceUntil(master, push => EventOf(push, 6) is { } damage && (bool)damage["destroy"]!, 1);
+        Assert.True((bool)EventOf(death, 6)!["canBeRespawned"]!);
+        AdvanceUntil(master, push => EventOf(push, 19) is not null, 1);
+        Assert.Null(master.ErrorOf(Cmd.RespawnInBattle, new { battleId }));
+        var back = AdvanceUntil(master, push => EventOf(push, 15) is not null, 1);
+        Assert.NotEqual(0, (int)EventOf(back, 15)!["hp"]!);
+        Assert.Equal("RETREAT_NOT_ALLOWED", master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
+
+        _rig.Server.With("master", turn => Battles.Of(turn).Single().Preset = null);
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        Assert.Null(master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
+        var retreat = AdvanceUntil(
+            master,
+            push => EventOf(push, 14) is { } effect && (int)effect["effectType"]! == 9,
+            1
+        );
+        Assert.True((long)EventOf(retreat, 14)!["endTime"]! > (long)retreat["servt"]!);
+        var result = AdvanceUntil(master, push => Code(push) == Cmd.FinishBattle, 10);
+        Assert.False((bool)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!["isWin"]!);
+        Assert.DoesNotContain(
+            master.Pushes,
+            push =>
+                EventOf(push, 6) is { } damage
+                && (int)damage["shipId"]! == yourId
+                && (bool)damage["destroy"]!
+                && push != death
+        );
+
+        Warship Own(long lord) => _rig.Server.With("master", turn => Battles.Of(turn).Single().ShipOfLord(lord)!);
+    }
+
+    [Fact]
+    public void AFightGoesOnOnAutopilotAcrossARestartAndIsEnteredWhereItStands()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromSeconds(8));
+        ada.Ask(Cmd.Heartbeat);
+
+        _rig.Restart();
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        ada = _rig.Play("ada");
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
+
+        Assert.Equal(battleId, fight.Id);
+        Assert.True(fight.ShipOfLord(lordId)!.Autopilot);
+        Assert.InRange(_rig.Server.With("ada", turn => turn.Now) - fight.Reached, 0, FightRules.Tick);
+        Assert.Null(ada.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId }));
+        Await(ada, push => Code(push) == Cmd.StartBattle);
+        var again = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        Assert.Equal(0, (long)again["preAwakeDelay"]!);
+        Assert.Equal((long)data["endTime"]!, (long)again["endTime"]!);
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        Await(ada, push => Code(push) == Cmd.BattleAwake);
+    }
+
+    static (long LordId, string BattleId) FightingGeneral(WireClient client)
+    {
+        var lord = client.Ask(Cmd.HangarGetLords)["lords"]!
+            .AsArray()
+            .First(lord => (int)lord!["position"]!["type"]! == 2)!;
+        return ((long)lord["lordId"]!, (string)lord["position"]!["battleId"]!);
+    }
+
+    static JsonNode FindGeneral(WireClient client, long? lordId) =>
+        client.Ask(Cmd.HangarGetLords)["lords"]!
+            .AsArray()
+            .First(lord => lordId is { } id ? (long)lord!["lordId"]! == id : (int)lord!["position"]!["type"]! == 1)!;
+
+    long Minerals(WireClient client) =>
+        _rig.Server.With("ada", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
+
+    static object Shot(long lordId, string battleId, int slot, int angle, int power) =>
+        new
+        {
+            time = 0L,
+            slot,
+            angle,
+            power,
+            lordId,
+            clientt = 0L,
+            battleId,
+        };
+
+    (int Angle, int Power) AimAt(Vector2 from, Vector2 to)
+    {
+        var rules = new FightRules(_rig.Server.World.Rules);
+        var exact = Gunner.Solve(from, to, rules.Gravity, rules.PowerMultiply(Shells.Bazooka))!.Value;
+        return (exact.Angle, exact.Power);
+    }
+
+    static Vector2 Position(JsonObject ship) => new((float)ship["position"]!["x"]!, (float)ship["position"]!["y"]!);
+
+    static Cmd Code(JsonObject push) => (Cmd)(int)push["cmd"]!;
+
+    static JsonObject? EventOf(JsonObject push, int type) =>
+        Code(push) == Cmd.BattleEvent && (int)push["event"]!["type"]! == type ? push["event"]!.AsObject() : null;
+
+    /// <summary>A push already received or the next that arrives of its own, without advancing the clock.</summary>
+    static JsonObject Await(WireClient client, Func<JsonObject, bool> wanted)
+    {
+        if (client.Pushes.FirstOrDefault(wanted) is { } early)
+        {
+            client.Pushes.Remove(early);
+            return early;
+        }
+        while (true)
+        {
+            var record = JsonNode.Parse(client.ReadLine() ?? throw new IOException("The link was closed."))!.AsObject();
+            if (wanted(record))
+                return record;
+            client.Pushes.Add(record);
+        }
+    }
+
+    /// <summary>Moves the clock on in steps until the push comes; a heartbeat after each step collects what was sent.</summary>
+    JsonObject AdvanceUntil(
+        WireClient client,
+        Func<JsonObject, bool> wanted,
+        double seconds,
+        (long LordId, string BattleId, List<JsonObject> Ships)? shootAt = null
+    )
+    {
+        for (double waited = 0; waited <= seconds; waited += 0.5)
+        {
+            _rig.Time.Advance(TimeSpan.FromMilliseconds(500));
+            client.Ask(Cmd.Heartbeat);
+            if (shootAt is { } aim)
+                ShootAnyBot(client, aim.LordId, aim.BattleId);
+            if (client.Pushes.FirstOrDefault(wanted) is { } found)
+            {
+                client.Pushes.Remove(found);
+                return found;
+            }
+        }
+        throw new Xunit.Sdk.XunitException(
+            $"Nothing wanted came in {seconds} s, but: "
+                + string.Join("\n", client.Pushes.Select(push => push.ToJsonString()).TakeLast(40))
+        );
+    }
+
+    void ShootAnyBot(WireClient client, long lordId, string battleId)
+    {
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).FirstOrDefault());
+        var own = fight?.ShipOfLord(lordId);
+        var bot = fight?.Alive.FirstOrDefault(ship => ship.Team == "red");
+        if (own is null || bot is null)
+            return;
+        var (angle, power) = AimAt(new(own.X, own.Y), new(bot.X, bot.Y));
+        client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 1, angle, power));
+        client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power));
+    }
+}

@@ -1,0 +1,258 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The battle server's own paths against points worked out by hand, and its gunner against a still target.</summary>
+public sealed class SandboxFightFormulaTests
+{
+    static readonly FightRules Rules = new(new RuleBook(Path.Combine(AppContext.BaseDirectory, "Data")));
+
+    [Theory]
+    [InlineData(-1, 100, 200)]
+    [InlineData(0, 100, 200)]
+    [InlineData(1000, 400, 325)]
+    [InlineData(2000, 700, 300)]
+    public void ABallisticShellIsWhereStartSpeedAndHalfTheGravityPutIt(long elapsed, float x, float y)
+    {
+        // From (100, 200) at (300, 200) units a second under (0, -150): y = 200 + 200 t − 75 t².
+        var point = FlightPaths.Ballistic(new(100, 200), new(300, 200), new(0, -150), elapsed);
+
+        Assert.Equal(new Vector2(x, y), point);
+    }
+
+    [Fact]
+    public void LaunchSpeedsAndLengthsAreRoundedHalfToEvenLikeTheClients()
+    {
+        Assert.Equal(new Vector2(600, 0), FlightPaths.LaunchSpeed(3, 100, 0));
+        Assert.Equal(new Vector2(212, 212), FlightPaths.LaunchSpeed(3, 50, 45));
+        Assert.Equal(new Vector2(0, -300), FlightPaths.LaunchSpeed(3, 50, 270));
+        Assert.Equal(new Vector2(2, 4), FlightPaths.Along(4.5f, 63));
+        Assert.InRange(FlightPaths.MoveLength(20, 0.2f, 100), 399.99f, 400.01f);
+        Assert.Equal(0, FlightPaths.MoveLength(20, 0.2f, 10));
+    }
+
+    [Theory]
+    [InlineData(-5, 0, 0)]
+    [InlineData(0, 0, 0)]
+    [InlineData(250, 25, 50)]
+    [InlineData(1000, 100, 200)]
+    [InlineData(1001, 100, 200)]
+    public void AStraightPathRunsFromStartToEndAndStays(long elapsed, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), FlightPaths.Straight(Vector2.Zero, new(100, 200), 1000, elapsed));
+
+    [Fact]
+    public void ASplinePassesItsPointsWrapsInTimeAndStandsWhenItCannotRun()
+    {
+        Vector2[] points = [new(0, 0), new(100, 0), new(200, 100), new(300, 100), new(400, 0)];
+
+        Assert.Equal(points[0], FlightPaths.Spline(points, 4000, 0));
+        Assert.Equal(points[1], FlightPaths.Spline(points, 4000, 1000));
+        Assert.Equal(points[0], FlightPaths.Spline(points, 4000, 4000));
+        Assert.Equal(new Vector2(150, 50), FlightPaths.Spline(points, 4000, 1500));
+        Assert.Equal(points[0], FlightPaths.Spline(points, 0, 1500));
+        Assert.Equal(points[0], FlightPaths.Spline(points[..1], 4000, 1500));
+        Assert.Equal(Vector2.Zero, FlightPaths.Spline([], 4000, 1500));
+        Assert.Equal(100, FlightPaths.Asteroid(points, 4000, 0, 3100, 0, 3000, 0).X);
+        Assert.Equal(-100, FlightPaths.Asteroid(points, 4000, 0, -100, 0, 3000, 0).X);
+    }
+
+    [Theory]
+    [InlineData("fits", null)]
+    [InlineData("cooling", "WEAPON_IS_COOLING_DOWN")]
+    [InlineData("cooled", null)]
+    [InlineData("empty", "NOT_ENOUGH_AMMO")]
+    [InlineData("unlimited", null)]
+    [InlineData("tired", "NOT_ENOUGH_ENERGY")]
+    [InlineData("rested", null)]
+    [InlineData("undragged", "INVALID_PARAMETER")]
+    [InlineData("full shield", "WEAPON_IS_FORBIDDEN")]
+    [InlineData("disabled", "WEAPON_IS_FORBIDDEN")]
+    [InlineData("retreating", "SHIP_CANT_SHOOT")]
+    [InlineData("no such slot", "INVALID_PARAMETER")]
+    public void AShotPassesTheClientsGatesOrIsRefused(string situation, string? refusal)
+    {
+        const long Now = 100_000;
+        var bazooka = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = Shells.Bazooka,
+            Quantity = 3,
+        };
+        var shield = new ShipDevice
+        {
+            Id = 111,
+            SlotIndex = 10,
+            Type = ShellKinds.Shield,
+            Quantity = -1,
+        };
+        var ship = new Warship
+        {
+            Id = 1,
+            MaxHp = 100,
+            Hp = 100,
+            MaxShield = 20,
+            Shield = 20,
+            MaxEnergy = 100,
+            Energy = 100,
+            EnergyAt = Now,
+            Devices = [bazooka, shield],
+        };
+        var device = bazooka;
+        int power = 50;
+        switch (situation)
+        {
+            case "cooling":
+                bazooka.CooldownEnd = Now;
+                break;
+            case "cooled":
+                bazooka.CooldownEnd = Now - 1;
+                break;
+            case "empty":
+                bazooka.Quantity = 0;
+                break;
+            case "unlimited":
+                bazooka.Quantity = -1;
+                break;
+            case "tired":
+                ship.Energy = Rules.Energy(Shells.Bazooka) - 1;
+                break;
+            case "rested":
+                (ship.Energy, ship.EnergyAt) = (Rules.Energy(Shells.Bazooka) - 1, Now - 1000);
+                break;
+            case "undragged":
+                power = 0;
+                break;
+            case "full shield":
+                (device, power) = (shield, 0);
+                break;
+            case "disabled":
+                ship.Effects.Add(new ShipEffect(2, Now + 5000));
+                break;
+            case "retreating":
+                ship.RetreatAt = Now + 5000;
+                break;
+            case "no such slot":
+                device = null!;
+                break;
+        }
+        var run = new FightRun(
+            Rules,
+            new Fight
+            {
+                Id = "gates",
+                Type = 1,
+                Kind = "DEMO",
+            },
+            (_, _, _) => { }
+        );
+
+        Assert.Equal(refusal, run.Refusal(ship, device, power, Now));
+    }
+
+    [Theory]
+    [InlineData(null, 1000, 400, "time", null)]
+    [InlineData("CONVOY_ESCORT", 1000, 400, "time", "red")]
+    [InlineData("CONVOY_ESCORT", 2700, 450, "a frigate at its marker", "blue")]
+    [InlineData("CONVOY_ESCORT", 2570, 450, "a frigate near enough", "blue")]
+    [InlineData(null, 1000, 400, "the last red ship", "blue")]
+    public void AFightEndsAsItsAimsAndTeamsSay(string? preset, float x, float y, string ending, string? winner)
+    {
+        var fight = new Fight
+        {
+            Id = "ends",
+            Type = 1,
+            Kind = "DEMO",
+            Preset = preset,
+            Stage = FightStage.Awake,
+            StartsAt = 0,
+            EndTime = ending == "time" ? 1000 : 60_000,
+        };
+        fight.Ships.Add(Ship(1, "blue", 2, x, y));
+        if (ending != "the last red ship")
+            fight.Ships.Add(Ship(2, "red", 2, 300, 300));
+
+        new FightRun(Rules, fight, (_, _, _) => { }).RunTo(2000);
+
+        Assert.True(fight.Ended);
+        Assert.Equal(winner, fight.Winner);
+    }
+
+    [Fact]
+    public void AReinforcementJumpsInByItselfWhenItsTimeComes()
+    {
+        var fight = new Fight
+        {
+            Id = "joins",
+            Type = 1,
+            Kind = "CAPTAIN",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+            BotsFrozen = true,
+        };
+        fight.Ships.AddRange([Ship(1, "blue", 2, 300, 300), Ship(2, "red", 2, 2600, 300)]);
+        var joins = new List<(long Time, JsonObject Keys)>();
+
+        new FightRun(Rules, fight, (type, time, keys) => joins.AddRange(type == 22 ? [(time, keys)] : [])).RunTo(
+            60_000
+        );
+
+        var (at, join) = Assert.Single(joins);
+        Assert.Equal(45_000, at);
+        Assert.Equal(-1, (int)join["initiatorShipId"]!);
+        Assert.Equal(("red", 3), ((string)join["ship"]!["team"]!, (int)join["ship"]!["id"]!));
+        Assert.Equal(3, fight.Alive.Count());
+    }
+
+    static Warship Ship(int id, string team, int type, float x, float y) =>
+        new()
+        {
+            Id = id,
+            Team = team,
+            ShipType = type,
+            X = x,
+            Y = y,
+            Hp = 100,
+            MaxHp = 100,
+            Radius = 28,
+            MaxShield = 40,
+            Shield = 40,
+            Autopilot = true,
+        };
+
+    [Fact]
+    public void TheGunnerHitsAStillTargetFromItsDistanceMostOfTheTimeAndMissesSometimes()
+    {
+        var test = Rules.AimTest;
+        var gunner = Gunner.Of(Rules.Skill((string)test["skill"]!));
+        int radius = (int)test["targetRadius"]!;
+        var from = new Vector2(400, 300);
+        var target = from + new Vector2((int)test["distance"]!, 0);
+        var dice = new FightDice(7);
+
+        int hits = 0;
+        const int Shots = 200;
+        for (int shot = 0; shot < Shots; shot++)
+        {
+            var (angle, power) = gunner
+                .AimBallistic(from, _ => target, Rules.Gravity, Rules.PowerMultiply(3), dice)!
+                .Value;
+            var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(3), power, angle);
+            for (long elapsed = FightRules.Tick; elapsed < 20_000; elapsed += FightRules.Tick)
+            {
+                var point = FlightPaths.Ballistic(from, speed, Rules.Gravity, elapsed);
+                if (Vector2.Distance(point, target) <= radius)
+                {
+                    hits++;
+                    break;
+                }
+                if (point.Y < -300)
+                    break;
+            }
+        }
+
+        Assert.InRange(hits, Shots * 6 / 10, Shots - 5);
+    }
+}

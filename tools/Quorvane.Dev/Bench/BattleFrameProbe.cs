@@ -1,0 +1,116 @@
+using static Quorvane.Dev.Figures;
+
+namespace Quorvane.Dev;
+
+/// <summary>Times the frames of a captain's battle crowded to ten ships and sixty shells, some exploding each frame.</summary>
+sealed class BattleFrameProbe(Game game, WindowHost window)
+{
+    const int TimedFrames = 100;
+    const int Ships = 10;
+    const int ShellsInFlight = 60;
+    const int ExplosionsPerFrame = 2;
+    const int FirstShellId = 100_000;
+
+    int _nextShell = FirstShellId;
+    int _oldestShell = FirstShellId;
+    readonly List<int> _shooters = [];
+
+    public static void Run()
+    {
+        var (width, height) = SharedOptions.DefaultSize;
+        using var window = new WindowHost(Launcher.Title, width, height, forPlayer: false);
+        using var game = Game.StartLoggedIn(
+            Accounts.Developed,
+            new GameOptions { Host = new HeadlessHost(width, height) }
+        );
+        new BattleFrameProbe(game, window).Measure();
+    }
+
+    void Measure()
+    {
+        Display.FrameRateLimit = 0;
+        GeneralController.EnterCaptainsFight(PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight).Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the battle", 30);
+        game.Server.With(game.Player.Name, turn => Sandbox.Battles.Of(turn).Single().BotsFrozen = true);
+        Crowd();
+        game.Settle();
+        while (BattleInstance.Instance!.shellManager.GetShells().Count < ShellsInFlight)
+            Fire();
+        game.Settle();
+
+        var frame = MedianMilliseconds(TimedFrames, BusyFrame);
+        var reference = MedianMilliseconds(TimedFrames, new ReferenceFrame(window).Draw);
+        Report("battle_ships", BattleInstance.Instance.shipManager.ShipsAlive.Count);
+        Report("battle_shells", BattleInstance.Instance.shellManager.GetShells().Count);
+        Report("battle_frame_ratio", frame / reference);
+        Report("battle_frame_alloc_bytes", SteadyAllocation());
+    }
+
+    /// <summary>On the game's thread only, and without new events, whose records are allocated as they are read.</summary>
+    double SteadyAllocation()
+    {
+        const int frames = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var index = 0; index < frames; index++)
+        {
+            game.Time.Advance(Game.FrameLength);
+            Runtime.RunFrame(draw: false);
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
+    /// <summary>Bots join until the battle has its ten ships, each of the first enemy's kind.</summary>
+    void Crowd()
+    {
+        var ships = BattleInstance.Instance!.shipManager;
+        var own = ships.CurrentShip!;
+        var kind = (int)ships.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam).TypeOnServer;
+        _shooters.AddRange(ships.ShipsAlive.Select(ship => ship.Id));
+        for (var id = 1000; _shooters.Count < Ships; id++)
+        {
+            var x = 200 + 300 * (id - 1000);
+            Send(
+                22,
+                $$$""" "weapons": [], "initiatorShipId": -1, "ship": {"team": "red", "devices": [], "id": {{{id}}}, "username": "RAIDER", "shipType": {{{kind}}}, "minibotOverlimit": 100, "maxHp": 200, "hp": 200, "shieldSize": 60, "shield": 100, "radius": 30, "position": {"x": {{{x}}}.0, "y": 600.0}, "energy": 100.0} """
+            );
+            _shooters.Add(id);
+        }
+    }
+
+    void BusyFrame()
+    {
+        for (var index = 0; index < ExplosionsPerFrame; index++)
+        {
+            Send(
+                2,
+                $$$""" "shellId": {{{_oldestShell++}}}, "explode": true, "epicenter": {"x": 1500.0, "y": 300.0} """
+            );
+            Fire();
+        }
+        game.Time.Advance(Game.FrameLength);
+        Runtime.RunFrame(draw: false);
+        window.Draw();
+        window.Gl.Finish();
+    }
+
+    /// <summary>A slow shell from one of the ships, which stays over the field far longer than it is timed.</summary>
+    void Fire()
+    {
+        var id = _nextShell++;
+        var owner = _shooters[id % _shooters.Count];
+        var x = 300 + id % 24 * 100;
+        Send(
+            0,
+            $$$$""" "deviceId": 0, "angle": 90, "shell": {"id": {{{{id}}}}, "ownerId": {{{{owner}}}}, "shellType": 3, "isMain": false, "trajectory": {"trajectoryType": 1, "xy0": {"x": {{{{x}}}}.0, "y": 100.0}, "dXy": {"x": 3.0, "y": 8.0}, "gravityControl": {"gravityX": 0.0, "gravityY": 0.0}}} """
+        );
+        Runtime.RunFrame(draw: false);
+    }
+
+    static void Send(int type, string keys) =>
+        BattleNetworkCommandsProcessor.OnBattleEventHandler(
+            CommandDataConverter.FromWholeJsonString(
+                "{\"event\": {\"type\": " + type + ", \"time\": " + AppGlobalVariables.ServerTick + ", " + keys + "}}",
+                "battle probe"
+            )!
+        );
+}
