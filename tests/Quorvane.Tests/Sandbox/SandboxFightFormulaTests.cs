@@ -206,6 +206,43 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(3, fight.Alive.Count());
     }
 
+    [Fact]
+    public void ALaserHitsTheFirstShipAlongItAtOnceAndTheDenseBeamBlindsIt()
+    {
+        var fight = new Fight
+        {
+            Id = "beam",
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+        };
+        var gunner = Ship(1, "blue", 2, 300, 300);
+        gunner.MaxEnergy = gunner.Energy = 100;
+        var beam = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = 112,
+            Quantity = 2,
+        };
+        gunner.Devices.Add(beam);
+        fight.Ships.AddRange([gunner, Ship(2, "red", 2, 900, 310), Ship(3, "red", 2, 600, 290)]);
+        var events = new List<(int Type, JsonObject Keys)>();
+        var run = new FightRun(Rules, fight, (type, _, keys) => events.Add((type, keys)));
+
+        Assert.Null(run.Refusal(gunner, beam, 50, 1000));
+        run.Fire(gunner, beam, 0, 50, 1000);
+
+        Assert.Equal([0, 6, 14], events.Select(fired => fired.Type));
+        Assert.Equal(3, (int)events[1].Keys["shipId"]!);
+        Assert.Equal((1, 3L), ((int)events[2].Keys["effectType"]!, (long)events[2].Keys["shipId"]!));
+        Assert.Equal(1, beam.Quantity);
+        Assert.Equal(100 - Rules.Energy(112), gunner.Energy);
+        Assert.Equal("WEAPON_IS_COOLING_DOWN", run.Refusal(gunner, beam, 50, 1000 + Rules.Cooldown(112)));
+        Assert.Null(run.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
+    }
+
     static Warship Ship(int id, string team, int type, float x, float y) =>
         new()
         {

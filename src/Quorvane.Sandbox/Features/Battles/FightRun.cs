@@ -14,6 +14,8 @@ public sealed class FightRun
     const int RetreatEffect = 9;
     const int SurpriseAsteroid = 7;
     const int QuestPortalRadius = 95;
+    const int HighDensityBeam = 112;
+    const int Blindness = 1;
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
@@ -542,8 +544,29 @@ public sealed class FightRun
             .Where(candidate => candidate.Miss <= candidate.Ship.Radius)
             .OrderBy(candidate => candidate.Along)
             .FirstOrDefault();
-        if (struck.Ship is not null)
-            Hit(struck.Ship, ship, device.Type, from + direction * struck.Along, tick);
+        if (struck.Ship is null)
+            return;
+        Hit(struck.Ship, ship, device.Type, from + direction * struck.Along, tick);
+        if (device.Type == HighDensityBeam && !struck.Ship.Destroyed)
+            Blind(struck.Ship, ship, tick);
+    }
+
+    /// <summary>The dense beam blinds the ship it strikes for the beam's effect time.</summary>
+    void Blind(Warship target, Warship shooter, long tick)
+    {
+        long end = tick + Rules.EffectDuration(HighDensityBeam);
+        target.Effects.Add(new ShipEffect(Blindness, end));
+        _emit(
+            14,
+            tick,
+            new JsonObject
+            {
+                ["shipId"] = (long)target.Id,
+                ["endTime"] = end,
+                ["effectType"] = Blindness,
+                ["initiatorShipId"] = shooter.Id,
+            }
+        );
     }
 
     /// <summary>A computer-driven ship's turn: now and then a move, otherwise a shot at the nearest enemy, then a pause.</summary>
