@@ -1,6 +1,6 @@
 namespace Quorvane.Dev;
 
-/// <summary>Captains' training and the starbase's cards.</summary>
+/// <summary>Captains' hiring and training, and the starbase's cards.</summary>
 static class FleetShots
 {
     static LordInfo Captain => PlayerModel.Current.OwnLords[0];
@@ -21,6 +21,13 @@ static class FleetShots
         var trainee = PlayerModel.Current.OwnLords[1];
         trainee.StartTraining(3, AppGlobalVariables.ServerTick - ConfigLordExperience.Training.interval);
         TrainingGallery.Open(Captain, trainee);
+    }
+
+    [Shot("hire-captain")]
+    static void Hire(Game game)
+    {
+        HireLordView.Turns = new Random(1);
+        HireLordView.Show(false);
     }
 
     [Shot("gallery-starbase")]
