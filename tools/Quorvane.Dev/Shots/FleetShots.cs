@@ -30,6 +30,22 @@ static class FleetShots
         HireLordView.Show(false);
     }
 
+    [Shot("starbase")]
+    static void Starbase(Game game)
+    {
+        StarbasePopup.Show();
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("starbase-radars")]
+    static void StarbaseRadars(Game game)
+    {
+        StarbasePopup.Show();
+        game.Settle();
+        StarbasePopup.Instance!.OnRadarsTabShown();
+        game.Advance(seconds: 2);
+    }
+
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
 }
