@@ -31,8 +31,7 @@ static class StarbaseWindow
 
     static Node Side(StarbasePopup view) =>
         Column(
-            Well(MainInfo(view).FillWidth()),
-            view._switch = Switch().FillWidth(),
+            MainInfo(view).FillWidth(),
             Filler(),
             view._upgradeProgressParent = Column(
                     Stat("STARBASE_UPGRADE_IN_PROGRESS", view._upgradeProgressLabel = Value()),
@@ -44,24 +43,25 @@ static class StarbaseWindow
 
     static Node<StarbaseMainInfo> MainInfo(StarbasePopup view) =>
         View<StarbaseMainInfo>(info =>
-                Column(
-                        Row(
-                                info._ico = Icon().Size(88),
-                                Column(Muted("STARBASE_LEVEL"), info._level = Title()).Gap(0).FillWidth()
-                            )
-                            .Gap(Theme.Margin),
-                        Stat("STARBASE_HIT_POINTS", info._hp = Value()).OnClick(nameof(info.OnHPBuffsPressed)),
-                        Stat("STARBASE_SHELLS", info._shellsCountAndLimit = Value())
-                            .OnClick(nameof(info.OnShellsBuffsPressed)),
-                        info._shellsSlider = ProgressBar(),
-                        Stat("STARBASE_RADAR_RADIUS", info._radarRadius = Value())
-                            .OnClick(nameof(info.OnRadiusBuffsPressed)),
-                        Stat("STARBASE_RADARS", info._radarsCountAndLimit = Value()),
-                        Stat("STARBASE_CANNONS", info._cannonsCount = Value())
-                    )
-                    .Gap(Theme.Gap)
+                Column(Well(Figures(info).FillWidth()), info._switch = Switch().FillWidth()).Gap(Theme.Margin)
             )
             .Set(view._mainInfoViews.Add);
+
+    static Node Figures(StarbaseMainInfo info) =>
+        Column(
+                Row(
+                        info._ico = Icon().Size(88),
+                        Column(Muted("STARBASE_LEVEL"), info._level = Title()).Gap(0).FillWidth()
+                    )
+                    .Gap(Theme.Margin),
+                Stat("STARBASE_HIT_POINTS", info._hp = Value()).OnClick(nameof(info.OnHPBuffsPressed)),
+                Stat("STARBASE_SHELLS", info._shellsCountAndLimit = Value()).OnClick(nameof(info.OnShellsBuffsPressed)),
+                info._shellsSlider = ProgressBar(),
+                Stat("STARBASE_RADAR_RADIUS", info._radarRadius = Value()).OnClick(nameof(info.OnRadiusBuffsPressed)),
+                Stat("STARBASE_RADARS", info._radarsCountAndLimit = Value()),
+                Stat("STARBASE_CANNONS", info._cannonsCount = Value())
+            )
+            .Gap(Theme.Gap);
 
     /// <summary>The on and off state, a running switch, and the buttons that switch.</summary>
     public static Node<StarbaseSwitchView> Switch() =>
@@ -264,7 +264,7 @@ static class StarbaseWindow
                             .Gap(Theme.Margin),
                         Buttons(
                             Button("CANCEL", nameof(view.OnClosePopupPressed)),
-                            Button("STARBASE_REPAIR", nameof(view.OnRepairPressed), Emphasis.Primary)
+                            Button("STARBASE_REPAIR_START", nameof(view.OnRepairPressed), Emphasis.Primary)
                         )
                     ),
                     view._repairWaiting = Waiting()

@@ -1,7 +1,19 @@
 namespace Quorvane.Sandbox;
 
+/// <summary>A repair under way, from its start to its end in server milliseconds.</summary>
+public sealed record Repair(long StartDate, long EndDate);
+
 /// <summary>One cannon of a starbase; its weapon type is the number of the loaded shell.</summary>
-public sealed record Cannon(int Index, bool Broken = false, int? WeaponType = null, int? Quantity = null);
+public sealed record Cannon(
+    int Index,
+    bool Broken = false,
+    int? WeaponType = null,
+    int? Quantity = null,
+    Repair? Repairing = null
+);
+
+/// <summary>One radar slot of a starbase.</summary>
+public sealed record RadarSlot(int Index, bool Broken = false, Repair? Repairing = null);
 
 /// <summary>A starbase on its way from on to off, or back.</summary>
 public sealed record StarbaseSwitching(long StartDate, long EndDate, bool Accelerated = false);
@@ -14,6 +26,9 @@ public sealed class StarbaseFittings
 
     /// <summary>From index 0 without a gap; the client takes the rest for empty and sound.</summary>
     public List<Cannon> Cannons { get; set; } = [];
+
+    /// <summary>Only the slots that differ from a sound one.</summary>
+    public List<RadarSlot> Radars { get; set; } = [];
     public List<Card> Cards { get; set; } = [];
 }
 
@@ -43,6 +58,7 @@ public sealed class Starbases : Feature
         record["cannons"] = Json.From(starbase.Cannons);
         if (starbase.Switching is { } switching)
             record["switching"] = Json.From(switching);
+        record["radar"] = new JsonObject { ["slots"] = Json.From(starbase.Radars) };
         Cards.DescribeInstalled(starbase.Cards, record);
     }
 
@@ -54,6 +70,7 @@ public sealed class Starbases : Feature
             new(0, WeaponType: Shells.Bazooka, Quantity: 20),
             new(1, WeaponType: Shells.SuperBazooka, Quantity: 12),
         ];
+        starbase.Radars = [new(3, Broken: true)];
         starbase.Cards =
         [
             Cards.MakeInstalled(turn, CardKind.OFFICER, "PROFESSOR"),
@@ -62,7 +79,15 @@ public sealed class Starbases : Feature
     }
 
     public override long? NextChange(Turn turn) =>
-        All(turn).Values.SelectMany(starbase => starbase.Cards).Min(card => card.EndsAt);
+        All(turn)
+            .Values.SelectMany(starbase =>
+                starbase
+                    .Cards.Select(card => card.EndsAt)
+                    .Append(starbase.Switching?.EndDate)
+                    .Concat(starbase.Cannons.Select(cannon => cannon.Repairing?.EndDate))
+                    .Concat(starbase.Radars.Select(radar => radar.Repairing?.EndDate))
+            )
+            .Min();
 
     // The client takes an expired card off a starbase by itself; the sync tells it where the server put the card.
     public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time) : null;
@@ -74,6 +99,10 @@ public sealed class Starbases : Feature
             Cards.RemoveExpired(turn, starbase.Cards);
             if (starbase.Switching?.EndDate <= turn.Now)
                 (starbase.Enabled, starbase.Switching) = (!starbase.Enabled, null);
+            starbase.Cannons = starbase.Cannons.ConvertAll(cannon =>
+                cannon.Repairing?.EndDate <= turn.Now ? cannon with { Broken = false, Repairing = null } : cannon
+            );
+            starbase.Radars.RemoveAll(radar => radar.Repairing?.EndDate <= turn.Now);
         }
     }
 
@@ -95,6 +124,106 @@ public sealed class Starbases : Feature
             turn.Now,
             turn.Now + (long)turn.Rules["configStarbase"][enable ? "enablingTime" : "disablingTime"]!
         );
+    }
+
+    [Handles(Cmd.StarbaseAccelerateSwitchState)]
+    static void Accelerate(Turn turn, Request request)
+    {
+        var (home, starbase) = OwnStarbase(turn, request);
+        var switching = starbase.Switching;
+        Refusal.Unless(starbase.Enabled && switching is { Accelerated: false }, Refusal.InvalidParameter);
+        var rules = turn.Rules["configStarbase"];
+        turn.Pay(rules["disablingAccelerationPrice"], home.Id);
+        starbase.Switching = switching with
+        {
+            EndDate = turn.Now + (long)rules["acceleratedDisablingTime"]!,
+            Accelerated = true,
+        };
+    }
+
+    [Handles(Cmd.StarbaseRepairCannon)]
+    static object RepairCannon(Turn turn, Request request) => StartRepair(turn, request, cannon: true);
+
+    [Handles(Cmd.StarbaseRepairRadar)]
+    static object RepairRadar(Turn turn, Request request) => StartRepair(turn, request, cannon: false);
+
+    [Handles(Cmd.FinishRepairingCannonInstantly)]
+    static void FinishCannon(Turn turn, Request request) => FinishRepair(turn, request, cannon: true);
+
+    [Handles(Cmd.FinishRepairingRadarInstantly)]
+    static void FinishRadar(Turn turn, Request request) => FinishRepair(turn, request, cannon: false);
+
+    /// <summary>A broken, idle slot that the base's level has opened; the repair takes its points at the buffed pace.</summary>
+    static object StartRepair(Turn turn, Request request, bool cannon)
+    {
+        var (home, starbase) = OwnStarbase(turn, request);
+        int index = (int)request.Long("index");
+        var slot = SlotRule(turn, cannon, index);
+        var repair = cannon
+            ? starbase.Cannons.Find(item => item.Index == index)?.Repairing
+            : starbase.Radars.Find(item => item.Index == index)?.Repairing;
+        bool broken = cannon
+            ? starbase.Cannons.Exists(item => item.Index == index && item.Broken)
+            : starbase.Radars.Exists(item => item.Index == index && item.Broken);
+        Refusal.Unless(slot is not null && broken && repair is null, Refusal.InvalidParameter);
+        var requirement = slot["repairRequirement"]!;
+        turn.Pay(requirement["price"], home.Id);
+        string pace = cannon ? "CANNON" : "RADAR";
+        float performance = BuffSet
+            .Of(turn)
+            .Apply(
+                (float)turn.Rules["configStarbase"]["repairEquipmentPerformance"]!,
+                $"/BASE_ID/{home.Id}/STARBASE/{pace}/REPAIR_PERFORMANCE/"
+            );
+        long points = (long)requirement["points"]!;
+        var dates = new Repair(turn.Now, turn.Now + (long)(points / Math.Max(performance, 1e-6f)));
+        if (cannon)
+            starbase.Cannons = starbase.Cannons.ConvertAll(item =>
+                item.Index == index ? item with { Repairing = dates } : item
+            );
+        else
+            starbase.Radars = starbase.Radars.ConvertAll(item =>
+                item.Index == index ? item with { Repairing = dates } : item
+            );
+        return new { data = new { startDate = dates.StartDate, endDate = dates.EndDate } };
+    }
+
+    /// <summary>Ends a running repair for deuterium: the time left in whole intervals, reckoned in 32-bit floats.</summary>
+    static void FinishRepair(Turn turn, Request request, bool cannon)
+    {
+        var (home, starbase) = OwnStarbase(turn, request);
+        int index = request.Int("index");
+        var repair = cannon
+            ? starbase.Cannons.Find(item => item.Index == index)?.Repairing
+            : starbase.Radars.Find(item => item.Index == index)?.Repairing;
+        Refusal.Unless(repair is not null && repair.EndDate > turn.Now, Refusal.InvalidParameter);
+        var rate = turn.Rules["configStarbase"][
+            cannon
+                ? "cannonPricePerIntervalInstantCompletionRepairing"
+                : "radarSlotPricePerIntervalInstantCompletionRepairing"
+        ]!;
+        float intervals = (float)(repair.EndDate - turn.Now) / (long)rate["duration"]!;
+        int price = (int)MathF.Ceiling(intervals * (int)rate["price"]!["countables"]!["DEUTERIUM"]!);
+        turn.Pay("DEUTERIUM", price, home.Id);
+        if (cannon)
+            starbase.Cannons = starbase.Cannons.ConvertAll(item =>
+                item.Index == index ? item with { Broken = false, Repairing = null } : item
+            );
+        else
+            starbase.Radars.RemoveAll(item => item.Index == index);
+    }
+
+    static JsonNode? SlotRule(Turn turn, bool cannon, int index) =>
+        turn.Rules["configStarbase"][cannon ? "cannons" : "radarSlots"]?[
+            index.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        ];
+
+    /// <summary>The sender's own base with a starbase, which he therefore controls in full.</summary>
+    static (BaseSummary Home, StarbaseFittings Starbase) OwnStarbase(Turn turn, Request request)
+    {
+        var home = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == request.Long("baseId"));
+        Refusal.Unless(home?.StarbaseId is not null, Refusal.InvalidParameter);
+        return (home, Of(turn, home.Id));
     }
 
     static Dictionary<int, StarbaseFittings> All(Turn turn) => turn.State<StarbaseState>().ByBase;

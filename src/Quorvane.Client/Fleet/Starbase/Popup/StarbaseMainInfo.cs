@@ -6,6 +6,7 @@ namespace Quorvane.Client.Fleet;
 public class StarbaseMainInfo : Behaviour, IObserver
 {
     IReadonlyStarbaseModel? _starbase;
+    IReadonlyBaseModel? _home;
 
     [Wired(Optional = true)]
     internal StarbaseSwitchView? _switch;
@@ -28,7 +29,8 @@ public class StarbaseMainInfo : Behaviour, IObserver
     public void SetStarbase(long baseId, long playerId)
     {
         _starbase?.RemoveObserver(this);
-        _starbase = PlayerModel.GetPlayer(playerId)?.GetBaseModel(baseId)?.Starbase;
+        _home = PlayerModel.GetPlayer(playerId)?.GetBaseModel(baseId);
+        _starbase = _home?.Starbase;
         if (SceneObject.IsActiveInScene)
             _starbase?.AddObserver(this);
         UpdateView();
@@ -49,8 +51,8 @@ public class StarbaseMainInfo : Behaviour, IObserver
         _shellsCountAndLimit?.Text = $"{Number(starbase.ShellsCount)}/{Number(starbase.WeaponLimit)}";
         _shellsSlider?.Value =
             starbase.WeaponLimit > 0 ? Math.Clamp((float)starbase.ShellsCount / starbase.WeaponLimit, 0, 1) : 0;
-        if (PlayerModel.GetPlayer(starbase.PlayerId)?.GetBaseModel(starbase.BaseId) is { } home)
-            _switch?.Init(home);
+        if (_home != null)
+            _switch?.Init(_home);
     }
 
     public void OnHPBuffsPressed() => ShowBuffable(_starbase?.HealthLimitBuffable);
