@@ -8,6 +8,7 @@ static class StarbaseWindow
 {
     const float SideWidth = 300;
     const float SlotWidth = 220;
+    const float StockHeight = 200;
 
     [Template(PopUpController.MobileUIPath + StarbasePopup.PopupName)]
     static SceneObject Popup() =>
@@ -130,11 +131,34 @@ static class StarbaseWindow
         View<StarbaseCannonsView>(cannons =>
         {
             view._cannonsView = cannons;
-            return Scroll(
-                cannons._cannonsTable = Tiles(cannons._cannonTemplate = CannonSlot())
-                    .With<DragDropContainer>(target => cannons._cannonsDropTarget = target)
+            return Column(
+                Scroll(
+                        cannons._cannonsTable = Tiles(cannons._cannonTemplate = CannonSlot())
+                            .With<DragDropContainer>(target => cannons._cannonsDropTarget = target)
+                    )
+                    .FillHeight(),
+                Muted("STARBASE_STOCK_HINT"),
+                cannons._storage = Stock()
+                    .Height(StockHeight)
+                    .FillWidth()
+                    .With<DragDropContainer>(target => cannons._storageDropTarget = target)
+                    .Touchable()
             );
         });
+
+    /// <summary>The shells in stock on the base, in a strip from which they are dragged.</summary>
+    public static Node<StorageView> Stock() =>
+        View<StorageView>(storage =>
+            Well(
+                Scroll(
+                        storage._grid = Tiles(
+                            storage._slotTemplate = Slots.Lot().With<DragDropItem>().With<DragDropContainer>()
+                        ),
+                        empty: "STARBASE_STOCK_EMPTY"
+                    )
+                    .With<DragDropContainer>()
+            )
+        );
 
     static Node<StarBaseCannonItemUI> CannonSlot() =>
         View<StarBaseCannonItemUI>(row =>
@@ -181,6 +205,7 @@ static class StarbaseWindow
                 .Pad(Theme.Gap)
                 .Width(SlotWidth)
                 .Backed(Chrome.Card)
+                .With<DragDropContainer>()
                 .Clickable()
         );
 
@@ -271,4 +296,85 @@ static class StarbaseWindow
                 ),
             nameof(StarbaseEquipmentRepairPopup.OnClosePopupPressed)
         );
+
+    [Template(PopUpController.MobileUIPath + WeaponTransactionView.PopupName)]
+    static SceneObject Transaction() =>
+        Window<WeaponTransactionView>(
+            "WEAPON_TRANSACTION_TITLE",
+            WindowSize.Dialog,
+            view =>
+                Column(
+                    CardRow(
+                        Stack(
+                                view._weaponIcon = Icon().Size(64),
+                                view._weaponBubble = Icon().Size(20).At(Pivot.TopRight),
+                                view._weaponCategoryIcon = Icon().Size(20).At(Pivot.BottomLeft)
+                            )
+                            .Size(72)
+                            .OnClick(nameof(view.OnWeaponInfoClicked)),
+                        Column(view._weaponName = Heading(), view._weaponDescription = Note().Lines(3))
+                            .Gap(2)
+                            .FillWidth()
+                    ),
+                    Row(
+                            Column(
+                                    Stack(
+                                        view._starbaseParent = Row(
+                                            view._cannonIcon = Icon().Size(28),
+                                            Muted("WEAPON_TRANSACTION_IN_CANNON")
+                                        ),
+                                        view._captainParent = Row(
+                                                view._shipIcon = Icon().Size(28),
+                                                Muted("WEAPON_TRANSACTION_ON_SHIP")
+                                            )
+                                            .Hidden()
+                                    ),
+                                    view._loadedCount = Title()
+                                )
+                                .Gap(2)
+                                .FillWidth(),
+                            Stack(
+                                Icon(Glyph.ArrowLeftBold).Size(32).Tint(Theme.Accent).Into(view._loadingObjects),
+                                Icon(Glyph.ArrowRightBold).Size(32).Tint(Theme.Accent).Into(view._unloadingObjects)
+                            ),
+                            Column(Muted("WEAPON_TRANSACTION_IN_STOCK"), view._inStock = Title())
+                                .Gap(2)
+                                .FillWidth()
+                                .Align(Pivot.Right)
+                        )
+                        .Gap(Theme.Margin),
+                    Row(
+                            view._slider = Slider(nameof(view.OnCountChangedFromSlider)).FillWidth(),
+                            view._amountOfMax = Value().Width(120).RightAligned()
+                        )
+                        .Gap(Theme.Margin),
+                    Row(
+                            view._plusMinus = PlusMinus().Set(picker => view._input = picker._input),
+                            Spacer(),
+                            view._performButton = Button(
+                                "WEAPON_TRANSACTION_PERFORM",
+                                nameof(view.PerformTransactionClick),
+                                Emphasis.Primary
+                            )
+                        )
+                        .Gap(Theme.Margin)
+                )
+        );
+
+    /// <summary>The small pictures of the cannons, numbered from 1, as the transaction window names them.</summary>
+    [AssetSource]
+    static void RegisterCannonIcons()
+    {
+        Glyph[] glyphs =
+        [
+            Glyph.Bullseye,
+            Glyph.Crosshairs,
+            Glyph.Target,
+            Glyph.BullseyeArrow,
+            Glyph.CrosshairsGps,
+            Glyph.TargetVariant,
+        ];
+        for (int i = 0; i < glyphs.Length; i++)
+            Icons.Plated($"cannon{i + 1}_icon", glyphs[i], Hues.Weapons);
+    }
 }

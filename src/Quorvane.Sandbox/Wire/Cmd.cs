@@ -78,6 +78,8 @@ public enum Cmd
     GetTimeForManeuverToSpecificPoint = 2604,
     CreateManeuverToSpecificPoint = 2605,
     BasesLocationChangeNotification = 2650,
+    StarbaseSetWeapon = 2803,
+    StarbaseUnSetWeapon = 2804,
     StarbaseSwitchState = 2810,
     StarbaseAccelerateSwitchState = 2811,
     StarbaseRepairCannon = 2820,

@@ -54,9 +54,51 @@ public sealed class StarbaseWindowJourneys
             starbase.GetCannonByIndex(2).repairingEndDate
         );
 
+        LoadAndUnloadByDragging(game, window, starbase);
+
         game.Relogin();
         var renewed = Me.Bases[0].Starbase!;
         Assert.True(renewed.GetCannonByIndex(2).repairing);
         Assert.True(renewed.Switch.Enabled);
+        Assert.Equal(
+            (EntityType.Bazooka, 30),
+            (renewed.GetCannonByIndex(0).weaponType, renewed.GetCannonByIndex(0).quantity)
+        );
+    }
+
+    /// <summary>Ten rockets from the stock into the cannon that holds them, and five of its twenty back.</summary>
+    static void LoadAndUnloadByDragging(Game game, StarbasePopup window, IReadonlyStarbaseModel starbase)
+    {
+        var cannons = window._cannonsView!;
+        var home = Me.Bases[0];
+        int stock = home.EntitiesCountOnBase(EntityType.Bazooka);
+        var rockets = cannons._storage!.ShownSlots.First(slot => slot._entityName.Text == "Rocket");
+        game.Drag(Eyes.ScreenPointOf(rockets.SceneObject), Eyes.ScreenPointOf(cannons.ShownCannons[0].SceneObject));
+        var transaction = game.The<WeaponTransactionView>();
+        Assert.Equal(0, transaction.Transaction.slotIndex);
+        game.Fill(transaction._input!, "10");
+        game.Click("Move");
+        game.WaitUntil(() => starbase.GetCannonByIndex(0).quantity == 30, "the loaded cannon");
+        Assert.Equal(stock - 10, home.EntitiesCountOnBase(EntityType.Bazooka));
+        Assert.Equal(
+            stock - 10,
+            game.Server.With("Orlan", turn => turn.Estate.Count(turn, "BAZOOKA", turn.MainBase.Id))
+        );
+
+        game.Settle();
+        var loaded = cannons.ShownCannons[1];
+        var well = cannons._storageDropTarget!;
+        game.Drag(Eyes.ScreenPointOf(loaded._draggingItem!.SceneObject), Eyes.ScreenPointOf(well.SceneObject));
+        var unloading = game.The<WeaponTransactionView>();
+        Assert.Equal(-12, unloading.Transaction.maxQuantity);
+        game.Fill(unloading._input!, "12");
+        game.Click("Move");
+        game.WaitUntil(() => starbase.GetCannonByIndex(1).quantity <= 0, "the emptied cannon");
+        Assert.Null(
+            game.Server.With(
+                "Orlan",
+                turn => Starbases.Of(turn, turn.MainBase.Id).Cannons.Find(c => c.Index == 1)?.WeaponType
+            )
+        );
     }
 }

@@ -37,6 +37,18 @@ static class FleetShots
         game.Advance(seconds: 2);
     }
 
+    [Shot("starbase-shells")]
+    static void StarbaseShells(Game game)
+    {
+        StarbasePopup.Show();
+        game.Settle();
+        var starbase = PlayerModel.Current.Bases[0].Starbase!;
+        var cannon = starbase.GetCannonByIndex(0);
+        var stock = new StorageSlot(new BaseWeaponInfo(60, cannon.weaponType));
+        WeaponTransactionView.Show(new WeaponTransaction(0, cannon.weaponType, 40, stock, null, starbase));
+        game.Advance(seconds: 1);
+    }
+
     [Shot("starbase-radars")]
     static void StarbaseRadars(Game game)
     {

@@ -141,6 +141,76 @@ public sealed class Starbases : Feature
         };
     }
 
+    /// <summary>Loads shells from the base's stock into an open cannon that is empty and of their sector, or holds them.</summary>
+    [Handles(Cmd.StarbaseSetWeapon)]
+    static void LoadCannon(Turn turn, Request request)
+    {
+        var (home, starbase) = OwnStarbase(turn, request);
+        int index = request.Int("index");
+        int number = request.Int("weaponType");
+        int quantity = request.Int("quantity");
+        var building = Estate
+            .Of(turn)
+            .Find(asteroid => asteroid.Id == home.Id)!
+            .Buildings.Find(item => item.IsStarbase)!;
+        var slot = SlotRule(turn, cannon: true, index);
+        string? shell = Enum.IsDefined((Kind)number) ? ((Kind)number).ToString() : null;
+        var weapon = turn.Rules["configWeapons"]
+            .AsArray()
+            .FirstOrDefault(item => (string?)item?["weaponType"] == shell);
+        Refusal.Unless(slot is not null && weapon is not null && quantity > 0, Refusal.InvalidParameter);
+        Refusal.Unless(building.Level >= CannonLevel(turn, index), Refusal.InvalidParameter);
+        var cannon = starbase.Cannons.Find(item => item.Index == index) ?? new Cannon(index);
+        bool empty = (cannon.Quantity ?? 0) < 1;
+        Refusal.Unless(
+            empty ? (string?)slot["weaponSector"] == (string?)weapon["sector"] : cannon.WeaponType == number,
+            Refusal.InvalidParameter
+        );
+        int aboard = starbase.Cannons.Sum(item => Math.Max(item.Quantity ?? 0, 0));
+        Refusal.Unless(aboard + quantity <= WeaponLimit(turn, home.Id, building.Kind.ToString()), "NOT_ENOUGH_PLACE");
+        Refusal.Unless(turn.Estate.Count(turn, shell!, home.Id) >= quantity, "NOT_ENOUGH_RESOURCES");
+        turn.Estate.Add(turn, shell!, -quantity, home.Id);
+        var loaded = cannon with { WeaponType = number, Quantity = (empty ? 0 : cannon.Quantity ?? 0) + quantity };
+        starbase.Cannons =
+        [
+            .. starbase.Cannons.Where(item => item.Index != index).Append(loaded).OrderBy(item => item.Index),
+        ];
+    }
+
+    /// <summary>Takes shells out of a cannon back into the base's stock.</summary>
+    [Handles(Cmd.StarbaseUnSetWeapon)]
+    static void UnloadCannon(Turn turn, Request request)
+    {
+        var (home, starbase) = OwnStarbase(turn, request);
+        int index = request.Int("index");
+        int quantity = request.Int("quantity");
+        var cannon = starbase.Cannons.Find(item => item.Index == index);
+        Refusal.Unless(
+            cannon?.WeaponType is not null && quantity > 0 && quantity <= (cannon.Quantity ?? 0),
+            Refusal.InvalidParameter
+        );
+        turn.Estate.Add(turn, ((Kind)cannon.WeaponType.Value).ToString(), quantity, home.Id);
+        int left = cannon.Quantity!.Value - quantity;
+        var unloaded = left > 0 ? cannon with { Quantity = left } : cannon with { WeaponType = null, Quantity = null };
+        starbase.Cannons = starbase.Cannons.ConvertAll(item => item.Index == index ? unloaded : item);
+    }
+
+    static int CannonLevel(Turn turn, int index) =>
+        turn.Rules["configStarbase"]["levels"]!
+            .AsObject()
+            .Where(level => level.Value!["cannonsIndexes"]!.AsArray().Any(item => (int)item! == index))
+            .Select(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture))
+            .DefaultIfEmpty(int.MaxValue)
+            .Min();
+
+    static int WeaponLimit(Turn turn, int baseId, string kind) =>
+        BuffSet
+            .Of(turn)
+            .Apply(
+                (int)turn.Rules["configShip"]["shipConfigs"]!["STARBASE"]!["weaponLimit"]!,
+                $"/BASE_ID/{baseId}/LORD_ID/{baseId}/LORD_TYPE/{kind}/SHIP_TYPE/STARBASE/WEAPON_LIMIT/"
+            );
+
     [Handles(Cmd.StarbaseRepairCannon)]
     static object RepairCannon(Turn turn, Request request) => StartRepair(turn, request, cannon: true);
 

@@ -104,5 +104,9 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
         _weaponInfoGroup?.SetActive(IsOpen);
     }
 
+    protected override void CreateHook() => _draggingItem?.OnDrop += OnWeaponDropped;
+
+    protected override void DestroyHook() => _draggingItem?.OnDrop -= OnWeaponDropped;
+
     protected override void FrameTick() => Update();
 }
