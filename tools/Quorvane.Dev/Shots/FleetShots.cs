@@ -58,6 +58,14 @@ static class FleetShots
         game.Advance(seconds: 2);
     }
 
+    [Shot("hangar", Alone = true)]
+    static void Hangar(Game game)
+    {
+        game.Click("Hangar");
+        game.WaitUntil(() => Stage.Current == Scene.Hangar && !Scene.IsSceneChanging, "the hangar");
+        game.Advance(seconds: 3);
+    }
+
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
 }
