@@ -102,6 +102,37 @@ static class StarbaseWindow
             )
         );
 
+    /// <summary>The switch as a list row has room for it: the state, a running switch's time, and the switch-on.</summary>
+    public static Node<StarbaseSwitchView> CompactSwitch() =>
+        View<StarbaseSwitchView>(view =>
+            Stack(
+                    Row(
+                            Stack(
+                                view._openedParent = Icon(Glyph.Power).Size(20).Tint(Theme.Good).Tooltip("STARBASE_ON"),
+                                view._closedParent = Icon(Glyph.PowerOff)
+                                    .Size(20)
+                                    .Tint(Theme.Bad)
+                                    .Tooltip("STARBASE_DEACTIVATED")
+                                    .Hidden()
+                            ),
+                            Stack(
+                                view._inProgressParent = Column(
+                                        view._progressLabel = Small(),
+                                        view._progressbar = ProgressBar(Theme.Action).Width(90)
+                                    )
+                                    .Gap(0)
+                                    .Hidden(),
+                                view._openParent = IconButton(Glyph.Power, nameof(view.OnOpenPressed))
+                                    .Tooltip("STARBASE_SWITCH_ON")
+                                    .Hidden()
+                            )
+                        )
+                        .Gap(Theme.Gap),
+                    view._waiting = Waiting()
+                )
+                .Width(120)
+        );
+
     static Node Pages(StarbasePopup view)
     {
         var marks = new List<SceneObject>();

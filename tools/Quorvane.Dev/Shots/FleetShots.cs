@@ -66,6 +66,12 @@ static class FleetShots
         game.Advance(seconds: 3);
     }
 
+    [Shot("captain-level-up")]
+    static void LevelUp(Game game) => GeneralLevelUpPopup.Show(Captain);
+
+    [Shot("starbase-chooser")]
+    static void Chooser(Game game) => game.The<AsteroidSelectionPanelView>().ShowPopupSelection();
+
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
 }
