@@ -24,38 +24,38 @@ public static class CaptainCards
     /// <summary>A captain's card in the bottom panel: portrait, level, name, and the marks of hunger and free points.</summary>
     public static Node<CaptainView> Card() =>
         View<CaptainView>(card =>
-            Stack(
-                    Column(
-                            Stack(
-                                    card._ico = Icon().Size(PortraitSide),
-                                    Badge(card._level = Small(), Theme.Accent).At(Pivot.TopRight, 2, 2),
-                                    card._noMicrochipParent = Icon(Glyph.Chip)
-                                        .Size(18)
-                                        .Tint(Theme.Bad)
-                                        .At(Pivot.BottomLeft, 0, 0)
-                                        .Tooltip("GENERAL_ISHUNGRY")
-                                        .Hidden(),
-                                    card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
-                                        .At(Pivot.BottomRight, 2, 0)
-                                        .Tooltip("HANGAR_FREE_SKILL_POINTS")
-                                        .Hidden(),
-                                    card._isAlliedSupportParent = Icon(Glyph.Handshake)
-                                        .Size(18)
-                                        .Tint(Theme.Good)
-                                        .At(Pivot.TopLeft, 0, 0)
-                                        .Hidden()
-                                )
-                                .Size(PortraitSide + 8),
-                            card._name = Small().Width(CardWidth - 8).Centered()
-                        )
-                        .Gap(2)
-                        .Align(Pivot.Top),
-                    card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom).Hidden()
-                )
-                .Size(CardWidth, CardHeight)
-                .Backed(Chrome.Panel)
-                .Clickable()
-        );
+                Stack(
+                        Column(
+                                Stack(
+                                        card._ico = Icon().Size(PortraitSide),
+                                        Badge(card._level = Small(), Theme.Accent).At(Pivot.TopRight, 2, 2),
+                                        card._noMicrochipParent = Icon(Glyph.Chip)
+                                            .Size(18)
+                                            .Tint(Theme.Bad)
+                                            .At(Pivot.BottomLeft, 0, 0)
+                                            .Tooltip("GENERAL_ISHUNGRY")
+                                            .Hidden(),
+                                        card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
+                                            .At(Pivot.BottomRight, 2, 0)
+                                            .Tooltip("HANGAR_FREE_SKILL_POINTS")
+                                            .Hidden(),
+                                        card._isAlliedSupportParent = Icon(Glyph.Handshake)
+                                            .Size(18)
+                                            .Tint(Theme.Good)
+                                            .At(Pivot.TopLeft, 0, 0)
+                                            .Hidden()
+                                    )
+                                    .Size(PortraitSide + 8),
+                                card._name = Small().Width(CardWidth - 8).Centered()
+                            )
+                            .Gap(2)
+                            .Align(Pivot.Top),
+                        card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom).Hidden()
+                    )
+                    .Size(CardWidth, CardHeight)
+                    .Backed(Chrome.Panel)
+            )
+            .Clickable();
 
     static Node<CaptainView> HireCard() =>
         View<CaptainView>(card =>

@@ -39,6 +39,8 @@ public enum Cmd
     HangarStartTraining = 1041,
     ShopGet = 1045,
     HireGeneral = 1062,
+    HangarChangeLordname = 1044,
+    FireGeneral = 1065,
     CompleteOneProduction = 1068,
     GeneralChangeNotification = 1095,
     MissionGetAll = 1300,

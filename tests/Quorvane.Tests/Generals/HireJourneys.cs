@@ -1,3 +1,5 @@
+using Quorvane.Sandbox;
+
 namespace Quorvane.Tests;
 
 /// <summary>Captains as a player meets them: the first hire that a new account can't skip, and the cards of the HUD.</summary>
@@ -34,9 +36,21 @@ public sealed class HireJourneys
         Assert.Equal(("Vela Marsh", chosen), (Me.OwnLords[0].name, Me.OwnLords[0].type));
         ShouldShowCards(game, "Vela Marsh");
 
+        game.Click("Vela Marsh");
+        var window = game.The<CaptainPopup>();
+        Assert.Equal(Me.OwnLords[0], window.Captain);
+        int deuterium = Me.EntitiesCount(EntityType.Deuterium);
+        game.Click("Rename");
+        game.Fill(game.The<InputStringPopup>()._input, "Vela Reyes");
+        game.Click("Apply");
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => Me.OwnLords[0].name == "Vela Reyes", "the new name");
+        Assert.Equal(deuterium - 10, Me.EntitiesCount(EntityType.Deuterium));
+        Assert.Equal("Vela Reyes", game.Server.With("Tamsin", turn => Generals.Of(turn)[0].Name));
+
         game.Relogin();
         Assert.DoesNotContain(Stage.FindAll<HireLordView>(), view => view.SceneObject.IsActiveInScene);
-        ShouldShowCards(game, "Vela Marsh");
+        ShouldShowCards(game, "Vela Reyes");
     }
 
     static void ShouldShowCards(Game game, string captain)

@@ -72,6 +72,9 @@ static class FleetShots
     [Shot("starbase-chooser")]
     static void Chooser(Game game) => game.The<AsteroidSelectionPanelView>().ShowPopupSelection();
 
+    [Shot("captain")]
+    static void CaptainWindow(Game game) => CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
 }

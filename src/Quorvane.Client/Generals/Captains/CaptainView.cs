@@ -135,7 +135,7 @@ public class CaptainView : Behaviour, IObserver
         if (captain == null)
             return;
         if (!captain.CanEnterFight)
-            NotYet.Open("Captain window");
+            CaptainPopup.ShowPopup(captain, neirbours);
         else
             NotYet.Open("Entering the captain's battle");
     }
