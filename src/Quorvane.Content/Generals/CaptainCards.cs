@@ -6,8 +6,8 @@ public static class CaptainCards
     /// <summary>How far the base's panel stands above the bottom edge, clear of the construction panel.</summary>
     public const float AboveConstruction = 108;
 
-    const float CardWidth = 76;
-    const float CardHeight = 88;
+    const float CardWidth = 96;
+    const float CardHeight = 104;
     const float PortraitSide = 52;
 
     /// <summary>The row of cards above the scene switch.</summary>
@@ -46,7 +46,7 @@ public static class CaptainCards
                                             .Hidden()
                                     )
                                     .Size(PortraitSide + 8),
-                                card._name = Small().Width(CardWidth - 8).Centered()
+                                card._name = Small().Lines(2).Width(CardWidth - 8).Centered()
                             )
                             .Gap(2)
                             .Align(Pivot.Top),
