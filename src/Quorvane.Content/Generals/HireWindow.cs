@@ -21,7 +21,7 @@ static class HireWindow
             view =>
                 Row(
                     Title("HIRE_LORD_TITLE").FillWidth(),
-                    view._closeButton = IconButton(Glyph.Close, nameof(view.Close), Emphasis.Quiet)
+                    view._closeButton = IconButton(Glyph.Close, nameof(view.Close), Emphasis.Quiet).Named("Close")
                 ),
             WindowSize.Large,
             view =>
