@@ -63,7 +63,7 @@ static class TrainingWindows
     static Node Terms(TrainingPopup view, Node? levelProgress = null) =>
         Column(
             CardRow(
-                view._lordIcon = Icon().Size(64),
+                view._captainView = CaptainCards.Card(),
                 Column(Stat("TRAINING_CAPTAIN_LEVEL", view._lordLevel = Value()), levelProgress).FillWidth()
             ),
             Stat("TRAINING_EXPERIENCE", view._targetHP = Value()),

@@ -21,6 +21,7 @@ static class BaseHud
                     Edge(
                         BottomPanel,
                         Dock(Pivot.BottomLeft, buttons._buildingsPanel = Stack(BaseSidePanels.Construction())),
+                        Dock(Pivot.BottomLeft, CaptainCards.Panel().Pad(0, 0, 0, CaptainCards.AboveConstruction)),
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
                         Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel))
                     )

@@ -145,7 +145,11 @@ static class ChooserTemplates
                 CardRow(
                     item._ico = Icon().Size(56),
                     Column(item._name = Value(), item._coo = Muted()).Gap(2),
-                    item._remainingTime = Value().Width(120).RightAligned().Tint(Theme.Action)
+                    Column(
+                            item._remainingTime = Value().Width(120).RightAligned().Tint(Theme.Action),
+                            item._switch = StarbaseWindow.CompactSwitch()
+                        )
+                        .Gap(2)
                 )
             )
             .OnClick(nameof(ElementSelectionPopup.OnItemClick));

@@ -107,8 +107,8 @@ public sealed class RandomInputTests
         _game.Advance(seconds: 8);
         if (Stage.Current == Scene.Login)
             _game.SubmitLogin(_game.Player);
-        // The arena is a scene of its own now; its interface leads home.
-        if (Stage.Current == Scene.Fight && !Scene.IsSceneChanging)
+        // A tap may have led to another scene of the game (the arena, the hangar, the map), whose HUD leads home.
+        else if (Stage.Current != Scene.Base && !Scene.IsSceneChanging)
             _game.Click("Base");
         _game.WaitForBase();
     }
@@ -119,9 +119,20 @@ public sealed class RandomInputTests
         {
             if (tries == 20)
                 throw _game.Failure($"{window.Name} cannot be closed.");
-            Tap(WayOutOf(window) is { } control ? Eyes.ScreenPointOf(control) : Vector2.One, Key.MouseLeft);
+            if (window.Get<HireLordView>() is { _closeButton.IsActiveInScene: false } hire)
+                HireTheOnlyWayOut(hire);
+            else
+                Tap(WayOutOf(window) is { } control ? Eyes.ScreenPointOf(control) : Vector2.One, Key.MouseLeft);
             ReturnToBase();
         }
+    }
+
+    /// <summary>A player without captains leaves the hire window only by hiring one.</summary>
+    void HireTheOnlyWayOut(HireLordView hire)
+    {
+        _game.Fill(hire._lordNameInput, "Random Recruit");
+        _game.Click("Hire");
+        _game.Settle();
     }
 
     static SceneObject? WayOutOf(SceneObject window) =>

@@ -21,7 +21,8 @@ public class TrainingJourneys
         game.ShouldShow("Stop training");
 
         game.Advance(TimeSpan.FromMinutes(6));
-        game.ShouldShow("Captain level-up: this isn't available yet.");
+        Assert.Equal(Scholar.Id, game.The<GeneralLevelUpPopup>().GetData?.Id);
+        game.ShouldShow("A new level");
         game.ShouldNotShow("Stop training");
         Assert.Single(game.Log, line => line.Text.Contains("ALERT with code HANGAR_TRAINING_FINISHED"));
         Assert.Equal((null, 3, 540), (Scholar.Training, Scholar.level, Scholar.exp));

@@ -389,6 +389,8 @@ public class BuildingWindowJourneys
     {
         using var game = Game.Start(new GameOptions { Folder = folder });
         game.Register(Accounts.Newcomer);
+        game.Fill(game.The<HireLordView>()._lordNameInput, "Rook Ashby");
+        game.Click("Hire");
         game.ClickFreeCell();
         game.Click("Production");
         game.Click("Rocket Plant");

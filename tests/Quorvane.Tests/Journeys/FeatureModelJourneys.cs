@@ -105,8 +105,8 @@ public class FeatureModelJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         game.LogOut();
         Assert.Empty(PlayerModel.Players);
-        game.Create(Accounts.Newcomer);
-        game.LogIn(Accounts.Newcomer);
+        game.Create(Accounts.Recruit);
+        game.LogIn(Accounts.Recruit);
 
         Assert.Empty(Me.OwnLords);
         Assert.Empty(Me.Cards);
@@ -122,7 +122,7 @@ public class FeatureModelJourneys
         PremiumServicesModel.OnServiceBecomeActive += heard.Add;
         QuestsController.Instance.OnQuestAdded += _ => heard.Add("quest");
         game.Server.With(
-            "Mira",
+            "Tamsin",
             turn =>
             {
                 EventLog.Announce(turn, (int)EventsType.UNION_OFFER, new { username = "ORLAN" });
@@ -134,18 +134,18 @@ public class FeatureModelJourneys
         game.Settle();
 
         Assert.Equal(["SCIENCE_ACCELERATION", "event", "quest"], heard.Order(StringComparer.Ordinal));
-        Assert.Equal(game.Server.With("Mira", turn => turn.Estate.ResearchPerHour(turn)), Me.ResearchPoinsGeneration);
+        Assert.Equal(game.Server.With("Tamsin", turn => turn.Estate.ResearchPerHour(turn)), Me.ResearchPoinsGeneration);
     }
 
     [IsolatedFact]
     public void A_hired_general_short_information_and_client_values_come_back_from_the_server()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        using var game = Game.StartLoggedIn(Accounts.Recruit);
         PlayerShortInfoManager.PlayerShortModel? own = null;
 
         GeneralController.SendHireNewCaptain(EntityType.Navigator, "Oda Renn", null);
         QuestsController.Instance.SaveClientDataOnServer("seen", 7);
-        PlayerShortInfoManager.Get("Mira", info => own = info);
+        PlayerShortInfoManager.Get("Tamsin", info => own = info);
         game.Advance(seconds: 2);
         game.Relogin();
 

@@ -6,14 +6,18 @@ public sealed record Player(
     string Password,
     string Name,
     bool IsDeveloped = false,
-    Sandbox.Role Role = Sandbox.Role.Gamer
+    Sandbox.Role Role = Sandbox.Role.Gamer,
+    string? FirstCaptain = null
 );
 
 /// <summary>The players that tests and pictures share.</summary>
 public static class Accounts
 {
-    /// <summary>Just registered: a small base and enough to play with.</summary>
-    public static Player Newcomer { get; } = new("newcomer", "first-light-7", "Mira");
+    /// <summary>Just registered: a small base, enough to play with, and the captain hired on arrival.</summary>
+    public static Player Newcomer { get; } = new("newcomer", "first-light-7", "Mira", FirstCaptain: "Rook Ashby");
+
+    /// <summary>Just registered and has not hired a captain yet, so the game asks for one first.</summary>
+    public static Player Recruit { get; } = new("recruit", "no-crew-yet-3", "Tamsin");
 
     /// <summary>Has some of everything that the game offers.</summary>
     public static Player Developed { get; } = new("veteran", "deep-orbit-42", "Orlan", IsDeveloped: true);

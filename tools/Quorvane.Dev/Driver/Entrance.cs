@@ -15,8 +15,12 @@ public static class Entrance
     extension(Game game)
     {
         /// <summary>Makes the player's account in the sandbox.</summary>
-        public void Create(Player player) =>
+        public void Create(Player player)
+        {
             game.Server.CreateAccount(player.Login, player.Password, player.Name, player.IsDeveloped, player.Role);
+            if (player.FirstCaptain is { } captain)
+                game.Server.With(player.Name, turn => Sandbox.Generals.Recruit(turn, "WARRIOR", captain));
+        }
 
         /// <summary>Changes the client's section of the master configuration before it is served.</summary>
         public void EditMaster(Action<System.Text.Json.Nodes.JsonObject> edit) =>

@@ -1,6 +1,6 @@
 namespace Quorvane.Dev;
 
-/// <summary>Captains' training and the starbase's cards.</summary>
+/// <summary>Captains' hiring and training, and the starbase's cards.</summary>
 static class FleetShots
 {
     static LordInfo Captain => PlayerModel.Current.OwnLords[0];
@@ -22,6 +22,58 @@ static class FleetShots
         trainee.StartTraining(3, AppGlobalVariables.ServerTick - ConfigLordExperience.Training.interval);
         TrainingGallery.Open(Captain, trainee);
     }
+
+    [Shot("hire-captain")]
+    static void Hire(Game game)
+    {
+        HireLordView.Turns = new Random(1);
+        HireLordView.Show(false);
+    }
+
+    [Shot("starbase")]
+    static void Starbase(Game game)
+    {
+        StarbasePopup.Show();
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("starbase-shells")]
+    static void StarbaseShells(Game game)
+    {
+        StarbasePopup.Show();
+        game.Settle();
+        var starbase = PlayerModel.Current.Bases[0].Starbase!;
+        var cannon = starbase.GetCannonByIndex(0);
+        var stock = new StorageSlot(new BaseWeaponInfo(60, cannon.weaponType));
+        WeaponTransactionView.Show(new WeaponTransaction(0, cannon.weaponType, 40, stock, null, starbase));
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("starbase-radars")]
+    static void StarbaseRadars(Game game)
+    {
+        StarbasePopup.Show();
+        game.Settle();
+        StarbasePopup.Instance!.OnRadarsTabShown();
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("hangar", Alone = true)]
+    static void Hangar(Game game)
+    {
+        game.Click("Hangar");
+        game.WaitUntil(() => Stage.Current == Scene.Hangar && !Scene.IsSceneChanging, "the hangar");
+        game.Advance(seconds: 3);
+    }
+
+    [Shot("captain-level-up")]
+    static void LevelUp(Game game) => GeneralLevelUpPopup.Show(Captain);
+
+    [Shot("starbase-chooser")]
+    static void Chooser(Game game) => game.The<AsteroidSelectionPanelView>().ShowPopupSelection();
+
+    [Shot("captain")]
+    static void CaptainWindow(Game game) => CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
 
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();

@@ -46,7 +46,7 @@ public class GameController : Behaviour
         MissionController.Update();
         FractionController.Update();
         NotYet.Call("quest notifications update");
-        NotYet.Call("hire first general hint");
+        CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
         NotYet.Call("advisor notifications update");
     }
 

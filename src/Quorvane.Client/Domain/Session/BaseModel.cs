@@ -161,7 +161,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (PlayerModel.GetPlayer(playerId) is { } player)
             PlayerModelDeserializer.UpdateGenerals(player, data);
         if (showHireFirstGeneralPopup && IsBaseScene)
-            NotYet.Call("offer to hire a first general");
+            CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
     }
 
     public static void DeserializeClientRoleAndId(CommandData data)

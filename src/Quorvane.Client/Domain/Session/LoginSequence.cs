@@ -41,7 +41,7 @@ internal static class LoginSequence
         ShootingHotkeys.Init();
         ClanController.OnLogin(serverReadyData);
         MainCameraOnBase.InstanceOnBase.OrNull()?.InertialCamera.StartIntroMove();
-        NotYet.Call("wasted experience warning init");
+        GeneralExperianceWastingObserver.Init();
     }
 
     /// <summary>The second stage, right after the player was read; it may end in a log-out.</summary>

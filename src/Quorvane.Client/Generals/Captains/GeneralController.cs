@@ -92,7 +92,7 @@ public static class GeneralController
         lord.AddExperiance(addedExperiance, newLevel);
         if (oldLevel <= 0 || oldLevel >= newLevel)
             return;
-        MainLoopInstance.ExecuteAtNextFrame(() => NotYet.Open("Captain level-up"));
+        MainLoopInstance.ExecuteAtNextFrame(() => GeneralLevelUpPopup.Show(lord));
         GuildController.OnChangeCapSumLevels();
     }
 

@@ -28,6 +28,28 @@ public static class ShipController
         );
     }
 
+    public static void AddShellsToShip(
+        long captainId,
+        int slotInd,
+        EntityType shell,
+        int count,
+        Action<bool>? onResponse
+    )
+    {
+        if (count <= 0 || PlayerModel.CurrPlayer?.GetGeneralById(captainId, false) is not { } captain)
+        {
+            onResponse?.Invoke(false);
+            return;
+        }
+
+        var request = GetSetShipWeaponCommandData(captainId, captain.position.BaseId, slotInd, shell, count);
+        ChangingShipEquipmentCommandInProcess = true;
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (answer, _) => OnPayloadBoughtResponceResult(NetworkCommandsProcessor.GetSuccess(answer), onResponse)
+        );
+    }
+
     /// <summary>The request that loads shells into a slot, or unloads them for a negative change.</summary>
     public static CommandData GetSetShipWeaponCommandData(
         long captainId,

@@ -3,8 +3,11 @@ namespace Quorvane.Client.Generals;
 /// <summary>What both training popups show of their captain.</summary>
 public abstract class TrainingPopup : PopupNoParameters
 {
-    [Wired]
-    internal SpriteWidget _lordIcon = null!;
+    [Wired(Optional = true)]
+    internal SpriteWidget? _lordIcon;
+
+    [Wired(Optional = true)]
+    internal CaptainView? _captainView;
 
     [Wired]
     internal LabelWidget _lordLevel = null!;
@@ -25,8 +28,8 @@ public abstract class TrainingPopup : PopupNoParameters
 
     protected void ShowCaptain(LordInfo captain)
     {
-        NotYet.Call("the captain's card in a training popup");
-        _lordIcon.SpriteName = AtlasManager.GetLordIcon(captain.type);
+        _captainView?.SetObservedCaptain(captain);
+        _lordIcon?.SpriteName = AtlasManager.GetLordIcon(captain.type);
         _lordLevel.Text = $"{captain.level}";
     }
 

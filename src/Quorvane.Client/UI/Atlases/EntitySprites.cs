@@ -19,6 +19,10 @@ public static class EntitySprites
     {
         public static Atlas? GetBulletAtlas(EntityType shellType) => GetAtlasByName(MainGUIAtlas);
 
+        /// <summary>The bubble of a weapon sector's colour.</summary>
+        public static string GetSectorBubble(WeaponSector sector) =>
+            kQuarterColors[Math.Clamp((int)sector, 0, kQuarterColors.Length - 1)];
+
         public static Atlas? GetCurrencyPicAtlas(CurrencyType currency) => GetAtlasByName(HangarAtlas);
 
         public static Atlas? GetEntityAtlas(EntityType entity) =>

@@ -9,6 +9,10 @@ public class AsteroidSelectionPopupItem : ElementSelectionPopupItem
     [Wired]
     internal LabelWidget _remainingTime = null!;
 
+    /// <summary>The on and off state of the base's starbase, and its switch for a base under full control.</summary>
+    [Wired(Optional = true)]
+    internal StarbaseSwitchView? _switch;
+
     DiplomacyBaseInfo? _aster;
 
     public override void Show(
@@ -26,7 +30,10 @@ public class AsteroidSelectionPopupItem : ElementSelectionPopupItem
         _name?.Text = _aster.name;
         _coo.Text = _aster.GetFormattedLocationInfo();
         _remainingTime.SceneObject.SetActive(_aster.IsOwn && _aster.index != 0);
-        NotYet.Call("starbase switch of an asteroid in the chooser");
+        var home = PlayerModel.CurrPlayer?.GetBaseModel(_aster.id);
+        _switch?.SceneObject.SetActive(home?.Starbase != null);
+        if (home?.Starbase != null)
+            _switch?.Init(home);
         UpdateRemainingTime();
     }
 

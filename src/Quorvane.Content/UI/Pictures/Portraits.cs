@@ -31,6 +31,13 @@ static class Portraits
         ("military", Glyph.SwordCross, Hues.Weapons),
         ("diplomacy", Glyph.Handshake, Theme.Good),
         ("production", Glyph.Factory, Hues.Electronics),
+        ("General_LVLUP1", Glyph.CompassRose, Theme.Accent),
+        ("General_LVLUP2", Glyph.Memory, Hues.Electronics),
+        ("General_LVLUP3", Glyph.Crosshairs, Theme.Action),
+        ("General_LVLUP4", Glyph.Shield, Hues.Defence),
+        ("General_LVLUP5", Glyph.Incognito, Hues.Stealth),
+        ("General_LVLUP6", Glyph.SwordCross, Hues.Weapons),
+        ("General_LVLUP7", Glyph.Flask, Hues.Science),
     ];
 
     static readonly string[] Visors =

@@ -191,6 +191,33 @@ public sealed class Generals : Feature
         return new { lord = Describe(turn, Recruit(turn, type, name)) };
     }
 
+    /// <summary>A new name within the configured length, for the price with the science or the one without.</summary>
+    [Handles(Cmd.HangarChangeLordname)]
+    static void Rename(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        string name = request.Text("name").Trim();
+        var rule = turn.Rules["configLord"];
+        Refusal.Unless(
+            general is not null && name != "" && name.Length <= (int)rule["nameMaxLength"]!,
+            Refusal.InvalidParameter
+        );
+        var change = rule["nameChange"]!;
+        bool studied = Sciences.Satisfy(turn, change["scienceRequirements"]);
+        turn.Pay(change[studied ? "scienceSatisfiedPrice" : "notScienceSatisfiedPrice"], turn.MainBase.Id);
+        general.Name = name;
+    }
+
+    /// <summary>Dismisses a general standing on one of the sender's bases, for the configured price.</summary>
+    [Handles(Cmd.FireGeneral)]
+    static void Dismiss(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        Refusal.Unless(general is { Training: null }, Refusal.InvalidParameter);
+        turn.Pay(turn.Rules["configLord"]["firePrice"], general.BaseId);
+        Of(turn).Remove(general);
+    }
+
     [Handles(Cmd.HangarStartTraining)]
     static void StartTraining(Turn turn, Request request)
     {

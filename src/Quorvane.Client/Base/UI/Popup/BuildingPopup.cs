@@ -110,7 +110,7 @@ public class BuildingPopup : Behaviour, IObserver
 
         var building = BaseView2.ShownBase?.GetBuildingById(id);
         if (building is IReadonlyStarbaseModel)
-            NotYet.Open("Starbase");
+            StarbasePopup.Show();
         else if (building != null)
             PopUpController.Instance.showPopUp(PopupName)?.Get<BuildingPopup>()?.Init(building, initial: true);
     }

@@ -1,0 +1,137 @@
+namespace Quorvane.Client.Fleet;
+
+/// <summary>
+/// The hangar's three figures: the ship of the general chosen for battle, the shown base's asteroid and its starbase.
+/// The chosen general is kept to one standing on the shown base.
+/// </summary>
+public class HangarView : Behaviour, IObserver
+{
+    bool _settingGeneral;
+    LordInfo? _shownCap;
+
+    [Wired]
+    internal Transform _shipAnchor = null!,
+        _asteroidAnchor = null!,
+        _starbaseAnchor = null!;
+
+    SceneObject? _shownShip;
+    ShipType _shownShipType = ShipType.NONE;
+    BaseAsteroid? _shownAsteroid;
+    BaseType _shownAsteroidType = BaseType.NONE;
+    SceneObject? _shownStarbase;
+    int _shownStarbaseLevel = -1;
+    bool _shownStarbasePremium;
+
+    public LordInfo? ShownCaptain => _shownCap;
+    public SceneObject? ShownShip => _shownShip;
+    public BaseAsteroid? ShownAsteroid => _shownAsteroid;
+    public SceneObject? ShownStarbase => _shownStarbase;
+
+    public void UpdateView()
+    {
+        UpdateShownCap();
+        UpdateShipView();
+        UpdateAsteroidView();
+        UpdateStarbaseView();
+    }
+
+    public void UpdateShownCap()
+    {
+        var chosen = PlayerModel.CurrPlayer?.GetGeneralById(ArenaModel.CurrentGeneralIdForBattle, false);
+        if (chosen == _shownCap)
+            return;
+        _shownCap?.RemoveObserver(this);
+        _shownCap = chosen;
+        _shownCap?.AddObserver(this);
+    }
+
+    public void UpdateShipView()
+    {
+        RestrictSelectedCapToPositionedOnShownBase();
+        var type = _shownCap?.ship.shipType ?? ShipType.NONE;
+        if (type == _shownShipType)
+            return;
+        _shownShipType = type;
+        _shownShip?.Destroy();
+        _shownShip = type == ShipType.NONE ? null : CommonResourceContainer.CreateHangarShip(type);
+        SetParent(_shownShip, _shipAnchor);
+    }
+
+    public void UpdateAsteroidView()
+    {
+        if (BaseView2.ShownBase is not { } shown || shown.Type == _shownAsteroidType)
+            return;
+        _shownAsteroidType = shown.Type;
+        _shownAsteroid?.SceneObject.Destroy();
+        _shownAsteroid = CommonResourceContainer.CreateAsteroidInstance(shown.Type, isSmall: true);
+        SetParent(_shownAsteroid?.SceneObject, _asteroidAnchor);
+    }
+
+    public void UpdateStarbaseView()
+    {
+        var starbase = BaseView2.ShownBase?.Starbase;
+        int level = starbase?.Level ?? -1;
+        bool premium = starbase?.BuildingType == EntityType.StarbasePremium;
+        if (level == _shownStarbaseLevel && premium == _shownStarbasePremium)
+            return;
+        (_shownStarbaseLevel, _shownStarbasePremium) = (level, premium);
+        _shownStarbase?.Destroy();
+        _shownStarbase =
+            starbase == null ? null : CommonResourceContainer.CreateStarbaseInstance(starbase, false, false);
+        SetParent(_shownStarbase, _starbaseAnchor);
+    }
+
+    /// <summary>Picks the player's first general on the shown base when the chosen one stands elsewhere, or none.</summary>
+    public void RestrictSelectedCapToPositionedOnShownBase()
+    {
+        long baseId = BaseView2.ShownBaseId;
+        if (
+            _shownCap is { position: { Type: BaseLordLocation.LordsPositionType.BASE } where }
+            && where.BaseId == baseId
+        )
+            return;
+        var first = PlayerModel.CurrPlayer?.OwnLords.Find(lord =>
+            lord.position.Type == BaseLordLocation.LordsPositionType.BASE && lord.position.BaseId == baseId
+        );
+        _settingGeneral = true;
+        try
+        {
+            ArenaModel.SetGeneralForBattle(first?.Id ?? -1);
+        }
+        finally
+        {
+            _settingGeneral = false;
+        }
+        UpdateShownCap();
+    }
+
+    public static void SetParent(SceneObject? shown, Transform anchor)
+    {
+        if (shown == null)
+            return;
+        shown.Transform.SetParent(anchor);
+        shown.Transform.ResetLocalPose();
+        shown.SetActive(true);
+    }
+
+    void IObserver.UpdateData(IObservable data)
+    {
+        if (!_settingGeneral)
+            UpdateView();
+    }
+
+    protected override void CreateHook()
+    {
+        ArenaModel.CurrentGeneralIdForBattleObservable.AddObserver(this);
+        BaseView2.ShownBaseChanges.AddObserver(this);
+    }
+
+    protected override void FirstFrameHook() => UpdateView();
+
+    protected override void DestroyHook()
+    {
+        ArenaModel.CurrentGeneralIdForBattleObservable.RemoveObserver(this);
+        BaseView2.ShownBaseChanges.RemoveObserver(this);
+        _shownCap?.RemoveObserver(this);
+    }
+}

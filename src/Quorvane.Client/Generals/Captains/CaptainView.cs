@@ -1,0 +1,206 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Generals;
+
+/// <summary>
+/// The captain card: picture, name, level, experience, home asteroid, microchip upkeep and free skill points. It sits in
+/// the captain panels and windows; a press opens the captain window.
+/// </summary>
+public class CaptainView : Behaviour, IObserver
+{
+    public const string ShowDetailedShipPrefName = "ShowDetailedShip";
+
+    /// <summary>Where the card is used.</summary>
+    public enum Type
+    {
+        None = 0,
+        BottomPanel = 1,
+        Profile = 2,
+        ForMission = 3,
+        InMission = 4,
+        ForBattle = 5,
+    }
+
+    LordInfo? _observedLord;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _ownerView;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _fullHeight,
+        _ico;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _name,
+        _level;
+
+    [Wired(Optional = true)]
+    internal SliderWidget? _exp;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _expLabel;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _expBonusParent;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _asteroidIco;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _asteroid,
+        _consumptionPerHour;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _noMicrochipParent,
+        _isAlliedSupportParent,
+        _freeSkillpointsParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _freeSkillpoints;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _positionParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _positionLabel;
+
+    bool _positionShown;
+    Type _type;
+    List<LordInfo> _neirbours = [];
+    long _shownConsumptionSecond = -1;
+
+    public long ShownCaptainId => _observedLord?.Id ?? -1;
+
+    public Type Kind => _type;
+
+    public void SetObservedCaptain(LordInfo? captain)
+    {
+        _observedLord?.RemoveObserver(this);
+        _neirbours = [];
+        _observedLord = captain;
+        if (captain == null)
+            return;
+        if (SceneObject.IsActiveInScene)
+            captain.AddObserver(this);
+        bool allied = _type == Type.BottomPanel && captain.Owner != BaseView2.ShownPlayer;
+        _isAlliedSupportParent?.SetActive(allied);
+        _ownerView?.SceneObject.SetActive(allied);
+        UpdateMainInfo();
+    }
+
+    public void SetNeirbours(List<LordInfo> neirbours) => _neirbours = [.. neirbours];
+
+    public void SetForBottomPanel() => _type = Type.BottomPanel;
+
+    public void SetIsInProfile()
+    {
+        _type = Type.Profile;
+        HideOwner();
+    }
+
+    public void SetForMission() => _type = Type.ForMission;
+
+    public void SetInMission() => _type = Type.InMission;
+
+    public void SetForBattleType() => _type = Type.ForBattle;
+
+    public void EnablePositionView() => _positionShown = true;
+
+    public void HideOwner() => ShowOwner(false);
+
+    public void ShowOwner(bool show) => _ownerView?.SceneObject.SetActive(show);
+
+    public void UpdateView()
+    {
+        if (_observedLord != null)
+            UpdateMainInfo();
+    }
+
+    void IObserver.UpdateData(IObservable data) => UpdateView();
+
+    public void OnClick() => OnCaptainPressed(_observedLord, _neirbours);
+
+    public void OnCaptainClick() => OnClick();
+
+    public void OnGoToHangarClick()
+    {
+        PopUpController.Instance.closePopup();
+        BaseNavigationPanel.OnLoadSceneClicked(Scene.Hangar, null);
+    }
+
+    public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    public static void OnCaptainPressed(LordInfo? captain, List<LordInfo> neirbours)
+    {
+        if (captain == null)
+            return;
+        if (!captain.CanEnterFight)
+            CaptainPopup.ShowPopup(captain, neirbours);
+        else
+            NotYet.Open("Entering the captain's battle");
+    }
+
+    void UpdateMainInfo()
+    {
+        var lord = _observedLord!;
+        _ownerView?.Text = lord.Owner?.Name ?? "";
+        _fullHeight?.SpriteName = AtlasManager.GetLordIconFullHeight(lord.type);
+        _ico?.SpriteName = AtlasManager.GetLordIcon(lord.type);
+        _name?.Text = lord.name;
+        _level?.Text = lord.level.ToString(CultureInfo.InvariantCulture);
+        _exp?.Value = lord.LevelupProgress;
+        _expLabel?.Text = lord.GetExperienceLabel;
+        _expBonusParent?.SetActive(!lord.IsAlreadyWinToday);
+        var home = lord.Owner?.GetBaseModel(lord.position.BaseId);
+        _asteroid?.SceneObject.SetActive(home != null);
+        _asteroidIco?.SceneObject.SetActive(home != null);
+        if (home != null)
+        {
+            _asteroid?.Text = lord.OwnBaseName;
+            _asteroidIco?.SpriteName = AtlasManager.GetBaseIconPicName(home.Type);
+        }
+        UpdateMicrochipsConsumption();
+        _freeSkillpointsParent?.SetActive(lord.freeSkillPoints > 0);
+        _freeSkillpoints?.Text = lord.freeSkillPoints.ToString(CultureInfo.InvariantCulture);
+        UpdatePosition(lord, home);
+    }
+
+    void UpdatePosition(LordInfo lord, IReadonlyBaseModel? home)
+    {
+        bool shown = _positionShown && lord.position.Type == BaseLordLocation.LordsPositionType.BASE;
+        _positionParent?.SetActive(shown);
+        if (shown && home != null)
+            _positionLabel?.Text = home.Name;
+    }
+
+    void UpdateMicrochipsConsumption()
+    {
+        if (_observedLord is not { } lord)
+            return;
+        _noMicrochipParent?.SetActive(lord.IsHungry);
+        if (_consumptionPerHour == null)
+            return;
+        long remaining = lord.ConsumptionRemainingTime;
+        if (remaining / 1000 == _shownConsumptionSecond)
+            return;
+        _shownConsumptionSecond = remaining / 1000;
+        _consumptionPerHour.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} {1} ({2})",
+            lord.ConsumptionPerHour,
+            QuorvaneLocalization.getValue("HANGAR_IN_HOUR"),
+            remaining.ToDayHourMinutesSecondsString(3)
+        );
+        _consumptionPerHour.Color = lord.IsHungry ? StatusColors.Red : Color.White;
+    }
+
+    protected override void EnableHook()
+    {
+        _observedLord?.AddObserver(this);
+        UpdateView();
+    }
+
+    protected override void DisableHook() => _observedLord?.RemoveObserver(this);
+
+    protected override void FrameTick() => UpdateMicrochipsConsumption();
+}

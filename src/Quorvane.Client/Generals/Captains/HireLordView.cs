@@ -1,0 +1,252 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Generals;
+
+/// <summary>
+/// The hire window: a carousel of the seven captain types, what the chosen type offers, and the new captain's name.
+/// Its data says whether the hire is mandatory, in which case the window has no way out but hiring.
+/// </summary>
+public class HireLordView : BaseDataTypeObserverBehaviour<bool>
+{
+    public const string PopupName = "Arena/HireLordView";
+    const int SelectedPosition = 3;
+    const int UniqueSkillSlots = 5;
+    const float LowMemoryDelay = 0.7f;
+
+    static readonly EntityType[] AccessibleLordTypes =
+    [
+        EntityType.Warrior,
+        EntityType.Spier,
+        EntityType.Navigator,
+        EntityType.Operative,
+        EntityType.Defender,
+        EntityType.Cyborg,
+        EntityType.Scientist,
+    ];
+
+    internal List<SpriteWidget> _lordsPositionsIcons = [];
+    internal List<LabelWidget> _lordsPositionsTypeNames = [];
+
+    [Wired(Optional = true)]
+    internal SceneObject? _closeButton;
+
+    [Wired]
+    internal LabelWidget _typeTitle = null!,
+        _classDescription = null!;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _shipTitle,
+        _weaponSkillsCount,
+        _leadershipSkillsCount,
+        _pilotingSkillsCount,
+        _premiumShipName;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _premiumShipPic;
+
+    internal List<LabelWidget> _uniqueSkillNames = [];
+    internal List<SpriteWidget> _uniqueSkillIcons = [];
+
+    [Wired]
+    internal InputWidget _lordNameInput = null!;
+
+    List<EntityType> _lordsOnPositions = [];
+    List<SkillConfigInfo> _uniqueSkills = [];
+
+    /// <summary>True from <see cref="Show"/> until the window closes itself.</summary>
+    public static bool WasShown { get; private set; }
+
+    /// <summary>Where the first turns of the carousel come from; tests seed it.</summary>
+    public static Random Turns { get; set; } = Random.Shared;
+
+    public static event Action? OnHireLordShown,
+        OnRotateLordPressed,
+        OnHireLordChosen;
+
+    public EntityType SelectedLord => _lordsOnPositions[SelectedPosition];
+
+    public IReadOnlyList<EntityType> LordsOnPositions => _lordsOnPositions;
+
+    public static void Show(bool mandatoryGeneralSelection)
+    {
+        WasShown = true;
+        if (QualityResourcesController.LowOnMemory)
+        {
+            PopUpController.Instance.closeAllPopups();
+            MainLoopInstance.ExecuteAfterDelay(LowMemoryDelay, () => Open(mandatoryGeneralSelection));
+        }
+        else
+        {
+            Open(mandatoryGeneralSelection);
+        }
+    }
+
+    static void Open(bool mandatory) =>
+        GameController.WaitForPopupsInitedAndCall(() =>
+            PopUpController.Instance.showPopUpWithData(PopupName, mandatory)
+        );
+
+    public override void DataHasChanged(string key, bool mandatory)
+    {
+        Transform.LocalScale = Vector3.One;
+        _lordsOnPositions = [.. AccessibleLordTypes];
+        UpdateLordPositions();
+        _closeButton?.SetActive(!mandatory);
+        _lordNameInput.MaxLength = ConfigLord.NameMaxLength;
+        int turns = Turns.Next(1, 7) + 1;
+        for (int i = 0; i < turns; i++)
+            Turn(left: true);
+        OnHireLordShown?.Invoke();
+    }
+
+    public void RotateLeft()
+    {
+        Turn(left: true);
+        OnRotateLordPressed?.Invoke();
+    }
+
+    public void RotateRight()
+    {
+        Turn(left: false);
+        OnRotateLordPressed?.Invoke();
+    }
+
+    void Turn(bool left)
+    {
+        if (left)
+        {
+            var last = _lordsOnPositions[^1];
+            _lordsOnPositions.RemoveAt(_lordsOnPositions.Count - 1);
+            _lordsOnPositions.Insert(0, last);
+        }
+        else
+        {
+            var first = _lordsOnPositions[0];
+            _lordsOnPositions.RemoveAt(0);
+            _lordsOnPositions.Add(first);
+        }
+        UpdateLordPositions();
+    }
+
+    void UpdateLordPositions()
+    {
+        for (int i = 0; i < _lordsPositionsIcons.Count && i < _lordsOnPositions.Count; i++)
+        {
+            _lordsPositionsIcons[i].SpriteName = AtlasManager.GetLordIconFullHeight(_lordsOnPositions[i]);
+            if (i < _lordsPositionsTypeNames.Count)
+                _lordsPositionsTypeNames[i].Text = LordInfo.GetLocalizedTypeName(_lordsOnPositions[i]);
+        }
+        var type = SelectedLord;
+        _typeTitle.Text = LordInfo.GetLocalizedTypeName(type);
+        _classDescription.Text = LordInfo.GetLocalizedTypeDescription(type);
+        var preset = ConfigGeneralPresets.Instance.Presets.GetValueOrDefault(type);
+        _shipTitle?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            QuorvaneLocalization.getValue("HIRE_LORD_SHIP_TITLE"),
+            preset?.FirstPremiumShipInd ?? -1
+        );
+        ShowUniqueSkills(type);
+        ShowPremiumShip(preset);
+        ShowLearnedPoints(preset);
+    }
+
+    void ShowUniqueSkills(EntityType type)
+    {
+        _uniqueSkills =
+        [
+            .. SkillConfig
+                .Instance.GetSkillsByCategory(TreeSkillCategory.LEADERSHIP)
+                .skillConfigs.Values.Where(skill =>
+                    skill.AccessibleLordTypes.Count == 1 && skill.AccessibleLordTypes[0] == type
+                ),
+        ];
+        for (int i = 0; i < _uniqueSkillNames.Count; i++)
+        {
+            bool has = i < _uniqueSkills.Count;
+            _uniqueSkillNames[i].Text = has ? _uniqueSkills[i].GetLocalizedTitle() : "";
+            if (i >= _uniqueSkillIcons.Count)
+                continue;
+            _uniqueSkillIcons[i].SceneObject.SetActive(has);
+            if (has)
+                _uniqueSkillIcons[i].SpriteName = _uniqueSkills[i].GetLocalizedPicName(false);
+        }
+    }
+
+    void ShowPremiumShip(ConfigGeneralPresets.GeneralPresetConfig? preset)
+    {
+        if (preset?.PremiumShips is not [var ship, ..])
+            return;
+        _premiumShipName?.Text = QuorvaneLocalization.getFormat("SHIPS_{0}_DESCRIPTION", ship.ToString());
+        _premiumShipPic?.SpriteName = AtlasManager.GetShipIcon(ship);
+    }
+
+    void ShowLearnedPoints(ConfigGeneralPresets.GeneralPresetConfig? preset)
+    {
+        if (preset == null)
+            return;
+        SetSkillsLearnedPointsCount(preset, TreeSkillCategory.WEAPON, _weaponSkillsCount);
+        SetSkillsLearnedPointsCount(preset, TreeSkillCategory.LEADERSHIP, _leadershipSkillsCount);
+        SetSkillsLearnedPointsCount(preset, TreeSkillCategory.PILOT, _pilotingSkillsCount);
+    }
+
+    static void SetSkillsLearnedPointsCount(
+        ConfigGeneralPresets.GeneralPresetConfig preset,
+        TreeSkillCategory category,
+        LabelWidget? label
+    )
+    {
+        if (label == null)
+            return;
+        int points = preset
+            .LearnedSkillsByType.GetValueOrDefault(category, [])
+            .Sum(skill => SkillConfig.Instance.GetSkill(skill.Name)?.GetTotalSkillPointsToReachLevel(skill.Level) ?? 0);
+        label.Text = points.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnUniqueSkill1Clicked() => ShowUniqueSkill(0);
+
+    public void OnUniqueSkill2Clicked() => ShowUniqueSkill(1);
+
+    public void OnUniqueSkill3Clicked() => ShowUniqueSkill(2);
+
+    public void OnUniqueSkill4Clicked() => ShowUniqueSkill(3);
+
+    public void OnUniqueSkill5Clicked() => ShowUniqueSkill(4);
+
+    void ShowUniqueSkill(int index)
+    {
+        if (index < _uniqueSkills.Count && index < UniqueSkillSlots)
+            ShowSkillInfo(_uniqueSkills[index], 0);
+    }
+
+    public static void ShowSkillInfo(SkillConfigInfo skill, int level) =>
+        GeneralInfoPopup.ShowSkill(
+            skill.GetLocalizedTitle(),
+            level > 0 ? skill.GetLevelLocalizedDescription(level) : skill.GetDescription,
+            skill.GetLocalizedPicName(false)
+        );
+
+    public void HireLord()
+    {
+        string name = _lordNameInput.Text?.Trim() ?? "";
+        if (name.Length == 0 || name == QuorvaneLocalization.getValue("GENERAL_NAME_INPUT_INVITATION"))
+        {
+            PopUpController.Instance.showAlertWithMessageKey("GENERAL_NAME_INPUT_ALERT");
+            return;
+        }
+        GeneralController.SendHireNewCaptain(SelectedLord, name, OnHireLordResponse);
+        OnHireLordChosen?.Invoke();
+    }
+
+    void OnHireLordResponse(bool success)
+    {
+        if (success && this.Exists())
+            Close();
+    }
+
+    public void Close()
+    {
+        WasShown = false;
+        PopUpController.Instance.closePopup();
+    }
+}

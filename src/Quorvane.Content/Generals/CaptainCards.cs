@@ -1,0 +1,69 @@
+namespace Quorvane.Content;
+
+/// <summary>The captain cards of the HUD: one for each captain on the shown asteroid, then one for each free place.</summary>
+public static class CaptainCards
+{
+    /// <summary>How far the base's panel stands above the bottom edge, clear of the construction panel.</summary>
+    public const float AboveConstruction = 108;
+
+    const float CardWidth = 96;
+    const float CardHeight = 104;
+    const float PortraitSide = 52;
+
+    /// <summary>The row of cards above the scene switch.</summary>
+    public static Node Panel() =>
+        View<CaptainsPanel>(panel =>
+            panel._captainsParent = Strip(
+                    panel._captainTemplate = Card().Named("Captain"),
+                    panel._hireCaptainTemplate = HireCard().Named("Hire")
+                )
+                .Gap(4)
+                .Height(CardHeight)
+        );
+
+    /// <summary>A captain's card in the bottom panel: portrait, level, name, and the marks of hunger and free points.</summary>
+    public static Node<CaptainView> Card() =>
+        View<CaptainView>(card =>
+                Stack(
+                        Column(
+                                Stack(
+                                        card._ico = Icon().Size(PortraitSide),
+                                        Badge(card._level = Small(), Theme.Accent).At(Pivot.TopRight, 2, 2),
+                                        card._noMicrochipParent = Icon(Glyph.Chip)
+                                            .Size(18)
+                                            .Tint(Theme.Bad)
+                                            .At(Pivot.BottomLeft, 0, 0)
+                                            .Tooltip("GENERAL_ISHUNGRY")
+                                            .Hidden(),
+                                        card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
+                                            .At(Pivot.BottomRight, 2, 0)
+                                            .Tooltip("HANGAR_FREE_SKILL_POINTS")
+                                            .Hidden(),
+                                        card._isAlliedSupportParent = Icon(Glyph.Handshake)
+                                            .Size(18)
+                                            .Tint(Theme.Good)
+                                            .At(Pivot.TopLeft, 0, 0)
+                                            .Hidden()
+                                    )
+                                    .Size(PortraitSide + 8),
+                                card._name = Small().Lines(2).Width(CardWidth - 8).Centered()
+                            )
+                            .Gap(2)
+                            .Align(Pivot.Top),
+                        card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom).Hidden()
+                    )
+                    .Size(CardWidth, CardHeight)
+                    .Backed(Chrome.Panel)
+            )
+            .Clickable();
+
+    static Node<CaptainView> HireCard() =>
+        View<CaptainView>(card =>
+            Column(Icon(Glyph.AccountPlus).Size(32).Tint(Theme.Accent), Small("HUD_HIRE_CAPTAIN").Centered())
+                .Gap(4)
+                .Align(Pivot.Center)
+                .Size(CardWidth, CardHeight)
+                .Backed(Chrome.Panel)
+                .OnClick(nameof(CaptainsPanel.OnHireCaptainPressed))
+        );
+}

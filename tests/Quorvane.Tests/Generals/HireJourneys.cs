@@ -1,0 +1,76 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>Captains as a player meets them: the first hire that a new account can't skip, and the cards of the HUD.</summary>
+public sealed class HireJourneys
+{
+    static PlayerModel Me => PlayerModel.Current;
+
+    [IsolatedFact]
+    public void A_new_player_must_hire_a_named_captain_whose_card_then_stands_beside_the_free_places()
+    {
+        HireLordView.Turns = new Random(7);
+        using var game = Game.StartLoggedIn(Accounts.Recruit);
+        var hire = game.The<HireLordView>();
+        Assert.False(hire._closeButton!.IsActiveInScene);
+        Assert.NotEqual(EntityType.Navigator, hire.SelectedLord);
+
+        var first = hire.SelectedLord;
+        game.Click(Arrow(hire, "TurnRight"));
+        Assert.Equal(hire.LordsOnPositions[2], first);
+        for (int turn = 0; turn < 6; turn++)
+            game.Click(Arrow(hire, "TurnRight"));
+        Assert.Equal(first, hire.SelectedLord);
+        game.Click(Arrow(hire, "TurnLeft"));
+        var chosen = hire.SelectedLord;
+        game.ShouldShow(LordInfo.GetLocalizedTypeName(chosen));
+
+        game.Click("Hire");
+        game.ShouldShow("Give your captain a name first.");
+        Assert.Empty(Me.OwnLords);
+
+        game.Fill(hire._lordNameInput, "Vela Marsh");
+        game.Click("Hire");
+        game.WaitUntil(() => Me.OwnLords.Count == 1 && !hire.SceneObject.IsActiveInScene, "the hired captain");
+        Assert.Equal(("Vela Marsh", chosen), (Me.OwnLords[0].name, Me.OwnLords[0].type));
+        ShouldShowCards(game, "Vela Marsh");
+
+        game.Click("Vela Marsh");
+        var window = game.The<CaptainPopup>();
+        Assert.Equal(Me.OwnLords[0], window.Captain);
+        int deuterium = Me.EntitiesCount(EntityType.Deuterium);
+        game.Click("Rename");
+        game.Fill(game.The<InputStringPopup>()._input, "Vela Reyes");
+        game.Click("Apply");
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => Me.OwnLords[0].name == "Vela Reyes", "the new name");
+        Assert.Equal(deuterium - 10, Me.EntitiesCount(EntityType.Deuterium));
+        Assert.Equal("Vela Reyes", game.Server.With("Tamsin", turn => Generals.Of(turn)[0].Name));
+
+        game.Relogin();
+        Assert.DoesNotContain(Stage.FindAll<HireLordView>(), view => view.SceneObject.IsActiveInScene);
+        ShouldShowCards(game, "Vela Reyes");
+    }
+
+    static void ShouldShowCards(Game game, string captain)
+    {
+        var panel = game.The<CaptainsPanel>();
+        game.Settle();
+        var cards = panel
+            ._captainsParent.SceneObject.GetAllInChildren<CaptainView>()
+            .Where(card => card.SceneObject.IsActiveInScene)
+            .ToList();
+        int free = Math.Min(CaptainsPanel.GeneralPlaceHoldersCount - 1, Me.GeneralsCapacity - 1);
+        Assert.Equal(1 + free, cards.Count);
+        Assert.Equal(Me.OwnLords[0].Id, cards[0].ShownCaptainId);
+        Assert.All(cards.Skip(1), card => Assert.Equal(-1, card.ShownCaptainId));
+        game.ShouldShow(captain);
+    }
+
+    static SceneObject Arrow(HireLordView hire, string name) =>
+        hire
+            .SceneObject.GetAllInChildren<ButtonWidget>(true)
+            .First(button => button.SceneObject.Name == name)
+            .SceneObject;
+}
