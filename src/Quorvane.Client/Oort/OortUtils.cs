@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>Utilities shared by the star map, the radar and the manoeuvre window.</summary>
@@ -14,6 +16,22 @@ public static class OortUtils
                 .WalkRings(SectorRings)
                 .Select(cell => new Vector2(cell.q + MathF.Floor(cell.r / 2f), cell.r)),
         ];
+
+    public static bool isNebula(StarMapEntity type) =>
+        type
+            is StarMapEntity.BLUE_NEBULA
+                or StarMapEntity.CYAN_NEBULA
+                or StarMapEntity.VIOLETE_NEBULA
+                or StarMapEntity.GREEN_NEBULA;
+
+    public static string keyBySectorEntity(SectorEntity item) =>
+        string.Format(CultureInfo.InvariantCulture, "sector_{0}", item.id);
+
+    public static float radiusByNube(bool isNube) => isNube ? getNubesRadius : getNotNubesRadius;
+
+    public static float getNubesRadius => MathUtil.random(4, 6);
+
+    public static float getNotNubesRadius => MathUtil.random(14.9f, 15.1f);
 
     public static Vector2 sectorPositionByIndex(int index) =>
         (_hexMap ?? generateSpiralHexagon()).ElementAtOrDefault(index);

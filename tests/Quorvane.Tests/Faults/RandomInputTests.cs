@@ -107,6 +107,9 @@ public sealed class RandomInputTests
         _game.Advance(seconds: 8);
         if (Stage.Current == Scene.Login)
             _game.SubmitLogin(_game.Player);
+        // A tap may have led to another scene of the game, which has the way home on its HUD.
+        else if (Stage.Current != Scene.Base && Stage.Find<BaseNavigationPanel>() is { } navigation)
+            _game.Click(navigation._baseNavigationButton);
         _game.WaitForBase();
     }
 

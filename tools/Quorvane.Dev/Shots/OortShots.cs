@@ -1,0 +1,41 @@
+namespace Quorvane.Dev;
+
+/// <summary>The map of the cloud: the radar over the own asteroid, and the whole cloud.</summary>
+static class OortShots
+{
+    public static void OpenMap(Game game)
+    {
+        if (Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null)
+        {
+            OortView2.Instance.SetCameraState(OortCameraController.DistanceState.Radar);
+            game.Advance(seconds: 3);
+            return;
+        }
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+    }
+
+    [Shot("oort-radar")]
+    static void Radar(Game game) => OpenMap(game);
+
+    [Shot("oort-cloud")]
+    static void WholeCloud(Game game)
+    {
+        OpenMap(game);
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Oort);
+        game.Advance(seconds: 4);
+    }
+
+    [Shot("oort-inspection")]
+    static void Inspection(Game game)
+    {
+        OpenMap(game);
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Inspection);
+        game.Advance(seconds: 4);
+    }
+}
