@@ -22,7 +22,8 @@ static class BaseHud
                         BottomPanel,
                         Dock(Pivot.BottomLeft, buttons._buildingsPanel = Stack(BaseSidePanels.Construction())),
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
-                        Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel))
+                        Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel)),
+                        Dock(Pivot.BottomRight, OortHud.Actions(buttons))
                     )
                 )
             )

@@ -142,8 +142,8 @@ static class OortTemplates
         {
             OortEntityType.UNDEFINED_OBJECT => lod.SceneObject.AddModel(
                 "Unknown",
-                OortLooks.Ball(0.03f),
-                material: OortLooks.Tint(OortLooks.Muted, 0.9f)
+                OortLooks.Ball(0.012f),
+                material: OortLooks.Tint(OortLooks.Muted, 0.45f)
             ),
             OortEntityType.ASTEROID_FRAGMENTS => lod.SceneObject.AddModel(
                 "Shatters",
@@ -173,14 +173,14 @@ static class OortTemplates
     static SceneObject MissionLine(Color color)
     {
         var lod = new SceneObject("Mission").Add<OortMissionLodView>();
-        lod.SceneObject.AddModel("Marker", OortLooks.Ball(0.012f), material: OortLooks.Tint(color, 1.4f))
+        lod.SceneObject.AddModel("Marker", OortLooks.Ball(0.01f), material: OortLooks.Tint(color, 0.7f))
             .Add<Billboard>();
         lod._trajectory = lod
             .SceneObject.AddChild("Trail")
             .Add<LineStrip>(line =>
             {
-                line.Material = OortLooks.Tint(color, 0.8f);
-                line.SetWidth(0.012f);
+                line.Material = OortLooks.Tint(color, 0.45f);
+                line.SetWidth(0.006f);
             });
         lod._distancePerEdge = 0.25f;
         lod._collider = lod.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = 0.08f);

@@ -38,4 +38,12 @@ static class OortShots
         OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Inspection);
         game.Advance(seconds: 4);
     }
+
+    [Shot("oort-layers")]
+    static void Layers(Game game)
+    {
+        OpenMap(game);
+        game.Click("Layers");
+        game.The<OortSettingsTabView>();
+    }
 }
