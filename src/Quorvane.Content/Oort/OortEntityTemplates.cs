@@ -40,11 +40,7 @@ static class OortEntityTemplates
     static OortAsteroidView Asteroid(SceneObject shelf, BaseType type)
     {
         var view = shelf.AddChild("Asteroid " + type).Add<OortAsteroidView>();
-        view._lods =
-        [
-            Lod(OortPaths.AsteroidFar, FarDistance, 0.2f),
-            Lod(OortPaths.NearPrefix + type, NearDistance, 12),
-        ];
+        view._lods = [Lod(OortPaths.AsteroidFar, FarDistance, 0.2f), Lod(OortPaths.NearPrefix + type, NearDistance, 6)];
         view._arrowTemplate = Arrow(view.SceneObject);
         view.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = OortEntityView.IntersectionRadius);
         return view;

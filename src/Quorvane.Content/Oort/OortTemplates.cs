@@ -50,8 +50,8 @@ static class OortTemplates
         var root = new SceneObject("Sun");
         var view = root.Add<OortEntityView>();
         var lod = root.AddChild("Sun model").Add<OortEntityLodView>();
-        lod.SceneObject.AddModel("Core", OortLooks.Ball(1.2f, 32), material: OortLooks.Tint(OortLooks.Main, 1.4f));
-        lod.SceneObject.AddModel("Corona", OortLooks.Ball(2.2f, 32), material: OortLooks.Tint(OortLooks.Main, 0.5f))
+        lod.SceneObject.AddModel("Core", OortLooks.Ball(0.9f, 32), material: OortLooks.Tint(OortLooks.Main, 1.2f));
+        lod.SceneObject.AddModel("Corona", OortLooks.Ball(1.5f, 32), material: OortLooks.Tint(OortLooks.Main, 0.22f))
             .Add<Billboard>();
         lod.SceneObject.Add<Light>(light =>
             (light.Kind, light.Color, light.Range) = (LightKind.Lamp, Color.FromHex(0xFFD9A0), 40)
@@ -115,13 +115,13 @@ static class OortTemplates
         (lod._scaleParent, lod._screenSize) = (scale.Transform, NearScreenSize);
         scale.Adopt(AsteroidModels.Small(type));
         lod._starbaseParent = scale.AddChild("Starbase").Transform;
-        lod._starbaseParent.LocalPosition = new Vector3(0, 0.75f, 0);
-        lod._starbaseParent.LocalScale = Vector3.One * 0.35f;
+        lod._starbaseParent.LocalPosition = new Vector3(0.35f, 0.95f, 0);
+        lod._starbaseParent.LocalScale = Vector3.One * 0.8f;
         lod._collider = scale.Add<SphereCollider>(sphere => sphere.Radius = 1.2f);
         lod._glowView = scale.Adopt(Glow(ring: true).SceneObject).Get<OortEntityGlowView>();
-        lod._asteroidName = MapText(lod.SceneObject, "Name", 34, TextStyle.Heading);
-        lod._playerName = MapText(lod.SceneObject, "Owner", 12, TextStyle.Text);
-        lod._coo = MapText(lod.SceneObject, "Coordinates", -10, TextStyle.Muted);
+        lod._asteroidName = MapText(lod.SceneObject, "Name", 62, TextStyle.Heading);
+        lod._playerName = MapText(lod.SceneObject, "Owner", 40, TextStyle.Text);
+        lod._coo = MapText(lod.SceneObject, "Coordinates", -52, TextStyle.Muted);
         return lod.SceneObject;
     }
 

@@ -20,6 +20,7 @@ public class OortController : Behaviour
             SunView = sun.Copy(_sunParent);
             SunView.Transform.ResetLocalPose();
         }
+        OortView2.OnSelectedObjectChanged += OnSelectedObjectChanged;
         SceneObject.GetOrAdd<StarMapController>().Init();
         SceneObject.GetOrAdd<StarMapNavigationController>();
     }
@@ -28,8 +29,31 @@ public class OortController : Behaviour
 
     protected override void DisableHook()
     {
+        OortView2.OnSelectedObjectChanged -= OnSelectedObjectChanged;
         OortService.instance.stopMonitoring();
         if (Instance == this)
             Instance = null;
+    }
+
+    void OnSelectedObjectChanged() =>
+        OnBaseSelected(OortView2.Instance.OrNull()?.SelectedAsteroid?.AsteroidModel?.BaseModel);
+
+    /// <summary>A switched-off starbase sees nothing: the player is offered to switch his own on, and told of another's.</summary>
+    public static void OnBaseSelected(DiplomacyBaseInfo? baseInfo)
+    {
+        if (baseInfo is null)
+            return;
+        if (baseInfo.IsOwn)
+        {
+            if (PlayerModel.CurrPlayer?.GetBaseModel(baseInfo.id)?.Starbase is { Switch.Enabled: false })
+                GameController.WaitForPopupsInitedAndCall(() =>
+                    MainLoopInstance.ExecuteAfterDelay(1, () => BaseView2.ShowEnableStarbaseIfDisabled(baseInfo.id))
+                );
+            return;
+        }
+        if (baseInfo.starBase is { enabled: false })
+            GameController.WaitForPopupsInitedAndCall(() =>
+                PopUpController.Instance.showAlertWithMessageKey("ALLY_STARBASE_IS_ENABLE")
+            );
     }
 }

@@ -16,6 +16,9 @@ public sealed record Neighbour(
     public bool Moving { get; init; }
     public double Speed { get; init; }
     public double Bearing { get; init; }
+    public int Cannons { get; init; }
+    public bool PremiumStarbase { get; init; }
+    public bool StarbaseOff { get; init; }
 }
 
 /// <summary>A nebula or a trade station of the cloud.</summary>
@@ -45,6 +48,8 @@ public sealed class Cloud : Feature
     const int EmptyAsteroid = 1;
     const int UserAsteroid = 2;
     const int AlienAsteroid = 3;
+    const int Starbase = 513;
+    const int StarbasePremium = 530;
     const int Nebula = 4;
     const int TradeStation = 5;
     const double SectorDegrees = 1.078;
@@ -80,6 +85,9 @@ public sealed class Cloud : Feature
                 new(UserAsteroid, player.Account.Name, asteroid.Id, "", sectors[next++ % sectors.Length], lng, lat)
                 {
                     Moving = next % 2 == 0,
+                    Cannons = 1 + next % 5,
+                    PremiumStarbase = next == 2,
+                    StarbaseOff = player.Account.Name == Strangers[0],
                     Speed = 2 + random.Next(0, 9),
                     Bearing = random.Next(0, 360),
                 }
@@ -262,6 +270,18 @@ public sealed class Cloud : Feature
             name = BaseName(turn, item),
             type = 1,
             location = new { lng = item.Longitude, lat = item.Latitude },
+            starbase = item.Cannons == 0
+                ? null
+                : new
+                {
+                    id = item.BaseId * 100 + 1,
+                    buildingType = item.PremiumStarbase ? StarbasePremium : Starbase,
+                    level = 6,
+                    enabled = !item.StarbaseOff,
+                    cannons = Enumerable.Range(0, item.Cannons).Select(index => new Cannon(index)).ToList(),
+                    slots = Array.Empty<object>(),
+                    visible = !item.StarbaseOff,
+                },
             movementStorage = item.Moving
                 ? new
                 {
