@@ -74,7 +74,11 @@ static class OortScene
     {
         var client = new SceneObject("Oort interface");
         var gui = View<OortGUIView>(gui =>
-            Stack(gui._labels = Stack().Named("Map labels"), gui._gridView = Stack().Named("Grid labels"))
+            Hud(
+                gui._labels = Stack().Named("Map labels"),
+                gui._gridView = Stack().Named("Grid labels"),
+                Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16)
+            )
         );
         var root = SceneInterface(out _, gui, BaseHud.Make());
         root.Build(client);
