@@ -27,6 +27,28 @@ public static class OortUtils
     public static string keyBySectorEntity(SectorEntity item) =>
         string.Format(CultureInfo.InvariantCulture, "sector_{0}", item.id);
 
+    /// <summary>The corners of a nebula's box, at its half diagonal from its centre.</summary>
+    public static List<BaseLocationInfo> getNebulaPoints(NebulaInfo nebula, float oortRadius)
+    {
+        float halfDiagonal = MathF.Sqrt(MathF.Pow(nebula.heightInKm / 2, 2) + MathF.Pow(nebula.widthInKm / 2, 2));
+        return
+        [
+            .. new[] { 45f, 135f, 225f, 315f }.Select(bearing =>
+                GeometryUtils.getDestinationPoint(nebula.location, bearing, halfDiagonal, oortRadius)
+            ),
+        ];
+    }
+
+    /// <summary>A ring round a trade station at its reach; the last point is the first again, which closes it.</summary>
+    public static List<BaseLocationInfo> getTradeStationPoints(TradeStationInfo tradeStation, float oortRadius) =>
+        [
+            .. Enumerable
+                .Range(0, 10)
+                .Select(step =>
+                    GeometryUtils.getDestinationPoint(tradeStation.location, step * 40, tradeStation.radius, oortRadius)
+                ),
+        ];
+
     public static float radiusByNube(bool isNube) => isNube ? getNubesRadius : getNotNubesRadius;
 
     public static float getNubesRadius => MathUtil.random(4, 6);

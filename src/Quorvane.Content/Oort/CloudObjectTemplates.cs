@@ -3,7 +3,7 @@ namespace Quorvane.Content;
 /// <summary>The nebulae of the cloud in their four colours, and its trade stations, as the star map places them.</summary>
 static class CloudObjectTemplates
 {
-    const int Puffs = 9;
+    const int Puffs = 5;
 
     static readonly (StarMapEntity Kind, string Path, Color Color)[] Nebulae =
     [
@@ -35,36 +35,52 @@ static class CloudObjectTemplates
         var root = new SceneObject("Nebula " + kind);
         var lod = root.AddChild("Cloud").Add<OortEntityLodView>();
         var random = new Random((int)kind);
-        for (int i = 0; i < Puffs; i++)
+        lod.SceneObject.Add<MapSprites>(sprites =>
         {
-            var offset = new Vector3(
-                random.NextSingle() - 0.5f,
-                random.NextSingle() - 0.5f,
-                random.NextSingle() - 0.5f
-            );
-            var puff = lod.SceneObject.AddModel(
-                "Puff",
-                Mesh.Quad,
-                offset * 1.6f,
-                new Material(Materials.Spark) { Color = (color * (0.25f + 0.2f * random.NextSingle())).WithAlpha(1) }
-            );
-            puff.Transform.LocalScale = new Vector3(1.1f + 1.3f * random.NextSingle());
-            puff.Add<Billboard>();
-        }
+            sprites.Material = Materials.Spark;
+            sprites._spots =
+            [
+                .. Enumerable
+                    .Range(0, Puffs)
+                    .Select(_ => new MapSprites.Spot
+                    {
+                        Offset =
+                            new Vector3(
+                                random.NextSingle() - 0.5f,
+                                random.NextSingle() - 0.5f,
+                                random.NextSingle() - 0.5f
+                            ) * 1.6f,
+                        Size = 1.6f + 1.6f * random.NextSingle(),
+                        Color = (color * (0.35f + 0.25f * random.NextSingle())).WithAlpha(1),
+                    }),
+            ];
+        });
         lod._collider = lod.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = 1.2f);
-        return External(root, lod);
+        return External(root, (lod, 10000));
     }
 
     static SceneObject TradeStation()
     {
         var root = new SceneObject("Trade station");
-        var lod = root.AddChild("Station").Add<OortTradeStationLodView>();
-        var scale = lod.SceneObject.AddChild("Reach");
-        lod._scaleParent = scale.Transform;
+        var far = root.AddChild("Beacon").Add<OortEntityLodView>();
+        far.SceneObject.Add<MapSprites>(sprites =>
+        {
+            sprites.Material = Materials.Spark;
+            sprites._spots =
+            [
+                new() { Size = 0.35f, Color = OortLooks.Main.WithAlpha(1) },
+                new() { Size = 0.9f, Color = (OortLooks.Main * 0.3f).WithAlpha(1) },
+            ];
+        });
+        far._collider = far.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = 0.3f);
+
+        var near = root.AddChild("Station").Add<OortTradeStationLodView>();
+        var scale = near.SceneObject.AddChild("Reach");
+        near._scaleParent = scale.Transform;
         scale
             .AddModel("Reach", OortLooks.HexFrame(1, 0.012f), material: OortLooks.Tint(OortLooks.Main, 0.45f))
             .Add<Billboard>();
-        var station = lod.SceneObject.AddModel(
+        var station = near.SceneObject.AddModel(
             "Station",
             MeshPen.Draw(pen =>
                 pen.In(Paints.Hull)
@@ -77,22 +93,24 @@ static class CloudObjectTemplates
             material: Materials.Model
         );
         station.Add<SimpleRotator>(rotator => (rotator.speed, rotator.rotators) = (8, [station.Transform]));
-        lod._collider = lod.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = 0.15f);
-        return External(root, lod);
+        near._collider = near.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = 0.15f);
+        near.SceneObject.SetActive(false);
+        return External(root, (far, 10000), (near, 12));
     }
 
-    static SceneObject External(SceneObject root, OortEntityLodView lod)
+    /// <summary>Levels from the farthest to the nearest; only the farthest is shown before the first choice.</summary>
+    static SceneObject External(SceneObject root, params (OortEntityLodView Lod, float MaxDist)[] levels)
     {
         var view = root.Add<OortEntityView>();
         view._isExternalView = true;
         view._lods =
         [
-            new()
+            .. levels.Select(level => new OortEntityView.LodAndDesc
             {
-                PreCreatedLod = lod,
-                MaxDist = 10000,
-                ConsumedPerformance = 2,
-            },
+                PreCreatedLod = level.Lod,
+                MaxDist = level.MaxDist,
+                ConsumedPerformance = level.MaxDist > 100 ? 0.02f : 2,
+            }),
         ];
         return root;
     }

@@ -11,6 +11,7 @@ static class OortGrid
     public static SceneObject Make(SceneObject root)
     {
         var grid = root.AddChild("Grid");
+        grid.AddChild(OortCloudCellBehaviour.OutlinesName);
         var material = OortLooks.Tint(OortLooks.Accent, 0.18f);
         for (int m = 0; m < Meridians; m++)
             Line(

@@ -22,6 +22,20 @@ static class OortScene
         return root;
     }
 
+    static Node GridLabels()
+    {
+        var layer = Stack().Named("Grid labels");
+        var shelf = layer.SceneObject.AddChild("Template");
+        shelf.SetActive(false);
+        layer.SceneObject.Add<OortCloudCellBehaviour>(cell =>
+        {
+            cell._container = layer.SceneObject.Transform;
+            cell._labelTemplate = Small().Width(48).Centered().Shadowed().Build(shelf).Get<LabelWidget>()!;
+            cell._material = OortLooks.Tint(OortLooks.Accent, 0.35f);
+        });
+        return layer;
+    }
+
     static OortCameraController CameraRig(SceneObject root)
     {
         var holder = root.AddChild(Camera.MainName);
@@ -76,7 +90,7 @@ static class OortScene
         var gui = View<OortGUIView>(gui =>
             Hud(
                 gui._labels = Stack().Named("Map labels"),
-                gui._gridView = Stack().Named("Grid labels"),
+                gui._gridView = GridLabels(),
                 Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16)
             )
         );

@@ -24,6 +24,7 @@ static class Benchmark
         ("tick_growth", 12),
         ("memory_mb", 450),
         ("leak_ratio", 1.05),
+        ("map_frame_ratio", 2.5),
     ];
 
     /// <summary>Runs the probes one after another. A figure over its limit is marked, and is no failure.</summary>
@@ -52,6 +53,7 @@ static class Benchmark
             Probe.StartToBase => () => PlayUntil(options, () => Entrance.IsInBase),
             Probe.Frames => FrameProbe.Run,
             Probe.Scaling => ModelProbes.Scaling,
+            Probe.Map => MapProbe.Run,
             _ => ModelProbes.Leaks,
         };
         run();
@@ -65,7 +67,7 @@ static class Benchmark
         figures["start_ratio"] = SecondStart(Probe.StartToForm) / bare;
         InChild(Probe.RememberLogin, folder, figures);
         figures["base_ratio"] = SecondStart(Probe.StartToBase) / bare;
-        foreach (var probe in new[] { Probe.Frames, Probe.Scaling, Probe.Leaks })
+        foreach (var probe in new[] { Probe.Frames, Probe.Scaling, Probe.Leaks, Probe.Map })
             InChild(probe, folder, figures);
         return figures;
 

@@ -10,4 +10,5 @@ enum Probe
     Frames,
     Scaling,
     Leaks,
+    Map,
 }

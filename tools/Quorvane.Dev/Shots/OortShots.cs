@@ -46,4 +46,15 @@ static class OortShots
         game.Click("Layers");
         game.The<OortSettingsTabView>();
     }
+
+    [Shot("oort-grid")]
+    static void Grid(Game game)
+    {
+        OpenMap(game);
+        game.Click("Layers");
+        game.Click("Grid");
+        PopUpController.Instance.closeAllPopups();
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Oort);
+        game.Advance(seconds: 4);
+    }
 }

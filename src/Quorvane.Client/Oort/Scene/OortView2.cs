@@ -70,6 +70,10 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     OortEntityView? _selectedObject;
     float _lastZoomChangeStateTime = -ZoomChangeTimeMinInterval;
     readonly float coef = 1;
+    Vector3 _lodCentre;
+    readonly Comparison<OortEntityView> _byLodOrder;
+
+    public OortView2() => _byLodOrder = CompareForLods;
 
     public static OortView2? Instance { get; private set; }
     public static Observable? SelectedObjectObservable { get; private set; }
@@ -352,23 +356,22 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     /// <summary>The selected view first, then the nearest ones, so that the budget goes where the player looks.</summary>
     public void UpdateLods()
     {
-        var centre = GetLodCenter();
-        var selected = _selectedObject;
-        _shownEntities.Sort(
-            (a, b) =>
-                a == selected ? (b == selected ? 0 : -1)
-                : b == selected ? 1
-                : (a.Transform.Position - centre)
-                    .LengthSquared()
-                    .CompareTo((b.Transform.Position - centre).LengthSquared())
-        );
+        _lodCentre = GetLodCenter();
+        _shownEntities.Sort(_byLodOrder);
         float consumed = 0;
         foreach (var view in _shownEntities)
-            consumed = UpdateLodForView(view, consumed, centre);
+            consumed = UpdateLodForView(view, consumed, _lodCentre);
         foreach (var view in _externalViews)
-            consumed = UpdateLodForView(view, consumed, centre);
+            consumed = UpdateLodForView(view, consumed, _lodCentre);
         _prevLodUpdateTime = AppGlobalVariables.ServerTick;
     }
+
+    int CompareForLods(OortEntityView a, OortEntityView b) =>
+        a == _selectedObject ? (b == _selectedObject ? 0 : -1)
+        : b == _selectedObject ? 1
+        : (a.Transform.Position - _lodCentre)
+            .LengthSquared()
+            .CompareTo((b.Transform.Position - _lodCentre).LengthSquared());
 
     float UpdateLodForView(OortEntityView view, float consumed, Vector3 centre)
     {
@@ -405,10 +408,13 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
             : _shownEntities.Find(view => view.Model != null && model.Equals(view.Model))
                 ?? _externalViews.Find(view => view.Model != null && model.Equals(view.Model));
 
-    public OortEntityView? GetView(BaseInfo? baseInfo, string owner) =>
-        baseInfo == null
-            ? null
-            : _shownEntities.Find(view =>
+    public OortEntityView? GetView(BaseInfo? baseInfo, string owner)
+    {
+        if (baseInfo == null)
+            return null;
+        string stringId = owner.Length == 0 ? baseInfo.originalName : "";
+        foreach (var view in _shownEntities)
+            if (
                 view.AsteroidModel is { } asteroid
                 && OortAsteroidModel.CompareAsteroids(
                     asteroid.OwnerName,
@@ -416,17 +422,29 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
                     asteroid.StringId,
                     owner,
                     baseInfo.id,
-                    owner.Length == 0 ? baseInfo.originalName : ""
+                    stringId
                 )
-            );
+            )
+                return view;
+        return null;
+    }
 
-    public OortEntityView? GetView(string owner, long baseId) =>
-        _shownEntities.Find(view =>
-            view.AsteroidModel is { } asteroid && asteroid.OwnerName == owner && asteroid.AsteroidId == baseId
-        );
+    // Asked every frame by each mission's trail, so without a closure.
+    public OortEntityView? GetView(string owner, long baseId)
+    {
+        foreach (var view in _shownEntities)
+            if (view.AsteroidModel is { } asteroid && asteroid.OwnerName == owner && asteroid.AsteroidId == baseId)
+                return view;
+        return null;
+    }
 
-    public OortEntityView? GetExplorableView(long baseId, long hexId) =>
-        _shownEntities.Find(view => view.Model is OortRadarAnchoredModel anchored && anchored.Anchor.Id == hexId);
+    public OortEntityView? GetExplorableView(long baseId, long hexId)
+    {
+        foreach (var view in _shownEntities)
+            if (view.Model is OortRadarAnchoredModel anchored && anchored.Anchor.Id == hexId)
+                return view;
+        return null;
+    }
 
     public OortEntityView? GetSelectedAsteroidView() =>
         BaseView2.ShownBase is { } shown ? GetView(PlayerModel.CurrPlayerName, shown.Id) : null;
