@@ -60,10 +60,20 @@ public sealed class CloudJourneys
         );
         WheelUntil(game, 3, OortCameraController.DistanceState.Radar);
 
+        game.Click("Layers");
+        game.Click("Enemies");
+        PopUpController.Instance.closeAllPopups();
+        WheelUntil(game, -3, OortCameraController.DistanceState.Oort);
+        game.Advance(seconds: 1);
+        var korvus = Map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == "KORVUS");
+        Assert.Equal((false, -1), (korvus.NotFiltered, korvus.ShownLodInd));
+
         game.Click(game.The<BaseNavigationPanel>()._baseNavigationButton);
         game.WaitForBase();
         game.Relogin();
         OpenCloud(game);
         Assert.True(Radar.GetHexById(target.Id)!.Inspected);
+        Assert.False(SettingsController.GetSetting(SettingsEnum.OortShowEnemies));
+        Assert.True(SettingsController.GetSetting(SettingsEnum.OortShowAllies));
     }
 }
