@@ -57,4 +57,20 @@ static class OortShots
         OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Oort);
         game.Advance(seconds: 4);
     }
+
+    /// <summary>Without the science of movement the player's asteroid is still in its own nebula.</summary>
+    [Shot("oort-newcomer", FromLaunch = true)]
+    static void Newcomer(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.LogIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+    }
 }
