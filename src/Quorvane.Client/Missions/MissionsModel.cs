@@ -68,6 +68,13 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
 
     public bool IsCurrPlayer => _playerName == PlayerModel.CurrPlayerName;
     public List<MissionInfo> getMissions => [.. _missionsMap.Values];
+
+    /// <summary>The exploration still under way whose target is that radar hex, or none.</summary>
+    public ExplorationMissionInfo? GetActiveExplorationByTargetHex(long hexId) =>
+        getMissions
+            .OfType<ExplorationMissionInfo>()
+            .FirstOrDefault(mission => mission.isInProgress && mission.DestinationId == hexId);
+
     public MissionsStatistics getStatistics { get; private set; }
 
     /// <summary>The mission in progress whose next change on the server comes first.</summary>

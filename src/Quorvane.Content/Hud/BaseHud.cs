@@ -23,7 +23,8 @@ static class BaseHud
                         Dock(Pivot.BottomLeft, buttons._buildingsPanel = Stack(BaseSidePanels.Construction())),
                         Dock(Pivot.BottomLeft, CaptainCards.Panel().Pad(0, 0, 0, CaptainCards.AboveConstruction)),
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
-                        Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel))
+                        Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel)),
+                        Dock(Pivot.BottomRight, OortHud.Actions(buttons))
                     )
                 )
             )

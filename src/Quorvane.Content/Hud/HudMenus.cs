@@ -159,7 +159,7 @@ static class HudMenus
             key
         );
 
-    static Node Tile(Glyph glyph, Color color, string key, string handler) =>
+    internal static Node Tile(Glyph glyph, Color color, string key, string handler) =>
         Tile(Icon(glyph).Size(28).Tint(color), key, handler);
 
     static Node Tile(Node icon, string key, string handler)

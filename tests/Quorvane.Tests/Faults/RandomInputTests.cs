@@ -108,8 +108,12 @@ public sealed class RandomInputTests
         if (Stage.Current == Scene.Login)
             _game.SubmitLogin(_game.Player);
         // A tap may have led to another scene of the game (the arena, the hangar, the map), whose HUD leads home.
-        else if (Stage.Current != Scene.Base && !Scene.IsSceneChanging)
-            _game.Click("Base");
+        else if (
+            Stage.Current != Scene.Base
+            && !Scene.IsSceneChanging
+            && Stage.Find<BaseNavigationPanel>() is { } navigation
+        )
+            _game.Click(navigation._baseNavigationButton);
         _game.WaitForBase();
     }
 

@@ -26,6 +26,7 @@ static class Benchmark
         ("leak_ratio", 1.05),
         ("battle_frame_ratio", 2.5),
         ("battle_server_share", 0.05),
+        ("map_frame_ratio", 2.5),
     ];
 
     /// <summary>Runs the probes one after another. A figure over its limit is marked, and is no failure.</summary>
@@ -56,6 +57,7 @@ static class Benchmark
             Probe.Scaling => ModelProbes.Scaling,
             Probe.BattleFrames => BattleFrameProbe.Run,
             Probe.BattleServer => BattleServerProbe.Run,
+            Probe.Map => MapProbe.Run,
             _ => ModelProbes.Leaks,
         };
         run();
@@ -70,7 +72,15 @@ static class Benchmark
         InChild(Probe.RememberLogin, folder, figures);
         figures["base_ratio"] = SecondStart(Probe.StartToBase) / bare;
         foreach (
-            var probe in new[] { Probe.Frames, Probe.Scaling, Probe.Leaks, Probe.BattleFrames, Probe.BattleServer }
+            var probe in new[]
+            {
+                Probe.Frames,
+                Probe.Scaling,
+                Probe.Leaks,
+                Probe.BattleFrames,
+                Probe.BattleServer,
+                Probe.Map,
+            }
         )
             InChild(probe, folder, figures);
         return figures;

@@ -12,4 +12,5 @@ enum Probe
     Leaks,
     BattleFrames,
     BattleServer,
+    Map,
 }

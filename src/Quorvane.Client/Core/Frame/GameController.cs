@@ -38,7 +38,7 @@ public class GameController : Behaviour
         PremiumServicesController.Instance?.Update();
         QuestsController.Instance.Update();
         GeneralController.Update();
-        NotYet.Call("Oort map update");
+        OortController2.Update();
         ScienceController2.Update();
         BuildingStateVisualizationView.Instance.Update();
         ShopController2.Instance?.Update();

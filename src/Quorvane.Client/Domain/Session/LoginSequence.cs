@@ -58,7 +58,7 @@ internal static class LoginSequence
         BattleStackController.SubscribeEvents();
         QuestsController.Instance.InitQuests(serverReadyData);
         BaseModel.InitPremiumServices(serverReadyData);
-        NotYet.Call("Oort controller init");
+        OortController2.Init();
         ScienceService.instance.OnServerReady(serverReadyData);
         GuildController.OnLogin();
         NotYet.Call("daily bonus from dailyGiftSlotContent");
@@ -106,7 +106,7 @@ internal static class LoginSequence
         NotYet.Call("auction service login");
         BasesService.instance.OnLogin();
         DiplomacyService.instance.OnLogin();
-        NotYet.Call("Oort service login");
+        OortService.instance.OnLogin();
         NotYet.Call("old premium service login");
         ProfileService.instance.OnLogin();
         ScienceService.instance.OnLogin();

@@ -46,7 +46,7 @@ internal static class LogoutSequence
         NotYet.Call("chat model logout");
         NotYet.Call("quest notifications logout");
         NotYet.Call("mail logout");
-        NotYet.Call("Oort controller destroy");
+        OortController2.Destroy();
         OortModel2.OnLogout();
         BaseController2.OnLogout();
         AlertsManager.OnLogout();

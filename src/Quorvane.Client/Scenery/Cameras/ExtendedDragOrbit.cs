@@ -34,6 +34,9 @@ public class ExtendedDragOrbit : Behaviour
     public float zoomTimerMax = 2;
     public float autoZoomSpeed = 100;
 
+    /// <summary>Distance per notch of the mouse wheel; 0 leaves the wheel to others.</summary>
+    public float wheelZoomSensitivity;
+
     [Wired(Optional = true)]
     internal Transform? _target;
 
@@ -57,7 +60,7 @@ public class ExtendedDragOrbit : Behaviour
     public event Action? OnDistanceReachedMin;
     public event Action? OnDistanceReachedMax;
 
-    public bool Inited { get; private set; }
+    public bool Inited { get; set; }
     public float Distance { get; set; } = 10;
     public float Yaw { get; set; }
     public float Pitch { get; set; }
@@ -176,6 +179,7 @@ public class ExtendedDragOrbit : Behaviour
 
     protected override void LateFrameTick()
     {
+        ZoomByWheel();
         SlideTarget();
         Apply();
     }
@@ -236,6 +240,13 @@ public class ExtendedDragOrbit : Behaviour
         var move = (panningPlane ?? Transform).DirectionToWorld(delta.WithZ(0)) * panningSensitivity * -PerPixel;
         IdealPanOffset += invertPanningDirections ? -move : move;
         lastPanTime = Clock.Time;
+    }
+
+    void ZoomByWheel()
+    {
+        float wheel = wheelZoomSensitivity == 0 ? 0 : QuorvaneInput.GetAxis(QuorvaneInput.WheelAxis);
+        if (wheel != 0 && AcceptGesture())
+            IdealDistance -= wheel * wheelZoomSensitivity;
     }
 
     void SlideTarget()

@@ -103,6 +103,12 @@ public sealed class Estate : Feature, IEstate
             {
                 resources = new BaseRecords(turn, asteroid).Resources(),
             },
+            // The map asks for one base whole when it refreshes its radar.
+            { Category: "ASTEROID", Config: "" }
+                when Of(turn).FindIndex(asteroid => asteroid.Id == part.Id) is >= 0 and var index => new BaseRecords(
+                turn,
+                Of(turn)[index]
+            ).Whole(index),
             _ => null,
         };
 

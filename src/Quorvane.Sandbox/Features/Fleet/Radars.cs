@@ -58,9 +58,7 @@ public sealed class Radars : Feature
     /// <summary>Adds the radar's sectors to a starbase's building record, for the bases whose radar has found anything.</summary>
     public static void Describe(Turn turn, int baseId, int starbaseLevel, JsonObject record)
     {
-        if (!turn.State<RadarState>().ByBase.TryGetValue(baseId, out var found))
-            return;
-
+        var found = turn.State<RadarState>().ByBase.GetValueOrDefault(baseId) ?? [];
         int rings = Rings(turn, starbaseLevel);
         var radar = record["radar"] as JsonObject ?? new JsonObject { ["slots"] = new JsonArray() };
         radar["sectors"] = Json.From(
@@ -70,6 +68,27 @@ public sealed class Radars : Feature
         );
         record["radar"] = radar;
     }
+
+    /// <summary>How many sectors the radar of a base has, by its starbase's level.</summary>
+    public static int SectorCount(Turn turn, int baseId)
+    {
+        var starbase = Estate
+            .Of(turn)
+            .Find(asteroid => asteroid.Id == baseId)
+            ?.Buildings.Find(building => building.IsStarbase);
+        if (starbase is null)
+            return 0;
+        int rings = Rings(turn, Math.Max(starbase.Level, 1));
+        return 1 + 3 * rings * (rings + 1);
+    }
+
+    public static object DescribeItem(RadarItem item) =>
+        new
+        {
+            type = item.Type,
+            id = item.Id,
+            location = item.Longitude is { } longitude ? new { lng = longitude, lat = item.Latitude ?? 0 } : null,
+        };
 
     public override void Develop(Turn turn)
     {
@@ -107,11 +126,6 @@ public sealed class Radars : Feature
             index,
             i = sector.Inspected,
             e = sector.Explored,
-            items = sector.Items.Select(item => new
-            {
-                type = item.Type,
-                id = item.Id,
-                location = item.Longitude is { } longitude ? new { lng = longitude, lat = item.Latitude ?? 0 } : null,
-            }),
+            items = sector.Items.Select(DescribeItem),
         };
 }

@@ -83,7 +83,8 @@ public class AsteroidIconView : Behaviour
 
     static void SelectOnMap(OortEntityModel? model)
     {
-        NotYet.Call("Oort map selection");
+        if (OortView2.Instance.OrNull() is { } map && map.GetView(model) is { } view)
+            map.SetSelectedObject(view, map.DistanceState);
         AsteroidSelectionPanelView.SetSelectedEntity(model);
         if (
             model is OortAsteroidModel asteroid

@@ -57,8 +57,9 @@ public class AsteroidSelectionPanelView : Behaviour
         else if (openPanel)
             ShowPopupSelection();
 
-        NotYet.Call("Oort map's selected entity");
-        if (BaseView2.ShownBase?.OortModel is { } shown)
+        if (OortView2.Instance.OrNull()?.SelectedObject?.Model is { } selected)
+            Select(selected);
+        else if (BaseView2.ShownBase?.OortModel is { } shown)
             Select(shown);
         if (!BaseView2.IsCurrPlayerShown)
             HideSlider();

@@ -95,7 +95,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnTransportCyborgsButtonPressed() => NotYet.Open("Cyborg transport");
 
-    public void OortSettingsClicked() => NotYet.Open("Map layers");
+    public void OortSettingsClicked() => OortSettingsTabView.Show();
 
     public void OnFightButtonPressed() => NotYet.Open("Battle lobby");
 

@@ -1,0 +1,193 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Oort;
+
+/// <summary>
+/// The grid layer of the map: the outlines of the cloud's nebulae and trade stations on the sphere, latitude labels along
+/// the rims of the sphere and longitude labels along its equator.
+/// </summary>
+public class OortCloudCellBehaviour : Behaviour
+{
+    const float OutlineRadius = 14.9f;
+    const float LabelRadius = 16.5f;
+    const float Width = 0.04f;
+    const float AngleStep = 0.3490658f;
+    const float FarSide = 0.17f;
+    public const string OutlinesName = "Outlines";
+
+    [Wired]
+    internal LabelWidget _labelTemplate = null!;
+
+    [Wired]
+    internal Transform _container = null!;
+
+    [Wired(Optional = true)]
+    internal Material? _material;
+
+    Camera? _camera;
+    Camera? _uiCamera;
+    ExtendedDragOrbit? _dragOrbit;
+    readonly List<Vector3> _points = [];
+    readonly Dictionary<LabelWidget, Vector3> _labelsMap = [];
+    readonly List<LabelWidget> _leftBorderCircleLabels = [];
+    readonly List<LabelWidget> _rightBrderCircleLabels = [];
+    readonly Color _color = Color.White;
+    int _oortObjectsCount;
+
+    protected override void EnableHook()
+    {
+        OortService.OnOortObjectsUpdated += initOortObjects;
+        initOortObjects();
+    }
+
+    protected override void DisableHook() => OortService.OnOortObjectsUpdated -= initOortObjects;
+
+    protected override void FirstFrameHook()
+    {
+        _camera = Camera.Main;
+        _dragOrbit = _camera?.SceneObject.Get<ExtendedDragOrbit>();
+        _uiCamera = OortGUIView.Instance.OrNull()?.uiCamera;
+        drawCircle();
+        drawHorizontalCircle(LabelRadius, 0, true);
+    }
+
+    // The lines stand in the 3D scene, in the grid that the scene view switches with this layer.
+    static SceneObject? Lines() => OortSceneView.Instance.OrNull()?.Grid.Transform.Find(OutlinesName)?.SceneObject;
+
+    protected override void LateFrameTick()
+    {
+        if (_oortObjectsCount == 0)
+            initOortObjects();
+        drawCircleByList(_leftBorderCircleLabels, 1);
+        drawCircleByList(_rightBrderCircleLabels, -1);
+        foreach (var (label, point) in _labelsMap)
+            UpdateLabelPosition(point, label, clipping: true);
+    }
+
+    /// <summary>Latitudes every twenty degrees down each rim, seen from wherever the camera turns.</summary>
+    void drawCircle()
+    {
+        for (float angle = 0; angle < MathF.Tau; angle += AngleStep)
+        {
+            float shifted = angle - MathF.PI / 2;
+            float degrees = MathF.Round((angle > MathF.PI ? shifted + MathF.PI : -shifted) * 57.29578f);
+            string text = ((int)GeometryUtils.getCorrectedHalfAngle(degrees)).ToString(CultureInfo.InvariantCulture);
+            if (angle >= MathF.PI || angle == 0)
+                _leftBorderCircleLabels.Add(createLabel(text));
+            if (angle <= MathF.PI || angle == 0)
+                _rightBrderCircleLabels.Add(createLabel(text));
+        }
+    }
+
+    void drawHorizontalCircle(float radius, float yOffset, bool labels)
+    {
+        for (float angle = 0; angle < MathF.Tau; angle += AngleStep)
+        {
+            var point = new Vector3(MathF.Sin(angle) * radius, yOffset, MathF.Cos(angle) * radius);
+            if (labels)
+            {
+                float degrees = GeometryUtils.getCorrectedHalfAngle(MathF.Round(-angle * 57.29578f));
+                _labelsMap[createLabel(degrees.ToString("0", CultureInfo.InvariantCulture))] = point;
+            }
+        }
+    }
+
+    LabelWidget createLabel(string text)
+    {
+        var label = _labelTemplate.Copy(_container);
+        label.SceneObject.SetLayerRecursively(_container.SceneObject.Layer);
+        label.SceneObject.SetActive(true);
+        label.Text = text;
+        return label;
+    }
+
+    void initOortObjects()
+    {
+        if (Lines() is not { } lines)
+            return;
+        _oortObjectsCount = 0;
+        var cache = new Queue<LineStrip>(
+            lines.Transform.Children.Select(child => child.SceneObject.Get<LineStrip>()).OfType<LineStrip>()
+        );
+        float radius = OortCloudConfig.Instance.oortCloudRadius;
+        foreach (var item in OortService.instance.oortObjects.Values)
+        {
+            _points.Clear();
+            _oortObjectsCount++;
+            var outline = item switch
+            {
+                NebulaInfo nebula => OortUtils.getNebulaPoints(nebula, radius),
+                TradeStationInfo station => OortUtils.getTradeStationPoints(station, radius),
+                _ => null,
+            };
+            if (outline is null)
+                continue;
+            for (int i = 0; i <= outline.Count; i++)
+                _points.Add(GeometryUtils.getSphereLocation(outline[i == outline.Count ? 0 : i], OutlineRadius));
+            initLineRenderer(cache, lines.Transform);
+        }
+        while (cache.TryDequeue(out var unused))
+            unused.Enabled = false;
+    }
+
+    void initLineRenderer(Queue<LineStrip> cache, Transform lines)
+    {
+        if (!cache.TryDequeue(out var line))
+            line = lines.SceneObject.AddChild("lineRenderer").Add<LineStrip>();
+        line.Enabled = true;
+        line.Material = _material;
+        (line.StartColor, line.EndColor) = (_color, _color);
+        line.SetWidth(Width);
+        line.Points = [.. _points];
+        _points.Clear();
+    }
+
+    void drawCircleByList(List<LabelWidget> labels, int sign)
+    {
+        if (_camera == null || _dragOrbit == null)
+            return;
+        float yaw = _dragOrbit.Transform.Euler.Y;
+        float baseAngle = sign * LabelRadius - yaw;
+        float start = sign == -1 ? 0 : MathF.PI;
+        float angle = start;
+        foreach (var label in labels)
+        {
+            if (angle == start)
+                label.SceneObject.SetActive(false);
+            else
+            {
+                var point = new Vector3(MathF.Sin(angle) * LabelRadius, MathF.Cos(angle) * LabelRadius, 0);
+                float theta = float.DegreesToRadians(baseAngle + 2 * MathF.Abs(MathF.Cos(angle) * LabelRadius) * sign);
+                var turned = new Vector3(
+                    point.X * MathF.Cos(theta) - point.Z * MathF.Sin(theta),
+                    point.Y,
+                    point.X * MathF.Sin(theta) + point.Z * MathF.Cos(theta)
+                );
+                Place(label, turned);
+            }
+            angle += AngleStep;
+        }
+    }
+
+    void UpdateLabelPosition(Vector3 point, LabelWidget label, bool clipping)
+    {
+        if (_camera == null)
+            return;
+        if (clipping && Vector3.Dot(point.Normalized, _camera.Transform.Position.Normalized) < FarSide)
+        {
+            label.SceneObject.SetActive(false);
+            return;
+        }
+        Place(label, point);
+    }
+
+    void Place(LabelWidget label, Vector3 point)
+    {
+        if (_camera == null || _uiCamera == null)
+            return;
+        var screen = _camera.ToScreen(point);
+        label.SceneObject.SetActive(screen.Z > 0);
+        float depth = _uiCamera.ToScreen(label.Transform.Position).Z;
+        label.Transform.Position = _uiCamera.ToWorld(new Vector3(screen.X, screen.Y, depth));
+    }
+}

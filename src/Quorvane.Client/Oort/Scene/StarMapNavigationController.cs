@@ -1,0 +1,57 @@
+namespace Quorvane.Client.Oort;
+
+/// <summary>Tells a tap from a long press and from a drag, for the views of the map that ask before they react.</summary>
+public class StarMapNavigationController : Behaviour
+{
+    const long LongTouchDelay = 500;
+    const float ClosePixels = 20;
+
+    static long _touchStartTick;
+    static Vector2 _touchStartPos;
+
+    int _prevTouchCount;
+    Vector2 _prevTouchPos;
+
+    public static bool TouchIsShort => AppGlobalVariables.ClientTick < _touchStartTick + LongTouchDelay;
+
+    public static bool IsTap =>
+        TouchIsShort && PositionsAreClose(QuorvaneInput.mousePosition.AsVector2(), _touchStartPos);
+
+    public static bool PositionsAreClose(Vector2 a, Vector2 b) => (a - b).Length() < ClosePixels;
+
+    protected override void FrameTick()
+    {
+        var pointer = QuorvaneInput.mousePosition.AsVector2();
+        int touches = QuorvaneInput.touchCount;
+        if (QuorvaneInput.GetMouseButtonUp(0) && PositionsAreClose(pointer, _touchStartPos) && !TouchIsShort)
+            onLongTap(pointer);
+        else if (
+            touches == 0
+            && _prevTouchCount == 1
+            && PositionsAreClose(_prevTouchPos, _touchStartPos)
+            && AppGlobalVariables.ClientTick >= _touchStartTick + LongTouchDelay
+        )
+            onLongTap(_prevTouchPos);
+
+        if (QuorvaneInput.GetMouseButtonDown(0) || (touches == 1 && _prevTouchCount == 0))
+        {
+            _touchStartTick = AppGlobalVariables.ClientTick;
+            _touchStartPos = touches > 0 ? QuorvaneInput.GetTouch(0).Position : pointer;
+        }
+        _prevTouchCount = touches;
+        if (touches > 0)
+            _prevTouchPos = QuorvaneInput.GetTouch(0).Position;
+    }
+
+    public void onLongTap(Vector2 point)
+    {
+        if (
+            OortView2.Instance.OrNull() is not { CameraState: OortCameraController.DistanceState.Oort } scene
+            || ScienceService.instance.isOwnNube
+            || scene.GetOortLocationByScreenCoo(QuorvaneInput.mousePosition.AsVector2(), GeometryUtils.MapRadius)
+                is null
+        )
+            return;
+        NotYet.Call("the highlighted place of the map");
+    }
+}

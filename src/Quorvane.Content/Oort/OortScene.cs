@@ -1,0 +1,102 @@
+namespace Quorvane.Content;
+
+/// <summary>The map of the cloud: the sun, the camera with its distance states, the radar, the grid and the interface.</summary>
+static class OortScene
+{
+    /// <summary>First, so that the sun's view exists when the scene view and the camera come to life.</summary>
+    [SceneContent(Scene.OortCloud, Order = -30)]
+    static SceneObject Controller()
+    {
+        var root = new SceneObject("Oort controller");
+        root.AddChild("Pool").Add<Pool>();
+        var controller = root.Add<OortController>();
+        controller._sunParent = root.AddChild("Sun parent").Transform;
+        root.Add<OortView>(view =>
+        {
+            view._starMapContainer = root.AddChild("Star map").Transform;
+            view._starMapResources =
+            [
+                .. CloudObjectTemplates.Kinds.Select(kind => new StarMapTemplateResource { type = kind, near = true }),
+            ];
+        });
+        return root;
+    }
+
+    static Node GridLabels()
+    {
+        var layer = Stack().Named("Grid labels");
+        var shelf = layer.SceneObject.AddChild("Template");
+        shelf.SetActive(false);
+        layer.SceneObject.Add<OortCloudCellBehaviour>(cell =>
+        {
+            cell._container = layer.SceneObject.Transform;
+            cell._labelTemplate = Small().Width(48).Centered().Shadowed().Build(shelf).Get<LabelWidget>()!;
+            cell._material = OortLooks.Tint(OortLooks.Accent, 0.35f);
+        });
+        return layer;
+    }
+
+    static OortCameraController CameraRig(SceneObject root)
+    {
+        var holder = root.AddChild(Camera.MainName);
+        holder.Add<ScreenGlow>();
+        holder.Add<StarfieldCamera1>(sky =>
+            (sky.SkyboxMat, sky.FieldTemplate) = (SpaceSky.Nebula, Assets.Load<Transform>("Effects/BaseStarField")!)
+        );
+        var camera = holder.Add<Camera>(view =>
+            (view.ViewAngle, view.Order, view.Near, view.Far, view.VisibleLayers) = (
+                40,
+                2,
+                0.02f,
+                400,
+                ~Layers.Mask("GUI")
+            )
+        );
+        var orbit = holder.Add<ExtendedDragOrbit>(orbit =>
+        {
+            orbit._smoothTarget = root.AddChild("Glide").Transform;
+            orbit._smoothDuration = 0.6f;
+            (orbit.initialDistance, orbit.minDistance, orbit.maxDistance) = (45, 1, 60);
+            (orbit.minPitch, orbit.maxPitch) = (-85, 85);
+            (orbit.yawSensitivity, orbit.pitchSensitivity, orbit.pinchZoomSensitivity) = (20, 20, 0.02f);
+            orbit.wheelZoomSensitivity = 1.5f;
+            orbit.AutoRotationDelay = -1;
+        });
+        holder.Add<MainCamera>(main => (main._mainCamera, main._oortCamera) = (camera, orbit));
+        return holder.Add<OortCameraController>(controller => OortCameraSets.Fill(controller, orbit));
+    }
+
+    [SceneContent(Scene.OortCloud, Order = -20)]
+    static SceneObject Map()
+    {
+        var root = new SceneObject("Oort map");
+        root.AddSunlight();
+        root.Add<BillboardManager>();
+        var shelf = root.AddChild("Templates");
+        shelf.SetActive(false);
+        var view = root.Add<OortView2>();
+        view._itemsParent = root.AddChild("Items").Transform;
+        view._mainCamera = CameraRig(root);
+        OortEntityTemplates.Fill(view, shelf);
+        view._radar = RadarTemplates.Radar(root, shelf);
+        root.Add<OortSceneView>(scene => scene._grid = OortGrid.Make(root));
+        return root;
+    }
+
+    [SceneContent(Scene.OortCloud)]
+    static SceneObject Interface()
+    {
+        var client = new SceneObject("Oort interface");
+        var gui = View<OortGUIView>(gui =>
+            Hud(
+                gui._labels = Stack().Named("Map labels"),
+                gui._gridView = GridLabels(),
+                Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16)
+            )
+        );
+        var root = SceneInterface(out _, gui, BaseHud.Make());
+        root.Build(client);
+        gui.Part._uiCamera = root.SceneObject.GetInChildren<Camera>()!;
+        return client;
+    }
+}

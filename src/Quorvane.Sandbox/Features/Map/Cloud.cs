@@ -1,0 +1,312 @@
+using System.Globalization;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>Something within reach of a radar that other players put there: an asteroid of a player, an alien or nobody.</summary>
+public sealed record Neighbour(
+    int Type,
+    string Owner,
+    int BaseId,
+    string StringId,
+    int Sector,
+    double Longitude,
+    double Latitude
+)
+{
+    public bool Moving { get; init; }
+    public double Speed { get; init; }
+    public double Bearing { get; init; }
+    public int Cannons { get; init; }
+    public bool PremiumStarbase { get; init; }
+    public bool StarbaseOff { get; init; }
+}
+
+/// <summary>A nebula or a trade station of the cloud.</summary>
+public sealed record CloudObject(string Id, int Type, double Longitude, double Latitude, long Created)
+{
+    public string? NebulaType { get; set; }
+    public int Radius { get; set; }
+    public string? Name { get; set; }
+
+    /// <summary>The sector of the main base's radar that a nebula covers, or -1 when it lies beyond the radar.</summary>
+    public int Sector { get; set; } = -1;
+}
+
+/// <summary>What lies around a player's main base for the radar to see, and the cloud's nebulae and trade stations.</summary>
+public sealed class CloudState
+{
+    public List<Neighbour> Neighbours { get; set; } = [];
+    public List<CloudObject> Objects { get; set; } = [];
+}
+
+/// <summary>
+/// The cloud around the players' bases: other players, aliens and empty asteroids in the sectors of their radars, and
+/// the answers of the radar to what others put there and to the inspection of one sector.
+/// </summary>
+public sealed class Cloud : Feature
+{
+    const int EmptyAsteroid = 1;
+    const int UserAsteroid = 2;
+    const int AlienAsteroid = 3;
+    const int Starbase = 513;
+    const int StarbasePremium = 530;
+    const int Nebula = 4;
+    const int TradeStation = 5;
+    const double SectorDegrees = 1.078;
+
+    static readonly string[] NebulaTypes = ["BLUE_NEBULA", "CYAN_NEBULA", "VIOLETE_NEBULA", "GREEN_NEBULA"];
+    static readonly string[] StationNames = ["MERIDIAN_EXCHANGE", "FAR_HARBOUR", "COLD_MARKET"];
+
+    // After the players that diplomacy brings.
+    public override int Order => 30;
+
+    static readonly string[] Strangers = ["ORIN", "TESSA"];
+
+    public override void Develop(Turn turn)
+    {
+        var home = Estate.Of(turn)[0];
+        var random = new Random(turn.Account.Id.GetHashCode());
+        var cloud = turn.State<CloudState>();
+        int[] sectors = [3, 8, 11, 15, 20, 26, 31, 35];
+        var players = Diplomacy
+            .AlliesOf(turn)
+            .Concat(Diplomacy.SpiedBy(turn).Select(war => war.Rival))
+            .Concat(Diplomacy.OffersTo(turn))
+            .Concat(Strangers.Select(name => turn.Transaction.TurnOf(name) ?? turn.Transaction.CreatePlayer(name)))
+            .Distinct()
+            .ToList();
+        int next = 0;
+        foreach (var player in players)
+        {
+            var asteroid = Estate.Of(player)[0];
+            var (lng, lat) = Near(home.Place, sectors[next % sectors.Length]);
+            asteroid.Place = new Place(lng, lat);
+            cloud.Neighbours.Add(
+                new(UserAsteroid, player.Account.Name, asteroid.Id, "", sectors[next++ % sectors.Length], lng, lat)
+                {
+                    Moving = next % 2 == 0,
+                    Cannons = 1 + next % 5,
+                    PremiumStarbase = next == 2,
+                    StarbaseOff = player.Account.Name == Strangers[0],
+                    Speed = 2 + random.Next(0, 9),
+                    Bearing = random.Next(0, 360),
+                }
+            );
+        }
+        foreach (var sector in new[] { 5, 17 })
+        {
+            var (lng, lat) = Near(home.Place, sector);
+            string alien = random.Next(1, 10_000_000).ToString(CultureInfo.InvariantCulture);
+            cloud.Neighbours.Add(new(AlienAsteroid, alien, turn.NextId(), "", sector, lng, lat));
+        }
+        foreach (var sector in new[] { 7, 22 })
+        {
+            var (lng, lat) = Near(home.Place, sector);
+            cloud.Neighbours.Add(new(EmptyAsteroid, "", -1, $"empty-{turn.NextId()}", sector, lng, lat));
+        }
+        SeedObjects(turn, home.Place, random);
+    }
+
+    /// <summary>One nebula close by and others over the whole sphere, with a trade station near and two far.</summary>
+    static void SeedObjects(Turn turn, Place home, Random random)
+    {
+        var objects = turn.State<CloudState>().Objects;
+        var (nearLng, nearLat) = Near(home, 40);
+        objects.Add(NebulaAt(turn, NebulaTypes[0], nearLng, nearLat) with { Sector = 40 });
+        for (int i = 0; i < 8; i++)
+            objects.Add(
+                NebulaAt(turn, NebulaTypes[i % NebulaTypes.Length], random.Next(-170, 171), random.Next(-60, 61))
+            );
+        var (stationLng, stationLat) = Near(home, 60);
+        objects.Add(StationAt(turn, StationNames[0], stationLng, stationLat, 240));
+        objects.Add(StationAt(turn, StationNames[1], random.Next(-170, 171), random.Next(-50, 51), 420));
+        objects.Add(StationAt(turn, StationNames[2], random.Next(-170, 171), random.Next(-50, 51), 320));
+    }
+
+    public static CloudObject NebulaAt(Turn turn, string nebulaType, double lng, double lat) =>
+        new($"nebula-{turn.NextId()}", Nebula, lng, lat, turn.Now) { NebulaType = nebulaType };
+
+    public static CloudObject StationAt(Turn turn, string name, double lng, double lat, int radius) =>
+        new($"station-{turn.NextId()}", TradeStation, lng, lat, turn.Now) { Name = name, Radius = radius };
+
+    /// <summary>Adds or removes objects of the cloud and tells the player, as the server does whenever its cloud changes.</summary>
+    public static void Change(Turn turn, IEnumerable<CloudObject> created, IEnumerable<string> removed)
+    {
+        var objects = turn.State<CloudState>().Objects;
+        List<CloudObject> added = [.. created];
+        HashSet<string> gone = [.. removed];
+        var removedObjects = objects.FindAll(item => gone.Contains(item.Id));
+        objects.RemoveAll(item => gone.Contains(item.Id));
+        objects.AddRange(added);
+        object Part(int type) =>
+            new
+            {
+                created = added.Where(item => item.Type == type).Select(DescribeObject).ToList(),
+                removed = removedObjects.Where(item => item.Type == type).Select(item => item.Id).ToList(),
+            };
+        turn.Push(
+            Cmd.OortNotificationChangeCloud,
+            new { data = new { nebulas = Part(Nebula), tradeStations = Part(TradeStation) } }
+        );
+    }
+
+    static object DescribeObject(CloudObject item)
+    {
+        var location = new { lng = item.Longitude, lat = item.Latitude };
+        return item.Type == Nebula
+            ? new
+            {
+                id = item.Id,
+                type = item.Type,
+                location,
+                created = item.Created,
+                nebulaType = item.NebulaType,
+            }
+            : new
+            {
+                id = item.Id,
+                type = item.Type,
+                location,
+                created = item.Created,
+                radius = item.Radius,
+                name = item.Name,
+            };
+    }
+
+    [Handles(Cmd.OortGetObjects)]
+    static object Objects(Turn turn) => new { data = turn.State<CloudState>().Objects.Select(DescribeObject).ToList() };
+
+    /// <summary>The players whom the map shows, with the bases that the player may see.</summary>
+    [Handles(Cmd.OortGetData)]
+    static object Players(Turn turn) =>
+        new
+        {
+            data = turn.State<CloudState>()
+                .Neighbours.Where(item => item.Type == UserAsteroid)
+                .GroupBy(item => item.Owner)
+                .Select(owner => new
+                {
+                    username = owner.Key.ToUpperInvariant(),
+                    bases = owner.Select(item => DescribeBase(turn, item)).ToList(),
+                })
+                .ToList(),
+        };
+
+    /// <summary>Close to the centre of a sector of the ring walk: the client draws others at their sector's centre.</summary>
+    static (double, double) Near(Place home, int sector)
+    {
+        int ring = 0;
+        while (3 * ring * (ring + 1) < sector)
+            ring++;
+        double angle = ring == 0 ? 0 : 2 * Math.PI * (sector - 3 * ring * (ring - 1) - 1) / (6 * ring);
+        return (
+            Math.Clamp(home.Lng + ring * SectorDegrees * Math.Cos(angle), -180, 180),
+            Math.Clamp(home.Lat + ring * SectorDegrees * Math.Sin(angle), -89, 89)
+        );
+    }
+
+    static BaseSummary OwnBase(Turn turn, Request request) =>
+        turn.Estate.Bases(turn).FirstOrDefault(own => own.Id == request.Long("baseId"))
+        ?? throw new Refusal("WRONG_BASE_ID");
+
+    [Handles(Cmd.RadarGetDynamicContent)]
+    static object DynamicContent(Turn turn, Request request)
+    {
+        var own = OwnBase(turn, request);
+        if (own.Id != turn.MainBase.Id)
+            return new { data = Array.Empty<object>() };
+        var cloud = turn.State<CloudState>();
+        var seen = cloud
+            .Neighbours.Select(item => (item.Sector, Record: Describe(turn, item)))
+            .Concat(
+                cloud
+                    .Objects.Where(item => item.Type == Nebula && item.Sector >= 0)
+                    .Select(item => (item.Sector, Record: (object)new { type = Nebula, id = item.Id }))
+            );
+        return new
+        {
+            data = seen.GroupBy(item => item.Sector)
+                .Select(sector => new
+                {
+                    sectorId = Radars.SectorId(own.Id, sector.Key),
+                    items = sector.Select(item => item.Record).ToList(),
+                })
+                .ToList(),
+        };
+    }
+
+    static object Describe(Turn turn, Neighbour item)
+    {
+        var location = new { lng = item.Longitude, lat = item.Latitude };
+        return item.Type switch
+        {
+            AlienAsteroid => new
+            {
+                type = item.Type,
+                name = item.Owner,
+                baseId = item.BaseId,
+                location,
+            },
+            EmptyAsteroid => new
+            {
+                type = item.Type,
+                id = item.StringId,
+                location,
+            },
+            _ => (object)
+                new
+                {
+                    type = item.Type,
+                    username = item.Owner.ToUpperInvariant(),
+                    @base = DescribeBase(turn, item),
+                },
+        };
+    }
+
+    static object DescribeBase(Turn turn, Neighbour item) =>
+        new
+        {
+            id = item.BaseId,
+            name = BaseName(turn, item),
+            type = 1,
+            location = new { lng = item.Longitude, lat = item.Latitude },
+            starbase = item.Cannons == 0
+                ? null
+                : new
+                {
+                    id = item.BaseId * 100 + 1,
+                    buildingType = item.PremiumStarbase ? StarbasePremium : Starbase,
+                    level = 6,
+                    enabled = !item.StarbaseOff,
+                    cannons = Enumerable.Range(0, item.Cannons).Select(index => new Cannon(index)).ToList(),
+                    slots = Array.Empty<object>(),
+                    visible = !item.StarbaseOff,
+                },
+            movementStorage = item.Moving
+                ? new
+                {
+                    type = "NORMAL",
+                    speed = item.Speed,
+                    bearing = item.Bearing,
+                }
+                : null,
+        };
+
+    static string BaseName(Turn turn, Neighbour item) =>
+        turn.Transaction.TurnOf(item.Owner) is { } owner ? Estate.Of(owner)[0].Name : item.Owner;
+
+    /// <summary>Looks into one sector of an own radar, and keeps it looked into.</summary>
+    [Handles(Cmd.RadarInspectSector)]
+    static object Inspect(Turn turn, Request request)
+    {
+        var own = OwnBase(turn, request);
+        long index = request.Long("sectorId") - Radars.SectorId(own.Id, 0);
+        int count = own.StarbaseId is null ? 0 : Radars.SectorCount(turn, own.Id);
+        Refusal.Unless(index >= 0 && index < count, "RADAR_SECTOR_NOT_FOUND");
+        var sectors = Radars.Of(turn, own.Id);
+        var sector = sectors.GetValueOrDefault((int)index) ?? new RadarSector();
+        sector.Inspected = true;
+        sectors[(int)index] = sector;
+        return sector.Items.FirstOrDefault() is { } found ? new { data = Radars.DescribeItem(found) } : new { };
+    }
+}

@@ -1,0 +1,79 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The map of the cloud as a player uses it: from the base to the radar, one inspected sector, the whole cloud and back.</summary>
+public sealed class CloudJourneys
+{
+    static OortView2 Map => OortView2.Instance!;
+
+    static RadarModel Radar => BaseView2.ShownBase!.Starbase!.RadarContents!;
+
+    static void OpenCloud(Game game)
+    {
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+    }
+
+    static void WheelUntil(Game game, float notches, OortCameraController.DistanceState state)
+    {
+        var middle = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        for (int turns = 0; Map.DistanceState != state; turns++)
+        {
+            if (turns == 40)
+                throw game.Failure($"The wheel never brought the map to {state}.");
+            game.TurnWheel(middle, notches);
+            game.Advance(seconds: 0.3);
+        }
+    }
+
+    [IsolatedFact]
+    public void The_developed_player_inspects_a_neighbour_s_sector_looks_at_the_whole_cloud_and_finds_it_inspected_again()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        game.WaitUntil(
+            () => Radar.Hexes.Any(hex => hex.Items.OfType<OortAsteroidModel>().Any(rock => rock.OwnerName == "KORVUS")),
+            "the neighbours in the radar"
+        );
+        var enemy = Radar.Hexes.First(hex =>
+            hex.Items.OfType<OortAsteroidModel>().Any(rock => rock.OwnerName == "KORVUS")
+        );
+        Assert.True(Map.GetRadarHexView(enemy.Index)!._containsEnemyParent.IsActive);
+
+        var target = Radar.Hexes.First(hex => !hex.Inspected && hex.Index > 0);
+        var hexView = Map.GetRadarHexView(target.Index)!;
+        game.ClickAt(Eyes.ToScreen(hexView.SceneObject, hexView.Transform.Position));
+        game.WaitUntil(() => Radar.GetHexById(target.Id)!.Inspected, "the inspection of the sector");
+        Assert.True(
+            game.Server.With(game.Player.Name, turn => Radars.Of(turn, turn.MainBase.Id)[target.Index].Inspected)
+        );
+
+        WheelUntil(game, -3, OortCameraController.DistanceState.Oort);
+        game.WaitUntil(
+            () => StarMapController.Instance?.Resources.Values.Any(item => OortUtils.isNebula(item.type)) == true,
+            "the nebulae of the cloud"
+        );
+        WheelUntil(game, 3, OortCameraController.DistanceState.Radar);
+
+        game.Click("Layers");
+        game.Click("Enemies");
+        PopUpController.Instance.closeAllPopups();
+        WheelUntil(game, -3, OortCameraController.DistanceState.Oort);
+        game.Advance(seconds: 1);
+        var korvus = Map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == "KORVUS");
+        Assert.Equal((false, -1), (korvus.NotFiltered, korvus.ShownLodInd));
+
+        game.Click(game.The<BaseNavigationPanel>()._baseNavigationButton);
+        game.WaitForBase();
+        game.Relogin();
+        OpenCloud(game);
+        Assert.True(Radar.GetHexById(target.Id)!.Inspected);
+        Assert.False(SettingsController.GetSetting(SettingsEnum.OortShowEnemies));
+        Assert.True(SettingsController.GetSetting(SettingsEnum.OortShowAllies));
+    }
+}

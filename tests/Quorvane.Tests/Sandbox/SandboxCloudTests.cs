@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The radar's answers: only of the player's own bases, an inspection that stays, and a cloud that changes.</summary>
+public sealed class SandboxCloudTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    int MainBaseOf(string name) => _rig.Server.With(name, turn => turn.MainBase.Id);
+
+    [Fact]
+    public void The_radar_answers_only_for_the_player_s_own_bases_and_knows_its_sectors()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        _rig.Play("bob");
+        int own = MainBaseOf("ada"),
+            foreign = MainBaseOf("bob");
+
+        Assert.Equal("WRONG_BASE_ID", ada.ErrorOf(Cmd.RadarGetDynamicContent, new { baseId = foreign }));
+        Assert.Equal(
+            "WRONG_BASE_ID",
+            ada.ErrorOf(Cmd.RadarInspectSector, new { baseId = foreign, sectorId = Radars.SectorId(foreign, 1) })
+        );
+        Assert.Equal(
+            "RADAR_SECTOR_NOT_FOUND",
+            ada.ErrorOf(Cmd.RadarInspectSector, new { baseId = own, sectorId = Radars.SectorId(own, 100_000) })
+        );
+
+        var sectors = ada.Ask(Cmd.RadarGetDynamicContent, new { baseId = own })["data"]!.AsArray();
+        var items = sectors.SelectMany(sector => sector!["items"]!.AsArray()).ToList();
+        Assert.Contains(items, item => (int)item!["type"]! == 2 && item["base"]!["id"] is not null);
+        var alien = Assert.IsType<JsonObject>(items.First(item => (int)item!["type"]! == 3));
+        string name = (string)alien["name"]!;
+        Assert.True(int.Parse(name, CultureInfo.InvariantCulture) is > 0 and <= 10_000_000 && name[0] != '0');
+        Assert.Contains(items, item => (int)item!["type"]! == 4 && item["id"] is not null);
+    }
+
+    [Fact]
+    public void An_inspected_sector_stays_inspected_and_an_empty_one_answers_without_data()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int own = MainBaseOf("ada");
+
+        var found = ada.Ask(Cmd.RadarInspectSector, new { baseId = own, sectorId = Radars.SectorId(own, 2) });
+        Assert.Equal(0, (int)found["data"]!["type"]!);
+        var nothing = ada.Ask(Cmd.RadarInspectSector, new { baseId = own, sectorId = Radars.SectorId(own, 30) });
+        Assert.False(nothing.ContainsKey("data"));
+        _rig.Restart();
+        var sectors = _rig.Play("ada")
+            .Ask(Cmd.LoadBasesData, new { requestedEntities = new[] { new { category = "ASTEROID", id = own } } })[
+            "data"
+        ]![0]!["buildings"]!
+            .AsArray()
+            .Select(building => building!["radar"])
+            .OfType<JsonObject>()
+            .Single()["sectors"]!.AsArray();
+        Assert.True((bool)sectors[2]!["i"]! && (bool)sectors[30]!["i"]!);
+        Assert.False((bool)sectors[31]!["i"]!);
+    }
+
+    [Fact]
+    public void A_change_of_the_cloud_reaches_the_player_as_a_push_and_the_next_list()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int before = ada.Ask(Cmd.OortGetObjects)["data"]!.AsArray().Count;
+        string gone = (string)ada.Ask(Cmd.OortGetObjects)["data"]![0]!["id"]!;
+
+        _rig.Server.With("ada", turn => Cloud.Change(turn, [Cloud.StationAt(turn, "NEW_HAVEN", 10, 10, 300)], [gone]));
+        ada.Ask(Cmd.Heartbeat);
+
+        var push = Assert.Single(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.OortNotificationChangeCloud);
+        Assert.Equal("NEW_HAVEN", (string)push["data"]!["tradeStations"]!["created"]![0]!["name"]!);
+        Assert.Equal(gone, (string)push["data"]!["nebulas"]!["removed"]![0]!);
+        Assert.Equal(before, ada.Ask(Cmd.OortGetObjects)["data"]!.AsArray().Count);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Quorvane.Dev;
+
+/// <summary>The map of the cloud: the radar over the own asteroid, and the whole cloud.</summary>
+static class OortShots
+{
+    public static void OpenMap(Game game)
+    {
+        if (Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null)
+        {
+            OortView2.Instance.SetCameraState(OortCameraController.DistanceState.Radar);
+            game.Advance(seconds: 3);
+            return;
+        }
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+    }
+
+    [Shot("oort-radar")]
+    static void Radar(Game game) => OpenMap(game);
+
+    [Shot("oort-cloud")]
+    static void WholeCloud(Game game)
+    {
+        OpenMap(game);
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Oort);
+        game.Advance(seconds: 4);
+    }
+
+    [Shot("oort-inspection")]
+    static void Inspection(Game game)
+    {
+        OpenMap(game);
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Inspection);
+        game.Advance(seconds: 4);
+    }
+
+    [Shot("oort-layers")]
+    static void Layers(Game game)
+    {
+        OpenMap(game);
+        game.Click("Layers");
+        game.The<OortSettingsTabView>();
+    }
+
+    [Shot("oort-grid")]
+    static void Grid(Game game)
+    {
+        OpenMap(game);
+        game.Click("Layers");
+        game.Click("Grid");
+        PopUpController.Instance.closeAllPopups();
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Oort);
+        game.Advance(seconds: 4);
+    }
+
+    /// <summary>Without the science of movement the player's asteroid is still in its own nebula.</summary>
+    [Shot("oort-newcomer", FromLaunch = true)]
+    static void Newcomer(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.LogIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+    }
+}
