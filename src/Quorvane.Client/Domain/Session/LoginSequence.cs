@@ -99,7 +99,7 @@ internal static class LoginSequence
         NotYet.Call("old premium service login");
         ProfileService.instance.OnLogin();
         ScienceService.instance.OnLogin();
-        NotYet.Call("trade service login");
+        TradeService.instance.OnLogin();
     }
 
     /// <summary>A configuration that failed its signature test keeps ordinary players out; staff are let in.</summary>
