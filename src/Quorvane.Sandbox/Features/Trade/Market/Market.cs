@@ -41,9 +41,6 @@ public sealed class Market : Feature
     [Handles(Cmd.TradeGetMarket)]
     static object Get(Turn turn)
     {
-        var state = Of(turn);
-        if (state.NextRound == 0)
-            state.NextRound = turn.Now + RoundInterval;
         return new
         {
             data = Estate
@@ -355,9 +352,13 @@ public sealed class Market : Feature
         return (int)baseId;
     }
 
+    /// <summary>The traders start their rounds once the player has a market to trade on.</summary>
     static BaseMarket MarketOf(Turn turn, int baseId)
     {
-        var byBase = Of(turn).ByBase;
+        var state = Of(turn);
+        if (state.NextRound == 0)
+            state.NextRound = turn.Now + RoundInterval;
+        var byBase = state.ByBase;
         byBase.TryAdd(baseId, new BaseMarket());
         return byBase[baseId];
     }
