@@ -92,7 +92,7 @@ internal static class LoginSequence
 
     static void LogServicesIn()
     {
-        NotYet.Call("auction service login");
+        AuctionService.instance.OnLogin();
         BasesService.instance.OnLogin();
         DiplomacyService.instance.OnLogin();
         NotYet.Call("Oort service login");

@@ -77,7 +77,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnShopPressed() => NotYet.Open("Shop");
 
-    public void OnAuctionPressed() => NotYet.Open("Auction");
+    public void OnAuctionPressed() => AuctionView.Show();
 
     public void OnSciencePressed() => NotYet.Open("Science");
 
