@@ -113,6 +113,7 @@ static class AuctionWindows
             var minus = IconButton(Glyph.Minus, nameof(part.ReduceBid));
             var plus = IconButton(Glyph.Plus, nameof(part.RaiseBid));
             var apply = Button("AUCTION_APPLY_BID", nameof(part.OnApplyClick), Emphasis.Primary);
+            part.ApplyBtn = apply;
             var entry = NumberInput(nameof(part.OnSubmit)).Width(120);
             part.inputLabel = entry;
             return Stack(

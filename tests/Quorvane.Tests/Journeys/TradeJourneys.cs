@@ -70,6 +70,8 @@ public sealed class TradeJourneys
             (int)game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", home))
         );
 
+        Bid_be_outbid_and_win(game, home);
+
         game.Relogin();
         game.Click("Market");
         game.WaitUntil(() => TradeController.Instance?.model.CurrentMarket?.purchaseLots.Count > 0, "the market");
@@ -78,6 +80,66 @@ public sealed class TradeJourneys
             other => other.id == offer.id && other.quantity == offer.quantity
         );
     }
+
+    /// <summary>A bid is held, an outbid gives it back with a mark on the HUD, and a bid above the bidders wins.</summary>
+    static void Bid_be_outbid_and_win(Game game, int home)
+    {
+        game.Click("Close");
+        game.Click("More");
+        game.Click("Auction");
+        game.WaitUntil(() => Stage.FindAll<AuctionLot>().Any(row => row.Lot != null), "the auction's lots");
+        game.Settle();
+        var table = game.The<AuctionMainBehaviors>();
+        var row = table.Rows[0];
+        var lot = row.Lot!;
+        int credits = Credits();
+        game.Click(row.price!);
+        game.Click(row.fullInfSlot!.ApplyBtn!);
+        game.WaitUntil(() => Credits() == credits - lot.initionalCost, "the held bid");
+        Assert.Equal(Credits(), (int)ServerStock(game, "CREDITS", home));
+
+        for (int minute = 0; minute < 60 && Credits() != credits; minute++)
+            game.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(credits, Credits());
+        Assert.Equal(credits, (int)ServerStock(game, "CREDITS", home));
+        ShouldMarkTheHud(game, alert => alert._warningObject!);
+
+        UnfoldMore(game);
+        game.Click("Auction");
+        game.Settle();
+        table = game.The<AuctionMainBehaviors>();
+        game.WaitUntil(() => table.Rows.Any(other => other.Lot?.lotId == lot.lotId), "the lot again");
+        row = table.Rows.First(other => other.Lot!.lotId == lot.lotId);
+        int winning = row.Lot!.CurrentPrice * 2;
+        game.Click(row.price!);
+        game.Fill(row.fullInfSlot!.inputLabel!, $"{winning}");
+        game.Click(row.fullInfSlot.ApplyBtn!);
+        game.WaitUntil(() => Credits() == credits - winning, "the winning bid");
+
+        int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
+        for (int minute = 0; minute < 60 && PlayerModel.Current.EntitiesCount(EntityType.Tritium) == tritium; minute++)
+            game.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(tritium + lot.tritiy, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+        Assert.Equal(tritium + lot.tritiy, (int)ServerStock(game, "TRITIUM", home));
+        ShouldMarkTheHud(game, alert => alert._winObject!);
+    }
+
+    /// <summary>The mark on the HUD's auction button, seen once the window is closed and the menu unfolded.</summary>
+    static void ShouldMarkTheHud(Game game, Func<AuctionAlertBehaviour, SceneObject> mark)
+    {
+        game.Click("Close");
+        UnfoldMore(game);
+        Assert.Contains(Stage.FindAll<AuctionAlertBehaviour>(), alert => mark(alert).IsActiveInScene);
+    }
+
+    static void UnfoldMore(Game game)
+    {
+        if (!game.Shows("Auction"))
+            game.Click("More");
+        game.Settle();
+    }
+
+    static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
 
     static long ServerStock(Game game, string resource, int baseId) =>
         game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, resource, baseId));

@@ -9,6 +9,9 @@ public sealed class Auction : Feature
     public const string ScienceName = "auction";
     const long BidderInterval = 5 * Spans.Minute;
 
+    /// <summary>A bidder raises by a tenth, as the lot popup does.</summary>
+    const int BidderStepDivisor = 10;
+
     public override int Order => 20;
 
     public static AuctionState Of(Turn turn) => turn.State<AuctionState>();
@@ -84,7 +87,7 @@ public sealed class Auction : Feature
             int tritium = dice.Between((int)rules["LOT_MIN_TRITIUM_SIZE"]!, (int)rules["LOT_MAX_TRITIUM_SIZE"]!);
             int cost = tritium * (int)rules["LOT_TRITIUM_START_PRICE_PER_UNIT"]!;
             state.Lots.Add(
-                new AuctionLot
+                new TritiumLot
                 {
                     Id = $"L{turn.NextId()}",
                     Tritium = tritium,
@@ -100,10 +103,9 @@ public sealed class Auction : Feature
     /// <summary>A bidder raises on each lot that he may still afford, above the player's bid or the starting price.</summary>
     static void BidderRound(Turn turn, TraderDice dice)
     {
-        int divisor = Math.Max(1, (int)turn.Rules["configAuction"]["bidStepMinRatioInPercentage"]!);
         foreach (var lot in Of(turn).Lots.Where(lot => lot.ExpireAt > turn.Now))
         {
-            int next = lot.Leader is null ? lot.InitialCost : lot.Bid + Math.Max(1, lot.Bid / divisor);
+            int next = lot.Leader is null ? lot.InitialCost : lot.Bid + Math.Max(1, lot.Bid / BidderStepDivisor);
             bool leadsAlready = lot.Leader is not null && Traders.Names.Contains(lot.Leader);
             if (leadsAlready || next > lot.BiddersCeiling || dice.OneIn(2))
                 continue;
@@ -115,13 +117,13 @@ public sealed class Auction : Feature
         }
     }
 
-    static void Outbid(Turn turn, AuctionLot lot, string bidder)
+    static void Outbid(Turn turn, TritiumLot lot, string bidder)
     {
         turn.Estate.Add(turn, "CREDITS", lot.Bid, turn.MainBase.Id);
         turn.Push(Cmd.AuctionOutBidNotification, new { data = new { lotId = lot.Id, username = bidder } });
     }
 
-    static void Close(Turn turn, AuctionLot lot)
+    static void Close(Turn turn, TritiumLot lot)
     {
         Of(turn).Lots.Remove(lot);
         if (lot.Leader != turn.Account.Name)
@@ -131,7 +133,7 @@ public sealed class Auction : Feature
     }
 
     /// <summary>A late bid keeps the lot open a while longer, so that others may answer it.</summary>
-    static void Extend(Turn turn, AuctionLot lot)
+    static void Extend(Turn turn, TritiumLot lot)
     {
         var rules = turn.Rules["configAuction"];
         if (lot.ExpireAt - turn.Now <= (long)rules["LOT_CHECK_EXTENSION_TIME_INTERVAL"]!)
@@ -140,7 +142,7 @@ public sealed class Auction : Feature
 
     static long Interval(Turn turn) => (long)turn.Rules["configAuction"]["lotGenerationTimeInterval"]!;
 
-    static JsonObject Describe(AuctionLot lot)
+    static JsonObject Describe(TritiumLot lot)
     {
         var record = new JsonObject
         {

@@ -3,13 +3,13 @@ namespace Quorvane.Sandbox;
 /// <summary>The auction as one player meets it: its open lots, when lots were last made and what his bid holds.</summary>
 public sealed class AuctionState
 {
-    public List<AuctionLot> Lots { get; set; } = [];
+    public List<TritiumLot> Lots { get; set; } = [];
     public long LastGeneration { get; set; }
     public long NextBidderRound { get; set; }
 }
 
 /// <summary>A lot of tritium; the bidders go no higher than their ceiling.</summary>
-public sealed class AuctionLot
+public sealed class TritiumLot
 {
     public string Id { get; set; } = "";
     public int Tritium { get; set; }
