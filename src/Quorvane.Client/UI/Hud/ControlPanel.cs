@@ -65,7 +65,7 @@ public class ControlPanel : Behaviour
         QuestsController.Instance.OnWikiClicked();
     }
 
-    public void OnShopButtonClick() => NotYet.Open("Shop");
+    public void OnShopButtonClick() => ShopView2.Show();
 
     public void OnScienceButtonClick() => NotYet.Open("Science");
 

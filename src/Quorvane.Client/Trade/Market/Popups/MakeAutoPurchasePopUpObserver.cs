@@ -89,8 +89,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    static void SendProductStep(int offset) =>
-        TradeController.Instance.OrNull()?._uiController.updateAutoPurchasePopUp(offset);
+    static void SendProductStep(int offset) => AppFacade.UiSendMessageReceiver?.Send("updateAutoPurchasePopUp", offset);
 
     void OnProductSelected(EntityType type)
     {

@@ -75,7 +75,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnTransportationPanelPressed() => Toggle(Panels.transportation);
 
-    public void OnShopPressed() => NotYet.Open("Shop");
+    public void OnShopPressed() => ShopView2.Show();
 
     public void OnAuctionPressed() => AuctionView.Show();
 
