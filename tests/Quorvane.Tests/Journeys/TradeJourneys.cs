@@ -70,6 +70,7 @@ public sealed class TradeJourneys
             (int)game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", home))
         );
 
+        Buy_and_sell_in_the_shop(game, home);
         Bid_be_outbid_and_win(game, home);
 
         game.Relogin();
@@ -79,6 +80,52 @@ public sealed class TradeJourneys
             TradeController.Instance!.model.CurrentMarket!.purchaseLots,
             other => other.id == offer.id && other.quantity == offer.quantity
         );
+    }
+
+    /// <summary>A purchase pays in credits; a sale to the shop raises the discount balance and not the credits.</summary>
+    static void Buy_and_sell_in_the_shop(Game game, int home)
+    {
+        game.Click("Close");
+        game.Click("Shop");
+        var shop = game.The<ShopView2>();
+        game.WaitUntil(() => shop.ShownSlots.Count > 0, "the shop's lots");
+        var lot = (ShopCountableLot)shop.ShownSlots[0].Lot!;
+        int price = lot.GetBuyFromShopPrice().GetPriceInCurrency(CurrencyType.CREDITS);
+        int credits = Credits();
+        int before = PlayerModel.Current.EntitiesCount(lot.Type, home);
+        game.Click(shop.ShownSlots[0]);
+        game.Click(
+            game.The<ShopBuyLotPopup>()
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SHOP_BUY")
+        );
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => Credits() == credits - price, "the purchase from the shop");
+        Assert.InRange(PlayerModel.Current.EntitiesCount(lot.Type, home), before + lot.Count, before + lot.Count + 500);
+        // The base goes on producing minerals, which the server counts to the instant and the client a little later.
+        Assert.InRange(ServerStock(game, Entity.EntityTypeToName(lot.Type), home), before + lot.Count, long.MaxValue);
+
+        if (AppGlobalVariables.MobileUI)
+            game.Click("Storage / shop");
+        var storage = game.The<StorageView>();
+        var item = storage.Slots.First(slot => slot.Lot is ShopCountableLot { Type: EntityType.MomentalLaser });
+        game.Click(item);
+        var sale = game.The<ShopSellLotPopup>();
+        game.Click(
+            sale.SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SHOP_SELL_ALL")
+        );
+        int sold = sale.QuantityToSell;
+        credits = Credits();
+        game.Click(
+            sale.SceneObject.GetAllInChildren<ButtonWidget>().First(button => button.SceneObject.Name == "SHOP_SELL")
+        );
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        int discount() => PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount);
+        game.WaitUntil(() => discount() > 0, "the discount of the sale");
+        Assert.Equal(credits, Credits());
+        Assert.Equal(discount(), (int)ServerStock(game, "CREDITS_DISCOUNT", home));
+        Assert.True(sold > 0);
     }
 
     /// <summary>A bid is held, an outbid gives it back with a mark on the HUD, and a bid above the bidders wins.</summary>
