@@ -73,7 +73,13 @@ public sealed class TradeJourneys
         Buy_and_sell_in_the_shop(game, home);
         Bid_be_outbid_and_win(game, home);
 
+        int discount = PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount);
+        int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
+        int shopLots = ShopModel2.Instance.GetLots(ProductCategory.BASIC, permanentLots: true).Count;
         game.Relogin();
+        Assert.Equal(discount, PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount));
+        Assert.Equal(tritium, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+        Assert.Equal(shopLots, ShopModel2.Instance.GetLots(ProductCategory.BASIC, permanentLots: true).Count);
         game.Click("Market");
         game.WaitUntil(() => TradeController.Instance?.model.CurrentMarket?.purchaseLots.Count > 0, "the market");
         Assert.DoesNotContain(

@@ -107,10 +107,12 @@ public sealed class Auction : Feature
         {
             int next = lot.Leader is null ? lot.InitialCost : lot.Bid + Math.Max(1, lot.Bid / BidderStepDivisor);
             bool leadsAlready = lot.Leader is not null && Traders.Names.Contains(lot.Leader);
-            if (leadsAlready || next > lot.BiddersCeiling || dice.OneIn(2))
+            // A bidder answers the player's bid whenever he still can; an open lot he takes only now and then.
+            bool playerLeads = lot.Leader == turn.Account.Name;
+            if (leadsAlready || next > lot.BiddersCeiling || (!playerLeads && dice.OneIn(2)))
                 continue;
             string bidder = dice.Pick(Traders.Names);
-            if (lot.Leader == turn.Account.Name)
+            if (playerLeads)
                 Outbid(turn, lot, bidder);
             (lot.Leader, lot.Bid, lot.BidAt) = (bidder, next, turn.Now);
             Extend(turn, lot);
