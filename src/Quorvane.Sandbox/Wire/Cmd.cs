@@ -70,6 +70,7 @@ public enum Cmd
     PremiumServiceCreationPushNotification = 1826,
     PremiumServiceNotificationAutoExplorationPerformed = 1850,
     PremiumServiceNotificationAutoEspionagePerformed = 1851,
+    ConverTritiumToDeuterium = 1971,
     AuctionGet = 1980,
     AuctionBid = 1981,
     AuctionOutBidNotification = 1982,

@@ -61,6 +61,20 @@ public sealed class SandboxAuctionTests : IDisposable
         Assert.Equal(credits - winning, Credits());
     }
 
+    [Fact]
+    public void TritiumBuysDeuteriumAtTheRateAndAnExchangeOfNothingIsAllowed()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (tritium, deuterium) = (Stock("TRITIUM"), Stock("DEUTERIUM"));
+
+        Assert.Null(ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = 0 }));
+        Assert.Null(ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = 12 }));
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = -5 }));
+        Assert.Equal("NOT_ENOUGH_RESOURCES", ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = tritium + 1 }));
+
+        Assert.Equal((tritium - 12, deuterium + 24), (Stock("TRITIUM"), Stock("DEUTERIUM")));
+    }
+
     long Credits() => Stock("CREDITS");
 
     long Stock(string resource) => _rig.Server.With("ada", turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));

@@ -57,6 +57,14 @@ static class ShopShots
         game.Settle();
     }
 
+    /// <summary>Only the play-through guide opens the exchange, so the picture opens it by name.</summary>
+    [Shot("tritium-exchange")]
+    static void Exchange(Game game)
+    {
+        PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);
+        game.Settle();
+    }
+
     static void Open(Game game)
     {
         ShopView2.Show();
