@@ -219,6 +219,14 @@ public class NetworkCommandsProcessor
     public static void SendToServer(CommandData requestData, params SendToServerResponseDelegate?[]? responses) =>
         QVNetwork.Send(requestData, responses);
 
+    /// <summary>Exchanges so much tritium for deuterium.</summary>
+    public static void SendConverTritiumToDeuterium(int tritium, SendToServerResponseDelegate? response)
+    {
+        var request = new CommandData(ServerCommand.ConverTritiumToDeuterium);
+        request.SetInt("tritium", tritium);
+        SendToServer(request, response);
+    }
+
     /// <summary>Sends a request and reports only whether it succeeded.</summary>
     public static void SendToServer(CommandData requestData, Action<bool>? response) =>
         QVNetwork.Send(requestData, (answer, _) => response?.Invoke(GetSuccess(answer)));

@@ -89,6 +89,22 @@ static class HudMenus
                 .InFront(2)
         );
 
+    /// <summary>The marks that the player was outbid at the auction, or has won a lot there.</summary>
+    static Node AuctionBadges() =>
+        View<AuctionAlertBehaviour>(alert =>
+            Row(
+                    alert._warningObject = Badge(Icon(Glyph.AlertCircle).Size(16), Theme.Bad)
+                        .Tooltip("HUD_AUCTION_OUTBID")
+                        .Hidden(),
+                    alert._winObject = Badge(Icon(Glyph.Trophy).Size(16), Theme.Good)
+                        .Tooltip("HUD_AUCTION_WON")
+                        .Hidden()
+                )
+                .Gap(2)
+                .Packed()
+                .InFront(2)
+        );
+
     static Node Build(SceneButtonsView view) =>
         Marked(
             Button(
@@ -107,7 +123,10 @@ static class HudMenus
                 Entry(Glyph.Handshake, Theme.Good, "HUD_DIPLOMACY", nameof(panel.OnDiplomacyButtonClick)),
                 DiplomacyBadges().At(Pivot.Right, -8)
             ),
-            Entry(Glyph.Gavel, Hues.People, "HUD_AUCTION", nameof(panel.OnAuctionButtonClick)),
+            Stack(
+                Entry(Glyph.Gavel, Hues.People, "HUD_AUCTION", nameof(panel.OnAuctionButtonClick)),
+                AuctionBadges().At(Pivot.Right, -8)
+            ),
             Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick)),
             Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
             panel._encyclopediaParent = Entry(

@@ -16,7 +16,7 @@ public class GlobalClassesUpdater : Behaviour
 
     public static void DestroyServices()
     {
-        NotYet.Call("auction service destroy");
+        AuctionService.DestroyService();
         _instance = null;
     }
 

@@ -103,14 +103,14 @@ internal static class LoginSequence
 
     static void LogServicesIn()
     {
-        NotYet.Call("auction service login");
+        AuctionService.instance.OnLogin();
         BasesService.instance.OnLogin();
         DiplomacyService.instance.OnLogin();
         OortService.instance.OnLogin();
         NotYet.Call("old premium service login");
         ProfileService.instance.OnLogin();
         ScienceService.instance.OnLogin();
-        NotYet.Call("trade service login");
+        TradeService.instance.OnLogin();
     }
 
     /// <summary>A configuration that failed its signature test keeps ordinary players out; staff are let in.</summary>

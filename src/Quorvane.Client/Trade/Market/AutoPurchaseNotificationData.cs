@@ -18,7 +18,7 @@ public class AutoPurchaseNotificationData : Notification
         var purchase = push.GetCommandData("data");
         slotId = purchase.GetInt("slotId");
         Quantity = purchase.GetInt("quantity");
-        lastBuyerUserName = purchase.GetString("lastSellerUserName").ToUpperInvariant();
+        lastBuyerUserName = TradeConstants.PlainName(purchase.GetString("lastSellerUserName")).ToUpperInvariant();
         PricePerUnit = purchase.GetInt("price");
         type = (EntityType)purchase.GetInt("resourceType");
         baseId = purchase.GetInt("baseId");

@@ -15,11 +15,13 @@ public class TradeSaleNotification : Notification
         lotId = sale.GetInt("lotId");
         Price = sale.GetInt("price");
         Quantity = sale.GetInt("quantity");
-        lastBuyerUserName = sale.GetString("lastBuyerUserName").ToUpperInvariant();
+        lastBuyerUserName = TradeConstants.PlainName(sale.GetString("lastBuyerUserName")).ToUpperInvariant();
         SetMessage(TRADE_SALE_NOTIFICATION_FORMAT, Quantity, Profit);
     }
 
     public int Quantity { get; }
     public int Price { get; }
-    public int Profit => Quantity * Price;
+
+    /// <summary>In 64 bits and held to what a count can take: a large sale must never come out negative.</summary>
+    public int Profit => (int)Math.Clamp((long)Quantity * Price, 0, int.MaxValue);
 }

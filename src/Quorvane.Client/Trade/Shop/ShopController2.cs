@@ -80,12 +80,13 @@ public class ShopController2
         NetworkCommandsProcessor.SendToServer(new CommandData(ServerCommand.ShopGet), [OnUpdateResponse]);
     }
 
+    /// <summary>Any answer ends the daily re-fetch under way, a refused one too, so that the next day asks again.</summary>
     public void OnUpdateResponse(CommandData responseData, CommandData? requestData)
     {
+        OnShopUpdatedByInterval();
         if (!DirectRequest.Accepted(responseData))
             return;
         Shop.UpdateAllFromCommandData(responseData);
-        OnShopUpdatedByInterval();
         var waiting = _onUpdateResponse;
         _onUpdateResponse = null;
         waiting?.Invoke();

@@ -51,10 +51,7 @@ public class ControlPanel : Behaviour
 
     public static void onAuctionButtonClick(SceneObject? sender)
     {
-        if (ScienceService.IsScienceStudied("auction", 1))
-            NotYet.Open("Auction");
-        else
-            PopUpController.Instance.showAlertWithMessageKey("AUCTION_NOT_ENABLED");
+        AuctionView.Show();
     }
 
     public static void ShowSettings(SceneObject? sender) => GraphicsSettingBehaviour.Show();
@@ -68,7 +65,7 @@ public class ControlPanel : Behaviour
         QuestsController.Instance.OnWikiClicked();
     }
 
-    public void OnShopButtonClick() => NotYet.Open("Shop");
+    public void OnShopButtonClick() => ShopView2.Show();
 
     public void OnScienceButtonClick() => NotYet.Open("Science");
 
@@ -78,7 +75,7 @@ public class ControlPanel : Behaviour
 
     public void OnMissionsButtonClick() => NotYet.Open("Missions");
 
-    public void OnAuctionButtonClick() => NotYet.Open("Auction");
+    public void OnAuctionButtonClick() => AuctionView.Show();
 
     public void OnRatingButtonClick() => NotYet.Open("Rating");
 

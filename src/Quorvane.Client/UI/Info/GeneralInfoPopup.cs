@@ -114,7 +114,7 @@ public class GeneralInfoPopup : PopupNoParameters
     public void OpenShop()
     {
         Close();
-        NotYet.Open("Shop");
+        ShopView2.Show();
     }
 
     public void OpenMarket()

@@ -76,7 +76,7 @@ public static class InfoPopups
     public static void ShowShellsInfo() =>
         ShowFigure("SHELLS", AppGlobalVariables.MobileUI ? "ico - resource shels" : "ammo");
 
-    internal static void ShowLot(ShopLot lot) => NotYet.Open(lot.GetLocalizedName());
+    internal static void ShowLot(ShopLot lot) => ShopItemInfoPopup.ShowInfoPopup(lot);
 
     internal static ShopCountableLot CountableLot(EntityType type, bool showCountsOnBase)
     {

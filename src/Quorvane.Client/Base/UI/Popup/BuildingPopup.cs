@@ -126,7 +126,7 @@ public class BuildingPopup : Behaviour, IObserver
     public static void OpenMarket()
     {
         if (TradeController.handleShowMarket())
-            NotYet.Open("Market");
+            PopUpController.Instance.showPopUp(TradeController.PopupName);
     }
 
     public static List<IReadonlyBuildingModel> GetBuildingsToSwitchToByArrowButtons(

@@ -104,7 +104,7 @@ public class SwitchableBuildingView : Behaviour, IObserver
     public void OnStorageClicked()
     {
         Hide();
-        NotYet.Open("Shop");
+        ShopView2.Show();
     }
 
     protected override void EnableHook() => _building?.AddObserver(this);

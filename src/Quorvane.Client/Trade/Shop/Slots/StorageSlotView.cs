@@ -54,6 +54,11 @@ public class StorageSlotView : Behaviour
             ShowIdentifyable(card);
     }
 
+    public ShopLot? Lot => _lot;
+
+    /// <summary>Shows another count on a countable slot, such as what stays after a sale.</summary>
+    public void SetCount(int count) => _count.Text = $"{count}";
+
     public void OnClick()
     {
         if (_lot != null)
@@ -73,7 +78,8 @@ public class StorageSlotView : Behaviour
 
     void ShowIdentifyable(ShopCardLot lot)
     {
-        _officerCardPic?.SpriteName = AtlasManager.GetCardPicName(lot.Name);
+        // A contract has a picture of its own and no card cover.
+        _officerCardPic?.SpriteName = lot.Type == EntityType.Contract ? null : AtlasManager.GetCardPicName(lot.Name);
         _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];
         TutorialControl.SetTutorialControlName(lot.Name, Transform);
     }

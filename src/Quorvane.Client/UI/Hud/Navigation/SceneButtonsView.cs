@@ -75,9 +75,9 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnTransportationPanelPressed() => Toggle(Panels.transportation);
 
-    public void OnShopPressed() => NotYet.Open("Shop");
+    public void OnShopPressed() => ShopView2.Show();
 
-    public void OnAuctionPressed() => NotYet.Open("Auction");
+    public void OnAuctionPressed() => AuctionView.Show();
 
     public void OnSciencePressed() => NotYet.Open("Science");
 

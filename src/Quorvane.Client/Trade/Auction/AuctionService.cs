@@ -1,0 +1,172 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>
+/// The auction as the client knows it: the last list of lots, fetched again when a lot ends or new lots are due, and the
+/// player's credits and tritium kept in step with his bids, outbids and wins.
+/// </summary>
+public class AuctionService : BaseService<AuctionService>
+{
+    public static event Action<AuctionMakeBidCommand>? OnMakeBid;
+    public static event Action<List<LotInfo>>? OnAuctionUpdate;
+    public static event Action? OnAuctionChange;
+
+    List<LotInfo> _lots = [];
+    Dictionary<string, LotInfo> _lotsMap = [];
+    AuctionStatistics _statistics = new();
+    LotInfo? _userLot;
+    LotInfo? _shorterLot;
+    string _lastPlayerBidId = "";
+    long _nextGeneration = long.MaxValue;
+    bool _isLoading;
+    string _makeBidLotId = "";
+    Action? _onMakeBidResponse;
+    readonly WinHandler _winHandler;
+
+    public AuctionService() => _winHandler = new WinHandler(this);
+
+    public AuctionStatistics statistics => _statistics;
+    public IReadOnlyList<LotInfo> Lots => _lots;
+
+    public override void Init()
+    {
+        base.Init();
+        _lotsMap = [];
+        _statistics = new AuctionStatistics();
+        NotificationManager.NotificationReceived -= OnOutBidLot;
+        NotificationManager.NotificationReceived += OnOutBidLot;
+        MainLoopInstance.ExecuteAtNextFrame(() =>
+            CommandProcessor.Instance.RegisterHandler(ServerCommand.AuctionWinNotification, _winHandler)
+        );
+    }
+
+    public override void Dealloc()
+    {
+        Destroy();
+        base.Dealloc();
+    }
+
+    /// <summary>Ends the service at logout, if it was ever made.</summary>
+    public static void DestroyService() => _instance.OrNull()?.Destroy();
+
+    public void Destroy()
+    {
+        NotificationManager.NotificationReceived -= OnOutBidLot;
+        MainLoopInstance.ExecuteAtNextFrame(() =>
+            CommandProcessor.Instance.UnregisterHandler(ServerCommand.AuctionWinNotification)
+        );
+    }
+
+    public void GetAuctionData()
+    {
+        _statistics.win = _statistics.outBid = false;
+        // A fetch that fails must not stop the automatic ones for good.
+        AppService
+            .AuctionService.GetAuctionCommand()
+            .AddResponderWithCommand<AuctionGetCommand>(onGetAuctionResponse, _ => _isLoading = false);
+    }
+
+    public void onGetAuctionResponse(AuctionGetCommand response)
+    {
+        (_lots, _lotsMap) = (response.lots, response.lotsMap);
+        var config = AppFacade.ConfigController.auctionConfigByKey(AuctionConfigInfo.StoreKey);
+        _nextGeneration = config.lotGenerationTimeInterval + response.lastUpdateTime;
+        _userLot = null;
+        _shorterLot = _lots.FirstOrDefault();
+        foreach (var lot in _lots)
+        {
+            if (lot.expireAt < _shorterLot!.expireAt)
+                _shorterLot = lot;
+            if (lot.lastBid?.isMyOne == true)
+                (_userLot, _lastPlayerBidId) = (lot, lot.lotId);
+        }
+        OnAuctionUpdate?.Invoke(_lots);
+        OnAuctionChange?.Invoke();
+        _isLoading = false;
+    }
+
+    /// <summary>A player who leads one lot may only raise his bid on that lot.</summary>
+    public void MakeBid(LotInfo lot, int lotBid, Action? onResponse)
+    {
+        if (AuctionConstants.DoWeHaveOurBet && lot.lastBid?.isMyOne != true)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("AUCTION_CANT_BID_ALERT");
+            onResponse?.Invoke();
+            return;
+        }
+        (_onMakeBidResponse, _makeBidLotId) = (onResponse, lot.lotId);
+        AppService
+            .AuctionService.MakeBidCommand(lot.lotId, lotBid)
+            .AddResponderWithCommand<AuctionMakeBidCommand>(OnBidSuccess, OnBidFail);
+    }
+
+    protected override void FrameTick()
+    {
+        if (_isLoading)
+            return;
+        long now = AppGlobalVariables.ServerTick;
+        if (_shorterLot != null && _shorterLot.expireAt < now)
+        {
+            _isLoading = true;
+            GetAuctionData();
+        }
+        if (_nextGeneration < now)
+        {
+            _isLoading = true;
+            GetAuctionData();
+        }
+    }
+
+    void OnBidFail(ServiceException exception) => TakeBidResponse()?.Invoke();
+
+    void OnBidSuccess(AuctionMakeBidCommand command)
+    {
+        TakeBidResponse()?.Invoke();
+        if (_userLot?.lastBid is { } led)
+            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, led.bid);
+        PlayerModel.Current.SubtractFromEntitiesCount(EntityType.Credits, command.bid);
+        _lastPlayerBidId = command.lotId;
+        GetAuctionData();
+        OnMakeBid?.Invoke(command);
+    }
+
+    Action? TakeBidResponse()
+    {
+        var response = _onMakeBidResponse;
+        _onMakeBidResponse = null;
+        return response;
+    }
+
+    /// <summary>The credits come back only for a bid that was the player's, whatever the list says of others.</summary>
+    void OnOutBidLot(Notification notification)
+    {
+        if (notification is not AuctionNotification outbid || !_lotsMap.TryGetValue(outbid.LotId, out var lot))
+            return;
+        if (lot.lastBid is { isMyOne: true } mine)
+            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, mine.bid);
+        GetAuctionData();
+        (_statistics.outBid, _statistics.win) = (true, false);
+    }
+
+    void OnWinLot(AuctionWinNotification notification)
+    {
+        NotificationManager.PushNotification(new Notification(notification.Data));
+        if (_lastPlayerBidId != "" && _lastPlayerBidId == notification.lotId)
+            PlayerModel.Current.AddToEntitiesCount(EntityType.Tritium, notification.tritiy);
+        (_userLot, _lastPlayerBidId) = (null, "");
+        GetAuctionData();
+        (_statistics.outBid, _statistics.win) = (false, true);
+    }
+
+    sealed class WinHandler(AuctionService service) : ICommandHandler
+    {
+        public void OnCommandResult(CommandData commandData)
+        {
+            var win = new AuctionWinNotification();
+            win.ApplyCommandData(commandData);
+            service.OrNull()?.OnWinLot(win);
+        }
+
+        public void OnCommandFail(Exception exception) =>
+            DebugLog.Error("The auction's win could not be read: " + exception.Message);
+    }
+}

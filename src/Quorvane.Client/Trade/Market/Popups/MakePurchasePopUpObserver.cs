@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Trade;
+
+/// <summary>The purchase popup: whole packs of another player's lot, from his base to one of the player's.</summary>
+public class MakePurchasePopUpObserver : Behaviour
+{
+    public const string PopupName = "Market/MarketBuyPopup";
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _titleLabel,
+        _totalPrice,
+        _sellerAsterName,
+        _buyerAsterName,
+        _resourceName,
+        _lotQuantity;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _resourceIcon;
+
+    [Wired(Optional = true)]
+    internal AvatarView? _seller,
+        _buyer;
+
+    [Wired(Optional = true)]
+    internal PlusMinusBehaviourWithAcceleration? _incDecCount;
+
+    [Wired(Optional = true)]
+    internal SliderWidget? _slider;
+
+    bool _programmaticalChangeEnabled;
+    bool _subscribed;
+
+    public PurchasePopUpData? GetData { get; private set; }
+
+    InputWidget? Input => _incDecCount?._input;
+
+    public static void Show(PurchasePopUpData data) =>
+        PopUpController.Instance.showPopUp(PopupName)?.Get<MakePurchasePopUpObserver>()?.Init(data);
+
+    public void Init(PurchasePopUpData data)
+    {
+        GetData = data;
+        if (!_subscribed && _incDecCount != null)
+        {
+            _subscribed = true;
+            _incDecCount.Subscribe(
+                delta => SetQuantity((GetData?.currentQuantity ?? 0) + delta * (GetData?.packSize ?? 1)),
+                delta => SetQuantity((GetData?.currentQuantity ?? 0) - delta * (GetData?.packSize ?? 1)),
+                typed => SetQuantity(typed / (GetData?.packSize ?? 1) * (GetData?.packSize ?? 1))
+            );
+        }
+        data.currentQuantity = data.info.quantity;
+        _slider?.Steps = (int)Math.Min(int.MaxValue, data.info.quantity / data.packSize + 1);
+        _titleLabel?.Text = QuorvaneLocalization.getValue(
+            data.info.IsLocal ? "OORT_TRADE_PURCHASE_LABEL" : "OORT_TRADE_GLOBAL_PURCHASE_LABEL"
+        );
+        _resourceIcon?.SpriteName = data.resourceSpriteName;
+        _resourceName?.Text = data.resourceName;
+        _lotQuantity?.Text = $"{data.info.quantity}";
+        _seller?.SetUser(data.info.username);
+        _sellerAsterName?.Text = data.info.baseInfo.name;
+        _buyer?.SetUser(PlayerModel.CurrPlayerName);
+        _buyerAsterName?.Text = data.buyerBaseName;
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (GetData is not { } data)
+            return;
+        _programmaticalChangeEnabled = true;
+        if (Input is { IsSelected: false } input)
+            input.Text = $"{data.currentQuantity}";
+        _totalPrice?.Text = data.totalPrice.ToString(CultureInfo.InvariantCulture);
+        _slider?.Value = data.info.quantity == 0 ? 0 : (float)data.currentQuantity / data.info.quantity;
+        _programmaticalChangeEnabled = false;
+    }
+
+    public void OnSliderChanged()
+    {
+        if (_programmaticalChangeEnabled || GetData is not { } data || _slider is null)
+            return;
+        int step = (int)MathF.Round(_slider.Value * Math.Max(0, _slider.Steps - 1));
+        data.currentQuantity = (long)data.packSize * step;
+        UpdateView();
+    }
+
+    public void OnProcessPurchase()
+    {
+        if (GetData is { } data)
+            TradeController.Instance?.OnProcessPurchase(data);
+    }
+
+    public void onPurchaseSuccess(Response response) => PopUpController.Instance.closePopup();
+
+    public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    void SetQuantity(long quantity)
+    {
+        if (GetData is not { } data)
+            return;
+        data.currentQuantity = quantity;
+        UpdateView();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>A purchase being prepared from another player's lot, in whole packs.</summary>
+public class PurchasePopUpData(PurchaseTradeLotInfo info)
+{
+    long _currentQuantity;
+    public PurchaseTradeLotInfo info = info;
+    public string resourceSpriteName = AtlasManager.GetEntityPicName(info.type);
+    public string resourceName = TradeConstants.TitleOf(info.type);
+    public string buyerName = PlayerModel.CurrPlayerName;
+    public string buyerBaseName = BaseView2.ShownBase?.Name ?? "";
+
+    public long currentQuantity
+    {
+        get => _currentQuantity;
+        set => _currentQuantity = WholePacks.Of(value, packSize, info.quantity, info.quantity >= packSize);
+    }
+
+    public long currentSourceQuantity => Math.Clamp(info.quantity - currentQuantity, 0, info.quantity);
+    public double totalPrice => info.price * currentQuantity;
+    public int packSize => TradeController.PackSizeOf(info.type);
+    public long scrollbarSteps => info.quantity / packSize + 1;
+}

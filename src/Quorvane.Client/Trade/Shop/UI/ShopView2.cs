@@ -1,0 +1,451 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>
+/// The shop window: one tab's assortment in the chosen currency beside the storage of a base, with the discount
+/// balance, the price buff, the tab's renewal and the purchase of the whole tab.
+/// </summary>
+public class ShopView2 : Behaviour, IObserver
+{
+    public const string PopupName = "Shop/ShopView";
+
+    static readonly EntityType[] _observedResources =
+    [
+        EntityType.CreditsDiscount,
+        EntityType.DeuteriumDiscount,
+        EntityType.TritiumDiscount,
+    ];
+
+    [Wired(Optional = true)]
+    internal SceneObject? _basicTabActiveParent,
+        _uniqueTabActiveParent,
+        _improvesTabActiveParent,
+        _shopEmptyParent,
+        _priceBuffParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _storageTitleLabel,
+        _inventoryTitleLabel,
+        _availableDiscountLabel,
+        _updatePrice,
+        _priceBuffTitle,
+        _priceBuffVal;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _availableDiscountPic;
+
+    [Wired(Optional = true)]
+    internal ScrollView? _shopPanel;
+
+    [Wired]
+    internal GridLayout _shopItemsCountableGrid = null!;
+
+    [Wired]
+    internal ShopSlotView _countableItemViewTemplate = null!,
+        _identifiableViewTemplate = null!;
+
+    [Wired(Optional = true)]
+    internal CurrencySelectionCombobox? _currencySelection;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _updateWaiting,
+        _buyAllWaiting;
+
+    [Wired(Optional = true)]
+    internal PopupListWithIcons? _asteroidSelectionCombobox;
+
+    [Wired(Optional = true)]
+    internal StorageView? _storage;
+
+    internal List<SceneObject> _shopShown = [];
+    internal List<SceneObject> _storageShown = [];
+
+    bool _changesExist;
+    ProductCategory _shownCategory = ProductCategory.BASIC;
+    bool _tabsInited;
+    readonly List<ShopSlotView> _shopItemViews = [];
+    List<long> _asteroidListIds = [];
+    bool _storageOrShopShown;
+    bool _discountsAlertAlreadyShown;
+    IReadonlyBaseModel? _observedBase;
+
+    public static ShopView2? Instance { get; private set; }
+
+    public long ShownAsteroidId { get; private set; }
+    public ProductCategory ShownCategory => _shownCategory;
+    public IReadOnlyList<ShopSlotView> ShownSlots => _shopItemViews.FindAll(view => view.SceneObject.IsActive);
+    public bool StorageShown => _storageOrShopShown;
+
+    public CurrencyType SelectedCurrency
+    {
+        get => _currencySelection?.SelectedCurrency ?? GetDefaultCurrencyByTab(_shownCategory);
+        set
+        {
+            _currencySelection?.SelectedCurrency = value;
+            UpdateShopTabContents();
+            UpdateUpdateAssortmentPrice();
+            UpdateAvailableDiscount();
+        }
+    }
+
+    public static void Show() => Show(ProductCategory.BASIC);
+
+    public static void Show(ProductCategory shownTab) => Show(shownTab, BaseView2.ShownBaseId);
+
+    public static void Show(ProductCategory shownTab, long baseId)
+    {
+        if (PopUpController.Instance.showPopUp(PopupName)?.Get<ShopView2>() is not { } view)
+            return;
+        Instance = view;
+        view.Transform.LocalScale = Vector3.One;
+        (view.ShownAsteroidId, view._shownCategory, view._changesExist) = (baseId, shownTab, true);
+        view.FrameTick();
+        view.UpdateCurrencySelectionAfterTabChanged();
+        view.Observe(PlayerModel.Current.GetBaseModel(baseId));
+        PlayerModel.Current.AddResourceObserver(view);
+        InitWithModelInstance();
+        view._storage?.Show(shownTab, baseId, OnStorageItemPressed);
+        view._shopPanel?.ResetPosition();
+        ShopController2.Instance.SendUpdateRequest(null);
+        view.ShowDiscountsAlertIfNeeded();
+        view._storageOrShopShown = false;
+        view.UpdateShopStorageToggle();
+    }
+
+    public static void InitWithModelInstance() => ShopModel2.Instance.AddObserver(Instance!);
+
+    public static CurrencyType GetDefaultCurrencyByTab(ProductCategory category) =>
+        category == ProductCategory.BASIC ? CurrencyType.CREDITS : CurrencyType.DEUTERIUM;
+
+    public static EntityType GetDiscountTypeByCurrency(CurrencyType currency) =>
+        currency switch
+        {
+            CurrencyType.TRITIUM => EntityType.TritiumDiscount,
+            CurrencyType.DEUTERIUM => EntityType.DeuteriumDiscount,
+            _ => EntityType.CreditsDiscount,
+        };
+
+    /// <summary>The last of the player's buffs that lowers or raises the shop's buying prices.</summary>
+    public static BuffConfig? GetExistingPriceBuff() =>
+        PlayerModel
+            .Current.Buffs.GetBuffs()
+            .LastOrDefault(buff =>
+                buff.Config.Name == ShopLot.PriceBuffableName
+                && buff.Config.MacrosPredicates.ToList().IndexOf(MacrosPredicate.SHOP_OPERATION) is >= 0 and var at
+                && buff.PredicatesValues.ElementAtOrDefault(at) == (long)ShopController2.ShopOperation.BUY_FROM_SHOP
+            )
+            ?.Config;
+
+    public void Hide() => PopUpController.Instance.closePopup();
+
+    public void OnClosePressed() => Hide();
+
+    public void OnPopupClosed() => OnHide();
+
+    public void OnHide()
+    {
+        _observedBase?.RemoveResourceObserver(this);
+        _observedBase = null;
+        PlayerModel.CurrPlayer?.RemoveResourceObserver(this);
+        ShopModel2.Instance.RemoveObserver(this);
+    }
+
+    protected override void EnableHook()
+    {
+        _currencySelection?.eventReceiver ??= SceneObject;
+        _countableItemViewTemplate.SceneObject.SetActive(false);
+        _identifiableViewTemplate.SceneObject.SetActive(false);
+    }
+
+    protected override void DisableHook() => OnHide();
+
+    public void UpdateData(IObservable data)
+    {
+        if (
+            data is OneResourceObservable { Type: not EntityType.None } one
+            && !_observedResources.Contains(one.Type)
+            && Entity.EntityTypeToCategory(one.Type) != EntityCategory.Shell
+        )
+            return;
+        _changesExist = true;
+    }
+
+    protected override void FrameTick()
+    {
+        if (!_changesExist)
+            return;
+        _changesExist = false;
+        if (_currencySelection is { Inited: false })
+            InitCurrencySelection();
+        UpdateAll();
+    }
+
+    public void UpdateAll()
+    {
+        _basicTabActiveParent?.SetActive(_shownCategory == ProductCategory.BASIC);
+        _uniqueTabActiveParent?.SetActive(_shownCategory == ProductCategory.UNIQUE);
+        _improvesTabActiveParent?.SetActive(_shownCategory == ProductCategory.IMPROVE);
+        _storageTitleLabel?.SceneObject.SetActive(_shownCategory != ProductCategory.IMPROVE);
+        _inventoryTitleLabel?.SceneObject.SetActive(_shownCategory == ProductCategory.IMPROVE);
+        UpdateAvailableDiscount();
+        UpdateAsteroidSelectionCombobox();
+        UpdateProceBuff();
+        UpdateShopTabContents();
+        UpdateUpdateAssortmentPrice();
+    }
+
+    public void UpdateShopTabContents()
+    {
+        var model = ShopModel2.Instance;
+        AddShopLots(
+            model.GetLots(_shownCategory, permanentLots: true),
+            model.GetLots(_shownCategory, permanentLots: false)
+        );
+    }
+
+    public void UpdateUpdateAssortmentPrice() =>
+        _updatePrice?.Text = $"{ShopConfig.Instance.GetUpdateShopItemsPrice(_shownCategory).Deuterium}";
+
+    public void UpdateAvailableDiscount()
+    {
+        _availableDiscountLabel?.Text =
+            $"{PlayerModel.Current.EntitiesCount(GetDiscountTypeByCurrency(SelectedCurrency))}";
+        _availableDiscountPic?.SpriteName = AtlasManager.GetCurrencyPicName(SelectedCurrency);
+    }
+
+    public void UpdateProceBuff()
+    {
+        if (_priceBuffParent is null)
+            return;
+        var buff = GetExistingPriceBuff();
+        _priceBuffParent.SetActive(buff != null);
+        if (buff is null)
+            return;
+        _priceBuffTitle?.Text = buff.LocalizedTitle;
+        _priceBuffVal?.Text = buff.GetBuffValue;
+    }
+
+    public void ShowDiscountsAlertIfNeeded()
+    {
+        if (!AppGlobalVariables.MobileUI || _discountsAlertAlreadyShown || GetExistingPriceBuff() is not { } buff)
+            return;
+        _discountsAlertAlreadyShown = true;
+        PopUpController.Instance.showMessage(buff.LocalizedTitle + " " + buff.GetBuffValue);
+    }
+
+    public void OnBasicTabPressed() => OnTabButtonPressed(ProductCategory.BASIC);
+
+    public void OnUniqueTabPressed() => OnTabButtonPressed(ProductCategory.UNIQUE);
+
+    public void OnImprovesTabPressed() => OnTabButtonPressed(ProductCategory.IMPROVE);
+
+    public void OnTabButtonPressed(ProductCategory newShownCategory)
+    {
+        if (newShownCategory == _shownCategory && _tabsInited)
+            return;
+        _tabsInited = true;
+        _shownCategory = newShownCategory;
+        UpdateCurrencySelectionAfterTabChanged();
+        UpdateAll();
+        _storage?.UpdateTab(newShownCategory);
+        _shopPanel?.ResetPosition();
+    }
+
+    public void InitCurrencySelection()
+    {
+        _currencySelection?.Init(GetDefaultCurrencyByTab(_shownCategory), null);
+        UpdateAvailableDiscount();
+    }
+
+    public void UpdateCurrencySelectionAfterTabChanged()
+    {
+        var preferred = GetDefaultCurrencyByTab(_shownCategory);
+        if (
+            _currencySelection is null
+            || (_currencySelection.Inited && _currencySelection.SelectedCurrency == preferred)
+        )
+            return;
+        _currencySelection.SelectedCurrency = preferred;
+        UpdateAvailableDiscount();
+    }
+
+    public void OnCurrencyChangedFromGUI()
+    {
+        UpdateShopTabContents();
+        UpdateUpdateAssortmentPrice();
+        UpdateAvailableDiscount();
+    }
+
+    public void UpdateAsteroidSelectionCombobox()
+    {
+        if (_asteroidSelectionCombobox is null)
+            return;
+        _asteroidSelectionCombobox.SceneObject.SetActive(_shownCategory != ProductCategory.IMPROVE);
+        if (_shownCategory == ProductCategory.IMPROVE)
+            return;
+        var bases = PlayerModel.Current.Bases;
+        _asteroidListIds = [.. bases.Select(home => home.Id)];
+        _asteroidSelectionCombobox.SetItems(
+            [.. bases.Select(_ => "")],
+            null,
+            [.. bases.Select((home, index) => $"{index + 1}:{home.Name}")],
+            null,
+            _asteroidListIds.IndexOf(ShownAsteroidId)
+        );
+    }
+
+    public void OnAsteroidSelectionChanged()
+    {
+        if (
+            _asteroidSelectionCombobox is null
+            || _asteroidListIds.ElementAtOrDefault(_asteroidSelectionCombobox.SelectedInd) is not (> 0 and var id)
+        )
+            return;
+        ShownAsteroidId = id;
+        Observe(PlayerModel.Current.GetBaseModel(id));
+        UpdateAll();
+        _storage?.UpdateAsteroid(id);
+    }
+
+    public void OnShopItemClicked(ShopLot lot) => ShopBuyLotPopup.Show(lot);
+
+    public static void OnStorageItemPressed(ShopLot lot) => ShowSellPopup(lot);
+
+    /// <summary>What the shop takes may be sold; anything else is explained.</summary>
+    public static void ShowSellPopup(ShopLot lot)
+    {
+        if (ShopController2.CanBeSoldInShop(lot.Type) && lot is not ShopCountableLot { Count: 0 })
+            ShopSellLotPopup.Show(lot);
+        else
+            ShopItemInfoPopup.ShowInfoPopup(lot);
+    }
+
+    public void UpdateAfterDragging()
+    {
+        _changesExist = true;
+        _storage?.UpdateData();
+    }
+
+    public void ShowDiscountInfoPopup() => ShowDiscountInfoPopupStatic();
+
+    public static void ShowDiscountInfoPopupStatic() =>
+        GeneralInfoPopup.Show(
+            QuorvaneLocalization.getValue("SHOP_DISCOUNT_INFO_TITLE"),
+            QuorvaneLocalization.getValue("SHOP_DISCOUNT_INFO_DESCRIPTION"),
+            "Sale_V"
+        );
+
+    public void OnUpdateAssortmentPressed() =>
+        SpendingConfirmationPopup.Show(
+            OnUpdateAssortmentConfirmPressed,
+            QuorvaneLocalization.getValue("SHOP_UPDATE_PRODUCT_CONFIRM"),
+            ShopConfig.Instance.GetUpdateShopItemsPrice(_shownCategory).Deuterium,
+            CurrencyType.DEUTERIUM
+        );
+
+    public void OnUpdateAssortmentConfirmPressed(bool confirmed)
+    {
+        if (!confirmed)
+            return;
+        _updateWaiting?.ShowWaiting();
+        ShopController2.Instance.SendUpdateCategoryRequest(_shownCategory, (_, _) => _updateWaiting.OrNull()?.Hide());
+    }
+
+    public void OnBuyAllPressed()
+    {
+        var price = ShopController2.GetBuyAllPrice(_shownCategory, SelectedCurrency);
+        SpendingConfirmationPopup.Show(
+            confirmed => OnBuyAllConfirmed(confirmed, price),
+            QuorvaneLocalization.getValue("SHOP_BUY_ALL_CONFIRMATION"),
+            price
+        );
+    }
+
+    public void OnBuyAllConfirmed(bool confirmed, EntityContainer price)
+    {
+        if (!confirmed)
+            return;
+        var player = PlayerModel.Current;
+        foreach (
+            var (currency, key) in new[]
+            {
+                (EntityType.Credits, "NOT_ENOUGH_CREDITS"),
+                (EntityType.Deuterium, "NOT_ENOUGH_DEUTERIUM"),
+                (EntityType.Tritium, "NOT_ENOUGH_TRITIUM"),
+            }
+        )
+        {
+            int needed = price.GetQuantityInEntityType(currency);
+            if (needed > 0 && player.EntitiesCount(currency) < needed)
+            {
+                PopUpController.Instance.showAlertWithMessageKey(key);
+                return;
+            }
+        }
+        _buyAllWaiting?.ShowWaiting();
+        ShopController2.Instance.SendBuyAllFromShopRequest(
+            _shownCategory,
+            SelectedCurrency,
+            ShownAsteroidId,
+            _ => _buyAllWaiting.OrNull()?.Hide()
+        );
+    }
+
+    public void OnShopStorageTogglePressed()
+    {
+        _storageOrShopShown = !_storageOrShopShown;
+        UpdateShopStorageToggle();
+    }
+
+    /// <summary>On the mobile layout the window shows one half at a time; the desktop shows both.</summary>
+    public void UpdateShopStorageToggle()
+    {
+        bool both = !AppGlobalVariables.MobileUI;
+        foreach (var part in _shopShown)
+            part.SetActive(both || !_storageOrShopShown);
+        foreach (var part in _storageShown)
+            part.SetActive(both || _storageOrShopShown);
+    }
+
+    void Observe(IReadonlyBaseModel? home)
+    {
+        _observedBase?.RemoveResourceObserver(this);
+        _observedBase = home;
+        home?.AddResourceObserver(this);
+    }
+
+    void AddShopLots(List<ShopLot> permanentLots, List<ShopLot> dynamicLots)
+    {
+        var lots = permanentLots.Concat(dynamicLots).ToList();
+        while (_shopItemViews.Count < lots.Count)
+            _shopItemViews.Add(null!);
+        for (int i = 0; i < _shopItemViews.Count; i++)
+        {
+            var template =
+                i < lots.Count && lots[i] is ShopCardLot ? _identifiableViewTemplate : _countableItemViewTemplate;
+            if (
+                _shopItemViews[i] is null
+                || !_shopItemViews[i].Exists()
+                || _shopItemViews[i]
+                    .SceneObject.Name.StartsWith(
+                        template == _identifiableViewTemplate ? "Lot" : "Card",
+                        StringComparison.Ordinal
+                    )
+            )
+            {
+                _shopItemViews[i].OrNull()?.SceneObject.Destroy();
+                _shopItemViews[i] = template.Copy(_shopItemsCountableGrid.Transform);
+            }
+            var view = _shopItemViews[i];
+            view.SceneObject.Name = $"{(template == _identifiableViewTemplate ? "Card" : "Lot")}{i:D3}";
+            if (i >= lots.Count)
+            {
+                view.SceneObject.SetActive(false);
+                continue;
+            }
+            view.Init(lots[i], draggingEnabled: false, onDragDrop: null, OnShopItemClicked);
+            view.ShowSellingInShop(SelectedCurrency);
+        }
+        _shopItemsCountableGrid.Reposition();
+        _shopEmptyParent?.SetActive(lots.Count == 0);
+    }
+}

@@ -1,0 +1,403 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// The markets of the player's bases: the traders' lots, the player's own lots and buy orders, and the traders who
+/// come by every round to put up lots, buy from the player's and sell into his orders.
+/// </summary>
+public sealed class Market : Feature
+{
+    public const long RoundInterval = 10 * Spans.Minute;
+    const int BoughtSlotsSource = 2304;
+
+    public override int Order => 20;
+
+    public static MarketState Of(Turn turn) => turn.State<MarketState>();
+
+    public override long? NextChange(Turn turn) => Of(turn).NextRound is > 0 and var next ? next : null;
+
+    // The client hears of the traders' deals only by the pushes that a round sends, so it asks at each round.
+    public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time) : null;
+
+    public override void Settle(Turn turn)
+    {
+        var state = Of(turn);
+        if (state.NextRound == 0 || state.NextRound > turn.Now)
+            return;
+        foreach (var (baseId, market) in state.ByBase)
+            TraderRound(turn, baseId, market, new TraderDice(turn.Account.Id, turn.Now, $"round{baseId}"));
+        state.NextRound = turn.Now + RoundInterval;
+    }
+
+    public override IEnumerable<Buff> Buffs(Turn turn)
+    {
+        if (Of(turn).BoughtAutoPurchaseSlots is > 0 and var bought)
+            yield return BoughtSlotsBuff(bought);
+    }
+
+    public override IEnumerable<object> DescribeBuffs(Turn turn) =>
+        Buffs(turn).Select(buff => (buff with { Source = new(BoughtSlotsSource) }).Describe());
+
+    /// <summary>Others come to the market of each base with a market building.</summary>
+    [Handles(Cmd.TradeGetMarket)]
+    static object Get(Turn turn)
+    {
+        return new
+        {
+            data = Estate
+                .Of(turn)
+                .Where(asteroid => MarketBuilding(asteroid) is not null)
+                .Select(asteroid => Describe(turn, asteroid.Id, MarketOf(turn, asteroid.Id)))
+                .ToList(),
+        };
+    }
+
+    [Handles(Cmd.TradeAddMarketLot)]
+    static object AddLot(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = WorkingMarket(turn, baseId);
+        var (type, rule, quantity, perPack) = Terms(turn, request, baseId, "INVALID_MARKET_LOT_QUANTITY");
+        Refusal.Unless(quantity <= MarketRules.LotCapacity(turn, baseId), "MARKET_CAPACITY_OVERLIMIT");
+        if (market.Selling.Count >= MarketRules.LotsLimit(turn, baseId))
+        {
+            Refusal.Unless(market.ExtraLots > 0, "OORT_TRADE_SELLING_OVERLIMIT_LABEL");
+            market.ExtraLots--;
+        }
+
+        long tax = MarketRules.Tax(turn, baseId, quantity);
+        Refusal.Unless(turn.Estate.Count(turn, type, baseId) >= quantity + tax, "NOT_ENOUGH_RESOURCES_FOR_TAX");
+        turn.Estate.Add(turn, type, -(quantity + tax), baseId);
+        var lot = new OwnLot
+        {
+            Id = turn.NextId(),
+            Type = type,
+            Quantity = quantity,
+            Price = MarketRules.UnitPrice(perPack, rule.PackSize),
+        };
+        market.Selling.Add(lot);
+        return new { data = new { lotId = lot.Id } };
+    }
+
+    /// <summary>The lot is found by its id on the buyer's market; the seller's name and base only say whose it is.</summary>
+    [Handles(Cmd.TradeMakePurchase)]
+    static void Buy(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = WorkingMarket(turn, baseId);
+        var lot = market.Offered.Find(lot => lot.Id == request.Long("lotId") && lot.ExpireAt > turn.Now);
+        Refusal.Unless(lot is not null, "MARKET_LOT_NOT_FOUND");
+        long quantity = request.Long("quantity");
+        Refusal.Unless(quantity > 0 && quantity <= lot.Quantity, "INVALID_MARKET_LOT_QUANTITY");
+        long cost = MarketRules.Cost(lot.Price, quantity);
+        Refusal.Unless(turn.Estate.Count(turn, "CREDITS", baseId) >= cost, "NOT_ENOUGH_CREDITS");
+        turn.Estate.Add(turn, "CREDITS", -cost, baseId);
+        turn.Estate.Add(turn, lot.Type, quantity, baseId);
+        lot.Quantity -= quantity;
+        if (lot.Quantity == 0)
+            market.Offered.Remove(lot);
+    }
+
+    /// <summary>What is left of the lot comes back; the tax does not.</summary>
+    [Handles(Cmd.TradeCancelMarketLot)]
+    static void Withdraw(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = MarketOf(turn, baseId);
+        var lot = market.Selling.Find(lot => lot.Id == request.Long("lotId"));
+        Refusal.Unless(lot is not null, "MARKET_LOT_NOT_FOUND");
+        market.Selling.Remove(lot);
+        turn.Estate.Add(turn, lot.Type, lot.Quantity, baseId);
+    }
+
+    [Handles(Cmd.TradeAddAutoPurchaseSlot)]
+    static object AddOrder(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = WorkingMarket(turn, baseId);
+        var (type, rule, quantity, perPack) = Terms(turn, request, baseId, "CHOOSE_DESIRED_QUANTITY_MESSAGE");
+        int slots = Of(turn).ByBase.Values.Sum(other => other.Orders.Count);
+        Refusal.Unless(slots < MarketRules.AutoPurchaseSlotsLimit(turn), "OORT_TRADE_AUTOPURCHASE_OVERLIMIT_LABEL");
+        long setAside = (long)MathF.Floor((float)perPack * quantity / rule.PackSize);
+        turn.Pay("CREDITS", setAside, baseId);
+        var order = new BuyOrder
+        {
+            Id = turn.NextId(),
+            Type = type,
+            Quantity = quantity,
+            Price = MarketRules.UnitPrice(perPack, rule.PackSize),
+            CreditsSetAside = setAside,
+        };
+        FillFromOffers(turn, baseId, market, order);
+        if (order.Purchased < order.Quantity)
+            market.Orders.Add(order);
+        return new { data = DescribeOrder(order) };
+    }
+
+    /// <summary>The credits not yet spent come back.</summary>
+    [Handles(Cmd.TradeCancelAutoPurchaseSlot)]
+    static object CancelOrder(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = MarketOf(turn, baseId);
+        var order = market.Orders.Find(order => order.Id == request.Long("slotId"));
+        Refusal.Unless(order is not null, "AUTO_PURCHASE_SLOT_NOT_FOUND");
+        market.Orders.Remove(order);
+        long returned = Math.Max(0, (long)Math.Floor(order.CreditsSetAside - order.CreditsSpent));
+        turn.Estate.Add(turn, "CREDITS", returned, baseId);
+        return new { data = returned };
+    }
+
+    [Handles(Cmd.TradeIncreaseAutoPurchaseSlotLimit)]
+    static void BuyOrderSlot(Turn turn)
+    {
+        turn.Pay(
+            Estate.Deuterium,
+            (long)MarketRules.Config(turn)["increasingAutoPurchaseSlotLimitPriceInDeuterium"]!,
+            turn.MainBase.Id
+        );
+        Of(turn).BoughtAutoPurchaseSlots++;
+    }
+
+    [Handles(Cmd.TradeIncreaseExtraLotsQuantity)]
+    static void BuyExtraLot(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = WorkingMarket(turn, baseId);
+        Refusal.Unless(
+            market.ExtraLots < (int)MarketRules.Config(turn)["extraLotsLimit"]!,
+            "OORT_TRADE_EXTRA_LOTS_OVERLIMIT_LABEL"
+        );
+        turn.Pay(
+            Estate.Deuterium,
+            (long)MarketRules.Config(turn)["increasingExtraLotsQuantityPriceInDeuterium"]!,
+            baseId
+        );
+        market.ExtraLots++;
+    }
+
+    /// <summary>New global lots for deuterium; the local ones stay.</summary>
+    [Handles(Cmd.MarketGlobalLotsUpdate)]
+    static void RenewGlobalLots(Turn turn, Request request)
+    {
+        int baseId = OwnBase(turn, request);
+        var market = WorkingMarket(turn, baseId);
+        turn.Pay(MarketRules.Config(turn)["globalLotsUpdatePrice"], baseId);
+        market.Offered.RemoveAll(lot => lot.Global);
+        Traders.Restock(turn, market, new TraderDice(turn.Account.Id, turn.Now, $"renewal{baseId}"));
+    }
+
+    /// <summary>A full market of fresh lots, for staff only.</summary>
+    [Handles(Cmd.TradeFakeSet)]
+    static void FakeSet(Turn turn, Request request)
+    {
+        var role = turn.Transaction.Client?.Ticket?.Role ?? Role.Gamer;
+        Refusal.Unless(role != Role.Gamer, Refusal.NotAllowed);
+        int baseId = OwnBase(turn, request);
+        var market = MarketOf(turn, baseId);
+        market.Offered.Clear();
+        Traders.Restock(turn, market, new TraderDice(turn.Account.Id, turn.Now, $"fake{baseId}"));
+    }
+
+    /// <summary>A trader buys from one of the player's lots, and another sells into one of his orders.</summary>
+    static void TraderRound(Turn turn, int baseId, BaseMarket market, TraderDice dice)
+    {
+        Traders.Restock(turn, market, dice);
+        if (market.Selling.Count > 0 && !dice.OneIn(3))
+            BuyFromPlayer(turn, market, dice.Pick(market.Selling), dice);
+        foreach (var order in market.Orders.ToList())
+            if (!dice.OneIn(3))
+                SellIntoOrder(turn, baseId, market, order, dice);
+    }
+
+    static void BuyFromPlayer(Turn turn, BaseMarket market, OwnLot lot, TraderDice dice)
+    {
+        int pack = MarketRules.Of(turn, lot.Type)?.PackSize ?? 1;
+        long packs = Math.Max(1, lot.Quantity / pack);
+        long quantity = Math.Min(lot.Quantity, dice.Between(1, (int)Math.Min(packs, 3)) * pack);
+        // The push carries a whole price per unit, and the client credits exactly what it says.
+        int price = (int)Math.Round(lot.Price, MidpointRounding.ToEven);
+        string buyer = dice.Pick(Traders.Names);
+        lot.Quantity -= quantity;
+        lot.LastBuyer = buyer;
+        turn.Estate.Add(turn, "CREDITS", quantity * price, turn.MainBase.Id);
+        if (lot.Quantity == 0)
+            market.Selling.Remove(lot);
+        turn.Push(
+            Cmd.TradeNotificationSale,
+            new
+            {
+                data = new
+                {
+                    lotId = lot.Id,
+                    price,
+                    quantity,
+                    lastBuyerUserName = buyer,
+                },
+            }
+        );
+    }
+
+    static void SellIntoOrder(Turn turn, int baseId, BaseMarket market, BuyOrder order, TraderDice dice)
+    {
+        int pack = MarketRules.Of(turn, order.Type)?.PackSize ?? 1;
+        long wanted = order.Quantity - order.Purchased;
+        long quantity = Math.Min(wanted, dice.Between(1, 2) * pack);
+        string seller = dice.Pick(Traders.Names);
+        Deliver(turn, baseId, order, quantity, order.Price, seller);
+        if (order.Purchased >= order.Quantity)
+            market.Orders.Remove(order);
+        turn.Push(
+            Cmd.TradeNotificationAutoPurchase,
+            new
+            {
+                data = new
+                {
+                    slotId = order.Id,
+                    quantity,
+                    lastSellerUserName = seller,
+                    price = (int)Math.Round(order.Price, MidpointRounding.ToEven),
+                    resourceType = (int)Enum.Parse<Kind>(order.Type),
+                    baseId,
+                },
+            }
+        );
+    }
+
+    /// <summary>A new order buys at once what the traders offer on that market at its price or below.</summary>
+    static void FillFromOffers(Turn turn, int baseId, BaseMarket market, BuyOrder order)
+    {
+        foreach (
+            var lot in market
+                .Offered.Where(lot => lot.Type == order.Type && lot.Price <= order.Price && lot.ExpireAt > turn.Now)
+                .OrderBy(lot => lot.Price)
+                .ToList()
+        )
+        {
+            long quantity = Math.Min(lot.Quantity, order.Quantity - order.Purchased);
+            if (quantity <= 0)
+                break;
+            Deliver(turn, baseId, order, quantity, lot.Price, lot.Seller);
+            lot.Quantity -= quantity;
+            if (lot.Quantity == 0)
+                market.Offered.Remove(lot);
+        }
+    }
+
+    static void Deliver(Turn turn, int baseId, BuyOrder order, long quantity, double unitPrice, string seller)
+    {
+        order.Purchased += quantity;
+        order.CreditsSpent += unitPrice * quantity;
+        order.LastSeller = seller;
+        turn.Estate.Add(turn, order.Type, quantity, baseId);
+    }
+
+    static object Describe(Turn turn, int baseId, BaseMarket market)
+    {
+        Traders.Restock(turn, market, new TraderDice(turn.Account.Id, turn.Now, $"open{baseId}"));
+        return new
+        {
+            baseId,
+            extraLots = market.ExtraLots,
+            lots = market
+                .Offered.Where(lot => lot.ExpireAt > turn.Now)
+                .Select(lot => new
+                {
+                    id = lot.Id,
+                    price = lot.Price,
+                    quantity = lot.Quantity,
+                    type = (int)Enum.Parse<Kind>(lot.Type),
+                    username = lot.Seller,
+                    @base = Traders.DescribeBase(lot.Seller, 0),
+                    expireAt = lot.ExpireAt,
+                    global = lot.Global,
+                }),
+            sellingLots = market.Selling.Select(lot =>
+            {
+                var record = new JsonObject
+                {
+                    ["id"] = lot.Id,
+                    ["price"] = lot.Price,
+                    ["quantity"] = lot.Quantity,
+                    ["type"] = (int)Enum.Parse<Kind>(lot.Type),
+                };
+                if (lot.LastBuyer is { } buyer)
+                    record["lastBuyerUserName"] = buyer;
+                return record;
+            }),
+            autoPurchaseSlots = market.Orders.Select(DescribeOrder),
+        };
+    }
+
+    static JsonObject DescribeOrder(BuyOrder order)
+    {
+        var record = new JsonObject
+        {
+            ["id"] = order.Id,
+            ["type"] = (int)Enum.Parse<Kind>(order.Type),
+            ["quantity"] = order.Quantity,
+            ["price"] = order.Price,
+            ["purchasedQuantity"] = order.Purchased,
+        };
+        if (order.LastSeller is { } seller)
+            record["lastSellerUserName"] = seller;
+        return record;
+    }
+
+    static Buff BoughtSlotsBuff(int bought) => new("/MARKET/AUTO_PURCHASE_SLOTS_LIMIT/", Addition: bought);
+
+    static int OwnBase(Turn turn, Request request)
+    {
+        long baseId = request.Long("baseId");
+        Refusal.Unless(turn.Estate.Bases(turn).Any(home => home.Id == baseId), "BASE_NOT_FOUND");
+        return (int)baseId;
+    }
+
+    /// <summary>The traders start their rounds once the player has a market to trade on.</summary>
+    static BaseMarket MarketOf(Turn turn, int baseId)
+    {
+        var state = Of(turn);
+        if (state.NextRound == 0)
+            state.NextRound = turn.Now + RoundInterval;
+        var byBase = state.ByBase;
+        byBase.TryAdd(baseId, new BaseMarket());
+        return byBase[baseId];
+    }
+
+    /// <summary>The market of a base whose market building works and whose starbase is on.</summary>
+    static BaseMarket WorkingMarket(Turn turn, int baseId)
+    {
+        var asteroid = Estate.Of(turn).Find(asteroid => asteroid.Id == baseId)!;
+        Refusal.Unless(MarketBuilding(asteroid) is { Paused: false }, "MARKET_DISABLED");
+        Refusal.Unless(Starbases.Of(turn, baseId).Enabled, "STARBASE_DISABLED");
+        return MarketOf(turn, baseId);
+    }
+
+    static Structure? MarketBuilding(Asteroid asteroid) =>
+        asteroid.Buildings.Find(building => building.Kind == Kind.MARKET && building.Level > 0);
+
+    /// <summary>The goods, quantity and price per pack of a lot or an order, inside the base's buffed price range.</summary>
+    static (string Type, MarketRules.Product Rule, long Quantity, long PerPack) Terms(
+        Turn turn,
+        Request request,
+        int baseId,
+        string noQuantity
+    )
+    {
+        string type = Product(turn, request.Int("type"));
+        long quantity = request.Long("quantity");
+        long perPack = request.Long("price");
+        Refusal.Unless(quantity > 0, noQuantity);
+        Refusal.Unless(
+            perPack >= MarketRules.MinPrice(turn, baseId, type) && perPack <= MarketRules.MaxPrice(turn, baseId, type),
+            Refusal.InvalidParameter
+        );
+        return (type, MarketRules.Of(turn, type)!, quantity, perPack);
+    }
+
+    static string Product(Turn turn, int type)
+    {
+        string name = Enum.IsDefined((Kind)type) ? ((Kind)type).ToString() : "";
+        Refusal.Unless(MarketRules.Of(turn, name) is not null, Refusal.InvalidParameter);
+        return name;
+    }
+}

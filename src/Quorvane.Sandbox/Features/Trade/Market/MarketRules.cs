@@ -1,0 +1,67 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// The market's rules as the client reads them: the products and their packs, and the limits, price range and tax of a
+/// base after its buffs.
+/// </summary>
+public static class MarketRules
+{
+    public sealed record Product(int PackSize, int MinPrice, int MaxPrice, int RecommendedPrice);
+
+    public static JsonNode Config(Turn turn) => turn.Rules["configMarket"];
+
+    /// <summary>The tradable goods, in the order of the rules.</summary>
+    public static List<(string Type, Product Rule)> Products(Turn turn) =>
+        turn.Rules.Derive(
+            "configMarket",
+            document =>
+                document["lots"]!
+                    .AsObject()
+                    .Select(entry =>
+                        (
+                            entry.Key,
+                            new Product(
+                                (int)entry.Value!["packSize"]!,
+                                (int)entry.Value["minPrice"]!,
+                                (int)entry.Value["maxPrice"]!,
+                                (int)entry.Value["recommendedPrice"]!
+                            )
+                        )
+                    )
+                    .ToList()
+        );
+
+    public static Product? Of(Turn turn, string type) =>
+        Products(turn).Where(product => product.Type == type).Select(product => product.Rule).FirstOrDefault();
+
+    /// <summary>The price of one unit as a lot records it: to four decimals, halves away from zero.</summary>
+    public static double UnitPrice(double perPack, int packSize) =>
+        Math.Round(perPack / Math.Max(1, packSize), 4, MidpointRounding.AwayFromZero);
+
+    public static int LotsLimit(Turn turn, int baseId) =>
+        BuffSet.Of(turn).Apply((int)Config(turn)["initialLotsLimit"]!, $"/BASE_ID/{baseId}/MARKET/LOTS_LIMIT/");
+
+    public static int LotCapacity(Turn turn, int baseId) =>
+        BuffSet.Of(turn).Apply((int)Config(turn)["initialLotCapacity"]!, $"/BASE_ID/{baseId}/MARKET/LOT/CAPACITY/");
+
+    public static int MinPrice(Turn turn, int baseId, string type) =>
+        BuffSet.Of(turn).Apply(Of(turn, type)!.MinPrice, $"/BASE_ID/{baseId}/MARKET/MIN_PRICE/");
+
+    public static int MaxPrice(Turn turn, int baseId, string type) =>
+        BuffSet.Of(turn).Apply(Of(turn, type)!.MaxPrice, $"/BASE_ID/{baseId}/MARKET/MAX_PRICE/");
+
+    /// <summary>The units taken as tax: the rate is a single-precision value, as the client's buffable is.</summary>
+    public static long Tax(Turn turn, int baseId, long quantity)
+    {
+        float rate = BuffSet.Of(turn).Apply((float)Config(turn)["tax"]!, $"/BASE_ID/{baseId}/MARKET/TAX/");
+        return (long)Math.Ceiling(rate * (double)quantity);
+    }
+
+    public static int AutoPurchaseSlotsLimit(Turn turn) =>
+        BuffSet.Of(turn).Apply(0, "/MARKET/AUTO_PURCHASE_SLOTS_LIMIT/")
+        + turn.State<MarketState>().BoughtAutoPurchaseSlots;
+
+    /// <summary>Credits in whole numbers, halves to even, as the client charges them.</summary>
+    public static long Cost(double unitPrice, long quantity) =>
+        (long)Math.Round(unitPrice * quantity, MidpointRounding.ToEven);
+}

@@ -1,0 +1,199 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>Trade as a player does it: the market with its traders, and all of it still there after a new login.</summary>
+public sealed class TradeJourneys
+{
+    [IsolatedFact]
+    public void A_player_sells_to_a_trader_buys_a_lot_and_finds_it_all_again_after_a_new_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Add(turn, "LASER", 200 - turn.Estate.Count(turn, "LASER", home), home)
+        );
+        game.Sync();
+
+        game.Click("Market");
+        var market = game.The<TradeController>();
+        game.Click("My lots");
+        game.Click("Sell");
+        if (AppGlobalVariables.MobileUI)
+            game.Click("Pulse Laser");
+        var sale = game.The<MakeSalePopUpObserver>();
+        game.Fill(sale._incdecCount!._input!, "50");
+        game.Click("Put up");
+        game.WaitUntil(() => market.model.SellingSlotsCount == 1, "the new lot");
+
+        // Fifty lasers and three of tax, from the live stock on both sides.
+        Assert.Equal(147, PlayerModel.Current.EntitiesCount(EntityType.MomentalLaser, home));
+        Assert.Equal(147, ServerStock(game, "LASER", home));
+        SellingTradeLotInfo Lot() => Assert.Single(market.model.CurrentMarket!.sellingLots);
+
+        int credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
+        for (int round = 0; round < 12 && Lot().quantity == 50; round++)
+            game.Advance(TimeSpan.FromMinutes(10));
+        var lot = Lot();
+        Assert.True(lot.quantity < 50, "no trader bought from the lot");
+        Assert.Equal(credits + (50 - (int)lot.quantity) * 4, PlayerModel.Current.EntitiesCount(EntityType.Credits));
+        Assert.Contains(lot.lastBuyerUsername, Traders.Names);
+        game.ShouldShow(lot.lastBuyerUsername!);
+
+        long left = lot.quantity;
+        if (left > 0)
+        {
+            game.Click("Withdraw");
+            game.WaitUntil(() => market.model.SellingSlotsCount == 0, "the withdrawal");
+            Assert.Equal(147 + left, ServerStock(game, "LASER", home));
+        }
+
+        game.Click("Global market");
+        var offer = market.model.CurrentMarket!.purchaseLotsGlobal[0];
+        credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
+        game.Click("Buy");
+        var purchase = game.The<MakePurchasePopUpObserver>();
+        long bought = purchase.GetData!.currentQuantity;
+        game.Click(
+            purchase
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "MARKET_BUY")
+        );
+        game.WaitUntil(() => PlayerModel.Current.EntitiesCount(EntityType.Credits) < credits, "the purchase");
+        Assert.Equal(
+            credits - (int)Math.Round(offer.price * bought, MidpointRounding.ToEven),
+            PlayerModel.Current.EntitiesCount(EntityType.Credits)
+        );
+        Assert.Equal(
+            PlayerModel.Current.EntitiesCount(EntityType.Credits),
+            (int)game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", home))
+        );
+
+        Buy_and_sell_in_the_shop(game, home);
+        Bid_be_outbid_and_win(game, home);
+
+        int discount = PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount);
+        int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
+        int shopLots = ShopModel2.Instance.GetLots(ProductCategory.BASIC, permanentLots: true).Count;
+        game.Relogin();
+        Assert.Equal(discount, PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount));
+        Assert.Equal(tritium, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+        Assert.Equal(shopLots, ShopModel2.Instance.GetLots(ProductCategory.BASIC, permanentLots: true).Count);
+        game.Click("Market");
+        game.WaitUntil(() => TradeController.Instance?.model.CurrentMarket?.purchaseLots.Count > 0, "the market");
+        Assert.DoesNotContain(
+            TradeController.Instance!.model.CurrentMarket!.purchaseLots,
+            other => other.id == offer.id && other.quantity == offer.quantity
+        );
+    }
+
+    /// <summary>A purchase pays in credits; a sale to the shop raises the discount balance and not the credits.</summary>
+    static void Buy_and_sell_in_the_shop(Game game, int home)
+    {
+        game.Click("Close");
+        game.Click("Shop");
+        var shop = game.The<ShopView2>();
+        game.WaitUntil(() => shop.ShownSlots.Count > 0, "the shop's lots");
+        var lot = (ShopCountableLot)shop.ShownSlots[0].Lot!;
+        int price = lot.GetBuyFromShopPrice().GetPriceInCurrency(CurrencyType.CREDITS);
+        int credits = Credits();
+        int before = PlayerModel.Current.EntitiesCount(lot.Type, home);
+        game.Click(shop.ShownSlots[0]);
+        game.Click(
+            game.The<ShopBuyLotPopup>()
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SHOP_BUY")
+        );
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => Credits() == credits - price, "the purchase from the shop");
+        Assert.InRange(PlayerModel.Current.EntitiesCount(lot.Type, home), before + lot.Count, before + lot.Count + 500);
+        // The base goes on producing minerals, which the server counts to the instant and the client a little later.
+        Assert.InRange(ServerStock(game, Entity.EntityTypeToName(lot.Type), home), before + lot.Count, long.MaxValue);
+
+        if (AppGlobalVariables.MobileUI)
+            game.Click("Storage / shop");
+        var storage = game.The<StorageView>();
+        var item = storage.Slots.First(slot => slot.Lot is ShopCountableLot { Type: EntityType.MomentalLaser });
+        game.Click(item);
+        var sale = game.The<ShopSellLotPopup>();
+        game.Click(
+            sale.SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SHOP_SELL_ALL")
+        );
+        int sold = sale.QuantityToSell;
+        credits = Credits();
+        game.Click(
+            sale.SceneObject.GetAllInChildren<ButtonWidget>().First(button => button.SceneObject.Name == "SHOP_SELL")
+        );
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        int discount() => PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount);
+        game.WaitUntil(() => discount() > 0, "the discount of the sale");
+        Assert.Equal(credits, Credits());
+        Assert.Equal(discount(), (int)ServerStock(game, "CREDITS_DISCOUNT", home));
+        Assert.True(sold > 0);
+    }
+
+    /// <summary>A bid is held, an outbid gives it back with a mark on the HUD, and a bid above the bidders wins.</summary>
+    static void Bid_be_outbid_and_win(Game game, int home)
+    {
+        game.Click("Close");
+        game.Click("More");
+        game.Click("Auction");
+        game.WaitUntil(() => Stage.FindAll<AuctionLot>().Any(row => row.Lot != null), "the auction's lots");
+        game.Settle();
+        var table = game.The<AuctionMainBehaviors>();
+        var row = table.Rows[0];
+        var lot = row.Lot!;
+        int credits = Credits();
+        game.Click(row.price!);
+        game.Click(row.fullInfSlot!.ApplyBtn!);
+        game.WaitUntil(() => Credits() == credits - lot.initionalCost, "the held bid");
+        Assert.Equal(Credits(), (int)ServerStock(game, "CREDITS", home));
+
+        for (int minute = 0; minute < 60 && Credits() != credits; minute++)
+            game.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(credits, Credits());
+        Assert.Equal(credits, (int)ServerStock(game, "CREDITS", home));
+        ShouldMarkTheHud(game, alert => alert._warningObject!);
+
+        UnfoldMore(game);
+        game.Click("Auction");
+        game.Settle();
+        table = game.The<AuctionMainBehaviors>();
+        game.WaitUntil(() => table.Rows.Any(other => other.Lot?.lotId == lot.lotId), "the lot again");
+        row = table.Rows.First(other => other.Lot!.lotId == lot.lotId);
+        int winning = row.Lot!.CurrentPrice * 2;
+        game.Click(row.price!);
+        game.Fill(row.fullInfSlot!.inputLabel!, $"{winning}");
+        game.Click(row.fullInfSlot.ApplyBtn!);
+        game.WaitUntil(() => Credits() == credits - winning, "the winning bid");
+
+        int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
+        for (int minute = 0; minute < 60 && PlayerModel.Current.EntitiesCount(EntityType.Tritium) == tritium; minute++)
+            game.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(tritium + lot.tritiy, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+        Assert.Equal(tritium + lot.tritiy, (int)ServerStock(game, "TRITIUM", home));
+        ShouldMarkTheHud(game, alert => alert._winObject!);
+    }
+
+    /// <summary>The mark on the HUD's auction button, seen once the window is closed and the menu unfolded.</summary>
+    static void ShouldMarkTheHud(Game game, Func<AuctionAlertBehaviour, SceneObject> mark)
+    {
+        game.Click("Close");
+        UnfoldMore(game);
+        Assert.Contains(Stage.FindAll<AuctionAlertBehaviour>(), alert => mark(alert).IsActiveInScene);
+    }
+
+    static void UnfoldMore(Game game)
+    {
+        if (!game.Shows("Auction"))
+            game.Click("More");
+        game.Settle();
+    }
+
+    static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
+
+    static long ServerStock(Game game, string resource, int baseId) =>
+        game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, resource, baseId));
+}

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's auction: held bids, the one-lot rule and the refund of an outbid.</summary>
+public sealed class SandboxAuctionTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void ABidHoldsItsCreditsAndALeaderMayOnlyRaiseHisOwn()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var lots = ada.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray();
+        var (first, second) = (lots[0]!, lots[1]!);
+        string id = (string)first["id"]!;
+        int cost = (int)first["initialCost"]!;
+        long credits = Credits();
+
+        Assert.Equal("AUCTION_BID_TOO_LOW", ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = cost - 1 }));
+        Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = cost }));
+        Assert.Equal(credits - cost, Credits());
+        Assert.Equal(
+            "AUCTION_CANT_BID_ALERT",
+            ada.ErrorOf(Cmd.AuctionBid, new { lotId = (string)second["id"]!, bid = (int)second["initialCost"]! })
+        );
+        Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = cost + 10 }));
+        Assert.Equal(credits - cost - 10, Credits());
+    }
+
+    [Fact]
+    public void AnOutbidGivesTheCreditsBackWithAPushAndTheLeaderWinsTheTritium()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var lot = ada.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray()[0]!;
+        string id = (string)lot["id"]!;
+        long credits = Credits();
+        Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = (int)lot["initialCost"]! }));
+
+        for (
+            int round = 0;
+            round < 12 && !ada.Pushes.Any(push => (int)push["cmd"]! == (int)Cmd.AuctionOutBidNotification);
+            round++
+        )
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(5));
+            ada.Ask(Cmd.AuctionGet);
+        }
+        Assert.Equal(credits, Credits());
+
+        int winning = (int)lot["initialCost"]! * 2;
+        Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = winning }));
+        long tritium = Stock("TRITIUM");
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        ada.Ask(Cmd.AuctionGet);
+        Assert.Contains(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
+        Assert.Equal(tritium + (int)lot["tritium"]!, Stock("TRITIUM"));
+        Assert.Equal(credits - winning, Credits());
+    }
+
+    [Fact]
+    public void TritiumBuysDeuteriumAtTheRateAndAnExchangeOfNothingIsAllowed()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (tritium, deuterium) = (Stock("TRITIUM"), Stock("DEUTERIUM"));
+
+        Assert.Null(ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = 0 }));
+        Assert.Null(ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = 12 }));
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = -5 }));
+        Assert.Equal("NOT_ENOUGH_RESOURCES", ada.ErrorOf(Cmd.ConverTritiumToDeuterium, new { tritium = tritium + 1 }));
+
+        Assert.Equal((tritium - 12, deuterium + 24), (Stock("TRITIUM"), Stock("DEUTERIUM")));
+    }
+
+    long Credits() => Stock("CREDITS");
+
+    long Stock(string resource) => _rig.Server.With("ada", turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
+}

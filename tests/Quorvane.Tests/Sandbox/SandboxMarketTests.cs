@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's markets: the player's lots against the live stock, purchases, orders and the traders' rounds.</summary>
+public sealed class SandboxMarketTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void ASaleTakesTheGoodsAndTheTaxAndAWithdrawalReturnsOnlyTheGoods()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = MainBase("ada");
+        SetStock("ada", "LASER", 104, home);
+
+        // 0.05 of 100 is 5 units of tax, so 104 lasers cannot pay for a lot of 100.
+        Assert.Equal("NOT_ENOUGH_RESOURCES_FOR_TAX", Sell(ada, home, 100, 40));
+        SetStock("ada", "LASER", 105, home);
+        var answer = ada.Ask(
+            Cmd.TradeAddMarketLot,
+            new
+            {
+                baseId = home,
+                quantity = 100,
+                price = 40,
+                type = 101,
+            }
+        );
+        Assert.Null((string?)answer["error"]);
+        Assert.Equal(0, Stock("ada", "LASER", home));
+        var lot = Assert.Single(OwnLots(ada, home));
+        Assert.Equal((4.0, 100L), ((double)lot["price"]!, (long)lot["quantity"]!));
+
+        Assert.Null(
+            ada.ErrorOf(Cmd.TradeCancelMarketLot, new { lotId = (long)answer["data"]!["lotId"]!, baseId = home })
+        );
+        Assert.Equal(100, Stock("ada", "LASER", home));
+        Assert.Empty(OwnLots(ada, home));
+    }
+
+    [Fact]
+    public void LotsOrdersAndBasesOfOthersAreRefused()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        _rig.Play("bob", developed: true);
+        int home = MainBase("ada");
+        int foreign = MainBase("bob");
+        SetStock("ada", "LASER", 1000, home);
+
+        Assert.Equal("BASE_NOT_FOUND", Sell(ada, foreign, 100, 40));
+        Assert.Equal("INVALID_PARAMETER", Sell(ada, home, 100, 1));
+        Assert.Equal("MARKET_CAPACITY_OVERLIMIT", Sell(ada, home, 5000, 40));
+        Assert.Null(Sell(ada, home, 100, 40));
+        Assert.Equal(
+            "MARKET_LOT_NOT_FOUND",
+            ada.ErrorOf(Cmd.TradeCancelMarketLot, new { lotId = 123456, baseId = home })
+        );
+        Assert.Equal(
+            "AUTO_PURCHASE_SLOT_NOT_FOUND",
+            ada.ErrorOf(Cmd.TradeCancelAutoPurchaseSlot, new { slotId = 9, baseId = home })
+        );
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.TradeFakeSet, new { baseId = home }));
+    }
+
+    [Fact]
+    public void APurchaseIsChargedHalvesToEvenAndShrinksTheLot()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = MainBase("ada");
+        var lot = Offers(ada, home).First();
+        long id = (long)lot["id"]!;
+        double price = (double)lot["price"]!;
+        long quantity = (long)lot["quantity"]!;
+        long pack = quantity >= 20 ? 10 : quantity;
+        long credits = Stock("ada", "CREDITS", home);
+
+        Assert.Equal("MARKET_LOT_NOT_FOUND", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(id + 1_000_000, home, pack)));
+        Assert.Null(ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(id, home, pack)));
+
+        Assert.Equal(credits - (long)Math.Round(price * pack, MidpointRounding.ToEven), Stock("ada", "CREDITS", home));
+        var left = Offers(ada, home).SingleOrDefault(other => (long)other["id"]! == id);
+        Assert.Equal(quantity - pack, left is null ? 0 : (long)left["quantity"]!);
+    }
+
+    [Fact]
+    public void TradersBuyFromTheLotsAndSellIntoTheOrdersWithAPushForEach()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = MainBase("ada");
+        SetStock("ada", "LASER", 1000, home);
+        _rig.Server.With("ada", turn => Sandbox.Market.Of(turn).BoughtAutoPurchaseSlots = 1);
+        Assert.Null(Sell(ada, home, 300, 40));
+        var order = ada.Ask(
+            Cmd.TradeAddAutoPurchaseSlot,
+            new
+            {
+                baseId = home,
+                quantity = 50,
+                price = 15,
+                type = 17000,
+            }
+        );
+        Assert.Equal("INVALID_PARAMETER", (string?)order["error"]);
+        long credits = Stock("ada", "CREDITS", home);
+        order = ada.Ask(
+            Cmd.TradeAddAutoPurchaseSlot,
+            new
+            {
+                baseId = home,
+                quantity = 1000,
+                price = 20,
+                type = 101,
+            }
+        );
+        Assert.Null((string?)order["error"]);
+        Assert.Equal(credits - 2000, Stock("ada", "CREDITS", home));
+
+        for (int round = 0; round < 12 && !(ada.Pushes.Any(IsSale) && ada.Pushes.Any(IsDelivery)); round++)
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(10));
+            ada.Ask(Cmd.TradeGetMarket);
+        }
+
+        var sale = ada.Pushes.First(IsSale)["data"]!;
+        Assert.Contains((string)sale["lastBuyerUserName"]!, Traders.Names);
+        Assert.Equal(4, (int)sale["price"]!);
+        var refund = ada.Ask(
+            Cmd.TradeCancelAutoPurchaseSlot,
+            new { slotId = (long)order["data"]!["id"]!, baseId = home }
+        );
+        long bought =
+            (long)order["data"]!["purchasedQuantity"]!
+            + ada.Pushes.Where(push => (int)push["cmd"]! == (int)Cmd.TradeNotificationAutoPurchase)
+                .Sum(push => (long)push["data"]!["quantity"]!);
+        Assert.InRange(bought, 1, 999);
+        // Every laser was bought at the order's price of 2 credits or cheaper, and 2 is the least a trader asks.
+        Assert.Equal(2000 - 2 * bought, (long)refund["data"]!);
+    }
+
+    static bool IsSale(JsonObject push) => (int)push["cmd"]! == (int)Cmd.TradeNotificationSale;
+
+    static bool IsDelivery(JsonObject push) => (int)push["cmd"]! == (int)Cmd.TradeNotificationAutoPurchase;
+
+    static object Purchase(long lotId, int baseId, long quantity) =>
+        new
+        {
+            quantity,
+            lotId,
+            baseId,
+            location = new { username = "ORSINO", baseId = 900000 },
+        };
+
+    static string? Sell(WireClient client, int baseId, int quantity, int price) =>
+        client.ErrorOf(
+            Cmd.TradeAddMarketLot,
+            new
+            {
+                baseId,
+                quantity,
+                price,
+                type = 101,
+            }
+        );
+
+    static JsonArray Markets(WireClient client) => client.Ask(Cmd.TradeGetMarket)["data"]!.AsArray();
+
+    static JsonObject Market(WireClient client, int baseId) =>
+        Markets(client).Single(market => (int)market!["baseId"]! == baseId)!.AsObject();
+
+    static List<JsonNode> OwnLots(WireClient client, int baseId) =>
+        [.. Market(client, baseId)["sellingLots"]!.AsArray().OfType<JsonNode>()];
+
+    static List<JsonNode> Offers(WireClient client, int baseId) =>
+        [.. Market(client, baseId)["lots"]!.AsArray().OfType<JsonNode>()];
+
+    int MainBase(string name) => _rig.Server.With(name, turn => turn.MainBase.Id);
+
+    long Stock(string name, string resource, int baseId) =>
+        _rig.Server.With(name, turn => turn.Estate.Count(turn, resource, baseId));
+
+    void SetStock(string name, string resource, long amount, int baseId) =>
+        _rig.Server.With(
+            name,
+            turn => turn.Estate.Add(turn, resource, amount - turn.Estate.Count(turn, resource, baseId), baseId)
+        );
+}

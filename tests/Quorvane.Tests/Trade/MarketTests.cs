@@ -1,0 +1,119 @@
+using static Quorvane.Tests.DomainRig;
+
+namespace Quorvane.Tests;
+
+/// <summary>The market's records, whole packs, tax, sorting and the sale push.</summary>
+public class MarketTests
+{
+    [IsolatedFact]
+    public void LotRecordsRoundTheirPricesAndKnowTheirSideOfTheMarket()
+    {
+        using var rig = new FeatureRig();
+        foreach (
+            var (price, quantity, expected, total) in new[]
+            {
+                (1.23456, 1, 1.2346, 1),
+                (0.03125, 1, 0.0313, 0),
+                (0.5, 5, 0.5, 2),
+            }
+        )
+        {
+            var lot = Offer($$"""{"price": {{price}}, "quantity": {{quantity}}, "global": false}""");
+            Assert.Equal((expected, total), (lot.price, lot.totalPrice));
+            Assert.True(lot.IsLocal);
+        }
+        Assert.False(Offer("""{"price": 4, "quantity": 10}""").IsLocal);
+        Assert.Equal(0.4f, new BaseTradeLotInfo(1, 40, 10, EntityType.Minerals).pricePerPack);
+
+        var slot = new AutoTradeLotInfo(
+            Json(
+                """{"id": 3, "price": 2, "quantity": 30, "type": 101, "purchasedQuantity": 10, "lastBuyerUserName": "a", "lastSellerUserName": "[FF0000]Vex"}"""
+            )
+        );
+        Assert.Equal(("VEX", 10L), (slot.lastBuyerUsername, slot.purchasedQuantity));
+        Assert.Null(
+            new SellingTradeLotInfo(Json("""{"id": 1, "price": 2, "quantity": 3, "type": 101}""")).lastBuyerUsername
+        );
+    }
+
+    [Fact]
+    public void QuantitiesAreWholePacksUnderTheirBound()
+    {
+        // Requested, pack, bound, whether a first pack may be had, and what the quantity becomes.
+        foreach (
+            var (requested, pack, bound, first, expected) in new[]
+            {
+                (int.MaxValue, 10, 50, true, 50L),
+                (10, 10, 50, true, 10),
+                (7, 10, 50, true, 10),
+                (73, 10, 50, true, 50),
+                (5, 10, 9, false, 0),
+                (25, 10, 25, true, 20),
+                (-10, 10, 50, true, 0),
+                (330, 10, 333, true, 330),
+            }
+        )
+            Assert.Equal(expected, WholePacks.Of(requested, pack, bound, first));
+        Assert.Equal((42L, 42L), (WholePacks.Parse("42", 7), WholePacks.Parse("4x2", 42)));
+    }
+
+    [Fact]
+    public void TaxIsRoundedUpFromTheFloatRateTakenInDouble()
+    {
+        foreach (
+            var (rate, quantity, expected) in new[]
+            {
+                (0.15f, 60, 10),
+                (0.25f, 10, 3),
+                (0.05f, 50, 3),
+                (0.25f, 100, 25),
+            }
+        )
+            Assert.Equal(expected, TradeController.TaxOf(rate, quantity));
+    }
+
+    [IsolatedFact]
+    public void TheSameSortTwiceReversesAndANewComparersFirstCountSortIsDescending()
+    {
+        using var rig = new FeatureRig();
+        var lots = new List<SellingTradeLotInfo>
+        {
+            new(1, 2, 30, EntityType.Minerals, "BEA"),
+            new(2, 1, 10, EntityType.Minerals, "ADA"),
+            new(3, 3, 20, EntityType.Minerals, "CY"),
+        };
+        var comparer = new SellingTradeLotComparer { SortingType = TradeLotSortType.ByCount };
+        lots.Sort(comparer);
+        Assert.Equal([30L, 20, 10], lots.Select(lot => lot.quantity));
+        comparer.SortingType = TradeLotSortType.ByLastBuyer;
+        lots.Sort(comparer);
+        // The reversal outlives a change of sort, as it always has.
+        Assert.Equal(["CY", "BEA", "ADA"], lots.Select(lot => lot.lastBuyerUsername));
+        comparer.SortingType = TradeLotSortType.ByLastBuyer;
+        lots.Sort(comparer);
+        Assert.Equal(["ADA", "BEA", "CY"], lots.Select(lot => lot.lastBuyerUsername));
+    }
+
+    [IsolatedFact]
+    public void ALargeSaleNeverComesOutNegative()
+    {
+        using var rig = new FeatureRig();
+        Assert.Equal(21, Sale(3, 7).Profit);
+        Assert.Equal(int.MaxValue, Sale(100_000, 100_000).Profit);
+    }
+
+    static TradeSaleNotification Sale(int quantity, int price) =>
+        new(
+            Json(
+                $$$"""{"data": {"lotId": 5, "price": {{{price}}}, "quantity": {{{quantity}}}, "lastBuyerUserName": "Orsino"}}"""
+            )
+        );
+
+    static PurchaseTradeLotInfo Offer(string fields) =>
+        new(
+            Json(
+                fields.TrimEnd('}')
+                    + """, "id": 9, "type": 101, "username": "Orsino", "expireAt": 0, "base": {"id": 1, "type": 1, "name": "Far", "index": 0, "location": {"lng": 1, "lat": 2}}}"""
+            )
+        );
+}

@@ -1,0 +1,64 @@
+namespace Quorvane.Dev;
+
+/// <summary>The market window on each of its tabs, and the popups that prepare a sale, a purchase and an order.</summary>
+static class MarketShots
+{
+    [Shot("market")]
+    static void Global(Game game) => Open(game);
+
+    [Shot("market-local")]
+    static void Local(Game game)
+    {
+        Open(game);
+        DiplomacyShots.OpenTab(game, "MARKET_TAB_LOCAL");
+    }
+
+    [Shot("market-selling")]
+    static void Selling(Game game)
+    {
+        Open(game);
+        DiplomacyShots.OpenTab(game, "MARKET_TAB_SELLING");
+    }
+
+    [Shot("market-autopurchase")]
+    static void AutoPurchase(Game game)
+    {
+        Open(game);
+        DiplomacyShots.OpenTab(game, "MARKET_TAB_AUTOPURCHASE");
+    }
+
+    [Shot("market-sale")]
+    static void Sale(Game game)
+    {
+        Open(game);
+        DiplomacyShots.OpenTab(game, "MARKET_TAB_SELLING");
+        game.Click("MARKET_SELL");
+        if (AppGlobalVariables.MobileUI)
+            PopUpController.Instance.closePopup();
+        game.Settle();
+    }
+
+    [Shot("market-buy")]
+    static void Buy(Game game)
+    {
+        Open(game);
+        var market = TradeController.Instance!;
+        market._uiController.OnMakePurchaseClick(market.model.CurrentMarket!.purchaseLotsGlobal[0]);
+        game.Settle();
+    }
+
+    [Shot("market-autopurchase-slot-offer")]
+    static void SlotOffer(Game game)
+    {
+        Open(game);
+        DiplomacyShots.OpenTab(game, "MARKET_TAB_AUTOPURCHASE");
+        game.Click("MARKET_AUTOPURCHASE");
+        game.Settle();
+    }
+
+    static void Open(Game game)
+    {
+        BuildingPopup.OpenMarket();
+        game.Advance(seconds: 2);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quorvane.Dev;
+
+/// <summary>The shop on its tabs, its storage half, and the popups that buy, sell and explain a lot.</summary>
+static class ShopShots
+{
+    [Shot("shop")]
+    static void Basic(Game game) => Open(game);
+
+    [Shot("shop-unique")]
+    static void Unique(Game game)
+    {
+        Open(game);
+        ShopView2.Instance!.OnUniqueTabPressed();
+        game.Settle();
+    }
+
+    [Shot("shop-cards")]
+    static void Cards(Game game)
+    {
+        Open(game);
+        ShopView2.Instance!.OnImprovesTabPressed();
+        game.Settle();
+    }
+
+    [Shot("shop-storage")]
+    static void Storage(Game game)
+    {
+        Open(game);
+        if (AppGlobalVariables.MobileUI)
+            ShopView2.Instance!.OnShopStorageTogglePressed();
+        game.Settle();
+    }
+
+    [Shot("shop-buy")]
+    static void Buy(Game game)
+    {
+        Open(game);
+        ShopBuyLotPopup.Show(ShopView2.Instance!.ShownSlots[0].Lot!);
+        game.Settle();
+    }
+
+    [Shot("shop-sell")]
+    static void Sell(Game game)
+    {
+        Open(game);
+        if (AppGlobalVariables.MobileUI)
+            ShopView2.Instance!.OnShopStorageTogglePressed();
+        game.Settle();
+        ShopView2.ShowSellPopup(game.The<StorageView>().Slots[0].Lot!);
+        game.Settle();
+    }
+
+    [Shot("shop-info")]
+    static void Info(Game game)
+    {
+        ShopItemInfoPopup.ShowEnumerableInfo(EntityType.Microchip, 10);
+        game.Settle();
+    }
+
+    /// <summary>Only the play-through guide opens the exchange, so the picture opens it by name.</summary>
+    [Shot("tritium-exchange")]
+    static void Exchange(Game game)
+    {
+        PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);
+        game.Settle();
+    }
+
+    static void Open(Game game)
+    {
+        ShopView2.Show();
+        game.Advance(seconds: 2);
+    }
+}
