@@ -72,7 +72,7 @@ public sealed class StarbaseWindowJourneys
         var cannons = window._cannonsView!;
         var home = Me.Bases[0];
         int stock = home.EntitiesCountOnBase(EntityType.Bazooka);
-        var rockets = cannons._storage!.ShownSlots.First(slot => slot._entityName.Text == "Rocket");
+        var rockets = cannons._storage!.Slots.First(slot => slot._entityName.Text == "Rocket");
         game.Drag(Eyes.ScreenPointOf(rockets.SceneObject), Eyes.ScreenPointOf(cannons.ShownCannons[0].SceneObject));
         var transaction = game.The<WeaponTransactionView>();
         Assert.Equal(0, transaction.Transaction.slotIndex);
