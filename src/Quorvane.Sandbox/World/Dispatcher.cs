@@ -63,7 +63,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
         catch (Refusal refusal)
         {
-            answer(Envelope.Failure(request, now, refusal.ErrorKey));
+            answer(Envelope.Failure(request, now, refusal.ErrorKey, refusal.Details));
         }
         catch (Exception error)
         {
