@@ -128,7 +128,7 @@ static class MailWindows
                     Column(
                             Row(
                                     row._name = Value().FillWidth(),
-                                    row._notReadMarker = Badge(Small("IMAIL_NEW"), Theme.Bad).Hidden()
+                                    row._notReadMarker = Badge(Small("IMAIL_NEW"), Theme.Bad).Width(56).Hidden()
                                 )
                                 .Gap(Theme.Gap),
                             row._lastLetterView = Preview()
@@ -142,14 +142,16 @@ static class MailWindows
 
     static Node<MailLetterView> Preview() =>
         View<MailLetterView>(letter =>
-            Row(
+        {
+            letter._previewLength = 48;
+            return Row(
                     letter._outgoingParent = Icon(Glyph.Reply).Size(16).Tint(Theme.Muted),
                     letter._text = Muted().FillWidth(),
                     letter._incomingDate = Small()
                 )
                 .Gap(6)
-                .FillWidth()
-        );
+                .FillWidth();
+        });
 
     static Node<MailDialogView> OpenDialog(bool saved) =>
         View<MailDialogView>(dialog =>
@@ -194,8 +196,10 @@ static class MailWindows
             Card(
                     Row(
                             letter._author = Value(),
-                            letter._incomingParent = Small("IMAIL_INCOMING").Tint(Theme.Good),
-                            letter._outgoingParent = Small("IMAIL_OUTGOING").Tint(Theme.Muted),
+                            Stack(
+                                letter._incomingParent = Small("IMAIL_INCOMING").Tint(Theme.Good),
+                                letter._outgoingParent = Small("IMAIL_OUTGOING").Tint(Theme.Muted)
+                            ),
                             Spacer(),
                             letter._incomingDate = Muted(),
                             letter._gameMasterParent = Badge(Small("IMAIL_STAFF"), Hues.Deuterium).Hidden()

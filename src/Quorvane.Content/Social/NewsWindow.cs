@@ -3,6 +3,13 @@ namespace Quorvane.Content;
 /// <summary>The news window: the list of news or of special events on the left, the chosen one in full on the right.</summary>
 static class NewsWindow
 {
+    [AssetSource]
+    static void RegisterIcons()
+    {
+        Icons.Plated("news_galaxy", Glyph.Earth, Theme.Accent);
+        Icons.Plated("news_events", Glyph.ShieldAlert, Theme.Bad);
+    }
+
     [Template(PopUpController.MobileUIPath + NewsView.PopupName)]
     static SceneObject Popup() =>
         Window<NewsView>(
@@ -130,13 +137,13 @@ static class NewsWindow
     static Node<NewsItemView> NewsRow() =>
         View<NewsItemView>(row =>
             Stack(
-                    row._selectedFrame = Sprite(Chrome.CardSelected).Size(352, 60).Hidden(),
                     CardRow(
                             row._icon = ServedPicture(40, 40),
                             Column(row._text = Value(), row._date = Small()).Gap(2).FillWidth(),
-                            row._unreadFrame = Badge(Small("NEWS_UNREAD"), Theme.Action).Hidden()
+                            row._unreadFrame = Badge(Small("NEWS_UNREAD"), Theme.Action).Width(56).Hidden()
                         )
-                        .Size(352, 60)
+                        .Size(352, 60),
+                    row._selectedFrame = Sprite(Chrome.Frame).Tint(Theme.Accent).Size(352, 60).Hidden()
                 )
                 .Size(352, 60)
                 .OnClick(nameof(row.OnClick))

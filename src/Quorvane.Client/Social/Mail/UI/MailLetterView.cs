@@ -36,6 +36,9 @@ public class MailLetterView : Behaviour
         _deleteWaiting;
 
     internal string? _linkURL;
+
+    /// <summary>How much of the text a preview shows; 0 shows it whole.</summary>
+    internal int _previewLength;
     LetterModel? _letter;
 
     public LetterModel? Letter => _letter;
@@ -82,6 +85,8 @@ public class MailLetterView : Behaviour
         _link?.SceneObject.SetActive(_linkURL != null);
         _link?.Text = _linkURL ?? "";
         string shown = _linkURL == null ? text : RemoveLinks(text);
+        if (_previewLength > 0 && shown.Length > _previewLength)
+            shown = shown[.._previewLength].TrimEnd() + "…";
         // Another player's words go into the labels as words: brackets in them open no colours.
         if (!MessageShouldBeLocalized(letter.Username))
             shown = Markup.Escape(shown);

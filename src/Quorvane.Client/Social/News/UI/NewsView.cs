@@ -116,9 +116,18 @@ public class NewsView : Behaviour
             PopUpController.Instance.showAlertWithMessageKey("COUNTER_ATTACK_DISABLED_TIP");
     }
 
-    public void OnNewsTabPressed() => SelectTab(false);
+    /// <summary>The tabs report their state, also when the view sets it, so only a tab that turns on chooses.</summary>
+    public void OnNewsTabPressed(bool on)
+    {
+        if (on && _specialEvents)
+            SelectTab(false);
+    }
 
-    public void OnEventsTabPressed() => SelectTab(true);
+    public void OnEventsTabPressed(bool on)
+    {
+        if (on && !_specialEvents)
+            SelectTab(true);
+    }
 
     public void OnPreviousPressed() => Move(-1);
 
