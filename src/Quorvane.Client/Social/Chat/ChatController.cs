@@ -209,7 +209,10 @@ public static class ChatController
     public static void AddMessageToAllChannels(ChatMessage mes)
     {
         foreach (var chanel in ChatModel.AllChanelList.ToList())
-            OnNewMessage?.Invoke(new ChatMessage(chanel, mes.TextMessage, true));
+        {
+            var copy = new ChatMessage(chanel, mes.TextMessage, true);
+            OnNewMessage?.Invoke(copy);
+        }
     }
 
     public static void EmulateChatMessageFromSystemNotifications(string text)
@@ -218,10 +221,16 @@ public static class ChatController
             PushMessageOnChatFromClientSystem(broadcast, text);
     }
 
-    public static void PushMessageOnChatFromClientSystem(ChatChanel chanel, string text) =>
-        OnNewMessage?.Invoke(new ChatMessage(chanel, text, true));
+    /// <summary>The line is made whether or not anyone listens: making it is what adds it to the channel.</summary>
+    public static void PushMessageOnChatFromClientSystem(ChatChanel chanel, string text)
+    {
+        var line = new ChatMessage(chanel, text, true);
+        OnNewMessage?.Invoke(line);
+    }
 
-    public static void OnMailReceived(MailEventInfo mail) => EmulateChatMessageFromSystemNotifications(mail.Message);
+    /// <summary>The notice quotes another player's words, which go into the line as words.</summary>
+    public static void OnMailReceived(MailEventInfo mail) =>
+        EmulateChatMessageFromSystemNotifications(Markup.Escape(mail.Message));
 
     public static void OnEventsChange()
     {

@@ -201,7 +201,8 @@ public static class NewsController
         {
             if (elapsed >= ShowingDelay)
             {
-                if (!Scene.IsSceneChanging && !BattleClient.BattleEntered && NewsModel.Instance != null)
+                // What the player read meanwhile, from the main building or the mail, needs no showing.
+                if (!Scene.IsSceneChanging && !BattleClient.BattleEntered && NewsModel.Instance?.UnviewedExist == true)
                     NewsView.Show();
                 yield break;
             }

@@ -49,11 +49,12 @@ public class ChatMessageView : Behaviour
         if (_name != null)
             (_name.Text, _name.Color) = (name, color);
         _text?.Text = text;
+        // The time and the name carry their own blanks, so the line reads "[HH:mm] NAME:  text".
         if (_timeNameText != null)
         {
             _timeNameText.Text = string.Format(
                 CultureInfo.InvariantCulture,
-                "[{0}]{1}[-] {2} {3}",
+                "[{0}]{1}[-]{2}{3}",
                 TimestampColor,
                 time,
                 Markup.Tint(name, color),
