@@ -29,8 +29,8 @@ public sealed class Chat : Feature
     const string JoinMessage = "ARENA_IS_ONLINE";
     const string UnlimitedChat = "UNLIMITED_CHAT_MODE";
     const string Notice = "#The cloud's trade stations open an hour earlier this week.#";
-    public const string Partner = "LYRA";
-    static readonly string[] Chatters = ["LYRA", "TOBIN", "MARA"];
+    public const string Partner = "NAVIR";
+    static readonly string[] Chatters = ["NAVIR", "TOBIN", "MARA"];
 
     static readonly string[] Lines =
     [
@@ -43,7 +43,6 @@ public sealed class Chat : Feature
     ];
 
     static readonly long ChatterInterval = 3 * Spans.Minute;
-    static readonly long FirstPrivateLine = 20_000;
     static readonly long ReplyDelay = 5_000;
     static readonly long NoticeInterval = 15 * Spans.Minute;
     const int MaxBody = 1000;
@@ -84,17 +83,11 @@ public sealed class Chat : Feature
         }
     }
 
-    public override NextUpdate? WhenToUpdate(Turn turn)
-    {
-        var state = turn.State<ChatState>();
-        long next = state
-            .Due.Select(line => line.At)
-            .Append(state.NextChatterAt)
-            .Where(at => at > 0)
-            .DefaultIfEmpty()
-            .Min();
-        return next > 0 ? new NextUpdate(next) : null;
-    }
+    /// <summary>Only an answer that is due asks the client to come back; the chatter waits for its next visit.</summary>
+    public override NextUpdate? WhenToUpdate(Turn turn) =>
+        turn.State<ChatState>().Due.Select(line => line.At).DefaultIfEmpty().Min() is > 0 and var next
+            ? new NextUpdate(next)
+            : null;
 
     [Handles(Cmd.ChatSubscribe)]
     object Subscribe(Turn turn, Transaction change, Request request)
@@ -105,10 +98,15 @@ public sealed class Chat : Feature
         if (state.NextChatterAt == 0)
         {
             state.NextChatterAt = turn.Now + ChatterInterval;
-            state.Due.Add(
-                new DueLine(Partner, "Hello neighbour! Need minerals? Write me a letter.", turn.Now + FirstPrivateLine)
-            );
             SimulatedPlayer(change, Partner);
+            Push(
+                turn,
+                Personal,
+                Partner,
+                Role.Gamer,
+                "Hello neighbour! Need minerals? Write me a letter.",
+                turn.Account.Name
+            );
         }
         return new { };
     }

@@ -196,7 +196,12 @@ public class ChatDesktopView : Behaviour
         if (_mode == VisualMode.OpenFastInput)
             (input, tabs, messages) = (true, false, false);
         else
-            (input, tabs, messages) = (_pull > _inputEnablingThreshhold, _pull > _tabsEnablingThreshhold, true);
+            // The lines are clipped away below the tabs; hidden there too, they take no clicks from what lies behind.
+            (input, tabs, messages) = (
+                _pull > _inputEnablingThreshhold,
+                _pull > _tabsEnablingThreshhold,
+                _pull > _tabsEnablingThreshhold
+            );
         if (input != _inputEnabled || tabs != _tabsEnabled || messages != _messagesEnabled)
         {
             (_inputEnabled, _tabsEnabled, _messagesEnabled) = (input, tabs, messages);
