@@ -60,7 +60,10 @@ public class ChatAndNewsTests
         Assert.Equal(3, tab.MessagesList.Count);
 
         tab.MessagesList[0].Autor.UserInBlackList = true;
-        Assert.Equal(["mine"], tab.MessagesList.Where(ChatController.MessageShouldBeShown).Select(line => line.TextMessage));
+        Assert.Equal(
+            ["mine"],
+            tab.MessagesList.Where(ChatController.MessageShouldBeShown).Select(line => line.TextMessage)
+        );
         ChatController.OnMessageReceived(Push(now, "EVE", 0, 1, "ignored", to: "ANNA"));
         Assert.Equal(3, tab.MessagesList.Count);
 
