@@ -75,9 +75,9 @@ static class ChatWindows
         desk._draggerParent = Row(
                 Icon(Glyph.Forum).Size(20).Tint(Theme.Accent),
                 Caption("CHAT_TITLE"),
-                desk._enabledOnClosedChat = Muted("CHAT_DOCK_HINT"),
+                desk._enabledOnClosedChat = Stack(Muted("CHAT_DOCK_HINT")).Width(240),
                 Spacer(),
-                UnreadBadge(),
+                Stack(UnreadBadge()).Size(40, 24),
                 Icon(Glyph.DragHorizontal).Size(20).Tint(Theme.Muted)
             )
             .Gap(8)

@@ -69,6 +69,22 @@ static class MailShots
         game.Settle();
     }
 
+    [Shot("mail-complaint")]
+    static void Complaint(Game game)
+    {
+        MailPopupView.Show();
+        game.Settle();
+        game.Click("TOBIN");
+        game.Settle();
+        game.Click(
+            Stage
+                .FindAll<MailLetterView>()
+                .First(letter => letter.SceneObject.IsActiveInScene && letter._complainButton!.IsActiveInScene)
+                ._complainButton!
+        );
+        game.Settle();
+    }
+
     [Shot("news")]
     static void News(Game game)
     {
