@@ -8,6 +8,10 @@ static class ChatWindows
     const int LinesPerPage = 50;
     const float TabWidth = 168;
 
+    /// <summary>The premium service that lifts the chat's limits is pictured like the other services.</summary>
+    [AssetSource]
+    static void RegisterIcons() => Icons.Plated("premium_chat", Glyph.Forum, Hues.Deuterium);
+
     [Template(PopUpController.MobileUIPath + ChatView.PopupName)]
     static SceneObject Popup() =>
         Window<ChatView>(

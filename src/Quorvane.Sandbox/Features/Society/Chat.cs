@@ -139,12 +139,12 @@ public sealed class Chat : Feature
         {
             case Broadcast:
                 foreach (var listener in Listeners(change).Append(turn.Account.Id).Distinct())
-                    change.Push(listener, Cmd.PushChatMessage, Line(turn, type, turn.Account.Name, role, body, null));
+                    change.Push(listener, Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, null));
                 break;
             case Personal:
                 var addressee = change.TurnOf(request.Text("to")) ?? throw new Refusal("USER_NOT_FOUND");
                 string to = addressee.Account.Name.ToUpperInvariant();
-                var line = Line(turn, type, turn.Account.Name, role, body, to);
+                var line = Line(type, turn.Account.Name, role, body, to);
                 addressee.Push(Cmd.PushChatMessage, line);
                 if (addressee.Account.Id != turn.Account.Id)
                     turn.Push(Cmd.PushChatMessage, line);
@@ -153,10 +153,7 @@ public sealed class Chat : Feature
                 break;
             case Group:
                 foreach (var member in request.Texts("usersList").Select(change.TurnOf).OfType<Turn>().Append(turn))
-                    member.Push(
-                        Cmd.PushChatMessage,
-                        Line(turn, type, turn.Account.Name, role, body, request.Text("to"))
-                    );
+                    member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, request.Text("to")));
                 break;
             case SmartGroup:
                 // No lobby or battle of the sandbox has members yet, so nobody may write to one.
@@ -219,12 +216,12 @@ public sealed class Chat : Feature
     }
 
     static void Push(Turn turn, int type, string from, Role role, string body, string? to) =>
-        turn.Push(Cmd.PushChatMessage, Line(turn, type, from, role, body, to));
+        turn.Push(Cmd.PushChatMessage, Line(type, from, role, body, to));
 
-    static object Line(Turn turn, int type, string from, Role role, string body, string? to) =>
+    /// <summary>The envelope gives the line its "servt": the time of sending, which the client also sets its clock by.</summary>
+    static object Line(int type, string from, Role role, string body, string? to) =>
         new
         {
-            servt = turn.Now,
             body,
             from,
             role = (int)role,
