@@ -12,7 +12,11 @@ static class BaseHud
                 Hud(
                     Greeting(),
                     Edge(TopPanel, TopBar.Docks(panel)),
-                    Edge(LeftPanel, Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0))),
+                    Edge(
+                        LeftPanel,
+                        Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0)),
+                        Dock(Pivot.BottomLeft, ChatWindows.DesktopDock().Pad(92, 0, 0, ChatWindows.DockLift))
+                    ),
                     Edge(
                         RightPanel,
                         Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),

@@ -31,6 +31,7 @@ static class HudMenus
         "HUD_SEND_RESOURCES",
         "HUD_SEND_CYBORGS",
         "HUD_SEND_CAPTAINS",
+        "HUD_CHAT",
     ];
 
     public static int TutorialIdOf(string key) => FirstTutorialId + TutorialControls.IndexOf(key);
@@ -41,10 +42,30 @@ static class HudMenus
                     Tile(Glyph.MapMarkerPath, Theme.Accent, "HUD_MISSIONS", nameof(view.OnMissionsPressed)),
                     Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
                     Tile(Glyph.Cart, Hues.Credits, "HUD_SHOP", nameof(view.OnShopPressed)),
-                    Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed))
+                    Stack(
+                        Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed)),
+                        MailBadge().At(Pivot.TopRight, 4, 4)
+                    ),
+                    ChatTile(view)
                 )
                 .Gap(4)
         );
+
+    /// <summary>The chat's popup is the mobile layout's; the desktop layout has the panel at the screen's edge.</summary>
+    static Node ChatTile(SceneButtonsView view)
+    {
+        var tile = Stack(
+            Tile(Glyph.Forum, Theme.Accent, "HUD_CHAT", nameof(view.OnChatPressed)),
+            ChatWindows.UnreadBadge().At(Pivot.TopRight, 4, 4).InFront(2)
+        );
+        return tile.With<EnableInMobileUI>(switcher => switcher._enabledParent.Add(tile));
+    }
+
+    public static Node MailBadge() =>
+        View<MailNewLettersAlert>(alert =>
+                alert._marker = Badge(alert._count = Small(), Theme.Bad).Hidden().Tooltip("HUD_MAIL_UNREAD")
+            )
+            .InFront(2);
 
     public static Node Actions(SceneButtonsView view, ControlPanel panel) =>
         view._baseParent = Stack(

@@ -105,7 +105,9 @@ static class ChooserTemplates
                 view =>
                     Row(
                         Title(title).FillWidth(),
+                        // The glyph's own name reads "Multiply"; the way out of a window is called "Close".
                         view._closeParent = IconButton(Glyph.Close, nameof(view.OnClosePressed), Emphasis.Quiet)
+                            .Named("Close")
                     ),
                 size,
                 content,

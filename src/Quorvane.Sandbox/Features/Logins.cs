@@ -31,6 +31,8 @@ public sealed class Logins : Feature
     )
     {
         Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
+        // The client reads such names as the game's own senders, whose letters are text keys.
+        Refusal.Unless(!Mail.IsSystemSender(change.World.Rules, name), "NOT_UNIQUE_NAME");
         Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
         Refusal.Unless(
             email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength),

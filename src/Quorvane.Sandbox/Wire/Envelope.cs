@@ -6,8 +6,12 @@ internal static class Envelope
     public static JsonObject Success(Request request, long now, JsonObject body) =>
         Wrap(request.Code, request.MessageId, now, true, body);
 
-    public static JsonObject Failure(Request request, long now, string error) =>
-        Wrap(request.Code, request.MessageId, now, false, new JsonObject { ["error"] = error });
+    public static JsonObject Failure(Request request, long now, string error, object? details = null)
+    {
+        var body = Json.Record(details);
+        body["error"] = error;
+        return Wrap(request.Code, request.MessageId, now, false, body);
+    }
 
     /// <summary>A push has an id too, a fresh one, or the client would drop it.</summary>
     public static JsonObject Push(Cmd code, long now, JsonObject body) =>

@@ -119,7 +119,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         catch (Refusal refusal)
         {
             (change, refused) = (null, refusal.ErrorKey);
-            envelope = Envelope.Failure(request, now, refusal.ErrorKey);
+            envelope = Envelope.Failure(request, now, refusal.ErrorKey, refusal.Details);
         }
         catch (Exception error)
         {

@@ -12,6 +12,9 @@ public sealed class Refusal(string errorKey) : Exception(errorKey)
 
     public string ErrorKey => Message;
 
+    /// <summary>More keys of the answer beside "error", such as when a ban ends.</summary>
+    public object? Details { get; init; }
+
     public static void Unless([DoesNotReturnIf(false)] bool condition, string errorKey)
     {
         if (!condition)

@@ -108,6 +108,11 @@ internal sealed class TextLayout
     {
         var rest = _request.Text.AsSpan(index);
         var isRich = _request.Markup && !_request.Masked;
+        if (isRich && Markup.IsEscapedBracket(rest))
+        {
+            Letters.Add(LetterOf('[', index, _spans.Count > 0 ? _spans.Peek() : null));
+            return 2;
+        }
         if (isRich && Markup.TagAt(rest, out var opened) is > 0 and var tagLength)
         {
             if (opened is { } color)

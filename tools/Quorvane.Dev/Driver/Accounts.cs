@@ -21,4 +21,8 @@ public static class Accounts
 
     /// <summary>Has some of everything that the game offers.</summary>
     public static Player Developed { get; } = new("veteran", "deep-orbit-42", "Orlan", IsDeveloped: true);
+
+    /// <summary>Staff who may ban players from the chat.</summary>
+    public static Player Moderator { get; } =
+        new("warden", "quiet-hours-3", "Warden", Role: Sandbox.Role.ChatModerator);
 }

@@ -38,6 +38,8 @@ public sealed class Game : IDisposable
         };
         Server = SandboxServer.StartAsync(options.Sandbox(sandbox)).GetAwaiter().GetResult();
         SettingsController._dontShowChangeFPS = !options.WatchesFrameRate;
+        if (!options.ShowsNews)
+            MailController.OnMailLoaded += ReadAllNews;
         Launcher.Start(
             options.Host ?? new HeadlessHost(),
             Time,
@@ -79,6 +81,15 @@ public sealed class Game : IDisposable
         game.Create(player);
         game.LogIn(player);
         return game;
+    }
+
+    /// <summary>The news that would open by themselves after each login count as read, so they cover nothing.</summary>
+    static void ReadAllNews()
+    {
+        var news = NewsModel.Instance;
+        foreach (bool attacks in (bool[])[false, true])
+            for (int i = 0; news?.GetNews(i, attacks) is { } item; i++)
+                NewsController.SetNewsItemViewed(item.Id, null);
     }
 
     /// <summary>Lets errors that contain a text pass.</summary>

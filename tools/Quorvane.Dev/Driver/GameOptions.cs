@@ -19,6 +19,9 @@ public sealed record GameOptions
     /// <summary>Whether a logged error that was not announced with <see cref="Game.Expect"/> throws at once.</summary>
     public bool FailsOnErrors { get; init; } = true;
 
+    /// <summary>Whether the unread news open by themselves after login; off, they count as read at once.</summary>
+    public bool ShowsNews { get; init; }
+
     /// <summary>Whether another quality is proposed. Off, because the strides of a stepped clock look like slow frames.</summary>
     public bool WatchesFrameRate { get; init; }
 

@@ -21,7 +21,7 @@ internal static class LoginSequence
         GraphicsSettingBehaviour.UpdateVisualizationMode();
         LogServicesIn();
         QuorvaneLocalization.updateLanguage();
-        NotYet.Call("mail login");
+        MailController.OnLogin();
         NotYet.Call("profile login");
 
         BaseModel.LoggedIn = true;
@@ -48,7 +48,7 @@ internal static class LoginSequence
     public static void OnLoginAfterPlayerCreated(CommandData serverReadyData)
     {
         SettingsController.OnLogin();
-        NotYet.Call("chat login");
+        ChatController.OnLogin();
         DiplomacyService.OnLoginAfterPlayerCreated();
         NotYet.Call("profile init");
         EventService.instance.OnLogin();

@@ -24,7 +24,7 @@ internal static class LogoutSequence
             LoginController.MakeNextLoginAutoLogin();
         else
             NotYet.Call("tutorial browser step not shown");
-        NotYet.Call("chat unsubscribe");
+        ChatController.UnSubscribeFromActions();
         BattleNetworkCommandsProcessor.Destroy();
         PlayerModel.DestroyAll();
         Scene.OnSceneLoad += HandleOnSceneLoad;
@@ -43,9 +43,9 @@ internal static class LogoutSequence
     static void StopFeatures()
     {
         NotYet.Call("avatar choice logout");
-        NotYet.Call("chat model logout");
+        ChatModel.OnLogout();
         NotYet.Call("quest notifications logout");
-        NotYet.Call("mail logout");
+        MailController.OnLogout();
         OortController2.Destroy();
         OortModel2.OnLogout();
         BaseController2.OnLogout();
@@ -53,7 +53,7 @@ internal static class LogoutSequence
         PlayerShortInfoManager.OnLogout();
         NotYet.Call("arena logout");
         PicturesDownloadManager.Clear();
-        NotYet.Call("news logout");
+        NewsController.OnLogout();
         NetworkDelayStatisticsLogger.OnLogout();
         BattleClient.OnLogout();
         NotYet.Call("drop planned manoeuvre");

@@ -1,7 +1,113 @@
 namespace Quorvane.Client.Social;
 
-/// <summary>The state of the chat.</summary>
+/// <summary>What the chat shows: its users, its channels with the selected one, and what the player muted.</summary>
 public static class ChatModel
 {
-    public static bool IsOtherLangsMessagesMuted { get; set; }
+    static readonly List<ChatChanel> _chanels = [];
+    static ChatChanel? _selected;
+    static bool _chatMuted,
+        _joinMuted,
+        _systemMuted,
+        _otherLangsMuted;
+
+    public static event Action<ChatChanel>? OnChatChanelSelected;
+    public static event Action<ChatChanel>? OnNewChanelCreated;
+    public static event Action<ChatChanel>? OnChanelRemoved;
+
+    public static List<ChatUser> AllChatUsersList { get; } = [];
+    public static IReadOnlyList<ChatChanel> AllChanelList { get; private set; } = _chanels.AsReadOnly();
+    public static ChatChanel? BroadcastChannel { get; private set; }
+    public static Observable ChannelObservable { get; } = new();
+    public static Observable SettingsObservable { get; } = new();
+
+    public static ChatChanel? SelectedChatChanel
+    {
+        get => _selected;
+        set
+        {
+            _selected = value;
+            if (value != null)
+                OnChatChanelSelected?.Invoke(value);
+        }
+    }
+
+    public static bool IsChatMuted
+    {
+        get => _chatMuted;
+        set => Change(ref _chatMuted, value);
+    }
+
+    public static bool IsJoinMessagesMuted
+    {
+        get => _joinMuted;
+        set => Change(ref _joinMuted, value);
+    }
+
+    public static bool IsSystemMessagesMuted
+    {
+        get => _systemMuted;
+        set => Change(ref _systemMuted, value);
+    }
+
+    public static bool IsOtherLangsMessagesMuted
+    {
+        get => _otherLangsMuted;
+        set => Change(ref _otherLangsMuted, value);
+    }
+
+    public static void Init()
+    {
+        _chatMuted = false;
+        _joinMuted = SettingsController.GetSetting(SettingsEnum.ChatJoinMessagesMuted);
+        _systemMuted = SettingsController.GetSetting(SettingsEnum.ChatSystemMessagesMuted);
+        _otherLangsMuted = SettingsController.GetSetting(SettingsEnum.ChatOtherLangsMuted);
+        AllChanelList = _chanels.AsReadOnly();
+    }
+
+    /// <summary>Nothing of one account's talk stays for the next to see.</summary>
+    public static void OnLogout()
+    {
+        ChannelObservable.ClearObservers();
+        _chanels.Clear();
+        AllChatUsersList.Clear();
+        (BroadcastChannel, _selected) = (null, null);
+    }
+
+    public static ChatChanel? GetChannel(string id) => _chanels.FirstOrDefault(chanel => chanel.ChatId == id);
+
+    public static bool ChannelExists(string id) => GetChannel(id) != null;
+
+    public static ChatChanel? GetChannel(ChatType type) => _chanels.FirstOrDefault(chanel => chanel.TypeChat == type);
+
+    public static void AddToAllChanelList(ChatChanel chanel)
+    {
+        _chanels.Add(chanel);
+        if (chanel.TypeChat == ChatType.Broadcast)
+            BroadcastChannel = chanel;
+        OnNewChanelCreated?.Invoke(chanel);
+        ChannelObservable.NotifyObservers();
+    }
+
+    public static void RemoveFromAllChanelList(ChatChanel? chanel)
+    {
+        if (chanel == null)
+            return;
+        foreach (var user in chanel.ChanelUsersList)
+            user.ChanelsList.Remove(chanel);
+        OnChanelRemoved?.Invoke(chanel);
+        _chanels.Remove(chanel);
+        if (_selected == chanel)
+            SelectedChatChanel = BroadcastChannel;
+        ChannelObservable.NotifyObservers();
+    }
+
+    public static void AddToAllChatUsersList(ChatUser user) => AllChatUsersList.Add(user);
+
+    static void Change(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        SettingsObservable.NotifyObservers();
+    }
 }

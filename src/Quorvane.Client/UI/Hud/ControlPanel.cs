@@ -71,7 +71,7 @@ public class ControlPanel : Behaviour
 
     public void OnDiplomacyButtonClick() => DiplomacyPopup.Show();
 
-    public void OnInternalMailButtonClick() => NotYet.Open("Mail");
+    public void OnInternalMailButtonClick() => MailPopupView.Show();
 
     public void OnMissionsButtonClick() => NotYet.Open("Missions");
 

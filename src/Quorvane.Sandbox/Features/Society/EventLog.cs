@@ -11,6 +11,7 @@ public sealed class EventLog : Feature
 {
     const int ScienceCompleted = 0;
     const int ClanInviteAccepted = 142;
+    const int IncomingRobbery = 50;
 
     /// <summary>Events about one other player, named under "username", that a log keeps; his oldest go first.</summary>
     public const int MostAboutOnePlayer = 10;
@@ -53,7 +54,34 @@ public sealed class EventLog : Feature
         }
         foreach (var ally in Diplomacy.AlliesOf(turn))
             Record(turn, ClanInviteAccepted, new { username = ally.Account.Name, clan = Clans.Of(turn)?.Name });
+        if (turn.Transaction.TurnOf("KORVUS") is { } rival)
+            Record(turn, IncomingRobbery, Robbery(turn, rival))["time"] = turn.Now - 2 * Spans.Hour;
     }
+
+    /// <summary>A raid that the rival won, in the form in which the news and the event list read it.</summary>
+    static object Robbery(Turn turn, Turn rival) =>
+        new
+        {
+            username = rival.Account.Name,
+            playerType = 0,
+            baseName = turn.MainBase.Name,
+            sourceBase = rival.MainBase.Name,
+            isWin = false,
+            microchips = 0,
+            robbed = new { countables = new Dictionary<string, int> { ["MINERALS"] = 1200, ["CREDITS"] = 300 } },
+            assistantUserNames = Array.Empty<string>(),
+            assistantBaseNames = Array.Empty<string>(),
+            starbase = new
+            {
+                spent = new { minibots = 0, shells = 3 },
+                slots = 0,
+                cannons = 1,
+                destroyed = false,
+                enabled = true,
+                level = 3,
+            },
+            battleId = $"b-{turn.NextId()}",
+        };
 
     public override void DescribeLogin(Turn turn, JsonObject answer) =>
         answer["events"] = Json.From(turn.State<EventState>().Events);

@@ -182,7 +182,7 @@ public class MainBuildingPopupView : Behaviour
     public void OnAsteroidNameChanged() =>
         AsteroidPopup.ShowChangeAsteroidNamePrompt(_asteroidInput.Text, _ => this.OrNull()?.UpdateAsteroidName());
 
-    public void OnShowNewsClick() => NotYet.Open("News");
+    public void OnShowNewsClick() => NewsView.Show();
 
     public void OnShowAsteroidPressed() => AsteroidPopup.Show();
 

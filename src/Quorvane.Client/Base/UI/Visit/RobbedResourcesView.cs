@@ -148,7 +148,7 @@ public class RobbedResourcesView : Behaviour
         );
     }
 
-    public void OnMessageButtonClick() => NotYet.Open("Mail");
+    public void OnMessageButtonClick() => MailPopupView.ShowMessageTo(Owner.Name);
 
     public void OnAddSpiesButtonClick() => DiplomacyController.ShowAddSpiesWindow(Relation, WarBase);
 

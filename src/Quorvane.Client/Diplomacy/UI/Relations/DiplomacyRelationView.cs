@@ -687,7 +687,10 @@ public class DiplomacyRelationView : Behaviour
                 NotYet.Open("Premium services");
                 break;
             case DiplomacyRelationshipType.Union:
-                NotYet.Open("Player search");
+                SearchView.ShowSearch(
+                    QuorvaneLocalization.getValue("UNION_OFFER_BTN"),
+                    OnPlayerNameSelectedForUnionProposing
+                );
                 break;
             case DiplomacyRelationshipType.PirateRaid when _blockedByScience:
                 alerts.showAlertWithMessageKey("PIRATE_RAID_LEARN_SCIENCE_DESCRIPTION");

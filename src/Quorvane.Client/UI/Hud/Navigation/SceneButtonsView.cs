@@ -83,7 +83,9 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnDiplomacyPressed() => DiplomacyPopup.Show();
 
-    public void OnMailPressed() => NotYet.Open("Mail");
+    public void OnMailPressed() => MailPopupView.Show();
+
+    public void OnChatPressed() => ChatView.Show();
 
     public void OnRatingPressed() => NotYet.Open("Rating");
 

@@ -1,0 +1,157 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Social;
+
+/// <summary>A channel as a tab, or as the list of its lines page by page; a layout has the parts of one or both.</summary>
+public class ChatChannelView : Behaviour, IObserver
+{
+    [Wired(Optional = true)]
+    internal LabelWidget? _name;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _selected,
+        _notSelected,
+        _closeButtonParent,
+        _newMessagesParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _newMessagesCount;
+
+    [Wired(Optional = true)]
+    internal TableLayout? _messagesTable;
+
+    [Wired(Optional = true)]
+    internal ChatMessageView? _messageTemplate;
+
+    [Wired(Optional = true)]
+    internal ScrollView? _draggablePanel;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _earlierMessagesParent,
+        _laterMessagesParent;
+
+    internal int _maxMessagesInOnePage = 10000;
+    internal bool _reverseOrder;
+
+    ChatChanel? _channel;
+    int _channelsCount = 1;
+    int _currPage;
+    List<ChatMessage> _filtered = [];
+    readonly List<ChatMessageView> _rows = [];
+
+    public ChatChanel? Channel => _channel;
+    public IReadOnlyList<ChatMessageView> ShownRows => _rows.Where(row => row.SceneObject.IsActive).ToList();
+
+    public void Show(ChatChanel channel) => Show(channel, 1);
+
+    public void Show(ChatChanel channel, int channelsCount)
+    {
+        if (_channel != channel)
+        {
+            _channel?.RemoveObserver(this);
+            channel.AddObserver(this);
+        }
+        (_channel, _channelsCount, _currPage) = (channel, channelsCount, 0);
+        Refresh();
+        ScrollToStart();
+    }
+
+    public void OnClick()
+    {
+        if (_channel != null)
+            ChatModel.SelectedChatChanel = _channel;
+    }
+
+    public void OnCloseClick()
+    {
+        ChatModel.RemoveFromAllChanelList(_channel);
+        ChatModel.SelectedChatChanel = ChatModel.BroadcastChannel;
+        PopUpController.OnInterfaceClosedInCurrLoop();
+    }
+
+    public void ShowEarlierPressed()
+    {
+        if (_currPage >= GetPagesCount() - 1)
+            return;
+        _currPage++;
+        ShowPage();
+        ScrollToEnd();
+    }
+
+    public void ShowLaterPressed()
+    {
+        if (_currPage <= 0)
+            return;
+        _currPage--;
+        ShowPage();
+        ScrollToStart();
+    }
+
+    /// <summary>The newest lines are at the bottom, so the list starts there.</summary>
+    public void ScrollToStart() => CallLater(() => _draggablePanel.OrNull()?.Amount = new Vector2(0, 1), 0.03f);
+
+    public void ScrollToEnd() => CallLater(() => _draggablePanel.OrNull()?.Amount = Vector2.Zero, 0.03f);
+
+    public int GetPagesCount() =>
+        _channel == null ? 0 : (int)Math.Ceiling(_channel.MessagesList.Count / (double)_maxMessagesInOnePage);
+
+    public void UpdateData(IObservable data) => Refresh();
+
+    protected override void EnableHook()
+    {
+        ChatModel.SettingsObservable.AddObserver(this);
+        _messageTemplate?.SceneObject.SetActive(false);
+        _channel?.AddObserver(this);
+        Refresh();
+    }
+
+    protected override void DisableHook()
+    {
+        ChatModel.SettingsObservable.RemoveObserver(this);
+        _channel?.RemoveObserver(this);
+    }
+
+    void Refresh()
+    {
+        if (_channel == null)
+            return;
+        bool broadcast = _channel.TypeChat == ChatType.Broadcast;
+        _name?.Text = _channel.ChatNameInUI;
+        bool selected = _channel == ChatModel.SelectedChatChanel;
+        _selected?.SetActive(selected);
+        _notSelected?.SetActive(!selected);
+        _closeButtonParent?.SetActive(!broadcast && _channelsCount > 1);
+        _newMessagesParent?.SetActive(_channel.NumUnreadMessage >= 1 && !broadcast);
+        _newMessagesCount?.Text = _channel.NumUnreadMessage.ToString(CultureInfo.InvariantCulture);
+        if (_messagesTable == null || _messageTemplate == null)
+            return;
+        if (_channel.NumUnreadMessage != 0)
+        {
+            _channel.NumUnreadMessage = 0;
+            _channel.NotifyObservers();
+        }
+        _filtered = [.. _channel.MessagesList.Where(ChatController.MessageShouldBeShown)];
+        if (!_reverseOrder)
+            _filtered.Reverse();
+        ShowPage();
+    }
+
+    void ShowPage()
+    {
+        if (_messagesTable == null || _messageTemplate == null)
+            return;
+        var page = _filtered.Skip(_currPage * _maxMessagesInOnePage).Take(_maxMessagesInOnePage).Reverse().ToList();
+        while (_rows.Count < page.Count)
+            _rows.Add(_messageTemplate.Copy(_messagesTable.Transform));
+        for (int i = 0; i < _rows.Count; i++)
+        {
+            _rows[i].SceneObject.Name = i.ToString("D4", CultureInfo.InvariantCulture);
+            _rows[i].SceneObject.SetActive(i < page.Count);
+            if (i < page.Count)
+                _rows[i].Show(page[i]);
+        }
+        _messagesTable.Reposition();
+        _earlierMessagesParent?.SetActive(_currPage < GetPagesCount() - 1);
+        _laterMessagesParent?.SetActive(_currPage > 0);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Quorvane.Client.Social;
+
+/// <summary>The menu beside another player's line: private chat, profile, copy name, ignore (or ban, for staff), invite.</summary>
+public class ChatManageUI : Behaviour
+{
+    public const string PopupName = "Chat/ChatUserManagingPopup";
+
+    static readonly ClientRoleType[] BanningRoles =
+    [
+        ClientRoleType.GAME_MASTER,
+        ClientRoleType.CHAT_MODERATOR,
+        ClientRoleType.MAIN_GAME_MASTER,
+        ClientRoleType.SUPPORTER,
+        ClientRoleType.ADMINISTRATION,
+    ];
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _name;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _privateButton,
+        _profileButton,
+        _ignoreButton,
+        _copyNameButton;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _inviteButton;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _inviteWaiting;
+
+    ChatMessage? _chatMes;
+
+    public static ChatManageUI? Instance { get; private set; }
+
+    public ChatMessage? Message => _chatMes;
+
+    public static void Show(ChatMessage chatMes, SceneObject row)
+    {
+        if (chatMes.IsOwn || chatMes.Autor.Name == AppGlobalConstants.ChatSystemName)
+            return;
+        if (PopUpController.Instance.showPopUp(PopupName)?.Get<ChatManageUI>() is not { } menu)
+            return;
+        menu._chatMes = chatMes;
+        menu._name?.Text = Markup.Escape(chatMes.Autor.Name);
+        foreach (
+            var button in new[] { menu._privateButton, menu._profileButton, menu._ignoreButton, menu._copyNameButton }
+        )
+            button?.SetActive(true);
+        menu._inviteButton?.IsEnabled = false;
+        NotYet.Call("invite to the joined battle lobby");
+    }
+
+    public void ClickPrivateButton()
+    {
+        string? name = Hide();
+        if (name != null)
+            ChatController.CreatePrivateChat(name);
+    }
+
+    public void ProfileChatClick()
+    {
+        if (Hide() != null)
+            NotYet.Open("Profile");
+    }
+
+    public void CopyUserNameButtonClick()
+    {
+        if (Hide() is not { } name)
+            return;
+        Clipboard.Value = name;
+        ChatView.VisibleChat?.AddNameFromClipboard();
+    }
+
+    public void IgnoreClick()
+    {
+        var author = _chatMes?.Autor;
+        Hide();
+        if (author == null)
+            return;
+        if (BanningRoles.Contains(AppGlobalVariables.ClientRole))
+            ChatBanWindow.Show(author);
+        else
+        {
+            author.UserInBlackList = true;
+            ChatModel.SettingsObservable.NotifyObservers();
+        }
+    }
+
+    public void OnInvitePressed()
+    {
+        if (_inviteButton?.IsEnabled != true)
+            return;
+        _inviteWaiting?.ShowWaiting();
+        NotYet.Call("invite to the joined battle lobby");
+    }
+
+    public void OnClosePressed() => Hide();
+
+    /// <summary>Closes the menu and gives the name of the player it was about.</summary>
+    public string? Hide()
+    {
+        string? name = _chatMes?.Autor.Name;
+        if (this.Exists())
+            PopUpController.Instance.CloseIfStacked(SceneObject);
+        return name;
+    }
+
+    protected override void CreateHook() => Instance = this;
+
+    protected override void DestroyHook()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

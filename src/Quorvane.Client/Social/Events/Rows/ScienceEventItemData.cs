@@ -1,0 +1,34 @@
+namespace Quorvane.Client.Social;
+
+/// <summary>A finished science: its title, level and picture.</summary>
+public class ScienceEventItemData : BaseEventItemData
+{
+    public ScienceEventItemData(BaseEventInfo info)
+        : base(info)
+    {
+        var science = ((ScienceEventInfo)info).scienceItem;
+        localizationInfo = GetLocalizationInfo(science.name, science.level);
+    }
+
+    public override QuestViewConfig? GetLocalizationInfo(params object?[] arguments)
+    {
+        var entry = Config.GetEventSettings(eventInfo.typeNumber);
+        string name = (string)arguments[0]!;
+        string title = QuorvaneLocalization.getValue($"sciences_{name}_title");
+        return new QuestViewConfig(
+            entry.Name,
+            Format(entry.Title, title),
+            Format(entry.Description, title, arguments[1]),
+            entry.AssociatedPicURL,
+            entry.AssociatedScience,
+            entry.AssociatedBuilding,
+            entry.AssociatedBullet,
+            entry.Advisor,
+            QuorvaneLocalization.getValue($"sciences_{name}_picture"),
+            entry.AssociatedPicAtlasName,
+            true,
+            null,
+            null
+        );
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Social;
+
+/// <summary>A row of the special events: one attack on the player's base, what it took and broke, and what he can do now.</summary>
+public class EventItemView : Behaviour
+{
+    [Wired]
+    internal LabelWidget _date = null!;
+
+    [Wired]
+    internal LabelWidget _title = null!;
+
+    [Wired(Optional = true)]
+    internal AvatarView? _attacker;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _baseIcon;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _baseName;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _robbedMark,
+        _defendedMark,
+        _shellsParent,
+        _cannonsParent,
+        _radarsParent,
+        _counterAttackButton,
+        _counterAttackDisabled;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _shellsCount,
+        _robbedText,
+        _cannonsCount,
+        _radarsCount;
+
+    IncomingRobberyEventInfo? _event;
+
+    public IncomingRobberyEventInfo? Event => _event;
+
+    public void Show(IncomingRobberyEventInfo robbery)
+    {
+        _event = robbery;
+        var text = EventsController.getEventItemDataByItem(robbery).localizationInfo;
+        _date.Text = robbery.time.ToDateTimeString();
+        _title.Text = text?.Title ?? "";
+        _attacker?.SetUser(robbery.username ?? "");
+        var home = PlayerModel.CurrPlayer?.Bases.FirstOrDefault(known => known.Name == robbery.baseName);
+        _baseIcon?.SpriteName = AtlasManager.GetBaseIconPicName(home?.Type ?? 0);
+        _baseName?.Text = robbery.baseName ?? "";
+        _robbedMark?.SetActive(!robbery.isWin);
+        _defendedMark?.SetActive(robbery.isWin);
+        int shells = robbery.robbed?.GetQuantityByCategory(EntityCategory.Shell) ?? 0;
+        _shellsParent?.SetActive(shells > 0);
+        _shellsCount?.Text = shells.ToString(CultureInfo.InvariantCulture);
+        _robbedText?.Text = robbery.robbed is { IsEmpty: false } bag ? BaseEventItemData.parseResources(bag) : "";
+        bool canAttack = NewsView.ShouldShowCounterAttack(robbery.username);
+        _counterAttackButton?.SetActive(canAttack);
+        _counterAttackDisabled?.SetActive(!canAttack);
+        _cannonsParent?.SetActive(robbery.starbase.destroyedCannonCount > 0);
+        _cannonsCount?.Text = robbery.starbase.destroyedCannonCount.ToString(CultureInfo.InvariantCulture);
+        _radarsParent?.SetActive(robbery.starbase.destroyedRadarCount > 0);
+        _radarsCount?.Text = robbery.starbase.destroyedRadarCount.ToString(CultureInfo.InvariantCulture);
+        if (robbery.id != null)
+            NewsController.SetNewsItemViewed(robbery.id, null);
+    }
+
+    public void OnShellsPressed() => NotYet.Open("Robbed shells");
+
+    public void OnReplayPressed() => NotYet.Open("Battle replay");
+
+    public void OnCounterAttackPressed() => NewsView.ShowCounterAttack(_event?.username);
+
+    public void OnDetailsPressed() => NotYet.Open("Missions");
+}

@@ -1,0 +1,242 @@
+namespace Quorvane.Content;
+
+/// <summary>The chat: the mobile popup, the panel at the screen's edge, the settings, the user menu and the ban window.</summary>
+static class ChatWindows
+{
+    const float DockWidth = 480;
+    const float DockLinesHeight = 300;
+    const int LinesPerPage = 50;
+    const float TabWidth = 168;
+
+    /// <summary>The premium service that lifts the chat's limits is pictured like the other services.</summary>
+    [AssetSource]
+    static void RegisterIcons() => Icons.Plated("premium_chat", Glyph.Forum, Hues.Deuterium);
+
+    [Template(PopUpController.MobileUIPath + ChatView.PopupName)]
+    static SceneObject Popup() =>
+        Window<ChatView>(
+            view =>
+                Row(
+                    Title("CHAT_TITLE"),
+                    view._moderatorParent = Badge(Small("CHAT_MODERATOR"), Hues.Deuterium).Width(104).Hidden(),
+                    Spacer(),
+                    IconButton(Glyph.Cog, nameof(view.OnSettingsPressed), Emphasis.Quiet).Tooltip("CHAT_SETTINGS")
+                ),
+            WindowSize.Large,
+            view =>
+                Column(
+                        view._channelsTable = Strip(view._channelTemplate = ChannelTab()).Gap(4),
+                        view._selectedChannelView = Lines().Fill(),
+                        InputRow(view, nameof(view.OnSendPressed))
+                    )
+                    .Gap(Theme.Gap),
+            nameof(ChatView.OnClosePresseed)
+        );
+
+    /// <summary>How far above the screen's bottom edge the closed panel rests, clear of the construction panel; beside the shortcuts, it covers none of them.</summary>
+    public const float DockLift = 100;
+
+    /// <summary>The panel of the desktop layout, pulled up by its handle; the mobile layout has the popup instead.</summary>
+    public static Node DesktopDock() =>
+        View<ChatDesktopViewInstantiator>(instantiator =>
+            Stack(Stack(instantiator._template = DesktopPanel()).Named("Templates").Hidden())
+                .Named("ChatDock")
+                .InFront(6)
+        );
+
+    static Node DesktopPanel() =>
+        View<ChatDesktopView>(desk =>
+            View<ChatView>(view =>
+            {
+                (desk._view, view._desktopView) = (view, desk);
+                var parts = Column(
+                        desk._messagesParent = Stack(
+                            view._selectedChannelView = Lines().Size(DockWidth - 16, DockLinesHeight)
+                        ),
+                        desk._tabsParent = Row(
+                                view._channelsTable = Strip(view._channelTemplate = ChannelTab()).Gap(4).FillWidth(),
+                                view._moderatorParent = Badge(Small("CHAT_MODERATOR"), Hues.Deuterium).Hidden(),
+                                IconButton(Glyph.Cog, nameof(view.OnSettingsPressed), Emphasis.Quiet)
+                                    .Tooltip("CHAT_SETTINGS")
+                            )
+                            .Gap(4)
+                            .FillWidth(),
+                        desk._inputParent = InputRow(view, null)
+                    )
+                    .Gap(Theme.Gap)
+                    .Pad(8)
+                    .Width(DockWidth);
+                var back = Sprite(Chrome.Panel).Size(DockWidth, 1).Named("Back");
+                var clip = Stack(back, parts).At(Pivot.Bottom);
+                desk._partsParent = parts;
+                desk._backStretch = back;
+                desk._clip = clip.SceneObject.Add<WidgetPanel>();
+                return Stack(clip, desk._draggableParent = Handle(desk).At(Pivot.Bottom)).Size(DockWidth, 420);
+            })
+        );
+
+    static Node Handle(ChatDesktopView desk) =>
+        desk._draggerParent = Row(
+                Icon(Glyph.Forum).Size(20).Tint(Theme.Accent),
+                Caption("CHAT_TITLE"),
+                desk._enabledOnClosedChat = Stack(Muted("CHAT_DOCK_HINT")).Width(240),
+                Spacer(),
+                Stack(UnreadBadge()).Size(40, 24),
+                Icon(Glyph.DragHorizontal).Size(20).Tint(Theme.Muted)
+            )
+            .Gap(8)
+            .Pad(12, 0)
+            .Size(DockWidth, 32)
+            .Backed(Chrome.TitleBar)
+            .Named("ChatHandle")
+            .Touchable()
+            .Into(out desk._dragger);
+
+    static Node InputRow(ChatView view, string? submit) =>
+        Row(
+                view._input = Input("CHAT_INPUT_HINT", submit).FillWidth(),
+                Button(Glyph.Send, "CHAT_SEND", nameof(view.OnSendPressed), Emphasis.Primary)
+            )
+            .Gap(Theme.Gap)
+            .FillWidth();
+
+    static Node<ChatChannelView> Lines() =>
+        View<ChatChannelView>(list =>
+        {
+            list._maxMessagesInOnePage = LinesPerPage;
+            return Column(
+                    list._earlierMessagesParent = Button(
+                            Glyph.ChevronUp,
+                            "CHAT_EARLIER",
+                            nameof(list.ShowEarlierPressed),
+                            Emphasis.Quiet
+                        )
+                        .Hidden(),
+                    list._draggablePanel = Scroll(
+                            list._messagesTable = Rows(list._messageTemplate = Line()),
+                            empty: "CHAT_EMPTY"
+                        )
+                        .Fill(),
+                    list._laterMessagesParent = Button(
+                            Glyph.ChevronDown,
+                            "CHAT_LATER",
+                            nameof(list.ShowLaterPressed),
+                            Emphasis.Quiet
+                        )
+                        .Hidden()
+                )
+                .Gap(4)
+                .Backed(Chrome.Well);
+        });
+
+    static Node<ChatMessageView> Line() =>
+        View<ChatMessageView>(row =>
+            Stack(row._timeNameText = Paragraph().Lines(0).FillWidth())
+                .Pad(8, 2)
+                .FillWidth()
+                .OnClick(nameof(row.OnClick))
+        );
+
+    static Node<ChatChannelView> ChannelTab() =>
+        View<ChatChannelView>(tab =>
+            Stack(
+                    tab._selected = Sprite(Chrome.ActiveTab).Size(TabWidth, Theme.ControlHeight).Hidden(),
+                    tab._notSelected = Sprite(Chrome.Card).Size(TabWidth, Theme.ControlHeight),
+                    Row(
+                            tab._name = Caption().Width(TabWidth - 76),
+                            tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad).Hidden(),
+                            tab._closeButtonParent = IconButton(Glyph.Close, nameof(tab.OnCloseClick), Emphasis.Quiet)
+                                .Size(24)
+                                .Hidden()
+                        )
+                        .Gap(4)
+                        .Pad(8, 0)
+                )
+                .Size(TabWidth, Theme.ControlHeight)
+                .OnClick(nameof(tab.OnClick))
+        );
+
+    /// <summary>The number of unread private and battle lines, shown only when there are any.</summary>
+    public static Node UnreadBadge() =>
+        View<ChatUnreadMessage>(badge => badge._background = Badge(badge._count = Small(), Theme.Bad).Hidden());
+
+    [Template(PopUpController.MobileUIPath + ChatSettingsView.PopupName)]
+    static SceneObject Settings() =>
+        DialogWindow<ChatSettingsView>(
+            "CHAT_SETTINGS",
+            view =>
+                Column(
+                    view._notMuteChanel = Checkbox("CHAT_SHOW_MESSAGES", nameof(view.OnMuteToggleClick)),
+                    view._notMuteJoinMessages = Checkbox(
+                        "CHAT_SHOW_JOIN_MESSAGES",
+                        nameof(view.OnMuteJoinMessagesToggleClick)
+                    ),
+                    view._notMuteSystemMessages = Checkbox(
+                        "CHAT_SHOW_SYSTEM_MESSAGES",
+                        nameof(view.OnMuteSystemMessagesToggleClick)
+                    ),
+                    view._notMuteOtherLanguages = Checkbox(
+                        "CHAT_SHOW_OTHER_LANGUAGES",
+                        nameof(view.OnMuteOtherLanguagesToggleClick)
+                    ),
+                    view._shownLangsParent = Column(
+                            Muted("CHAT_SHOWN_LANGUAGES"),
+                            view._shownLangsTable = Strip(view._shownLangsTemplate = Icon().Size(32))
+                        )
+                        .Gap(4)
+                        .Hidden()
+                ),
+            nameof(ChatSettingsView.OnClosePressed)
+        );
+
+    [Template(PopUpController.MobileUIPath + ChatManageUI.PopupName)]
+    static SceneObject UserMenu() =>
+        DialogWindow<ChatManageUI>(
+            "CHAT_USER_MENU",
+            view =>
+                Column(
+                        view._name = Title(),
+                        view._privateButton = Button(Glyph.MessageText, "CHAT_PRIVATE", nameof(view.ClickPrivateButton))
+                            .FillWidth(),
+                        view._profileButton = Button(Glyph.Account, "CHAT_PROFILE", nameof(view.ProfileChatClick))
+                            .FillWidth(),
+                        view._copyNameButton = Button(
+                                Glyph.ContentCopy,
+                                "CHAT_COPY_NAME",
+                                nameof(view.CopyUserNameButtonClick)
+                            )
+                            .FillWidth(),
+                        view._ignoreButton = Button(Glyph.AccountCancel, "CHAT_IGNORE", nameof(view.IgnoreClick))
+                            .FillWidth(),
+                        Stack(
+                                view._inviteButton = Button(
+                                        Glyph.AccountPlus,
+                                        "CHAT_INVITE",
+                                        nameof(view.OnInvitePressed)
+                                    )
+                                    .FillWidth(),
+                                view._inviteWaiting = Waiting(0.5f)
+                            )
+                            .FillWidth()
+                    )
+                    .Gap(Theme.Gap),
+            nameof(ChatManageUI.OnClosePressed)
+        );
+
+    [Template(PopUpController.MobileUIPath + ChatBanWindow.PopupName)]
+    static SceneObject Ban() =>
+        DialogWindow<ChatBanWindow>(
+            "CHAT_BAN_TITLE",
+            view =>
+                Column(
+                    Row(Icon(Glyph.Gavel).Size(28).Tint(Theme.Bad), view._name = Title()).Gap(Theme.Gap),
+                    Field("CHAT_BAN_DURATION", view._durations = DropDown().FillWidth()),
+                    Field("CHAT_BAN_CAUSE", view._causes = DropDown().FillWidth()),
+                    Buttons(
+                        Button("CHAT_BAN_CANCEL", nameof(view.CloseClick)),
+                        Button("CHAT_BAN_SEND", nameof(view.SendBan), Emphasis.Danger)
+                    )
+                ),
+            nameof(ChatBanWindow.CloseClick)
+        );
+}

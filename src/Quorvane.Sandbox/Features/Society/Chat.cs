@@ -1,0 +1,238 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>What the chat keeps of a player: his recent lines for the limits, his ban, and the talk that is due to him.</summary>
+public sealed class ChatState
+{
+    public Dictionary<string, List<long>> Sent { get; set; } = [];
+    public long BlockedUntil { get; set; }
+    public string BlockCause { get; set; } = "";
+
+    /// <summary>When the next line of the simulated players is due; 0 until the player first subscribes.</summary>
+    public long NextChatterAt { get; set; }
+    public int ChatterCount { get; set; }
+    public List<DueLine> Due { get; set; } = [];
+}
+
+/// <summary>A private line that a simulated player will send at a time.</summary>
+public sealed record DueLine(string From, string Body, long At);
+
+/// <summary>
+/// The chat: relays lines among the links that subscribed, echoes each to its sender, holds senders to their limits,
+/// lets moderators ban, and makes the simulated players talk on the sandbox's clock.
+/// </summary>
+public sealed class Chat : Feature
+{
+    const int Broadcast = 0,
+        Personal = 1,
+        Group = 2,
+        SmartGroup = 3;
+    const string JoinMessage = "ARENA_IS_ONLINE";
+    const string UnlimitedChat = "UNLIMITED_CHAT_MODE";
+    const string Notice = "#The cloud's trade stations open an hour earlier this week.#";
+    public const string Partner = "NAVIR";
+    static readonly string[] Chatters = ["NAVIR", "TOBIN", "MARA"];
+
+    static readonly string[] Lines =
+    [
+        "Anyone selling lasers near the rim?",
+        "Good luck with the reactor, newcomers.",
+        "The pirates hit my mine again [FF00FF]tonight[-].",
+        "Who wants to join a union against the raiders?",
+        JoinMessage,
+        "Trade station Vega has cheap microchips today.",
+    ];
+
+    static readonly long ChatterInterval = 3 * Spans.Minute;
+    static readonly long ReplyDelay = 5_000;
+    static readonly long NoticeInterval = 15 * Spans.Minute;
+    const int MaxBody = 1000;
+
+    // The links that listen to the public channel; a link is the server's, not a player's, so this is no saved state.
+    readonly HashSet<object> _subscribed = [];
+
+    /// <summary>The roles whose ban window the client shows, and that the sandbox lets ban.</summary>
+    static readonly Role[] Moderators =
+    [
+        Role.GameMaster,
+        Role.ChatModerator,
+        Role.MainGameMaster,
+        Role.Supporter,
+        Role.Administration,
+    ];
+
+    /// <summary>A player that the sandbox plays, who has no way to log in.</summary>
+    public static bool IsSimulated(Account account) => account.Login is null && account.DeviceHash is null;
+
+    public override void CatchUp(Turn turn)
+    {
+        var state = turn.State<ChatState>();
+        foreach (var line in state.Due.Where(line => line.At <= turn.Now).ToList())
+        {
+            state.Due.Remove(line);
+            Push(turn, Personal, line.From, Role.Gamer, line.Body, turn.Account.Name);
+        }
+        while (state.NextChatterAt > 0 && state.NextChatterAt <= turn.Now)
+        {
+            int count = state.ChatterCount++;
+            bool notice = count % (int)(NoticeInterval / ChatterInterval) == 4;
+            if (notice)
+                Push(turn, Broadcast, "QUORVANE", Role.GameMaster, Notice, null);
+            else
+                Push(turn, Broadcast, Chatters[count % Chatters.Length], Role.Gamer, Lines[count % Lines.Length], null);
+            state.NextChatterAt += ChatterInterval;
+        }
+    }
+
+    /// <summary>Only an answer that is due asks the client to come back; the chatter waits for its next visit.</summary>
+    public override NextUpdate? WhenToUpdate(Turn turn) =>
+        turn.State<ChatState>().Due.Select(line => line.At).DefaultIfEmpty().Min() is > 0 and var next
+            ? new NextUpdate(next)
+            : null;
+
+    [Handles(Cmd.ChatSubscribe)]
+    object Subscribe(Turn turn, Transaction change, Request request)
+    {
+        if (change.Client is { } link && request.Int("type", Broadcast) == Broadcast)
+            _subscribed.Add(link);
+        var state = turn.State<ChatState>();
+        if (state.NextChatterAt == 0)
+        {
+            state.NextChatterAt = turn.Now + ChatterInterval;
+            SimulatedPlayer(change, Partner);
+            Push(
+                turn,
+                Personal,
+                Partner,
+                Role.Gamer,
+                "Hello neighbour! Need minerals? Write me a letter.",
+                turn.Account.Name
+            );
+        }
+        return new { };
+    }
+
+    [Handles(Cmd.ChatUnSubscribe)]
+    object Unsubscribe(Transaction change)
+    {
+        if (change.Client is { } link)
+            _subscribed.Remove(link);
+        return new { };
+    }
+
+    [Handles(Cmd.SendMessageOnChat)]
+    object Send(Turn turn, Transaction change, Request request)
+    {
+        int type = request.Int("type");
+        string body = request.Text("body");
+        Refusal.Unless(body.Length is > 0 and <= MaxBody, "TEXT_SIZE_OVERLIMIT");
+        var state = turn.State<ChatState>();
+        if (state.BlockedUntil > turn.Now)
+            throw new Refusal("CHAT_USER_IS_BLOCKED")
+            {
+                Details = new { blockedUntilDate = state.BlockedUntil, description = state.BlockCause },
+            };
+        var role = change.Client?.Ticket?.Role ?? turn.Account.Role;
+        if (body != JoinMessage)
+            CheckLimits(turn, type, body);
+
+        switch (type)
+        {
+            case Broadcast:
+                foreach (var listener in Listeners(change).Append(turn.Account.Id).Distinct())
+                    change.Push(listener, Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, null));
+                break;
+            case Personal:
+                var addressee = change.TurnOf(request.Text("to")) ?? throw new Refusal("USER_NOT_FOUND");
+                string to = addressee.Account.Name.ToUpperInvariant();
+                var line = Line(type, turn.Account.Name, role, body, to);
+                addressee.Push(Cmd.PushChatMessage, line);
+                if (addressee.Account.Id != turn.Account.Id)
+                    turn.Push(Cmd.PushChatMessage, line);
+                if (IsSimulated(addressee.Account))
+                    state.Due.Add(new DueLine(addressee.Account.Name, Reply(body), turn.Now + ReplyDelay));
+                break;
+            case Group:
+                foreach (var member in request.Texts("usersList").Select(change.TurnOf).OfType<Turn>().Append(turn))
+                    member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, request.Text("to")));
+                break;
+            case SmartGroup:
+                // No lobby or battle of the sandbox has members yet, so nobody may write to one.
+                throw new Refusal(Refusal.NotAllowed);
+            default:
+                throw new Refusal(Refusal.InvalidParameter);
+        }
+        return new { };
+    }
+
+    /// <summary>Only the roles of the client's ban window may ban; other staff, as players, may not.</summary>
+    [Handles(Cmd.ChatLock)]
+    static object Lock(Turn turn, Transaction change, Request request)
+    {
+        var role = change.Client?.Ticket?.Role ?? turn.Account.Role;
+        Refusal.Unless(Moderators.Contains(role), Refusal.NotAllowed);
+        var rules = turn.Rules["configChat"];
+        var duration = rules["chatLocks"]?[request.Text("lockDuration")]?["duration"];
+        string cause = request.Text("description");
+        bool knownCause = rules["chatCause"]!.AsArray().Any(entry => (string?)entry?["key"] == cause);
+        Refusal.Unless(duration is not null && knownCause, Refusal.InvalidParameter);
+        var banned = change.TurnOf(request.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
+        Refusal.Unless(banned.Account.Id != turn.Account.Id, Refusal.InvalidParameter);
+        var state = banned.State<ChatState>();
+        state.BlockedUntil = turn.Now + (long)duration!;
+        state.BlockCause = cause;
+        return new { };
+    }
+
+    /// <summary>A sender's own lines within the configured time, and their length; the premium service lifts both.</summary>
+    static void CheckLimits(Turn turn, int type, string body)
+    {
+        if (PremiumServices.Of(turn).Any(service => service.Name == UnlimitedChat && !(service.EndTime <= turn.Now)))
+            return;
+        string kind = type switch
+        {
+            Broadcast => "maxMessageBroadcast",
+            SmartGroup => "maxMessageSmartGroup",
+            _ => "maxMessage",
+        };
+        var limit = turn.Rules["configChat"][kind]!;
+        int separator = body.IndexOf("%$", StringComparison.Ordinal);
+        string text = separator >= 0 ? body[(separator + 2)..] : body;
+        Refusal.Unless(text.Length <= (int)limit["size"]!, "TEXT_SIZE_OVERLIMIT");
+        var sent = turn.State<ChatState>().Sent;
+        if (!sent.TryGetValue(kind, out var times))
+            sent[kind] = times = [];
+        times.RemoveAll(time => time <= turn.Now - (long)limit["inTime"]!);
+        Refusal.Unless(times.Count < (int)limit["inTimeQuantity"]!, "OVERLIMIT_ERROR");
+        times.Add(turn.Now);
+    }
+
+    IEnumerable<Guid> Listeners(Transaction change)
+    {
+        _subscribed.RemoveWhere(link => !change.World.Clients.Contains((ClientLink)link));
+        return _subscribed
+            .Cast<ClientLink>()
+            .Where(link => link.IsPlaying && link.Ticket is not null)
+            .Select(link => link.Ticket!.AccountId);
+    }
+
+    static void Push(Turn turn, int type, string from, Role role, string body, string? to) =>
+        turn.Push(Cmd.PushChatMessage, Line(type, from, role, body, to));
+
+    /// <summary>The envelope gives the line its "servt": the time of sending, which the client also sets its clock by.</summary>
+    static object Line(int type, string from, Role role, string body, string? to) =>
+        new
+        {
+            body,
+            from,
+            role = (int)role,
+            type,
+            to,
+        };
+
+    static string Reply(string body) =>
+        body.Contains('?') ? "Good question. Ask me again by letter, I read those first." : "Sounds good to me!";
+
+    /// <summary>A player of the sandbox's own, made the first time someone meets him.</summary>
+    public static Turn SimulatedPlayer(Transaction change, string name) =>
+        change.TurnOf(name) ?? change.CreatePlayer(name);
+}

@@ -1,0 +1,283 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's chat and mail as two real links see them: relaying, rights, limits and letters.</summary>
+public sealed class SandboxSocialTests : IDisposable
+{
+    const int Broadcast = 0,
+        Personal = 1,
+        SmartGroup = 3;
+
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_public_line_reaches_every_subscribed_link_and_a_private_one_only_its_two_ends_unchanged()
+    {
+        var (ada, bob, cid) = (_rig.Play("ada"), _rig.Play("bob"), _rig.Play("cid"));
+        foreach (var client in new[] { ada, bob })
+            Assert.Null(client.ErrorOf(Cmd.ChatSubscribe, new { type = Broadcast }));
+
+        Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = "EN%$[FF00FF]hi#" }));
+        // An echo follows its answer, so every link asks once more to hear it.
+        Array.ForEach([ada, bob, cid], client => client.Ask(Cmd.Heartbeat));
+        foreach (var client in new[] { ada, bob })
+        {
+            var line = Lines(client).Single();
+            Assert.Equal(
+                ("EN%$[FF00FF]hi#", "ADA", 0, Broadcast),
+                ((string)line["body"]!, (string)line["from"]!, (int)line["role"]!, (int)line["type"]!)
+            );
+        }
+        Assert.Empty(Lines(cid));
+
+        Assert.Null(
+            bob.ErrorOf(
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = Personal,
+                    to = "cid",
+                    body = "psst",
+                }
+            )
+        );
+        Array.ForEach([ada, bob, cid], client => client.Ask(Cmd.Heartbeat));
+        Assert.Equal("CID", (string)Lines(cid).Single()["to"]!);
+        Assert.Equal(2, Lines(bob).Count);
+        Assert.Single(Lines(ada));
+        Assert.Equal(
+            "USER_NOT_FOUND",
+            bob.ErrorOf(
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = Personal,
+                    to = "nobody",
+                    body = "?",
+                }
+            )
+        );
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            bob.ErrorOf(
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = SmartGroup,
+                    to = "ARENA_CHAT_COMMAND.7",
+                    body = "go",
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void The_seventh_public_line_in_a_minute_and_a_long_one_are_refused_unless_the_service_lifts_the_limits()
+    {
+        var ada = _rig.Play("ada");
+        for (int i = 0; i < 6; i++)
+            Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = $"line {i}" }));
+        Assert.Equal("OVERLIMIT_ERROR", ada.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = "seventh" }));
+        Assert.Equal(
+            "TEXT_SIZE_OVERLIMIT",
+            ada.ErrorOf(
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = Personal,
+                    to = "ada",
+                    body = new string('x', 181),
+                }
+            )
+        );
+
+        _rig.Time.Advance(TimeSpan.FromMinutes(1));
+        _rig.Server.With("ADA", turn => PremiumServices.Grant(turn, "UNLIMITED_CHAT_MODE", Spans.Day));
+        for (int i = 0; i < 8; i++)
+            Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = $"free {i}" }));
+    }
+
+    [Fact]
+    public void Only_a_moderator_bans_and_the_banned_player_hears_until_when_and_why()
+    {
+        var bob = _rig.Play("bob");
+        _rig.Server.CreateAccount("warden", _rig.Password, "warden", role: Role.ChatModerator);
+        _rig.Server.CreateAccount("tester", _rig.Password, "tester", role: Role.Tester);
+        var (warden, tester) = (_rig.Connect(), _rig.Connect());
+        warden.Enter("warden", _rig.Password);
+        tester.Enter("tester", _rig.Password);
+        var ban = new
+        {
+            username = "bob",
+            lockDuration = "hour",
+            description = "CHAT_CAUSE_SPAM",
+        };
+
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            bob.ErrorOf(
+                Cmd.ChatLock,
+                new
+                {
+                    username = "warden",
+                    ban.lockDuration,
+                    ban.description,
+                }
+            )
+        );
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", tester.ErrorOf(Cmd.ChatLock, ban));
+        foreach (var (duration, cause) in new[] { ("hour", "RUDE"), ("forever", "CHAT_CAUSE_SPAM") })
+            Assert.Equal(
+                "INVALID_PARAMETER",
+                warden.ErrorOf(
+                    Cmd.ChatLock,
+                    new
+                    {
+                        ban.username,
+                        lockDuration = duration,
+                        description = cause,
+                    }
+                )
+            );
+        Assert.Null(warden.ErrorOf(Cmd.ChatLock, ban));
+
+        var refused = bob.Ask(Cmd.SendMessageOnChat, new { type = Broadcast, body = "spam" });
+        Assert.Equal("CHAT_USER_IS_BLOCKED", (string)refused["error"]!);
+        Assert.Equal((long)refused["servt"]! + Spans.Hour, (long)refused["blockedUntilDate"]!);
+        Assert.Equal("CHAT_CAUSE_SPAM", (string)refused["description"]!);
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        Assert.Null(bob.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = "sorry" }));
+    }
+
+    [Fact]
+    public void A_letter_lands_in_both_players_boxes_and_only_its_owner_may_touch_it()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        var sent = ada.Ask(Cmd.InternalMailSend, Letter("bob", "Trade? [FF00FF]"));
+        string id = (string)sent["data"]!["letterId"]!;
+        Assert.Equal("BOB", (string)sent["data"]!["username"]!);
+
+        bob.Ask(Cmd.Heartbeat);
+        var notice = bob.Pushes.Single(push => (int)push["cmd"]! == (int)Cmd.InternalMailNotification)["data"]!;
+        Assert.Equal(("ADA", "Trade? [FF00FF]"), ((string)notice["username"]!, (string)notice["text"]!));
+        var inbox = Box(bob, 0).Single(letter => (string)letter["username"]! == "ADA");
+        Assert.False((bool)inbox["checked"]!);
+        Assert.Contains(Box(ada, 1), letter => (string)letter["letterId"]! == id);
+
+        Assert.Equal(
+            "LETTER_NOT_FOUND",
+            bob.ErrorOf(Cmd.InternalMailSetChecked, new { mailBoxTypeId = 1, letterId = id })
+        );
+        Assert.Null(
+            bob.ErrorOf(Cmd.InternalMailSetChecked, new { mailBoxTypeId = 0, letterId = (string)inbox["letterId"]! })
+        );
+        Assert.True((bool)Box(bob, 0).Single(letter => (string)letter["username"]! == "ADA")["checked"]!);
+        Assert.Equal(
+            "LETTER_NOT_FOUND",
+            bob.ErrorOf(Cmd.InternalMailDelete, new { mailBoxTypeId = 1, letters = new[] { id } })
+        );
+        Assert.Null(ada.ErrorOf(Cmd.InternalMailArchive, new { mailBoxTypeId = 1, letters = new[] { id } }));
+        Assert.Contains(Box(ada, 2), letter => (string)letter["letterId"]! == id);
+
+        Assert.Equal("USER_NOT_FOUND", ada.ErrorOf(Cmd.InternalMailSend, Letter("nobody", "hi")));
+        Assert.Equal("TEXT_SIZE_OVERLIMIT", ada.ErrorOf(Cmd.InternalMailSend, Letter("bob", new string('x', 1001))));
+        Assert.Equal("SENDING_LETTERS_FREQUENCY_OVERLIMIT", ada.ErrorOf(Cmd.InternalMailSend, Letter("bob", "again")));
+        Assert.Equal(
+            "UNKNOWN_ADMINISTRATION_ACCOUNT",
+            ada.ErrorOf(
+                Cmd.InternalMailAdministration,
+                new
+                {
+                    interactingUserName = "bob",
+                    text = "help",
+                    theme = "Bug",
+                    destinationType = "Bug",
+                }
+            )
+        );
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            ada.ErrorOf(
+                Cmd.InternalMailFromAdministration,
+                new
+                {
+                    text = "all",
+                    theme = "Theme",
+                    massMailing = true,
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void Contacts_refuse_system_senders_and_repeats_and_the_search_reads_its_pattern_as_text()
+    {
+        var ada = _rig.Play("ada");
+        _rig.Play("adam");
+        _rig.Play("bob");
+        Assert.Equal(
+            "ADMIN_CANT_BE_ADDED",
+            ada.ErrorOf(
+                Cmd.InternalMailAddContact,
+                new { contactListTypeId = 0, contacts = new[] { "ADMINISTRATION" } }
+            )
+        );
+        Assert.Equal(
+            "UNSUPPORTED_CONTACT_LIST_TYPE",
+            ada.ErrorOf(Cmd.InternalMailAddContact, new { contactListTypeId = 2, contacts = new[] { "bob" } })
+        );
+        Assert.Null(ada.ErrorOf(Cmd.InternalMailAddContact, new { contactListTypeId = 0, contacts = new[] { "bob" } }));
+        Assert.Equal(
+            "CONTACT_ALREADY_ADDED",
+            ada.ErrorOf(Cmd.InternalMailAddContact, new { contactListTypeId = 0, contacts = new[] { "bob" } })
+        );
+        Assert.Equal(
+            "CONTACT_NOT_FOUND",
+            ada.ErrorOf(Cmd.InternalMailDeleteContact, new { contactListTypeId = 1, interactingUserName = "bob" })
+        );
+
+        string[] Found(string pattern) =>
+            [
+                .. ada.Ask(Cmd.ProfileFindUserNamesByPattern, new { name = pattern })["data"]!
+                    .AsArray()
+                    .Select(found => (string)found!["name"]!),
+            ];
+        Assert.Equal(["ADA", "ADAM"], Found("^AD"));
+        Assert.Equal(["ADA"], Found("^ADA$"));
+        Assert.Empty(Found("A.A"));
+        Assert.Empty(Found("(A)+$"));
+    }
+
+    [Fact]
+    public void A_name_of_the_game_s_own_senders_cannot_be_registered() =>
+        Assert.Throws<Refusal>(() => _rig.Server.CreateAccount("admin", _rig.Password, "Administration"));
+
+    static object Letter(string to, string text) =>
+        new
+        {
+            interactingUserName = to,
+            text,
+            theme = "Theme",
+            copyToClan = false,
+            copyToUnion = false,
+        };
+
+    /// <summary>The lines of real players; the sandbox's own greet each newcomer.</summary>
+    static List<JsonObject> Lines(WireClient client) =>
+        [
+            .. client.Pushes.Where(push =>
+                (int)push["cmd"]! == (int)Cmd.PushChatMessage && (string?)push["from"] != Chat.Partner
+            ),
+        ];
+
+    static List<JsonNode> Box(WireClient client, int box) =>
+        [
+            .. client.Ask(Cmd.InternalMailGetStorage)["data"]!["mailBoxes"]![$"{box}"]!["items"]!
+                .AsArray()
+                .Select(item => item!),
+        ];
+}
