@@ -136,10 +136,19 @@ public sealed class BattleJourneys
             }
         );
         game.WaitUntil(
-            () => Stage.FindAll<BattleResultView>().Count > 0 || FireAtAnyEnemy(back, bazooka),
+            () =>
+                Stage.FindAll<BattleResultView>().Count > 0
+                || Stage.Find<GeneralLevelUpPopup>() is not null
+                || FireAtAnyEnemy(back, bazooka),
             "the result of the battle",
             120
         );
+        // A level gained in the fight is told over the result, which shows again once that is read.
+        if (Stage.Find<GeneralLevelUpPopup>() is not null)
+        {
+            game.Click("OK");
+            game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
+        }
         Assert.False(BattleClient.Awaken);
         game.ShouldShow("Victory");
         game.Click("Close");
