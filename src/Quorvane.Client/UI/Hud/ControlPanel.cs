@@ -70,7 +70,7 @@ public class ControlPanel : Behaviour
 
     public void OnShopButtonClick() => NotYet.Open("Shop");
 
-    public void OnScienceButtonClick() => NotYet.Open("Science");
+    public void OnScienceButtonClick() => ScienceViewPopup.Show();
 
     public void OnDiplomacyButtonClick() => DiplomacyPopup.Show();
 
