@@ -87,7 +87,7 @@ public class ScienceViewPopup : Behaviour, IObserver
     internal Vector3 _positionScale = new(180, -130, 0);
 
     readonly List<ScienceItemView> _shownItems = [];
-    Vector4? _treeClip;
+    float _treeClipCut;
     readonly List<ScienceLinkView> _shownLinks = [];
     readonly List<ScienceItemView> _shownQueuedItems = [];
     bool _queueShown;
@@ -236,17 +236,17 @@ public class ScienceViewPopup : Behaviour, IObserver
         ClipTreeAboveQueue();
     }
 
-    /// <summary>While the queue is out the tree shows only above it, and scrolls far enough to bring every tile there.</summary>
+    /// <summary>While the queue is out the tree shows only above it; the smaller view scrolls to every tile.</summary>
     void ClipTreeAboveQueue()
     {
         if (_draggablePanel == null || _queueTweenPosition?.SceneObject.GetInParents<WidgetPanel>() is not { } queue)
             return;
         var panel = _draggablePanel.Panel;
-        _treeClip ??= panel.ClipRange;
-        var whole = _treeClip.Value;
-        float covered = _queueShown ? Math.Min(queue.ClipRange.W, whole.W) : 0;
-        panel.ClipRange = new Vector4(whole.X, whole.Y + covered / 2, whole.Z, whole.W - covered);
-        _draggablePanel.Margin = new Vector2(0, covered);
+        float cut = _queueShown ? Math.Min(queue.ClipRange.W, panel.ClipRange.W + _treeClipCut - 1) : 0;
+        float change = cut - _treeClipCut;
+        // The panel slides as it scrolls and its clip with it, so the clip is changed, never set afresh.
+        panel.ClipRange += new Vector4(0, change / 2, 0, -change);
+        _treeClipCut = cut;
     }
 
     public void OnBuyScienceAcceleratePressed() => NotYet.Open("Premium services");
