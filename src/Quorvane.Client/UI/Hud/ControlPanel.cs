@@ -82,7 +82,7 @@ public class ControlPanel : Behaviour
 
     public void OnRatingButtonClick() => NotYet.Open("Rating");
 
-    public void OnPremiumPressed() => NotYet.Open("Premium services");
+    public void OnPremiumPressed() => PremiumServicesView.Show();
 
     public void OnSettingsButtonClicked() => ShowSettings(SceneObject);
 

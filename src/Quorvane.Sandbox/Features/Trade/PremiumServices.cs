@@ -49,6 +49,92 @@ public sealed class PremiumServices : Feature
 
     public override void DescribeLogin(Turn turn, JsonObject answer) => answer["premiumServices"] = Json.From(Of(turn));
 
+    [Handles(Cmd.GetPremiumServices)]
+    static object List(Turn turn) => new { premiumServices = Of(turn) };
+
+    /// <summary>Buys a service of the catalogue for deuterium: for an interval, or once when it has no intervals.</summary>
+    [Handles(Cmd.ActivatePremiumService)]
+    static object Activate(Turn turn, Request request)
+    {
+        string name = request.Text("name");
+        Refusal.Unless(RuleOf(turn, name) is JsonObject, Refusal.InvalidParameter);
+        var rule = RuleOf(turn, name)!;
+        string type = (string)rule["type"]!;
+        bool durable = (bool?)rule["durable"] ?? false;
+        int? baseId = request.Has("baseId") ? (int)request.Long("baseId") : null;
+        // A general's service is not sold here yet: its target would need the captains' records.
+        Refusal.Unless(
+            type != "APPLYABLE_ON_GENERAL" && (type == "APPLYABLE_ON_BASE") == (baseId != null),
+            Refusal.InvalidParameter
+        );
+        Refusal.Unless(
+            baseId == null || turn.Estate.Bases(turn).Any(owned => owned.Id == baseId.Value),
+            Refusal.NotAllowed
+        );
+        int owned = Of(turn).Count(service => service.Name == name && service.BaseId == baseId);
+        Refusal.Unless(owned < ((int?)rule["maxQuantity"] ?? 1), Refusal.InvalidParameter);
+        long price;
+        long? end = null;
+        if (durable)
+        {
+            string interval = request.Text("intervalName");
+            Refusal.Unless(rule["pricesPerIntervals"]?[interval] is JsonNode offer, Refusal.InvalidParameter);
+            price = (long)rule["pricesPerIntervals"]![interval]!["countables"]!["DEUTERIUM"]!;
+            end = turn.Now + (long)turn.Rules["configPremiumServices"]["intervals"]![interval]!;
+        }
+        else
+            price = (long?)rule["price"]?["countables"]?["DEUTERIUM"] ?? 0;
+        Refusal.Unless(turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id) >= price, "NOT_ENOUGH_DEUTERIUM");
+        turn.Pay("DEUTERIUM", price, turn.MainBase.Id);
+        var service = new OwnedService(turn.NextId(), name)
+        {
+            EndTime = end,
+            Autoprolong = durable && request.Bool("autoprolong", false),
+            BaseId = baseId,
+        };
+        Of(turn).Add(service);
+        return new { premiumService = service };
+    }
+
+    /// <summary>Adds an interval from the later of the end and now; a paused subscription runs again.</summary>
+    [Handles(Cmd.ProlongPremiumService)]
+    static object Prolong(Turn turn, Request request)
+    {
+        var service = Own(turn, request);
+        var rule = RuleOf(turn, service)!;
+        string interval = request.Text("intervalName");
+        Refusal.Unless(
+            service.EndTime is not null && rule["pricesPerIntervals"]?[interval] is JsonNode,
+            Refusal.InvalidParameter
+        );
+        long price = (long)rule["pricesPerIntervals"]![interval]!["countables"]!["DEUTERIUM"]!;
+        long end =
+            Math.Max(service.EndTime!.Value, turn.Now)
+            + (long)turn.Rules["configPremiumServices"]["intervals"]![interval]!;
+        Refusal.Unless(rule["maxDurationTo"] is not JsonNode limit || end <= (long)limit, Refusal.InvalidParameter);
+        Refusal.Unless(turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id) >= price, "NOT_ENOUGH_DEUTERIUM");
+        turn.Pay("DEUTERIUM", price, turn.MainBase.Id);
+        service.EndTime = end;
+        if ((string?)rule["type"] == "PREMIUM_SUBSCRIPTION")
+            service.Suspend = false;
+        return new { };
+    }
+
+    [Handles(Cmd.ChangePremiumServiceAutoprolongState)]
+    static void SetAutoprolong(Turn turn, Request request) =>
+        Own(turn, request).Autoprolong = request.Bool("autoprolong");
+
+    [Handles(Cmd.RemovePremiumService)]
+    static void Remove(Turn turn, Request request) => Of(turn).Remove(Own(turn, request));
+
+    /// <summary>The sender's own service of that id and name.</summary>
+    static OwnedService Own(Turn turn, Request request)
+    {
+        var service = Of(turn).Find(owned => owned.Id == request.Long("id") && owned.Name == request.Text("name"));
+        Refusal.Unless(service is not null, Refusal.InvalidParameter);
+        return service;
+    }
+
     /// <summary>A paused service gives no buffs, but its time runs on.</summary>
     [Handles(Cmd.ChangePremiumServiceSuspendState)]
     static void Suspend(Turn turn, Request request)
@@ -72,6 +158,7 @@ public sealed class PremiumServices : Feature
         service.EndTime = turn.Now + (long)intervals[interval]!;
     }
 
-    static JsonNode? RuleOf(Turn turn, OwnedService service) =>
-        turn.Rules["configPremiumServices"]["services"]![service.Name];
+    static JsonNode? RuleOf(Turn turn, OwnedService service) => RuleOf(turn, service.Name);
+
+    static JsonNode? RuleOf(Turn turn, string name) => turn.Rules["configPremiumServices"]["services"]![name];
 }

@@ -249,9 +249,14 @@ public class ScienceViewPopup : Behaviour, IObserver
         _treeClipCut = cut;
     }
 
-    public void OnBuyScienceAcceleratePressed() => NotYet.Open("Premium services");
+    public void OnBuyScienceAcceleratePressed() =>
+        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.AccelerateScienceServiceName, null);
 
-    public void OnBuyPremiumPressed() => NotYet.Open("Premium services");
+    public void OnBuyPremiumPressed() =>
+        PremiumServicesView.ShowBuyPremiumAccountProposition(
+            QuorvaneLocalization.getValue("SCIENCE_QUEUE_BUY_PREM_ACCOUNT_DESCRIPTION"),
+            null
+        );
 
     /// <summary>The research speed of every base of the shown player, and their sum.</summary>
     public void OnInfoPressed()

@@ -1,0 +1,224 @@
+namespace Quorvane.Content;
+
+/// <summary>The premium services window with its three tabs and rows, and the popup that buys or manages a service of the whole player.</summary>
+static class PremiumWindows
+{
+    [Template(PopUpController.MobileUIPath + PremiumServicesView.PopupName)]
+    static SceneObject Window()
+    {
+        List<SceneObject> marks = [];
+        return Window<PremiumServicesView>(
+                "PREMIUM_TITLE",
+                WindowSize.Full,
+                view =>
+                    Column(
+                            TabStrip(
+                                Tab("PREMIUM_TAB_ACCOUNT", nameof(view.OnAccountTabClicked), marks),
+                                Tab("PREMIUM_TAB_GLOBAL", nameof(view.OnGlobalTabClicked), marks),
+                                Tab("PREMIUM_TAB_LOCAL", nameof(view.OnLocalTabClicked), marks)
+                            ),
+                            Stack(
+                                    AccountTab(view).Into(out view._accountTab).Fill(),
+                                    ServicesTab<GlobalPremiumServicesTabView>(view, Global())
+                                        .Into(out view._globalTab)
+                                        .Fill()
+                                        .Hidden(),
+                                    ServicesTab<LocalPremiumServicesTabView>(view, Local())
+                                        .Into(out view._localTab)
+                                        .Fill()
+                                        .Hidden()
+                                )
+                                .Fill()
+                        )
+                        .Gap(Theme.Gap),
+                nameof(PremiumServicesView.Close)
+            )
+            .Set(view =>
+            {
+                (view._accountTabBackground, view._globalTabBackground, view._localTabBackground) = (
+                    marks[0].Get<SpriteWidget>(),
+                    marks[1].Get<SpriteWidget>(),
+                    marks[2].Get<SpriteWidget>()
+                );
+                (view._activeTabBackgroundColor, view._inactiveTabBackgroundColor) = (
+                    Color.White,
+                    Color.White.WithAlpha(0)
+                );
+            });
+    }
+
+    [Template(PopUpController.MobileUIPath + ManagePremiumServicePopup.PopupName)]
+    static SceneObject Manage() =>
+        Window<ManagePremiumServicePopup>(
+                view => view._name = Title(),
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        CardRow(view._icon = Icon().Size(56), view._description = Paragraph().Lines(4).FillWidth()),
+                        Row(
+                                Muted("PREMIUM_INTERVAL"),
+                                Spacer(),
+                                view._periodSelectionCombobox = IconDropDown(
+                                    nameof(view.OnIntervalSelectionChanged),
+                                    200
+                                )
+                            )
+                            .Gap(Theme.Gap),
+                        Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deuterium_ico"), view._priceLabel = Value())),
+                        view._autoprolongCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(view.OnAutoprolongChanged)),
+                        Row(
+                                view._on = Muted("PREMIUM_RUNNING"),
+                                view._off = Muted("PREMIUM_PAUSED"),
+                                Spacer(),
+                                Button("PREMIUM_PAUSE_OR_RESUME", nameof(view.OnSuspendChanged))
+                            )
+                            .Gap(Theme.Gap),
+                        Buttons(
+                            Button("DIALOG_CANCEL", nameof(view.OnCancelPressed)),
+                            view._activateButton = Button(
+                                view._activateOrProlongLabel = Caption("PREMIUM_ACTIVATE"),
+                                nameof(view.OnOkPressed),
+                                Emphasis.Primary
+                            )
+                        )
+                    )
+            )
+            .Overlay();
+
+    static Node<CheckboxWith3States> Box(string key, string handler)
+    {
+        var box = CheckboxFace(key, out var mark).As<CheckboxWith3States>();
+        return box.Set(check => (check._check, check._target, check._functionName) = (mark, null, handler));
+    }
+
+    static Node<PremiumAccountTabView> AccountTab(PremiumServicesView window) =>
+        View<PremiumAccountTabView>(tab =>
+            Row(
+                    Column(
+                            Row(
+                                    tab._premiumStar = Icon(Glyph.Star).Size(36).Tint(Theme.Action),
+                                    tab._premiumSubscriptionStar = Icon(Glyph.StarCircle).Size(36).Tint(Theme.Action),
+                                    tab._premiumAccountStatusText = Heading("PREMIUM_ACCOUNT_STATUS"),
+                                    tab._premiumSubscriptionStatusText = Heading("PREMIUM_SUBSCRIPTION_STATUS")
+                                )
+                                .Packed()
+                                .Gap(Theme.Gap),
+                            tab._premiumInactive = Muted("PREMIUM_ACCOUNT_INACTIVE"),
+                            tab._serviceActivatedParent = Row(Muted("PREMIUM_TIME_LEFT"), tab._timer = Value())
+                                .Gap(Theme.Gap),
+                            Row(tab._promoDurationLeft = Muted("PREMIUM_PROMO_LEFT"), tab._promoTimer = Value())
+                                .Gap(Theme.Gap),
+                            Scroll(tab._premiumServicesDescriptionLabel = Paragraph().Lines(0)).Fill()
+                        )
+                        .Gap(Theme.Gap)
+                        .Fill(),
+                    Column(
+                            Row(
+                                    Muted("PREMIUM_INTERVAL"),
+                                    Spacer(),
+                                    tab._intervalCombobox = IconDropDown(nameof(tab.OnIntervalSelectionChanged), 200)
+                                )
+                                .Gap(Theme.Gap),
+                            Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deuterium_ico"), tab._price = Value())),
+                            tab._autoEnlongationCheckbox = Box(
+                                "PREMIUM_AUTOPROLONG",
+                                nameof(tab.OnAutoEnlongationChanged)
+                            ),
+                            tab._activateButton = Button(
+                                Stack(
+                                    tab._activateButtonLabel = Caption("PREMIUM_BUY"),
+                                    tab._activatedButtonLabel = Caption("PREMIUM_PROLONG")
+                                ),
+                                nameof(tab.OnActivateOrEnlongPressed),
+                                Emphasis.Primary
+                            ),
+                            tab._premiumSubscriptionInfoButton = Button(
+                                "PREMIUM_INFO",
+                                nameof(tab.OnPremiumInfoPressed)
+                            ),
+                            Filler(),
+                            tab._promocodesParent = Column(
+                                    Muted("PREMIUM_PROMOCODE"),
+                                    Row(
+                                            Input("PREMIUM_PROMOCODE_HINT", null, 32)
+                                                .FillWidth()
+                                                .Into(out window._promocodeInuptLabel),
+                                            Button(
+                                                "PREMIUM_PROMOCODE_APPLY",
+                                                nameof(PremiumServicesView.OnPromocodeApplyPressed)
+                                            ),
+                                            IconButton(
+                                                Glyph.InformationOutline,
+                                                nameof(PremiumServicesView.OnPromocodeInfoPressed),
+                                                Emphasis.Quiet
+                                            )
+                                        )
+                                        .Gap(Theme.Gap)
+                                )
+                                .Gap(4)
+                        )
+                        .Gap(Theme.Margin)
+                        .Width(380)
+                        .FillHeight()
+                )
+                .Gap(24)
+        );
+
+    static Node<T> ServicesTab<T>(PremiumServicesView window, Node<PremiumServiceActivatedItemView> activated)
+        where T : PremiumServicesTabView, new() =>
+        View<T>(tab =>
+            Column(
+                    Scroll(
+                            tab._itemsTable = Rows(
+                                    tab._activatedItemTemplate = activated,
+                                    tab._proposedItemTemplate = Proposition()
+                                )
+                                .Gap(Theme.Gap)
+                        )
+                        .Into(out tab._itemsPanel)
+                        .Fill(),
+                    Box("PREMIUM_SHOW_ALL", nameof(PremiumServicesView.OnShowAllCheckboxChanged))
+                        .Into(window._showAllServices)
+                )
+                .Gap(Theme.Gap)
+        );
+
+    static Node<PremiumServiceActivatedItemView> Global() =>
+        View<PremiumServiceGlobalItemView>(row =>
+                CardRow(
+                    row._pic = Icon().Size(48),
+                    Column(row._title = Caption(), row._description = Muted().Lines(2)).Gap(2).FillWidth(),
+                    row._boughtCount = Value(),
+                    row._timer = Value().Width(140).RightAligned(),
+                    row._autoEnlongationCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(row.OnAutoEnlongationChanged)),
+                    Button(row._actionButtonLabel = Caption("PREMIUM_MANAGE"), nameof(row.OnManageClicked))
+                        .Into(out row._manageButtonParent)
+                )
+            )
+            .As<PremiumServiceActivatedItemView>();
+
+    static Node<PremiumServiceActivatedItemView> Local() =>
+        View<PremiumServiceLocalItemView>(row =>
+                CardRow(
+                    row._pic = Icon().Size(48),
+                    Column(row._title = Caption(), row._description = Muted().Lines(2)).Gap(2).FillWidth(),
+                    Row(Enumerable.Range(0, 4).Select(_ => (Node)Icon().Size(32).Into(row._buffedItemsSprites)))
+                        .Packed()
+                        .Gap(4),
+                    row._autoEnlongationCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(row.OnAutoEnlongationChanged)),
+                    Button(row._actionButtonLabel = Caption("PREMIUM_MANAGE"), nameof(row.OnManageClicked))
+                        .Into(out row._manageButtonParent)
+                )
+            )
+            .As<PremiumServiceActivatedItemView>();
+
+    static Node<PremiumServicePropositionItemView> Proposition() =>
+        View<PremiumServicePropositionItemView>(row =>
+            CardRow(
+                row._spriteLabel = Icon().Size(48),
+                Column(row._titleLabel = Caption(), row._descriptionLabel = Muted().Lines(2)).Gap(2).FillWidth(),
+                Cost(Icon("deuterium_ico"), row._priceLable = Value()),
+                Button("PREMIUM_BUY", nameof(row.OnManageClicked), Emphasis.Primary).Into(out row._buyButtonParent)
+            )
+        );
+}
