@@ -64,7 +64,7 @@ static class PremiumWindows
                                 )
                             )
                             .Gap(Theme.Gap),
-                        Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deuterium_ico"), view._priceLabel = Value())),
+                        Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deyteriy_icon-big"), view._priceLabel = Value())),
                         view._autoprolongCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(view.OnAutoprolongChanged)),
                         Row(
                                 view._on = Muted("PREMIUM_RUNNING"),
@@ -119,7 +119,7 @@ static class PremiumWindows
                                     tab._intervalCombobox = IconDropDown(nameof(tab.OnIntervalSelectionChanged), 200)
                                 )
                                 .Gap(Theme.Gap),
-                            Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deuterium_ico"), tab._price = Value())),
+                            Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deyteriy_icon-big"), tab._price = Value())),
                             tab._autoEnlongationCheckbox = Box(
                                 "PREMIUM_AUTOPROLONG",
                                 nameof(tab.OnAutoEnlongationChanged)
@@ -217,7 +217,7 @@ static class PremiumWindows
             CardRow(
                 row._spriteLabel = Icon().Size(48),
                 Column(row._titleLabel = Caption(), row._descriptionLabel = Muted().Lines(2)).Gap(2).FillWidth(),
-                Cost(Icon("deuterium_ico"), row._priceLable = Value()),
+                Cost(Icon("deyteriy_icon-big"), row._priceLable = Value()),
                 Button("PREMIUM_BUY", nameof(row.OnManageClicked), Emphasis.Primary).Into(out row._buyButtonParent)
             )
         );

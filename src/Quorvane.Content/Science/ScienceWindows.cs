@@ -133,7 +133,7 @@ static class ScienceWindows
                                         tile._availableParent = Icon(Glyph.PlayCircleOutline).Size(18).Tint(Theme.Text),
                                         tile._isInQueueParent = Icon(Glyph.TrayFull).Size(18).Tint(Theme.Accent),
                                         tile._activationWaiting = Cost(
-                                            Icon("deuterium_ico").Size(18),
+                                            Icon("deyteriy_icon-big").Size(18),
                                             tile._activationPrice = Small()
                                         )
                                     )
