@@ -68,6 +68,12 @@ public class PremiumServicesView : Behaviour
 
     public static void ShowBuyServiceProposition(string? question, string serviceName, Action<bool>? onResponse)
     {
+        if (!PremiumServicesConfig.Instance.Configs.ContainsKey(serviceName))
+        {
+            DebugLog.Warning("No premium service " + serviceName + " to propose");
+            onResponse?.Invoke(false);
+            return;
+        }
         if (_premiumServiceToBuy != null)
             DebugLog.Error("Cant show ShowBuyServiceProposition before previous was closed");
         (_premiumServiceToBuy, _onPremiumServiceBoughtResponse) = (serviceName, onResponse);
@@ -103,7 +109,7 @@ public class PremiumServicesView : Behaviour
     )
     {
         _onCertainLocalPremiumServiceBoughtResponse = onResponse;
-        if (PremiumServicesConfig.Instance.Configs[serviceName].IsGlobal)
+        if (PremiumServicesConfig.Instance.Configs.GetValueOrDefault(serviceName) is { IsGlobal: true })
             DebugLog.Error("PremiumServicesView.ShowBuyLocalServiceProposition called for global service");
         (_baseIdToBuyService, _generalIdToBuyService) = (baseId, generalId);
         ShowBuyServiceProposition(question, serviceName, AnswerLocalProposition);
