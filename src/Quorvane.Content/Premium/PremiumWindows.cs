@@ -64,7 +64,11 @@ static class PremiumWindows
                                 )
                             )
                             .Gap(Theme.Gap),
-                        Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deyteriy_icon-big"), view._priceLabel = Value())),
+                        Row(
+                            Muted("PREMIUM_PRICE"),
+                            Spacer(),
+                            Cost(Icon("deyteriy_icon-big"), view._priceLabel = Value())
+                        ),
                         view._autoprolongCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(view.OnAutoprolongChanged)),
                         Row(
                                 view._on = Muted("PREMIUM_RUNNING"),
@@ -84,6 +88,120 @@ static class PremiumWindows
                     )
             )
             .Overlay();
+
+    [Template(PopUpController.MobileUIPath + ManageLocalPremiumServicePopup.PopupName)]
+    static SceneObject ManageLocal() =>
+        Window<ManageLocalPremiumServicePopup>(
+                view => view._name = Title(),
+                new WindowSize(760, 620),
+                view =>
+                    Column(
+                        CardRow(view._icon = Icon().Size(56), view._description = Paragraph().Lines(3).FillWidth()),
+                        view._selectTargetLabel = Heading(),
+                        Scroll(
+                                view._itemsTable = Rows(
+                                        view._baseTemplate = BaseTarget(),
+                                        view._generalTemplate = GeneralTarget()
+                                    )
+                                    .Gap(Theme.Gap)
+                            )
+                            .Fill(),
+                        Row(
+                                Muted("PREMIUM_INTERVAL"),
+                                view._periodSelectionCombobox = IconDropDown(
+                                    nameof(view.OnIntervalSelectionChanged),
+                                    200
+                                ),
+                                Spacer(),
+                                Cost(Icon("deyteriy_icon-big"), view._priceLabel = Value())
+                            )
+                            .Gap(Theme.Gap),
+                        view._autoprolongCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(view.OnAutoprolongChanged)),
+                        Buttons(
+                            Button("DIALOG_CLOSE", nameof(view.OnCancelPressed)),
+                            view._activateButton = Button(
+                                view._activateOrProlongLabel = Caption("PREMIUM_ACTIVATE"),
+                                nameof(view.OnOkPressed),
+                                Emphasis.Primary
+                            )
+                        )
+                    ),
+                nameof(ManageLocalPremiumServicePopup.OnCancelPressed)
+            )
+            .Overlay();
+
+    static Node<SelectableBaseViewForPremium> BaseTarget() =>
+        View<SelectableBaseViewForPremium>(target =>
+            Stack(
+                    Looks(target),
+                    Row(
+                            target._baseIcon = Icon().Size(40),
+                            Column(
+                                    target._baseName = Caption(),
+                                    Row(
+                                            target._timer = Muted(),
+                                            target._baseScienceGeneration = Muted(),
+                                            Row(
+                                                    target._spyPilotIcon = Icon().Size(20),
+                                                    target._currSpiesPilots = Value()
+                                                )
+                                                .Gap(4)
+                                        )
+                                        .Packed()
+                                        .Gap(Theme.Margin)
+                                )
+                                .Gap(2)
+                                .FillWidth(),
+                            Switch(target)
+                        )
+                        .Gap(Theme.Gap)
+                        .Pad(12, 8)
+                )
+                .Touchable()
+                .OnClick(nameof(target.OnClick))
+        );
+
+    static Node<SelectableGeneralViewForPremium> GeneralTarget() =>
+        View<SelectableGeneralViewForPremium>(target =>
+            Stack(
+                    Looks(target),
+                    Row(
+                            target._generalIcon = Icon().Size(40),
+                            Column(
+                                    Row(target._generalName = Caption(), target._generalLevel = Value()).Gap(Theme.Gap),
+                                    target._timer = Muted()
+                                )
+                                .Gap(2)
+                                .FillWidth(),
+                            Switch(target)
+                        )
+                        .Gap(Theme.Gap)
+                        .Pad(12, 8)
+                )
+                .Touchable()
+                .OnClick(nameof(target.OnClick))
+        );
+
+    /// <summary>The four looks of a target: running or not, selected or not.</summary>
+    static Node Looks(SelectableItemViewForPremium target) =>
+        Stack(
+                (target._notActiveNotSelected = Sprite(Chrome.Card).Fill()),
+                (target._notActiveSelected = Sprite(Chrome.CardSelected).Fill().Hidden()),
+                (target._activeNotSelected = Sprite(Chrome.Card).Tint(Theme.Good.Lighter(0.4f)).Fill().Hidden()),
+                (target._activeSelected = Sprite(Chrome.CardSelected).Tint(Theme.Good.Lighter(0.4f)).Fill().Hidden())
+            )
+            .Fill();
+
+    static Node Switch(SelectableItemViewForPremium target) =>
+        Button(
+                Stack(
+                    target._serviceOn = Icon(Glyph.ToggleSwitch).Size(32).Tint(Theme.Good),
+                    target._serviceOff = Icon(Glyph.ToggleSwitchOffOutline).Size(32).Tint(Theme.Muted)
+                ),
+                nameof(target.OnSuspendStateChanged),
+                Emphasis.Quiet
+            )
+            .Into(out target._switcherParent);
 
     static Node<CheckboxWith3States> Box(string key, string handler)
     {
@@ -119,7 +237,11 @@ static class PremiumWindows
                                     tab._intervalCombobox = IconDropDown(nameof(tab.OnIntervalSelectionChanged), 200)
                                 )
                                 .Gap(Theme.Gap),
-                            Row(Muted("PREMIUM_PRICE"), Spacer(), Cost(Icon("deyteriy_icon-big"), tab._price = Value())),
+                            Row(
+                                Muted("PREMIUM_PRICE"),
+                                Spacer(),
+                                Cost(Icon("deyteriy_icon-big"), tab._price = Value())
+                            ),
                             tab._autoEnlongationCheckbox = Box(
                                 "PREMIUM_AUTOPROLONG",
                                 nameof(tab.OnAutoEnlongationChanged)

@@ -27,6 +27,23 @@ static class PremiumShots
         game.Settle();
     }
 
+    [Shot("premium-buy-power-boost")]
+    static void GlobalProposition(Game game)
+    {
+        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.BoostPowerPlantsName, null);
+        game.Settle();
+    }
+
+    [Shot("premium-manage-mining-boost")]
+    static void Manage(Game game)
+    {
+        ManagePremiumServicePopup.ShowForExistingService(
+            null,
+            BaseModel.PremiumServices!.GetService(PremiumServicesConfig.BoostMinesName)!
+        );
+        game.Settle();
+    }
+
     static PremiumServicesView Open(Game game)
     {
         var view = PremiumServicesView.Show()!;

@@ -48,10 +48,7 @@ public class ScienceStorageInfo
             return;
 
         studiedScience = null;
-        if (
-            data.GetCommandDataOrNull("researchingScienceItem") is { } item
-            && Known(_sciencesMap, item) is { } science
-        )
+        if (data.GetCommandDataOrNull("researchingScienceItem") is { } item && Known(_sciencesMap, item) is { } science)
         {
             studiedScience = science;
             science.ApplyCommandData(item);

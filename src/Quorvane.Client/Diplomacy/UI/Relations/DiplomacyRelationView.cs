@@ -705,7 +705,11 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("ESPIONAGE_LEARN_SCIENCE_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.Espionage when _blockedByPremService:
-                PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.IncreaseEspionageSlotsLimit, null);
+                PremiumServicesView.ShowBuyServiceProposition(
+                    null,
+                    PremiumServicesConfig.IncreaseEspionageSlotsLimit,
+                    null
+                );
                 break;
             case DiplomacyRelationshipType.Espionage when _inProgress:
                 alerts.showAlertWithMessageKey("ESPIONAGE_PROGRESS_DESCRIPTION");

@@ -47,9 +47,9 @@ public class ManagePremiumServicePopup : Behaviour, IObserver
 
     List<string> _intervalNames = [];
     Response? _response;
-    string _serviceName = "";
-    PremiumService? _service;
-    bool _programaticalChangesEnabled;
+    protected string _serviceName = "";
+    protected PremiumService? _service;
+    protected bool _programaticalChangesEnabled;
 
     public string? SelectedIntervalName =>
         _periodSelectionCombobox is { SelectedInd: var index } && index >= 0 && index < _intervalNames.Count
@@ -67,7 +67,7 @@ public class ManagePremiumServicePopup : Behaviour, IObserver
         }
     }
 
-    PremiumServicesConfig.PremiumServiceConfig Config => PremiumServicesConfig.Instance.Configs[_serviceName];
+    protected PremiumServicesConfig.PremiumServiceConfig Config => PremiumServicesConfig.Instance.Configs[_serviceName];
 
     public static void ShowForNewService(Response onResponse, string? question, string serviceName) =>
         Open()?.Init(question, serviceName, onResponse);
@@ -159,7 +159,7 @@ public class ManagePremiumServicePopup : Behaviour, IObserver
             PremiumServicesController.Instance.Prolong(service.Id, interval, null);
     }
 
-    public void OnCancelPressed()
+    public virtual void OnCancelPressed()
     {
         CallResponseAction(false, SelectedIntervalName);
         PopUpController.Instance.closePopup();
@@ -167,19 +167,23 @@ public class ManagePremiumServicePopup : Behaviour, IObserver
 
     public void OnIntervalSelectionChanged() => UpdatePrice();
 
+    public string SelectedTitle => Config.GetLocalizedTitle();
+
     public virtual void OnAutoprolongChanged()
     {
         if (!_programaticalChangesEnabled && _service is DurablePremiumService durable)
             PremiumServicesController.Instance.ChangeAutoProlongState(durable.Id, AutoProlongChecked);
     }
 
-    public void OnSuspendChanged()
+    public virtual void OnSuspendChanged()
     {
         if (_service is DurablePremiumService durable)
             PremiumServicesController.Instance.ChangeSuspendState(durable.Id, !durable.IsSuspended, null);
     }
 
-    void IObserver.UpdateData(IObservable observable) => UpdateView();
+    void IObserver.UpdateData(IObservable observable) => UpdateData(observable);
+
+    protected virtual void UpdateData(IObservable observable) => UpdateView();
 
     protected virtual void CallResponseAction(bool confirmed, string? interval)
     {
@@ -187,6 +191,9 @@ public class ManagePremiumServicePopup : Behaviour, IObserver
         _response = null;
         answer?.Invoke(confirmed, interval, -1, -1, AutoProlongChecked);
     }
+
+    protected static T? Open<T>(string name)
+        where T : ManagePremiumServicePopup => PopUpController.Instance.showPopUp(name)?.GetInChildren<T>();
 
     protected override void CreateHook() => _autoprolongCheckbox?._target = SceneObject;
 
@@ -196,6 +203,8 @@ public class ManagePremiumServicePopup : Behaviour, IObserver
         _service = null;
     }
 
-    static ManagePremiumServicePopup? Open() =>
-        PopUpController.Instance.showPopUp(PopupName)?.GetInChildren<ManagePremiumServicePopup>();
+    protected ButtonWidget? ActivateButton => _activateButton;
+    protected LabelWidget? PriceLabel => _priceLabel;
+
+    static ManagePremiumServicePopup? Open() => Open<ManagePremiumServicePopup>(PopupName);
 }

@@ -77,7 +77,7 @@ public class PremiumServiceLocalItemView : PremiumServiceActivatedItemView
         UpdateEnlongation();
     }
 
-    public override void OnManageClicked() => NotYet.Open("Premium services of bases and generals");
+    public override void OnManageClicked() => ManageLocalPremiumServicePopup.ShowForLocalService(null, _serviceName);
 
     protected override void UpdateManage() => ShowAction(true, _manageKey);
 

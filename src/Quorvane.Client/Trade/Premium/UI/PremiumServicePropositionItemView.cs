@@ -70,7 +70,7 @@ public class PremiumServicePropositionItemView : Behaviour
     {
         if (!config.IsGlobal)
         {
-            NotYet.Open("Premium services of bases and generals");
+            ManageLocalPremiumServicePopup.ShowForLocalService(question, config.Name);
             return;
         }
         _proposedServiceName = config.Name;
