@@ -203,10 +203,19 @@ static class PremiumWindows
             )
             .Into(out target._switcherParent);
 
+    /// <summary>A box that starts unchecked and tells the view above it of each press.</summary>
     static Node<CheckboxWith3States> Box(string key, string handler)
     {
         var box = CheckboxFace(key, out var mark).As<CheckboxWith3States>();
-        return box.Set(check => (check._check, check._target, check._functionName) = (mark, null, handler));
+        return box.Set(check =>
+        {
+            (check._check, check._functionName, check._defaultState) = (
+                mark,
+                handler,
+                CheckboxWith3States.States.Unchecked
+            );
+            check.SetState(CheckboxWith3States.States.Unchecked);
+        });
     }
 
     static Node<PremiumAccountTabView> AccountTab(PremiumServicesView window) =>

@@ -341,14 +341,16 @@ static class ScienceWindows
                     view._startedEnqueueNextLevelParent = Button(
                         "SCIENCE_ENQUEUE_NEXT_LEVEL",
                         nameof(view.OnEnqueuePressed)
-                    ),
-                    view._activationWaiting = BuildingParts.Pending(
-                        Button("SCIENCE_ACTIVATE", nameof(view.OnActivatePressed), Emphasis.Primary),
-                        out view._activateWaiting
                     )
                 )
                 .Gap(Theme.Gap)
                 .FillWidth(),
+            view._activationWaiting = BuildingParts
+                .Pending(
+                    Button("SCIENCE_ACTIVATE", nameof(view.OnActivatePressed), Emphasis.Primary),
+                    out view._activateWaiting
+                )
+                .At(Pivot.Right),
             view._inQueueButtonsParent = Row(
                     BuildingParts.Pending(
                         view._moveLeftButton = IconButton(Glyph.ChevronLeft, nameof(view.OnMoveLeftPressed)),

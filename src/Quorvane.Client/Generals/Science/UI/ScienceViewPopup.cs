@@ -97,6 +97,7 @@ public class ScienceViewPopup : Behaviour, IObserver
     public bool QueueShown => _queueShown;
     public IReadOnlyList<ScienceItemView> ShownItems => _shownItems;
     public IReadOnlyList<ScienceItemView> ShownQueuedItems => _shownQueuedItems;
+    public int ShownLinksCount => _shownLinks.Count(link => link.SceneObject.IsActive);
 
     static ScienceService Service => ScienceService.instance;
 
