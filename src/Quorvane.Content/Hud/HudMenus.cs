@@ -39,7 +39,10 @@ static class HudMenus
         Column(
             view._baseParent2 = Column(
                     Tile(Glyph.MapMarkerPath, Theme.Accent, "HUD_MISSIONS", nameof(view.OnMissionsPressed)),
-                    Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
+                    Stack(
+                        Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
+                        ScienceWindows.HudMarks(ButtonWidth, 60)
+                    ),
                     Tile(Glyph.Cart, Hues.Credits, "HUD_SHOP", nameof(view.OnShopPressed)),
                     Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed))
                 )

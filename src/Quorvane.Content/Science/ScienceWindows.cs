@@ -46,6 +46,21 @@ static class ScienceWindows
             );
     }
 
+    /// <summary>What the HUD's science button carries: an alert while nothing is researched, and the research's progress.</summary>
+    public static Node HudMarks(float width, float height)
+    {
+        SceneObject? alert = null;
+        SliderWidget? progress = null;
+        return Stack(
+                Icon(Glyph.AlertCircle).Size(18).Tint(Theme.Action).At(Pivot.TopRight, 4, 4).Into(out alert),
+                Stack(ProgressBar(Hues.Science).Width(width - 16).Height(4).Into(out progress))
+                    .At(Pivot.Bottom, 0, 4)
+                    .With<ScienceProgressView>(view => view._scienceProgress = progress!)
+            )
+            .Size(width, height)
+            .With<ScienceAlertEmptyQueueBehaviour>(view => view._alertView = alert!);
+    }
+
     [Template(PopUpController.MobileUIPath + ScienceItemView.PopupName)]
     static SceneObject InfoPopup() =>
         Window<ScienceItemView>(
