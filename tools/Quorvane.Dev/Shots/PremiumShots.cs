@@ -50,4 +50,43 @@ static class PremiumShots
         game.Settle();
         return view;
     }
+
+    [Shot("premium-asteroids")]
+    static void Asteroids(Game game)
+    {
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+    }
+
+    /// <summary>The outpost's asteroid has more kinds on offer than there are slots, so the row pages.</summary>
+    [Shot("premium-asteroids-paged", Alone = true)]
+    static void Paged(Game game)
+    {
+        BaseView2.SetShownBaseAndReloadScene(PlayerModel.CurrPlayer!.GetBaseIdByIndex(1));
+        game.WaitForBase();
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+        game.The<BuyPremiumAsteroidView>().NextButtonPressed();
+        game.Settle();
+    }
+
+    [Shot("premium-asteroids-preview")]
+    static void Preview(Game game)
+    {
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+        game.The<BuyPremiumAsteroidView>().OnPreviewAsteroid1Pressed();
+        game.Settle();
+    }
+
+    /// <summary>Short of memory the slots show pictures and no preview opens.</summary>
+    [Shot("premium-asteroids-low-memory", Alone = true)]
+    static void LowMemory(Game game)
+    {
+        QualityResourcesController.OnLowMemory();
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+        game.The<BuyPremiumAsteroidView>().OnPreviewAsteroid1Pressed();
+        game.Settle();
+    }
 }
