@@ -90,8 +90,24 @@ static class PremiumWindows
             .Overlay();
 
     [Template(PopUpController.MobileUIPath + ManageLocalPremiumServicePopup.PopupName)]
-    static SceneObject ManageLocal() =>
-        Window<ManageLocalPremiumServicePopup>(
+    static SceneObject ManageLocal() => Local<ManageLocalPremiumServicePopup>(_ => null);
+
+    [Template(PopUpController.MobileUIPath + ManageAutoEspionageAutoExploration.PopupName)]
+    static SceneObject ManageCrew() =>
+        Local<ManageAutoEspionageAutoExploration>(view =>
+            Row(
+                    view._pilotsIco = Icon(AtlasManager.GetEntityPicName(EntityType.Pilot)).Size(32),
+                    view._spiesIco = Icon(AtlasManager.GetEntityPicName(EntityType.Spy)).Size(32),
+                    view._countSlider = Slider(nameof(view.OnSpiesPilotsSliderChanged)).FillWidth(),
+                    PlusMinus().Set(buttons => view._count = buttons._input!).Into(out view._plusMinus),
+                    view._applyButton = Button("PREMIUM_APPLY_COUNT", nameof(view.OnApplyPressed))
+                )
+                .Gap(Theme.Gap)
+        );
+
+    static SceneObject Local<T>(Func<T, Node?> extra)
+        where T : ManageLocalPremiumServicePopup, new() =>
+        Window<T>(
                 view => view._name = Title(),
                 new WindowSize(760, 620),
                 view =>
@@ -106,6 +122,7 @@ static class PremiumWindows
                                     .Gap(Theme.Gap)
                             )
                             .Fill(),
+                        extra(view),
                         Row(
                                 Muted("PREMIUM_INTERVAL"),
                                 view._periodSelectionCombobox = IconDropDown(

@@ -89,4 +89,11 @@ static class PremiumShots
         game.The<BuyPremiumAsteroidView>().OnPreviewAsteroid1Pressed();
         game.Settle();
     }
+
+    [Shot("premium-auto-exploration")]
+    static void AutoExploration(Game game)
+    {
+        ManageAutoEspionageAutoExploration.ShowForAutoExploration(null);
+        game.Settle();
+    }
 }

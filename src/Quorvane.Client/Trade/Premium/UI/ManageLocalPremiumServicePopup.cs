@@ -39,9 +39,13 @@ public class ManageLocalPremiumServicePopup : ManagePremiumServicePopup
 
     static PremiumServicesModel Services => BaseModel.PremiumServices!;
 
-    public static ManageLocalPremiumServicePopup? ShowForLocalService(string? question, string serviceName)
+    public static ManageLocalPremiumServicePopup? ShowForLocalService(string? question, string serviceName) =>
+        Show<ManageLocalPremiumServicePopup>(PopupName, question, serviceName);
+
+    protected static T? Show<T>(string popupName, string? question, string serviceName)
+        where T : ManageLocalPremiumServicePopup
     {
-        if (Open<ManageLocalPremiumServicePopup>(PopupName) is not { } popup)
+        if (Open<T>(popupName) is not { } popup)
             return null;
         popup.Init(question, serviceName, null);
         Services.AddObserver(popup);

@@ -77,7 +77,7 @@ public class PremiumServiceLocalItemView : PremiumServiceActivatedItemView
         UpdateEnlongation();
     }
 
-    public override void OnManageClicked() => ManageLocalPremiumServicePopup.ShowForLocalService(null, _serviceName);
+    public override void OnManageClicked() => PremiumServicePropositionItemView.ShowProposition(null, _serviceName);
 
     protected override void UpdateManage() => ShowAction(true, _manageKey);
 

@@ -70,7 +70,12 @@ public class PremiumServicePropositionItemView : Behaviour
     {
         if (!config.IsGlobal)
         {
-            ManageLocalPremiumServicePopup.ShowForLocalService(question, config.Name);
+            if (config.Name == PremiumServicesConfig.AutoEspionageServiceName)
+                ManageAutoEspionageAutoExploration.ShowForAutoEspionage(question);
+            else if (config.Name == PremiumServicesConfig.AutoExplorationServiceName)
+                ManageAutoEspionageAutoExploration.ShowForAutoExploration(question);
+            else
+                ManageLocalPremiumServicePopup.ShowForLocalService(question, config.Name);
             return;
         }
         _proposedServiceName = config.Name;
