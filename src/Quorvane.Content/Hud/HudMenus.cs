@@ -69,7 +69,8 @@ static class HudMenus
                                 "HUD_MENU",
                                 nameof(view.OnBasicPanelPressed)
                             ),
-                            DiplomacyBadges().At(Pivot.TopRight, 4, 8)
+                            DiplomacyBadges().At(Pivot.TopRight, 4, 8),
+                            PremiumWindows.Alarm(account: true, any: true).At(Pivot.TopLeft, 6, 6)
                         ),
                         Build(view)
                     )
@@ -112,7 +113,10 @@ static class HudMenus
             ),
             Entry(Glyph.Gavel, Hues.People, "HUD_AUCTION", nameof(panel.OnAuctionButtonClick)),
             Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick)),
-            Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
+            Stack(
+                Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
+                PremiumWindows.Alarm(account: true, any: true).At(Pivot.Right, -12)
+            ),
             panel._encyclopediaParent = Entry(
                 Glyph.BookOpenVariant,
                 Theme.Accent,

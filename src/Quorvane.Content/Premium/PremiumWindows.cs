@@ -220,6 +220,20 @@ static class PremiumWindows
             )
             .Into(out target._switcherParent);
 
+    /// <summary>An alarm over the icon of a service that runs out within a day.</summary>
+    public static Node<PremiumServiceExpirationAlarmView> Alarm(bool account = false, bool any = false)
+    {
+        SceneObject? icon = null;
+        return Stack(Icon(Glyph.AlarmLight).Size(18).Tint(Theme.Bad).Hidden().Into(out icon))
+            .As<PremiumServiceExpirationAlarmView>(alarm =>
+                (
+                    alarm._alarmIcon,
+                    alarm._alarmOnPremiumServiceOrSubscription,
+                    alarm._alarmOnAnyLocalDurablePremiumService
+                ) = (icon!, account, any)
+            );
+    }
+
     /// <summary>A box that starts unchecked and tells the view above it of each press.</summary>
     static Node<CheckboxWith3States> Box(string key, string handler)
     {
@@ -350,7 +364,16 @@ static class PremiumWindows
                 CardRow(
                     row._pic = Icon().Size(48),
                     Column(row._title = Caption(), row._description = Muted().Lines(2)).Gap(2).FillWidth(),
-                    Row(Enumerable.Range(0, 4).Select(_ => (Node)Icon().Size(32).Into(row._buffedItemsSprites)))
+                    Row(
+                            Enumerable
+                                .Range(0, 4)
+                                .Select(_ =>
+                                    (Node)Stack(
+                                        Icon().Size(32).Into(row._buffedItemsSprites),
+                                        Alarm().At(Pivot.TopRight).Into(row._buffedItemsAlarms)
+                                    )
+                                )
+                        )
                         .Packed()
                         .Gap(4),
                     row._autoEnlongationCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(row.OnAutoEnlongationChanged)),

@@ -96,4 +96,12 @@ static class PremiumShots
         ManageAutoEspionageAutoExploration.ShowForAutoExploration(null);
         game.Settle();
     }
+
+    /// <summary>The mining boost of the developed account runs out within the day, so the HUD warns.</summary>
+    [Shot("premium-alarm", Alone = true)]
+    static void Alarm(Game game)
+    {
+        game.Advance(TimeSpan.FromDays(6) + TimeSpan.FromHours(1));
+        game.Settle();
+    }
 }

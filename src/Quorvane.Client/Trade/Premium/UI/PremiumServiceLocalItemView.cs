@@ -10,6 +10,9 @@ public class PremiumServiceLocalItemView : PremiumServiceActivatedItemView
     [Wired(Optional = true)]
     internal List<SpriteWidget> _buffedItemsSprites = [];
 
+    [Wired(Optional = true)]
+    internal List<PremiumServiceExpirationAlarmView> _buffedItemsAlarms = [];
+
     public IReadOnlyList<PremiumService> Services => _services;
 
     public override void Init(PremiumService service) => Init(service.Name);
@@ -21,6 +24,11 @@ public class PremiumServiceLocalItemView : PremiumServiceActivatedItemView
         _services.AddRange(BaseModel.PremiumServices!.GetServices(serviceName));
         _config = PremiumServicesConfig.Instance.Configs[serviceName];
         _services.ForEach(service => service.AddObserver(this));
+        for (var i = 0; i < _buffedItemsAlarms.Count; i++)
+        {
+            _buffedItemsAlarms[i].SceneObject.SetActive(i < _services.Count);
+            _buffedItemsAlarms[i].Service = i < _services.Count ? _services[i] as DurablePremiumService : null;
+        }
         InitDescription();
         UpdateView();
         _programaticalChangesEnabled = false;
