@@ -170,9 +170,8 @@ static class ScienceWindows
                             .Hidden()
                     )
                     .Size(TileWidth, TileHeight)
-                    .Touchable()
-                    .OnClick(nameof(tile.OnClick))
             )
+            .Clickable()
             .With<DragDropItem>(item => item._onDragShift = new Vector3(0, 0, -60))
             .With<ScienceItemDragging>(part =>
                 (part._view, part._draggable) = (

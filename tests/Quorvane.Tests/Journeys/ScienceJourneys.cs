@@ -115,4 +115,38 @@ public sealed class ScienceJourneys
         );
         Assert.Equal(rate, ScienceService.instance.ResearchPoinsGeneration);
     }
+
+    [IsolatedFact]
+    public void Tiles_dragged_onto_the_queue_places_are_queued_swapped_and_dragged_out_again()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Science");
+        game.Settle();
+        var window = game.The<ScienceViewPopup>();
+        game.Click("Research queue");
+        game.Advance(seconds: 1);
+        var places = game.The<ScienceDragging>()._inQueueDropTargets;
+        Vector2 Place(int index) => Eyes.ScreenPointOf(places[index].SceneObject);
+        Vector2 Tile(string name) =>
+            Eyes.ScreenPointOf(window.ShownItems.First(tile => tile.ShownScience?.name == name).SceneObject);
+
+        foreach (var (name, place) in new[] { ("drones", 0), ("optics", 1) })
+        {
+            game.Drag(Tile(name), Place(place));
+            game.WaitUntil(() => ScienceService.GetQueue().Contains(name), "the dragged " + name);
+            game.Settle();
+        }
+        Assert.Equal(["drones", "optics"], ScienceService.GetQueue());
+
+        game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[0].SceneObject), Place(1));
+        game.WaitUntil(() => ScienceService.GetQueue() is ["optics", "drones"], "the swap");
+        game.Settle();
+
+        game.Drag(
+            Eyes.ScreenPointOf(window.ShownQueuedItems[1].SceneObject),
+            Tile("ballistics") + new Vector2(0, -200)
+        );
+        game.WaitUntil(() => ScienceService.GetQueue() is ["optics"], "the tile dragged out");
+        Assert.Equal(["optics"], game.Server.With(game.Player.Name, turn => turn.State<Sandbox.ScienceState>().Queue));
+    }
 }
