@@ -104,4 +104,25 @@ static class PremiumShots
         game.Advance(TimeSpan.FromDays(6) + TimeSpan.FromHours(1));
         game.Settle();
     }
+
+    [Shot("premium-account-active", Alone = true)]
+    static void ActiveAccount(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn => Sandbox.PremiumServices.Grant(turn, "PREMIUM_ACCOUNT", 3 * Sandbox.Spans.Day)
+        );
+        game.WaitUntil(() => BaseModel.PremiumServices!.IsPremiumAccountActive, "the premium account");
+        Open(game);
+    }
+
+    /// <summary>With every service shown, those that wait for a science are offered too.</summary>
+    [Shot("premium-local-all", Alone = true)]
+    static void LocalAll(Game game)
+    {
+        var view = Open(game);
+        view.OnLocalTabClicked();
+        view.OnShowAllCheckboxChanged();
+        game.Settle();
+    }
 }

@@ -35,4 +35,12 @@ static class ScienceShots
         ScienceViewPopup.Show();
         game.Settle();
     }
+
+    [Shot("science-speed")]
+    static void Speed(Game game)
+    {
+        Open(game);
+        game.The<ScienceViewPopup>().OnInfoPressed();
+        game.Settle();
+    }
 }
