@@ -104,7 +104,19 @@ public sealed class ScienceJourneys
             BaseModel.PremiumServices!.GetServiceForBase(PremiumServicesConfig.AccelerateScienceServiceName, capital)!;
         Assert.False(boost.IsAutoProlong);
         Assert.InRange(boost.EndTime - AppGlobalVariables.ServerTick, Spans.Day - Spans.Minute, Spans.Day);
-        game.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+
+        // A day of the whole economy is slow to play, so the boost is brought to its last minute on both sides.
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var owned = PremiumServices.Of(turn).Single(service => service.Name == "SCIENCE_ACCELERATION");
+                owned.EndTime = turn.Now + Spans.Minute;
+                turn.Push(Cmd.PremiumServiceCreationPushNotification, new { premiumServices = new[] { owned } });
+            }
+        );
+        game.WaitUntil(() => boost.EndTime - AppGlobalVariables.ServerTick <= Spans.Minute, "the boost's last minute");
+        game.Advance(TimeSpan.FromMinutes(2));
         game.WaitUntil(
             () =>
                 BaseModel.PremiumServices!.GetServiceForBase(

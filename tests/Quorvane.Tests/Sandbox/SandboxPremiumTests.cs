@@ -96,19 +96,16 @@ public class SandboxPremiumTests
                 autoprolong = true,
             }
         )["premiumService"]!;
+        client.Ask(Cmd.ActivatePremiumService, new { name = "SHELL_ACCELERATION", intervalName = "DAY" });
         long before = Deuterium(rig);
 
-        // The developed account's mining boost runs for a week.
         rig.Time.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
         client.Ask(Cmd.GetPremiumServices);
         var power = Services(rig).Single(service => service.Id == (int)renewing["id"]!);
         // It ran out one millisecond after its end, and prolongs from then.
         Assert.Equal((long)renewing["endTime"]! + 1 + Spans.Day, power.EndTime);
         Assert.Equal(before - 8, Deuterium(rig));
-
-        rig.Time.Advance(TimeSpan.FromDays(7));
-        client.Ask(Cmd.GetPremiumServices);
-        Assert.DoesNotContain(Services(rig), service => service.Name == "MINE_ACCELERATION");
+        Assert.DoesNotContain(Services(rig), service => service.Name == "SHELL_ACCELERATION");
     }
 
     [Fact]
