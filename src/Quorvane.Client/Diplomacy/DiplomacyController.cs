@@ -88,7 +88,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     {
         if (exception.InnerException?.Message != DiplomacyConstants.WAR_SLOTS_OVERLIMIT)
             return false;
-        NotYet.Open("Premium services");
+        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.IncreaseEspionageSlotsLimit, null);
         return true;
     }
 
@@ -121,7 +121,14 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     public void OnCounterEspionageClick(string userName) => showCounterEspionageByUserName(userName);
 
-    public void OnAddPirateRaidSlotsClick(SceneObject? sender) => NotYet.Open("Premium services");
+    public void OnAddPirateRaidSlotsClick(SceneObject? sender) => ProposeRaidSlots();
+
+    /// <summary>More raid slots come with the premium account.</summary>
+    public static void ProposeRaidSlots() =>
+        PremiumServicesView.ShowBuyPremiumAccountProposition(
+            QuorvaneLocalization.getValue("PREMIUM_BUY_ACCOUNT_FOR_RAIDS"),
+            null
+        );
 
     /// <summary>A free raid slot of the window's list starts a raid from the base on show.</summary>
     public void OnFreeRaidSlotClick() => NotYet.Open("Sending cyborgs");

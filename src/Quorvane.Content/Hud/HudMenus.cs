@@ -40,7 +40,10 @@ static class HudMenus
         Column(
             view._baseParent2 = Column(
                     Tile(Glyph.MapMarkerPath, Theme.Accent, "HUD_MISSIONS", nameof(view.OnMissionsPressed)),
-                    Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
+                    Stack(
+                        Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
+                        ScienceWindows.HudMarks(ButtonWidth, 60)
+                    ),
                     Tile(Glyph.Cart, Hues.Credits, "HUD_SHOP", nameof(view.OnShopPressed)),
                     Stack(
                         Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed)),
@@ -87,7 +90,8 @@ static class HudMenus
                                 "HUD_MENU",
                                 nameof(view.OnBasicPanelPressed)
                             ),
-                            DiplomacyBadges().At(Pivot.TopRight, 4, 8)
+                            DiplomacyBadges().At(Pivot.TopRight, 4, 8),
+                            PremiumWindows.Alarm(account: true, any: true).At(Pivot.TopLeft, 6, 6)
                         ),
                         Build(view)
                     )
@@ -149,7 +153,10 @@ static class HudMenus
                 AuctionBadges().At(Pivot.Right, -8)
             ),
             Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick)),
-            Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
+            Stack(
+                Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
+                PremiumWindows.Alarm(account: true, any: true).At(Pivot.Right, -12)
+            ),
             panel._encyclopediaParent = Entry(
                 Glyph.BookOpenVariant,
                 Theme.Accent,

@@ -157,4 +157,19 @@ public enum Cmd
     ChatUnSubscribe = 7003,
     ChatLock = 7005,
     CommandsBatch = 9999,
+
+    // Sciences and premium services
+    ScienceUpdateQueue = 1996,
+    FakeCompleteScienceLearningAction = 4901,
+    SetScience = 4902,
+    ActivatePremiumService = 1820,
+    ChangePremiumServiceAutoprolongState = 1821,
+    RemovePremiumService = 1823,
+    GetPremiumServices = 1824,
+    ProlongPremiumService = 1825,
+    PremiumAutoExplorationPilotsChange = 1827,
+    PremiumAutoEspionageSpiesChange = 1828,
+    TurnOffPremium = 1890,
+    PromocodeActivate = 1974,
+    FailQuestForMoney = 3012,
 }

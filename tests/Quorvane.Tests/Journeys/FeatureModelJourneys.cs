@@ -126,7 +126,7 @@ public class FeatureModelJourneys
             turn =>
             {
                 EventLog.Announce(turn, (int)EventsType.UNION_OFFER, new { username = "ORLAN" });
-                PremiumServices.Grant(turn, "SCIENCE_ACCELERATION", Spans.Day);
+                PremiumServices.Grant(turn, "SCIENCE_ACCELERATION", Spans.Day, turn.MainBase.Id);
                 Quests.Start(turn, Quests.FirstResearch);
             }
         );

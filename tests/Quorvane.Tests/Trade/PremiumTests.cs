@@ -15,7 +15,7 @@ public class PremiumTests
     {
         using var rig = new FeatureRig();
         rig.Player.ChangeEntitiesCount(EntityType.Deuterium, deuterium);
-        BaseModel.InitPremiumServices(Services(Service(1, Research, rig.Now + 1000, autoProlong)));
+        BaseModel.InitPremiumServices(Services(Service(1, Research, rig.Now + 1000, autoProlong, Home(rig))));
         Assert.True(rig.HasBuff(ResearchBuff));
 
         rig.Advance(5000);
@@ -30,12 +30,12 @@ public class PremiumTests
     public void APushUpdatesAHeldServiceInPlaceAndAFullListDropsTheBuffsOfTheRest()
     {
         using var rig = new FeatureRig();
-        BaseModel.InitPremiumServices(Services(Service(1, Research, rig.Now - 1)));
+        BaseModel.InitPremiumServices(Services(Service(1, Research, rig.Now - 1, baseId: Home(rig))));
         var held = BaseModel.PremiumServices!.GetService(1);
         List<string> activated = [];
         PremiumServicesModel.OnServiceBecomeActive += activated.Add;
 
-        var push = Services(Service(1, Research, rig.Now + 60_000));
+        var push = Services(Service(1, Research, rig.Now + 60_000, baseId: Home(rig)));
         PremiumServicesController.Instance.OnCreatePremiumServiceNotificationReceived(push);
         PremiumServicesController.Instance.OnCreatePremiumServiceNotificationReceived(push);
         Assert.Same(held, BaseModel.PremiumServices.GetService(1));
@@ -48,6 +48,9 @@ public class PremiumTests
 
     static CommandData Services(string services) => Json($$"""{"premiumServices": [{{services}}]}""");
 
-    static string Service(int id, string name, long endTime, bool autoProlong = false) =>
-        $$"""{"id": {{id}}, "name": "{{name}}", "endTime": {{endTime}}, "autoprolong": {{(autoProlong ? "true" : "false")}}, "suspend": false}""";
+    /// <summary>The research boost works on one asteroid.</summary>
+    static long Home(FeatureRig rig) => rig.Player.GetBaseIdByIndex(0);
+
+    static string Service(int id, string name, long endTime, bool autoProlong = false, long? baseId = null) =>
+        $$"""{"id": {{id}}, "name": "{{name}}", "endTime": {{endTime}}, "autoprolong": {{(autoProlong ? "true" : "false")}}, "suspend": false{{(baseId is { } onBase ? $", \"baseId\": {onBase}" : "")}}}""";
 }

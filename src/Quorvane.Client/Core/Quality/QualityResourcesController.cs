@@ -31,6 +31,9 @@ public static class QualityResourcesController
         LowOnMemory = Device.MemoryMegabytes < LowMemoryMegabytes || AppGlobalVariables.EmulateMobile;
     }
 
+    /// <summary>What the device's warning of low memory does; desktops send none, so the developer tools send it.</summary>
+    public static void OnLowMemory() => LowOnMemory = true;
+
     public static int GetGraphicsQualityLevelsCountForDevice() => LowOnMemory ? 1 : 2;
 
     public static int GetResourceQualityIndByQuality(int level) =>

@@ -249,14 +249,26 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
 
     void OnClearAccount() => ResetAndReload();
 
-    void ResetAndReload()
-    {
-        if (Storage != null)
-        {
-            Storage.allSciences.ForEach(science => science.resetData());
-            Storage.studiedScience = null;
-            Storage.studiedQueue.Clear();
-        }
-        loadScienceStorage();
-    }
+    /// <summary>
+    /// The server's storage replaces what the client guessed; until it arrives the sciences stay as they were, so that a
+    /// lost reload closes no feature that a studied science opens.
+    /// </summary>
+    void ResetAndReload() =>
+        Command
+            .ExecuteWithUIResponder(new GetScienceStorageCommand(), null)
+            .AddResponder(
+                new Responder(
+                    response =>
+                    {
+                        if (Storage != null)
+                        {
+                            Storage.allSciences.ForEach(science => science.resetData());
+                            Storage.studiedScience = null;
+                            Storage.studiedQueue.Clear();
+                        }
+                        onGetScienceStorage(response);
+                    },
+                    error => DebugLog.Warning("The sciences were not reloaded: " + error)
+                )
+            );
 }

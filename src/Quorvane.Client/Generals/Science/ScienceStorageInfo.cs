@@ -48,9 +48,9 @@ public class ScienceStorageInfo
             return;
 
         studiedScience = null;
-        if (data.GetCommandDataOrNull("researchingScienceItem") is { } item)
+        if (data.GetCommandDataOrNull("researchingScienceItem") is { } item && Known(_sciencesMap, item) is { } science)
         {
-            var science = studiedScience = _sciencesMap[KeyOf(item)];
+            studiedScience = science;
             science.ApplyCommandData(item);
             science.level--;
             applyRequirementsForScience(science);
@@ -63,7 +63,8 @@ public class ScienceStorageInfo
         var tree = ConfigController.Instance.typeSciencesConfigInfoByKey(type)!.sciences;
         foreach (var item in data?.GetRecords("sciences").Where(item => item.GetInt("category") == (int)type) ?? [])
         {
-            var science = tree[KeyOf(item)];
+            if (Known(tree, item) is not { } science)
+                continue;
             science.ApplyCommandData(item);
             // The server names the level under research; the record keeps the last finished one.
             if (science.state is ScienceState.PROGRESSING or ScienceState.SUSPENDED)
@@ -78,7 +79,8 @@ public class ScienceStorageInfo
     public List<ScienceQueueInfo> studiedQueueByData(CommandData data) =>
         [
             .. data.GetRecords("queue")
-                .Select(item => _sciencesMap[KeyOf(item)])
+                .Select(item => Known(_sciencesMap, item))
+                .OfType<ScienceInfo>()
                 .Select(science => new ScienceQueueInfo(science, science.nextLevel)),
         ];
 
@@ -159,6 +161,16 @@ public class ScienceStorageInfo
 
     internal static string KeyOf(CommandData item) =>
         ScienceInfo.KeyOf((TreeScienceType)item.GetInt("category"), item.GetString("name"));
+
+    /// <summary>A science that the catalogue lacks is logged and left out, so that the rest of the login goes on.</summary>
+    static ScienceInfo? Known(IReadOnlyDictionary<string, ScienceInfo> sciences, CommandData item)
+    {
+        string key = KeyOf(item);
+        if (sciences.TryGetValue(key, out var science))
+            return science;
+        DebugLog.Warning("Unknown science " + key + " is skipped");
+        return null;
+    }
 
     static int StudiedLevel(ScienceInfo science) =>
         science.state == ScienceState.COMPLETED ? science.level - 1 : science.level;

@@ -1,11 +1,131 @@
 namespace Quorvane.Client.Trade;
 
-/// <summary>The offer to change the shown base's asteroid for one of another kind.</summary>
-public class BuyPremiumAsteroidView
+/// <summary>
+/// The offer to change the shown base's asteroid for one of another kind: a row of slots that pages through the kinds
+/// on offer, each with its model, buffs, hexes and price, and a large preview of one.
+/// </summary>
+public class BuyPremiumAsteroidView : PopupNoParameters
 {
-    public static void Show() => NotYet.Open("Premium asteroids");
+    public const string PopupName = "Base/PremiumAsteroidsPopUp";
 
-    /// <summary>How many kinds an asteroid can be changed to; -1 when there is no offer for it.</summary>
+    [Wired]
+    internal List<PremiumAsteroidView> _asteroidSelections = [];
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _prevButton;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _nextButton;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _cancelPreviewButton;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _asteroidsPreviewTable;
+
+    [Wired(Optional = true)]
+    internal RenderedObjectTexture? _bigAsteroidPreview;
+
+    /// <summary>The place in the list of the kind in the first slot; it outlives the popup, for any base.</summary>
+    static int _shiftValue;
+
+    public static BuyPremiumAsteroidView? Instance { get; private set; }
+
+    public static int ShiftValue => _shiftValue;
+
+    public IReadOnlyList<PremiumAsteroidView> Slots => _asteroidSelections;
+
+    static List<BaseType> Targets =>
+        BaseView2.ShownBase is { } shown
+        && BasesConfig.Instance.AsteroidUpgradePrices.TryGetValue(shown.Type, out var offers)
+            ? [.. offers.Keys]
+            : [];
+
+    public static void Show() => PopUpController.Instance.showPopUp(PopupName);
+
+    public static void ShowPreviewAsteroidPopup(BaseType type)
+    {
+        if (type == BaseType.NONE || !PremiumAsteroidView.CanShow3DAsteroids)
+            return;
+        if (PopUpController.Instance.showPopUp(PopupName)?.GetInChildren<BuyPremiumAsteroidView>() is not { } popup)
+            return;
+        popup.PreviewAsteroid(type);
+        popup._cancelPreviewButton?.SetActive(false);
+    }
+
+    /// <summary>How many kinds the shown base's asteroid can be changed to; -1 when there is no offer for it.</summary>
     public static int GetPremiumAsteroidVariantsCount(BaseType type) =>
-        BasesConfig.Instance.AsteroidUpgradePrices.TryGetValue(type, out var targets) ? targets.Count : -1;
+        BaseView2.ShownBase is { } shown
+        && BasesConfig.Instance.AsteroidUpgradePrices.TryGetValue(shown.Type, out var targets)
+            ? targets.Count
+            : -1;
+
+    public override void DataChanged(string key, object? data)
+    {
+        base.DataChanged(key, data);
+        Transform.LocalScale = Vector3.One;
+        Instance = this;
+        UpdateAsteroids();
+    }
+
+    public void UpdateAsteroids()
+    {
+        var targets = Targets;
+        int count = GetPremiumAsteroidVariantsCount(BaseView2.ShownBase?.Type ?? BaseType.NONE);
+        _prevButton?.IsEnabled = _shiftValue > 0;
+        _nextButton?.IsEnabled = count >= _shiftValue + _asteroidSelections.Count + 1;
+        for (var k = 0; k < _asteroidSelections.Count; k++)
+            _asteroidSelections[k].ShowAsteroid(TargetAt(targets, _shiftValue + k));
+    }
+
+    public void PrevButtonPressed()
+    {
+        _shiftValue = Math.Max(0, _shiftValue - 1);
+        UpdateAsteroids();
+    }
+
+    public void NextButtonPressed()
+    {
+        int count = GetPremiumAsteroidVariantsCount(BaseView2.ShownBase?.Type ?? BaseType.NONE);
+        if (count >= _shiftValue + _asteroidSelections.Count + 1)
+            _shiftValue++;
+        UpdateAsteroids();
+    }
+
+    public void Close() => PopUpController.Instance.closePopup();
+
+    public void OnPreviewAsteroid1Pressed() => PreviewAt(0);
+
+    public void OnPreviewAsteroid2Pressed() => PreviewAt(1);
+
+    public void OnPreviewAsteroid3Pressed() => PreviewAt(2);
+
+    public void CancelPreviewPressed() => CancelPreview();
+
+    public void PreviewAsteroid(BaseType type)
+    {
+        if (type == BaseType.NONE || !PremiumAsteroidView.CanShow3DAsteroids || _bigAsteroidPreview == null)
+            return;
+        _cancelPreviewButton?.SetActive(true);
+        _asteroidsPreviewTable?.SetActive(false);
+        PremiumAsteroidView.Render(_bigAsteroidPreview, type);
+    }
+
+    public void CancelPreview()
+    {
+        _cancelPreviewButton?.SetActive(false);
+        _asteroidsPreviewTable?.SetActive(true);
+        _bigAsteroidPreview?.Hide();
+    }
+
+    protected override void DisableHook()
+    {
+        CancelPreview();
+        base.DisableHook();
+    }
+
+    static BaseType TargetAt(List<BaseType> targets, int index) =>
+        index >= 0 && index < targets.Count ? targets[index] : BaseType.NONE;
+
+    void PreviewAt(int slot) => PreviewAsteroid(TargetAt(Targets, _shiftValue + slot));
 }

@@ -71,7 +71,8 @@ public class PremiumServiceSwitch : Behaviour, IObserver
     protected virtual DurablePremiumService? GetPremService() =>
         BaseModel.PremiumServices?.GetService(_serviceName) as DurablePremiumService;
 
-    protected virtual void ShowBuyProposition() => NotYet.Open("Premium services");
+    protected virtual void ShowBuyProposition() =>
+        PremiumServicesView.ShowBuyServiceProposition("", _serviceName, null);
 
     protected override void CreateHook() =>
         AppUtils.Assert(

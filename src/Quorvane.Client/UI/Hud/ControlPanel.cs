@@ -67,7 +67,7 @@ public class ControlPanel : Behaviour
 
     public void OnShopButtonClick() => ShopView2.Show();
 
-    public void OnScienceButtonClick() => NotYet.Open("Science");
+    public void OnScienceButtonClick() => ScienceViewPopup.Show();
 
     public void OnDiplomacyButtonClick() => DiplomacyPopup.Show();
 
@@ -79,7 +79,7 @@ public class ControlPanel : Behaviour
 
     public void OnRatingButtonClick() => NotYet.Open("Rating");
 
-    public void OnPremiumPressed() => NotYet.Open("Premium services");
+    public void OnPremiumPressed() => PremiumServicesView.Show();
 
     public void OnSettingsButtonClicked() => ShowSettings(SceneObject);
 

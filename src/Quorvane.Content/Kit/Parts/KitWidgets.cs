@@ -71,12 +71,21 @@ public static class KitWidgets
 
     /// <summary>A live picture of a model that fits a ball of the given radius and stands on its origin.</summary>
     /// <param name="layer">A layer that no other picture on the screen uses.</param>
-    public static Node<RenderedObjectTexture> ModelPicture(string layer, float radius, float degreesPerSecond = 20) =>
+    /// <param name="pair">Films a second model at the same place, such as a building on its asteroid.</param>
+    public static Node<RenderedObjectTexture> ModelPicture(
+        string layer,
+        float radius,
+        float degreesPerSecond = 20,
+        bool pair = false
+    ) =>
         Viewport()
             .Set(viewport => viewport.Density = 2)
             .Hidden()
             .As<RenderedObjectTexture>(picture =>
-                (picture._uniqueLayerName, picture._cameraTemplate) = (layer, Studio(layer, radius, degreesPerSecond))
+                (picture._uniqueLayerName, picture._cameraTemplate) = (
+                    layer,
+                    Studio(layer, radius, degreesPerSecond, pair)
+                )
             );
 
     /// <summary>Lets the player select and copy a label's text. The label needs a group around it.</summary>
@@ -130,7 +139,7 @@ public static class KitWidgets
             .Gap(6);
 
     // It stands far below every scene, where no other camera or collider meets it.
-    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond)
+    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond, bool pair)
     {
         var studio = SceneObject.Dormant("Studio");
         studio.Transform.LocalPosition = new Vector3(0, -3000, 0);
@@ -146,14 +155,18 @@ public static class KitWidgets
                 -5
             )
         );
-        return studio.Add<RenderObjectCamera>(added =>
+        var pivot = studio.AddChild("Pivot").Transform;
+        void SetUp(RenderObjectCamera added)
         {
-            (added._camera, added._objectPivot, added._rotationSpeed) = (
-                camera,
-                studio.AddChild("Pivot").Transform,
-                degreesPerSecond
-            );
+            (added._camera, added._objectPivot, added._rotationSpeed) = (camera, pivot, degreesPerSecond);
             added._light = studio.AddSunlight(layers: Layers.Mask(layer));
-        });
+        }
+        return pair
+            ? studio.Add<RenderTwoObjectsCamera>(added =>
+            {
+                SetUp(added);
+                added._secondObjectPivot = pivot;
+            })
+            : studio.Add<RenderObjectCamera>(SetUp);
     }
 }

@@ -19,12 +19,16 @@ public sealed class ScienceState
     public Dictionary<string, Science> Sciences { get; set; } = [];
     public string? UnderResearch { get; set; }
     public long CountedUpTo { get; set; }
+
+    /// <summary>The names of the sciences to research next, in order; a name that stands twice plans two levels.</summary>
+    public List<string> Queue { get; set; } = [];
 }
 
 /// <summary>Research: the bases' points flow into one science at a time, and a finished level is activated for deuterium.</summary>
 public sealed class Sciences : Feature
 {
     const int CompletedEvent = 0;
+    const int MaxQueueSize = 3;
 
     /// <summary>Asks the client for its due notifications rather than for a full sync.</summary>
     const string Controller = "ScienceStorageController";
@@ -130,6 +134,18 @@ public sealed class Sciences : Feature
         var news = EventLog.Record(turn, CompletedEvent, new { scienceItem = Describe(turn, name) });
         turn.Push(Cmd.ScienceNotificationCompleteResearch, new { data = news });
         Quests.Complete(turn, Quests.FirstResearch);
+        StartQueueHead(turn);
+    }
+
+    /// <summary>The client starts the head of its queue by itself when it learns of the end, without asking.</summary>
+    static void StartQueueHead(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        if (state.Queue.Count == 0)
+            return;
+        string next = state.Queue[0];
+        state.Queue.RemoveAt(0);
+        Begin(turn, next);
     }
 
     public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time, Controller) : null;
@@ -155,7 +171,63 @@ public sealed class Sciences : Feature
         );
         Refusal.Unless(Satisfy(turn, rule["requirements"]), Refusal.InvalidParameter);
         Begin(turn, name);
+        // The queue names levels by their order: the first entry of this science planned the level now under research.
+        turn.State<ScienceState>().Queue.Remove(name);
         return new { data = Describe(turn, name) };
+    }
+
+    [Handles(Cmd.ScienceUpdateQueue)]
+    static object UpdateQueue(Turn turn, Request request)
+    {
+        var state = turn.State<ScienceState>();
+        var entries = request.Records("queue");
+        Refusal.Unless(entries.Count <= MaxQueueSize, Refusal.InvalidParameter);
+        List<string> queue = [];
+        foreach (var entry in entries)
+        {
+            string name = entry.Text("name");
+            Refusal.Unless(Catalogue(turn).ContainsKey(name), Refusal.InvalidParameter);
+            var science = state.Sciences.GetValueOrDefault(name) ?? new();
+            int planned =
+                science.Level + 1 + (state.UnderResearch == name ? 1 : 0) + queue.Count(queued => queued == name);
+            Refusal.Unless(
+                entry.Int("level") == planned && LevelRule(turn, name, planned) is not null,
+                Refusal.InvalidParameter
+            );
+            queue.Add(name);
+        }
+        state.Queue = queue;
+        return new { queue = DescribeQueue(turn) };
+    }
+
+    /// <summary>Finishes the research under way at once; for staff.</summary>
+    [Handles(Cmd.FakeCompleteScienceLearningAction, Access.Staff)]
+    static void FakeComplete(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        if (state.UnderResearch is not { } name)
+            return;
+        state.Sciences[name].SpentPoints = (double?)
+            LevelRule(turn, name, state.Sciences[name].Level + 1)?["researchPoints"];
+        new Sciences().Settle(turn);
+    }
+
+    /// <summary>Sets a science to a level; for staff. Its category comes as a name here.</summary>
+    [Handles(Cmd.SetScience, Access.Staff)]
+    static void SetScience(Turn turn, Request request)
+    {
+        string name = request.Text("name");
+        int level = request.Int("level");
+        Refusal.Unless(
+            Catalogue(turn).TryGetValue(name, out var entry)
+                && Categories.ElementAtOrDefault(entry.Category) == request.Text("category")
+                && level >= 0
+                && (level == 0 || LevelRule(turn, name, level) is not null),
+            Refusal.InvalidParameter
+        );
+        Grant(turn, name, level);
+        turn.State<ScienceState>().Queue.RemoveAll(queued => queued == name);
+        turn.Push(Cmd.ScienceNotificationCompleteResearch, new { data = new { scienceItem = Describe(turn, name) } });
     }
 
     [Handles(Cmd.ScienceActivate)]
@@ -212,8 +284,34 @@ public sealed class Sciences : Feature
         {
             sciences = state.Sciences.Keys.Where(Catalogue(turn).ContainsKey).Select(name => Describe(turn, name)),
             researchingScienceItem = state.UnderResearch is { } running ? Describe(turn, running) : null,
-            queue = Array.Empty<object>(),
+            queue = DescribeQueue(turn),
         };
+    }
+
+    /// <summary>Each entry names the level it will research.</summary>
+    static List<object> DescribeQueue(Turn turn)
+    {
+        var state = turn.State<ScienceState>();
+        List<object> entries = [];
+        List<string> earlier = [];
+        foreach (string name in state.Queue)
+        {
+            int level =
+                (state.Sciences.GetValueOrDefault(name)?.Level ?? 0)
+                + 1
+                + (state.UnderResearch == name ? 1 : 0)
+                + earlier.Count(queued => queued == name);
+            entries.Add(
+                new
+                {
+                    name,
+                    category = Catalogue(turn)[name].Category,
+                    level,
+                }
+            );
+            earlier.Add(name);
+        }
+        return entries;
     }
 
     /// <summary>A science that is begun is named by the level under research.</summary>

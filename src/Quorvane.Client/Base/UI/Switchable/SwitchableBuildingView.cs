@@ -98,7 +98,7 @@ public class SwitchableBuildingView : Behaviour, IObserver
     public void OnBoostClicked()
     {
         Hide();
-        NotYet.Open("Premium services");
+        PremiumServicesView.ShowBuyServiceProposition(null, BoostPremiumServiceName, null);
     }
 
     public void OnStorageClicked()

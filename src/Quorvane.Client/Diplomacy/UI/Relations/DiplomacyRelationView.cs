@@ -684,7 +684,7 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("UNION_LEARN_SCIENCE_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.Union when _blockedByPremService:
-                NotYet.Open("Premium services");
+                PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.IncreasingUnionLimit, null);
                 break;
             case DiplomacyRelationshipType.Union:
                 SearchView.ShowSearch(
@@ -696,7 +696,7 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("PIRATE_RAID_LEARN_SCIENCE_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.PirateRaid when _blockedByPremService:
-                NotYet.Open("Premium services");
+                DiplomacyController.ProposeRaidSlots();
                 break;
             case DiplomacyRelationshipType.PirateRaid when _inProgress:
                 alerts.showAlertWithMessageKey("PIRATE_RAID_PROGRESS_DESCRIPTION");
@@ -708,7 +708,11 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("ESPIONAGE_LEARN_SCIENCE_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.Espionage when _blockedByPremService:
-                NotYet.Open("Premium services");
+                PremiumServicesView.ShowBuyServiceProposition(
+                    null,
+                    PremiumServicesConfig.IncreaseEspionageSlotsLimit,
+                    null
+                );
                 break;
             case DiplomacyRelationshipType.Espionage when _inProgress:
                 alerts.showAlertWithMessageKey("ESPIONAGE_PROGRESS_DESCRIPTION");

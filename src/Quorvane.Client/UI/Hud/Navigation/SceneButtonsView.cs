@@ -79,7 +79,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnAuctionPressed() => AuctionView.Show();
 
-    public void OnSciencePressed() => NotYet.Open("Science");
+    public void OnSciencePressed() => ScienceViewPopup.Show();
 
     public void OnDiplomacyPressed() => DiplomacyPopup.Show();
 

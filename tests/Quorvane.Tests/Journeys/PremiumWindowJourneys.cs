@@ -1,0 +1,91 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The premium services window as a player uses it: the account, a one-time service and a service of an asteroid.</summary>
+public sealed class PremiumWindowJourneys
+{
+    static PremiumServicesModel Services => BaseModel.PremiumServices!;
+
+    [IsolatedFact]
+    public void The_account_a_one_time_service_and_an_outpost_s_service_are_bought_and_the_outpost_s_is_paused_and_resumed()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long deuterium = PlayerModel.CurrPlayer!.EntitiesCount(EntityType.Deuterium);
+        game.Click("More");
+        game.Click("Premium");
+        game.Settle();
+        game.Click("Buy");
+        game.Click("Accept");
+        game.WaitUntil(() => Services.IsPremiumAccountActive, "the premium account");
+        game.ShouldShow("The premium account is active.");
+        Assert.Equal(
+            game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id)),
+            PlayerModel.CurrPlayer.EntitiesCount(EntityType.Deuterium)
+        );
+        Assert.True(PlayerModel.CurrPlayer.EntitiesCount(EntityType.Deuterium) < deuterium);
+        PopUpController.Instance.closeAllPopups();
+
+        PremiumServicesView.Show()!.OnGlobalTabClicked();
+        game.Settle();
+        var global = game.The<GlobalPremiumServicesTabView>();
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            var row = global.ActivatedItems.FirstOrDefault(item =>
+                item.Service?.Name == PremiumServicesConfig.IncreasingUnionLimit
+            );
+            if (row == null)
+                global
+                    .ProposedItems.First(item => item.ServiceName == PremiumServicesConfig.IncreasingUnionLimit)
+                    .OnManageClicked();
+            else
+                row.OnManageClicked();
+            game.Settle();
+            game.Click("Accept");
+            game.WaitUntil(
+                () => Services.GetServices(PremiumServicesConfig.IncreasingUnionLimit).Count == bought,
+                "one more union slot"
+            );
+            game.Settle();
+        }
+        var full = global.ActivatedItems.Single(item =>
+            item.Service?.Name == PremiumServicesConfig.IncreasingUnionLimit
+        );
+        Assert.Equal("3/3", ((PremiumServiceGlobalItemView)full)._boughtCount!.Text);
+        Assert.False(full._manageButtonParent!.IsActive);
+
+        // The outpost hides from the radar; the selected target pauses and resumes it.
+        game.The<PremiumServicesView>().OnLocalTabClicked();
+        game.Settle();
+        game.The<LocalPremiumServicesTabView>()
+            .ProposedItems.First(item => item.ServiceName == PremiumServicesConfig.HideAsteroidInRadar)
+            .OnManageClicked();
+        game.Settle();
+        game.Click("Far Reach");
+        game.Click("Activate");
+        game.Click("Accept");
+        long outpost = PlayerModel.CurrPlayer.GetBaseIdByIndex(1);
+        game.WaitUntil(
+            () => Services.IsActiveOnBase(PremiumServicesConfig.HideAsteroidInRadar, outpost),
+            "the hidden outpost"
+        );
+        game.Settle();
+        game.Click("Far Reach");
+        game.WaitUntil(
+            () => Services.IsSuspendedOnBase(PremiumServicesConfig.HideAsteroidInRadar, outpost),
+            "the pause"
+        );
+        game.Settle();
+        game.Click("Far Reach");
+        game.WaitUntil(
+            () => !Services.IsSuspendedOnBase(PremiumServicesConfig.HideAsteroidInRadar, outpost),
+            "the resumption"
+        );
+        Assert.False(
+            game.Server.With(
+                game.Player.Name,
+                turn => PremiumServices.Of(turn).Single(service => service.Name == "HIDE_ASTEROID").Suspend
+            )
+        );
+    }
+}

@@ -1,0 +1,164 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The science window and the research boost as a player uses them, against the sandbox's clock.</summary>
+public sealed class ScienceJourneys
+{
+    static ScienceInfo Science(string name) => ScienceService.GetScience(name)!;
+
+    static DateTime EndDate(ScienceViewPopup window) => EndDate(window._endDateTime!.Text);
+
+    static DateTime EndDate(string text) =>
+        DateTime.ParseExact(text, "dd/MM/yyyy HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+
+    static int ServerLevel(Game game, string name) =>
+        game.Server.With(game.Player.Name, turn => Sciences.LevelOf(turn, name));
+
+    [IsolatedFact]
+    public void Research_is_studied_queued_finished_activated_and_sped_up_on_the_capital_until_the_boost_runs_out()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Science");
+        game.Settle();
+        var window = game.The<ScienceViewPopup>();
+        Assert.Equal(28, window.ShownItems.Count);
+        Assert.Equal(SciencesVisualizationConfig.Instance.LinkStarts.Count, window.ShownLinksCount);
+
+        // navigation is under research; studying another science pauses it with its points.
+        double navigationPoints = Science("navigation").spentResearchPoints;
+        ScienceItemView.ShowPopup(Science("mining"));
+        game.Settle();
+        game.Click("Study");
+        game.ShouldShow("Another science is under research. Pause it and study this one instead?");
+        game.Click("Yes");
+        game.WaitUntil(() => ScienceService.StudiedScience == "mining", "the research of deep mining");
+        Assert.Equal(Quorvane.Client.Generals.ScienceState.SUSPENDED, Science("navigation").State);
+        Assert.True(Science("navigation").spentResearchPoints >= navigationPoints);
+
+        foreach (string name in (string[])["navigation", "radar"])
+        {
+            ScienceItemView.ShowPopup(Science(name));
+            game.Settle();
+            game.Click("Queue");
+            game.WaitUntil(() => ScienceService.GetQueue().Contains(name), "the queued " + name);
+        }
+        Assert.Equal(
+            ["navigation", "radar"],
+            game.Server.With(game.Player.Name, turn => turn.State<Sandbox.ScienceState>().Queue)
+        );
+        Assert.Equal(2, window.ShownQueuedItems.Count);
+
+        // The last level of deep mining waits for its deuterium; the head of the queue runs on by itself.
+        game.Advance(TimeSpan.FromMinutes(14));
+        game.WaitUntil(() => ScienceService.StudiedScience == "navigation", "the head of the queue");
+        Assert.Equal(Quorvane.Client.Generals.ScienceState.IsDisabled, Science("mining").State);
+        Assert.Equal(
+            "navigation",
+            game.Server.With(game.Player.Name, turn => turn.State<Sandbox.ScienceState>().UnderResearch)
+        );
+        Assert.Equal(3, ServerLevel(game, "mining"));
+
+        ScienceItemView.ShowPopup(Science("mining"));
+        game.Settle();
+        game.Click("Activate");
+        game.Click("Yes");
+        game.WaitUntil(() => ScienceService.IsScienceStudied("mining", 4), "the activated level");
+        Assert.Equal(4, ServerLevel(game, "mining"));
+
+        game.Relogin();
+        Assert.Equal("navigation", ScienceService.StudiedScience);
+        Assert.Equal(["radar"], ScienceService.GetQueue());
+
+        // The boost of the capital speeds research up and brings its end forward.
+        game.Click("Science");
+        game.Settle();
+        int rate = ScienceService.instance.ResearchPoinsGeneration;
+        var endBefore = EndDate(game.The<ScienceViewPopup>());
+        game.Click("Speed research up");
+        game.Settle();
+        var popup = game.The<ManageLocalPremiumServicePopup>();
+        Assert.Equal(PlayerModel.CurrPlayer!.Bases.Count, popup.Items.Count);
+        game.Click("30 days");
+        game.Click("1 day");
+        game.Click("Activate");
+        game.Click("Accept");
+        long capital = PlayerModel.CurrPlayer.GetBaseIdByIndex(0);
+        game.WaitUntil(
+            () =>
+                BaseModel.PremiumServices!.IsActiveOnBase(PremiumServicesConfig.AccelerateScienceServiceName, capital),
+            "the research boost"
+        );
+        game.Settle();
+        Assert.True(ScienceService.instance.ResearchPoinsGeneration > rate);
+        Assert.Equal(
+            game.Server.With(game.Player.Name, turn => turn.Estate.ResearchPerHour(turn)),
+            ScienceService.instance.ResearchPoinsGeneration
+        );
+        PopUpController.Instance.closeAllPopups();
+        ScienceViewPopup.Show();
+        game.Settle();
+        Assert.True(EndDate(game.The<ScienceViewPopup>()) < endBefore);
+
+        var boost = (DurablePremiumService)
+            BaseModel.PremiumServices!.GetServiceForBase(PremiumServicesConfig.AccelerateScienceServiceName, capital)!;
+        Assert.False(boost.IsAutoProlong);
+        Assert.InRange(boost.EndTime - AppGlobalVariables.ServerTick, Spans.Day - Spans.Minute, Spans.Day);
+
+        // A day of the whole economy is slow to play, so the boost is brought to its last minute on both sides.
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var owned = PremiumServices.Of(turn).Single(service => service.Name == "SCIENCE_ACCELERATION");
+                owned.EndTime = turn.Now + Spans.Minute;
+                turn.Push(Cmd.PremiumServiceCreationPushNotification, new { premiumServices = new[] { owned } });
+            }
+        );
+        game.WaitUntil(() => boost.EndTime - AppGlobalVariables.ServerTick <= Spans.Minute, "the boost's last minute");
+        game.Advance(TimeSpan.FromMinutes(2));
+        game.WaitUntil(
+            () =>
+                BaseModel.PremiumServices!.GetServiceForBase(
+                    PremiumServicesConfig.AccelerateScienceServiceName,
+                    capital
+                ) == null,
+            "the end of the boost"
+        );
+        Assert.Equal(rate, ScienceService.instance.ResearchPoinsGeneration);
+    }
+
+    [IsolatedFact]
+    public void Tiles_dragged_onto_the_queue_places_are_queued_swapped_and_dragged_out_again()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Science");
+        game.Settle();
+        var window = game.The<ScienceViewPopup>();
+        game.Click("Research queue");
+        game.Advance(seconds: 1);
+        var places = game.The<ScienceDragging>()._inQueueDropTargets;
+        Vector2 Place(int index) => Eyes.ScreenPointOf(places[index].SceneObject);
+        Vector2 Tile(string name) =>
+            Eyes.ScreenPointOf(window.ShownItems.First(tile => tile.ShownScience?.name == name).SceneObject);
+
+        foreach (var (name, place) in new[] { ("drones", 0), ("optics", 1) })
+        {
+            game.Drag(Tile(name), Place(place));
+            game.WaitUntil(() => ScienceService.GetQueue().Contains(name), "the dragged " + name);
+            game.Settle();
+        }
+        Assert.Equal(["drones", "optics"], ScienceService.GetQueue());
+
+        game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[0].SceneObject), Place(1));
+        game.WaitUntil(() => ScienceService.GetQueue() is ["optics", "drones"], "the swap");
+        game.Settle();
+
+        game.Drag(
+            Eyes.ScreenPointOf(window.ShownQueuedItems[1].SceneObject),
+            Tile("ballistics") + new Vector2(0, -200)
+        );
+        game.WaitUntil(() => ScienceService.GetQueue() is ["optics"], "the tile dragged out");
+        Assert.Equal(["optics"], game.Server.With(game.Player.Name, turn => turn.State<Sandbox.ScienceState>().Queue));
+    }
+}

@@ -1,0 +1,102 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's research queue: what it takes, and how its head follows a finished level by itself.</summary>
+public class SandboxScienceTests
+{
+    static object Item(string name, int level, int category) =>
+        new
+        {
+            name,
+            category,
+            level,
+        };
+
+    [Fact]
+    public void The_queue_takes_only_the_planned_levels_and_at_most_three_entries()
+    {
+        using var rig = new SandboxRig();
+        using var client = rig.Play("Ada", developed: true);
+
+        // navigation runs at level 2; mining stands at 3 of 4.
+        Assert.Null(
+            client.ErrorOf(
+                Cmd.ScienceUpdateQueue,
+                new { queue = new[] { Item("navigation", 3, 1), Item("mining", 4, 2) } }
+            )
+        );
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            client.ErrorOf(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("mining", 4, 2), Item("mining", 5, 2) } })
+        );
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            client.ErrorOf(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("navigation", 2, 1) } })
+        );
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            client.ErrorOf(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("nowhere", 1, 1) } })
+        );
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            client.ErrorOf(
+                Cmd.ScienceUpdateQueue,
+                new
+                {
+                    queue = new[]
+                    {
+                        Item("mining", 4, 2),
+                        Item("radar", 3, 1),
+                        Item("archives", 2, 3),
+                        Item("trade", 2, 3),
+                    },
+                }
+            )
+        );
+        Assert.Equal(
+            ["navigation", "mining"],
+            rig.Server.With("Ada", turn => turn.State<Sandbox.ScienceState>().Queue)
+        );
+    }
+
+    [Fact]
+    public void A_finished_level_is_pushed_and_the_head_of_the_queue_runs_on_at_once()
+    {
+        using var rig = new SandboxRig();
+        using var client = rig.Play("Ada", developed: true);
+        client.Ask(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("mining", 4, 2) } });
+
+        rig.Time.Advance(TimeSpan.FromMinutes(30));
+        client.Ask(Cmd.ScienceGetStorage);
+
+        var finished = client.Pushes.Last(push => (int?)push["cmd"] == (int)Cmd.ScienceNotificationCompleteResearch);
+        var item = finished["data"]!["scienceItem"]!;
+        Assert.Equal(("navigation", 2), ((string)item["name"]!, (int)item["level"]!));
+        var (running, queue) = rig.Server.With(
+            "Ada",
+            turn => (turn.State<Sandbox.ScienceState>().UnderResearch, turn.State<Sandbox.ScienceState>().Queue.Count)
+        );
+        Assert.Equal(("mining", 0), (running, queue));
+    }
+
+    [Fact]
+    public void Staff_commands_of_research_are_refused_to_players()
+    {
+        using var rig = new SandboxRig();
+        using var client = rig.Play("Ada", developed: true);
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", client.ErrorOf(Cmd.FakeCompleteScienceLearningAction));
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            client.ErrorOf(
+                Cmd.SetScience,
+                new
+                {
+                    name = "mining",
+                    category = "CONSTRUCTION",
+                    level = 4,
+                }
+            )
+        );
+    }
+}

@@ -1,0 +1,128 @@
+namespace Quorvane.Dev;
+
+/// <summary>The premium services window on each tab, and the dialogue that buys a service of the whole player.</summary>
+static class PremiumShots
+{
+    [Shot("premium")]
+    static void Account(Game game) => Open(game);
+
+    [Shot("premium-global")]
+    static void Global(Game game)
+    {
+        Open(game).OnGlobalTabClicked();
+        game.Settle();
+    }
+
+    [Shot("premium-local")]
+    static void Local(Game game)
+    {
+        Open(game).OnLocalTabClicked();
+        game.Settle();
+    }
+
+    [Shot("premium-buy-science-acceleration")]
+    static void Proposition(Game game)
+    {
+        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.AccelerateScienceServiceName, null);
+        game.Settle();
+    }
+
+    [Shot("premium-buy-power-boost")]
+    static void GlobalProposition(Game game)
+    {
+        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.BoostPowerPlantsName, null);
+        game.Settle();
+    }
+
+    [Shot("premium-manage-mining-boost")]
+    static void Manage(Game game)
+    {
+        ManagePremiumServicePopup.ShowForExistingService(
+            null,
+            BaseModel.PremiumServices!.GetService(PremiumServicesConfig.BoostMinesName)!
+        );
+        game.Settle();
+    }
+
+    static PremiumServicesView Open(Game game)
+    {
+        var view = PremiumServicesView.Show()!;
+        game.Settle();
+        return view;
+    }
+
+    [Shot("premium-asteroids")]
+    static void Asteroids(Game game)
+    {
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+    }
+
+    /// <summary>The outpost's asteroid has more kinds on offer than there are slots, so the row pages.</summary>
+    [Shot("premium-asteroids-paged", Alone = true)]
+    static void Paged(Game game)
+    {
+        BaseView2.SetShownBaseAndReloadScene(PlayerModel.CurrPlayer!.GetBaseIdByIndex(1));
+        game.WaitForBase();
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+        game.The<BuyPremiumAsteroidView>().NextButtonPressed();
+        game.Settle();
+    }
+
+    [Shot("premium-asteroids-preview")]
+    static void Preview(Game game)
+    {
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+        game.The<BuyPremiumAsteroidView>().OnPreviewAsteroid1Pressed();
+        game.Settle();
+    }
+
+    /// <summary>Short of memory the slots show pictures and no preview opens.</summary>
+    [Shot("premium-asteroids-low-memory", Alone = true)]
+    static void LowMemory(Game game)
+    {
+        QualityResourcesController.OnLowMemory();
+        BuyPremiumAsteroidView.Show();
+        game.Settle();
+        game.The<BuyPremiumAsteroidView>().OnPreviewAsteroid1Pressed();
+        game.Settle();
+    }
+
+    [Shot("premium-auto-exploration")]
+    static void AutoExploration(Game game)
+    {
+        ManageAutoEspionageAutoExploration.ShowForAutoExploration(null);
+        game.Settle();
+    }
+
+    /// <summary>The mining boost of the developed account runs out within the day, so the HUD warns.</summary>
+    [Shot("premium-alarm", Alone = true)]
+    static void Alarm(Game game)
+    {
+        game.Advance(TimeSpan.FromDays(6) + TimeSpan.FromHours(1));
+        game.Settle();
+    }
+
+    [Shot("premium-account-active", Alone = true)]
+    static void ActiveAccount(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn => Sandbox.PremiumServices.Grant(turn, "PREMIUM_ACCOUNT", 3 * Sandbox.Spans.Day)
+        );
+        game.WaitUntil(() => BaseModel.PremiumServices!.IsPremiumAccountActive, "the premium account");
+        Open(game);
+    }
+
+    /// <summary>With every service shown, those that wait for a science are offered too.</summary>
+    [Shot("premium-local-all", Alone = true)]
+    static void LocalAll(Game game)
+    {
+        var view = Open(game);
+        view.OnLocalTabClicked();
+        view.OnShowAllCheckboxChanged();
+        game.Settle();
+    }
+}
