@@ -15,4 +15,22 @@ public static class ArenaController
             return;
         ArenaModel.SetGeneralForBattle(lordId);
     }
+
+    /// <summary>Joins the fight in which the captain stands; a captain who is no longer in one sends the generals again.</summary>
+    public static void EnterCaptainsBattle(long capId)
+    {
+        SetGeneralForBattle(capId);
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.EnterGeneralsBattle).With("lordId", capId),
+            (answer, _) =>
+            {
+                string error = NetworkCommandsProcessor.GetError(answer);
+                if (error.Length == 0)
+                    return;
+                PopUpController.Instance.showAlertWithMessageKey(error);
+                if (error == "NOT_IN_BATTLE")
+                    SyncCommand.SendUpdateGenerals();
+            }
+        );
+    }
 }

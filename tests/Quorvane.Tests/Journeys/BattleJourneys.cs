@@ -13,7 +13,9 @@ public sealed class BattleJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
 
-        GeneralController.EnterCaptainsFight(captain.Id);
+        game.Click(captain.name);
+        game.ShouldShow("Your captain is fighting a battle. Join him there?");
+        game.Click("Yes");
         game.WaitUntil(() => BattleClient.PreAwaken, "the countdown");
         Assert.Equal(captain.Id, BattleClient.CurrentGeneralIdForBattle);
         Assert.False(BattleClient.Awaken);

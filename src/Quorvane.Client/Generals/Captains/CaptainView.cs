@@ -137,7 +137,20 @@ public class CaptainView : Behaviour, IObserver
         if (!captain.CanEnterFight)
             CaptainPopup.ShowPopup(captain, neirbours);
         else
-            NotYet.Open("Entering the captain's battle");
+            ConfirmationPopup.Show(
+                confirmed => EnterFightIfConfirmed(confirmed, captain.Id),
+                QuorvaneLocalization.getValue("GAME_ENTER_GENERALS_FIGHT")
+            );
+    }
+
+    static void EnterFightIfConfirmed(bool confirmed, long captainId)
+    {
+        if (!confirmed)
+            return;
+        if (DLC.IsSceneLoadingAvailable("fight"))
+            ArenaController.EnterCaptainsBattle(captainId);
+        else
+            PopUpController.Instance.showAlertWithMessageKey("GAME_SCENE_IS_STILL_LOADING");
     }
 
     void UpdateMainInfo()
