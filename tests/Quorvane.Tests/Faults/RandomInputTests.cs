@@ -107,13 +107,22 @@ public sealed class RandomInputTests
         _game.Advance(seconds: 8);
         if (Stage.Current == Scene.Login)
             _game.SubmitLogin(_game.Player);
-        // A tap may have led to another scene of the game (the arena, the hangar, the map), whose HUD leads home.
-        else if (
-            Stage.Current != Scene.Base
-            && !Scene.IsSceneChanging
-            && Stage.Find<BaseNavigationPanel>() is { } navigation
-        )
-            _game.Click(navigation._baseNavigationButton);
+        else
+        {
+            // A tap on a fighting captain may have led into his battle, which is left as its Leave button leaves it.
+            if (BattleClient.BattleEntered)
+            {
+                BattleClient.ExitBattle();
+                _game.Advance(seconds: 3);
+            }
+            // Another scene of the game (the arena, the hangar, the map) has the way home on its HUD.
+            if (
+                Stage.Current != Scene.Base
+                && !Scene.IsSceneChanging
+                && Stage.Find<BaseNavigationPanel>() is { } navigation
+            )
+                _game.Click(navigation._baseNavigationButton);
+        }
         _game.WaitForBase();
     }
 
