@@ -115,13 +115,18 @@ public sealed class RandomInputTests
                 BattleClient.ExitBattle();
                 _game.Advance(seconds: 3);
             }
-            // Another scene of the game (the arena, the hangar, the map) has the way home on its HUD.
+            // Another scene of the game (the arena, the hangar, the map) has the way home on its HUD, once the
+            // windows over it are closed: a battle left on autopilot may end there with its result.
             if (
                 Stage.Current != Scene.Base
                 && !Scene.IsSceneChanging
                 && Stage.Find<BaseNavigationPanel>() is { } navigation
             )
+            {
+                for (var tries = 0; tries < 20 && PopUpController.Instance.getLastActivePopUp() is { } window; tries++)
+                    Tap(WayOutOf(window) is { } control ? Eyes.ScreenPointOf(control) : Vector2.One, Key.MouseLeft);
                 _game.Click(navigation._baseNavigationButton);
+            }
         }
         _game.WaitForBase();
     }
