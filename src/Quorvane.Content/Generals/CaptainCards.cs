@@ -6,6 +6,9 @@ public static class CaptainCards
     /// <summary>How far the base's panel stands above the bottom edge, clear of the construction panel.</summary>
     public const float AboveConstruction = 108;
 
+    /// <summary>The height of the row of cards.</summary>
+    public const float Height = CardHeight;
+
     const float CardWidth = 96;
     const float CardHeight = 104;
     const float PortraitSide = 52;

@@ -33,8 +33,11 @@ static class ChatWindows
             nameof(ChatView.OnClosePresseed)
         );
 
-    /// <summary>How far above the screen's bottom edge the closed panel rests, clear of the construction panel; beside the shortcuts, it covers none of them.</summary>
-    public const float DockLift = 100;
+    /// <summary>
+    /// How far above the screen's bottom edge the closed panel rests: clear of the construction panel and of the
+    /// captain cards above it; beside the shortcuts, it covers none of them.
+    /// </summary>
+    public const float DockLift = CaptainCards.AboveConstruction + CaptainCards.Height + 8;
 
     /// <summary>The panel of the desktop layout, pulled up by its handle; the mobile layout has the popup instead.</summary>
     public static Node DesktopDock() =>
