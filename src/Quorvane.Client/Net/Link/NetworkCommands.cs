@@ -7,6 +7,7 @@ namespace Quorvane.Client.Net;
 public class NetworkCommands
 {
     const float LongWait = 5;
+    const int RememberedAnswers = 256;
 
     readonly BalancedNetworkConnection _connection;
     readonly List<ServerCommand> _commandsWithoutResending;
@@ -16,6 +17,8 @@ public class NetworkCommands
     readonly List<ResponseWaiter> _waiters = [];
     readonly List<Outgoing> _outgoing = [];
     readonly HashSet<string> _onTheWire = [];
+    readonly HashSet<string> _answered = [];
+    readonly Queue<string> _answeredInOrder = [];
     float _minDelayBetweenSending;
     float _lastSendingTime = float.NegativeInfinity;
     float _timeout;
@@ -266,6 +269,16 @@ public class NetworkCommands
             Log(record, $"Received from {_connection.IP}");
         string id = record.GetString(MessageField.MessageId);
         LastCommandReceivingTime = Clock.RealTime;
+
+        // A command sent again under its id may be answered twice; the second answer is the first's copy.
+        if (id.Length > 0 && _answered.Contains(id))
+        {
+            if (Logging)
+                Log(record, "Answer received again, dropped");
+            return;
+        }
+        if (_sent.Find(id) is not null)
+            RememberAnswered(id);
         OnDataReceived?.Invoke(record);
 
         if (_waiters.FindLast(waiter => waiter.MessageId == id) is { } answered)
@@ -281,6 +294,14 @@ public class NetworkCommands
         long delay = (long)((QVNetwork.RealtimeSinceStartup - (sent?.SentAt ?? 0)) * 1000.0);
         OnDataAsResponseReceived?.Invoke(record, sent?.Request, delay);
         callbacks?.ForEach(callback => callback(record, sent?.Request));
+    }
+
+    void RememberAnswered(string id)
+    {
+        _answered.Add(id);
+        _answeredInOrder.Enqueue(id);
+        if (_answeredInOrder.Count > RememberedAnswers)
+            _answered.Remove(_answeredInOrder.Dequeue());
     }
 
     void Forget(string id)
