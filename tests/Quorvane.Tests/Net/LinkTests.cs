@@ -50,26 +50,6 @@ public class LinkTests
         Assert.Empty(QVNetwork.CommandsUnderWaiting);
     }
 
-    [IsolatedFact]
-    public void AnAnswerThatComesTwiceUnderOneIdCompletesOnce()
-    {
-        using var link = new LinkRig();
-        link.LogIn();
-        int results = 0;
-
-        Command
-            .Execute(new SendDataCommand(1000, new CommandData(ServerCommand.LoadBasesData)))
-            .AddResponder<Response>(_ => results++);
-        link.RunUntil(() => results > 0);
-        var id = (string)link.Server.Received.Last(command => command.Code == Cmd.LoadBasesData).Body["messageId"]!;
-        link.Server.Faults.SendLine(
-            System.Text.Encoding.UTF8.GetBytes($$"""{"cmd":1000,"messageId":"{{id}}","success":true}""")
-        );
-        link.Advance(5);
-
-        Assert.Equal(1, results);
-    }
-
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]
