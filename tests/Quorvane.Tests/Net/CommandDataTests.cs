@@ -59,6 +59,34 @@ public class CommandDataTests
     }
 
     [Theory]
+    [InlineData("// only a note", null, 0)]
+    [InlineData("""{"a":1} trailing""", "{\"a\":1}", 0)]
+    [InlineData("""[1,2,tru""", null, 1)]
+    [InlineData("""{"a":[1,{"b":2,"c":}]}""", "{\"a\":[1,{\"b\":2}]}", 2)]
+    public void ABrokenListIsLostWhileABrokenObjectKeepsItsMembers(string json, string? kept, int errors)
+    {
+        const string Context = "broken-text-check";
+        var log = new List<string>();
+        void Keep(DebugLogLine line)
+        {
+            if (line.Text.Contains(Context, StringComparison.Ordinal))
+                lock (log)
+                    log.Add(line.Text);
+        }
+        DebugLog.Written += Keep;
+        try
+        {
+            var parsed = CommandDataConverter.ParseJSONString(json, Context);
+            Assert.Equal(kept, (parsed as CommandData)?.ToJson());
+            Assert.Equal(errors, log.Count);
+        }
+        finally
+        {
+            DebugLog.Written -= Keep;
+        }
+    }
+
+    [Theory]
     [InlineData(4)]
     [InlineData(30)]
     public void ARecordOfAnySizeKeepsItsOrderThroughChangesAndRefusesADuplicateKey(int size)

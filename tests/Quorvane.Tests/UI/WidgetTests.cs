@@ -194,6 +194,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [IsolatedFact]
+    public void ALabelEditorTakesTypedControlsButABackspaceAndPutsACaretBeforeAFeedOnTheNextLine()
+    {
+        var label = new SceneObject().Add<LabelWidget>(added => added.Text = "ab\ncd");
+        var editor = label.SceneObject.Add<Input2>();
+        editor.OnClick();
+        editor.MoveCarat(-3);
+        editor.MoveCaratVertically(-1);
+        Assert.Equal("|ab\ncd", label.Text);
+
+        InputQueue.Type("\b");
+        _engine.Frames(2);
+        InputQueue.Type("\t");
+        _engine.Frames(2);
+        Assert.Equal("\t|ab\ncd", label.Text);
+    }
+
+    [IsolatedFact]
     public void EditModeDeletesOnlyTheTickedItems()
     {
         var view = new SceneObject().Add<EditModeView>(added =>

@@ -34,6 +34,7 @@ internal sealed class RecordParser(string text, string context)
     ];
 
     readonly SharedKeys _keys = SharedKeys.OfThread;
+    bool _faulted;
 
     /// <summary>Whether the text was read to its end without a fault.</summary>
     public bool IsWhole { get; private set; }
@@ -50,7 +51,7 @@ internal sealed class RecordParser(string text, string context)
         {
             // Skipping comments takes a slower way through the text, and there can be none without a slash.
             var utf8 = bytes.AsSpan(0, length);
-            return Parse(new Utf8JsonReader(utf8, utf8.Contains((byte)'/') ? WithComments : WithoutComments));
+            return Parse(new Utf8JsonReader(utf8, utf8.Contains((byte)'/') ? WithComments : WithoutComments), utf8);
         }
         finally
         {
@@ -59,26 +60,70 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
-    object? Parse(Utf8JsonReader reader)
+    object? Parse(Utf8JsonReader reader, ReadOnlySpan<byte> utf8)
     {
-        object? root = null;
         try
         {
-            reader.Read();
+            if (!ReadFirst(ref reader, utf8))
+                return null;
             if (reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray))
             {
                 Report($", {NoContainer}");
                 return null;
             }
-            root = Begin(ref reader, null, out var members, out var elements);
+            var root = Begin(ref reader, null, out var members, out var elements);
             Fill(members, elements, null, ref reader);
-            IsWhole = !reader.Read();
+            IsWhole = !_faulted && NothingFollows(ref reader);
+            return root;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            Report($": Exception in parsing json data, message={error.Message}, stacktrace={error.StackTrace}");
+            // Only a list can lose its reading here: an object keeps the members read before a fault.
+            DebugLog.Error(context);
+            return null;
         }
-        return root;
+    }
+
+    /// <summary>Reads the first token; a text of nothing but blanks and notes has none, and that is no fault.</summary>
+    static bool ReadFirst(ref Utf8JsonReader reader, ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return reader.Read();
+        }
+        catch (JsonException) when (OnlyNotes(utf8))
+        {
+            return false;
+        }
+    }
+
+    static bool OnlyNotes(ReadOnlySpan<byte> utf8)
+    {
+        var notes = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Allow });
+        try
+        {
+            while (notes.Read())
+                if (notes.TokenType != JsonTokenType.Comment)
+                    return false;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return utf8[(int)notes.BytesConsumed..].Trim(" \t\r\n"u8).IsEmpty;
+        }
+    }
+
+    /// <summary>Whether the root ends the text; what follows it is not read, and so not reported either.</summary>
+    static bool NothingFollows(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The value at the current token; a record or list is still empty, and its contents are handed out.</summary>
@@ -119,19 +164,34 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
+    /// <summary>Reads members to the object's end; at a fault the members read before it stay.</summary>
     void ReadMembers(RecordMap record, ref Utf8JsonReader reader)
     {
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        string? unread = null;
+        try
         {
-            var (key, shared) = ReadKey(ref reader);
-            if (!record.TryAdd(key, null))
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                Report($": Duplicate key:{key}");
-                throw new JsonException($"The key '{key}' stands twice in one object.");
+                var (key, shared) = ReadKey(ref reader);
+                if (!record.TryAdd(key, null))
+                {
+                    Report($": Duplicate key:{key}");
+                    throw new JsonException($"The key '{key}' stands twice in one object.");
+                }
+                unread = key;
+                reader.Read();
+                record.SetLast(Begin(ref reader, shared, out var members, out var elements));
+                unread = null;
+                Fill(members, elements, shared, ref reader);
             }
-            reader.Read();
-            record.SetLast(Begin(ref reader, shared, out var members, out var elements));
-            Fill(members, elements, shared, ref reader);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            // A key whose value could not be read is not kept.
+            if (unread is not null)
+                record.Remove(unread);
+            _faulted = true;
+            Report($": Exception in parsing json data, message={error.Message}, stacktrace={error.StackTrace}");
         }
     }
 

@@ -49,15 +49,20 @@ public class Input2 : Behaviour
     }
 
     /// <summary>Keeps the column, which may run on past the end of a shorter line.</summary>
+    /// <remarks>
+    /// The caret's line is sought backwards from the caret's own place, so a caret just before a line feed stands at
+    /// column −1 of the line after it.
+    /// </remarks>
     public void MoveCaratVertically(int lines)
     {
         var text = RemoveCarat();
-        var start = LineStart(text, _pos);
-        var nextFeed = text.IndexOf('\n', _pos);
+        var start = (_pos < text.Length ? text.LastIndexOf('\n', _pos) : text.LastIndexOf('\n')) + 1;
+        var column = _pos - start;
+        var nextFeed = text.IndexOf('\n', start);
         if (lines > 0)
-            Show(text, nextFeed < 0 ? text.Length : nextFeed + 1 + _pos - start);
+            Show(text, nextFeed < 0 ? text.Length : nextFeed + 1 + column);
         else if (lines < 0 && start > 0)
-            Show(text, LineStart(text, start - 1) + _pos - start);
+            Show(text, LineStart(text, start - 1) + column);
     }
 
     protected override void FrameTick()
@@ -77,8 +82,8 @@ public class Input2 : Behaviour
             MoveCaratVertically(1);
         else if (QuorvaneInput.GetKeyUp(Key.Backspace))
             RemoveSymbol();
-        else if (QuorvaneInput.inputString.Length > 0)
-            AddSymbols(_pos, string.Concat(QuorvaneInput.inputString.Where(character => !char.IsControl(character))));
+        else if (QuorvaneInput.inputString is { Length: > 0 } typed and not "\b")
+            AddSymbols(_pos, typed);
     }
 
     static int LineStart(string text, int place) => text.AsSpan(0, place).LastIndexOf('\n') + 1;
