@@ -46,6 +46,40 @@ public class PremiumTests
         Assert.False(rig.HasBuff(ResearchBuff));
     }
 
+    [IsolatedFact]
+    public void TheOlderLayerKeysItsRecordsByKindAndBaseKeepsTheFirstOfTwoAndSwitchesOffWithoutPeople()
+    {
+        using var rig = new FeatureRig();
+        var older = PremiumServiceOld.instance;
+        Assert.Equal(
+            ["AUTO_ESPIONAGE", "AUTO_ESPIONAGE", "AUTO_ESPIONAGE_5"],
+            new[] { 0, -1, 5 }.Select(id => PremiumServiceOld.keyByType(PremiumServiceType.AUTO_ESPIONAGE, id))
+        );
+
+        older.onGetPremiumServices(
+            new(
+                new(),
+                Json(
+                    $$"""
+                    {"data": [{"id": 1, "type": 6, "baseId": 5, "date": {{rig.Now + 60_000}}, "enabled": false},
+                    {"id": 2, "type": 6, "baseId": 5, "date": 0, "enabled": true},
+                    {"id": 3, "type": 0, "date": {{rig.Now + 60_000}}, "enabled": true}]}
+                    """
+                )
+            )
+        );
+        Assert.True(older.isBoughtLocalPremiumService(PremiumServiceType.AUTO_ESPIONAGE, 5));
+        Assert.False(older.isActiveLocalPremiumService(PremiumServiceType.AUTO_ESPIONAGE, 5));
+        Assert.False(older.disableLocalService(PremiumServiceType.AUTO_ESPIONAGE, 5));
+        Assert.True(older.isActivePremiumService(PremiumServiceType.PREMIUM_ACCOUNT));
+
+        var request = new PremiumServiceEnableAutoEspionageCommand("AUTO_ESPIONAGE_5", 1, 0).PrepareRequest();
+        Assert.Equal(
+            ((int)ServerCommand.PremiumServiceSwitchState, 1, 6, 0),
+            (request.GetInt("cmd"), request.GetInt("premiumServiceId"), request.GetInt("type"), request.GetInt("spies"))
+        );
+    }
+
     static CommandData Services(string services) => Json($$"""{"premiumServices": [{{services}}]}""");
 
     /// <summary>The research boost works on one asteroid.</summary>
