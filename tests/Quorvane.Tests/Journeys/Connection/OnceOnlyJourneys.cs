@@ -42,6 +42,82 @@ public sealed class OnceOnlyJourneys
         game.ShouldAgree(5, "after every command was sent twice");
     }
 
+    [IsolatedFact]
+    public void Each_trade_cut_off_before_its_answer_is_applied_once_and_shown_as_done()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Add(turn, "LASER", 200 - turn.Estate.Count(turn, "LASER", home), home)
+        );
+        game.Sync();
+
+        game.Click("Market");
+        var market = game.The<TradeController>();
+        game.Click("My lots");
+        game.Click("Sell");
+        if (AppGlobalVariables.MobileUI)
+            game.Click("Pulse Laser");
+        game.Fill(game.The<MakeSalePopUpObserver>()._incdecCount!._input!, "50");
+        CutOff(game, Cmd.TradeAddMarketLot, () => game.Click("Put up"), () => market.model.SellingSlotsCount == 1);
+        Assert.Equal(147, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "LASER", home)));
+        Assert.Equal(147, PlayerModel.Current.EntitiesCount(EntityType.MomentalLaser, home));
+
+        game.Click("Close");
+        game.Click("Shop");
+        var shop = game.The<ShopView2>();
+        game.WaitUntil(() => shop.ShownSlots.Count > 0, "the shop's lots");
+        var lot = (ShopCountableLot)shop.ShownSlots[0].Lot!;
+        int price = lot.GetBuyFromShopPrice().GetPriceInCurrency(CurrencyType.CREDITS);
+        int credits = Credits();
+        game.Click(shop.ShownSlots[0]);
+        game.Click(
+            game.The<ShopBuyLotPopup>()
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SHOP_BUY")
+        );
+        var confirm = game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1];
+        CutOff(game, Cmd.ShopBuy, () => game.Click(confirm), () => Credits() == credits - price);
+        Assert.Equal(credits - price, ServerCredits(game, home));
+
+        game.Click("Close");
+        if (!game.Shows("Auction"))
+            game.Click("More");
+        game.Click("Auction");
+        game.WaitUntil(() => Stage.FindAll<AuctionLot>().Any(row => row.Lot != null), "the auction's lots");
+        game.Settle();
+        var row = game.The<AuctionMainBehaviors>().Rows[0];
+        credits = Credits();
+        int bid = row.Lot!.initionalCost;
+        game.Click(row.price!);
+        CutOff(game, Cmd.AuctionBid, () => game.Click(row.fullInfSlot!.ApplyBtn!), () => Credits() == credits - bid);
+        Assert.Equal(credits - bid, ServerCredits(game, home));
+
+        game.ShouldAgree(5, "after every trade was sent twice");
+    }
+
+    static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
+
+    static long ServerCredits(Game game, int home) =>
+        game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", home));
+
+    /// <summary>Does what sends the command with its answer lost, cuts the link, and waits until it shows as done.</summary>
+    static void CutOff(Game game, Cmd code, Action act, Func<bool> shownDone)
+    {
+        int before = game.Arrived(code).Count;
+        game.Server.Faults.LoseAnswer(code);
+        act();
+        game.WaitUntil(() => game.Arrived(code).Count > before, $"the first {code}");
+
+        game.Server.Faults.DropLinks();
+        game.WaitUntil(shownDone, $"{code} shown as done", seconds: 120);
+
+        var ids = game.Arrived(code).Skip(before).Select(command => (string?)command.Body["messageId"]).ToList();
+        Assert.True(ids.Count == 2 && ids.Distinct().Count() == 1, $"{code} went as {string.Join(", ", ids)}");
+        game.Settle();
+    }
+
     /// <summary>Sends the command with its answer lost, cuts the link, and waits for the answer to the resend.</summary>
     static void Spend(Game game, Cmd code, Action<Action<bool>> send)
     {
