@@ -39,13 +39,26 @@ public class BattleInstance
             _constructionContainer.Init(data.GetArray("constructionManager"));
         AsteroidManager?.Init(data.GetCommandData("asteroidsManager"));
         if (!BattleRepeatController.ReplayIsPlaying)
-            NotYet.Call("battle chat channels");
+            OpenChatChannels();
         BattleView.Init();
         NotYet.Call("remember the battle's team for playing again");
     }
 
     /// <summary>None outside a battle.</summary>
     public static BattleInstance? Instance { get; private set; }
+
+    /// <summary>One channel with every player of the battle and one with the own team, the fallen included.</summary>
+    void OpenChatChannels()
+    {
+        var players = _shipContainer
+            .ShipsDeadAndAlive.Where(ship => (int)ship.TypeOnServer <= 999 && ship.TypeOnServer != ShipType.STARBASE)
+            .ToList();
+        ChatController.CreateBattleChanelWithAllUsers(players.Select(ship => ship.UserNameWithoutGeneral), _battleId);
+        ChatController.CreateBattleChanelWithAllUsersInYourCommand(
+            players.Where(ship => ship.OnOurTeam).Select(ship => ship.UserNameWithoutGeneral),
+            _battleId
+        );
+    }
 
     /// <summary>The ship that the player controls; none without a battle or before the ship is known.</summary>
     public static ShipBase? CurrentShip

@@ -127,6 +127,9 @@ static class BattleHud
                         IconButton(Glyph.Keyboard, nameof(view.OnHotKeysEnabledChanged), Emphasis.Quiet)
                             .Named("BATTLE_HOTKEYS")
                             .Tooltip("BATTLE_HOTKEYS"),
+                        IconButton(Glyph.MessageText, nameof(view.OnOpenPresseed), Emphasis.Quiet)
+                            .Named("BATTLE_CHAT")
+                            .Tooltip("BATTLE_CHAT"),
                         IconButton(Glyph.ExitRun, nameof(view.LeaveButtonPressed), Emphasis.Quiet)
                             .Named("BATTLE_LEAVE")
                             .Tooltip("BATTLE_LEAVE")

@@ -125,6 +125,7 @@ public sealed class BattleJourneys
             "the autopilot off on the server",
             20
         );
+        Chat_with_the_team(game, BattleInstance.Instance!);
 
         var experience = PlayerModel.Current.GetGeneralById(captain.Id)!.exp;
         game.Server.With(
@@ -195,6 +196,25 @@ public sealed class BattleJourneys
             own.Shoot(slot, angle, power);
         }
         return false;
+    }
+
+    /// <summary>The HUD's chat opens on the team's channel, whose lines the sandbox sends back to the battle's players.</summary>
+    static void Chat_with_the_team(Game game, BattleInstance battle)
+    {
+        game.Click("BATTLE_CHAT");
+        var team = ChatModel.GetChannel($"{ChatController.BattleCommandChannelName}.{battle.BattleID}")!;
+        var all = ChatModel.GetChannel($"{ChatController.BattleAllUsersChannelName}.{battle.BattleID}")!;
+        Assert.Same(team, ChatModel.SelectedChatChanel);
+        var enemy = battle.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam).UserNameWithoutGeneral;
+        Assert.Contains(enemy, all.ConvertChanelUserListToNameArrayList());
+        Assert.DoesNotContain(enemy, team.ConvertChanelUserListToNameArrayList());
+        game.Fill(ChatView.VisibleChat!._input, "Cover me");
+        game.Click("Send");
+        game.WaitUntil(
+            () => team.MessagesList.Any(line => line.TextMessage == "Cover me" && line.IsOwn),
+            "the team's echo"
+        );
+        game.Click("Close");
     }
 
     static int SlotOf(ShipBase ship, EntityType type) =>

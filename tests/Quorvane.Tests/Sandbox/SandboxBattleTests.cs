@@ -115,6 +115,16 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.FreezeBots, new { state = true, battleId }));
         Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.SelfDestructionInBattle, new { battleId, lordId }));
         Assert.Equal("BATTLE_IS_NOT_AWAKEN", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 30, 50)));
+        object Line(string channel) =>
+            new
+            {
+                type = 3,
+                to = $"{channel}.{battleId}",
+                body = "go",
+            };
+        Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, Line("ARENA_CHAT_ALL_USERS")));
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", bob.ErrorOf(Cmd.SendMessageOnChat, Line("ARENA_CHAT_COMMAND")));
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.SendMessageOnChat, Line("ARENA_CHAT_OTHER")));
 
         var scholar = FindGeneral(ada, lordId);
         var atBase = FindGeneral(ada, lordId: null);

@@ -10,6 +10,16 @@ static class BattleShots
         game.Advance(seconds: 2);
     }
 
+    /// <summary>The chat opened from the battle's HUD, on the team's channel beside the battle's and the public one.</summary>
+    [Shot("battle-chat", Alone = true)]
+    static void BattleChat(Game game)
+    {
+        EnterDemo(game);
+        game.Advance(seconds: 2);
+        game.Click("BATTLE_CHAT");
+        game.Settle();
+    }
+
     /// <summary>The fight scene outside a battle, reached by the HUD's arena button, with its way home.</summary>
     [Shot("battle-arena", Alone = true)]
     static void Arena(Game game)

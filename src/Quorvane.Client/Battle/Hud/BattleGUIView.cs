@@ -212,7 +212,7 @@ public class BattleGUIView : Behaviour, IObserver
 
     public void OnStatsPressed() => NotYet.Open("Battle statistics");
 
-    public void OnOpenPresseed() => NotYet.Open("Battle chat");
+    public void OnOpenPresseed() => ChatView.Show();
 
     public void OnHotKeysEnabledChanged()
     {

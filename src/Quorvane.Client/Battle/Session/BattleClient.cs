@@ -77,7 +77,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
         EnteredBattleId = data.GetString("battleId");
         EnterBattle();
         NotYet.Call("arena battle start");
-        NotYet.Call("battle chat entered");
+        ChatController.OnEnteredBattle();
         SoundController.Instance?.PlayBackgroundMusicForBattleOrArena();
     }
 

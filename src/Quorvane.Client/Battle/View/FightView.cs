@@ -17,7 +17,7 @@ public class FightView : Behaviour
     public void ShowArena()
     {
         Show(arenaOrBattle: true);
-        NotYet.Call("battle chat on the arena's return");
+        ChatController.OnArenaShow();
     }
 
     public void Show(bool arenaOrBattle)

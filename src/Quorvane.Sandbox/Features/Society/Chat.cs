@@ -27,6 +27,8 @@ public sealed class Chat : Feature
         Group = 2,
         SmartGroup = 3;
     const string JoinMessage = "ARENA_IS_ONLINE";
+    const string TeamChannel = "ARENA_CHAT_COMMAND";
+    const string AllChannel = "ARENA_CHAT_ALL_USERS";
     const string UnlimitedChat = "UNLIMITED_CHAT_MODE";
     const string Notice = "#The cloud's trade stations open an hour earlier this week.#";
     public const string Partner = "NAVIR";
@@ -156,12 +158,35 @@ public sealed class Chat : Feature
                     member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, request.Text("to")));
                 break;
             case SmartGroup:
-                // No lobby or battle of the sandbox has members yet, so nobody may write to one.
-                throw new Refusal(Refusal.NotAllowed);
+                string channel = request.Text("to");
+                foreach (var member in BattleChannelMembers(turn, change, channel))
+                    member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, channel));
+                break;
             default:
                 throw new Refusal(Refusal.InvalidParameter);
         }
         return new { };
+    }
+
+    /// <summary>
+    /// The players of the sender's own battle who share the channel: all of them, or his team's. The channel names the
+    /// battle, and a battle that isn't the sender's has no channel for him.
+    /// </summary>
+    static IEnumerable<Turn> BattleChannelMembers(Turn turn, Transaction change, string channel)
+    {
+        var (kind, battleId) = channel.IndexOf('.') is var dot and > 0
+            ? (channel[..dot], channel[(dot + 1)..])
+            : ("", "");
+        var fight = Battles.Of(turn).Find(fight => fight.Id == battleId);
+        var own = fight?.Ships.Find(ship => ship.Owner == turn.Account.Id);
+        Refusal.Unless(kind is TeamChannel or AllChannel && own is not null, Refusal.NotAllowed);
+        return fight!
+            .Ships.Where(ship => ship.Owner is not null && (kind == AllChannel || ship.Team == own!.Team))
+            .Select(ship => ship.Owner!.Value)
+            .Append(turn.Account.Id)
+            .Distinct()
+            .Select(change.OfId)
+            .OfType<Turn>();
     }
 
     /// <summary>Only the roles of the client's ban window may ban; other staff, as players, may not.</summary>
