@@ -15,15 +15,29 @@ static class BattleHud
 
     public static Node Make(FightGUIView fight) =>
         View<BattleGUIView>(view =>
-                Stack(
+            {
+                var top = Sliding(
+                    "FullScreenTop",
+                    new(0, 200, 0),
+                    out var topSlide,
+                    Dock(Pivot.Top, TopView(view), margin: 8)
+                );
+                var map = Sliding(
+                    "FullScreenMap",
+                    new(-420, 0, 0),
+                    out var mapSlide,
+                    Dock(Pivot.TopLeft, MiniMap(), margin: 8)
+                );
+                view._fullScreenTweens = [topSlide, mapSlide];
+                return Stack(
                         view.WorldPositionedParent = Stack(
                                 view._otherShipGUITemplate = ShipPanel(),
                                 view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip()
                             )
                             .Fill(),
                         Hud(
-                            Edge(TopPanel, Dock(Pivot.Top, TopView(view), margin: 8)),
-                            Edge(LeftPanel, Dock(Pivot.TopLeft, MiniMap(), margin: 8)),
+                            Edge(TopPanel, top),
+                            Edge(LeftPanel, map),
                             Dock(Pivot.Center, Countdown(view)),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
                             Edge(
@@ -46,8 +60,8 @@ static class BattleHud
                             )
                         )
                     )
-                    .Fill()
-            )
+                    .Fill();
+            })
             .Into(out fight._battleGUIParent);
 
     static Node TopView(BattleGUIView view)
@@ -130,6 +144,7 @@ static class BattleHud
                         IconButton(Glyph.MessageText, nameof(view.OnOpenPresseed), Emphasis.Quiet)
                             .Named("BATTLE_CHAT")
                             .Tooltip("BATTLE_CHAT"),
+                        FullScreenSwitch(view),
                         IconButton(Glyph.ExitRun, nameof(view.LeaveButtonPressed), Emphasis.Quiet)
                             .Named("BATTLE_LEAVE")
                             .Tooltip("BATTLE_LEAVE")
@@ -154,6 +169,23 @@ static class BattleHud
             )
             .Gap(6)
             .RightAligned();
+    }
+
+    /// <summary>Lit underneath while the top bar and the minimap are slid away.</summary>
+    static Node FullScreenSwitch(BattleGUIView view)
+    {
+        var lit = Sprite(Chrome.Disc).Size(20, 3).Tint(Theme.Accent).At(Pivot.Bottom);
+        return IconButton(Stack(Icon(Glyph.Fullscreen), lit), null, Emphasis.Quiet)
+            .Named("BATTLE_FULLSCREEN")
+            .Tooltip("BATTLE_FULLSCREEN")
+            .As<CheckboxWith3States>(box =>
+                (box._check, box._functionName, box._target) = (
+                    lit.Part,
+                    nameof(view.OnFullscreenEnabledChanged),
+                    view.SceneObject
+                )
+            )
+            .Into(out view._fullScreenCheckbox);
     }
 
     static Node ZoomButtons() =>

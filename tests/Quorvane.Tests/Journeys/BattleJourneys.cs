@@ -126,6 +126,7 @@ public sealed class BattleJourneys
             20
         );
         Chat_with_the_team(game, BattleInstance.Instance!);
+        Full_screen_slides_the_top_bar_away_until_it_is_pressed_again(game);
 
         var experience = PlayerModel.Current.GetGeneralById(captain.Id)!.exp;
         game.Server.With(
@@ -196,6 +197,20 @@ public sealed class BattleJourneys
             own.Shoot(slot, angle, power);
         }
         return false;
+    }
+
+    static void Full_screen_slides_the_top_bar_away_until_it_is_pressed_again(Game game)
+    {
+        var top = Stage.Find("FullScreenTop")!;
+        var at = top.Transform.LocalPosition;
+        game.Click("BATTLE_FULLSCREEN");
+        game.Advance(1);
+        Assert.True(SettingsController.GetSetting(SettingsEnum.BattleFullscreenMode));
+        Assert.Equal(at.Y + 200, top.Transform.LocalPosition.Y, 1f);
+        game.Click("BATTLE_FULLSCREEN");
+        game.Advance(1);
+        Assert.False(SettingsController.GetSetting(SettingsEnum.BattleFullscreenMode));
+        Assert.Equal(at, top.Transform.LocalPosition);
     }
 
     /// <summary>The HUD's chat opens on the team's channel, whose lines the sandbox sends back to the battle's players.</summary>

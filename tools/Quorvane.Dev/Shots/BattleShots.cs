@@ -20,6 +20,16 @@ static class BattleShots
         game.Settle();
     }
 
+    /// <summary>Full-screen mode, with the top bar and the minimap slid away.</summary>
+    [Shot("battle-fullscreen", Alone = true)]
+    static void BattleFullScreen(Game game)
+    {
+        EnterDemo(game);
+        game.Advance(seconds: 2);
+        game.Click("BATTLE_FULLSCREEN");
+        game.Advance(seconds: 1);
+    }
+
     /// <summary>The fight scene outside a battle, reached by the HUD's arena button, with its way home.</summary>
     [Shot("battle-arena", Alone = true)]
     static void Arena(Game game)

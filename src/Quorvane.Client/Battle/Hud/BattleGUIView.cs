@@ -77,12 +77,19 @@ public class BattleGUIView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SceneObject? _enableOnHotkeysShown;
 
+    [Wired(Optional = true)]
+    internal CheckboxWith3States? _fullScreenCheckbox;
+
+    /// <summary>Slide parts of the interface away in full-screen mode.</summary>
+    internal List<PositionTween> _fullScreenTweens = [];
+
     float _preAwakeRemainingTime = -1;
     readonly List<ShipGUI> _shownOtherShipGUIs = [];
     ShipControllingGUI? _currentShipGUI;
     string _timeoutLabelFormat = "";
     float _timeBeforeShowSpectateLeavePopup = -1;
     bool _observing;
+    bool _fullscreenShown;
 
     /// <summary>None unless enabled.</summary>
     public static BattleGUIView? Instance { get; private set; }
@@ -220,7 +227,37 @@ public class BattleGUIView : Behaviour, IObserver
         _enableOnHotkeysShown?.SetActive(GraphicsSettingBehaviour.HotkeysShown);
     }
 
-    public void OnFullscreenEnabledChanged() => NotYet.Call("battle full-screen mode");
+    public void OnFullscreenEnabledChanged()
+    {
+        SettingsController.SetSetting(
+            SettingsEnum.BattleFullscreenMode,
+            !SettingsController.GetSetting(SettingsEnum.BattleFullscreenMode)
+        );
+        UpdateScreenMode();
+    }
+
+    void InitScreenMode()
+    {
+        _fullScreenCheckbox?.Checked = SettingsController.GetSetting(SettingsEnum.BattleFullscreenMode);
+        foreach (var tween in _fullScreenTweens)
+        {
+            tween.Play(forward: true);
+            tween.Rewind();
+            tween.Enabled = false;
+        }
+        _fullscreenShown = false;
+        UpdateScreenMode();
+    }
+
+    void UpdateScreenMode()
+    {
+        bool wanted = SettingsController.GetSetting(SettingsEnum.BattleFullscreenMode);
+        if (wanted == _fullscreenShown)
+            return;
+        _fullscreenShown = wanted;
+        foreach (var tween in _fullScreenTweens)
+            tween.Play(forward: wanted);
+    }
 
     public void UpdateData(IObservable data)
     {
@@ -310,6 +347,7 @@ public class BattleGUIView : Behaviour, IObserver
         Instance = this;
         _spectateLeaveParent?.SetActive(false);
         _timeBeforeShowSpectateLeavePopup = -1;
+        InitScreenMode();
         _enableOnHotkeysShown?.SetActive(GraphicsSettingBehaviour.HotkeysShown);
     }
 
