@@ -80,6 +80,56 @@ public class PremiumTests
         );
     }
 
+    [IsolatedFact]
+    public void ButtonsAndSwitchesShowTheRecordOfTheirOwnGeneralOrBaseAndRedrawWhenItChanges()
+    {
+        using var rig = new FeatureRig();
+        const string Shells = PremiumServicesConfig.AutoEquipShellsServiceName;
+        const string Spies = PremiumServicesConfig.AutoEspionageServiceName;
+        BaseModel.InitPremiumServices(
+            Json(
+                $$"""
+                {"premiumServices": [
+                  {"id": 1, "name": "{{Shells}}", "endTime": {{rig.Now
+                    + 60_000}}, "suspend": false, "autoprolong": false, "lordId": 2},
+                  {"id": 2, "name": "{{Spies}}", "endTime": {{rig.Now
+                    + 60_000}}, "suspend": false, "autoprolong": false, "baseId": 8, "spies": 3}
+                ]}
+                """
+            )
+        );
+        static (SliderWidget Slider, ToggleWidget Box) Parts() =>
+            (new SceneObject().Add<SliderWidget>(), new SceneObject().Add<ToggleWidget>());
+        var (otherSlider, otherBox) = Parts();
+        var other = new SceneObject().Add<AutoEquipShellsButtonView>(button =>
+            (button._activeSlider, button._activeCheckbox) = (otherSlider, otherBox)
+        );
+        var (ownSlider, ownBox) = Parts();
+        var own = new SceneObject().Add<AutoEquipShellsButtonView>(button =>
+            (button._activeSlider, button._activeCheckbox) = (ownSlider, ownBox)
+        );
+        other.Init(1, isBaseRelated: false);
+        own.Init(2, isBaseRelated: false);
+        Assert.Equal((1f, false, 0f, true), (otherSlider.Value, otherBox.IsChecked, ownSlider.Value, ownBox.IsChecked));
+
+        PremiumServicesController.Instance.OnCreatePremiumServiceNotificationReceived(
+            Json(
+                $$"""{"premiumServices": [{"id": 1, "name": "{{Shells}}", "endTime": {{rig.Now + 60_000}}, "suspend": true, "autoprolong": false, "lordId": 2}]}"""
+            )
+        );
+        Assert.Equal((1f, false), (ownSlider.Value, ownBox.IsChecked));
+
+        var running = new SceneObject();
+        var spies = new SceneObject().Add<BaseRelatedPremiumServiceSwitch>(view =>
+            (view._serviceName, view._enabledParent) = (Spies, running)
+        );
+        BaseView2.SetShownBase(7);
+        Assert.False(running.IsActive);
+        BaseView2.SetShownBase(8);
+        Assert.True(running.IsActive);
+        spies.SceneObject.SetActive(false);
+    }
+
     static CommandData Services(string services) => Json($$"""{"premiumServices": [{{services}}]}""");
 
     /// <summary>The research boost works on one asteroid.</summary>
