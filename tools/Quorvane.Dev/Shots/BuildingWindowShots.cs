@@ -38,6 +38,18 @@ static class BuildingWindowShots
     [Shot("building-main")]
     static void MainBuilding(Game game) => BuildingPopup.Show(Shown.Base.MainBuilding!.Id);
 
+    /// <summary>The command centre's crews, with the switches that send pilots and spies out by themselves.</summary>
+    [Shot("building-main-production")]
+    static void MainBuildingProduction(Game game)
+    {
+        MainBuilding(game);
+        game.Settle();
+        game.Click("PRODUCTION");
+        game.Settle();
+        game.TurnWheel(Display.Size * new Vector2(0.62f, 0.55f), -5);
+        game.Settle();
+    }
+
     [Shot("building-factory")]
     static void Factory(Game game) =>
         BuildingPopup.Show(

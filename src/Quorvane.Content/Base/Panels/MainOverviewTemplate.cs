@@ -232,10 +232,35 @@ static class MainOverviewTemplate
                         view._inuseSpies = Value(),
                         view._orderedSpies = Value(),
                         view._prodSpeedSpies = Value()
-                    )
+                    ),
+                    Row(
+                            AutoCrew("CREW_AUTO_EXPLORATION", PremiumServicesConfig.AutoExplorationServiceName),
+                            AutoCrew("CREW_AUTO_ESPIONAGE", PremiumServicesConfig.AutoEspionageServiceName)
+                        )
+                        .Gap(Theme.Gap)
+                        .Pad(0, 4, 0, 0)
                 )
                 .Gap(2)
         );
+
+    /// <summary>Lit while the service sends this base's crew out by itself; a press pauses, resumes or offers it.</summary>
+    static Node AutoCrew(string key, string service) =>
+        View<BaseRelatedPremiumServiceSwitch>(view =>
+        {
+            view._serviceName = service;
+            return Button(
+                    Row(
+                        Stack(
+                            view._disabledParent = Icon(Glyph.AutoMode).Size(20),
+                            view._enabledParent = Icon(Glyph.AutoMode).Size(20).Tint(Theme.Good)
+                        ),
+                        Caption(key)
+                    ),
+                    nameof(view.Change),
+                    Emphasis.Quiet
+                )
+                .Named(key);
+        });
 
     static Node CrewLine(Node name, params Node[] cells) =>
         Row([name.FillWidth(), .. cells.Select(cell => cell.Width(104).RightAligned())]);
