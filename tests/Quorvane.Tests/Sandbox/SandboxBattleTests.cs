@@ -101,6 +101,51 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_rig.Folder, "replays", battleId, "result.json")));
     }
 
+    [Theory]
+    [InlineData(110, 14)]
+    [InlineData(140, 14)]
+    [InlineData(107, 12)]
+    [InlineData(102, 6)]
+    public void ZoneAndBlastShellsHoldOrStrikeTheShipsWhereTheyEnd(int shellType, int awaited)
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        Assert.Null(ada.ErrorOf(Cmd.EnterGeneralsBattle, new { lordId }));
+        Await(ada, push => Code(push) == Cmd.StartBattle);
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.BattleSyncronize, new { battleId });
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        Await(ada, push => Code(push) == Cmd.BattleAwake);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+        var (from, to, botId) = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.BotsFrozen = true;
+                var own = fight.ShipOfLord(lordId)!;
+                (own.UnlimitedEnergyUntil, own.InvulnerableUntil) = (long.MaxValue, long.MaxValue);
+                var slot = own.Devices.Single(device => device.SlotIndex == 0);
+                (slot.Type, slot.Quantity, slot.CooldownEnd) = (shellType, -1, 0);
+                var bot = fight.Alive.First(ship => ship.Team != own.Team);
+                return (new Vector2(own.X, own.Y), new Vector2(bot.X, bot.Y), bot.Id);
+            }
+        );
+        var (angle, power) = AimAt(from, to);
+        Assert.Null(ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
+
+        var end = AdvanceUntil(ada, push => EventOf(push, 2) is not null, 15);
+        var effect = AdvanceUntil(ada, push => EventOf(push, awaited) is not null, 5);
+        if (awaited == 14)
+        {
+            Assert.True((int)EventOf(end, 2)!["deployRadius"]! > 0);
+            Assert.Equal(botId, (long)EventOf(effect, 14)!["shipId"]!);
+            Assert.Equal(shellType == 110 ? 2 : 10, (int)EventOf(effect, 14)!["effectType"]!);
+        }
+        else if (awaited == 6)
+            Assert.Equal(botId, (int)EventOf(effect, 6)!["shipId"]!);
+    }
+
     [Fact]
     public void ForeignIdsAndStaffCommandsAreRefused()
     {

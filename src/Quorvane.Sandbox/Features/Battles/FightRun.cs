@@ -16,6 +16,11 @@ public sealed class FightRun
     const int QuestPortalRadius = 95;
     const int HighDensityBeam = 112;
     const int Blindness = 1;
+    const int Disability = 2;
+    const int BogEffect = 10;
+    const int Disability2 = 11;
+    const int Immovability = 141;
+    const int Bog = 140;
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
@@ -161,20 +166,114 @@ public sealed class FightRun
         if (!ends)
             return;
         _fight.Shells.Remove(shell);
-        _emit(
-            2,
-            tick,
-            new JsonObject
-            {
-                ["shellId"] = shell.Id,
-                ["explode"] = ship is not null || rock is not null,
-                ["epicenter"] = FightRecords.Point(point),
-            }
-        );
-        if (ship is not null)
-            Hit(ship, _fight.Ship(shell.OwnerId), shell.ShellType, point, tick);
-        else if (rock is { AsteroidType: SurpriseAsteroid } && _fight.Ship(shell.OwnerId) is { } finder)
-            OpenSurprise(rock, finder, tick);
+        var kind = ShellKinds.Of(shell.ShellType)!.Shot;
+        var shooter = _fight.Ship(shell.OwnerId);
+        var end = new JsonObject
+        {
+            ["shellId"] = shell.Id,
+            ["explode"] = ship is not null || rock is not null || kind is ShotKind.Zone or ShotKind.Blast,
+            ["epicenter"] = FightRecords.Point(point),
+        };
+        if (kind == ShotKind.Zone)
+            (end["deployRadius"], end["deployTime"]) = (
+                ZoneRadius(shell.ShellType),
+                Rules.EffectDuration(shell.ShellType)
+            );
+        _emit(2, tick, end);
+        switch (kind)
+        {
+            case ShotKind.Zone:
+                Deploy(shell.ShellType, shooter, point, tick);
+                break;
+            case ShotKind.Blast:
+                Blast(shell.ShellType, shooter, point, tick);
+                break;
+            case ShotKind.Heal when ship is not null:
+                Heal(ship, shell.ShellType, tick);
+                break;
+            default:
+                if (ship is not null)
+                    Hit(ship, shooter, shell.ShellType, point, tick);
+                break;
+        }
+        if (ship is null && rock is { AsteroidType: SurpriseAsteroid } && shooter is not null)
+            OpenSurprise(rock, shooter, tick);
+    }
+
+    int ZoneRadius(int shellType) =>
+        (int?)Rules.Weapon(shellType)?["explodeRadius"] ?? (int?)Rules.Weapon(shellType)?["radius"] ?? 0;
+
+    /// <summary>The effect that a zone of the shell puts on the ships it holds.</summary>
+    static int ZoneEffect(int shellType) =>
+        shellType switch
+        {
+            Immovability => Disability2,
+            Bog => BogEffect,
+            _ => Disability,
+        };
+
+    IEnumerable<Warship> ShipsWithin(Vector2 point, float radius, long tick) =>
+        _fight
+            .Alive.Where(target => Vector2.Distance(PositionOf(target, tick), point) <= radius + target.Radius)
+            .ToList();
+
+    /// <summary>A zone holds the shooter's enemies within it for the shell's effect time.</summary>
+    void Deploy(int shellType, Warship? shooter, Vector2 point, long tick)
+    {
+        long end = tick + Rules.EffectDuration(shellType);
+        int effect = ZoneEffect(shellType);
+        foreach (var target in ShipsWithin(point, ZoneRadius(shellType), tick))
+        {
+            if (target.Team == shooter?.Team)
+                continue;
+            target.Effects.Add(new ShipEffect(effect, end));
+            _emit(
+                14,
+                tick,
+                new JsonObject
+                {
+                    ["shipId"] = (long)target.Id,
+                    ["endTime"] = end,
+                    ["effectType"] = effect,
+                    ["initiatorShipId"] = shooter?.Id ?? -1,
+                }
+            );
+        }
+    }
+
+    /// <summary>An explosion that strikes every ship within its radius but the shooter's own; a nuke shows its wave.</summary>
+    void Blast(int shellType, Warship? shooter, Vector2 point, long tick)
+    {
+        var weapon = Rules.Weapon(shellType);
+        int radius = (int?)weapon?["explodeRadius"] ?? (int?)weapon?["deployedRadius"] ?? 0;
+        if (weapon?["explodeVelocity"] is { } speed)
+            _emit(
+                12,
+                tick,
+                new JsonObject
+                {
+                    ["speed"] = (float)speed,
+                    ["radius"] = radius,
+                    ["value"] = Rules.DamageOf(shellType).Most,
+                    ["delay"] = (int?)weapon["explosionDelay"] ?? 0,
+                    ["epicenter"] = FightRecords.Point(point),
+                    ["shellType"] = shellType,
+                    ["initiatorShipId"] = shooter?.Id ?? -1,
+                }
+            );
+        foreach (var target in ShipsWithin(point, radius, tick))
+        {
+            if (target.Id != shooter?.Id)
+                Hit(target, shooter, shellType, point, tick);
+        }
+    }
+
+    /// <summary>Mends the hull of the ship that a healing shell strikes, up to its whole.</summary>
+    void Heal(Warship target, int shellType, long tick)
+    {
+        var (least, most) = Rules.DamageOf(shellType);
+        target.Hp = Math.Min(target.MaxHp, target.Hp + _dice.Between(least, most));
+        _emit(13, tick, new JsonObject { ["shipId"] = target.Id, ["hp"] = target.Hp });
     }
 
     /// <summary>A surprise asteroid that a shell strikes bursts, and its prize goes to the ship that fired.</summary>

@@ -23,7 +23,16 @@ public enum ShotKind
     /// <summary>An effect on the shooter itself, paid when its status event executes.</summary>
     SelfEffect,
 
-    /// <summary>Drones, constructions, fields, rays and portals, which this sandbox does not fire.</summary>
+    /// <summary>A projectile that leaves a zone where it ends, whose effect holds every enemy ship within it.</summary>
+    Zone,
+
+    /// <summary>A projectile whose explosion damages every ship within its radius.</summary>
+    Blast,
+
+    /// <summary>A projectile that mends the ship it strikes.</summary>
+    Heal,
+
+    /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
 }
 
@@ -49,19 +58,19 @@ public static class ShellKinds
         new(3, "BAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
         new(50, "HELL", Aiming.Ballistic, ShotKind.Projectile),
         new(100, "CRI", Aiming.Ballistic, ShotKind.Unsupported),
-        new(106, "MEGANUKE", Aiming.Ballistic, ShotKind.Unsupported),
-        new(107, "NUKE", Aiming.Ballistic, ShotKind.Unsupported),
+        new(106, "MEGANUKE", Aiming.Ballistic, ShotKind.Blast),
+        new(107, "NUKE", Aiming.Ballistic, ShotKind.Blast),
         new(114, "MADDOG", Aiming.Ballistic, ShotKind.Projectile),
         new(133, "GUSH", Aiming.Ballistic, ShotKind.Projectile),
-        new(102, "BOMB", Aiming.Ballistic, ShotKind.Unsupported),
+        new(102, "BOMB", Aiming.Ballistic, ShotKind.Blast),
         new(4, "SUPERBAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
         new(122, "MISSILE", Aiming.Straight, ShotKind.Projectile),
         new(123, "HOMING_MISSILE", Aiming.Straight, ShotKind.Projectile),
         new(124, "SHIP_PORTAL", Aiming.Straight, ShotKind.Unsupported),
         new(51, "DEFENCE_FIELD", Aiming.Straight, ShotKind.Unsupported),
-        new(110, "IMMOBILIZER", Aiming.Ballistic, ShotKind.Unsupported),
-        new(141, "IMMOVABILITY2", Aiming.Ballistic, ShotKind.Unsupported),
-        new(140, "BOG", Aiming.Ballistic, ShotKind.Unsupported),
+        new(110, "IMMOBILIZER", Aiming.Ballistic, ShotKind.Zone),
+        new(141, "IMMOVABILITY2", Aiming.Ballistic, ShotKind.Zone),
+        new(140, "BOG", Aiming.Ballistic, ShotKind.Zone),
         new(111, "BLACK_HOLE", Aiming.Straight, ShotKind.Unsupported),
         new(113, "BARRIER", Aiming.Straight, ShotKind.Unsupported),
         new(117, "CRAZY_DRONE", Aiming.Straight, ShotKind.Unsupported),
@@ -76,7 +85,7 @@ public static class ShellKinds
         new(125, "DEATH_LASER", Aiming.Straight, ShotKind.Unsupported),
         new(53, "HEDGEHOG", Aiming.None, ShotKind.Unsupported),
         new(103, "WORM", Aiming.Straight, ShotKind.Projectile),
-        new(109, "HEALER", Aiming.Straight, ShotKind.Unsupported),
+        new(109, "HEALER", Aiming.Straight, ShotKind.Heal),
         new(10102, "MINE_DEPLOYED", Aiming.None, ShotKind.Unsupported),
         new(136, "CRISTAL_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
         new(137, "RANDOM_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
