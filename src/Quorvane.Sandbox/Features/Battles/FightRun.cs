@@ -224,20 +224,8 @@ public sealed class FightRun
         int effect = ZoneEffect(shellType);
         foreach (var target in ShipsWithin(point, ZoneRadius(shellType), tick))
         {
-            if (target.Team == shooter?.Team)
-                continue;
-            target.Effects.Add(new ShipEffect(effect, end));
-            _emit(
-                14,
-                tick,
-                new JsonObject
-                {
-                    ["shipId"] = (long)target.Id,
-                    ["endTime"] = end,
-                    ["effectType"] = effect,
-                    ["initiatorShipId"] = shooter?.Id ?? -1,
-                }
-            );
+            if (target.Team != shooter?.Team)
+                PutEffect(target, shooter, effect, end, tick);
         }
     }
 
@@ -653,8 +641,13 @@ public sealed class FightRun
     /// <summary>The dense beam blinds the ship it strikes for the beam's effect time.</summary>
     void Blind(Warship target, Warship shooter, long tick)
     {
-        long end = tick + Rules.EffectDuration(HighDensityBeam);
-        target.Effects.Add(new ShipEffect(Blindness, end));
+        PutEffect(target, shooter, Blindness, tick + Rules.EffectDuration(HighDensityBeam), tick);
+    }
+
+    /// <summary>An effect of another ship's shell on a ship, until its end.</summary>
+    void PutEffect(Warship target, Warship? shooter, int effect, long end, long tick)
+    {
+        target.Effects.Add(new ShipEffect(effect, end));
         _emit(
             14,
             tick,
@@ -662,8 +655,8 @@ public sealed class FightRun
             {
                 ["shipId"] = (long)target.Id,
                 ["endTime"] = end,
-                ["effectType"] = Blindness,
-                ["initiatorShipId"] = shooter.Id,
+                ["effectType"] = effect,
+                ["initiatorShipId"] = shooter?.Id ?? -1,
             }
         );
     }
