@@ -106,7 +106,8 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(140, 14)]
     [InlineData(107, 12)]
     [InlineData(102, 6)]
-    public void ZoneAndBlastShellsHoldOrStrikeTheShipsWhereTheyEnd(int shellType, int awaited)
+    [InlineData(53, 0)]
+    public void ZonesHoldNukesAndBombsStrikeAroundAndSpikesScatter(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
         var (lordId, battleId) = FightingGeneral(ada);
@@ -144,6 +145,8 @@ public sealed class SandboxBattleTests : IDisposable
         }
         else if (awaited == 6)
             Assert.Equal(botId, (int)EventOf(effect, 6)!["shipId"]!);
+        else if (awaited == 0)
+            Assert.Equal(8, 1 + ada.Pushes.Count(push => EventOf(push, 0) is not null));
     }
 
     [Fact]

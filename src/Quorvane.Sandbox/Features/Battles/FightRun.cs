@@ -15,6 +15,7 @@ public sealed class FightRun
     const int SurpriseAsteroid = 7;
     const int QuestPortalRadius = 95;
     const int HighDensityBeam = 112;
+    const int MomentalHealer = 121;
     const int Blindness = 1;
     const int Disability = 2;
     const int BogEffect = 10;
@@ -256,11 +257,12 @@ public sealed class FightRun
         }
     }
 
-    /// <summary>Mends the hull of the ship that a healing shell strikes, up to its whole.</summary>
+    /// <summary>Mends the hull of the ship that a healing shell strikes by its heal points or its range, up to its whole.</summary>
     void Heal(Warship target, int shellType, long tick)
     {
         var (least, most) = Rules.DamageOf(shellType);
-        target.Hp = Math.Min(target.MaxHp, target.Hp + _dice.Between(least, most));
+        int points = (int?)Rules.Weapon(shellType)?["healPoints"] ?? _dice.Between(least, most);
+        target.Hp = Math.Min(target.MaxHp, target.Hp + points);
         _emit(13, tick, new JsonObject { ["shipId"] = target.Id, ["hp"] = target.Hp });
     }
 
@@ -485,6 +487,11 @@ public sealed class FightRun
             case ShotKind.Laser:
                 FireLaser(ship, device, angle, from, tick);
                 break;
+            case ShotKind.Spikes:
+                int count = Math.Max(1, (int?)Rules.Weapon(device.Type)?["maxCount"] ?? 1);
+                for (int spike = 0; spike < count; spike++)
+                    Launch(ship, device, kind, spike * 360 / count, power, from, tick);
+                break;
             default:
                 Launch(ship, device, kind, angle, power, from, tick);
                 break;
@@ -633,6 +640,11 @@ public sealed class FightRun
             .FirstOrDefault();
         if (struck.Ship is null)
             return;
+        if (device.Type == MomentalHealer)
+        {
+            Heal(struck.Ship, device.Type, tick);
+            return;
+        }
         Hit(struck.Ship, ship, device.Type, from + direction * struck.Along, tick);
         if (device.Type == HighDensityBeam && !struck.Ship.Destroyed)
             Blind(struck.Ship, ship, tick);

@@ -32,6 +32,9 @@ public enum ShotKind
     /// <summary>A projectile that mends the ship it strikes.</summary>
     Heal,
 
+    /// <summary>Straight projectiles, as many as the weapon's count, fired evenly all around the shooter.</summary>
+    Spikes,
+
     /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
 }
@@ -80,10 +83,10 @@ public static class ShellKinds
         new(119, "SHIELD_DAMAGE_DRONE", Aiming.Straight, ShotKind.Unsupported),
         new(120, "HEALER_DRONE", Aiming.Straight, ShotKind.Unsupported),
         new(101, "LASER", Aiming.Straight, ShotKind.Laser),
-        new(121, "MOMENTAL_HEALER", Aiming.Straight, ShotKind.Unsupported),
+        new(121, "MOMENTAL_HEALER", Aiming.Straight, ShotKind.Laser),
         new(132, "HEALTH_LASER", Aiming.Straight, ShotKind.Laser),
         new(125, "DEATH_LASER", Aiming.Straight, ShotKind.Unsupported),
-        new(53, "HEDGEHOG", Aiming.None, ShotKind.Unsupported),
+        new(53, "HEDGEHOG", Aiming.None, ShotKind.Spikes),
         new(103, "WORM", Aiming.Straight, ShotKind.Projectile),
         new(109, "HEALER", Aiming.Straight, ShotKind.Heal),
         new(10102, "MINE_DEPLOYED", Aiming.None, ShotKind.Unsupported),
