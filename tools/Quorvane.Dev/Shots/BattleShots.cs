@@ -115,6 +115,39 @@ static class BattleShots
         game.Frames(10);
     }
 
+    /// <summary>The rival held by an immobilizer's zone, fired by the player at him.</summary>
+    [Shot("battle-immobilized", Alone = true)]
+    static void Immobilized(Game game)
+    {
+        EnterDemo(game);
+        var own = BattleInstance.CurrentShip!;
+        var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam);
+        var slot = own.WeaponManager.Weapons.Values.First(weapon => weapon.Type == EntityType.Bazooka);
+        var shot = Sandbox
+            .Gunner.Solve(
+                own.Position.XY,
+                rival.Position.XY,
+                BattleConfig.Instance.Gravity,
+                slot.Config!.PowerMultiply
+            )!
+            .Value;
+        var battleId = BattleInstance.Instance.BattleID;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Sandbox.Battles.Of(turn).Single(fight => fight.Id == battleId);
+                fight.BotsFrozen = true;
+                var device = fight.Ship(own.Id)!.Devices.Single(device => device.SlotIndex == slot.SlotIndex);
+                (device.Type, device.Quantity) = (110, -1);
+            }
+        );
+        own.Shoot(slot.SlotIndex, shot.Angle, shot.Power);
+        game.WaitUntil(() => rival.HasEffect(EffectType.Disability), "the rival held", 30);
+        BattleCameraController.Instance!.CenterCameraOn(rival.Position);
+        game.Frames(10);
+    }
+
     [Shot("battle-reward", Alone = true)]
     static void Reward(Game game) => EndDemo(game);
 
