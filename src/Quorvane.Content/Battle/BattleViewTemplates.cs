@@ -336,7 +336,8 @@ static class BattleViewTemplates
             material: new Material(Materials.Shine) { Color = Blue.WithAlpha(0.45f) }
         );
         wall.Transform.LocalScale = new Vector3(150, 18, 1);
-        wall.Transform.LocalRotation = Quaternion.FromEuler(0, 90, 0);
+        // Flat in the battle plane and long across the barrier's facing, which its view turns to the shell's flight.
+        wall.Transform.LocalRotation = Quaternion.FromEuler(90, 0, 0);
         root.AddGlitter(Vector3.Zero, 40, Blue);
         return root.Add<BarrierView>();
     }

@@ -107,7 +107,8 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(107, 12)]
     [InlineData(102, 6)]
     [InlineData(53, 0)]
-    public void ZonesHoldNukesAndBombsStrikeAroundAndSpikesScatter(int shellType, int awaited)
+    [InlineData(113, 17)]
+    public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterAndBarriersStand(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
         var (lordId, battleId) = FightingGeneral(ada);
@@ -132,19 +133,28 @@ public sealed class SandboxBattleTests : IDisposable
                 return (new Vector2(own.X, own.Y), new Vector2(bot.X, bot.Y), bot.Id);
             }
         );
-        var (angle, power) = AimAt(from, to);
+        var (angle, power) =
+            ShellKinds.Of(shellType)!.Aiming == Aiming.Straight
+                ? ((int)MathF.Round(MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI), 50)
+                : AimAt(from, to);
         Assert.Null(ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
 
-        var end = AdvanceUntil(ada, push => EventOf(push, 2) is not null, 15);
-        var effect = AdvanceUntil(ada, push => EventOf(push, awaited) is not null, 5);
+        var effect = AdvanceUntil(ada, push => EventOf(push, awaited) is not null, 20);
         if (awaited == 14)
         {
-            Assert.True((int)EventOf(end, 2)!["deployRadius"]! > 0);
+            var end = ada.Pushes.Select(push => EventOf(push, 2)).First(shell => shell is not null)!;
+            Assert.True((int)end["deployRadius"]! > 0);
             Assert.Equal(botId, (long)EventOf(effect, 14)!["shipId"]!);
             Assert.Equal(shellType == 110 ? 2 : 10, (int)EventOf(effect, 14)!["effectType"]!);
         }
         else if (awaited == 6)
             Assert.Equal(botId, (int)EventOf(effect, 6)!["shipId"]!);
+        else if (awaited == 17)
+        {
+            Assert.DoesNotContain(ada.Pushes, push => EventOf(push, 2) is not null);
+            var standing = ada.Ask(Cmd.GetBattleData, new { lordId, battleId })["constructionManager"]!.AsArray();
+            Assert.Equal(113, (int)Assert.Single(standing)!["type"]!);
+        }
         else if (awaited == 0)
             Assert.Equal(8, 1 + ada.Pushes.Count(push => EventOf(push, 0) is not null));
     }

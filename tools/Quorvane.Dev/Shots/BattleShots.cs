@@ -119,18 +119,39 @@ static class BattleShots
     [Shot("battle-immobilized", Alone = true)]
     static void Immobilized(Game game)
     {
+        var rival = FireAtRival(game, 110);
+        game.WaitUntil(() => rival.HasEffect(EffectType.Disability), "the rival held", 30);
+        BattleCameraController.Instance!.CenterCameraOn(rival.Position);
+        game.Frames(10);
+    }
+
+    /// <summary>A barrier that the player's construction shell set up before the rival.</summary>
+    [Shot("battle-barrier", Alone = true)]
+    static void Barrier(Game game)
+    {
+        var rival = FireAtRival(game, 113);
+        var constructions = BattleInstance.Instance!.constructionManager;
+        game.WaitUntil(() => constructions.Constructions.Any(), "the barrier", 30);
+        BattleCameraController.Instance!.CenterCameraOn(constructions.Constructions.First().Transform.Position);
+        game.Frames(10);
+    }
+
+    /// <summary>Turns the player's bazooka into another shell on the sandbox and fires it at the rival, who stands still.</summary>
+    static ShipBase FireAtRival(Game game, int shellType)
+    {
         EnterDemo(game);
         var own = BattleInstance.CurrentShip!;
         var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam);
         var slot = own.WeaponManager.Weapons.Values.First(weapon => weapon.Type == EntityType.Bazooka);
-        var shot = Sandbox
-            .Gunner.Solve(
-                own.Position.XY,
-                rival.Position.XY,
-                BattleConfig.Instance.Gravity,
-                slot.Config!.PowerMultiply
-            )!
-            .Value;
+        var (from, to) = (own.Position.XY, rival.Position.XY);
+        var (angle, power) = (0, 50);
+        if (Sandbox.ShellKinds.Of(shellType)!.Aiming == Sandbox.Aiming.Straight)
+            angle = (int)MathF.Round(MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI);
+        else
+        {
+            var shot = Sandbox.Gunner.Solve(from, to, BattleConfig.Instance.Gravity, slot.Config!.PowerMultiply)!.Value;
+            (angle, power) = (shot.Angle, shot.Power);
+        }
         var battleId = BattleInstance.Instance.BattleID;
         game.Server.With(
             game.Player.Name,
@@ -139,13 +160,11 @@ static class BattleShots
                 var fight = Sandbox.Battles.Of(turn).Single(fight => fight.Id == battleId);
                 fight.BotsFrozen = true;
                 var device = fight.Ship(own.Id)!.Devices.Single(device => device.SlotIndex == slot.SlotIndex);
-                (device.Type, device.Quantity) = (110, -1);
+                (device.Type, device.Quantity) = (shellType, -1);
             }
         );
-        own.Shoot(slot.SlotIndex, shot.Angle, shot.Power);
-        game.WaitUntil(() => rival.HasEffect(EffectType.Disability), "the rival held", 30);
-        BattleCameraController.Instance!.CenterCameraOn(rival.Position);
-        game.Frames(10);
+        own.Shoot(slot.SlotIndex, angle, power);
+        return rival;
     }
 
     [Shot("battle-reward", Alone = true)]

@@ -44,6 +44,8 @@ public sealed class Fight
     public List<Warship> Ships { get; set; } = [];
     public List<Round> Shells { get; set; } = [];
     public List<Rock> Asteroids { get; set; } = [];
+    public List<Wall> Walls { get; set; } = [];
+    public int LastConstructionId { get; set; }
     public List<int> Exploded { get; set; } = [];
     public int MapIndex { get; set; }
 
@@ -153,6 +155,20 @@ public sealed class Round
     /// <summary>The tick at which the shell was last foreseen to end, and the fight's layout it was foreseen in.</summary>
     public long ForeseenEnd { get; set; }
     public int ForeseenIn { get; set; } = -1;
+}
+
+/// <summary>A barrier that a construction shell set up: a wall across the shell's flight that stops shells until it falls.</summary>
+public sealed class Wall
+{
+    public int Id { get; set; }
+    public float X { get; set; }
+    public float Y { get; set; }
+
+    /// <summary>The direction the shell flew in, across which the wall stands.</summary>
+    public float Dx { get; set; }
+    public float Dy { get; set; }
+    public int Size { get; set; }
+    public int Hp { get; set; }
 }
 
 /// <summary>An asteroid drifting along one of the map's splines.</summary>

@@ -45,7 +45,7 @@ public static class FightRecords
                 ["ships"] = new JsonArray([.. fight.Alive.Select(ship => Ship(ship, now))]),
             },
             ["shellManager"] = new JsonArray([.. fight.Shells.Select(Shell)]),
-            ["constructionManager"] = new JsonArray(),
+            ["constructionManager"] = new JsonArray([.. fight.Walls.Select(Barrier)]),
             ["asteroidsManager"] = Asteroids(rules, fight),
         };
         if (fight.Preset is { } preset)
@@ -135,6 +135,17 @@ public static class FightRecords
         };
 
     /// <summary>A point read directly as floats.</summary>
+    /// <summary>A standing barrier, whose facing is the up direction turned by its angle.</summary>
+    public static JsonObject Barrier(Wall wall) =>
+        new()
+        {
+            ["type"] = 113,
+            ["constructionId"] = (long)wall.Id,
+            ["pos"] = Point(new(wall.X, wall.Y)),
+            ["size"] = wall.Size,
+            ["angle"] = (int)MathF.Round(MathF.Atan2(-wall.Dx, wall.Dy) * 180 / MathF.PI),
+        };
+
     public static JsonObject Point(Vector2 point) => new() { ["x"] = point.X, ["y"] = point.Y };
 
     /// <summary>A point that the client's key reader takes as whole numbers.</summary>

@@ -16,6 +16,10 @@ public sealed class FightRun
     const int QuestPortalRadius = 95;
     const int HighDensityBeam = 112;
     const int MomentalHealer = 121;
+
+    /// <summary>A barrier's width, as its drawing is made, and how far a shell may come to its wall.</summary>
+    const int WallSize = 150;
+    const int WallThickness = 10;
     const int Blindness = 1;
     const int Disability = 2;
     const int BogEffect = 10;
@@ -163,16 +167,22 @@ public sealed class FightRun
 
     void StepShell(Round shell, long tick)
     {
-        var (ends, point, ship, rock) = Fate(shell, tick);
+        var (ends, point, ship, rock, wall) = Fate(shell, tick);
         if (!ends)
             return;
         _fight.Shells.Remove(shell);
         var kind = ShellKinds.Of(shell.ShellType)!.Shot;
         var shooter = _fight.Ship(shell.OwnerId);
+        if (kind == ShotKind.Wall && InField(point))
+        {
+            SetUp(shell, point, tick);
+            return;
+        }
         var end = new JsonObject
         {
             ["shellId"] = shell.Id,
-            ["explode"] = ship is not null || rock is not null || kind is ShotKind.Zone or ShotKind.Blast,
+            ["explode"] =
+                ship is not null || rock is not null || wall is not null || kind is ShotKind.Zone or ShotKind.Blast,
             ["epicenter"] = FightRecords.Point(point),
         };
         if (kind == ShotKind.Zone)
@@ -199,7 +209,66 @@ public sealed class FightRun
         }
         if (ship is null && rock is { AsteroidType: SurpriseAsteroid } && shooter is not null)
             OpenSurprise(rock, shooter, tick);
+        if (wall is not null)
+            Batter(wall, shell.ShellType, tick);
     }
+
+    /// <summary>A barrier where the construction shell's flight ended, across its flight; the client takes the shell away.</summary>
+    void SetUp(Round shell, Vector2 point, long tick)
+    {
+        var flight = Vector2.Normalize(new Vector2(shell.Dx - shell.X0, shell.Dy - shell.Y0));
+        var wall = new Wall
+        {
+            Id = ++_fight.LastConstructionId,
+            X = point.X,
+            Y = point.Y,
+            Dx = flight.X,
+            Dy = flight.Y,
+            Size = WallSize,
+            Hp = (int?)Rules.Weapon(shell.ShellType)?["healPoints"] ?? 1,
+        };
+        _fight.Walls.Add(wall);
+        _fight.Layout++;
+        _emit(
+            17,
+            tick,
+            new JsonObject
+            {
+                ["shellId"] = shell.Id,
+                ["constructionsCreated"] = new JsonArray(
+                    new JsonObject
+                    {
+                        ["constructionId"] = wall.Id,
+                        ["size"] = wall.Size,
+                        ["pos"] = FightRecords.Point(point),
+                    }
+                ),
+            }
+        );
+    }
+
+    /// <summary>A shell that strikes a barrier wears it down by its damage; at nothing left the barrier falls.</summary>
+    void Batter(Wall wall, int shellType, long tick)
+    {
+        var (least, most) = Rules.DamageOf(shellType);
+        wall.Hp -= Math.Max(1, _dice.Between(least, most));
+        if (wall.Hp > 0)
+            return;
+        _fight.Walls.Remove(wall);
+        _fight.Layout++;
+        _emit(18, tick, new JsonObject { ["constructionId"] = (long)wall.Id });
+    }
+
+    /// <summary>Whether a point lies within the barrier's thickness of its wall, which stands across its direction.</summary>
+    static bool Meets(Wall wall, Vector2 point)
+    {
+        var offset = point - new Vector2(wall.X, wall.Y);
+        var across = new Vector2(wall.Dy, -wall.Dx);
+        return Math.Abs(Vector2.Dot(offset, new Vector2(wall.Dx, wall.Dy))) <= WallThickness
+            && Math.Abs(Vector2.Dot(offset, across)) <= wall.Size / 2f;
+    }
+
+    bool InField(Vector2 point) => point.X >= 0 && point.X <= Rules.Width && point.Y >= 0;
 
     int ZoneRadius(int shellType) =>
         (int?)Rules.Weapon(shellType)?["explodeRadius"] ?? (int?)Rules.Weapon(shellType)?["radius"] ?? 0;
@@ -287,7 +356,7 @@ public sealed class FightRun
     }
 
     /// <summary>What becomes of a shell at a tick: it flies on, hits a ship or an asteroid, or leaves the field or its time.</summary>
-    (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock) Fate(Round shell, long tick)
+    (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock, Wall? Wall) Fate(Round shell, long tick)
     {
         long elapsed = tick - shell.CreationTime;
         var point =
@@ -307,17 +376,19 @@ public sealed class FightRun
                 && ship.Id != shell.OwnerId
                 && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius
             )
-                return (true, point, ship, null);
+                return (true, point, ship, null, null);
         }
         foreach (var rock in _fight.Asteroids)
         {
             if (Vector2.Distance(RockAt(rock, tick), point) <= rock.AsteroidSize)
-                return (true, point, null, rock);
+                return (true, point, null, rock, null);
         }
+        if (_fight.Walls.Find(wall => Meets(wall, point)) is { } struck)
+            return (true, point, null, null, struck);
         bool outside =
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
         bool spent = elapsed >= Rules.Timing("shellLifetime") || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
-        return (outside || spent, point, null, null);
+        return (outside || spent, point, null, null, null);
     }
 
     public Vector2 RockAt(Rock rock, long time)

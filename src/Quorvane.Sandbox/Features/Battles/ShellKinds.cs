@@ -35,6 +35,9 @@ public enum ShotKind
     /// <summary>Straight projectiles, as many as the weapon's count, fired evenly all around the shooter.</summary>
     Spikes,
 
+    /// <summary>A construction shell that sets up a barrier where its flight ends.</summary>
+    Wall,
+
     /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
 }
@@ -75,7 +78,7 @@ public static class ShellKinds
         new(141, "IMMOVABILITY2", Aiming.Ballistic, ShotKind.Zone),
         new(140, "BOG", Aiming.Ballistic, ShotKind.Zone),
         new(111, "BLACK_HOLE", Aiming.Straight, ShotKind.Unsupported),
-        new(113, "BARRIER", Aiming.Straight, ShotKind.Unsupported),
+        new(113, "BARRIER", Aiming.Straight, ShotKind.Wall),
         new(117, "CRAZY_DRONE", Aiming.Straight, ShotKind.Unsupported),
         new(115, "BPROBE", Aiming.Straight, ShotKind.Unsupported),
         new(116, "MOMENTAL_LASER_DRONE", Aiming.Straight, ShotKind.Unsupported),
