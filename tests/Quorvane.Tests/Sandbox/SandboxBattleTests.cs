@@ -108,7 +108,8 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(102, 6)]
     [InlineData(53, 0)]
     [InlineData(113, 17)]
-    public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterAndBarriersStand(int shellType, int awaited)
+    [InlineData(116, 22)]
+    public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterBarriersStandAndDronesJoin(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
         var (lordId, battleId) = FightingGeneral(ada);
@@ -154,6 +155,22 @@ public sealed class SandboxBattleTests : IDisposable
             Assert.DoesNotContain(ada.Pushes, push => EventOf(push, 2) is not null);
             var standing = ada.Ask(Cmd.GetBattleData, new { lordId, battleId })["constructionManager"]!.AsArray();
             Assert.Equal(113, (int)Assert.Single(standing)!["type"]!);
+        }
+        else if (awaited == 22)
+        {
+            var join = EventOf(effect, 22)!;
+            Assert.Equal(100002, (int)join["ship"]!["shipType"]!);
+            Assert.Equal((int)join["initiatorShipId"]!, (int)join["ship"]!["initiatorShipId"]!);
+            _rig.Server.With(
+                "ada",
+                turn =>
+                {
+                    var own = Battles.Of(turn).Single().ShipOfLord(lordId)!;
+                    own.DroneLimit = 1;
+                    own.Devices.Single(device => device.SlotIndex == 0).CooldownEnd = 0;
+                }
+            );
+            Assert.Equal("WEAPON_IS_FORBIDDEN", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
         }
         else if (awaited == 0)
             Assert.Equal(8, 1 + ada.Pushes.Count(push => EventOf(push, 0) is not null));

@@ -136,6 +136,19 @@ static class BattleShots
         game.Frames(10);
     }
 
+    /// <summary>A laser drone that the player let out, fighting beside his ship.</summary>
+    [Shot("battle-drone", Alone = true)]
+    static void Drone(Game game)
+    {
+        FireAtRival(game, 116);
+        var ships = BattleInstance.Instance!.shipManager;
+        game.WaitUntil(() => ships.ShipsAlive.Any(ship => ship.Type == ShipType.MOMENTAL_LASER_DRONE), "the drone", 30);
+        game.Advance(seconds: 2);
+        var drone = ships.ShipsAlive.First(ship => ship.Type == ShipType.MOMENTAL_LASER_DRONE);
+        BattleCameraController.Instance!.CenterCameraOn(drone.Position);
+        game.Frames(10);
+    }
+
     /// <summary>Turns the player's bazooka into another shell on the sandbox and fires it at the rival, who stands still.</summary>
     static ShipBase FireAtRival(Game game, int shellType)
     {

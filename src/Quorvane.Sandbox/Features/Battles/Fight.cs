@@ -121,6 +121,10 @@ public sealed class Warship
     public int Deaths { get; set; }
     public int Damage { get; set; }
     public int Trophies { get; set; }
+
+    /// <summary>How many drones the ship may have out at once; a drone names the ship that launched it.</summary>
+    public int DroneLimit { get; set; }
+    public int LauncherId { get; set; } = -1;
     public Dictionary<int, int> Spent { get; set; } = [];
     public Dictionary<int, int> Shots { get; set; } = [];
 

@@ -92,6 +92,7 @@ public static class FightMaking
             MaxShield = (int)ship["shield"]!,
             Radius = (int)ship["shipSize"]!,
             MaxEnergy = (int)ship["energy"]!,
+            DroneLimit = (int?)ship["droneLimit"] ?? 0,
         };
         foreach (var weapon in general.Weapons.Where(weapon => weapon.Quantity > 0))
             warship.Devices.Add(
@@ -130,6 +131,47 @@ public static class FightMaking
                 }
             );
         return Fill(warship, at);
+    }
+
+    /// <summary>
+    /// A drone let out by a ship's construction shell: on its launcher's side, with the one weapon of its kind and the
+    /// shell's heal points for a hull, standing where the shell's flight ended.
+    /// </summary>
+    public static Warship Drone(FightRules rules, Fight fight, Warship launcher, int shellType, Vector2 at)
+    {
+        var (shipType, weapon) = shellType switch
+        {
+            115 => (100001, 103),
+            116 => (100002, 101),
+            117 => (100003, 3),
+            118 => (100004, 121),
+            119 => (100005, 101),
+            120 => (100006, 121),
+            _ => (100007, 132),
+        };
+        int hull = (int?)rules.Weapon(shellType)?["healPoints"] ?? 50;
+        var drone = new Warship
+        {
+            Id = fight.Ships.Max(ship => ship.Id) + 1,
+            Team = launcher.Team,
+            Username = "Drone",
+            ShipType = shipType,
+            Skill = "ROOKIE",
+            MaxHp = hull,
+            Radius = 14,
+            MaxEnergy = 100,
+            LauncherId = launcher.Id,
+        };
+        drone.Devices.Add(
+            new ShipDevice
+            {
+                SlotIndex = 0,
+                Type = weapon,
+                Quantity = -1,
+            }
+        );
+        fight.Ships.Add(Fill(drone, at));
+        return drone;
     }
 
     /// <summary>Adds the move and shield devices, numbers the devices, and fills hull, shield and energy.</summary>

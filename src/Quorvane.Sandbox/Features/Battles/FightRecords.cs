@@ -77,6 +77,10 @@ public static class FightRecords
         };
         if (ship.LordId != -1)
             record["lordId"] = ship.LordId;
+        if (ship.DroneLimit > 0)
+            record["maxDronesCount"] = ship.DroneLimit;
+        if (ship.LauncherId != -1)
+            record["initiatorShipId"] = ship.LauncherId;
         if (ship.Preset is { } preset)
             record["preset"] = preset;
         return record;

@@ -20,6 +20,7 @@ public sealed class FightRun
     /// <summary>A barrier's width, as its drawing is made, and how far a shell may come to its wall.</summary>
     const int WallSize = 150;
     const int WallThickness = 10;
+    const int DroneReach = 240;
     const int Blindness = 1;
     const int Disability = 2;
     const int BogEffect = 10;
@@ -178,6 +179,21 @@ public sealed class FightRun
             SetUp(shell, point, tick);
             return;
         }
+        if (kind == ShotKind.Drone && InField(point) && shooter is { Destroyed: false })
+        {
+            _emit(
+                2,
+                tick,
+                new JsonObject
+                {
+                    ["shellId"] = shell.Id,
+                    ["explode"] = false,
+                    ["epicenter"] = FightRecords.Point(point),
+                }
+            );
+            LetOut(shooter, shell.ShellType, point, tick);
+            return;
+        }
         var end = new JsonObject
         {
             ["shellId"] = shell.Id,
@@ -243,6 +259,24 @@ public sealed class FightRun
                         ["pos"] = FightRecords.Point(point),
                     }
                 ),
+            }
+        );
+    }
+
+    /// <summary>A drone joins its launcher's side where the shell's flight ended, and thinks for itself from then on.</summary>
+    void LetOut(Warship launcher, int shellType, Vector2 point, long tick)
+    {
+        var drone = FightMaking.Drone(Rules, _fight, launcher, shellType, point);
+        (drone.EnergyAt, drone.LastActionAt, drone.NextThoughtAt) = (tick, tick, tick + _dice.Between(1000, 2000));
+        _fight.Layout++;
+        _emit(
+            22,
+            tick,
+            new JsonObject
+            {
+                ["weapons"] = new JsonArray([.. drone.Devices.Select(FightRecords.Device)]),
+                ["ship"] = FightRecords.Ship(drone, tick),
+                ["initiatorShipId"] = launcher.Id,
             }
         );
     }
@@ -368,10 +402,12 @@ public sealed class FightRun
                     elapsed
                 )
                 : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
+        bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot == ShotKind.Drone;
         foreach (var ship in _fight.Ships)
         {
             if (
-                !ship.Destroyed
+                !passesShips
+                && !ship.Destroyed
                 && !ship.Gone
                 && ship.Id != shell.OwnerId
                 && Vector2.Distance(PositionOf(ship, tick), point) <= ship.Radius
@@ -490,6 +526,8 @@ public sealed class FightRun
         if (power < 0 || power > 100 || (power == 0 && kind.IsDraggable))
             return Sandbox.Refusal.InvalidParameter;
         if (!SpecialConditionsAllow(ship, device.Type))
+            return "WEAPON_IS_FORBIDDEN";
+        if (kind.Shot == ShotKind.Drone && _fight.Alive.Count(drone => drone.LauncherId == ship.Id) >= ship.DroneLimit)
             return "WEAPON_IS_FORBIDDEN";
         if (device.CooldownEnd >= tick)
             return "WEAPON_IS_COOLING_DOWN";
@@ -662,7 +700,8 @@ public sealed class FightRun
         {
             shell.TrajectoryType = 2;
             float velocity = Rules.Velocity(device.Type);
-            float length = velocity * Rules.Timing("shellLifetime") / 4;
+            // A drone is let out a short way off, in the direction it was sent.
+            float length = kind.Shot == ShotKind.Drone ? DroneReach : velocity * Rules.Timing("shellLifetime") / 4;
             var to = from + FlightPaths.Along(length, angle);
             (shell.Dx, shell.Dy, shell.MaxT) = (to.X, to.Y, (long)(length / velocity));
         }
@@ -775,12 +814,16 @@ public sealed class FightRun
             var kind = ShellKinds.Of(weapon.Type);
             if (kind is null || Refusal(ship, weapon, 50, tick) is not null)
                 continue;
-            var at = PositionOf(target, tick);
+            // A healing weapon is turned on the most hurt of the ship's own side instead.
+            var aimed = Heals(weapon.Type) ? MostHurtAlly(ship) : target;
+            if (aimed is null)
+                continue;
+            var at = PositionOf(aimed, tick);
             if (kind.Aiming == Aiming.Ballistic)
             {
                 var aim = gunner.AimBallistic(
                     from,
-                    flight => PositionOf(target, tick + flight),
+                    flight => PositionOf(aimed, tick + flight),
                     Rules.Gravity,
                     Rules.PowerMultiply(weapon.Type),
                     _dice
@@ -799,6 +842,13 @@ public sealed class FightRun
             return;
         }
     }
+
+    static bool Heals(int shellType) => shellType == MomentalHealer || ShellKinds.Of(shellType)?.Shot == ShotKind.Heal;
+
+    Warship? MostHurtAlly(Warship ship) =>
+        _fight
+            .Alive.Where(other => other.Team == ship.Team && other.Id != ship.Id && other.Hp < other.MaxHp)
+            .MinBy(other => (float)other.Hp / other.MaxHp);
 
     /// <summary>A move toward a point drawn in the ship's own half of the field, clear of its edges.</summary>
     (int Angle, int Power) MoveWithinHalf(Warship ship, Vector2 from)

@@ -38,6 +38,9 @@ public enum ShotKind
     /// <summary>A construction shell that sets up a barrier where its flight ends.</summary>
     Wall,
 
+    /// <summary>A construction shell that lets out a drone where its flight ends, which fights beside its launcher.</summary>
+    Drone,
+
     /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
 }
@@ -79,12 +82,12 @@ public static class ShellKinds
         new(140, "BOG", Aiming.Ballistic, ShotKind.Zone),
         new(111, "BLACK_HOLE", Aiming.Straight, ShotKind.Unsupported),
         new(113, "BARRIER", Aiming.Straight, ShotKind.Wall),
-        new(117, "CRAZY_DRONE", Aiming.Straight, ShotKind.Unsupported),
-        new(115, "BPROBE", Aiming.Straight, ShotKind.Unsupported),
-        new(116, "MOMENTAL_LASER_DRONE", Aiming.Straight, ShotKind.Unsupported),
-        new(118, "SHIELD_HEALING_DRONE", Aiming.Straight, ShotKind.Unsupported),
-        new(119, "SHIELD_DAMAGE_DRONE", Aiming.Straight, ShotKind.Unsupported),
-        new(120, "HEALER_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(117, "CRAZY_DRONE", Aiming.Straight, ShotKind.Drone),
+        new(115, "BPROBE", Aiming.Straight, ShotKind.Drone),
+        new(116, "MOMENTAL_LASER_DRONE", Aiming.Straight, ShotKind.Drone),
+        new(118, "SHIELD_HEALING_DRONE", Aiming.Straight, ShotKind.Drone),
+        new(119, "SHIELD_DAMAGE_DRONE", Aiming.Straight, ShotKind.Drone),
+        new(120, "HEALER_DRONE", Aiming.Straight, ShotKind.Drone),
         new(101, "LASER", Aiming.Straight, ShotKind.Laser),
         new(121, "MOMENTAL_HEALER", Aiming.Straight, ShotKind.Laser),
         new(132, "HEALTH_LASER", Aiming.Straight, ShotKind.Laser),
@@ -106,7 +109,7 @@ public static class ShellKinds
         new(UnlimitedEnergy, "UNLIMITED_ENERGY", Aiming.None, ShotKind.SelfEffect),
         new(UnlimitedHealth, "UNLIMITED_HEALTH", Aiming.None, ShotKind.SelfEffect),
         new(Dispel, "DISPEL", Aiming.None, ShotKind.SelfEffect),
-        new(135, "HEALTH_DAMAGE_LASER_DRONE", Aiming.Straight, ShotKind.Unsupported),
+        new(135, "HEALTH_DAMAGE_LASER_DRONE", Aiming.Straight, ShotKind.Drone),
         new(Move, "MOVE", Aiming.Move, ShotKind.Move),
         new(Shield, "SHIELD", Aiming.None, ShotKind.Shield),
         new(Invisibility, "INVISIBILITY", Aiming.None, ShotKind.SelfEffect),
