@@ -109,6 +109,8 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(53, 0)]
     [InlineData(113, 17)]
     [InlineData(116, 22)]
+    [InlineData(111, 14)]
+    [InlineData(55, 20)]
     public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterBarriersStandAndDronesJoin(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
@@ -146,7 +148,7 @@ public sealed class SandboxBattleTests : IDisposable
             var end = ada.Pushes.Select(push => EventOf(push, 2)).First(shell => shell is not null)!;
             Assert.True((int)end["deployRadius"]! > 0);
             Assert.Equal(botId, (long)EventOf(effect, 14)!["shipId"]!);
-            Assert.Equal(shellType == 110 ? 2 : 10, (int)EventOf(effect, 14)!["effectType"]!);
+            Assert.Equal(shellType == 140 ? 10 : 2, (int)EventOf(effect, 14)!["effectType"]!);
         }
         else if (awaited == 6)
             Assert.Equal(botId, (int)EventOf(effect, 6)!["shipId"]!);

@@ -136,6 +136,17 @@ static class BattleShots
         game.Frames(10);
     }
 
+    /// <summary>A black hole where the player's shell struck the rival, holding him.</summary>
+    [Shot("battle-black-hole", Alone = true)]
+    static void BlackHole(Game game)
+    {
+        var rival = FireAtRival(game, 111);
+        game.WaitUntil(() => rival.HasEffect(EffectType.Disability), "the rival held", 30);
+        game.Advance(seconds: 1);
+        BattleCameraController.Instance!.CenterCameraOn(rival.Position);
+        game.Frames(10);
+    }
+
     /// <summary>A laser drone that the player let out, fighting beside his ship.</summary>
     [Shot("battle-drone", Alone = true)]
     static void Drone(Game game)

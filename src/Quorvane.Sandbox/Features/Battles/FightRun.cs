@@ -21,6 +21,11 @@ public sealed class FightRun
     const int WallSize = 150;
     const int WallThickness = 10;
     const int DroneReach = 240;
+    const int Dragon = 54;
+    const int DragonSpread = 8;
+    const int CenterNuke = 55;
+    const int CenterNukeRadius = 320;
+    const int FieldSize = 152;
     const int Blindness = 1;
     const int Disability = 2;
     const int BogEffect = 10;
@@ -225,7 +230,7 @@ public sealed class FightRun
         }
         if (ship is null && rock is { AsteroidType: SurpriseAsteroid } && shooter is not null)
             OpenSurprise(rock, shooter, tick);
-        if (wall is not null)
+        if (wall is not null && _fight.Walls.Contains(wall))
             Batter(wall, shell.ShellType, tick);
     }
 
@@ -293,6 +298,35 @@ public sealed class FightRun
         _emit(18, tick, new JsonObject { ["constructionId"] = (long)wall.Id });
     }
 
+    /// <summary>
+    /// The flying field of the other side that a shell meets, as a wall where the field stands at the tick: it flies
+    /// across its flight, as wide as its drawing.
+    /// </summary>
+    Wall? FieldMet(Round shell, Vector2 point, long tick)
+    {
+        var side = _fight.Ship(shell.OwnerId)?.Team;
+        foreach (var field in _fight.Shells)
+        {
+            if (ShellKinds.Of(field.ShellType)?.Shot != ShotKind.Field || _fight.Ship(field.OwnerId)?.Team == side)
+                continue;
+            var start = new Vector2(field.X0, field.Y0);
+            var end = new Vector2(field.Dx, field.Dy);
+            var at = FlightPaths.Straight(start, end, field.MaxT, tick - field.CreationTime);
+            var flight = Vector2.Normalize(end - start);
+            var wall = new Wall
+            {
+                X = at.X,
+                Y = at.Y,
+                Dx = flight.X,
+                Dy = flight.Y,
+                Size = FieldSize,
+            };
+            if (Meets(wall, point))
+                return wall;
+        }
+        return null;
+    }
+
     /// <summary>Whether a point lies within the barrier's thickness of its wall, which stands across its direction.</summary>
     static bool Meets(Wall wall, Vector2 point)
     {
@@ -333,14 +367,33 @@ public sealed class FightRun
         }
     }
 
-    /// <summary>An explosion that strikes every ship within its radius but the shooter's own; a nuke shows its wave.</summary>
+    /// <summary>The hedgehog's spikes go evenly all around; the dragon's rockets fan out at the nearest enemy.</summary>
+    IEnumerable<int> SpikeAngles(Warship ship, int shellType, int count, Vector2 from, long tick)
+    {
+        if (shellType != Dragon)
+            return Enumerable.Range(0, count).Select(spike => spike * 360 / count);
+        var enemy = _fight
+            .Alive.Where(other => other.Team != ship.Team)
+            .MinBy(other => Vector2.Distance(PositionOf(other, tick), from));
+        var toward = enemy is null ? Vector2.UnitX : PositionOf(enemy, tick) - from;
+        int aim = (int)MathF.Round(MathF.Atan2(toward.Y, toward.X) * 180 / MathF.PI);
+        return Enumerable.Range(0, count).Select(rocket => aim + (rocket * 2 - (count - 1)) * DragonSpread / 2);
+    }
+
+    /// <summary>
+    /// An explosion that strikes every ship within its radius but the shooter's own; a nuke shows its wave, and a
+    /// centre nuke goes off around the shooter himself.
+    /// </summary>
     void Blast(int shellType, Warship? shooter, Vector2 point, long tick)
     {
         var weapon = Rules.Weapon(shellType);
-        int radius = (int?)weapon?["explodeRadius"] ?? (int?)weapon?["deployedRadius"] ?? 0;
+        int radius =
+            (int?)weapon?["explodeRadius"]
+            ?? (int?)weapon?["deployedRadius"]
+            ?? (shellType == CenterNuke ? CenterNukeRadius : 0);
         if (weapon?["explodeVelocity"] is { } speed)
             _emit(
-                12,
+                shellType == CenterNuke ? 20 : 12,
                 tick,
                 new JsonObject
                 {
@@ -402,7 +455,7 @@ public sealed class FightRun
                     elapsed
                 )
                 : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
-        bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot == ShotKind.Drone;
+        bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot is ShotKind.Drone or ShotKind.Field;
         foreach (var ship in _fight.Ships)
         {
             if (
@@ -419,7 +472,7 @@ public sealed class FightRun
             if (Vector2.Distance(RockAt(rock, tick), point) <= rock.AsteroidSize)
                 return (true, point, null, rock, null);
         }
-        if (_fight.Walls.Find(wall => Meets(wall, point)) is { } struck)
+        if ((_fight.Walls.Find(wall => Meets(wall, point)) ?? FieldMet(shell, point, tick)) is { } struck)
             return (true, point, null, null, struck);
         bool outside =
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
@@ -598,8 +651,11 @@ public sealed class FightRun
                 break;
             case ShotKind.Spikes:
                 int count = Math.Max(1, (int?)Rules.Weapon(device.Type)?["maxCount"] ?? 1);
-                for (int spike = 0; spike < count; spike++)
-                    Launch(ship, device, kind, spike * 360 / count, power, from, tick);
+                foreach (int spread in SpikeAngles(ship, device.Type, count, from, tick))
+                    Launch(ship, device, kind, spread, power, from, tick);
+                break;
+            case ShotKind.Blast when !kind.IsDraggable:
+                Blast(device.Type, ship, from, tick);
                 break;
             default:
                 Launch(ship, device, kind, angle, power, from, tick);
@@ -700,12 +756,20 @@ public sealed class FightRun
         {
             shell.TrajectoryType = 2;
             float velocity = Rules.Velocity(device.Type);
-            // A drone is let out a short way off, in the direction it was sent.
-            float length = kind.Shot == ShotKind.Drone ? DroneReach : velocity * Rules.Timing("shellLifetime") / 4;
+            // A drone is let out a short way off, in the direction it was sent; a field flies for its effect time.
+            float length = kind.Shot switch
+            {
+                ShotKind.Drone => DroneReach,
+                ShotKind.Field => velocity * Rules.EffectDuration(device.Type),
+                _ => velocity * Rules.Timing("shellLifetime") / 4,
+            };
             var to = from + FlightPaths.Along(length, angle);
             (shell.Dx, shell.Dy, shell.MaxT) = (to.X, to.Y, (long)(length / velocity));
         }
         _fight.Shells.Add(shell);
+        // A flying field changes where the other shells end.
+        if (kind.Shot == ShotKind.Field)
+            _fight.Layout++;
         EmitShot(shell, device, angle, tick);
     }
 

@@ -32,7 +32,7 @@ public enum ShotKind
     /// <summary>A projectile that mends the ship it strikes.</summary>
     Heal,
 
-    /// <summary>Straight projectiles, as many as the weapon's count, fired evenly all around the shooter.</summary>
+    /// <summary>Straight projectiles, as many as the weapon's count: all around the shooter, or at the nearest enemy.</summary>
     Spikes,
 
     /// <summary>A construction shell that sets up a barrier where its flight ends.</summary>
@@ -40,6 +40,9 @@ public enum ShotKind
 
     /// <summary>A construction shell that lets out a drone where its flight ends, which fights beside its launcher.</summary>
     Drone,
+
+    /// <summary>A wall that flies across its flight for its effect time and stops the enemy's shells that meet it.</summary>
+    Field,
 
     /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
@@ -63,7 +66,7 @@ public static class ShellKinds
 
     static readonly Dictionary<int, ShellKind> ByType = new ShellKind[]
     {
-        new(54, "DRAGON", Aiming.None, ShotKind.Unsupported),
+        new(54, "DRAGON", Aiming.None, ShotKind.Spikes),
         new(3, "BAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
         new(50, "HELL", Aiming.Ballistic, ShotKind.Projectile),
         new(100, "CRI", Aiming.Ballistic, ShotKind.Unsupported),
@@ -76,11 +79,11 @@ public static class ShellKinds
         new(122, "MISSILE", Aiming.Straight, ShotKind.Projectile),
         new(123, "HOMING_MISSILE", Aiming.Straight, ShotKind.Projectile),
         new(124, "SHIP_PORTAL", Aiming.Straight, ShotKind.Unsupported),
-        new(51, "DEFENCE_FIELD", Aiming.Straight, ShotKind.Unsupported),
+        new(51, "DEFENCE_FIELD", Aiming.Straight, ShotKind.Field),
         new(110, "IMMOBILIZER", Aiming.Ballistic, ShotKind.Zone),
         new(141, "IMMOVABILITY2", Aiming.Ballistic, ShotKind.Zone),
         new(140, "BOG", Aiming.Ballistic, ShotKind.Zone),
-        new(111, "BLACK_HOLE", Aiming.Straight, ShotKind.Unsupported),
+        new(111, "BLACK_HOLE", Aiming.Straight, ShotKind.Zone),
         new(113, "BARRIER", Aiming.Straight, ShotKind.Wall),
         new(117, "CRAZY_DRONE", Aiming.Straight, ShotKind.Drone),
         new(115, "BPROBE", Aiming.Straight, ShotKind.Drone),
@@ -99,11 +102,11 @@ public static class ShellKinds
         new(136, "CRISTAL_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
         new(137, "RANDOM_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
         new(138, "LAVA_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
-        new(104, "BOMBER", Aiming.Straight, ShotKind.Unsupported),
-        new(105, "FIGHTER", Aiming.Straight, ShotKind.Unsupported),
+        new(104, "BOMBER", Aiming.Straight, ShotKind.Projectile),
+        new(105, "FIGHTER", Aiming.Straight, ShotKind.Projectile),
         new(112, "HIGH_DENSITY_BEAM", Aiming.Straight, ShotKind.Laser),
         new(126, "BLINK_LASER", Aiming.Straight, ShotKind.Laser),
-        new(127, "ION_MIRROR", Aiming.Straight, ShotKind.Unsupported),
+        new(127, "ION_MIRROR", Aiming.Straight, ShotKind.Field),
         new(128, "PENETRATE_WORM", Aiming.Straight, ShotKind.Projectile),
         new(129, "MACHINE_GUN_LASER", Aiming.Straight, ShotKind.Laser),
         new(UnlimitedEnergy, "UNLIMITED_ENERGY", Aiming.None, ShotKind.SelfEffect),
@@ -113,7 +116,7 @@ public static class ShellKinds
         new(Move, "MOVE", Aiming.Move, ShotKind.Move),
         new(Shield, "SHIELD", Aiming.None, ShotKind.Shield),
         new(Invisibility, "INVISIBILITY", Aiming.None, ShotKind.SelfEffect),
-        new(55, "CENTER_NUKE", Aiming.None, ShotKind.Unsupported),
+        new(55, "CENTER_NUKE", Aiming.None, ShotKind.Blast),
     }.ToDictionary(kind => kind.Type);
 
     public static ShellKind? Of(int type) => ByType.GetValueOrDefault(type);
