@@ -111,6 +111,7 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(116, 22)]
     [InlineData(111, 14)]
     [InlineData(55, 20)]
+    [InlineData(125, 6)]
     public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterBarriersStandAndDronesJoin(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
@@ -133,6 +134,9 @@ public sealed class SandboxBattleTests : IDisposable
                 var slot = own.Devices.Single(device => device.SlotIndex == 0);
                 (slot.Type, slot.Quantity, slot.CooldownEnd) = (shellType, -1, 0);
                 var bot = fight.Alive.First(ship => ship.Team != own.Team);
+                // Within every shell's reach, the death ray's included.
+                (bot.X, bot.Y, bot.Move) = (own.X + 400, own.Y, null);
+                fight.Layout++;
                 return (new Vector2(own.X, own.Y), new Vector2(bot.X, bot.Y), bot.Id);
             }
         );

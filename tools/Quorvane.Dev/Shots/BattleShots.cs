@@ -147,6 +147,16 @@ static class BattleShots
         game.Frames(10);
     }
 
+    /// <summary>The player's death ray halfway through its sweep.</summary>
+    [Shot("battle-death-ray", Alone = true)]
+    static void DeathRay(Game game)
+    {
+        FireAtRival(game, 125);
+        game.Advance(seconds: 1);
+        BattleCameraController.Instance!.CenterCameraOn(BattleInstance.CurrentShip!.Position);
+        game.Frames(4);
+    }
+
     /// <summary>A laser drone that the player let out, fighting beside his ship.</summary>
     [Shot("battle-drone", Alone = true)]
     static void Drone(Game game)

@@ -45,6 +45,7 @@ public sealed class Fight
     public List<Round> Shells { get; set; } = [];
     public List<Rock> Asteroids { get; set; } = [];
     public List<Wall> Walls { get; set; } = [];
+    public List<Ray> Rays { get; set; } = [];
     public int LastConstructionId { get; set; }
     public List<int> Exploded { get; set; } = [];
     public int MapIndex { get; set; }
@@ -173,6 +174,21 @@ public sealed class Wall
     public float Dy { get; set; }
     public int Size { get; set; }
     public int Hp { get; set; }
+}
+
+/// <summary>A death ray: it sweeps from one angle to another about where it was fired and strikes each ship it passes.</summary>
+public sealed class Ray
+{
+    public int Id { get; set; }
+    public int OwnerId { get; set; }
+    public float X { get; set; }
+    public float Y { get; set; }
+    public int Radius { get; set; }
+    public int AngleStart { get; set; }
+    public int AngleEnd { get; set; }
+    public long Start { get; set; }
+    public long End { get; set; }
+    public List<int> Struck { get; set; } = [];
 }
 
 /// <summary>An asteroid drifting along one of the map's splines.</summary>

@@ -26,6 +26,8 @@ public sealed class FightRun
     const int CenterNuke = 55;
     const int CenterNukeRadius = 320;
     const int FieldSize = 152;
+    const int DeathLaser = 125;
+    const int RaySweep = 60;
     const int Blindness = 1;
     const int Disability = 2;
     const int BogEffect = 10;
@@ -93,6 +95,8 @@ public sealed class FightRun
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
         wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
+        if (_fight.Rays.Count > 0)
+            wakes.Add(from + FightRules.Tick);
         wakes.AddRange(
             _fight
                 .Ships.Where(ship => ship.Destroyed && ship.CanBeRespawned)
@@ -106,6 +110,8 @@ public sealed class FightRun
     {
         foreach (var shell in _fight.Shells.ToList())
             StepShell(shell, tick);
+        foreach (var ray in _fight.Rays.ToList())
+            Sweep(ray, tick);
         JoinReinforcements(tick);
         foreach (var ship in _fight.Alive.ToList())
         {
@@ -654,6 +660,9 @@ public sealed class FightRun
                 foreach (int spread in SpikeAngles(ship, device.Type, count, from, tick))
                     Launch(ship, device, kind, spread, power, from, tick);
                 break;
+            case ShotKind.Ray:
+                FireRay(ship, device, angle, from, tick);
+                break;
             case ShotKind.Blast when !kind.IsDraggable:
                 Blast(device.Type, ship, from, tick);
                 break;
@@ -822,6 +831,70 @@ public sealed class FightRun
         Hit(struck.Ship, ship, device.Type, from + direction * struck.Along, tick);
         if (device.Type == HighDensityBeam && !struck.Ship.Destroyed)
             Blind(struck.Ship, ship, tick);
+    }
+
+    /// <summary>A death ray that sweeps its arc about the shooter, centred on the aimed angle, for its effect time.</summary>
+    void FireRay(Warship ship, ShipDevice device, int angle, Vector2 from, long tick)
+    {
+        var ray = new Ray
+        {
+            Id = ++_fight.LastShellId,
+            OwnerId = ship.Id,
+            X = from.X,
+            Y = from.Y,
+            Radius = (int?)Rules.Weapon(device.Type)?["radius"] ?? 0,
+            AngleStart = angle - RaySweep / 2,
+            AngleEnd = angle + RaySweep / 2,
+            Start = tick,
+            End = tick + Rules.EffectDuration(device.Type),
+        };
+        _fight.Rays.Add(ray);
+        _emit(
+            0,
+            tick,
+            new JsonObject
+            {
+                ["shell"] = new JsonObject
+                {
+                    ["id"] = ray.Id,
+                    ["ownerId"] = ray.OwnerId,
+                    ["shellType"] = device.Type,
+                    ["pos"] = FightRecords.Point(from),
+                    ["radius"] = ray.Radius,
+                    ["angleStart"] = ray.AngleStart,
+                    ["angleEnd"] = ray.AngleEnd,
+                    ["ccw"] = false,
+                    ["creationTime"] = ray.Start,
+                    ["endTime"] = ray.End,
+                    ["isMain"] = true,
+                },
+                ["deviceId"] = device.Id,
+                ["angle"] = angle,
+            }
+        );
+    }
+
+    /// <summary>Strikes, once each, the other side's ships within the ray's reach that its sweep has passed by now.</summary>
+    void Sweep(Ray ray, long tick)
+    {
+        float done = Math.Clamp((float)(tick - ray.Start) / Math.Max(1, ray.End - ray.Start), 0, 1);
+        float swept = (ray.AngleEnd - ray.AngleStart) * done;
+        var origin = new Vector2(ray.X, ray.Y);
+        var shooter = _fight.Ship(ray.OwnerId);
+        foreach (var target in _fight.Alive.Where(other => other.Team != shooter?.Team).ToList())
+        {
+            var offset = PositionOf(target, tick) - origin;
+            if (ray.Struck.Contains(target.Id) || offset.Length() > ray.Radius + target.Radius)
+                continue;
+            float bearing = MathF.Atan2(offset.Y, offset.X) * 180 / MathF.PI - ray.AngleStart;
+            bearing -= 360 * MathF.Floor(bearing / 360);
+            if (bearing > swept)
+                continue;
+            ray.Struck.Add(target.Id);
+            Hit(target, shooter, DeathLaser, PositionOf(target, tick), tick);
+        }
+        if (tick >= ray.End)
+            _fight.Rays.Remove(ray);
     }
 
     /// <summary>The dense beam blinds the ship it strikes for the beam's effect time.</summary>

@@ -44,6 +44,9 @@ public enum ShotKind
     /// <summary>A wall that flies across its flight for its effect time and stops the enemy's shells that meet it.</summary>
     Field,
 
+    /// <summary>A death ray that sweeps an angle about the shooter for its effect time.</summary>
+    Ray,
+
     /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
 }
@@ -94,7 +97,7 @@ public static class ShellKinds
         new(101, "LASER", Aiming.Straight, ShotKind.Laser),
         new(121, "MOMENTAL_HEALER", Aiming.Straight, ShotKind.Laser),
         new(132, "HEALTH_LASER", Aiming.Straight, ShotKind.Laser),
-        new(125, "DEATH_LASER", Aiming.Straight, ShotKind.Unsupported),
+        new(125, "DEATH_LASER", Aiming.Straight, ShotKind.Ray),
         new(53, "HEDGEHOG", Aiming.None, ShotKind.Spikes),
         new(103, "WORM", Aiming.Straight, ShotKind.Projectile),
         new(109, "HEALER", Aiming.Straight, ShotKind.Heal),
