@@ -112,6 +112,7 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(111, 14)]
     [InlineData(55, 20)]
     [InlineData(125, 6)]
+    [InlineData(124, 25)]
     public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterBarriersStandAndDronesJoin(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
@@ -162,6 +163,8 @@ public sealed class SandboxBattleTests : IDisposable
             var standing = ada.Ask(Cmd.GetBattleData, new { lordId, battleId })["constructionManager"]!.AsArray();
             Assert.Equal(113, (int)Assert.Single(standing)!["type"]!);
         }
+        else if (awaited == 25)
+            Assert.True((float)EventOf(effect, 25)!["position"]!["x"]! > from.X + 500);
         else if (awaited == 22)
         {
             var join = EventOf(effect, 22)!;

@@ -157,6 +157,19 @@ static class BattleShots
         game.Frames(4);
     }
 
+    /// <summary>The player's ship come out of the portal that its shell opened.</summary>
+    [Shot("battle-portal", Alone = true)]
+    static void Portal(Game game)
+    {
+        FireAtRival(game, 124);
+        var own = BattleInstance.CurrentShip!;
+        var start = own.Position;
+        game.WaitUntil(() => Vector3.Distance(own.Position, start) > 300, "the jump", 30);
+        game.Frames(6);
+        BattleCameraController.Instance!.CenterCameraOn(own.Position);
+        game.Frames(4);
+    }
+
     /// <summary>A laser drone that the player let out, fighting beside his ship.</summary>
     [Shot("battle-drone", Alone = true)]
     static void Drone(Game game)

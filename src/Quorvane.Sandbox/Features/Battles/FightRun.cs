@@ -21,6 +21,7 @@ public sealed class FightRun
     const int WallSize = 150;
     const int WallThickness = 10;
     const int DroneReach = 240;
+    const int PortalReach = 600;
     const int Dragon = 54;
     const int DragonSpread = 8;
     const int CenterNuke = 55;
@@ -190,6 +191,21 @@ public sealed class FightRun
             SetUp(shell, point, tick);
             return;
         }
+        if (kind == ShotKind.Portal && InField(point) && shooter is { Destroyed: false, Gone: false })
+        {
+            _emit(
+                2,
+                tick,
+                new JsonObject
+                {
+                    ["shellId"] = shell.Id,
+                    ["explode"] = false,
+                    ["epicenter"] = FightRecords.Point(point),
+                }
+            );
+            Teleport(shooter, shell.ShellType, point, tick);
+            return;
+        }
         if (kind == ShotKind.Drone && InField(point) && shooter is { Destroyed: false })
         {
             _emit(
@@ -238,6 +254,8 @@ public sealed class FightRun
             OpenSurprise(rock, shooter, tick);
         if (wall is not null && _fight.Walls.Contains(wall))
             Batter(wall, shell.ShellType, tick);
+        else if (wall is not null)
+            _emit(21, tick, new JsonObject { ["position"] = FightRecords.WholePoint(point) });
     }
 
     /// <summary>A barrier where the construction shell's flight ended, across its flight; the client takes the shell away.</summary>
@@ -290,6 +308,20 @@ public sealed class FightRun
                 ["initiatorShipId"] = launcher.Id,
             }
         );
+    }
+
+    /// <summary>A portal opens where the shell ended, for its lucky time, and the shooter goes through it at once.</summary>
+    void Teleport(Warship ship, int shellType, Vector2 point, long tick)
+    {
+        var to = new Vector2(
+            Math.Clamp(point.X, ship.Radius, Rules.Width - ship.Radius),
+            Math.Clamp(point.Y, ship.Radius, Rules.Height - ship.Radius)
+        );
+        long open = (long?)Rules.Weapon(shellType)?["luckyTime"] ?? 2000;
+        _emit(24, tick, new JsonObject { ["pos"] = FightRecords.Point(to), ["endTime"] = tick + open });
+        (ship.X, ship.Y, ship.Move) = (to.X, to.Y, null);
+        _fight.Layout++;
+        _emit(25, tick, new JsonObject { ["position"] = FightRecords.Point(to), ["shipId"] = ship.Id });
     }
 
     /// <summary>A shell that strikes a barrier wears it down by its damage; at nothing left the barrier falls.</summary>
@@ -461,7 +493,7 @@ public sealed class FightRun
                     elapsed
                 )
                 : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
-        bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot is ShotKind.Drone or ShotKind.Field;
+        bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot is ShotKind.Drone or ShotKind.Field or ShotKind.Portal;
         foreach (var ship in _fight.Ships)
         {
             if (
@@ -765,10 +797,11 @@ public sealed class FightRun
         {
             shell.TrajectoryType = 2;
             float velocity = Rules.Velocity(device.Type);
-            // A drone is let out a short way off, in the direction it was sent; a field flies for its effect time.
+            // A drone is let out, and a portal opens, some way off in the direction sent; a field flies for its effect time.
             float length = kind.Shot switch
             {
                 ShotKind.Drone => DroneReach,
+                ShotKind.Portal => PortalReach,
                 ShotKind.Field => velocity * Rules.EffectDuration(device.Type),
                 _ => velocity * Rules.Timing("shellLifetime") / 4,
             };

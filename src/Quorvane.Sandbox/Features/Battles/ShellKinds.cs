@@ -47,6 +47,9 @@ public enum ShotKind
     /// <summary>A death ray that sweeps an angle about the shooter for its effect time.</summary>
     Ray,
 
+    /// <summary>A shell that opens a portal where it ends and takes its shooter through it.</summary>
+    Portal,
+
     /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
     Unsupported,
 }
@@ -81,7 +84,7 @@ public static class ShellKinds
         new(4, "SUPERBAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
         new(122, "MISSILE", Aiming.Straight, ShotKind.Projectile),
         new(123, "HOMING_MISSILE", Aiming.Straight, ShotKind.Projectile),
-        new(124, "SHIP_PORTAL", Aiming.Straight, ShotKind.Unsupported),
+        new(124, "SHIP_PORTAL", Aiming.Straight, ShotKind.Portal),
         new(51, "DEFENCE_FIELD", Aiming.Straight, ShotKind.Field),
         new(110, "IMMOBILIZER", Aiming.Ballistic, ShotKind.Zone),
         new(141, "IMMOVABILITY2", Aiming.Ballistic, ShotKind.Zone),
