@@ -107,17 +107,17 @@ static class MissionsWindows
         return node;
     }
 
+    /// <summary>The arrows are made in the order of the sort columns, whatever order the columns stand in.</summary>
     static Node<MissionsSortView> SortHeader() =>
         View<MissionsSortView>(sort =>
-            Row(
-                    Space(56),
-                    SortColumn(sort, "MISSIONS_SORT_KIND", nameof(sort.OnMissionTypePressed)).Width(280),
-                    SortColumn(sort, "MISSIONS_SORT_SOURCE", nameof(sort.OnSourcePressed)).Width(220),
-                    SortColumn(sort, "MISSIONS_SORT_DESTINATION", nameof(sort.OnDestinationPressed)).Width(220),
-                    SortColumn(sort, "MISSIONS_SORT_TIME", nameof(sort.OnChangeTimePressed)).FillWidth()
-                )
-                .Gap(Theme.Gap)
-        );
+        {
+            var kind = SortColumn(sort, "MISSIONS_SORT_KIND", nameof(sort.OnMissionTypePressed)).Width(280);
+            var time = SortColumn(sort, "MISSIONS_SORT_TIME", nameof(sort.OnChangeTimePressed)).FillWidth();
+            var source = SortColumn(sort, "MISSIONS_SORT_SOURCE", nameof(sort.OnSourcePressed)).Width(220);
+            var destination = SortColumn(sort, "MISSIONS_SORT_DESTINATION", nameof(sort.OnDestinationPressed))
+                .Width(220);
+            return Row(Space(56), kind, source, destination, time).Gap(Theme.Gap);
+        });
 
     static Node SortColumn(MissionsSortView sort, string key, string handler) =>
         Row(
@@ -133,11 +133,7 @@ static class MissionsWindows
 
     /// <summary>The band in the kind's colour along the left edge of a mission.</summary>
     static Node Backgrounds(MissionView2 row) =>
-        Stack(
-                KindHues.Select(hue =>
-                    (Node)Sprite(Chrome.Solid).Tint(hue).Fill().Hidden().Into(row._backgrounds)
-                )
-            )
+        Stack(KindHues.Select(hue => (Node)Sprite(Chrome.Solid).Tint(hue).Fill().Hidden().Into(row._backgrounds)))
             .Width(6)
             .FillHeight();
 
@@ -204,62 +200,36 @@ static class MissionsWindows
                             .Gap(Theme.Margin)
                             .Centered()
                             .Into(out details._lordsParent),
-                        Row(
-                                Muted("MISSIONS_BATTLE_STARTS"),
-                                details._battleStartTime = Value().Width(200)
-                            )
+                        Row(Muted("MISSIONS_BATTLE_STARTS"), details._battleStartTime = Value().Width(200))
                             .Gap(Theme.Gap)
                             .Hidden()
                             .Into(out details._battleStartTimeParent),
                         details._replayStartTime = Muted().Width(240).Centered(),
                         Buttons(
                             Stack(
-                                details._cancelButton = Button(
-                                    Glyph.KeyboardReturn,
-                                    "MISSIONS_CANCEL",
-                                    nameof(details.OnCancelPressed)
-                                ),
+                                details._cancelButton = Button("MISSIONS_CANCEL", nameof(details.OnCancelPressed)),
                                 details._cancelWaiting = Waiting(0.6f)
                             ),
                             Stack(
-                                details._deleteButton = Button(
-                                    Glyph.Delete,
-                                    "MISSIONS_DELETE",
-                                    nameof(details.OnDeletePressed)
-                                ),
+                                details._deleteButton = Button("MISSIONS_DELETE", nameof(details.OnDeletePressed)),
                                 details._deleteWaiting = Waiting(0.6f)
                             ),
                             details._counterAttackButton = Button(
-                                Glyph.SwordCross,
                                 "MISSIONS_COUNTER_ATTACK",
                                 nameof(details.OnAttackPressed)
                             ),
-                            details._attackButton = Button(
-                                Glyph.SwordCross,
-                                "MISSIONS_ATTACK",
-                                nameof(details.OnAttackPressed)
-                            ),
+                            details._attackButton = Button("MISSIONS_ATTACK", nameof(details.OnAttackPressed)),
                             Stack(
-                                details._inspectButton = Button(
-                                    Glyph.Eye,
-                                    "MISSIONS_INSPECT",
-                                    nameof(details.OnInspectPressed)
-                                ),
+                                details._inspectButton = Button("MISSIONS_INSPECT", nameof(details.OnInspectPressed)),
                                 details._inspectWaiting = Waiting(0.6f)
                             ),
                             details._createNewPirateRaidButton = Button(
-                                Glyph.Pirate,
                                 "MISSIONS_NEW_PIRATE_RAID",
                                 nameof(details.OnCreateNewPirateRaidPressed)
                             ),
-                            details._joinButton = Button(
-                                Glyph.AccountMultiplePlus,
-                                "MISSIONS_JOIN",
-                                nameof(details.OnJoinMissionPressed)
-                            ),
+                            details._joinButton = Button("MISSIONS_JOIN", nameof(details.OnJoinMissionPressed)),
                             Stack(
                                 details._playReplayButton = Button(
-                                    Glyph.Play,
                                     "MISSIONS_PLAY_REPLAY",
                                     nameof(details.OnPlayReplayPressed),
                                     Emphasis.Primary
@@ -267,7 +237,6 @@ static class MissionsWindows
                                 details._playReplayWaiting = Waiting(0.6f)
                             ),
                             details._saveReplayButton = Button(
-                                Glyph.ContentSave,
                                 "MISSIONS_SAVE_REPLAY",
                                 nameof(details.OnSaveReplayPressed)
                             )
