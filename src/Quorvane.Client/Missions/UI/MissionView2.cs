@@ -355,7 +355,9 @@ public class MissionView2 : Behaviour
             && DiplomacyService.instance.GetBase(mission.destination.originalUserName, target.id) is not null;
         _attackButton?.SceneObject.SetActive(spiedBaseKnown);
         _inspectButton?.SceneObject.SetActive(spiedBaseKnown);
-        _createNewPirateRaidButton?.SceneObject.SetActive(mission is { IsFinished: true, type: MissionType.PIRATE_RAID });
+        _createNewPirateRaidButton?.SceneObject.SetActive(
+            mission is { IsFinished: true, type: MissionType.PIRATE_RAID }
+        );
         var replay = mission is MissionWithResult { result: not null } fought ? fought.result : null;
         _playReplayButton?.SceneObject.SetActive(replay is not null);
         _saveReplayButton?.SceneObject.SetActive(replay is not null);
@@ -396,7 +398,7 @@ public class MissionView2 : Behaviour
             MissionAccessory.OWN => mission.FlightDestinationUsername,
             MissionAccessory.INCOMING_ATTACK => mission.FlightSourceUsername,
             _ => DiplomacyService.instance.getRelation(mission.FlightSourceUsername, PlayerType.USER).relationship
-                == DiplomacyRelationship.UNION
+            == DiplomacyRelationship.UNION
                 ? mission.FlightDestinationUsername
                 : mission.FlightSourceUsername,
         };
