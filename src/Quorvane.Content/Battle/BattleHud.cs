@@ -18,12 +18,18 @@ static class BattleHud
                 Stack(
                         view.WorldPositionedParent = Stack(
                                 view._otherShipGUITemplate = ShipPanel(),
-                                view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip()
+                                view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip(),
+                                view.DamageNotificationTemplate = BattleFeed.DamageNumber(),
+                                view.SurpriseNotificationTemplate = BattleFeed.SurpriseNotice()
                             )
                             .Fill(),
                         Hud(
                             Edge(TopPanel, Dock(Pivot.Top, TopView(view), margin: 8)),
-                            Edge(LeftPanel, Dock(Pivot.TopLeft, MiniMap(), margin: 8)),
+                            Edge(
+                                LeftPanel,
+                                Dock(Pivot.TopLeft, MiniMap(), margin: 8),
+                                Dock(Pivot.Left, BattleFeed.Messages(), margin: 12)
+                            ),
                             Dock(Pivot.Center, Countdown(view)),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
                             Edge(

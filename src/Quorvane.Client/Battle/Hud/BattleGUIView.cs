@@ -77,6 +77,12 @@ public class BattleGUIView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SceneObject? _enableOnHotkeysShown;
 
+    [Wired]
+    public DamageNotificationView DamageNotificationTemplate = null!;
+
+    [Wired]
+    public SurpriseNotificationView SurpriseNotificationTemplate = null!;
+
     float _preAwakeRemainingTime = -1;
     readonly List<ShipGUI> _shownOtherShipGUIs = [];
     ShipControllingGUI? _currentShipGUI;
@@ -300,6 +306,8 @@ public class BattleGUIView : Behaviour, IObserver
             box.IsChecked = false;
         _autoShootingParent?.SetActive(false);
         _otherShipGUITemplate.SceneObject.SetActive(false);
+        DamageNotificationTemplate.SceneObject.SetActive(false);
+        SurpriseNotificationTemplate.SceneObject.SetActive(false);
         _endBattleTimer.Text = "";
         _battleCountdownObject.SetActive(false);
         AutoPilotController.Init();
