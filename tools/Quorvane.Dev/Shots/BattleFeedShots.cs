@@ -1,20 +1,44 @@
 namespace Quorvane.Dev;
 
-/// <summary>A captain's battle under fire, with the numbers of the hits over the ships and the feed's lines.</summary>
+/// <summary>
+/// A captain's battle under fire, with the numbers of the hits over the ships and the feed's lines, and the battle's
+/// windows for leaving and for coming back.
+/// </summary>
 static class BattleFeedShots
 {
     [Shot("battle-numbers", Alone = true)]
     static void Numbers(Game game)
     {
         GraphicsSettingBehaviour.BattleMessagesOn = true;
-        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
-        GeneralController.EnterCaptainsFight(captain.Id);
-        game.WaitUntil(() => BattleClient.Awaken, "the awakening", 20);
+        Enter(game);
         var own = BattleInstance.CurrentShip!;
         BattleMessages.ShowWeaponUsageMessageIfNeeded(own.UserNameOfShip, EntityType.Shield);
         BattleMessages.ShowKillMessage(own.UserNameOfShip, "RAIDER");
         game.WaitUntil(() => Stage.FindAll<DamageNotificationView>().Count > 0, "a number over a ship", 60);
         BattleCameraController.Instance!.CenterCameraOn(own.Position);
         game.Frames(10);
+    }
+
+    [Shot("battle-leave", Alone = true)]
+    static void Leave(Game game)
+    {
+        Enter(game);
+        BattleGUIView.Instance!.LeaveButtonPressed();
+        game.Frames(10);
+    }
+
+    [Shot("battle-respawn", Alone = true)]
+    static void Respawn(Game game)
+    {
+        Enter(game);
+        RespawnWindow.Show();
+        game.Advance(seconds: 2.4);
+    }
+
+    static void Enter(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the awakening", 20);
     }
 }

@@ -210,7 +210,8 @@ public class BattleGUIView : Behaviour, IObserver
             BattleClient.ExitBattle();
             return;
         }
-        NotYet.Open("Leave battle");
+        if (!BattleRepeatController.ReplayIsPlaying && LeaveBattlePopup.Config is not null)
+            LeaveBattlePopup.Show();
     }
 
     /// <summary>The alternative interface's button that lets the player rearrange the weapon buttons.</summary>
