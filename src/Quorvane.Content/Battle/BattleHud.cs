@@ -31,6 +31,7 @@ static class BattleHud
                                 Dock(Pivot.Left, BattleFeed.Messages(), margin: 12)
                             ),
                             Dock(Pivot.Center, Countdown(view)),
+                            Dock(Pivot.Bottom, BattleFeed.ReplayControls(view), margin: 24),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
                             Edge(
                                 RightPanel,

@@ -176,4 +176,5 @@ public enum Cmd
     // The missions window
     MissionCancel = 1301,
     MissionRemove = 1302,
+    PlayBattleRepeat = 1634,
 }

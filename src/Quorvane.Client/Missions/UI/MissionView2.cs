@@ -257,9 +257,20 @@ public class MissionView2 : Behaviour
             MissionsPopup.ShowJoinMissionWindow(robbery);
     }
 
-    public void OnPlayReplayPressed() => NotYet.Open("Battle replay");
+    public void OnPlayReplayPressed()
+    {
+        if (missionInfo is not MissionWithResult { result.battleId: { } battleId })
+            return;
 
-    public void OnSaveReplayPressed() => NotYet.Open("Saving a replay");
+        _playReplayWaiting?.ShowWaiting();
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, "", _ => _playReplayWaiting.OrNull()?.Hide());
+    }
+
+    public void OnSaveReplayPressed()
+    {
+        if (missionInfo is MissionWithResult { result: { } result })
+            BattleRepeatController.SaveReplay(result.battleId);
+    }
 
     protected override void FrameTick()
     {
