@@ -35,6 +35,20 @@ static class BattleFeedShots
         game.Advance(seconds: 2.4);
     }
 
+    /// <summary>A short battle that ran out of time, played again at twice its speed.</summary>
+    [Shot("battle-replay", Alone = true)]
+    static void Replay(Game game)
+    {
+        Enter(game);
+        game.Advance(seconds: 12);
+        game.Server.With(game.Player.Name, turn => Sandbox.Battles.Of(turn).Single().EndTime = turn.Now + 3000);
+        game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 60);
+        game.The<BattleResultView>().OnPlayReplayPressed();
+        game.WaitUntil(() => BattleRepeatController.ReplayIsPlaying && BattleClient.Awaken, "the replay", 30);
+        game.Click(game.The<ReplayView>()._speedButtons[2]);
+        game.Advance(seconds: 2);
+    }
+
     static void Enter(Game game)
     {
         var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
