@@ -1,6 +1,9 @@
 namespace Quorvane.Content;
 
-/// <summary>The battle's small windows: how to leave it, and the offer to bring a destroyed ship back.</summary>
+/// <summary>
+/// The battle's small windows: how to leave it, the offer to bring a destroyed ship back, and the weapons that a
+/// battle cost.
+/// </summary>
 static class BattlePopups
 {
     [Template(PopUpController.MobileUIPath + LeaveBattlePopup.PopupName)]
@@ -93,5 +96,17 @@ static class BattlePopups
                     )
                     .Gap(Theme.Margin),
             nameof(RespawnWindow.OnLeavePressed)
+        );
+
+    /// <summary>Only the desktop layout has it; the mobile one lists the weapons among the countables.</summary>
+    [Template(PopUpController.DesktopUIPath + UsedWeaponsPopup.PopupName)]
+    static SceneObject UsedWeapons() =>
+        Window<UsedWeaponsPopup>(
+            view => view._title = Title(),
+            WindowSize.Wide,
+            view =>
+                view._panel = Scroll(view._table = Tiles(view._itemTemplate = ShopWindows.ShopSlot()).Gap(Theme.Gap))
+                    .Height(360),
+            nameof(UsedWeaponsPopup.Close)
         );
 }

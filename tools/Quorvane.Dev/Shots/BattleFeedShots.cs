@@ -49,6 +49,19 @@ static class BattleFeedShots
         game.Advance(seconds: 2);
     }
 
+    /// <summary>The weapons that a battle cost: the battle's own window on desktop, the list of countables on mobile.</summary>
+    [Shot("battle-used-weapons")]
+    static void UsedWeapons(Game game)
+    {
+        UsedWeaponsPopup.Show(
+            new EntityContainer(
+                new Dictionary<EntityType, int> { [EntityType.Bazooka] = 6, [EntityType.SuperBazooka] = 2 }
+            ),
+            isSpentWeapons: true
+        );
+        game.Advance(seconds: 1);
+    }
+
     static void Enter(Game game)
     {
         var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
