@@ -9,6 +9,17 @@ public static class MissionController
 
     public static void Update() => UpdateSyncExplorers();
 
+    /// <summary>How many missions the player may have under way at once.</summary>
+    public static int CalcMissionsLimit(long playerId) =>
+        BuffableInt.ReadOnce(
+            new BuffableInt(
+                MissionConfig.Instance.missionSlotsLimit,
+                "MISSION/SLOT_LIMIT",
+                playerId,
+                new Dictionary<MacrosPredicate, long>()
+            )
+        );
+
     /// <summary>Fetches a base's storage a little later, once for all explorations that leave or return meanwhile.</summary>
     public static void EnqueueSyncExplorers(long baseId) =>
         enqueuedSyncPilotTimesByBaseIds.TryAdd(baseId, AppGlobalVariables.ServerTick);

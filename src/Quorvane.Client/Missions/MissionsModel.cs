@@ -529,4 +529,41 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         _refreshNotBefore = AppGlobalVariables.ServerTick + RetryDelay;
         onResponse?.Invoke(null);
     }
+
+    /// <summary>Turns an own mission home; the callback learns whether the server agreed, after the mission is reloaded.</summary>
+    public void cancelMission(string missionId, Action<bool>? onResponse) =>
+        Command
+            .ExecuteWithUIResponder(new MissionCancelCommand(missionId))
+            .AddResponder(
+                new Responder(
+                    answer =>
+                    {
+                        loadMission(missionId, MissionAccessory.OWN);
+                        onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer.data));
+                    },
+                    fault => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(FaultRecord(fault)))
+                )
+            );
+
+    /// <summary>Deletes finished missions; an empty list sends nothing and never calls back.</summary>
+    public void removeMission(List<string> missionIds, Action<bool>? onResponse)
+    {
+        if (missionIds.Count == 0)
+            return;
+
+        Command
+            .ExecuteWithUIResponder(new MissionRemoveCommand(missionIds))
+            .AddResponder(
+                new Responder(
+                    answer =>
+                    {
+                        missionIds.ForEach(removeMissionFromCache);
+                        onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer.data));
+                    },
+                    fault => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(FaultRecord(fault)))
+                )
+            );
+    }
+
+    static CommandData FaultRecord(ServiceException fault) => fault.commandException?.data ?? new CommandData();
 }

@@ -32,13 +32,16 @@ static class BattleHud
                 return Stack(
                         view.WorldPositionedParent = Stack(
                                 view._otherShipGUITemplate = ShipPanel(),
-                                view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip()
+                                view._currentShipGUILineOnShip = BattleWeaponPanel.OnShip(),
+                                view.DamageNotificationTemplate = BattleFeed.DamageNumber(),
+                                view.SurpriseNotificationTemplate = BattleFeed.SurpriseNotice()
                             )
                             .Fill(),
                         Hud(
                             Edge(TopPanel, top),
-                            Edge(LeftPanel, map),
+                            Edge(LeftPanel, map, Dock(Pivot.Left, BattleFeed.Messages(), margin: 12)),
                             Dock(Pivot.Center, Countdown(view)),
+                            Dock(Pivot.Bottom, BattleFeed.ReplayControls(view), margin: 24),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
                             Edge(
                                 RightPanel,

@@ -68,7 +68,7 @@ static class OortEntityTemplates
 
     static OortEntityView Mission(SceneObject shelf, string path)
     {
-        var view = shelf.AddChild("Mission " + path).Add<MissionView2>();
+        var view = shelf.AddChild("Mission " + path).Add<Quorvane.Client.Oort.MissionView2>();
         view._lods = [Lod(path, FarDistance, 1)];
         return view;
     }

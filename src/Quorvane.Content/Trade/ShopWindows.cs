@@ -145,7 +145,7 @@ static class ShopWindows
     }
 
     /// <summary>A lot's tile with its price under it.</summary>
-    static Node<ShopSlotView> ShopSlot() =>
+    internal static Node<ShopSlotView> ShopSlot() =>
         View<ShopSlotView>(slot =>
                 Card(
                         Stack(

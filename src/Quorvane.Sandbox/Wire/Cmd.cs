@@ -172,4 +172,9 @@ public enum Cmd
     TurnOffPremium = 1890,
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
+
+    // The missions window
+    MissionCancel = 1301,
+    MissionRemove = 1302,
+    PlayBattleRepeat = 1634,
 }

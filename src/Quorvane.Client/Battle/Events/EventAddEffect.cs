@@ -33,9 +33,13 @@ public class EventAddEffect : BattleEvent
                 ? EntityType.BlackHole
                 : GetWeaponTypeByEffectType(_effectType);
         if (initiator == ship)
-            NotYet.Call("battle message feed");
+            BattleMessages.ShowWeaponUsageMessageIfNeeded(ship.UserNameOfShip, weapon);
         else
-            NotYet.Call("battle message feed");
+            BattleMessages.ShowWeaponUsageWithVictimMessageIfNeeded(
+                initiator.UserNameOfShip,
+                weapon,
+                ship.UserNameOfShip
+            );
     }
 
     public static EntityType GetWeaponTypeByEffectType(EffectType type)

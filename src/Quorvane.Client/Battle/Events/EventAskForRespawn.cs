@@ -17,6 +17,6 @@ public class EventAskForRespawn(CommandData data, long time) : BattleEvent(time)
         if (PlayerModel.CurrPlayer?.GetGeneralById(BattleClient.CurrentGeneralIdForBattle) is not { } captain)
             return;
         captain.OnRespawn(_currentMinibot);
-        NotYet.Open("Respawn");
+        RespawnWindow.Show();
     }
 }

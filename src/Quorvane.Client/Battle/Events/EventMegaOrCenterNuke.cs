@@ -37,6 +37,6 @@ public class EventMegaOrCenterNuke : BattleEvent
                 ? container?.GetMegaNukeSceneObject()
                 : container?.GetMiniMegaNukeSceneObject();
         view?.Init(_epicenter, _radius, _speed, _value, _delay);
-        NotYet.Call("battle message feed");
+        BattleMessages.ShowWeaponUsageMessageIfNeeded("NONAME", _shellType);
     }
 }

@@ -41,7 +41,7 @@ public class EventShellCreate : BattleEvent
             }
         }
         if (shooter is not null && _isMain)
-            NotYet.Call("battle message feed");
+            BattleMessages.ShowWeaponUsageMessageIfNeeded(shooter.UserNameOfShip, _shellType);
         _shell.Init(clones, _ownerId);
         if (shooter is not null && ShipBase.IsDrone(shooter.Type))
         {

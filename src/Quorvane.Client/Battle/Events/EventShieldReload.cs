@@ -16,6 +16,6 @@ public class EventShieldReload(CommandData data, long time) : BattleEvent(time)
         ship.OnWeaponUsed(EntityType.Shield);
         ship.RestoreShield();
         EventShellCreate.RaiseShellCreate(EntityType.Shield);
-        NotYet.Call("battle message feed");
+        BattleMessages.ShowWeaponUsageMessageIfNeeded(ship.UserNameOfShip, EntityType.Shield);
     }
 }

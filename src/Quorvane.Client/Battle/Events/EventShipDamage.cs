@@ -53,7 +53,7 @@ public class EventShipDamage : BattleEvent
         var hullBefore = ship.CurrHP;
         ship.DamageHP(HP);
         ship.DamageShield(Shield);
-        NotYet.Call("floating damage numbers");
+        DamageNotificationView.Create(shieldBefore - ship.CurrShieldHP, hullBefore - ship.CurrHP, ship.Position);
         if (_destroy)
         {
             OnShipExploded?.Invoke(ship.Type);
@@ -66,7 +66,11 @@ public class EventShipDamage : BattleEvent
             && _shellType != EntityType.None
             && _shellType != EntityType.HighDensityBeam
         )
-            NotYet.Call("battle message feed");
+            BattleMessages.ShowWeaponUsageWithVictimMessageIfNeeded(
+                initiator.UserNameOfShip,
+                _shellType,
+                ship.UserNameOfShip
+            );
         if (ship.CurrShieldHP > 0)
             OnShipShieldDamaged?.Invoke();
         else
@@ -86,6 +90,6 @@ public class EventShipDamage : BattleEvent
         }
         else
             return;
-        NotYet.Call("battle message feed");
+        BattleMessages.ShowKillMessage(killerName, victim.UserNameOfShip);
     }
 }

@@ -83,6 +83,12 @@ public class BattleGUIView : Behaviour, IObserver
     /// <summary>Slide parts of the interface away in full-screen mode.</summary>
     internal List<PositionTween> _fullScreenTweens = [];
 
+    [Wired]
+    public DamageNotificationView DamageNotificationTemplate = null!;
+
+    [Wired]
+    public SurpriseNotificationView SurpriseNotificationTemplate = null!;
+
     float _preAwakeRemainingTime = -1;
     readonly List<ShipGUI> _shownOtherShipGUIs = [];
     ShipControllingGUI? _currentShipGUI;
@@ -211,7 +217,8 @@ public class BattleGUIView : Behaviour, IObserver
             BattleClient.ExitBattle();
             return;
         }
-        NotYet.Open("Leave battle");
+        if (!BattleRepeatController.ReplayIsPlaying && LeaveBattlePopup.Config is not null)
+            LeaveBattlePopup.Show();
     }
 
     /// <summary>The alternative interface's button that lets the player rearrange the weapon buttons.</summary>
@@ -337,6 +344,8 @@ public class BattleGUIView : Behaviour, IObserver
             box.IsChecked = false;
         _autoShootingParent?.SetActive(false);
         _otherShipGUITemplate.SceneObject.SetActive(false);
+        DamageNotificationTemplate.SceneObject.SetActive(false);
+        SurpriseNotificationTemplate.SceneObject.SetActive(false);
         _endBattleTimer.Text = "";
         _battleCountdownObject.SetActive(false);
         AutoPilotController.Init();

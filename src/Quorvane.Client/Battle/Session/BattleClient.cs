@@ -148,7 +148,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
         BattleNetworkCommandsProcessor.OnBattleEvent -= OnBattleEvent;
         EnteredBattleId = null;
         if (replay)
-            NotYet.Call("end the replay");
+            BattleRepeatController.Instance.OnReplayExit();
         else
             SyncCommand.SendUpdateGenerals();
         BattleGUIView.Instance.OrNull()?.OnExitBattle();
@@ -379,7 +379,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
         UpdateBattleHeartbeat();
         UpdateBattleLeavingOnNoInternet();
         if (BattleRepeatController.ReplayIsPlaying)
-            NotYet.Call("replay frame");
+            BattleRepeatController.Instance.Update();
     }
 
     public void InitBattleHeartBeat() => _lastActionTime = AppGlobalVariables.ServerTick;

@@ -53,15 +53,18 @@ public static class BattleNetworkCommandsProcessor
             Processor.SendGetConfig(capId, onResponse);
             return;
         }
-        NotYet.Call("the recorded battle's configuration");
+        if (BattleRepeatController.Instance.PopBattleConfig() is not { } config)
+            return;
+        OnGetConfig?.Invoke(config);
+        onResponse(config, null);
     }
 
     public static void SendGetData(string battleId)
     {
         if (!BattleRepeatController.ReplayIsPlaying)
             Processor.SendGetData(battleId);
-        else
-            NotYet.Call("the recorded battle's data");
+        else if (BattleRepeatController.Instance.GetBattleData() is { } data)
+            OnGetData?.Invoke(data);
     }
 
     public static void SendBattleSyncronize(SendToServerResponseDelegate onSyncronizeResponse)

@@ -89,7 +89,7 @@ public class BattleView : Behaviour
     {
         Pool.Instance.ReturnAllItems();
         MiniMapController.RemoveAll();
-        NotYet.Call("floating battle notifications destroyed");
+        FloatingFadingNotification.DestroyAll();
         StopAllRoutines();
         if (Instance == this)
             Instance = null;

@@ -37,6 +37,9 @@ public static class SettingsController
 
     public static int GetSettingInt(SettingsEnum setting) => Preferences.GetInt(GetSettingKey(setting));
 
+    public static int GetSettingInt(SettingsEnum setting, int fallback) =>
+        Preferences.GetInt(GetSettingKey(setting), fallback);
+
     public static void SetSetting(SettingsEnum setting, bool value)
     {
         Preferences.SetString(GetSettingKey(setting), value.ToString());

@@ -112,11 +112,19 @@ public class RobberyMissionInfo(CommandData? data = null) : MissionWithResult(da
     // A fight can cost the player's standing with a fraction.
     public override void OnMissionFinished() => SyncCommand.SendUpdateFraction();
 
-    public void ShowRobbedShellsWindow() => NotYet.Open("Robbed weapons");
+    public void ShowRobbedShellsWindow() =>
+        UsedWeaponsPopup.Show(WeaponsOf(result?.robbed.Container), isSpentWeapons: false);
 
     public void ShowSpentWeaponWindow()
     {
         if (result?.spent.shells > 0)
-            NotYet.Open("Spent weapons");
+            UsedWeaponsPopup.Show(WeaponsOf(result.spent.SpentContainer), isSpentWeapons: true);
     }
+
+    static EntityContainer WeaponsOf(EntityContainer? all) =>
+        new(
+            (all?.Quantities ?? new Dictionary<EntityType, int>())
+                .Where(entry => Entity.EntityTypeToCategory(entry.Key) == EntityCategory.Shell)
+                .ToDictionary()
+        );
 }

@@ -73,7 +73,7 @@ public class ControlPanel : Behaviour
 
     public void OnInternalMailButtonClick() => MailPopupView.Show();
 
-    public void OnMissionsButtonClick() => NotYet.Open("Missions");
+    public void OnMissionsButtonClick() => MissionsPopup.Show();
 
     public void OnAuctionButtonClick() => AuctionView.Show();
 

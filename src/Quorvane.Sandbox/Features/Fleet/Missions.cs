@@ -12,6 +12,11 @@ public sealed record CyborgTransport(
 )
 {
     public bool HasArrived { get; set; }
+
+    /// <summary>When the player turned it home; none while it flies on.</summary>
+    public long? CancelledAt { get; set; }
+
+    public long HomeAt => CancelledAt is { } turned ? 2 * turned - LeftAt : ArrivesAt;
 }
 
 /// <summary>Another player's robbery flying at one of the player's bases.</summary>
@@ -39,8 +44,11 @@ public sealed record SpyMission(
     long ArrivesAt
 )
 {
-    public long ReturnsAt => 2 * ArrivesAt - LeftAt;
+    public long ReturnsAt => 2 * (CancelledAt ?? ArrivesAt) - LeftAt;
     public bool HasReturned { get; set; }
+
+    /// <summary>When the player turned the spies home before they arrived; none otherwise.</summary>
+    public long? CancelledAt { get; set; }
 }
 
 /// <summary>A player's missions, finished ones included.</summary>
@@ -70,7 +78,6 @@ public sealed class Missions : Feature
     const int Finished = 2;
     const int RobberyReturning = 4;
     const int RobberyFinished = 5;
-    const long NoChange = long.MaxValue;
 
     static readonly Dictionary<string, int> CyborgNumbers = new()
     {
@@ -150,7 +157,7 @@ public sealed class Missions : Feature
     public override long? NextChange(Turn turn) =>
         Of(turn)
             .Where(mission => !mission.HasArrived)
-            .Select(mission => (long?)mission.ArrivesAt)
+            .Select(mission => (long?)mission.HomeAt)
             .Concat(
                 turn.State<MissionState>()
                     .SpyMissions.Where(mission => !mission.HasReturned)
@@ -160,9 +167,10 @@ public sealed class Missions : Feature
 
     public override void Settle(Turn turn)
     {
-        foreach (var mission in Of(turn).Where(mission => !mission.HasArrived && mission.ArrivesAt <= turn.Now))
+        foreach (var mission in Of(turn).Where(mission => !mission.HasArrived && mission.HomeAt <= turn.Now))
         {
-            var landing = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == mission.To.Id) ?? turn.MainBase;
+            var goal = mission.CancelledAt is null ? mission.To : mission.From;
+            var landing = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == goal.Id) ?? turn.MainBase;
             turn.Estate.Add(turn, mission.Cyborg, mission.Quantity, landing.Id);
             mission.HasArrived = true;
         }
@@ -200,6 +208,57 @@ public sealed class Missions : Feature
     [Handles(Cmd.MissionEraseInteraction)]
     static object FreeStuck() => new { missions = 0 };
 
+    /// <summary>Turns one of the player's own missions home, as long as it has not arrived.</summary>
+    [Handles(Cmd.MissionCancel)]
+    static object Cancel(Turn turn, Request request)
+    {
+        var id = request.Text("missionId");
+        var state = turn.State<MissionState>();
+        long home;
+        if (state.Transports.Find(mission => mission.Id == id) is { } transport)
+        {
+            Refusal.Unless(
+                transport is { HasArrived: false, CancelledAt: null } && transport.ArrivesAt > turn.Now,
+                "MISSION_CANT_BE_CANCELED"
+            );
+            transport.CancelledAt = turn.Now;
+            home = transport.HomeAt;
+        }
+        else if (state.SpyMissions.Find(mission => mission.Id == id) is { } spies)
+        {
+            Refusal.Unless(spies.CancelledAt is null && spies.ArrivesAt > turn.Now, "MISSION_CANT_BE_CANCELED");
+            spies.CancelledAt = turn.Now;
+            home = spies.ReturnsAt;
+        }
+        else
+        {
+            throw new Refusal("MISSION_NOT_FOUND");
+        }
+        return new { data = new { nextUpdateDate = home } };
+    }
+
+    /// <summary>Deletes finished missions of the player's own; one that is not finished or not the player's refuses all.</summary>
+    [Handles(Cmd.MissionRemove)]
+    static object Remove(Turn turn, Request request)
+    {
+        var ids = request.Texts("missions").ToHashSet();
+        var state = turn.State<MissionState>();
+        var transports = state.Transports.FindAll(mission => ids.Contains(mission.Id));
+        var spies = state.SpyMissions.FindAll(mission => ids.Contains(mission.Id));
+        var attacks = state.IncomingAttacks.FindAll(attack => ids.Contains(attack.Id));
+        Refusal.Unless(transports.Count + spies.Count + attacks.Count == ids.Count, "MISSION_NOT_FOUND");
+        Refusal.Unless(
+            transports.TrueForAll(mission => mission.HasArrived)
+                && spies.TrueForAll(mission => mission.HasReturned)
+                && attacks.TrueForAll(attack => 2 * attack.ArrivesAt - attack.LeftAt <= turn.Now),
+            "MISSION_NOT_FINISHED"
+        );
+        state.Transports.RemoveAll(transports.Contains);
+        state.SpyMissions.RemoveAll(spies.Contains);
+        state.IncomingAttacks.RemoveAll(attacks.Contains);
+        return new { };
+    }
+
     static List<object> All(Turn turn) =>
         [
             .. Of(turn).ConvertAll(Describe),
@@ -209,17 +268,18 @@ public sealed class Missions : Feature
 
     static object Describe(Turn turn, SpyMission mission)
     {
+        var turnedAt = mission.CancelledAt ?? mission.ArrivesAt;
         var (status, previous, next) =
-            turn.Now < mission.ArrivesAt ? (OnItsWay, mission.LeftAt, mission.ArrivesAt)
-            : turn.Now < mission.ReturnsAt ? (Returning, mission.ArrivesAt, mission.ReturnsAt)
-            : (Finished, mission.ReturnsAt, NoChange);
+            turn.Now < turnedAt ? (OnItsWay, mission.LeftAt, turnedAt)
+            : turn.Now < mission.ReturnsAt ? (Returning, turnedAt, mission.ReturnsAt)
+            : (Finished, mission.ReturnsAt, mission.ReturnsAt);
         return new
         {
             mission.Id,
             type = mission.Type,
             status,
             accelerated = false,
-            canceled = false,
+            canceled = mission.CancelledAt is not null,
             previousUpdateDate = previous,
             nextUpdateDate = next,
             travellingTime = mission.ArrivesAt - mission.LeftAt,
@@ -241,7 +301,7 @@ public sealed class Missions : Feature
         var (status, previous, next) =
             turn.Now < attack.ArrivesAt ? (OnItsWay, attack.LeftAt, attack.ArrivesAt)
             : turn.Now < returnsAt ? (RobberyReturning, attack.ArrivesAt, returnsAt)
-            : (RobberyFinished, returnsAt, NoChange);
+            : (RobberyFinished, returnsAt, returnsAt);
         return new
         {
             attack.Id,
@@ -269,11 +329,13 @@ public sealed class Missions : Feature
         {
             mission.Id,
             type = TransportType,
-            status = mission.HasArrived ? Finished : OnItsWay,
+            status = mission.HasArrived ? Finished
+            : mission.CancelledAt is null ? OnItsWay
+            : Returning,
             accelerated = false,
-            canceled = false,
-            previousUpdateDate = mission.LeftAt,
-            nextUpdateDate = mission.ArrivesAt,
+            canceled = mission.CancelledAt is not null,
+            previousUpdateDate = mission.CancelledAt ?? mission.LeftAt,
+            nextUpdateDate = mission.HomeAt,
             travellingTime = mission.ArrivesAt - mission.LeftAt,
             ownership = new { type = Own },
             sourceBase = mission.From.Describe(),

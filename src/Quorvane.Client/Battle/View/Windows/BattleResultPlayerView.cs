@@ -95,7 +95,7 @@ public class BattleResultPlayerView : Behaviour
     public void OnSpentShellsPressed()
     {
         if (_player != null)
-            NotYet.Open("Used weapons");
+            UsedWeaponsPopup.Show(new EntityContainer(_player.SpentShells), isSpentWeapons: true);
     }
 
     void ShowWho(BattleResultPlayerModel player)

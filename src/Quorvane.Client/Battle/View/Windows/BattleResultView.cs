@@ -149,7 +149,23 @@ public class BattleResultView : Behaviour
             BattleClient.ExitBattle();
     }
 
-    public void OnPlayReplayPressed() => NotYet.Open("Battle replay");
+    public void OnPlayReplayPressed()
+    {
+        if (_model is not { } model)
+            return;
+
+        _waiting?.ShowWaiting();
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(
+            model.BattleId,
+            ConfigGeneralVisualization.GetBattleDecorationByPreset(model.PresetName),
+            success =>
+            {
+                _waiting.OrNull()?.Hide();
+                if (success)
+                    PopUpController.Instance.closePopup();
+            }
+        );
+    }
 
     public void OnKillsInfoPressed() => InfoPopups.ShowKillsCount();
 

@@ -72,5 +72,5 @@ public class EventItemView : Behaviour
 
     public void OnCounterAttackPressed() => NewsView.ShowCounterAttack(_event?.username);
 
-    public void OnDetailsPressed() => NotYet.Open("Missions");
+    public void OnDetailsPressed() => MissionsPopup.Show();
 }

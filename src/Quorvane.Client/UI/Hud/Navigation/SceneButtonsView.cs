@@ -89,7 +89,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnRatingPressed() => NotYet.Open("Rating");
 
-    public void OnMissionsPressed() => NotYet.Open("Missions");
+    public void OnMissionsPressed() => MissionsPopup.Show();
 
     public void OnMarketButtonPressed() => BuildingPopup.OpenMarket();
 

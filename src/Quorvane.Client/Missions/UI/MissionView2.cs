@@ -1,0 +1,416 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Missions;
+
+/// <summary>
+/// One mission: a row of the missions list, or with more parts the details panel. It shows where the mission flies,
+/// how long it has left, who won its battle, and the buttons that act on it; a layout that lacks a part skips it.
+/// </summary>
+public class MissionView2 : Behaviour
+{
+    [Wired(Optional = true)]
+    internal LabelWidget? _index;
+
+    [Wired]
+    internal SpriteWidget _ico = null!;
+
+    [Wired]
+    internal LabelWidget _title = null!;
+
+    [Wired]
+    internal LabelWidget _status = null!;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _timeBeforeUpdate;
+
+    [Wired]
+    internal LabelWidget _sourceBase = null!;
+
+    [Wired]
+    internal LabelWidget _sourceCoo = null!;
+
+    [Wired]
+    internal LabelWidget _destinationBase = null!;
+
+    [Wired]
+    internal LabelWidget _destinationCoo = null!;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _destinationIco;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _flightForwardParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _flightBackwardParent;
+
+    /// <summary>The backgrounds of the kinds, in the order of <see cref="BackgroundOf"/>.</summary>
+    [Wired(Optional = true)]
+    internal List<SceneObject> _backgrounds = [];
+
+    [Wired(Optional = true)]
+    internal SceneObject? _winParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _loseParent;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _explorationResultIco;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _lordsParent;
+
+    [Wired(Optional = true)]
+    internal AvatarView? _sourceLord;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _sourceLordStatus;
+
+    [Wired(Optional = true)]
+    internal AvatarView? _destinationLord;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _destinationLordStatus;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _deleteButton;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _deleteWaiting;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _cancelButton;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _cancelWaiting;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _counterAttackButton;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _attackButton;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _inspectButton;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _inspectWaiting;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _createNewPirateRaidButton;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _playReplayButton;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _replayStartTime;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _playReplayWaiting;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _saveReplayButton;
+
+    [Wired(Optional = true)]
+    internal ButtonWidget? _joinButton;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _battleStartTimeParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _battleStartTime;
+
+    public MissionInfo? missionInfo { get; private set; }
+
+    /// <summary>Which background each kind has; robberies and captures choose theirs by whose they are.</summary>
+    public static int BackgroundOf(MissionInfo mission) =>
+        mission.type switch
+        {
+            MissionType.PIRATE_RAID => 0,
+            MissionType.ESPIONAGE => 1,
+            MissionType.ROBBERY or MissionType.CAPTURE => mission.accessory switch
+            {
+                MissionAccessory.OWN => 2,
+                MissionAccessory.INCOMING_ATTACK => 3,
+                MissionAccessory.UNION => 4,
+                _ => -1,
+            },
+            MissionType.ATTACK_ASSISTANCE => 5,
+            MissionType.SUPPORT => 6,
+            MissionType.COUNTER_ESPIONAGE_ON_ALLY => 7,
+            MissionType.CAPTURE_EMPTY_ASTEROID => 8,
+            MissionType.EXPLORATION => 9,
+            MissionType.CYBORGS_TRANSPORTATION => 10,
+            MissionType.LORDS_RELOCATION => 11,
+            MissionType.SPIES_EVACUATION => 12,
+            MissionType.ESCAPE => 13,
+            _ => -1,
+        };
+
+    /// <summary>Whether an ally's robbery may still be joined: less than the configured share of its flight has passed.</summary>
+    public static bool JoinIsOpen(MissionInfo mission)
+    {
+        if (mission is not RobberyMissionInfo { accessory: MissionAccessory.UNION } robbery)
+            return false;
+        if (robbery.status != RobberyMissionStatus.MOVING_TO_DESTINATION)
+            return false;
+
+        var share = MissionConfig.Instance.DeniedTimeIntervalInPercentageForAssistMission;
+        var flight = mission.nextUpdateDate - mission.previousUpdateDate;
+        var deniedAfter = (long)(share / 100f * flight);
+        return deniedAfter + mission.previousUpdateDate - AppGlobalVariables.ServerTick > 0;
+    }
+
+    /// <summary>Whether the mission was lost for the player: an incoming attack is lost when its attacker won.</summary>
+    public static bool? IsLost(MissionInfo mission) =>
+        mission is MissionWithResult { result: not null } fought
+            ? !fought.isAttackerWin != (mission.accessory == MissionAccessory.INCOMING_ATTACK)
+            : null;
+
+    public void Show(MissionInfo? mission, int index)
+    {
+        if (mission is null)
+            return;
+
+        missionInfo = mission;
+        ShowHeader(mission, index);
+        ShowPlayers(mission);
+        UpdateButtons(mission);
+        ShowMarks(mission);
+        ShowBattleStart(mission);
+        AppUtils.StartFixingWidgetAnchors(Transform);
+    }
+
+    /// <summary>Forgets the mission, as the details panel does when the window slides back to its list.</summary>
+    public void Hide() => missionInfo = null;
+
+    public void OnDetailsPressed()
+    {
+        if (missionInfo is { } mission)
+            MissionsPopup.Instance?.OnDetailsPressed(mission.id);
+    }
+
+    public void OnCancelPressed()
+    {
+        if (missionInfo is not { } mission || PlayerModel.CurrPlayer?.Missions is not { } missions)
+            return;
+
+        _cancelWaiting?.ShowWaiting();
+        missions.cancelMission(mission.id, OnMissionCanceled);
+    }
+
+    public void OnDeletePressed()
+    {
+        if (missionInfo is not { } mission)
+            return;
+
+        ConfirmationPopup.Show(
+            confirmed =>
+            {
+                if (!confirmed || PlayerModel.CurrPlayer?.Missions is not { } missions)
+                    return;
+                _deleteWaiting?.ShowWaiting();
+                missions.removeMission([mission.id], OnMissionDeleted);
+            },
+            QuorvaneLocalization.getValue("REMOVE_TITLE")
+        );
+    }
+
+    public void OnMissionCanceled(bool success)
+    {
+        _cancelWaiting.OrNull()?.Hide();
+        if (success)
+            MissionsPopup.Instance?.OnHeadersPressed();
+    }
+
+    public void OnMissionDeleted(bool success)
+    {
+        _deleteWaiting.OrNull()?.Hide();
+        if (success)
+            MissionsPopup.Instance?.OnHeadersPressed();
+    }
+
+    public void OnAttackPressed()
+    {
+        if (missionInfo is { } mission && AttackedPlayer(mission) is { Length: > 0 })
+            NotYet.Open("Sending generals");
+    }
+
+    public void OnInspectPressed()
+    {
+        if (missionInfo is not { destination.destinationBase: { } target } mission)
+            return;
+
+        _inspectWaiting?.ShowWaiting();
+        DiplomacyController.WatchPlayerBase(
+            mission.destination!.originalUserName,
+            target.id,
+            () => _inspectWaiting.OrNull()?.Hide()
+        );
+    }
+
+    public void OnCreateNewPirateRaidPressed() => NotYet.Open("Sending a pirate raid");
+
+    public void OnJoinMissionPressed()
+    {
+        if (missionInfo is RobberyMissionInfo robbery)
+            MissionsPopup.ShowJoinMissionWindow(robbery);
+    }
+
+    public void OnPlayReplayPressed()
+    {
+        if (missionInfo is not MissionWithResult { result.battleId: { } battleId })
+            return;
+
+        _playReplayWaiting?.ShowWaiting();
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, "", _ => _playReplayWaiting.OrNull()?.Hide());
+    }
+
+    public void OnSaveReplayPressed()
+    {
+        if (missionInfo is MissionWithResult { result: { } result })
+            BattleRepeatController.SaveReplay(result.battleId);
+    }
+
+    protected override void FrameTick()
+    {
+        if (missionInfo is { } mission)
+            UpdateTime(mission);
+    }
+
+    void ShowHeader(MissionInfo mission, int index)
+    {
+        _index?.Text = index.ToString(CultureInfo.InvariantCulture);
+        _ico.SpriteName = AtlasManager.GetMissionTypePicName(mission.type);
+        _title.Text = mission.LocalizedTitle;
+        _status.Text = mission.LocalizedStatus;
+        _sourceBase.Text = mission.LocalizedSourceName;
+        _sourceCoo.Text = mission.source?.ShownLocationInfo?.getFormatedLocation ?? "";
+        _destinationBase.Text = mission.LocalizedDestinationName;
+        _destinationCoo.Text = mission.LocalizedDestinationCoo;
+        if (_destinationIco is { } destinationIco)
+        {
+            destinationIco.SceneObject.SetActive(mission.DestinationIco.Length > 0);
+            if (mission.DestinationIco.Length > 0)
+                destinationIco.SpriteName = mission.DestinationIco;
+        }
+        _flightForwardParent?.SetActive(mission.isMovingToDestination);
+        _flightBackwardParent?.SetActive(mission.isReturning);
+        var background = BackgroundOf(mission);
+        for (var i = 0; i < _backgrounds.Count; i++)
+            _backgrounds[i].SetActive(i == background);
+        UpdateTime(mission);
+    }
+
+    void UpdateTime(MissionInfo mission)
+    {
+        if (_timeBeforeUpdate is not { } label)
+            return;
+
+        if (mission.IsFinished)
+        {
+            label.Text = mission.nextUpdateDate.ToDateTimeString();
+            label.SceneObject.SetActive(true);
+            return;
+        }
+
+        var waiting =
+            mission is RobberyMissionInfo
+            {
+                status: RobberyMissionStatus.WAITING_IN_BATTLE_QUEUE or RobberyMissionStatus.WAITING_FOR_BATTLE_RESULTS
+            };
+        label.SceneObject.SetActive(!waiting);
+        label.Text = Math.Max(0, mission.RemainingTime).ToDayHourMinutesSecondsString(3);
+    }
+
+    void ShowPlayers(MissionInfo mission)
+    {
+        if (_lordsParent is not { } block)
+            return;
+
+        block.SetActive(mission.MultiplayerMission);
+        if (!mission.MultiplayerMission)
+            return;
+
+        _sourceLord?.SetUser(mission.FlightSourceUsername);
+        _destinationLord?.SetUser(mission.FlightDestinationUsername);
+        var fought = mission as MissionWithResult is { result: not null };
+        _sourceLordStatus?.SceneObject.SetActive(fought);
+        _destinationLordStatus?.SceneObject.SetActive(fought);
+        if (mission is not MissionWithResult { result: not null } withResult)
+            return;
+
+        var attackerWon = withResult.isAttackerWin;
+        _sourceLordStatus?.Text = QuorvaneLocalization.getValue(attackerWon ? "WINNER" : "LOSER");
+        _destinationLordStatus?.Text = QuorvaneLocalization.getValue(attackerWon ? "LOSER" : "WINNER");
+    }
+
+    void UpdateButtons(MissionInfo mission)
+    {
+        if (_deleteButton is not { } delete)
+            return;
+
+        delete.SceneObject.SetActive(mission.IsFinished);
+        if (_cancelButton is not { } cancel)
+            return;
+
+        cancel.SceneObject.SetActive(mission.CanBeCanceled);
+        _counterAttackButton?.SceneObject.SetActive(
+            mission.accessory == MissionAccessory.INCOMING_ATTACK
+                && DiplomacyService.instance.getRelation(mission.FlightSourceUsername, PlayerType.USER)
+                    is { basesCount: > 0 }
+        );
+        var spiedBaseKnown =
+            mission is { IsFinished: true, type: MissionType.ESPIONAGE or MissionType.PIRATE_RAID }
+            && mission.destination?.destinationBase is { } target
+            && DiplomacyService.instance.GetBase(mission.destination.originalUserName, target.id) is not null;
+        _attackButton?.SceneObject.SetActive(spiedBaseKnown);
+        _inspectButton?.SceneObject.SetActive(spiedBaseKnown);
+        _createNewPirateRaidButton?.SceneObject.SetActive(
+            mission is { IsFinished: true, type: MissionType.PIRATE_RAID }
+        );
+        var replay = mission is MissionWithResult { result: not null } fought ? fought.result : null;
+        _playReplayButton?.SceneObject.SetActive(replay is not null);
+        _saveReplayButton?.SceneObject.SetActive(replay is not null);
+        _replayStartTime?.SceneObject.SetActive(replay is not null);
+        if (replay is not null)
+            _replayStartTime?.Text = replay.BattleStartTime.ToDateTimeString();
+        _joinButton?.SceneObject.SetActive(JoinIsOpen(mission));
+    }
+
+    void ShowMarks(MissionInfo mission)
+    {
+        var lost = IsLost(mission);
+        _winParent?.SetActive(lost == false);
+        _loseParent?.SetActive(lost == true);
+        if (_explorationResultIco is not { } found)
+            return;
+
+        var find = mission is ExplorationMissionInfo { result: { } result } ? result.type : OortEntityType.NOTHING;
+        found.SceneObject.SetActive(find != OortEntityType.NOTHING);
+        if (find != OortEntityType.NOTHING)
+            found.SpriteName = OortEntityModel.GetIcoByType(find);
+    }
+
+    void ShowBattleStart(MissionInfo mission)
+    {
+        if (_battleStartTimeParent is not { } block)
+            return;
+
+        var arriving = mission is RobberyMissionInfo { status: RobberyMissionStatus.MOVING_TO_DESTINATION };
+        block.SetActive(arriving);
+        if (arriving)
+            _battleStartTime?.Text = mission.nextUpdateDate.ToDateTimeString();
+    }
+
+    static string AttackedPlayer(MissionInfo mission) =>
+        mission.accessory switch
+        {
+            MissionAccessory.OWN => mission.FlightDestinationUsername,
+            MissionAccessory.INCOMING_ATTACK => mission.FlightSourceUsername,
+            _ => DiplomacyService.instance.getRelation(mission.FlightSourceUsername, PlayerType.USER).relationship
+            == DiplomacyRelationship.UNION
+                ? mission.FlightDestinationUsername
+                : mission.FlightSourceUsername,
+        };
+}

@@ -1,0 +1,268 @@
+using MissionView2 = Quorvane.Client.Missions.MissionView2;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// The missions window: the filters and counters over the list of missions, and the details of one. The mobile
+/// layout chooses the status with three buttons, the desktop one with a second list and a header to sort by.
+/// </summary>
+static class MissionsWindows
+{
+    const float AvatarSide = 44;
+
+    /// <summary>One tint a kind, in the order that the row view expects them.</summary>
+    static readonly Color[] KindHues =
+    [
+        Hues.Stealth,
+        Hues.Stealth,
+        Hues.Weapons,
+        Theme.Bad,
+        Hues.Defence,
+        Hues.Defence,
+        Hues.Defence,
+        Hues.Stealth,
+        Hues.Tritium,
+        Hues.Science,
+        Hues.People,
+        Hues.Machines,
+        Hues.Stealth,
+        Hues.Energy,
+    ];
+
+    [Template(PopUpController.MobileUIPath + MissionsPopup.PopupName)]
+    static SceneObject Mobile() =>
+        Popup(view =>
+            Row(
+                    view._missionTypeSelection = IconDropDown(nameof(view.OnFilterChanged), 260),
+                    Button("ALL", nameof(view.OnAllStatusesPressed)),
+                    Button("CURRENT", nameof(view.OnCurrentStatusesPressed)),
+                    Button("FINISHED", nameof(view.OnFinishedStatusesPressed))
+                )
+                .Gap(Theme.Gap)
+        );
+
+    [Template(PopUpController.DesktopUIPath + MissionsPopup.PopupName)]
+    static SceneObject Desktop() =>
+        Popup(
+            view =>
+                Row(
+                        view._missionTypeSelection = IconDropDown(nameof(view.OnFilterChanged), 260),
+                        view._missionStatusSelection = IconDropDown(nameof(view.OnFilterChanged), 200)
+                    )
+                    .Gap(Theme.Gap),
+            view => view._sorting = SortHeader()
+        );
+
+    static SceneObject Popup(Func<MissionsPopup, Node> filters, Func<MissionsPopup, Node>? header = null) =>
+        Window<MissionsPopup>(
+            "MISSIONS_TITLE",
+            WindowSize.Full,
+            view =>
+                Column(
+                        Row(
+                                filters(view),
+                                Spacer(),
+                                Counter(Glyph.RocketLaunch, "MISSIONS_RUNNING", out view._currentMissionsCountAndCap),
+                                Counter(Glyph.Archive, "MISSIONS_STORED", out view._finishedMissionsCountAndCap),
+                                Stack(
+                                    IconButton(Glyph.DeleteSweep, nameof(view.OnDeleteAllCurrTypePressed))
+                                        .Tooltip("MISSIONS_DELETE_FINISHED"),
+                                    view._removeWaiting = Waiting(0.6f)
+                                ),
+                                view._backToHeadersButton = Button(
+                                        Glyph.ArrowLeft,
+                                        "MISSIONS_BACK",
+                                        nameof(view.OnHeadersPressed)
+                                    )
+                                    .Hidden()
+                            )
+                            .Gap(Theme.Gap),
+                        Stack(
+                                Column(
+                                        header?.Invoke(view),
+                                        Scroll(
+                                                view._headersGrid = Rows(view._headerTemplate = MissionRow())
+                                                    .Gap(Theme.Gap),
+                                                empty: "MISSIONS_EMPTY"
+                                            )
+                                            .Fill()
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .Fill()
+                                    .Into(out view._headersPage),
+                                Scroll(view._details = MissionDetails()).Fill().Hidden().Into(out view._detailsPage)
+                            )
+                            .Fill()
+                    )
+                    .Gap(12),
+            nameof(MissionsPopup.OnClosePressed)
+        );
+
+    static Node Counter(Glyph glyph, string tooltip, out LabelWidget? value)
+    {
+        var node = Row(Icon(glyph).Size(20).Tint(Theme.Accent), Value().Width(64).Into(out var label))
+            .Gap(6)
+            .Tooltip(tooltip);
+        value = label;
+        return node;
+    }
+
+    /// <summary>The arrows are made in the order of the sort columns, whatever order the columns stand in.</summary>
+    static Node<MissionsSortView> SortHeader() =>
+        View<MissionsSortView>(sort =>
+        {
+            var kind = SortColumn(sort, "MISSIONS_SORT_KIND", nameof(sort.OnMissionTypePressed)).Width(280);
+            var time = SortColumn(sort, "MISSIONS_SORT_TIME", nameof(sort.OnChangeTimePressed)).FillWidth();
+            var source = SortColumn(sort, "MISSIONS_SORT_SOURCE", nameof(sort.OnSourcePressed)).Width(220);
+            var destination = SortColumn(sort, "MISSIONS_SORT_DESTINATION", nameof(sort.OnDestinationPressed))
+                .Width(220);
+            return Row(Space(56), kind, source, destination, time).Gap(Theme.Gap);
+        });
+
+    static Node SortColumn(MissionsSortView sort, string key, string handler) =>
+        Row(
+                Caption(key),
+                Stack(
+                    Icon(Glyph.MenuDown).Size(24).Tint(Theme.Accent).Hidden().Into(sort._descendingArrows),
+                    Icon(Glyph.MenuUp).Size(24).Tint(Theme.Accent).Hidden().Into(sort._ascendingArrows)
+                )
+            )
+            .Gap(4)
+            .Height(32)
+            .OnClick(handler);
+
+    /// <summary>The band in the kind's colour along the left edge of a mission.</summary>
+    static Node Backgrounds(MissionView2 row) =>
+        Stack(KindHues.Select(hue => (Node)Sprite(Chrome.Solid).Tint(hue).Fill().Hidden().Into(row._backgrounds)))
+            .Width(6)
+            .FillHeight();
+
+    static Node Ends(MissionView2 row) =>
+        Row(
+                Place(out row._sourceBase, out row._sourceCoo).Width(180),
+                Stack(
+                    Icon(Glyph.ArrowRightBold).Size(24).Tint(Theme.Accent).Hidden().Into(out row._flightForwardParent),
+                    Icon(Glyph.ArrowLeftBold).Size(24).Tint(Theme.Good).Hidden().Into(out row._flightBackwardParent)
+                ),
+                Place(out row._destinationBase, out row._destinationCoo).Width(180)
+            )
+            .Gap(Theme.Gap);
+
+    static Node Place(out LabelWidget name, out LabelWidget coordinates) =>
+        Column(Value().Into(out name), Muted().Into(out coordinates)).Gap(0);
+
+    static Node Header(MissionView2 row) =>
+        Row(
+                row._ico = Icon().Size(40),
+                Column(row._title = Value(), row._status = Muted()).Gap(0).Width(200),
+                Ends(row),
+                Stack(
+                    Icon(Glyph.Trophy).Size(28).Tint(Theme.Good).Hidden().Into(out row._winParent),
+                    Icon(Glyph.ShieldOff).Size(28).Tint(Theme.Bad).Hidden().Into(out row._loseParent)
+                ),
+                row._timeBeforeUpdate = Value().Width(140).RightAligned()
+            )
+            .Gap(Theme.Gap);
+
+    static Node<MissionView2> MissionRow() =>
+        View<MissionView2>(row =>
+            CardRow(
+                    Backgrounds(row),
+                    Header(row).FillWidth(),
+                    Stack(
+                        row._cancelButton = IconButton(Glyph.KeyboardReturn, nameof(row.OnCancelPressed))
+                            .Tooltip("MISSIONS_CANCEL")
+                            .Hidden(),
+                        row._cancelWaiting = Waiting(0.5f)
+                    ),
+                    Stack(
+                        row._deleteButton = IconButton(Glyph.Delete, nameof(row.OnDeletePressed), Emphasis.Quiet)
+                            .Tooltip("MISSIONS_DELETE")
+                            .Hidden(),
+                        row._deleteWaiting = Waiting(0.5f)
+                    ),
+                    IconButton(Glyph.ChevronRight, nameof(row.OnDetailsPressed)).Tooltip("MISSIONS_DETAILS")
+                )
+                .Gap(Theme.Gap)
+        );
+
+    static Node<MissionView2> MissionDetails() =>
+        View<MissionView2>(details =>
+            Row(
+                Backgrounds(details),
+                Column(
+                        Header(details),
+                        Row(
+                                Lord(out details._sourceLord, out details._sourceLordStatus),
+                                Icon(Glyph.SwordCross).Size(28).Tint(Theme.Muted),
+                                Lord(out details._destinationLord, out details._destinationLordStatus)
+                            )
+                            .Gap(Theme.Margin)
+                            .Centered()
+                            .Into(out details._lordsParent),
+                        Row(Muted("MISSIONS_BATTLE_STARTS"), details._battleStartTime = Value().Width(200))
+                            .Gap(Theme.Gap)
+                            .Hidden()
+                            .Into(out details._battleStartTimeParent),
+                        details._replayStartTime = Muted().Width(240).Centered(),
+                        Buttons(
+                            Stack(
+                                details._cancelButton = Button("MISSIONS_CANCEL", nameof(details.OnCancelPressed)),
+                                details._cancelWaiting = Waiting(0.6f)
+                            ),
+                            Stack(
+                                details._deleteButton = Button("MISSIONS_DELETE", nameof(details.OnDeletePressed)),
+                                details._deleteWaiting = Waiting(0.6f)
+                            ),
+                            details._counterAttackButton = Button(
+                                "MISSIONS_COUNTER_ATTACK",
+                                nameof(details.OnAttackPressed)
+                            ),
+                            details._attackButton = Button("MISSIONS_ATTACK", nameof(details.OnAttackPressed)),
+                            Stack(
+                                details._inspectButton = Button("MISSIONS_INSPECT", nameof(details.OnInspectPressed)),
+                                details._inspectWaiting = Waiting(0.6f)
+                            ),
+                            details._createNewPirateRaidButton = Button(
+                                "MISSIONS_NEW_PIRATE_RAID",
+                                nameof(details.OnCreateNewPirateRaidPressed)
+                            ),
+                            details._joinButton = Button("MISSIONS_JOIN", nameof(details.OnJoinMissionPressed)),
+                            Stack(
+                                details._playReplayButton = Button(
+                                    "MISSIONS_PLAY_REPLAY",
+                                    nameof(details.OnPlayReplayPressed),
+                                    Emphasis.Primary
+                                ),
+                                details._playReplayWaiting = Waiting(0.6f)
+                            ),
+                            details._saveReplayButton = Button(
+                                "MISSIONS_SAVE_REPLAY",
+                                nameof(details.OnSaveReplayPressed)
+                            )
+                        )
+                    )
+                    .Gap(Theme.Margin)
+                    .Pad(Theme.Margin)
+                    .FillWidth()
+            )
+        );
+
+    static Node Lord(out AvatarView? avatar, out LabelWidget? status)
+    {
+        AvatarView? shown = null;
+        var face = View<AvatarView>(view =>
+        {
+            shown = view;
+            return Stack(
+                    Icon(Glyph.Account).Size(AvatarSide - 12).Tint(Theme.Muted),
+                    view._avatarTexture = Picture().Size(AvatarSide - 4),
+                    Sprite(Chrome.Frame).Size(AvatarSide).Tint(Theme.Edge)
+                )
+                .Size(AvatarSide);
+        });
+        var node = Column(face, Caption().Width(120).Centered().Into(out var label)).Gap(4);
+        (avatar, status) = (shown, label);
+        return node;
+    }
+}

@@ -1,0 +1,44 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>What floats over a battle and what its feed tells, in a captain's battle against the sandbox.</summary>
+public sealed class BattleFeedJourneys
+{
+    [IsolatedFact]
+    public void Hits_rise_as_numbers_and_a_kill_reaches_the_feed_only_once_battle_messages_are_on()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the awakening", 20);
+        var own = BattleInstance.CurrentShip!;
+        var feed = BattleMessages.Instance!;
+
+        var hull = own.CurrHP + own.CurrShieldHP;
+        game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < hull, "the enemy's fire", 60);
+        var numbers = Stage.AllObjects().SelectMany(shown => shown.GetAll<DamageNotificationView>()).ToList();
+        Assert.Contains(numbers, number => number._label.Text.StartsWith('-') && number.SceneObject.IsActiveInScene);
+        Assert.Empty(feed.Messages);
+
+        GraphicsSettingBehaviour.BattleMessagesOn = true;
+        var ownId = own.Id;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(ownId)!.Team))
+                    (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
+                fight.Ship(ownId)!.InvulnerableUntil = long.MaxValue;
+            }
+        );
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        game.WaitUntil(
+            () => feed.Messages.Any(line => line.Contains(own.UserNameOfShip, StringComparison.Ordinal)),
+            "a line of the player's kill",
+            90
+        );
+        Assert.InRange(feed.Messages.Count, 1, feed.MaxBattleMessagesCount);
+    }
+}

@@ -1,0 +1,47 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The battle's leave window against the sandbox: the retreat waits its time, then takes the general out.</summary>
+public sealed class BattlePopupJourneys
+{
+    [IsolatedFact]
+    public void The_retreat_counts_down_from_the_start_and_then_takes_the_ship_out_of_the_battle()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the awakening", 20);
+        var own = BattleInstance.CurrentShip!;
+        var ownId = own.Id;
+        game.Server.With(
+            game.Player.Name,
+            turn => Battles.Of(turn).Single().Ship(ownId)!.InvulnerableUntil = long.MaxValue
+        );
+        var timeout = LeaveBattlePopup.Config!.StartTimeout;
+        Assert.True(LeaveBattlePopup.RetreatEnabled);
+
+        BattleGUIView.Instance!.LeaveButtonPressed();
+        game.Settle();
+        var popup = game.The<LeaveBattlePopup>();
+        Assert.True(popup._twoButtonsPart.IsActiveInScene);
+        Assert.True(popup._timeoutPart.IsActiveInScene);
+        var shown = TimeSpan.ParseExact(popup._timeoutLabel.Text, @"mm\:ss\:fff", null).TotalMilliseconds;
+        Assert.InRange(shown, 1, timeout);
+
+        game.Advance(TimeSpan.FromMilliseconds(shown + 500));
+        Assert.False(popup._timeoutPart.IsActiveInScene);
+        game.Click("Retreat");
+        game.WaitUntil(() => own.HasEffect(EffectType.Retreat) || own.IsDestroyed, "the retreat", 20);
+        Assert.Null(Stage.Find<LeaveBattlePopup>());
+        game.WaitUntil(
+            () =>
+                game.Server.With(
+                    game.Player.Name,
+                    turn => Battles.Of(turn).SingleOrDefault()?.Ship(ownId) is null or { Gone: true }
+                ),
+            "the ship gone from the battle",
+            30
+        );
+    }
+}

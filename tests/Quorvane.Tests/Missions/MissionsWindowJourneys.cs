@@ -1,0 +1,68 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The missions window against the sandbox: the list, recalling a mission, deleting a finished one.</summary>
+public class MissionsWindowJourneys
+{
+    static PlayerModel Me => PlayerModel.Current;
+
+    [IsolatedFact]
+    public void A_recalled_espionage_comes_home_is_deleted_after_asking_and_stays_deleted()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Missions");
+        game.Advance(seconds: 1);
+        var popup = game.The<MissionsPopup>();
+        Assert.Equal(Me.Missions!.getMissions.Count, popup.shownMissions.Count);
+
+        var espionage = Me.Missions.getMissions.First(mission => mission.type == MissionType.ESPIONAGE);
+        var row = popup._headers.First(view => view.missionInfo == espionage);
+        game.Click(row._cancelButton!);
+        game.Settle();
+        Assert.True(espionage.isReturning);
+        Assert.True(espionage.canceled);
+        Assert.False(
+            popup._headers.First(view => view.missionInfo == espionage)._cancelButton!.SceneObject.IsActiveInScene
+        );
+
+        var home = espionage.nextUpdateDate;
+        game.Advance(TimeSpan.FromMilliseconds(home - AppGlobalVariables.ServerTick + 2000));
+        Assert.True(espionage.IsFinished);
+        Assert.Equal(home, espionage.FinishTime);
+
+        popup.SetFilters(MissionStatusFilter.Finished, MissionTypeFilter.All);
+        game.Settle();
+        Assert.Equal([espionage], popup.shownMissions);
+        game.Click(popup._headers[0]._deleteButton!);
+        game.Click("Yes");
+        game.Settle();
+        Assert.Empty(popup.shownMissions);
+        Assert.Null(Me.Missions.getMissionById(espionage.id));
+
+        game.Relogin();
+        Assert.Null(Me.Missions!.getMissionById(espionage.id));
+        Assert.NotEmpty(Me.Missions.getMissions);
+    }
+
+    [IsolatedFact]
+    public void The_sandbox_acts_only_on_the_senders_own_missions()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var theirs = game.Server.With(
+            game.Player.Name,
+            turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10 * Spans.Minute)
+        );
+        var running = Me.Missions!.getMissions.First(mission => mission.type == MissionType.CYBORGS_TRANSPORTATION);
+        List<bool> answers = [];
+
+        Me.Missions.cancelMission(theirs.Id, answers.Add);
+        Me.Missions.removeMission([running.id], answers.Add);
+        Me.Missions.removeMission([], answers.Add);
+        game.Settle();
+
+        Assert.Equal([false, false], answers);
+        Assert.True(running.isMovingToDestination);
+        Assert.NotNull(Me.Missions.getMissionById(running.id));
+    }
+}
