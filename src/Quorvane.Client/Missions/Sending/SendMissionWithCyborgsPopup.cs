@@ -16,4 +16,11 @@ public class SendMissionWithCyborgsPopup
         else
             DiplomacyController.showCounterEspionageByUserName(spiesOwnerName);
     }
+
+    public static void ShowSendEspionage(long sourceBaseId, DiplomacyBaseInfo victim) => NotYet.Open("Sending spies");
+
+    public static void ShowSendCounterEspionageToAlly(long sourceBaseId, DiplomacyBaseInfo ally) =>
+        NotYet.Open("Sending cyborgs");
+
+    public static void ShowSendExplorers(long sourceBaseId, long hexId) => NotYet.Open("Sending explorers");
 }
