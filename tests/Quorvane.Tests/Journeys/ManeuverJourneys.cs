@@ -1,0 +1,89 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The manoeuvre window and the asteroid's details as a player uses them on the map, against the sandbox.</summary>
+public sealed class ManeuverJourneys
+{
+    static OortView2 Map => OortView2.Instance!;
+
+    static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+
+    static void OpenCloud(Game game)
+    {
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+        game.Advance(seconds: 2);
+    }
+
+    [IsolatedFact]
+    public void A_tap_on_the_own_sector_shows_the_asteroid_and_the_window_starts_a_manoeuvre_that_outlives_a_new_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+
+        var own = Map.GetRadarHexView(0)!;
+        game.ClickAt(Eyes.ToScreen(own.SceneObject, own.Transform.Position));
+        game.WaitUntil(
+            () => OortEntityUIView.OpenedWindowModel is OortAsteroidModel,
+            "the details of the own asteroid"
+        );
+        game.ShouldShow("Your asteroid");
+        game.ShouldShow("Generals");
+        game.Click("Close");
+        game.Settle();
+
+        var window = game.The<AsteroidMovementView>();
+        game.Click("Manoeuvre");
+        Assert.Equal(AsteroidMovementView.TabsEnum.PlanManeur, window.SelectedTab);
+        game.Fill(window._angleInput!, "-270");
+        Assert.Equal(-270, AsteroidMovementView.plannedManeuver!.EndBearing);
+        Assert.Equal("270", window._plannedManeurMineralsSpendingLabel!.Text);
+
+        game.Click("Start manoeuvre");
+        game.WaitUntil(() => Home.Movement.CurrManeur != null, "the running manoeuvre");
+        game.ShouldShow("The manoeuvre has started.");
+        game.ShouldAgree(1, "after the start of the manoeuvre");
+        Assert.Equal(90, Home.Movement.CurrManeur!.EndBearing);
+        Assert.Equal(AsteroidMovementView.TabsEnum.CurrManeur, window.SelectedTab);
+
+        game.Relogin();
+        Assert.Equal(90, Home.Movement.CurrManeur?.EndBearing);
+    }
+
+    [IsolatedFact]
+    public void Coordinates_typed_out_of_range_plan_a_flight_to_the_edge_priced_by_the_server_a_second_later()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        Map.SetSelectedObject(Map.ShownBaseView!, OortCameraController.DistanceState.Radar);
+        game.Settle();
+
+        var window = game.The<AsteroidMovementView>();
+        game.Click("Fly to");
+        game.Fill(window._XInputLabel!, "200");
+        game.Fill(window._YInputLabel!, "10");
+        Assert.Equal(180, AsteroidMovementView.plannedManeuver!.TargetLocation!.Longitude);
+        int asked = game.Server.Received.Count(command => command.Code == Cmd.GetTimeForManeuverToSpecificPoint);
+        game.Advance(seconds: 0.5);
+        Assert.Equal(
+            asked,
+            game.Server.Received.Count(command => command.Code == Cmd.GetTimeForManeuverToSpecificPoint)
+        );
+        game.Advance(seconds: 1);
+        game.WaitUntil(() => AsteroidMovementView.plannedManeurDuration > 0, "the price of the flight");
+        Assert.Equal(
+            asked + 1,
+            game.Server.Received.Count(command => command.Code == Cmd.GetTimeForManeuverToSpecificPoint)
+        );
+
+        game.Click("Start flight");
+        game.WaitUntil(() => Home.Movement.CurrManeur?.TargetLocation != null, "the flight");
+        game.ShouldShow("The flight to the point has started.");
+        game.ShouldAgree(1, "after the start of the flight");
+    }
+}
