@@ -529,4 +529,78 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         _refreshNotBefore = AppGlobalVariables.ServerTick + RetryDelay;
         onResponse?.Invoke(null);
     }
+
+    // Creating missions and acting on them. Each create calls back once: with the new record once it is loaded into
+    // the store, or with none when the client refused it or the server failed it.
+
+    public AsyncToken createEspionage(
+        long baseId,
+        int spies,
+        bool accelerated,
+        MissionDestinationBaseInfo destination,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        spies = SpoilingController.PreSpoil(spies, EntityType.Spy, baseId);
+        return CreateDeclaringNothing(
+            new MissionCreateEspionage(baseId, spies, accelerated, destination),
+            MissionType.ESPIONAGE,
+            onResponse
+        );
+    }
+
+    public AsyncToken createEspionageOutOfRadarRange(
+        long baseId,
+        int spies,
+        bool accelerated,
+        MissionDestinationBaseInfo destination,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        CreateDeclaringNothing(
+            new MissionCreateEspionageOutOfRadarRange(baseId, spies, accelerated, destination),
+            MissionType.ESPIONAGE,
+            mission =>
+            {
+                if (mission != null)
+                    PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
+                        EntityType.Tritium,
+                        MissionConfig.Instance.espionageMissionSendOutRadarRangePrice.Tritium
+                    );
+                onResponse?.Invoke(mission);
+            }
+        );
+
+    /// <summary>The server decides on stock; the client lowers only the deuterium of a hurried flight.</summary>
+    AsyncToken CreateDeclaringNothing(MissionCreateCommand command, MissionType kind, Action<MissionInfo?>? onResponse)
+    {
+        var token = Command.ExecuteWithUIResponder(command, _ => onResponse?.Invoke(null));
+        token.AddResponder(
+            new Responder(
+                _ =>
+                    onMissionCreateResponse(
+                        command,
+                        mission =>
+                        {
+                            if (mission != null && command.accelerated)
+                                PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
+                                    EntityType.Deuterium,
+                                    MissionConfig.GetAcceleratePrice(kind)
+                                );
+                            onResponse?.Invoke(mission);
+                        }
+                    ),
+                fault => onFault(fault, onResponse)
+            )
+        );
+        return token;
+    }
+
+    public void onMissionCreateResponse(MissionCreateCommand command, Action<MissionInfo?>? onResponse)
+    {
+        if (command.CurrCommand != ServerCommand.MissionCreateExploration)
+            NotYet.Call("advisors: a mission departed");
+        loadMission(command.missionId, MissionAccessory.OWN, onResponse);
+    }
+
+    public static void onFault(ServiceException fault, Action<MissionInfo?>? onResponse) => onResponse?.Invoke(null);
 }

@@ -172,4 +172,8 @@ public enum Cmd
     TurnOffPremium = 1890,
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
+
+    // Missions sent from the map
+    MissionCreateEspionage = 1330,
+    MissionCreateEspionageOutOfRadarRange = 1344,
 }

@@ -86,4 +86,41 @@ public sealed class ManeuverJourneys
         game.ShouldShow("The flight to the point has started.");
         game.ShouldAgree(1, "after the start of the flight");
     }
+
+    [IsolatedFact]
+    public void Spies_sent_from_an_enemy_s_details_fly_on_the_sandbox_clock_and_come_home()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        var enemy = Map.ShownEntities.First(view => view.AsteroidModel?.Type == OortEntityType.ENEMY_ASTEROID);
+        Map.SetSelectedObject(enemy, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(enemy.Model);
+        game.Settle();
+        game.ShouldShow("Enemy");
+
+        game.Click("Spies");
+        var window = game.The<SendSpiesPopUpObserver>();
+        int onBase = Home.EntitiesCountOnBase(EntityType.Spy);
+        Assert.Equal((int)Math.Round(onBase / 2.0, MidpointRounding.ToEven), window.Data!.sentSpies);
+        game.Fill(window._spiesInput!, "999");
+        Assert.Equal(onBase, window.Data.sentSpies);
+        game.Fill(window._spiesInput!, "3");
+        long flight = window.Data.arrivalDate;
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(known => known.id);
+        EspionageMissionInfo? Sent() =>
+            PlayerModel
+                .Current.Missions!.getMissions.OfType<EspionageMissionInfo>()
+                .FirstOrDefault(sent => !known.Contains(sent.id));
+        game.Click("Send");
+        game.WaitUntil(() => Sent() != null, "the espionage in the store");
+        var mission = Sent()!;
+        Assert.Equal(flight, mission.nextUpdateDate - mission.previousUpdateDate);
+        game.Sync();
+        Assert.Equal(onBase - 3, Home.EntitiesCountOnBase(EntityType.Spy));
+
+        game.Advance(TimeSpan.FromMilliseconds(2 * flight + 2000));
+        game.Relogin();
+        Assert.True(PlayerModel.Current.Missions!.getMissionById(mission.id)?.IsFinished);
+        Assert.Equal(onBase, Home.EntitiesCountOnBase(EntityType.Spy));
+    }
 }

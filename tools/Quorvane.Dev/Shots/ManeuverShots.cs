@@ -80,4 +80,12 @@ static class ManeuverShots
         ManeuverToPointConfirmation.Show(() => { }, 3_600_000);
         game.Settle();
     }
+
+    [Shot("send-spies")]
+    static void SendSpies(Game game)
+    {
+        SelectAsteroid(game, OortEntityType.ENEMY_ASTEROID);
+        game.Click("Spies");
+        game.Settle();
+    }
 }

@@ -17,7 +17,17 @@ public class SendMissionWithCyborgsPopup
             DiplomacyController.showCounterEspionageByUserName(spiesOwnerName);
     }
 
-    public static void ShowSendEspionage(long sourceBaseId, DiplomacyBaseInfo victim) => NotYet.Open("Sending spies");
+    /// <summary>An espionage of the victim's base from the given base of the player.</summary>
+    public static void ShowSendEspionage(long sourceBaseId, DiplomacyBaseInfo victim)
+    {
+        string name = victim.relationship?.userName ?? "";
+        var type = victim.relationship?.playerType ?? DiplomacyService.GetPlayerTypeFromName(name);
+        if (SendSpiesPopUpObserver.ShowEspionage(name, type, victim) is { Data: { } data } window)
+        {
+            data.current = BasesService.instance.GetExtendedBaseInfo(sourceBaseId) ?? data.current;
+            window.DataHasChanged(data);
+        }
+    }
 
     public static void ShowSendCounterEspionageToAlly(long sourceBaseId, DiplomacyBaseInfo ally) =>
         NotYet.Open("Sending cyborgs");

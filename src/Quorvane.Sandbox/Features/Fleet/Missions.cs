@@ -111,9 +111,20 @@ public sealed class Missions : Feature
     }
 
     /// <summary>Sends spies from the player's main base to another player's base.</summary>
-    public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight)
+    public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight) =>
+        SendSpies(turn, type, turn.MainBase, target, to, spies, flight);
+
+    /// <summary>Sends spies from one of the player's bases to another player's base.</summary>
+    public static SpyMission SendSpies(
+        Turn turn,
+        int type,
+        BaseSummary from,
+        Turn target,
+        BaseSummary to,
+        int spies,
+        long flight
+    )
     {
-        var from = turn.MainBase;
         Refusal.Unless(spies > 0 && turn.Estate.Count(turn, "SPY", from.Id) >= spies, "NOT_ENOUGH_SPIES");
         turn.Estate.Add(turn, "SPY", -spies, from.Id);
         var mission = new SpyMission(
