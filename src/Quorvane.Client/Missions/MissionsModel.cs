@@ -570,6 +570,22 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             }
         );
 
+    public AsyncToken createExploration(
+        long baseId,
+        int pilots,
+        bool accelerated,
+        long sectorId,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        pilots = SpoilingController.PreSpoil(pilots, EntityType.Pilot, baseId);
+        return CreateDeclaringNothing(
+            new MissionCreateExploration(baseId, pilots, accelerated, sectorId),
+            MissionType.EXPLORATION,
+            onResponse
+        );
+    }
+
     /// <summary>The server decides on stock; the client lowers only the deuterium of a hurried flight.</summary>
     AsyncToken CreateDeclaringNothing(MissionCreateCommand command, MissionType kind, Action<MissionInfo?>? onResponse)
     {

@@ -176,4 +176,5 @@ public enum Cmd
     // Missions sent from the map
     MissionCreateEspionage = 1330,
     MissionCreateEspionageOutOfRadarRange = 1344,
+    MissionCreateExploration = 1334,
 }

@@ -123,4 +123,48 @@ public sealed class ManeuverJourneys
         Assert.True(PlayerModel.Current.Missions!.getMissionById(mission.id)?.IsFinished);
         Assert.Equal(onBase, Home.EntitiesCountOnBase(EntityType.Spy));
     }
+
+    [IsolatedFact]
+    public void Explorers_sent_from_a_sector_s_details_explore_it_and_the_details_follow_their_flight()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
+        long hexId = hex.Id;
+        Map.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
+        game.Settle();
+        game.ShouldShow("Not explored");
+
+        game.Click("Explore");
+        var window = game.The<SendExplorersPopUpDataBehaviour>();
+        int pilots = Home.EntitiesCountOnBase(EntityType.Pilot);
+        Assert.Equal((int)Math.Round(pilots / 2.0, MidpointRounding.ToEven), window.Data!.sentPilots);
+        game.Fill(window._pilotsInput!, "4");
+        Assert.Equal(MissionConfig.Instance.maxLostPilots * 100 / 4, window.Data.chanceOfDeath);
+        Assert.Equal(4L * MissionConfig.Instance.mineralsCapacityPerExplorer, window.Data.MineralsCapacity);
+        game.Click(
+            window
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SEND_EXPLORERS_SEND")
+        );
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.GetActiveExplorationByTargetHex(hexId) != null,
+            "the exploration in the store"
+        );
+        game.Settle();
+        game.ShouldShow("Explorers on their way");
+
+        game.Advance(TimeSpan.FromMinutes(1.2));
+        game.WaitUntil(() => radar.GetHexById(hexId)?.IsExplored == true, "the explored sector");
+        game.Advance(TimeSpan.FromMinutes(1.2));
+        game.Relogin();
+        var explored = BaseView2.ShownBase!.Starbase!.RadarContents!.GetHexById(hexId)!;
+        Assert.True(explored.IsExplored);
+        Assert.DoesNotContain(explored.Items, item => item is OortExplorableModel);
+        Assert.True(
+            game.Server.With(game.Player.Name, turn => Radars.Of(turn, turn.MainBase.Id)[explored.Index].Explored)
+        );
+    }
 }

@@ -88,4 +88,28 @@ static class ManeuverShots
         game.Click("Spies");
         game.Settle();
     }
+
+    [Shot("send-explorers")]
+    static void SendExplorers(Game game)
+    {
+        OortShots.OpenMap(game);
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
+        OortView2.Instance!.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
+        game.Advance(seconds: 2);
+        game.Click("Explore");
+        game.Settle();
+    }
+
+    [Shot("oort-explorable-details")]
+    static void ExplorableDetails(Game game)
+    {
+        OortShots.OpenMap(game);
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
+        OortView2.Instance!.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
+        game.Advance(seconds: 2);
+    }
 }

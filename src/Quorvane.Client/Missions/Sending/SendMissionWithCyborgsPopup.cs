@@ -32,5 +32,12 @@ public class SendMissionWithCyborgsPopup
     public static void ShowSendCounterEspionageToAlly(long sourceBaseId, DiplomacyBaseInfo ally) =>
         NotYet.Open("Sending cyborgs");
 
-    public static void ShowSendExplorers(long sourceBaseId, long hexId) => NotYet.Open("Sending explorers");
+    /// <summary>Explorers for a sector of a base's radar.</summary>
+    public static void ShowSendExplorers(long sourceBaseId, long hexId)
+    {
+        var hex = PlayerModel.CurrPlayer?.GetBaseModel(sourceBaseId)?.Starbase?.RadarContents?.GetHexById(hexId);
+        SendExplorersPopUpDataBehaviour.Show(
+            new SendExplorersPopUpData(new RadarSectorInfo(hexId, hex?.Index ?? -1), sourceBaseId, null)
+        );
+    }
 }

@@ -77,4 +77,18 @@ public static class MissionTravel
         }
         return Math.Max(duration, MinTime(turn, kind));
     }
+
+    /// <summary>A pirate raid and an exploration take a set time, hurried by the kind's multiplier.</summary>
+    public static long FixedDuration(Turn turn, int kind, bool accelerated)
+    {
+        long duration =
+            kind == 0
+                ? (long)Rules(turn)["pirateRaid"]!["arrivalTime"]!
+                : (long)Rules(turn)["explorationMission"]!["arrivalTimeInMinutes"]! * 60_000;
+        if (accelerated)
+            duration = (long)(
+                (float)Rules(turn)["missionTypeToArrivalTimeAccelerationMultiplier"]![KindName(kind)]! * duration
+            );
+        return Math.Max(duration, MinTime(turn, kind));
+    }
 }

@@ -43,12 +43,32 @@ public sealed record SpyMission(
     public bool HasReturned { get; set; }
 }
 
+/// <summary>Pilots flying to a sector of a base's radar; they explore it as they arrive and bring home what they found.</summary>
+public sealed record Exploration(
+    string Id,
+    BaseSummary From,
+    long SectorId,
+    int SectorIndex,
+    int Pilots,
+    bool Accelerated,
+    long LeftAt,
+    long ArrivesAt
+)
+{
+    public long ReturnsAt => 2 * ArrivesAt - LeftAt;
+    public int Status { get; set; }
+    public int? FoundType { get; set; }
+    public int RemainingPilots { get; set; }
+    public Dictionary<string, long> Found { get; set; } = [];
+}
+
 /// <summary>A player's missions, finished ones included.</summary>
 public sealed class MissionState
 {
     public List<CyborgTransport> Transports { get; set; } = [];
     public List<IncomingAttack> IncomingAttacks { get; set; } = [];
     public List<SpyMission> SpyMissions { get; set; } = [];
+    public List<Exploration> Explorations { get; set; } = [];
 }
 
 /// <summary>
@@ -167,6 +187,11 @@ public sealed class Missions : Feature
                     .SpyMissions.Where(mission => !mission.HasReturned)
                     .Select(mission => (long?)mission.ReturnsAt)
             )
+            .Concat(
+                turn.State<MissionState>()
+                    .Explorations.Where(mission => mission.Status != Finished)
+                    .Select(mission => (long?)(mission.Status == OnItsWay ? mission.ArrivesAt : mission.ReturnsAt))
+            )
             .Min();
 
     public override void Settle(Turn turn)
@@ -186,6 +211,8 @@ public sealed class Missions : Feature
             turn.Estate.Add(turn, "SPY", mission.Spies, home.Id);
             mission.HasReturned = true;
         }
+        foreach (var mission in turn.State<MissionState>().Explorations)
+            MissionSending.Advance(turn, mission);
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
@@ -203,6 +230,8 @@ public sealed class Missions : Feature
             data = state.Transports.Find(mission => mission.Id == id) is { } transport ? Describe(transport)
             : state.IncomingAttacks.Find(attack => attack.Id == id) is { } attack ? Describe(turn, attack)
             : state.SpyMissions.Find(mission => mission.Id == id) is { } spies ? Describe(turn, spies)
+            : state.Explorations.Find(mission => mission.Id == id) is { } exploration
+                ? MissionSending.Describe(exploration)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -216,6 +245,7 @@ public sealed class Missions : Feature
             .. Of(turn).ConvertAll(Describe),
             .. turn.State<MissionState>().IncomingAttacks.Select(attack => Describe(turn, attack)),
             .. turn.State<MissionState>().SpyMissions.Select(mission => Describe(turn, mission)),
+            .. turn.State<MissionState>().Explorations.Select(MissionSending.Describe),
         ];
 
     static object Describe(Turn turn, SpyMission mission)
