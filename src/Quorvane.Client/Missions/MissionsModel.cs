@@ -153,10 +153,13 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         getMissions.FindAll(mission => mission.type == kind && mission.isInProgress);
 
     /// <summary>Gives up spying on a player; the diplomacy state is fetched again whatever the answer.</summary>
+    /// <summary>The diplomacy is reloaded either way; a refused break is reported as a failure however the reload went.</summary>
     public void MissionBreakLinkWithEnemy(string name, PlayerType playerType, Action<bool>? onResponse) =>
         Command
             .ExecuteWithUIResponder(new EspionageBreakLinkWithEnemyCommand(name, playerType), null)
-            .AddSuccessResponder(_ => DiplomacyService.instance.updateDiplomacy(onResponse));
+            .AddSuccessResponder(broken =>
+                DiplomacyService.instance.updateDiplomacy(reloaded => onResponse?.Invoke(broken && reloaded))
+            );
 
     public List<MissionInfo> GetFinishedMissions() => getMissions.FindAll(mission => mission.IsFinished);
 
@@ -619,4 +622,93 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     }
 
     public static void onFault(ServiceException fault, Action<MissionInfo?>? onResponse) => onResponse?.Invoke(null);
+
+    // Searches of the store, and the ways the player chose to join missions' battles.
+
+    readonly List<string> _missionsWithJoinBattleSelectionManual = [];
+    readonly List<string> _missionsWithJoinBattleSelectionAuto = [];
+
+    public List<string> GetPirateRaidsUsers =>
+        [
+            .. _missionsMap
+                .Values.Where(mission =>
+                    mission.type == MissionType.PIRATE_RAID
+                    && mission.resultStatus is MissionResultStatus.RESULT_SUCCESS or MissionResultStatus.RESULT_FAULT
+                )
+                .Select(mission => mission.destination?.username ?? ""),
+        ];
+
+    public List<MissionInfo> GetAddSpiesToPirateRaidsMissions()
+    {
+        var raided = GetPirateRaidsUsers;
+        return
+        [
+            .. _missionsMap.Values.Where(mission =>
+                mission is { type: MissionType.ESPIONAGE, isInProgress: true, destination: { } target }
+                && raided.Contains(target.username)
+            ),
+        ];
+    }
+
+    public MissionInfo? getNearestIncomingAttackFromUser(string username) =>
+        NearestIncomingAttack(attack => attack.userName == username);
+
+    public MissionInfo? getNearestIncomingAttackOnBase(long baseId) =>
+        NearestIncomingAttack(attack => attack.DestinationId == baseId);
+
+    /// <summary>The earliest arrival wins, the later of equal ones, and an attack without a time over every dated one.</summary>
+    MissionInfo? NearestIncomingAttack(Func<MissionInfo, bool> matches)
+    {
+        MissionInfo? best = null;
+        foreach (var attack in _missionsMap.Values)
+            if (
+                attack is RobberyMissionInfo { accessory: MissionAccessory.INCOMING_ATTACK }
+                && matches(attack)
+                && (best == null || attack.arrivalDate <= best.arrivalDate)
+            )
+                best = attack;
+        return best;
+    }
+
+    public bool isSectorUnderExploration(long sectorId) =>
+        _missionsMap.Values.Any(mission =>
+            mission
+                is ExplorationMissionInfo
+                {
+                    isInProgress: true,
+                    status: ExplorationMissionStatus.MOVING_TO_DESTINATION,
+                } exploration
+            && exploration.DestinationId == sectorId
+        );
+
+    /// <summary>Of several own supports joining the defence of one asteroid, only the first answers true.</summary>
+    public bool IsFirstPlayersSupportWaitingJoinBattleOnCertainAsteroid(SupportMissionInfo support)
+    {
+        if (support.status != SupportStatus.JOINING_TO_BATTLE)
+            return false;
+        var first = _missionsMap
+            .Values.OfType<SupportMissionInfo>()
+            .FirstOrDefault(other =>
+                other is { accessory: MissionAccessory.OWN, status: SupportStatus.JOINING_TO_BATTLE }
+                && other.destination?.username == support.destination?.username
+                && other.DestinationId == support.DestinationId
+            );
+        return first == null || first.id == support.id;
+    }
+
+    public void AddMissionJoinBattleSelection(string missionId, bool manual) =>
+        (manual ? _missionsWithJoinBattleSelectionManual : _missionsWithJoinBattleSelectionAuto).Add(missionId);
+
+    public void OnMissionBattleSelectingCapTimeout(string missionId)
+    {
+        _missionsWithJoinBattleSelectionManual.Remove(missionId);
+        _missionsWithJoinBattleSelectionAuto.Remove(missionId);
+    }
+
+    public bool MissionJoinBattleSelectionExists(string missionId) =>
+        _missionsWithJoinBattleSelectionManual.Contains(missionId)
+        || _missionsWithJoinBattleSelectionAuto.Contains(missionId);
+
+    public bool MissionJoinBattleManualSelectionExists(string missionId) =>
+        _missionsWithJoinBattleSelectionManual.Contains(missionId);
 }

@@ -118,6 +118,12 @@ public sealed class ManeuverJourneys
         game.Sync();
         Assert.Equal(onBase - 3, Home.EntitiesCountOnBase(EntityType.Spy));
 
+        bool? broken = null;
+        game.Server.Faults.Fail(Cmd.EspionageBreakLinkWithEnemy, "RELATION_NOT_FOUND");
+        PlayerModel.Current.Missions!.MissionBreakLinkWithEnemy("KORVUS", PlayerType.USER, result => broken = result);
+        game.WaitUntil(() => broken != null, "the answer to the break");
+        Assert.False(broken);
+
         game.Advance(TimeSpan.FromMilliseconds(2 * flight + 2000));
         game.Relogin();
         Assert.True(PlayerModel.Current.Missions!.getMissionById(mission.id)?.IsFinished);
