@@ -623,6 +623,33 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
 
     public static void onFault(ServiceException fault, Action<MissionInfo?>? onResponse) => onResponse?.Invoke(null);
 
+    /// <summary>Turns a mission back; the callback hears whether the server agreed.</summary>
+    public void cancelMission(string missionId, Action<bool>? onResponse)
+    {
+        var command = new MissionCancelCommand(missionId);
+        Command
+            .ExecuteWithUIResponder(command)
+            .AddResponder(new Responder(_ => onMissionActionCommand(command.missionId), null))
+            .AddSuccessResponder(onResponse);
+    }
+
+    /// <summary>An empty list sends nothing and never calls back.</summary>
+    public void removeMission(List<string> missionIds, Action<bool>? onResponse)
+    {
+        if (missionIds.Count == 0)
+            return;
+        var command = new MissionRemoveCommand(missionIds);
+        Command
+            .ExecuteWithUIResponder(command)
+            .AddResponder(new Responder(_ => onMissionRemoveCommand(command), null))
+            .AddSuccessResponder(onResponse);
+    }
+
+    public void onMissionActionCommand(string missionId) => loadMission(missionId, MissionAccessory.OWN);
+
+    public void onMissionRemoveCommand(MissionRemoveCommand command) =>
+        command.missionIds.ForEach(removeMissionFromCache);
+
     // Searches of the store, and the ways the player chose to join missions' battles.
 
     readonly List<string> _missionsWithJoinBattleSelectionManual = [];

@@ -177,4 +177,6 @@ public enum Cmd
     MissionCreateEspionage = 1330,
     MissionCreateEspionageOutOfRadarRange = 1344,
     MissionCreateExploration = 1334,
+    MissionCancel = 1301,
+    MissionRemove = 1302,
 }

@@ -162,6 +162,15 @@ public sealed class ManeuverJourneys
         game.Settle();
         game.ShouldShow("Explorers on their way");
 
+        var other = radar.Hexes.First(hex => hex.Id != hexId && hex.Items.OfType<OortExplorableModel>().Any());
+        MissionInfo? recalled = null;
+        PlayerModel.Current.Missions!.createExploration(Home.Id, 2, false, other.Id, sent => recalled = sent);
+        game.WaitUntil(() => recalled != null, "the second exploration");
+        bool? turnedBack = null;
+        PlayerModel.Current.Missions.cancelMission(recalled!.id, agreed => turnedBack = agreed);
+        game.WaitUntil(() => turnedBack != null && recalled.isReturning, "the recalled exploration");
+        Assert.True(turnedBack);
+
         game.Advance(TimeSpan.FromMinutes(1.2));
         game.WaitUntil(() => radar.GetHexById(hexId)?.IsExplored == true, "the explored sector");
         game.Advance(TimeSpan.FromMinutes(1.2));

@@ -148,11 +148,11 @@ public sealed class MissionSending : Feature
             type = ExplorationKind,
             status = mission.Status,
             accelerated = mission.Accelerated,
-            canceled = false,
+            canceled = mission.TurnedBackAt != null,
             previousUpdateDate = mission.Status switch
             {
                 0 => mission.LeftAt,
-                1 => mission.ArrivesAt,
+                1 => mission.TurnsAt,
                 _ => mission.ReturnsAt,
             },
             nextUpdateDate = mission.Status switch

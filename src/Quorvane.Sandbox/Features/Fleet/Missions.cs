@@ -39,7 +39,10 @@ public sealed record SpyMission(
     long ArrivesAt
 )
 {
-    public long ReturnsAt => 2 * ArrivesAt - LeftAt;
+    /// <summary>Set when the player turned the spies back before they arrived.</summary>
+    public long? TurnedBackAt { get; set; }
+    public long TurnsAt => TurnedBackAt ?? ArrivesAt;
+    public long ReturnsAt => 2 * TurnsAt - LeftAt;
     public bool HasReturned { get; set; }
 }
 
@@ -55,7 +58,10 @@ public sealed record Exploration(
     long ArrivesAt
 )
 {
-    public long ReturnsAt => 2 * ArrivesAt - LeftAt;
+    /// <summary>Set when the player turned the pilots back before they arrived.</summary>
+    public long? TurnedBackAt { get; set; }
+    public long TurnsAt => TurnedBackAt ?? ArrivesAt;
+    public long ReturnsAt => 2 * TurnsAt - LeftAt;
     public int Status { get; set; }
     public int? FoundType { get; set; }
     public int RemainingPilots { get; set; }
@@ -236,6 +242,39 @@ public sealed class Missions : Feature
         };
     }
 
+    /// <summary>Spies or pilots still on their way turn back, and fly home as long as they came.</summary>
+    [Handles(Cmd.MissionCancel)]
+    static object Cancel(Turn turn, Request request)
+    {
+        var id = request.Text("missionId");
+        var state = turn.State<MissionState>();
+        long turnsAt = turn.Now;
+        if (state.SpyMissions.Find(mission => mission.Id == id) is { } spies)
+        {
+            Refusal.Unless(spies.TurnedBackAt == null && turn.Now < spies.ArrivesAt, "MISSION_CANT_BE_CANCELED");
+            spies.TurnedBackAt = turnsAt;
+            return new { data = new { nextUpdateDate = spies.ReturnsAt } };
+        }
+        var exploration =
+            state.Explorations.Find(mission => mission.Id == id) ?? throw new Refusal("MISSION_NOT_FOUND");
+        Refusal.Unless(exploration is { Status: OnItsWay, TurnedBackAt: null }, "MISSION_CANT_BE_CANCELED");
+        exploration.TurnedBackAt = turnsAt;
+        exploration.RemainingPilots = exploration.Pilots;
+        exploration.Status = Returning;
+        return new { data = new { nextUpdateDate = exploration.ReturnsAt } };
+    }
+
+    /// <summary>Finished missions of the player leave the list; others stay.</summary>
+    [Handles(Cmd.MissionRemove)]
+    static void Remove(Turn turn, Request request)
+    {
+        var ids = request.Texts("missions").ToHashSet();
+        var state = turn.State<MissionState>();
+        state.SpyMissions.RemoveAll(mission => ids.Contains(mission.Id) && mission.HasReturned);
+        state.Explorations.RemoveAll(mission => ids.Contains(mission.Id) && mission.Status == Finished);
+        state.Transports.RemoveAll(mission => ids.Contains(mission.Id) && mission.HasArrived);
+    }
+
     /// <summary>Answers with the number of stuck missions that were freed; catching up leaves none.</summary>
     [Handles(Cmd.MissionEraseInteraction)]
     static object FreeStuck() => new { missions = 0 };
@@ -251,8 +290,8 @@ public sealed class Missions : Feature
     static object Describe(Turn turn, SpyMission mission)
     {
         var (status, previous, next) =
-            turn.Now < mission.ArrivesAt ? (OnItsWay, mission.LeftAt, mission.ArrivesAt)
-            : turn.Now < mission.ReturnsAt ? (Returning, mission.ArrivesAt, mission.ReturnsAt)
+            turn.Now < mission.TurnsAt ? (OnItsWay, mission.LeftAt, mission.TurnsAt)
+            : turn.Now < mission.ReturnsAt ? (Returning, mission.TurnsAt, mission.ReturnsAt)
             : (Finished, mission.ReturnsAt, NoChange);
         return new
         {
@@ -260,7 +299,7 @@ public sealed class Missions : Feature
             type = mission.Type,
             status,
             accelerated = false,
-            canceled = false,
+            canceled = mission.TurnedBackAt != null,
             previousUpdateDate = previous,
             nextUpdateDate = next,
             travellingTime = mission.ArrivesAt - mission.LeftAt,
