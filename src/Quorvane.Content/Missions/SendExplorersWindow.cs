@@ -35,19 +35,10 @@ static class SendExplorersWindow
                         Stat("SEND_SPIES_TRAVEL_TIME", view._travelTime = Value()),
                         view._acceleratedParent = Stat("SEND_SPIES_ACCELERATED_TIME", view._acceleratedTime = Value()),
                         Buttons(
-                            Stack(
-                                Button(
-                                        Row(
-                                                Icon(Glyph.FastForward).Size(20),
-                                                Caption("SEND_SPIES_FASTER"),
-                                                Icon(Glyph.Water).Size(18).Tint(Hues.Deuterium),
-                                                view._acceleratePrice = Caption()
-                                            )
-                                            .Gap(4),
-                                        nameof(view.onTeleportPilotsPopUpClick)
-                                    )
-                                    .Width(200),
-                                view._teleportMissionWaiting = Waiting(0.5f)
+                            MissionButtons.Faster(
+                                nameof(view.onTeleportPilotsPopUpClick),
+                                out view._acceleratePrice,
+                                out view._teleportMissionWaiting
                             ),
                             Stack(
                                 Button(

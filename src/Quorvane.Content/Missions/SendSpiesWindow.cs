@@ -30,19 +30,10 @@ static class SendSpiesWindow
                             .Gap(Theme.Gap)
                             .Packed(),
                         view._footer = Buttons(
-                            Stack(
-                                Button(
-                                        Row(
-                                                Icon(Glyph.FastForward).Size(20),
-                                                Caption("SEND_SPIES_FASTER"),
-                                                Icon(Glyph.Water).Size(18).Tint(Hues.Deuterium),
-                                                view._acceleratePrice = Caption()
-                                            )
-                                            .Gap(4),
-                                        nameof(view.onTeleportSpiesPopUpClick)
-                                    )
-                                    .Width(200),
-                                view._teleportSpiesWaiting = Waiting(0.5f)
+                            MissionButtons.Faster(
+                                nameof(view.onTeleportSpiesPopUpClick),
+                                out view._acceleratePrice,
+                                out view._teleportSpiesWaiting
                             ),
                             Stack(
                                 Button(

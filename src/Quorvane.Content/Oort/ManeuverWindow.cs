@@ -283,13 +283,11 @@ static class ManeuverWindow
                     view._plannedManeurDurationPrice = Value()
                 ),
                 Filler(),
-                Row(
-                    Button("OORT_CANCEL", nameof(view.OnCancelPlanManeurPressed)),
-                    Spacer(),
-                    Stack(
-                        Button("OORT_MANEUR_START_MANEUR", nameof(view.OnStartManeurPressed), Emphasis.Primary),
-                        view._startManeurWaiting = Waiting(0.5f)
-                    )
+                StartRow(
+                    view,
+                    "OORT_MANEUR_START_MANEUR",
+                    nameof(view.OnStartManeurPressed),
+                    out view._startManeurWaiting
                 )
             )
             .Gap(Theme.Gap)
@@ -321,17 +319,26 @@ static class ManeuverWindow
                     view._priceWaiting = Waiting(0.5f)
                 ),
                 Filler(),
-                Row(
-                    Button("OORT_CANCEL", nameof(view.OnCancelPlanManeurPressed)),
-                    Spacer(),
-                    Stack(
-                        Button("OORT_MANEUR_START_FLIGHT", nameof(view.OnStartFlightPressed), Emphasis.Primary),
-                        view._startFlightWaiting = Waiting(0.5f)
-                    )
+                StartRow(
+                    view,
+                    "OORT_MANEUR_START_FLIGHT",
+                    nameof(view.OnStartFlightPressed),
+                    out view._startFlightWaiting
                 )
             )
             .Gap(Theme.Gap)
             .Fill();
+
+    static Node StartRow(OortAsteroidUIView view, string key, string handler, out WaitingArrowWithBlackout waiting)
+    {
+        var indicator = Waiting(0.5f);
+        waiting = indicator;
+        return Row(
+            Button("OORT_CANCEL", nameof(view.OnCancelPlanManeurPressed)),
+            Spacer(),
+            Stack(Button(key, handler, Emphasis.Primary), indicator)
+        );
+    }
 
     static Node PriceRow(Node minerals, Node energy, Node duration) =>
         Row(

@@ -92,18 +92,19 @@ static class ManeuverShots
     [Shot("send-explorers")]
     static void SendExplorers(Game game)
     {
-        OortShots.OpenMap(game);
-        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
-        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
-        OortView2.Instance!.SelectHex(hex.Index);
-        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
-        game.Advance(seconds: 2);
+        OpenExplorable(game);
         game.Click("Explore");
         game.Settle();
     }
 
     [Shot("oort-explorable-details")]
     static void ExplorableDetails(Game game)
+    {
+        OpenExplorable(game);
+    }
+
+    /// <summary>Selects the first sector of the own radar with something to explore, with its details open.</summary>
+    static void OpenExplorable(Game game)
     {
         OortShots.OpenMap(game);
         var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;

@@ -751,19 +751,42 @@ public class AsteroidMovementView : Behaviour, IObserver
         _angleInput.Text = RoundToEven(MathUtil.clampAngle(bearing)).ToString(CultureInfo.InvariantCulture);
     }
 
-    void ShowPlanManeurTab()
+    /// <summary>What both planning tabs show first; none of it for a foreign asteroid, which can't be planned.</summary>
+    IReadonlyBaseModel? ShowPlanningGroups(
+        SceneObject? shown,
+        SceneObject? hidden,
+        string title,
+        string duration,
+        string button
+    )
     {
         if (OwnSelectedBase is not { } own)
         {
             HideGroups(_curentAndPlanToPointUI, _planManeurToPointUI, _currentManuerUI, _plannedManuerUI);
-            return;
+            return null;
         }
         UpdateStarbaseOffMarker();
-        _curentAndPlanToPointUI?.SetActive(true);
+        shown?.SetActive(true);
         _plannedManuerUI?.SetActive(true);
-        HideGroups(_planManeurToPointUI, _currentManuerUI, _currentManuerNotEnoughAccessLevel);
+        HideGroups(hidden, _currentManuerUI, _currentManuerNotEnoughAccessLevel);
+        SetCaptions(title, duration, button);
+        return own;
+    }
+
+    void ShowPlanManeurTab()
+    {
+        if (
+            ShowPlanningGroups(
+                _curentAndPlanToPointUI,
+                _planManeurToPointUI,
+                "OORT_MANEUR_NORMAL_TITLE",
+                "OORT_MANEUR_NORMAL_DURATION",
+                "OORT_MANEUR_START_MANEUR"
+            )
+            is not { } own
+        )
+            return;
         _getPriceFromServerWaiting.OrNull()?.Hide();
-        SetCaptions("OORT_MANEUR_NORMAL_TITLE", "OORT_MANEUR_NORMAL_DURATION", "OORT_MANEUR_START_MANEUR");
 
         var movement = own.Movement;
         ShowSpeeds(movement.CurrSpeed, plannedManeuver?.EndSpeed ?? movement.CurrSpeed);
@@ -845,16 +868,17 @@ public class AsteroidMovementView : Behaviour, IObserver
 
     void ShowPlanManeurToPointTab()
     {
-        if (OwnSelectedBase is not { } own)
-        {
-            HideGroups(_curentAndPlanToPointUI, _planManeurToPointUI, _currentManuerUI, _plannedManuerUI);
+        if (
+            ShowPlanningGroups(
+                _planManeurToPointUI,
+                _curentAndPlanToPointUI,
+                "OORT_MANEUR_PLANNED_TOPOINT_TITLE",
+                "OORT_MANEUR_TOPOINT_DURATION",
+                "OORT_MANEUR_START_FLIGHT"
+            )
+            is not { } own
+        )
             return;
-        }
-        UpdateStarbaseOffMarker();
-        _planManeurToPointUI?.SetActive(true);
-        _plannedManuerUI?.SetActive(true);
-        HideGroups(_curentAndPlanToPointUI, _currentManuerUI, _currentManuerNotEnoughAccessLevel);
-        SetCaptions("OORT_MANEUR_PLANNED_TOPOINT_TITLE", "OORT_MANEUR_TOPOINT_DURATION", "OORT_MANEUR_START_FLIGHT");
 
         _programmaticalChangeDestinationCoo = true;
         if (plannedManeuver?.TargetLocation is { } target)
