@@ -291,7 +291,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
             );
         }
         else if (showSendSpiesPopUp)
-            NotYet.Open("Sending spies");
+            SendSpiesPopUpObserver.ShowEspionage(name, playerType, currentBase);
         else
             PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");
     }
@@ -306,7 +306,11 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         )
             showEspionageByUserName(owner.getUserName, owner.playerType, true, null);
         else
-            NotYet.Open("Sending spies");
+            SendSpiesPopUpObserver.ShowEspionage(
+                owner?.getUserName ?? "",
+                owner?.playerType ?? PlayerType.ALIEN,
+                asteroid.baseInfo
+            );
     }
 
     /// <summary>Opens the counter-espionage window against a player's spies on the player's bases.</summary>
@@ -336,7 +340,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     /// <summary>Sends more spies to an enemy's base.</summary>
     public static void ShowAddSpiesWindow(DiplomacyRelationInfo relation, WarBaseInfo? warBase) =>
-        NotYet.Open("Sending spies");
+        SendSpiesPopUpObserver.ShowEspionage(relation.userName, relation.playerType, warBase);
 
     public static void OnInspectOtherUserFail(ServiceException exception) =>
         PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");

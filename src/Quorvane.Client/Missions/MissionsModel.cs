@@ -153,10 +153,13 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         getMissions.FindAll(mission => mission.type == kind && mission.isInProgress);
 
     /// <summary>Gives up spying on a player; the diplomacy state is fetched again whatever the answer.</summary>
+    /// <summary>The diplomacy is reloaded either way; a refused break is reported as a failure however the reload went.</summary>
     public void MissionBreakLinkWithEnemy(string name, PlayerType playerType, Action<bool>? onResponse) =>
         Command
             .ExecuteWithUIResponder(new EspionageBreakLinkWithEnemyCommand(name, playerType), null)
-            .AddSuccessResponder(_ => DiplomacyService.instance.updateDiplomacy(onResponse));
+            .AddSuccessResponder(broken =>
+                DiplomacyService.instance.updateDiplomacy(reloaded => onResponse?.Invoke(broken && reloaded))
+            );
 
     public List<MissionInfo> GetFinishedMissions() => getMissions.FindAll(mission => mission.IsFinished);
 
@@ -530,40 +533,208 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         onResponse?.Invoke(null);
     }
 
-    /// <summary>Turns an own mission home; the callback learns whether the server agreed, after the mission is reloaded.</summary>
-    public void cancelMission(string missionId, Action<bool>? onResponse) =>
-        Command
-            .ExecuteWithUIResponder(new MissionCancelCommand(missionId))
-            .AddResponder(
-                new Responder(
-                    answer =>
-                    {
-                        loadMission(missionId, MissionAccessory.OWN);
-                        onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer.data));
-                    },
-                    fault => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(FaultRecord(fault)))
-                )
-            );
+    // Creating missions and acting on them. Each create calls back once: with the new record once it is loaded into
+    // the store, or with none when the client refused it or the server failed it.
 
-    /// <summary>Deletes finished missions; an empty list sends nothing and never calls back.</summary>
+    public AsyncToken createEspionage(
+        long baseId,
+        int spies,
+        bool accelerated,
+        MissionDestinationBaseInfo destination,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        spies = SpoilingController.PreSpoil(spies, EntityType.Spy, baseId);
+        return CreateDeclaringNothing(
+            new MissionCreateEspionage(baseId, spies, accelerated, destination),
+            MissionType.ESPIONAGE,
+            onResponse
+        );
+    }
+
+    public AsyncToken createEspionageOutOfRadarRange(
+        long baseId,
+        int spies,
+        bool accelerated,
+        MissionDestinationBaseInfo destination,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        CreateDeclaringNothing(
+            new MissionCreateEspionageOutOfRadarRange(baseId, spies, accelerated, destination),
+            MissionType.ESPIONAGE,
+            mission =>
+            {
+                if (mission != null)
+                    PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
+                        EntityType.Tritium,
+                        MissionConfig.Instance.espionageMissionSendOutRadarRangePrice.Tritium
+                    );
+                onResponse?.Invoke(mission);
+            }
+        );
+
+    public AsyncToken createExploration(
+        long baseId,
+        int pilots,
+        bool accelerated,
+        long sectorId,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        pilots = SpoilingController.PreSpoil(pilots, EntityType.Pilot, baseId);
+        return CreateDeclaringNothing(
+            new MissionCreateExploration(baseId, pilots, accelerated, sectorId),
+            MissionType.EXPLORATION,
+            onResponse
+        );
+    }
+
+    /// <summary>The server decides on stock; the client lowers only the deuterium of a hurried flight.</summary>
+    AsyncToken CreateDeclaringNothing(MissionCreateCommand command, MissionType kind, Action<MissionInfo?>? onResponse)
+    {
+        var token = Command.ExecuteWithUIResponder(command, _ => onResponse?.Invoke(null));
+        token.AddResponder(
+            new Responder(
+                _ =>
+                    onMissionCreateResponse(
+                        command,
+                        mission =>
+                        {
+                            if (mission != null && command.accelerated)
+                                PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
+                                    EntityType.Deuterium,
+                                    MissionConfig.GetAcceleratePrice(kind)
+                                );
+                            onResponse?.Invoke(mission);
+                        }
+                    ),
+                fault => onFault(fault, onResponse)
+            )
+        );
+        return token;
+    }
+
+    public void onMissionCreateResponse(MissionCreateCommand command, Action<MissionInfo?>? onResponse)
+    {
+        if (command.CurrCommand != ServerCommand.MissionCreateExploration)
+            NotYet.Call("advisors: a mission departed");
+        loadMission(command.missionId, MissionAccessory.OWN, onResponse);
+    }
+
+    public static void onFault(ServiceException fault, Action<MissionInfo?>? onResponse) => onResponse?.Invoke(null);
+
+    /// <summary>Turns a mission back; the callback hears whether the server agreed.</summary>
+    public void cancelMission(string missionId, Action<bool>? onResponse)
+    {
+        var command = new MissionCancelCommand(missionId);
+        Command
+            .ExecuteWithUIResponder(command)
+            .AddResponder(new Responder(_ => onMissionActionCommand(command.missionId), null))
+            .AddSuccessResponder(onResponse);
+    }
+
+    /// <summary>An empty list sends nothing and never calls back.</summary>
     public void removeMission(List<string> missionIds, Action<bool>? onResponse)
     {
         if (missionIds.Count == 0)
             return;
-
+        var command = new MissionRemoveCommand(missionIds);
         Command
-            .ExecuteWithUIResponder(new MissionRemoveCommand(missionIds))
-            .AddResponder(
-                new Responder(
-                    answer =>
-                    {
-                        missionIds.ForEach(removeMissionFromCache);
-                        onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer.data));
-                    },
-                    fault => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(FaultRecord(fault)))
-                )
-            );
+            .ExecuteWithUIResponder(command)
+            .AddResponder(new Responder(_ => onMissionRemoveCommand(command), null))
+            .AddSuccessResponder(onResponse);
     }
 
-    static CommandData FaultRecord(ServiceException fault) => fault.commandException?.data ?? new CommandData();
+    public void onMissionActionCommand(string missionId) => loadMission(missionId, MissionAccessory.OWN);
+
+    public void onMissionRemoveCommand(MissionRemoveCommand command) => command.listIds.ForEach(removeMissionFromCache);
+
+    // Searches of the store, and the ways the player chose to join missions' battles.
+
+    readonly List<string> _missionsWithJoinBattleSelectionManual = [];
+    readonly List<string> _missionsWithJoinBattleSelectionAuto = [];
+
+    public List<string> GetPirateRaidsUsers =>
+        [
+            .. _missionsMap
+                .Values.Where(mission =>
+                    mission.type == MissionType.PIRATE_RAID
+                    && mission.resultStatus is MissionResultStatus.RESULT_SUCCESS or MissionResultStatus.RESULT_FAULT
+                )
+                .Select(mission => mission.destination?.username ?? ""),
+        ];
+
+    public List<MissionInfo> GetAddSpiesToPirateRaidsMissions()
+    {
+        var raided = GetPirateRaidsUsers;
+        return
+        [
+            .. _missionsMap.Values.Where(mission =>
+                mission is { type: MissionType.ESPIONAGE, isInProgress: true, destination: { } target }
+                && raided.Contains(target.username)
+            ),
+        ];
+    }
+
+    public MissionInfo? getNearestIncomingAttackFromUser(string username) =>
+        NearestIncomingAttack(attack => attack.userName == username);
+
+    public MissionInfo? getNearestIncomingAttackOnBase(long baseId) =>
+        NearestIncomingAttack(attack => attack.DestinationId == baseId);
+
+    /// <summary>The earliest arrival wins, the later of equal ones, and an attack without a time over every dated one.</summary>
+    MissionInfo? NearestIncomingAttack(Func<MissionInfo, bool> matches)
+    {
+        MissionInfo? best = null;
+        foreach (var attack in _missionsMap.Values)
+            if (
+                attack is RobberyMissionInfo { accessory: MissionAccessory.INCOMING_ATTACK }
+                && matches(attack)
+                && (best == null || attack.arrivalDate <= best.arrivalDate)
+            )
+                best = attack;
+        return best;
+    }
+
+    public bool isSectorUnderExploration(long sectorId) =>
+        _missionsMap.Values.Any(mission =>
+            mission
+                is ExplorationMissionInfo
+                {
+                    isInProgress: true,
+                    status: ExplorationMissionStatus.MOVING_TO_DESTINATION,
+                } exploration
+            && exploration.DestinationId == sectorId
+        );
+
+    /// <summary>Of several own supports joining the defence of one asteroid, only the first answers true.</summary>
+    public bool IsFirstPlayersSupportWaitingJoinBattleOnCertainAsteroid(SupportMissionInfo support)
+    {
+        if (support.status != SupportStatus.JOINING_TO_BATTLE)
+            return false;
+        var first = _missionsMap
+            .Values.OfType<SupportMissionInfo>()
+            .FirstOrDefault(other =>
+                other is { accessory: MissionAccessory.OWN, status: SupportStatus.JOINING_TO_BATTLE }
+                && other.destination?.username == support.destination?.username
+                && other.DestinationId == support.DestinationId
+            );
+        return first == null || first.id == support.id;
+    }
+
+    public void AddMissionJoinBattleSelection(string missionId, bool manual) =>
+        (manual ? _missionsWithJoinBattleSelectionManual : _missionsWithJoinBattleSelectionAuto).Add(missionId);
+
+    public void OnMissionBattleSelectingCapTimeout(string missionId)
+    {
+        _missionsWithJoinBattleSelectionManual.Remove(missionId);
+        _missionsWithJoinBattleSelectionAuto.Remove(missionId);
+    }
+
+    public bool MissionJoinBattleSelectionExists(string missionId) =>
+        _missionsWithJoinBattleSelectionManual.Contains(missionId)
+        || _missionsWithJoinBattleSelectionAuto.Contains(missionId);
+
+    public bool MissionJoinBattleManualSelectionExists(string missionId) =>
+        _missionsWithJoinBattleSelectionManual.Contains(missionId);
 }

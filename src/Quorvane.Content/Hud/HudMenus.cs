@@ -39,7 +39,10 @@ static class HudMenus
     public static Node Shortcuts(SceneButtonsView view) =>
         Column(
             view._baseParent2 = Column(
-                    Tile(Glyph.MapMarkerPath, Theme.Accent, "HUD_MISSIONS", nameof(view.OnMissionsPressed)),
+                    Stack(
+                        Tile(Glyph.MapMarkerPath, Theme.Accent, "HUD_MISSIONS", nameof(view.OnMissionsPressed)),
+                        MissionsBadge.Make().At(Pivot.TopRight, 4, 4)
+                    ),
                     Stack(
                         Tile(Glyph.Flask, Hues.Science, "HUD_SCIENCE", nameof(view.OnSciencePressed)),
                         ScienceWindows.HudMarks(ButtonWidth, 60)

@@ -80,6 +80,7 @@ static class OortScene
         OortEntityTemplates.Fill(view, shelf);
         view._radar = RadarTemplates.Radar(root, shelf);
         root.Add<OortSceneView>(scene => scene._grid = OortGrid.Make(root));
+        CourseMarks.Make(root);
         return root;
     }
 
@@ -91,7 +92,9 @@ static class OortScene
             Hud(
                 gui._labels = Stack().Named("Map labels"),
                 gui._gridView = GridLabels(),
-                Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16)
+                Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
+                Dock(Pivot.TopLeft, Column(Space(92), SelectionPanels.List()).Gap(0), margin: 16),
+                Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: 16)
             )
         );
         var root = SceneInterface(out _, gui, BaseHud.Make());

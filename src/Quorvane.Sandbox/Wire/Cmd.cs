@@ -177,4 +177,8 @@ public enum Cmd
     MissionCancel = 1301,
     MissionRemove = 1302,
     PlayBattleRepeat = 1634,
+    // Missions sent from the map
+    MissionCreateEspionage = 1330,
+    MissionCreateEspionageOutOfRadarRange = 1344,
+    MissionCreateExploration = 1334,
 }

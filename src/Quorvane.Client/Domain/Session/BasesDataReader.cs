@@ -56,7 +56,7 @@ internal static class BasesDataReader
 
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
         BuildingStateVisualizationView.Instance.Show();
-        NotYet.Call("asteroid movement view refresh");
+        AsteroidMovementView.UpdateInstanceView();
         BuffsController.UpdateBuffs(player.Id);
     }
 

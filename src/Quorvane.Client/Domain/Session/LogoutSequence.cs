@@ -29,7 +29,7 @@ internal static class LogoutSequence
         PlayerModel.DestroyAll();
         Scene.OnSceneLoad += HandleOnSceneLoad;
         if (Scene.CurrentScene == "oortCloud")
-            NotYet.Call("Oort interface release");
+            OortUiController.DeallocFromSynch();
         UINotificationController.instance.Release();
 
         if (gotoLoginScene)
@@ -56,7 +56,7 @@ internal static class LogoutSequence
         NewsController.OnLogout();
         NetworkDelayStatisticsLogger.OnLogout();
         BattleClient.OnLogout();
-        NotYet.Call("drop planned manoeuvre");
+        AsteroidMovementView.DestroyPlannedManeur();
     }
 
     static void StopServices()

@@ -9,7 +9,7 @@ public class MissionCancelCommand(string missionId) : BaseMissionActionCommand(S
     // The whole answer stays the response, so that its success flag reaches the caller.
     protected override Response DoProcessResponse(CommandData data)
     {
-        nextUpdateDate = data.GetCommandData("data").GetLong("nextUpdateDate");
+        nextUpdateDate = data.GetCommandDataOrNull("data")?.GetLong("nextUpdateDate", 0) ?? 0;
         return new Response(this, data);
     }
 }

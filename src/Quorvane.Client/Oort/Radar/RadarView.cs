@@ -30,7 +30,7 @@ public class RadarView : Behaviour, IObserver
     {
         if (_observedModel?.BaseId == baseId && IsShown)
             return;
-        NotYet.Call("the highlighted place of the map");
+        OortHighlightManager.Instance.OrNull()?.UnhighlightLocation();
         _itemTemplate.SceneObject.SetActive(false);
         if (_observedModel != null)
             Hide();

@@ -23,6 +23,7 @@ public class OortController : Behaviour
         OortView2.OnSelectedObjectChanged += OnSelectedObjectChanged;
         SceneObject.GetOrAdd<StarMapController>().Init();
         SceneObject.GetOrAdd<StarMapNavigationController>();
+        SceneObject.GetOrAdd<OortUiController>().Init();
     }
 
     protected override void FirstFrameHook() => OortService.instance.startMonitoring();

@@ -711,7 +711,8 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         if (hexInd == -1)
             return;
         SelectHex(hexInd);
-        NotYet.Call("the details of the selected radar item");
+        if (OortModel2.Instance?.SelectedItemInHex is { } item)
+            OortEntityUIView.ShowDetails(item);
         OnRadarHexPressed?.Invoke(hexInd);
     }
 
@@ -802,13 +803,13 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
 
     public RadarHexView? GetRadarHexView(int index) => _radar.GetHexView(index);
 
-    public static void UpdateSelectedSectorUI() => NotYet.Call("the selected objects panel of the map");
+    public static void UpdateSelectedSectorUI() => SelectedOortObjectsView.Instance.OrNull()?.UpdateView();
 
     public static void UpdateGridEnabled()
     {
         bool enabled = GridEnabled;
         if (!enabled)
-            NotYet.Call("the highlighted place of the map");
+            OortHighlightManager.Instance.OrNull()?.UnhighlightLocation();
         OortSceneView.Instance.OrNull()?.Grid.SetActive(enabled);
         OortGUIView.Instance.OrNull()?.gridView.SetActive(enabled);
     }

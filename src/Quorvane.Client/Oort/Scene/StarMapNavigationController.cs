@@ -48,10 +48,11 @@ public class StarMapNavigationController : Behaviour
         if (
             OortView2.Instance.OrNull() is not { CameraState: OortCameraController.DistanceState.Oort } scene
             || ScienceService.instance.isOwnNube
-            || scene.GetOortLocationByScreenCoo(QuorvaneInput.mousePosition.AsVector2(), GeometryUtils.MapRadius)
-                is null
+            || scene.GetOortLocationByScreenCoo(point, GeometryUtils.MapRadius) is not { } location
         )
             return;
-        NotYet.Call("the highlighted place of the map");
+        OortHighlightManager
+            .Instance.OrNull()
+            ?.OnHighlightTap(GeometryUtils.getSphereLocation(location, OortHighlightManager.Radius));
     }
 }

@@ -44,11 +44,33 @@ public sealed record SpyMission(
     long ArrivesAt
 )
 {
-    public long ReturnsAt => 2 * (CancelledAt ?? ArrivesAt) - LeftAt;
+    /// <summary>Set when the player turned the spies back before they arrived.</summary>
+    public long? TurnedBackAt { get; set; }
+    public long TurnsAt => TurnedBackAt ?? ArrivesAt;
+    public long ReturnsAt => 2 * TurnsAt - LeftAt;
     public bool HasReturned { get; set; }
+}
 
-    /// <summary>When the player turned the spies home before they arrived; none otherwise.</summary>
-    public long? CancelledAt { get; set; }
+/// <summary>Pilots flying to a sector of a base's radar; they explore it as they arrive and bring home what they found.</summary>
+public sealed record Exploration(
+    string Id,
+    BaseSummary From,
+    long SectorId,
+    int SectorIndex,
+    int Pilots,
+    bool Accelerated,
+    long LeftAt,
+    long ArrivesAt
+)
+{
+    /// <summary>Set when the player turned the pilots back before they arrived.</summary>
+    public long? TurnedBackAt { get; set; }
+    public long TurnsAt => TurnedBackAt ?? ArrivesAt;
+    public long ReturnsAt => 2 * TurnsAt - LeftAt;
+    public int Status { get; set; }
+    public int? FoundType { get; set; }
+    public int RemainingPilots { get; set; }
+    public Dictionary<string, long> Found { get; set; } = [];
 }
 
 /// <summary>A player's missions, finished ones included.</summary>
@@ -57,6 +79,7 @@ public sealed class MissionState
     public List<CyborgTransport> Transports { get; set; } = [];
     public List<IncomingAttack> IncomingAttacks { get; set; } = [];
     public List<SpyMission> SpyMissions { get; set; } = [];
+    public List<Exploration> Explorations { get; set; } = [];
 }
 
 /// <summary>
@@ -118,9 +141,20 @@ public sealed class Missions : Feature
     }
 
     /// <summary>Sends spies from the player's main base to another player's base.</summary>
-    public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight)
+    public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight) =>
+        SendSpies(turn, type, turn.MainBase, target, to, spies, flight);
+
+    /// <summary>Sends spies from one of the player's bases to another player's base.</summary>
+    public static SpyMission SendSpies(
+        Turn turn,
+        int type,
+        BaseSummary from,
+        Turn target,
+        BaseSummary to,
+        int spies,
+        long flight
+    )
     {
-        var from = turn.MainBase;
         Refusal.Unless(spies > 0 && turn.Estate.Count(turn, "SPY", from.Id) >= spies, "NOT_ENOUGH_SPIES");
         turn.Estate.Add(turn, "SPY", -spies, from.Id);
         var mission = new SpyMission(
@@ -163,6 +197,11 @@ public sealed class Missions : Feature
                     .SpyMissions.Where(mission => !mission.HasReturned)
                     .Select(mission => (long?)mission.ReturnsAt)
             )
+            .Concat(
+                turn.State<MissionState>()
+                    .Explorations.Where(mission => mission.Status != Finished)
+                    .Select(mission => (long?)(mission.Status == OnItsWay ? mission.ArrivesAt : mission.ReturnsAt))
+            )
             .Min();
 
     public override void Settle(Turn turn)
@@ -183,6 +222,8 @@ public sealed class Missions : Feature
             turn.Estate.Add(turn, "SPY", mission.Spies, home.Id);
             mission.HasReturned = true;
         }
+        foreach (var mission in turn.State<MissionState>().Explorations)
+            MissionSending.Advance(turn, mission);
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
@@ -200,6 +241,8 @@ public sealed class Missions : Feature
             data = state.Transports.Find(mission => mission.Id == id) is { } transport ? Describe(transport)
             : state.IncomingAttacks.Find(attack => attack.Id == id) is { } attack ? Describe(turn, attack)
             : state.SpyMissions.Find(mission => mission.Id == id) is { } spies ? Describe(turn, spies)
+            : state.Explorations.Find(mission => mission.Id == id) is { } exploration
+                ? MissionSending.Describe(exploration)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -208,7 +251,7 @@ public sealed class Missions : Feature
     [Handles(Cmd.MissionEraseInteraction)]
     static object FreeStuck() => new { missions = 0 };
 
-    /// <summary>Turns one of the player's own missions home, as long as it has not arrived.</summary>
+    /// <summary>Turns one of the player's own missions home, as long as it has not arrived; it flies back as long as it came.</summary>
     [Handles(Cmd.MissionCancel)]
     static object Cancel(Turn turn, Request request)
     {
@@ -226,9 +269,17 @@ public sealed class Missions : Feature
         }
         else if (state.SpyMissions.Find(mission => mission.Id == id) is { } spies)
         {
-            Refusal.Unless(spies.CancelledAt is null && spies.ArrivesAt > turn.Now, "MISSION_CANT_BE_CANCELED");
-            spies.CancelledAt = turn.Now;
+            Refusal.Unless(spies.TurnedBackAt is null && spies.ArrivesAt > turn.Now, "MISSION_CANT_BE_CANCELED");
+            spies.TurnedBackAt = turn.Now;
             home = spies.ReturnsAt;
+        }
+        else if (state.Explorations.Find(mission => mission.Id == id) is { } exploration)
+        {
+            Refusal.Unless(exploration is { Status: OnItsWay, TurnedBackAt: null }, "MISSION_CANT_BE_CANCELED");
+            exploration.TurnedBackAt = turn.Now;
+            exploration.RemainingPilots = exploration.Pilots;
+            exploration.Status = Returning;
+            home = exploration.ReturnsAt;
         }
         else
         {
@@ -246,16 +297,22 @@ public sealed class Missions : Feature
         var transports = state.Transports.FindAll(mission => ids.Contains(mission.Id));
         var spies = state.SpyMissions.FindAll(mission => ids.Contains(mission.Id));
         var attacks = state.IncomingAttacks.FindAll(attack => ids.Contains(attack.Id));
-        Refusal.Unless(transports.Count + spies.Count + attacks.Count == ids.Count, "MISSION_NOT_FOUND");
+        var explorations = state.Explorations.FindAll(mission => ids.Contains(mission.Id));
+        Refusal.Unless(
+            transports.Count + spies.Count + attacks.Count + explorations.Count == ids.Count,
+            "MISSION_NOT_FOUND"
+        );
         Refusal.Unless(
             transports.TrueForAll(mission => mission.HasArrived)
                 && spies.TrueForAll(mission => mission.HasReturned)
-                && attacks.TrueForAll(attack => 2 * attack.ArrivesAt - attack.LeftAt <= turn.Now),
+                && attacks.TrueForAll(attack => 2 * attack.ArrivesAt - attack.LeftAt <= turn.Now)
+                && explorations.TrueForAll(mission => mission.Status == Finished),
             "MISSION_NOT_FINISHED"
         );
         state.Transports.RemoveAll(transports.Contains);
         state.SpyMissions.RemoveAll(spies.Contains);
         state.IncomingAttacks.RemoveAll(attacks.Contains);
+        state.Explorations.RemoveAll(explorations.Contains);
         return new { };
     }
 
@@ -264,14 +321,14 @@ public sealed class Missions : Feature
             .. Of(turn).ConvertAll(Describe),
             .. turn.State<MissionState>().IncomingAttacks.Select(attack => Describe(turn, attack)),
             .. turn.State<MissionState>().SpyMissions.Select(mission => Describe(turn, mission)),
+            .. turn.State<MissionState>().Explorations.Select(MissionSending.Describe),
         ];
 
     static object Describe(Turn turn, SpyMission mission)
     {
-        var turnedAt = mission.CancelledAt ?? mission.ArrivesAt;
         var (status, previous, next) =
-            turn.Now < turnedAt ? (OnItsWay, mission.LeftAt, turnedAt)
-            : turn.Now < mission.ReturnsAt ? (Returning, turnedAt, mission.ReturnsAt)
+            turn.Now < mission.TurnsAt ? (OnItsWay, mission.LeftAt, mission.TurnsAt)
+            : turn.Now < mission.ReturnsAt ? (Returning, mission.TurnsAt, mission.ReturnsAt)
             : (Finished, mission.ReturnsAt, mission.ReturnsAt);
         return new
         {
@@ -279,7 +336,7 @@ public sealed class Missions : Feature
             type = mission.Type,
             status,
             accelerated = false,
-            canceled = mission.CancelledAt is not null,
+            canceled = mission.TurnedBackAt != null,
             previousUpdateDate = previous,
             nextUpdateDate = next,
             travellingTime = mission.ArrivesAt - mission.LeftAt,

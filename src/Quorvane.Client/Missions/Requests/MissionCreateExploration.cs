@@ -1,0 +1,11 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>Sends pilots from a base to explore a sector of its radar.</summary>
+public class MissionCreateExploration(long baseId, int pilots, bool accelerated, long sectorId)
+    : MissionCreateCommand(ServerCommand.MissionCreateExploration, baseId, accelerated)
+{
+    public int pilots { get; } = pilots;
+    public long sectorId { get; } = sectorId;
+
+    protected override void WriteKeys(CommandData request) => request.With("pilots", pilots).With("sectorId", sectorId);
+}

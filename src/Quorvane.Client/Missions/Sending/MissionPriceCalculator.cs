@@ -1,0 +1,107 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>How long a mission will fly, normally and hurried, from one of the player's bases to a place of the cloud.</summary>
+public static class MissionPriceCalculator
+{
+    const float Pi = 3.1415927f;
+
+    /// <summary>The flight of a mission between two places at a mission speed, within the kind's bounds.</summary>
+    public static long Calculate(
+        IReadonlyOortLocationModel source,
+        IReadonlyOortLocationModel destination,
+        MissionType missionType,
+        float missionSpeed
+    )
+    {
+        var config = MissionConfig.Instance;
+        float radius = OortCloudConfig.Instance.oortCloudRadius;
+        long maxT = config.GetMaxArrivalTime(missionType);
+        long minT = config.GetMinArrivalTime(missionType);
+        float distance = GeometryUtils.distanceBetweenLocations(source, destination, radius);
+        float velocity = radius * Pi / maxT * missionSpeed;
+        long time = (long)(distance / velocity);
+        return time <= minT ? minT : Math.Min(time, maxT);
+    }
+
+    /// <summary>-1 stands for a value that does not apply to the kind.</summary>
+    public static void GetMissionPrice(
+        long sourceBaseId,
+        IReadonlyOortLocationModel destination,
+        MissionType missionType,
+        MissionInfo? attackToJoinTo,
+        bool accelerated,
+        out long duration,
+        out long durationForMicrochips
+    )
+    {
+        var config = MissionConfig.Instance;
+        (duration, durationForMicrochips) = (-1, -1);
+        if (PlayerModel.CurrPlayer?.GetBaseModel(sourceBaseId) is not { } source)
+            return;
+        var (from, speed) = (source.Location, source.MissionSpeed);
+        switch (missionType)
+        {
+            case MissionType.PIRATE_RAID:
+                duration = config.PirateRaidDuration;
+                break;
+            case MissionType.ESPIONAGE:
+                duration =
+                    Calculate(from, destination, missionType, speed) / (long)config.EspionageArrivalTimeMultiplier;
+                break;
+            case MissionType.ROBBERY or MissionType.CAPTURE or MissionType.CAPTURE_EMPTY_ASTEROID:
+                duration = durationForMicrochips = Calculate(from, destination, missionType, speed);
+                break;
+            case MissionType.ATTACK_ASSISTANCE:
+                AssistanceDuration(from, destination, speed, attackToJoinTo, out duration, out durationForMicrochips);
+                return;
+            case MissionType.SUPPORT
+            or MissionType.COUNTER_ESPIONAGE_ON_ALLY
+            or MissionType.CYBORGS_TRANSPORTATION
+            or MissionType.LORDS_RELOCATION:
+                duration = durationForMicrochips = Calculate(
+                    from,
+                    destination,
+                    missionType,
+                    speed / config.ArrivalTimeMultiplierForAlliedDestination
+                );
+                break;
+            case MissionType.EXPLORATION:
+                duration = config.ExplorationDuration;
+                break;
+            default:
+                return;
+        }
+        if (accelerated)
+            duration = config.IsAcceleratable(missionType)
+                ? (long)(config.missionTypeToArrivalTimeAccelerationMultiplier[missionType] * duration)
+                : long.MaxValue;
+        duration = Math.Max(duration, config.GetMinArrivalTime(missionType));
+        if (missionType is >= MissionType.ROBBERY and <= MissionType.SUPPORT)
+            durationForMicrochips *= 2;
+    }
+
+    static void AssistanceDuration(
+        IReadonlyOortLocationModel from,
+        IReadonlyOortLocationModel destination,
+        float speed,
+        MissionInfo? attack,
+        out long duration,
+        out long durationForMicrochips
+    )
+    {
+        var config = MissionConfig.Instance;
+        long own = Calculate(from, destination, MissionType.ATTACK_ASSISTANCE, speed);
+        durationForMicrochips = own * 2;
+        long remaining = (attack?.nextUpdateDate ?? AppGlobalVariables.ServerTick) - AppGlobalVariables.ServerTick;
+        duration = remaining;
+        if (own >= config.AssistAttackBorderTime && attack != null)
+        {
+            long longest = config.GetMaxArrivalTime(attack.type);
+            duration =
+                remaining + config.AssistAttackIncreaseTime > longest
+                    ? longest
+                    : remaining + config.AssistAttackIncreaseTime;
+        }
+        duration = Math.Max(duration, config.GetMinArrivalTime(MissionType.ATTACK_ASSISTANCE));
+    }
+}

@@ -1,0 +1,268 @@
+namespace Quorvane.Content;
+
+/// <summary>What the player selected on the map: the list of a sector's objects, and the details window of one.</summary>
+static class SelectionPanels
+{
+    const float ListWidth = 300;
+    const float DetailsWidth = 460;
+    const float DetailsHeight = 640;
+
+    /// <summary>The list of the selected sector, below the player's card.</summary>
+    public static Node List() =>
+        View<SelectedOortObjectsView>(view =>
+            view._parent = Column(
+                    view._sectorIndParent = Row(
+                            IconButton(Glyph.ChevronLeft, nameof(view.OnPrevSectorPressed), Emphasis.Quiet),
+                            Caption("OORT_SECTOR").FillWidth().Centered(),
+                            view._sectorInd = Value().Width(48).Centered(),
+                            IconButton(Glyph.ChevronRight, nameof(view.OnNextSectorPressed), Emphasis.Quiet)
+                        )
+                        .Gap(4),
+                    view._itemsPanel = Scroll(view._itemsTable = Rows(view._itemTemplate = Item()).Gap(4)).Height(280)
+                )
+                .Gap(8)
+                .Pad(12)
+                .Width(ListWidth)
+                .Backed(Chrome.Panel)
+        );
+
+    static Node<OortEntityUIView> Item() =>
+        View<OortEntityUIView>(item =>
+                Stack(
+                        item._selectionParent = Sprite(Chrome.CardSelected).Fill().Hidden(),
+                        Row(
+                                item._ico = Icon().Size(40),
+                                Column(item._title = Text(), item._titleOrName = Small().Tint(Theme.Muted)).Gap(0)
+                            )
+                            .Gap(Theme.Gap)
+                            .Pad(8, 6)
+                    )
+                    .Width(ListWidth - 24)
+                    .Backed(Chrome.Card)
+            )
+            .OnClick(nameof(OortEntityUIView.OnHeaderClick));
+
+    [Template(PopUpController.MobileUIPath + OortEntityUIView.DetailsPopupName)]
+    static SceneObject Details() =>
+        Hud(
+                Dock(
+                    Pivot.Right,
+                    Window<OortEntityUIView>(
+                        view =>
+                            Row(
+                                view._ico = Icon().Size(36),
+                                Column(view._title = Title(), view._titleOrName = Small().Tint(Theme.Muted))
+                                    .Gap(0)
+                                    .FillWidth()
+                            ),
+                        new WindowSize(DetailsWidth, DetailsHeight),
+                        view =>
+                            Stack(
+                                view._asteroidView = AsteroidPanel(separateWindow: true).Fill(),
+                                view._explorableView = Explorable().Fill(),
+                                view._otherObjectParent = Column(
+                                        view._otherObjectDescriptionDraggable = Scroll(
+                                                view._otherObjectDescription = Paragraph().Lines(0)
+                                            )
+                                            .Fill(),
+                                        view._captureEmptyButtonParent = Button(
+                                            Glyph.FlagVariant,
+                                            "OORT_CAPTURE_EMPTY",
+                                            nameof(view.OnCaptureEmptyPressed),
+                                            Emphasis.Primary
+                                        )
+                                    )
+                                    .Gap(Theme.Margin)
+                                    .Fill()
+                            ),
+                        nameof(OortEntityUIView.OnClosePressed)
+                    ),
+                    margin: 16
+                )
+            )
+            .Overlay(dims: false);
+
+    static Node<OortExplorableUIView> Explorable() =>
+        View<OortExplorableUIView>(view =>
+            Column(
+                    view._status = Heading(),
+                    view._descriptionDraggable = Scroll(view._description = Paragraph().Lines(0)).Height(150),
+                    view._sentParent = Stat("OORT_EXPLORATION_PILOTS_SENT", view._sentCount = Value()),
+                    view._lostParent = Stat("OORT_EXPLORATION_PILOTS_LOST", view._lostCount = Value()),
+                    view._foundNormalParent = Row(
+                            Muted("OORT_EXPLORATION_FOUND"),
+                            Spacer(),
+                            view._foundNormalIco = Icon().Size(32),
+                            view._foundNormalCount = Value()
+                        )
+                        .Gap(8),
+                    view._foundCardParent = Row(
+                            Muted("OORT_EXPLORATION_FOUND"),
+                            Spacer(),
+                            view._foundCard = Slots.Lot()
+                        )
+                        .Gap(8),
+                    view._foundNothingParent = Signed(
+                        Glyph.CircleOffOutline,
+                        Theme.Muted,
+                        Note("OORT_EXPLORATION_FOUND_NOTHING")
+                    ),
+                    Filler(),
+                    view._sendButton = Button(
+                        Glyph.RocketLaunch,
+                        "OORT_SEND_EXPLORERS",
+                        nameof(view.OnSendPressed),
+                        Emphasis.Primary
+                    )
+                )
+                .Gap(Theme.Gap)
+                .Packed()
+        );
+
+    /// <summary>An asteroid's owner, starbase, generals and actions, and the movement of an own one.</summary>
+    public static Node<OortAsteroidUIView> AsteroidPanel(bool separateWindow) =>
+        View<OortAsteroidUIView>(view =>
+        {
+            view._maneurInSeparateWindow = separateWindow;
+            return Column(
+                    view._infoParent = Column(
+                            Row(
+                                    view._avatar = Avatar(),
+                                    Column(
+                                            view._status = Heading(),
+                                            view._accessLevelParent = Stat(
+                                                "OORT_ACCESS_LEVEL",
+                                                view._accessLevelValue = Value()
+                                            )
+                                        )
+                                        .Gap(4)
+                                        .FillWidth()
+                                )
+                                .Gap(Theme.Margin),
+                            Starbase(view),
+                            Generals(view),
+                            Movement(view)
+                        )
+                        .Gap(Theme.Gap)
+                        .Packed()
+                        .FillWidth(),
+                    Filler(),
+                    Actions(view)
+                )
+                .Gap(Theme.Gap)
+                .Fill();
+        });
+
+    static Node<AvatarView> Avatar() =>
+        View<AvatarView>(avatar =>
+            Stack(avatar._avatarTexture = Picture().Size(64), Sprite(Chrome.Frame).Size(68).Tint(Theme.Accent)).Size(68)
+        );
+
+    static Node Starbase(OortAsteroidUIView view) =>
+        Column(
+                Row(
+                        Figure(Glyph.Star, "OORT_STARBASE_LEVEL", view._starbaseLevel = Value()),
+                        Figure(Glyph.Heart, "OORT_STARBASE_HP", view._starbaseHP = Value()),
+                        Figure(Glyph.Pistol, "OORT_STARBASE_CANNONS", view._starbaseCannonsCount = Value()),
+                        Figure(Glyph.Radar, "OORT_STARBASE_RADARS", view._starbaseRadarsCount = Value()),
+                        Figure(Glyph.Incognito, "OORT_YOUR_SPIES", view._spiesCount = Value())
+                    )
+                    .Gap(4),
+                view._notEnoughAccessForStarbaseInfo = Small("OORT_NOT_ENOUGH_ACCESS").Tint(Theme.Muted)
+            )
+            .Gap(4);
+
+    static Node Figure(Glyph glyph, string tooltip, Node value) =>
+        Row(Icon(glyph).Size(18).Tint(Theme.Accent), value.Width(40)).Gap(4).Tooltip(tooltip);
+
+    static Node Generals(OortAsteroidUIView view) =>
+        Column(
+                Caption("OORT_GENERALS"),
+                Stack(
+                        view._capsTable = Strip(view._capTemplate = CaptainCards.Card().Named("Captain")).Gap(4),
+                        view._noCapsParent = Muted("OORT_NO_GENERALS").Centered()
+                    )
+                    .Height(CaptainCards.Height)
+                    .FillWidth()
+            )
+            .Gap(4);
+
+    static Node Movement(OortAsteroidUIView view) =>
+        Column(
+                Caption("OORT_MOVEMENT"),
+                view._notEnoughAccessLevelForManeur = Small("OORT_NOT_ENOUGH_ACCESS").Tint(Theme.Muted),
+                Row(
+                        Icon(Glyph.Speedometer).Size(20).Tint(Theme.Accent),
+                        view._currSpeedLabel = Value().Width(70),
+                        Icon(Glyph.Compass).Size(20).Tint(Theme.Accent),
+                        view._currBearingLabel = Value().Width(70),
+                        view._spentEnergyParent = Row(
+                            Icon(Glyph.LightningBolt).Size(20).Tint(Hues.Energy),
+                            view._spentEnergy = Value()
+                        )
+                    )
+                    .Gap(6)
+                    .Into(view._notEnoughAccessLevelForManeurDisabledParents),
+                view._maneurStatus = Small().Tint(Theme.Muted),
+                view._flightTargetParent = Row(
+                    Icon(Glyph.MapMarker).Size(18).Tint(Theme.Action),
+                    view._flightTargetCoo = Value(),
+                    view._flightRemainingTime = Value().RightAligned().FillWidth()
+                ),
+                view._maneurCantStartStarbaseOffParent = Small("OORT_MANEUR_STARBASE_OFF").Tint(Theme.Bad),
+                view._maneurExistsParent = Row(
+                        view._maneurAccelerateParent = Button(
+                            Glyph.FastForward,
+                            "OORT_MANEUR_BOOST",
+                            nameof(view.OnAccelerateManeurPressed)
+                        ),
+                        Button("OORT_MANEUR_REPLACE", nameof(view.OnReplaceManeurPressed))
+                    )
+                    .Gap(Theme.Gap),
+                view._maneurStartNewParent = Row(
+                        Button(Glyph.Navigation, "OORT_PLAN_MANEUR", nameof(view.OnPlanManeurPressed)),
+                        Button(Glyph.MapMarkerPath, "OORT_PLAN_FLIGHT", nameof(view.OnPlanFlightPressed))
+                    )
+                    .Gap(Theme.Gap)
+            )
+            .Gap(4)
+            .Packed();
+
+    static Node Actions(OortAsteroidUIView view) =>
+        Stack(
+                view._ownAsterButtonsParent = Row(
+                        Action(Glyph.Home, "OORT_GO_TO_BASE", nameof(view.OnInspectPressed)),
+                        Action(Glyph.Truck, "OORT_TRANSPORT_RESOURCES", nameof(view.OnTransportResourcesPressed)),
+                        Action(
+                            Glyph.AccountArrowRight,
+                            "OORT_TRANSPORT_GENERALS",
+                            nameof(view.OnTransportCaptainsPressed)
+                        )
+                    )
+                    .Gap(Theme.Gap),
+                view._neutralAsterButtonsParent = Row(
+                        Inspect(view, view._enemyInspectWaiting = Waiting(0.5f)),
+                        Action(Glyph.Incognito, "OORT_SEND_SPIES", nameof(view.OnSendSpiesPressed))
+                    )
+                    .Gap(Theme.Gap),
+                view._enemyAsterButtonsParent = Row(
+                        Inspect(view, Waiting(0.5f)),
+                        Action(Glyph.Incognito, "OORT_SEND_SPIES", nameof(view.OnSendSpiesPressed)),
+                        Action(Glyph.Sword, "OORT_ATTACK", nameof(view.OnAttackPressed), Emphasis.Primary)
+                    )
+                    .Gap(Theme.Gap),
+                view._allyAsterButtonsParent = Row(
+                        Inspect(view, view._allyInspectWaiting = Waiting(0.5f)),
+                        Action(Glyph.Handshake, "OORT_SEND_SUPPORT", nameof(view.OnSendSupportPressed)),
+                        Action(Glyph.ShieldSearch, "OORT_COUNTER_ESPIONAGE", nameof(view.OnUnionCounterEspionage))
+                    )
+                    .Gap(Theme.Gap)
+            )
+            .FillWidth();
+
+    static Node Inspect(OortAsteroidUIView view, Node waiting) =>
+        Stack(Action(Glyph.Eye, "OORT_INSPECT", nameof(view.OnInspectPressed)), waiting);
+
+    static Node Action(Glyph glyph, string key, string handler, Emphasis emphasis = Emphasis.Normal) =>
+        Button(glyph, key, handler, emphasis).Width((DetailsWidth - 40 - 2 * Theme.Gap) / 3);
+}

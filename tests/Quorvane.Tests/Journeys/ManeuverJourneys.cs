@@ -1,0 +1,185 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The manoeuvre window and the asteroid's details as a player uses them on the map, against the sandbox.</summary>
+public sealed class ManeuverJourneys
+{
+    static OortView2 Map => OortView2.Instance!;
+
+    static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+
+    static void OpenCloud(Game game)
+    {
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+        game.Advance(seconds: 2);
+    }
+
+    [IsolatedFact]
+    public void A_tap_on_the_own_sector_shows_the_asteroid_and_the_window_starts_a_manoeuvre_that_outlives_a_new_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+
+        var own = Map.GetRadarHexView(0)!;
+        game.ClickAt(Eyes.ToScreen(own.SceneObject, own.Transform.Position));
+        game.WaitUntil(
+            () => OortEntityUIView.OpenedWindowModel is OortAsteroidModel,
+            "the details of the own asteroid"
+        );
+        game.ShouldShow("Your asteroid");
+        game.ShouldShow("Generals");
+        game.Click("Close");
+        game.Settle();
+
+        var window = game.The<AsteroidMovementView>();
+        game.Click("Manoeuvre");
+        Assert.Equal(AsteroidMovementView.TabsEnum.PlanManeur, window.SelectedTab);
+        game.Fill(window._angleInput!, "-270");
+        Assert.Equal(-270, AsteroidMovementView.plannedManeuver!.EndBearing);
+        Assert.Equal("270", window._plannedManeurMineralsSpendingLabel!.Text);
+
+        game.Click("Start manoeuvre");
+        game.WaitUntil(() => Home.Movement.CurrManeur != null, "the running manoeuvre");
+        game.ShouldShow("The manoeuvre has started.");
+        game.ShouldAgree(1, "after the start of the manoeuvre");
+        Assert.Equal(90, Home.Movement.CurrManeur!.EndBearing);
+        Assert.Equal(AsteroidMovementView.TabsEnum.CurrManeur, window.SelectedTab);
+
+        game.Relogin();
+        Assert.Equal(90, Home.Movement.CurrManeur?.EndBearing);
+    }
+
+    [IsolatedFact]
+    public void Coordinates_typed_out_of_range_plan_a_flight_to_the_edge_priced_by_the_server_a_second_later()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        Map.SetSelectedObject(Map.ShownBaseView!, OortCameraController.DistanceState.Radar);
+        game.Settle();
+
+        var window = game.The<AsteroidMovementView>();
+        game.Click("Fly to");
+        game.Fill(window._XInputLabel!, "200");
+        game.Fill(window._YInputLabel!, "10");
+        Assert.Equal(180, AsteroidMovementView.plannedManeuver!.TargetLocation!.Longitude);
+        int asked = game.Server.Received.Count(command => command.Code == Cmd.GetTimeForManeuverToSpecificPoint);
+        game.Advance(seconds: 0.5);
+        Assert.Equal(
+            asked,
+            game.Server.Received.Count(command => command.Code == Cmd.GetTimeForManeuverToSpecificPoint)
+        );
+        game.Advance(seconds: 1);
+        game.WaitUntil(() => AsteroidMovementView.plannedManeurDuration > 0, "the price of the flight");
+        Assert.Equal(
+            asked + 1,
+            game.Server.Received.Count(command => command.Code == Cmd.GetTimeForManeuverToSpecificPoint)
+        );
+
+        game.Click("Start flight");
+        game.WaitUntil(() => Home.Movement.CurrManeur?.TargetLocation != null, "the flight");
+        game.ShouldShow("The flight to the point has started.");
+        game.ShouldAgree(1, "after the start of the flight");
+    }
+
+    [IsolatedFact]
+    public void Spies_sent_from_an_enemy_s_details_fly_on_the_sandbox_clock_and_come_home()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        var enemy = Map.ShownEntities.First(view => view.AsteroidModel?.Type == OortEntityType.ENEMY_ASTEROID);
+        Map.SetSelectedObject(enemy, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(enemy.Model);
+        game.Settle();
+        game.ShouldShow("Enemy");
+
+        game.Click("Spies");
+        var window = game.The<SendSpiesPopUpObserver>();
+        int onBase = Home.EntitiesCountOnBase(EntityType.Spy);
+        Assert.Equal((int)Math.Round(onBase / 2.0, MidpointRounding.ToEven), window.Data!.sentSpies);
+        game.Fill(window._spiesInput!, "999");
+        Assert.Equal(onBase, window.Data.sentSpies);
+        game.Fill(window._spiesInput!, "3");
+        long flight = window.Data.arrivalDate;
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(known => known.id);
+        EspionageMissionInfo? Sent() =>
+            PlayerModel
+                .Current.Missions!.getMissions.OfType<EspionageMissionInfo>()
+                .FirstOrDefault(sent => !known.Contains(sent.id));
+        game.Click("Send");
+        game.WaitUntil(() => Sent() != null, "the espionage in the store");
+        var mission = Sent()!;
+        Assert.Equal(flight, mission.nextUpdateDate - mission.previousUpdateDate);
+        game.Sync();
+        Assert.Equal(onBase - 3, Home.EntitiesCountOnBase(EntityType.Spy));
+
+        bool? broken = null;
+        game.Server.Faults.Fail(Cmd.EspionageBreakLinkWithEnemy, "RELATION_NOT_FOUND");
+        PlayerModel.Current.Missions!.MissionBreakLinkWithEnemy("KORVUS", PlayerType.USER, result => broken = result);
+        game.WaitUntil(() => broken != null, "the answer to the break");
+        Assert.False(broken);
+
+        game.Advance(TimeSpan.FromMilliseconds(2 * flight + 2000));
+        game.Relogin();
+        Assert.True(PlayerModel.Current.Missions!.getMissionById(mission.id)?.IsFinished);
+        Assert.Equal(onBase, Home.EntitiesCountOnBase(EntityType.Spy));
+    }
+
+    [IsolatedFact]
+    public void Explorers_sent_from_a_sector_s_details_explore_it_and_the_details_follow_their_flight()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
+        long hexId = hex.Id;
+        Map.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
+        game.Settle();
+        game.ShouldShow("Not explored");
+
+        game.Click("Explore");
+        var window = game.The<SendExplorersPopUpDataBehaviour>();
+        int pilots = Home.EntitiesCountOnBase(EntityType.Pilot);
+        Assert.Equal((int)Math.Round(pilots / 2.0, MidpointRounding.ToEven), window.Data!.sentPilots);
+        game.Fill(window._pilotsInput!, "4");
+        Assert.Equal(MissionConfig.Instance.maxLostPilots * 100 / 4, window.Data.chanceOfDeath);
+        Assert.Equal(4L * MissionConfig.Instance.mineralsCapacityPerExplorer, window.Data.MineralsCapacity);
+        game.Click(
+            window
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SEND_EXPLORERS_SEND")
+        );
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.GetActiveExplorationByTargetHex(hexId) != null,
+            "the exploration in the store"
+        );
+        game.Settle();
+        game.ShouldShow("Explorers on their way");
+
+        var other = radar.Hexes.First(hex => hex.Id != hexId && hex.Items.OfType<OortExplorableModel>().Any());
+        MissionInfo? recalled = null;
+        PlayerModel.Current.Missions!.createExploration(Home.Id, 2, false, other.Id, sent => recalled = sent);
+        game.WaitUntil(() => recalled != null, "the second exploration");
+        bool? turnedBack = null;
+        PlayerModel.Current.Missions.cancelMission(recalled!.id, agreed => turnedBack = agreed);
+        game.WaitUntil(() => turnedBack != null && recalled.isReturning, "the recalled exploration");
+        Assert.True(turnedBack);
+
+        game.Advance(TimeSpan.FromMinutes(1.2));
+        game.WaitUntil(() => radar.GetHexById(hexId)?.IsExplored == true, "the explored sector");
+        game.Advance(TimeSpan.FromMinutes(1.2));
+        game.Relogin();
+        var explored = BaseView2.ShownBase!.Starbase!.RadarContents!.GetHexById(hexId)!;
+        Assert.True(explored.IsExplored);
+        Assert.DoesNotContain(explored.Items, item => item is OortExplorableModel);
+        Assert.True(
+            game.Server.With(game.Player.Name, turn => Radars.Of(turn, turn.MainBase.Id)[explored.Index].Explored)
+        );
+    }
+}
