@@ -172,4 +172,5 @@ public enum Cmd
     TurnOffPremium = 1890,
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
+    SetResources = 4904,
 }

@@ -228,7 +228,7 @@ public sealed class Mail : Feature
     }
 
     /// <summary>A letter to every player, from staff only; the sender's own copy is the answer.</summary>
-    [Handles(Cmd.InternalMailFromAdministration, Access.Staff)]
+    [Handles(Cmd.InternalMailFromAdministration, Access.GameMaster)]
     static object ToEverybody(Turn turn, Transaction change, Request request)
     {
         Refusal.Unless(request.Bool("massMailing", false), Refusal.InvalidParameter);
