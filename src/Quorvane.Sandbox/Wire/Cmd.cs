@@ -173,4 +173,9 @@ public enum Cmd
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
     SetResources = 4904,
+    SetQuestState = 3003,
+    PrivilegedGetDetailedQuestsInfo = 3009,
+    DebugStartQuest = 3010,
+    DebugQuestAction = 3011,
+    ForceQuestsPrestartCheck = 3014,
 }

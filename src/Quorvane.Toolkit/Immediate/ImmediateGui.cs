@@ -104,6 +104,9 @@ public static class ImmediateGui
             Drawn.Add(new ShownControl(title, titleBar, ControlKind.Label));
     }
 
+    /// <summary>A plain panel without a frame, to set controls off from what lies behind.</summary>
+    public static void Backdrop(Rect place) => DrawRect(place, Panel);
+
     /// <summary>Lays the next controls out in a place of their own, until <see cref="EndArea"/>.</summary>
     public static void BeginArea(Rect place) => Frames.Add(new Frame(place, Intersect(place, Current.Clip)));
 
@@ -196,7 +199,7 @@ public static class ImmediateGui
         ++_controlId;
         if (Visible(place) is null)
             return value;
-        var box = new Rect(place.X + 3, place.Y + 4, LineHeight - 8, LineHeight - 8);
+        var box = new Rect(place.X + 3, place.Y + (place.Height - LineHeight) / 2 + 4, LineHeight - 8, LineHeight - 8);
         DrawRect(Inset(box, -1), Edge);
         DrawRect(box, value ? Accent : Raised);
         DrawText(

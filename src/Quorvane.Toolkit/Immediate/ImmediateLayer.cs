@@ -19,8 +19,6 @@ public sealed class ImmediateLayer : Behaviour
         var holder = new SceneObject("Immediate interface") { Layer = ImmediateGui.Layer };
         holder.Transform.LocalPosition = Place;
         holder.KeepAcrossScenes();
-        var root = holder.Add<WidgetRoot>();
-        (root.FollowsPixels, root.MinimumHeight, root.MaximumHeight) = (true, 1, 100000);
         var layer = holder.Add<ImmediateLayer>();
         var camera = holder.AddChild("Immediate camera").Add<Camera>();
         (camera.IsOrthographic, camera.Near, camera.Far) = (true, -1000, 1000);
@@ -33,5 +31,10 @@ public sealed class ImmediateLayer : Behaviour
         return layer;
     }
 
-    protected override void LateFrameTick() => ImmediateGui.RunPass(this);
+    // Not a widget root: windows that look for the interface's root must never land here.
+    protected override void LateFrameTick()
+    {
+        Camera.HalfHeight = Math.Max(Display.Height, 1) / 2f;
+        ImmediateGui.RunPass(this);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests;
 
 /// <summary>The developer overlay as staff and plain players meet it: the sandbox, not the client, decides who may change an account.</summary>
@@ -21,6 +23,22 @@ public sealed class DeveloperOverlayJourneys
         game.ClickOverlay("Set Resource");
         game.WaitUntil(() => TritiumOnServer(game) == 5000, "the sandbox's tritium");
         game.WaitUntil(() => PlayerModel.Current.EntitiesCount(EntityType.Tritium) == 5000, "the client's tritium");
+
+        game.ClickOverlay("Quests");
+        game.FillOverlayField(2, "Q_STOCKPILE");
+        game.ClickOverlay("Start quest by name");
+        QuestModel? quest = null;
+        game.WaitUntil(
+            () => (quest = QuestsModel.Instance.GetQuestByName("Q_STOCKPILE", false)) is not null,
+            "the started quest"
+        );
+        game.FillOverlayField(0, quest!.Id.ToString(CultureInfo.InvariantCulture));
+        game.ClickOverlay("Completed");
+        game.WaitUntil(() => quest.Status == QuestStatus.Completed, "the completed quest");
+        Assert.Equal(
+            Sandbox.QuestStage.Completed,
+            game.Server.With(game.Player.Name, turn => Sandbox.Quests.Of(turn).Single(q => q.Id == quest.Id).State)
+        );
 
         game.ClickOverlay("Console");
         game.FillOverlayField(0, "hello console");

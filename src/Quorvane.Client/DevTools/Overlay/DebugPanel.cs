@@ -226,6 +226,7 @@ public class DebugPanel : Behaviour
         IsActive = false;
         _instance = null;
         DebugPage.ResetPanelState();
+        QuestsPage.ResetPanelState();
         Quorvane.Engine.DebugLog.Written -= LogCallback;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
     }
@@ -290,6 +291,7 @@ public class DebugPanel : Behaviour
 
     static void DrawSwitches()
     {
+        ImmediateGui.Backdrop(new Rect(0, height, SwitchesCountX * width, (SwitchesCountY - 3) * height));
         foreach (var (index, label, cell) in SwitchGrid)
         {
             if (ImmediateGui.Toggle(cell, GetSwitchEnabled(index), label) != GetSwitchEnabled(index))

@@ -26,7 +26,7 @@ public static class OverlayPages
         new(2, "Premium", "premiumServices", GameMaster, NotBuilt("premium page")),
         new(2, "Buffs", "buffs", GameMaster, NotBuilt("buffs page")),
         new(2, "Camera controlling", "CameraControlling", GameMaster, NotBuilt("camera page")),
-        new(2, "Quests", "Quests", Everyone, NotBuilt("quests page")),
+        new(2, "Quests", "Quests", Everyone, QuestsPage.DrawQuests),
         new(2, "DebugPage", "DebugPage", Everyone, DebugPage.DrawDebugPage),
     ];
 
