@@ -291,6 +291,10 @@ public static class ImmediateGui
         {
             if (stroke.Key == Key.None)
                 text += stroke.Text;
+            else if (stroke is { Key: Key.V, Control: true })
+                text += Device.Clipboard;
+            else if (stroke is { Key: Key.C, Control: true })
+                Device.Clipboard = text;
             else if (stroke.Key == Key.Backspace && text.Length > 0)
                 text = text[..^1];
             else if (stroke.Key == Key.Enter && multiLine)

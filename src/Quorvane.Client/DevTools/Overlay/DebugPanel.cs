@@ -227,6 +227,7 @@ public class DebugPanel : Behaviour
         _instance = null;
         DebugPage.ResetPanelState();
         QuestsPage.ResetPanelState();
+        SupportPage.ResetPanelState();
         Quorvane.Engine.DebugLog.Written -= LogCallback;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
     }

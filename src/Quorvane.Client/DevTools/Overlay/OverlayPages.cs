@@ -11,7 +11,7 @@ public static class OverlayPages
         new(1, "Console", null, Everyone, static (panel, w, h) => panel.DrawConsole(w, h)),
         new(1, "Base", "base", Everyone, BasePage.DrawBase),
         new(1, "Fight", "fight", GameMaster, NotBuilt("fight page")),
-        new(1, "Support", "login", GameMaster, NotBuilt("support page")),
+        new(1, "Support", "login", GameMaster, SupportPage.DrawSupport),
         new(1, "News", "News", GameMaster, NotBuilt("news page")),
         new(1, "Profile", "profile", GameMaster, static (_, _, _) => { }),
         new(1, "Missions", "missions", Everyone, NotBuilt("missions page")),
