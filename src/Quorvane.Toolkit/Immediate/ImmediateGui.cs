@@ -125,6 +125,20 @@ public static class ImmediateGui
         Advance(new Rect(row.Place.X, row.Place.Y, row.Width, row.Height));
     }
 
+    /// <summary>The next controls stand one under the other in a column of a width, until <see cref="EndVertical"/>.</summary>
+    public static void BeginVertical(float width)
+    {
+        var room = Current.Room;
+        Frames.Add(new Frame(new Rect(room.X, room.Y, width, room.Height), Current.Clip));
+    }
+
+    public static void EndVertical()
+    {
+        var column = Current;
+        Pop();
+        Advance(new Rect(column.Place.X, column.Place.Y, column.Place.Width, column.Height));
+    }
+
     /// <summary>
     /// Scrolls what follows, until <see cref="EndScrollView"/>, in a view of the given size; the wheel over the view
     /// moves it, and a position past the end shows the end.

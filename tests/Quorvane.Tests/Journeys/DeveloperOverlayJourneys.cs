@@ -11,6 +11,8 @@ public sealed class DeveloperOverlayJourneys
     public void A_game_master_opens_the_overlay_by_its_key_and_sets_tritium_that_outlasts_a_relogin()
     {
         using var game = Game.StartLoggedIn(Accounts.Keeper, Desktop);
+        AppGlobalVariables.UnitTestsEnabled = true;
+        Recording.Root = game.Folder;
         game.Press(Key.BackQuote);
         game.OverlayControl("Debug Panel");
         game.OverlayControl("Curr user role = GAME_MASTER");
@@ -39,6 +41,8 @@ public sealed class DeveloperOverlayJourneys
             Sandbox.QuestStage.Completed,
             game.Server.With(game.Player.Name, turn => Sandbox.Quests.Of(turn).Single(q => q.Id == quest.Id).State)
         );
+
+        Record_three_clicks_and_play_them_again(game);
 
         game.ClickOverlay("Console");
         game.FillOverlayField(0, "hello console");
@@ -98,6 +102,37 @@ public sealed class DeveloperOverlayJourneys
         game.Relogin();
         Assert.Equal(before, TritiumOnServer(game));
         Assert.Equal(before, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+    }
+
+    /// <summary>Clicks made while the overlay is hidden are recorded; played back, they open the same windows again.</summary>
+    static void Record_three_clicks_and_play_them_again(Game game)
+    {
+        game.ClickOverlay("UnitTests");
+        game.ClickOverlay("Create recording");
+        game.ClickOverlay("Recording");
+        game.Press(Key.BackQuote);
+        game.Click("Science");
+        game.The<ScienceViewPopup>();
+        game.Click("Close");
+        game.Click("Shop");
+        game.The<ShopView2>();
+        game.Press(Key.BackQuote);
+        game.ClickOverlay("Recording");
+        game.ClickOverlay("Save");
+        var recording = UnitTestDebugPanel.CurrRecording!;
+        Assert.Equal(6, recording.Actions!.OfType<MouseInputAction>().Count(action => action.Button >= 0));
+        Assert.True(File.Exists(recording.FilePath));
+
+        game.Press(Key.BackQuote);
+        game.Click("Close");
+        game.WaitUntil(() => Stage.Find<ShopView2>() is null, "the shop to close");
+        game.Press(Key.BackQuote);
+        game.ClickOverlay("Playing");
+        Assert.False(DebugPanel.IsActive);
+        game.WaitUntil(() => !UnitTestDebugPanel.IsPlaying, "the end of the playback");
+        game.The<ShopView2>();
+        Assert.Null(Stage.Find<ScienceViewPopup>());
+        game.Press(Key.BackQuote);
     }
 
     static long TritiumOnServer(Game game) =>

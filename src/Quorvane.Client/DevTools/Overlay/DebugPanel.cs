@@ -182,7 +182,7 @@ public class DebugPanel : Behaviour
     /// <summary>The overlay's way to the server: the recorder hears of the command first.</summary>
     public static void NetworkCommandsProcessorSendToServer(CommandData data, SendToServerResponseDelegate? response)
     {
-        NotYet.Call("recording of an overlay command");
+        UnitTestDebugPanel.OnDebugPanelCommandReceived(data);
         NetworkCommandsProcessor.SendToServer(data, response);
     }
 
@@ -236,7 +236,7 @@ public class DebugPanel : Behaviour
     {
         if (_instance != this)
             return;
-        NotYet.Call("input recorder step");
+        UnitTestDebugPanel.Update();
         _fpsCounter.Update();
         NotYet.Call("tutorial debug panel keys");
         NotYet.Call("star map marks");

@@ -19,7 +19,7 @@ public static class OverlayPages
         new(1, "Binding", "science", GameMaster, BasePage.DrawScience),
         new(2, "Tutorial", "Tutorial", Everyone, NotBuilt("tutorial page")),
         new(2, "Clan", "clan", Everyone, NotBuilt("clan page")),
-        new(2, "UnitTests", "UnitTest", Everyone, NotBuilt("recordings page")),
+        new(2, "UnitTests", "UnitTest", Everyone, UnitTestDebugPanel.Draw),
         new(2, "Lords", "lords", GameMaster, NotBuilt("generals page")),
         new(2, "UI testing", "shop", Everyone, NotBuilt("window test page")),
         new(2, "Starbase", "hangar", GameMaster, NotBuilt("starbase page")),

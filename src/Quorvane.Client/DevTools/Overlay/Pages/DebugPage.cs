@@ -137,8 +137,8 @@ public static class DebugPage
     /// <summary>Handles a typed record as if the server had sent it.</summary>
     public static void EmulateReceiving(string json)
     {
-        if (CommandDataConverter.ParseJSONString(json, ParsingContext) is CommandData)
-            NotYet.Call("recording of an emulated overlay command");
+        if (CommandDataConverter.ParseJSONString(json, ParsingContext) is CommandData record)
+            UnitTestDebugPanel.OnDebugPanelCommandEmulated(record);
         QVNetwork.EmulateReceivingData(json);
     }
 
@@ -155,7 +155,7 @@ public static class DebugPage
         foreach (var record in records)
         {
             Quorvane.Engine.DebugLog.Info("Emulated sending from debug panel: " + Secrets.RedactText(record.ToJson()));
-            NotYet.Call("recording of an overlay command");
+            UnitTestDebugPanel.OnDebugPanelCommandReceived(record);
             NetworkCommandsProcessor.SendToServer(record);
         }
     }
