@@ -178,4 +178,6 @@ public enum Cmd
     DebugStartQuest = 3010,
     DebugQuestAction = 3011,
     ForceQuestsPrestartCheck = 3014,
+    SetFakeLordLevel = 4900,
+    FakeHangarSetWeapon = 11012,
 }

@@ -42,6 +42,17 @@ public sealed class DeveloperOverlayJourneys
             game.Server.With(game.Player.Name, turn => Sandbox.Quests.Of(turn).Single(q => q.Id == quest.Id).State)
         );
 
+        game.ClickOverlay("Lords");
+        var first = PlayerModel.Current.GetGeneralByInd(0)!;
+        game.FillOverlayField(0, "0");
+        game.FillOverlayField(1, "4");
+        game.ClickOverlay("Set Lord Level (lordInd 0..n,  level)");
+        game.WaitUntil(() => first.level == 4, "the general's new level");
+        Assert.Equal(
+            4,
+            game.Server.With(game.Player.Name, turn => Sandbox.Generals.Of(turn).Single(g => g.Id == first.Id).Level)
+        );
+
         Record_three_clicks_and_play_them_again(game);
 
         game.ClickOverlay("Console");

@@ -228,6 +228,8 @@ public class DebugPanel : Behaviour
         DebugPage.ResetPanelState();
         QuestsPage.ResetPanelState();
         SupportPage.ResetPanelState();
+        FightPage.ResetPanelState();
+        LordsPage.ResetPanelState();
         Quorvane.Engine.DebugLog.Written -= LogCallback;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
     }

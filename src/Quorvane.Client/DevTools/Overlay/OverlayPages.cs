@@ -10,7 +10,7 @@ public static class OverlayPages
     [
         new(1, "Console", null, Everyone, static (panel, w, h) => panel.DrawConsole(w, h)),
         new(1, "Base", "base", Everyone, BasePage.DrawBase),
-        new(1, "Fight", "fight", GameMaster, NotBuilt("fight page")),
+        new(1, "Fight", "fight", GameMaster, FightPage.DrawBattle),
         new(1, "Support", "login", GameMaster, SupportPage.DrawSupport),
         new(1, "News", "News", GameMaster, NotBuilt("news page")),
         new(1, "Profile", "profile", GameMaster, static (_, _, _) => { }),
@@ -20,7 +20,7 @@ public static class OverlayPages
         new(2, "Tutorial", "Tutorial", Everyone, NotBuilt("tutorial page")),
         new(2, "Clan", "clan", Everyone, NotBuilt("clan page")),
         new(2, "UnitTests", "UnitTest", Everyone, UnitTestDebugPanel.Draw),
-        new(2, "Lords", "lords", GameMaster, NotBuilt("generals page")),
+        new(2, "Lords", "lords", GameMaster, LordsPage.DrawLords),
         new(2, "UI testing", "shop", Everyone, NotBuilt("window test page")),
         new(2, "Starbase", "hangar", GameMaster, NotBuilt("starbase page")),
         new(2, "Premium", "premiumServices", GameMaster, NotBuilt("premium page")),
