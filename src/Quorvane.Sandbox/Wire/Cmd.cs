@@ -180,4 +180,10 @@ public enum Cmd
     ForceQuestsPrestartCheck = 3014,
     SetFakeLordLevel = 4900,
     FakeHangarSetWeapon = 11012,
+    StarbaseCompleteSwitchingState = 2812,
+    StarbaseCompleteRepairing = 2822,
+    StarbaseDamageCannon = 2823,
+    StarbaseDamageRadar = 2824,
+    LoadAllBufs = 900,
+    DebugAddCard = 2901,
 }

@@ -21,6 +21,25 @@ public sealed class AccountTools : Feature
         [710] = "SURPRISE",
     };
 
+    /// <summary>The card kinds that can be added, by entity number, with the rule document and key of their names.</summary>
+    static readonly Dictionary<int, (CardKind Kind, string Document, string Key)> CardKinds = new()
+    {
+        [902] = (CardKind.ARTIFACT, "configArtifacts", "artifacts"),
+        [900] = (CardKind.IMPROVE, "configImproves", "improves"),
+        [901] = (CardKind.OFFICER, "configOfficers", "officers"),
+    };
+
+    /// <summary>Adds a configured card to the player's storage.</summary>
+    [Handles(Cmd.DebugAddCard, Access.GameMaster)]
+    static void AddCard(Turn turn, Request request)
+    {
+        Refusal.Unless(CardKinds.TryGetValue(request.Int("type"), out var card), Refusal.Unsupported);
+        var name = request.Text("name");
+        Refusal.Unless(turn.Rules[card.Document][card.Key]?[name] is not null, Refusal.InvalidParameter);
+        Cards.Stored(turn).Add(Cards.Make(turn, card.Kind, name));
+        Touched(turn);
+    }
+
     [Handles(Cmd.SetResources, Access.GameMaster)]
     static void SetResources(Turn turn, Request request)
     {
