@@ -64,4 +64,35 @@ public sealed class DeveloperPageTests
         var request = SupportPage.DetailedInfoRequest(kind, "ANNA", "77", "12", "b9");
         Assert.Equal(value, request.GetString(key));
     }
+
+    [Fact]
+    public void A_news_letter_carries_the_filled_languages_with_single_quotes_and_only_the_icon_parts_given()
+    {
+        var languages = new NewsLocalization?[NewsController.MailLocalizationsList.Count];
+        var en = new NewsLocalization
+        {
+            _newsTitle = "The \"Comet\" is back",
+            _newsIconInListSpriteName = "news_galaxy",
+        };
+        en.AddReplay();
+        en.AddReplay();
+        en._newsReplayIds[1] = "b-2";
+        en.RemoveReplay(0);
+        languages[NewsController.MailLocalizationsList.ToList().IndexOf("EN")] = en;
+        languages[NewsController.MailLocalizationsList.ToList().IndexOf("DE")] = new NewsLocalization { _newsTitle = "Hallo" };
+
+        var letter = NewsPage.NewsLetter(languages);
+        var json = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(letter.GetString("text")));
+        var news = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject();
+
+        Assert.Equal(
+            (1513, 4, "News"),
+            (letter.GetInt("cmd"), letter.GetInt("mailBoxTypeId"), letter.GetString("theme"))
+        );
+        Assert.Equal(["EN", "DE"], news.Select(pair => pair.Key));
+        Assert.Equal("The 'Comet' is back", (string?)news["EN"]!["title"]);
+        Assert.Equal("""{"spriteName":"news_galaxy"}""", news["EN"]!["icoInList"]!.ToJsonString());
+        Assert.Equal("b-2", (string?)news["EN"]!["replays"]![0]!["id"]);
+        Assert.Null(news["DE"]!["icoInList"]);
+    }
 }

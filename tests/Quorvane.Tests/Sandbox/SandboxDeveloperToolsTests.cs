@@ -46,4 +46,31 @@ public sealed class SandboxDeveloperToolsTests
         var answer = keeper.Ask(Cmd.DebugQuestAction, new { id, data = """{"step": 3}""" });
         Assert.Equal("""{"step":3}""", (string?)answer["result"]);
     }
+
+    [Fact]
+    public void A_news_item_reaches_every_player_s_news_box_and_a_text_that_is_no_news_record_is_refused()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper");
+        rig.Play("ada");
+        var text = Convert.ToBase64String(
+            System.Text.Encoding.UTF8.GetBytes("""{"EN": {"title": "Hi", "text": "x"}}""")
+        );
+        object News(string body) =>
+            new
+            {
+                theme = "News",
+                copyToClan = false,
+                copyToUnion = false,
+                mailBoxTypeId = 4,
+                text = body,
+            };
+
+        Assert.Null(keeper.ErrorOf(Cmd.InternalMailFromAdministration, News(text)));
+        Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.InternalMailFromAdministration, News("not base64!")));
+        Assert.Contains(
+            rig.Server.With("ada", turn => turn.State<MailState>().Letters.Where(letter => letter.Box == 4).ToList()),
+            letter => letter.Text == text && letter.Theme == "News"
+        );
+    }
 }

@@ -230,6 +230,7 @@ public class DebugPanel : Behaviour
         SupportPage.ResetPanelState();
         FightPage.ResetPanelState();
         LordsPage.ResetPanelState();
+        NewsPage.ResetPanelState();
         Quorvane.Engine.DebugLog.Written -= LogCallback;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
     }
