@@ -12,6 +12,7 @@ public static class ImmediateGui
     const float Spacing = 4;
     const float Padding = 8;
     const float WheelStep = 48;
+    const float NarrowLabel = 200;
 
     static readonly Color Panel = Color.FromHex(0x0E1A2B, 0.94f);
     static readonly Color Edge = Color.FromHex(0x24486B);
@@ -173,8 +174,9 @@ public static class ImmediateGui
 
     public static void Space(float pixels) => Advance(Next(Current.IsRow ? pixels : 0, Current.IsRow ? 0 : pixels));
 
+    /// <summary>A label of a width, or of its text's; a narrow width that would cut the text grows to fit it.</summary>
     public static void Label(string text, float width = 0) =>
-        Label(Next(width > 0 ? width : Measure(text), LineHeight), text);
+        Label(Next(width >= NarrowLabel ? width : MathF.Max(width, Measure(text)), LineHeight), text);
 
     public static void Label(Rect place, string text)
     {

@@ -79,7 +79,10 @@ public sealed class DeveloperPageTests
         en._newsReplayIds[1] = "b-2";
         en.RemoveReplay(0);
         languages[NewsController.MailLocalizationsList.ToList().IndexOf("EN")] = en;
-        languages[NewsController.MailLocalizationsList.ToList().IndexOf("DE")] = new NewsLocalization { _newsTitle = "Hallo" };
+        languages[NewsController.MailLocalizationsList.ToList().IndexOf("DE")] = new NewsLocalization
+        {
+            _newsTitle = "Hallo",
+        };
 
         var letter = NewsPage.NewsLetter(languages);
         var json = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(letter.GetString("text")));

@@ -326,6 +326,8 @@ public class DebugPanel : Behaviour
         ImmediateGui.EndArea();
 
         var area = new Rect(tabShifts, tabY, w - tabShifts, h - tabY);
+        // The page reaches past the frame on the left, so that the scene behind must not show through it.
+        ImmediateGui.Backdrop(new Rect(area.X, area.Y, area.Width, area.Height - 10));
         ImmediateGui.BeginArea(area);
         scrollPosition = ImmediateGui.BeginScrollView(scrollPosition, area.Width - 10, area.Height - 10);
         var shown = OverlayPages.Find(_currentGuiScene);
