@@ -27,6 +27,8 @@ public static class ImmediateGui
     static readonly List<ShownControl> Shown = [];
     static readonly List<ShownControl> Drawn = [];
     static readonly Dictionary<int, Vector2> ScrollSizes = [];
+    static readonly List<Action> Running = [];
+    static Frame? _screen;
 
     static ImmediateLayer? _layer;
     static int _boxCount;
@@ -82,10 +84,12 @@ public static class ImmediateGui
             _focus = -1;
         Drawn.Clear();
         Frames.Clear();
-        Frames.Add(
-            new Frame(new Rect(0, 0, Display.Width, Display.Height), new Rect(0, 0, Display.Width, Display.Height))
-        );
-        foreach (var (_, drawer) in Drawers.ToArray())
+        Frames.Add(ScreenFrame());
+        // A drawer may add or remove drawers; the pass runs those that stood at its start.
+        Running.Clear();
+        foreach (var (_, drawer) in Drawers)
+            Running.Add(drawer);
+        foreach (var drawer in Running)
             DebugLog.Guard(drawer, static draw => draw());
         for (var i = _boxCount; i < Boxes.Count; i++)
             Boxes[i].IsHidden = true;
@@ -330,6 +334,16 @@ public static class ImmediateGui
     }
 
     static Frame Current => Frames[^1];
+
+    /// <summary>The whole screen, made again only when its size changes, so that a quiet pass allocates nothing.</summary>
+    static Frame ScreenFrame()
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        if (_screen is null || _screen.Place != screen)
+            _screen = new Frame(screen, screen);
+        (_screen.Width, _screen.Height) = (0, 0);
+        return _screen;
+    }
 
     static void Pop()
     {
