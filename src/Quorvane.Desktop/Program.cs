@@ -106,7 +106,11 @@ static class Program
 
     static Task<SandboxServer> StartSandbox(string folder) =>
         SandboxServer.StartAsync(
-            new SandboxOptions(Path.Combine(folder, "sandbox")) { Log = text => DebugLog.Warning("Sandbox: " + text) }
+            new SandboxOptions(Path.Combine(folder, "sandbox"))
+            {
+                Log = text => DebugLog.Warning("Sandbox: " + text),
+                Staff = StaffRoles.Parse([$"{StaffRoles.Keeper}:{Role.GameMaster}"]),
+            }
         );
 
     static ServerAccess NamedServer(ParseResult options) =>

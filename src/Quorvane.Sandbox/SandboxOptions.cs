@@ -24,6 +24,11 @@ public sealed record SandboxOptions(string DataFolder)
     /// <summary>What one link may ask of the sandbox.</summary>
     public LinkLimits Limits { get; init; } = new();
 
+    /// <summary>
+    /// Roles by login, for accounts that exist or are registered later; a role never comes from the client.
+    /// </summary>
+    public IReadOnlyDictionary<string, Role> Staff { get; init; } = new Dictionary<string, Role>();
+
     /// <summary>Features besides the sandbox's own, for tests.</summary>
     public IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
 }

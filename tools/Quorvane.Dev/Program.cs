@@ -24,6 +24,12 @@ static class Program
         Description = "The port of the game server [default: a free one].",
     };
 
+    static readonly Option<string[]> Staff = new("--staff")
+    {
+        Description = "Gives the account of a login a role, such as keeper:GameMaster, now or when it is registered.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     static int Main(string[] arguments)
     {
         var root = new RootCommand("Tools for working on Quorvane.")
@@ -57,7 +63,10 @@ static class Program
                 },
                 options => options.GetValue(OneProbe) is { } probe ? Benchmark.Run(probe, options) : Benchmark.RunAll()
             ),
-            Verb(new("server", "Runs the sandbox server alone.") { SharedOptions.Data, HttpPort, GamePort }, Serve),
+            Verb(
+                new("server", "Runs the sandbox server alone.") { SharedOptions.Data, HttpPort, GamePort, Staff },
+                Serve
+            ),
         };
         return root.Parse(arguments).Invoke();
     }
@@ -86,6 +95,7 @@ static class Program
         {
             HttpPort = options.GetValue(HttpPort),
             GamePort = options.GetValue(GamePort),
+            Staff = StaffRoles.Parse(options.GetValue(Staff) ?? []),
             Log = Console.Error.WriteLine,
         };
         var server = SandboxServer.StartAsync(sandbox).GetAwaiter().GetResult();

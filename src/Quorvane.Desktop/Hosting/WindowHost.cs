@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Quorvane.Desktop;
 
 /// <summary>The engine's host on a desktop: an SDL window drawn with OpenGL 3.3, with its input and sound.</summary>
-public sealed unsafe class WindowHost : IHost, IDisposable
+public sealed unsafe class WindowHost : IHost, IScreenCapture, IDisposable
 {
     const int MinWidth = 640,
         MinHeight = 400;

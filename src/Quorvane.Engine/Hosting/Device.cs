@@ -28,6 +28,15 @@ public static class Device
     public static string Model => $"{RuntimeInformation.OSArchitecture}, {Environment.ProcessorCount} processors";
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
+    /// <summary>Writes the screen to a PNG file; false on a host that cannot capture it.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        if (Runtime.Host is not IScreenCapture capture)
+            return false;
+        capture.SaveScreenshot(path);
+        return true;
+    }
+
     public static string Clipboard
     {
         get => Runtime.Host.Clipboard;

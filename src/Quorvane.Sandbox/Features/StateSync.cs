@@ -14,6 +14,10 @@ public sealed class StateSync : Feature
     public override object? DescribePart(Turn turn, SyncPart part) =>
         part is { Category: "USER", Config: "buffs" } ? new { buffsCompressed = CompressedBuffs(turn) } : null;
 
+    /// <summary>Every buff of the player, as a full sync carries them.</summary>
+    [Handles(Cmd.LoadAllBufs)]
+    static object AllBuffs(Turn turn) => new { buffsCompressed = CompressedBuffs(turn) };
+
     /// <summary>A record in the form of the protocol's compressed payloads: Base64 of gzip of its JSON.</summary>
     public static string Compress(object record)
     {

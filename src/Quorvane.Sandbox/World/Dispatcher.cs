@@ -90,7 +90,7 @@ internal sealed class Dispatcher(World world, Faults faults)
     string? Apply(ClientLink client, Request request, bool answers)
     {
         long now = world.Now;
-        var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff
+        var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff or Access.GameMaster
             ? client.Ticket?.AccountId
             : null;
         if (player is not null && _answers.Find(player.Value, request.MessageId, now) is { } repeated)

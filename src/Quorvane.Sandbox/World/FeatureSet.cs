@@ -44,6 +44,7 @@ internal sealed class FeatureSet : IEnumerable<Feature>
         var ticket = change.Client?.Ticket;
         Refusal.Unless(handler.Access == Access.Anyone || ticket is not null, Refusal.NotLoggedIn);
         Refusal.Unless(handler.Access != Access.Staff || ticket?.Role > Role.Gamer, Refusal.NotAllowed);
+        Refusal.Unless(handler.Access != Access.GameMaster || ticket?.Role >= Role.GameMaster, Refusal.NotAllowed);
 
         object[] arguments = [.. handler.Method.GetParameters().Select(parameter => Argument(parameter.ParameterType))];
         return Json.Record(

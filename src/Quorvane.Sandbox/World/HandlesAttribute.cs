@@ -6,6 +6,9 @@ public enum Access
     Player,
     Anyone,
     Staff,
+
+    /// <summary>Developers' and game masters' tools: roles from game master up, by number.</summary>
+    GameMaster,
 }
 
 /// <summary>

@@ -12,6 +12,7 @@ internal sealed class World
         Log = options.Log;
         DataFolder = options.DataFolder;
         Limits = options.Limits;
+        Staff = options.Staff;
         Rules = rules;
         Features = new FeatureSet(options.ExtraFeatures);
         Accounts = new AccountStore(options.DataFolder, options.Log);
@@ -27,6 +28,9 @@ internal sealed class World
     public RuleBook Rules { get; }
 
     public LinkLimits Limits { get; }
+
+    /// <summary>The roles given to logins by whoever started the sandbox.</summary>
+    public IReadOnlyDictionary<string, Role> Staff { get; }
 
     public FeatureSet Features { get; }
 

@@ -6,7 +6,13 @@ public sealed class RandomInputTests
     const int Rounds = 30;
     const int ActionsInRound = 70;
 
-    static readonly Key[] Keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
+    static readonly Key[] Keys =
+    [
+        .. Enum.GetValues<Key>()
+            .Where(key => key != Key.None)
+            // The developer overlay's keys would take the input away from the game for the rest of the run.
+            .Where(key => key is not (Key.BackQuote or Key.Quote)),
+    ];
     static readonly string[] Texts =
     [
         "0",

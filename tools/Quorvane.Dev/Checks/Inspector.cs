@@ -61,6 +61,9 @@ sealed class Inspector
 
     static string? FaultOf(LabelWidget label)
     {
+        // The developer overlay shows the game's own names, log lines and typed text on purpose, cut to its boxes.
+        if (label.SceneObject.Layer == ImmediateGui.Layer)
+            return null;
         var text = Eyes.TextOf(label);
         if (RawKey.Match(text) is { Success: true } key)
             return $"\"{key.Value}\" is shown raw";

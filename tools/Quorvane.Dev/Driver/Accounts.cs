@@ -25,4 +25,8 @@ public static class Accounts
     /// <summary>Staff who may ban players from the chat.</summary>
     public static Player Moderator { get; } =
         new("warden", "quiet-hours-3", "Warden", Role: Sandbox.Role.ChatModerator);
+
+    /// <summary>A game master, who may use the developer overlay's tools.</summary>
+    public static Player Keeper { get; } =
+        new(Sandbox.StaffRoles.Keeper, "bright-keel-5", "Keeper", IsDeveloped: true, Role: Sandbox.Role.GameMaster);
 }

@@ -1,11 +1,23 @@
+using System.Globalization;
+
 namespace Quorvane.Client.DevTools;
 
-/// <summary>The developer overlay, with its numbered switches that stop parts of the per-frame work.</summary>
+/// <summary>
+/// The developer overlay: a framed window of tabbed pages over the game (the switch grid in the mobile layout), shown
+/// and hidden with the back-quote key. While shown it takes the pointer and the keys from the interface and the base.
+/// What it offers depends on the role the server gave the account; the server checks every command again.
+/// </summary>
 public class DebugPanel : Behaviour
 {
+    public const Key DebugPanelToggleKey = Key.BackQuote;
+    public const Key QuoteKey = Key.Quote;
     public const int SwitchesCountX = 5;
     public const int SwitchesCountY = 8;
+    public const int border = 50;
+    public const int tabY = 180;
+    public const int tabShifts = 10;
     const int GridMargin = 100;
+    const int DrawOrder = 0;
 
     static readonly string[] _switchesTexts =
     [
@@ -37,6 +49,23 @@ public class DebugPanel : Behaviour
     static bool[]? _switches;
     static int width;
     static int height;
+    static DebugPanel? _instance;
+
+    readonly ConsoleLog _debugLog = new();
+    readonly List<string> _shownLog = [];
+    readonly Action _draw;
+    bool _active;
+    Camera? _currentCamera;
+    string? _currentGuiScene = "UnitTest";
+    string _input = "";
+    Vector2 scrollPosition;
+    Vector2 _scroll;
+    FPSCounter _fpsCounter = null!;
+
+    public DebugPanel() => _draw = Draw;
+
+    /// <summary>The panel that woke last.</summary>
+    public static DebugPanel? Instance { get; private set; }
 
     /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
     public static bool DebugFailToShowRobberyMissionCaptains { get; set; }
@@ -44,12 +73,52 @@ public class DebugPanel : Behaviour
     /// <summary>Raised when the server announces that the account's data was erased.</summary>
     public static event Action? OnClearAccount;
 
-    /// <summary>True while the overlay is shown, when it takes all input.</summary>
-    public static bool IsActive { get; set; }
-
     /// <summary>A building whose model stands in for the power plant's, to look at it in the base.</summary>
     public static EntityType PowerPlantReplacingModel { get; set; } = EntityType.None;
     public static int PowerPlantReplacingUpgradeInd { get; set; }
+
+    /// <summary>True while the overlay is shown, when it takes all input.</summary>
+    public static bool IsActive
+    {
+        get => _instance.OrNull() is { _active: true };
+        set
+        {
+            if (_instance.OrNull() is not { } panel)
+                return;
+            panel._active = value;
+            ImmediateGui.TakesInput = value;
+            if (WidgetEvents.Main is not { } events)
+                return;
+            (events.UsesMouse, events.UsesKeyboard, events.UsesTouch) = (!value, !value, !value);
+        }
+    }
+
+    /// <summary>The role that decides what the overlay offers: a visiting game master is one whatever the account.</summary>
+    public static ClientRoleType CurrRole =>
+        QVNetwork.GameMasterVisitingAccount ? ClientRoleType.GAME_MASTER
+        : PlayerModel.CurrPlayer == null ? ClientRoleType.GAMER
+        : AppGlobalVariables.ClientRole;
+
+    public static bool ClientRoleNotLess(ClientRoleType role) => CurrRole >= role;
+
+    public static bool IsDeveloper => CurrRole > ClientRoleType.GAMER;
+
+    /// <summary>The console's lines, oldest first.</summary>
+    public ConsoleLog DebugLog => _debugLog;
+
+    /// <summary>The key of the page shown; one that names no page shows the console.</summary>
+    public string? CurrentPage
+    {
+        get => _currentGuiScene;
+        set => _currentGuiScene = value;
+    }
+
+    /// <summary>The typed command line of the console.</summary>
+    public string Input
+    {
+        get => _input;
+        set => _input = value ?? "";
+    }
 
     /// <summary>The toggles of the switch grid with their places in pixels; none until the table exists.</summary>
     public static IEnumerable<(int Index, string Label, Rect Cell)> SwitchGrid =>
@@ -74,11 +143,312 @@ public class DebugPanel : Behaviour
         height = (screenHeight - GridMargin) / SwitchesCountY;
     }
 
+    /// <summary>
+    /// Creates the overlay, hidden, unless one is active; in a scene of its own it replaces any other and is shown at
+    /// once. Builds without the overlay create nothing.
+    /// </summary>
+    public static void Init(bool inseparateScene)
+    {
+        if (!AppGlobalConstants.isUseDebugPanel || (_instance.Exists() && !inseparateScene))
+            return;
+        if (inseparateScene && _instance.Exists())
+        {
+            _instance!.SceneObject.DestroyNow();
+            _instance = null;
+        }
+        var holder = new SceneObject("DebugPanel");
+        var panel = holder.Add<DebugPanel>();
+        _instance ??= panel;
+        IsActive = inseparateScene;
+        BaseClient.KeepAcrossScenes(holder, destroyOnLogout: false);
+    }
+
+    public static void DestroyDebugPanel()
+    {
+        if (_instance.OrNull() is { } panel)
+            panel.SceneObject.DestroyNow();
+        _instance = null;
+    }
+
     internal static void RaiseClearAccount() => OnClearAccount?.Invoke();
+
+    /// <summary>Writes a typed line to the console; the command line does nothing else.</summary>
+    public void ProcessCommand(string input)
+    {
+        if (!string.IsNullOrEmpty(input))
+            _debugLog.Add(input);
+    }
+
+    /// <summary>The overlay's way to the server: the recorder hears of the command first.</summary>
+    public static void NetworkCommandsProcessorSendToServer(CommandData data, SendToServerResponseDelegate? response)
+    {
+        UnitTestDebugPanel.OnDebugPanelCommandReceived(data);
+        NetworkCommandsProcessor.SendToServer(data, response);
+    }
+
+    public static void NetworkCommandsProcessorSendToServer(CommandData data) =>
+        NetworkCommandsProcessorSendToServer(data, null);
 
     protected override void CreateHook()
     {
+        Instance = this;
+        _fpsCounter = new FPSCounter();
+        SceneGUITemplateInstantiator.onInterfaceInstantiated += FindCamera;
+        FindCamera();
+        if (_instance.Exists() && _instance != this)
+        {
+            Quorvane.Engine.DebugLog.Warning("DebugPanel is already initialized");
+            SceneObject.Destroy();
+            return;
+        }
+        _instance = this;
         if (AppGlobalVariables.MobileUI)
             CreateSwitches(Display.Width, Display.Height);
+        ImmediateGui.Register(_draw, DrawOrder);
     }
+
+    protected override void FirstFrameHook()
+    {
+        BasePage.Prepare();
+        Quorvane.Engine.DebugLog.Written += LogCallback;
+        CommandProcessor.Instance.RegisterHandler(
+            ServerCommand.EraseUserdata,
+            new CommandHandler<EraseAccountInfo>(_ => RaiseClearAccount())
+        );
+    }
+
+    protected override void DestroyHook()
+    {
+        ImmediateGui.Unregister(_draw);
+        SceneGUITemplateInstantiator.onInterfaceInstantiated -= FindCamera;
+        if (_instance != this)
+            return;
+        IsActive = false;
+        _instance = null;
+        DebugPage.ResetPanelState();
+        QuestsPage.ResetPanelState();
+        SupportPage.ResetPanelState();
+        FightPage.ResetPanelState();
+        LordsPage.ResetPanelState();
+        NewsPage.ResetPanelState();
+        Quorvane.Engine.DebugLog.Written -= LogCallback;
+        CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
+    }
+
+    protected override void FrameTick()
+    {
+        if (_instance != this)
+            return;
+        UnitTestDebugPanel.Update();
+        _fpsCounter.Update();
+        NotYet.Call("tutorial debug panel keys");
+        NotYet.Call("star map marks");
+        // An apostrophe or a back-quote typed into a field is text, not the toggle.
+        if (
+            !WidgetEvents.InputHasFocus
+            && !ImmediateGui.HasFocus
+            && (QuorvaneInput.GetKeyDown(DebugPanelToggleKey) || QuorvaneInput.GetKeyDown(QuoteKey))
+        )
+        {
+            IsActive = !_active;
+            if (_active)
+                _scroll = new Vector2(0, float.MaxValue);
+        }
+        if (!_active)
+            return;
+        if (QuorvaneInput.GetKeyDown(Key.Enter))
+        {
+            if (CurrRole == ClientRoleType.GAMER)
+                return;
+            ProcessCommand(_input);
+            _input = "";
+        }
+        DebugPage.PingTestStep(this);
+    }
+
+    void LogCallback(DebugLogLine line) =>
+        _debugLog.Add($"{line.Severity}:\n{line.Text}\n{line.Exception?.StackTrace}");
+
+    void FindCamera()
+    {
+        _currentCamera = Camera.Main ?? Camera.All.FirstOrDefault();
+        if (_currentCamera == null)
+            Quorvane.Engine.DebugLog.Error("Cannot create DebugPanel, cannot find main camera in scene.");
+    }
+
+    void Draw()
+    {
+        if (!_active || !_currentCamera.Exists() && !FindsCamera())
+            return;
+        var (w, h) = (_currentCamera!.PixelArea.Width, _currentCamera.PixelArea.Height);
+        if (AppGlobalVariables.MobileUI)
+            DrawSwitches();
+        else
+            DrawFrame(w, h);
+    }
+
+    bool FindsCamera()
+    {
+        _currentCamera = Camera.Main ?? Camera.All.FirstOrDefault();
+        return _currentCamera != null;
+    }
+
+    static void DrawSwitches()
+    {
+        ImmediateGui.Backdrop(new Rect(0, height, SwitchesCountX * width, (SwitchesCountY - 3) * height));
+        foreach (var (index, label, cell) in SwitchGrid)
+        {
+            if (ImmediateGui.Toggle(cell, GetSwitchEnabled(index), label) != GetSwitchEnabled(index))
+                FlipSwitch(index);
+        }
+    }
+
+    void DrawFrame(float w, float h)
+    {
+        ImmediateGui.Box(new Rect(border, 40, w - 100, h - 50), "Debug Panel");
+        ImmediateGui.BeginArea(new Rect(60, 60, w - 120, h - 200));
+        ImmediateGui.Label(
+            PlayerModel.CurrPlayer != null
+                ? "Curr user role = " + AppGlobalVariables.ClientRole
+                : "No curr user = role is not defined"
+        );
+        DrawFPS();
+        for (var row = 1; row <= 2; row++)
+        {
+            ImmediateGui.BeginHorizontal();
+            foreach (var page in OverlayPages.All)
+            {
+                if (page.Row == row && ClientRoleNotLess(page.LowestRole) && ImmediateGui.Button(page.Caption))
+                    _currentGuiScene = page.Key;
+            }
+            ImmediateGui.EndHorizontal();
+        }
+        ImmediateGui.EndArea();
+
+        var area = new Rect(tabShifts, tabY, w - tabShifts, h - tabY);
+        // The page reaches past the frame on the left, so that the scene behind must not show through it.
+        ImmediateGui.Backdrop(new Rect(area.X, area.Y, area.Width, area.Height - 10));
+        ImmediateGui.BeginArea(area);
+        scrollPosition = ImmediateGui.BeginScrollView(scrollPosition, area.Width - 10, area.Height - 10);
+        var shown = OverlayPages.Find(_currentGuiScene);
+        if (shown is null)
+            DrawConsole(w, h);
+        else
+            shown.Draw(this, w, h);
+        ImmediateGui.EndScrollView();
+        ImmediateGui.EndArea();
+        if (shown is null)
+            DrawConsoleInput(w, h);
+    }
+
+    internal void DrawFPS() =>
+        ImmediateGui.Label(string.Format(CultureInfo.InvariantCulture, "FPS={0:F2}", _fpsCounter.FPS));
+
+    /// <summary>The console: the frame rate and the whole log since the last "Clear", latest at the bottom.</summary>
+    internal void DrawConsole(float w, float h)
+    {
+        DrawFPS();
+        _scroll = ImmediateGui.BeginScrollView(_scroll, w - 60, h - 300);
+        _debugLog.CopyTo(_shownLog);
+        foreach (var line in _shownLog)
+            ImmediateGui.Label(line, w - 80);
+        ImmediateGui.EndScrollView();
+    }
+
+    void DrawConsoleInput(float w, float h)
+    {
+        if (!IsDeveloper)
+            return;
+        _input = ImmediateGui.TextField(new Rect(60, h - 90, w - 220, 30), _input);
+        if (ImmediateGui.Button(new Rect(w - 160, h - 90, 70, 30), "Send"))
+        {
+            ProcessCommand(_input);
+            _input = "";
+        }
+        if (ImmediateGui.Button(new Rect(w - 80, h - 90, 70, 30), "Clear"))
+            _debugLog.Clear();
+    }
+
+    /// <summary>A field that edits a number; a text that is no number leaves it, and the next pass shows it again.</summary>
+    public static int NumericTextField(int value, float fieldWidth = 80) =>
+        int.TryParse(
+            Field(value.ToString(CultureInfo.InvariantCulture), fieldWidth),
+            CultureInfo.InvariantCulture,
+            out var typed
+        )
+            ? typed
+            : value;
+
+    public static long NumericTextField(long value, float fieldWidth = 80) =>
+        long.TryParse(
+            Field(value.ToString(CultureInfo.InvariantCulture), fieldWidth),
+            CultureInfo.InvariantCulture,
+            out var typed
+        )
+            ? typed
+            : value;
+
+    public static float NumericTextField(float value, float fieldWidth = 80) =>
+        float.TryParse(
+            Field(value.ToString(CultureInfo.InvariantCulture), fieldWidth),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var typed
+        )
+            ? typed
+            : value;
+
+    public static Vector2 Vector2InputField(Vector2 value)
+    {
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("x = ");
+        value.X = NumericTextField(value.X);
+        ImmediateGui.Label("y = ");
+        value.Y = NumericTextField(value.Y);
+        ImmediateGui.EndHorizontal();
+        return value;
+    }
+
+    /// <summary>A toolbar that wraps after a number of items a line; the chosen item is bold.</summary>
+    public static int ToolbarMultiline(int selected, IReadOnlyList<string> items, int maxItemsInLine)
+    {
+        var result = selected;
+        for (var row = 0; row * maxItemsInLine < items.Count; row++)
+        {
+            ImmediateGui.BeginHorizontal();
+            for (var i = row * maxItemsInLine; i < Math.Min(items.Count, (row + 1) * maxItemsInLine); i++)
+            {
+                ImmediateGui.Bold = i == selected;
+                if (ImmediateGui.Button(items[i]))
+                    result = i;
+            }
+            ImmediateGui.Bold = false;
+            ImmediateGui.EndHorizontal();
+        }
+        return result;
+    }
+
+    /// <summary>The id of the current player's general at a typed index, or −1.</summary>
+    public static long GetLordIdByInd(string text)
+    {
+        if (!int.TryParse(text, CultureInfo.InvariantCulture, out var index))
+            return -1;
+        if (PlayerModel.CurrPlayer?.GetGeneralByInd(index) is { } lord && index >= 0)
+            return lord.Id;
+        Quorvane.Engine.DebugLog.Error("incorrect lord ind");
+        return -1;
+    }
+
+    /// <summary>The id of the shown player's base at a typed index, or −1.</summary>
+    public static long GetBaseIdByInd(string text)
+    {
+        if (!int.TryParse(text, CultureInfo.InvariantCulture, out var index))
+            return -1;
+        if (index >= 0 && index < BaseModel.BasesCount)
+            return BaseModel.GetBaseIdByInd(index);
+        Quorvane.Engine.DebugLog.Error($"incorrect base ind {index}");
+        return -1;
+    }
+
+    static string Field(string shown, float fieldWidth) => ImmediateGui.TextField(shown, fieldWidth);
 }

@@ -64,7 +64,7 @@ internal static class LoginSequence
         NotYet.Call("daily bonus from dailyGiftSlotContent");
         BattleClient.OnLogin();
         CreateBattleResultController();
-        NotYet.Call("debug panel init");
+        DebugPanel.Init(false);
         OortModel2.OnLogin();
         BuildingsPoolManager.Instance?.OnLogin();
         NotYet.Call("account settings login");

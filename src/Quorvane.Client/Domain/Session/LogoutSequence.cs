@@ -65,7 +65,7 @@ internal static class LogoutSequence
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
         NotYet.Call("pirate raid unsubscribe");
         BattleStackController.UnsubscribeEvents();
-        NotYet.Call("debug panel destroy");
+        DebugPanel.DestroyDebugPanel();
         TutorialHideableButtonsModel.Destroy();
         GlobalClassesUpdater.DestroyServices();
         CommandProcessor.Instance.Reset();

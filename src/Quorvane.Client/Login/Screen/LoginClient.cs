@@ -358,7 +358,7 @@ public class LoginClient : Behaviour
         Localization.InitLocalizationInstance();
         OnInited?.Invoke();
         QualityResourcesController.Init();
-        NotYet.Call("developer overlay");
+        DebugPanel.Init(false);
         LoadingSceneView._visualProgress = new IndissolubleNumber(3.22f, 0, 0.01f);
 
         View._rusLogo?.SetActive(AppGlobalVariables.ClientLanguage == "RU");

@@ -375,11 +375,11 @@ public sealed class Battles : Feature
         ArmClock(turn);
     }
 
-    [Handles(Cmd.FreezeBots, Access.Staff)]
+    [Handles(Cmd.FreezeBots, Access.GameMaster)]
     static void Freeze(Turn turn, Request request) =>
         FightOf(turn, request.Text("battleId")).BotsFrozen = request.Bool("state");
 
-    [Handles(Cmd.SelfDestructionInBattle, Access.Staff)]
+    [Handles(Cmd.SelfDestructionInBattle, Access.GameMaster)]
     void SelfDestruct(Turn turn, Request request)
     {
         var (fight, ship) = OwnShip(turn, request);

@@ -54,6 +54,19 @@ public sealed class Quests : Feature
         Announce(turn, quest);
     }
 
+    /// <summary>Puts one of the player's quests in a stage, as a game master may; false when he has no such quest.</summary>
+    public static bool SetStage(Turn turn, int id, QuestStage stage)
+    {
+        if (All(turn).Find(quest => quest.Id == id) is not { } quest)
+            return false;
+        quest.State = stage;
+        Announce(turn, quest);
+        return true;
+    }
+
+    /// <summary>The player's quests, those that are over included.</summary>
+    public static IReadOnlyList<Quest> Of(Turn turn) => All(turn);
+
     public override void Seed(Turn turn)
     {
         Start(turn, ClientValues).Viewed = true;

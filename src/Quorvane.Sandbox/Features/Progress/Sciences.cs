@@ -201,7 +201,7 @@ public sealed class Sciences : Feature
     }
 
     /// <summary>Finishes the research under way at once; for staff.</summary>
-    [Handles(Cmd.FakeCompleteScienceLearningAction, Access.Staff)]
+    [Handles(Cmd.FakeCompleteScienceLearningAction, Access.GameMaster)]
     static void FakeComplete(Turn turn)
     {
         var state = turn.State<ScienceState>();
@@ -213,7 +213,7 @@ public sealed class Sciences : Feature
     }
 
     /// <summary>Sets a science to a level; for staff. Its category comes as a name here.</summary>
-    [Handles(Cmd.SetScience, Access.Staff)]
+    [Handles(Cmd.SetScience, Access.GameMaster)]
     static void SetScience(Turn turn, Request request)
     {
         string name = request.Text("name");

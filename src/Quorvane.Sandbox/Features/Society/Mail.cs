@@ -228,9 +228,11 @@ public sealed class Mail : Feature
     }
 
     /// <summary>A letter to every player, from staff only; the sender's own copy is the answer.</summary>
-    [Handles(Cmd.InternalMailFromAdministration, Access.Staff)]
+    [Handles(Cmd.InternalMailFromAdministration, Access.GameMaster)]
     static object ToEverybody(Turn turn, Transaction change, Request request)
     {
+        if (request.Int("mailBoxTypeId", Inbox) == News)
+            return PublishNews(change, request);
         Refusal.Unless(request.Bool("massMailing", false), Refusal.InvalidParameter);
         string text = request.Text("text");
         var role = RoleOf(change, turn);
@@ -441,6 +443,34 @@ public sealed class Mail : Feature
             Date = date,
             Checked = read,
         };
+
+    /// <summary>A news item for every player, its text Base64 of a JSON record of localisations, as the feed reads it.</summary>
+    static object PublishNews(Transaction change, Request request)
+    {
+        const int LongestNews = 64 * 1024;
+        string text = request.Text("text");
+        Refusal.Unless(request.Text("theme", "") == "News" && text.Length <= LongestNews, Refusal.InvalidParameter);
+        Refusal.Unless(IsNewsRecord(text), Refusal.InvalidParameter);
+        foreach (var account in change.World.Accounts.All.ToList())
+            if (change.Find(found => found.Id == account.Id) is { } player)
+            {
+                var letter = Letter(player, News, Administration, text, "News", player.Now);
+                player.State<MailState>().Letters.Add(letter);
+            }
+        return new { };
+    }
+
+    static bool IsNewsRecord(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(text))) is JsonObject;
+        }
+        catch (Exception error) when (error is FormatException or JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The news are letters of their own box, whose text is Base64 of a JSON document.</summary>
     static StoredLetter NewsLetter(Turn turn, string title, string text, long date, bool replays = false)

@@ -202,7 +202,7 @@ public sealed class PremiumServices : Feature
     }
 
     /// <summary>Ends a service at once; for staff.</summary>
-    [Handles(Cmd.TurnOffPremium, Access.Staff)]
+    [Handles(Cmd.TurnOffPremium, Access.GameMaster)]
     static void TurnOff(Turn turn, Request request) =>
         Of(turn).RemoveAll(service => service.Name == request.Text("name"));
 

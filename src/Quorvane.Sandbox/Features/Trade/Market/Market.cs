@@ -187,11 +187,9 @@ public sealed class Market : Feature
     }
 
     /// <summary>A full market of fresh lots, for staff only.</summary>
-    [Handles(Cmd.TradeFakeSet)]
+    [Handles(Cmd.TradeFakeSet, Access.GameMaster)]
     static void FakeSet(Turn turn, Request request)
     {
-        var role = turn.Transaction.Client?.Ticket?.Role ?? Role.Gamer;
-        Refusal.Unless(role != Role.Gamer, Refusal.NotAllowed);
         int baseId = OwnBase(turn, request);
         var market = MarketOf(turn, baseId);
         market.Offered.Clear();

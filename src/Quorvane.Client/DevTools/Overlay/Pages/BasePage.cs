@@ -1,0 +1,219 @@
+using System.Globalization;
+
+namespace Quorvane.Client.DevTools;
+
+/// <summary>
+/// The overlay's page of the shown base: a game master sets its resources, adds cards and resets the account's data;
+/// every role may reload the generals and the bases. The science page beside it sets sciences.
+/// </summary>
+public static class BasePage
+{
+    const long RichQuantity = 100000000;
+
+    static readonly EntityType[] ResourceTypes =
+    [
+        EntityType.Minerals,
+        EntityType.Worker,
+        EntityType.Spy,
+        EntityType.Pilot,
+        EntityType.Minibot,
+        EntityType.Microchip,
+        EntityType.Deuterium,
+        EntityType.Tritium,
+        EntityType.Credits,
+        EntityType.Surprise,
+        EntityType.Unknown,
+    ];
+
+    static readonly EntityType[] CardTypes =
+    [
+        EntityType.Artifact,
+        EntityType.Improve,
+        EntityType.Contract,
+        EntityType.Officer,
+        EntityType.QuestCard,
+        EntityType.Boss,
+    ];
+
+    static readonly EntityType[] ReachTypes =
+    [
+        EntityType.Worker,
+        EntityType.Pilot,
+        EntityType.Spy,
+        EntityType.Minerals,
+        EntityType.Microchip,
+        EntityType.Minibot,
+        EntityType.Credits,
+        EntityType.Deuterium,
+    ];
+
+    static string[] _resourceNames = [];
+    static string[] _cardsToAdd = [];
+    static int _selectedResource;
+    static string _selectedResourceName = "";
+    static string _resourceCountText = "";
+    static int _cardInd;
+    static string _cardName = "";
+    static int _cardBossLevel = 1;
+    static string _category = "";
+    static string _scienceName = "";
+    static int _level = 1;
+
+    /// <summary>The boss card's tritium, which the star map page shares.</summary>
+    public static int Trit { get; set; } = 1;
+
+    /// <summary>Builds the names that the page offers, when the overlay starts.</summary>
+    public static void Prepare()
+    {
+        _resourceNames = [.. ResourceTypes.Select(Entity.EntityTypeToName)];
+        _cardsToAdd = [.. CardTypes.Select(Entity.EntityTypeToName)];
+    }
+
+    public static void DrawBase(DebugPanel panel, float width, float height)
+    {
+        var gameMaster = DebugPanel.ClientRoleNotLess(ClientRoleType.GAME_MASTER);
+        if (gameMaster)
+        {
+            SetResourceQuantity();
+            UpdateAddingCards();
+        }
+        ImmediateGui.Space(25);
+        if (gameMaster)
+        {
+            ImmediateGui.BeginHorizontal();
+            if (ImmediateGui.Button("Clear account info"))
+            {
+                PopUpController.Instance.closeAllPopups();
+                PopUpController.Instance.closePopup();
+                Send(new CommandData(ServerCommand.EraseUserdata));
+            }
+            if (ImmediateGui.Button("Set Fake Data"))
+                Send(new CommandData(ServerCommand.SetFakeData));
+            ImmediateGui.EndHorizontal();
+        }
+        if (ImmediateGui.Button("Load General List"))
+            Send(new CommandData(ServerCommand.GetGenerals));
+        if (gameMaster)
+        {
+            ImmediateGui.BeginHorizontal();
+            if (ImmediateGui.Button("Set Fake Data for Publishers"))
+                Send(new CommandData(ServerCommand.SetFakeDataForPublishers));
+            if (ImmediateGui.Button("Set new Base"))
+                Send(new CommandData(ServerCommand.SetNewBase));
+            ImmediateGui.EndHorizontal();
+        }
+        if (ImmediateGui.Button("Load Base Data"))
+            Send(new CommandData(ServerCommand.LoadBasesData));
+        if (ImmediateGui.Button("sync"))
+            SyncCommand.SendUpdateEverything();
+        if (gameMaster && ImmediateGui.Button("Add days for seeing daily bonus"))
+            Send(new CommandData(ServerCommand.DailyBonusReactivate).With(MessageField.Day, 1));
+    }
+
+    /// <summary>The request that sets a resource of the shown base, or none for a quantity that is no number.</summary>
+    public static CommandData? SetResourcesRequest(EntityType chosen, string typedName, string quantity)
+    {
+        if (!long.TryParse(quantity, CultureInfo.InvariantCulture, out var count))
+            return null;
+        var type = chosen == EntityType.Unknown ? Entity.NameToEntityType(typedName) : chosen;
+        return ResourceRequest(type, count);
+    }
+
+    static CommandData ResourceRequest(EntityType type, long count)
+    {
+        var request = new CommandData(ServerCommand.SetResources);
+        request.SetInt("type", (int)type);
+        request.SetLong("quantity", count);
+        request.SetLong("baseId", BaseView2.ShownBaseId);
+        return request;
+    }
+
+    static void SetResourceQuantity()
+    {
+        ImmediateGui.BeginHorizontal();
+        _selectedResource = ImmediateGui.SelectionGrid(_selectedResource, _resourceNames, _resourceNames.Length);
+        _selectedResourceName = ImmediateGui.TextField(_selectedResourceName, 140);
+        ImmediateGui.EndHorizontal();
+        _resourceCountText = ImmediateGui.TextField(_resourceCountText, 200);
+        ImmediateGui.BeginHorizontal();
+        if (
+            ImmediateGui.Button("Set Resource")
+            && SetResourcesRequest(ResourceTypes[_selectedResource], _selectedResourceName, _resourceCountText)
+                is { } request
+        )
+            Send(request);
+        if (ImmediateGui.Button("Make me reach"))
+        {
+            foreach (var type in ReachTypes)
+                Send(ResourceRequest(type, RichQuantity));
+        }
+        if (ImmediateGui.Button("Add all weapons"))
+        {
+            foreach (var type in Entity.ReturnAllEntityTypeByCategory(EntityCategory.Shell))
+                Send(ResourceRequest(type, 1000));
+        }
+        ImmediateGui.EndHorizontal();
+    }
+
+    static void UpdateAddingCards()
+    {
+        ImmediateGui.BeginHorizontal();
+        _cardInd = ImmediateGui.Toolbar(_cardInd, _cardsToAdd);
+        var selectedType = CardTypes[_cardInd];
+        if (selectedType == EntityType.Boss)
+        {
+            ImmediateGui.Label("level");
+            _cardBossLevel = DebugPanel.NumericTextField(_cardBossLevel, 60);
+            ImmediateGui.Label("trit");
+            Trit = DebugPanel.NumericTextField(Trit, 80);
+        }
+        else
+        {
+            ImmediateGui.Label("name");
+            _cardName = ImmediateGui.TextField(_cardName, 200);
+        }
+        if (ImmediateGui.Button("Add card"))
+            AddCard(selectedType, _cardName, _cardBossLevel, Trit);
+        ImmediateGui.EndHorizontal();
+    }
+
+    /// <summary>Asks for a card of a kind; a boss card is made by level and tritium, any other by name.</summary>
+    public static void AddCard(EntityType type, string name, int level, long tritium)
+    {
+        var request = new CommandData(ServerCommand.DebugAddCard);
+        request.SetInt("type", (int)type);
+        if (type == EntityType.Boss)
+        {
+            request.SetInt("level", level);
+            request.SetLong("tritium", tritium);
+        }
+        else
+            request.SetString("name", name);
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (SendToServerResponseDelegate)((answer, _) => NetworkCommandsProcessor.ShowErrorIfExists(answer))
+        );
+    }
+
+    public static void DrawScience(DebugPanel panel, float width, float height)
+    {
+        ImmediateGui.Space(10);
+        if (ImmediateGui.Button("Learn current science"))
+            Send(new CommandData(ServerCommand.FinishLearningCurrScience));
+        ImmediateGui.BeginHorizontal();
+        _category = ImmediateGui.TextField(_category, 160);
+        _scienceName = ImmediateGui.TextField(_scienceName, 200);
+        _level = DebugPanel.NumericTextField(_level, 60);
+        if (ImmediateGui.Button("Set Science"))
+        {
+            var request = new CommandData(ServerCommand.SetScience);
+            request.SetString("category", _category);
+            request.SetString("name", _scienceName);
+            request.SetInt("level", _level);
+            Send(request);
+        }
+        ImmediateGui.EndHorizontal();
+    }
+
+    static void Send(CommandData request) => DebugPanel.NetworkCommandsProcessorSendToServer(request);
+}

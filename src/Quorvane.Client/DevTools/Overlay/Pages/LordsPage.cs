@@ -1,0 +1,147 @@
+using System.Globalization;
+
+namespace Quorvane.Client.DevTools;
+
+/// <summary>
+/// The overlay's generals page: a game master sets a general's level, loads a slot with shells or multiplies all of
+/// them by ten, returns a general from a fight and reloads the generals.
+/// </summary>
+public static class LordsPage
+{
+    const int FirstShellSlot = 3;
+    const int LastShellSlot = 11;
+
+    static string _input1 = "LordIndex";
+    static string _input2 = "Level";
+    static string _input3 = "LordIndex";
+    static string _lordIndInput = "lordInd";
+    static string _slotIndInput = "slotInd";
+    static string _shellName = "SUPERBAZOOKA";
+    static string _quantityInput = "quantity";
+    static string _lordIdInput = "lordId";
+    static string _interactingUserName = "CHANGEME3";
+
+    /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
+    public static void ResetPanelState()
+    {
+        (_input1, _input2, _input3) = ("LordIndex", "Level", "LordIndex");
+        (_lordIndInput, _slotIndInput, _shellName, _quantityInput) = ("lordInd", "slotInd", "SUPERBAZOOKA", "quantity");
+        (_lordIdInput, _interactingUserName) = ("lordId", "CHANGEME3");
+    }
+
+    public static void DrawLords(DebugPanel panel, float width, float height)
+    {
+        ImmediateGui.BeginHorizontal();
+        _input1 = ImmediateGui.TextField(_input1, 120);
+        _input2 = ImmediateGui.TextField(_input2, 80);
+        if (
+            ImmediateGui.Button("Set Lord Level (lordInd 0..n,  level)")
+            && int.TryParse(_input2, CultureInfo.InvariantCulture, out var level)
+        )
+        {
+            var request = new CommandData(ServerCommand.SetFakeLordLevel);
+            request.SetLong("lordId", DebugPanel.GetLordIdByInd(_input1));
+            request.SetInt("lordLevel", level);
+            Send(request);
+        }
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        _input1 = ImmediateGui.TextField(_input1, 120);
+        if (ImmediateGui.Button("Tenthify general's shells count"))
+            TenthifyGeneralsShells(DebugPanel.GetLordIdByInd(_input1), 0);
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        _input3 = ImmediateGui.TextField(_input3, 120);
+        if (
+            ImmediateGui.Button("Return lord from fight (lordInd 0..n,  level)")
+            && DebugPanel.GetLordIdByInd(_input3) is >= 0 and var lordId
+        )
+        {
+            var request = new CommandData(ServerCommand.ReturnLordFromAction);
+            request.SetLong("lordId", lordId);
+            Send(request);
+        }
+        ImmediateGui.EndHorizontal();
+
+        DrawLoadShells();
+        if (ImmediateGui.Button("Get lords"))
+            SyncCommand.SendUpdateGenerals();
+        DrawRelease();
+    }
+
+    static void DrawLoadShells()
+    {
+        ImmediateGui.BeginHorizontal();
+        _lordIndInput = ImmediateGui.TextField(_lordIndInput, 100);
+        _slotIndInput = ImmediateGui.TextField(_slotIndInput, 100);
+        _shellName = ImmediateGui.TextField(_shellName, 160);
+        _quantityInput = ImmediateGui.TextField(_quantityInput, 100);
+        if (
+            ImmediateGui.Button("load shells")
+            && int.TryParse(_lordIndInput, CultureInfo.InvariantCulture, out var lordInd)
+            && int.TryParse(_slotIndInput, CultureInfo.InvariantCulture, out var slot)
+            && int.TryParse(_quantityInput, CultureInfo.InvariantCulture, out var quantity)
+            && PlayerModel.CurrPlayer?.GetGeneralByInd(lordInd) is { } lord
+        )
+            Send(WeaponRequest(lord, slot, _shellName, quantity));
+        ImmediateGui.EndHorizontal();
+    }
+
+    static void DrawRelease()
+    {
+        ImmediateGui.BeginHorizontal();
+        _lordIdInput = ImmediateGui.TextField(_lordIdInput, 120);
+        _interactingUserName = ImmediateGui.TextField(_interactingUserName, 160);
+        var isId = int.TryParse(_lordIdInput, CultureInfo.InvariantCulture, out var id);
+        if (ImmediateGui.Button("Release lord from mission") && isId)
+        {
+            var request = new CommandData(ServerCommand.MissionReleaseLord);
+            request.SetLong("lordId", id);
+            request.SetString("interactingUserName", _interactingUserName);
+            NetworkCommandsProcessor.SendToServer(request);
+        }
+        if (ImmediateGui.Button("Release lord from fight") && isId)
+        {
+            var request = new CommandData(ServerCommand.ReturnUserGeneralStuckedInBattle);
+            request.SetString("username", _interactingUserName);
+            request.SetInt("lordId", id);
+            Send(request);
+        }
+        ImmediateGui.EndHorizontal();
+    }
+
+    static CommandData WeaponRequest(LordInfo lord, int slot, string weaponType, int quantity)
+    {
+        var request = new CommandData(ServerCommand.FakeHangarSetWeapon);
+        request.SetLong("lordId", lord.Id);
+        request.SetLong("baseId", lord.position.BaseId);
+        request.SetInt("slotId", slot);
+        request.SetString("weaponType", weaponType);
+        request.SetInt("quantity", quantity);
+        return request;
+    }
+
+    /// <summary>Multiplies the shells of each filled slot from the fourth on by ten, one slot per answer, then reloads the generals.</summary>
+    public static void TenthifyGeneralsShells(long lordId, int slotInd)
+    {
+        for (var slot = Math.Max(slotInd, FirstShellSlot); slot <= LastShellSlot; slot++)
+        {
+            if (PlayerModel.CurrPlayer?.GetGeneralById(lordId) is not { } lord)
+                return;
+            var weapon = lord.ship.GetWeapon(slot);
+            if (weapon.type == EntityType.None)
+                continue;
+            var next = slot + 1;
+            DebugPanel.NetworkCommandsProcessorSendToServer(
+                WeaponRequest(lord, slot, Entity.EntityTypeToName(weapon.type), weapon.quantity * 10),
+                (_, _) => TenthifyGeneralsShells(lordId, next)
+            );
+            return;
+        }
+        SyncCommand.SendUpdateGenerals();
+    }
+
+    static void Send(CommandData request) => DebugPanel.NetworkCommandsProcessorSendToServer(request);
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+
+namespace Quorvane.Client.DevTools;
+
+/// <summary>
+/// The overlay's quests page: every role reloads the quests; a game master forces a quest's state, starts quests by
+/// name and performs operations on them; and anyone lists the quests and the data cells of one.
+/// </summary>
+public static class QuestsPage
+{
+    static readonly string[] StateCaptions = ["Prestarted", "Started", "Completed", "Claimed", "Failed"];
+
+    static string _questIdInput = "Quest id";
+    static string _questNameInput = "";
+    static string _questName = "";
+    static string _questOperationData = "";
+    static string _questOperationRezult = "no rezult";
+    static string _shownQuest = QuestsConfig.OnceShownTutorialQuest;
+    static bool _showActiveQuests;
+    static bool _showArchievedQuests;
+
+    /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
+    public static void ResetPanelState() =>
+        (_questIdInput, _questNameInput, _questName, _questOperationData, _questOperationRezult) = (
+            "Quest id",
+            "",
+            "",
+            "",
+            "no rezult"
+        );
+
+    public static void DrawQuests(DebugPanel panel, float width, float height)
+    {
+        if (ImmediateGui.Button("Get own quests"))
+            DebugPanel.NetworkCommandsProcessorSendToServer(new CommandData(ServerCommand.GetOwnQuests));
+        if (ImmediateGui.Button("Get detailed quests info"))
+        {
+            var request = new CommandData(ServerCommand.PrivilegedGetDetailedQuestsInfo);
+            request.SetString("username", PlayerModel.CurrPlayerName);
+            NetworkCommandsProcessor.SendToServer(request);
+        }
+        if (ImmediateGui.Button("Force prestart check"))
+            DebugPanel.NetworkCommandsProcessorSendToServer(new CommandData(ServerCommand.ForceQuestsPrestartCheck));
+        if (DebugPanel.ClientRoleNotLess(ClientRoleType.GAME_MASTER))
+            DrawStateTools();
+        DrawQuestCells();
+        UpdateQuestsShowing();
+    }
+
+    static void DrawStateTools()
+    {
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("Set quest state");
+        _questIdInput = ImmediateGui.TextField(_questIdInput, 120);
+        var pressed = -1;
+        for (var i = 0; i < StateCaptions.Length; i++)
+        {
+            if (ImmediateGui.Button(StateCaptions[i]))
+                pressed = i;
+        }
+        ImmediateGui.EndHorizontal();
+        if (pressed >= 0)
+            SetState(_questIdInput, pressed);
+
+        ImmediateGui.BeginHorizontal();
+        _questNameInput = ImmediateGui.TextField(_questNameInput, 200);
+        if (ImmediateGui.Button("Create quest"))
+            StartQuest(_questNameInput);
+        _questName = ImmediateGui.TextField(_questName, 200);
+        if (ImmediateGui.Button("Start quest by name"))
+            StartQuest(_questName);
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("quest operation=");
+        _questOperationData = ImmediateGui.TextField(_questOperationData, 240);
+        ImmediateGui.Label("id=");
+        _questIdInput = ImmediateGui.TextField(_questIdInput, 120);
+        if (
+            ImmediateGui.Button("Perform operation on quest")
+            && int.TryParse(_questIdInput, CultureInfo.InvariantCulture, out var id)
+        )
+        {
+            var request = new CommandData(ServerCommand.DebugQuestAction);
+            request.SetInt("id", id);
+            request.SetString("data", _questOperationData);
+            DebugPanel.NetworkCommandsProcessorSendToServer(request, OnQuestOperationPerformed);
+        }
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.Label(_questOperationRezult);
+    }
+
+    /// <summary>Forces the state of the pressed button on the quest of a typed id.</summary>
+    public static void SetState(string typedId, int pressed)
+    {
+        if (!int.TryParse(typedId, CultureInfo.InvariantCulture, out var id))
+        {
+            Quorvane.Engine.DebugLog.Error("Quest id is not valid");
+            return;
+        }
+        QuestsController.Instance.SetDebugQuestState(
+            id,
+            pressed == 0,
+            pressed == 1,
+            pressed == 2,
+            pressed == 3,
+            pressed == 4
+        );
+    }
+
+    static void StartQuest(string name)
+    {
+        var request = new CommandData(ServerCommand.DebugStartQuest);
+        request.SetString("name", name);
+        DebugPanel.NetworkCommandsProcessorSendToServer(request);
+    }
+
+    /// <summary>Shows what the server answered to an operation.</summary>
+    public static void OnQuestOperationPerformed(CommandData answer, CommandData? request) =>
+        _questOperationRezult = answer.ContainsKey("result")
+            ? "rezult=" + Convert.ToString(answer.GetRawValue("result"), CultureInfo.InvariantCulture)
+            : "no rezult";
+
+    /// <summary>The text shown for a data cell: a record as its JSON, a list inside a record, anything else as text.</summary>
+    public static string CellText(string key, object? value) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}:{1}",
+            key,
+            value switch
+            {
+                CommandData record => record.ToJson(),
+                IList list => new CommandData(
+                    new Dictionary<string, object?> { ["cell val is an array:"] = list }
+                ).ToJson(),
+                _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+            }
+        );
+
+    static void DrawQuestCells()
+    {
+        ImmediateGui.BeginHorizontal();
+        _shownQuest = ImmediateGui.TextField(_shownQuest, 200);
+        ImmediateGui.Label("Show quest cells");
+        ImmediateGui.EndHorizontal();
+        if (QuestsModel.Instance.GetQuestByName(_shownQuest, false) is not { DataCells: { } cells })
+            return;
+        var text = new StringBuilder();
+        foreach (var (key, value) in cells)
+            text.AppendLine(CellText(key, value));
+        ImmediateGui.TextBlock(text.ToString().TrimEnd());
+    }
+
+    static void UpdateQuestsShowing()
+    {
+        if (ImmediateGui.Button(_showActiveQuests ? "Hide active quests" : "Show active quests"))
+            _showActiveQuests = !_showActiveQuests;
+        if (_showActiveQuests)
+        {
+            foreach (var quest in QuestsModel.Instance.ActiveQuests)
+                ImmediateGui.Label(
+                    string.Format(CultureInfo.InvariantCulture, "{0} {1}:{2}", quest.Id, quest.Name, quest.Status)
+                );
+        }
+        if (ImmediateGui.Button(_showArchievedQuests ? "Hide archieved quests" : "Show archieved quests"))
+            _showArchievedQuests = !_showArchievedQuests;
+        if (_showArchievedQuests)
+        {
+            foreach (var quest in QuestsModel.Instance.ArchievedQuests)
+                ImmediateGui.Label(
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}:claimed={1}, failed={2}",
+                        quest.Name,
+                        quest.ClaimedCount,
+                        quest.FailedCount
+                    )
+                );
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Quorvane.Client.DevTools;
+
+/// <summary>
+/// Two small pages of the overlay: one opens the game's main windows directly, the other tunes the base camera's
+/// sensitivities while the game runs and grows a text as a load test.
+/// </summary>
+public static class WindowTestPage
+{
+    const string Piece = "some string";
+
+    static string _dragSensitivityStr = "";
+    static string _swipeSensitivityStr = "";
+    static string _pinchSensitivityStr = "";
+    static string _operationsAmountStr = "";
+    static string? bigString;
+
+    /// <summary>The text that the load test grows, over every run.</summary>
+    public static int BigStringLength => bigString?.Length ?? 0;
+
+    public static void DrawUITesting(DebugPanel panel, float width, float height)
+    {
+        ImmediateGui.BeginHorizontal();
+        if (ImmediateGui.Button("Show shop"))
+            ShopView2.Show();
+        if (ImmediateGui.Button("Show rating"))
+            NotYet.Open("Rating");
+        if (ImmediateGui.Button("Show auction"))
+            AuctionView.Show();
+        if (ImmediateGui.Button("Show mail"))
+            MailPopupView.Show();
+        if (ImmediateGui.Button("Show market"))
+            BuildingPopup.OpenMarket();
+        if (ImmediateGui.Button("Show science"))
+            ScienceViewPopup.Show();
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.BeginHorizontal();
+        if (ImmediateGui.Button("Show quests/events"))
+            NotYet.Open("Quests");
+        if (ImmediateGui.Button("Show diplomacy"))
+            DiplomacyPopup.Show();
+        ImmediateGui.EndHorizontal();
+    }
+
+    public static void DrawCameraControlling(DebugPanel panel, float width, float height)
+    {
+        _dragSensitivityStr = SensitivityRow(
+            _dragSensitivityStr,
+            "Set drag sensitivity",
+            ref InertialCameraManager.dragSensitivity
+        );
+        _swipeSensitivityStr = SensitivityRow(
+            _swipeSensitivityStr,
+            "Set swipe sensitivity",
+            ref InertialCameraManager.swipeSensitivity
+        );
+        _pinchSensitivityStr = SensitivityRow(
+            _pinchSensitivityStr,
+            "Set pinch sensitivity",
+            ref InertialCameraManager.pinchSensitivity
+        );
+        ImmediateGui.BeginHorizontal();
+        _operationsAmountStr = ImmediateGui.TextField(_operationsAmountStr, 120);
+        if (ImmediateGui.Button("perform string operations"))
+            PerformStringOperations(_operationsAmountStr);
+        ImmediateGui.EndHorizontal();
+    }
+
+    /// <summary>A field that shows the live value until edited, and a button that puts a typed number in force.</summary>
+    static string SensitivityRow(string text, string caption, ref float sensitivity)
+    {
+        ImmediateGui.BeginHorizontal();
+        text = ImmediateGui.TextField(text, 120);
+        if (ImmediateGui.Button(caption))
+        {
+            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                (sensitivity, InertialCameraManager.debugSettingsChanged) = (value, true);
+            else
+                text = "";
+        }
+        ImmediateGui.EndHorizontal();
+        return text.Length == 0 ? sensitivity.ToString(CultureInfo.InvariantCulture) : text;
+    }
+
+    // Each append builds a new text on purpose: that is the load being measured.
+    public static void PerformStringOperations(string typed)
+    {
+        if (!int.TryParse(typed, CultureInfo.InvariantCulture, out var count))
+            return;
+        for (var i = 0; i < count; i++)
+            bigString = (bigString ?? "") + Piece;
+        Quorvane.Engine.DebugLog.Info(count.ToString(CultureInfo.InvariantCulture) + "operations performed");
+    }
+}

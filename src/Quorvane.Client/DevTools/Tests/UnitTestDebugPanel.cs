@@ -1,0 +1,397 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quorvane.Client.DevTools;
+
+/// <summary>
+/// The interface test harness and the overlay's "UnitTests" page: it records the developer's clicks, keys, screenshots
+/// and the overlay's commands into the current recording while the overlay is hidden, and plays a recording back
+/// through the input facade's simulation. Recordings store typed characters as they are, passwords typed meanwhile too.
+/// </summary>
+public static class UnitTestDebugPanel
+{
+    public const Key PrintScreenKey = Key.Pause;
+    public const long eps = 50;
+    public const long MoveRedordingInterval = 300;
+
+    static readonly Key[] RecordedKeys =
+    [
+        .. Enum.GetValues<Key>()
+            .Distinct()
+            .Where(key => key != Key.None && !QuorvaneInput.SimulationIgnoredKeys.Contains(key))
+            .Order(),
+    ];
+
+    static Vector2 _scrollPos;
+    static string _currRecordingName = "";
+    static bool _recordingEnabled;
+    static long _lastMoveRedording;
+    static long _startRecordingTime;
+    static bool _isPlaying;
+    static bool _isLooped;
+    static long _startPlayingTime;
+    static List<InputAction>? _actionsToPlay;
+    static bool _playWhenReleased;
+
+    /// <summary>The listed recordings; none until the first update with the harness switched on.</summary>
+    public static List<Recording>? Recordings { get; private set; }
+
+    public static int CurrRecordingInd { get; private set; }
+
+    public static Recording? CurrRecording =>
+        Recordings is { Count: > 0 } list ? list[Math.Clamp(CurrRecordingInd, 0, list.Count - 1)] : null;
+
+    public static bool CanRecord => _recordingEnabled && AppGlobalVariables.ClientTick >= _startRecordingTime;
+
+    public static bool IsPlaying => _isPlaying;
+
+    static long Now => AppGlobalVariables.ClientTick;
+
+    static long RecordTime => Now - _startRecordingTime;
+
+    public static void Update()
+    {
+        if (!AppGlobalVariables.UnitTestsEnabled)
+            return;
+        if (Recordings is null)
+            Init();
+        // The click on the page's toggle must not reach the game once the overlay hides.
+        if (_playWhenReleased && !Mouse.IsHeld(0))
+        {
+            _playWhenReleased = false;
+            PlayCurrent();
+        }
+        UpdateRecording();
+        UpdateSimulation();
+        UpdateCurrRecordingInd();
+    }
+
+    static void Init()
+    {
+        if (AppGlobalVariables.IsMobile && AppGlobalVariables.MobileUI)
+        {
+            Recordings = [];
+            return;
+        }
+        Directory.CreateDirectory(Recording.Folder);
+        LoadRecordingsList();
+    }
+
+    public static void LoadRecordingsList() =>
+        Recordings = [
+            .. Recording.ReadRecordingsNames().Where(Recording.IsSafeName).Select(name => new Recording(name)),
+        ];
+
+    public static void SaveRecordingsList()
+    {
+        foreach (var recording in Recordings ?? [])
+            recording.SaveContents();
+    }
+
+    /// <summary>Makes a new empty recording, the current one, at the top of the list.</summary>
+    public static Recording CreateRecording()
+    {
+        if (_isPlaying)
+            StopPlaying();
+        Recordings ??= [];
+        var recording = new Recording();
+        Recordings.Insert(0, recording);
+        CurrRecordingInd = 0;
+        _currRecordingName = recording.Name;
+        return recording;
+    }
+
+    public static void StartRecording()
+    {
+        if (_isPlaying)
+            StopPlaying();
+        if (CurrRecording is not { } recording)
+            return;
+        recording.LoadContents("{\"Actions\": []}");
+        _startRecordingTime = Now + eps;
+        _recordingEnabled = true;
+    }
+
+    public static void StopRecording()
+    {
+        if (!_recordingEnabled)
+            return;
+        Append(new TerminatorAction());
+        Quorvane.Engine.DebugLog.Info(
+            string.Format(CultureInfo.InvariantCulture, "recorded TerminatorAction tick = {0}", RecordTime)
+        );
+        _recordingEnabled = false;
+        _startRecordingTime = long.MaxValue;
+    }
+
+    public static void OnDebugPanelCommandReceived(CommandData record) => Capture(record, sent: true);
+
+    public static void OnDebugPanelCommandEmulated(CommandData record) => Capture(record, sent: false);
+
+    static void Capture(CommandData record, bool sent)
+    {
+        if (!CanRecord)
+            return;
+        var copy = DebugPanelCommandAction.GetSubstitutedData(record);
+        Append(new DebugPanelCommandAction(copy, sent));
+        Quorvane.Engine.DebugLog.Info(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                sent
+                    ? "recorded DebugPanelCommandAction(sending) data={0}, tick = {1}"
+                    : "recorded DebugPanelCommandAction(receiving) data={0}, tick = {1}",
+                Secrets.RedactText(copy.ToJson()),
+                RecordTime
+            )
+        );
+    }
+
+    static void Append(InputAction action)
+    {
+        if (CurrRecording is not { Actions: { } actions })
+            return;
+        action.TimeStamp = RecordTime;
+        actions.Add(action);
+    }
+
+    static void UpdateRecording()
+    {
+        if (!CanRecord || DebugPanel.IsActive)
+            return;
+        var pointer = QuorvaneInput.mousePosition;
+        for (var button = 0; button < 2; button++)
+            RecordButton(button, pointer);
+        foreach (var key in RecordedKeys)
+        {
+            if (key >= Key.MouseLeft && key <= Key.MouseRight)
+                continue;
+            if (Keyboard.WasPressed(key))
+            {
+                Append(new KeyInputAction(key, true));
+                Quorvane.Engine.DebugLog.Info("recorded KeyDown for key " + key);
+            }
+            if (Keyboard.WasReleased(key))
+            {
+                Append(new KeyInputAction(key, false));
+                Quorvane.Engine.DebugLog.Info("recorded KeyUp for key " + key);
+            }
+        }
+        if (Keyboard.WasReleased(PrintScreenKey) && CurrRecording is { Actions: { } actions } recording)
+        {
+            var shot = new TakeScreenshotAction(
+                "Screenshot " + actions.OfType<TakeScreenshotAction>().Count().ToString(CultureInfo.InvariantCulture)
+            );
+            Append(shot);
+            shot.TakeScreenshot(recording.Name);
+            Quorvane.Engine.DebugLog.Info("recorded Screenshot");
+        }
+    }
+
+    static void RecordButton(int button, Vector3 pointer)
+    {
+        var went =
+            Mouse.WasPressed(button) ? "GetMouseButtonDown"
+            : Mouse.WasReleased(button) ? "GetMouseButtonUp"
+            : null;
+        if (went is not null)
+        {
+            Append(new MouseInputAction(button, Mouse.WasPressed(button), pointer));
+            LogMouse(went, button, pointer);
+            _lastMoveRedording = Now;
+        }
+        if (!Mouse.WasPressed(button) && Mouse.IsHeld(button) && _lastMoveRedording + MoveRedordingInterval < Now)
+        {
+            Append(new MouseInputAction(-1, false, pointer));
+            LogMouse("MouseMove", button, pointer);
+            _lastMoveRedording = Now;
+        }
+    }
+
+    static void LogMouse(string what, int button, Vector3 pointer) =>
+        Quorvane.Engine.DebugLog.Info(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "recorded {0}({1}), pos=({2}, {3}), tick = {4}",
+                what,
+                button,
+                pointer.X,
+                pointer.Y,
+                RecordTime
+            )
+        );
+
+    public static void StartPlaying(Recording recording)
+    {
+        Recordings ??= [];
+        if (!Recordings.Contains(recording))
+            Recordings.Add(recording);
+        CurrRecordingInd = Recordings.IndexOf(recording);
+        _actionsToPlay = [.. recording.Actions ?? []];
+        var played = new StringBuilder("Played actions:\n");
+        foreach (var action in _actionsToPlay)
+            played.Append(action).Append('\n');
+        Quorvane.Engine.DebugLog.Info(played.ToString());
+        _isPlaying = true;
+        _startPlayingTime = Now + eps;
+        DebugPanel.IsActive = false;
+        QuorvaneInput.StartInputSimulation();
+        Quorvane.Engine.DebugLog.Info("Started playing simulation");
+    }
+
+    public static void StartPlaying(string serializedText) =>
+        StartPlaying(new Recording("Unit test from manager", serializedText));
+
+    public static void StopPlaying()
+    {
+        _isPlaying = false;
+        QuorvaneInput.StopInputSimulation();
+        Quorvane.Engine.DebugLog.Info("Stopped playing simulation");
+    }
+
+    static void UpdateSimulation()
+    {
+        if (!_isPlaying || _actionsToPlay is null)
+            return;
+        var name = CurrRecording?.Name ?? "";
+        while (_actionsToPlay.Count > 0 && _actionsToPlay[0].TimeStamp + _startPlayingTime < Now)
+        {
+            var action = _actionsToPlay[0];
+            _actionsToPlay.RemoveAt(0);
+            action.Execute(name);
+        }
+        if (_actionsToPlay.Count > 0)
+            return;
+        StopPlaying();
+        if (_isLooped && CurrRecording is { } recording)
+            StartPlaying(recording);
+    }
+
+    static void UpdateCurrRecordingInd()
+    {
+        if (_recordingEnabled || _isPlaying || Recordings is not { Count: > 0 } list)
+            return;
+        var step =
+            Keyboard.WasReleased(Key.Up) ? -1
+            : Keyboard.WasReleased(Key.Down) ? 1
+            : 0;
+        if (step == 0)
+            return;
+        CurrRecordingInd = (CurrRecordingInd + list.Count + step) % list.Count;
+        _currRecordingName = list[CurrRecordingInd].Name;
+    }
+
+    public static void Draw(DebugPanel panel, float width, float height)
+    {
+        if (!AppGlobalVariables.UnitTestsEnabled)
+        {
+            ImmediateGui.Label("Recordings are switched off in this build.");
+            return;
+        }
+        ImmediateGui.BeginHorizontal();
+        DrawList(width / 3);
+        DrawTools(width / 2);
+        ImmediateGui.EndHorizontal();
+    }
+
+    static void DrawList(float columnWidth)
+    {
+        _scrollPos = ImmediateGui.BeginScrollView(_scrollPos, columnWidth, 400);
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("RECORDINGS LIST");
+        if (ImmediateGui.Button("Save all"))
+            SaveRecordingsList();
+        ImmediateGui.EndHorizontal();
+        if (Recordings is not { Count: > 0 } list)
+            ImmediateGui.Label("Recording list is empty");
+        else
+        {
+            for (var i = 0; i < list.Count; i++)
+                ImmediateGui.Label((i == CurrRecordingInd ? "+" : "-") + list[i].Name, columnWidth - 20);
+        }
+        ImmediateGui.EndScrollView();
+    }
+
+    static void DrawTools(float columnWidth)
+    {
+        ImmediateGui.BeginVertical(columnWidth);
+        if (ImmediateGui.Button("Create recording"))
+            CreateRecording();
+        if (ImmediateGui.Toggle(_recordingEnabled, "Recording") != _recordingEnabled)
+        {
+            if (_recordingEnabled)
+                StopRecording();
+            else
+                StartRecording();
+        }
+        if (ImmediateGui.Toggle(_isPlaying || _playWhenReleased, "Playing") != (_isPlaying || _playWhenReleased))
+        {
+            if (_isPlaying)
+                StopPlaying();
+            else
+                _playWhenReleased = true;
+        }
+        _isLooped = ImmediateGui.Toggle(_isLooped, "Playing looped");
+        if (CurrRecording is { } recording)
+            DrawCurrent(recording);
+        ImmediateGui.EndVertical();
+    }
+
+    static void PlayCurrent()
+    {
+        if (CurrRecording is not { } recording)
+            return;
+        StopRecording();
+        try
+        {
+            recording.LoadContents();
+        }
+        catch (Exception error) when (error is IOException or KeyNotFoundException or InvalidCastException)
+        {
+            Quorvane.Engine.DebugLog.Error($"The recording \"{recording.Name}\" cannot be played: {error.Message}");
+            return;
+        }
+        StartPlaying(recording);
+    }
+
+    static void DrawCurrent(Recording recording)
+    {
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("Recording name");
+        _currRecordingName = ImmediateGui.TextField(_currRecordingName, 240);
+        if (_currRecordingName != recording.Name && ImmediateGui.Button("Rename"))
+            Rename(recording, _currRecordingName);
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.Label(
+            recording.Actions is { } actions
+                ? "Actions count " + actions.Count.ToString(CultureInfo.InvariantCulture)
+                : "Actions not loaded "
+        );
+        ImmediateGui.BeginHorizontal();
+        if (ImmediateGui.Button("Save"))
+            recording.SaveContents();
+        if (ImmediateGui.Button("Delete"))
+            Delete(recording);
+        if (ImmediateGui.Button("Approve screenshots"))
+            recording.ApproveScreenshots();
+        ImmediateGui.EndHorizontal();
+    }
+
+    /// <summary>Renames the recording unless another has the name or the name could lead out of the folder.</summary>
+    public static void Rename(Recording recording, string newName)
+    {
+        if (Recordings?.Exists(other => other.Name == newName) == true)
+            Quorvane.Engine.DebugLog.Info("Name is not unique, renaming cancelled");
+        else if (recording.Rename(newName))
+            return;
+        _currRecordingName = recording.Name;
+    }
+
+    public static void Delete(Recording recording)
+    {
+        recording.Delete();
+        Recordings?.Remove(recording);
+        if (CurrRecordingInd >= (Recordings?.Count ?? 0))
+            CurrRecordingInd = Math.Max(0, CurrRecordingInd - 1);
+        _currRecordingName = CurrRecording?.Name ?? "";
+    }
+}

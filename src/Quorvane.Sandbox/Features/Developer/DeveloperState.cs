@@ -1,0 +1,7 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>When a game master last changed the account by hand, so that its client comes for the new state at once.</summary>
+public sealed class DeveloperState
+{
+    public long ChangedAt { get; set; } = -1;
+}

@@ -1,0 +1,63 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>The game masters' quest tools: start a quest by name, force its stage, change its data cells, list a player's quests.</summary>
+public sealed class QuestTools : Feature
+{
+    const int LongestData = 4096;
+
+    [Handles(Cmd.DebugStartQuest, Access.GameMaster)]
+    static void StartQuest(Turn turn, Request request)
+    {
+        var name = request.Text("name");
+        Refusal.Unless(turn.Rules["configQuests"]["quests"]?[name] is not null, "QUEST_NOT_FOUND");
+        Quests.Start(turn, name);
+    }
+
+    /// <summary>Only the stages before the reward: a claim goes through the player's own request, which pays it.</summary>
+    [Handles(Cmd.SetQuestState, Access.GameMaster)]
+    static void SetState(Turn turn, Request request)
+    {
+        int state = request.Int("state");
+        Refusal.Unless(state is >= (int)QuestStage.Waiting and <= (int)QuestStage.Completed, Refusal.InvalidParameter);
+        Refusal.Unless(Quests.SetStage(turn, request.Int("id"), (QuestStage)state), "QUEST_NOT_FOUND");
+    }
+
+    /// <summary>Merges a record of cells into the quest's data and answers the cells as they now stand.</summary>
+    [Handles(Cmd.DebugQuestAction, Access.GameMaster)]
+    static object QuestAction(Turn turn, Request request)
+    {
+        int id = request.Int("id");
+        var quest = Quests.Of(turn).FirstOrDefault(quest => quest.Id == id) ?? throw new Refusal("QUEST_NOT_FOUND");
+        var data = request.Text("data");
+        Refusal.Unless(data.Length <= LongestData, Refusal.InvalidParameter);
+        if (data.Trim().Length > 0)
+        {
+            var cells = ParseCells(data);
+            foreach (var (key, value) in cells)
+                quest.Data[key] = value?.DeepClone();
+        }
+        return new { result = quest.Data.ToJsonString() };
+    }
+
+    [Handles(Cmd.PrivilegedGetDetailedQuestsInfo, Access.GameMaster)]
+    static object DetailedInfo(Transaction change, Request request)
+    {
+        var player = change.TurnOf(request.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
+        return new { quests = Json.From(Quests.Of(player)) };
+    }
+
+    [Handles(Cmd.ForceQuestsPrestartCheck, Access.GameMaster)]
+    static void PrestartCheck(Turn turn) { }
+
+    static JsonObject ParseCells(string data)
+    {
+        try
+        {
+            return JsonNode.Parse(data) as JsonObject ?? throw new Refusal(Refusal.InvalidParameter);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            throw new Refusal(Refusal.InvalidParameter);
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+
+namespace Quorvane.Tests;
+
+/// <summary>The developer overlay as staff and plain players meet it: the sandbox, not the client, decides who may change an account.</summary>
+public sealed class DeveloperOverlayJourneys
+{
+    static readonly GameOptions Desktop = new() { Layout = InterfaceLayout.Desktop };
+
+    [IsolatedFact]
+    public void A_game_master_opens_the_overlay_by_its_key_and_sets_tritium_that_outlasts_a_relogin()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Keeper, Desktop);
+        AppGlobalVariables.UnitTestsEnabled = true;
+        Recording.Root = game.Folder;
+        game.Press(Key.BackQuote);
+        game.OverlayControl("Debug Panel");
+        game.OverlayControl("Curr user role = GAME_MASTER");
+        Assert.True(DebugPanel.IsActive);
+        Assert.False(BaseClient.CanHandleInput());
+
+        game.ClickOverlay("Base");
+        game.ClickOverlay("TRITIUM");
+        game.FillOverlayField(1, "5000");
+        game.ClickOverlay("Set Resource");
+        game.WaitUntil(() => TritiumOnServer(game) == 5000, "the sandbox's tritium");
+        game.WaitUntil(() => PlayerModel.Current.EntitiesCount(EntityType.Tritium) == 5000, "the client's tritium");
+
+        game.ClickOverlay("Quests");
+        game.FillOverlayField(2, "Q_STOCKPILE");
+        game.ClickOverlay("Start quest by name");
+        QuestModel? quest = null;
+        game.WaitUntil(
+            () => (quest = QuestsModel.Instance.GetQuestByName("Q_STOCKPILE", false)) is not null,
+            "the started quest"
+        );
+        game.FillOverlayField(0, quest!.Id.ToString(CultureInfo.InvariantCulture));
+        game.ClickOverlay("Completed");
+        game.WaitUntil(() => quest.Status == QuestStatus.Completed, "the completed quest");
+        Assert.Equal(
+            Sandbox.QuestStage.Completed,
+            game.Server.With(game.Player.Name, turn => Sandbox.Quests.Of(turn).Single(q => q.Id == quest.Id).State)
+        );
+
+        game.ClickOverlay("Lords");
+        var first = PlayerModel.Current.GetGeneralByInd(0)!;
+        game.FillOverlayField(0, "0");
+        game.FillOverlayField(1, "4");
+        game.ClickOverlay("Set Lord Level (lordInd 0..n,  level)");
+        game.WaitUntil(() => first.level == 4, "the general's new level");
+        Assert.Equal(
+            4,
+            game.Server.With(game.Player.Name, turn => Sandbox.Generals.Of(turn).Single(g => g.Id == first.Id).Level)
+        );
+
+        Record_three_clicks_and_play_them_again(game);
+
+        game.ClickOverlay("Console");
+        game.FillOverlayField(0, "hello console");
+        game.ClickOverlay("Send");
+        // Showing the overlay again scrolls the console to its latest line.
+        game.Press(Key.BackQuote);
+        game.Press(Key.BackQuote);
+        Assert.True(game.OverlayShows("hello console"));
+        game.ClickOverlay("Clear");
+        Assert.False(game.OverlayShows("hello console"));
+
+        game.Press(Key.BackQuote);
+        game.Frames(2);
+        Assert.False(DebugPanel.IsActive);
+        Assert.Empty(ImmediateGui.Controls);
+
+        game.Relogin();
+        Assert.Equal(5000, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+    }
+
+    [IsolatedFact]
+    public void A_plain_account_sees_only_its_tabs_and_the_sandbox_refuses_what_it_emulates()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer, Desktop);
+        var before = TritiumOnServer(game);
+        game.Press(Key.BackQuote);
+        game.OverlayControl("Curr user role = GAMER");
+        Assert.False(game.OverlayShows("Fight"));
+        Assert.False(game.OverlayShows("Binding"));
+
+        game.ClickOverlay("DebugPage");
+        var home = BaseView2.ShownBaseId;
+        game.Expect("INSUFFICIENT_ACCESS_LEVEL");
+        foreach (
+            var json in (string[])
+                [
+                    $$"""{"cmd": 4904, "type": 701, "quantity": 5000, "baseId": {{home}}}""",
+                    """{"cmd": 1513, "userName": "*", "text": "To everybody"}""",
+                ]
+        )
+        {
+            var area = ImmediateGui.Controls.Last(control =>
+                control.Kind == ControlKind.Field && control.Place.Height > ImmediateGui.LineHeight
+            );
+            game.ClickOverlay(area);
+            foreach (var _ in area.Text)
+                game.Press(Key.Backspace);
+            game.Type(json);
+            game.ClickOverlay("Emulate sending command");
+            game.Settle();
+        }
+        Assert.True(
+            game.Server.Received.Count(command => (int)command.Code is 4904 or 1513) >= 2,
+            "both records reached the sandbox"
+        );
+
+        game.Relogin();
+        Assert.Equal(before, TritiumOnServer(game));
+        Assert.Equal(before, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+    }
+
+    /// <summary>Clicks made while the overlay is hidden are recorded; played back, they open the same windows again.</summary>
+    static void Record_three_clicks_and_play_them_again(Game game)
+    {
+        game.ClickOverlay("UnitTests");
+        game.ClickOverlay("Create recording");
+        game.ClickOverlay("Recording");
+        game.Press(Key.BackQuote);
+        game.Click("Science");
+        game.The<ScienceViewPopup>();
+        game.Click("Close");
+        game.Click("Shop");
+        game.The<ShopView2>();
+        game.Press(Key.BackQuote);
+        game.ClickOverlay("Recording");
+        game.ClickOverlay("Save");
+        var recording = UnitTestDebugPanel.CurrRecording!;
+        Assert.Equal(6, recording.Actions!.OfType<MouseInputAction>().Count(action => action.Button >= 0));
+        Assert.True(File.Exists(recording.FilePath));
+
+        game.Press(Key.BackQuote);
+        game.Click("Close");
+        game.WaitUntil(() => Stage.Find<ShopView2>() is null, "the shop to close");
+        game.Press(Key.BackQuote);
+        game.ClickOverlay("Playing");
+        Assert.False(DebugPanel.IsActive);
+        game.WaitUntil(() => !UnitTestDebugPanel.IsPlaying, "the end of the playback");
+        game.The<ShopView2>();
+        Assert.Null(Stage.Find<ScienceViewPopup>());
+        game.Press(Key.BackQuote);
+    }
+
+    static long TritiumOnServer(Game game) =>
+        game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "TRITIUM", turn.MainBase.Id));
+}

@@ -1,0 +1,76 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>What a game master's tools change on the sandbox, and what they refuse.</summary>
+public sealed class SandboxDeveloperToolsTests
+{
+    [Fact]
+    public void A_game_master_adds_cards_breaks_and_mends_a_starbase_and_forces_a_quest_stage()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper", developed: true);
+        var (home, starbase) = rig.Server.With("keeper", turn => (turn.MainBase.Id, turn.MainBase.StarbaseId));
+        Assert.NotNull(starbase);
+
+        Assert.Null(keeper.ErrorOf(Cmd.DebugAddCard, new { type = 902, name = "METEOR_SHARD" }));
+        Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.DebugAddCard, new { type = 902, name = "NO_SUCH" }));
+        Assert.Contains(
+            rig.Server.With("keeper", turn => Cards.Stored(turn).Select(card => card.Name).ToList()),
+            name => name == "METEOR_SHARD"
+        );
+
+        Assert.Null(keeper.ErrorOf(Cmd.StarbaseDamageCannon, new { baseId = home, index = 2 }));
+        Assert.True(rig.Server.With("keeper", turn => Starbases.Of(turn, home).Cannons[2].Broken));
+        Assert.Null(keeper.ErrorOf(Cmd.StarbaseCompleteRepairing, new { baseId = home }));
+        Assert.False(
+            rig.Server.With("keeper", turn => Starbases.Of(turn, home).Cannons.Exists(cannon => cannon.Broken))
+        );
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(Cmd.StarbaseDamageRadar, new { baseId = home, index = 40 })
+        );
+
+        Assert.Null(keeper.ErrorOf(Cmd.DebugStartQuest, new { name = "Q_STOCKPILE" }));
+        Assert.Equal("QUEST_NOT_FOUND", keeper.ErrorOf(Cmd.DebugStartQuest, new { name = "Q_NONE" }));
+        int id = rig.Server.With(
+            "keeper",
+            turn => Sandbox.Quests.Of(turn).Single(quest => quest.Name == "Q_STOCKPILE").Id
+        );
+        Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 4 }));
+        Assert.Null(keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 3 }));
+        Assert.Equal(
+            QuestStage.Completed,
+            rig.Server.With("keeper", turn => Sandbox.Quests.Of(turn).Single(quest => quest.Id == id).State)
+        );
+        var answer = keeper.Ask(Cmd.DebugQuestAction, new { id, data = """{"step": 3}""" });
+        Assert.Equal("""{"step":3}""", (string?)answer["result"]);
+    }
+
+    [Fact]
+    public void A_news_item_reaches_every_player_s_news_box_and_a_text_that_is_no_news_record_is_refused()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper");
+        rig.Play("ada");
+        var text = Convert.ToBase64String(
+            System.Text.Encoding.UTF8.GetBytes("""{"EN": {"title": "Hi", "text": "x"}}""")
+        );
+        object News(string body) =>
+            new
+            {
+                theme = "News",
+                copyToClan = false,
+                copyToUnion = false,
+                mailBoxTypeId = 4,
+                text = body,
+            };
+
+        Assert.Null(keeper.ErrorOf(Cmd.InternalMailFromAdministration, News(text)));
+        Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.InternalMailFromAdministration, News("not base64!")));
+        Assert.Contains(
+            rig.Server.With("ada", turn => turn.State<MailState>().Letters.Where(letter => letter.Box == 4).ToList()),
+            letter => letter.Text == text && letter.Theme == "News"
+        );
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quorvane.Dev;
+
+/// <summary>The developer overlay: its pages in the desktop layout, the switch grid in the mobile one.</summary>
+static class DeveloperOverlayShots
+{
+    [Shot("developer-overlay", FromLaunch = true)]
+    static void BasePage(Game game) => AsGameMaster(game, "Base");
+
+    [Shot("developer-overlay-support", FromLaunch = true)]
+    static void SupportPage(Game game) => AsGameMaster(game, "Support");
+
+    [Shot("developer-overlay-debug")]
+    static void DebugPage(Game game) => Open(game, "DebugPage");
+
+    [Shot("developer-overlay-console")]
+    static void Console(Game game) => Open(game, "Console");
+
+    [Shot("developer-overlay-quests")]
+    static void Quests(Game game) => Open(game, "Quests");
+
+    [Shot("developer-overlay-recordings")]
+    static void Recordings(Game game)
+    {
+        Recording.Root = game.Folder;
+        AppGlobalVariables.UnitTestsEnabled = true;
+        Open(game, "UnitTests");
+        if (!AppGlobalVariables.MobileUI)
+            game.ClickOverlay("Create recording");
+    }
+
+    static void AsGameMaster(Game game, string page)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        Open(game, page);
+    }
+
+    static void Open(Game game, string page)
+    {
+        if (!DebugPanel.IsActive)
+            game.Press(Key.BackQuote);
+        if (!AppGlobalVariables.MobileUI)
+            game.ClickOverlay(page);
+        game.Settle();
+    }
+}
