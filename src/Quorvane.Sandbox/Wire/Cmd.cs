@@ -172,4 +172,9 @@ public enum Cmd
     TurnOffPremium = 1890,
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
+
+    // Profiles
+    ProfileGetPersonalData = 1600,
+    ProfileGetProfileData = 1604,
+    ProfileGetOtherProfile = 1610,
 }

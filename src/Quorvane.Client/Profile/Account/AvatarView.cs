@@ -82,7 +82,7 @@ public class AvatarView : Behaviour
             return;
         if (_closePopupOnClick)
             PopUpController.Instance.closePopup();
-        NotYet.Open("Profile");
+        ProfileView2.Show(_username ?? "");
     }
 
     protected override void EnableHook()

@@ -1,0 +1,37 @@
+namespace Quorvane.Dev;
+
+/// <summary>The own profile from the top bar, another player's, and the award and gift that they show.</summary>
+static class ProfileShots
+{
+    [Shot("profile-own")]
+    static void Own(Game game)
+    {
+        game.Click("Avatar");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("profile-other")]
+    static void Other(Game game) => Open(game, "Korvus");
+
+    [Shot("profile-award")]
+    static void Award(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click(game.The<ProfileView2>()._awardsGrid.SceneObject.GetAllInChildren<AchievementView>()[0]);
+        game.Settle();
+    }
+
+    [Shot("profile-gift")]
+    static void Gift(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click(game.The<ProfileView2>()._giftsGrid.SceneObject.GetAllInChildren<GiftView>()[0]);
+        game.Advance(seconds: 2);
+    }
+
+    static void Open(Game game, string player)
+    {
+        ProfileView2.Show(player);
+        game.Advance(seconds: 2);
+    }
+}
