@@ -1,0 +1,60 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>Profiles as a player opens them: his own from the top bar, another's, and one that the server refuses.</summary>
+public sealed class ProfileJourneys
+{
+    [IsolatedFact]
+    public void The_own_profile_shows_the_record_and_another_s_leads_from_contacts_to_a_union_offer()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Avatar");
+        game.WaitUntil(() => Stage.FindAll<ProfileView2>().Any(view => view.Model != null), "the own profile");
+        var own = game.The<ProfileView2>();
+        Assert.True(own._ownPlayerProfileParent.IsActiveInScene);
+        Assert.False(own._otherPlayerProfileParent.IsActiveInScene);
+        Assert.Equal(
+            ("1", "12", "7", "3"),
+            (own._overallRating.Text, own._arenaWins.Text, own._basesConquered.Text, own._aliensDestroyed.Text)
+        );
+        Assert.Equal("6", own._awardsCount.Text);
+        Assert.Equal(ProfileView2.AchievementsPageSize, ShownWidgets<AchievementView>(own._awardsGrid));
+        game.Click(own._nextAwards);
+        Assert.Equal(1, ShownWidgets<AchievementView>(own._awardsGrid));
+        Assert.Equal(own.Model!.Lords.Count, own._capsCounters.Count(mark => mark.IsActiveInScene));
+        game.ShouldShow("Far Lanterns");
+        own.OnClosePressed();
+        game.Settle();
+
+        game.Server.With(game.Player.Name, turn => Chat.SimulatedPlayer(turn.Transaction, "WREN"));
+        ProfileView2.Show("Wren");
+        game.WaitUntil(() => game.The<ProfileView2>().Model?.Name == "WREN", "another player's profile");
+        game.ShouldShow("In no clan");
+        game.Click("Add to contacts");
+        game.WaitUntil(() => game.Shows("Offer a union"), "the union label once he is a contact");
+        game.Click("Offer a union");
+        game.WaitUntil(() => game.Shows("Your offer of a union is on its way."), "the offer's message");
+        game.WaitUntil(() => game.Shows("Union offered"), "the offered label");
+        Assert.Contains(
+            "WREN",
+            game.Server.With(
+                game.Player.Name,
+                turn => Sandbox.Diplomacy.OffersTo(turn).ConvertAll(other => other.Account.Name)
+            )
+        );
+    }
+
+    [IsolatedFact]
+    public void A_profile_that_the_server_refuses_closes_and_says_why()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Server.Faults.Fail(Cmd.ProfileGetOtherProfile, "USER_NOT_FOUND");
+        ProfileView2.Show("Vesna");
+        game.WaitUntil(() => game.Shows("There is no player of that name."), "the refusal");
+        Assert.DoesNotContain(Stage.FindAll<ProfileView2>(), view => view.SceneObject.IsActiveInScene);
+    }
+
+    static int ShownWidgets<T>(TableLayout grid)
+        where T : Component => grid.SceneObject.GetAllInChildren<T>().Count;
+}
