@@ -109,6 +109,13 @@ public static class ProfileController2
         );
     }
 
+    /// <summary>After the own rename the cached profiles go, for they are kept by name.</summary>
+    public static void OnOwnNameChanged(string newName)
+    {
+        ProfileModel.Init();
+        _ownPersonalData = null;
+    }
+
     /// <summary>Adds an award that a quest has granted to the own cached profile.</summary>
     public static void AddAward(string awardName) =>
         ProfileModel.GetCached(PlayerModel.CurrPlayerName)?.AddAward(awardName);

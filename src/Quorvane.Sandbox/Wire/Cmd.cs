@@ -177,4 +177,10 @@ public enum Cmd
     ProfileGetPersonalData = 1600,
     ProfileGetProfileData = 1604,
     ProfileGetOtherProfile = 1610,
+    ProfileChangeUserName = 1601,
+    ProfileChangeUserEmail = 1603,
+    ProfileChangeUserPassword = 1,
+    ListAuthTypesPerUser = 37,
+    LinkAuthentication = 38,
+    UnlinkAuthentication = 44,
 }

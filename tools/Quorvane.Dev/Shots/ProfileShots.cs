@@ -29,6 +29,30 @@ static class ProfileShots
         game.Advance(seconds: 2);
     }
 
+    [Shot("account-settings")]
+    static void Account(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click("Account");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("account-change-password")]
+    static void ChangePassword(Game game)
+    {
+        AccountSettingsView2.Show();
+        game.Advance(seconds: 1);
+        game.Click("Change password");
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("account-rename")]
+    static void Rename(Game game)
+    {
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
+        game.Advance(seconds: 1);
+    }
+
     static void Open(Game game, string player)
     {
         ProfileView2.Show(player);

@@ -62,6 +62,7 @@ internal static class LogoutSequence
     static void StopServices()
     {
         ProfileController2.OnLogout();
+        AuthMethodsModel.ResetCurrPlayerInstance();
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
         NotYet.Call("pirate raid unsubscribe");
         BattleStackController.UnsubscribeEvents();

@@ -296,9 +296,9 @@ public class ProfileView2 : Behaviour, IObserver
 
     public void OnInventoryClick() => NotYet.Open("Inventory");
 
-    public void OnChangeAvatarPanelClick() => NotYet.Open("Account settings");
+    public void OnChangeAvatarPanelClick() => AccountSettingsView2.Show(AccountSettingsView2.Tabs.Avatar);
 
-    public void OnAccountSettingsClick() => NotYet.Open("Account settings");
+    public void OnAccountSettingsClick() => AccountSettingsView2.Show();
 
     public void OnSendGiftClick() => NotYet.Open("Gifts");
 
