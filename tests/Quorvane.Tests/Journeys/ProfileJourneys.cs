@@ -55,6 +55,35 @@ public sealed class ProfileJourneys
         Assert.DoesNotContain(Stage.FindAll<ProfileView2>(), view => view.SceneObject.IsActiveInScene);
     }
 
+    [IsolatedFact]
+    public void A_rename_from_the_account_window_is_charged_and_shown_in_the_top_bar_also_after_the_resynchronisation()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long deuterium = Deuterium(game, game.Player.Name);
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
+        game.Settle();
+        var rename = game.The<ChangeNameView>();
+        game.Fill(rename._newName, "ab");
+        game.Click("Rename");
+        game.ShouldShow("A name has 3 to 12 Latin letters, digits or the signs = _ + -, and no spaces.");
+        Assert.Null(game.Server.Received.LastOrDefault(request => request.Code == Cmd.ProfileChangeUserName));
+
+        game.Fill(rename._newName, "Nova_7");
+        game.Click("Rename");
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => game.The<ControlPanel>()._avatar!._usernameLabel!.Text == "NOVA_7", "the new name on top");
+        Assert.Equal(deuterium - 25, Deuterium(game, "NOVA_7"));
+
+        // The rename is followed by a fresh server-ready answer, which replays the login.
+        game.Advance(seconds: 3);
+        game.WaitUntil(() => Entrance.IsInBase, "the base after the resynchronisation");
+        Assert.Equal("NOVA_7", PlayerModel.CurrPlayerName);
+        Assert.Equal("NOVA_7", game.The<ControlPanel>()._avatar!._usernameLabel!.Text);
+    }
+
+    static long Deuterium(Game game, string name) =>
+        game.Server.With(name, turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id));
+
     static int ShownWidgets<T>(TableLayout grid)
         where T : Component => grid.SceneObject.GetAllInChildren<T>().Count;
 }

@@ -24,7 +24,11 @@ public class AccountSettingsView2 : Behaviour
             NotYet.Open("Avatar choice");
             return;
         }
-        PopUpController.Instance.showPopUp(PopupName)?.Get<AccountSettingsView2>()?._tabs.SetSelected(PageOf(tab));
+        if (PopUpController.Instance.showPopUp(PopupName)?.Get<AccountSettingsView2>() is not { } view)
+            return;
+        // The tabs pick their page again on their first frame.
+        view._tabs._activatedTabOnStart = PageOf(tab);
+        view._tabs.SetSelected(PageOf(tab));
     }
 
     /// <summary>The window's pages are the password's and the name's; the avatar's tab opens the avatar choice.</summary>
