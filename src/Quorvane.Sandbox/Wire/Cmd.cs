@@ -183,4 +183,7 @@ public enum Cmd
     ListAuthTypesPerUser = 37,
     LinkAuthentication = 38,
     UnlinkAuthentication = 44,
+    GetCurrentUserInRating = 1400,
+    GetPointedUserInRating = 1401,
+    GetRatingRange = 1402,
 }

@@ -14,8 +14,9 @@ public sealed class ProfileJourneys
         var own = game.The<ProfileView2>();
         Assert.True(own._ownPlayerProfileParent.IsActiveInScene);
         Assert.False(own._otherPlayerProfileParent.IsActiveInScene);
+        int place = game.Server.With(game.Player.Name, Profiles.PlaceOf) + 1;
         Assert.Equal(
-            ("1", "12", "7", "3"),
+            ($"{place}", "12", "7", "3"),
             (own._overallRating.Text, own._arenaWins.Text, own._basesConquered.Text, own._aliensDestroyed.Text)
         );
         Assert.Equal("6", own._awardsCount.Text);

@@ -53,6 +53,23 @@ static class ProfileShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("rating")]
+    static void Rating(Game game)
+    {
+        game.Click("More");
+        game.Click("Rating");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("rating-victories")]
+    static void Victories(Game game)
+    {
+        RatingView.Show();
+        game.Advance(seconds: 2);
+        game.Click("Victories");
+        game.Advance(seconds: 2);
+    }
+
     static void Open(Game game, string player)
     {
         ProfileView2.Show(player);

@@ -304,7 +304,7 @@ public class ProfileView2 : Behaviour, IObserver
 
     public void OnBattleRepliesClick() => NotYet.Open("Battle replays");
 
-    public void OnRatingClick() => NotYet.Open("Rating");
+    public void OnRatingClick() => RatingView.Show(ShownPlayer);
 
     public void OnSendMessageClick() => MailPopupView.ShowMessageTo(ShownPlayer);
 

@@ -11,6 +11,12 @@ public sealed class ProfileState
     /// <summary>The player's title in the fleet, from 0.</summary>
     public int Rank { get; set; }
 
+    /// <summary>The step of the guild ladder and the place of the main base when the account was last opened, for the rating.</summary>
+    public int Guild { get; set; }
+
+    public double Longitude { get; set; }
+    public double Latitude { get; set; }
+
     public PlayRecord Record { get; set; } = new();
 
     /// <summary>The award names in the order in which they were won.</summary>
@@ -207,7 +213,7 @@ public sealed class Profiles : Feature
             progress = GuildOf(player),
         };
 
-    static string AvatarOf(Turn player) =>
+    public static string AvatarOf(Turn player) =>
         player.State<ProfileState>().Avatar is { Length: > 0 } chosen
             ? chosen
             : (string)player.Rules["configProfile"]["defaultAvatar"]!;
