@@ -82,6 +82,50 @@ public sealed class ProfileJourneys
         Assert.Equal("NOVA_7", game.The<ControlPanel>()._avatar!._usernameLabel!.Text);
     }
 
+    [IsolatedFact]
+    public void The_rating_opens_on_the_own_row_sorts_by_a_tab_goes_to_a_typed_page_and_keeps_its_state()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("More");
+        game.Click("Rating");
+        game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the own page");
+        var rating = game.The<RatingView>();
+        var own = rating.ShownPage!;
+        Assert.Equal(RatingField.OVERALL, own.PageState.SortedColumn);
+        Assert.Contains(
+            rating.RowsGrid.SceneObject.GetAllInChildren<RatingRecordView>(),
+            row => row.Record?.PlayerName == "ORLAN" && row._highlightSprite.IsActiveInScene
+        );
+
+        game.Click("Victories");
+        game.WaitUntil(() => rating.ShownPage?.PageState.SortedColumn == RatingField.ARENA_WINS, "the victories");
+        var wins = rating.ShownPage!.PlayerRecords.ConvertAll(record => record.ArenaWinsNum);
+        Assert.Equal(wins.OrderDescending(), wins);
+        int requests = game.Server.Received.Count(request =>
+            request.Code is >= Cmd.GetCurrentUserInRating and <= Cmd.GetRatingRange
+        );
+        game.Click("Victories");
+        game.Settle();
+        Assert.Equal(
+            requests,
+            game.Server.Received.Count(request =>
+                request.Code is >= Cmd.GetCurrentUserInRating and <= Cmd.GetRatingRange
+            )
+        );
+
+        game.Fill(rating.ShownPageInput!, "3a");
+        rating.OnEnteredPage();
+        game.WaitUntil(() => rating.ShownPage?.PageState.Offset == 28, "the third page");
+        Assert.Equal("3", rating.ShownPageInput!.Text);
+        rating.HideWindow();
+        game.Settle();
+
+        RatingView.Show();
+        game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the rating again");
+        Assert.Equal(RatingField.ARENA_WINS, game.The<RatingView>().ShownPage!.PageState.SortedColumn);
+        Assert.Equal(RatingView.TabEnum.Victories, RatingView.ShownTab);
+    }
+
     static long Deuterium(Game game, string name) =>
         game.Server.With(name, turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id));
 
