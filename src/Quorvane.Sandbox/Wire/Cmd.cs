@@ -186,4 +186,13 @@ public enum Cmd
     GetCurrentUserInRating = 1400,
     GetPointedUserInRating = 1401,
     GetRatingRange = 1402,
+    ClanCreate = 1720,
+    ClanDismiss = 1721,
+    ClanBuySkill = 1723,
+    ClanInvite = 1725,
+    ClanInviteAccept = 1726,
+    ClanInviteReject = 1727,
+    ClanInviteWithdraw = 1728,
+    ClanMemberKick = 1730,
+    ClanMemberLeave = 1731,
 }

@@ -70,6 +70,28 @@ static class ProfileShots
         game.Advance(seconds: 2);
     }
 
+    [Shot("clan")]
+    static void Clan(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click("Far Lanterns");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("clan-creation")]
+    static void ClanCreation(Game game)
+    {
+        CreateClanView.Show();
+        game.Settle();
+    }
+
+    [Shot("clan-invitations")]
+    static void ClanInvitations(Game game)
+    {
+        ClanInvitationsView.Show();
+        game.Settle();
+    }
+
     static void Open(Game game, string player)
     {
         ProfileView2.Show(player);

@@ -279,19 +279,19 @@ public class ProfileView2 : Behaviour, IObserver
     public void OnClanInfoPressed()
     {
         if (!ClanController.ShowErrorIfUnderDevelopment)
-            NotYet.Open("Clan");
+            ClanView.Show(ClansModel.Instance.GetClan(ShownProfileData?.Statistics.clanName));
     }
 
     public void OnClanCreatePressed()
     {
         if (!ClanController.ShowErrorIfUnderDevelopment)
-            NotYet.Open("Clan creation");
+            CreateClanView.Show();
     }
 
     public void OnClanInvitesPressed()
     {
         if (!ClanController.ShowErrorIfUnderDevelopment)
-            NotYet.Open("Clan invitations");
+            ClanInvitationsView.Show();
     }
 
     public void OnInventoryClick() => NotYet.Open("Inventory");
