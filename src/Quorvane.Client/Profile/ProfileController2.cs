@@ -7,10 +7,15 @@ public static class ProfileController2
 
     static PersonalData? _ownPersonalData;
 
+    /// <summary>Raised after a received gift has refreshed the own profile.</summary>
+    public static event Action<ProfileGift>? OnGiftReceived;
+
     /// <summary>Early at login, before the registry of players starts over.</summary>
     public static void OnLogin()
     {
         ProfileModel.Init();
+        NotificationManager.NotificationReceived -= OnNotification;
+        NotificationManager.NotificationReceived += OnNotification;
         _ownPersonalData = null;
     }
 
@@ -18,7 +23,47 @@ public static class ProfileController2
     public static void Init() => _ownPersonalData = null;
 
     /// <summary>At logout, which calls it twice; the second call finds nothing left to let go.</summary>
-    public static void OnLogout() => _ownPersonalData = null;
+    public static void OnLogout()
+    {
+        NotificationManager.NotificationReceived -= OnNotification;
+        _ownPersonalData = null;
+    }
+
+    /// <summary>Sends a gift; the server charges it, and the receiver's cached profile shows it first at once.</summary>
+    public static void SendUserGift(string name, string type, GiftCategory category, string text, int deuterium) =>
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.ProfileSendUserGift)
+                .With(MessageField.InteractingUserName, name)
+                .With("type", type)
+                .With("category", category.ToString())
+                .With("text", text),
+            (answer, _) =>
+            {
+                if (!NetworkCommandsProcessor.GetSuccess(answer))
+                {
+                    NetworkCommandsProcessor.ShowErrorIfExists(answer);
+                    return;
+                }
+                PopUpController.Instance.showMessage(QuorvaneLocalization.getValue("PROFILE_GIFT_SEND"));
+                PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(EntityType.Deuterium, deuterium);
+                ProfileModel
+                    .GetCached(name)
+                    ?.AddGift(
+                        PlayerModel.CurrPlayerName,
+                        type,
+                        category,
+                        text,
+                        answer.GetLong(MessageField.ServerTime)
+                    );
+            }
+        );
+
+    static void OnNotification(Notification notification)
+    {
+        if (notification is not ProfileNotification gift || OnGiftReceived == null)
+            return;
+        GetRecentModel(PlayerModel.CurrPlayerName, true, (_, _) => OnGiftReceived?.Invoke(gift.profileGift));
+    }
 
     /// <summary>Answers from the cache while a profile is fresh, else loads it; a failure gives no model and its key.</summary>
     public static void GetRecentModel(string name, bool forceUpdate, Action<ProfileModel?, string> onResponse)

@@ -177,6 +177,8 @@ public enum Cmd
     ProfileGetPersonalData = 1600,
     ProfileGetProfileData = 1604,
     ProfileGetOtherProfile = 1610,
+    ProfileSendUserGift = 1613,
+    ProfileGiftNotification = 1620,
     ProfileChangeUserName = 1601,
     ProfileChangeUserEmail = 1603,
     ProfileChangeUserPassword = 1,

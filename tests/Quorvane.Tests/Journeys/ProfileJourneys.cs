@@ -126,6 +126,26 @@ public sealed class ProfileJourneys
         Assert.Equal(RatingView.TabEnum.Victories, RatingView.ShownTab);
     }
 
+    [IsolatedFact]
+    public void A_gift_from_a_rival_s_profile_is_charged_and_leads_his_strip()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long deuterium = Deuterium(game, game.Player.Name);
+        ProfileView2.Show("Korvus");
+        game.WaitUntil(() => game.The<ProfileView2>().Model?.Name == "KORVUS", "the rival's profile");
+        game.Click(game.The<ProfileView2>()._otherPlayerProfileParent.GetAllInChildren<ButtonWidget>()[^1]);
+        game.Settle();
+        game.Click("Golden Trophy");
+        game.Settle();
+        game.Fill(game.The<GiftConfigView>()._messageInput!, "well flown");
+        game.Click("Send");
+        game.WaitUntil(() => game.Shows("Your gift is on its way."), "the gift's message");
+        Assert.Equal(deuterium - 20, Deuterium(game, game.Player.Name));
+        var gift = ProfileModel.GetCached("KORVUS")!.ProfileData!.Gifts[0];
+        Assert.Equal(("ORLAN", "well flown", "TROPHY"), (gift.senderUserName, gift.text, gift.Info!.type));
+        Assert.Equal("well flown", game.Server.With("Korvus", turn => turn.State<ProfileState>().Gifts[^1].Text));
+    }
+
     static long Deuterium(Game game, string name) =>
         game.Server.With(name, turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id));
 

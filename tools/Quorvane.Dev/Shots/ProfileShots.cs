@@ -92,6 +92,24 @@ static class ProfileShots
         game.Settle();
     }
 
+    [Shot("gift-choice")]
+    static void GiftChoice(Game game)
+    {
+        Open(game, "Korvus");
+        game.Click(game.The<ProfileView2>()._otherPlayerProfileParent.GetAllInChildren<ButtonWidget>()[^1]);
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("gift-send")]
+    static void GiftSend(Game game)
+    {
+        Open(game, "Korvus");
+        ChooseGiftView.Show();
+        game.Advance(seconds: 1);
+        game.Click(game.The<ChooseGiftView>()._table.SceneObject.GetAllInChildren<GiftConfigView>()[0]);
+        game.Advance(seconds: 2);
+    }
+
     static void Open(Game game, string player)
     {
         ProfileView2.Show(player);

@@ -300,7 +300,7 @@ public class ProfileView2 : Behaviour, IObserver
 
     public void OnAccountSettingsClick() => AccountSettingsView2.Show();
 
-    public void OnSendGiftClick() => NotYet.Open("Gifts");
+    public void OnSendGiftClick() => ChooseGiftView.Show();
 
     public void OnBattleRepliesClick() => NotYet.Open("Battle replays");
 

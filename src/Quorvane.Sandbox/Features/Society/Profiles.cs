@@ -52,6 +52,7 @@ public sealed class Profiles : Feature
     const int RobberyFight = 5;
     const int CaptureFight = 6;
     const int QuestFight = 11;
+    const int MaxGiftText = 200;
 
     public override void DescribeLogin(Turn turn, JsonObject answer) =>
         answer["dailyGiftSlotContent"] = new JsonObject();
@@ -126,6 +127,39 @@ public sealed class Profiles : Feature
         return new { data };
     }
 
+    /// <summary>Sends a configured gift for its deuterium; it stands on the receiver's shelf for its time.</summary>
+    [Handles(Cmd.ProfileSendUserGift)]
+    static void SendGift(Turn turn, Request request)
+    {
+        var receiver = turn.Transaction.TurnOf(request.Text("interactingUserName"));
+        Refusal.Unless(
+            receiver is not null && receiver != turn && !Mail.IsSystemSender(turn.Rules, receiver.Account.Name),
+            "USER_NOT_FOUND"
+        );
+        string category = request.Text("category");
+        string type = request.Text("type");
+        string text = request.Text("text");
+        Refusal.Unless(text.Length <= MaxGiftText, Refusal.InvalidParameter);
+        var gift = turn.Rules["configProfile"]["giftCategories"]![category]?["gifts"]?[type];
+        Refusal.Unless(gift is not null, "GIFT_NOT_FOUND");
+        turn.Pay("DEUTERIUM", (long)gift!["deuterium"]!, turn.MainBase.Id);
+        long until = turn.Now + (long)((double)gift["durationTimeInMinutes"]! * Spans.Minute);
+        var received = new ReceivedGift(turn.Now, text, turn.Account.Name, category, type, until);
+        receiver!.State<ProfileState>().Gifts.Add(received);
+        receiver.Push(Cmd.ProfileGiftNotification, new { data = DescribeGift(received) });
+    }
+
+    static JsonObject DescribeGift(ReceivedGift gift) =>
+        Json.Record(
+            new
+            {
+                time = gift.Time,
+                text = gift.Text,
+                username = gift.Sender,
+                info = new { category = gift.Category, type = gift.Type },
+            }
+        );
+
     [Handles(Cmd.ProfileGetOtherUserAvatars)]
     static object GetShortInfo(Transaction change, Request request) =>
         new { data = request.Texts("users").Select(change.TurnOf).OfType<Turn>().Select(Describe).ToList() };
@@ -174,17 +208,7 @@ public sealed class Profiles : Feature
                 .. profile
                     .Gifts.Where(gift => gift.Until > owner.Now)
                     .OrderByDescending(gift => gift.Time)
-                    .Select(gift =>
-                        Json.Record(
-                            new
-                            {
-                                time = gift.Time,
-                                text = gift.Text,
-                                username = gift.Sender,
-                                info = new { category = gift.Category, type = gift.Type },
-                            }
-                        )
-                    ),
+                    .Select(DescribeGift),
             ]),
         };
         if (owner == viewer)
