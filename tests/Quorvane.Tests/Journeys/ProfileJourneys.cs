@@ -113,10 +113,10 @@ public sealed class ProfileJourneys
             )
         );
 
-        game.Fill(rating.ShownPageInput!, "3a");
+        game.Fill(rating.ShownPageInput!, "2a");
         rating.OnEnteredPage();
-        game.WaitUntil(() => rating.ShownPage?.PageState.Offset == 28, "the third page");
-        Assert.Equal("3", rating.ShownPageInput!.Text);
+        game.WaitUntil(() => rating.ShownPage?.PageState.Offset == 14, "the second page");
+        Assert.Equal("2", rating.ShownPageInput!.Text);
         rating.HideWindow();
         game.Settle();
 

@@ -20,7 +20,7 @@ public sealed class SandboxRatingTests : IDisposable
         var ada = _rig.Play("ada", developed: true);
         var own = ada.Ask(Cmd.GetCurrentUserInRating, Order(Overall, count: 14));
         int total = (int)own["count"]!;
-        Assert.True(total >= 40, own.ToJsonString());
+        Assert.True(total > 14, own.ToJsonString());
         int index = (int)own["index"]!;
         Assert.Equal(index / 14 * 14, (int)own["startPosition"]!);
         Assert.Equal("ADA", (string)Rows(own)[index - (int)own["startPosition"]!]!["name"]!);
@@ -34,7 +34,7 @@ public sealed class SandboxRatingTests : IDisposable
                 sortingFieldId = ArenaWins,
                 sortingAscending = false,
                 count = 14,
-                startPosition = 14,
+                startPosition = 0,
             }
         );
         var wins = Rows(range).Select(row => (int)row!["arenaWins"]!).ToList();
@@ -45,14 +45,14 @@ public sealed class SandboxRatingTests : IDisposable
             Cmd.GetPointedUserInRating,
             new
             {
-                name = "GALEN2",
+                name = "CASSIA2",
                 ratingFilter = 0,
                 sortingFieldId = Overall,
                 sortingAscending = true,
                 count = 14,
             }
         );
-        Assert.Equal("GALEN2", (string)Rows(pointed)[(int)pointed["index"]! % 14]!["name"]!);
+        Assert.Equal("CASSIA2", (string)Rows(pointed)[(int)pointed["index"]! % 14]!["name"]!);
         Assert.Equal(
             "USER_NOT_FOUND",
             ada.ErrorOf(

@@ -11,7 +11,7 @@ public sealed class ProfileState
     /// <summary>The player's title in the fleet, from 0.</summary>
     public int Rank { get; set; }
 
-    /// <summary>The step of the guild ladder and the place of the main base when the account was last opened, for the rating.</summary>
+    /// <summary>The step of the guild ladder and the place of the main base at the last login, for the rating.</summary>
     public int Guild { get; set; }
 
     public double Longitude { get; set; }
@@ -54,8 +54,15 @@ public sealed class Profiles : Feature
     const int QuestFight = 11;
     const int MaxGiftText = 200;
 
-    public override void DescribeLogin(Turn turn, JsonObject answer) =>
+    /// <summary>The rating reads the guild step and the home of the last login, without opening the account.</summary>
+    public override void DescribeLogin(Turn turn, JsonObject answer)
+    {
         answer["dailyGiftSlotContent"] = new JsonObject();
+        var profile = turn.State<ProfileState>();
+        profile.Guild = GuildOf(turn);
+        if (turn.Estate.Bases(turn) is [var home, ..])
+            (profile.Longitude, profile.Latitude) = (home.Longitude, home.Latitude);
+    }
 
     public override void Develop(Turn turn)
     {

@@ -40,7 +40,7 @@ public sealed class Rating : Feature
         ByFraction = 47,
         ByTitle = 52;
     const int MaxPageSize = 50;
-    const int SeededPilots = 40;
+    const int SeededPilots = 12;
 
     static readonly string[] Stems = ["Arden", "Brisk", "Cassia", "Dorn", "Elara", "Fenn", "Galen", "Hesper"];
     static readonly string[] Fractions = ["DRIFTERS", "FOUNDRY", "LANTERN", "CORSAIRS"];
