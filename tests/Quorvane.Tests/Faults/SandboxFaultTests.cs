@@ -61,7 +61,10 @@ public sealed class SandboxFaultTests : IDisposable
     public void Orders_with_odd_values_are_obeyed_or_refused_and_the_account_stays_playable()
     {
         var client = _rig.Play("ada", developed: true);
-        var codes = Enum.GetValues<Cmd>().Where(code => !$"{code}".Contains("Login") && code != Cmd.Register).ToList();
+        // A rename is a sound order too, but it would change whom the orders are about.
+        var codes = Enum.GetValues<Cmd>()
+            .Where(code => !$"{code}".Contains("Login") && code is not (Cmd.Register or Cmd.ProfileChangeUserName))
+            .ToList();
 
         for (var step = 0; step < 800; step++)
         {

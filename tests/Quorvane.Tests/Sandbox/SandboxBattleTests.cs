@@ -70,6 +70,7 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.NotEqual(-1, (int)EventOf(taken, 6)!["damagerId"]!);
 
         long minerals = Minerals(ada);
+        int wins = ArenaWins(ada);
         _rig.Server.With(
             "ada",
             turn =>
@@ -97,6 +98,7 @@ public sealed class SandboxBattleTests : IDisposable
         var general = FindGeneral(ada, lordId);
         Assert.Equal(1, (int)general["position"]!["type"]!);
         Assert.Equal(400, (int)mine["resources"]!["MINERALS"]!);
+        Assert.Equal(wins + 1, ArenaWins(ada));
         Assert.True(Minerals(ada) - minerals >= 400);
         Assert.True(File.Exists(Path.Combine(_rig.Folder, "replays", battleId, "result.json")));
     }
@@ -393,4 +395,7 @@ public sealed class SandboxBattleTests : IDisposable
         client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 1, angle, power));
         client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power));
     }
+
+    static int ArenaWins(WireClient client) =>
+        (int)client.Ask(Cmd.ProfileGetProfileData)["data"]!["statistics"]!["arenaWins"]!;
 }

@@ -26,6 +26,7 @@ public static class ClanController
         if (data.GetCommandDataOrNull("clan") is not { } record)
         {
             ClansModel.UpdateClans(null, incoming, []);
+            SetOwnClan("");
             return;
         }
         var clan = new ClanModel(
@@ -41,8 +42,7 @@ public static class ClanController
                 .ToDictionary(skill => skill.GetString("name"), skill => skill.GetInt("level"))
         );
         ClansModel.UpdateClans(clan, incoming, record.OptionalTextList("clanInvites"));
-        if (clan.GetMember(PlayerModel.CurrPlayerName) != null)
-            SetOwnClan(clan.Name);
+        SetOwnClan(clan.GetMember(PlayerModel.CurrPlayerName) != null ? clan.Name : "");
     }
 
     public static void OnInviteReceived(CommandData data)
@@ -62,7 +62,11 @@ public static class ClanController
 
     public static void OnMemberLeft(CommandData data)
     {
-        if ((data.TryGetString("username") ?? data.TryGetString("clanMemberName")) is { } name)
+        if ((data.TryGetString("username") ?? data.TryGetString("clanMemberName")) is not { } name)
+            return;
+        if (name.ToUpperInvariant() == PlayerModel.CurrPlayerName)
+            LeaveOwnClan();
+        else
             Clans.CurrClan?.RemoveMember(name.ToUpperInvariant());
     }
 
@@ -136,7 +140,14 @@ public static class ClanController
         );
 
     public static void SendLeave(Action<bool>? onResponse = null) =>
-        DirectRequest.Send(new CommandData(ServerCommand.ClanMemberLeave), null, onResponse);
+        DirectRequest.Send(new CommandData(ServerCommand.ClanMemberLeave), _ => LeaveOwnClan(), onResponse);
+
+    /// <summary>The player is out of his clan at once, whether he left it or was expelled.</summary>
+    static void LeaveOwnClan()
+    {
+        Clans.DismissOwnClan();
+        SetOwnClan("");
+    }
 
     public static void SendDismissClan(Action<bool>? onResponse = null) =>
         DirectRequest.Send(new CommandData(ServerCommand.ClanDismiss), _ => Clans.DismissOwnClan(), onResponse);

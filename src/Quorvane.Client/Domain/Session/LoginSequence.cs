@@ -22,7 +22,7 @@ internal static class LoginSequence
         LogServicesIn();
         QuorvaneLocalization.updateLanguage();
         MailController.OnLogin();
-        NotYet.Call("profile login");
+        ProfileController2.OnLogin();
 
         BaseModel.LoggedIn = true;
         LoginClient.OnLoggedIn();
@@ -50,7 +50,7 @@ internal static class LoginSequence
         SettingsController.OnLogin();
         ChatController.OnLogin();
         DiplomacyService.OnLoginAfterPlayerCreated();
-        NotYet.Call("profile init");
+        ProfileController2.Init();
         EventService.instance.OnLogin();
         EventService.instance.InitEvents(serverReadyData);
         GlobalClassesUpdater.InitServices();

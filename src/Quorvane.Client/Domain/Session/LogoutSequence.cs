@@ -61,7 +61,8 @@ internal static class LogoutSequence
 
     static void StopServices()
     {
-        NotYet.Call("profile logout");
+        ProfileController2.OnLogout();
+        AuthMethodsModel.ResetCurrPlayerInstance();
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
         NotYet.Call("pirate raid unsubscribe");
         BattleStackController.UnsubscribeEvents();
@@ -80,7 +81,7 @@ internal static class LogoutSequence
         NotYet.Call("tutorial logout");
         SoundController.Instance.OrNull()?.RemoveScienceSoundSource(ScienceService.instance);
         NotificationManager.UnRegisterHandlers();
-        NotYet.Call("profile logout");
+        ProfileController2.OnLogout();
     }
 
     /// <summary>The scene that was left may have registered players again while it closed.</summary>

@@ -82,18 +82,30 @@ public class AvatarView : Behaviour
             return;
         if (_closePopupOnClick)
             PopUpController.Instance.closePopup();
-        NotYet.Open("Profile");
+        ProfileView2.Show(_username ?? "");
     }
 
     protected override void EnableHook()
     {
         PlayerShortInfoManager.OnOwnAvatarChanged += UpdateIfOwnAwatar;
+        ProfileService.OnProfileChangeName += OnNameChanged;
         // Loading switches the picture's object off and on, and that may be this very object.
         if (!_isLoading)
             UpdateIfOwnAwatar();
     }
 
-    protected override void DisableHook() => PlayerShortInfoManager.OnOwnAvatarChanged -= UpdateIfOwnAwatar;
+    protected override void DisableHook()
+    {
+        PlayerShortInfoManager.OnOwnAvatarChanged -= UpdateIfOwnAwatar;
+        ProfileService.OnProfileChangeName -= OnNameChanged;
+    }
+
+    /// <summary>A widget that showed the player by his old name shows the new one.</summary>
+    void OnNameChanged(string oldName, string newName, bool isOwn)
+    {
+        if (!_customUsernameAndAvatar && _username == oldName)
+            SetUser(newName, force: true);
+    }
 
     bool Shows(string name) => this.Exists() && !_customUsernameAndAvatar && name == _username;
 

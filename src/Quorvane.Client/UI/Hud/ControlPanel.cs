@@ -77,7 +77,7 @@ public class ControlPanel : Behaviour
 
     public void OnAuctionButtonClick() => AuctionView.Show();
 
-    public void OnRatingButtonClick() => NotYet.Open("Rating");
+    public void OnRatingButtonClick() => RatingView.Show();
 
     public void OnPremiumPressed() => PremiumServicesView.Show();
 

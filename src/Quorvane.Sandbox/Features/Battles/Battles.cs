@@ -62,6 +62,11 @@ public sealed class Battles : Feature
         foreach (var fight in Of(turn).Where(fight => fight.Ended).ToList())
         {
             var result = FightEnding.Close(turn, fight);
+            Profiles.CountFight(
+                turn,
+                fight.Type,
+                fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.Winner)
+            );
             FightRecording.Finish(turn, fight.Id, result);
             turn.Push(Cmd.FinishBattle, result);
             Of(turn).Remove(fight);

@@ -1,19 +1,32 @@
 namespace Quorvane.Sandbox;
 
 /// <summary>A clan, with the role of each member's account and the level of each skill.</summary>
-public sealed record Clan(string Name, Dictionary<Guid, string> Roles, Dictionary<string, int> Skills);
+public sealed record Clan(string Name, Dictionary<Guid, string> Roles, Dictionary<string, int> Skills)
+{
+    /// <summary>The players invited and not yet answering, and when a simulated one among them will accept.</summary>
+    public List<Guid> Invited { get; init; } = [];
 
-/// <summary>A player's membership. The clan itself is saved with its founder.</summary>
+    public Dictionary<Guid, long> AcceptsAt { get; init; } = [];
+}
+
+/// <summary>A player's membership and the clans that invited him. The clan itself is saved with its founder.</summary>
 public sealed class ClanState
 {
     public Guid? Founder { get; set; }
     public Clan? Founded { get; set; }
+    public List<Guid> InvitedBy { get; set; } = [];
 }
 
 /// <summary>Clans, their members and the buffs of their skills.</summary>
 public sealed class Clans : Feature
 {
+    const int InviteReceived = 140;
+    const int InviteRejected = 141;
+    const int InviteAccepted = 142;
     const int MemberLeft = 143;
+    const int MemberExpelled = 144;
+    const int MaxNameLength = 20;
+    static readonly long SimulatedAnswerDelay = 2 * Spans.Minute;
 
     // After diplomacy, whose ally joins the developed account's clan.
     public override int Order => 11;
@@ -61,10 +74,226 @@ public sealed class Clans : Feature
     {
         if (Describe(turn) is { } clan)
             answer["clan"] = Json.From(clan);
+        answer["clanInvites"] = Json.From(IncomingNames(turn));
     }
 
     public override object? DescribePart(Turn turn, SyncPart part) =>
-        part is { Category: "USER", Config: "clan" } ? new { clan = Describe(turn) } : null;
+        part is { Category: "USER", Config: "clan" }
+            ? new { clan = Describe(turn), clanInvites = IncomingNames(turn) }
+            : null;
+
+    static List<string> IncomingNames(Turn turn) =>
+        [
+            .. turn.State<ClanState>()
+                .InvitedBy.Select(id => turn.Transaction.OfId(id)?.State<ClanState>().Founded?.Name)
+                .OfType<string>(),
+        ];
+
+    /// <summary>A simulated player who was invited joins a while later, on the founder's clock.</summary>
+    public override long? NextChange(Turn turn) =>
+        turn.State<ClanState>().Founded?.AcceptsAt.Values.Cast<long?>().Min();
+
+    public override void Settle(Turn turn)
+    {
+        if (turn.State<ClanState>().Founded is not { } clan)
+            return;
+        foreach (var (id, at) in clan.AcceptsAt.Where(pending => pending.Value <= turn.Now).ToList())
+        {
+            clan.AcceptsAt.Remove(id);
+            if (turn.Transaction.OfId(id) is { } invited && clan.Invited.Contains(id) && Of(invited) is null)
+                Join(invited, turn, clan);
+        }
+    }
+
+    public override NextUpdate? WhenToUpdate(Turn turn) =>
+        turn.State<ClanState>().Founded?.AcceptsAt.Values.Cast<long?>().Min() is { } at ? new NextUpdate(at) : null;
+
+    [Handles(Cmd.ClanCreate)]
+    static void Create(Turn turn, Request request)
+    {
+        string name = request.Text("clanName", request.Text("name", "")).Trim();
+        var rules = turn.Rules["configClan"];
+        Refusal.Unless(Of(turn) is null, "ALREADY_IN_CLAN");
+        Refusal.Unless(
+            Sciences.Satisfy(turn, rules["createScienceRequirements"]),
+            "CLAN_CREATION_REQUIREMENTS_NOT_FULFILLED"
+        );
+        Refusal.Unless(
+            name.Length is >= 3 and <= MaxNameLength
+                && Logins.IsSoundName(name)
+                && !Mail.IsSystemSender(turn.Rules, name),
+            "INVALID_CLAN_NAME"
+        );
+        Refusal.Unless(!NameTaken(turn, name), "CLAN_NAME_NOT_UNIQUE");
+        turn.Pay(rules["creationPrice"], turn.MainBase.Id);
+        var clan = turn.State<ClanState>().Founded = new Clan(name, [], []);
+        clan.Roles[turn.Account.Id] = (string)rules["clanLeaderRole"]!;
+        turn.State<ClanState>().Founder = turn.Account.Id;
+    }
+
+    [Handles(Cmd.ClanDismiss)]
+    static void Dismiss(Turn turn)
+    {
+        var clan = Member(turn, role => role == (string)turn.Rules["configClan"]["clanLeaderRole"]!);
+        foreach (var id in clan.Roles.Keys.Where(id => id != turn.Account.Id))
+        {
+            if (turn.Transaction.OfId(id) is { } member)
+            {
+                member.State<ClanState>().Founder = null;
+                EventLog.Announce(member, MemberLeft, new { username = turn.Account.Name });
+            }
+        }
+        foreach (var id in clan.Invited)
+            turn.Transaction.OfId(id)?.State<ClanState>().InvitedBy.Remove(turn.Account.Id);
+        turn.State<ClanState>().Founded = null;
+        turn.State<ClanState>().Founder = null;
+    }
+
+    [Handles(Cmd.ClanBuySkill)]
+    static void BuySkill(Turn turn, Request request)
+    {
+        var clan = Member(turn, _ => true);
+        string skill = request.Text("clanSkill");
+        int level = request.Int("level");
+        var levels = turn.Rules["configClanSkills"]["clanSkills"]![skill]?["clanSkillLevels"];
+        Refusal.Unless(
+            levels is not null && level == clan.Skills.GetValueOrDefault(skill) + 1,
+            Refusal.InvalidParameter
+        );
+        Refusal.Unless(levels![$"{level}"] is not null, "CLAN_SKILL_MAX_LEVEL");
+        turn.Pay(levels[$"{level}"]!["price"], turn.MainBase.Id);
+        clan.Skills[skill] = level;
+    }
+
+    [Handles(Cmd.ClanInvite)]
+    static void Invite(Turn turn, Request request)
+    {
+        var clan = Member(turn, role => Allows(turn, role, "invite"));
+        var founder = FounderOf(turn);
+        Refusal.Unless(
+            clan.Invited.Count
+                < BuffSet.Of(founder).Apply((int)turn.Rules["configClan"]["maxInvites"]!, "/CLAN/MAX_INVITES/"),
+            "INVITES_LIMIT_REACHED"
+        );
+        var invited = turn.Transaction.TurnOf(request.Text("invitedUserName"));
+        Refusal.Unless(invited is not null && !Mail.IsSystemSender(turn.Rules, invited.Account.Name), "USER_NOT_FOUND");
+        Refusal.Unless(Of(invited!) is null, "ALREADY_IN_CLAN");
+        Refusal.Unless(!clan.Invited.Contains(invited!.Account.Id), "ALREADY_INVITED");
+        clan.Invited.Add(invited.Account.Id);
+        invited.State<ClanState>().InvitedBy.Add(founder.Account.Id);
+        EventLog.Announce(invited, InviteReceived, new { clan = clan.Name });
+        if (Chat.IsSimulated(invited.Account))
+            clan.AcceptsAt[invited.Account.Id] = turn.Now + SimulatedAnswerDelay;
+    }
+
+    [Handles(Cmd.ClanInviteAccept)]
+    static void Accept(Turn turn, Request request)
+    {
+        var (founder, clan) = Inviting(turn, request.Text("clanName"));
+        Refusal.Unless(Of(turn) is null, "ALREADY_IN_CLAN");
+        Refusal.Unless(
+            Sciences.Satisfy(turn, turn.Rules["configClan"]["memberScienceRequirements"]),
+            "CLAN_JOINING_REQUIREMENTS_NOT_FULFILLED"
+        );
+        Refusal.Unless(
+            clan.Roles.Count
+                < BuffSet.Of(founder).Apply((int)turn.Rules["configClan"]["maxMembers"]!, "/CLAN/MAX_MEMBERS/"),
+            "CLAN_IS_FULL"
+        );
+        Join(turn, founder, clan);
+    }
+
+    [Handles(Cmd.ClanInviteReject)]
+    static void Reject(Turn turn, Request request)
+    {
+        var (founder, clan) = Inviting(turn, request.Text("clanName"));
+        Forget(turn, founder, clan);
+        EventLog.Announce(founder, InviteRejected, new { username = turn.Account.Name });
+    }
+
+    [Handles(Cmd.ClanInviteWithdraw)]
+    static void Withdraw(Turn turn, Request request)
+    {
+        var clan = Member(turn, role => Allows(turn, role, "withdrawInvite"));
+        var invited = turn.Transaction.TurnOf(request.Text("username"));
+        Refusal.Unless(invited is not null && clan.Invited.Contains(invited.Account.Id), "INVITE_NOT_FOUND");
+        Forget(invited!, FounderOf(turn), clan);
+    }
+
+    [Handles(Cmd.ClanMemberKick)]
+    static void Kick(Turn turn, Request request)
+    {
+        var clan = Member(turn, role => Allows(turn, role, "expelMember"));
+        var member = turn.Transaction.TurnOf(request.Text("username"));
+        Refusal.Unless(
+            member is not null && member != turn && clan.Roles.ContainsKey(member.Account.Id),
+            "NOT_IN_CLAN"
+        );
+        clan.Roles.Remove(member!.Account.Id);
+        member.State<ClanState>().Founder = null;
+        EventLog.Announce(member, MemberExpelled, new { username = member.Account.Name });
+    }
+
+    [Handles(Cmd.ClanMemberLeave)]
+    static void LeaveClan(Turn turn)
+    {
+        Member(turn, role => Allows(turn, role, "leave"));
+        Leave(turn);
+    }
+
+    /// <summary>The sender's clan, when his role there passes the test; else the command is refused.</summary>
+    static Clan Member(Turn turn, Func<string, bool> roleAllows)
+    {
+        var clan = Of(turn) ?? throw new Refusal("NOT_IN_CLAN");
+        Refusal.Unless(roleAllows(clan.Roles[turn.Account.Id]), "INSUFFICIENT_ACCESS_LEVEL");
+        return clan;
+    }
+
+    static bool Allows(Turn turn, string role, string right) =>
+        (bool?)turn.Rules["configClan"]["roles"]![role]?[right] ?? false;
+
+    static Turn FounderOf(Turn member) => member.Transaction.OfId(member.State<ClanState>().Founder!.Value)!;
+
+    static (Turn Founder, Clan Clan) Inviting(Turn turn, string clanName)
+    {
+        foreach (var id in turn.State<ClanState>().InvitedBy)
+        {
+            if (
+                turn.Transaction.OfId(id) is { } founder
+                && founder.State<ClanState>().Founded is { } clan
+                && clan.Name == clanName
+            )
+                return (founder, clan);
+        }
+        throw new Refusal("INVITE_NOT_FOUND");
+    }
+
+    static void Forget(Turn invited, Turn founder, Clan clan)
+    {
+        clan.Invited.Remove(invited.Account.Id);
+        clan.AcceptsAt.Remove(invited.Account.Id);
+        invited.State<ClanState>().InvitedBy.Remove(founder.Account.Id);
+    }
+
+    static void Join(Turn joining, Turn founder, Clan clan)
+    {
+        Forget(joining, founder, clan);
+        foreach (var id in clan.Roles.Keys)
+        {
+            if (joining.Transaction.OfId(id) is { } member)
+                EventLog.Announce(member, InviteAccepted, new { username = joining.Account.Name });
+        }
+        clan.Roles[joining.Account.Id] = (string)joining.Rules["configClan"]["defaultClanRole"]!;
+        joining.State<ClanState>().Founder = founder.Account.Id;
+    }
+
+    static bool NameTaken(Turn turn, string name) =>
+        turn.Transaction.World.Accounts.All.Any(saved =>
+            saved.Sections.TryGetValue(nameof(ClanState), out var section)
+            && section
+                .Deserialize<ClanState>(Json.Saves)
+                ?.Founded?.Name.Equals(name, StringComparison.OrdinalIgnoreCase) == true
+        );
 
     static object? Describe(Turn turn) =>
         Of(turn) is { } clan
@@ -76,6 +305,10 @@ public sealed class Clans : Feature
                 where member is not null
                 select new { clanMemberName = member.Account.Name, clanMemberRole = role.Value },
                 clanSkills = clan.Skills.Select(skill => new { name = skill.Key, level = skill.Value }),
+                clanInvites = clan
+                    .Invited.Select(id => turn.Transaction.OfId(id)?.Account.Name)
+                    .OfType<string>()
+                    .ToList(),
             }
             : null;
 }

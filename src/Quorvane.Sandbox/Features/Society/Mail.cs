@@ -351,6 +351,24 @@ public sealed class Mail : Feature
         return sent;
     }
 
+    /// <summary>A letter of the administration, which arrives at once.</summary>
+    public static void FromAdministration(Turn to, string text) => Receive(to, Administration, text, "Theme");
+
+    /// <summary>Puts a player's new name on the letters and lists of another; tells whether he was a contact.</summary>
+    public static bool Rename(Turn keeper, string old, string name)
+    {
+        var mail = keeper.State<MailState>();
+        foreach (var letter in mail.Letters.Where(letter => letter.Username == old))
+            letter.Username = name;
+        foreach (var list in new[] { mail.Contacts, mail.Ignored })
+        {
+            int index = list.IndexOf(old);
+            if (index >= 0)
+                list[index] = name;
+        }
+        return mail.Contacts.Contains(name);
+    }
+
     static void Receive(Turn to, string from, string text, string theme)
     {
         var letter = Letter(to, Inbox, from, text, theme, to.Now);

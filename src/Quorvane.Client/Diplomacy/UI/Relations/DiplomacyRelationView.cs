@@ -218,7 +218,7 @@ public class DiplomacyRelationView : Behaviour
     public void OnClick()
     {
         if (_relation is { RelationshipType: DiplomacyRelationshipType.Own } && !_isWindow)
-            NotYet.Open("Profile");
+            ProfileView2.Show(PlayerModel.CurrPlayerName);
         else if (_relation != null && !_isWindow)
             ShowRelation(_relation);
         else if (IsUnionOffer)

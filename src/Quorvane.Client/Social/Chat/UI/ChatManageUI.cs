@@ -60,8 +60,8 @@ public class ChatManageUI : Behaviour
 
     public void ProfileChatClick()
     {
-        if (Hide() != null)
-            NotYet.Open("Profile");
+        if (Hide() is { } name)
+            ProfileView2.Show(name);
     }
 
     public void CopyUserNameButtonClick()

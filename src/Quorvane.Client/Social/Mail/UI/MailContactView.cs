@@ -45,7 +45,7 @@ public class MailContactView : Behaviour
 
     public void OnWritePressed() => MailPopupView.Instance?.ShowWriteMessage(_playerName, false);
 
-    public void OnProfilePressed() => NotYet.Open("Profile");
+    public void OnProfilePressed() => ProfileView2.Show(_playerName);
 
     public void OnChatPressed()
     {

@@ -87,7 +87,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnChatPressed() => ChatView.Show();
 
-    public void OnRatingPressed() => NotYet.Open("Rating");
+    public void OnRatingPressed() => RatingView.Show();
 
     public void OnMissionsPressed() => MissionsPopup.Show();
 

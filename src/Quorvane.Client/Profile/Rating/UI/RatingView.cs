@@ -1,0 +1,407 @@
+namespace Quorvane.Client.Profile;
+
+/// <summary>
+/// The rating window: a page of the table at a time, with the player's row lit, tabs that pick the shown statistic,
+/// filters, sortable columns, page buttons, a page slider and field, and a search for another player.
+/// </summary>
+public class RatingView : Behaviour
+{
+    public const string PopupName = "Rating/Rating";
+    const long SliderReactionDelay = 300;
+    const long NoSliderChange = long.MaxValue;
+
+    public enum TabEnum
+    {
+        AliensDestroyed = 0,
+        Generals = 1,
+        Overall = 2,
+        Robberies = 3,
+        Victories = 4,
+    }
+
+    static readonly (RatingField Column, string Caption)[] TabTable =
+    [
+        (RatingField.DESTROYED_ALIEN_BASES, "GAME_RATING_COLUMN_ALIENDSDESTROYED"),
+        (RatingField.SUMM_LORDS_LEVELS, "GAME_RATING_COLUMN_GENERALS"),
+        (RatingField.OVERALL, "GAME_RATING_COLUMN_OVERALL"),
+        (RatingField.ENEMY_BASE_SUCCESSFUL_ATTACKS, "GAME_RATING_COLUMN_ROBBERIES"),
+        (RatingField.ARENA_WINS, "GAME_RATING_COLUMN_VICTORIES"),
+    ];
+
+    [Wired]
+    internal RatingRecordView _ratingRowTemplate = null!;
+
+    [Wired]
+    internal TableLayout RowsGrid = null!;
+
+    /// <summary>One box for each filter, in the order of the filters.</summary>
+    [Wired(Optional = true)]
+    internal List<ToggleWidget> _filterBoxes = [];
+
+    /// <summary>What marks each tab as the shown one, and the note under the table for each, in the order of the tabs.</summary>
+    [Wired(Optional = true)]
+    internal List<SceneObject> _tabMarks = [],
+        _tabNotes = [];
+
+    [Wired(Optional = true)]
+    internal LabelWidget? TabRowCaptionLabel,
+        PagesCountLabel,
+        SearchInputLabel;
+
+    [Wired(Optional = true)]
+    internal InputWidget? ShownPageInput;
+
+    [Wired(Optional = true)]
+    internal PaginationView? _pagination;
+
+    /// <summary>Up and down arrows of the tab column, name, clan, title and coordinates, in that order.</summary>
+    [Wired(Optional = true)]
+    internal List<SceneObject> _sortArrows = [];
+
+    internal int _pageSize = 14;
+
+    long _prevSliderChangeTime = NoSliderChange;
+    int shownPageInd;
+    RatingPageState? _shownState;
+    RatingPage? _shownPage;
+    RatingPageState? _requestedState;
+    readonly List<RatingRecordView> _ratingRows = [];
+    bool _programmaticalChangesEnabled;
+
+    public static RatingView? Instance { get; private set; }
+
+    /// <summary>The shown tab, kept while the game runs.</summary>
+    static TabEnum _shownTab = TabEnum.Overall;
+
+    public RatingPage? ShownPage => _shownPage;
+    public int ShownPageIndex => shownPageInd;
+    public static TabEnum ShownTab => _shownTab;
+
+    public static void Show(string? searchedUserName = null)
+    {
+        RatingController.Ensure();
+        PopUpController.Instance.showPopUp(PopupName)?.Get<RatingView>()?.InitInstance(searchedUserName);
+    }
+
+    public static RatingField GetSortColumnByTab(TabEnum tab) =>
+        (int)tab is >= 0 and < 5 ? TabTable[(int)tab].Column : RatingField.OVERALL;
+
+    void InitInstance(string? searchedUserName)
+    {
+        Instance = this;
+        RatingController.InitPageManaging();
+        if (SearchInputLabel != null)
+            SearchInputLabel.Text = Prompt;
+        ShownPageInput?.Validator = (_, next) => char.IsAsciiDigit(next) ? next : '\0';
+        var controller = RatingController.Ensure();
+        controller.OnRatingPageReceived -= OnPageLoaded;
+        controller.OnRatingPageReceived += OnPageLoaded;
+        if (_pagination != null)
+        {
+            _pagination.OnPageChanged -= OnPaginationPageChanged;
+            _pagination.OnPageChanged += OnPaginationPageChanged;
+        }
+        _ratingRowTemplate.SceneObject.SetActive(false);
+        AppUtils.AdjustViewsCount(_ratingRows, RowsGrid.SceneObject, _ratingRowTemplate, _pageSize, sortedNames: true);
+
+        var stored = StoredState(PlayerModel.CurrPlayerName);
+        RatingPageState state;
+        if (string.IsNullOrEmpty(searchedUserName))
+        {
+            state = stored;
+            _shownTab = (TabEnum)SettingsController.GetSettingInt(SettingsEnum.RatingTab);
+        }
+        else
+        {
+            var basis = _shownState ?? stored;
+            state = new(
+                basis.Filter,
+                basis.SortedColumn,
+                searchedUserName.ToUpperInvariant(),
+                basis.SortAscending,
+                basis.Offset
+            );
+            if (SearchInputLabel != null)
+                SearchInputLabel.Text = searchedUserName;
+        }
+        StartShowingPage(state);
+    }
+
+    static RatingPageState StoredState(string name) =>
+        new(
+            (RatingFilter)SettingsController.GetSettingInt(SettingsEnum.RatingFilter),
+            (RatingField)SettingsController.GetSettingInt(SettingsEnum.RatingSortedColumn),
+            name,
+            SettingsController.GetSetting(SettingsEnum.RatingSortAscending),
+            SettingsController.GetSettingInt(SettingsEnum.RatingOffset)
+        );
+
+    static string Prompt => QuorvaneLocalization.getValue("GAME_RATING_SEARCH_PROMPT");
+
+    void StartShowingPage(RatingPageState state)
+    {
+        _requestedState = state;
+        RatingController.Ensure().RequestPage(state, _pageSize);
+    }
+
+    /// <summary>The searched player, while the search label names one; else the current player.</summary>
+    string SearchedName =>
+        SearchInputLabel != null && SearchInputLabel.Text.ToUpperInvariant() != Prompt.ToUpperInvariant()
+            ? SearchInputLabel.Text.ToUpperInvariant()
+            : PlayerModel.CurrPlayerName.ToUpperInvariant();
+
+    public void ChangeFilter(RatingFilter filter)
+    {
+        if (_shownState == null || filter == _shownState.Filter)
+            return;
+        StartShowingPage(new(filter, _shownState.SortedColumn, SearchedName, _shownState.SortAscending, 0));
+        RatingController.SaveLocalConfig(_shownState.SortedColumn, filter, _shownState.SortAscending);
+    }
+
+    /// <summary>A tab always sorts its column down and a second press does nothing; a header flips the direction.</summary>
+    public void ChangeSortColumn(
+        RatingField sortedColumn,
+        bool canChangeAscending,
+        bool forceSortDescending,
+        TabEnum shownTab
+    )
+    {
+        _shownTab = shownTab;
+        if (_shownState == null)
+            return;
+        bool ascending = _shownState.SortAscending;
+        if (sortedColumn == _shownState.SortedColumn)
+        {
+            if (!canChangeAscending)
+                return;
+            ascending = !ascending;
+        }
+        if (forceSortDescending)
+            ascending = false;
+        StartShowingPage(new(_shownState.Filter, sortedColumn, SearchedName, ascending, -1));
+        RatingController.SaveLocalConfig(sortedColumn, _shownState.Filter, ascending);
+    }
+
+    public void ChangePage(int page)
+    {
+        if (_shownState == null || _shownPage == null)
+            return;
+        if (SearchInputLabel != null)
+            SearchInputLabel.Text = Prompt;
+        int pages = _shownPage.TotalPagesCount;
+        page = pages == 0 ? -1 : Math.Clamp(page, 0, pages - 1);
+        if (page == -1 || page == shownPageInd)
+            return;
+        shownPageInd = page;
+        StartShowingPage(
+            new(_shownState.Filter, _shownState.SortedColumn, "", _shownState.SortAscending, page * _pageSize)
+        );
+    }
+
+    public void SearchPlayer(string name)
+    {
+        if (_shownState == null || name.ToUpperInvariant() == _shownState.SearchedUsername.ToUpperInvariant())
+            return;
+        StartShowingPage(
+            new(_shownState.Filter, _shownState.SortedColumn, name.ToUpperInvariant(), _shownState.SortAscending, -1)
+        );
+    }
+
+    void OnPageLoaded(RatingPage? page)
+    {
+        if (!this.Exists())
+            return;
+        if (page != null && page.PageState.Equals(_requestedState))
+            ShowRatingPage(page, _shownTab);
+        else if (SearchInputLabel != null)
+            SearchInputLabel.Text = Prompt;
+    }
+
+    void ShowRatingPage(RatingPage page, TabEnum tab)
+    {
+        var state = _shownState = page.PageState;
+        _shownTab = tab;
+        SettingsController.SetSetting(SettingsEnum.RatingFilter, (int)state.Filter);
+        SettingsController.SetSetting(SettingsEnum.RatingSortedColumn, (int)state.SortedColumn);
+        SettingsController.SetSetting(SettingsEnum.RatingSortAscending, state.SortAscending);
+        SettingsController.SetSetting(SettingsEnum.RatingOffset, state.Offset);
+        SettingsController.SetSetting(SettingsEnum.RatingTab, (int)tab);
+        ShowState(state, tab);
+
+        _shownPage = page;
+        PagesCountLabel?.Text = Number(page.TotalPagesCount);
+        shownPageInd = state.Offset / _pageSize;
+        _programmaticalChangesEnabled = true;
+        _pagination?.SetPagesCount(page.TotalPagesCount, shownPageInd);
+        _programmaticalChangesEnabled = false;
+        _prevSliderChangeTime = NoSliderChange;
+        ShownPageInput?.Text = Number(shownPageInd + 1);
+        for (int i = 0; i < _ratingRows.Count; i++)
+        {
+            bool shown = i < page.PlayerRecords.Count;
+            _ratingRows[i].SceneObject.SetActive(shown);
+            if (shown)
+                _ratingRows[i]
+                    .Show(
+                        state.Offset + i + 1,
+                        page.PlayerRecords[i],
+                        tab,
+                        state.Offset + i == page.HighlightedPlayerIndex
+                    );
+        }
+        RowsGrid.Reposition();
+    }
+
+    void ShowState(RatingPageState state, TabEnum tab)
+    {
+        for (int i = 0; i < _filterBoxes.Count; i++)
+            _filterBoxes[i].IsChecked = i == (int)state.Filter;
+        for (int i = 0; i < _tabMarks.Count; i++)
+            _tabMarks[i].SetActive(i == (int)tab);
+        for (int i = 0; i < _tabNotes.Count; i++)
+            _tabNotes[i].SetActive(i == (int)tab);
+        TabRowCaptionLabel?.Text = QuorvaneLocalization.getValue(TabTable[(int)tab].Caption);
+        _sortArrows.ForEach(arrow => arrow.SetActive(false));
+        int column = state.SortedColumn switch
+        {
+            RatingField.ARENA_WINS
+            or RatingField.ENEMY_BASE_SUCCESSFUL_ATTACKS
+            or RatingField.DESTROYED_ALIEN_BASES
+            or RatingField.SUMM_LORDS_LEVELS
+            or RatingField.OVERALL => 0,
+            RatingField.NAME => 1,
+            RatingField.CLAN_NAME => 2,
+            RatingField.EFTITLE => 3,
+            RatingField.COORDINATES => 4,
+            _ => -1,
+        };
+        int arrow = column * 2 + (state.SortAscending ? 0 : 1);
+        if (column >= 0 && arrow < _sortArrows.Count)
+            _sortArrows[arrow].SetActive(true);
+    }
+
+    void OnFilterPressed(RatingFilter filter)
+    {
+        if (!_programmaticalChangesEnabled && _filterBoxes.ElementAtOrDefault((int)filter)?.IsChecked != false)
+            ChangeFilter(filter);
+    }
+
+    public void OnFilterAllPressed() => OnFilterPressed(RatingFilter.ALL);
+
+    public void OnFilterAlliesPressed() => OnFilterPressed(RatingFilter.ALLIES);
+
+    public void OnFilterEnemiesPressed() => OnFilterPressed(RatingFilter.ENEMIES);
+
+    public void OnFilterMePressed() => OnFilterPressed(RatingFilter.ME);
+
+    public void OnFilterClansPressed() => OnFilterPressed(RatingFilter.CLANS);
+
+    public void OnFilterFractionsPressed() => OnFilterPressed(RatingFilter.FRACTIONS);
+
+    public void OnFilterEFTitlePressed() => OnFilterPressed(RatingFilter.EFTITLE);
+
+    void OnTabPressed(TabEnum tab) => ChangeSortColumn(GetSortColumnByTab(tab), false, true, tab);
+
+    public void OnAliensDestroyedTabPressed() => OnTabPressed(TabEnum.AliensDestroyed);
+
+    public void OnGeneralsTabPressed() => OnTabPressed(TabEnum.Generals);
+
+    public void OnOverallTabPressed() => OnTabPressed(TabEnum.Overall);
+
+    public void OnRobberiesTabPressed() => OnTabPressed(TabEnum.Robberies);
+
+    public void OnVictoriesTabPressed() => OnTabPressed(TabEnum.Victories);
+
+    public void OnSortByNumberPressed() => ChangeSortColumn(RatingField.OVERALL, true, false, _shownTab);
+
+    public void OnSortByNamePressed() => ChangeSortColumn(RatingField.NAME, true, false, _shownTab);
+
+    public void OnSortByClanPressed() => ChangeSortColumn(RatingField.CLAN_NAME, true, false, _shownTab);
+
+    public void OnSortByCoordinatesPressed() => ChangeSortColumn(RatingField.COORDINATES, true, false, _shownTab);
+
+    public void OnSortByEFTitlePressed() => ChangeSortColumn(RatingField.EFTITLE, true, false, _shownTab);
+
+    public void OnSortByCurrTabPressed() => ChangeSortColumn(GetSortColumnByTab(_shownTab), true, false, _shownTab);
+
+    public void OnFirstPagePressed() => ChangePage(0);
+
+    public void OnPrevPagePressed() => ChangePage(shownPageInd - 1);
+
+    public void OnNextPagePressed() => ChangePage(shownPageInd + 1);
+
+    public void OnLastPagePressed()
+    {
+        if (_shownPage != null)
+            ChangePage(_shownPage.TotalPagesCount - 1);
+    }
+
+    /// <summary>Whatever is typed, only its digits count; without any the field shows the page again.</summary>
+    public void OnEnteredPage()
+    {
+        if (ShownPageInput == null)
+            return;
+        string digits = new([.. ShownPageInput.Text.Where(char.IsAsciiDigit)]);
+        if (int.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out int number))
+            ChangePage(number - 1);
+        else
+            ShownPageInput.Text = Number(shownPageInd + 1);
+    }
+
+    public void OnSearchNamePressed() =>
+        SearchView.ShowSearch(QuorvaneLocalization.getValue("GAME_RATING_SEARCHINRATING"), OnPlayerNameSelected);
+
+    void OnPlayerNameSelected(string name)
+    {
+        if (string.IsNullOrEmpty(name) || !this.Exists())
+            return;
+        name = name.TrimEnd('|');
+        if (name == Prompt)
+            return;
+        SearchInputLabel?.Text = name;
+        SearchPlayer(name);
+    }
+
+    public void Refresh()
+    {
+        if (_shownState != null)
+            StartShowingPage(
+                new(
+                    _shownState.Filter,
+                    _shownState.SortedColumn,
+                    SearchedName,
+                    _shownState.SortAscending,
+                    _shownState.Offset
+                )
+            );
+    }
+
+    public void HideWindow() => PopUpController.Instance.closePopup();
+
+    void OnPaginationPageChanged(int page)
+    {
+        if (!_programmaticalChangesEnabled)
+            _prevSliderChangeTime = AppGlobalVariables.ServerTick;
+    }
+
+    /// <summary>A drag of the slider loads one page, once it has rested for a moment.</summary>
+    protected override void FrameTick()
+    {
+        if (
+            _prevSliderChangeTime == NoSliderChange
+            || AppGlobalVariables.ServerTick - _prevSliderChangeTime <= SliderReactionDelay
+        )
+            return;
+        _prevSliderChangeTime = NoSliderChange;
+        if (_pagination != null)
+            ChangePage(_pagination.CurrPage);
+    }
+
+    protected override void DestroyHook()
+    {
+        if (RatingController.Instance.Exists())
+            RatingController.Instance!.OnRatingPageReceived -= OnPageLoaded;
+    }
+
+    static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's rating as a link pages through it: the own page, a named player's, positions and filters.</summary>
+public sealed class SandboxRatingTests : IDisposable
+{
+    const int Overall = 9,
+        ArenaWins = 1,
+        Allies = 1;
+
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Pages_of_the_seeded_table_are_ordered_and_place_the_asked_player()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var own = ada.Ask(Cmd.GetCurrentUserInRating, Order(Overall, count: 14));
+        int total = (int)own["count"]!;
+        Assert.True(total > 14, own.ToJsonString());
+        int index = (int)own["index"]!;
+        Assert.Equal(index / 14 * 14, (int)own["startPosition"]!);
+        Assert.Equal("ADA", (string)Rows(own)[index - (int)own["startPosition"]!]!["name"]!);
+        Assert.Equal(_rig.Server.With("ada", Profiles.PlaceOf), index);
+
+        var range = ada.Ask(
+            Cmd.GetRatingRange,
+            new
+            {
+                ratingFilter = 0,
+                sortingFieldId = ArenaWins,
+                sortingAscending = false,
+                count = 14,
+                startPosition = 0,
+            }
+        );
+        var wins = Rows(range).Select(row => (int)row!["arenaWins"]!).ToList();
+        Assert.Equal(14, wins.Count);
+        Assert.Equal(wins.OrderDescending(), wins);
+
+        var pointed = ada.Ask(
+            Cmd.GetPointedUserInRating,
+            new
+            {
+                name = "CASSIA2",
+                ratingFilter = 0,
+                sortingFieldId = Overall,
+                sortingAscending = true,
+                count = 14,
+            }
+        );
+        Assert.Equal("CASSIA2", (string)Rows(pointed)[(int)pointed["index"]! % 14]!["name"]!);
+        Assert.Equal(
+            "USER_NOT_FOUND",
+            ada.ErrorOf(
+                Cmd.GetPointedUserInRating,
+                new
+                {
+                    name = "NOBODY",
+                    ratingFilter = 0,
+                    sortingFieldId = Overall,
+                    sortingAscending = false,
+                    count = 14,
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void The_allies_filter_holds_the_unions_only_and_a_clan_group_needs_no_sort_column()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var allies = ada.Ask(
+            Cmd.GetRatingRange,
+            new
+            {
+                ratingFilter = Allies,
+                sortingFieldId = Overall,
+                sortingAscending = false,
+                count = 14,
+            }
+        );
+        var allyNames = _rig.Server.With(
+            "ada",
+            turn => Sandbox.Diplomacy.AlliesOf(turn).ConvertAll(ally => ally.Account.Name)
+        );
+        Assert.Equal(allyNames.Order(), Rows(allies).Select(row => (string)row!["name"]!).Order());
+
+        var clans = ada.Ask(
+            Cmd.GetRatingRange,
+            new
+            {
+                ratingFilter = 4,
+                sortingAscending = true,
+                count = 14,
+            }
+        );
+        Assert.All(Rows(clans), row => Assert.NotEqual("", (string)row!["clanName"]!));
+    }
+
+    static object Order(int field, int count) =>
+        new
+        {
+            ratingFilter = 0,
+            sortingFieldId = field,
+            sortingAscending = false,
+            count,
+        };
+
+    static JsonArray Rows(JsonObject answer) =>
+        answer["ratingRows"]?.AsArray() ?? throw new InvalidOperationException($"{answer}");
+}

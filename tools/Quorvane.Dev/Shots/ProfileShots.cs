@@ -1,0 +1,118 @@
+namespace Quorvane.Dev;
+
+/// <summary>The own profile from the top bar, another player's, and the award and gift that they show.</summary>
+static class ProfileShots
+{
+    [Shot("profile-own")]
+    static void Own(Game game)
+    {
+        game.Click("Avatar");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("profile-other")]
+    static void Other(Game game) => Open(game, "Korvus");
+
+    [Shot("profile-award")]
+    static void Award(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click(game.The<ProfileView2>()._awardsGrid.SceneObject.GetAllInChildren<AchievementView>()[0]);
+        game.Settle();
+    }
+
+    [Shot("profile-gift")]
+    static void Gift(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click(game.The<ProfileView2>()._giftsGrid.SceneObject.GetAllInChildren<GiftView>()[0]);
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("account-settings")]
+    static void Account(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click("Account");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("account-change-password")]
+    static void ChangePassword(Game game)
+    {
+        AccountSettingsView2.Show();
+        game.Advance(seconds: 1);
+        game.Click("Change password");
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("account-rename")]
+    static void Rename(Game game)
+    {
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("rating")]
+    static void Rating(Game game)
+    {
+        game.Click("More");
+        game.Click("Rating");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("rating-victories")]
+    static void Victories(Game game)
+    {
+        RatingView.Show();
+        game.Advance(seconds: 2);
+        game.Click("Victories");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("clan")]
+    static void Clan(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click("Far Lanterns");
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("clan-creation")]
+    static void ClanCreation(Game game)
+    {
+        CreateClanView.Show();
+        game.Settle();
+    }
+
+    [Shot("clan-invitations")]
+    static void ClanInvitations(Game game)
+    {
+        ClanInvitationsView.Show();
+        game.Settle();
+    }
+
+    [Shot("gift-choice")]
+    static void GiftChoice(Game game)
+    {
+        Open(game, "Korvus");
+        game.Click(game.The<ProfileView2>()._otherPlayerProfileParent.GetAllInChildren<ButtonWidget>()[^1]);
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("gift-send")]
+    static void GiftSend(Game game)
+    {
+        Open(game, "Korvus");
+        ChooseGiftView.Show();
+        game.Advance(seconds: 1);
+        game.Click(game.The<ChooseGiftView>()._table.SceneObject.GetAllInChildren<GiftConfigView>()[0]);
+        game.Advance(seconds: 2);
+    }
+
+    static void Open(Game game, string player)
+    {
+        ProfileView2.Show(player);
+        game.Advance(seconds: 2);
+    }
+}
