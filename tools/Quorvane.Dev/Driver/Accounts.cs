@@ -7,7 +7,8 @@ public sealed record Player(
     string Name,
     bool IsDeveloped = false,
     Sandbox.Role Role = Sandbox.Role.Gamer,
-    string? FirstCaptain = null
+    string? FirstCaptain = null,
+    bool PlaysTutorial = false
 );
 
 /// <summary>The players that tests and pictures share.</summary>
@@ -25,4 +26,8 @@ public static class Accounts
     /// <summary>Staff who may ban players from the chat.</summary>
     public static Player Moderator { get; } =
         new("warden", "quiet-hours-3", "Warden", Role: Sandbox.Role.ChatModerator);
+
+    /// <summary>Just registered, and plays the opening chapters of the tutorial as a new player does.</summary>
+    public static Player Cadet { get; } =
+        new("cadet", "first-orbit-5", "Nadia", FirstCaptain: "Ivo Marsh", PlaysTutorial: true);
 }

@@ -20,6 +20,9 @@ public static class Entrance
             game.Server.CreateAccount(player.Login, player.Password, player.Name, player.IsDeveloped, player.Role);
             if (player.FirstCaptain is { } captain)
                 game.Server.With(player.Name, turn => Sandbox.Generals.Recruit(turn, "WARRIOR", captain));
+            // Tests that are about something else start where a player stands who has played the opening chapters.
+            if (!player.PlaysTutorial)
+                game.Server.With(player.Name, Sandbox.Quests.FinishTutorial);
         }
 
         /// <summary>Changes the client's section of the master configuration before it is served.</summary>
