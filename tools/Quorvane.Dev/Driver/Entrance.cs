@@ -67,6 +67,18 @@ public static class Entrance
             game.Fill(Form._registrationNicknameInput, player.Name);
             game.Click(Form._registerButton);
             game.WaitForBase();
+            if (!player.PlaysTutorial)
+                game.SkipTutorial();
+        }
+
+        /// <summary>Lets the server count the opening chapters as played, and closes the advisor's greeting as a player would.</summary>
+        public void SkipTutorial()
+        {
+            game.Server.With(game.Player.Name, Sandbox.Quests.FinishTutorial);
+            game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the tutorial");
+            if (TutorialPopupView.PopupOpened)
+                game.Click("Continue");
+            game.Settle();
         }
 
         /// <summary>Asks for the whole state and waits until it is in.</summary>

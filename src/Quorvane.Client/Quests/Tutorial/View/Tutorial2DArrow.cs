@@ -96,8 +96,12 @@ public class Tutorial2DArrow : Behaviour
 
     public void Hide()
     {
-        if (IsHidden)
-            return;
+        if (!IsHidden)
+            HideParts();
+    }
+
+    void HideParts()
+    {
         IsHidden = true;
         _arrowGraphic.SetActive(false);
         _highlight.SceneObject.SetActive(false);
@@ -114,7 +118,7 @@ public class Tutorial2DArrow : Behaviour
     /// <summary>Where the arrow stands, in the interface camera's space, before its bob.</summary>
     public Vector2 ArrowPosition => _targetScreenPos + _arrowTargetShift;
 
-    protected override void CreateHook() => Hide();
+    protected override void CreateHook() => HideParts();
 
     protected override void FrameTick()
     {

@@ -12,7 +12,7 @@ public class TutorialPopupView : Behaviour
         "Tutorial/BattleTipTutorialPopup",
     ];
 
-    static bool _popupOpened;
+    internal static bool _popupOpened;
 
     [Wired(Optional = true)]
     internal LabelWidget? _title;
