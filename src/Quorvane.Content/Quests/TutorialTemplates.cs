@@ -69,4 +69,12 @@ static class TutorialTemplates
                 nameof(TutorialPopupView.OnClosePressed)
             )
             .Overlay();
+
+    /// <summary>The labels with which the tutorial editor names the controls on screen.</summary>
+    [Template(TutorialControlIdsView.TemplateName)]
+    static SceneObject ControlIds() =>
+        View<TutorialControlIdsView>(view =>
+                Stack(view._labelTemplate = Small().Tint(Theme.Action).Shadowed().Backed(Chrome.Menu))
+            )
+            .InFront(LayerDistance + 50);
 }

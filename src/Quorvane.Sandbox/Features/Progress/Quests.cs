@@ -42,8 +42,7 @@ public sealed class Quests : Feature
 
     public static Quest Start(Turn turn, string name)
     {
-        var quest = new Quest(turn.NextId(), name, turn.Now);
-        All(turn).Add(quest);
+        var quest = Add(turn, new Quest(turn.NextId(), name, turn.Now));
         Announce(turn, quest);
         return quest;
     }
@@ -61,8 +60,8 @@ public sealed class Quests : Feature
     {
         Start(turn, ClientValues).Viewed = true;
         Start(turn, "Q_ENCYCLOPEDIA");
-        foreach (string name in TutorialQuests)
-            Start(turn, name);
+        for (int i = 0; i < TutorialQuests.Length; i++)
+            Announce(turn, Add(turn, new Quest(FirstTutorialQuestId + i, TutorialQuests[i], turn.Now)));
     }
 
     public override void Develop(Turn turn)
@@ -71,6 +70,12 @@ public sealed class Quests : Feature
         Start(turn, FirstResearch);
         FinishTutorial(turn);
     }
+
+    /// <summary>
+    /// The opening quests take ids of their own, above any that the world hands out, so that seeding them moves no
+    /// other id: fights draw their dice from theirs.
+    /// </summary>
+    const int FirstTutorialQuestId = 1_900_000_000;
 
     /// <summary>The quests whose chapters a new account plays first, in the order it plays them.</summary>
     public static readonly string[] TutorialQuests = ["T_FIRST_STEPS", "T_FIRST_BUILDING"];
@@ -136,6 +141,12 @@ public sealed class Quests : Feature
     }
 
     static List<Quest> All(Turn turn) => turn.State<QuestState>().Quests;
+
+    static Quest Add(Turn turn, Quest quest)
+    {
+        All(turn).Add(quest);
+        return quest;
+    }
 
     static JsonNode? RuleOf(Turn turn, Quest quest) => turn.Rules["configQuests"]["quests"]![quest.Name];
 
