@@ -19,11 +19,11 @@ static class TutorialTemplates
     static Node<Tutorial2DArrow> Arrow() =>
         View<Tutorial2DArrow>(arrow =>
             Stack(
-                arrow._highlight = Sprite(Chrome.Focus).Size(100).Tint(Theme.Action),
+                arrow._highlight = Sprite(Chrome.Frame).Size(100).Tint(Theme.Action),
                 arrow._highlightCircle = Sprite(Chrome.Ring).Size(100).Tint(Theme.Action),
                 Stack(arrow._arrowText = Paragraph().Width(320).Lines(3).Centered().Shadowed())
                     .Into(out arrow._arrowTextParent),
-                Stack(Icon(Glyph.ArrowDownBold).Size(64).Tint(Theme.Action).Shadowed())
+                Stack(Icon(Glyph.ArrowUpBold).Size(64).Tint(Theme.Action).Shadowed())
                     .Into(out arrow._arrowGraphic)
                     .InFront(2)
             )
