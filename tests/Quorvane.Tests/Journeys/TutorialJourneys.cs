@@ -48,5 +48,21 @@ public sealed class TutorialJourneys
         Assert.True(TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"));
         Assert.Equal("T_FIRST_BUILDING", TutorialController.CurrTutorialQuest);
         Assert.False(TutorialPopupView.PopupOpened);
+
+        var plant = BaseView2.ShownBase!.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
+        game.ClickBuilding(BaseView2.ShownBaseAsteroidModel!.GetBuildingView(plant.Id)!);
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the chapter");
+        game.Settle();
+        game.Press(Key.Escape);
+        game.Settle();
+
+        // The rating plays its own chapter the first time it shows, and never again.
+        game.Click("More");
+        view = game.The<TutorialView>();
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 115 }, "the arrow at the rating");
+        game.Relogin();
+        game.Click("More");
+        game.Advance(2);
+        Assert.False(TutorialController.IsPlaying);
     }
 }
