@@ -55,7 +55,37 @@ static class TutorialTemplates
     static SceneObject History() => Popup(Glyph.BookOpenVariant);
 
     [Template(PopUpController.MobileUIPath + "Tutorial/BattleTipTutorialPopup")]
-    static SceneObject BattleTips() => Popup(Glyph.Target);
+    static SceneObject BattleTips() =>
+        Window<BattleTipsView>(
+                view => view._tipTitleLabel = Title(),
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        Stack(
+                                Tip(view, Glyph.Crosshairs, "BATTLE_TIP_TEXT_1"),
+                                Tip(view, Glyph.Rocket, "BATTLE_TIP_TEXT_2"),
+                                Tip(view, Glyph.ShieldHalfFull, "BATTLE_TIP_TEXT_3")
+                            )
+                            .FillWidth(),
+                        Buttons(
+                            Button("BATTLE_TIP_PREVIOUS", nameof(view.OnPrevTipClick))
+                                .Width(180)
+                                .Into(out view._prevTipButton),
+                            Button("BATTLE_TIP_NEXT", nameof(view.OnNextTipClick), Emphasis.Primary)
+                                .Width(180)
+                                .Into(out view._nextTipButton),
+                            Button("TUTORIAL_CLOSE", nameof(view.OnFinalTipClick), Emphasis.Primary)
+                                .Width(180)
+                                .Into(out view._finalTipButton)
+                        )
+                    ),
+                nameof(TutorialPopupView.OnClosePressed)
+            )
+            .With<TutorialPopupView>()
+            .Overlay();
+
+    static Node Tip(BattleTipsView view, Glyph glyph, string text) =>
+        Signed(glyph, Theme.Accent, Paragraph(text).Lines(0)).Into(view._tipParents);
 
     static Node Popup(Glyph glyph) =>
         Window<TutorialPopupView>(

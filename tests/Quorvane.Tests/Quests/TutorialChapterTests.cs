@@ -126,6 +126,18 @@ public class TutorialChapterTests
         Assert.Equal(1, chapter.CurrStep);
     }
 
+    [IsolatedFact]
+    public void A_command_that_can_t_be_read_does_not_hold_the_chapter()
+    {
+        using var rig = new TutorialRig();
+        var chapter = rig.Play(
+            new TutorialSendCommandStep("", false, false, false, "", Advisors.MAIN, -1, "{not json"),
+            new Step()
+        );
+        rig.Frames();
+        Assert.Equal(1, chapter.CurrStep);
+    }
+
     /// <summary>A step that the test completes and takes out of reach at will.</summary>
     sealed class Step(bool milestone = false, bool optional = false, bool facultative = false)
         : TutorialStep("", milestone, optional, facultative, "", Advisors.MAIN, -1)

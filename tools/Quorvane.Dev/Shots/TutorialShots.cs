@@ -1,6 +1,6 @@
 namespace Quorvane.Dev;
 
-/// <summary>The tutorial's greeting, its arrow with highlight and caption at a control, over a building, and its hand.</summary>
+/// <summary>The tutorial's greeting, its arrow with highlight and caption at a control, over a building, its hand, and the battle tips.</summary>
 static class TutorialShots
 {
     const int MoreButton = 105;
@@ -98,6 +98,16 @@ static class TutorialShots
             )
         );
         game.Advance(0.5);
+    }
+
+    /// <summary>The second of the three tips, with both ways to page.</summary>
+    [Shot("tutorial-battle-tips", Alone = true)]
+    static void BattleTips(Game game)
+    {
+        TutorialPopupView.Show(TutorialPopupType.BattleTips, "", "");
+        game.Settle();
+        game.Click("Next");
+        game.Settle();
     }
 
     static TutorialWaitForSecondsStep Waiting() => new("", false, false, false, "", Advisors.MAIN, -1);
