@@ -33,4 +33,19 @@ public static class ArenaController
             }
         );
     }
+
+    /// <summary>Creates the battle of a quest's battle preset.</summary>
+    public static void CreateBattle(long questId, Action<bool>? onResponse) =>
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.BattleCreateFromQuest).With("id", questId),
+            (answer, _) => onResponse?.Invoke(NetworkCommandsProcessor.GetSuccess(answer))
+        );
+
+    /// <summary>Selects the general for the joined battle and says it is ready.</summary>
+    public static void SendGetReady(long captainId, Action? onResponse)
+    {
+        SetGeneralForBattle(captainId);
+        NotYet.Call("the ready command of the joined lobby");
+        onResponse?.Invoke();
+    }
 }

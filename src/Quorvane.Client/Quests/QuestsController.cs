@@ -126,7 +126,7 @@ public class QuestsController : IQuestsSoundSource
 
     public void AcceptQuest(long id)
     {
-        NotYet.Call("the tutorial plays an accepted quest's steps");
+        TutorialController.PlayAcceptedQuestsTutorial(id);
         Quests.SetAcceptedQuest(id);
     }
 

@@ -207,7 +207,11 @@ static class BattleWeaponPanel
                         button._shotSuccessAlert = Ring(Theme.Good).Hidden()
                     )
                     .Size(ButtonSide)
-                    .Touchable();
+                    .Touchable()
+                    // A tutorial step may hide a weapon by its slot's name; otherwise every weapon may be used.
+                    .With<TutorialShowableControl>(showable =>
+                        (button._showable, showable._shownByDefault) = (showable, true)
+                    );
             })
             .At(Pivot.Center)
             .With<DraggableInterface>(drag => drag._draggingCollider = face!.SceneObject.Get<Collider>()!);

@@ -155,7 +155,8 @@ static class HudMenus
                 Entry(Glyph.Gavel, Hues.People, "HUD_AUCTION", nameof(panel.OnAuctionButtonClick)),
                 AuctionBadges().At(Pivot.Right, -8)
             ),
-            Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick)),
+            Entry(Glyph.Trophy, Hues.Credits, "HUD_RATING", nameof(panel.OnRatingButtonClick))
+                .With<TutorialHideableControl>(hideable => hideable.HideableName = "HUD_RATING"),
             Stack(
                 Entry(Glyph.Crown, Hues.Deuterium, "HUD_PREMIUM", nameof(panel.OnPremiumPressed)),
                 PremiumWindows.Alarm(account: true, any: true).At(Pivot.Right, -12)

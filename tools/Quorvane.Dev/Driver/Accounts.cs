@@ -7,7 +7,8 @@ public sealed record Player(
     string Name,
     bool IsDeveloped = false,
     Sandbox.Role Role = Sandbox.Role.Gamer,
-    string? FirstCaptain = null
+    string? FirstCaptain = null,
+    bool PlaysTutorial = false
 );
 
 /// <summary>The players that tests and pictures share.</summary>
@@ -29,4 +30,8 @@ public static class Accounts
     /// <summary>A game master, who may use the developer overlay's tools.</summary>
     public static Player Keeper { get; } =
         new(Sandbox.StaffRoles.Keeper, "bright-keel-5", "Keeper", IsDeveloped: true, Role: Sandbox.Role.GameMaster);
+
+    /// <summary>Just registered, and plays the opening chapters of the tutorial as a new player does.</summary>
+    public static Player Cadet { get; } =
+        new("cadet", "first-orbit-5", "Nadia", FirstCaptain: "Ivo Marsh", PlaysTutorial: true);
 }

@@ -20,6 +20,9 @@ public static class Entrance
             game.Server.CreateAccount(player.Login, player.Password, player.Name, player.IsDeveloped, player.Role);
             if (player.FirstCaptain is { } captain)
                 game.Server.With(player.Name, turn => Sandbox.Generals.Recruit(turn, "WARRIOR", captain));
+            // Tests that are about something else start where a player stands who has played the opening chapters.
+            if (!player.PlaysTutorial)
+                game.Server.With(player.Name, Sandbox.Quests.FinishTutorial);
         }
 
         /// <summary>Changes the client's section of the master configuration before it is served.</summary>
@@ -64,6 +67,18 @@ public static class Entrance
             game.Fill(Form._registrationNicknameInput, player.Name);
             game.Click(Form._registerButton);
             game.WaitForBase();
+            if (!player.PlaysTutorial)
+                game.SkipTutorial();
+        }
+
+        /// <summary>Lets the server count the opening chapters as played, and closes the advisor's greeting as a player would.</summary>
+        public void SkipTutorial()
+        {
+            game.Server.With(game.Player.Name, Sandbox.Quests.FinishTutorial);
+            game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the tutorial");
+            if (TutorialPopupView.PopupOpened)
+                game.Click("Continue");
+            game.Settle();
         }
 
         /// <summary>Asks for the whole state and waits until it is in.</summary>

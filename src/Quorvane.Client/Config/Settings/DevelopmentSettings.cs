@@ -223,7 +223,7 @@ public class DevelopmentSettings : Behaviour
                 VersionNumber = "2.1.9",
                 forDrennow = false,
                 UnitTestsEnabled = false,
-                TutorialEnabled = false,
+                TutorialEnabled = true,
                 AutoLogin = true,
                 OverridenQualityLevel = -1,
             };

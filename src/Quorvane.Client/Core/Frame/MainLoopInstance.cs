@@ -96,7 +96,7 @@ public class MainLoopInstance : Behaviour
         PlayerController.Update();
         NotYet.Call("arena update");
         NotYet.Call("mission battle balancer update");
-        NotYet.Call("tutorial update");
+        TutorialController.Update();
         BaseModel.Update();
         NotYet.Call("pending profile window update");
     }

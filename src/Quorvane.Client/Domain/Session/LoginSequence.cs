@@ -67,8 +67,8 @@ internal static class LoginSequence
         DebugPanel.Init(false);
         OortModel2.OnLogin();
         BuildingsPoolManager.Instance?.OnLogin();
-        NotYet.Call("account settings login");
-        NotYet.Call("tutorial login");
+        AccountSettingsController.SavePlayerPlatformAndAuthType();
+        TutorialController.OnLogin();
         TutorialHideableButtonsModel.Init();
         NotYet.Call("quest notifications login");
         NotYet.Call("forced login and password update");

@@ -23,7 +23,7 @@ internal static class LogoutSequence
         if (autologin)
             LoginController.MakeNextLoginAutoLogin();
         else
-            NotYet.Call("tutorial browser step not shown");
+            TutorialOpenBrowserStep.StepShowed = false;
         ChatController.UnSubscribeFromActions();
         BattleNetworkCommandsProcessor.Destroy();
         PlayerModel.DestroyAll();
@@ -78,7 +78,7 @@ internal static class LogoutSequence
         BaseClient.DestroyAllKeptObjects();
         BasePushes.UnsubscribeServerNotifications();
         SoundController.Instance.OrNull()?.RemoveQuestsSoundSource(QuestsController.Instance);
-        NotYet.Call("tutorial logout");
+        TutorialController.OnLogout();
         SoundController.Instance.OrNull()?.RemoveScienceSoundSource(ScienceService.instance);
         NotificationManager.UnRegisterHandlers();
         ProfileController2.OnLogout();

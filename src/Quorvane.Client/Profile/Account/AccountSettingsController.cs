@@ -2,11 +2,45 @@ namespace Quorvane.Client.Profile;
 
 /// <summary>
 /// Asks which login methods the account has, gives a guest a login and password, and changes the password and the
-/// e-mail address. Outside sign-in services cannot be linked in this game.
+/// e-mail address; at each login it fixes the tutorial the account follows. Outside sign-in services cannot be linked
+/// in this game.
 /// </summary>
 public static class AccountSettingsController
 {
     const int LinkDuration = 3600000;
+
+    public const string TutorialVersion = "TutorialVersion";
+
+    /// <summary>Once the tutorial's version is stored for an account, it never changes, so a chapter can't switch under a player.</summary>
+    public static void SavePlayerPlatformAndAuthType()
+    {
+        var codes = ConfigMaster.Instance?.TutorialVersionCodes ?? [];
+        var quests = QuestsController.Instance;
+        string version;
+        if (quests.ClientDataOnServerExists(TutorialVersion))
+        {
+            int stored = quests.GetClientDataIntOnServer(TutorialVersion);
+            version = codes.FirstOrDefault(pair => pair.Value == stored).Key ?? "";
+        }
+        else
+        {
+            version = GetTutorialVersion();
+            if (codes.TryGetValue(version, out int code))
+                quests.SaveClientDataOnServer(TutorialVersion, code);
+        }
+        TutorialControlsModel.SetTutorialVersion(version);
+        TutorialConfig.Instance?.InitWithTutorialVersion(version);
+    }
+
+    public static string GetTutorialVersion()
+    {
+        string version = ConfigMaster.PlatformDependant.TutorialVersion;
+        if (QuestsModel.Instance.GetQuestByName("T_BATTLE_TUTORIAL_CHOSEN", true) is { ClaimedCount: >= 1 })
+            version = "BATTLE_TUTORIAL";
+        if (QuestsModel.Instance.GetQuestByName("T_BUILDING_TUTORIAL_CHOSEN", true) is { ClaimedCount: >= 1 })
+            version = "ReleaseTutorialWebExe";
+        return version;
+    }
 
     static readonly (string Key, AuthType Method)[] MethodKeys =
     [

@@ -1,8 +1,225 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Quests;
 
-/// <summary>Plays the tutorial's chapters.</summary>
+/// <summary>
+/// Decides whether a tutorial chapter plays and which: a started quest's, an accepted quest's, one that plays once
+/// when its control first shows or is pressed, or the tutorial editor's. At most one plays at a time.
+/// </summary>
 public static class TutorialController
 {
+    /// <summary>The value stored on the server for a once-shown chapter that has played.</summary>
+    public const int TutorialCompletedIndicator = 1;
+
+    static string? _currTutorialQuest;
+    static Dictionary<int, List<string>>? _alreadyShownTutorials;
+    static TutorialControl.TutorialControlKey? _deactivationKey;
+
+    /// <summary>The chapter last started; it stays here once it has ended, without its steps.</summary>
+    public static TutorialChapterController? PlayedChapter { get; private set; }
+
     /// <summary>True while a chapter plays, when several features hold back.</summary>
-    public static bool IsPlaying { get; internal set; }
+    public static bool IsPlaying => PlayedChapter is { IsPlaying: true };
+
+    /// <summary>The quest whose chapter plays or played last; empty for other chapters.</summary>
+    public static string? CurrTutorialQuest => _currTutorialQuest;
+
+    public static void OnLogin()
+    {
+        QuestsModel.Instance.OnQuestStateChanged -= UpdateCurrTutorialFromQuest;
+        QuestsModel.Instance.OnQuestStateChanged += UpdateCurrTutorialFromQuest;
+        UpdateCurrTutorialFromQuest(-1, "");
+        InitOnceShownTutorial();
+    }
+
+    public static void OnLogout()
+    {
+        _currTutorialQuest = null;
+        DestroyOnceShownTutorial();
+        QuestsModel.Instance.OnQuestStateChanged -= UpdateCurrTutorialFromQuest;
+        EndTutorial(false);
+    }
+
+    public static void Update()
+    {
+        if (IsPlaying)
+            PlayedChapter!.Update();
+    }
+
+    /// <summary>Ends a chapter whose quest is over, and starts the chapter of the started quest that comes first.</summary>
+    public static void UpdateCurrTutorialFromQuest(long changedQuestId, string questName)
+    {
+        var quests = QuestsModel.Instance;
+        if (IsPlaying)
+        {
+            if (
+                quests.GetQuestByName(_currTutorialQuest ?? "", true) is
+                { Status: QuestStatus.Completed or QuestStatus.Claimed or QuestStatus.Failed }
+            )
+            {
+                if (AppGlobalVariables.LogTutorial)
+                    DebugLog.Info("Finish tutorial by quest state");
+                EndTutorial(true);
+            }
+            return;
+        }
+        var config = QuestsVisualizationConfig.Instance;
+        (string Name, List<TutorialStep> Steps, int Priority)? winner = null;
+        foreach (var quest in quests.ActiveQuests.ToList())
+        {
+            if (
+                quest.Status != QuestStatus.Started
+                || config.GetVisualizationSteps(quest.Name, QuestTutorialPlayType.PlayedOnStarted) is not { } steps
+            )
+                continue;
+            int priority = config.GetPriority(quest.Name);
+            if (winner is not { } best || priority <= best.Priority)
+                winner = (quest.Name, steps, priority);
+        }
+        if (winner is { } chosen && chosen.Name != _currTutorialQuest)
+            PlayQuestsTutorial(chosen.Steps, chosen.Name);
+    }
+
+    public static void PlayAcceptedQuestsTutorial(long id)
+    {
+        if (
+            QuestsModel.Instance.GetQuestById(id) is { } quest
+            && QuestsVisualizationConfig.Instance.GetVisualizationSteps(
+                quest.Name,
+                QuestTutorialPlayType.PlayedAfterAccept
+            )
+                is { } steps
+        )
+            PlayQuestsTutorial(steps, quest.Name);
+    }
+
+    public static void PlayQuestsTutorial(List<TutorialStep> steps, string questName)
+    {
+        _currTutorialQuest = questName;
+        PlayTutorialSteps(steps);
+    }
+
+    public static void PlayTutorialFromDebugPanel(List<TutorialStep> steps)
+    {
+        _currTutorialQuest = "";
+        PlayTutorialSteps(steps);
+    }
+
+    public static void PlayTutorialFromOnceShown(int initiatorControlId, string? initiatorControlName)
+    {
+        _currTutorialQuest = "";
+        PlayTutorialSteps(
+            TutorialConfig.Instance.GetVisualizationSteps(initiatorControlId, initiatorControlName) ?? []
+        );
+        if (
+            TutorialConfig.Instance.GetDeactivateTutorialOnKey(
+                new TutorialControl.TutorialControlKey(initiatorControlId, initiatorControlName ?? "")
+            ) is
+            { } key
+        )
+            _deactivationKey = key;
+        SaveOnceShownTutorialPlayed(initiatorControlId, initiatorControlName);
+    }
+
+    /// <summary>The chapter plays the list itself, not a copy, so that the tutorial editor's edits reach it.</summary>
+    public static void PlayTutorialSteps(List<TutorialStep> steps)
+    {
+        if (!AppGlobalVariables.TutorialEnabled)
+            return;
+        _deactivationKey = null;
+        EndTutorial(false);
+        PlayedChapter = new TutorialChapterController();
+        PlayedChapter.Init(steps);
+    }
+
+    public static void EndTutorial(bool startNewTtuorialFromQuest)
+    {
+        if (IsPlaying)
+            PlayedChapter!.EndTutorialChapter();
+        if (startNewTtuorialFromQuest)
+            UpdateCurrTutorialFromQuest(-1, "");
+    }
+
+    public static void SetStopOnKeyHidden(TutorialControl.TutorialControlKey? deactivationKey) =>
+        _deactivationKey = deactivationKey;
+
+    public static bool OnceShownTutorialAlreadyPlayed(int id, string? name) =>
+        _alreadyShownTutorials?.TryGetValue(id, out var names) == true && (name == null || names.Contains(name));
+
+    public static void SaveTutorialStepPlayedOnClient(int id, string? name)
+    {
+        if (_alreadyShownTutorials == null)
+            return;
+        if (!_alreadyShownTutorials.TryGetValue(id, out var names))
+            names = _alreadyShownTutorials[id] = [];
+        if (!names.Contains(name ?? ""))
+            names.Add(name ?? "");
+    }
+
+    /// <summary>The chapter counts as played from its start, whether or not the player finishes it.</summary>
+    public static void SaveOnceShownTutorialPlayed(int id, string? name)
+    {
+        QuestsController.Instance.SaveClientDataOnServer(TutorialConfig.GetKey(id, name), TutorialCompletedIndicator);
+        SaveTutorialStepPlayedOnClient(id, name);
+    }
+
+    static void InitOnceShownTutorial()
+    {
+        var controls = TutorialControlsModel.Instance;
+        controls.OnButtonPressedEvent += OnTutorialControlPressed;
+        controls.OnControlActivated += OnTutorialControlShown;
+        TutorialControl.OnVisibleControlNameChanged += OnTutorialControlShown;
+        controls.OnControlDeactivated += OnTutorialControlHidden;
+        _alreadyShownTutorials = [];
+        foreach (string key in QuestsController.Instance.GetClientDataKeysOnServer() ?? [])
+        {
+            string[] parts = key.Split(' ', 2);
+            if (int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+                SaveTutorialStepPlayedOnClient(id, parts.Length > 1 ? parts[1] : "");
+        }
+    }
+
+    static void DestroyOnceShownTutorial()
+    {
+        var controls = TutorialControlsModel.Instance;
+        controls.OnButtonPressedEvent -= OnTutorialControlPressed;
+        controls.OnControlActivated -= OnTutorialControlShown;
+        TutorialControl.OnVisibleControlNameChanged -= OnTutorialControlShown;
+        controls.OnControlDeactivated -= OnTutorialControlHidden;
+        _alreadyShownTutorials = null;
+    }
+
+    static void OnTutorialControlPressed(int id, string? name) => PlayOnceShownTutorialIfNeeded(id, name, false);
+
+    static void OnTutorialControlShown(TutorialControl control) =>
+        PlayOnceShownTutorialIfNeeded(control.Id, control.Name, true);
+
+    static void OnTutorialControlHidden(TutorialControl control)
+    {
+        if (
+            _deactivationKey is { } key
+            && IsPlaying
+            && key.Id == control.Id
+            && (key.Name == "" || key.Name == control.Name)
+        )
+            EndTutorial(true);
+    }
+
+    static void PlayOnceShownTutorialIfNeeded(int id, string? name, bool controlShownOrPressed)
+    {
+        var config = TutorialConfig.Instance;
+        if (
+            !AppGlobalVariables.TutorialEnabled
+            || IsPlaying
+            || config == null
+            || !(
+                controlShownOrPressed
+                    ? config.TutorialExistsOnShowingControl(id, name)
+                    : config.TutorialExistsOnPressingControl(id, name)
+            )
+            || OnceShownTutorialAlreadyPlayed(id, name ?? "")
+        )
+            return;
+        PlayTutorialFromOnceShown(id, name);
+    }
 }

@@ -21,6 +21,7 @@ public static class KitScenes
         var tooltip = TooltipFollower();
         var root = InterfaceRoot([
             .. children,
+            TutorialTemplates.Layer(),
             ErrorWindow().Into(out errorDialog),
             AlertBanner(),
             TextCompanions().InFront(TooltipDistance - 100),

@@ -22,6 +22,9 @@ public sealed record Quest(int Id, string Name, long StartTime)
 public sealed class QuestState
 {
     public List<Quest> Quests { get; set; } = [];
+
+    /// <summary>The tutorial's progress as the client last reported it: the step, plus the quest's priority × 10000.</summary>
+    public int TutorialStep { get; set; } = -1;
 }
 
 /// <summary>Quests, and the values that the client keeps in the cells of one of them.</summary>
@@ -39,8 +42,7 @@ public sealed class Quests : Feature
 
     public static Quest Start(Turn turn, string name)
     {
-        var quest = new Quest(turn.NextId(), name, turn.Now);
-        All(turn).Add(quest);
+        var quest = Add(turn, new Quest(turn.NextId(), name, turn.Now));
         Announce(turn, quest);
         return quest;
     }
@@ -71,12 +73,42 @@ public sealed class Quests : Feature
     {
         Start(turn, ClientValues).Viewed = true;
         Start(turn, "Q_ENCYCLOPEDIA");
+        for (int i = 0; i < TutorialQuests.Length; i++)
+            Announce(turn, Add(turn, new Quest(FirstTutorialQuestId + i, TutorialQuests[i], turn.Now)));
     }
 
     public override void Develop(Turn turn)
     {
         Start(turn, "Q_FIRST_MINE").State = QuestStage.Claimed;
         Start(turn, FirstResearch);
+        FinishTutorial(turn);
+    }
+
+    /// <summary>
+    /// The opening quests take ids of their own, above any that the world hands out, so that seeding them moves no
+    /// other id: fights draw their dice from theirs.
+    /// </summary>
+    const int FirstTutorialQuestId = 1_900_000_000;
+
+    /// <summary>The client's key of the chapter that plays when the rating button first shows.</summary>
+    const string RatingChapter = "115";
+
+    /// <summary>The quests whose chapters a new account plays first, in the order it plays them.</summary>
+    public static readonly string[] TutorialQuests = ["T_FIRST_STEPS", "T_FIRST_BUILDING"];
+
+    public static QuestStage? StageOf(Turn turn, string name) => All(turn).Find(quest => quest.Name == name)?.State;
+
+    /// <summary>As if the player had played the opening chapters, and the one that the rating button opens, and taken their rewards.</summary>
+    public static void FinishTutorial(Turn turn)
+    {
+        var store = All(turn).Single(quest => quest.Name == ClientValues);
+        store.Data[RatingChapter] = 1;
+        Announce(turn, store);
+        foreach (var quest in All(turn).Where(quest => TutorialQuests.Contains(quest.Name)))
+        {
+            quest.State = QuestStage.Claimed;
+            Announce(turn, quest);
+        }
     }
 
     public override IEnumerable<Buff> Buffs(Turn turn) =>
@@ -104,21 +136,36 @@ public sealed class Quests : Feature
             quest.Viewed = true;
     }
 
+    /// <summary>Progress of the tutorial, client values, or both. A value once written stays, as the client expects.</summary>
     [Handles(Cmd.TutorialSetStep)]
     static void StoreClientValues(Turn turn, Request request)
     {
+        if (request.Has("tutorialStep"))
+            turn.State<QuestState>().TutorialStep = request.Int("tutorialStep");
+        if (!request.Has("data"))
+            return;
         var store = All(turn).Single(quest => quest.Name == ClientValues);
         var values = request.Record("data");
         foreach (var (key, _) in values.ToRecord())
         {
             Refusal.Unless(key.Length <= LongestClientKey, Refusal.InvalidParameter);
-            store.Data[key] = values.Int(key);
+            Refusal.Unless(
+                store.Data.Count < MostClientValues || store.Data.ContainsKey(key),
+                Refusal.InvalidParameter
+            );
+            if (!store.Data.ContainsKey(key))
+                store.Data[key] = values.Int(key);
         }
-        Refusal.Unless(store.Data.Count <= MostClientValues, Refusal.InvalidParameter);
         Announce(turn, store);
     }
 
     static List<Quest> All(Turn turn) => turn.State<QuestState>().Quests;
+
+    static Quest Add(Turn turn, Quest quest)
+    {
+        All(turn).Add(quest);
+        return quest;
+    }
 
     static JsonNode? RuleOf(Turn turn, Quest quest) => turn.Rules["configQuests"]["quests"]![quest.Name];
 

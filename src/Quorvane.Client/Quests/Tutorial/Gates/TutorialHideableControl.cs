@@ -21,7 +21,7 @@ public class TutorialHideableControl : Behaviour
         MainLoopInstance.ExecuteAtNextFrame(MakeRoomInTables);
     }
 
-    public void ShowUnblockingEffect() => NotYet.Call("the tutorial's unblocking effect");
+    public void ShowUnblockingEffect() => TutorialView.Instance?.ShowUnblockingEffect(Transform);
 
     protected override void EnableHook() => TutorialHideableButtonsModel.AddHideable(this);
 

@@ -1,13 +1,125 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Quests;
 
-/// <summary>One step of a tutorial chapter.</summary>
-public abstract class TutorialStep(string name, bool isMilestone, bool isOptional)
+/// <summary>One step of a tutorial chapter: what the player is asked to do, how long it may take, and the tip that goes with it.</summary>
+public abstract class TutorialStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration
+)
 {
-    public string Name => name == "" ? DefaultDebugName : name;
+    /// <summary>The advisors in the order of <see cref="Advisors"/>, for the step editor.</summary>
+    public static readonly string[] AdvisorNames = Enum.GetNames<Advisors>();
+
+    /// <summary>While the step is not running, or once its time limit fired.</summary>
+    const long NotActivated = long.MaxValue;
+
+    internal string _name = name;
+    event Action? _onCompleted;
+    long _activatedTime = NotActivated;
+    bool _tipShowedSinceBecameActive;
+
+    /// <summary>Seconds after which the step completes by itself; 0 or less for no limit.</summary>
+    public float Duration { get; set; } = duration;
+
+    public string Name => _name == "" ? DefaultDebugName : _name;
 
     /// <summary>A step that stays out of reach sends the chapter back to the last milestone.</summary>
-    public bool IsMilestone { get; } = isMilestone;
-    public bool IsOptional { get; } = isOptional;
+    public bool IsMilestone { get; set; } = isMilestone;
+
+    /// <summary>An optional step never holds the chapter up: the steps after it may be done while it is current.</summary>
+    public bool IsOptional { get; set; } = isOptional;
+
+    /// <summary>A facultative step that stays out of reach is skipped rather than sending the chapter back.</summary>
+    public bool IsFacultative { get; set; } = isFacultative;
+
+    public string OnCurrentTipKey { get; set; } = onCurrentTipKey;
+    public Advisors OnCurrentTipAdvisor { get; set; } = onCurrentTipAdvisor;
+
+    public bool IsInActiveTutorial { get; set; }
 
     public abstract string DefaultDebugName { get; }
+
+    /// <summary>Whether the player can do the step now.</summary>
+    public abstract bool IsAccessible { get; }
+
+    /// <summary>The step's row in the list of the tutorial editor.</summary>
+    public virtual string DebugRow =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}{1}{2}{3}",
+            IsOptional ? "O " : "",
+            IsFacultative ? "F " : "",
+            IsMilestone ? "M " : "",
+            Name
+        );
+
+    /// <summary>Draws the step's editable fields; the kinds add theirs after these.</summary>
+    public virtual void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        _name = editor.Text("Name", Name);
+        IsMilestone = editor.Toggle("Is milestone", IsMilestone);
+        IsOptional = editor.Toggle("Is optional", IsOptional);
+        IsFacultative = editor.Toggle("Is facultative", IsFacultative);
+        editor.Label("TIP (On step became current)");
+        OnCurrentTipKey = editor.Text("", OnCurrentTipKey);
+        OnCurrentTipAdvisor = (Advisors)editor.Toolbar((int)OnCurrentTipAdvisor, AdvisorNames);
+        Duration = editor.Number("Max duration", Duration);
+    }
+
+    public virtual void OnBecameCurrentStep()
+    {
+        AdvisorNotificationController.Instance.ClearNotifications();
+        _activatedTime = AppGlobalVariables.ClientTick;
+        _tipShowedSinceBecameActive = false;
+        Update();
+    }
+
+    public virtual void OnTutorialStart() => IsInActiveTutorial = true;
+
+    public virtual void OnTutorialEnd() => IsInActiveTutorial = false;
+
+    public virtual void Update()
+    {
+        // Single precision, as the limit has always been compared; the idle value would wrap in whole numbers.
+        if (Duration > 0 && Duration * 1000f + _activatedTime < AppGlobalVariables.ClientTick)
+        {
+            _activatedTime = NotActivated;
+            Complete();
+        }
+        if (
+            !_tipShowedSinceBecameActive
+            && TutorialController.PlayedChapter is { IsPlaying: true } chapter
+            && chapter.GetStepInd(this) == chapter.CurrStep
+            && IsAccessible
+        )
+        {
+            _tipShowedSinceBecameActive = true;
+            ShowTip(OnCurrentTipKey, OnCurrentTipAdvisor);
+        }
+    }
+
+    public abstract TutorialStep Clone();
+
+    public void OnCompleted() => _onCompleted?.Invoke();
+
+    public void SubscribeOnCompleted(Action responder) => _onCompleted += responder;
+
+    public void UnsubscribeOnCompleted(Action responder) => _onCompleted -= responder;
+
+    public static void ShowTip(string tipKey, Advisors advisor)
+    {
+        if (tipKey != "")
+            AdvisorNotificationController.Instance.OnTutorialTipReceived(tipKey, advisor);
+    }
+
+    /// <summary>Reports the step done to the chapter that plays; dropped when none does.</summary>
+    protected void Complete() => TutorialController.PlayedChapter?.OnStepCompleted(this);
+
+    protected bool CountsAsCompleted => TutorialController.PlayedChapter?.IsCompleted(this) ?? false;
 }

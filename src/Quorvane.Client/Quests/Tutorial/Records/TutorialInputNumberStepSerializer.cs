@@ -1,0 +1,54 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The record of a step that waits for a typed number.</summary>
+public static class TutorialInputNumberStepSerializer
+{
+    public static TutorialStep Deserialize(
+        string name,
+        bool isMilestone,
+        bool isOptional,
+        bool isFacultative,
+        string onCurrentTipKey,
+        Advisors onCurrentTipAdvisor,
+        float duration,
+        CommandData data
+    )
+    {
+        TutorialPressButtonStepSerializer.DeserializePressButtonParams(
+            data,
+            out int controlId,
+            out string controlName,
+            out var highlightSettings
+        );
+        TutorialInputStepSerializer.DeserializeInputParams(
+            data,
+            controlId,
+            controlName,
+            out int inputControlId,
+            out string inputControlName
+        );
+        return new TutorialInputNumberStep(
+            name,
+            isMilestone,
+            isOptional,
+            isFacultative,
+            onCurrentTipKey,
+            onCurrentTipAdvisor,
+            duration,
+            controlId,
+            controlName,
+            highlightSettings,
+            inputControlId,
+            inputControlName,
+            data.GetInt("MinInput")
+        );
+    }
+
+    public static CommandData Serialize(TutorialInputNumberStep step, CommandData data)
+    {
+        TutorialInputStepSerializer.Serialize(step, data);
+        data.SetString("Type", "InputNumber");
+        data.SetInt("MinInput", step.minInput);
+        return data;
+    }
+}

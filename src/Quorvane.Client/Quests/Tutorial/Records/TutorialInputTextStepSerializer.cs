@@ -1,0 +1,54 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The record of a step that waits for a typed text.</summary>
+public static class TutorialInputTextStepSerializer
+{
+    public static TutorialStep Deserialize(
+        string name,
+        bool isMilestone,
+        bool isOptional,
+        bool isFacultative,
+        string onCurrentTipKey,
+        Advisors onCurrentTipAdvisor,
+        float duration,
+        CommandData data
+    )
+    {
+        TutorialPressButtonStepSerializer.DeserializePressButtonParams(
+            data,
+            out int controlId,
+            out string controlName,
+            out var highlightSettings
+        );
+        TutorialInputStepSerializer.DeserializeInputParams(
+            data,
+            controlId,
+            controlName,
+            out int inputControlId,
+            out string inputControlName
+        );
+        return new TutorialInputTextStep(
+            name,
+            isMilestone,
+            isOptional,
+            isFacultative,
+            onCurrentTipKey,
+            onCurrentTipAdvisor,
+            duration,
+            controlId,
+            controlName,
+            highlightSettings,
+            inputControlId,
+            inputControlName,
+            data.GetInt("MinKeys")
+        );
+    }
+
+    public static CommandData Serialize(TutorialInputTextStep step, CommandData data)
+    {
+        TutorialInputStepSerializer.Serialize(step, data);
+        data.SetString("Type", "InputText");
+        data.SetInt("MinKeys", step.minInput);
+        return data;
+    }
+}

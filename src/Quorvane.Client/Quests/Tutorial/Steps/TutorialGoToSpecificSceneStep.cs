@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Quests;
+
+/// <summary>Asks the player to go to a scene; the arrow points at the button that leads there.</summary>
+public class TutorialGoToSpecificSceneStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration,
+    string targetSceneName
+) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+{
+    static readonly (string Label, string Scene)[] _scenes =
+    [
+        ("Base", "base"),
+        ("Hangar", "hangar"),
+        ("Oort", "oortCloud"),
+        ("Fight", "fight"),
+    ];
+
+    public string TargetSceneName { get; set; } = targetSceneName;
+
+    public override string DefaultDebugName =>
+        string.Format(CultureInfo.InvariantCulture, "Go to scene {0}", TargetSceneName);
+
+    public override bool IsAccessible => GetTargetButton() is { IsClickable: true };
+
+    public TutorialGoToSceneButton? GetTargetButton() =>
+        TutorialControlsModel.Instance.GetGoToSceneButtons().Find(button => button.TargetSceneName == TargetSceneName);
+
+    public override void Update()
+    {
+        base.Update();
+        if (
+            Scene.CurrentScene == TargetSceneName
+            && TutorialController.PlayedChapter is { } chapter
+            && chapter.CurrentSteps.Contains(this)
+        )
+            chapter.OnStepCompleted(this);
+    }
+
+    public override void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        base.OnEditingGUI(editor);
+        editor.Label("Target scene is " + TargetSceneName);
+        foreach (var (label, scene) in _scenes)
+            if (editor.Button(label))
+                TargetSceneName = scene;
+    }
+
+    public override TutorialStep Clone() =>
+        new TutorialGoToSpecificSceneStep(
+            Name,
+            IsMilestone,
+            IsOptional,
+            IsFacultative,
+            OnCurrentTipKey,
+            OnCurrentTipAdvisor,
+            Duration,
+            TargetSceneName
+        );
+}

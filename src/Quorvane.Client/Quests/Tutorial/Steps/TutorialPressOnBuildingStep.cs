@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Quests;
+
+/// <summary>Asks the player to tap a building of a kind and level on the shown base.</summary>
+public class TutorialPressOnBuildingStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration,
+    EntityType buildingType,
+    int minLevel
+)
+    : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration),
+        TutorialPressOnTransform
+{
+    public EntityType buildingType = buildingType;
+
+    /// <summary>Matched exactly, whatever the name says.</summary>
+    public int minLevel = minLevel;
+
+    public override string DefaultDebugName =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "Press on building {0} lvl {1}",
+            Entity.EntityTypeToName(buildingType),
+            minLevel
+        );
+
+    public override bool IsAccessible => Scene.CurrentScene == "base" && GetTargetBuilding() != null;
+
+    public override void OnTutorialStart()
+    {
+        base.OnTutorialStart();
+        BaseClient.OnBuildingClicked += OnBuildingPressed;
+    }
+
+    public override void OnTutorialEnd()
+    {
+        base.OnTutorialEnd();
+        BaseClient.OnBuildingClicked -= OnBuildingPressed;
+    }
+
+    public IReadonlyBuildingModel? GetTargetBuilding() =>
+        BaseView2.ShownBase?.Buildings.FirstOrDefault(building =>
+            building.BuildingType == buildingType && building.Level == minLevel
+        );
+
+    public Transform? GetTargetTransform() =>
+        GetTargetBuilding() is { } building
+            ? BaseView2.ShownBaseAsteroidModel.OrNull()?.GetBuildingView(building.Id)?.ViewTransform
+            : null;
+
+    public long GetBuildingId() => GetTargetBuilding()?.Id ?? -1;
+
+    void OnBuildingPressed(long buildingId)
+    {
+        if (
+            BaseView2.ShownBase?.GetBuildingById(buildingId) is { } building
+            && building.BuildingType == buildingType
+            && building.Level == minLevel
+        )
+            Complete();
+    }
+
+    public override void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        base.OnEditingGUI(editor);
+        var typed = Entity.NameToEntityType(editor.Text("Building type", Entity.EntityTypeToName(buildingType)));
+        if (typed != EntityType.None)
+            buildingType = typed;
+        minLevel = editor.Number("Building lvl", minLevel);
+    }
+
+    public override TutorialStep Clone() =>
+        new TutorialPressOnBuildingStep(
+            Name,
+            IsMilestone,
+            IsOptional,
+            IsFacultative,
+            OnCurrentTipKey,
+            OnCurrentTipAdvisor,
+            Duration,
+            buildingType,
+            minLevel
+        );
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Quests;
+
+/// <summary>Opens one of the tutorial's popups and goes on at once, without waiting for it.</summary>
+public class TutorialShowPopupStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration,
+    TutorialPopupType popupType,
+    string titleKey,
+    string textKey
+) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+{
+    static readonly string[] _popupNames =
+    [
+        "AsteroidTutorialPopup",
+        "MainTutorialPopup",
+        "IntroduceTutorialPopupNew",
+        "HistoryTutorialPopup",
+        "BattleTips",
+    ];
+
+    public TutorialPopupType PopupType { get; set; } = popupType;
+    public string TitleKey { get; set; } = titleKey;
+    public string TextKey { get; set; } = textKey;
+
+    public override string DefaultDebugName => string.Format(CultureInfo.InvariantCulture, "Popup {0}", PopupType);
+
+    public override bool IsAccessible => true;
+
+    public override void OnBecameCurrentStep()
+    {
+        base.OnBecameCurrentStep();
+        var (type, title, text) = (PopupType, TitleKey, TextKey);
+        if (GameController.Instance.Exists())
+            GameController.WaitForPopupsInitedAndCall(() => TutorialPopupView.Show(type, title, text));
+        else
+            TutorialPopupView.Show(type, title, text);
+        Complete();
+    }
+
+    public override void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        base.OnEditingGUI(editor);
+        editor.Label("Popup type");
+        PopupType = (TutorialPopupType)editor.Toolbar((int)PopupType, _popupNames);
+        TitleKey = editor.Text("Title key", TitleKey);
+        TextKey = editor.Text("Text key", TextKey);
+    }
+
+    public override TutorialStep Clone() =>
+        new TutorialShowPopupStep(Name, false, false, false, "", Advisors.ALL, -1, TutorialPopupType.Advisor, "", "");
+}

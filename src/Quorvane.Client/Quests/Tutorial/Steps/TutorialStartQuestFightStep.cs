@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Quests;
+
+/// <summary>Creates the battle of a quest and gets the player's first general ready for it.</summary>
+public class TutorialStartQuestFightStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration,
+    string questName
+) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+{
+    public string QuestName { get; set; } = questName;
+
+    public override string DefaultDebugName =>
+        string.Format(CultureInfo.InvariantCulture, "Entering quest fight {0}", QuestName);
+
+    public override bool IsAccessible =>
+        PlayerModel.CurrPlayer?.GetGeneralByInd(0) != null
+        && QuestsModel.Instance.GetQuestByName(QuestName, false) is { } quest
+        && quest.BattlePreset != ""
+        && !quest.BattleExists;
+
+    public override void OnBecameCurrentStep()
+    {
+        base.OnBecameCurrentStep();
+        var quest = QuestsModel.Instance.GetQuestByName(QuestName, false);
+        var general = PlayerModel.CurrPlayer?.GetGeneralByInd(0);
+        if (quest == null || general == null)
+        {
+            Complete();
+            return;
+        }
+        ArenaController.CreateBattle(
+            quest.Id,
+            success =>
+            {
+                if (success)
+                    ArenaController.SendGetReady(general.Id, Complete);
+                else
+                    Complete();
+            }
+        );
+    }
+
+    public override void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        base.OnEditingGUI(editor);
+        QuestName = editor.Text("quest name = ", QuestName);
+    }
+
+    public override TutorialStep Clone() =>
+        new TutorialStartQuestFightStep(Name, false, false, false, "", Advisors.ALL, -1, "");
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Quests;
+
+/// <summary>Waits until a science is studied to a level.</summary>
+public class TutorialWaitForLearningScienceStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration,
+    string scienceName,
+    int scienceLevel
+) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+{
+    public string scienceName = scienceName;
+    public int scienceLevel = scienceLevel;
+
+    public override string DefaultDebugName =>
+        string.Format(CultureInfo.InvariantCulture, "Learning science {0} lvl {1}", scienceName, scienceLevel);
+
+    public override bool IsAccessible => true;
+
+    public override void OnBecameCurrentStep()
+    {
+        base.OnBecameCurrentStep();
+        if (Studied)
+            Complete();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (!CountsAsCompleted && Studied)
+            Complete();
+    }
+
+    /// <summary>Without the science service's storage the step waits.</summary>
+    bool Studied => ScienceService.instance.Storage?.IsScienceStudied(scienceName, scienceLevel) ?? false;
+
+    public override void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        base.OnEditingGUI(editor);
+        scienceName = editor.Text("Science name", scienceName);
+        scienceLevel = editor.Number("Science lvl", scienceLevel);
+    }
+
+    public override TutorialStep Clone() =>
+        new TutorialWaitForLearningScienceStep(Name, false, false, false, "", Advisors.ALL, -1, "", 1);
+}

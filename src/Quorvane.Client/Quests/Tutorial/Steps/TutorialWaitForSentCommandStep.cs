@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Quests;
+
+/// <summary>Waits until the client sends a command of a code, whoever made it send.</summary>
+public class TutorialWaitForSentCommandStep(
+    string name,
+    bool isMilestone,
+    bool isOptional,
+    bool isFacultative,
+    string onCurrentTipKey,
+    Advisors onCurrentTipAdvisor,
+    float duration,
+    int commandInd
+) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+{
+    public int CommandInd { get; set; } = commandInd;
+
+    public override string DefaultDebugName =>
+        string.Format(CultureInfo.InvariantCulture, "Waiting for command {0} sent", CommandInd);
+
+    public override bool IsAccessible => true;
+
+    public override void OnTutorialStart()
+    {
+        base.OnTutorialStart();
+        QVNetwork.OnDataSent += OnCommandSent;
+    }
+
+    public override void OnTutorialEnd()
+    {
+        base.OnTutorialEnd();
+        QVNetwork.OnDataSent -= OnCommandSent;
+    }
+
+    void OnCommandSent(CommandData sentCommand)
+    {
+        if (sentCommand.ContainsServerCommand() && (int)sentCommand.GetServerCommand() == CommandInd)
+            Complete();
+    }
+
+    public override void OnEditingGUI(ITutorialStepEditor editor)
+    {
+        base.OnEditingGUI(editor);
+        CommandInd = editor.Number("Command id", CommandInd);
+    }
+
+    public override TutorialStep Clone() =>
+        new TutorialWaitForSentCommandStep(
+            Name,
+            false,
+            false,
+            false,
+            "",
+            Advisors.ALL,
+            Duration,
+            (int)ServerCommand.LoadBasesData
+        );
+}

@@ -1,0 +1,110 @@
+namespace Quorvane.Content;
+
+/// <summary>The tutorial's layer of every scene's interface, and the popups that its steps open.</summary>
+static class TutorialTemplates
+{
+    /// <summary>Above every popup, below the alert banner.</summary>
+    const float LayerDistance = 5800;
+
+    public static Node Layer() =>
+        View<TutorialView>(view =>
+                Stack(
+                    view._arrow = Arrow(),
+                    view._finger = Finger(),
+                    view._unblockingEffectTemplate = UnblockingEffect()
+                )
+            )
+            .InFront(LayerDistance);
+
+    static Node<Tutorial2DArrow> Arrow() =>
+        View<Tutorial2DArrow>(arrow =>
+            Stack(
+                arrow._highlight = Sprite(Chrome.Frame).Size(100).Tint(Theme.Action),
+                arrow._highlightCircle = Sprite(Chrome.Ring).Size(100).Tint(Theme.Action),
+                Stack(arrow._arrowText = Paragraph().Width(320).Lines(3).Centered().Shadowed())
+                    .Into(out arrow._arrowTextParent),
+                Stack(Icon(Glyph.ArrowUpBold).Size(64).Tint(Theme.Action).Shadowed())
+                    .Into(out arrow._arrowGraphic)
+                    .InFront(2)
+            )
+        );
+
+    static Node<TutorialFinger> Finger() =>
+        View<TutorialFinger>(finger =>
+            Stack(
+                finger._fingerUnpressedSprite = Icon(Glyph.HandPointingUp).Size(56).Tint(Theme.Text),
+                finger._fingerPressedSprite = Icon(Glyph.GestureTap).Size(56).Tint(Theme.Text)
+            )
+        );
+
+    static Node UnblockingEffect() =>
+        View<TutorialUnblockingEffect>(effect => Stack(effect._ring = Sprite(Chrome.Glow).Size(120).Tint(Theme.Accent)))
+            .InFront(30)
+            .Hidden();
+
+    [Template(PopUpController.MobileUIPath + "Tutorial/MainTutorialPopup")]
+    static SceneObject Advisor() => Popup(Glyph.AccountTie);
+
+    [Template(PopUpController.MobileUIPath + "Tutorial/AsteroidTutorialPopup")]
+    static SceneObject Asteroid() => Popup(Glyph.Earth);
+
+    [Template(PopUpController.MobileUIPath + "Tutorial/IntroduceTutorialPopupNew")]
+    static SceneObject Introduce() => Popup(Glyph.HandWave);
+
+    [Template(PopUpController.MobileUIPath + "Tutorial/HistoryTutorialPopup")]
+    static SceneObject History() => Popup(Glyph.BookOpenVariant);
+
+    [Template(PopUpController.MobileUIPath + "Tutorial/BattleTipTutorialPopup")]
+    static SceneObject BattleTips() =>
+        Window<BattleTipsView>(
+                view => view._tipTitleLabel = Title(),
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        Stack(
+                                Tip(view, Glyph.Crosshairs, "BATTLE_TIP_TEXT_1"),
+                                Tip(view, Glyph.Rocket, "BATTLE_TIP_TEXT_2"),
+                                Tip(view, Glyph.ShieldHalfFull, "BATTLE_TIP_TEXT_3")
+                            )
+                            .FillWidth(),
+                        Buttons(
+                            Button("BATTLE_TIP_PREVIOUS", nameof(view.OnPrevTipClick))
+                                .Width(180)
+                                .Into(out view._prevTipButton),
+                            Button("BATTLE_TIP_NEXT", nameof(view.OnNextTipClick), Emphasis.Primary)
+                                .Width(180)
+                                .Into(out view._nextTipButton),
+                            Button("TUTORIAL_CLOSE", nameof(view.OnFinalTipClick), Emphasis.Primary)
+                                .Width(180)
+                                .Into(out view._finalTipButton)
+                        )
+                    ),
+                nameof(TutorialPopupView.OnClosePressed)
+            )
+            .With<TutorialPopupView>()
+            .Overlay();
+
+    static Node Tip(BattleTipsView view, Glyph glyph, string text) =>
+        Signed(glyph, Theme.Accent, Paragraph(text).Lines(0)).Into(view._tipParents);
+
+    static Node Popup(Glyph glyph) =>
+        Window<TutorialPopupView>(
+                view => view._title = Title(),
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        Signed(glyph, Theme.Accent, view._text = Paragraph().Lines(0)),
+                        Buttons(Button("TUTORIAL_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary).Width(220))
+                    ),
+                nameof(TutorialPopupView.OnClosePressed)
+            )
+            .Overlay();
+
+    /// <summary>The labels with which the tutorial editor names the controls on screen.</summary>
+    [Template(TutorialControlIdsView.TemplateName)]
+    static SceneObject ControlIds() =>
+        View<TutorialControlIdsView>(view =>
+                Stack(view._labelTemplate = Small().Tint(Theme.Action).Shadowed().Backed(Chrome.Menu))
+            )
+            .InFront(LayerDistance + 50);
+}

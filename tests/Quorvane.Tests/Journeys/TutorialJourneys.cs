@@ -1,0 +1,68 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The opening chapters as a new player meets them, from the first login to a restart.</summary>
+public sealed class TutorialJourneys
+{
+    [IsolatedFact]
+    public void A_new_account_is_greeted_and_led_through_its_first_chapters_and_they_stay_played_after_a_restart()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Cadet);
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
+        game.ShouldShow("Commander Nadia, welcome to your asteroid");
+        Assert.Equal("T_FIRST_STEPS", TutorialController.CurrTutorialQuest);
+        Assert.False(TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"));
+        var view = game.The<TutorialView>();
+        var arrow = game.The<Tutorial2DArrow>();
+        var menu = TutorialControlsModel.Instance.GetControl(105, null)!;
+        menu.ForceUpdateIsClickable();
+        Assert.False(menu.IsClickable, "the greeting covers the menu " + view.ArrowShown);
+        game.Click("Continue");
+        float firstScale = 0;
+        game.WaitUntil(
+            () =>
+                (firstScale = view is { ArrowShown: true, ShownTutorialControlId: 105 } ? arrow.HighlightScale : 0) > 0,
+            "the arrow at the menu"
+        );
+        Assert.True(firstScale > 1.5f, "the highlight starts large and shrinks onto the button: " + firstScale);
+        Assert.Contains(
+            AdvisorNotificationController.Notifications,
+            notice => notice is { Source: AdvisorNotificationModel.SourceType.Tutorial, Advisor: Advisors.MAIN }
+        );
+        game.Advance(1.5);
+        Assert.Equal(1, arrow.HighlightScale);
+
+        game.Click("More");
+        game.WaitUntil(() => TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"), "the rating unblocked");
+        game.ShouldShow("Rating");
+        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_BUILDING", "the next chapter");
+        Assert.Equal(
+            QuestStage.Completed,
+            game.Server.With(game.Player.Name, turn => Quests.StageOf(turn, "T_FIRST_STEPS"))
+        );
+        game.WaitUntil(() => view.ArrowShown && view.ShownTransform != null, "the arrow over the power plant");
+
+        game.Relogin();
+        game.Settle();
+        Assert.True(TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"));
+        Assert.Equal("T_FIRST_BUILDING", TutorialController.CurrTutorialQuest);
+        Assert.False(TutorialPopupView.PopupOpened);
+
+        var plant = BaseView2.ShownBase!.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
+        game.ClickBuilding(BaseView2.ShownBaseAsteroidModel!.GetBuildingView(plant.Id)!);
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the chapter");
+        game.Settle();
+        game.Press(Key.Escape);
+        game.Settle();
+
+        // The rating plays its own chapter the first time it shows, and never again.
+        game.Click("More");
+        view = game.The<TutorialView>();
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 115 }, "the arrow at the rating");
+        game.Relogin();
+        game.Click("More");
+        game.Advance(2);
+        Assert.False(TutorialController.IsPlaying);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Quorvane.Dev;
+
+/// <summary>The tutorial's greeting, its arrow with highlight and caption at a control, over a building, its hand, and the battle tips.</summary>
+static class TutorialShots
+{
+    const int MoreButton = 105;
+
+    [Shot("tutorial-greeting", Alone = true)]
+    static void Greeting(Game game)
+    {
+        Play(
+            game,
+            new TutorialShowPopupStep(
+                "",
+                false,
+                false,
+                false,
+                "",
+                Advisors.MAIN,
+                -1,
+                TutorialPopupType.Advisor,
+                "TUTORIAL_WELCOME_TITLE",
+                "TUTORIAL_WELCOME_TEXT"
+            ),
+            Waiting()
+        );
+        game.The<TutorialPopupView>();
+    }
+
+    [Shot("tutorial-arrow", Alone = true)]
+    static void Arrow(Game game)
+    {
+        var settings = new HighlightSettings
+        {
+            ArrowDirection = ArrowDirection.Left,
+            HighlightText = "TUTORIAL_TIP_MENU",
+            HighlightTextShift = new(-260, 60),
+            HighlightAnimationEnabled = true,
+        };
+        Play(
+            game,
+            new TutorialPressButtonStep(
+                "",
+                true,
+                false,
+                false,
+                "TUTORIAL_TIP_MENU",
+                Advisors.MAIN,
+                -1,
+                MoreButton,
+                "",
+                settings
+            )
+        );
+        game.Advance(1.5);
+    }
+
+    [Shot("tutorial-building", Alone = true)]
+    static void Building(Game game)
+    {
+        var plant = BaseView2.ShownBase!.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
+        Play(
+            game,
+            new TutorialPressOnBuildingStep(
+                "",
+                true,
+                false,
+                false,
+                "TUTORIAL_TIP_POWER_PLANT",
+                Advisors.BUILDER,
+                -1,
+                EntityType.PowerPlant,
+                plant.Level
+            )
+        );
+        game.Advance(1);
+    }
+
+    [Shot("tutorial-finger", Alone = true)]
+    static void Finger(Game game)
+    {
+        Play(
+            game,
+            new TutorialDraggingStep(
+                "",
+                true,
+                false,
+                false,
+                "",
+                Advisors.MAIN,
+                -1,
+                MoreButton,
+                "",
+                new HighlightSettings { ArrowDirection = ArrowDirection.None },
+                new(-320, 160),
+                -1,
+                ""
+            )
+        );
+        game.Advance(0.5);
+    }
+
+    /// <summary>The second of the three tips, with both ways to page.</summary>
+    [Shot("tutorial-battle-tips", Alone = true)]
+    static void BattleTips(Game game)
+    {
+        TutorialPopupView.Show(TutorialPopupType.BattleTips, "", "");
+        game.Settle();
+        game.Click("Next");
+        game.Settle();
+    }
+
+    static TutorialWaitForSecondsStep Waiting() => new("", false, false, false, "", Advisors.MAIN, -1);
+
+    static void Play(Game game, params List<TutorialStep> steps)
+    {
+        TutorialController.PlayTutorialFromDebugPanel(steps);
+        game.Settle();
+    }
+}
