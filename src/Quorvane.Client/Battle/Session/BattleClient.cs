@@ -76,7 +76,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
             ArenaController.SetGeneralForBattle(lordId);
         EnteredBattleId = data.GetString("battleId");
         EnterBattle();
-        NotYet.Call("arena battle start");
+        ArenaController.OnBattleStarts();
         NotYet.Call("battle chat entered");
         SoundController.Instance?.PlayBackgroundMusicForBattleOrArena();
     }

@@ -337,8 +337,11 @@ public sealed class Arena : Feature
         var rule = ArenaRecords.TypeRule(turn, lobby.Alien, lobby.Type);
         int needed = lobby.Kind == LobbyKind.Team ? (int?)rule?["minTeamMembersForReady"] ?? 1 : 1;
         bool ready =
-            lobby.Kind != LobbyKind.Battle && lobby.Members.All(member => member.Ready) && lobby.Members.Count >= needed
-            || lobby.Kind == LobbyKind.Battle && HumanOf(lobby) is { Ready: true };
+            HumanOf(lobby) is { Ready: true }
+            && (
+                lobby.Kind == LobbyKind.Battle
+                || lobby.Members.All(member => member.Ready) && lobby.Members.Count >= needed
+            );
         if (ready == lobby.SearchSince is not null)
             return false;
         lobby.SearchSince = ready ? turn.Now : null;

@@ -131,7 +131,7 @@ public static class ArenaRecords
                 {
                     ["isActive"] = true,
                     ["respawnable"] = respawnable,
-                    ["bet"] = Bag(bet > 0 ? new() { ["CREDITS"] = bet } : []),
+                    ["bet"] = Bag(new() { ["CREDITS"] = bet }),
                     ["alien"] = alien,
                     ["quantity"] = quantity,
                     ["type"] = type,
