@@ -18,6 +18,9 @@ public sealed class Arena : Feature
     /// <summary>A kicked player who is still not ready may be removed once this has passed since the kick.</summary>
     public const long KickingTimeout = 15000;
 
+    /// <summary>The client asks for the start when the search has run its time; the sandbox starts by itself a little later, for one who is gone.</summary>
+    const long StartGrace = 5000;
+
     public override int Order => 30;
 
     public static ArenaState Of(Turn turn) => turn.State<ArenaState>();
@@ -348,14 +351,14 @@ public sealed class Arena : Feature
         return true;
     }
 
-    /// <summary>When the search has run the type's time before an immediate start.</summary>
+    /// <summary>When the search has run the type's time before an immediate start, and the grace after it.</summary>
     static long? StartsAt(Turn turn, ArenaLobby lobby)
     {
         if (lobby.SearchSince is not { } since)
             return null;
         var rule = ArenaRecords.TypeRule(turn, lobby.Alien, lobby.Type);
         int seconds = lobby.Type == ArenaRecords.TrainingTutorial ? 0 : (int?)rule?["timeBeforeImmediatelyStart"] ?? 10;
-        return since + seconds * 1000L;
+        return since + seconds * 1000L + StartGrace;
     }
 
     /// <summary>Makes the fight on the battle server, with the rivals as the other side, and calls the player in.</summary>
