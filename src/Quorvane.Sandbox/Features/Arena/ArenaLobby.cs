@@ -46,7 +46,7 @@ public sealed class ArenaLobby
     public Dictionary<string, long> Reward { get; init; } = [];
 
     /// <summary>When the offer runs out; none for never.</summary>
-    public long? Expires { get; init; }
+    public long? Expires { get; set; }
     public int Level { get; init; }
     public string? Preset { get; init; }
     public string Owner { get; set; } = "";
