@@ -345,6 +345,7 @@ static class LobbyWindow
                                 out view._closeWaiting
                             )
                             .Hidden(),
+                        InviteButton(),
                         Spacer(),
                         view._readyTimerParent = Row(
                                 Icon(Glyph.TimerSand).Size(20).Tint(Theme.Muted),
@@ -382,13 +383,25 @@ static class LobbyWindow
                                     .Hidden(),
                                 CreatePair(view).At(Pivot.Right)
                             )
-                            .Width(600)
+                            .Width(456)
                     )
                     .Gap(Theme.Gap)
                     .FillWidth()
             )
             .Gap(4)
             .FillWidth();
+
+    /// <summary>Shown while the lobby takes invitations, with the invited players who have not come yet.</summary>
+    static Node InviteButton() =>
+        View<InviteButtonOnArena>(invite =>
+            Row(
+                    invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
+                        .Width(176)
+                        .Hidden(),
+                    invite._invitesParent = Stack(invite._invitedPlayers = Small().Lines(2).Width(120)).Hidden()
+                )
+                .Gap(Theme.Gap)
+        );
 
     static Node CreatePair(BattleLobbyView view)
     {
@@ -427,7 +440,7 @@ static class LobbyWindow
                             .At(Pivot.Right)
                             .Hidden()
                     )
-                    .Width(260),
+                    .Width(264),
                 Stack(
                     Button("ARENA_START_NOW", nameof(view.StartImmediatelyPressed), Emphasis.Primary).Width(176),
                     view._startImmediatelyDisabledParent = Sprite(Chrome.Plate)

@@ -24,7 +24,8 @@ static class ArenaHud
                                 )
                                 .Named("Templates")
                                 .Hidden(),
-                            Dock(Pivot.TopRight, Actions(buttons), margin: 24)
+                            Dock(Pivot.TopRight, Actions(buttons), margin: 24),
+                            Dock(Pivot.Left, Invitations(buttons), margin: 24)
                         )
                         .Size(Theme.ScreenWidth, Theme.ScreenHeight)
                 ),
@@ -49,16 +50,65 @@ static class ArenaHud
                     )
                     .Gap(4)
                     .Named("Fight"),
-                buttons._invitationsParent = Row(
-                        Icon(Glyph.EmailAlert).Size(24).Tint(Theme.Action),
-                        Stack(buttons._invitationsCountLabel = Value())
-                    )
-                    .Gap(6)
-                    .OnClick(nameof(buttons.OnInvitationButton))
-                    .Hidden()
+                PlayAgain()
             )
             .Gap(Theme.Gap)
             .Align(Pivot.TopRight);
+
+    /// <summary>The invitations that wait for the player, each with the way into its battle.</summary>
+    static Node Invitations(ArenaButtons buttons) =>
+        Card(
+                Row(
+                        Icon(Glyph.EmailAlert).Size(24).Tint(Theme.Action),
+                        Heading("ARENA_INVITATIONS").FillWidth(),
+                        Stack(buttons._invitationsCountLabel = Value()).Width(32)
+                    )
+                    .Gap(6)
+                    .FillWidth(),
+                Scroll(buttons._invitationGrid = Rows(buttons._inviteItemTemplate = InvitationRow()).Gap(6)).Fill()
+            )
+            .Size(340, 260)
+            .Hidden()
+            .Into(out buttons._invitationsParent);
+
+    public static Node<InvintationItem> InvitationRow() =>
+        View<InvintationItem>(row =>
+            CardRow(
+                    Stack(Icon(Glyph.Account).Size(24).Tint(Theme.Muted), row.avatarIcon = Picture().Size(36)).Size(40),
+                    Column(
+                            row._name = Value(),
+                            row._battleType = Small(),
+                            row._bet = View<ProductInfoView>(product =>
+                                Row(product._itemPic = Icon().Size(18), product._countLabel = Small()).Gap(4)
+                            )
+                        )
+                        .Gap(2)
+                        .FillWidth(),
+                    Button("ARENA_JOIN", nameof(row.JoinClik), Emphasis.Primary).Width(96)
+                )
+                .Height(76)
+                .FillWidth()
+        );
+
+    /// <summary>The last battle again, naming the player whose invitation to it waits.</summary>
+    static Node PlayAgain() =>
+        View<PlayAgainButtonView>(view =>
+            Stack(
+                    Column(
+                            Button("ARENA_PLAY_AGAIN", nameof(view.OnClick)).Width(200),
+                            view._invitingPlayerParent = Row(
+                                    Small("ARENA_PLAY_AGAIN_WITH"),
+                                    view._invitingPlayer = Small().Width(110)
+                                )
+                                .Gap(4)
+                                .Hidden()
+                        )
+                        .Gap(2),
+                    view._waiting = KitWidgets.Waiting(0.5f)
+                )
+                .Hidden()
+                .Into(out view._playAgainParent)
+        );
 
     /// <summary>Rests for ten seconds after each ask, its cover emptying as the time runs.</summary>
     static Node Refresh()

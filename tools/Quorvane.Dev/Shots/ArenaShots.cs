@@ -47,6 +47,15 @@ static class ArenaShots
         game.Advance(seconds: 3);
     }
 
+    [Shot("arena-invitation", Alone = true)]
+    static void Invitation(Game game)
+    {
+        game.WaitUntil(() => ArenaModel.InvitationsCount > 0 || ArenaController.UpdateBattles(), "the battle list");
+        game.WaitUntil(() => ArenaModel.InvitationsCount > 0, "a rival's invitation");
+        InvitationArrivedWindow.Show(ArenaModel.GetInvitation(0));
+        game.Settle();
+    }
+
     public static void EnterArena(Game game)
     {
         game.Click("HUD_ARENA");

@@ -84,7 +84,7 @@ public static class ArenaController
     /// <summary>The player has entered a started battle: the lobby is done with.</summary>
     public static void OnBattleStarts()
     {
-        NotYet.Call("remember the last battle for playing again");
+        LastBattleParamsManager.OnStartBattle(ArenaModel.JoinedBattle);
         if (ArenaModel.JoinedBattle is not { } joined)
             return;
         ArenaModel.RemoveBattle(joined.BattleId);

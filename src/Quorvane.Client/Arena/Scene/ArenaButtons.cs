@@ -31,7 +31,14 @@ public class ArenaButtons : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SceneObject? _invitationsParent;
 
+    [Wired]
+    internal SceneObject _invitationGrid = null!;
+
+    [Wired]
+    internal InvintationItem _inviteItemTemplate = null!;
+
     readonly List<BattleIconInArena> _battleIcons = [];
+    readonly List<InvintationItem> _invitesItems = [];
     bool _observing;
 
     public static ArenaButtons? Instance { get; private set; }
@@ -112,6 +119,7 @@ public class ArenaButtons : Behaviour, IObserver
 
     public void UpdateInvitationsView()
     {
+        _inviteItemTemplate.SceneObject.SetActive(false);
         int count = ArenaModel.InvitationsCount;
         _invitationsParent?.SetActive(count > 0);
         if (_invitationsCountLabel is not null)
@@ -119,6 +127,10 @@ public class ArenaButtons : Behaviour, IObserver
             _invitationsCountLabel.Text = count.ToString(CultureInfo.InvariantCulture);
             _invitationsCountLabel.Transform.Parent?.SceneObject.SetActive(count > 0);
         }
+        AppUtils.AdjustViewsCount(_invitesItems, _invitationGrid, _inviteItemTemplate, count, sortedNames: true);
+        for (int index = 0; index < count; index++)
+            _invitesItems[index].SetInfoInRow(ArenaModel.GetInvitation(index));
+        MainLoopInstance.RepositionAfterSmallDelay(_invitationGrid.Get<IRepositionable>());
     }
 
     public void AddCreateBattleIcon()

@@ -75,6 +75,7 @@ public sealed class Arena : Feature
     static object List(Turn turn)
     {
         var offered = Of(turn).Lobbies.Where(lobby => lobby.Offered && HumanOf(lobby) is null).ToList();
+        ArenaRivals.InviteNow(turn, offered);
         return new JsonObject
         {
             ["servt"] = turn.Now,

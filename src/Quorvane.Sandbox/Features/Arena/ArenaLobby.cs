@@ -77,4 +77,7 @@ public sealed class ArenaState
 {
     public List<ArenaLobby> Lobbies { get; set; } = [];
     public int OffersMade { get; set; }
+
+    /// <summary>When a rival last invited the player into his team; none before the first time.</summary>
+    public long? InvitedAt { get; set; }
 }

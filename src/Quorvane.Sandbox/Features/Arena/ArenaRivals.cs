@@ -25,6 +25,23 @@ public static class ArenaRivals
             Ready = ready,
         };
 
+    /// <summary>How often the owner of a team on offer asks the player, who looks at the arena, to join him.</summary>
+    const long InvitingEvery = 10 * 60_000;
+
+    /// <summary>The owner of a team on offer invites the player; a later invitation of his replaces this one.</summary>
+    public static void InviteNow(Turn turn, IEnumerable<ArenaLobby> offered)
+    {
+        var state = Arena.Of(turn);
+        if (state.InvitedAt > turn.Now - InvitingEvery || Arena.JoinedLobby(turn) is not null)
+            return;
+        if (offered.FirstOrDefault(lobby => lobby.Kind == LobbyKind.Team) is not { } team)
+            return;
+        state.InvitedAt = turn.Now;
+        var record = ArenaRecords.Battle(team);
+        record["name"] = team.Owner;
+        turn.Push(Cmd.TeamInviteNotification, record);
+    }
+
     /// <summary>Brings the due rival into the lobby and readies those whose time has come; true when anything changed.</summary>
     public static bool Act(Turn turn, ArenaLobby lobby)
     {
