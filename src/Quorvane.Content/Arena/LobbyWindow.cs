@@ -6,16 +6,17 @@ namespace Quorvane.Content;
 /// </summary>
 static class LobbyWindow
 {
-    const float SideWidth = 360;
+    const float SideWidth = 320;
+    const float ButtonWidth = 150;
     const float PortraitSide = 44;
 
     [Template(PopUpController.MobileUIPath + BattleLobbyView.PopupName)]
-    static SceneObject Mobile() => Make(WindowSize.Full);
+    static SceneObject Mobile() => Make(WindowSize.Full, SideWidth);
 
     [Template(PopUpController.DesktopUIPath + BattleLobbyView.PopupName)]
-    static SceneObject Desktop() => Make(WindowSize.Large with { Height = 640 });
+    static SceneObject Desktop() => Make(new WindowSize(1000, 620), SideWidth - 30);
 
-    static SceneObject Make(WindowSize size) =>
+    static SceneObject Make(WindowSize size, float side) =>
         Window<BattleLobbyView>(
             view => view._currStatusTitleLabel = Title(),
             size,
@@ -23,7 +24,7 @@ static class LobbyWindow
                 Column(
                         Header(view),
                         Row(
-                                Stack(Settings(view), Waiting(view)).Width(SideWidth).FillHeight(),
+                                Stack(Settings(view), Waiting(view)).Width(side).FillHeight(),
                                 Stack(Captain(view), Players(view)).Fill()
                             )
                             .Gap(Theme.Margin)
@@ -116,7 +117,7 @@ static class LobbyWindow
                                 IconButton(Glyph.ChevronRight, nameof(view.OnNextBattleTypePressed))
                             )
                             .FillWidth(),
-                        view._selectedBattleTypeLabel = Value().Centered().Width(SideWidth - 140)
+                        view._selectedBattleTypeLabel = Value().Lines(2).Centered().Width(SideWidth - 150)
                     )
                     .FillWidth(),
                 Row(
@@ -270,7 +271,7 @@ static class LobbyWindow
                             row._playerIsWaitingParent = Muted("ARENA_PLAYER_WAITING").Hidden(),
                             row._waitingCaptainParent = Muted("ARENA_PLAYER_CHOOSING").Hidden()
                         )
-                        .Width(100),
+                        .Width(80),
                     row._selectCaptainButtonsParent = Row(
                             IconButton(Glyph.ChevronLeft, nameof(row.OnPrevCaptainPressed), Emphasis.Quiet),
                             IconButton(Glyph.ChevronRight, nameof(row.OnNextCaptainPressed), Emphasis.Quiet)
@@ -278,7 +279,7 @@ static class LobbyWindow
                         .Hidden(),
                     row._kickingProcessParent = Row(
                             Icon(Glyph.TimerSand).Size(18).Tint(Theme.Bad),
-                            row._kickingTimer = Value().Width(32)
+                            row._kickingTimer = Value().Width(28)
                         )
                         .Hidden(),
                     Stack(
@@ -309,7 +310,7 @@ static class LobbyWindow
         View<BattleLobbyCaptainView>(captain =>
                 Row(
                         captain._ico = Icon().Size(24),
-                        captain._name = Small().Width(120),
+                        captain._name = Small().Width(90),
                         Muted("ARENA_LEVEL_SHORT"),
                         captain._level = Small().Width(28),
                         captain._shipIco = Icon().Size(24)
@@ -341,7 +342,7 @@ static class LobbyWindow
                     .FillWidth(),
                 Row(
                         view._closeButtonParent = WithWaiting(
-                                Button("ARENA_LEAVE", nameof(view.OnClosePressed)).Width(176),
+                                Button("ARENA_LEAVE", nameof(view.OnClosePressed)).Width(ButtonWidth),
                                 out view._closeWaiting
                             )
                             .Hidden(),
@@ -355,19 +356,20 @@ static class LobbyWindow
                         Stack(
                                 StartNow(view).At(Pivot.Right),
                                 view._unreadyButtonParent = WithWaiting(
-                                        Button("ARENA_UNREADY", nameof(view.OnUnreadyPressed)).Width(176),
+                                        Button("ARENA_UNREADY", nameof(view.OnUnreadyPressed)).Width(ButtonWidth),
                                         out view._unreadyWaiting
                                     )
                                     .At(Pivot.Right)
                                     .Hidden(),
                                 view._readyButtonParent = Row(
                                         WithWaiting(
-                                            Button("ARENA_PLAY_SINGLE", nameof(view.OnPlaySinglePressed)).Width(176),
+                                            Button("ARENA_PLAY_SINGLE", nameof(view.OnPlaySinglePressed))
+                                                .Width(ButtonWidth),
                                             out view._playSingleWaiting
                                         ),
                                         WithWaiting(
                                             Button("ARENA_READY", nameof(view.OnReadyPressed), Emphasis.Primary)
-                                                .Width(176),
+                                                .Width(ButtonWidth),
                                             out view._readyWaiting
                                         )
                                     )
@@ -376,14 +378,14 @@ static class LobbyWindow
                                     .Hidden(),
                                 view._createDuelButtonParent = WithWaiting(
                                         Button("ARENA_CREATE_DUEL", nameof(view.ToDuelBattlePressed), Emphasis.Primary)
-                                            .Width(176),
+                                            .Width(ButtonWidth),
                                         out view._toDuelWaiting
                                     )
                                     .At(Pivot.Right)
                                     .Hidden(),
                                 CreatePair(view).At(Pivot.Right)
                             )
-                            .Width(456)
+                            .Width(424)
                     )
                     .Gap(Theme.Gap)
                     .FillWidth()
@@ -396,7 +398,7 @@ static class LobbyWindow
         View<InviteButtonOnArena>(invite =>
             Row(
                     invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
-                        .Width(176)
+                        .Width(ButtonWidth)
                         .Hidden(),
                     invite._invitesParent = Stack(invite._invitedPlayers = Small().Lines(2).Width(120)).Hidden()
                 )
@@ -406,11 +408,11 @@ static class LobbyWindow
     static Node CreatePair(BattleLobbyView view)
     {
         var single = WithWaiting(
-            Button("ARENA_TO_BATTLE", nameof(view.ToBattlePressed), Emphasis.Primary).Width(176),
+            Button("ARENA_TO_BATTLE", nameof(view.ToBattlePressed), Emphasis.Primary).Width(ButtonWidth),
             out view._toBattleWaiting
         );
         var team = WithWaiting(
-            Button("ARENA_TO_TEAM_BATTLE", nameof(view.ToTeamBattlePressed)).Width(176),
+            Button("ARENA_TO_TEAM_BATTLE", nameof(view.ToTeamBattlePressed)).Width(ButtonWidth),
             out view._toTeamBattleWaiting
         );
         return Row(team, single)
@@ -442,7 +444,8 @@ static class LobbyWindow
                     )
                     .Width(264),
                 Stack(
-                    Button("ARENA_START_NOW", nameof(view.StartImmediatelyPressed), Emphasis.Primary).Width(176),
+                    Button("ARENA_START_NOW", nameof(view.StartImmediatelyPressed), Emphasis.Primary)
+                        .Width(ButtonWidth),
                     view._startImmediatelyDisabledParent = Sprite(Chrome.Plate)
                         .Tint(Theme.Space.WithAlpha(0.6f))
                         .Change(box => box.Widens = box.Heightens = true)

@@ -67,7 +67,7 @@ static class ArenaHud
                     .FillWidth(),
                 Scroll(buttons._invitationGrid = Rows(buttons._inviteItemTemplate = InvitationRow()).Gap(6)).Fill()
             )
-            .Size(340, 260)
+            .Size(360, 260)
             .Hidden()
             .Into(out buttons._invitationsParent);
 
@@ -77,7 +77,7 @@ static class ArenaHud
                     Stack(Icon(Glyph.Account).Size(24).Tint(Theme.Muted), row.avatarIcon = Picture().Size(36)).Size(40),
                     Column(
                             row._name = Value(),
-                            row._battleType = Small(),
+                            row._battleType = Small().Lines(2),
                             row._bet = View<ProductInfoView>(product =>
                                 Row(product._itemPic = Icon().Size(18), product._countLabel = Small()).Gap(4)
                             )
@@ -86,7 +86,7 @@ static class ArenaHud
                         .FillWidth(),
                     Button("ARENA_JOIN", nameof(row.JoinClik), Emphasis.Primary).Width(96)
                 )
-                .Height(76)
+                .Height(84)
                 .FillWidth()
         );
 

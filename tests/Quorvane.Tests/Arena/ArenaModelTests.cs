@@ -109,4 +109,23 @@ public class ArenaModelTests
         Assert.Equal(credits + 500, rig.Player.EntitiesCount(EntityType.Credits));
         ArenaController.SetJoinedBattle(null);
     }
+
+    /// <summary>A type whose wire name holds the separator reads back as itself; a short record is no battle.</summary>
+    [IsolatedTheory]
+    [InlineData("TR_LEARNING_True_0_42", BattleType.TrainingTutorial, true, 0, 42)]
+    [InlineData("DM_True_0_42", BattleType.DeathMatch, true, 0, 42)]
+    [InlineData("TDM1_False_x_7", BattleType.TeamDeathMatch1, false, 0, 7)]
+    [InlineData("DM_True_0", BattleType.None, false, -1, -1)]
+    public void TheLastBattleIsReadBackFromItsRecord(string stored, BattleType type, bool aliens, int bet, long general)
+    {
+        using var rig = new FeatureRig();
+        Preferences.SetString(LastBattleParamsManager.GetLastBattlePrefName(), stored);
+        LastBattleParamsManager.LoadLastBattleParams(
+            out var readType,
+            out bool readAliens,
+            out int readBet,
+            out long readGeneral
+        );
+        Assert.Equal((type, aliens, bet, general), (readType, readAliens, readBet, readGeneral));
+    }
 }

@@ -58,17 +58,32 @@ public sealed class ArenaJourneys
         Assert.Equal(Scene.Fight, Scene.CurrentScene);
         Assert.True(FightGUIView.Instance!._arenaGUIParent.IsActive, "back in the arena");
 
-        // The bet of a battle that was fought stays with the sandbox; one left before its start comes back.
-        game.Click("ARENA_CREATE_BATTLE");
+        // Play again makes a team of the same kind with the same bet; a bet left before the start comes back.
+        game.Click("ARENA_PLAY_AGAIN");
         lobby = game.The<BattleLobbyView>();
-        Assert.Equal(BattleLobbyView.BattleTabs.PvE, lobby.ShownTab);
-        int credits = CreateTeamAndGetReady(game, lobby, captain);
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the new team's players");
+        var again = ArenaModel.JoinedBattle!;
+        Assert.Equal(
+            (PresetBattleModel.LobbyTypeEnum.Team, BattleType.TeamDeathMatch, true, 500),
+            (again.LobbyType, again.Type, again.VsAlien, again.Credits)
+        );
+        int credits = Credits();
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready again");
+        Assert.Equal(credits - 500, Credits());
         game.Click("ARENA_LEAVE");
         game.WaitUntil(() => ArenaModel.JoinedBattle is null, "leaving the lobby");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the lobby to close");
         Assert.Equal(credits, Credits());
         Assert.Equal(credits, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", 0)));
         Assert.Empty(game.TakeErrors());
+
+        game.Relogin();
+        game.Click("HUD_ARENA");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena again", 60);
+        game.ShouldShow("Play again");
     }
 
     /// <summary>Makes a team lobby of the lobby's choice and gets ready in it; answers the credits from before the bet.</summary>
