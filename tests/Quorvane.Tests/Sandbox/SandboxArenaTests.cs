@@ -117,6 +117,40 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(4, after.Count);
     }
 
+    [Fact]
+    public void ARivalComesIntoATeamAgainstPlayersGetsReadyAndTheFightIsAgainstHim()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        string id = (string)
+            ada.Ask(
+                Cmd.CreateTeam,
+                new
+                {
+                    respawnable = 3,
+                    bet = 100,
+                    type = 1,
+                    alien = false,
+                }
+            )["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        Assert.Equal(2, users.Count);
+        var rival = users.Single(user => (string)user!["username"]! != "ADA")!;
+        Assert.True((bool)rival["ready"]!);
+        Assert.False((bool)rival["owner"]!);
+        Assert.NotEqual(
+            (string)rival["lobbyId"]!,
+            (string)users.Single(user => (string)user!["username"]! == "ADA")!["lobbyId"]!
+        );
+
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        string name = (string)rival["username"]!;
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
+        Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
+    }
+
     static object Create(int bet, int type = 1) =>
         new
         {
