@@ -84,7 +84,7 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.True(ada.Ask(Cmd.JoinBattle, new { battleId }).ContainsKey("battleId"));
         var rival = (string)offer["owner"]!;
         Assert.Equal("NO_RIGHTS_TO_KICK", ada.ErrorOf(Cmd.KickBattleUser, new { battleId, username = rival }));
-        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.JoinBattle, new { battleId = "arena-0" }));
+        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.JoinBattle, new { battleId = "arena-none" }));
     }
 
     [Fact]

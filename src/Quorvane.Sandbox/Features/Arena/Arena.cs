@@ -34,8 +34,12 @@ public sealed class Arena : Feature
             Quests.Start(turn, MoreAction).State = QuestStage.Claimed;
     }
 
+    /// <summary>
+    /// Only the lobby that the player sits in has instants of its own; offers that run out meanwhile are replaced when
+    /// the account is next settled, so that long absences are not stepped offer by offer.
+    /// </summary>
     public override long? NextChange(Turn turn) =>
-        Of(turn).Lobbies.SelectMany(lobby => DueTimes(turn, lobby)).Where(due => due is not null).Min();
+        JoinedLobby(turn) is { } joined ? DueTimes(turn, joined).Where(due => due is not null).Min() : null;
 
     static IEnumerable<long?> DueTimes(Turn turn, ArenaLobby lobby)
     {

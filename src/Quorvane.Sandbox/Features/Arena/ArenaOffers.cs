@@ -20,7 +20,8 @@ public static class ArenaOffers
     {
         var dice = new TraderDice(turn.Account.Id, turn.Now, $"arena{number}");
         string owner = ArenaRivals.Pick(dice);
-        string id = $"arena-{turn.NextId()}";
+        // Offers are numbered apart from the world's ids, which a rehearsed login must leave as they were.
+        string id = $"arena-{number}";
         int level = dice.Between(1, 8);
         long expires = turn.Now + 60_000L * dice.Between(8, 25);
         var lobby = (number % Wanted) switch
@@ -66,7 +67,7 @@ public static class ArenaOffers
             },
             _ => new ArenaLobby
             {
-                Id = $"team-{turn.NextId()}",
+                Id = $"team-offer-{number}",
                 Kind = LobbyKind.Team,
                 Type = 1,
                 Alien = true,
