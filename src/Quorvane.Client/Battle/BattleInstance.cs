@@ -41,7 +41,7 @@ public class BattleInstance
         if (!BattleRepeatController.ReplayIsPlaying)
             OpenChatChannels();
         BattleView.Init();
-        NotYet.Call("remember the battle's team for playing again");
+        LastBattleParamsManager.OnPlayersReceivedOnStartBattle();
     }
 
     /// <summary>None outside a battle.</summary>

@@ -16,12 +16,7 @@ static class FightScene
     static SceneObject World()
     {
         var root = new SceneObject("Fight");
-        var arena = root.AddChild("Arena");
-        arena.AddSpaceCamera(new Vector3(0, 0, -10), Vector3.Zero, 40);
-        arena.AddSunlight();
-        arena
-            .Adopt(StarbaseModels.ArmedFigure(4).Build("Arena station"), new Vector3(2.5f, -0.6f, 4))
-            .Transform.LocalEuler = new Vector3(-25, 30, 0);
+        var arena = ArenaScene.Make(root);
 
         var battle = root.AddChild("Battle");
         battle.AddSunlight();

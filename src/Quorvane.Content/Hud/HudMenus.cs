@@ -52,7 +52,8 @@ static class HudMenus
                         Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed)),
                         MailBadge().At(Pivot.TopRight, 4, 4)
                     ),
-                    ChatTile(view)
+                    ChatTile(view),
+                    Tile(Glyph.SwordCross, Hues.Defence, "HUD_FIGHT", nameof(view.OnFightButtonPressed))
                 )
                 .Gap(4)
         );

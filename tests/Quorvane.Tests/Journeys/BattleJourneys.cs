@@ -172,7 +172,7 @@ public sealed class BattleJourneys
         Assert.InRange(PlayerModel.Current.EntitiesCount(EntityType.Minerals, home.Id), minerals - 100, minerals);
     }
 
-    static bool FireAtAnyEnemy(ShipBase own, int slot)
+    internal static bool FireAtAnyEnemy(ShipBase own, int slot)
     {
         if (
             BattleInstance.Instance?.shipManager.ShipsAlive.FirstOrDefault(ship => ship.UserTeam != own.UserTeam) is
@@ -232,7 +232,7 @@ public sealed class BattleJourneys
         game.Click("Close");
     }
 
-    static int SlotOf(ShipBase ship, EntityType type) =>
+    internal static int SlotOf(ShipBase ship, EntityType type) =>
         ship.WeaponManager.Weapons.Values.First(weapon => weapon.Type == type).SlotIndex;
 
     /// <summary>The sandbox's own solution of the ballistic shot, so that the shell lands.</summary>

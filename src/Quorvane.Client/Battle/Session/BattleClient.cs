@@ -76,7 +76,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
             ArenaController.SetGeneralForBattle(lordId);
         EnteredBattleId = data.GetString("battleId");
         EnterBattle();
-        NotYet.Call("arena battle start");
+        ArenaController.OnBattleStarts();
         ChatController.OnEnteredBattle();
         SoundController.Instance?.PlayBackgroundMusicForBattleOrArena();
     }

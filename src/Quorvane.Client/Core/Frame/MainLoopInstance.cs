@@ -94,7 +94,7 @@ public class MainLoopInstance : Behaviour
     static void UpdateLoggedInControllers()
     {
         PlayerController.Update();
-        NotYet.Call("arena update");
+        ArenaController.Update();
         NotYet.Call("mission battle balancer update");
         TutorialController.Update();
         BaseModel.Update();

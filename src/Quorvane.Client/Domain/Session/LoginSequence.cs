@@ -10,14 +10,14 @@ internal static class LoginSequence
         ApplyNetworkTimings();
         NotYet.Call("avatar choice login");
         PicturesDownloadManager.Init();
-        NotYet.Call("battle auto-join init");
+        AutoJoinBattlesModel.Init();
         NotYet.Call("general presets login");
         AutoPausingController.OnLogin();
         GraphicsSettingBehaviour.OnLogin();
         NotYet.Call("battle replays init");
         AlertsManager.OnLogin();
         PlayerShortInfoManager.OnLogin();
-        NotYet.Call("arena login");
+        ArenaController.OnLogin();
         GraphicsSettingBehaviour.UpdateVisualizationMode();
         LogServicesIn();
         QuorvaneLocalization.updateLanguage();

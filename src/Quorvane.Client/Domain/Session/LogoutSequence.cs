@@ -51,7 +51,7 @@ internal static class LogoutSequence
         BaseController2.OnLogout();
         AlertsManager.OnLogout();
         PlayerShortInfoManager.OnLogout();
-        NotYet.Call("arena logout");
+        ArenaController.OnLogout();
         PicturesDownloadManager.Clear();
         NewsController.OnLogout();
         NetworkDelayStatisticsLogger.OnLogout();

@@ -165,7 +165,7 @@ public sealed class Battles : Feature
     }
 
     /// <summary>The push that takes the player into the fight, on the fight's balancer when it is another than his.</summary>
-    static void PushStart(Turn turn, Fight fight, General general)
+    internal static void PushStart(Turn turn, Fight fight, General general)
     {
         var start = new JsonObject
         {

@@ -18,7 +18,7 @@ public sealed class FightState
 public sealed class Fight
 {
     public required string Id { get; init; }
-    public required int Type { get; init; }
+    public required int Type { get; set; }
 
     /// <summary>The rule of <c>configBattleField</c> "battles" that made it.</summary>
     public required string Kind { get; init; }

@@ -33,6 +33,9 @@ public sealed class Generals : Feature
 
     public static List<General> Of(Turn turn) => turn.State<GeneralState>().Generals;
 
+    /// <summary>The entity number of a general's kind, as the wire gives it.</summary>
+    public static int TypeNumber(General general) => FirstTypeNumber + Array.IndexOf(Types, general.Type);
+
     /// <summary>A new general of the first level with its type's preset, in a sound ship on the main base.</summary>
     public static General Recruit(Turn turn, string type, string name)
     {

@@ -57,7 +57,7 @@ public class SearchView : Behaviour
         _title?.Text = title;
         _searchType = searchType;
         Instance = this;
-        List<string> team = [.. NotYetLastTeam()];
+        List<string> team = [.. LastBattleParamsManager.LoadLastNonEmptyTeam() ?? []];
         _contacts = [.. team, .. (MailModel.Instance?.Contacts ?? []).Where(name => !team.Contains(name))];
         Refresh();
     }
@@ -129,13 +129,6 @@ public class SearchView : Behaviour
     {
         if (Instance == this)
             Instance = null;
-    }
-
-    /// <summary>The last battle's team is remembered by the arena, which can't be played yet.</summary>
-    static IEnumerable<string> NotYetLastTeam()
-    {
-        NotYet.Call("last battle team");
-        return [];
     }
 
     void Refresh()

@@ -99,7 +99,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OortSettingsClicked() => OortSettingsTabView.Show();
 
-    public void OnFightButtonPressed() => NotYet.Open("Battle lobby");
+    public void OnFightButtonPressed() => BattleLobbyView.ShowFromCreateBattle();
 
     public void OnRelocateCaptainsPressed() => NotYet.Open("Captain relocation");
 

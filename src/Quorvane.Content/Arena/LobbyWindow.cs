@@ -1,0 +1,466 @@
+namespace Quorvane.Content;
+
+/// <summary>
+/// The battle lobby: the tabs or the joined battle's details on top; the kind of battle, its bet and the waiting panel
+/// beside the general or the lobby's players; and the row of actions at the foot.
+/// </summary>
+static class LobbyWindow
+{
+    const float SideWidth = 320;
+    const float ButtonWidth = 150;
+    const float PortraitSide = 44;
+
+    [Template(PopUpController.MobileUIPath + BattleLobbyView.PopupName)]
+    static SceneObject Mobile() => Make(WindowSize.Full, SideWidth);
+
+    [Template(PopUpController.DesktopUIPath + BattleLobbyView.PopupName)]
+    static SceneObject Desktop() => Make(new WindowSize(1000, 620), SideWidth - 30);
+
+    static SceneObject Make(WindowSize size, float side) =>
+        Window<BattleLobbyView>(
+            view => view._currStatusTitleLabel = Title(),
+            size,
+            view =>
+                Column(
+                        Header(view),
+                        Row(
+                                Stack(Settings(view), Waiting(view)).Width(side).FillHeight(),
+                                Stack(Captain(view), Players(view)).Fill()
+                            )
+                            .Gap(Theme.Margin)
+                            .Fill(),
+                        Footer(view)
+                    )
+                    .Gap(Theme.Gap),
+            nameof(BattleLobbyView.OnClosePressed)
+        );
+
+    static Node Header(BattleLobbyView view)
+    {
+        var marks = new List<SceneObject>();
+        var tabs = TabStrip(
+                KitButtons.Tab("ARENA_TAB_PVP", nameof(view.OnPvPTabPressed), marks),
+                KitButtons.Tab("ARENA_TAB_PVE", nameof(view.OnPvETabPressed), marks),
+                KitButtons.Tab("ARENA_TAB_TRAINING", nameof(view.OnTrainingTabPressed), marks)
+            )
+            .FillWidth()
+            .As<TabButtonsView>(selection => selection._activeTabButton = marks);
+        view._battleTypeSelection = tabs;
+        return Stack(tabs, Details(view).Hidden()).FillWidth();
+    }
+
+    static Node Details(BattleLobbyView view) =>
+        View<BattleLobbyBattleTypeDetails>(details =>
+                CardRow(
+                    Stack(
+                            details._PVPIco = Icon(Glyph.SwordCross).Size(40).Tint(Theme.Bad).Hidden(),
+                            details._PVEIco = Icon(Glyph.Alien).Size(40).Tint(Theme.Good).Hidden(),
+                            details._questBattleIco = Icon(Glyph.Script).Size(40).Tint(Theme.Accent).Hidden(),
+                            details._boss1Ico = Icon(Glyph.Skull).Size(40).Tint(Theme.Action).Hidden(),
+                            details._boss2Ico = Icon(Glyph.SkullCrossbones).Size(40).Tint(Theme.Action).Hidden(),
+                            details._boss3Ico = Icon(Glyph.SkullScan).Size(40).Tint(Theme.Action).Hidden()
+                        )
+                        .Size(44),
+                    Column(
+                            details._title = Heading(),
+                            Row(
+                                    details._withLordsParent = Muted("ARENA_VERSUS_PLAYERS").Hidden(),
+                                    details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
+                                )
+                                .Gap(Theme.Gap)
+                        )
+                        .Gap(2)
+                        .FillWidth(),
+                    Row(
+                            details._enemyLevelParent = Stat("ARENA_ENEMY_LEVEL", details._enemyLevelLabel = Value())
+                                .Width(150)
+                                .Hidden(),
+                            details._playersCountsParent = Column(
+                                    Stat("ARENA_PLAYERS_ON_ARENA", details._playersOnArenaCount = Value()),
+                                    Stat("ARENA_PLAYERS_WAITING", details._playersWaitingBattleCount = Value())
+                                )
+                                .Width(200)
+                                .Hidden(),
+                            details._singleRewardParent = Row(Muted("ARENA_REWARD"), details._singleReward = Product())
+                                .Gap(6)
+                                .Hidden(),
+                            details._doubleRewardParent = Row(
+                                    Muted("ARENA_REWARD"),
+                                    details._doubleReward1 = Product(),
+                                    details._doubleReward2 = Product()
+                                )
+                                .Gap(6)
+                                .Hidden(),
+                            details._remainingTimeParent = Row(
+                                    Icon(Glyph.TimerSand).Size(20).Tint(Theme.Muted),
+                                    details._remainingTime = Value().Width(96)
+                                )
+                                .Gap(4)
+                                .Hidden()
+                        )
+                        .Gap(Theme.Margin)
+                        .Packed()
+                )
+            )
+            .Into(out view._battleDetails);
+
+    static Node<ProductInfoView> Product() =>
+        View<ProductInfoView>(product => Row(product._itemPic = Icon().Size(24), product._countLabel = Value()).Gap(4));
+
+    static Node Settings(BattleLobbyView view) =>
+        Card(
+                Heading("ARENA_BATTLE_TYPE"),
+                Stack(
+                        view._selectingBattleTypeParent = Row(
+                                IconButton(Glyph.ChevronLeft, nameof(view.OnPrevBattleTypePressed)),
+                                Spacer(),
+                                IconButton(Glyph.ChevronRight, nameof(view.OnNextBattleTypePressed))
+                            )
+                            .FillWidth(),
+                        view._selectedBattleTypeLabel = Value().Lines(2).Centered().Width(SideWidth - 150)
+                    )
+                    .FillWidth(),
+                Row(
+                        Spacer(),
+                        IconButton(Glyph.InformationOutline, nameof(view.OnBattleTypeInfoPressed), Emphasis.Quiet)
+                            .Tooltip("ARENA_BATTLE_TYPE_INFO")
+                    )
+                    .FillWidth(),
+                Divider(),
+                Heading("ARENA_BET"),
+                view._betParent = Stack(
+                        view._selectingBetParent = Row(
+                                IconButton(Glyph.ChevronLeft, nameof(view.OnPrevBetPressed)),
+                                Spacer(),
+                                IconButton(Glyph.ChevronRight, nameof(view.OnNextBetPressed))
+                            )
+                            .FillWidth(),
+                        view._selectedBet = Product().Centered()
+                    )
+                    .FillWidth(),
+                Row(
+                        view._respawnYes = Muted("ARENA_RESPAWN_YES").Hidden(),
+                        view._respawnNo = Muted("ARENA_RESPAWN_NO").Hidden()
+                    )
+                    .Height(24),
+                view._playersInShownBattleParent = Stat(
+                        "ARENA_PLAYERS_WAITING",
+                        view._playersInShownBattleCount = Value()
+                    )
+                    .Hidden(),
+                view._minLevelForBetParent = Stack(view._minLevelForBetLabel = Note().Lines(2).FillWidth())
+                    .FillWidth()
+                    .Hidden()
+            )
+            .Fill()
+            .Into(out view._battleSettingsParent);
+
+    static Node Waiting(BattleLobbyView view) =>
+        Card(
+                Heading("ARENA_SEARCHING_OPPONENTS"),
+                Icon(Glyph.Radar).Size(64).Tint(Theme.Accent).Centered(),
+                view._waitingParent = Row(Muted("ARENA_SEARCH_TIME"), view._waitingTimerLabel = Value())
+                    .Gap(6)
+                    .Hidden(),
+                Stack(
+                    Row(
+                            Box(view, out view._removeRestrictionsCheckbox),
+                            IconButton(
+                                Glyph.InformationOutline,
+                                nameof(view.OnRemoveRestrictionsInfoPressed),
+                                Emphasis.Quiet
+                            )
+                        )
+                        .Gap(4),
+                    view._levelRestrictionsWaiting = KitWidgets.Waiting(0.5f)
+                ),
+                IconButton(Glyph.HelpCircleOutline, nameof(view.OnWaitingInfoPressed), Emphasis.Quiet)
+            )
+            .Fill()
+            .Hidden()
+            .Into(out view._waitingPanelParent);
+
+    static Node Box(BattleLobbyView view, out CheckboxWith3States box)
+    {
+        var node = CheckboxFace("ARENA_REMOVE_RESTRICTIONS", out var mark).As<CheckboxWith3States>();
+        box = node.Part;
+        node.Set(check =>
+        {
+            (check._check, check._functionName, check._target) = (
+                mark,
+                nameof(view.OnDropLevelRestrictmentPressed),
+                view.SceneObject
+            );
+            check.SetState(CheckboxWith3States.States.Unchecked);
+        });
+        return node;
+    }
+
+    /// <summary>The chosen general, with the portraits of the two before and the two after him.</summary>
+    static Node Captain(BattleLobbyView view)
+    {
+        var backs = new List<SpriteWidget>();
+        Node Back() => Icon().Size(56).Tint(Theme.Muted).Into(backs);
+        var captain = Row(Back(), Back(), view._captain = CaptainCards.Card(), Back(), Back()).Gap(8);
+        view._backCaptains = backs;
+        return Card(
+                Heading("ARENA_CAPTAIN_FOR_BATTLE"),
+                Stack(
+                        view._selectCaptainParent = Row(
+                                IconButton(Glyph.ChevronLeft, nameof(view.OnPrevCaptainPressed)),
+                                Spacer(),
+                                IconButton(Glyph.ChevronRight, nameof(view.OnNextCaptainPressed))
+                            )
+                            .FillWidth(),
+                        captain.Centered()
+                    )
+                    .FillWidth(),
+                Button("ARENA_EQUIP", nameof(view.OnEquipPressed)).Centered()
+            )
+            .Fill()
+            .Into(out view._captainParent);
+    }
+
+    static Node Players(BattleLobbyView view) =>
+        Stack(
+                view._playersViewShort = PlayersList(invitesCap: 6, searchingCap: 6),
+                view._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12).Hidden(),
+                view._playersViewDuel = PlayersList(invitesCap: 2, searchingCap: 2).Hidden()
+            )
+            .Fill()
+            .Hidden()
+            .Into(out view._playersListParent);
+
+    static Node<BattleLobbyPlayersView> PlayersList(int invitesCap, int searchingCap) =>
+        View<BattleLobbyPlayersView>(list =>
+        {
+            (list._invitesCap, list._searchingCap, list._minInvitesCount) = (invitesCap, searchingCap, 0);
+            var rows = Rows(
+                    list._playerItemTemplate = PlayerRow(),
+                    list._inviteItemTemplate = FreeSlot(Glyph.AccountPlus, "ARENA_SLOT_FREE"),
+                    list._searchingItemTemplate = FreeSlot(Glyph.Radar, "ARENA_SLOT_SEARCHING")
+                )
+                .Gap(6);
+            list._table = rows;
+            return Scroll(rows).Fill();
+        });
+
+    static Node FreeSlot(Glyph glyph, string key) =>
+        CardRow(Icon(glyph).Size(28).Tint(Theme.Muted), Muted(key).FillWidth()).Height(52).FillWidth();
+
+    static Node<BattleLobbyPlayerView> PlayerRow() =>
+        View<BattleLobbyPlayerView>(row =>
+            CardRow(
+                    Avatar(row),
+                    Column(
+                            Row(
+                                    row._isOwner = Icon(Glyph.Crown).Size(18).Tint(Theme.Action).Hidden(),
+                                    row._isCurrent = Icon(Glyph.Account).Size(18).Tint(Theme.Accent).Hidden(),
+                                    row._playerView!._usernameLabel = Value().FillWidth()
+                                )
+                                .Gap(4),
+                            Captain(row)
+                        )
+                        .Gap(2)
+                        .FillWidth(),
+                    row._orderInQueueParent = Badge(row._orderInQueue = Small(), Theme.Accent).Hidden(),
+                    Stack(
+                            row._playerIsReadyParent = Muted("ARENA_PLAYER_READY").Tint(Theme.Good).Hidden(),
+                            row._playerIsInBattleParent = Muted("ARENA_PLAYER_IN_BATTLE").Tint(Theme.Accent).Hidden(),
+                            row._playerIsDeadParent = Muted("ARENA_PLAYER_DEAD").Tint(Theme.Bad).Hidden(),
+                            row._playerIsWaitingParent = Muted("ARENA_PLAYER_WAITING").Hidden(),
+                            row._waitingCaptainParent = Muted("ARENA_PLAYER_CHOOSING").Hidden()
+                        )
+                        .Width(80),
+                    row._selectCaptainButtonsParent = Row(
+                            IconButton(Glyph.ChevronLeft, nameof(row.OnPrevCaptainPressed), Emphasis.Quiet),
+                            IconButton(Glyph.ChevronRight, nameof(row.OnNextCaptainPressed), Emphasis.Quiet)
+                        )
+                        .Hidden(),
+                    row._kickingProcessParent = Row(
+                            Icon(Glyph.TimerSand).Size(18).Tint(Theme.Bad),
+                            row._kickingTimer = Value().Width(28)
+                        )
+                        .Hidden(),
+                    Stack(
+                            row._kickButtonParent = IconButton(Glyph.AccountRemove, nameof(row.OnKickPressed))
+                                .Tooltip("ARENA_KICK")
+                                .Hidden(),
+                            row._kickingWaiting = KitWidgets.Waiting(0.4f)
+                        )
+                        .Size(40)
+                )
+                .Height(64)
+                .FillWidth()
+        );
+
+    static Node Avatar(BattleLobbyPlayerView row) =>
+        View<AvatarView>(avatar =>
+        {
+            row._playerView = avatar;
+            return Stack(
+                    Icon(Glyph.Account).Size(PortraitSide - 16).Tint(Theme.Muted),
+                    avatar._avatarTexture = Picture().Size(PortraitSide),
+                    Sprite(Chrome.Frame).Size(PortraitSide + 4).Tint(Theme.Accent)
+                )
+                .Size(PortraitSide + 4);
+        });
+
+    static Node Captain(BattleLobbyPlayerView row) =>
+        View<BattleLobbyCaptainView>(captain =>
+                Row(
+                        captain._ico = Icon().Size(24),
+                        captain._name = Small().Width(90),
+                        Muted("ARENA_LEVEL_SHORT"),
+                        captain._level = Small().Width(28),
+                        captain._shipIco = Icon().Size(24)
+                    )
+                    .Gap(4)
+            )
+            .Into(out row._captainView);
+
+    static Node Footer(BattleLobbyView view) =>
+        Column(
+                Row(
+                        view._minTeamSizeFooter = Row(
+                                Muted("ARENA_MIN_TEAM"),
+                                view._minteamSizeCount = Value().Width(32),
+                                view._minTeamNotEnough = Muted("ARENA_MIN_TEAM_NOT_ENOUGH").Tint(Theme.Bad).Hidden(),
+                                view._minTeamStartAlone = Muted("ARENA_MIN_TEAM_START_ALONE").Hidden()
+                            )
+                            .Gap(6)
+                            .Hidden(),
+                        Spacer(),
+                        view._maxPlayersInBattleParent = Row(
+                                Muted("ARENA_MAY_GET_READY"),
+                                view._waitingReadyOfCountPlayers = Value().Width(32)
+                            )
+                            .Gap(6)
+                            .Hidden()
+                    )
+                    .Height(24)
+                    .FillWidth(),
+                Row(
+                        view._closeButtonParent = WithWaiting(
+                                Button("ARENA_LEAVE", nameof(view.OnClosePressed)).Width(ButtonWidth),
+                                out view._closeWaiting
+                            )
+                            .Hidden(),
+                        InviteButton(),
+                        Spacer(),
+                        view._readyTimerParent = Row(
+                                Icon(Glyph.TimerSand).Size(20).Tint(Theme.Muted),
+                                view._readyTimerLabel = Value().Width(32)
+                            )
+                            .Hidden(),
+                        Stack(
+                                StartNow(view).At(Pivot.Right),
+                                view._unreadyButtonParent = WithWaiting(
+                                        Button("ARENA_UNREADY", nameof(view.OnUnreadyPressed)).Width(ButtonWidth),
+                                        out view._unreadyWaiting
+                                    )
+                                    .At(Pivot.Right)
+                                    .Hidden(),
+                                view._readyButtonParent = Row(
+                                        WithWaiting(
+                                            Button("ARENA_PLAY_SINGLE", nameof(view.OnPlaySinglePressed))
+                                                .Width(ButtonWidth),
+                                            out view._playSingleWaiting
+                                        ),
+                                        WithWaiting(
+                                            Button("ARENA_READY", nameof(view.OnReadyPressed), Emphasis.Primary)
+                                                .Width(ButtonWidth),
+                                            out view._readyWaiting
+                                        )
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .At(Pivot.Right)
+                                    .Hidden(),
+                                view._createDuelButtonParent = WithWaiting(
+                                        Button("ARENA_CREATE_DUEL", nameof(view.ToDuelBattlePressed), Emphasis.Primary)
+                                            .Width(ButtonWidth),
+                                        out view._toDuelWaiting
+                                    )
+                                    .At(Pivot.Right)
+                                    .Hidden(),
+                                CreatePair(view).At(Pivot.Right)
+                            )
+                            .Width(424)
+                    )
+                    .Gap(Theme.Gap)
+                    .FillWidth()
+            )
+            .Gap(4)
+            .FillWidth();
+
+    /// <summary>Shown while the lobby takes invitations, with the invited players who have not come yet.</summary>
+    static Node InviteButton() =>
+        View<InviteButtonOnArena>(invite =>
+            Row(
+                    invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
+                        .Width(ButtonWidth)
+                        .Hidden(),
+                    invite._invitesParent = Stack(invite._invitedPlayers = Small().Lines(2).Width(120)).Hidden()
+                )
+                .Gap(Theme.Gap)
+        );
+
+    static Node CreatePair(BattleLobbyView view)
+    {
+        var single = WithWaiting(
+            Button("ARENA_TO_BATTLE", nameof(view.ToBattlePressed), Emphasis.Primary).Width(ButtonWidth),
+            out view._toBattleWaiting
+        );
+        var team = WithWaiting(
+            Button("ARENA_TO_TEAM_BATTLE", nameof(view.ToTeamBattlePressed)).Width(ButtonWidth),
+            out view._toTeamBattleWaiting
+        );
+        return Row(team, single)
+            .Gap(Theme.Gap)
+            .As<TwoButtonsOrOneInCenter>(pair => (pair._button1, pair._button2) = (single, team))
+            .Into(out view._createSingleOrTeamButtonParent);
+    }
+
+    static Node StartNow(BattleLobbyView view)
+    {
+        var labels = new List<LabelWidget>();
+        var group = Row(
+                Stack(
+                        view._startImmediatelyDisabledCountdownParent = Row(
+                                Muted("ARENA_START_NOW_IN"),
+                                view._startImmediatelyDisabledCountdownLabel = Value().Width(32)
+                            )
+                            .At(Pivot.Right)
+                            .Hidden(),
+                        view._startImmediatelyDisabledMinTeamParent = Row(
+                                Muted("ARENA_START_NOW_MIN_TEAM"),
+                                Value().Width(32).Into(labels)
+                            )
+                            .At(Pivot.Right)
+                            .Hidden(),
+                        view._startImmediatelyDisabledNotOwnerParent = Muted("ARENA_START_NOW_NOT_OWNER")
+                            .At(Pivot.Right)
+                            .Hidden()
+                    )
+                    .Width(264),
+                Stack(
+                    Button("ARENA_START_NOW", nameof(view.StartImmediatelyPressed), Emphasis.Primary)
+                        .Width(ButtonWidth),
+                    view._startImmediatelyDisabledParent = Sprite(Chrome.Plate)
+                        .Tint(Theme.Space.WithAlpha(0.6f))
+                        .Change(box => box.Widens = box.Heightens = true)
+                        .Touchable()
+                        .InFront()
+                        .Hidden(),
+                    view._startImmediatelyWaiting = KitWidgets.Waiting(0.5f)
+                )
+            )
+            .Gap(Theme.Gap)
+            .Hidden();
+        view._startImmediatelyDisabledMinTeamLabels = labels;
+        return group.Into(out view._startImmediatelyButtonParent);
+    }
+
+    static Node WithWaiting(Node button, out WaitingArrowWithBlackout waiting) =>
+        Stack(button, KitWidgets.Waiting(0.5f).Into(out waiting));
+}

@@ -1,0 +1,83 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>The three kinds of lobby, numbered as the client numbers them; each names its battle under its own key.</summary>
+public enum LobbyKind
+{
+    Single = 0,
+    Team = 1,
+    Battle = 2,
+}
+
+/// <summary>One player waiting in a lobby: the account's own player, or a rival whom the sandbox plays.</summary>
+public sealed class LobbyMember
+{
+    public required string Username { get; init; }
+    public bool Human { get; init; }
+    public int LordId { get; set; }
+    public int LordType { get; set; } = 1101;
+    public int ShipType { get; set; } = 1;
+    public int Level { get; set; } = 1;
+    public string CaptainName { get; set; } = "";
+    public bool Ready { get; set; }
+    public bool Kicked { get; set; }
+    public long KickedAt { get; set; }
+    public string LobbyId { get; set; } = "";
+
+    /// <summary>The base the bet was taken from while ready; -1 when none was taken.</summary>
+    public int BetBaseId { get; set; } = -1;
+
+    /// <summary>When the rival gets ready by himself; none for the player.</summary>
+    public long? ReadyAt { get; set; }
+}
+
+/// <summary>A battle waiting for its players: one on offer at the arena, or one that the player made or joined.</summary>
+public sealed class ArenaLobby
+{
+    public required string Id { get; init; }
+    public LobbyKind Kind { get; init; }
+    public int Type { get; init; }
+    public bool Alien { get; init; }
+
+    /// <summary>1 for respawning ships, 2 for none, 3 for either.</summary>
+    public int Respawnable { get; init; } = 3;
+
+    /// <summary>What a ready player stakes: resource names to amounts.</summary>
+    public Dictionary<string, long> Bet { get; init; } = [];
+    public Dictionary<string, long> Reward { get; init; } = [];
+
+    /// <summary>When the offer runs out; none for never.</summary>
+    public long? Expires { get; set; }
+    public int Level { get; init; }
+    public string? Preset { get; init; }
+    public string Owner { get; set; } = "";
+    public string Avatar { get; init; } = "";
+
+    /// <summary>Whether the arena lists it to everyone; the player's own lobbies are not.</summary>
+    public bool Offered { get; init; }
+    public bool Restrictions { get; set; } = true;
+
+    /// <summary>Since when everyone is ready and the search for opponents runs.</summary>
+    public long? SearchSince { get; set; }
+
+    /// <summary>When a rival turns up in a lobby against players.</summary>
+    public long? RivalDueAt { get; set; }
+    public List<LobbyMember> Members { get; init; } = [];
+
+    public string Key =>
+        Kind switch
+        {
+            LobbyKind.Single => "battleSingleId",
+            LobbyKind.Team => "battleTeamId",
+            _ => "battleId",
+        };
+}
+
+/// <summary>The lobbies an account sees and sits in, and when the arena last made new offers.</summary>
+public sealed class ArenaState
+{
+    public List<ArenaLobby> Lobbies { get; set; } = [];
+    public int OffersMade { get; set; }
+
+    /// <summary>When a rival last invited the player into his team; none before the first time.</summary>
+    public long? InvitedAt { get; set; }
+}

@@ -1,0 +1,67 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>The rivals whom the sandbox plays in the lobbies: they turn up in lobbies against players and get ready.</summary>
+public static class ArenaRivals
+{
+    static readonly string[] Names = ["VEGA", "ORSOLYA", "KAIRA", "DELMONT", "NOVAK", "TARRIN", "ILSE", "BRANKO"];
+
+    public static bool IsRival(string name) => Names.Contains(name.ToUpperInvariant());
+
+    public static string Pick(TraderDice dice) => dice.Pick(Names);
+
+    /// <summary>When a rival turns up in a new lobby: some seconds later, drawn from the account and the lobby.</summary>
+    public static long ComingAt(Turn turn, ArenaLobby lobby) =>
+        turn.Now + 1000L * new TraderDice(turn.Account.Id, turn.Now, lobby.Id).Between(5, 12);
+
+    public static LobbyMember Make(string name, int level, string lobbyId, bool ready) =>
+        new()
+        {
+            Username = name,
+            Level = level,
+            LordType = 1101,
+            ShipType = 2,
+            CaptainName = $"{name[0]}{name[1..].ToLowerInvariant()} Corsair",
+            LobbyId = lobbyId,
+            Ready = ready,
+        };
+
+    /// <summary>How often the owner of a team on offer asks the player, who looks at the arena, to join him.</summary>
+    const long InvitingEvery = 10 * 60_000;
+
+    /// <summary>The owner of a team on offer invites the player; a later invitation of his replaces this one.</summary>
+    public static void InviteNow(Turn turn, IEnumerable<ArenaLobby> offered)
+    {
+        var state = Arena.Of(turn);
+        if (state.InvitedAt > turn.Now - InvitingEvery || Arena.JoinedLobby(turn) is not null)
+            return;
+        if (offered.FirstOrDefault(lobby => lobby.Kind == LobbyKind.Team) is not { } team)
+            return;
+        state.InvitedAt = turn.Now;
+        var record = ArenaRecords.Battle(team);
+        record["name"] = team.Owner;
+        turn.Push(Cmd.TeamInviteNotification, record);
+    }
+
+    /// <summary>Brings the due rival into the lobby and readies those whose time has come; true when anything changed.</summary>
+    public static bool Act(Turn turn, ArenaLobby lobby)
+    {
+        long now = turn.Now;
+        bool changed = false;
+        if (lobby.RivalDueAt <= now)
+        {
+            var dice = new TraderDice(turn.Account.Id, now, lobby.Id + "rival");
+            var free = Names.Where(name => !lobby.Members.Exists(member => member.Username == name)).ToList();
+            var rival = Make(dice.Pick(free), dice.Between(1, 8), $"{lobby.Id}-{dice.Next(1000)}", ready: false);
+            rival.ReadyAt = now + 1000L * dice.Between(2, 6);
+            lobby.Members.Add(rival);
+            lobby.RivalDueAt = null;
+            changed = true;
+        }
+        foreach (var member in lobby.Members.Where(member => member.ReadyAt <= now))
+        {
+            (member.Ready, member.ReadyAt) = (true, null);
+            changed = true;
+        }
+        return changed;
+    }
+}

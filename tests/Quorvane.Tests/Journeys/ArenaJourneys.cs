@@ -1,0 +1,108 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>An arena battle as a player plays it: a team against the sandbox's bots, made from the HUD, with a bet.</summary>
+public sealed class ArenaJourneys
+{
+    [IsolatedFact]
+    public void A_team_battle_with_a_bet_is_readied_fought_and_left_for_the_arena_and_a_bet_comes_back_on_leaving()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("HUD_FIGHT");
+        var lobby = game.The<BattleLobbyView>();
+        game.Click("ARENA_TAB_PVE");
+        Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
+        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 } && tries < 4; tries++)
+            game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+        var captain = ArenaModel.CurrentGeneralForBattle!;
+        Assert.True(captain.getLevel >= 3, $"{captain.name} is of level {captain.getLevel}");
+        Assert.Equal(500, lobby.ShownBet!.GetQuantityInEntityType(EntityType.Credits));
+
+        CreateTeamAndGetReady(game, lobby, captain);
+        game.WaitUntil(
+            () => ArenaController.State == ArenaController.JoinedBattleState.SearchingOpponents,
+            "the search for opponents"
+        );
+        game.WaitUntil(() => BattleClient.Awaken, "the arena battle", 60);
+        Assert.Null(ArenaModel.JoinedBattle);
+        Assert.Equal(captain.Id, BattleClient.CurrentGeneralIdForBattle);
+
+        var own = BattleInstance.CurrentShip!;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Kind == "ARENA");
+                foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(own.Id)!.Team))
+                    (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
+                fight.Ship(own.Id)!.InvulnerableUntil = long.MaxValue;
+            }
+        );
+        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        game.WaitUntil(
+            () =>
+                Stage.FindAll<BattleResultView>().Count > 0
+                || Stage.Find<GeneralLevelUpPopup>() is not null
+                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
+            "the result of the battle",
+            120
+        );
+        if (Stage.Find<GeneralLevelUpPopup>() is not null)
+        {
+            game.Click("OK");
+            game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
+        }
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
+        Assert.Equal(Scene.Fight, Scene.CurrentScene);
+        Assert.True(FightGUIView.Instance!._arenaGUIParent.IsActive, "back in the arena");
+
+        // Play again makes a team of the same kind with the same bet; a bet left before the start comes back.
+        game.Click("ARENA_PLAY_AGAIN");
+        lobby = game.The<BattleLobbyView>();
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the new team's players");
+        var again = ArenaModel.JoinedBattle!;
+        Assert.Equal(
+            (PresetBattleModel.LobbyTypeEnum.Team, BattleType.TeamDeathMatch, true, 500),
+            (again.LobbyType, again.Type, again.VsAlien, again.Credits)
+        );
+        int credits = Credits();
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready again");
+        Assert.Equal(credits - 500, Credits());
+        game.Click("ARENA_LEAVE");
+        game.WaitUntil(() => ArenaModel.JoinedBattle is null, "leaving the lobby");
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the lobby to close");
+        Assert.Equal(credits, Credits());
+        Assert.Equal(credits, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", 0)));
+        Assert.Empty(game.TakeErrors());
+
+        game.Relogin();
+        game.Click("HUD_ARENA");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena again", 60);
+        game.ShouldShow("Play again");
+    }
+
+    /// <summary>Makes a team lobby of the lobby's choice and gets ready in it; answers the credits from before the bet.</summary>
+    static int CreateTeamAndGetReady(Game game, BattleLobbyView lobby, LordInfo captain)
+    {
+        int bet = lobby.ShownBet!.GetQuantityInEntityType(EntityType.Credits);
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        Assert.Equal(PresetBattleModel.LobbyTypeEnum.Team, ArenaModel.JoinedBattle!.LobbyType);
+        int credits = Credits();
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready");
+        Assert.Equal(captain.Id, ArenaModel.GetCurrPlayerInLobby()!.LordId);
+        Assert.Equal(credits - bet, Credits());
+        Assert.Equal(credits - bet, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", 0)));
+        return credits;
+    }
+
+    static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
+}

@@ -1,0 +1,175 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's arena over the bare wire: offers, lobbies, bets, rights, expiry and the start of the fight.</summary>
+public sealed class SandboxArenaTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void TheBetIsTakenOnReadyGivenBackOnUnreadyAndLeaveAndKeptWhenTheFightStarts()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        long before = Credits(ada);
+
+        string id = (string)ada.Ask(Cmd.CreateTeam, Create(bet: 500))["battleTeamId"]!;
+        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id });
+        var own = Assert.Single(users["users"]!.AsArray())!;
+        Assert.Equal(("ADA", false, true), ((string)own["username"]!, (bool)own["ready"]!, (bool)own["owner"]!));
+
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Equal(before - 500, Credits(ada));
+        Assert.Null(ada.ErrorOf(Cmd.LordBattleTeamUnReady, new { battleTeamId = id }));
+        Assert.Contains(
+            ada.Pushes,
+            push => Code(push) == Cmd.GetBattleUsersTeam && (string)push["battleTeamId"]! == id
+        );
+        Assert.Equal(before, Credits(ada));
+
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Null(ada.ErrorOf(Cmd.LordLeaveTeam, new { battleTeamId = id, lordId }));
+        Assert.Equal(before, Credits(ada));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", ada.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+
+        string single = (string)ada.Ask(Cmd.CreateBattleSingle, Create(bet: 100))["battleSingleId"]!;
+        Assert.Equal("ALREADY_IN_BATTLE", ada.ErrorOf(Cmd.CreateTeam, Create(bet: 100)));
+        Assert.Null(ada.ErrorOf(Cmd.LordBattleSingleReady, new { battleSingleId = single, lordId }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleSingleImmediateStart, new { battleSingleId = single }));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", ada.ErrorOf(Cmd.GetBattleSingleUsers, new { battleSingleId = single }));
+        var start = ada.Pushes.Single(push => Code(push) == Cmd.StartBattle);
+        Assert.Equal(lordId, (long)start["lordId"]!);
+        Assert.Equal(before - 100, Credits(ada));
+        Assert.Equal(2, (int)FindGeneral(ada, lordId)["position"]!["type"]!);
+    }
+
+    [Fact]
+    public void RequestsNameOnlyWhatIsTheSendersOwnAndStakesOnlyConfiguredBets()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        long bobsGeneral = HomeGeneral(bob, level: 1);
+        long fighting = (long)
+            ada.Ask(Cmd.HangarGetLords)["lords"]!.AsArray().First(lord => (int)lord!["position"]!["type"]! == 2)![
+                "lordId"
+            ]!;
+
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.CreateTeam, Create(bet: 333)));
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.CreateTeam, Create(bet: 100, type: 12)));
+        string id = (string)ada.Ask(Cmd.CreateTeam, Create(bet: 100))["battleTeamId"]!;
+        Assert.Equal(
+            "BATTLE_TEAM_NOT_FOUND",
+            bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = bobsGeneral })
+        );
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = bobsGeneral })
+        );
+        Assert.Equal(
+            "ARENA_GENERALINBATTLEATACK",
+            ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = fighting })
+        );
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", bob.ErrorOf(Cmd.LordLeaveTeam, new { battleTeamId = id }));
+
+        // A rival's open battle: joined, and its owner is the rival, so the player may not kick.
+        var offer = ada.Ask(Cmd.GetBattles)["data"]!
+            .AsArray()
+            .First(battle => battle!["battleId"] is not null && battle["bet"]!["countables"]!["CREDITS"] is not null)!;
+        Assert.Null(ada.ErrorOf(Cmd.LordLeaveTeam, new { battleTeamId = id }));
+        string battleId = (string)offer["battleId"]!;
+        Assert.True(ada.Ask(Cmd.JoinBattle, new { battleId }).ContainsKey("battleId"));
+        var rival = (string)offer["owner"]!;
+        Assert.Equal("NO_RIGHTS_TO_KICK", ada.ErrorOf(Cmd.KickBattleUser, new { battleId, username = rival }));
+        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.JoinBattle, new { battleId = "arena-none" }));
+    }
+
+    [Fact]
+    public void AnOfferRunsOutWithItsBetGivenBackAndANewOfferTakesItsPlace()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        long before = Credits(ada);
+        var list = ada.Ask(Cmd.GetBattles);
+        var offers = list["data"]!.AsArray();
+        Assert.Equal(4, offers.Count);
+        Assert.All(list["status"]!.AsArray(), status => Assert.Equal(6, status!.AsObject().Count));
+        Assert.Contains(offers, offer => offer!["time"] is null && offer["battleTeamId"] is not null);
+        var offer = offers.First(offer =>
+            offer!["battleId"] is not null && offer["bet"]!["countables"]!["CREDITS"] is not null
+        )!;
+        Assert.IsType<bool>(offer["respawnable"]?.GetValue<bool>() ?? true);
+        string battleId = (string)offer["battleId"]!;
+        int bet = (int)offer["bet"]!["countables"]!["CREDITS"]!;
+        ada.Ask(Cmd.JoinBattle, new { battleId });
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId, lordId }));
+        Assert.Equal(before - bet, Credits(ada));
+
+        // The fight would start once the search has run; this offer runs out before.
+        _rig.Server.With("ada", turn => Arena.JoinedLobby(turn)!.Expires = turn.Now + 2000);
+        _rig.Time.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(before, Credits(ada));
+        var after = ada.Ask(Cmd.GetBattles)["data"]!.AsArray();
+        Assert.DoesNotContain(after, battle => (string?)battle!["battleId"] == battleId);
+        Assert.Equal(4, after.Count);
+    }
+
+    [Fact]
+    public void ARivalComesIntoATeamAgainstPlayersGetsReadyAndTheFightIsAgainstHim()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        string id = (string)
+            ada.Ask(
+                Cmd.CreateTeam,
+                new
+                {
+                    respawnable = 3,
+                    bet = 100,
+                    type = 1,
+                    alien = false,
+                }
+            )["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        Assert.Equal(2, users.Count);
+        var rival = users.Single(user => (string)user!["username"]! != "ADA")!;
+        Assert.True((bool)rival["ready"]!);
+        Assert.False((bool)rival["owner"]!);
+        Assert.NotEqual(
+            (string)rival["lobbyId"]!,
+            (string)users.Single(user => (string)user!["username"]! == "ADA")!["lobbyId"]!
+        );
+
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        string name = (string)rival["username"]!;
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
+        Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
+    }
+
+    static object Create(int bet, int type = 1) =>
+        new
+        {
+            respawnable = 2,
+            bet,
+            type,
+            alien = true,
+        };
+
+    static long HomeGeneral(WireClient client, int level) =>
+        (long)
+            client.Ask(Cmd.HangarGetLords)["lords"]!
+                .AsArray()
+                .First(lord => (int)lord!["position"]!["type"]! == 1 && (int)lord["level"]! >= level)!["lordId"]!;
+
+    static JsonNode FindGeneral(WireClient client, long lordId) =>
+        client.Ask(Cmd.HangarGetLords)["lords"]!.AsArray().First(lord => (long)lord!["lordId"]! == lordId)!;
+
+    long Credits(WireClient _) => _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", 0));
+
+    static Cmd Code(JsonObject push) => (Cmd)(int)push["cmd"]!;
+}

@@ -1,0 +1,66 @@
+namespace Quorvane.Dev;
+
+/// <summary>The arena with the sandbox's offers over their portals, and the battle lobby before and after a battle is made.</summary>
+static class ArenaShots
+{
+    [Shot("arena", Alone = true)]
+    static void Arena(Game game) => EnterArena(game);
+
+    [Shot("arena-lobby", Alone = true)]
+    static void Lobby(Game game)
+    {
+        EnterArena(game);
+        game.Click("ARENA_CREATE_BATTLE");
+        game.The<BattleLobbyView>();
+        game.Settle();
+    }
+
+    [Shot("arena-lobby-pve", Alone = true)]
+    static void LobbyVersusAliens(Game game)
+    {
+        EnterArena(game);
+        game.Click("ARENA_CREATE_BATTLE");
+        game.Click("ARENA_TAB_PVE");
+        game.Settle();
+    }
+
+    [Shot("arena-lobby-team", Alone = true)]
+    static void TeamLobby(Game game)
+    {
+        EnterArena(game);
+        game.Click("ARENA_CREATE_BATTLE");
+        game.Click("ARENA_TAB_PVE");
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        game.Settle();
+    }
+
+    [Shot("arena-lobby-searching", Alone = true)]
+    static void Searching(Game game)
+    {
+        TeamLobby(game);
+        game.Click("ARENA_READY");
+        game.WaitUntil(
+            () => ArenaController.State == ArenaController.JoinedBattleState.SearchingOpponents,
+            "the search"
+        );
+        game.Advance(seconds: 3);
+    }
+
+    [Shot("arena-invitation", Alone = true)]
+    static void Invitation(Game game)
+    {
+        game.WaitUntil(() => ArenaModel.InvitationsCount > 0 || ArenaController.UpdateBattles(), "the battle list");
+        game.WaitUntil(() => ArenaModel.InvitationsCount > 0, "a rival's invitation");
+        InvitationArrivedWindow.Show(ArenaModel.GetInvitation(0));
+        game.Settle();
+    }
+
+    public static void EnterArena(Game game)
+    {
+        game.Click("HUD_ARENA");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the fight scene", 60);
+        game.WaitUntil(() => ArenaModel.ArenaBattlesCount > 0, "the arena's offers");
+        game.Settle();
+    }
+}
