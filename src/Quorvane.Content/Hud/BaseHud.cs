@@ -15,6 +15,7 @@ static class BaseHud
                     Edge(
                         LeftPanel,
                         Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0)),
+                        Dock(Pivot.TopLeft, QuestHud.Notices().Pad(88, TopBar.Height, 0, 0)),
                         Dock(Pivot.BottomLeft, ChatWindows.DesktopDock().Pad(92, 0, 0, ChatWindows.DockLift))
                     ),
                     Edge(

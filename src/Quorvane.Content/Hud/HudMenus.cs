@@ -49,7 +49,8 @@ static class HudMenus
                         Tile(Glyph.Email, Hues.Electronics, "HUD_MAIL", nameof(view.OnMailPressed)),
                         MailBadge().At(Pivot.TopRight, 4, 4)
                     ),
-                    ChatTile(view)
+                    ChatTile(view),
+                    QuestHud.AdvisorsButton(ButtonWidth)
                 )
                 .Gap(4)
         );

@@ -172,4 +172,8 @@ public enum Cmd
     TurnOffPremium = 1890,
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
+
+    // Quests
+    ClaimCompletedQuestReward = 3001,
+    SetQuestState = 3003,
 }

@@ -70,7 +70,7 @@ internal static class LoginSequence
         NotYet.Call("account settings login");
         NotYet.Call("tutorial login");
         TutorialHideableButtonsModel.Init();
-        NotYet.Call("quest notifications login");
+        QuestNotificationsManager.OnLogin();
         NotYet.Call("forced login and password update");
         TurnAwayIfConfigsViolated();
     }

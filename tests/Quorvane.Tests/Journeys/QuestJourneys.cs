@@ -1,0 +1,78 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The advisors' quests as a player meets them: from the HUD to a quest, its reward taken, and a quest given up.</summary>
+public sealed class QuestJourneys
+{
+    [IsolatedFact]
+    public void A_finished_quest_s_reward_is_taken_from_the_HUD_and_stays_taken_after_a_restart()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var before = game.Server.With(game.Player.Name, Holdings);
+        var button = game.The<AdvisorsButton>();
+        Assert.Equal(2, button.CompletedCount);
+        int unseen = button.NewCount;
+
+        game.Click("Advisors");
+        game.ShouldShow("The long survey");
+        game.Click("Deep stores");
+        game.ShouldShow("0/500");
+        game.Advance(seconds: 2);
+        Assert.Equal(unseen - 1, button.NewCount);
+
+        game.Click("QUESTS_BACK");
+        game.Click("The long survey");
+        game.Click("Claim reward");
+        var popup = game.The<QuestRewardInfoPopup>();
+        Assert.Equal(4, popup.Countables.Count);
+        // The award, the service, the asteroid, two surprises and two cards.
+        Assert.Equal(7, popup.Identifiables.Count);
+        game.Click("Take");
+        game.WaitUntil(() => QuestsModel.Instance.GetQuestByName("Q_SURVEY", false) == null, "the claimed quest");
+
+        var after = game.Server.With(game.Player.Name, Holdings);
+        Assert.Equal(before.Credits + 500, after.Credits);
+        Assert.Equal(before.Bases + 1, after.Bases);
+        Assert.Equal(before.Cards + 2, after.Cards);
+        Assert.Equal(before.Services + 1, after.Services);
+        Assert.Equal(1, button.CompletedCount);
+
+        game.Relogin();
+        Assert.Null(QuestsModel.Instance.GetQuestByName("Q_SURVEY", false));
+        Assert.Equal(1, QuestsModel.Instance.GetArchievedQuest("Q_SURVEY")!.ClaimedCount);
+        Assert.True(QuestsModel.Instance.GetQuestByName("Q_DEEP_STORES", false)!.Viewed);
+    }
+
+    [IsolatedFact]
+    public void A_quest_given_up_for_deuterium_costs_what_it_asked_and_moves_to_the_completed_list()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long deuterium = game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", 0));
+        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName("Q_RUSH_ORDER", false)!);
+        game.Settle();
+        game.Click("Finish now");
+        game.Click("Accept");
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetArchievedQuest("Q_RUSH_ORDER") is { FailedCount: 1 },
+            "the failed quest"
+        );
+        Assert.Equal(
+            deuterium - 3,
+            game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", 0))
+        );
+
+        game.Click("QUESTS_BACK");
+        game.The<QuestsTabView>().ShowTab(true);
+        game.Settle();
+        game.ShouldShow("Rush order");
+    }
+
+    static (long Credits, int Bases, int Cards, int Services) Holdings(Turn turn) =>
+        (
+            turn.Estate.Count(turn, "CREDITS", 0),
+            turn.Estate.Bases(turn).Count,
+            Cards.Stored(turn).Count,
+            PremiumServices.Of(turn).Count
+        );
+}
