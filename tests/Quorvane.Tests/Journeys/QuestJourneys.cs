@@ -66,6 +66,48 @@ public sealed class QuestJourneys
         game.The<QuestsTabView>().ShowTab(true);
         game.Settle();
         game.ShouldShow("Rush order");
+
+        // The sandbox has spent the deuterium elsewhere: its refusal turns into guidance to the converter.
+        game.Server.With(game.Player.Name, turn => turn.Estate.Add(turn, "DEUTERIUM", -(deuterium - 3), 0));
+        game.The<QuestsTabView>().ShowTab(false);
+        game.Settle();
+        game.Click("Eyes everywhere");
+        game.Click("Finish now");
+        game.Click("Accept");
+        var guidance = game.The<PlayThroughPopup>();
+        Assert.Equal(
+            (
+                PlaythroughController.PlayThroughWindows.TritiumToDeuteriumConverting,
+                PlaythroughController.PlayThroughWindows.None
+            ),
+            (guidance.Window1, guidance.Window2)
+        );
+        game.Click("Convert tritium");
+        game.The<TritiumToDeuteriumConverter>();
+        Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName("Q_NETWORK", false)!.Status);
+    }
+
+    [IsolatedFact]
+    public void Refusals_that_the_player_can_mend_offer_the_windows_that_open_in_this_scene()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        Assert.False(PlaythroughController.ShowPlayThroughAlertIfNeeded("UNKNOWN_ERROR"));
+
+        Assert.True(PlaythroughController.ShowPlayThroughAlertIfNeeded("INSUFFICIENT_ACCESS_LEVEL"));
+        game.Settle();
+        game.ShouldShow("You are not allowed to do this.");
+
+        PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_MINIBOTS");
+        var guidance = game.The<PlayThroughPopup>();
+        Assert.Equal(
+            (
+                PlaythroughController.PlayThroughWindows.ShopUniqueTab,
+                PlaythroughController.PlayThroughWindows.MinibotsFactory
+            ),
+            (guidance.Window1, guidance.Window2)
+        );
+        game.Click("Minibot factory");
+        game.The<BuildingPopup>();
     }
 
     static (long Credits, int Bases, int Cards, int Services) Holdings(Turn turn) =>

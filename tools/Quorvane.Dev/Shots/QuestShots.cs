@@ -38,6 +38,13 @@ static class QuestShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("guidance")]
+    static void Guidance(Game game)
+    {
+        PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_WORKERS");
+        game.Settle();
+    }
+
     [Shot("quests-hud", Alone = true)]
     static void Hud(Game game) => game.Advance(seconds: 3);
 
