@@ -332,9 +332,116 @@ static class QuestWindows
                 .OnClick(nameof(item.OnClick))
         );
 
-    static Node EventsTab() => Space(0);
+    /// <summary>The player's events, with their check boxes, deletion and the answers they allow.</summary>
+    static Node EventsTab() =>
+        View<EventsController>(controller =>
+            controller._table = View<EventsTableObserverBuilder>(table =>
+                Column(
+                        Row(
+                                table._allEventsCheckbox = Checkbox(
+                                    "EVENTS_ALL",
+                                    nameof(table.OnAllEventsCheckboxChanged)
+                                ),
+                                Button(
+                                    Glyph.Delete,
+                                    "EVENTS_DELETE_CHECKED",
+                                    nameof(table.DeleteCheckedEvents),
+                                    Emphasis.Quiet
+                                ),
+                                Stack(
+                                    Button(
+                                        Glyph.DeleteSweep,
+                                        "EVENTS_DELETE_ALL",
+                                        nameof(table.OnDeleteAllPressed),
+                                        Emphasis.Quiet
+                                    ),
+                                    table._deleteAllWaiting = Waiting(0.5f)
+                                ),
+                                Spacer(),
+                                Muted("EVENTS_STORED"),
+                                controller._totalLabel = Value().Width(120).RightAligned()
+                            )
+                            .Gap(Theme.Gap),
+                        table._panel = Scroll(
+                                table._grid = Rows(table._rowTemplate = EventRow()).Gap(6),
+                                empty: "EVENTS_NONE"
+                            )
+                            .Fill()
+                    )
+                    .Gap(Theme.Gap)
+            )
+        );
 
-    static Node EventDetails(EventsQuestsView view) => Space(0);
+    static Node<EventSlotObserverBuilder> EventRow() =>
+        View<EventSlotObserverBuilder>(row =>
+            CardRow(
+                    row._checkbox = Checkbox(null, nameof(row.onCheckboxClick)),
+                    row._advisorIcon = Icon().Size(40),
+                    Column(
+                            Row(row._title = Value().FillWidth(), row._date = Small().Width(150).RightAligned()).Gap(6),
+                            row._description = Small().Lines(2).FillWidth()
+                        )
+                        .Gap(2)
+                        .FillWidth(),
+                    Responses(row),
+                    IconButton(Glyph.Delete, nameof(row.onEventDeleteClick), Emphasis.Quiet).Tooltip("EVENTS_DELETE"),
+                    IconButton(Glyph.ChevronRight, nameof(row.OnDetailsPressed), Emphasis.Quiet)
+                        .Tooltip("EVENTS_DETAILS")
+                )
+                .Gap(Theme.Gap)
+        );
+
+    static Node Responses(EventSlotObserverBuilder row) =>
+        row._respondButtons = Row(
+                Stack(
+                    IconButton(Glyph.Check, nameof(row.onBtnAcceptUnionClick), Emphasis.Primary)
+                        .Named("EVENTS_ACCEPT")
+                        .Tooltip("EVENTS_ACCEPT"),
+                    row._acceptWaiting = Waiting(0.4f)
+                ),
+                Stack(
+                    IconButton(Glyph.Close, nameof(row.onBtnNotAcceptUnionClick), Emphasis.Quiet)
+                        .Tooltip("EVENTS_DENY"),
+                    row._denyWaiting = Waiting(0.4f)
+                )
+            )
+            .Gap(4)
+            .Hidden();
+
+    /// <summary>One event at length: the advisor who tells it, who it came from, and the answers it allows.</summary>
+    static Node EventDetails(EventsQuestsView view) =>
+        view._eventDetails = View<EventSlotObserverBuilder>(details =>
+            Column(
+                    Row(
+                            details._advisorIcon = Icon().Size(32),
+                            details._title = Heading().FillWidth(),
+                            details._date = Muted().Width(180).RightAligned()
+                        )
+                        .Gap(Theme.Gap),
+                    Row(
+                            details._bigAdvisorIcon = Icon().Size(88),
+                            details._description = Paragraph().Lines(6).FillWidth(),
+                            details._sourcePicture = Icon().Size(96)
+                        )
+                        .Gap(Theme.Margin),
+                    details._userBlock = Row(
+                            details._avatar = View<AvatarView>(avatar =>
+                                Stack(
+                                        Icon(Glyph.Account).Size(34).Tint(Theme.Muted),
+                                        avatar._avatarTexture = Picture().Size(40),
+                                        Sprite(Chrome.Frame).Size(44).Tint(Theme.Edge)
+                                    )
+                                    .Size(44)
+                            ),
+                            details._username = Value().FillWidth()
+                        )
+                        .Gap(Theme.Gap)
+                        .Hidden(),
+                    Filler(),
+                    Buttons(Responses(details))
+                )
+                .Gap(Theme.Margin)
+        );
 
     static Node TextDetails(EventsQuestsView view) =>
         view._textDetailsDraggable = Scroll(view._textDetails = Paragraph().Lines(0).FillWidth());

@@ -176,4 +176,5 @@ public enum Cmd
     // Quests
     ClaimCompletedQuestReward = 3001,
     SetQuestState = 3003,
+    EventDelete = 6001,
 }

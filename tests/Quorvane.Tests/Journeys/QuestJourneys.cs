@@ -110,6 +110,33 @@ public sealed class QuestJourneys
         game.The<BuildingPopup>();
     }
 
+    [IsolatedFact]
+    public void The_events_tab_lists_the_newest_first_answers_an_offer_and_deletes_all_after_asking()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Advisors");
+        game.Click("Events");
+        var table = game.The<EventsTableObserverBuilder>();
+        var times = table.Shown.Select(item => item.eventInfo.time).ToList();
+        Assert.Equal(times.OrderByDescending(time => time), times);
+        int count = times.Count;
+
+        var offer = table.Rows.Single(row => row.Item!.eventInfo.type == EventsType.UNION_OFFER);
+        Assert.True(offer.RespondShown);
+        game.Click(
+            offer
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "EVENTS_ACCEPT")
+        );
+        game.WaitUntil(() => DiplomacyService.instance.HasUnionWithUser("VESNA"), "the union");
+        game.WaitUntil(() => table.Shown.Count == count - 1, "the offer's event gone");
+
+        game.Click("Delete all");
+        game.Click("Yes");
+        game.WaitUntil(() => table.Shown.Count == 0, "an empty list");
+        Assert.Equal(0, game.Server.With(game.Player.Name, turn => turn.State<EventState>().Events.Count));
+    }
+
     static (long Credits, int Bases, int Cards, int Services) Holdings(Turn turn) =>
         (
             turn.Estate.Count(turn, "CREDITS", 0),

@@ -38,6 +38,20 @@ static class QuestShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("quests-events")]
+    static void Events(Game game)
+    {
+        EventsQuestsView.Show(false);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("quests-event")]
+    static void Event(Game game)
+    {
+        EventsQuestsView.ShowEvent(EventService.instance.Events.First(info => info.type == EventsType.UNION_OFFER).id!);
+        game.Advance(seconds: 1);
+    }
+
     [Shot("guidance")]
     static void Guidance(Game game)
     {

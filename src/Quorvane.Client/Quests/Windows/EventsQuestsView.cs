@@ -57,6 +57,9 @@ public class EventsQuestsView : Behaviour
     internal QuestView _questDetails = null!;
 
     [Wired(Optional = true)]
+    internal EventSlotObserverBuilder? _eventDetails;
+
+    [Wired(Optional = true)]
     internal LabelWidget? _textDetails;
 
     [Wired(Optional = true)]
@@ -172,6 +175,7 @@ public class EventsQuestsView : Behaviour
     public void OnEventDetailsPressed(BaseEventItemData item, bool moveLeft)
     {
         _parentEvent = item;
+        _eventDetails?.Build(item, null);
         Slide(EventDetailsSlidingPanel, moveLeft, EventDetailsTab);
     }
 
