@@ -13,12 +13,12 @@ static class GuidanceWindow
         Icons.Plated("guide_science", Glyph.Flask, Hues.Science);
         Icons.Plated("guide_auction", Glyph.Gavel, Hues.People);
         Icons.Plated("guide_build", Glyph.HammerWrench, Theme.Action);
-        Icons.Plated("guide_upgrade", Glyph.ArrowUpBold, Theme.Good);
         Icons.Plated("guide_equip", Glyph.AccountStar, Hues.Weapons);
         Icons.Plated("guide_habitat", Glyph.HomeGroup, Hues.People);
         Icons.Plated("guide_minibots", Glyph.Robot, Hues.Electronics);
         Icons.Plated("guide_diplomacy", Glyph.Handshake, Theme.Good);
         Icons.Plated("guide_arena", Glyph.SwordCross, Hues.Weapons);
+        Icons.Plated("guide_deuterium", Glyph.Atom, Hues.Deuterium);
     }
 
     [Template(PopUpController.MobileUIPath + PlayThroughPopup.PopupName)]
@@ -33,13 +33,13 @@ static class GuidanceWindow
                         view._button1 = Choice(
                             out view._button1Icon,
                             out view._button1Label,
-                            nameof(view.OnButton1Pressed),
+                            nameof(view.OnWindow1ButtonPressed),
                             Emphasis.Primary
                         ),
                         view._button2 = Choice(
                             out view._button2Icon,
                             out view._button2Label,
-                            nameof(view.OnButton2Pressed),
+                            nameof(view.OnWindow2ButtonPressed),
                             Emphasis.Normal
                         )
                     )

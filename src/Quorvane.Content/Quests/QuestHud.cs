@@ -4,6 +4,7 @@ namespace Quorvane.Content;
 static class QuestHud
 {
     const float NoticeWidth = 264;
+    const float NoticesHeight = 216;
 
     public static Node AdvisorsButton(float width)
     {
@@ -33,8 +34,49 @@ static class QuestHud
         return button.Named("HUD_ADVISORS").Clickable();
     }
 
+    [AssetSource]
+    static void RegisterIcons() =>
+        Icons.Plated(NotificationsBarBehaviour.MESSAGE_ICON_NAME, Glyph.EmailAlert, Hues.Electronics);
+
+    /// <summary>The notifications bar over the column of quest notices.</summary>
     public static Node Notices() =>
-        View<QuestsNotificationView>(list => list._grid = Rows(list._template = Notice()).Gap(4).Width(NoticeWidth));
+        Column(
+                Bar(),
+                View<QuestsNotificationView>(list =>
+                    list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
+                        .Width(NoticeWidth + 12)
+                        .Height(NoticesHeight)
+                )
+            )
+            .Gap(4)
+            .Packed();
+
+    static Node Bar() =>
+        View<NotificationsBarBehaviour>(bar =>
+            Column(
+                    Row(
+                            bar.notificationSprite = Icon(NotificationsBarBehaviour.MESSAGE_ICON_NAME).Size(24),
+                            Muted("HUD_NOTIFICATIONS_BAR"),
+                            bar.lastNotification = Small().FillWidth(),
+                            Icon(Glyph.ChevronDown).Size(20).Tint(Theme.Muted)
+                        )
+                        .Gap(6)
+                        .Pad(6, 2)
+                        .Height(32)
+                        .Width(NoticeWidth)
+                        .Backed(Chrome.Card)
+                        .Named("HUD_NOTIFICATIONS_BAR")
+                        .Tooltip("HUD_NOTIFICATIONS_BAR")
+                        .OnClick(nameof(bar.OnPanelOpen)),
+                    bar._panel = Stack(bar.allNotificationsString = Small().Lines(6).Width(NoticeWidth - 12))
+                        .Pad(6)
+                        .Width(NoticeWidth)
+                        .Backed(Chrome.Panel)
+                        .Hidden()
+                )
+                .Gap(4)
+                .Packed()
+        );
 
     static Node<QuestNotificationView> Notice() =>
         View<QuestNotificationView>(notice =>

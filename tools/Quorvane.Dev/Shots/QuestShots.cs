@@ -59,6 +59,13 @@ static class QuestShots
         game.Settle();
     }
 
+    [Shot("quests-news-bar", Alone = true)]
+    static void NewsBar(Game game)
+    {
+        game.Click("HUD_NOTIFICATIONS_BAR");
+        game.Settle();
+    }
+
     [Shot("quests-hud", Alone = true)]
     static void Hud(Game game) => game.Advance(seconds: 3);
 

@@ -27,7 +27,7 @@ internal static class LoginSequence
         BaseModel.LoggedIn = true;
         LoginClient.OnLoggedIn();
         PlayerModel.Reset(playerName);
-        NotYet.Call("notifications bar login");
+        NotificationsBarBehaviour.OnLogin();
         BasePushes.SubscribeServerNotifications();
         DiplomacyService.instance.UpdateDiplomacy(serverReadyData.GetCommandData("diplomacy"));
         if (SoundController.Instance.OrNull() is { } sound)

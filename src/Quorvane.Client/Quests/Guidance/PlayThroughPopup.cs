@@ -29,18 +29,18 @@ public class PlayThroughPopup : Behaviour
     [Wired]
     internal SpriteWidget _button2Icon = null!;
 
-    internal string _shopIcoName = "guide_shop";
-    internal string _premiumIcoName = "guide_premium";
-    internal string _scienceIcoName = "guide_science";
-    internal string _auctionIcoName = "guide_auction";
+    internal string _shopIconName = "guide_shop";
+    internal string _premiumIconName = "guide_premium";
+    internal string _scienceIconName = "guide_science";
+    internal string _auctionIconName = "guide_auction";
     internal string _tritiumIcoName = TritiumIconName;
-    internal string _buildIcoName = "guide_build";
-    internal string _upgradeIcoName = "guide_upgrade";
-    internal string _equipIcoName = "guide_equip";
-    internal string _habitatIcoName = "guide_habitat";
-    internal string _minibotsIcoName = "guide_minibots";
-    internal string _dilomacyIcoName = "guide_diplomacy";
-    internal string _arenaIcoName = "guide_arena";
+    internal string _deuteriumIconName = "guide_deuterium";
+    internal string _buildingIconName = "guide_build";
+    internal string _shellsIconName = "guide_equip";
+    internal string _cyborgsIconName = "guide_habitat";
+    internal string _minibotsIconName = "guide_minibots";
+    internal string _dilomacyIconName = "guide_diplomacy";
+    internal string _arenaIconName = "guide_arena";
 
     PlaythroughController.PlayThroughWindows _window1;
     PlaythroughController.PlayThroughWindows _window2;
@@ -97,9 +97,9 @@ public class PlayThroughPopup : Behaviour
         ShowButton(_button2, _button2Label, _button2Icon, window2);
     }
 
-    public void OnButton1Pressed() => Go(_window1);
+    public void OnWindow1ButtonPressed() => Go(_window1);
 
-    public void OnButton2Pressed() => Go(_window2);
+    public void OnWindow2ButtonPressed() => Go(_window2);
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
@@ -165,18 +165,18 @@ public class PlayThroughPopup : Behaviour
     string IconOf(PlaythroughController.PlayThroughWindows window) =>
         window switch
         {
-            W.Premium or W.PremiumShip => _premiumIcoName,
-            W.Science => _scienceIcoName,
-            W.Auction => _auctionIcoName,
-            W.DeuteriumBuying or W.TritiumToDeuteriumConverting => _tritiumIcoName,
-            W.Build => _buildIcoName,
-            W.MarketUpgrade or W.MainBuildingUpgrade => _upgradeIcoName,
-            W.Equip => _equipIcoName,
-            W.Habitat => _habitatIcoName,
-            W.MinibotsFactory => _minibotsIcoName,
-            W.Diplomacy => _dilomacyIcoName,
-            W.ArenaScene => _arenaIcoName,
-            _ => _shopIcoName,
+            W.Premium => _premiumIconName,
+            W.Science => _scienceIconName,
+            W.Auction => _auctionIconName,
+            W.DeuteriumBuying or W.PremiumShip => _deuteriumIconName,
+            W.TritiumToDeuteriumConverting => _tritiumIcoName,
+            W.Build or W.MarketUpgrade or W.MainBuildingUpgrade => _buildingIconName,
+            W.Equip => _shellsIconName,
+            W.Habitat => _cyborgsIconName,
+            W.MinibotsFactory => _minibotsIconName,
+            W.Diplomacy => _dilomacyIconName,
+            W.ArenaScene => _arenaIconName,
+            _ => _shopIconName,
         };
 
     void ShowButton(
