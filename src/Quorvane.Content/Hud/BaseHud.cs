@@ -16,6 +16,7 @@ static class BaseHud
                         LeftPanel,
                         Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0)),
                         Dock(Pivot.TopLeft, QuestHud.Notices().Pad(88, TopBar.Height, 0, 0)),
+                        Dock(Pivot.TopLeft, OfferwallWindow.HudButton(72).Pad(88 + 284, TopBar.Height, 0, 0)),
                         Dock(Pivot.BottomLeft, ChatWindows.DesktopDock().Pad(92, 0, 0, ChatWindows.DockLift))
                     ),
                     Edge(

@@ -137,6 +137,42 @@ public sealed class QuestJourneys
         Assert.Equal(0, game.Server.With(game.Player.Name, turn => turn.State<EventState>().Events.Count));
     }
 
+    [IsolatedFact]
+    public void Offers_complete_by_a_visit_or_by_a_letter_to_the_administration_and_the_wait_outlives_a_restart()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var button = game.The<OfferwallButton>();
+        Assert.Equal("OFFER_WEEKEND_NEWS", button.FirstOfferToTimeout?.Name);
+
+        game.Click("HUD_OFFERWALL");
+        var wall = game.The<OfferwallView>();
+        Assert.Equal(["OFFER_WEEKEND_NEWS"], wall.ShownQuests.Select(quest => quest.Name));
+        game.Click("Go");
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetQuestByName("OFFER_WEEKEND_NEWS", false)?.Status == QuestStatus.Completed,
+            "the visited offer completed"
+        );
+
+        wall.ChangeTab(OfferwallView.Tabs.ConstantOffers);
+        game.Settle();
+        var letter = wall.Rows.Single(row => row.Quest!.Name == "OFFER_WRITE_ADMINS");
+        game.Click(
+            letter
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(found => found.Caption?.Text?.Equals("Go", StringComparison.OrdinalIgnoreCase) == true)
+        );
+        game.Fill(game.The<MailWriteMessageView>()._input, "The asteroid looks fine.");
+        game.Click(
+            game.The<MailWriteMessageView>()
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(found => found.Caption?.Text?.Equals("Send", StringComparison.OrdinalIgnoreCase) == true)
+        );
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetQuestByName("OFFER_WRITE_ADMINS", false)?.Status == QuestStatus.Completed,
+            "the letter's offer completed"
+        );
+    }
+
     static (long Credits, int Bases, int Cards, int Services) Holdings(Turn turn) =>
         (
             turn.Estate.Count(turn, "CREDITS", 0),

@@ -39,7 +39,7 @@ public sealed class SandboxQuestTests : IDisposable
         int id = _rig.Server.With("ada", turn => QuestGoals.Begin(turn, "Q_RUSH_ORDER").Id);
         Assert.Equal(Refusal.InvalidParameter, bob.ErrorOf(Cmd.FailQuestForMoney, new { id }));
 
-        _rig.Time.Advance(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(1));
+        _rig.Time.Advance(TimeSpan.FromDays(7) - TimeSpan.FromSeconds(1));
         ada.Ask(Cmd.LoadBasesData);
         Assert.Equal(QuestStage.Started, Progress("ada", id).Stage);
         _rig.Time.Advance(TimeSpan.FromSeconds(2));

@@ -52,6 +52,22 @@ static class QuestShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("offerwall")]
+    static void Offerwall(Game game)
+    {
+        OfferwallView.Show();
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("offerwall-constant")]
+    static void OfferwallConstant(Game game)
+    {
+        OfferwallView.Show();
+        game.Settle();
+        game.The<OfferwallView>().ChangeTab(OfferwallView.Tabs.ConstantOffers);
+        game.Advance(seconds: 1);
+    }
+
     [Shot("guidance")]
     static void Guidance(Game game)
     {

@@ -21,6 +21,9 @@ public static class QuestGoals
         ("Q_STOCKPILE", QuestStage.Claimed),
         ("Q_STOCKPILE", QuestStage.Claimed),
         ("Q_OLD_CONTRACT", QuestStage.Failed),
+        ("OFFER_WEEKEND_NEWS", QuestStage.Started),
+        ("OFFER_VISIT_SITE", QuestStage.Started),
+        ("OFFER_WRITE_ADMINS", QuestStage.Started),
     ];
 
     public static void StartOpening(Turn turn)
@@ -83,8 +86,11 @@ public static class QuestGoals
             long expected = GoalOf(goal);
             long current = Math.Min(expected, Progress(turn, goal));
             reached &= current >= expected;
-            changed |= Write(quest, "expectingQuantity" + suffix, expected);
-            changed |= Write(quest, "currentQuantity" + suffix, current);
+            // Stock moves with every tick of the economy, which the client counts by itself: its bar is written
+            // quietly and reaches the client with the next list of quests or the completion.
+            bool quiet = goal["resource"] != null;
+            changed |= Write(quest, "expectingQuantity" + suffix, expected) && !quiet;
+            changed |= Write(quest, "currentQuantity" + suffix, current) && !quiet;
             if ((string?)goal["resource"] is { } resource)
                 quest.Data["progressbarEntityType" + suffix] = resource;
             if ((string?)goal["label"] is { } label)

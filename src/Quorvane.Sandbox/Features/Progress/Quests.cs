@@ -45,6 +45,16 @@ public sealed class Quests : Feature
         return quest;
     }
 
+    /// <summary>Offers that ask for a letter to the administration are fulfilled by one.</summary>
+    public static void OnLetterToAdministration(Turn turn)
+    {
+        foreach (var quest in All(turn).Where(quest => quest.State == QuestStage.Started).ToList())
+        {
+            if ((string?)RuleOf(turn, quest)?["completedBy"] == "LETTER_TO_ADMINISTRATION")
+                Complete(turn, quest.Name);
+        }
+    }
+
     /// <summary>Marks the quest as fulfilled, if the player is on it.</summary>
     public static void Complete(Turn turn, string name)
     {
