@@ -15,13 +15,12 @@ static class BaseHud
                     Edge(
                         LeftPanel,
                         Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0)),
-                        Dock(Pivot.TopLeft, QuestHud.Notices().Pad(88, TopBar.Height, 0, 0)),
-                        Dock(Pivot.TopLeft, OfferwallWindow.HudButton(72).Pad(88 + 284, TopBar.Height, 0, 0)),
                         Dock(Pivot.BottomLeft, ChatWindows.DesktopDock().Pad(92, 0, 0, ChatWindows.DockLift))
                     ),
                     Edge(
                         RightPanel,
                         Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
+                        Dock(Pivot.TopRight, QuestHud.Notices().Pad(0, QuestHud.BelowAsteroidSelection, 0, 0)),
                         Dock(Pivot.BottomRight, BaseSidePanels.Visit())
                     ),
                     Edge(

@@ -80,11 +80,11 @@ static class OfferwallWindow
 
     public static Node HudButton(float width) =>
         View<OfferwallButton>(button =>
-                Column(Icon(Glyph.Gift).Size(28).Tint(Theme.Action), button._time = Small("HUD_OFFERWALL"))
-                    .Gap(2)
-                    .Align(Pivot.Center)
-                    .Size(width, 60)
-                    .Backed(Chrome.Panel)
+                Row(Icon(Glyph.Gift).Size(20).Tint(Theme.Action), button._time = Small("HUD_OFFERWALL").FillWidth())
+                    .Gap(4)
+                    .Pad(6, 0)
+                    .Size(width, 32)
+                    .Backed(Chrome.Card)
             )
             .Named("HUD_OFFERWALL")
             .Tooltip("HUD_OFFERWALL")

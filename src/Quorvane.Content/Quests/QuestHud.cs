@@ -3,8 +3,12 @@ namespace Quorvane.Content;
 /// <summary>The HUD's parts of the quests: the advisors button with its counts, and the column of quest notices.</summary>
 static class QuestHud
 {
-    const float NoticeWidth = 264;
+    /// <summary>Clear of the asteroid's selector above and, at the narrowest screen, of the alert banner beside.</summary>
+    public const float BelowAsteroidSelection = 124;
+    const float NoticeWidth = 240;
     const float NoticesHeight = 216;
+    const float OfferWidth = 96;
+    const float BarWidth = NoticeWidth - OfferWidth - 4;
 
     public static Node AdvisorsButton(float width)
     {
@@ -41,10 +45,11 @@ static class QuestHud
     /// <summary>The notifications bar over the column of quest notices.</summary>
     public static Node Notices() =>
         Column(
-                Bar(),
+                Row(Bar(), OfferwallWindow.HudButton(OfferWidth)).Gap(4).Align(Pivot.Top),
                 View<QuestsNotificationView>(list =>
                     list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
                         .Width(NoticeWidth + 12)
+                        .Align(Pivot.TopRight)
                         .Height(NoticesHeight)
                 )
             )
@@ -56,21 +61,20 @@ static class QuestHud
             Column(
                     Row(
                             bar.notificationSprite = Icon(NotificationsBarBehaviour.MESSAGE_ICON_NAME).Size(24),
-                            Muted("HUD_NOTIFICATIONS_BAR"),
                             bar.lastNotification = Small().FillWidth(),
                             Icon(Glyph.ChevronDown).Size(20).Tint(Theme.Muted)
                         )
                         .Gap(6)
                         .Pad(6, 2)
                         .Height(32)
-                        .Width(NoticeWidth)
+                        .Width(BarWidth)
                         .Backed(Chrome.Card)
                         .Named("HUD_NOTIFICATIONS_BAR")
                         .Tooltip("HUD_NOTIFICATIONS_BAR")
                         .OnClick(nameof(bar.OnPanelOpen)),
-                    bar._panel = Stack(bar.allNotificationsString = Small().Lines(6).Width(NoticeWidth - 12))
+                    bar._panel = Stack(bar.allNotificationsString = Small().Lines(6).Width(BarWidth - 12))
                         .Pad(6)
-                        .Width(NoticeWidth)
+                        .Width(BarWidth)
                         .Backed(Chrome.Panel)
                         .Hidden()
                 )

@@ -32,6 +32,6 @@ public class OfferwallButton : Behaviour, IObserver
         _time.SceneObject.SetActive(_firstOfferToTimeout != null);
         if (_firstOfferToTimeout != null)
             _time.Text = Math.Max(0, _firstOfferToTimeout.ExpirationTime - AppGlobalVariables.ServerTick)
-                .ToDayHourMinutesSecondsString(3);
+                .ToDayHourMinutesSecondsString(2);
     }
 }
