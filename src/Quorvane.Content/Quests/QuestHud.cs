@@ -6,7 +6,7 @@ static class QuestHud
     /// <summary>Clear of the asteroid's selector above and, at the narrowest screen, of the alert banner beside.</summary>
     public const float BelowAsteroidSelection = 124;
     const float NoticeWidth = 240;
-    const float NoticesHeight = 216;
+    const float NoticesHeight = 132;
     const float OfferWidth = 96;
     const float BarWidth = NoticeWidth - OfferWidth - 4;
 
@@ -43,18 +43,18 @@ static class QuestHud
         Icons.Plated(NotificationsBarBehaviour.MESSAGE_ICON_NAME, Glyph.EmailAlert, Hues.Electronics);
 
     /// <summary>The notifications bar over the column of quest notices.</summary>
-    public static Node Notices() =>
-        Column(
-                Row(Bar(), OfferwallWindow.HudButton(OfferWidth)).Gap(4).Align(Pivot.Top),
-                View<QuestsNotificationView>(list =>
-                    list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
-                        .Width(NoticeWidth + 12)
-                        .Align(Pivot.TopRight)
-                        .Height(NoticesHeight)
-                )
-            )
-            .Gap(4)
-            .Packed();
+    public static Node Notices()
+    {
+        var header = Row(Bar(), OfferwallWindow.HudButton(OfferWidth)).Gap(4).Align(Pivot.Top);
+        var notices = View<QuestsNotificationView>(list =>
+            list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
+                .Width(NoticeWidth + 12)
+                .Align(Pivot.TopRight)
+                .Height(NoticesHeight)
+        );
+        notices.Part._header = header.SceneObject;
+        return Column(header, notices).Gap(4).Packed();
+    }
 
     static Node Bar() =>
         View<NotificationsBarBehaviour>(bar =>
@@ -87,7 +87,7 @@ static class QuestHud
             Row(
                     notice._status = Icon("1icon").Size(24),
                     notice._advisor = Icon().Size(32),
-                    notice._title = Small().FillWidth(),
+                    notice._title = Small().Lines(2).FillWidth(),
                     IconButton(Glyph.Close, nameof(notice.OnClosePressed), Emphasis.Quiet)
                         .Size(28)
                         .Tooltip("QUESTS_NOTICE_CLOSE")

@@ -12,6 +12,9 @@ public class QuestsNotificationView : Behaviour, IObserver
     [Wired]
     internal TableLayout _grid = null!;
 
+    /// <summary>The bar above the notices, which makes room with them.</summary>
+    internal SceneObject? _header;
+
     internal List<QuestNotificationView> _shown = [];
 
     public IReadOnlyList<QuestNotificationView> Shown => _shown.FindAll(view => view.SceneObject.IsActive);
@@ -37,4 +40,16 @@ public class QuestsNotificationView : Behaviour, IObserver
     }
 
     protected override void DisableHook() => QuestNotificationsManager.RemoveObserver(this);
+
+    /// <summary>The notices are the player's own business: on another's base they make room for its panels.</summary>
+    protected override void FrameTick()
+    {
+        bool own = BaseView2.IsCurrPlayerShown && !AsteroidSelectionOpen;
+        if (_grid.SceneObject.IsActive == own)
+            return;
+        _grid.SceneObject.SetActive(own);
+        _header?.SetActive(own);
+    }
+
+    static bool AsteroidSelectionOpen => AsteroidSelectionPanelView.PanelShown;
 }
