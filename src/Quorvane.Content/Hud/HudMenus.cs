@@ -53,7 +53,8 @@ static class HudMenus
                         MailBadge().At(Pivot.TopRight, 4, 4)
                     ),
                     ChatTile(view),
-                    Tile(Glyph.SwordCross, Hues.Defence, "HUD_FIGHT", nameof(view.OnFightButtonPressed))
+                    Tile(Glyph.SwordCross, Hues.Defence, "HUD_FIGHT", nameof(view.OnFightButtonPressed)),
+                    QuestHud.AdvisorsButton(ButtonWidth)
                 )
                 .Gap(4)
         );

@@ -249,4 +249,7 @@ public enum Cmd
     BattleCreateFromQuest = 2196,
     BattleCreateFromCard = 2198,
     BattleStartTutorialTraining = 2199,
+    // Quests
+    ClaimCompletedQuestReward = 3001,
+    EventDelete = 6001,
 }

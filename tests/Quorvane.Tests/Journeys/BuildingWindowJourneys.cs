@@ -29,7 +29,12 @@ public class BuildingWindowJourneys
         ];
         game.Click(locked);
         game.Click("Build");
-        game.ShouldShow($"needs research first: {science.GetScienceInfo().GetLocalizedTitleWithLevel()}");
+        // The refusal names a science to study, so guidance to the sciences takes the place of the plain alert.
+        Assert.NotNull(science.GetScienceInfo());
+        var guidance = game.The<PlayThroughPopup>();
+        Assert.Equal(PlaythroughController.PlayThroughWindows.Science, guidance.Window1);
+        guidance.OnClosePressed();
+        game.Settle();
         Assert.False(game.Grid.IsInBuildingMode);
 
         // The cards are used again on the other tab.
@@ -382,7 +387,9 @@ public class BuildingWindowJourneys
         game.Advance(TimeSpan.FromMinutes(2));
         Assert.Equal((true, true), (second.Building != null, second.OffersScienceLearning));
         game.Click("Slot 2");
-        game.ShouldShow(QuorvaneLocalization.getValue("PREMIUM_BUY_INCREASE_BUILDING_QUEUE_SIZE_QUESTION"));
+        game.ShouldShow(
+            QuorvaneLocalization.getValue("PLAY_THROUGH_ALERT_PREMIUM_BUY_INCREASE_BUILDING_QUEUE_SIZE_QUESTION")
+        );
     }
 
     static void RegisterBuildAndProduce(string folder)

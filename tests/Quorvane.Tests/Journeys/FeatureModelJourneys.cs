@@ -41,7 +41,7 @@ public class FeatureModelJourneys
         Assert.Equal("LANTERN", Me.Fraction!.Name);
         Assert.True(DiplomacyService.instance.HasUnionWithUser("LYRA"));
         Assert.True(Assert.Single(Me.Missions!.getMissions.OfType<CyborgsTransportationInfo>()).isInProgress);
-        Assert.Equal(4, EventService.instance.Events.Count);
+        Assert.Equal(6, EventService.instance.Events.Count);
         Assert.NotEmpty(ShopModel2.Instance.GetLots(ProductCategory.IMPROVE, permanentLots: true));
 
         Type[] sources =

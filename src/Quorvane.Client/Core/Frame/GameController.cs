@@ -45,7 +45,7 @@ public class GameController : Behaviour
         PlayerShortInfoManager.Update();
         MissionController.Update();
         FractionController.Update();
-        NotYet.Call("quest notifications update");
+        QuestNotificationsManager.Update();
         CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
         NotYet.Call("advisor notifications update");
     }

@@ -81,7 +81,7 @@ public static class Scene
 
     static void TidyUp()
     {
-        NotYet.Call("events and quests view close");
+        EventsQuestsView.Instance = null;
         if (QualityResourcesController.LowOnMemory)
             SoundController.Instance?.StopMusicInstantly();
         PopUpController.Instance.ResetScene();

@@ -283,6 +283,8 @@ public class SoundController : Behaviour, IObserver
 
     public void PlayNewQuestReceived(long questId) => Play(SoundTypes.message_new_quest);
 
+    public void PlayTakeAward() => Play(SoundTypes.popup_take_award);
+
     public void HandleOnNewIncomingAtackReceived()
     {
         DebugLog.Info("HandleOnNewIncomingAtackReceived");

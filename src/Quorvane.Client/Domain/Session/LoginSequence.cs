@@ -27,7 +27,7 @@ internal static class LoginSequence
         BaseModel.LoggedIn = true;
         LoginClient.OnLoggedIn();
         PlayerModel.Reset(playerName);
-        NotYet.Call("notifications bar login");
+        NotificationsBarBehaviour.OnLogin();
         BasePushes.SubscribeServerNotifications();
         DiplomacyService.instance.UpdateDiplomacy(serverReadyData.GetCommandData("diplomacy"));
         if (SoundController.Instance.OrNull() is { } sound)
@@ -70,7 +70,7 @@ internal static class LoginSequence
         AccountSettingsController.SavePlayerPlatformAndAuthType();
         TutorialController.OnLogin();
         TutorialHideableButtonsModel.Init();
-        NotYet.Call("quest notifications login");
+        QuestNotificationsManager.OnLogin();
         NotYet.Call("forced login and password update");
         TurnAwayIfConfigsViolated();
     }

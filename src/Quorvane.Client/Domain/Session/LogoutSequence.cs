@@ -44,7 +44,7 @@ internal static class LogoutSequence
     {
         NotYet.Call("avatar choice logout");
         ChatModel.OnLogout();
-        NotYet.Call("quest notifications logout");
+        QuestNotificationsManager.OnLogout();
         MailController.OnLogout();
         OortController2.Destroy();
         OortModel2.OnLogout();

@@ -457,6 +457,7 @@ public class LoginClient : Behaviour
     bool StartServices()
     {
         PopUpController.CreateInstance();
+        PlaythroughController.CreateInstance();
         ProblemLoggerController.Init();
         AppGlobalVariables.ClientLanguage = "EN";
         QualityResourcesController.OnLoginLoaded();

@@ -10,12 +10,12 @@ public class ConfigOffer(ConfigOfferwall.Type actionType, string picURL)
     {
         string picture = data.GetStringOrEmpty("Pic");
         var button = data.RecordOrEmpty("ActionButton");
-        return button.GetStringOrEmpty("Type") switch
-        {
-            nameof(ConfigOfferwall.Type.OpenURL) => new ConfigOfferOpenURL(picture, button),
-            nameof(ConfigOfferwall.Type.PMAdmins) => new ConfigOfferPMAdmins(picture, button),
-            _ => new ConfigOffer(ConfigOfferwall.Type.None, picture),
-        };
+        return
+            Enum.TryParse(button.GetStringOrEmpty("Type"), ignoreCase: false, out ConfigOfferwall.Type kind)
+            && Enum.IsDefined(kind)
+            && !int.TryParse(button.GetStringOrEmpty("Type"), out _)
+            ? OfferTypesFactory.CreateConfig(kind, picture, button)
+            : new ConfigOffer(ConfigOfferwall.Type.None, picture);
     }
 }
 

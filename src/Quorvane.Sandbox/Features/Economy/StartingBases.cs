@@ -62,6 +62,12 @@ internal static class StartingBases
         Estate.Of(turn).Clear();
         Found(turn, name, AsteroidType.MAIN_DEFAULT, Town, (MINERALS, 9400), (WORKER, 48), (PILOT, 5), (MICROCHIP, 120), (LASER, 60));
     }
+
+    /// <summary>An asteroid that a reward brings: a bare camp beside the main base.</summary>
+    public static void ForReward(Turn turn, AsteroidType type)
+    {
+        Found(turn, $"Colony {Estate.Of(turn).Count + 1}", type, [(MAIN, 1), (STARBASE, 1)], (MINERALS, 500), (WORKER, 10));
+    }
     // csharpier-ignore-end
 
     static Asteroid Found(

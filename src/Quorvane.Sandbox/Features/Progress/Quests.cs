@@ -47,6 +47,16 @@ public sealed class Quests : Feature
         return quest;
     }
 
+    /// <summary>Offers that ask for a letter to the administration are fulfilled by one.</summary>
+    public static void OnLetterToAdministration(Turn turn)
+    {
+        foreach (var quest in All(turn).Where(quest => quest.State == QuestStage.Started).ToList())
+        {
+            if ((string?)RuleOf(turn, quest)?["completedBy"] == "LETTER_TO_ADMINISTRATION")
+                Complete(turn, quest.Name);
+        }
+    }
+
     /// <summary>Marks the quest as fulfilled, if the player is on it.</summary>
     public static void Complete(Turn turn, string name)
     {
@@ -75,12 +85,14 @@ public sealed class Quests : Feature
         Start(turn, "Q_ENCYCLOPEDIA");
         for (int i = 0; i < TutorialQuests.Length; i++)
             Announce(turn, Add(turn, new Quest(FirstTutorialQuestId + i, TutorialQuests[i], turn.Now)));
+        QuestGoals.StartOpening(turn);
     }
 
     public override void Develop(Turn turn)
     {
         Start(turn, "Q_FIRST_MINE").State = QuestStage.Claimed;
         Start(turn, FirstResearch);
+        QuestGoals.Develop(turn);
         FinishTutorial(turn);
     }
 
@@ -111,6 +123,21 @@ public sealed class Quests : Feature
         }
     }
 
+    /// <summary>The earliest end of a time-capped quest that is still under way.</summary>
+    public override long? NextChange(Turn turn) =>
+        All(turn).Where(quest => quest.State == QuestStage.Started).Select(QuestGoals.ExpirationOf).Min();
+
+    public override void Settle(Turn turn)
+    {
+        foreach (var quest in All(turn).Where(quest => quest.State == QuestStage.Started).ToList())
+        {
+            if (QuestGoals.ExpirationOf(quest) <= turn.Now)
+                Fail(turn, quest);
+            else
+                QuestGoals.Count(turn, quest);
+        }
+    }
+
     public override IEnumerable<Buff> Buffs(Turn turn) =>
         All(turn).Where(quest => quest.State == QuestStage.Started).SelectMany(quest => Buff.From(RuleOf(turn, quest)));
 
@@ -122,7 +149,7 @@ public sealed class Quests : Feature
     [Handles(Cmd.CompleteQuestForMoney)]
     static void BuyCompletion(Turn turn, Request request)
     {
-        var quest = All(turn).Find(quest => quest.Id == request.Long("id"));
+        var quest = OwnQuest(turn, request);
         Refusal.Unless(quest is { State: QuestStage.Started, Name: not ClientValues }, Refusal.InvalidParameter);
         turn.Pay(RuleOf(turn, quest)?["completePrice"], turn.MainBase.Id);
         Complete(turn, quest.Name);
@@ -159,7 +186,16 @@ public sealed class Quests : Feature
         Announce(turn, store);
     }
 
-    static List<Quest> All(Turn turn) => turn.State<QuestState>().Quests;
+    [Handles(Cmd.ClaimCompletedQuestReward)]
+    static void Claim(Turn turn, Request request)
+    {
+        var quest = OwnQuest(turn, request);
+        Refusal.Unless(quest.State == QuestStage.Completed, Refusal.InvalidParameter);
+        QuestRewards.Credit(turn, RuleOf(turn, quest)?["rewardHolder"], quest.Data, request);
+        quest.State = QuestStage.Claimed;
+        Announce(turn, quest);
+        QuestGoals.StartFollowUps(turn, quest);
+    }
 
     static Quest Add(Turn turn, Quest quest)
     {
@@ -167,8 +203,30 @@ public sealed class Quests : Feature
         return quest;
     }
 
-    static JsonNode? RuleOf(Turn turn, Quest quest) => turn.Rules["configQuests"]["quests"]![quest.Name];
+    [Handles(Cmd.FailQuestForMoney)]
+    static void BuyFailure(Turn turn, Request request)
+    {
+        var quest = OwnQuest(turn, request);
+        Refusal.Unless(quest is { State: QuestStage.Started, Name: not ClientValues }, Refusal.InvalidParameter);
+        turn.Pay(RuleOf(turn, quest)?["failPrice"], turn.MainBase.Id);
+        Fail(turn, quest);
+    }
 
-    static void Announce(Turn turn, Quest quest) =>
+    internal static List<Quest> All(Turn turn) => turn.State<QuestState>().Quests;
+
+    internal static JsonNode? RuleOf(Turn turn, Quest quest) => RuleOf(turn, quest.Name);
+
+    internal static JsonNode? RuleOf(Turn turn, string name) => turn.Rules["configQuests"]["quests"]![name];
+
+    internal static void Announce(Turn turn, Quest quest) =>
         turn.Push(Cmd.QuestStateChangeNotification, new { quests = new[] { quest } });
+
+    static void Fail(Turn turn, Quest quest)
+    {
+        quest.State = QuestStage.Failed;
+        Announce(turn, quest);
+    }
+
+    static Quest OwnQuest(Turn turn, Request request) =>
+        All(turn).Find(quest => quest.Id == request.Long("id")) ?? throw new Refusal(Refusal.InvalidParameter);
 }

@@ -12,6 +12,8 @@ public sealed class EventLog : Feature
     const int ScienceCompleted = 0;
     const int ClanInviteAccepted = 142;
     const int IncomingRobbery = 50;
+    const int UnionOffer = 20;
+    const int StartSabotage = 30;
 
     /// <summary>Events about one other player, named under "username", that a log keeps; his oldest go first.</summary>
     public const int MostAboutOnePlayer = 10;
@@ -56,6 +58,37 @@ public sealed class EventLog : Feature
             Record(turn, ClanInviteAccepted, new { username = ally.Account.Name, clan = Clans.Of(turn)?.Name });
         if (turn.Transaction.TurnOf("KORVUS") is { } rival)
             Record(turn, IncomingRobbery, Robbery(turn, rival))["time"] = turn.Now - 2 * Spans.Hour;
+        DevelopAdvisorNews(turn);
+    }
+
+    /// <summary>A pending offer of a union and a sabotage under way, for the events list to answer.</summary>
+    static void DevelopAdvisorNews(Turn turn)
+    {
+        var suitors = turn.State<DiplomacyState>().OffersFrom;
+        if (turn.Transaction.TurnOf("VESNA") is { } suitor && suitors.Contains(suitor.Account.Id))
+            Record(turn, UnionOffer, new { username = suitor.Account.Name, playerType = 0 })["time"] =
+                turn.Now - Spans.Hour;
+        if (turn.Transaction.TurnOf("KORVUS") is { } saboteur)
+            Record(
+                turn,
+                StartSabotage,
+                new
+                {
+                    username = saboteur.Account.Name,
+                    playerType = 0,
+                    sabotageType = 3,
+                    baseName = turn.MainBase.Name,
+                    percentage = 0.15,
+                }
+            )["time"] = turn.Now - 3 * Spans.Hour;
+    }
+
+    /// <summary>Drops the player's own events by their ids; an id that is not there is passed over.</summary>
+    [Handles(Cmd.EventDelete)]
+    static void Delete(Turn turn, Request request)
+    {
+        var ids = request.Texts("events").ToHashSet();
+        turn.State<EventState>().Events.RemoveAll(record => ids.Contains((string?)record["id"] ?? ""));
     }
 
     /// <summary>A raid that the rival won, in the form in which the news and the event list read it.</summary>

@@ -213,6 +213,7 @@ public sealed class Mail : Feature
         string theme = request.Text("destinationType", request.Text("theme", "Theme"));
         var limits = Limits(turn, RoleOf(change, turn));
         var sent = Store(turn, Outbox, Administration, request.Text("text"), theme, limits);
+        Quests.OnLetterToAdministration(turn);
         turn.State<MailState>()
             .Due.Add(
                 Letter(

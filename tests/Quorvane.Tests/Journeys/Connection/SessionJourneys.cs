@@ -80,7 +80,7 @@ public sealed class SessionJourneys
 
         var sent = game.Server.Received.Count;
         ScienceService.SendActivateScience("mining");
-        game.ShouldShow("Not enough deuterium");
+        game.ShouldShow(QuorvaneLocalization.getValue("PLAY_THROUGH_ALERT_NOT_ENOUGH_DEUTERIUM"));
         game.Settle();
         Assert.Equal(sent, game.Server.Received.Count);
     }

@@ -37,6 +37,8 @@ public class AsteroidSelectionPanelView : Behaviour
 
     List<OortEntityModel> Offered => [.. AppGlobalVariables.getUIStrategy.AllUserBasesForComponent(this) ?? []];
 
+    public static bool PanelShown => _instance?._panelShown ?? false;
+
     public static void UpdateAsteroidSelectionPanel() => _instance?.Show(_instance.Offered, openPanel: false);
 
     public static void ShowAsteroidSelection() => _instance?.OnShowHideSwitchPressed();

@@ -1,7 +1,10 @@
 namespace Quorvane.Client.Social;
 
-/// <summary>Makes the row data of an event by its kind; the texts of events everywhere come from here.</summary>
-public static class EventsController
+/// <summary>
+/// The events tab of the quests window: the player's events by advisor under the window's filter, and the maker of
+/// the row data of an event by its kind, from which the texts of events everywhere come.
+/// </summary>
+public class EventsController : Behaviour
 {
     static Dictionary<EventsType, Func<BaseEventInfo, BaseEventItemData>>? _rows;
 
@@ -32,5 +35,116 @@ public static class EventsController
             [EventsType.MAIL] = info => new MailEventItemData(info),
         };
         return _rows.TryGetValue(item.type, out var make) ? make(item) : new ConfigurableEventItemData(item);
+    }
+
+    static readonly Advisors[] FilterOrder =
+    [
+        Advisors.ALL,
+        Advisors.MAIN,
+        Advisors.SPY,
+        Advisors.EXPLORER,
+        Advisors.SCIENTIST,
+        Advisors.BUILDER,
+        Advisors.MILITARIST,
+        Advisors.DIPLOMAT,
+        Advisors.PRODUCER,
+    ];
+
+    [Wired]
+    internal EventsTableObserverBuilder _table = null!;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _totalLabel;
+
+    EventsModel? _model;
+
+    public static EventsController? Instance { get; private set; }
+
+    public EventsModel? Model => _model;
+
+    /// <summary>Rebuilds the rows by advisor from the event list, then the shown list and the counts.</summary>
+    public void OnEventsChange()
+    {
+        if (_model == null)
+            return;
+        _model.Clear();
+        foreach (var info in EventService.instance.getEventsByTime(0))
+        {
+            var item = getEventItemDataByItem(info);
+            if (item.localizationInfo == null)
+            {
+                DebugLog.Warning("Need parse event with type " + info.type);
+                continue;
+            }
+            _model.ItemsOf(item.localizationInfo.Advisor).Add(item);
+        }
+        Refilter();
+        OnEventsTabPressed();
+    }
+
+    public void OnFilterChanged(Advisors advisor)
+    {
+        Refilter();
+        OnEventsTabPressed();
+    }
+
+    public void SetCheckedSingleFilter(Advisors advisor) => OnFilterChanged(advisor);
+
+    /// <summary>Trims the list to its limit and shows how many events each advisor has.</summary>
+    public void OnEventsTabPressed()
+    {
+        if (_model == null)
+            return;
+        EventService.instance.RemoveEventsOverLimit();
+        var counts = new int[FilterOrder.Length];
+        foreach (var advisor in Enum.GetValues<Advisors>())
+            counts[(int)advisor] = _model.ItemsOf(advisor).Count;
+        counts[(int)Advisors.ALL] = counts.Sum();
+        if (EventsQuestsView.Instance is { EventsTabActive: true } window)
+            window.SetCountsForAdvisors(counts);
+        _totalLabel?.Text = TotalText(
+            counts[(int)Advisors.ALL],
+            EventsConfig.Instance.EventsLimit,
+            EventService.instance.EventsStorageSize
+        );
+    }
+
+    /// <summary>The count against the limit, with the part that buffs add to the limit in magenta.</summary>
+    public static string TotalText(int count, int limit, int buffedLimit) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0}/{1}{2}",
+            count,
+            limit,
+            buffedLimit > limit && buffedLimit != int.MaxValue ? $"+[FF00FF]{buffedLimit - limit}[-]" : ""
+        );
+
+    protected override void EnableHook()
+    {
+        Instance = this;
+        _model = new EventsModel();
+        _table.Bind(_model);
+        EventsQuestsView.OnAdvisorFilterChanged += OnFilterChanged;
+        EventService.OnEventsChange += OnEventsChange;
+        OnEventsChange();
+    }
+
+    protected override void DisableHook()
+    {
+        if (Instance == this)
+            Instance = null;
+        EventsQuestsView.OnAdvisorFilterChanged -= OnFilterChanged;
+        EventService.OnEventsChange -= OnEventsChange;
+        _table.Bind(null);
+        _model = null;
+    }
+
+    void Refilter()
+    {
+        var window = EventsQuestsView.Instance;
+        _model!.EventItems =
+        [
+            .. FilterOrder.Where(advisor => window?.AdvisorIsChecked(advisor) ?? true).SelectMany(_model.ItemsOf),
+        ];
     }
 }

@@ -1,0 +1,202 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The quests tab of the quests window: the current and the completed quests under the advisor filter.</summary>
+public class QuestsTabView : Behaviour, IObserver
+{
+    [Wired(Optional = true)]
+    internal SceneObject? CurrentTabBlackout;
+
+    [Wired(Optional = true)]
+    internal SceneObject? ArchievedTabBlackout;
+
+    [Wired(Optional = true)]
+    internal PopupListWithIcons? _statusFilterCombobox;
+
+    [Wired]
+    internal QuestView _rowTemplate = null!;
+
+    [Wired]
+    internal ScrollView _draggablePanel = null!;
+
+    [Wired]
+    internal TableLayout _grid = null!;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? CurrentCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? CompletedCountLabel;
+
+    internal List<QuestView> _questViews = [];
+
+    bool _completedTabShown;
+    bool _comboboxMade;
+    readonly List<QuestModel> _viewedQuestList = [];
+    QuestModel? _openedQuest;
+    int _shownPage;
+
+    public static QuestsTabView? Instance { get; private set; }
+
+    public bool CompletedTabShown => _completedTabShown;
+    public IReadOnlyList<QuestModel> ShownQuests => _viewedQuestList;
+    public IReadOnlyList<QuestView> Rows => _questViews.FindAll(view => view.SceneObject.IsActive);
+
+    static QuestsModel Quests => QuestsModel.Instance;
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        ShowTab(_completedTabShown);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void OnCurrentTabPressed() => ShowTab(false);
+
+    public void OnCompletedTabPressed() => ShowTab(true);
+
+    public void OnTabComboboxChanged() => ShowTab(_statusFilterCombobox?.SelectedInd == 1);
+
+    public void OnPageChanged(int shownPage)
+    {
+        _shownPage = Math.Max(0, shownPage);
+        RefreshRows();
+    }
+
+    public void OnQuestToggleClicked(QuestView questView, bool isOn)
+    {
+        if (isOn)
+            _openedQuest = questView.Quest;
+        else if (_openedQuest != null && _openedQuest.Id == questView.Quest?.Id)
+            _openedQuest = null;
+    }
+
+    public QuestView? ContainsQuestName(string requestedName) =>
+        _questViews.Find(view => view.SceneObject.IsActive && view.UniqueQuestName == requestedName);
+
+    public void UpdateData(IObservable data) => ShowTab(_completedTabShown);
+
+    /// <summary>The quests of a tab that pass the filter, the latest first.</summary>
+    public static List<QuestModel> QuestsToShow(bool completedTab, Func<Advisors, bool> enabled)
+    {
+        bool all = enabled(Advisors.ALL);
+        var source = completedTab ? Quests.ArchievedQuests : Quests.ActiveQuests;
+        return
+        [
+            .. source
+                .Where(quest => quest.Visible && (all || enabled(quest.ViewConfig.Advisor)))
+                .OrderByDescending(quest => quest.StartTime),
+        ];
+    }
+
+    /// <summary>For every advisor, the quests of a tab that would show with that advisor alone; ended ones count each time.</summary>
+    public static int[] CountsFor(bool completedTab)
+    {
+        var counts = new int[Enum.GetValues<Advisors>().Length];
+        foreach (var advisor in Enum.GetValues<Advisors>())
+        {
+            var shown = QuestsToShow(completedTab, candidate => candidate == advisor);
+            counts[(int)advisor] = completedTab
+                ? shown.Sum(quest => quest.ClaimedCount + quest.FailedCount)
+                : shown.Count;
+        }
+        return counts;
+    }
+
+    public void ShowTab(bool completedTab)
+    {
+        if (completedTab != _completedTabShown)
+            _draggablePanel.ResetPosition();
+        _completedTabShown = completedTab;
+        CurrentTabBlackout?.SetActive(completedTab);
+        ArchievedTabBlackout?.SetActive(!completedTab);
+        _viewedQuestList.Clear();
+        _viewedQuestList.AddRange(QuestsToShow(completedTab, EnabledAdvisor));
+        QueueHiddenAsViewed();
+        Recount();
+        RefreshRows();
+        _statusFilterCombobox?.UpdateItemColors();
+    }
+
+    protected override void FirstFrameHook()
+    {
+        _rowTemplate.SceneObject.SetActive(false);
+        MakeCombobox();
+    }
+
+    protected override void CreateHook() => Instance = this;
+
+    protected override void EnableHook()
+    {
+        Instance = this;
+        MakeCombobox();
+        Quests.AddObserver(this);
+        EventsQuestsView.OnAdvisorFilterChanged += OnFilterChanged;
+    }
+
+    protected override void DisableHook()
+    {
+        Quests.RemoveObserver(this);
+        EventsQuestsView.OnAdvisorFilterChanged -= OnFilterChanged;
+    }
+
+    static bool EnabledAdvisor(Advisors advisor) => EventsQuestsView.Instance?.GetAdvisorEnabled(advisor) ?? true;
+
+    void OnFilterChanged(Advisors advisor)
+    {
+        if (EventsQuestsView.Instance is { EventsTabActive: false })
+            ShowTab(_completedTabShown);
+    }
+
+    void MakeCombobox()
+    {
+        if (_comboboxMade || _statusFilterCombobox == null)
+            return;
+        _comboboxMade = true;
+        _statusFilterCombobox.SetItems(
+            ["", "3icon"],
+            null,
+            [
+                QuorvaneLocalization.getValue("MISSIONS_CURRENT_TITLE"),
+                QuorvaneLocalization.getValue("MISSIONS_FINALIZED_TITLE"),
+            ],
+            [() => $"{Quests.ActiveQuestsCount}", () => $"{Quests.ShownArchievedQuestsCount}"],
+            0
+        );
+    }
+
+    /// <summary>Hidden quests would otherwise stay new for ever.</summary>
+    static void QueueHiddenAsViewed()
+    {
+        foreach (var quest in Quests.ActiveQuests)
+        {
+            if (!quest.Visible && !quest.Viewed && !quest.IsOffer)
+                QuestsController.Instance.EnqueueQuestViewedRequest(quest.Id);
+        }
+    }
+
+    void Recount()
+    {
+        var current = CountsFor(false);
+        var completed = CountsFor(true);
+        _viewedQuestList.RemoveAll(quest =>
+            !quest.Visible || Quests.ArchievedQuests.Any(entry => entry.Id == quest.Id) != _completedTabShown
+        );
+        EventsQuestsView.Instance?.SetCountsForAdvisors(_completedTabShown ? completed : current);
+        EventsQuestsView.Instance?.SetTotal(current[0] + completed[0]);
+        CurrentCountLabel?.Text = $"{current[0]}";
+        CompletedCountLabel?.Text = $"{completed[0]}";
+    }
+
+    void RefreshRows()
+    {
+        AppUtils.AdjustViewsCount(_questViews, _grid.SceneObject, _rowTemplate, _viewedQuestList.Count);
+        for (int i = 0; i < _viewedQuestList.Count; i++)
+        {
+            _questViews[i].SceneObject.Name = AppUtils.GetItemName(i);
+            _questViews[i].QuestsTabViewObject = this;
+            _questViews[i].SetQuest(_viewedQuestList[i]);
+        }
+        MainLoopInstance.RepositionAfterSmallDelay(_grid as IRepositionable);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The HUD's button of the advisors: how many quests are new and finished, with the advisor who has news.</summary>
+public class AdvisorsButton : PopupButton, IObserver
+{
+    internal bool _onlyOffers;
+
+    [Wired]
+    internal SceneObject _newQuestParent = null!;
+
+    [Wired]
+    internal LabelWidget _newQuestCount = null!;
+
+    [Wired]
+    internal SceneObject _completedQuestParent = null!;
+
+    [Wired]
+    internal LabelWidget _completedQuestCount = null!;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _blinker;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _advisorIcon;
+
+    public static event Action? OnAdvisorButtonClicked;
+
+    public int NewCount { get; private set; }
+    public int CompletedCount { get; private set; }
+    public string AdvisorSprite => _advisorIcon?.SpriteName ?? "";
+
+    static QuestsModel Quests => QuestsModel.Instance;
+
+    public override void OnClick()
+    {
+        if (AppGlobalVariables.getUIStrategy?.isAlienBaseShowed == true)
+            return;
+        EventsQuestsView.Show(true);
+        OnAdvisorButtonClicked?.Invoke();
+        SyncCommand.SendAnticipateNotifications();
+    }
+
+    public bool QuestShown(QuestModel quest) => !_onlyOffers || quest.IsOffer;
+
+    public void UpdateData(IObservable data)
+    {
+        foreach (var quest in Quests.ActiveQuests)
+        {
+            if (QuestShown(quest))
+                quest.AddObserver(this);
+        }
+        var (newAdvisor, completedAdvisor) = (Advisors.MAIN, Advisors.MAIN);
+        (NewCount, CompletedCount) = (0, 0);
+        foreach (var quest in Quests.ActiveQuests)
+        {
+            if (!(quest.Visible || quest.IsOffer) || !QuestShown(quest))
+                continue;
+            if (!quest.Viewed)
+            {
+                NewCount++;
+                newAdvisor = quest.ViewConfig.Advisor;
+            }
+            if (quest.Status == QuestStatus.Completed)
+            {
+                CompletedCount++;
+                completedAdvisor = quest.ViewConfig.Advisor;
+            }
+        }
+        Show(_newQuestParent, _newQuestCount, NewCount);
+        Show(_completedQuestParent, _completedQuestCount, CompletedCount);
+        _blinker?.SetActive(NewCount > 0 || CompletedCount > 0);
+        var advisor =
+            CompletedCount >= 1 ? completedAdvisor
+            : newAdvisor == Advisors.ALL ? Advisors.MAIN
+            : newAdvisor;
+        _advisorIcon?.SpriteName = AtlasManager.GetAdvisorPicName(advisor);
+    }
+
+    protected override void FirstFrameHook()
+    {
+        Quests.AddObserver(this);
+        UpdateData(Quests);
+    }
+
+    protected override void DestroyHook()
+    {
+        Quests.RemoveObserver(this);
+        foreach (var quest in Quests.ActiveQuests.Concat(Quests.ArchievedQuests))
+            quest.RemoveObserver(this);
+    }
+
+    static void Show(SceneObject parent, LabelWidget label, int count)
+    {
+        parent.SetActive(count >= 1);
+        if (count >= 1)
+            label.Text = $"{count}";
+    }
+}

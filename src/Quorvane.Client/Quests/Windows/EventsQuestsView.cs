@@ -1,0 +1,384 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>
+/// The quests and events window: the lists of quests and events under one advisor filter, and the details of a quest,
+/// an event or a long text. Small screens slide between four panels; large ones switch tabs.
+/// </summary>
+public class EventsQuestsView : Behaviour
+{
+    public const string PopupName = "EventsQuests/EventsQuests";
+    public const int ListsSlidingPanel = 0;
+    public const int QuestDetailsSlidingPanel = 1;
+    public const int EventDetailsSlidingPanel = 2;
+    public const int TextDetailsSlidingPanel = 3;
+
+    const int QuestListTab = 0;
+    const int QuestDetailsTab = 1;
+    const int EventListTab = 2;
+    const int EventDetailsTab = 3;
+    const float ScrollResetDelay = 0.03f;
+
+    internal LabelWidget?[] _filterCountLabels = new LabelWidget?[AdvisorsCount];
+    internal ToggleWidget?[] _filterCheckboxes = new ToggleWidget?[AdvisorsCount];
+
+    [Wired(Optional = true)]
+    internal LabelWidget? TotalCountLabel;
+
+    [Wired(Optional = true)]
+    internal PopupListWithIcons? _advisorFilterCombobox;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _showNewsButton;
+
+    [Wired(Optional = true)]
+    internal SceneObject? EventsTabHighlight;
+
+    [Wired(Optional = true)]
+    internal SceneObject? QuestsTabHighlight;
+
+    [Wired(Optional = true)]
+    internal SceneObject? EventsTab;
+
+    [Wired]
+    internal QuestsTabView QuestsTab = null!;
+
+    internal bool allowMultiFilterCheck = true;
+
+    [Wired(Optional = true)]
+    internal ContentSlider? _contentSlider;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _backButton;
+
+    [Wired(Optional = true)]
+    internal TabButtonsView? _tabButtons;
+
+    [Wired]
+    internal QuestView _questDetails = null!;
+
+    [Wired(Optional = true)]
+    internal EventSlotObserverBuilder? _eventDetails;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _textDetails;
+
+    [Wired(Optional = true)]
+    internal ScrollView? _textDetailsDraggable;
+
+    readonly bool[] _advisorsChecked = new bool[AdvisorsCount];
+    bool _eventsTabActive;
+    bool _lock;
+    bool _listMade;
+    BaseEventItemData? _parentEvent;
+    QuestModel? _parentQuest;
+
+    public static event Action? OnEventsQuestsViewOpened;
+    public static event Action? OnEventsQuestsViewClosed;
+    public static event Action<Advisors>? OnAdvisorFilterChanged;
+
+    public static EventsQuestsView? Instance { get; set; }
+
+    public bool EventsTabActive => _eventsTabActive;
+    public QuestView QuestDetails => _questDetails;
+    public BaseEventItemData? ParentEvent => _parentEvent;
+
+    public Advisors SelectedAdvisor => (Advisors)(_advisorFilterCombobox?.SelectedInd ?? 0);
+
+    static int AdvisorsCount => Enum.GetValues<Advisors>().Length;
+
+    public static void Show(bool questsOrEvents)
+    {
+        var popup = PopUpController.Instance.showPopUp(PopupName);
+        if (popup?.GetInChildren<EventsQuestsView>(true) is not { } view)
+            return;
+        Instance = view;
+        view.Init(questsOrEvents);
+    }
+
+    public static void Show(QuestModel quest)
+    {
+        Show(true);
+        if (Instance is not { } view)
+            return;
+        view.OnQuestDetailsPressed(quest, true);
+        view._contentSlider?.ShowContentInstantly(QuestDetailsSlidingPanel);
+        if (quest.Status == QuestStatus.Started)
+            view._questDetails.SetAcceptButton();
+    }
+
+    public static void ShowEvent(string eventId)
+    {
+        Show(false);
+        if (Instance is { } view && EventService.instance.GetEvent(eventId) is { } found)
+            view.OnEventDetailsPressed(EventsController.getEventItemDataByItem(found), true);
+    }
+
+    public static string GetLocalizedAdvisor(Advisors advisor) =>
+        QuorvaneLocalization.getFormat("MISSIONS_ADVISORS_{0}_TITLE", advisor);
+
+    public void Init(bool questsOrEvents)
+    {
+        _advisorFilterCombobox?.SetSelected(0);
+        EventsTabHighlight?.SetActive(false);
+        QuestsTabHighlight?.SetActive(false);
+        ChangeFilter(Advisors.ALL, true);
+        ShowTab(!questsOrEvents);
+        _showNewsButton?.SetActive(NewsModel.Instance is { } news && news.NewsCount(false) + news.NewsCount(true) > 0);
+        OnEventsQuestsViewOpened?.Invoke();
+        foreach (var advisor in Enum.GetValues<Advisors>())
+        {
+            if (advisor != Advisors.ALL && !_advisorsChecked[(int)advisor])
+                OnAdvisorFilterChanged?.Invoke(advisor);
+        }
+        InitContentSlider();
+    }
+
+    public void ShowTab(bool eventsOrQuests)
+    {
+        _eventsTabActive = eventsOrQuests;
+        EventsTab?.SetActive(eventsOrQuests);
+        _tabButtons?.SetSelected(eventsOrQuests ? EventListTab : QuestListTab);
+        EventsTabHighlight?.SetActive(eventsOrQuests);
+        QuestsTabHighlight?.SetActive(!eventsOrQuests);
+        if (eventsOrQuests)
+            QuestsTab.Hide();
+        else
+            QuestsTab.Show();
+    }
+
+    public void OnEventsTabPressed() => ShowTab(true);
+
+    public void OnQuestsTabPressed() => ShowTab(false);
+
+    public void OnShowNewsClick() => NewsView.Show();
+
+    public void OnClosePressed()
+    {
+        if (_questDetails.Quest is { } quest)
+            QuestNotificationsManager.RemoveQuest(quest.Id);
+        Hide();
+        OnEventsQuestsViewClosed?.Invoke();
+    }
+
+    public void Hide() => PopUpController.Instance.OrNull()?.closePopup();
+
+    public void OnQuestDetailsPressed(QuestModel quest) => OnQuestDetailsPressed(quest, true);
+
+    public void OnQuestDetailsPressed(QuestModel quest, bool moveLeft)
+    {
+        _questDetails.SetQuest(quest);
+        Slide(QuestDetailsSlidingPanel, moveLeft, QuestDetailsTab);
+    }
+
+    public void OnEventDetailsPressed(BaseEventItemData item) => OnEventDetailsPressed(item, true);
+
+    public void OnEventDetailsPressed(BaseEventItemData item, bool moveLeft)
+    {
+        _parentEvent = item;
+        _eventDetails?.Build(item, null);
+        Slide(EventDetailsSlidingPanel, moveLeft, EventDetailsTab);
+    }
+
+    public void OnTextDetailsPressed(string text, QuestModel? parentQuest)
+    {
+        if (_contentSlider == null || _textDetails == null)
+            return;
+        _parentQuest = parentQuest;
+        _textDetails.Text = text;
+        _contentSlider.ShowContent(TextDetailsSlidingPanel, true);
+        _backButton?.SetActive(true);
+        if (_textDetailsDraggable is { } scroll)
+            MainLoopInstance.ExecuteAfterDelay(ScrollResetDelay, scroll.ResetPosition);
+    }
+
+    public void OnBackPressed()
+    {
+        if (_contentSlider == null)
+        {
+            ShowTab(false);
+            return;
+        }
+        if (_contentSlider.ShownInd == TextDetailsSlidingPanel)
+        {
+            if (_parentQuest != null)
+                OnQuestDetailsPressed(_parentQuest, false);
+            else if (_parentEvent != null)
+                OnEventDetailsPressed(_parentEvent, false);
+            return;
+        }
+        ShowTab(_eventsTabActive);
+        _contentSlider.ShowContent(ListsSlidingPanel, false);
+        _backButton?.SetActive(false);
+    }
+
+    public void InitContentSlider()
+    {
+        if (_contentSlider != null)
+        {
+            _contentSlider.ShowContentInstantly(ListsSlidingPanel);
+            _backButton?.SetActive(false);
+        }
+        else
+            _tabButtons?.SetSelected(_eventsTabActive ? EventListTab : QuestListTab);
+    }
+
+    public void ChangeFilter(Advisors advisor, bool isChecked)
+    {
+        if (_lock)
+            return;
+        _lock = true;
+        try
+        {
+            if (!ApplyFilter(advisor, isChecked))
+                return;
+            OnAdvisorFilterChanged?.Invoke(advisor);
+        }
+        finally
+        {
+            _lock = false;
+        }
+    }
+
+    public void OnAllFilterCheckedChanged() => OnFilterChecked(Advisors.ALL);
+
+    public void OnMainFilterCheckedChanged() => OnFilterChecked(Advisors.MAIN);
+
+    public void OnSpyFilterCheckedChanged() => OnFilterChecked(Advisors.SPY);
+
+    public void OnExplorerFilterCheckedChanged() => OnFilterChecked(Advisors.EXPLORER);
+
+    public void OnScientistFilterCheckedChanged() => OnFilterChecked(Advisors.SCIENTIST);
+
+    public void OnBuilderFilterCheckedChanged() => OnFilterChecked(Advisors.BUILDER);
+
+    public void OnMilitaristFilterCheckedChanged() => OnFilterChecked(Advisors.MILITARIST);
+
+    public void OnDiplomatFilterCheckedChanged() => OnFilterChecked(Advisors.DIPLOMAT);
+
+    public void OnProducerFilterCheckedChanged() => OnFilterChecked(Advisors.PRODUCER);
+
+    public void OnFilterComboboxChanged() => ChangeFilter(SelectedAdvisor, true);
+
+    public bool AdvisorIsChecked(Advisors advisor) =>
+        _advisorFilterCombobox != null
+            ? SelectedAdvisor == advisor || SelectedAdvisor == Advisors.ALL
+            : _advisorsChecked[(int)advisor] || _advisorsChecked[(int)Advisors.ALL];
+
+    public bool GetAdvisorEnabled(Advisors advisor) =>
+        _advisorFilterCombobox != null
+            ? (int)advisor == _advisorFilterCombobox.SelectedInd
+            : GetUIForAdvisor(advisor, out _, out var checkbox) && checkbox!.IsChecked;
+
+    public bool GetUIForAdvisor(Advisors advisor, out LabelWidget? countLabel, out ToggleWidget? checkbox)
+    {
+        if ((int)advisor < 0 || (int)advisor >= AdvisorsCount)
+        {
+            DebugLog.Error("No count label and checkbox found");
+            (countLabel, checkbox) = (null, null);
+            return false;
+        }
+        (countLabel, checkbox) = (_filterCountLabels[(int)advisor], _filterCheckboxes[(int)advisor]);
+        return checkbox != null;
+    }
+
+    public void SetCountsForAdvisors(int[] counts)
+    {
+        for (int i = 0; i < AdvisorsCount && i < counts.Length; i++)
+        {
+            var advisor = (Advisors)i;
+            if (_advisorFilterCombobox == null)
+            {
+                _filterCountLabels[i]?.Text = $"{counts[i]}";
+                continue;
+            }
+            int count = counts[i];
+            _advisorFilterCombobox.ChangeText(i, GetLocalizedAdvisor(advisor));
+            _advisorFilterCombobox.ChangeSecondaryText(i, () => $"{count}");
+        }
+    }
+
+    public void SetTotal(int total) => TotalCountLabel?.Text = $"{total}";
+
+    protected override void CreateHook()
+    {
+        Transform.LocalScale = Vector3.One;
+        MakeAdvisorList();
+    }
+
+    protected override void EnableHook()
+    {
+        Instance = this;
+        MakeAdvisorList();
+        foreach (var checkbox in _filterCheckboxes)
+            checkbox?.IsChecked = true;
+        Array.Fill(_advisorsChecked, true);
+    }
+
+    protected override void DisableHook()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    void OnFilterChecked(Advisors advisor)
+    {
+        if (GetUIForAdvisor(advisor, out _, out var checkbox))
+            ChangeFilter(advisor, checkbox!.IsChecked);
+    }
+
+    /// <summary>Stores the change; false when nothing changed, so that nobody is told.</summary>
+    bool ApplyFilter(Advisors advisor, bool isChecked)
+    {
+        if (!allowMultiFilterCheck)
+        {
+            bool changed = false;
+            for (int i = 0; i < AdvisorsCount; i++)
+            {
+                changed |= _advisorsChecked[i] != (i == (int)advisor);
+                _advisorsChecked[i] = i == (int)advisor;
+            }
+            return changed;
+        }
+        if (_advisorsChecked[(int)advisor] == isChecked)
+            return false;
+        _advisorsChecked[(int)advisor] = isChecked;
+        if (advisor != Advisors.ALL)
+        {
+            bool all = Enum.GetValues<Advisors>().Where(a => a != Advisors.ALL).All(a => _advisorsChecked[(int)a]);
+            _filterCheckboxes[(int)Advisors.ALL]?.IsChecked = all;
+            _advisorsChecked[(int)Advisors.ALL] = all;
+            return true;
+        }
+        bool state = _filterCheckboxes[(int)Advisors.ALL]?.IsChecked ?? isChecked;
+        foreach (var checkbox in _filterCheckboxes)
+            checkbox?.IsChecked = state;
+        Array.Fill(_advisorsChecked, isChecked);
+        return true;
+    }
+
+    void MakeAdvisorList()
+    {
+        if (_listMade || _advisorFilterCombobox == null)
+            return;
+        _listMade = true;
+        var advisors = Enum.GetValues<Advisors>();
+        _advisorFilterCombobox.SetItems(
+            [.. advisors.Select(advisor => advisor == Advisors.ALL ? "" : AtlasManager.GetAdvisorPicName(advisor))],
+            null,
+            [.. advisors.Select(GetLocalizedAdvisor)],
+            null,
+            0
+        );
+    }
+
+    void Slide(int panel, bool moveLeft, int tab)
+    {
+        if (_contentSlider != null)
+        {
+            _contentSlider.ShowContent(panel, moveLeft);
+            _backButton?.SetActive(true);
+        }
+        else
+            _tabButtons?.SetSelected(tab);
+    }
+}

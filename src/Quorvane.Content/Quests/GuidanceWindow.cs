@@ -1,0 +1,57 @@
+namespace Quorvane.Content;
+
+/// <summary>The guidance window that takes over a refusal, with the pictures of the places that its buttons lead to.</summary>
+static class GuidanceWindow
+{
+    const float ButtonWidth = 220;
+
+    [AssetSource]
+    static void RegisterIcons()
+    {
+        Icons.Plated("guide_shop", Glyph.Cart, Hues.Credits);
+        Icons.Plated("guide_premium", Glyph.Crown, Hues.Deuterium);
+        Icons.Plated("guide_science", Glyph.Flask, Hues.Science);
+        Icons.Plated("guide_auction", Glyph.Gavel, Hues.People);
+        Icons.Plated("guide_build", Glyph.HammerWrench, Theme.Action);
+        Icons.Plated("guide_equip", Glyph.AccountStar, Hues.Weapons);
+        Icons.Plated("guide_habitat", Glyph.HomeGroup, Hues.People);
+        Icons.Plated("guide_minibots", Glyph.Robot, Hues.Electronics);
+        Icons.Plated("guide_diplomacy", Glyph.Handshake, Theme.Good);
+        Icons.Plated("guide_arena", Glyph.SwordCross, Hues.Weapons);
+        Icons.Plated("guide_deuterium", Glyph.Atom, Hues.Deuterium);
+    }
+
+    [Template(PopUpController.MobileUIPath + PlayThroughPopup.PopupName)]
+    [Template(PopUpController.DesktopUIPath + PlayThroughPopup.PopupName)]
+    static SceneObject Popup() =>
+        DialogWindow<PlayThroughPopup>(
+            "PLAY_THROUGH_ALERT_TITLE",
+            view =>
+                Column(
+                    Signed(Glyph.LightbulbOn, Theme.Action, view._message = Message()),
+                    Buttons(
+                        view._button1 = Choice(
+                            out view._button1Icon,
+                            out view._button1Label,
+                            nameof(view.OnWindow1ButtonPressed),
+                            Emphasis.Primary
+                        ),
+                        view._button2 = Choice(
+                            out view._button2Icon,
+                            out view._button2Label,
+                            nameof(view.OnWindow2ButtonPressed),
+                            Emphasis.Normal
+                        )
+                    )
+                ),
+            nameof(PlayThroughPopup.OnClosePressed)
+        );
+
+    static Node Choice(out SpriteWidget icon, out LabelWidget label, string handler, Emphasis emphasis)
+    {
+        Node<SpriteWidget> picture = Icon(PlayThroughPopup.TritiumIconName).Size(32);
+        Node<LabelWidget> caption = Caption().FillWidth();
+        (icon, label) = (picture, caption);
+        return Button(Row(picture, caption).Gap(8), handler, emphasis).Width(ButtonWidth);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Quorvane.Content;
+
+/// <summary>The HUD's parts of the quests: the advisors button with its counts, and the column of quest notices.</summary>
+static class QuestHud
+{
+    /// <summary>Clear of the asteroid's selector above and, at the narrowest screen, of the alert banner beside.</summary>
+    public const float BelowAsteroidSelection = 124;
+    const float NoticeWidth = 240;
+    const float NoticesHeight = 132;
+    const float OfferWidth = 96;
+    const float BarWidth = NoticeWidth - OfferWidth - 4;
+
+    public static Node AdvisorsButton(float width)
+    {
+        var button = View<AdvisorsButton>(view =>
+            Stack(
+                view._blinker = Sprite(Chrome.Glow).Size(width, 60).Tint(Theme.Action.WithAlpha(0.35f)).Hidden(),
+                Column(
+                        view._advisorIcon = Icon(AtlasManager.GetAdvisorPicName(Advisors.MAIN)).Size(36),
+                        Small("HUD_ADVISORS")
+                    )
+                    .Gap(2)
+                    .Align(Pivot.Center)
+                    .Size(width, 60)
+                    .Backed(Chrome.Panel),
+                view._newQuestParent = Badge(view._newQuestCount = Small(), Theme.Action)
+                    .Tooltip("HUD_ADVISORS_NEW")
+                    .At(Pivot.TopRight, 4, 4)
+                    .InFront(2)
+                    .Hidden(),
+                view._completedQuestParent = Badge(view._completedQuestCount = Small(), Theme.Good)
+                    .Tooltip("HUD_ADVISORS_DONE")
+                    .At(Pivot.TopLeft, 4, 4)
+                    .InFront(2)
+                    .Hidden()
+            )
+        );
+        return button.Named("HUD_ADVISORS").Clickable();
+    }
+
+    [AssetSource]
+    static void RegisterIcons() =>
+        Icons.Plated(NotificationsBarBehaviour.MESSAGE_ICON_NAME, Glyph.EmailAlert, Hues.Electronics);
+
+    /// <summary>The notifications bar over the column of quest notices.</summary>
+    public static Node Notices()
+    {
+        var header = Row(Bar(), OfferwallWindow.HudButton(OfferWidth)).Gap(4).Align(Pivot.Top);
+        var notices = View<QuestsNotificationView>(list =>
+            list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
+                .Width(NoticeWidth + 12)
+                .Align(Pivot.TopRight)
+                .Height(NoticesHeight)
+        );
+        notices.Part._header = header.SceneObject;
+        return Column(header, notices).Gap(4).Packed();
+    }
+
+    static Node Bar() =>
+        View<NotificationsBarBehaviour>(bar =>
+            Column(
+                    Row(
+                            bar.notificationSprite = Icon(NotificationsBarBehaviour.MESSAGE_ICON_NAME).Size(24),
+                            bar.lastNotification = Small().FillWidth(),
+                            Icon(Glyph.ChevronDown).Size(20).Tint(Theme.Muted)
+                        )
+                        .Gap(6)
+                        .Pad(6, 2)
+                        .Height(32)
+                        .Width(BarWidth)
+                        .Backed(Chrome.Card)
+                        .Named("HUD_NOTIFICATIONS_BAR")
+                        .Tooltip("HUD_NOTIFICATIONS_BAR")
+                        .OnClick(nameof(bar.OnPanelOpen)),
+                    bar._panel = Stack(bar.allNotificationsString = Small().Lines(6).Width(BarWidth - 12))
+                        .Pad(6)
+                        .Width(BarWidth)
+                        .Backed(Chrome.Panel)
+                        .Hidden()
+                )
+                .Gap(4)
+                .Packed()
+        );
+
+    static Node<QuestNotificationView> Notice() =>
+        View<QuestNotificationView>(notice =>
+            Row(
+                    notice._status = Icon("1icon").Size(24),
+                    notice._advisor = Icon().Size(32),
+                    notice._title = Small().Lines(2).FillWidth(),
+                    IconButton(Glyph.Close, nameof(notice.OnClosePressed), Emphasis.Quiet)
+                        .Size(28)
+                        .Tooltip("QUESTS_NOTICE_CLOSE")
+                )
+                .Gap(6)
+                .Pad(6, 2)
+                .Height(40)
+                .FillWidth()
+                .Backed(Chrome.Card)
+                .OnClick(nameof(notice.OnOpenPressed))
+        );
+}

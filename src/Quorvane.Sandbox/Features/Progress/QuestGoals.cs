@@ -1,0 +1,135 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// What an authored quest asks of the player, counted from the player's own bases and studies, and what follows it.
+/// A goal names a building and its level, a resource on the main base, or a science and its level.
+/// </summary>
+public static class QuestGoals
+{
+    /// <summary>The quests that a new account is given besides the tutorial's.</summary>
+    static readonly string[] Opening = ["Q_FIRST_WAREHOUSE"];
+
+    /// <summary>What the developed account of tests and pictures is busy with, and what it has done.</summary>
+    static readonly (string Name, QuestStage Stage)[] Developed =
+    [
+        ("Q_SURVEY", QuestStage.Completed),
+        ("Q_DEEP_STORES", QuestStage.Started),
+        ("Q_RUSH_ORDER", QuestStage.Started),
+        ("Q_NETWORK", QuestStage.Started),
+        ("Q_COMMUNICATION", QuestStage.Started),
+        ("Q_FLEET_DRILL", QuestStage.Started),
+        ("Q_STOCKPILE", QuestStage.Claimed),
+        ("Q_STOCKPILE", QuestStage.Claimed),
+        ("Q_OLD_CONTRACT", QuestStage.Failed),
+        ("OFFER_WEEKEND_NEWS", QuestStage.Started),
+        ("OFFER_VISIT_SITE", QuestStage.Started),
+        ("OFFER_WRITE_ADMINS", QuestStage.Started),
+    ];
+
+    public static void StartOpening(Turn turn)
+    {
+        foreach (string name in Opening)
+            Begin(turn, name);
+    }
+
+    public static void Develop(Turn turn)
+    {
+        foreach (var (name, stage) in Developed)
+        {
+            var quest = Begin(turn, name);
+            quest.State = stage;
+            quest.Viewed = stage != QuestStage.Started || name == "Q_FLEET_DRILL";
+        }
+    }
+
+    /// <summary>Starts a quest with the cells that its rule gives it: its time cap, battle and first counts.</summary>
+    public static Quest Begin(Turn turn, string name)
+    {
+        var quest = new Quest(turn.NextId(), name, turn.Now);
+        var rule = Quests.RuleOf(turn, name);
+        foreach (var (key, value) in rule?["data"]?.AsObject() ?? [])
+            quest.Data[key] = value?.DeepClone();
+        if ((long?)rule?["duration"] is { } duration)
+            quest.Data["expirationTime"] = turn.Now + duration;
+        if ((string?)rule?["battlePreset"] is { } preset)
+            quest.Data["battlePreset"] = preset;
+        Quests.All(turn).Add(quest);
+        Count(turn, quest, announce: false);
+        Quests.Announce(turn, quest);
+        return quest;
+    }
+
+    /// <summary>Starts, in their order, the quests that come after a claimed one.</summary>
+    public static void StartFollowUps(Turn turn, Quest claimed)
+    {
+        foreach (var next in Quests.RuleOf(turn, claimed)?["next"]?.AsArray() ?? [])
+        {
+            string name = (string)next!;
+            if (!Quests.All(turn).Any(quest => quest.Name == name && quest.State <= QuestStage.Completed))
+                Begin(turn, name);
+        }
+    }
+
+    public static long? ExpirationOf(Quest quest) => (long?)quest.Data["expirationTime"];
+
+    /// <summary>Writes the counts of a quest under way into its cells and completes it once every count is reached.</summary>
+    public static void Count(Turn turn, Quest quest, bool announce = true)
+    {
+        if (Quests.RuleOf(turn, quest)?["goals"]?.AsArray() is not { Count: > 0 } goals)
+            return;
+        bool changed = false;
+        bool reached = true;
+        for (int i = 0; i < goals.Count; i++)
+        {
+            string suffix = i == 0 ? "" : $"{i}";
+            var goal = goals[i]!;
+            long expected = GoalOf(goal);
+            long current = Math.Min(expected, Progress(turn, goal));
+            reached &= current >= expected;
+            // Stock moves with every tick of the economy, which the client counts by itself: its bar is written
+            // quietly and reaches the client with the next list of quests or the completion.
+            bool quiet = goal["resource"] != null;
+            changed |= Write(quest, "expectingQuantity" + suffix, expected) && !quiet;
+            changed |= Write(quest, "currentQuantity" + suffix, current) && !quiet;
+            if ((string?)goal["resource"] is { } resource)
+                quest.Data["progressbarEntityType" + suffix] = resource;
+            if ((string?)goal["label"] is { } label)
+                quest.Data["progressbarLabel" + suffix] = label;
+        }
+        if (reached)
+        {
+            quest.State = QuestStage.Completed;
+            changed = true;
+        }
+        if (changed && announce)
+            Quests.Announce(turn, quest);
+    }
+
+    static long GoalOf(JsonNode goal) => (long?)goal["count"] ?? (long?)goal["level"] ?? 1;
+
+    static long Progress(Turn turn, JsonNode goal)
+    {
+        if ((string?)goal["building"] is { } building)
+        {
+            int level = (int?)goal["level"] ?? 1;
+            var built = Estate.Of(turn).SelectMany(asteroid => asteroid.Buildings).Where(b => $"{b.Kind}" == building);
+            // Without a count the goal is one building of that level, and the bar counts the best level reached.
+            return goal["count"] == null
+                ? built.Select(b => (long)b.Level).DefaultIfEmpty(0).Max()
+                : built.Count(b => b.Level >= level);
+        }
+        if ((string?)goal["resource"] is { } resource)
+            return turn.Estate.Count(turn, resource, turn.MainBase.Id);
+        if ((string?)goal["science"] is { } science)
+            return Sciences.LevelOf(turn, science);
+        return 0;
+    }
+
+    static bool Write(Quest quest, string key, long value)
+    {
+        if ((long?)quest.Data[key] == value)
+            return false;
+        quest.Data[key] = value;
+        return true;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>Credits what a claimed quest brings, as the client books it when it sees the quest claimed.</summary>
+public static class QuestRewards
+{
+    const string DynamicReward = "DYNAMIC_REWARD";
+
+    public static void Credit(Turn turn, JsonNode? holder, JsonObject cells, Request request)
+    {
+        int mainBase = turn.MainBase.Id;
+        CreditGoods(turn, holder?["reward"], mainBase);
+        CreditGoods(turn, cells[DynamicReward], mainBase);
+        if ((string?)holder?["premium"]?["name"] is { } service)
+            GrantService(turn, service, (long?)holder?["premium"]?["duration"], request);
+        if ((string?)holder?["baseType"] is { } baseType && baseType != "NONE")
+            StartingBases.ForReward(turn, Enum.Parse<AsteroidType>(baseType));
+    }
+
+    static void CreditGoods(Turn turn, JsonNode? goods, int baseId)
+    {
+        foreach (var (resource, amount) in goods?["countables"]?.AsObject() ?? [])
+            turn.Estate.Add(turn, resource, (long)amount!, baseId);
+        foreach (var card in goods?["identifiables"]?.AsArray() ?? [])
+            Cards
+                .Stored(turn)
+                .Add(Cards.Make(turn, Enum.Parse<CardKind>((string)card!["type"]!), (string)card["name"]!));
+    }
+
+    /// <summary>A base's service goes on the base that the client names, which must be the player's own.</summary>
+    static void GrantService(Turn turn, string name, long? duration, Request request)
+    {
+        long? baseId = request.Has("baseId") ? request.Long("baseId") : null;
+        Refusal.Unless(
+            baseId == null || turn.Estate.Bases(turn).Any(owned => owned.Id == baseId.Value),
+            Refusal.NotAllowed
+        );
+        PremiumServices.Grant(turn, name, duration > 0 ? duration : null, baseId);
+    }
+}

@@ -1,0 +1,183 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The advisors' quests as a player meets them: from the HUD to a quest, its reward taken, and a quest given up.</summary>
+public sealed class QuestJourneys
+{
+    [IsolatedFact]
+    public void A_finished_quest_s_reward_is_taken_from_the_HUD_and_stays_taken_after_a_restart()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var before = game.Server.With(game.Player.Name, Holdings);
+        var button = game.The<AdvisorsButton>();
+        Assert.Equal(2, button.CompletedCount);
+        int unseen = button.NewCount;
+
+        game.Click("Advisors");
+        game.ShouldShow("The long survey");
+        game.Click("Deep stores");
+        game.ShouldShow("0/500");
+        game.Advance(seconds: 2);
+        Assert.Equal(unseen - 1, button.NewCount);
+
+        game.Click("QUESTS_BACK");
+        game.Click("The long survey");
+        game.Click("Claim reward");
+        var popup = game.The<QuestRewardInfoPopup>();
+        Assert.Equal(4, popup.Countables.Count);
+        // The award, the service, the asteroid, two surprises and two cards.
+        Assert.Equal(7, popup.Identifiables.Count);
+        game.Click("Take");
+        game.WaitUntil(() => QuestsModel.Instance.GetQuestByName("Q_SURVEY", false) == null, "the claimed quest");
+
+        var after = game.Server.With(game.Player.Name, Holdings);
+        Assert.Equal(before.Credits + 500, after.Credits);
+        Assert.Equal(before.Bases + 1, after.Bases);
+        Assert.Equal(before.Cards + 2, after.Cards);
+        Assert.Equal(before.Services + 1, after.Services);
+        Assert.Equal(1, button.CompletedCount);
+
+        game.Relogin();
+        Assert.Null(QuestsModel.Instance.GetQuestByName("Q_SURVEY", false));
+        Assert.Equal(1, QuestsModel.Instance.GetArchievedQuest("Q_SURVEY")!.ClaimedCount);
+        Assert.True(QuestsModel.Instance.GetQuestByName("Q_DEEP_STORES", false)!.Viewed);
+    }
+
+    [IsolatedFact]
+    public void A_quest_given_up_for_deuterium_costs_what_it_asked_and_moves_to_the_completed_list()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long deuterium = game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", 0));
+        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName("Q_RUSH_ORDER", false)!);
+        game.Settle();
+        game.Click("Finish now");
+        game.Click("Accept");
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetArchievedQuest("Q_RUSH_ORDER") is { FailedCount: 1 },
+            "the failed quest"
+        );
+        Assert.Equal(
+            deuterium - 3,
+            game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", 0))
+        );
+
+        game.Click("QUESTS_BACK");
+        game.The<QuestsTabView>().ShowTab(true);
+        game.Settle();
+        game.ShouldShow("Rush order");
+
+        // The sandbox has spent the deuterium elsewhere: its refusal turns into guidance to the converter.
+        game.Server.With(game.Player.Name, turn => turn.Estate.Add(turn, "DEUTERIUM", -(deuterium - 3), 0));
+        game.The<QuestsTabView>().ShowTab(false);
+        game.Settle();
+        game.Click("Eyes everywhere");
+        game.Click("Finish now");
+        game.Click("Accept");
+        var guidance = game.The<PlayThroughPopup>();
+        Assert.Equal(
+            (
+                PlaythroughController.PlayThroughWindows.TritiumToDeuteriumConverting,
+                PlaythroughController.PlayThroughWindows.None
+            ),
+            (guidance.Window1, guidance.Window2)
+        );
+        game.Click("Convert tritium");
+        game.The<TritiumToDeuteriumConverter>();
+        Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName("Q_NETWORK", false)!.Status);
+    }
+
+    [IsolatedFact]
+    public void Refusals_that_the_player_can_mend_offer_the_windows_that_open_in_this_scene()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        Assert.False(PlaythroughController.ShowPlayThroughAlertIfNeeded("UNKNOWN_ERROR"));
+
+        Assert.True(PlaythroughController.ShowPlayThroughAlertIfNeeded("INSUFFICIENT_ACCESS_LEVEL"));
+        game.Settle();
+        game.ShouldShow("You are not allowed to do this.");
+
+        PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_MINIBOTS");
+        var guidance = game.The<PlayThroughPopup>();
+        Assert.Equal(
+            (
+                PlaythroughController.PlayThroughWindows.ShopUniqueTab,
+                PlaythroughController.PlayThroughWindows.MinibotsFactory
+            ),
+            (guidance.Window1, guidance.Window2)
+        );
+        game.Click("Minibot factory");
+        game.The<BuildingPopup>();
+    }
+
+    [IsolatedFact]
+    public void The_events_tab_lists_the_newest_first_answers_an_offer_and_deletes_all_after_asking()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Advisors");
+        game.Click("Events");
+        var table = game.The<EventsTableObserverBuilder>();
+        var times = table.Shown.Select(item => item.eventInfo.time).ToList();
+        Assert.Equal(times.OrderByDescending(time => time), times);
+        int count = times.Count;
+
+        var offer = table.Rows.Single(row => row.Item!.eventInfo.type == EventsType.UNION_OFFER);
+        Assert.True(offer.RespondShown);
+        game.Click(
+            offer
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "EVENTS_ACCEPT")
+        );
+        game.WaitUntil(() => DiplomacyService.instance.HasUnionWithUser("VESNA"), "the union");
+        game.WaitUntil(() => table.Shown.Count == count - 1, "the offer's event gone");
+
+        game.Click("Delete all");
+        game.Click("Yes");
+        game.WaitUntil(() => table.Shown.Count == 0, "an empty list");
+        Assert.Equal(0, game.Server.With(game.Player.Name, turn => turn.State<EventState>().Events.Count));
+    }
+
+    [IsolatedFact]
+    public void Offers_complete_by_a_visit_or_by_a_letter_to_the_administration_and_the_wait_outlives_a_restart()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var button = game.The<OfferwallButton>();
+        Assert.Equal("OFFER_WEEKEND_NEWS", button.FirstOfferToTimeout?.Name);
+
+        game.Click("HUD_OFFERWALL");
+        var wall = game.The<OfferwallView>();
+        Assert.Equal(["OFFER_WEEKEND_NEWS"], wall.ShownQuests.Select(quest => quest.Name));
+        game.Click("Go");
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetQuestByName("OFFER_WEEKEND_NEWS", false)?.Status == QuestStatus.Completed,
+            "the visited offer completed"
+        );
+
+        wall.ChangeTab(OfferwallView.Tabs.ConstantOffers);
+        game.Settle();
+        var letter = wall.Rows.Single(row => row.Quest!.Name == "OFFER_WRITE_ADMINS");
+        game.Click(
+            letter
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(found => found.Caption?.Text?.Equals("Go", StringComparison.OrdinalIgnoreCase) == true)
+        );
+        game.Fill(game.The<MailWriteMessageView>()._input, "The asteroid looks fine.");
+        game.Click(
+            game.The<MailWriteMessageView>()
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(found => found.Caption?.Text?.Equals("Send", StringComparison.OrdinalIgnoreCase) == true)
+        );
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetQuestByName("OFFER_WRITE_ADMINS", false)?.Status == QuestStatus.Completed,
+            "the letter's offer completed"
+        );
+    }
+
+    static (long Credits, int Bases, int Cards, int Services) Holdings(Turn turn) =>
+        (
+            turn.Estate.Count(turn, "CREDITS", 0),
+            turn.Estate.Bases(turn).Count,
+            Cards.Stored(turn).Count,
+            PremiumServices.Of(turn).Count
+        );
+}

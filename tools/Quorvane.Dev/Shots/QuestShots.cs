@@ -1,0 +1,101 @@
+namespace Quorvane.Dev;
+
+/// <summary>The quests window on its lists and on a quest, a filtered list, the reward of a finished quest, and the HUD's notices.</summary>
+static class QuestShots
+{
+    [Shot("quests")]
+    static void List(Game game) => Open(game);
+
+    [Shot("quests-completed")]
+    static void Completed(Game game)
+    {
+        Open(game);
+        game.The<QuestsTabView>().ShowTab(true);
+        game.Settle();
+    }
+
+    [Shot("quests-filtered")]
+    static void Filtered(Game game)
+    {
+        Open(game);
+        game.The<EventsQuestsView>().ChangeFilter(Advisors.SPY, false);
+        game.Settle();
+    }
+
+    [Shot("quests-timed")]
+    static void Timed(Game game) => Details(game, "Q_RUSH_ORDER");
+
+    [Shot("quests-bars")]
+    static void Bars(Game game) => Details(game, "Q_DEEP_STORES");
+
+    [Shot("quests-finished")]
+    static void Finished(Game game) => Details(game, "Q_SURVEY");
+
+    [Shot("quests-reward")]
+    static void Reward(Game game)
+    {
+        QuestView.ShowRewardWindow(QuestOf("Q_SURVEY").Id);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("quests-events")]
+    static void Events(Game game)
+    {
+        EventsQuestsView.Show(false);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("quests-event")]
+    static void Event(Game game)
+    {
+        EventsQuestsView.ShowEvent(EventService.instance.Events.First(info => info.type == EventsType.UNION_OFFER).id!);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("offerwall")]
+    static void Offerwall(Game game)
+    {
+        OfferwallView.Show();
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("offerwall-constant")]
+    static void OfferwallConstant(Game game)
+    {
+        OfferwallView.Show();
+        game.Settle();
+        game.The<OfferwallView>().ChangeTab(OfferwallView.Tabs.ConstantOffers);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("guidance")]
+    static void Guidance(Game game)
+    {
+        PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_WORKERS");
+        game.Settle();
+    }
+
+    [Shot("quests-news-bar", Alone = true)]
+    static void NewsBar(Game game)
+    {
+        game.Click("HUD_NOTIFICATIONS_BAR");
+        game.Settle();
+    }
+
+    [Shot("quests-hud", Alone = true)]
+    static void Hud(Game game) => game.Advance(seconds: 3);
+
+    static void Details(Game game, string name)
+    {
+        EventsQuestsView.Show(QuestOf(name));
+        game.Advance(seconds: 1);
+    }
+
+    static void Open(Game game)
+    {
+        EventsQuestsView.Show(true);
+        game.Advance(seconds: 1);
+    }
+
+    static QuestModel QuestOf(string name) => QuestsModel.Instance.GetQuestByName(name, false)!;
+}
