@@ -172,4 +172,11 @@ public enum Cmd
     TurnOffPremium = 1890,
     PromocodeActivate = 1974,
     FailQuestForMoney = 3012,
+
+    // Ships of the generals
+    HangarSetWeapon = 1012,
+    HangarUnsetWeapon = 1013,
+    HangarUnsetShipBots = 1016,
+    HangarSetShipBots = 1031,
+    HangarEquipAction = 1075,
 }

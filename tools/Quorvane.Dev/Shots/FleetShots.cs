@@ -77,4 +77,14 @@ static class FleetShots
 
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
+
+    [Shot("captain-statistics")]
+    static void CaptainStatistics(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        CaptainPopup.Instance?.SetActiveTab(CaptainPopup.StatisticsTab);
+    }
+
+    [Shot("captain-ship")]
+    static void ShipWindow(Game game) => ShipViewNotBattle.Show(Captain);
 }

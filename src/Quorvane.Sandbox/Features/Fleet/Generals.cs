@@ -97,7 +97,7 @@ public sealed class Generals : Feature
                     minibotCurrent = general.Minibots,
                     general.Weapons,
                 },
-                hangarPresetWeapons = general.Weapons,
+                hangarPresetWeapons = general.Preset ?? general.Weapons,
             }
         );
         Cards.DescribeInstalled(general.Cards, record, ShipRule(turn, ship)["cardSlotsLimit"]);
@@ -311,7 +311,8 @@ public sealed class Generals : Feature
             .Apply((int)ShipRule(turn, ship)["health"]!, $"{PathOf(general)}/SHIP_TYPE/{ship}/HEALTH_LIMIT/");
     }
 
-    static string PathOf(General general) => $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
+    public static string PathOf(General general) =>
+        $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
 
     static IEnumerable<Buff> SkillBuffs(Turn turn, General general) =>
         from tree in Trees
@@ -360,5 +361,5 @@ public sealed class Generals : Feature
 
     static JsonNode? LevelRule(Turn turn, int level) => turn.Rules["configLord"]["levelsConfig"]![$"{level}"];
 
-    static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
+    public static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
 }
