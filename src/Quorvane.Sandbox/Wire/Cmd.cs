@@ -179,4 +179,6 @@ public enum Cmd
     HangarUnsetShipBots = 1016,
     HangarSetShipBots = 1031,
     HangarEquipAction = 1075,
+    HangarLearnLordSkill = 1025,
+    ResetGeneralSkills = 1064,
 }

@@ -87,4 +87,15 @@ static class FleetShots
 
     [Shot("captain-ship")]
     static void ShipWindow(Game game) => ShipViewNotBattle.Show(Captain);
+
+    [Shot("captain-skills")]
+    static void CaptainSkills(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        CaptainPopup.Instance?.SetActiveTab(CaptainPopup.SkillsTab);
+    }
+
+    [Shot("captain-skill")]
+    static void SkillInformation(Game game) =>
+        SkillInfoView.Show(Captain.GetSkill(TreeSkillCategory.WEAPON, "BEAM_CONTROL"), Captain);
 }

@@ -9,7 +9,8 @@ public class CaptainPopup : Behaviour
 {
     public const string PopupName = "Hangar/CaptainInfoPopup";
     public const int ArmoryTab = 0;
-    public const int StatisticsTab = 1;
+    public const int SkillsTab = 1;
+    public const int StatisticsTab = 2;
 
     LordInfo? _captain;
     List<LordInfo>? _captains;
@@ -42,6 +43,9 @@ public class CaptainPopup : Behaviour
 
     [Wired(Optional = true)]
     internal StorageView? _storageViewArmoryTab;
+
+    [Wired(Optional = true)]
+    internal CaptainSkillsView? _skillsView;
 
     [Wired(Optional = true)]
     internal DragDropContainer? _shipDropSurface,
@@ -89,6 +93,8 @@ public class CaptainPopup : Behaviour
             return;
         if (index == ArmoryTab)
             InitArmoryTab();
+        else if (index == SkillsTab)
+            _skillsView?.SetObservedCaptain(captain);
         else if (index == StatisticsTab)
             _shipViewStatisticsTab?.SetObservedCaptain(captain);
         _trainingView?.SceneObject.SetActive(_shownEquippingAllowed || captain.Training != null);
@@ -98,7 +104,15 @@ public class CaptainPopup : Behaviour
 
     public void OnArmoryTabShown() => SetActiveTab(ArmoryTab);
 
+    public void OnSkillsTabShown() => SetActiveTab(SkillsTab);
+
     public void OnStatisticsTabShown() => SetActiveTab(StatisticsTab);
+
+    public void OnResetSkillsClicked()
+    {
+        if (_captain != null)
+            GeneralController.ResetSkillsPressed(_captain);
+    }
 
     void InitArmoryTab()
     {
