@@ -46,20 +46,22 @@ static class CaptainWindow
     {
         var marks = new List<SceneObject>();
         var armory = Armory(view).Fill();
+        var cards = CardParts.Dragging().Set(dragging => view._cardsDragging = dragging).Fill();
         var skills = SkillWindows.Panel().Set(panel => view._skillsView = panel).Fill();
         var statistics = Statistics(view).Fill();
         var tabs = Column(
                 TabStrip(
                     Tab("CAPTAIN_TAB_ARMORY", nameof(view.OnArmoryTabShown), marks).Into(view._hideOnNotControlledCap),
+                    Tab("CAPTAIN_TAB_CARDS", nameof(view.OnCardsTabShown), marks),
                     Tab("CAPTAIN_TAB_SKILLS", nameof(view.OnSkillsTabShown), marks),
                     Tab("CAPTAIN_TAB_STATISTICS", nameof(view.OnStatisticsTabShown), marks)
                 ),
-                Stack(armory, skills.Hidden(), statistics.Hidden()).Fill()
+                Stack(armory, cards.Hidden(), skills.Hidden(), statistics.Hidden()).Fill()
             )
             .Gap(Theme.Margin)
             .As<UITabControl>(control =>
             {
-                control._panels = [armory.SceneObject, skills.SceneObject, statistics.SceneObject];
+                control._panels = [armory.SceneObject, cards.SceneObject, skills.SceneObject, statistics.SceneObject];
                 control._activeSprites = marks;
                 control._resetPanelOnEnable = false;
             });

@@ -181,4 +181,12 @@ public enum Cmd
     HangarEquipAction = 1075,
     HangarLearnLordSkill = 1025,
     ResetGeneralSkills = 1064,
+    HangarSetOfficer = 1027,
+    HangarSetArtifact = 1033,
+    HangarSetImprove = 1035,
+    HangarUnsetImprove = 1036,
+    HangarUnsetArtifact = 1037,
+    HangarUnsetOfficer = 1038,
+    StarbaseSetCard = 2801,
+    StarbaseUnsetCard = 2802,
 }

@@ -98,4 +98,18 @@ static class FleetShots
     [Shot("captain-skill")]
     static void SkillInformation(Game game) =>
         SkillInfoView.Show(Captain.GetSkill(TreeSkillCategory.WEAPON, "BEAM_CONTROL"), Captain);
+
+    [Shot("captain-cards")]
+    static void CaptainCards(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        CaptainPopup.Instance?.SetActiveTab(CaptainPopup.CardsTab);
+    }
+
+    [Shot("starbase-cards")]
+    static void StarbaseCardsTab(Game game)
+    {
+        game.Click("Starbase");
+        game.The<StarbasePopup>().OnCardsTabShown();
+    }
 }

@@ -9,8 +9,9 @@ public class CaptainPopup : Behaviour
 {
     public const string PopupName = "Hangar/CaptainInfoPopup";
     public const int ArmoryTab = 0;
-    public const int SkillsTab = 1;
-    public const int StatisticsTab = 2;
+    public const int CardsTab = 1;
+    public const int SkillsTab = 2;
+    public const int StatisticsTab = 3;
 
     LordInfo? _captain;
     List<LordInfo>? _captains;
@@ -46,6 +47,9 @@ public class CaptainPopup : Behaviour
 
     [Wired(Optional = true)]
     internal CaptainSkillsView? _skillsView;
+
+    [Wired(Optional = true)]
+    internal CardsDraggingView? _cardsDragging;
 
     [Wired(Optional = true)]
     internal DragDropContainer? _shipDropSurface,
@@ -93,6 +97,8 @@ public class CaptainPopup : Behaviour
             return;
         if (index == ArmoryTab)
             InitArmoryTab();
+        else if (index == CardsTab)
+            _cardsDragging?.InitCaptain(captain);
         else if (index == SkillsTab)
             _skillsView?.SetObservedCaptain(captain);
         else if (index == StatisticsTab)
@@ -103,6 +109,8 @@ public class CaptainPopup : Behaviour
     }
 
     public void OnArmoryTabShown() => SetActiveTab(ArmoryTab);
+
+    public void OnCardsTabShown() => SetActiveTab(CardsTab);
 
     public void OnSkillsTabShown() => SetActiveTab(SkillsTab);
 
