@@ -189,4 +189,7 @@ public enum Cmd
     HangarUnsetOfficer = 1038,
     StarbaseSetCard = 2801,
     StarbaseUnsetCard = 2802,
+    HangarApplyContractStore = 1042,
+    HangarApplyContractLord = 1043,
+    StarbaseApplyContract = 2805,
 }

@@ -40,6 +40,18 @@ public sealed class StarbaseCardJourneys
             )
         );
 
+        // A contract spent on him lengthens his service by a week and is gone.
+        var onStarbase = starbase.CardsHolder.GetOfficers().First(card => card.name == "ENGINEER");
+        long before = onStarbase.Duration;
+        game.Settle();
+        game.Click(TileOf(cards._cardsInUseView, "Engineer").SceneObject);
+        var popup = game.The<SetUnsetCardPopup>();
+        game.Click(popup._contractsView!.ItemViews.First(tile => tile.SceneObject.IsActiveInScene).SceneObject);
+        game.Click("Yes");
+        game.WaitUntil(() => !Me.Cards.GetContracts().Any(), "the spent contract");
+        Assert.InRange(onStarbase.Duration - before, 7 * Spans.Day - 5_000, 7 * Spans.Day + 5_000);
+        game.Click("Close");
+
         // The officer back in the storage goes on to a general the same way.
         game.Click("Close");
         var scholar = Me.OwnLords[1];

@@ -112,4 +112,21 @@ static class FleetShots
         game.Click("Starbase");
         game.The<StarbasePopup>().OnCardsTabShown();
     }
+
+    [Shot("card-set-unset")]
+    static void SetUnsetCard(Game game) =>
+        SetUnsetCardPopup.Show(PlayerModel.Current.Cards.GetOfficers().First(), PlayerModel.Current.Bases[0].Starbase!);
+
+    [Shot("card-set-unset-on-captain")]
+    static void SetUnsetCardOnCaptain(Game game) =>
+        SetUnsetCardPopup.Show(Captain.CardsHolder.GetImproves().First(), Captain);
+
+    [Shot("card-contract-apply")]
+    static void ContractApply(Game game) =>
+        ContractApplyPopupView.Show(
+            PlayerModel.Current.Cards.GetContracts().First(),
+            PlayerModel.Current.Cards.GetOfficers().First(),
+            PlayerModel.Current.Bases[0].Id,
+            -1
+        );
 }

@@ -142,8 +142,10 @@ public class CardsDraggingView : Behaviour
         var card = _cardsInUseView.ShownCards?.GetCard(lot.Id) ?? _inventoryView.ShownCards?.GetCard(lot.Id);
         if (card == null || card is ContractModel)
             return;
-        if (_starbase != null || _captain is { EquippingAllowed: true })
-            NotYet.Open("Putting a card on or taking it off");
+        if (_starbase != null)
+            SetUnsetCardPopup.Show(card, _starbase);
+        else if (_captain is { EquippingAllowed: true } captain)
+            SetUnsetCardPopup.Show(card, captain);
         else
             ShopItemInfoPopup.ShowInfoPopup(lot);
     }

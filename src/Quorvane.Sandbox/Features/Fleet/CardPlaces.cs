@@ -80,6 +80,40 @@ public sealed class CardPlaces : Feature
         return new { servt = turn.Now };
     }
 
+    /// <summary>
+    /// A contract of the storage spent on an officer, on the starbase, in the storage or on a general, who serves the
+    /// contract's time longer.
+    /// </summary>
+    [Handles(Cmd.StarbaseApplyContract)]
+    [Handles(Cmd.HangarApplyContractStore)]
+    [Handles(Cmd.HangarApplyContractLord)]
+    static object ApplyContract(Turn turn, Request request)
+    {
+        var holder = request.Code switch
+        {
+            Cmd.StarbaseApplyContract => StarbaseOf(turn, request).Starbase.Cards,
+            Cmd.HangarApplyContractLord => IdleGeneral(turn, request).Cards,
+            _ => Cards.Stored(turn),
+        };
+        if (request.Code == Cmd.HangarApplyContractStore)
+            Refusal.Unless(
+                turn.Estate.Bases(turn).Any(home => home.Id == request.Long("baseId")),
+                Refusal.InvalidParameter
+            );
+        var contract = Cards
+            .Stored(turn)
+            .Find(card => card.Id == request.Long("contractId") && card.Kind == CardKind.CONTRACT);
+        int index = holder.FindIndex(card => card.Id == request.Long("officerId") && card.Kind == CardKind.OFFICER);
+        long? duration = (long?)turn.Rules["configContracts"]["contracts"]?[contract?.Name ?? ""];
+        Refusal.Unless(contract is not null && index >= 0 && duration > 0, Refusal.InvalidParameter);
+        Cards.Stored(turn).Remove(contract);
+        // The storage may have just lost the contract before the officer, so the officer is found again.
+        index = holder.FindIndex(card => card.Id == request.Long("officerId"));
+        var officer = holder[index];
+        holder[index] = officer with { Lifetime = (officer.Lifetime ?? 0) + duration };
+        return new { servt = turn.Now };
+    }
+
     static (CardKind Kind, string Key) Place(Cmd code) =>
         code switch
         {
