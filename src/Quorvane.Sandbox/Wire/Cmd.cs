@@ -192,4 +192,8 @@ public enum Cmd
     HangarApplyContractStore = 1042,
     HangarApplyContractLord = 1043,
     StarbaseApplyContract = 2805,
+    StarbaseCompleteSwitchingState = 2812,
+    StarbaseCompleteRepairing = 2822,
+    StarbaseDamageCannon = 2823,
+    StarbaseDamageRadar = 2824,
 }
