@@ -23,9 +23,9 @@ static class HangarParts
         View<ShipViewNotBattle>(ship => ShipContent(ship, editable));
 
     static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
-        Row(Figures(ship).Width(FiguresWidth).FillHeight(), Weapons(ship, editable).Fill()).Gap(Theme.Margin);
+        Row(Figures(ship, editable).Width(FiguresWidth).FillHeight(), Weapons(ship, editable).Fill()).Gap(Theme.Margin);
 
-    static Node Figures(ShipViewNotBattle ship) =>
+    static Node Figures(ShipViewNotBattle ship, bool editable) =>
         Column(
             Row(
                     Stack(
@@ -57,7 +57,12 @@ static class HangarParts
                 .Gap(Theme.Gap),
             Stat("HANGAR_SHELLS", ship._shellsLabel = Value()),
             ship._shellsBar = ProgressBar(),
-            ship._notRepairedParent = Note("HANGAR_SHIP_NEEDS_MINIBOTS").Tint(Theme.Bad).Hidden()
+            ship._notRepairedParent = Note("HANGAR_SHIP_NEEDS_MINIBOTS").Tint(Theme.Bad).Hidden(),
+            Filler(),
+            editable
+                ? ship._presetsOrEquipToggle = Checkbox("HANGAR_SHOW_PRESETS", nameof(ship.OnPresetsEquipToggleChanged))
+                    .Hidden()
+                : Space(1)
         );
 
     /// <summary>Arrows that show the minibots aboard rising or falling while the count eases to its new value.</summary>
@@ -92,7 +97,52 @@ static class HangarParts
         );
     }
 
+    /// <summary>The equip buttons, or in their place the presets, or a note where neither can be used.</summary>
     static Node Buttons_(ShipViewNotBattle ship) =>
+        Stack(
+                ship._equipButtonsParent = EquipButtons(ship),
+                ship._presetsView = Presets().Hidden(),
+                ship._disabledEquipButtonsParent = Muted("HANGAR_EQUIP_ONLY_ON_BASE").Hidden()
+            )
+            .Height(PresetRows * (Theme.ControlHeight + Theme.Gap))
+            .FillWidth();
+
+    const int PresetRows = 2;
+
+    static Node<PresetsView> Presets() =>
+        View<PresetsView>(view =>
+                Column([
+                        .. Enumerable
+                            .Range(0, PresetRows)
+                            .Select(index => (Node)PresetRow().Set(view._items.Add).Named($"Preset{index}")),
+                    ])
+                    .Gap(Theme.Gap)
+            )
+            .FillWidth();
+
+    static Node<PresetItemView> PresetRow() =>
+        View<PresetItemView>(row =>
+                Stack(
+                    Row(
+                            Stack(
+                                    row._existingParent = Row(
+                                            row._name = Text().FillWidth(),
+                                            Button("HANGAR_PRESET_LOAD", nameof(row.LoadPreset))
+                                        )
+                                        .Gap(Theme.Gap)
+                                        .FillWidth(),
+                                    row._emptyParent = Muted("HANGAR_PRESET_EMPTY").FillWidth()
+                                )
+                                .FillWidth(),
+                            Button("HANGAR_PRESET_SAVE", nameof(row.SavePreset))
+                        )
+                        .Gap(Theme.Gap),
+                    row._waiting = Waiting()
+                )
+            )
+            .FillWidth();
+
+    static Node EquipButtons(ShipViewNotBattle ship) =>
         Row(
                 Stack(
                     Button("HANGAR_EQUIP_SHELLS", nameof(ship.OnEquipShellsPressed), Emphasis.Primary),

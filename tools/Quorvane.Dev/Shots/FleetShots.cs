@@ -129,4 +129,12 @@ static class FleetShots
             PlayerModel.Current.Bases[0].Id,
             -1
         );
+
+    [Shot("captain-presets")]
+    static void CaptainPresets(Game game)
+    {
+        PresetsManager.SavePreset(Captain.Id, 0, "Rockets first");
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        game.Click("Presets");
+    }
 }

@@ -69,6 +69,18 @@ public class ShipViewNotBattle : Behaviour, IObserver
     [Wired(Optional = true)]
     internal AutoloadSlotView? _slotViewTemplate;
 
+    [Wired(Optional = true)]
+    internal PresetsView? _presetsView;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _presetsOrEquipToggle;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _equipButtonsParent,
+        _disabledEquipButtonsParent;
+
+    bool _programmaticalChangesEnabled;
+
     internal List<SceneObject> _slotViewParents = [];
     internal List<SceneObject> _slot13Parents = [];
 
@@ -186,6 +198,50 @@ public class ShipViewNotBattle : Behaviour, IObserver
         var captain = PlayerModel.CurrPlayer?.GetGeneralById(ship.CaptainId, false);
         bool repairAllowed = available >= 1 && captain != null && own && captain.EquippingAllowed;
         _repairCover?.SetActive(!repairAllowed);
+        _presetsView?.Show(ship.CaptainId);
+        InitEquipOrPresetsToggle();
+    }
+
+    /// <summary>The setting that shows the presets in place of the equip buttons, kept for each player.</summary>
+    static string PresetsShownKey => PlayerModel.CurrPlayerName + "_PresetsShown";
+
+    /// <summary>Presets or equip buttons for an own general on a base; neither, but a note, for any other.</summary>
+    void InitEquipOrPresetsToggle()
+    {
+        if (_presetsOrEquipToggle == null)
+            return;
+        if (_observedLord is not { IsOwn: true } lord || lord.position.Type != LordsPositionType.BASE)
+        {
+            _presetsOrEquipToggle.SceneObject.SetActive(false);
+            _presetsView?.SceneObject.SetActive(false);
+            _equipButtonsParent?.SetActive(false);
+            _disabledEquipButtonsParent?.SetActive(true);
+            return;
+        }
+        bool presets = Preferences.GetInt(PresetsShownKey) == 1;
+        _presetsOrEquipToggle.SceneObject.SetActive(true);
+        _presetsView?.SceneObject.SetActive(presets);
+        _equipButtonsParent?.SetActive(!presets);
+        _disabledEquipButtonsParent?.SetActive(false);
+        _programmaticalChangesEnabled = true;
+        try
+        {
+            _presetsOrEquipToggle.IsChecked = presets;
+        }
+        finally
+        {
+            _programmaticalChangesEnabled = false;
+        }
+    }
+
+    public void OnPresetsEquipToggleChanged()
+    {
+        if (_programmaticalChangesEnabled || _presetsOrEquipToggle == null || _observedLord is not { IsOwn: true })
+            return;
+        bool presets = _presetsOrEquipToggle.IsChecked;
+        Preferences.SetInt(PresetsShownKey, presets ? 1 : 0);
+        _presetsView?.SceneObject.SetActive(presets);
+        _equipButtonsParent?.SetActive(!presets);
     }
 
     void ShowWeaponShipInfo(
