@@ -22,10 +22,15 @@ static class HangarParts
     public static Node<ShipViewNotBattle> Ship(bool editable) =>
         View<ShipViewNotBattle>(ship => ShipContent(ship, editable));
 
+    /// <summary>An editable ship also binds keys to its slots: a grid of the keys over the grid of the shells.</summary>
     static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
-        Row(Figures(ship, editable).Width(FiguresWidth).FillHeight(), Weapons(ship, editable).Fill()).Gap(Theme.Margin);
+        editable
+            ? View<HotkeysSettingView>(keys =>
+                Row(Figures(ship, keys).Width(FiguresWidth).FillHeight(), Weapons(ship, keys).Fill()).Gap(Theme.Margin)
+            )
+            : Row(Figures(ship, null).Width(FiguresWidth).FillHeight(), Weapons(ship, null).Fill()).Gap(Theme.Margin);
 
-    static Node Figures(ShipViewNotBattle ship, bool editable) =>
+    static Node Figures(ShipViewNotBattle ship, HotkeysSettingView? keys) =>
         Column(
             Row(
                     Stack(
@@ -59,10 +64,18 @@ static class HangarParts
             ship._shellsBar = ProgressBar(),
             ship._notRepairedParent = Note("HANGAR_SHIP_NEEDS_MINIBOTS").Tint(Theme.Bad).Hidden(),
             Filler(),
-            editable
-                ? ship._presetsOrEquipToggle = Checkbox("HANGAR_SHOW_PRESETS", nameof(ship.OnPresetsEquipToggleChanged))
-                    .Hidden()
-                : Space(1)
+            keys == null
+                ? Space(1)
+                : Row(
+                        ship._presetsOrEquipToggle = Checkbox(
+                                "HANGAR_SHOW_PRESETS",
+                                nameof(ship.OnPresetsEquipToggleChanged)
+                            )
+                            .Hidden(),
+                        Checkbox("HANGAR_EDIT_HOTKEYS", nameof(keys.HotkeysToggleChanged))
+                            .Set(toggle => (ship._hotKeysObj, keys._editToggle) = (toggle.SceneObject, toggle))
+                    )
+                    .Gap(Theme.Margin)
         );
 
     /// <summary>Arrows that show the minibots aboard rising or falling while the count eases to its new value.</summary>
@@ -76,7 +89,7 @@ static class HangarParts
             .Size(16)
             .At(Pivot.BottomLeft);
 
-    static Node Weapons(ShipViewNotBattle ship, bool editable)
+    static Node Weapons(ShipViewNotBattle ship, HotkeysSettingView? keys)
     {
         var anchors = Enumerable
             .Range(0, ShipViewNotBattle.SlotsCount)
@@ -89,13 +102,45 @@ static class HangarParts
                 return anchor;
             })
             .ToList();
+        Node shells = Grid(4, anchors).Gap(Theme.Gap);
         return Column(
-            Stack(Grid(4, anchors).Gap(Theme.Gap), Column(ship._slotViewTemplate = Slot()).Named("Templates").Hidden())
+            Stack(
+                    keys == null ? shells : keys._weaponsParent = shells,
+                    keys == null ? Space(1) : keys._hotkeysParent = KeyGrid(keys).Hidden(),
+                    Column(ship._slotViewTemplate = Slot()).Named("Templates").Hidden()
+                )
                 .FillWidth(),
             Filler(),
-            editable ? Buttons_(ship) : Space(1)
+            keys == null ? Space(1) : Buttons_(ship)
         );
     }
+
+    /// <summary>The twelve slots as keys: a press chooses the slot that the next key is bound to.</summary>
+    static Node KeyGrid(HotkeysSettingView keys) =>
+        Grid(
+                4,
+                Enumerable
+                    .Range(0, ShipViewNotBattle.SlotsCount)
+                    .Select(index =>
+                        (Node)
+                            View<HotkeysSettingSlotView>(slot =>
+                                    Stack(
+                                        slot._selection = Sprite(Chrome.Solid)
+                                            .Tint(Theme.Accent.WithAlpha(0.35f))
+                                            .Size(SlotSide)
+                                            .Hidden(),
+                                        Icon(Glyph.Keyboard).Size(20).Tint(Theme.Muted).At(Pivot.TopLeft, 6),
+                                        slot._keyLabel = Heading().Align(Pivot.Center)
+                                    )
+                                )
+                                .Size(SlotSide)
+                                .Backed(Chrome.Card)
+                                .Clickable()
+                                .Named($"HotkeySlot{index:D2}")
+                                .Set(keys._slots.Add)
+                    )
+            )
+            .Gap(Theme.Gap);
 
     /// <summary>The equip buttons, or in their place the presets, or a note where neither can be used.</summary>
     static Node Buttons_(ShipViewNotBattle ship) =>

@@ -2,7 +2,7 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>A captain's equipment saved as a preset on the device and put back through the sandbox.</summary>
+/// <summary>A captain's equipment saved as a preset on the device and put back through the sandbox, and his keys.</summary>
 public sealed class PresetJourneys
 {
     static PlayerModel Me => PlayerModel.Current;
@@ -42,6 +42,16 @@ public sealed class PresetJourneys
         game.Click("Load");
         game.ShouldShow("The preset could not be loaded whole: some shells or cards are missing.");
         Assert.Equal((18, 4), (veteran.ship.GetWeaponQuantity(0), veteran.ship.GetWeaponQuantity(1)));
+
+        // A key pressed while the keys are edited moves to the chosen slot, and the slot that had it loses it.
+        game.Click("Keys");
+        game.Click("HotkeySlot03");
+        game.Press(Key.Digit1);
+        Assert.Equal(
+            (Key.Digit1, Key.None),
+            (ShootingHotkeys.GetHotkeysBySlot(3), ShootingHotkeys.GetHotkeysBySlot(0))
+        );
+        Assert.Equal("Digit1", Preferences.GetString(ShootingHotkeys.GetPrefsKey(3)));
     }
 
     [IsolatedFact]

@@ -137,4 +137,11 @@ static class FleetShots
         CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
         game.Click("Presets");
     }
+
+    [Shot("captain-hotkeys")]
+    static void CaptainHotkeys(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        game.Click("Keys");
+    }
 }
