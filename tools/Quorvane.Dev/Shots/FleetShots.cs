@@ -134,14 +134,17 @@ static class FleetShots
     static void CaptainPresets(Game game)
     {
         PresetsManager.SavePreset(Captain.Id, 0, "Rockets first");
+        Preferences.SetInt(ShipViewNotBattle.PresetsShownKey, 1);
         CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
-        game.Click("Presets");
     }
 
     [Shot("captain-hotkeys")]
     static void CaptainHotkeys(Game game)
     {
+        Preferences.SetInt(ShipViewNotBattle.PresetsShownKey, 0);
         CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
-        game.Click("Keys");
+        var keys = game.The<CaptainPopup>().SceneObject.GetInChildren<HotkeysSettingView>()!;
+        keys._editToggle!.IsChecked = true;
+        keys.HotkeysToggleChanged();
     }
 }

@@ -203,7 +203,7 @@ public class ShipViewNotBattle : Behaviour, IObserver
     }
 
     /// <summary>The setting that shows the presets in place of the equip buttons, kept for each player.</summary>
-    static string PresetsShownKey => PlayerModel.CurrPlayerName + "_PresetsShown";
+    public static string PresetsShownKey => PlayerModel.CurrPlayerName + "_PresetsShown";
 
     /// <summary>Presets or equip buttons for an own general on a base; neither, but a note, for any other.</summary>
     void InitEquipOrPresetsToggle()
