@@ -143,8 +143,16 @@ static class FleetShots
     {
         Preferences.SetInt(ShipViewNotBattle.PresetsShownKey, 0);
         CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
-        var keys = game.The<CaptainPopup>().SceneObject.GetInChildren<HotkeysSettingView>()!;
-        keys._editToggle!.IsChecked = true;
-        keys.HotkeysToggleChanged();
+        game.Settle();
+        if (
+            CaptainPopup
+                .Instance?._shipViewArmoryTab?.SceneObject.GetAllInChildren<HotkeysSettingView>()
+                .FirstOrDefault() is
+            { } keys
+        )
+        {
+            keys._editToggle?.IsChecked = true;
+            keys.HotkeysToggleChanged();
+        }
     }
 }
