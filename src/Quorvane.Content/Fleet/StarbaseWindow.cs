@@ -137,7 +137,7 @@ static class StarbaseWindow
     {
         var marks = new List<SceneObject>();
         var armory = Armory(view).Fill();
-        var cards = Stack(Note("STARBASE_CARDS_SOON").Centered()).Fill();
+        var cards = CardParts.Dragging().Set(dragging => view._cardsDragging = dragging).Fill();
         var radars = Radars(view).Fill();
         var tabs = Column(
                 TabStrip(

@@ -1,8 +1,14 @@
 namespace Quorvane.Content;
 
-/// <summary>The captain window: the captain's portrait and figures, his training, and what can be done with him.</summary>
+/// <summary>
+/// The captain window: the captain's card, training and actions on the left; on the right his armory, in which shells
+/// are dragged between his ship and the base's stock, and his statistics.
+/// </summary>
 static class CaptainWindow
 {
+    const float SideWidth = 320;
+    const float StockHeight = 140;
+
     [Template(PopUpController.MobileUIPath + CaptainPopup.PopupName)]
     static SceneObject Captain() =>
         Window<CaptainPopup>(
@@ -15,29 +21,77 @@ static class CaptainWindow
                         )
                         .Gap(Theme.Gap)
                 ),
-            WindowSize.Wide,
+            WindowSize.Full,
             view =>
                 Stack(
-                    Column(
-                        view._mainCaptainView = Header(),
-                        view._trainingView = TrainingWindows.Panel(),
-                        Filler(),
-                        Buttons(
-                            view._banishButtonParent = Button("CAPTAIN_SEND_AWAY", nameof(view.OnBanishAllyClick)),
-                            Button("CAPTAIN_DISMISS", nameof(view.OnFireCaptainClicked))
-                                .Into(view._hideOnNotControlledCap),
-                            Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap)
-                        )
-                    ),
+                    Row(Side(view).Width(SideWidth).FillHeight(), Pages(view).Fill()).Gap(Theme.Margin).Fill(),
                     view._changingNameWaiting = Waiting()
                 ),
             nameof(CaptainPopup.OnClosePressed)
         );
 
+    static Node Side(CaptainPopup view) =>
+        Column(
+            view._mainCaptainView = Header(),
+            view._trainingView = TrainingWindows.Panel(),
+            Filler(),
+            Buttons(
+                view._banishButtonParent = Button("CAPTAIN_SEND_AWAY", nameof(view.OnBanishAllyClick)),
+                Button("CAPTAIN_DISMISS", nameof(view.OnFireCaptainClicked)).Into(view._hideOnNotControlledCap),
+                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap)
+            )
+        );
+
+    static Node Pages(CaptainPopup view)
+    {
+        var marks = new List<SceneObject>();
+        var armory = Armory(view).Fill();
+        var cards = CardParts.Dragging().Set(dragging => view._cardsDragging = dragging).Fill();
+        var skills = SkillWindows.Panel().Set(panel => view._skillsView = panel).Fill();
+        var statistics = Statistics(view).Fill();
+        var tabs = Column(
+                TabStrip(
+                    Tab("CAPTAIN_TAB_ARMORY", nameof(view.OnArmoryTabShown), marks).Into(view._hideOnNotControlledCap),
+                    Tab("CAPTAIN_TAB_CARDS", nameof(view.OnCardsTabShown), marks),
+                    Tab("CAPTAIN_TAB_SKILLS", nameof(view.OnSkillsTabShown), marks),
+                    Tab("CAPTAIN_TAB_STATISTICS", nameof(view.OnStatisticsTabShown), marks)
+                ),
+                Stack(armory, cards.Hidden(), skills.Hidden(), statistics.Hidden()).Fill()
+            )
+            .Gap(Theme.Margin)
+            .As<UITabControl>(control =>
+            {
+                control._panels = [armory.SceneObject, cards.SceneObject, skills.SceneObject, statistics.SceneObject];
+                control._activeSprites = marks;
+                control._resetPanelOnEnable = false;
+            });
+        view._tabButtons = tabs;
+        return tabs;
+    }
+
+    static Node Armory(CaptainPopup view) =>
+        Column(
+            view._shipViewArmoryTab = HangarParts
+                .Ship(editable: true)
+                .FillWidth()
+                .FillHeight()
+                .With<DragDropContainer>(target => view._shipDropSurface = target),
+            Muted("CAPTAIN_STOCK_HINT"),
+            view._storageViewArmoryTab = StarbaseWindow
+                .Stock()
+                .Height(StockHeight)
+                .FillWidth()
+                .With<DragDropContainer>(target => view._storageDropSurface = target)
+                .Touchable()
+        );
+
+    static Node Statistics(CaptainPopup view) =>
+        Scroll(view._shipViewStatisticsTab = HangarParts.Ship(editable: false).FillWidth());
+
     static Node<CaptainView> Header() =>
         View<CaptainView>(card =>
             CardRow(
-                card._fullHeight = Icon().Size(120),
+                card._fullHeight = Icon().Size(96),
                 Column(
                         card._name = Heading(),
                         Stat("CAPTAIN_LEVEL", card._level = Value()),

@@ -45,7 +45,7 @@ static class TrainingWindows
         View<CaptainTrainingView>(panel =>
             Stack(
                 panel._noTrainingParent = Row(
-                        Muted("TRAINING_NONE").FillWidth(),
+                        Muted("TRAINING_NONE").Lines(2).FillWidth(),
                         Button("TRAINING_START", nameof(panel.OnTrainingClicked))
                     )
                     .Gap(Theme.Margin),

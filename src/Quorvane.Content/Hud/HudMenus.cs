@@ -53,7 +53,6 @@ static class HudMenus
                         MailBadge().At(Pivot.TopRight, 4, 4)
                     ),
                     ChatTile(view),
-                    Tile(Glyph.SwordCross, Hues.Defence, "HUD_FIGHT", nameof(view.OnFightButtonPressed)),
                     QuestHud.AdvisorsButton(ButtonWidth)
                 )
                 .Gap(4)
@@ -79,7 +78,7 @@ static class HudMenus
         view._baseParent = Stack(
             view._ownBaseParent = Column(
                 Stack(
-                    view._basicPanel = Unfolding(Features(panel), out view._basicPanelTweener),
+                    view._basicPanel = Unfolding(Features(view, panel), out view._basicPanelTweener),
                     view._transportationPanel = Unfolding(Transports(view), out view._transportationPanelTweener)
                 ),
                 Row(
@@ -147,8 +146,9 @@ static class HudMenus
             "HUD_BUILD"
         );
 
-    static Node Features(ControlPanel panel) =>
+    static Node Features(SceneButtonsView view, ControlPanel panel) =>
         Column(
+            Entry(Glyph.SwordCross, Hues.Defence, "HUD_FIGHT", nameof(view.OnFightButtonPressed)),
             Stack(
                 Entry(Glyph.Handshake, Theme.Good, "HUD_DIPLOMACY", nameof(panel.OnDiplomacyButtonClick)),
                 DiplomacyBadges().At(Pivot.Right, -8)

@@ -132,6 +132,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         byte[] line = JsonSerializer.SerializeToUtf8Bytes(envelope, Json.Wire);
         if (player is not null)
             _answers.Keep(player.Value, request.MessageId, line, now);
+        change?.DeliverPushesAhead();
         if (answers)
             client.SendLine(line);
         change?.DeliverPushes();

@@ -6,6 +6,7 @@ public sealed class Transaction
     readonly Dictionary<Guid, Turn> _turns = [];
     readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
     readonly List<Action> _afterCommit = [];
+    readonly List<(Guid AccountId, Cmd Code, long Key, JsonObject Body)> _pushesAhead = [];
 
     internal Transaction(World world, ClientLink? client, long? now = null)
     {
@@ -93,6 +94,22 @@ public sealed class Transaction
 
     internal void Push(Guid accountId, Cmd code, object? body) => _pushes.Add((accountId, code, Json.Record(body)));
 
+    /// <summary>
+    /// A push that goes out before the answer of the command, so that the client holds the change when it hears the
+    /// answer. A later one with the same code and key replaces it: a batch tells of each thing once, as it ended.
+    /// </summary>
+    internal void PushAhead(Guid accountId, Cmd code, long key, object? body)
+    {
+        _pushesAhead.RemoveAll(push => push.AccountId == accountId && push.Code == code && push.Key == key);
+        _pushesAhead.Add((accountId, code, key, Json.Record(body)));
+    }
+
+    internal void DeliverPushesAhead()
+    {
+        foreach (var (accountId, code, _, body) in _pushesAhead)
+            Deliver(accountId, code, body);
+    }
+
     internal void Commit()
     {
         World.Accounts.SaveIfChanged(_turns.Values.Select(turn => turn.Account));
@@ -102,12 +119,15 @@ public sealed class Transaction
     internal void DeliverPushes()
     {
         foreach (var (accountId, code, body) in _pushes)
-        {
-            foreach (
-                var client in World.Clients.FindAll(client => client.IsPlaying && client.Ticket?.AccountId == accountId)
-            )
-                client.Send(Envelope.Push(code, Now, body));
-        }
+            Deliver(accountId, code, body);
+    }
+
+    void Deliver(Guid accountId, Cmd code, JsonObject body)
+    {
+        foreach (
+            var client in World.Clients.FindAll(client => client.IsPlaying && client.Ticket?.AccountId == accountId)
+        )
+            client.Send(Envelope.Push(code, Now, body));
     }
 
     Turn Add(Account account) => _turns[account.Id] = new Turn(this, account);

@@ -39,6 +39,9 @@ public sealed class Turn
     /// <summary>Sends the player a push once the change is saved; a player who is away misses it.</summary>
     public void Push(Cmd code, object? body = null) => Transaction.Push(Account.Id, code, body);
 
+    /// <summary>Sends the player a push before the command's answer, once for each key however often it is asked.</summary>
+    public void PushAhead(Cmd code, long key, object? body) => Transaction.PushAhead(Account.Id, code, key, body);
+
     /// <summary>Turns a newcomer's account into a developed one.</summary>
     public void Develop()
     {

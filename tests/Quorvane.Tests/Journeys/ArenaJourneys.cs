@@ -9,6 +9,8 @@ public sealed class ArenaJourneys
     public void A_team_battle_with_a_bet_is_readied_fought_and_left_for_the_arena_and_a_bet_comes_back_on_leaving()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("More");
+        game.Settle();
         game.Click("HUD_FIGHT");
         var lobby = game.The<BattleLobbyView>();
         game.Click("ARENA_TAB_PVE");

@@ -35,7 +35,7 @@ public sealed class SandboxDeveloperToolsTests
         Assert.Equal("QUEST_NOT_FOUND", keeper.ErrorOf(Cmd.DebugStartQuest, new { name = "Q_NONE" }));
         int id = rig.Server.With(
             "keeper",
-            turn => Sandbox.Quests.Of(turn).Single(quest => quest.Name == "Q_STOCKPILE").Id
+            turn => Sandbox.Quests.Of(turn).Last(quest => quest.Name == "Q_STOCKPILE").Id
         );
         Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 4 }));
         Assert.Null(keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 3 }));

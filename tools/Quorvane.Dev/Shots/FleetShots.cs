@@ -77,4 +77,82 @@ static class FleetShots
 
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
+
+    [Shot("captain-statistics")]
+    static void CaptainStatistics(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        CaptainPopup.Instance?.SetActiveTab(CaptainPopup.StatisticsTab);
+    }
+
+    [Shot("captain-ship")]
+    static void ShipWindow(Game game) => ShipViewNotBattle.Show(Captain);
+
+    [Shot("captain-skills")]
+    static void CaptainSkills(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        CaptainPopup.Instance?.SetActiveTab(CaptainPopup.SkillsTab);
+    }
+
+    [Shot("captain-skill")]
+    static void SkillInformation(Game game) =>
+        SkillInfoView.Show(Captain.GetSkill(TreeSkillCategory.WEAPON, "BEAM_CONTROL"), Captain);
+
+    [Shot("captain-cards")]
+    static void CaptainCards(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        CaptainPopup.Instance?.SetActiveTab(CaptainPopup.CardsTab);
+    }
+
+    [Shot("starbase-cards")]
+    static void StarbaseCardsTab(Game game)
+    {
+        game.Click("Starbase");
+        game.The<StarbasePopup>().OnCardsTabShown();
+    }
+
+    [Shot("card-set-unset")]
+    static void SetUnsetCard(Game game) =>
+        SetUnsetCardPopup.Show(PlayerModel.Current.Cards.GetOfficers().First(), PlayerModel.Current.Bases[0].Starbase!);
+
+    [Shot("card-set-unset-on-captain")]
+    static void SetUnsetCardOnCaptain(Game game) =>
+        SetUnsetCardPopup.Show(Captain.CardsHolder.GetImproves().First(), Captain);
+
+    [Shot("card-contract-apply")]
+    static void ContractApply(Game game) =>
+        ContractApplyPopupView.Show(
+            PlayerModel.Current.Cards.GetContracts().First(),
+            PlayerModel.Current.Cards.GetOfficers().First(),
+            PlayerModel.Current.Bases[0].Id,
+            -1
+        );
+
+    [Shot("captain-presets")]
+    static void CaptainPresets(Game game)
+    {
+        PresetsManager.SavePreset(Captain.Id, 0, "Rockets first");
+        Preferences.SetInt(ShipViewNotBattle.PresetsShownKey, 1);
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+    }
+
+    [Shot("captain-hotkeys")]
+    static void CaptainHotkeys(Game game)
+    {
+        Preferences.SetInt(ShipViewNotBattle.PresetsShownKey, 0);
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        game.Settle();
+        if (
+            CaptainPopup
+                .Instance?._shipViewArmoryTab?.SceneObject.GetAllInChildren<HotkeysSettingView>()
+                .FirstOrDefault() is
+            { } keys
+        )
+        {
+            keys._editToggle?.IsChecked = true;
+            keys.HotkeysToggleChanged();
+        }
+    }
 }

@@ -11,7 +11,7 @@ internal static class LoginSequence
         NotYet.Call("avatar choice login");
         PicturesDownloadManager.Init();
         AutoJoinBattlesModel.Init();
-        NotYet.Call("general presets login");
+        PresetsManager.OnLogin();
         AutoPausingController.OnLogin();
         GraphicsSettingBehaviour.OnLogin();
         NotYet.Call("battle replays init");

@@ -18,6 +18,15 @@ public static class Slot13Controller
         return refused;
     }
 
+    /// <summary>True, after telling the player, when the shell may not be loaded into slot 13.</summary>
+    public static bool CheckShellTypeNotAppropriate(EntityType shellType)
+    {
+        bool refused = !ConfigSlot13.ShellAllowed(shellType);
+        if (refused)
+            PopUpController.Instance.showAlertWithMessageKey("SLOT13_SHELL_NOT_APPLIABLE");
+        return refused;
+    }
+
     /// <summary>Unloads slot 13 of an own general whose ship has lost the slot or may not keep those shells in it.</summary>
     public static void UnloadIfNeeded(LordInfo cap)
     {

@@ -1,12 +1,17 @@
 namespace Quorvane.Client.Generals;
 
 /// <summary>
-/// The captain window: the captain's card, his training, and his renaming, dismissal or sending away, with arrows that
+/// The captain window: the captain's card, his training, his armory in which shells and minibots are dragged between
+/// his ship and the stock of his base, his statistics, and his renaming, dismissal or sending away, with arrows that
 /// page through the captains the card was opened among.
 /// </summary>
 public class CaptainPopup : Behaviour
 {
     public const string PopupName = "Hangar/CaptainInfoPopup";
+    public const int ArmoryTab = 0;
+    public const int CardsTab = 1;
+    public const int SkillsTab = 2;
+    public const int StatisticsTab = 3;
 
     LordInfo? _captain;
     List<LordInfo>? _captains;
@@ -29,6 +34,26 @@ public class CaptainPopup : Behaviour
 
     [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _changingNameWaiting;
+
+    [Wired(Optional = true)]
+    internal UITabControl? _tabButtons;
+
+    [Wired(Optional = true)]
+    internal ShipViewNotBattle? _shipViewArmoryTab,
+        _shipViewStatisticsTab;
+
+    [Wired(Optional = true)]
+    internal StorageView? _storageViewArmoryTab;
+
+    [Wired(Optional = true)]
+    internal CaptainSkillsView? _skillsView;
+
+    [Wired(Optional = true)]
+    internal CardsDraggingView? _cardsDragging;
+
+    [Wired(Optional = true)]
+    internal DragDropContainer? _shipDropSurface,
+        _storageDropSurface;
 
     public static CaptainPopup? Instance { get; private set; }
 
@@ -58,9 +83,62 @@ public class CaptainPopup : Behaviour
         _banishButtonParent?.SetActive(
             BaseView2.IsCurrPlayerShown && captain.position.SupportingBaseId == BaseView2.ShownBaseId
         );
+        InitArmoryTab();
+        SetActiveTab(_shownEquippingAllowed ? ArmoryTab : StatisticsTab);
+    }
+
+    public int SelectedTab => _tabButtons?.SelectedTabInd ?? -1;
+
+    public void SetActiveTab(int index)
+    {
+        _tabButtons?.SetActiveTab(index);
+        _tabButtons?.SetActiveSprite(index);
+        if (_captain is not { } captain)
+            return;
+        if (index == ArmoryTab)
+            InitArmoryTab();
+        else if (index == CardsTab)
+            _cardsDragging?.InitCaptain(captain);
+        else if (index == SkillsTab)
+            _skillsView?.SetObservedCaptain(captain);
+        else if (index == StatisticsTab)
+            _shipViewStatisticsTab?.SetObservedCaptain(captain);
         _trainingView?.SceneObject.SetActive(_shownEquippingAllowed || captain.Training != null);
         if (_trainingView != null && _trainingView.SceneObject.IsActive)
             _trainingView.Init(captain);
+    }
+
+    public void OnArmoryTabShown() => SetActiveTab(ArmoryTab);
+
+    public void OnCardsTabShown() => SetActiveTab(CardsTab);
+
+    public void OnSkillsTabShown() => SetActiveTab(SkillsTab);
+
+    public void OnStatisticsTabShown() => SetActiveTab(StatisticsTab);
+
+    public void OnResetSkillsClicked()
+    {
+        if (_captain != null)
+            GeneralController.ResetSkillsPressed(_captain);
+    }
+
+    void InitArmoryTab()
+    {
+        if (_captain is not { } captain)
+            return;
+        bool allowed = captain.EquippingAllowed;
+        _shipViewArmoryTab?.SetObservedCaptain(
+            captain,
+            allowed ? OnShipShellsItemDropped : null,
+            allowed ? OnShipShellsItemClicked : null
+        );
+        _storageViewArmoryTab?.Show(
+            captain.position.BaseId,
+            captain.PlayerId,
+            allowed,
+            OnStorageShellsItemDropped,
+            OnStorageShellsItemClicked
+        );
     }
 
     public void NextButtonClicked() => Page(-1);
@@ -71,9 +149,182 @@ public class CaptainPopup : Behaviour
     {
         if (_captains is not { Count: > 1 } captains || _captain == null)
             return;
+        int tab = SelectedTab;
         int count = captains.Count;
         int index = (captains.IndexOf(_captain) + shift + count) % count;
         Init(captains[index], captains);
+        if (tab >= 0 && captains[index].EquippingAllowed)
+            SetActiveTab(tab);
+    }
+
+    public void OnStorageShellsItemDropped(DragDropContainer? target, ShopLot lot)
+    {
+        RefreshArmory();
+        if (
+            _captain is { EquippingAllowed: true }
+            && DropAreas.IsWithin(target, _shipDropSurface)
+            && lot is ShopCountableLot shells
+        )
+            ShowLoadPopup(shells);
+    }
+
+    public void OnStorageShellsItemClicked(ShopLot lot)
+    {
+        if (_captain is { EquippingAllowed: true } && lot is ShopCountableLot shells)
+            ShowLoadPopup(shells);
+        else
+            InfoPopups.Show(lot.Type, false);
+    }
+
+    public void OnShipShellsItemDropped(DragDropContainer? target, int slotIndex)
+    {
+        RefreshArmory();
+        if (_captain is { EquippingAllowed: true } && DropAreas.IsWithin(target, _storageDropSurface))
+            ShowUnloadPopup(slotIndex);
+    }
+
+    public void OnShipShellsItemClicked(int slotIndex)
+    {
+        if (_captain is not { EquippingAllowed: true } captain)
+            return;
+        var weapon = captain.ship.GetWeapon(slotIndex);
+        if (slotIndex != -1 && weapon.quantity == 0)
+            ShipViewNotBattle.ShowEmptySlotPopup(slotIndex);
+        else if (slotIndex == -1 || WeaponSectorOf(weapon.type) != WeaponSector.Basic)
+            ShowUnloadPopup(slotIndex);
+        else
+            InfoPopups.Show(weapon.type, false);
+    }
+
+    static WeaponSector WeaponSectorOf(EntityType type) =>
+        WeaponConfigInfo.GetWeaponConfig(type)?.sector ?? WeaponSector.Undefined;
+
+    /// <summary>Offers to load a lot: minibots into the reserve, shells into the slot that suits them.</summary>
+    void ShowLoadPopup(ShopCountableLot lot)
+    {
+        if (_captain is not { } captain)
+            return;
+        var ship = captain.ship;
+        if (lot.Type == EntityType.Minibot)
+        {
+            int room = Math.Min(ship.minibotOverlimit - ship.minibotCurrent, lot.Count);
+            if (room > 0)
+                WeaponTransactionView.Show(
+                    new WeaponTransaction(
+                        -1,
+                        EntityType.Minibot,
+                        room,
+                        new StorageSlot(new ShipWeaponInfo(EntityType.Minibot, -1, lot.Count)),
+                        captain,
+                        null
+                    )
+                );
+            else
+                PopUpController.Instance.showAlertWithMessageKey(
+                    lot.Count != 0 ? "HANGAR_MESSAGE_MINIBOTS_FULL" : "NOT_ENOUGH_MINIBOTS"
+                );
+            return;
+        }
+        int slot = GetSlotToLoadShells(lot.Type);
+        if (slot == -1)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("HANGAR_MESSAGE_NO_EMPTY_SLOTS");
+            return;
+        }
+        int max = Math.Min(lot.Count, ship.weaponLimit - ship.getCurrentWeaponsCount);
+        if (max > 0)
+            WeaponTransactionView.Show(
+                new WeaponTransaction(
+                    slot,
+                    lot.Type,
+                    max,
+                    new ShipSlot(new ShipWeaponInfo(lot.Type, slot, lot.Count)),
+                    captain,
+                    null
+                )
+            );
+        else
+            PopUpController.Instance.showAlertWithMessageKey(
+                ShipsConfig.ShipConfig.IsShipPremium(ship.shipType)
+                    ? "NO_EMPTY_SHELLS_CAPACITY"
+                    : "HANGAR_MESSAGE_NO_EMPTY_WEAPON_LIMIT"
+            );
+    }
+
+    /// <summary>
+    /// The slot of the shell's sector that already holds it, else the empty one of that sector nearest the pointer;
+    /// -1 when there is neither.
+    /// </summary>
+    public int GetSlotToLoadShells(EntityType type)
+    {
+        if (_captain is not { } captain || WeaponConfigInfo.GetWeaponConfig(type) is not { } config)
+            return -1;
+        var ship = captain.ship;
+        int slots = ship.HasSlot13 ? ShipViewNotBattle.SlotsCount : ShipViewNotBattle.SlotsCount - 1;
+        int holding = -1;
+        int nearest = -1;
+        float nearestDistance = float.MaxValue;
+        var pointer = QuorvaneInput.mousePosition.XY;
+        for (int i = 0; i < slots; i++)
+        {
+            if (WeaponConfigInfo.SlotIndToSector(i, false) != config.sector)
+                continue;
+            var weapon = ship.GetWeapon(i);
+            if (weapon.type == type && weapon.quantity >= 1)
+                holding = i;
+            else if (weapon.quantity == 0)
+            {
+                var place = _shipViewArmoryTab?.GetSlotScreenPos(i) ?? Vector2.Zero;
+                float distance = Vector2.DistanceSquared(place, pointer);
+                if (nearest == -1 || distance < nearestDistance)
+                    (nearest, nearestDistance) = (i, distance);
+            }
+        }
+        return holding != -1 ? holding : nearest;
+    }
+
+    /// <summary>Offers to unload a slot, or the minibots above the ship's limit.</summary>
+    void ShowUnloadPopup(int slotIndex)
+    {
+        if (_captain is not { } captain)
+            return;
+        var ship = captain.ship;
+        if (slotIndex == -1)
+        {
+            int above = Math.Max(ship.minibotCurrent - ship.getMinibotLimit, 0);
+            if (above == 0)
+                return;
+            WeaponTransactionView.Show(
+                new WeaponTransaction(
+                    -1,
+                    EntityType.Minibot,
+                    -above,
+                    new StorageSlot(new ShipWeaponInfo(EntityType.Minibot, -1, ship.minibotCurrent)),
+                    captain,
+                    null
+                )
+            );
+            return;
+        }
+        var weapon = ship.GetWeapon(slotIndex);
+        if (weapon.quantity <= 0)
+            return;
+        WeaponTransactionView.Show(
+            new WeaponTransaction(
+                slotIndex,
+                weapon.type,
+                -weapon.quantity,
+                new ShipSlot(new ShipWeaponInfo(weapon.type, slotIndex, weapon.quantity)),
+                captain,
+                null
+            )
+        );
+    }
+
+    void RefreshArmory()
+    {
+        _storageViewArmoryTab?.UpdateData();
+        _shipViewArmoryTab?.UpdateViewDelayed();
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();

@@ -1,31 +1,40 @@
 namespace Quorvane.Client.Generals;
 
-/// <summary>Changes of a captain's ship equipment.</summary>
+/// <summary>
+/// The requests that load and unload a captain's ship. They only ask: the ship changes when the server's push of the
+/// changed captain arrives.
+/// </summary>
 public static class ShipController
 {
+    const int SlotsCount = 12;
+    const int SpecialSlot = 11;
+
     /// <summary>True while an equipment request is out, so that its push isn't announced as an automatic refill.</summary>
     public static bool ChangingShipEquipmentCommandInProcess { get; set; }
 
-    public static void RemoveShellsFromShip(long captainId, int slotInd, int count, Action<bool>? onResponse)
+    public static void AddMinibotsToShip(long captainId, int count, Action<bool>? onResponse)
     {
-        if (PlayerModel.CurrPlayer?.GetGeneralById(captainId, false) is not { } captain)
-        {
-            onResponse?.Invoke(false);
-            return;
-        }
+        AppUtils.Assert(count > 0, "Cant add non-positive amount of minibots");
+        SendMinibots(captainId, count, onResponse);
+    }
 
-        var request = GetSetShipWeaponCommandData(
-            captainId,
-            captain.position.BaseId,
-            slotInd,
-            captain.ship.GetWeapon(slotInd).type,
-            -count
-        );
+    public static void RemoveMinibotsFromShip(long captainId, int count, Action<bool>? onResponse)
+    {
+        AppUtils.Assert(count > 0, "Cant remove non-positive amount of minibots");
+        SendMinibots(captainId, -count, onResponse);
+    }
+
+    static void SendMinibots(long captainId, int signedCount, Action<bool>? onResponse)
+    {
         ChangingShipEquipmentCommandInProcess = true;
-        NetworkCommandsProcessor.SendToServer(
-            request,
-            (answer, _) => OnPayloadBoughtResponceResult(NetworkCommandsProcessor.GetSuccess(answer), onResponse)
-        );
+        Command
+            .Execute(new SetShipMinibotsCommand(captainId, BaseOf(captainId), signedCount))
+            .AddResponder(
+                new Responder(
+                    _ => OnPayloadBoughtResponceResult(true, onResponse),
+                    _ => OnPayloadBoughtResponceResult(false, onResponse)
+                )
+            );
     }
 
     public static void AddShellsToShip(
@@ -36,18 +45,60 @@ public static class ShipController
         Action<bool>? onResponse
     )
     {
-        if (count <= 0 || PlayerModel.CurrPlayer?.GetGeneralById(captainId, false) is not { } captain)
+        AppUtils.Assert(count > 0, "Cant add non-positive amount of shells");
+        if (slotInd == SpecialSlot && !SpecialSlotTakes(captainId, shell))
         {
             onResponse?.Invoke(false);
             return;
         }
+        Send(GetSetShipWeaponCommandData(captainId, BaseOf(captainId), slotInd, shell, count), onResponse);
+    }
 
-        var request = GetSetShipWeaponCommandData(captainId, captain.position.BaseId, slotInd, shell, count);
-        ChangingShipEquipmentCommandInProcess = true;
-        NetworkCommandsProcessor.SendToServer(
-            request,
-            (answer, _) => OnPayloadBoughtResponceResult(NetworkCommandsProcessor.GetSuccess(answer), onResponse)
+    public static void AddShellsToShip(
+        long captainId,
+        IEnumerable<(int Slot, EntityType Shell, int Count)> shellsToLoad,
+        Action<bool>? onResponse
+    )
+    {
+        long baseId = BaseOf(captainId);
+        SendBatch(
+            [
+                .. shellsToLoad.Select(load =>
+                    GetSetShipWeaponCommandData(captainId, baseId, load.Slot, load.Shell, load.Count)
+                ),
+            ],
+            onResponse
         );
+    }
+
+    public static void RemoveShellsFromShip(long captainId, int slotInd, int count, Action<bool>? onResponse)
+    {
+        AppUtils.Assert(count > 0, "Cant remove non-positive amount of shells");
+        Send(UnloadRecord(captainId, BaseOf(captainId), slotInd, count), onResponse);
+    }
+
+    public static void RemoveShellsFromShip(
+        long captainId,
+        IEnumerable<(int Slot, int Count)> shellsToUnload,
+        Action<bool>? onResponse
+    )
+    {
+        long baseId = BaseOf(captainId);
+        SendBatch(
+            [.. shellsToUnload.Select(unload => UnloadRecord(captainId, baseId, unload.Slot, unload.Count))],
+            onResponse
+        );
+    }
+
+    /// <summary>Unloads every slot that holds shells, in slot order, as one batch.</summary>
+    public static void RemoveAllShellsFromShip(long captainId, Action<bool>? onCompleted)
+    {
+        var ship = Captain(captainId)?.ship;
+        var loaded = new List<(int, int)>();
+        for (int slot = 0; slot < SlotsCount; slot++)
+            if (ship?.GetWeaponQuantity(slot) is > 0 and var quantity)
+                loaded.Add((slot, quantity));
+        RemoveShellsFromShip(captainId, loaded, onCompleted);
     }
 
     /// <summary>The request that loads shells into a slot, or unloads them for a negative change.</summary>
@@ -70,4 +121,39 @@ public static class ShipController
         ChangingShipEquipmentCommandInProcess = false;
         onResponse?.Invoke(success);
     }
+
+    /// <summary>The special slot exists only on some ships, and takes only some shells; only the latter is told.</summary>
+    static bool SpecialSlotTakes(long captainId, EntityType shell) =>
+        Captain(captainId)?.ship is { HasSlot13: true } && !Slot13Controller.CheckShellTypeNotAppropriate(shell);
+
+    static CommandData UnloadRecord(long captainId, long baseId, int slot, int count) =>
+        GetSetShipWeaponCommandData(
+            captainId,
+            baseId,
+            slot,
+            Captain(captainId)?.ship.GetWeapon(slot).type ?? EntityType.None,
+            -count
+        );
+
+    static void Send(CommandData request, Action<bool>? onResponse)
+    {
+        ChangingShipEquipmentCommandInProcess = true;
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (answer, _) => OnPayloadBoughtResponceResult(NetworkCommandsProcessor.GetSuccess(answer), onResponse)
+        );
+    }
+
+    static void SendBatch(List<CommandData> requests, Action<bool>? onResponse)
+    {
+        ChangingShipEquipmentCommandInProcess = true;
+        NetworkCommandsProcessor.SendToServer(
+            requests,
+            (answer, _) => OnPayloadBoughtResponceResult(NetworkCommandsProcessor.GetSuccess(answer), onResponse)
+        );
+    }
+
+    static LordInfo? Captain(long captainId) => PlayerModel.CurrPlayer?.GetGeneralById(captainId, false);
+
+    static long BaseOf(long captainId) => Captain(captainId)?.position.BaseId ?? -1;
 }

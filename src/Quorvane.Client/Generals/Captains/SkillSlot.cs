@@ -11,6 +11,7 @@ public class SkillSlot : Behaviour
 
     [Wired]
     internal SceneObject _scienceIcon = null!;
+    SkillInfo? _skill;
     ScienceInfo? _science;
 
     public bool IsSkill { get; private set; }
@@ -20,7 +21,7 @@ public class SkillSlot : Behaviour
         if (skill == null)
             return;
         _scienceIcon.SetActive(false);
-        IsSkill = true;
+        (_skill, IsSkill) = (skill, true);
         _skillIco.SpriteName = skill.GetLocalizedPicName(false);
         ShowLevel(skill.Level, skill.LevelCount);
     }
@@ -38,8 +39,8 @@ public class SkillSlot : Behaviour
 
     public void OnClick()
     {
-        if (IsSkill)
-            NotYet.Open("Skill information");
+        if (IsSkill && _skill?.GetConfig() is { } config)
+            HireLordView.ShowSkillInfo(config, _skill.Level);
         else if (_science != null)
             GeneralInfoPopup.ShowScienceInfo(_science);
     }

@@ -25,6 +25,9 @@ public sealed class General
     public int Minibots { get; set; }
     public List<ShipWeapon> Weapons { get; set; } = [];
 
+    /// <summary>What automatic loading fills the slots up to; until the first change by hand, what is aboard.</summary>
+    public List<ShipWeapon>? Preset { get; set; }
+
     /// <summary>The part of a microchip used up at <see cref="FedUpTo"/>; at 1 the next one is due.</summary>
     public double Appetite { get; set; }
     public long FedUpTo { get; set; }

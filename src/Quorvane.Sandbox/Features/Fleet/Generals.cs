@@ -100,7 +100,7 @@ public sealed class Generals : Feature
                     minibotCurrent = general.Minibots,
                     general.Weapons,
                 },
-                hangarPresetWeapons = general.Weapons,
+                hangarPresetWeapons = general.Preset ?? general.Weapons,
             }
         );
         Cards.DescribeInstalled(general.Cards, record, ShipRule(turn, ship)["cardSlotsLimit"]);
@@ -248,6 +248,54 @@ public sealed class Generals : Feature
         general.Training = null;
     }
 
+    /// <summary>The next level of a skill, when the general has the points and meets its requirements.</summary>
+    [Handles(Cmd.HangarLearnLordSkill)]
+    static void LearnSkill(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        string tree = request.Text("type");
+        string name = request.Text("name");
+        int level = request.Int("level");
+        Refusal.Unless(general is { Training: null, BattleId: null } && Trees.Contains(tree), Refusal.InvalidParameter);
+        var rule = SkillRules(turn, tree)[name];
+        var types = rule?["generalRequirement"]?.AsArray().Select(type => (string?)type);
+        Refusal.Unless(
+            rule is not null
+                && level == SkillsIn(general, tree).GetValueOrDefault(name) + 1
+                && SkillLevelRule(turn, tree, name, level) is not null
+                && (types is null || types.Contains(general.Type)),
+            Refusal.InvalidParameter
+        );
+        var levelRule = SkillLevelRule(turn, tree, name, level)!;
+        foreach (var required in levelRule["skillRequirements"]?.AsArray() ?? [])
+            Refusal.Unless(
+                SkillsIn(general, (string)required!["type"]!).GetValueOrDefault((string)required["name"]!)
+                    >= (int)required["level"]!,
+                "SKILL_REQUIREMENTS_NOT_MET"
+            );
+        Refusal.Unless(
+            FreeSkillPoints(turn, general) >= ((int?)levelRule["skillPoints"] ?? 0),
+            "NOT_ENOUGH_SKILL_POINTS"
+        );
+        general.Skills[tree] = new(SkillsIn(general, tree)) { [name] = level };
+    }
+
+    /// <summary>Takes the general back to the skills of his type's start, for the price of his level.</summary>
+    [Handles(Cmd.ResetGeneralSkills)]
+    static void ResetSkills(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        Refusal.Unless(general is { Training: null, BattleId: null }, Refusal.InvalidParameter);
+        var rules = turn.Rules["configSkills"];
+        long constant = (long?)rules["resetSkillsConstPrice"]?["countables"]?[Deuterium] ?? 0;
+        long perLevel = (long?)rules["resetSkillsPerLevelPrice"]?["countables"]?[Deuterium] ?? 0;
+        long deuterium = constant + general.Level * perLevel;
+        turn.Pay(Deuterium, deuterium, general.BaseId);
+        general.Skills = turn.Rules["configLordPresets"]["lordPresets"]![general.Type]!
+            ["skills"]
+            .Deserialize<Dictionary<string, Dictionary<string, int>>>()!;
+    }
+
     static List<JsonObject> DescribeAll(Turn turn) => Of(turn).ConvertAll(general => Describe(turn, general));
 
     static void Feed(Turn turn, General general)
@@ -314,7 +362,8 @@ public sealed class Generals : Feature
             .Apply((int)ShipRule(turn, ship)["health"]!, $"{PathOf(general)}/SHIP_TYPE/{ship}/HEALTH_LIMIT/");
     }
 
-    static string PathOf(General general) => $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
+    public static string PathOf(General general) =>
+        $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}";
 
     static IEnumerable<Buff> SkillBuffs(Turn turn, General general) =>
         from tree in Trees
@@ -363,5 +412,5 @@ public sealed class Generals : Feature
 
     static JsonNode? LevelRule(Turn turn, int level) => turn.Rules["configLord"]["levelsConfig"]![$"{level}"];
 
-    static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
+    public static JsonNode ShipRule(Turn turn, string ship) => turn.Rules["configShip"]["shipConfigs"]![ship]!;
 }

@@ -266,8 +266,10 @@ public class WeaponTransactionView : Behaviour
         int signed = transaction.maxQuantity < 0 ? -transaction.quantity : transaction.quantity;
         if (transaction.lord is { } lord)
         {
-            if (IsMinibotTransaction)
-                NotYet.Call("minibots of a ship");
+            if (IsMinibotTransaction && signed < 0)
+                ShipController.RemoveMinibotsFromShip(lord.Id, transaction.quantity, null);
+            else if (IsMinibotTransaction)
+                ShipController.AddMinibotsToShip(lord.Id, signed, null);
             else if (signed < 0)
                 ShipController.RemoveShellsFromShip(lord.Id, transaction.slotIndex, transaction.quantity, null);
             else

@@ -80,7 +80,7 @@ public class StarbaseCannonsView : Behaviour, IObserver
 
     public void OnItemFromStorageDropped(DragDropContainer? target, ShopLot lot)
     {
-        if (IsWithin(target, _cannonsDropTarget) && lot is ShopCountableLot shells)
+        if (DropAreas.IsWithin(target, _cannonsDropTarget) && lot is ShopCountableLot shells)
             ShowLoadPopup(shells);
         UpdateView();
     }
@@ -155,7 +155,7 @@ public class StarbaseCannonsView : Behaviour, IObserver
 
     public void OnItemFromStarbaseDropped(DragDropContainer? target, IReadonlyStarbaseCannonModel cannon)
     {
-        if (IsWithin(target, _storageDropTarget))
+        if (DropAreas.IsWithin(target, _storageDropTarget))
             ShowUnloadPopup(cannon);
         UpdateView();
     }
@@ -176,17 +176,6 @@ public class StarbaseCannonsView : Behaviour, IObserver
         WeaponTransactionView.Show(
             new WeaponTransaction(cannon.index, cannon.weaponType, -cannon.quantity, loaded, null, starbase)
         );
-    }
-
-    /// <summary>Whether a drop landed on the area or on one of the items inside it.</summary>
-    static bool IsWithin(DragDropContainer? target, DragDropContainer? area)
-    {
-        if (target == null || area == null)
-            return false;
-        for (var place = target.Transform; place != null; place = place.Parent)
-            if (place == area.Transform)
-                return true;
-        return false;
     }
 
     void IObserver.UpdateData(IObservable data) => UpdateView();

@@ -42,6 +42,9 @@ public class StarbasePopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal StarbaseCannonsView? _cannonsView;
 
+    [Wired(Optional = true)]
+    internal CardsDraggingView? _cardsDragging;
+
     public static StarbasePopup? Instance { get; private set; }
 
     public IReadonlyStarbaseModel? Starbase => _starbase;
@@ -81,7 +84,8 @@ public class StarbasePopup : Behaviour, IObserver
     public void OnCardsTabShown()
     {
         _tabButtons.SetActiveTab(CardsTab);
-        NotYet.Call("the starbase's cards tab");
+        if (_starbase != null)
+            _cardsDragging?.InitStarbase(_starbase.BaseId, _starbase.PlayerId);
     }
 
     public void OnRadarsTabShown()

@@ -45,7 +45,10 @@ public class StorageSlotView : Behaviour
         SceneObject.SetActive(true);
         InitDragging(draggingEnabled);
 
-        _entityName.Text = lot.GetLocalizedName();
+        // A card without a name is a free place of its kind on a general or a starbase.
+        _entityName.Text = lot is ShopCardLot { Name: "" }
+            ? QuorvaneLocalization.getValue("CARD_FREE_PLACE")
+            : lot.GetLocalizedName();
         _countableParent.SetActive(lot is ShopCountableLot);
         _identifyableParent.SetActive(lot is not ShopCountableLot);
         if (lot is ShopCountableLot countable)
@@ -78,6 +81,13 @@ public class StorageSlotView : Behaviour
 
     void ShowIdentifyable(ShopCardLot lot)
     {
+        bool free = lot.Name == "";
+        _officerPic.SceneObject.SetActive(!free);
+        if (free)
+        {
+            _officerCardPic?.SpriteName = "icon_slot_clear";
+            return;
+        }
         // A contract has a picture of its own and no card cover.
         _officerCardPic?.SpriteName = lot.Type == EntityType.Contract ? null : AtlasManager.GetCardPicName(lot.Name);
         _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];

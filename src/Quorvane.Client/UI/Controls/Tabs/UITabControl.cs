@@ -44,7 +44,9 @@ public class UITabControl : Behaviour
     {
         foreach (var button in _tab_buttons)
             button.OrNull()?.Clicked += OnTabBtnClick;
-        ResetActivePanel();
+        // A window that chose its tab as it opened keeps it.
+        if (_lastActivePanel == null)
+            ResetActivePanel();
     }
 
     protected override void EnableHook()

@@ -1,0 +1,334 @@
+using System.Globalization;
+
+namespace Quorvane.Client.Fleet;
+
+/// <summary>
+/// A list of the cards of one holder that pass a filter, with a free place shown for each officer and artifact place
+/// left and one for the improves, sorted, counted against the capacities, and handing clicks and drops to its owner.
+/// </summary>
+public class CardHolderView : Behaviour, IObserver
+{
+    public const string PopupName = "General/CardHolderViewPopup";
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _title;
+
+    [Wired]
+    internal StorageSlotView _itemTemplate = null!;
+
+    [Wired(Optional = true)]
+    internal GridLayout? _itemsParent;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _noItemsParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _artifactsCountAndLimit,
+        _officersCountAndLimit,
+        _improvesCountAndLimit,
+        _inventoryCountAndLimit,
+        _contractsCount;
+
+    readonly List<StorageSlotView> _itemViews = [];
+    readonly List<CardModel> _sortedModel = [];
+    readonly List<ShopCardLot> _lots = [];
+    bool _draggingEnabled;
+    Action<DragDropContainer?, ShopCardLot>? _onDropped;
+    bool _clickingEnabled;
+    Action<ShopCardLot>? _onClicked;
+    CardFilter _cardFilter = NoConstraints();
+
+    public IReadonlyCardsHolder? ShownCards { get; set; }
+    public IReadOnlyList<StorageSlotView> ItemViews => _itemViews;
+    public IReadOnlyList<CardModel> SortedModel => _sortedModel;
+
+    /// <summary>Opens a list of cards in a window of its own, where a click explains a card.</summary>
+    public static void Show(IReadonlyCardsHolder cards, string title)
+    {
+        var view = PopUpController.Instance.showPopUp(PopupName)?.Get<CardHolderView>();
+        if (view == null)
+            return;
+        view.SetCardsHolder(cards, null, false, null, true, null);
+        view._title?.Text = title;
+    }
+
+    public void SetCardsHolder(
+        IReadonlyCardsHolder? shownCards,
+        CardFilter? filter,
+        bool draggingEnabled,
+        Action<DragDropContainer?, ShopCardLot>? onDropped,
+        bool clickingEnabled,
+        Action<ShopCardLot>? onClicked
+    )
+    {
+        ShownCards?.RemoveObserver(this);
+        if (shownCards != null && SceneObject.IsActiveInScene)
+            shownCards.AddObserver(this);
+        ShownCards = shownCards;
+        InitView(filter, draggingEnabled, onDropped, clickingEnabled, onClicked);
+    }
+
+    public void InitView(
+        CardFilter? filter,
+        bool draggingEnabled,
+        Action<DragDropContainer?, ShopCardLot>? onDropped,
+        bool clickingEnabled,
+        Action<ShopCardLot>? onClicked
+    )
+    {
+        (_draggingEnabled, _onDropped, _clickingEnabled, _onClicked) = (
+            draggingEnabled,
+            onDropped,
+            clickingEnabled,
+            onClicked
+        );
+        _itemTemplate.SceneObject.SetActive(false);
+        SetFilter(filter);
+    }
+
+    public void SetFilter(CardFilter? filter)
+    {
+        _cardFilter = filter ?? NoConstraints();
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (ShownCards is not { } cards)
+            return;
+        _artifactsCountAndLimit?.Text = $"{cards.ArtifactsCount}/{cards.ArtifactsCapacity}";
+        _officersCountAndLimit?.Text = $"{cards.OfficersCount}/{cards.OfficersCapacity}";
+        _improvesCountAndLimit?.Text = $"{cards.ImprovesCount}/{cards.ImprovesCapacity}";
+        _inventoryCountAndLimit?.Text = $"{PlayerModel.CurrPlayer?.CurrInventoryItemsCount ?? 0}/{cards.TotalCapacity}";
+        _contractsCount?.Text = $"{cards.ContractsCount}";
+
+        _sortedModel.Clear();
+        _sortedModel.AddRange(cards.Where(_cardFilter.Contains));
+        if (_cardFilter.ContainsByCardType(EntityType.Artifact))
+            for (int i = cards.ArtifactsCount; i < cards.ArtifactsCapacity; i++)
+                _sortedModel.Add(new ArtefactModel(-1, ""));
+        if (_cardFilter.ContainsByCardType(EntityType.Officer))
+            for (int i = cards.OfficersCount; i < cards.OfficersCapacity; i++)
+                _sortedModel.Add(new OfficerModel(-1, "", -1, -1, false));
+        // However many improve places are free, one stands for them all.
+        if (_cardFilter.ContainsByCardType(EntityType.Improve) && cards.ImprovesCount < cards.ImprovesCapacity)
+            _sortedModel.Add(new ImproveModel(-1, "", -1, -1, false));
+        _sortedModel.Sort(CompareCards);
+        _noItemsParent?.SetActive(_sortedModel.Count == 0);
+        ShowItemsPage();
+    }
+
+    void ShowItemsPage()
+    {
+        if (_itemsParent == null)
+            return;
+        foreach (var lot in _lots)
+            lot.Destroy();
+        _lots.Clear();
+        AppUtils.AdjustViewsCount(_itemViews, _itemsParent.SceneObject, _itemTemplate, _sortedModel.Count, true);
+        for (int i = 0; i < _sortedModel.Count; i++)
+            SetView(_sortedModel[i], _itemViews[i]);
+        MainLoopInstance.RepositionAfterSmallDelay(_itemsParent);
+        _itemsParent.Reposition();
+    }
+
+    void SetView(CardModel model, StorageSlotView view)
+    {
+        var lot = new ShopCardLot(model, isInShop: false);
+        _lots.Add(lot);
+        view.Init(lot, _draggingEnabled && model.id != -1, OnItemDropped, OnItemClicked);
+    }
+
+    /// <summary>A dragged card destroys its tile, so the list is drawn again.</summary>
+    public void UpdateAfterDragging()
+    {
+        if (_draggingEnabled)
+            UpdateView();
+    }
+
+    void OnItemDropped(DragDropContainer? target, ShopLot lot)
+    {
+        if (lot is ShopCardLot card)
+            _onDropped?.Invoke(target, card);
+    }
+
+    void OnItemClicked(ShopLot lot)
+    {
+        if (!_clickingEnabled || lot is not ShopCardLot card || card.Card?.id == -1)
+            return;
+        if (_onClicked != null)
+            _onClicked(card);
+        else
+            ShopItemInfoPopup.ShowIdentifiableInfo(card);
+    }
+
+    public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    void IObserver.UpdateData(IObservable data) => UpdateView();
+
+    protected override void EnableHook()
+    {
+        ShownCards?.AddObserver(this);
+        UpdateView();
+    }
+
+    protected override void DisableHook() => ShownCards?.RemoveObserver(this);
+
+    protected override void DestroyHook()
+    {
+        foreach (var lot in _lots)
+            lot.Destroy();
+        _lots.Clear();
+    }
+
+    static CardFilter NoConstraints() => new(null, null, CardFilter.AllCards, null);
+
+    /// <summary>Cards before free places, then by kind, cover, name and the time left, longest first.</summary>
+    public static int CompareCards(CardModel item1, CardModel item2)
+    {
+        int order = SortCardsThanPlaceHolders(item1, item2);
+        if (order == 0)
+            order = SortCardsByType(item1, item2);
+        if (order == 0)
+            order = SortCardsByCoverType(item1, item2);
+        if (order == 0)
+            order = SortCardsByAlphabet(item1, item2);
+        return order == 0 ? SortCardsByDuration(item1, item2) : order;
+    }
+
+    public static int SortCardsThanPlaceHolders(CardModel item1, CardModel item2) =>
+        (item1.name == "").CompareTo(item2.name == "");
+
+    public static int SortCardsByType(CardModel item1, CardModel item2) =>
+        GetTypeSortPriority(item1.EnhancementCardType).CompareTo(GetTypeSortPriority(item2.EnhancementCardType));
+
+    public static int SortCardsByCoverType(CardModel item1, CardModel item2) =>
+        GetCoverTypeSortPriority(item1.cardCoverType).CompareTo(GetCoverTypeSortPriority(item2.cardCoverType));
+
+    /// <summary>A contract is named by its duration, which the last step compares.</summary>
+    public static int SortCardsByAlphabet(CardModel item1, CardModel item2) =>
+        item1 is ContractModel && item2 is ContractModel
+            ? 0
+            : string.Compare(item1.name, item2.name, StringComparison.InvariantCulture);
+
+    public static int SortCardsByDuration(CardModel item1, CardModel item2) => item2.Duration.CompareTo(item1.Duration);
+
+    public static int GetTypeSortPriority(EntityType type) =>
+        type switch
+        {
+            EntityType.Artifact => 0,
+            EntityType.Officer => 1,
+            EntityType.Improve => 2,
+            EntityType.Boss => 3,
+            EntityType.Contract => 4,
+            EntityType.QuestCard => 5,
+            _ => 6,
+        };
+
+    public static int GetCoverTypeSortPriority(CardCoverType cover) =>
+        cover switch
+        {
+            CardCoverType.GOLD => 0,
+            CardCoverType.SILVER => 1,
+            CardCoverType.BRONZE => 2,
+            CardCoverType.REGULAR => 3,
+            _ => 4,
+        };
+
+    // The drop-down lists of card kinds and buff categories that narrow card lists, each option with the number of
+    // cards that choosing it would show while the other list keeps its choice.
+
+    /// <summary>The kinds list's options, by position: all, artifacts, officers, improves, the other kinds.</summary>
+    static readonly (string Key, EntityType[]? Types)[] KindOptions =
+    [
+        ("ALL", null),
+        ("cardType_ARTIFACT_TITLE", [EntityType.Artifact]),
+        ("cardType_OFFICER_TITLE", [EntityType.Officer]),
+        ("cardType_IMPROVE_TITLE", [EntityType.Improve]),
+        ("statistics_OTHER_TITLE", [EntityType.Contract, EntityType.QuestCard, EntityType.Boss, EntityType.Surprise]),
+    ];
+
+    /// <summary>The position of the kinds list that holds contracts and the other kinds without buffs.</summary>
+    public const int OtherKindsPosition = 4;
+
+    public static List<EntityType>? GetCardTypeFilter(int position) =>
+        KindOptions.ElementAtOrDefault(position).Types?.ToList();
+
+    public static StatisticsConfigInfo? GetSelectedBuffTypeFilter(int position) =>
+        position >= 1 && StatisticsConfigInfo.BuffTypeNameToType is { } categories && position <= categories.Count
+            ? categories.GetAt(position - 1).Value
+            : null;
+
+    public static List<EntityType>? GetCardTypeFilter(PopupListWithIcons? list) =>
+        list == null ? null : GetCardTypeFilter(list.SelectedInd);
+
+    public static StatisticsConfigInfo? GetSelectedBuffTypeFilter(PopupListWithIcons? list) =>
+        list == null ? null : GetSelectedBuffTypeFilter(list.SelectedInd);
+
+    public static CardFilter GetCardFilter(PopupListWithIcons? kinds, PopupListWithIcons? categories) =>
+        new(GetCardTypeFilter(kinds), GetSelectedBuffTypeFilter(categories), CardFilter.AllCards, null);
+
+    /// <summary>Fills both lists, or, after the first time, only their counts.</summary>
+    public static void InitSelection(
+        IReadonlyCardsHolder cards,
+        PopupListWithIcons? kinds,
+        PopupListWithIcons? categories,
+        bool initial
+    )
+    {
+        var working = GetCardFilter(kinds, categories);
+        if (kinds != null)
+        {
+            var texts = new List<string>();
+            var counts = new List<Func<string>?>();
+            foreach (var (key, types) in KindOptions)
+            {
+                texts.Add(QuorvaneLocalization.getValue(key));
+                working.SetCardTypeFilter(types?.ToList());
+                counts.Add(CountOf(cards, working.Clone()));
+            }
+            Fill(kinds, null, texts, counts, initial);
+            working.SetCardTypeFilter(GetCardTypeFilter(kinds));
+        }
+        if (categories != null)
+        {
+            var icons = new List<string> { "" };
+            var texts = new List<string> { QuorvaneLocalization.getValue("ALL") };
+            working.SetBuffTypeFilter(null);
+            var counts = new List<Func<string>?> { CountOf(cards, working.Clone()) };
+            foreach (var category in StatisticsConfigInfo.BuffTypeNameToType?.Values.ToList() ?? [])
+            {
+                icons.Add(category.icon ?? "");
+                texts.Add(category.LocalizedName);
+                working.SetBuffTypeFilter(category);
+                counts.Add(CountOf(cards, working.Clone()));
+            }
+            Fill(categories, icons, texts, counts, initial);
+        }
+    }
+
+    static void Fill(
+        PopupListWithIcons list,
+        List<string>? icons,
+        List<string> texts,
+        List<Func<string>?> counts,
+        bool initial
+    )
+    {
+        if (initial)
+            list.SetItems(icons, null, texts, counts, 0);
+        else
+            list.SetSecondaryTexts(counts);
+    }
+
+    static Func<string> CountOf(IReadonlyCardsHolder cards, CardFilter filter) =>
+        () => CalcFilteredCount(cards, null, filter).ToString(CultureInfo.InvariantCulture);
+
+    public static int CalcFilteredCount(IReadonlyCardsHolder cards, PlayerModel? owner, CardFilter filter) =>
+        cards.Count(card => filter.Contains(card, owner));
+
+    /// <summary>Whether the kinds chosen include some that carry buffs.</summary>
+    public static bool ContainsCardWithBuffs(IReadOnlyList<EntityType>? cardTypeFilter) =>
+        cardTypeFilter == null
+        || cardTypeFilter.Any(type => type is EntityType.Officer or EntityType.Artifact or EntityType.Improve);
+}

@@ -1,0 +1,62 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>A captain's ship loaded and unloaded in his window, where the ship changes only as the server tells it.</summary>
+public sealed class ArmoryJourneys
+{
+    static PlayerModel Me => PlayerModel.Current;
+
+    [IsolatedFact]
+    public void Shells_dragged_onto_the_ship_unloaded_all_and_equipped_again_are_aboard_after_a_new_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var veteran = Me.OwnLords[0];
+        var home = Me.GetBaseModel(veteran.position.BaseId)!;
+        int rockets = home.EntitiesCountOnBase(EntityType.Bazooka);
+        CaptainPopup.ShowPopup(veteran, Me.OwnLords);
+        var window = game.The<CaptainPopup>();
+        var ship = window._shipViewArmoryTab!;
+
+        game.Click("Unload all");
+        game.WaitUntil(() => veteran.ship.getCurrentWeaponsCount == 0, "the empty ship");
+        Assert.False(ShipController.ChangingShipEquipmentCommandInProcess);
+        Assert.Equal(rockets + 18, home.EntitiesCountOnBase(EntityType.Bazooka));
+        Assert.Empty(game.Server.With("Orlan", turn => Generals.Of(turn)[0].Weapons));
+
+        game.Settle();
+        var lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Rocket");
+        game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(ship._slotViewParents[1]));
+        var loading = game.The<WeaponTransactionView>();
+        Assert.Equal(1, loading.Transaction.slotIndex);
+        game.Fill(loading._input!, "6");
+        game.Click("Move");
+        game.WaitUntil(() => veteran.ship.GetWeaponQuantity(1) == 6, "the loaded slot");
+
+        game.Settle();
+        game.Drag(
+            Eyes.ScreenPointOf(ship.SlotViews[1]!._dragItem!.SceneObject),
+            Eyes.ScreenPointOf(window._storageDropSurface!.SceneObject)
+        );
+        var unloading = game.The<WeaponTransactionView>();
+        Assert.Equal(-6, unloading.Transaction.maxQuantity);
+        game.Fill(unloading._input!, "2");
+        game.Click("Move");
+        game.WaitUntil(() => veteran.ship.GetWeaponQuantity(1) == 4, "the lighter slot");
+
+        game.Settle();
+        game.Click("Equip");
+        game.WaitUntil(() => veteran.ship.GetWeaponQuantity(0) == 18, "the refilled ship");
+        // The rockets put by hand into the lasers' slot took their place in what the ship is refilled to.
+        Assert.Equal(6, veteran.ship.GetWeaponQuantity(1));
+        var aboard = game.Server.With(
+            "Orlan",
+            turn => Generals.Of(turn)[0].Weapons.Select(weapon => (weapon.SlotIndex, weapon.Quantity)).ToList()
+        );
+
+        game.Relogin();
+        var renewed = Me.OwnLords[0];
+        Assert.Equal(aboard, [.. renewed.ship.weapons.Select(weapon => (weapon.slotIndex, weapon.quantity))]);
+        Assert.Equal(rockets - 6, Me.GetBaseModel(renewed.position.BaseId)!.EntitiesCountOnBase(EntityType.Bazooka));
+    }
+}

@@ -1,0 +1,85 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox's hangar: what it refuses of a ship's loading, and how it tells the new ship.</summary>
+public sealed class SandboxHangarTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Loads_that_name_another_s_general_a_wrong_base_slot_or_shell_or_too_much_are_refused_and_change_nothing()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        _rig.Play("bob", developed: true);
+        var (general, home) = _rig.Server.With("ada", turn => (Generals.Of(turn)[0].Id, turn.MainBase.Id));
+        int foreign = _rig.Server.With("bob", turn => Generals.Of(turn)[0].Id);
+        var before = _rig.SavedAccounts();
+
+        var refused = new (string Case, object Request)[]
+        {
+            ("another's general", Load(foreign, home, 2, "BAZOOKA", 1)),
+            ("a base he isn't on", Load(general, home + 1, 2, "BAZOOKA", 1)),
+            ("a slot of another sector", Load(general, home, 5, "BAZOOKA", 1)),
+            ("the special slot of a ship without it", Load(general, home, 11, "HEALER", 1)),
+            ("a shell into a slot holding another", Load(general, home, 0, "LASER", 1)),
+            ("more than the ship holds", Load(general, home, 2, "BAZOOKA", 1000)),
+            ("no shells", Load(general, home, 2, "BAZOOKA", 0)),
+        };
+        foreach (var (what, request) in refused)
+            Assert.True(ada.ErrorOf(Cmd.HangarSetWeapon, request) is not null, what);
+        Assert.NotNull(ada.ErrorOf(Cmd.HangarEquipAction, new { lordId = foreign, weapons = true }));
+        Assert.NotNull(
+            ada.ErrorOf(
+                Cmd.HangarUnsetShipBots,
+                new
+                {
+                    lordId = general,
+                    baseId = home,
+                    quantity = 1,
+                }
+            )
+        );
+        Assert.Equal(before, _rig.SavedAccounts());
+    }
+
+    [Fact]
+    public void A_batch_of_loads_tells_the_ship_once_and_before_its_answer()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (general, home) = _rig.Server.With("ada", turn => (Generals.Of(turn)[0].Id, turn.MainBase.Id));
+        var batch = new
+        {
+            commands = new object[]
+            {
+                Command(Cmd.HangarSetWeapon, Load(general, home, 0, "BAZOOKA", 2)),
+                Command(Cmd.HangarSetWeapon, Load(general, home, 2, "BAZOOKA", 3)),
+            },
+        };
+
+        Assert.Null(ada.ErrorOf(Cmd.CommandsBatch, batch));
+
+        var told = Assert.Single(ada.Pushes, push => (int?)push["cmd"] == (int)Cmd.GeneralChangeNotification);
+        var weapons = told["lord"]!["ship"]!["weapons"]!.AsArray();
+        Assert.Equal([20, 10, 3], weapons.Select(weapon => (int)weapon!["quantity"]!).ToList());
+    }
+
+    static object Load(int lordId, int baseId, int slotId, string weaponType, int quantity) =>
+        new
+        {
+            lordId,
+            baseId,
+            slotId,
+            weaponType,
+            quantity,
+        };
+
+    static System.Text.Json.Nodes.JsonObject Command(Cmd code, object body)
+    {
+        var record = Json.Record(body);
+        record["cmd"] = (int)code;
+        return record;
+    }
+}
