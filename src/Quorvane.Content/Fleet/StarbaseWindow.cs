@@ -168,6 +168,15 @@ static class StarbaseWindow
                             .With<DragDropContainer>(target => cannons._cannonsDropTarget = target)
                     )
                     .FillHeight(),
+                Row(
+                        PremiumToggle(
+                            cannons,
+                            "STARBASE_AUTO_EQUIP",
+                            PremiumServicesConfig.AutoEquipStarbaseServiceName
+                        ),
+                        PremiumToggle(cannons, "STARBASE_HIDE_ASTEROID", PremiumServicesConfig.HideAsteroidInRadar)
+                    )
+                    .Gap(Theme.Margin),
                 Muted("STARBASE_STOCK_HINT"),
                 cannons._storage = Stock()
                     .Height(StockHeight)
@@ -176,6 +185,16 @@ static class StarbaseWindow
                     .Touchable()
             );
         });
+
+    /// <summary>A service of the starbase's base, paused, resumed or offered by its box.</summary>
+    static Node PremiumToggle(StarbaseCannonsView cannons, string key, string service)
+    {
+        var box = Checkbox(key);
+        return box.As<EnablePremiumServiceButtonByName>(button =>
+                (button._activeCheckbox, button._premumServiceName, button._baseRelated) = (box.Part, service, true)
+            )
+            .Into(cannons._premServiceViews);
+    }
 
     /// <summary>The shells in stock on the base, in a strip from which they are dragged.</summary>
     public static Node<StorageView> Stock() =>

@@ -187,7 +187,25 @@ static class HangarParts
             )
             .FillWidth();
 
-    static Node EquipButtons(ShipViewNotBattle ship) =>
+    static Node EquipButtons(ShipViewNotBattle ship) => Column(LoadButtons(ship), AutoEquip(ship)).Gap(Theme.Gap);
+
+    /// <summary>The services that load the ship by themselves before each battle, paused, resumed or offered here.</summary>
+    static Node AutoEquip(ShipViewNotBattle ship)
+    {
+        var shells = Checkbox("HANGAR_AUTO_EQUIP_SHELLS");
+        var minibots = Checkbox("HANGAR_AUTO_EQUIP_MINIBOTS");
+        return Row(
+                shells
+                    .As<AutoEquipShellsButtonView>(button => button._activeCheckbox = shells.Part)
+                    .Into(out ship._autoequipShells),
+                minibots
+                    .As<AutoEquipMinibotsButtonView>(button => button._activeCheckbox = minibots.Part)
+                    .Into(out ship._autoequipMinibots)
+            )
+            .Gap(Theme.Margin);
+    }
+
+    static Node LoadButtons(ShipViewNotBattle ship) =>
         Row(
                 Stack(
                     Button("HANGAR_EQUIP_SHELLS", nameof(ship.OnEquipShellsPressed), Emphasis.Primary),

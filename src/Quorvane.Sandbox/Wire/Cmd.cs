@@ -177,6 +177,7 @@ public enum Cmd
     MissionCancel = 1301,
     MissionRemove = 1302,
     PlayBattleRepeat = 1634,
+
     // Missions sent from the map
     MissionCreateEspionage = 1330,
     MissionCreateEspionageOutOfRadarRange = 1344,
@@ -189,6 +190,7 @@ public enum Cmd
     ForceQuestsPrestartCheck = 3014,
     SetFakeLordLevel = 4900,
     FakeHangarSetWeapon = 11012,
+
     // Ships of the generals
     HangarSetWeapon = 1012,
     HangarUnsetWeapon = 1013,
@@ -214,6 +216,7 @@ public enum Cmd
     StarbaseDamageRadar = 2824,
     LoadAllBufs = 900,
     DebugAddCard = 2901,
+
     // Profiles
     ProfileGetPersonalData = 1600,
     ProfileGetProfileData = 1604,
@@ -238,6 +241,7 @@ public enum Cmd
     ClanInviteWithdraw = 1728,
     ClanMemberKick = 1730,
     ClanMemberLeave = 1731,
+
     // The arena and its lobbies
     GetBattles = 2102,
     CreateTeam = 2103,
@@ -268,6 +272,7 @@ public enum Cmd
     BattleCreateFromQuest = 2196,
     BattleCreateFromCard = 2198,
     BattleStartTutorialTraining = 2199,
+
     // Quests
     ClaimCompletedQuestReward = 3001,
     EventDelete = 6001,

@@ -73,6 +73,12 @@ public class ShipViewNotBattle : Behaviour, IObserver
     internal PresetsView? _presetsView;
 
     [Wired(Optional = true)]
+    internal AutoEquipShellsButtonView? _autoequipShells;
+
+    [Wired(Optional = true)]
+    internal AutoEquipMinibotsButtonView? _autoequipMinibots;
+
+    [Wired(Optional = true)]
     internal ToggleWidget? _presetsOrEquipToggle;
 
     [Wired(Optional = true)]
@@ -108,6 +114,8 @@ public class ShipViewNotBattle : Behaviour, IObserver
         if (captain != _observedLord)
         {
             _observedLord?.RemoveObserver(this);
+            _autoequipShells?.Destroy();
+            _autoequipMinibots?.Destroy();
             _observedLord = captain;
             _observedLordChangedCurrLoop = true;
             if (SceneObject.IsActiveInScene)
@@ -125,6 +133,8 @@ public class ShipViewNotBattle : Behaviour, IObserver
         }
         (_onSlotItemDropped, _onShipShellsItemClicked) = (onDragItemDrop, onShipShellsItemClicked);
         UpdateView();
+        _autoequipShells?.Init(captain.Id, isBaseRelated: false);
+        _autoequipMinibots?.Init(captain.Id, isBaseRelated: false);
         EnableDragging(onDragItemDrop, onShipShellsItemClicked);
     }
 

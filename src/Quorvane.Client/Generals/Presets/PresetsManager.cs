@@ -167,7 +167,8 @@ public static class PresetsManager
         var wanted = Enumerable
             .Range(0, SlotsCount)
             .Select(slot =>
-                weapons.FirstOrDefault(weapon => weapon.slotIndex == slot) ?? new ShipWeaponInfo(EntityType.None, slot, 0)
+                weapons.FirstOrDefault(weapon => weapon.slotIndex == slot)
+                ?? new ShipWeaponInfo(EntityType.None, slot, 0)
             )
             .ToList();
 
@@ -209,7 +210,10 @@ public static class PresetsManager
         {
             var best = (PlayerModel.CurrPlayer?.Cards.GetCardsByName(card.name) ?? [])
                 .Where(held => held.Duration != 0)
-                .Aggregate((CardModel?)null, (chosen, held) => chosen == null || held.Duration > chosen.Duration ? held : chosen);
+                .Aggregate(
+                    (CardModel?)null,
+                    (chosen, held) => chosen == null || held.Duration > chosen.Duration ? held : chosen
+                );
             if (best == null)
                 _commandSuccess = false;
             else

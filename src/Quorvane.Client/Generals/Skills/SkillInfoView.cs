@@ -83,10 +83,9 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
 
         var config = skill.GetConfig();
         _currLevelBuffs?.Text = LevelText(config, skill.currLevelConfig, skill.Level, premiumBuffs, pilot);
-        _nextLevelBuffs?.Text =
-            skill.nextLevelConfig is { } next
-                ? LevelText(config, next, skill.Level + 1, premiumBuffs, pilot)
-                : config?.GetFullyUpgradedLocalizedDescription() ?? "";
+        _nextLevelBuffs?.Text = skill.nextLevelConfig is { } next
+            ? LevelText(config, next, skill.Level + 1, premiumBuffs, pilot)
+            : config?.GetFullyUpgradedLocalizedDescription() ?? "";
 
         bool maxed = skill.Level >= levels;
         _nextLevel?.Text = maxed ? "" : (skill.Level + 1).ToString(CultureInfo.InvariantCulture);
@@ -132,7 +131,8 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
             );
         if (skill.Level == 0 && config?.ShipConfig is { } ships && ShipBase.IsDreadnought(ships.DefaultShipType))
         {
-            bool hasOne = PlayerModel.CurrPlayer?.OwnLords.Any(lord => ShipBase.IsDreadnought(lord.ship.shipType)) == true;
+            bool hasOne =
+                PlayerModel.CurrPlayer?.OwnLords.Any(lord => ShipBase.IsDreadnought(lord.ship.shipType)) == true;
             text += string.Format(
                 CultureInfo.InvariantCulture,
                 " [{1}]{0}[-]",

@@ -45,7 +45,8 @@ public class ContractApplyPopupView : Behaviour
         _identifiableItemTemplate.SceneObject.SetActive(false);
         _contractView = ItemView(_contractsParent, contract);
         _officerView = ItemView(_officersParent, officer);
-        string color = $"{(int)(_officerNameColor.R * 255):X2}{(int)(_officerNameColor.G * 255):X2}{(int)(_officerNameColor.B * 255):X2}";
+        string color =
+            $"{(int)(_officerNameColor.R * 255):X2}{(int)(_officerNameColor.G * 255):X2}{(int)(_officerNameColor.B * 255):X2}";
         _applyText?.Text =
             $"{QuorvaneLocalization.getValue("HANGAR_USE_IT_CONTRACT_TITLE")} [{color}]{officer?.title}[-]";
     }

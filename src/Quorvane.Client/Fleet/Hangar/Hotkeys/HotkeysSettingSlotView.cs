@@ -32,7 +32,8 @@ public class HotkeysSettingSlotView : Behaviour
         UpdateHotkey();
     }
 
-    public void UpdateHotkey() => _keyLabel?.Text = ShootingHotkeys.LabelOf(ShootingHotkeys.GetHotkeysBySlot(_slotIndex));
+    public void UpdateHotkey() =>
+        _keyLabel?.Text = ShootingHotkeys.LabelOf(ShootingHotkeys.GetHotkeysBySlot(_slotIndex));
 
     public void OnClick() => _owner?.SetSelectedSlot(_slotIndex);
 }

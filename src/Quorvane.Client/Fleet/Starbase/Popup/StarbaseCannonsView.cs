@@ -16,6 +16,9 @@ public class StarbaseCannonsView : Behaviour, IObserver
     internal DragDropContainer? _cannonsDropTarget,
         _storageDropTarget;
 
+    /// <summary>The premium services that act on the starbase's base.</summary>
+    internal List<EnablePremiumServiceButtonByName> _premServiceViews = [];
+
     readonly List<StarBaseCannonItemUI> _shownCannons = [];
     IReadonlyStarbaseModel? _starbase;
     bool _equippingEnabled;
@@ -76,6 +79,8 @@ public class StarbaseCannonsView : Behaviour, IObserver
         _cannonsTable.Reposition();
         MainLoopInstance.RepositionAfterSmallDelay(_cannonsTable);
         _storage?.UpdateData();
+        foreach (var button in _premServiceViews)
+            button.SetBaseId(starbase.BaseId);
     }
 
     public void OnItemFromStorageDropped(DragDropContainer? target, ShopLot lot)
