@@ -19,8 +19,9 @@ static class BaseHud
                     ),
                     Edge(
                         RightPanel,
-                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
+                        // Behind the asteroid selection, whose list opens over the notices.
                         Dock(Pivot.TopRight, QuestHud.Notices().Pad(0, QuestHud.BelowAsteroidSelection, 0, 0)),
+                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
                         Dock(Pivot.BottomRight, BaseSidePanels.Visit())
                     ),
                     Edge(

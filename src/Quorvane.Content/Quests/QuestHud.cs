@@ -46,11 +46,15 @@ static class QuestHud
     public static Node Notices()
     {
         var header = Row(Bar(), OfferwallWindow.HudButton(OfferWidth)).Gap(4).Align(Pivot.Top);
+        // The list stands inside the view, so that hiding it leaves nothing there to take taps.
         var notices = View<QuestsNotificationView>(list =>
-            list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
-                .Width(NoticeWidth + 12)
-                .Align(Pivot.TopRight)
-                .Height(NoticesHeight)
+            Stack(
+                    list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
+                        .Width(NoticeWidth + 12)
+                        .Align(Pivot.TopRight)
+                        .Height(NoticesHeight)
+                )
+                .Into(out list._list)
         );
         notices.Part._header = header.SceneObject;
         return Column(header, notices).Gap(4).Packed();

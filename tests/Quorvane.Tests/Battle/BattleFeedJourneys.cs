@@ -31,11 +31,15 @@ public sealed class BattleFeedJourneys
                 foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(ownId)!.Team))
                     (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
                 fight.Ship(ownId)!.InvulnerableUntil = long.MaxValue;
+                fight.Ship(ownId)!.Devices.ForEach(device => device.Quantity = -1);
             }
         );
-        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        // The player fires himself, aimed as the sandbox aims, wherever the foes have drifted.
+        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
         game.WaitUntil(
-            () => feed.Messages.Any(line => line.Contains(own.UserNameOfShip, StringComparison.Ordinal)),
+            () =>
+                feed.Messages.Any(line => line.Contains(own.UserNameOfShip, StringComparison.Ordinal))
+                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
             "a line of the player's kill",
             90
         );

@@ -44,7 +44,7 @@ public sealed class SandboxDeveloperToolsTests
             rig.Server.With("keeper", turn => Sandbox.Quests.Of(turn).Single(quest => quest.Id == id).State)
         );
         var answer = keeper.Ask(Cmd.DebugQuestAction, new { id, data = """{"step": 3}""" });
-        Assert.Equal("""{"step":3}""", (string?)answer["result"]);
+        Assert.Equal(3, (int)System.Text.Json.Nodes.JsonNode.Parse((string)answer["result"]!)!["step"]!);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public class QuestsNotificationView : Behaviour, IObserver
     /// <summary>The bar above the notices, which makes room with them.</summary>
     internal SceneObject? _header;
 
+    /// <summary>What holds the list, scroll bar and all, which is hidden whole so that it takes no taps.</summary>
+    internal SceneObject? _list;
+
     internal List<QuestNotificationView> _shown = [];
 
     public IReadOnlyList<QuestNotificationView> Shown => _shown.FindAll(view => view.SceneObject.IsActive);
@@ -41,13 +44,17 @@ public class QuestsNotificationView : Behaviour, IObserver
 
     protected override void DisableHook() => QuestNotificationsManager.RemoveObserver(this);
 
-    /// <summary>The notices are the player's own business: on another's base they make room for its panels.</summary>
+    /// <summary>
+    /// The notices are the player's own business on his base: on another's base, over the open list of asteroids and on
+    /// the star map they make room for the panels there.
+    /// </summary>
     protected override void FrameTick()
     {
-        bool own = BaseView2.IsCurrPlayerShown && !AsteroidSelectionOpen;
-        if (_grid.SceneObject.IsActive == own)
+        bool own = BaseView2.IsCurrPlayerShown && !AsteroidSelectionOpen && Scene.CurrentSceneName == Scene.Base;
+        var list = _list ?? _grid.SceneObject;
+        if (list.IsActive == own)
             return;
-        _grid.SceneObject.SetActive(own);
+        list.SetActive(own);
         _header?.SetActive(own);
     }
 
