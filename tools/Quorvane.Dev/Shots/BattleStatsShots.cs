@@ -29,4 +29,32 @@ static class BattleStatsShots
         game.WaitUntil(() => BattleGUIView.Instance is not null, "the battle's interface", 20);
         game.Frames(2);
     }
+
+    /// <summary>A won battle's reward halfway through its experience, with prizes and special shots.</summary>
+    [Shot("battle-reward-info")]
+    static void RewardInfo(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords.First();
+        var (shell, special) = (
+            Entity.EntityTypeToName(EntityType.Bazooka),
+            Entity.EntityTypeToName(EntityType.SuperBazooka)
+        );
+        var (credits, chips) = (
+            Entity.EntityTypeToName(EntityType.Credits),
+            Entity.EntityTypeToName(EntityType.Microchip)
+        );
+        var record = CommandData.FromString(
+            $$"""
+            {"isWin": true, "lordId": {{captain.Id}}, "lordType": "{{Entity.EntityTypeToName(captain.type)}}",
+             "lordName": "{{captain.name}}", "exp": 40, "currentExp": {{captain.exp}}, "minibots": 3,
+             "resources": {"countables": {"{{credits}}": 250, "{{chips}}": 4} },
+             "shootsByType": {"{{shell}}": 5, "{{special}}": 2}, "usedWeapons": {"{{shell}}": 5, "{{special}}": 2} }
+            """,
+            "The reward shot's record is unreadable."
+        );
+        BattleRewardInfoPopup.Show();
+        game.Frames(2);
+        game.The<BattleRewardInfoPopup>().Init(record, isMissionBattle: false, isReplay: true);
+        game.Advance(seconds: 1);
+    }
 }

@@ -80,7 +80,10 @@ public class BattleMessages : Behaviour
 
     public void ShowChatMessage(ChatMessage message)
     {
-        if (message.SubscriberToMessage?.TypeChanel is not (ChatChanel.ChanelType.AllUsersInBattle or ChatChanel.ChanelType.BattleTeam))
+        if (
+            message.SubscriberToMessage?.TypeChanel
+            is not (ChatChanel.ChanelType.AllUsersInBattle or ChatChanel.ChanelType.BattleTeam)
+        )
             return;
 
         var author = message.Autor.Name.ToUpperInvariant();
@@ -91,7 +94,13 @@ public class BattleMessages : Behaviour
     {
         Instance = this;
         _template.SceneObject.SetActive(false);
-        AppUtils.AdjustViewsCount(_shownMessageViews, _table.SceneObject, _template, MaxBattleMessagesCount, sortedNames: true);
+        AppUtils.AdjustViewsCount(
+            _shownMessageViews,
+            _table.SceneObject,
+            _template,
+            MaxBattleMessagesCount,
+            sortedNames: true
+        );
         AppUtils.AdjustViewsCount(_shownMessageViews, _table.SceneObject, _template, 0, sortedNames: true);
     }
 

@@ -21,7 +21,13 @@ public class DamageNotificationView : BattleFloatingFadingNotification
     /// <summary>Shows the change of each part, as the value before minus the value after.</summary>
     public static void Create(int shieldChange, int hullChange, Vector3 position)
     {
-        var p = position + new Vector3((0.5f - Random.Shared.NextSingle()) * Scatter, (0.5f - Random.Shared.NextSingle()) * Scatter, 0);
+        var p =
+            position
+            + new Vector3(
+                (0.5f - Random.Shared.NextSingle()) * Scatter,
+                (0.5f - Random.Shared.NextSingle()) * Scatter,
+                0
+            );
         if (shieldChange != 0)
         {
             Show(shieldChange, p, isShield: true);
@@ -32,7 +38,8 @@ public class DamageNotificationView : BattleFloatingFadingNotification
     }
 
     /// <summary>How a change reads: damage 40 as -40, healing 25 as +25.</summary>
-    public static string TextOf(int change) => (-change >= 1 ? "+" : "") + (-change).ToString(CultureInfo.InvariantCulture);
+    public static string TextOf(int change) =>
+        (-change >= 1 ? "+" : "") + (-change).ToString(CultureInfo.InvariantCulture);
 
     public static Color ColorOf(int change, bool isShield) =>
         change > 0 ? (isShield ? damageShieldColor : damageHPColor) : (isShield ? healShieldColor : healHPColor);
