@@ -43,6 +43,8 @@ static class BattleHud
                             Dock(Pivot.Center, Countdown(view)),
                             Dock(Pivot.Bottom, BattleFeed.ReplayControls(view), margin: 24),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
+                            Dock(Pivot.Center, BattleStats.Panel(view)),
+                            Dock(Pivot.Top, BattleWaiting.PlayersTip(), margin: 96),
                             Edge(
                                 RightPanel,
                                 Dock(Pivot.TopRight, Switches(view), margin: 12),
@@ -141,6 +143,9 @@ static class BattleHud
                             .Named("BATTLE_LAYOUT_EDIT")
                             .Tooltip("BATTLE_LAYOUT_EDIT")
                             .OnClick(nameof(BattleGUIView.OnEditLayoutPressed)),
+                        IconButton(Glyph.FormatListNumbered, nameof(view.OnStatsPressed), Emphasis.Quiet)
+                            .Named("BATTLE_STATS")
+                            .Tooltip("BATTLE_STATS"),
                         IconButton(Glyph.Keyboard, nameof(view.OnHotKeysEnabledChanged), Emphasis.Quiet)
                             .Named("BATTLE_HOTKEYS")
                             .Tooltip("BATTLE_HOTKEYS"),

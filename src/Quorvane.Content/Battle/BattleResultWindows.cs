@@ -54,7 +54,17 @@ static class BattleResultWindows
                                 Stack(Sprite(Chrome.RoundWell).Size(72), view._capIcon = Icon().Size(64)).Size(72),
                                 Column(
                                         view._capName = Title(),
-                                        Row(Muted("BATTLE_RESULT_LEVEL"), view._capLevel = Value()).Gap(6),
+                                        Row(
+                                                Muted("BATTLE_RESULT_LEVEL"),
+                                                view._capLevel = Value().Width(40),
+                                                view._gainedXPLabel = Value().Width(120).RightAligned()
+                                            )
+                                            .Gap(6),
+                                        Stack(
+                                                view._prevXPBar = ProgressBar(Theme.Muted).Width(240),
+                                                view._currXPBar = ProgressBar().Width(240)
+                                            )
+                                            .Width(240),
                                         Kills(view)
                                     )
                                     .Gap(2)

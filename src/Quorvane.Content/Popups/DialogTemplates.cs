@@ -190,7 +190,7 @@ static class DialogTemplates
             .Centered()
             .Packed();
 
-    static Node<RewardItemView> BagLine() =>
+    internal static Node<RewardItemView> BagLine() =>
         View<RewardItemView>(line =>
             Row(
                     Stack(

@@ -5,7 +5,7 @@ namespace Quorvane.Client.Battle;
 /// <summary>
 /// The interface around the battle: the countdown before the start, the end timer with the battle's timeout goal,
 /// the panels over the other ships and the player's own weapon panel, the top bar with the general's face, and the
-/// autopilot and auto-shooting switches.
+/// autopilot and auto-shooting switches, and the statistics with both teams' ships.
 /// </summary>
 public class BattleGUIView : Behaviour, IObserver
 {
@@ -84,6 +84,21 @@ public class BattleGUIView : Behaviour, IObserver
     internal List<PositionTween> _fullScreenTweens = [];
 
     [Wired]
+    internal SceneObject _statsParent = null!;
+
+    [Wired]
+    internal TableLayout _teamsTableParent = null!;
+
+    [Wired]
+    internal TableLayout _alphaTeamParent = null!;
+
+    [Wired]
+    internal TableLayout _betaTeamParent = null!;
+
+    [Wired]
+    internal UserRow _userRowTemplate = null!;
+
+    [Wired]
     public DamageNotificationView DamageNotificationTemplate = null!;
 
     [Wired]
@@ -96,13 +111,18 @@ public class BattleGUIView : Behaviour, IObserver
     float _timeBeforeShowSpectateLeavePopup = -1;
     bool _observing;
     bool _fullscreenShown;
+    internal readonly List<UserRow> _shownAlphaUserViews = [];
+    internal readonly List<UserRow> _shownBetaUserViews = [];
+    internal readonly List<long> _shownAlphaShipIds = [];
+    internal readonly List<long> _shownBetaShipIds = [];
+    bool _statsOpened;
 
     /// <summary>None unless enabled.</summary>
     public static BattleGUIView? Instance { get; private set; }
 
     public void OnBattlePreAwaken(long ticksBeforeStart)
     {
-        NotYet.Call("waiting tip hidden at the countdown");
+        WaitForPlayersTip.Instance.OrNull()?.Hide();
         _preAwakeRemainingTime = ticksBeforeStart * 0.001f;
         _battleCountdownObject.SetActive(true);
         if (BattleInstance.Instance?.shipManager is { } ships && !_observing)
@@ -224,7 +244,28 @@ public class BattleGUIView : Behaviour, IObserver
     /// <summary>The alternative interface's button that lets the player rearrange the weapon buttons.</summary>
     public void OnEditLayoutPressed() => _currentShipGUILineInInterface?.OnDraggingShellsPressed();
 
-    public void OnStatsPressed() => NotYet.Open("Battle statistics");
+    public void OnStatsPressed() => SetStatsOpened(!_statsOpened);
+
+    /// <summary>The rows are filled only on opening: ships that join later wait for the next time.</summary>
+    public void SetStatsOpened(bool opened)
+    {
+        _statsOpened = opened;
+        _statsParent.SetActive(opened);
+        if (!opened)
+            return;
+        _userRowTemplate.SceneObject.SetActive(false);
+        _shownAlphaShipIds.Clear();
+        _shownBetaShipIds.Clear();
+        if (BattleInstance.Instance?.shipManager is { } ships)
+            foreach (var ship in ships.ShipsAlive)
+                if (!ShipBase.IsDrone(ship.Type))
+                    (ship.UserTeam == UserTeam.Alpha ? _shownAlphaShipIds : _shownBetaShipIds).Add(ship.Id);
+        ShowRows(_shownAlphaUserViews, _alphaTeamParent, _shownAlphaShipIds);
+        ShowRows(_shownBetaUserViews, _betaTeamParent, _shownBetaShipIds);
+        MainLoopInstance.RepositionAfterSmallDelay(_alphaTeamParent);
+        MainLoopInstance.RepositionAfterSmallDelay(_betaTeamParent);
+        MainLoopInstance.RepositionAfterSmallDelay(_teamsTableParent);
+    }
 
     public void OnOpenPresseed() => ChatView.Show();
 
@@ -358,6 +399,7 @@ public class BattleGUIView : Behaviour, IObserver
         _timeBeforeShowSpectateLeavePopup = -1;
         InitScreenMode();
         _enableOnHotkeysShown?.SetActive(GraphicsSettingBehaviour.HotkeysShown);
+        SetStatsOpened(false);
     }
 
     protected override void DisableHook()
@@ -468,6 +510,13 @@ public class BattleGUIView : Behaviour, IObserver
             return false;
         return BattleInstance.CurrentShip is { IsDestroyed: false } ship
             && !ship.HasEffect(EffectType.ImmortalityAfterJoin);
+    }
+
+    void ShowRows(List<UserRow> rows, TableLayout table, List<long> shipIds)
+    {
+        AppUtils.AdjustViewsCount(rows, table.SceneObject, _userRowTemplate, shipIds.Count, sortedNames: true);
+        for (var index = 0; index < shipIds.Count; index++)
+            rows[index].Show(shipIds[index]);
     }
 
     void ShowMode(List<ToggleWidget> boxes, SceneObject? indicator, bool on)

@@ -66,6 +66,15 @@ public class BattleResultView : Behaviour
 
     [Wired(Optional = true)]
     internal LabelWidget? _capLevel;
+
+    [Wired(Optional = true)]
+    internal SliderWidget? _prevXPBar;
+
+    [Wired(Optional = true)]
+    internal SliderWidget? _currXPBar;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _gainedXPLabel;
     internal List<SceneObject> _killIcons = [];
 
     [Wired(Optional = true)]
@@ -181,6 +190,12 @@ public class BattleResultView : Behaviour
 
     public void OnExperienceInfoPressed() => InfoPopups.ShowExperianceInfo();
 
+    protected override void FrameTick()
+    {
+        if (_currXPBar != null)
+            BattleRewardInfoPopup.UpdateXPAdding(_prevXPBar, _currXPBar, _gainedXPLabel, _capLevel);
+    }
+
     public void OnRewardInfoPressed() => InfoPopups.ShowRewardInfo();
 
     void ShowBoss(BattleResultModel model)
@@ -229,6 +244,14 @@ public class BattleResultView : Behaviour
         _killsCount?.SceneObject.SetActive(!few);
         _killsCount?.Text = cap.Frags.ToString(CultureInfo.InvariantCulture);
         _summaryRow?.Show(cap);
-        NotYet.Call("the experience bars that fill after a battle");
+        if (_currXPBar != null)
+            BattleRewardInfoPopup.InitXPAdding(
+                cap.CurrExp - cap.AddedExp,
+                cap.AddedExp,
+                _capLevel,
+                _prevXPBar,
+                _currXPBar,
+                _gainedXPLabel
+            );
     }
 }
