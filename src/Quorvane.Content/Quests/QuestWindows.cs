@@ -179,7 +179,7 @@ static class QuestWindows
         blackout = shade;
         Node<LabelWidget> label = Value().Width(40);
         count = label;
-        return Stack(Button(Row(Caption(key), Badge(label, Theme.Edge)).Gap(8), handler).Width(260), shade);
+        return Stack(Button(Row(Caption(key).Width(180), Badge(label, Theme.Edge)).Gap(8), handler).Width(260), shade);
     }
 
     static Node<QuestView> QuestRow() =>
