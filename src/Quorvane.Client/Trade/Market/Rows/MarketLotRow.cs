@@ -36,7 +36,7 @@ public class MarketLotRow : Behaviour
         _entityIcon?.SpriteName = lot.spriteName;
         _entityName?.Text = QuorvaneLocalization.GetCountableTitle(lot.type);
         _entityCount?.Text = $"{lot.quantity}";
-        _pricePerEntity?.Text = lot.price.ToString(CultureInfo.InvariantCulture);
+        _pricePerEntity?.Text = lot.price.ToString("G15", CultureInfo.InvariantCulture);
         _priceTotal?.Text = $"{lot.totalPrice}";
         switch (lot)
         {
