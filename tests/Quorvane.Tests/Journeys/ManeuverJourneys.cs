@@ -111,9 +111,9 @@ public sealed class ManeuverJourneys
             PlayerModel
                 .Current.Missions!.getMissions.OfType<EspionageMissionInfo>()
                 .FirstOrDefault(sent => !known.Contains(sent.id));
-        game.Click("Send");
-        game.WaitUntil(() => Sent() != null, "the espionage in the store");
+        OnceOnlyJourneys.CutOffSpies(game, () => game.Click("Send"), () => Sent() != null);
         var mission = Sent()!;
+        Assert.Single(PlayerModel.Current.Missions!.getMissions, known => known.id == mission.id);
         Assert.Equal(flight, mission.nextUpdateDate - mission.previousUpdateDate);
         game.Sync();
         Assert.Equal(onBase - 3, Home.EntitiesCountOnBase(EntityType.Spy));

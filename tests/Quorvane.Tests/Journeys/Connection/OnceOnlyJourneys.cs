@@ -97,6 +97,40 @@ public sealed class OnceOnlyJourneys
         game.ShouldAgree(5, "after every trade was sent twice");
     }
 
+    [IsolatedFact]
+    public void A_shot_cut_off_before_its_answer_is_fired_once()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the battle", 20);
+        var own = BattleInstance.CurrentShip!;
+        int ownId = own.Id;
+        int Fired() =>
+            game.Server.With(
+                game.Player.Name,
+                turn =>
+                {
+                    var fight = Battles.Of(turn).Single();
+                    fight.BotsFrozen = true;
+                    return fight.Ship(ownId)!.Shots.Values.Sum();
+                }
+            );
+        int before = Fired();
+        var move = BattleJourneys.SlotOf(own, EntityType.Move);
+        game.WaitUntil(() => own.CanUseWeapon(move), "the engine", 30);
+        var battle = BattleInstance.Instance!;
+        var start = own.Position;
+
+        CutOff(game, Cmd.Shoot, () => own.Shoot(move, 90, 60), () => own.Position.Y > start.Y + 10);
+        Assert.Equal(before + 1, Fired());
+        Assert.Same(battle, BattleInstance.Instance);
+    }
+
+    /// <summary>Sends the spies whose answer is lost with the link; the sandbox sends them once.</summary>
+    internal static void CutOffSpies(Game game, Action send, Func<bool> shownDone) =>
+        CutOff(game, Cmd.MissionCreateEspionage, send, shownDone);
+
     static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
 
     static long ServerCredits(Game game, int home) =>
@@ -111,7 +145,11 @@ public sealed class OnceOnlyJourneys
         game.WaitUntil(() => game.Arrived(code).Count > before, $"the first {code}");
 
         game.Server.Faults.DropLinks();
-        game.WaitUntil(shownDone, $"{code} shown as done", seconds: 120);
+        game.WaitUntil(
+            () => shownDone() && game.Arrived(code).Count - before >= 2,
+            $"{code} sent again and shown as done",
+            seconds: 120
+        );
 
         var ids = game.Arrived(code).Skip(before).Select(command => (string?)command.Body["messageId"]).ToList();
         Assert.True(ids.Count == 2 && ids.Distinct().Count() == 1, $"{code} went as {string.Join(", ", ids)}");
