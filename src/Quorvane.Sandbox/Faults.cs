@@ -7,6 +7,7 @@ public sealed class Faults
     readonly Dictionary<Cmd, Queue<Mishap>> _mishaps = [];
     readonly HashSet<string> _refusedBalancers = [];
     readonly HashSet<string> _brokenPaths = [];
+    readonly Dictionary<int, List<byte[]>> _copies = [];
 
     // The two sets have a lock of their own, below the world's, so that a connection or an HTTP request is not kept
     // waiting while a long command holds the world.
@@ -31,6 +32,21 @@ public sealed class Faults
 
     /// <summary>Sends any bytes as one line on every open link.</summary>
     public void SendLine(byte[] line) => Locked(() => _world.Clients.ForEach(client => client.SendLine(line)));
+
+    /// <summary>From now on keeps a copy of every line sent with these codes, answers and pushes alike.</summary>
+    public void Copy(params Cmd[] codes)
+    {
+        lock (_sets)
+            foreach (var code in codes)
+                _copies.TryAdd((int)code, []);
+    }
+
+    /// <summary>The lines kept with this code, oldest first.</summary>
+    public IReadOnlyList<byte[]> Copies(Cmd code)
+    {
+        lock (_sets)
+            return _copies.TryGetValue((int)code, out var lines) ? [.. lines] : [];
+    }
 
     /// <summary>Cuts every open link; logins stay valid.</summary>
     public void DropLinks() => Locked(() => _world.Clients.ToList().ForEach(client => client.Close()));
@@ -63,9 +79,34 @@ public sealed class Faults
             {
                 _refusedBalancers.Clear();
                 _brokenPaths.Clear();
+                _copies.Clear();
             }
             EditMaster = null;
         });
+
+    /// <summary>Sees each line on its way out, and keeps it when its code is being copied.</summary>
+    internal void Saw(byte[] line)
+    {
+        lock (_sets)
+        {
+            if (_copies.Count == 0)
+                return;
+            try
+            {
+                if (
+                    JsonNode.Parse(line) is JsonObject { } record
+                    && record["cmd"] is JsonValue value
+                    && value.TryGetValue(out int code)
+                    && _copies.TryGetValue(code, out var lines)
+                )
+                    lines.Add(line);
+            }
+            catch (JsonException)
+            {
+                // A line a test spoilt on purpose is not one to keep.
+            }
+        }
+    }
 
     internal Mishap? Take(Cmd code) =>
         _mishaps.TryGetValue(code, out var planned) && planned.TryDequeue(out var next) ? next : null;

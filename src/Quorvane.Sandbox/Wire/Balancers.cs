@@ -138,7 +138,7 @@ internal sealed class Balancers : IAsyncDisposable
             return;
 
         // It joins before the handshake ends, so that a link which the client sees as open can always be dropped.
-        var client = new ClientLink(stream, balancer, _dispatcher.Limits);
+        var client = new ClientLink(stream, balancer, _dispatcher.Limits, _faults);
         _dispatcher.Join(client);
         try
         {

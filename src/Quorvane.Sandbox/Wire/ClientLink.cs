@@ -7,7 +7,7 @@ using System.Threading.Channels;
 namespace Quorvane.Sandbox;
 
 /// <summary>One client's link after the TLS handshake: a zlib stream of JSON lines each way, and who is logged in on it.</summary>
-internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limits)
+internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limits, Faults? faults = null)
 {
     public const int MaxLineBytes = 1024 * 1024;
 
@@ -41,6 +41,7 @@ internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limi
     /// <summary>Queues the line; a client that has stopped reading is cut off rather than waited for.</summary>
     public void SendLine(byte[] line)
     {
+        faults?.Saw(line);
         byte[] framed = [.. line, .. "\r\n"u8];
         if (Interlocked.Add(ref _unsentBytes, framed.Length) > limits.UnsentBytes || !_outgoing.Writer.TryWrite(framed))
             Close();

@@ -57,6 +57,16 @@ sealed class Mischief(int seed) : Random(seed + Shift)
         return copy;
     }
 
+    /// <summary>A copy whose longest list is its own items over and over, up to that many.</summary>
+    public static JsonObject Swell(JsonObject record, int items)
+    {
+        var copy = record.DeepClone().AsObject();
+        if (Within(copy).OfType<JsonArray>().MaxBy(list => list.Count) is { Count: > 0 } longest)
+            for (int source = 0; longest.Count < items; source++)
+                longest.Add(longest[source]!.DeepClone());
+        return copy;
+    }
+
     static IEnumerable<JsonNode> Within(JsonNode node)
     {
         var children = node switch

@@ -66,6 +66,120 @@ public sealed class SpoiltDataTests
     }
 
     [IsolatedFact]
+    public void Spoilt_market_lists_radar_answers_letters_and_battle_events_cost_only_themselves()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { FailsOnErrors = false });
+        var faults = game.Server.Faults;
+        faults.Copy(Cmd.TradeGetMarket, Cmd.RadarGetDynamicContent, Cmd.InternalMailNotification, Cmd.BattleEvent);
+        long home = PlayerModel.Current.Bases[0].Id;
+        var held = new List<(string What, TimeSpan Frame)>();
+
+        // A market list, a radar answer and their spoilt copies, each answering a request of the client's own.
+        game.Click("Market");
+        var market = game.The<TradeController>();
+        OortController2.SendUpdateRadarMultiplayerContent(home, null);
+        game.WaitUntil(
+            () => faults.Copies(Cmd.TradeGetMarket).Count > 0 && faults.Copies(Cmd.RadarGetDynamicContent).Count > 0,
+            "a market list and a radar answer"
+        );
+        foreach (
+            var (code, ask) in new (Cmd, Action)[]
+            {
+                (Cmd.TradeGetMarket, market.GetMarket),
+                (Cmd.RadarGetDynamicContent, () => OortController2.SendUpdateRadarMultiplayerContent(home, null)),
+            }
+        )
+        {
+            var good = JsonNode.Parse(faults.Copies(code)[0])!.AsObject();
+            for (int round = 0; round < 12; round++)
+            {
+                int asked = game.Arrived(code).Count;
+                faults.Ignore(code);
+                ask();
+                game.WaitUntil(() => game.Arrived(code).Count > asked, $"the request {code}");
+                var answer = Spoil(good, round);
+                answer["messageId"] = (string?)game.Arrived(code)[asked].Body["messageId"];
+                held.Add(Heard(game, code, Mischief.Bytes(answer)));
+            }
+        }
+
+        game.Click("Close");
+
+        // A letter from another player, then spoilt copies of its notice.
+        string password = Guid.NewGuid().ToString();
+        game.Server.CreateAccount("penfriend", password, "Penfriend");
+        using (var wire = new WireClient(game.Server))
+        {
+            wire.Enter("penfriend", password);
+            Assert.Null(
+                wire.ErrorOf(
+                    Cmd.InternalMailSend,
+                    new
+                    {
+                        interactingUserName = PlayerModel.CurrPlayerName,
+                        text = "Hello",
+                        theme = "Greetings",
+                    }
+                )
+            );
+        }
+        game.WaitUntil(() => faults.Copies(Cmd.InternalMailNotification).Count > 0, "the letter's notice");
+        var notice = JsonNode.Parse(faults.Copies(Cmd.InternalMailNotification)[0])!.AsObject();
+        for (int round = 0; round < 12; round++)
+            held.Add(Heard(game, Cmd.InternalMailNotification, Mischief.Bytes(Spoil(notice, round))));
+
+        // Battle events, spoilt, in the middle of a captain's battle.
+        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the battle", 20);
+        game.WaitUntil(() => faults.Copies(Cmd.BattleEvent).Count > 2, "the battle's events", 60);
+        var events = faults.Copies(Cmd.BattleEvent).Select(line => JsonNode.Parse(line)!.AsObject()).ToList();
+        for (int round = 0; round < 24; round++)
+            held.Add(Heard(game, Cmd.BattleEvent, Mischief.Bytes(Spoil(_mischief.Pick(events), round))));
+
+        var slowest = held.MaxBy(heard => heard.Frame);
+        Assert.True(slowest.Frame < TimeSpan.FromSeconds(1), $"{slowest.What} held a frame for {slowest.Frame}");
+        Assert.True(BattleClient.BattleEntered);
+
+        // The next good answers are handled.
+        game.ShouldBeServed();
+        game.Relogin();
+        game.ShouldAgree(secondsSinceSync: 5);
+        Assert.Equal(1, MailModel.Instance!.GetDialogLength("PENFRIEND"));
+    }
+
+    /// <summary>Swollen to a list of 2,000, twisted once or twice, or damaged as bytes, by turns.</summary>
+    JsonObject Spoil(JsonObject good, int round) =>
+        (round % 4) switch
+        {
+            0 => Mischief.Swell(good, 2000),
+            1 => _mischief.Twist(good),
+            2 => _mischief.Twist(_mischief.Twist(good)),
+            _ => Raw(_mischief.Damage(Mischief.Bytes(good))),
+        };
+
+    /// <summary>Bytes that may not be JSON, carried in a record so that one path sends both.</summary>
+    static JsonObject Raw(byte[] bytes) => new() { ["raw"] = Convert.ToBase64String(bytes) };
+
+    /// <summary>Sends the line and reports the longest of the frames that take it in.</summary>
+    static (string, TimeSpan) Heard(Game game, Cmd code, byte[] line)
+    {
+        if (JsonNode.Parse(line) is JsonObject { Count: 1 } record && (string?)record["raw"] is { } raw)
+            line = Convert.FromBase64String(raw);
+        game.Server.Faults.SendLine(line);
+        var longest = TimeSpan.Zero;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            game.Frames();
+            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            longest = took > longest ? took : longest;
+            Thread.Sleep(2);
+        }
+        return ($"{code} of {line.Length} bytes", longest);
+    }
+
+    [IsolatedFact]
     public async Task A_damaged_archive_is_refused_or_gives_only_true_contents()
     {
         using var rig = new SandboxRig();
