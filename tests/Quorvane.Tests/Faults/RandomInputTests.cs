@@ -53,6 +53,62 @@ public sealed class RandomInputTests
         Assert.True(!thrown.Any(), string.Join("\n\n", thrown));
     }
 
+    [IsolatedTheory]
+    [InlineData(InterfaceLayout.Mobile)]
+    [InlineData(InterfaceLayout.Desktop)]
+    public void In_a_battle_on_the_map_in_the_hangar_and_in_the_arena_nothing_throws_and_every_window_can_be_closed(
+        InterfaceLayout layout
+    )
+    {
+        _mischief = new(40 + (int)layout);
+        using var game = _game = Game.StartLoggedIn(
+            Accounts.Developed,
+            new() { Layout = layout, FailsOnErrors = false }
+        );
+
+        for (var round = 0; round < 12; round++)
+        {
+            // A random tap may lead home early; the player goes back in, up to three times.
+            var acted = 0;
+            for (var entry = 0; entry < 3 && acted < ActionsInRound; entry++)
+            {
+                var scene = Enter(round % 4);
+                for (; acted < ActionsInRound && Stage.Current == scene; acted++)
+                    Act();
+                ReturnToBase();
+                CloseWindows();
+            }
+        }
+
+        var thrown = game.TakeErrors().Where(line => line.Exception is not null).Select(line => $"{line}").Distinct();
+        Assert.True(!thrown.Any(), string.Join("\n\n", thrown));
+    }
+
+    /// <summary>Goes from the base into a captain's battle, the star map, the hangar or the arena, as a player would.</summary>
+    string Enter(int which)
+    {
+        var navigation = _game.The<BaseNavigationPanel>();
+        switch (which)
+        {
+            case 0 when PlayerModel.Current.OwnLords.FirstOrDefault(lord => lord.CanEnterFight) is { } captain:
+                GeneralController.EnterCaptainsFight(captain.Id);
+                _game.WaitUntil(() => BattleClient.Awaken, "the captain's battle", 30);
+                break;
+            case 1:
+                _game.Click(navigation._oortCloudNavigationButton);
+                break;
+            case 2:
+                _game.Click(navigation._hangarNavigationButton!);
+                break;
+            default:
+                _game.Click(navigation._arenaNavigationButton);
+                break;
+        }
+        _game.WaitUntil(() => Stage.Current != Scene.Base && !Scene.IsSceneChanging, "the scene", 60);
+        _game.Advance(seconds: 2);
+        return Stage.Current;
+    }
+
     void Act()
     {
         switch (_mischief.Next(20))
