@@ -3,9 +3,9 @@ using static Quorvane.Dev.Figures;
 namespace Quorvane.Dev;
 
 /// <summary>Times the frames of a captain's battle crowded to ten ships and sixty shells, some exploding each frame.</summary>
-sealed class BattleFrameProbe(Game game, WindowHost window)
+sealed class BattleFrameProbe(Game game, WindowHost window) : SceneProbe(game, window)
 {
-    const int TimedFrames = 100;
+    const int BusyFrameCount = 300;
     const int Ships = 10;
     const int ShellsInFlight = 60;
     const int ExplosionsPerFrame = 2;
@@ -26,38 +26,30 @@ sealed class BattleFrameProbe(Game game, WindowHost window)
         new BattleFrameProbe(game, window).Measure();
     }
 
+    protected override string Prefix => "battle_";
+
     void Measure()
     {
         Display.FrameRateLimit = 0;
         GeneralController.EnterCaptainsFight(PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight).Id);
-        game.WaitUntil(() => BattleClient.Awaken, "the battle", 30);
-        game.Server.With(game.Player.Name, turn => Sandbox.Battles.Of(turn).Single().BotsFrozen = true);
+        Game.WaitUntil(() => BattleClient.Awaken, "the battle", 30);
+        Game.Server.With(Game.Player.Name, turn => Sandbox.Battles.Of(turn).Single().BotsFrozen = true);
         Crowd();
-        game.Settle();
+        Game.Settle();
         while (BattleInstance.Instance!.shellManager.GetShells().Count < ShellsInFlight)
             Fire();
-        game.Settle();
+        Game.Settle();
 
-        var frame = MedianMilliseconds(TimedFrames, BusyFrame);
-        var reference = MedianMilliseconds(TimedFrames, new ReferenceFrame(window).Draw);
         Report("battle_ships", BattleInstance.Instance.shipManager.ShipsAlive.Count);
         Report("battle_shells", BattleInstance.Instance.shellManager.GetShells().Count);
-        Report("battle_frame_ratio", frame / reference);
-        Report("battle_frame_alloc_bytes", SteadyAllocation());
+        MeasureScene();
     }
 
-    /// <summary>On the game's thread only, and without new events, whose records are allocated as they are read.</summary>
-    double SteadyAllocation()
-    {
-        const int frames = 100;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var index = 0; index < frames; index++)
-        {
-            game.Time.Advance(Game.FrameLength);
-            Runtime.RunFrame(draw: false);
-        }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-    }
+    /// <summary>Shells bursting and fired anew in every frame.</summary>
+    protected override void TimedFrame() => BusyFrame();
+
+    protected override List<double> BusyFrames() =>
+        [.. Enumerable.Range(0, BusyFrameCount).Select(_ => Milliseconds(BusyFrame))];
 
     /// <summary>Bots join until the battle has its ten ships, each of the first enemy's kind.</summary>
     void Crowd()
@@ -87,10 +79,7 @@ sealed class BattleFrameProbe(Game game, WindowHost window)
             );
             Fire();
         }
-        game.Time.Advance(Game.FrameLength);
-        Runtime.RunFrame(draw: false);
-        window.Draw();
-        window.Gl.Finish();
+        WholeFrame();
     }
 
     /// <summary>A slow shell from one of the ships, which stays over the field far longer than it is timed.</summary>

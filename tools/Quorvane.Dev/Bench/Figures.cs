@@ -27,6 +27,26 @@ static class Figures
         return Percentile([.. Enumerable.Range(0, runs).Select(_ => Milliseconds(work))], 50);
     }
 
+    /// <summary>
+    /// The median of the ratios of the frame to the reference drawn just after it, pair by pair, so that a load that
+    /// comes and goes during the run weighs on both sides alike. Also the median milliseconds of each.
+    /// </summary>
+    public static (double Ratio, double Frame, double Reference) MedianRatio(int pairs, Action frame, Action reference)
+    {
+        WarmUp(frame);
+        WarmUp(reference);
+        List<double> ratios = [],
+            frames = [],
+            references = [];
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            frames.Add(Milliseconds(frame));
+            references.Add(Milliseconds(reference));
+            ratios.Add(frames[^1] / references[^1]);
+        }
+        return (Percentile(ratios, 50), Percentile(frames, 50), Percentile(references, 50));
+    }
+
     /// <summary>Runs the work for a while, and on until the compiler has been quiet for a moment.</summary>
     /// <remarks>
     /// After a login the compiler spends some seconds optimising the thousands of methods that the start used, and

@@ -4,9 +4,8 @@ using static Quorvane.Dev.Figures;
 namespace Quorvane.Dev;
 
 /// <summary>Times the frames of the map of the cloud zoomed out to the whole cloud, with two thousand objects on it.</summary>
-sealed class MapProbe(Game game, WindowHost window)
+sealed class MapProbe(Game game, WindowHost window) : SceneProbe(game, window)
 {
-    const int TimedFrames = 100;
     const int Objects = 2000;
 
     public static void Run()
@@ -39,39 +38,37 @@ sealed class MapProbe(Game game, WindowHost window)
         double Latitude() => double.RadiansToDegrees(Math.Asin(2 * random.NextDouble() - 1));
     }
 
+    protected override string Prefix => "map_";
+
     void Measure()
     {
         Display.FrameRateLimit = 0;
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(() => OortView2.Instance?.Radar.IsShown == true, "the map", 120);
+        Game.Click(Game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        Game.WaitUntil(() => OortView2.Instance?.Radar.IsShown == true, "the map", 120);
         OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Oort);
-        game.WaitUntil(
+        Game.WaitUntil(
             () => StarMapController.Instance?.Resources.Count >= Objects,
             "the objects of the cloud on the map",
             120
         );
-        game.Advance(seconds: 3);
-
-        var frame = MedianMilliseconds(TimedFrames, WholeFrame);
-        Report("map_frame_alloc_bytes", MeanAllocation());
-        var reference = MedianMilliseconds(TimedFrames, new ReferenceFrame(window).Draw);
-        Report("map_frame_ratio", frame / reference);
+        Game.Advance(seconds: 3);
+        MeasureScene();
     }
 
-    double MeanAllocation()
+    /// <summary>The whole cloud turned by dragging, this way and back.</summary>
+    protected override List<double> BusyFrames()
     {
-        const int frames = 150;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var index = 0; index < frames; index++)
-            WholeFrame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-    }
-
-    void WholeFrame()
-    {
-        game.Time.Advance(Game.FrameLength);
-        Runtime.RunFrame(draw: false);
-        window.Draw();
-        window.Gl.Finish();
+        var times = new List<double>();
+        var from = new Vector2(Display.Width * 0.5f, Display.Height * 0.5f);
+        for (var turn = 0; turn < 6; turn++)
+        {
+            var way = turn % 2 == 0 ? 8 : -8;
+            Time(times, 1, () => InputQueue.MoveMouse(from));
+            Time(times, 1, () => InputQueue.Press(Key.MouseLeft));
+            for (var step = 1; step <= 30; step++)
+                Time(times, 1, () => InputQueue.MoveMouse(from + new Vector2(step * way, step * 2)));
+            Time(times, 20, () => InputQueue.Release(Key.MouseLeft));
+        }
+        return times;
     }
 }

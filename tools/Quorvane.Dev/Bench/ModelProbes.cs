@@ -24,12 +24,13 @@ static class ModelProbes
         Report("tick_growth", TickMilliseconds(game) / tick);
     }
 
+    /// <summary>The heap after twenty battles, visits to the map and logins, beside that after two of each.</summary>
     public static void Leaks()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         game.Relogin();
-        var early = HeapAfter(game, logins: 0, syncs: 10);
-        var late = HeapAfter(game, logins: 18, syncs: 190);
+        var early = HeapAfter(game, visits: 2, logins: 0, syncs: 10);
+        var late = HeapAfter(game, visits: 18, logins: 18, syncs: 190);
         Report("heap_mb", early / Megabyte);
         Report("leak_ratio", late / early);
     }
@@ -58,8 +59,13 @@ static class ModelProbes
         void Tick() => times.Add(Milliseconds(() => BaseController2.Update(Shown.Base)));
     }
 
-    static double HeapAfter(Game game, int logins, int syncs)
+    static double HeapAfter(Game game, int visits, int logins, int syncs)
     {
+        for (var visit = 0; visit < visits; visit++)
+        {
+            FightAndLeave(game);
+            VisitTheMap(game);
+        }
         for (var login = 0; login < logins; login++)
             game.Relogin();
         for (var sync = 1; sync < syncs; sync++)
@@ -70,5 +76,30 @@ static class ModelProbes
         game.Sync();
         game.Settle();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>Fights a demo battle, which the sandbox makes anew each time, for a moment and leaves it for the base.</summary>
+    static void FightAndLeave(Game game)
+    {
+        BattleShots.EnterDemo(game);
+        game.Advance(seconds: 2);
+        BattleClient.ExitBattle();
+        game.WaitUntil(() => !BattleClient.BattleEntered && !Scene.IsSceneChanging, "the battle left", 30);
+        GoHome(game);
+    }
+
+    static void VisitTheMap(Game game)
+    {
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(() => OortView2.Instance?.Radar.IsShown == true, "the map", 60);
+        game.Advance(seconds: 2);
+        GoHome(game);
+    }
+
+    static void GoHome(Game game)
+    {
+        if (Stage.Current != Scene.Base)
+            game.Click(game.The<BaseNavigationPanel>()._baseNavigationButton);
+        game.WaitForBase();
     }
 }

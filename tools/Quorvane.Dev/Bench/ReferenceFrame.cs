@@ -41,8 +41,9 @@ sealed class ReferenceFrame
     readonly GL _gl;
     readonly GpuProgram _sphere;
     readonly GpuProgram _veil;
+    uint _vertices;
+    uint _picture;
 
-    /// <summary>Takes over the window's OpenGL state for good.</summary>
     public ReferenceFrame(WindowHost window)
     {
         (_window, _gl) = (window, window.Gl);
@@ -50,19 +51,26 @@ sealed class ReferenceFrame
         _veil = new GpuProgram(_gl, VeilVertex, VeilFragment);
         LoadSphere();
         LoadPicture();
+    }
+
+    /// <summary>
+    /// Sets all the state it draws with, each time, as the game's renderer does, so that the two can take turns in one
+    /// window.
+    /// </summary>
+    public void Draw()
+    {
+        var (width, height) = _window.Size;
+        var diameter = 2 * MathF.Sqrt(width * height / 2f / (Columns * Rows) / MathF.PI);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        _gl.Viewport(0, 0, (uint)window.Size.Width, (uint)window.Size.Height);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.StencilTest);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(true);
         _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
-    }
-
-    public void Draw()
-    {
-        var (width, height) = _window.Size;
-        var diameter = 2 * MathF.Sqrt(width * height / 2f / (Columns * Rows) / MathF.PI);
+        _gl.BindVertexArray(_vertices);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTexture(TextureTarget.Texture2D, _picture);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         _gl.Enable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.Blend);
@@ -97,7 +105,7 @@ sealed class ReferenceFrame
             from slice in Enumerable.Range(0, Bands)
             from corner in quad
             select OnSphere(band + corner.Down, slice + corner.Around);
-        _gl.BindVertexArray(_gl.GenVertexArray());
+        _gl.BindVertexArray(_vertices = _gl.GenVertexArray());
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _gl.GenBuffer());
         _gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, corners.ToArray(), BufferUsageARB.StaticDraw);
         _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 0, 0);
@@ -109,7 +117,7 @@ sealed class ReferenceFrame
         var pixels = new byte[PictureSize * PictureSize * 4];
         new Random(1).NextBytes(pixels);
         _gl.ActiveTexture(TextureUnit.Texture0);
-        _gl.BindTexture(TextureTarget.Texture2D, _gl.GenTexture());
+        _gl.BindTexture(TextureTarget.Texture2D, _picture = _gl.GenTexture());
         _gl.TexImage2D<byte>(
             TextureTarget.Texture2D,
             0,

@@ -1,0 +1,72 @@
+using static Quorvane.Dev.Figures;
+
+namespace Quorvane.Dev;
+
+/// <summary>
+/// What is measured alike in the base, a battle and the map: the whole frame and its logic against the reference
+/// frame, the spikes of busy frames, what an idle frame allocates, and the memory of the game with its sandbox.
+/// </summary>
+abstract class SceneProbe(Game game, WindowHost window)
+{
+    const int TimedFrames = 200;
+    const int IdleFrames = 150;
+
+    protected Game Game => game;
+
+    protected WindowHost Window => window;
+
+    /// <summary>"" for the base, else the scene's name and an underscore, before every key.</summary>
+    protected abstract string Prefix { get; }
+
+    /// <summary>The frame that the scene's ratio is taken of: by default a whole frame of the scene as it stands.</summary>
+    protected virtual void TimedFrame() => WholeFrame();
+
+    /// <summary>The frames of the player at work in the scene, each timed with what he did before it.</summary>
+    protected abstract List<double> BusyFrames();
+
+    /// <summary>Reports every figure of the scene that is shown now.</summary>
+    protected void MeasureScene()
+    {
+        var reference = new ReferenceFrame(window);
+        var (frameRatio, _, referenceMs) = MedianRatio(TimedFrames, TimedFrame, reference.Draw);
+        var (logicRatio, _, _) = MedianRatio(TimedFrames, Logic, reference.Draw);
+        Report($"{Prefix}frame_ratio", frameRatio);
+        Report($"{Prefix}logic_ratio", logicRatio);
+        Report($"{Prefix}reference_ms", referenceMs);
+        Report($"{Prefix}frame_alloc_bytes", IdleAllocation());
+        Report($"{Prefix}memory_mb", Environment.WorkingSet / 1024.0 / 1024);
+        var busy = BusyFrames();
+        Report($"{Prefix}frame_spike_ratio", Percentile(busy, 99) / Percentile(busy, 50));
+    }
+
+    /// <summary>On the game's thread only: the sandbox has threads of its own.</summary>
+    double IdleAllocation()
+    {
+        WholeFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var index = 0; index < IdleFrames; index++)
+            WholeFrame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
+    }
+
+    protected void Logic()
+    {
+        game.Time.Advance(Game.FrameLength);
+        Runtime.RunFrame(draw: false);
+    }
+
+    protected void WholeFrame()
+    {
+        Logic();
+        window.Draw();
+        window.Gl.Finish();
+    }
+
+    /// <summary>Times a frame with what the player does counted towards it, then the frames after it.</summary>
+    protected void Time(List<double> times, int frames, Action act)
+    {
+        times.Add(Milliseconds(act + WholeFrame));
+        for (var index = 1; index < frames; index++)
+            times.Add(Milliseconds(WholeFrame));
+    }
+}
