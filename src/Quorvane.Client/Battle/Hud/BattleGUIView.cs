@@ -108,6 +108,7 @@ public class BattleGUIView : Behaviour, IObserver
     readonly List<ShipGUI> _shownOtherShipGUIs = [];
     ShipControllingGUI? _currentShipGUI;
     string _timeoutLabelFormat = "";
+    long _shownEndSeconds = -1;
     float _timeBeforeShowSpectateLeavePopup = -1;
     bool _observing;
     bool _fullscreenShown;
@@ -132,6 +133,7 @@ public class BattleGUIView : Behaviour, IObserver
         }
         UpdateShipsGUI();
         _timeoutLabelFormat = TimeoutFormat();
+        _shownEndSeconds = -1;
         UpdateTopView();
         _spectateLeaveParent?.SetActive(false);
         _timeBeforeShowSpectateLeavePopup = -1;
@@ -467,6 +469,10 @@ public class BattleGUIView : Behaviour, IObserver
             if (!urgent)
                 _endBattleTimer.Alpha = 1;
         }
+        // The text counts whole seconds, so it is written out once a second rather than in every frame.
+        if (remaining / TimeSpan.MillisecondsPerSecond == _shownEndSeconds)
+            return;
+        _shownEndSeconds = remaining / TimeSpan.MillisecondsPerSecond;
         _endBattleTimer.Text = string.Format(
             CultureInfo.InvariantCulture,
             _timeoutLabelFormat,

@@ -69,6 +69,9 @@ public class BattleWeaponButtonView : Behaviour
     float _otherRestrictionsAlertRemainingTime;
     float _shotSuccessAlertRemainingTime;
 
+    // The count is written out only when it changes, not in every frame.
+    int _shownAmmo = int.MinValue;
+
     public DraggableInterface? DraggableInterface => _draggableInterface;
 
     public static float UpdateAlert(SceneObject alert, float remainingTime)
@@ -136,7 +139,8 @@ public class BattleWeaponButtonView : Behaviour
                 break;
             default:
                 _weaponsCountParent.SetActive(true);
-                _weaponsCount.Text = _weapon.Ammo.ToString(CultureInfo.InvariantCulture);
+                if (_shownAmmo != _weapon.Ammo)
+                    _weaponsCount.Text = (_shownAmmo = _weapon.Ammo).ToString(CultureInfo.InvariantCulture);
                 break;
         }
     }

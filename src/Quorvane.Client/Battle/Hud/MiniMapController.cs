@@ -53,7 +53,14 @@ public static class MiniMapController
         MiniMapView.RemoveAll();
     }
 
-    public static ItemOnMiniMap? GetItemById(int id) => items.FirstOrDefault(item => item.Id == id);
+    // Asked for every ship in every frame, so it searches without a closure.
+    public static ItemOnMiniMap? GetItemById(int id)
+    {
+        foreach (var item in items)
+            if (item.Id == id)
+                return item;
+        return null;
+    }
 
     internal static void Reset() => items = [];
 

@@ -65,8 +65,13 @@ public class MiniMapView : Behaviour
         view._itemViews.Clear();
     }
 
-    public static ItemView? GetViewByItem(MiniMapController.ItemOnMiniMap item) =>
-        _instance?._itemViews.FirstOrDefault(shown => shown.Item == item);
+    public static ItemView? GetViewByItem(MiniMapController.ItemOnMiniMap item)
+    {
+        foreach (var shown in _instance?._itemViews ?? [])
+            if (shown.Item == item)
+                return shown;
+        return null;
+    }
 
     public void InitTransforms(int width, int height)
     {

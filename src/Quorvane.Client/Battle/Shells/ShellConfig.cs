@@ -128,7 +128,14 @@ public sealed record ShellConfig(
             );
     }
 
-    public static ShellConfig? GetConfig(EntityType type) => shells.FirstOrDefault(shell => shell.type == type);
+    // Asked for each weapon button in every frame of a battle, so it searches without a closure.
+    public static ShellConfig? GetConfig(EntityType type)
+    {
+        for (var index = 0; index < shells.Count; index++)
+            if (shells[index].type == type)
+                return shells[index];
+        return null;
+    }
 
     public static EntityType NameToEntityType(string? inName) =>
         shells.FirstOrDefault(shell => shell.entityTypeName == inName)?.type ?? EntityType.None;

@@ -36,8 +36,14 @@ public class ScienceStorageInfo
         return false;
     }
 
-    public static int ScienceStudiedLevel(List<ScienceInfo> sciences, string name) =>
-        sciences.Find(science => science.name == name) is { } found ? StudiedLevel(found) : 0;
+    // The construction queue's slots ask in every frame, so it searches without a closure.
+    public static int ScienceStudiedLevel(List<ScienceInfo> sciences, string name)
+    {
+        foreach (var science in sciences)
+            if (science.name == name)
+                return StudiedLevel(science);
+        return 0;
+    }
 
     public virtual void ApplyCommandData(CommandData? data)
     {

@@ -7,6 +7,7 @@ public class OfferwallButton : Behaviour, IObserver
     internal LabelWidget _time = null!;
 
     QuestModel? _firstOfferToTimeout;
+    long _shownSeconds = -1;
 
     public QuestModel? FirstOfferToTimeout => _firstOfferToTimeout;
 
@@ -30,8 +31,13 @@ public class OfferwallButton : Behaviour, IObserver
     protected override void FrameTick()
     {
         _time.SceneObject.SetActive(_firstOfferToTimeout != null);
-        if (_firstOfferToTimeout != null)
-            _time.Text = Math.Max(0, _firstOfferToTimeout.ExpirationTime - AppGlobalVariables.ServerTick)
-                .ToDayHourMinutesSecondsString(2);
+        if (_firstOfferToTimeout == null)
+            return;
+        // The text counts whole seconds, so it is written out once a second rather than in every frame.
+        var left = Math.Max(0, _firstOfferToTimeout.ExpirationTime - AppGlobalVariables.ServerTick);
+        if (left / TimeSpan.MillisecondsPerSecond == _shownSeconds)
+            return;
+        _shownSeconds = left / TimeSpan.MillisecondsPerSecond;
+        _time.Text = left.ToDayHourMinutesSecondsString(2);
     }
 }

@@ -26,15 +26,20 @@ public class PremiumServiceExpirationAlarmView : Behaviour
         var model = BaseModel.PremiumServices;
         bool alarm =
             (_alarmOnPremiumServiceOrSubscription && IsExpiring(model?.GetPremiumAccountOrSubscriptionService()))
-            || (
-                _alarmOnAnyLocalDurablePremiumService
-                && model != null
-                && model.Services.Values.OfType<DurablePremiumService>().Any(IsExpiring)
-            )
+            || (_alarmOnAnyLocalDurablePremiumService && model != null && AnyExpiring(model))
             || IsExpiring(Service);
         if (_alarmIcon.IsActive != alarm)
             _alarmIcon.SetActive(alarm);
         if (_premiumIcon != null && _premiumIcon.IsActive == alarm)
             _premiumIcon.SetActive(!alarm);
+    }
+
+    // Asked in every frame, so it looks through the services without a query.
+    static bool AnyExpiring(PremiumServicesModel model)
+    {
+        foreach (var service in model.Services.Values)
+            if (service is DurablePremiumService durable && IsExpiring(durable))
+                return true;
+        return false;
     }
 }
