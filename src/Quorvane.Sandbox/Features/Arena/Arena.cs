@@ -36,7 +36,7 @@ public sealed class Arena : Feature
             Cards
                 .Stored(turn)
                 .Add(
-                    new Card(turn.NextId(), CardKind.BOSS, nameof(CardKind.BOSS), null)
+                    new Card(turn.NextId(), CardKind.BOSS, "BossCard", null)
                     {
                         Level = level,
                         Tritium = tritium,

@@ -24,6 +24,7 @@ public sealed record Card(int Id, CardKind Kind, string Name, long? Lifetime, lo
             ? new
             {
                 Id,
+                Name,
                 level = Level,
                 tritium = Tritium,
             }
