@@ -35,13 +35,7 @@ public sealed class Arena : Feature
         foreach (var (level, tritium) in DevelopedBossCards)
             Cards
                 .Stored(turn)
-                .Add(
-                    new Card(turn.NextId(), CardKind.BOSS, "BossCard", null)
-                    {
-                        Level = level,
-                        Tritium = tritium,
-                    }
-                );
+                .Add(new Card(turn.NextId(), CardKind.BOSS, "BossCard", null) { Level = level, Tritium = tritium });
     }
 
     /// <summary>The boss cards of the developed player: the boss's level and the tritium his battle pays.</summary>
