@@ -23,6 +23,7 @@ static class LobbyWindow
             view =>
                 Column(
                         Header(view),
+                        BonusAdvert(view),
                         Row(
                                 Stack(Settings(view), Waiting(view)).Width(side).FillHeight(),
                                 Stack(Captain(view), Players(view)).Fill()
@@ -65,7 +66,24 @@ static class LobbyWindow
                             details._title = Heading(),
                             Row(
                                     details._withLordsParent = Muted("ARENA_VERSUS_PLAYERS").Hidden(),
-                                    details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
+                                    details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden(),
+                                    details._questBattleParent = Row(
+                                            details._questBattleTitle = Small().Width(180),
+                                            IconButton(
+                                                    Glyph.InformationOutline,
+                                                    nameof(details.OnQuestBattleInfoClick),
+                                                    Emphasis.Quiet
+                                                )
+                                                .Tooltip("ARENA_QUEST_BATTLE_INFO")
+                                        )
+                                        .Gap(4)
+                                        .Hidden(),
+                                    details._goalsParent = Row(
+                                            Muted("ARENA_QUEST_GOAL"),
+                                            details._goalsText = Small().Width(200)
+                                        )
+                                        .Gap(4)
+                                        .Hidden()
                                 )
                                 .Gap(Theme.Gap)
                         )
@@ -103,6 +121,45 @@ static class LobbyWindow
                 )
             )
             .Into(out view._battleDetails);
+
+    /// <summary>The battle type that timed buffs favour now, with how much more it gives, until the player closes it.</summary>
+    static Node BonusAdvert(BattleLobbyView view) =>
+        View<BattleLobbyBonusBattleView>(advert =>
+                CardRow(
+                        Icon(Glyph.Sale).Size(32).Tint(Theme.Action),
+                        Column(
+                                Row(Heading("ARENA_BONUS_BATTLE"), advert._battleType = Value().Width(300))
+                                    .Gap(Theme.Gap),
+                                Row(
+                                        advert._vsLordsParent = Small("ARENA_VERSUS_PLAYERS").Hidden(),
+                                        advert._vsAliensParent = Small("ARENA_VERSUS_ALIENS").Hidden(),
+                                        advert._otherModesParent = Small("ARENA_BONUS_BATTLE_OTHER_MODES"),
+                                        Spacer()
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .FillWidth()
+                            )
+                            .Gap(2)
+                            .FillWidth(),
+                        BonusBadges(advert),
+                        IconButton(Glyph.Close, nameof(view.OnCloseBonusAdPressed), Emphasis.Quiet)
+                            .Tooltip("ARENA_BONUS_BATTLE_CLOSE")
+                    )
+                    .Gap(Theme.Margin)
+                    .FillWidth()
+            )
+            .Hidden()
+            .Set(advert => view._bonusPromoView = advert);
+
+    static Node BonusBadges(BattleLobbyBonusBattleView advert)
+    {
+        var experience = Row(Muted("ARENA_BONUS_EXPERIENCE"), advert._expBuffValue = Value().Tint(Theme.Good)).Gap(4);
+        var reward = Row(Muted("ARENA_BONUS_REWARD"), advert._rewardBuffValue = Value().Tint(Theme.Good)).Gap(4);
+        return Row(experience, reward)
+            .Gap(Theme.Margin)
+            .As<TwoButtonsOrOneInCenter>(pair => (pair._button1, pair._button2) = (experience, reward))
+            .Into(out advert._rewardsParent);
+    }
 
     static Node<ProductInfoView> Product() =>
         View<ProductInfoView>(product => Row(product._itemPic = Icon().Size(24), product._countLabel = Value()).Gap(4));

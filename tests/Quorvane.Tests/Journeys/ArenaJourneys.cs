@@ -13,6 +13,13 @@ public sealed class ArenaJourneys
         game.Settle();
         game.Click("HUD_FIGHT");
         var lobby = game.The<BattleLobbyView>();
+        // A timed buff raises the experience of team battles: the lobby opens on them with its advert, until closed.
+        Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
+        Assert.True(lobby._bonusPromoView.SceneObject.IsActiveInScene);
+        game.ShouldShow("Bonus battle");
+        game.Click(lobby._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        Assert.False(lobby._bonusPromoView.SceneObject.IsActiveInScene);
+        Assert.Equal(lobby.GetDefaultBattleTab(), lobby.ShownTab);
         game.Click("ARENA_TAB_PVE");
         Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
         for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 } && tries < 4; tries++)
