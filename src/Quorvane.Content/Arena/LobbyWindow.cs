@@ -25,7 +25,9 @@ static class LobbyWindow
                         Header(view),
                         Row(
                                 Stack(Settings(view), Waiting(view)).Width(side).FillHeight(),
-                                Stack(Captain(view), Players(view)).Fill()
+                                Column(Stack(Captain(view), Players(view)).Fill(), BonusAdvert(view))
+                                    .Gap(Theme.Gap)
+                                    .Fill()
                             )
                             .Gap(Theme.Margin)
                             .Fill(),
@@ -62,12 +64,32 @@ static class LobbyWindow
                         )
                         .Size(44),
                     Column(
-                            details._title = Heading(),
                             Row(
-                                    details._withLordsParent = Muted("ARENA_VERSUS_PLAYERS").Hidden(),
-                                    details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
+                                    details._title = Heading(),
+                                    details._questBattleParent = Row(
+                                            details._questBattleTitle = Small(),
+                                            IconButton(
+                                                    Glyph.InformationOutline,
+                                                    nameof(details.OnQuestBattleInfoClick),
+                                                    Emphasis.Quiet
+                                                )
+                                                .Tooltip("ARENA_QUEST_BATTLE_INFO")
+                                        )
+                                        .Gap(4)
+                                        .Hidden()
                                 )
-                                .Gap(Theme.Gap)
+                                .Gap(Theme.Gap),
+                            // A quest battle names its goal where the others name their opponents.
+                            Stack(
+                                Row(
+                                        details._withLordsParent = Muted("ARENA_VERSUS_PLAYERS").Hidden(),
+                                        details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
+                                    )
+                                    .Gap(Theme.Gap),
+                                details._goalsParent = Row(Muted("ARENA_QUEST_GOAL"), details._goalsText = Small())
+                                    .Gap(4)
+                                    .Hidden()
+                            )
                         )
                         .Gap(2)
                         .FillWidth(),
@@ -103,6 +125,33 @@ static class LobbyWindow
                 )
             )
             .Into(out view._battleDetails);
+
+    /// <summary>The battle type that timed buffs favour now, with how much more it gives, until the player closes it.</summary>
+    static Node BonusAdvert(BattleLobbyView view) =>
+        View<BattleLobbyBonusBattleView>(advert =>
+                CardRow(
+                        Icon(Glyph.Sale).Size(28).Tint(Theme.Action),
+                        Column(Small("ARENA_BONUS_BATTLE").Tint(Theme.Action), advert._battleType = Small().Width(190))
+                            .Gap(2),
+                        BonusBadges(advert),
+                        IconButton(Glyph.Close, nameof(view.OnCloseBonusAdPressed), Emphasis.Quiet)
+                            .Tooltip("ARENA_BONUS_BATTLE_CLOSE")
+                    )
+                    .Gap(Theme.Gap)
+            )
+            .Hidden()
+            .Set(advert => view._bonusPromoView = advert);
+
+    /// <summary>The experience badge first, the reward badge second; one alone stands in the middle.</summary>
+    static Node BonusBadges(BattleLobbyBonusBattleView advert)
+    {
+        var experience = Row(Small("ARENA_BONUS_EXPERIENCE"), advert._expBuffValue = Small().Tint(Theme.Good)).Gap(4);
+        var reward = Row(Small("ARENA_BONUS_REWARD"), advert._rewardBuffValue = Small().Tint(Theme.Good)).Gap(4);
+        return Column(experience, reward)
+            .Gap(2)
+            .As<TwoButtonsOrOneInCenter>(pair => (pair._button1, pair._button2) = (experience, reward))
+            .Into(out advert._rewardsParent);
+    }
 
     static Node<ProductInfoView> Product() =>
         View<ProductInfoView>(product => Row(product._itemPic = Icon().Size(24), product._countLabel = Value()).Gap(4));

@@ -20,7 +20,8 @@ static class ArenaHud
                             buttons._createBattleParent = Stack().Named("Create icon").Size(IconWidth, IconHeight),
                             Stack(
                                     buttons._BattleButtonTemplate = BattleIcon(),
-                                    buttons._createBattleButtonTemplate = CreateIcon()
+                                    buttons._createBattleButtonTemplate = CreateIcon(),
+                                    buttons._bossCardButtonTemplate = BossSummonIcon()
                                 )
                                 .Named("Templates")
                                 .Hidden(),
@@ -61,7 +62,10 @@ static class ArenaHud
                 Row(
                         Icon(Glyph.EmailAlert).Size(24).Tint(Theme.Action),
                         Heading("ARENA_INVITATIONS").FillWidth(),
-                        Stack(buttons._invitationsCountLabel = Value()).Width(32)
+                        Stack(buttons._invitationsCountLabel = Value()).Width(32),
+                        IconButton(Glyph.OpenInNew, nameof(buttons.OnInvitationButton), Emphasis.Quiet)
+                            .Tooltip("ARENA_ALL_INVITATIONS")
+                            .Named("All invitations")
                     )
                     .Gap(6)
                     .FillWidth(),
@@ -152,6 +156,22 @@ static class ArenaHud
                     .Size(IconWidth, IconHeight)
             )
             .Clickable();
+
+    /// <summary>Calls up a boss from one of the player's boss cards; it stands in the slot after the last battle.</summary>
+    static Node<BasicIconInArena> BossSummonIcon() =>
+        View<BasicIconInArena>(icon =>
+                Stack(
+                        icon._commonObject = Sprite(Chrome.Card).Change(box => box.Widens = box.Heightens = true),
+                        Column(
+                                Icon(Glyph.Skull).Size(36).Tint(Theme.Bad),
+                                Small("ARENA_SUMMON_BOSS").Width(IconWidth - 8).Lines(2).Centered()
+                            )
+                            .Gap(2)
+                            .Align(Pivot.Center)
+                    )
+                    .Size(IconWidth, IconHeight)
+            )
+            .OnClick(nameof(ArenaButtons.BossCardClick));
 
     static Node<BasicIconInArena> CreateIcon() =>
         View<BasicIconInArena>(icon =>

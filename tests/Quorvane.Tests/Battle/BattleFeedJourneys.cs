@@ -28,18 +28,19 @@ public sealed class BattleFeedJourneys
             turn =>
             {
                 var fight = Battles.Of(turn).Single();
+                // Bare and kept bare: a foe whose shield falls low reloads it.
                 foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(ownId)!.Team))
+                {
                     (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
+                    foe.Devices.RemoveAll(device => device.Type == ShellKinds.Shield);
+                }
                 fight.Ship(ownId)!.InvulnerableUntil = long.MaxValue;
                 fight.Ship(ownId)!.Devices.ForEach(device => device.Quantity = -1);
             }
         );
-        // The player fires himself, aimed as the sandbox aims, wherever the foes have drifted.
-        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
         game.WaitUntil(
-            () =>
-                feed.Messages.Any(line => line.Contains(own.UserNameOfShip, StringComparison.Ordinal))
-                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
+            () => feed.Messages.Any(line => line.Contains(own.UserNameOfShip, StringComparison.Ordinal)),
             "a line of the player's kill",
             90
         );

@@ -13,6 +13,13 @@ public sealed class ArenaJourneys
         game.Settle();
         game.Click("HUD_FIGHT");
         var lobby = game.The<BattleLobbyView>();
+        // A timed buff raises the experience of team battles: the lobby opens on them with its advert, until closed.
+        Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
+        Assert.True(lobby._bonusPromoView.SceneObject.IsActiveInScene);
+        game.ShouldShow("Bonus battle");
+        game.Click(lobby._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        Assert.False(lobby._bonusPromoView.SceneObject.IsActiveInScene);
+        Assert.Equal(lobby.GetDefaultBattleTab(), lobby.ShownTab);
         game.Click("ARENA_TAB_PVE");
         Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
         for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 } && tries < 4; tries++)
@@ -86,6 +93,21 @@ public sealed class ArenaJourneys
         game.Click("HUD_ARENA");
         game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena again", 60);
         game.ShouldShow("Play again");
+
+        // A boss card calls up its boss: the summon icon follows the offers, and the card is spent.
+        game.Click("ARENA_SUMMON_BOSS");
+        var bosses = game.The<BossesInventoryWindow>()._cards;
+        game.WaitUntil(() => bosses.SortedModel.Count == 2, "the two boss cards");
+        var card = (BossCardModel)bosses.SortedModel[0];
+        game.Click(bosses.ItemViews[0]);
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is not null, "the boss battle's lobby");
+        Assert.Null(Stage.Find<BossesInventoryWindow>());
+        Assert.Equal(
+            (PresetBattleModel.LobbyTypeEnum.Battle, BattleType.BossFight, card.level),
+            (ArenaModel.JoinedBattle!.LobbyType, ArenaModel.JoinedBattle.Type, ArenaModel.JoinedBattle.LevelEnemy)
+        );
+        Assert.DoesNotContain(PlayerModel.Current.Cards.GetBosses(), boss => boss.id == card.id);
+        Assert.Empty(game.TakeErrors());
     }
 
     /// <summary>Makes a team lobby of the lobby's choice and gets ready in it; answers the credits from before the bet.</summary>

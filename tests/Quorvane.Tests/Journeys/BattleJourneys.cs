@@ -23,6 +23,15 @@ public sealed class BattleJourneys
         var own = BattleInstance.CurrentShip!;
         Assert.Contains(battle.shipManager.ShipsAlive, ship => ship.UserTeam != own.UserTeam);
         Assert.True(own.IsCurrent);
+        // Each side starts at its end of the field, facing the other.
+        Assert.All(
+            battle.shipManager.ShipsAlive.Where(ship => ship.IsRotatable),
+            ship =>
+                Assert.True(
+                    ship.View._shipTransform.Right.X * (BattleConfig.Instance.SceneWidth / 2f - ship.Position.X) > 0,
+                    $"{ship.UserNameWithoutGeneral} at {ship.Position} faces {ship.View._shipTransform.Right}"
+                )
+        );
         game.WaitUntil(() => BattleClient.Awaken, "the awakening", 15);
 
         var enemy = battle.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);

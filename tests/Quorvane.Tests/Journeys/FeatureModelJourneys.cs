@@ -18,7 +18,8 @@ public class FeatureModelJourneys
             starbase.Cannons.Take(2).Select(cannon => (cannon.weaponType, cannon.quantity))
         );
         Assert.Equal(["ECHO_STONE", "PROFESSOR"], starbase.CardsHolder.Select(card => card.name).Order());
-        Assert.Equal(5, Me.Cards.Count());
+        Assert.Equal(5, Me.Cards.Count(card => card is not BossCardModel));
+        Assert.Equal([1, 2], Me.Cards.GetBosses().Select(boss => boss.level).Order());
         Assert.Equal(
             [
                 ("Mara Voss", ShipType.FRIGATE),

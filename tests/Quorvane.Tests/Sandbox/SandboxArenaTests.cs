@@ -151,6 +151,48 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
     }
 
+    [Fact]
+    public void ABossCardCallsUpTheBossInALobbyOfThePlayersOwnAndIsSpent()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        var bosses = _rig.Server.With(
+            "ada",
+            turn => Cards.Stored(turn).Where(card => card.Kind == CardKind.BOSS).ToList()
+        );
+        Assert.Equal([1, 2], bosses.Select(card => card.Level));
+        long bobsCard = _rig.Server.With(
+            "bob",
+            turn => Cards.Stored(turn).First(card => card.Kind == CardKind.BOSS).Id
+        );
+        long officer = _rig.Server.With(
+            "ada",
+            turn => Cards.Stored(turn).First(card => card.Kind == CardKind.OFFICER).Id
+        );
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.BattleCreateFromCard, new { cardId = bobsCard }));
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.BattleCreateFromCard, new { cardId = officer }));
+
+        var battle = ada.Ask(Cmd.BattleCreateFromCard, new { cardId = (long)bosses[1].Id });
+        string id = (string)battle["battleId"]!;
+        Assert.Equal(
+            (3, 2, 90L),
+            ((int)battle["type"]!, (int)battle["level"]!, (long)battle["reward"]!["countables"]!["TRITIUM"]!)
+        );
+        Assert.Equal("ADA", (string)battle["owner"]!);
+        Assert.DoesNotContain(
+            _rig.Server.With("ada", turn => Cards.Stored(turn).Select(card => card.Id).ToList()),
+            card => card == bosses[1].Id
+        );
+        Assert.Equal("ALREADY_IN_BATTLE", ada.ErrorOf(Cmd.BattleCreateFromCard, new { cardId = (long)bosses[0].Id }));
+
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId = id, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(30));
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA_BOSS"));
+        Assert.Equal(3, fight.Type);
+        Assert.Contains(fight.Ships, ship => ship.IsBoss);
+    }
+
     static object Create(int bet, int type = 1) =>
         new
         {

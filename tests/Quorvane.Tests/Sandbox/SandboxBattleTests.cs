@@ -115,6 +115,11 @@ public sealed class SandboxBattleTests : IDisposable
     [InlineData(55, 20)]
     [InlineData(125, 6)]
     [InlineData(124, 25)]
+    [InlineData(100, 1)]
+    [InlineData(136, 4)]
+    [InlineData(137, 4)]
+    [InlineData(123, 11)]
+    [InlineData(52, 31)]
     public void ZonesHoldNukesAndBombsStrikeAroundSpikesScatterBarriersStandAndDronesJoin(int shellType, int awaited)
     {
         var ada = _rig.Play("ada", developed: true);
@@ -147,9 +152,32 @@ public sealed class SandboxBattleTests : IDisposable
             ShellKinds.Of(shellType)!.Aiming == Aiming.Straight
                 ? ((int)MathF.Round(MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI), 50)
                 : AimAt(from, to);
+        if (shellType == 123)
+            angle += 20;
         Assert.Null(ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
+        if (shellType == ShellKinds.Invisibility)
+        {
+            // The shot that follows gives the invisible ship away.
+            AdvanceUntil(ada, push => EventOf(push, 14) is not null, 5);
+            _rig.Server.With(
+                "ada",
+                turn =>
+                {
+                    var slot = Battles
+                        .Of(turn)
+                        .Single()
+                        .ShipOfLord(lordId)!
+                        .Devices.Single(device => device.SlotIndex == 0);
+                    (slot.Type, slot.CooldownEnd) = (Shells.Bazooka, 0);
+                }
+            );
+            (angle, power) = AimAt(from, to);
+            Assert.Null(ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power)));
+        }
 
         var effect = AdvanceUntil(ada, push => EventOf(push, awaited) is not null, 20);
+        if (shellType is 110 or 140 or 107 or 102 or 111 or 55)
+            Assert.Contains(ada.Pushes, push => EventOf(push, 28)?["circles"]?.AsArray().Count == 1);
         if (awaited == 14)
         {
             var end = ada.Pushes.Select(push => EventOf(push, 2)).First(shell => shell is not null)!;
@@ -185,6 +213,47 @@ public sealed class SandboxBattleTests : IDisposable
         }
         else if (awaited == 0)
             Assert.Equal(8, 1 + ada.Pushes.Count(push => EventOf(push, 0) is not null));
+        else if (awaited == 1)
+        {
+            // Three mines lie about the crystal's end; one that the bot runs into bursts on it.
+            Assert.Equal(3, 1 + ada.Pushes.Count(push => EventOf(push, 1) is not null));
+            var mine = EventOf(effect, 1)!["shell"]!;
+            Assert.Equal(ShellKinds.MineDeployed, (int)mine["shellType"]!);
+            Assert.False((bool)mine["isMain"]!);
+            Assert.Equal(3, (int)mine["trajectory"]!["trajectoryType"]!);
+            _rig.Server.With(
+                "ada",
+                turn =>
+                {
+                    var fight = Battles.Of(turn).Single();
+                    var bot = fight.Ship(botId)!;
+                    (bot.X, bot.Y, bot.Move) = (
+                        (int)mine["trajectory"]!["xy"]!["x"]!,
+                        (int)mine["trajectory"]!["xy"]!["y"]!,
+                        null
+                    );
+                    fight.Layout++;
+                }
+            );
+            var burst = AdvanceUntil(ada, push => EventOf(push, 6) is not null, 2);
+            Assert.Equal(botId, (int)EventOf(burst, 6)!["shipId"]!);
+            Assert.Contains(ada.Pushes, push => EventOf(push, 2)?["shellId"]?.GetValue<int>() == (int)mine["id"]!);
+        }
+        else if (awaited == 4)
+        {
+            var rock = EventOf(effect, 4)!["asteroid"]!;
+            if (shellType == 136)
+                Assert.Equal(4, (int)rock["asteroidType"]!);
+            var standing = ada.Ask(Cmd.GetBattleData, new { lordId, battleId })["asteroidsManager"]!["asteroids"]!;
+            Assert.Contains(standing.AsArray(), other => (int)other!["id"]! == (int)rock["id"]!);
+        }
+        else if (awaited == 11)
+        {
+            // The missile, sent wide of the bot, turns on it and strikes.
+            AdvanceUntil(ada, push => EventOf(push, 6) is not null, 5);
+        }
+        else if (awaited == 31)
+            Assert.Equal(3, (int)EventOf(effect, 31)!["effectType"]!);
     }
 
     [Fact]

@@ -56,6 +56,36 @@ static class ArenaShots
         game.Settle();
     }
 
+    [Shot("arena-boss-cards", Alone = true)]
+    static void BossCards(Game game)
+    {
+        EnterArena(game);
+        game.Click("ARENA_SUMMON_BOSS");
+        game.The<BossesInventoryWindow>();
+        game.Settle();
+    }
+
+    [Shot("arena-boss-lobby", Alone = true)]
+    static void BossLobby(Game game)
+    {
+        BossCards(game);
+        var card = game.The<BossesInventoryWindow>()._cards.ItemViews.First(slot => slot.SceneObject.IsActiveInScene);
+        game.Click(card.SceneObject);
+        game.The<BattleLobbyView>();
+        game.Settle();
+    }
+
+    [Shot("arena-invitations", Alone = true)]
+    static void Invitations(Game game)
+    {
+        EnterArena(game);
+        game.WaitUntil(() => ArenaModel.InvitationsCount > 0 || ArenaController.UpdateBattles(), "the battle list");
+        game.WaitUntil(() => ArenaModel.InvitationsCount > 0, "a rival's invitation");
+        game.Click("All invitations");
+        game.The<InvitationsPopup>();
+        game.Settle();
+    }
+
     public static void EnterArena(Game game)
     {
         game.Click("HUD_ARENA");

@@ -184,6 +184,20 @@ public static class ArenaController
         OnBattleCreatedOrJoined(battle);
     }
 
+    /// <summary>A boss card calls up its boss battle; the card is spent once the server has made it.</summary>
+    public static void CreateBattle(BossCardModel bossCard, Action<bool>? onResponse) =>
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.BattleCreateFromCard).With("cardId", (long)bossCard.id),
+            (answer, _) => OnSerializedBattleResponse(answer),
+            (answer, _) =>
+            {
+                bool success = IsSuccess(answer);
+                if (success)
+                    PlayerModel.Current.RemoveCard(bossCard.id);
+                onResponse?.Invoke(success);
+            }
+        );
+
     public static void CreateBattle(long questId, Action<bool>? onResponse) =>
         NetworkCommandsProcessor.SendToServer(
             new CommandData(ServerCommand.BattleCreateFromQuest).With("id", questId),

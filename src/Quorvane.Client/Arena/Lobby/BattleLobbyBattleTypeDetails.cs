@@ -2,16 +2,33 @@ using System.Globalization;
 
 namespace Quorvane.Client.Arena;
 
-/// <summary>What the joined battle is: its mode and icon, the enemy level, the arena's counts, the reward and the time left.</summary>
+/// <summary>
+/// What the joined battle is: its mode and icon, the enemy level, the arena's counts, the reward, the goal of a quest
+/// battle and the time left.
+/// </summary>
 public class BattleLobbyBattleTypeDetails : Behaviour
 {
     [Wired]
     internal SceneObject _PVPIco = null!,
         _PVEIco = null!,
-        _questBattleIco = null!,
         _boss1Ico = null!,
         _boss2Ico = null!,
         _boss3Ico = null!;
+
+    [Wired]
+    internal SpriteWidget _questBattleIco = null!;
+
+    [Wired]
+    internal SceneObject _questBattleParent = null!;
+
+    [Wired]
+    internal SceneObject _goalsParent = null!;
+
+    [Wired]
+    internal LabelWidget _goalsText = null!;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _questBattleTitle;
 
     [Wired]
     internal SceneObject _enemyLevelParent = null!;
@@ -60,7 +77,14 @@ public class BattleLobbyBattleTypeDetails : Behaviour
         bool special = battle.Type is BattleType.BossFight or BattleType.Quest;
         _PVPIco.SetActive(!battle.VsAlien && !special);
         _PVEIco.SetActive(battle.VsAlien && !special);
-        _questBattleIco.SetActive(battle.Type == BattleType.Quest);
+        bool quest = battle.Type == BattleType.Quest;
+        _questBattleTitle?.Text = LocalizedPresetTitle(battle.BattlePresetType ?? "");
+        _questBattleParent.SetActive(quest);
+        _questBattleIco.SceneObject.SetActive(quest);
+        if (quest)
+            _questBattleIco.SpriteName = ConfigGeneralVisualization.Instance.GetQuestBattleIco(
+                battle.BattlePresetType ?? ""
+            );
         // A boss fight that the player made himself has no enemy level yet, and so no boss to show.
         var boss =
             battle.Type == BattleType.BossFight
@@ -86,8 +110,39 @@ public class BattleLobbyBattleTypeDetails : Behaviour
                 .ToString(CultureInfo.InvariantCulture);
         }
         ShowReward(battle.Reward);
+        ShowGoal(battle);
         UpdateRemainingTime();
     }
+
+    /// <summary>A quest battle's goal is the first aim of its preset.</summary>
+    void ShowGoal(PresetBattleModel battle)
+    {
+        var aim =
+            battle.Type == BattleType.Quest
+            && BattlePresetsConfig.BattlePresetConfigsDictionary.TryGetValue(
+                battle.BattlePresetType ?? "",
+                out var preset
+            )
+                ? preset.AimsList.FirstOrDefault()
+                : null;
+        _goalsParent.SetActive(battle.Type == BattleType.Quest);
+        if (battle.Type == BattleType.Quest)
+            _goalsText.Text = aim is null ? "" : Localization.Localize(aim.AimName);
+    }
+
+    public void OnQuestBattleInfoClick()
+    {
+        var preset = ArenaModel.JoinedBattle?.BattlePresetType ?? "";
+        DescriptionPopUp.Show(LocalizedPresetTitle(preset), LocalizedPresetDescription(preset));
+    }
+
+    public static string LocalizedPresetTitle(string preset) => Localization.Localize(preset + "_TITLE");
+
+    /// <summary>A preset's description, under its key with an underscore or, failing that, without one.</summary>
+    public static string LocalizedPresetDescription(string preset) =>
+        QuorvaneLocalization.KeyExists(preset + "_DESCRIPTION")
+            ? Localization.Localize(preset + "_DESCRIPTION")
+            : Localization.Localize(preset + "DESCRIPTION");
 
     void ShowReward(EntityContainer? reward)
     {

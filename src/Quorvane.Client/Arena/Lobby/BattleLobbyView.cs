@@ -14,6 +14,10 @@ public class BattleLobbyView : Behaviour, IObserver
     public const string SelectedBattleModePvEPrefName = "BattleLobbySelectedBattleModePvE";
     public const string SelectedBattleModePvPPrefName = "BattleLobbySelectedBattleModePvP";
     public const string SelectedTabPrefName = "BattleLobbySelectedTab";
+    public const string TutorialHideableForPromoBattle = "PROMO_BATTLE_HIDEABLE";
+
+    /// <summary>The battle types in the order the bonus type is looked for: as unsigned numbers, so the negatives last.</summary>
+    static readonly BattleType[] BonusSearchOrder = [.. Enum.GetValues<BattleType>().OrderBy(type => (uint)type)];
 
     /// <summary>The tabs, in the order of the tab selector.</summary>
     public enum BattleTabs
@@ -37,6 +41,12 @@ public class BattleLobbyView : Behaviour, IObserver
     bool _longPlayersListShown;
     long _lastReadySendingTime;
     bool _isWaitingReadyResponse;
+    bool _bonusAdClosed;
+    Dictionary<BattleType, BuffableInt>? _rewardBuffables;
+    Dictionary<BattleType, BuffableInt>? _experianceBuffables;
+
+    [Wired]
+    internal BattleLobbyBonusBattleView _bonusPromoView = null!;
 
     [Wired]
     internal LabelWidget _currStatusTitleLabel = null!;
@@ -238,6 +248,7 @@ public class BattleLobbyView : Behaviour, IObserver
         if (Show() is not { } view)
             return;
         view.SetShownTab(view.GetDefaultBattleTab());
+        view.InitBonusBattleType();
         view.UpdateView();
     }
 
@@ -276,6 +287,7 @@ public class BattleLobbyView : Behaviour, IObserver
             ShowTab(_shownTab);
         UpdateTopLowerPanelBattleSettings();
         UpdateTopLowerPanelWaiting();
+        UpdateBonusBattleTypeAd();
         UpdateAvailableBattle();
         UpdateMidContent();
         UpdateFooter();
@@ -305,7 +317,8 @@ public class BattleLobbyView : Behaviour, IObserver
     public void ShowTab(BattleTabs tab)
     {
         _shownTab = tab;
-        SetShownBattleType(GetDefaultBattleModeForTab(tab));
+        var bonus = GetBonusBattleType();
+        SetShownBattleType(_bonusAdClosed || bonus == BattleType.None ? GetDefaultBattleModeForTab(tab) : bonus);
         _battleTypeSelection.SetSelected((int)tab);
         _battleDetails.SceneObject.SetActive(false);
         _battleTypeSelection.SceneObject.SetActive(true);
@@ -1150,6 +1163,105 @@ public class BattleLobbyView : Behaviour, IObserver
         Instance?.UpdateMidContent();
     }
 
+    // Bonus battle type
+
+    bool BattleLobbyJoined => ArenaModel.JoinedBattle is { LobbyType: PresetBattleModel.LobbyTypeEnum.Battle };
+
+    /// <summary>When timed buffs favour a battle type now, the lobby opens on it with its advert.</summary>
+    public void InitBonusBattleType()
+    {
+        if (
+            _onlyTrainingAvailable
+            || !TutorialHideableButtonsModel.IsHideableUnblocked(TutorialHideableForPromoBattle)
+            || BattleLobbyJoined
+        )
+            return;
+        DestroyBonusBuffables();
+        long playerId = PlayerModel.CurrPlayer?.Id ?? -1;
+        _rewardBuffables = [];
+        _experianceBuffables = [];
+        foreach (var type in BonusSearchOrder)
+        {
+            _rewardBuffables[type] = new BuffableInt(
+                1,
+                "REWARD",
+                playerId,
+                new PredicatesCollection().AddBattleType(type)
+            );
+            _experianceBuffables[type] = new BuffableInt(
+                1,
+                "EXPERIENCE",
+                playerId,
+                new PredicatesCollection().AddBattleType(type)
+            );
+        }
+        var bonus = GetBonusBattleType();
+        if (bonus == BattleType.None)
+        {
+            _bonusAdClosed = true;
+            return;
+        }
+        _bonusAdClosed = false;
+        ShownType = bonus;
+        BattleTabs[] order = ConfigGeneralVisualization.Instance.BonusBattleTypeIsWithAliens
+            ? [BattleTabs.PvE, BattleTabs.PvP]
+            : [BattleTabs.PvP, BattleTabs.PvE];
+        _shownTab = order.FirstOrDefault(tab => GetSelectableBattleTypes(tab).Contains(bonus), BattleTabs.Tranining);
+    }
+
+    public BattleType GetBonusBattleType()
+    {
+        if (_rewardBuffables is null || BattleLobbyJoined)
+            return BattleType.None;
+        return BonusSearchOrder.FirstOrDefault(type => GetTimedBuffsFor(type) is not null, BattleType.None);
+    }
+
+    /// <summary>The timed buffs in force now that raise a battle type's reward or experience; none when none do.</summary>
+    public List<Buff>? GetTimedBuffsFor(BattleType type)
+    {
+        if (_onlyTrainingAvailable || GetBonusBattleBuffable(type, true) is not { } reward)
+            return null;
+        var experience = GetBonusBattleBuffable(type, false)!;
+        var buffs = ConfigTimedBuffs
+            .GetBuffsForTime(AppGlobalVariables.ServerTick)
+            .Where(buff => buff.AppliesTo(reward) || buff.AppliesTo(experience))
+            .ToList();
+        return buffs.Count == 0 ? null : buffs;
+    }
+
+    public BuffableInt? GetBonusBattleBuffable(BattleType type, bool rewardOrExperiance) =>
+        _onlyTrainingAvailable ? null
+        : rewardOrExperiance ? _rewardBuffables?.GetValueOrDefault(type)
+        : _experianceBuffables?.GetValueOrDefault(type);
+
+    public bool AllowedToShowBonusBattleType => _rewardBuffables is not null;
+
+    public void UpdateBonusBattleTypeAd()
+    {
+        bool shown =
+            !_bonusAdClosed
+            && _shownType == GetBonusBattleType()
+            && ArenaController.State != JoinedBattleState.SearchingOpponents;
+        _bonusPromoView.SceneObject.SetActive(shown);
+        if (shown)
+            _bonusPromoView.Show(_shownType);
+    }
+
+    public void OnCloseBonusAdPressed()
+    {
+        _bonusAdClosed = true;
+        _shownTab = GetDefaultBattleTab();
+        UpdateView();
+    }
+
+    void DestroyBonusBuffables()
+    {
+        foreach (var buffables in (Dictionary<BattleType, BuffableInt>?[])[_rewardBuffables, _experianceBuffables])
+        foreach (var buffable in buffables?.Values ?? Enumerable.Empty<BuffableInt>())
+            buffable.Destroy();
+        (_rewardBuffables, _experianceBuffables) = (null, null);
+    }
+
     // Life
 
     protected override void EnableHook()
@@ -1166,6 +1278,7 @@ public class BattleLobbyView : Behaviour, IObserver
     {
         if (Instance == this)
             Instance = null;
+        DestroyBonusBuffables();
         ArenaModel.PlayersListObservable.RemoveObserver(this);
         AutoJoinBattlesModel.ModelObservable.RemoveObserver(this);
     }

@@ -17,6 +17,9 @@ public class ArenaButtons : Behaviour, IObserver
     internal BasicIconInArena? _createBattleButtonTemplate;
 
     [Wired]
+    internal BasicIconInArena _bossCardButtonTemplate = null!;
+
+    [Wired]
     internal SceneObject _arenaButtonsParent = null!;
 
     [Wired(Optional = true)]
@@ -39,6 +42,7 @@ public class ArenaButtons : Behaviour, IObserver
 
     readonly List<BattleIconInArena> _battleIcons = [];
     readonly List<InvintationItem> _invitesItems = [];
+    BasicIconInArena? _addBossIcon;
     bool _observing;
 
     public static ArenaButtons? Instance { get; private set; }
@@ -104,7 +108,24 @@ public class ArenaButtons : Behaviour, IObserver
         SetPortalsCount(count);
         for (int index = 0; index < count; index++)
             ShowPresetBattle(ArenaModel.GetArenaBattle(index), index);
+        if (PlayerModel.CurrPlayer?.Cards.GetBosses().Any() == true)
+            AddBossSummonButtonInArenaScene(_arenaButtonsParent, count);
     }
+
+    /// <summary>The boss summon icon takes the slot after the last battle; it is made once and then kept.</summary>
+    public void AddBossSummonButtonInArenaScene(SceneObject parent, int index)
+    {
+        if (_addBossIcon is null)
+        {
+            _addBossIcon = WidgetTools.AddChild(parent, _bossCardButtonTemplate.SceneObject).Get<BasicIconInArena>()!;
+            _addBossIcon.Transform.LocalScale = Vector3.One;
+        }
+        _addBossIcon.SceneObject.SetActive(true);
+        _addBossIcon.Transform.LocalPosition = GetBattleIconPosition(index);
+        _addBossIcon.SetBossCardWorldPos(index);
+    }
+
+    public void BossCardClick() => PopUpController.Instance.showPopUp(BossesInventoryWindow.PopupName);
 
     public void ShowPresetBattle(PresetBattleModel battle, int index)
     {
@@ -186,7 +207,7 @@ public class ArenaButtons : Behaviour, IObserver
         if (CheckForBusyGenerals())
             PopUpController.Instance.showAlertWithMessageKey("ALL_IS_GENERALS_BUSY");
         else
-            NotYet.Open("Battle invitations");
+            PopUpController.Instance.showPopUpWithData(InvitationsPopup.PopupName, ArenaModel.Invitations);
     }
 
     public void GetGeneral() =>

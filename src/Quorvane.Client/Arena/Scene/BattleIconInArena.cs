@@ -29,6 +29,7 @@ public class BattleIconInArena : BasicIconInArena
     PresetBattleModel? _data;
     int _index;
     long _prevShownTime;
+    bool _activatedBefore;
 
     public string? BattleId => _data?.ExistingId;
 
@@ -51,6 +52,7 @@ public class BattleIconInArena : BasicIconInArena
         {
             _icon.SpriteName = ConfigGeneralVisualization.Instance.GetQuestBattleIco(data.BattlePresetType ?? "");
             _icon.Color = Color.White;
+            _icon.Transform.LocalScale = new Vector3(40, 33, 1);
         }
         else
         {
@@ -65,6 +67,9 @@ public class BattleIconInArena : BasicIconInArena
                 && BattleVisualizationConfig.Instance.GetBattleVisualization(data.BattlePresetType) is { } look
                 && !look.BannedShips.Contains(ShipType.USER_SHIP_0)
         );
+        // Tutorial steps point at the icon of a kind of battle by the kind's name.
+        if (SceneObject.Get<TutorialControl>() is { } control)
+            control.Name = data.Type.ToString();
     }
 
     void UpdateExpiration()
@@ -87,6 +92,17 @@ public class BattleIconInArena : BasicIconInArena
             ArenaButtons.Instance?.HideBattlePreset(BattleId);
             ArenaButtons.DisablePortal(_index);
         }
+    }
+
+    /// <summary>The plates are a little see-through from the first time the icon shows.</summary>
+    protected override void EnableHook()
+    {
+        base.EnableHook();
+        if (_activatedBefore)
+            return;
+        _activatedBefore = true;
+        _tritiumObject.Color = _tritiumObject.Color.WithAlpha(0.8f);
+        _commonObject?.Color = _commonObject.Color.WithAlpha(0.8f);
     }
 
     protected override void Place()

@@ -235,6 +235,8 @@ public class ShipBase : PoolItemByName, IBattleShip
             _view.SetVisualRadius(_visualRadius);
         _view.Show();
         Transform.LocalRotation = Quaternion.Identity;
+        // The sides start at the two ends of the field, so a ship faces the foe by facing its middle.
+        _view.FaceAt(Position.X > BattleConfig.Instance.SceneWidth / 2f ? 180 : 0);
         if (!_inited)
         {
             _initialScale = Transform.LocalScale;

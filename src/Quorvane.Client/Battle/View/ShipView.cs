@@ -358,16 +358,29 @@ public class ShipView : Behaviour, IValidatable
             renderer.Material?.SetShift(new Vector2(_noiseOffset), "_Noise");
     }
 
+    /// <summary>Turns the model at once to face along an angle, as a ship comes into the battle.</summary>
+    public void FaceAt(float angle)
+    {
+        if (ShipBase is { IsRotatable: true })
+            _shipTransform.Rotation = Facing(angle);
+    }
+
+    /// <summary>A ship facing left is turned over, not rolled, so that it never flies upside down.</summary>
+    static Quaternion Facing(float angle)
+    {
+        if (angle < 0)
+            angle += 360;
+        return angle is > 90 and < 270
+            ? Quaternion.FromEuler(180, 0, 0) * Quaternion.FromEuler(0, 0, -angle)
+            : Quaternion.FromEuler(0, 0, angle);
+    }
+
     IEnumerator Rotate(float angle)
     {
         if (ShipBase is not { } ship || !ship.IsRotatable)
             yield break;
         var from = _shipTransform.Rotation;
-        if (angle < 0)
-            angle += 360;
-        var to = angle is > 90 and < 270
-            ? Quaternion.FromEuler(180, 0, 0) * Quaternion.FromEuler(0, 0, -angle)
-            : Quaternion.FromEuler(0, 0, angle);
+        var to = Facing(angle);
         var elapsed = 0f;
         var share = 0f;
         while (share <= 1)

@@ -105,15 +105,7 @@ public class ClanView : Behaviour, IObserver
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    public void OnInvitePressed() =>
-        SearchView.ShowSearch(
-            QuorvaneLocalization.getValue("CLAN_INVITATIONS_POPUP_TITLE"),
-            name =>
-            {
-                if (!string.IsNullOrEmpty(name))
-                    ClanController.SendInvite(name);
-            }
-        );
+    public void OnInvitePressed() => InviteWindow.ShowInviteToClan();
 
     public void OnLeavePressed() =>
         ConfirmationPopup.Show(

@@ -32,6 +32,41 @@ public sealed class Arena : Feature
     {
         if (!turn.State<QuestState>().Quests.Exists(quest => quest.Name == MoreAction))
             Quests.Start(turn, MoreAction).State = QuestStage.Claimed;
+        foreach (var (level, tritium) in DevelopedBossCards)
+            Cards
+                .Stored(turn)
+                .Add(new Card(turn.NextId(), CardKind.BOSS, "BossCard", null) { Level = level, Tritium = tritium });
+    }
+
+    /// <summary>The boss cards of the developed player: the boss's level and the tritium his battle pays.</summary>
+    static readonly (int Level, int Tritium)[] DevelopedBossCards = [(1, 40), (2, 90)];
+
+    /// <summary>
+    /// A boss card calls up a battle against its boss, owned by the player, who alone may get ready in it; the card
+    /// is spent.
+    /// </summary>
+    [Handles(Cmd.BattleCreateFromCard)]
+    static object CreateFromCard(Turn turn, Request request)
+    {
+        long cardId = request.Long("cardId");
+        var card = Cards.Stored(turn).Find(card => card.Id == cardId && card.Kind == CardKind.BOSS);
+        Refusal.Unless(card is not null, Refusal.InvalidParameter);
+        Refusal.Unless(JoinedLobby(turn) is null, AlreadyInBattle);
+        Cards.Stored(turn).Remove(card);
+        var lobby = new ArenaLobby
+        {
+            Id = $"boss-{turn.NextId()}",
+            Kind = LobbyKind.Battle,
+            Type = ArenaRecords.BossFight,
+            Alien = true,
+            Respawnable = 2,
+            Reward = card.Tritium > 0 ? new() { ["TRITIUM"] = card.Tritium } : [],
+            Level = card.Level,
+            Owner = turn.Account.Name.ToUpperInvariant(),
+        };
+        lobby.Members.Add(Player(turn, lobby.Id));
+        Of(turn).Lobbies.Add(lobby);
+        return ArenaRecords.Battle(lobby);
     }
 
     /// <summary>

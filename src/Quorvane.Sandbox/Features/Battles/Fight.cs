@@ -157,6 +157,9 @@ public sealed class Round
     public long MaxT { get; set; }
     public int DeviceId { get; set; }
 
+    /// <summary>Whether a homing missile has looked for its prey; it turns once at most.</summary>
+    public bool Turned { get; set; }
+
     /// <summary>The tick at which the shell was last foreseen to end, and the fight's layout it was foreseen in.</summary>
     public long ForeseenEnd { get; set; }
     public int ForeseenIn { get; set; } = -1;

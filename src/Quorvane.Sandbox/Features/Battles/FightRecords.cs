@@ -119,15 +119,18 @@ public static class FightRecords
         };
 
     public static JsonObject Trajectory(Round shell) =>
-        shell.TrajectoryType == 1
-            ? new JsonObject
+        shell.TrajectoryType switch
+        {
+            1 => new JsonObject
             {
                 ["trajectoryType"] = 1,
                 ["xy0"] = Point(new(shell.X0, shell.Y0)),
                 ["dXy"] = Point(new(shell.Dx, shell.Dy)),
                 ["gravityControl"] = new JsonObject { ["gravityX"] = shell.Gx, ["gravityY"] = shell.Gy },
-            }
-            : Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT);
+            },
+            2 => Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT),
+            _ => new JsonObject { ["trajectoryType"] = 3, ["xy"] = WholePoint(new(shell.X0, shell.Y0)) },
+        };
 
     public static JsonObject Straight(Vector2 from, Vector2 to, long duration) =>
         new()

@@ -35,6 +35,16 @@ public sealed class FightRun
     const int Disability2 = 11;
     const int Immovability = 141;
     const int Bog = 140;
+    const int Invisible = 3;
+    const int HomingMissile = 123;
+    const int CrystalSpawner = 136;
+    const int LavaSpawner = 138;
+    const int FireAsteroid = 1;
+    const int DiamondAsteroid = 4;
+    const int DebugDrawingTime = 2000;
+
+    /// <summary>The kinds that a random spawner may leave, the surprise among them.</summary>
+    static readonly int[] SpawnedAsteroids = [0, 1, 2, 4, 5, SurpriseAsteroid];
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
@@ -96,6 +106,7 @@ public sealed class FightRun
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
         wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
+        wakes.AddRange(_fight.Shells.Where(Seeks).Select(shell => shell.CreationTime + ScanDelay));
         if (_fight.Rays.Count > 0)
             wakes.Add(from + FightRules.Tick);
         wakes.AddRange(
@@ -109,6 +120,8 @@ public sealed class FightRun
 
     void Step(long tick)
     {
+        foreach (var shell in _fight.Shells.Where(shell => Seeks(shell) && tick >= shell.CreationTime + ScanDelay))
+            Home(shell, tick);
         foreach (var shell in _fight.Shells.ToList())
             StepShell(shell, tick);
         foreach (var ray in _fight.Rays.ToList())
@@ -225,7 +238,10 @@ public sealed class FightRun
         {
             ["shellId"] = shell.Id,
             ["explode"] =
-                ship is not null || rock is not null || wall is not null || kind is ShotKind.Zone or ShotKind.Blast,
+                ship is not null
+                || rock is not null
+                || wall is not null
+                || kind is ShotKind.Zone or ShotKind.Blast or ShotKind.Crystal or ShotKind.Spawner,
             ["epicenter"] = FightRecords.Point(point),
         };
         if (kind == ShotKind.Zone)
@@ -244,6 +260,15 @@ public sealed class FightRun
                 break;
             case ShotKind.Heal when ship is not null:
                 Heal(ship, shell.ShellType, tick);
+                break;
+            case ShotKind.Mine when ship is not null:
+                Blast(shell.ShellType, shooter, point, tick);
+                break;
+            case ShotKind.Crystal:
+                Scatter(shell, point, tick);
+                break;
+            case ShotKind.Spawner:
+                Spawn(shell.ShellType, point, tick);
                 break;
             default:
                 if (ship is not null)
@@ -398,6 +423,7 @@ public sealed class FightRun
     {
         long end = tick + Rules.EffectDuration(shellType);
         int effect = ZoneEffect(shellType);
+        DrawReach(point, ZoneRadius(shellType), tick);
         foreach (var target in ShipsWithin(point, ZoneRadius(shellType), tick))
         {
             if (target.Team != shooter?.Team)
@@ -429,6 +455,7 @@ public sealed class FightRun
             (int?)weapon?["explodeRadius"]
             ?? (int?)weapon?["deployedRadius"]
             ?? (shellType == CenterNuke ? CenterNukeRadius : 0);
+        DrawReach(point, radius, tick);
         if (weapon?["explodeVelocity"] is { } speed)
             _emit(
                 shellType == CenterNuke ? 20 : 12,
@@ -484,15 +511,19 @@ public sealed class FightRun
     (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock, Wall? Wall) Fate(Round shell, long tick)
     {
         long elapsed = tick - shell.CreationTime;
-        var point =
-            shell.TrajectoryType == 1
-                ? FlightPaths.Ballistic(
-                    new(shell.X0, shell.Y0),
-                    new(shell.Dx, shell.Dy),
-                    new(shell.Gx, shell.Gy),
-                    elapsed
-                )
-                : FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed);
+        var point = shell.TrajectoryType switch
+        {
+            1 => FlightPaths.Ballistic(
+                new(shell.X0, shell.Y0),
+                new(shell.Dx, shell.Dy),
+                new(shell.Gx, shell.Gy),
+                elapsed
+            ),
+            2 => FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed),
+            _ => new(shell.X0, shell.Y0),
+        };
+        if (shell.ShellType == ShellKinds.MineDeployed)
+            return MineFate(shell, point, elapsed, tick);
         bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot is ShotKind.Drone or ShotKind.Field or ShotKind.Portal;
         foreach (var ship in _fight.Ships)
         {
@@ -516,6 +547,169 @@ public sealed class FightRun
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
         bool spent = elapsed >= Rules.Timing("shellLifetime") || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
         return (outside || spent, point, null, null, null);
+    }
+
+    /// <summary>A mine lies still until an enemy of its layer comes within its radius, or its time is up.</summary>
+    (bool Ends, Vector2 Point, Warship? Ship, Rock? Rock, Wall? Wall) MineFate(
+        Round mine,
+        Vector2 point,
+        long elapsed,
+        long tick
+    )
+    {
+        var side = _fight.Ship(mine.OwnerId)?.Team;
+        int radius = MineRadius;
+        var struck = _fight.Alive.FirstOrDefault(ship =>
+            ship.Team != side && Vector2.Distance(PositionOf(ship, tick), point) <= radius + ship.Radius
+        );
+        return (struck is not null || elapsed >= Rules.Timing("mineLifetime"), point, struck, null, null);
+    }
+
+    int MineRadius => (int?)Rules.Weapon(ShellKinds.MineDeployed)?["deployedRadius"] ?? 0;
+
+    /// <summary>A crystal scatters its mines about where it ended, each on its own spot within the field.</summary>
+    void Scatter(Round crystal, Vector2 point, long tick)
+    {
+        if (point.X < 0 || point.X > Rules.Width)
+            return;
+        var weapon = Rules.Weapon(crystal.ShellType);
+        int count = Math.Max(1, (int?)weapon?["maxCount"] ?? 1);
+        int spread = (int?)weapon?["maxDistance"] ?? 0;
+        for (int index = 0; index < count; index++)
+        {
+            var spot = point + FlightPaths.Along(_dice.Between(0, spread), _dice.Between(0, 359));
+            var mine = new Round
+            {
+                Id = ++_fight.LastShellId,
+                OwnerId = crystal.OwnerId,
+                ShellType = ShellKinds.MineDeployed,
+                CreationTime = tick,
+                TrajectoryType = 3,
+                X0 = MathF.Round(Math.Clamp(spot.X, 0, Rules.Width)),
+                Y0 = MathF.Round(Math.Clamp(spot.Y, 0, Rules.Height)),
+            };
+            _fight.Shells.Add(mine);
+            var record = FightRecords.ShellOfShot(mine);
+            // The crystal's shot has paid for its mines.
+            record["isMain"] = false;
+            _emit(1, tick, new JsonObject { ["shell"] = record });
+        }
+    }
+
+    /// <summary>A mine laid where its ship stands, fired without aiming.</summary>
+    void LayMine(Warship ship, ShipDevice device, Vector2 from, long tick)
+    {
+        var mine = NewShell(ship, device, tick);
+        (mine.TrajectoryType, mine.X0, mine.Y0) = (3, MathF.Round(from.X), MathF.Round(from.Y));
+        _fight.Shells.Add(mine);
+        EmitShot(mine, device, -1, tick);
+    }
+
+    /// <summary>
+    /// A spawner leaves an asteroid of its kind where it ended, riding the map's first spline from that point: the
+    /// crystal one a diamond, the lava one a fiery rock, the random one any kind.
+    /// </summary>
+    void Spawn(int shellType, Vector2 point, long tick)
+    {
+        if (point.X < 0 || point.X > Rules.Width)
+            return;
+        int kind = shellType switch
+        {
+            CrystalSpawner => DiamondAsteroid,
+            LavaSpawner => FireAsteroid,
+            _ => SpawnedAsteroids[_dice.Between(0, SpawnedAsteroids.Length - 1)],
+        };
+        int splineId = (int)Rules.Map(_fight.MapIndex)["splines"]![0]!["id"]!;
+        var rock = new Rock
+        {
+            Id = _fight.Asteroids.Select(other => other.Id).Concat(_fight.Exploded).DefaultIfEmpty().Max() + 1,
+            AsteroidType = kind,
+            AsteroidSize = (int?)Rules.Weapon(shellType)?["radius"] ?? 50,
+            SplineId = splineId,
+            PrizeType = kind == SurpriseAsteroid ? ShellKinds.Move : null,
+        };
+        var (points, travelDuration) = Rules.Spline(_fight.MapIndex, splineId);
+        var onSpline = FlightPaths.Spline(points, travelDuration, tick);
+        var at = new Vector2(point.X, Math.Clamp(point.Y, 0, Rules.Height));
+        // Shifted so that the spline brings it to the point now; x wraps across the field, so the shift stays positive.
+        rock.XShift = (int)MathF.Round(at.X - onSpline.X + Rules.Width) % Rules.Width;
+        rock.YShift = (int)MathF.Round(at.Y - onSpline.Y);
+        _fight.Asteroids.Add(rock);
+        _fight.Layout++;
+        _emit(4, tick, new JsonObject { ["asteroid"] = FightRecords.Asteroid(rock) });
+    }
+
+    long ScanDelay => (long?)Rules.Weapon(HomingMissile)?["scanDelay"] ?? 0;
+
+    static bool Seeks(Round shell) => shell.ShellType == HomingMissile && !shell.Turned;
+
+    /// <summary>
+    /// A homing missile looks once its scan delay is over: an enemy within its scan radius and ahead within its
+    /// sector turns it toward that enemy for the rest of its flight.
+    /// </summary>
+    void Home(Round shell, long tick)
+    {
+        shell.Turned = true;
+        var weapon = Rules.Weapon(HomingMissile);
+        float reach = (float?)weapon?["scanRadius"] ?? 0;
+        float sector = (float?)weapon?["scanSector"] ?? 0;
+        var start = new Vector2(shell.X0, shell.Y0);
+        var end = new Vector2(shell.Dx, shell.Dy);
+        long elapsed = tick - shell.CreationTime;
+        if (elapsed >= shell.MaxT)
+            return;
+        var point = FlightPaths.Straight(start, end, shell.MaxT, elapsed);
+        var heading = Vector2.Normalize(end - start);
+        var side = _fight.Ship(shell.OwnerId)?.Team;
+        var prey = _fight
+            .Alive.Where(ship => ship.Team != side)
+            .Select(ship => (Ship: ship, Offset: PositionOf(ship, tick) - point))
+            .Where(candidate =>
+                candidate.Offset.Length() <= reach
+                && candidate.Offset.Length() > 0
+                && MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(candidate.Offset), heading), -1, 1))
+                    <= sector / 2 * MathF.PI / 180
+            )
+            .MinBy(candidate => candidate.Offset.Length());
+        if (prey.Ship is null)
+            return;
+        long left = shell.MaxT - elapsed;
+        var to = point + Vector2.Normalize(prey.Offset) * Vector2.Distance(point, end);
+        (shell.X0, shell.Y0, shell.Dx, shell.Dy, shell.MaxT, shell.CreationTime) = (
+            point.X,
+            point.Y,
+            to.X,
+            to.Y,
+            left,
+            tick
+        );
+        _fight.Layout++;
+        _emit(11, tick, new JsonObject { ["shellId"] = shell.Id, ["trajectory"] = FightRecords.Trajectory(shell) });
+    }
+
+    /// <summary>While the developers hold the bots, a blast or a zone also shows its reach to them.</summary>
+    void DrawReach(Vector2 point, int radius, long tick)
+    {
+        if (!_fight.BotsFrozen)
+            return;
+        _emit(
+            28,
+            tick,
+            new JsonObject
+            {
+                ["duration"] = DebugDrawingTime,
+                ["circles"] = new JsonArray(
+                    new JsonObject { ["radius"] = (float)radius, ["xy"] = FightRecords.Point(point) }
+                ),
+            }
+        );
+    }
+
+    /// <summary>A shot gives an invisible ship away: its invisibility ends.</summary>
+    void Reveal(Warship ship, long tick)
+    {
+        if (ship.Effects.RemoveAll(effect => effect.Type == Invisible) > 0)
+            _emit(31, tick, new JsonObject { ["shipId"] = (long)ship.Id, ["effectType"] = Invisible });
     }
 
     public Vector2 RockAt(Rock rock, long time)
@@ -610,7 +804,7 @@ public sealed class FightRun
     /// <summary>Why a ship may not fire a slot now, or null when it may: the gates of the client, in its order.</summary>
     public string? Refusal(Warship ship, ShipDevice? device, int power, long tick)
     {
-        if (device is null || ShellKinds.Of(device.Type) is not { } kind || kind.Shot == ShotKind.Unsupported)
+        if (device is null || ShellKinds.Of(device.Type) is not { } kind)
             return Sandbox.Refusal.InvalidParameter;
         if (ship.Destroyed || ship.Gone || ship.RetreatAt > 0)
             return "SHIP_CANT_SHOOT";
@@ -672,8 +866,13 @@ public sealed class FightRun
         ship.Spent[device.Type] = ship.Spent.GetValueOrDefault(device.Type) + device.Bullets;
         ship.Shots[device.Type] = ship.Shots.GetValueOrDefault(device.Type) + 1;
         var from = PositionOf(ship, tick);
+        if (kind.Shot is not (ShotKind.Move or ShotKind.Shield or ShotKind.SelfEffect))
+            Reveal(ship, tick);
         switch (kind.Shot)
         {
+            case ShotKind.Mine:
+                LayMine(ship, device, from, tick);
+                break;
             case ShotKind.Move:
                 StartMove(ship, device, angle, power, from, tick);
                 break;

@@ -50,8 +50,14 @@ public enum ShotKind
     /// <summary>A shell that opens a portal where it ends and takes its shooter through it.</summary>
     Portal,
 
-    /// <summary>Drones, constructions, fields, rays, portals and spawners, which this sandbox does not fire.</summary>
-    Unsupported,
+    /// <summary>A crystal shell that scatters deployed mines about the point where it ends.</summary>
+    Crystal,
+
+    /// <summary>A deployed mine that lies still until an enemy comes within its radius, then bursts.</summary>
+    Mine,
+
+    /// <summary>A shell that leaves a new asteroid where it ends.</summary>
+    Spawner,
 }
 
 /// <summary>One row of the shell table: the wire number and name, the aiming and the sandbox's handling.</summary>
@@ -69,13 +75,14 @@ public static class ShellKinds
     public const int UnlimitedHealth = 131;
     public const int Dispel = 134;
     public const int Invisibility = 52;
+    public const int MineDeployed = 10102;
 
     static readonly Dictionary<int, ShellKind> ByType = new ShellKind[]
     {
         new(54, "DRAGON", Aiming.None, ShotKind.Spikes),
         new(3, "BAZOOKA", Aiming.Ballistic, ShotKind.Projectile),
         new(50, "HELL", Aiming.Ballistic, ShotKind.Projectile),
-        new(100, "CRI", Aiming.Ballistic, ShotKind.Unsupported),
+        new(100, "CRI", Aiming.Ballistic, ShotKind.Crystal),
         new(106, "MEGANUKE", Aiming.Ballistic, ShotKind.Blast),
         new(107, "NUKE", Aiming.Ballistic, ShotKind.Blast),
         new(114, "MADDOG", Aiming.Ballistic, ShotKind.Projectile),
@@ -104,10 +111,10 @@ public static class ShellKinds
         new(53, "HEDGEHOG", Aiming.None, ShotKind.Spikes),
         new(103, "WORM", Aiming.Straight, ShotKind.Projectile),
         new(109, "HEALER", Aiming.Straight, ShotKind.Heal),
-        new(10102, "MINE_DEPLOYED", Aiming.None, ShotKind.Unsupported),
-        new(136, "CRISTAL_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
-        new(137, "RANDOM_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
-        new(138, "LAVA_SPAWNER", Aiming.Ballistic, ShotKind.Unsupported),
+        new(MineDeployed, "MINE_DEPLOYED", Aiming.None, ShotKind.Mine),
+        new(136, "CRISTAL_SPAWNER", Aiming.Ballistic, ShotKind.Spawner),
+        new(137, "RANDOM_SPAWNER", Aiming.Ballistic, ShotKind.Spawner),
+        new(138, "LAVA_SPAWNER", Aiming.Ballistic, ShotKind.Spawner),
         new(104, "BOMBER", Aiming.Straight, ShotKind.Projectile),
         new(105, "FIGHTER", Aiming.Straight, ShotKind.Projectile),
         new(112, "HIGH_DENSITY_BEAM", Aiming.Straight, ShotKind.Laser),

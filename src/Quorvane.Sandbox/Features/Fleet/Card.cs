@@ -7,6 +7,7 @@ public enum CardKind
     IMPROVE,
     ARTIFACT,
     CONTRACT,
+    BOSS,
 }
 
 /// <summary>One card. The lifetime of an officer or an improve runs only while it is installed.</summary>
@@ -14,12 +15,24 @@ public sealed record Card(int Id, CardKind Kind, string Name, long? Lifetime, lo
 {
     public long? EndsAt => InstalledAt + Lifetime;
 
+    /// <summary>The boss that a boss card calls up, and the tritium its battle pays.</summary>
+    public int Level { get; init; }
+    public int Tritium { get; init; }
+
     public object Describe() =>
-        new
-        {
-            Id,
-            Name,
-            duration = Lifetime,
-            startTime = InstalledAt,
-        };
+        Kind == CardKind.BOSS
+            ? new
+            {
+                Id,
+                Name,
+                level = Level,
+                tritium = Tritium,
+            }
+            : new
+            {
+                Id,
+                Name,
+                duration = Lifetime,
+                startTime = InstalledAt,
+            };
 }

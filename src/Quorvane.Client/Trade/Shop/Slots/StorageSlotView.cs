@@ -88,8 +88,10 @@ public class StorageSlotView : Behaviour
             _officerCardPic?.SpriteName = "icon_slot_clear";
             return;
         }
-        // A contract has a picture of its own and no card cover.
-        _officerCardPic?.SpriteName = lot.Type == EntityType.Contract ? null : AtlasManager.GetCardPicName(lot.Name);
+        // Only officers, improves and artifacts have a configured card cover; the other kinds show their picture alone.
+        _officerCardPic?.SpriteName = lot.Type is EntityType.Officer or EntityType.Improve or EntityType.Artifact
+            ? AtlasManager.GetCardPicName(lot.Name)
+            : null;
         _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];
         TutorialControl.SetTutorialControlName(lot.Name, Transform);
     }
