@@ -122,5 +122,27 @@ public class MissionBattleJourneys
         // Both bases go on mining meanwhile.
         Assert.InRange(rivals - minerals, lost.result.robbed.minerals, lost.result.robbed.minerals * 2);
         Assert.InRange(Me.Bases[0].EntitiesCountOnBase(EntityType.Minerals), left - 500, left + 500);
+
+        // The battle fought without him still tells its result; then the lost defence in the missions window, and
+        // its battle played again from the log.
+        game.ShouldShow("DEFEAT");
+        game.Click("Close");
+        game.Click("Missions");
+        game.Advance(seconds: 1);
+        var popup = game.The<MissionsPopup>();
+        popup.OnDetailsPressed(second.Id);
+        game.Settle();
+        Assert.True(popup._details._loseParent!.IsActiveInScene);
+        game.Click(popup._details._playReplayButton!);
+        game.WaitUntil(() => BattleRepeatController.ReplayIsPlaying && BattleClient.Awaken, "the replay", 30);
+        game.Click(game.The<ReplayView>()._speedButtons[4]);
+        game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the recorded result", 120);
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the replay");
+        Assert.False(BattleRepeatController.ReplayIsPlaying);
+
+        game.Relogin();
+        var kept = Assert.IsType<RobberyMissionInfo>(Me.Missions!.getMissionById(second.Id));
+        Assert.Equal((lost.result.battleId, false), (kept.result!.battleId, kept.result.defender!.isWin));
     }
 }

@@ -64,23 +64,41 @@ public sealed class MissionBattles : Feature
 
     public static bool IsFinished(Turn turn, IncomingAttack attack) => Stage(turn, attack).Status == Finished;
 
+    /// <summary>How long a defender who joined by hand has to come into the battle before it starts without him.</summary>
+    static long EnterTime(Turn turn) => (long)Rule(turn)["enterTime"]!;
+
     public override long? NextChange(Turn turn) =>
         AttacksOn(turn)
-            .Where(attack => attack.BattleId is null && attack.FoughtAt is null)
-            .Select(attack => (long?)Math.Max(attack.ArrivesAt + JoinTime(turn), turn.Now))
+            .Where(attack => attack.FoughtAt is null)
+            .Select(attack =>
+                (long?)(attack.ArrivesAt + JoinTime(turn) + (attack.BattleId is null ? 0 : EnterTime(turn)))
+            )
             .Min();
 
-    /// <summary>Starts the battle of every attack whose defenders have had their time to choose.</summary>
+    /// <summary>
+    /// Starts the battle of every attack whose defenders have had their time to choose, and wakes on autopilot a
+    /// battle whose defender chose to fight by hand but has not come.
+    /// </summary>
     public override void Settle(Turn turn)
     {
-        long joinTime = JoinTime(turn);
-        foreach (
-            var attack in AttacksOn(turn)
-                .Where(attack =>
-                    attack.BattleId is null && attack.FoughtAt is null && attack.ArrivesAt + joinTime <= turn.Now
-                )
-        )
-            Begin(turn, attack);
+        long battleAt(IncomingAttack attack) => attack.ArrivesAt + JoinTime(turn);
+        foreach (var attack in AttacksOn(turn).Where(attack => attack.FoughtAt is null && battleAt(attack) <= turn.Now))
+        {
+            if (attack.BattleId is null)
+                Begin(turn, attack);
+            else if (
+                battleAt(attack) + EnterTime(turn) <= turn.Now
+                && Battles.Of(turn).Find(fight => fight.Id == attack.BattleId) is { Stage: FightStage.Waiting } fight
+            )
+                StartWithoutHim(turn, fight);
+        }
+    }
+
+    static void StartWithoutHim(Turn turn, Fight fight)
+    {
+        foreach (var ship in fight.Ships.Where(ship => ship.IsHuman))
+            ship.Autopilot = true;
+        Battles.Awake(turn, fight);
     }
 
     /// <summary>The generals of both sides of a mission battle: the attacker's are unknown to the defender.</summary>
@@ -153,9 +171,7 @@ public sealed class MissionBattles : Feature
             Battles.PushStart(turn, fight, general);
             return;
         }
-        foreach (var ship in fight.Ships.Where(ship => ship.IsHuman))
-            ship.Autopilot = true;
-        Battles.Awake(turn, fight);
+        StartWithoutHim(turn, fight);
     }
 
     /// <summary>Takes the result of an ended mission battle into its mission; other fights are left alone.</summary>
