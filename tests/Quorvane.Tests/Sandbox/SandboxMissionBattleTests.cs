@@ -56,4 +56,37 @@ public sealed class SandboxMissionBattleTests
             ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id })
         );
     }
+
+    [Fact]
+    public void An_espionage_multiplier_below_one_counts_as_one()
+    {
+        using var rig = new SandboxRig();
+        rig.Play("ada", developed: true);
+        var durations = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var espionage = turn.Rules["configMission"]["espionageMission"]!;
+                var kept = espionage["arrivalTimeMultiplier"]!.DeepClone();
+                var (from, to) = (turn.Estate.Bases(turn)[0], turn.Estate.Bases(turn)[1]);
+                long Flight(float multiplier)
+                {
+                    espionage["arrivalTimeMultiplier"] = multiplier;
+                    return MissionTravel.Duration(
+                        turn,
+                        from,
+                        to.Longitude,
+                        to.Latitude,
+                        MissionTravel.Espionage,
+                        false
+                    );
+                }
+                var flights = (Flight(0.5f), Flight(1));
+                espionage["arrivalTimeMultiplier"] = kept;
+                return flights;
+            }
+        );
+        Assert.Equal(durations.Item2, durations.Item1);
+        Assert.True(durations.Item1 > 0);
+    }
 }
