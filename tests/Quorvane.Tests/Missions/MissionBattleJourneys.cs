@@ -34,6 +34,17 @@ public class MissionBattleJourneys
         Assert.True(lobby.manualFightButton.IsEnabled);
         Assert.Matches(@"^00:\d\d:\d\d\d$", lobby.remainingTime.Text);
 
+        // A refused join forgets the choice, so that the lobby opens again for another try.
+        game.Server.Faults.Fail(Cmd.MissionJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
+        game.Click("Let the AI fight");
+        game.Settle();
+        game.ShouldShow("It is too late to join this battle.");
+        Assert.Null(MissionBattleLobbyView.Instance);
+        Assert.False(Me.Missions.MissionJoinBattleSelectionExists(attack.Id));
+        game.Click(button);
+        game.Settle();
+        game.The<MissionBattleLobbyView>();
+
         game.Click("Fight myself");
         game.Settle();
         Assert.Null(MissionBattleLobbyView.Instance);

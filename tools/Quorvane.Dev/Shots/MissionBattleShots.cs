@@ -2,7 +2,10 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;
 
-/// <summary>A rival's robbery at the developed account's base: its waiting button on the HUD, then the battle's lobby.</summary>
+/// <summary>
+/// A rival's robbery at the developed account's base: its waiting button on the HUD, then the battle's lobby; and the
+/// window of a battle for a player who has lost his ship.
+/// </summary>
 static class MissionBattleShots
 {
     [Shot("mission-battle-waiting")]
@@ -19,5 +22,14 @@ static class MissionBattleShots
     {
         game.Click(WaitingMissionBattlesView.Instance!._items.Values.First());
         game.Advance(seconds: 2);
+    }
+
+    /// <summary>The window for a player whose ship is lost: watch the rest of the battle, or leave it.</summary>
+    [Shot("battle-game-over", Alone = true)]
+    static void GameOver(Game game)
+    {
+        BattleShots.EnterDemo(game);
+        BattleGUIView.Instance!._spectateLeaveParent!.SetActive(true);
+        game.Advance(seconds: 1);
     }
 }
