@@ -24,6 +24,92 @@ public static class MissionController
     public static void EnqueueSyncExplorers(long baseId) =>
         enqueuedSyncPilotTimesByBaseIds.TryAdd(baseId, AppGlobalVariables.ServerTick);
 
+    /// <summary>
+    /// Joins the battle of a mission with one of the player's generals, or with -1 to leave the choice to the server.
+    /// A chosen general first leaves the battle the player is in.
+    /// </summary>
+    public static void SendJoinMissionBattle(long captainId, string missionId, Action<bool> onResponse)
+    {
+        if (captainId == -1)
+        {
+            Join(captainId, missionId, wasInBattle: false, onResponse);
+            return;
+        }
+        bool wasInBattle = BattleClient.BattleEntered;
+        ExitBattleAndExecute(() => Join(captainId, missionId, wasInBattle, onResponse));
+    }
+
+    static void Join(long captainId, string missionId, bool wasInBattle, Action<bool> onResponse)
+    {
+        PlayerModel.CurrPlayer?.Missions?.AddMissionJoinBattleSelection(missionId, manual: captainId != -1);
+        var request = new CommandData(ServerCommand.MissionJoinBattle).With(MessageField.MissionId, missionId);
+        if (captainId != -1)
+            request.SetLong(MessageField.LordId, captainId);
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (answer, _) =>
+            {
+                bool joined = NetworkCommandsProcessor.GetSuccess(answer);
+                if (!joined)
+                {
+                    // Forgotten, so that the lobby opens again for another try.
+                    PlayerModel.CurrPlayer?.Missions?.OnMissionBattleSelectingCapTimeout(missionId);
+                    NetworkCommandsProcessor.ShowErrorIfExists(answer);
+                }
+                onResponse(joined);
+            }
+        );
+        if (wasInBattle)
+            AdvisorNotificationController.Instance.OnAlertShown("EXIT_BATTLE_TOENTER_OTHER_BATTLE");
+    }
+
+    /// <summary>Fetches the generals of both sides of a mission battle, on the balancer where that battle is held.</summary>
+    public static void SendGetCaptainsInMissionBattleLobby(
+        string id,
+        Action<bool, List<LordInfo>?, List<LordInfo>?> onResponse
+    ) =>
+        SameBalancerJoiner.Join(
+            id,
+            _ =>
+                NetworkCommandsProcessor.SendToServer(
+                    new CommandData(ServerCommand.MissionGetLordsInvolvedToBattle).With(MessageField.MissionId, id),
+                    (answer, _) =>
+                    {
+                        if (!NetworkCommandsProcessor.GetSuccess(answer))
+                        {
+                            onResponse(false, null, null);
+                            return;
+                        }
+                        var data = answer.GetCommandData("data");
+                        onResponse(true, GeneralsOf(data, "attackers"), GeneralsOf(data, "defenders"));
+                    }
+                ),
+            isMission: true
+        );
+
+    /// <summary>The player's own generals are his live ones; another's keep only the buffs computed for that battle.</summary>
+    static List<LordInfo> GeneralsOf(CommandData data, string key) =>
+        [
+            .. data.GetRecords(key)
+                .Select(record =>
+                {
+                    var general = new LordInfo(record);
+                    if (general.IsOwn && PlayerModel.CurrPlayer?.GetGeneralById(general.Id) is { } own)
+                        return own;
+                    general.SetUseOnlyCaptainCalculatedBuffs();
+                    return general;
+                }),
+        ];
+
+    /// <summary>Runs the action once the player has left the battle he is in, or at once when he is in none.</summary>
+    public static void ExitBattleAndExecute(Action onBattleLeft)
+    {
+        if (BattleClient.BattleEntered)
+            BattleClient.ActivateAndLeave(onBattleLeft);
+        else
+            onBattleLeft();
+    }
+
     public static void OnAutoEspionagePerformedNotification(CommandData data) => OnMissionsAddedNotification(data);
 
     public static void OnAutoExplorationPerformedNotification(CommandData data) => OnMissionsAddedNotification(data);

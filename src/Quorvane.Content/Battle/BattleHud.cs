@@ -117,18 +117,20 @@ static class BattleHud
         );
 
     static Node SpectateOrLeave(BattleGUIView view) =>
-        view._spectateLeaveParent = Column(
-                Heading("BATTLE_SHIP_LOST").Centered(),
-                Muted("BATTLE_SHIP_LOST_HINT").Width(360).Lines(2).Centered(),
-                Buttons(
-                    Button("BATTLE_WATCH", nameof(view.OnWatchPressed)),
-                    Button("BATTLE_LEAVE_NOW", nameof(view.LeaveButtonPressed), Emphasis.Primary)
-                )
+        view._spectateLeaveParent = View<GameOverPopUp>(popup =>
+                Column(
+                        Heading("BATTLE_SHIP_LOST").Centered(),
+                        Muted("BATTLE_SHIP_LOST_HINT").Width(360).Lines(2).Centered(),
+                        Buttons(
+                            Button("BATTLE_WATCH", nameof(popup.SpectateButtonClick)),
+                            Button("BATTLE_LEAVE_NOW", nameof(popup.OnLeaveClick), Emphasis.Primary)
+                        )
+                    )
+                    .Gap(8)
+                    .Pad(Theme.Margin)
+                    .Backed(Chrome.Panel)
+                    .Touchable()
             )
-            .Gap(8)
-            .Pad(Theme.Margin)
-            .Backed(Chrome.Panel)
-            .Touchable()
             .Hidden();
 
     static Node Switches(BattleGUIView view)

@@ -22,7 +22,8 @@ static class BaseHud
                         // Behind the asteroid selection, whose list opens over the notices.
                         Dock(Pivot.TopRight, QuestHud.Notices().Pad(0, QuestHud.BelowAsteroidSelection, 0, 0)),
                         Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
-                        Dock(Pivot.BottomRight, BaseSidePanels.Visit())
+                        Dock(Pivot.BottomRight, BaseSidePanels.Visit()),
+                        Dock(Pivot.TopRight, MissionBattleWindows.WaitingBattles().Pad(0, 372, 0, 0))
                     ),
                     Edge(
                         BottomPanel,

@@ -276,4 +276,8 @@ public enum Cmd
     // Quests
     ClaimCompletedQuestReward = 3001,
     EventDelete = 6001,
+
+    // Battles of missions
+    MissionJoinBattle = 1370,
+    MissionGetLordsInvolvedToBattle = 1372,
 }

@@ -8,7 +8,7 @@ public class MissionJourneys
     static PlayerModel Me => PlayerModel.Current;
 
     [IsolatedFact]
-    public void An_attack_is_announced_once_to_the_player_who_is_logged_in_and_goes_when_it_turns_back()
+    public void An_attack_is_announced_once_to_the_player_who_is_logged_in_and_turns_back_after_its_battle()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         var transport = Assert.Single(Me.Missions!.getMissions.OfType<CyborgsTransportationInfo>());
@@ -46,9 +46,12 @@ public class MissionJourneys
         );
         Assert.Equal((1, 1), (missions.getStatistics.incomingAttacks, missions.getStatistics.currentIncomingAttacks));
 
-        // Syncs on the way bring a new model with the same missions.
-        game.Advance(TimeSpan.FromMinutes(11));
-        Assert.Empty(Me.Missions!.incomingAttacks);
+        // Syncs on the way bring a new model with the same missions. The attack waits a minute at the base, and its
+        // battle, fought on autopilot, lasts five at most before it turns back.
+        game.Advance(TimeSpan.FromMinutes(18));
+        var fought = Assert.IsType<RobberyMissionInfo>(Assert.Single(Me.Missions!.incomingAttacks));
+        Assert.Equal((attack.Id, true), (fought.id, fought.isReturning));
+        Assert.NotNull(fought.result);
         Assert.Equal(transport.id, Assert.Single(Me.Missions.getMissions.OfType<CyborgsTransportationInfo>()).id);
 
         // The map hears the new model, once.

@@ -142,9 +142,16 @@ public class MissionTests
         Assert.Equal(["raid"], heard);
     }
 
-    static MissionInfo Read(string record) => MissionsModel.DeserializeMission(FleetRules.Parse(record))!;
+    internal static MissionInfo Read(string record) => MissionsModel.DeserializeMission(FleetRules.Parse(record))!;
 
-    static string Record(string id, MissionType kind, int status, string keys, bool canceled = false, long next = 0) =>
+    internal static string Record(
+        string id,
+        MissionType kind,
+        int status,
+        string keys,
+        bool canceled = false,
+        long next = 0
+    ) =>
         $$"""
             {"id": "{{id}}", "type": {{(int)kind}}, "status": {{status}}, "accelerated": false, "canceled": {{(
                 canceled ? "true" : "false"

@@ -152,13 +152,6 @@ public class BattleGUIView : Behaviour, IObserver
 
     public void OnSpectatePressed() => _timeBeforeShowSpectateLeavePopup = float.MaxValue;
 
-    /// <summary>The spectate-or-leave panel's choice to stay and watch.</summary>
-    public void OnWatchPressed()
-    {
-        OnSpectatePressed();
-        _spectateLeaveParent?.SetActive(false);
-    }
-
     public void SetAutopilotEnabled(bool enable) =>
         AutoPilotController.SetAutopilotEnabled(
             enable,

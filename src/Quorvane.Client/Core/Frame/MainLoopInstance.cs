@@ -95,7 +95,7 @@ public class MainLoopInstance : Behaviour
     {
         PlayerController.Update();
         ArenaController.Update();
-        NotYet.Call("mission battle balancer update");
+        MissionBattleAtSameBalancerController.Update();
         TutorialController.Update();
         BaseModel.Update();
         NotYet.Call("pending profile window update");

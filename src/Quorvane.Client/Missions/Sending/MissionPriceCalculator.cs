@@ -45,8 +45,10 @@ public static class MissionPriceCalculator
                 duration = config.PirateRaidDuration;
                 break;
             case MissionType.ESPIONAGE:
+                // A multiplier below one would truncate to a division by zero; it counts as one.
                 duration =
-                    Calculate(from, destination, missionType, speed) / (long)config.EspionageArrivalTimeMultiplier;
+                    Calculate(from, destination, missionType, speed)
+                    / Math.Max(1, (long)config.EspionageArrivalTimeMultiplier);
                 break;
             case MissionType.ROBBERY or MissionType.CAPTURE or MissionType.CAPTURE_EMPTY_ASTEROID:
                 duration = durationForMicrochips = Calculate(from, destination, missionType, speed);

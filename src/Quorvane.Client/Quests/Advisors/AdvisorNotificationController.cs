@@ -46,4 +46,16 @@ public class AdvisorNotificationController
         if (index >= 0)
             _notifications.RemoveAt(index);
     }
+
+    /// <summary>The main advisor repeats an alert of the game.</summary>
+    public void OnAlertShown(string messageKey) =>
+        AddNotification(
+            new AdvisorNotificationModel
+            {
+                Id = --_idOnClient,
+                Source = AdvisorNotificationModel.SourceType.Alert,
+                Advisor = Advisors.MAIN,
+                Message = QuorvaneLocalization.getValue(messageKey),
+            }
+        );
 }

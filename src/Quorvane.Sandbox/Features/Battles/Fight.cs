@@ -50,6 +50,9 @@ public sealed class Fight
     public List<int> Exploded { get; set; } = [];
     public int MapIndex { get; set; }
 
+    /// <summary>The robbery that this fight decides, if any.</summary>
+    public string? MissionId { get; set; }
+
     /// <summary>How many of the kind's reinforcements have joined.</summary>
     public int Joined { get; set; }
 

@@ -69,7 +69,7 @@ public static class MissionTravel
     {
         long duration = Between(turn, from, lng, lat, kind, Speed(turn, from.Id));
         if (kind == Espionage)
-            duration /= (long)(float)Rules(turn)["espionageMission"]!["arrivalTimeMultiplier"]!;
+            duration /= Math.Max(1, (long)(float)Rules(turn)["espionageMission"]!["arrivalTimeMultiplier"]!);
         if (accelerated)
         {
             float factor = (float)Rules(turn)["missionTypeToArrivalTimeAccelerationMultiplier"]![KindName(kind)]!;

@@ -27,7 +27,18 @@ public sealed record IncomingAttack(
     BaseSummary To,
     long LeftAt,
     long ArrivesAt
-);
+)
+{
+    /// <summary>The general that the defender chose for the battle, -1 for the server's choice; none until he chose.</summary>
+    public long? DefenderChoice { get; set; }
+
+    /// <summary>The battle that it is fought in, once it has begun.</summary>
+    public string? BattleId { get; set; }
+
+    /// <summary>When its battle was decided; it flies home from then on.</summary>
+    public long? FoughtAt { get; set; }
+    public JsonObject? Result { get; set; }
+}
 
 /// <summary>
 /// The player's spies flying to another player's base, on an espionage, a pirate raid or a hunt for enemy spies on an
@@ -83,8 +94,8 @@ public sealed class MissionState
 }
 
 /// <summary>
-/// Missions in flight. The client asks for one when its time has come, and finds it moved on. The sandbox fights no
-/// battles: an attack on the player turns back as it arrives, and flies home as long as it came.
+/// Missions in flight. The client asks for one when its time has come, and finds it moved on. An attack on the player
+/// waits at his base for its battle, and flies home with the result as long as it came.
 /// </summary>
 public sealed class Missions : Feature
 {
@@ -99,8 +110,6 @@ public sealed class Missions : Feature
     const int OnItsWay = 0;
     const int Returning = 1;
     const int Finished = 2;
-    const int RobberyReturning = 4;
-    const int RobberyFinished = 5;
 
     static readonly Dictionary<string, int> CyborgNumbers = new()
     {
@@ -305,7 +314,7 @@ public sealed class Missions : Feature
         Refusal.Unless(
             transports.TrueForAll(mission => mission.HasArrived)
                 && spies.TrueForAll(mission => mission.HasReturned)
-                && attacks.TrueForAll(attack => 2 * attack.ArrivesAt - attack.LeftAt <= turn.Now)
+                && attacks.TrueForAll(attack => MissionBattles.IsFinished(turn, attack))
                 && explorations.TrueForAll(mission => mission.Status == Finished),
             "MISSION_NOT_FINISHED"
         );
@@ -354,18 +363,14 @@ public sealed class Missions : Feature
 
     static object Describe(Turn turn, IncomingAttack attack)
     {
-        long returnsAt = 2 * attack.ArrivesAt - attack.LeftAt;
-        var (status, previous, next) =
-            turn.Now < attack.ArrivesAt ? (OnItsWay, attack.LeftAt, attack.ArrivesAt)
-            : turn.Now < returnsAt ? (RobberyReturning, attack.ArrivesAt, returnsAt)
-            : (RobberyFinished, returnsAt, returnsAt);
+        var (status, previous, next) = MissionBattles.Stage(turn, attack);
         return new
         {
             attack.Id,
             type = RobberyType,
             status,
             accelerated = false,
-            canceled = turn.Now >= attack.ArrivesAt,
+            canceled = false,
             previousUpdateDate = previous,
             nextUpdateDate = next,
             travellingTime = attack.ArrivesAt - attack.LeftAt,
@@ -378,6 +383,7 @@ public sealed class Missions : Feature
             sourceBase = attack.From.Describe(),
             destination = new { username = turn.Account.Name, @base = attack.To.Describe() },
             lords = Array.Empty<object>(),
+            result = attack.Result,
         };
     }
 

@@ -1,0 +1,183 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>
+/// The lobby of a mission battle: both players and their bases, the generals of each side, the time left before the
+/// battle, and the two ways to take part: with a chosen general of the player's own, or by the server's choice.
+/// </summary>
+public class MissionBattleLobbyView : Behaviour
+{
+    public const string PopupName = "Missions/MissionBattleLobbyPopup";
+    public const long WarningSoundThreshold = 10000;
+
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? waiting,
+        AIWaiting,
+        selectionMadeWaiting;
+
+    [Wired]
+    internal LabelWidget remainingTime = null!;
+
+    [Wired(Optional = true)]
+    internal AvatarView? attackerView,
+        defenderView;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? attackerBaseNameLabel,
+        defenderBaseNameLabel;
+
+    [Wired]
+    internal MissionLobbyCaptainView _rowTemplate = null!;
+
+    [Wired]
+    internal TableLayout attackerCapsParent = null!,
+        defenderCapsParent = null!;
+
+    [Wired]
+    internal ButtonWidget manualFightButton = null!;
+
+    internal readonly List<MissionLobbyCaptainView> shownAttackerCaps = [];
+    internal readonly List<MissionLobbyCaptainView> shownDefenderCaps = [];
+
+    public MissionInfo? mission { get; private set; }
+    public LordInfo? selectedCap { get; private set; }
+
+    public static MissionBattleLobbyView? Instance { get; private set; }
+
+    public bool IsPlayerAttacking => mission?.accessory == MissionAccessory.OWN;
+
+    public static void Show(string missionId)
+    {
+        if (PlayerModel.CurrPlayer?.Missions?.MissionJoinBattleSelectionExists(missionId) == true)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("MISSIONS_CHOICE_ALREADY_MADE");
+            return;
+        }
+        if (PopUpController.Instance.showPopUp(PopupName)?.Get<MissionBattleLobbyView>() is not { } lobby)
+            return;
+        Instance = lobby;
+        lobby.Init(missionId);
+    }
+
+    public void Init(string missionId)
+    {
+        mission = PlayerModel.CurrPlayer?.Missions?.getMissionById(missionId);
+        UpdateTimer();
+        attackerView?.SetUser(mission?.userName ?? "");
+        var destination = (mission as MissionWithDestination)?.destination;
+        defenderView?.SetUser(destination?.username ?? "");
+        attackerBaseNameLabel?.Text = mission?.source?.name ?? "";
+        defenderBaseNameLabel?.Text = destination?.destinationBase?.name ?? "";
+        _rowTemplate.SceneObject.SetActive(false);
+        FetchGenerals(missionId);
+    }
+
+    void FetchGenerals(string missionId)
+    {
+        waiting?.ShowWaiting();
+        MissionController.SendGetCaptainsInMissionBattleLobby(
+            missionId,
+            (success, attackers, defenders) =>
+            {
+                if (!this.Exists())
+                    return;
+                waiting?.Hide();
+                if (!success)
+                {
+                    PopUpController.Instance.closePopup();
+                    return;
+                }
+                var preselected = attackers!.Concat(defenders!).FirstOrDefault(general => general.IsOwn);
+                if (preselected is not null)
+                    selectedCap = preselected;
+                bool anyOwn = Fill(shownAttackerCaps, attackerCapsParent, attackers!, preselected);
+                anyOwn |= Fill(shownDefenderCaps, defenderCapsParent, defenders!, preselected);
+                manualFightButton.IsEnabled = anyOwn;
+            }
+        );
+    }
+
+    /// <summary>Shows one side's generals; true when one of them is the player's own.</summary>
+    bool Fill(List<MissionLobbyCaptainView> rows, TableLayout grid, List<LordInfo> generals, LordInfo? preselected)
+    {
+        AppUtils.AdjustViewsCount(rows, grid.SceneObject, _rowTemplate, generals.Count, sortedNames: true);
+        bool anyOwn = false;
+        for (int i = 0; i < generals.Count; i++)
+        {
+            rows[i].Show(generals[i], ReferenceEquals(generals[i], preselected));
+            anyOwn |= generals[i].IsOwn;
+        }
+        grid.NeedsReposition = true;
+        return anyOwn;
+    }
+
+    public void OnSelectionChanged(LordInfo general)
+    {
+        selectedCap = general;
+        foreach (var row in shownAttackerCaps.Concat(shownDefenderCaps))
+            row.SetSelection(row.ShownCapId == general.Id);
+    }
+
+    protected override void FrameTick() => UpdateTimer();
+
+    public void UpdateTimer()
+    {
+        if (!WaitingMissionBattlesView.MissionShouldBeShown(mission))
+        {
+            remainingTime.Text = "";
+            return;
+        }
+        long left = mission!.nextUpdateDate - AppGlobalVariables.ServerTick;
+        if (left < 0)
+        {
+            PopUpController.Instance.closePopup();
+            return;
+        }
+        remainingTime.Text = left.ToMinutesSecondsMillisecondsString();
+        if (left >= WarningSoundThreshold)
+            return;
+        if (left + AppGlobalVariables.ServerTickDelta >= WarningSoundThreshold)
+            SoundController.Instance?.PlayGameSound(SoundModel.SoundTypes.mission_attack_timer);
+    }
+
+    public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    public void OnAIPressed()
+    {
+        if (mission is null)
+            return;
+        AIWaiting?.ShowWaiting();
+        MissionController.SendJoinMissionBattle(-1, mission.id, _ => AfterJoin(AIWaiting));
+    }
+
+    public void OnSelectionMadePressed()
+    {
+        if (mission is null)
+            return;
+        if (!DLC.IsSceneLoadingAvailable("fight"))
+        {
+            AutoClosedAlert.Show(QuorvaneLocalization.getValue("GAME_SCENE_IS_STILL_LOADING"), 1.5f);
+            return;
+        }
+        if (selectedCap is null)
+        {
+            PopUpController.Instance.showMessage("Select Lord");
+            return;
+        }
+        selectionMadeWaiting?.ShowWaiting();
+        MissionController.SendJoinMissionBattle(selectedCap.Id, mission.id, _ => AfterJoin(selectionMadeWaiting));
+    }
+
+    void AfterJoin(WaitingArrowWithBlackout? indicator)
+    {
+        if (!this.Exists())
+            return;
+        indicator?.Hide();
+        PopUpController.Instance.closePopup();
+    }
+
+    public void OnPopupClosed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,159 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>A rival's robbery at the player's base fought as a battle: the waiting button, the lobby, the fight, the result.</summary>
+public class MissionBattleJourneys
+{
+    static PlayerModel Me => PlayerModel.Current;
+
+    [IsolatedFact]
+    public void A_robbery_on_the_player_is_defended_by_hand_and_another_is_lost_by_the_servers_choice()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var attack = game.Server.With(
+            game.Player.Name,
+            turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10_000)
+        );
+        game.Advance(seconds: 12);
+        game.WaitUntil(() => WaitingMissionBattlesView.Instance?._items.Count == 1, "the waiting button");
+        var robbery = Assert.IsType<RobberyMissionInfo>(Me.Missions!.getMissionById(attack.Id));
+        Assert.Equal(RobberyMissionStatus.WAITING_TO_JOIN_BATTLE, robbery.status);
+        Assert.True(WaitingMissionBattlesView.Instance!._redAlertParent!.IsActiveInScene);
+        var button = WaitingMissionBattlesView.Instance._items[attack.Id];
+        Assert.True(button._backMyDefense!.IsActiveInScene);
+
+        game.Click(button);
+        game.Settle();
+        var lobby = game.The<MissionBattleLobbyView>();
+        var defender = Assert.IsType<LordInfo>(lobby.selectedCap);
+        Assert.True(defender.IsOwn);
+        Assert.Same(Me.GetGeneralById(defender.Id), defender);
+        Assert.Equal(2, lobby.shownAttackerCaps.Count);
+        Assert.All(lobby.shownAttackerCaps, row => Assert.False(row.selectButtonParent!.IsActiveInScene));
+        Assert.True(lobby.manualFightButton.IsEnabled);
+        Assert.Matches(@"^00:\d\d:\d\d\d$", lobby.remainingTime.Text);
+
+        // A refused join forgets the choice, so that the lobby opens again for another try.
+        game.Server.Faults.Fail(Cmd.MissionJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
+        game.Click("Let the AI fight");
+        game.Settle();
+        game.ShouldShow("It is too late to join this battle.");
+        Assert.Null(MissionBattleLobbyView.Instance);
+        Assert.False(Me.Missions.MissionJoinBattleSelectionExists(attack.Id));
+        game.Click(button);
+        game.Settle();
+        game.The<MissionBattleLobbyView>();
+
+        game.Click("Fight myself");
+        game.Settle();
+        Assert.Null(MissionBattleLobbyView.Instance);
+        Assert.True(Me.Missions.MissionJoinBattleManualSelectionExists(attack.Id));
+        game.Click(button);
+        game.ShouldShow("You have already chosen how to take part in this battle.");
+
+        // The join time runs out: the button goes, and the battle takes the chosen general in.
+        game.Advance(TimeSpan.FromMilliseconds(robbery.nextUpdateDate - AppGlobalVariables.ServerTick + 1000));
+        game.WaitUntil(() => BattleClient.Awaken, "the battle", 30);
+        Assert.Empty(WaitingMissionBattlesView.Instance?._items ?? []);
+        Assert.Equal(defender.Id, BattleClient.CurrentGeneralIdForBattle);
+        Assert.Equal(BattleType.Robbery, BattleInstance.Instance!.Type);
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == attack.Id);
+                var own = fight.Ships.Single(ship => ship.IsHuman);
+                own.InvulnerableUntil = long.MaxValue;
+                fight.EndTime = turn.Now + 20_000;
+            }
+        );
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        game.WaitUntil(
+            () => Stage.FindAll<BattleResultView>().Count > 0 || Stage.Find<GeneralLevelUpPopup>() is not null,
+            "the result of the battle",
+            60
+        );
+        if (Stage.Find<GeneralLevelUpPopup>() is not null)
+            game.Click("OK");
+        game.WaitUntil(() => robbery.result is not null, "the mission's result");
+        Assert.Equal(RobberyMissionStatus.RETURNING, robbery.status);
+        Assert.True(robbery.result!.defender!.isWin);
+        Assert.False(robbery.isAttackerWin);
+        Assert.Equal(0, robbery.result.robbed.minerals);
+        var fought = Assert.IsType<MissionResutLordInfo>(Assert.Single(robbery.result.defender.lords));
+        Assert.Equal((defender.Id, MissionLordState.SURVIVED), (fought.Id, fought.state));
+        Assert.True(fought.ernedExp > 0);
+        Assert.NotNull(robbery.result.battleId);
+
+        // The second one finds the player choosing nothing, and his general loses it on autopilot.
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
+        game.Click("Base");
+        game.Advance(seconds: 2);
+        var second = game.Server.With(
+            game.Player.Name,
+            turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10_000)
+        );
+        game.Advance(TimeSpan.FromSeconds(10 + 61));
+        var minerals = game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == second.Id);
+                foreach (var ship in fight.Ships)
+                    (ship.Hp, ship.Shield, ship.InvulnerableUntil) = ship.IsHuman
+                        ? (1, 0, 0)
+                        : (ship.Hp, ship.Shield, long.MaxValue);
+                var rival = Diplomacy.SpiedBy(turn)[0].Rival;
+                return rival.Estate.Count(rival, "MINERALS", rival.MainBase.Id);
+            }
+        );
+        game.WaitUntil(
+            () => Me.Missions!.getMissionById(second.Id) is RobberyMissionInfo { result: not null },
+            "the lost battle's result",
+            240
+        );
+        var lost = (RobberyMissionInfo)Me.Missions!.getMissionById(second.Id)!;
+        Assert.False(lost.result!.defender!.isWin);
+        Assert.Equal(MissionResultStatus.RESULT_FAULT, lost.resultStatus);
+        Assert.True(lost.result.robbed.minerals > 0);
+        game.Advance(seconds: 3);
+        var (rivals, left) = game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var rival = Diplomacy.SpiedBy(turn)[0].Rival;
+                return (
+                    rival.Estate.Count(rival, "MINERALS", rival.MainBase.Id),
+                    turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id)
+                );
+            }
+        );
+        // Both bases go on mining meanwhile.
+        Assert.InRange(rivals - minerals, lost.result.robbed.minerals, lost.result.robbed.minerals * 2);
+        Assert.InRange(Me.Bases[0].EntitiesCountOnBase(EntityType.Minerals), left - 500, left + 500);
+
+        // The battle fought without him still tells its result; then the lost defence in the missions window, and
+        // its battle played again from the log.
+        game.ShouldShow("DEFEAT");
+        game.Click("Close");
+        game.Click("Missions");
+        game.Advance(seconds: 1);
+        var popup = game.The<MissionsPopup>();
+        popup.OnDetailsPressed(second.Id);
+        game.Settle();
+        Assert.True(popup._details._loseParent!.IsActiveInScene);
+        game.Click(popup._details._playReplayButton!);
+        game.WaitUntil(() => BattleRepeatController.ReplayIsPlaying && BattleClient.Awaken, "the replay", 30);
+        game.Click(game.The<ReplayView>()._speedButtons[4]);
+        game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the recorded result", 120);
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the replay");
+        Assert.False(BattleRepeatController.ReplayIsPlaying);
+
+        game.Relogin();
+        var kept = Assert.IsType<RobberyMissionInfo>(Me.Missions!.getMissionById(second.Id));
+        Assert.Equal((lost.result.battleId, false), (kept.result!.battleId, kept.result.defender!.isWin));
+    }
+}

@@ -1,0 +1,92 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The battle of a robbery at a player's base: who may look at it and join it, and with which general.</summary>
+public sealed class SandboxMissionBattleTests
+{
+    [Fact]
+    public void Only_the_defender_joins_with_a_free_general_of_his_own_and_only_while_the_battle_waits()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada", developed: true);
+        var bob = rig.Play("bob", developed: true);
+        var attack = rig.Server.With("ada", turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10_000));
+        long bobs = rig.Server.With("bob", turn => Generals.Of(turn)[0].Id);
+        var (free, fighting) = rig.Server.With(
+            "ada",
+            turn =>
+                (
+                    Generals.Of(turn).First(general => general.BattleId is null).Id,
+                    Generals.Of(turn).First(general => general.BattleId is not null).Id
+                )
+        );
+
+        Assert.Equal(
+            "MISSION_BATTLE_JOIN_TIME_IS_OVER",
+            ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id })
+        );
+        rig.Time.Advance(TimeSpan.FromSeconds(11));
+        Assert.Equal(
+            "MISSION_NOT_FOUND",
+            bob.ErrorOf(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = attack.Id })
+        );
+        Assert.Equal("MISSION_NOT_FOUND", bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id }));
+        foreach (var lordId in new[] { bobs, fighting })
+            Assert.Equal("LORD_NOT_FOUND", ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id, lordId }));
+
+        var sides = ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = attack.Id })["data"]!;
+        Assert.Equal(2, sides["attackers"]!.AsArray().Count);
+        Assert.DoesNotContain(sides["defenders"]!.AsArray(), general => (long)general!["lordId"]! == fighting);
+        Assert.Null(ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id, lordId = free }));
+
+        // Nobody comes to fight by hand, so the chosen general defends on autopilot.
+        rig.Time.Advance(TimeSpan.FromSeconds(60 + 31));
+        rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == attack.Id);
+                Assert.Equal((FightStage.Awake, free), (fight.Stage, fight.Ships.Single(ship => ship.IsHuman).LordId));
+                Assert.True(fight.Ships.Single(ship => ship.IsHuman).Autopilot);
+            }
+        );
+        Assert.Equal(
+            "MISSION_BATTLE_JOIN_TIME_IS_OVER",
+            ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id })
+        );
+    }
+
+    [Fact]
+    public void An_espionage_multiplier_below_one_counts_as_one()
+    {
+        using var rig = new SandboxRig();
+        rig.Play("ada", developed: true);
+        var durations = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var espionage = turn.Rules["configMission"]["espionageMission"]!;
+                var kept = espionage["arrivalTimeMultiplier"]!.DeepClone();
+                var (from, to) = (turn.Estate.Bases(turn)[0], turn.Estate.Bases(turn)[1]);
+                long Flight(float multiplier)
+                {
+                    espionage["arrivalTimeMultiplier"] = multiplier;
+                    return MissionTravel.Duration(
+                        turn,
+                        from,
+                        to.Longitude,
+                        to.Latitude,
+                        MissionTravel.Espionage,
+                        false
+                    );
+                }
+                var flights = (Flight(0.5f), Flight(1));
+                espionage["arrivalTimeMultiplier"] = kept;
+                return flights;
+            }
+        );
+        Assert.Equal(durations.Item2, durations.Item1);
+        Assert.True(durations.Item1 > 0);
+    }
+}
