@@ -45,6 +45,16 @@ public sealed class CloudJourneys
         );
         Assert.True(Map.GetRadarHexView(enemy.Index)!._containsEnemyParent.IsActive);
 
+        // The sector screens know the cloud's players and show the radar of the shown base.
+        var screen = OortModel.Instance!;
+        game.WaitUntil(() => screen.GetRelationship("KORVUS")?.basesCount > 0, "the players of the cloud");
+        Assert.Equal(BaseView2.ShownBase!.Id, screen.currentBase?.id);
+        Assert.Equal(Radar.HexesCount, screen.currentRadar?.sectors.Count);
+        Assert.Contains(
+            screen.currentRadar!.getSectorByIndex(0)!.items,
+            item => item.type == OortEntityType.USER_ASTEROID && item.id == screen.currentBase!.id.ToString()
+        );
+
         var target = Radar.Hexes.First(hex => !hex.Inspected && hex.Index > 0);
         var hexView = Map.GetRadarHexView(target.Index)!;
         game.ClickAt(Eyes.ToScreen(hexView.SceneObject, hexView.Transform.Position));
