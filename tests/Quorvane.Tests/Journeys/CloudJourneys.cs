@@ -55,6 +55,15 @@ public sealed class CloudJourneys
             item => item.type == OortEntityType.USER_ASTEROID && item.id == screen.currentBase!.id.ToString()
         );
 
+        // Within a second the spies' tab counts the own asteroid's spies at home.
+        var spies = game.The<OortBottomPanelEspionageTabView>();
+        game.Advance(seconds: 1);
+        Assert.True(spies._ownbaseSelectedParent.IsActive);
+        Assert.Equal(
+            PlayerModel.Current.EntitiesCount(EntityType.Spy, BaseView2.ShownBase.Id).ToString(),
+            spies._freeSpies.Text
+        );
+
         var target = Radar.Hexes.First(hex => !hex.Inspected && hex.Index > 0);
         var hexView = Map.GetRadarHexView(target.Index)!;
         game.ClickAt(Eyes.ToScreen(hexView.SceneObject, hexView.Transform.Position));
