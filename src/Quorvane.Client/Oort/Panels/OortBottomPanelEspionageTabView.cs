@@ -24,6 +24,10 @@ public class OortBottomPanelEspionageTabView : Behaviour
     internal SceneObject? _autoespionageParent;
 
     long _prevUpdateTime = long.MinValue;
+    long _shownFree = -1,
+        _shownOccupied = -1,
+        _shownTotal = -1,
+        _shownRoom = -1;
 
     protected override void EnableHook()
     {
@@ -60,16 +64,18 @@ public class OortBottomPanelEspionageTabView : Behaviour
         long room =
             (long)shown.GetStorageCapacity(EntityCategory.People)
             - player.EntitiesCountByCategoryOnBase(EntityCategory.People, shown.Id);
-        Show(_freeSpies, free);
-        Show(_occupiedSpies, occupied);
-        Show(_totalSpies, free + occupied);
-        Show(_freePlace, Math.Clamp(room, 0, int.MaxValue));
+        Show(_freeSpies, ref _shownFree, free);
+        Show(_occupiedSpies, ref _shownOccupied, occupied);
+        Show(_totalSpies, ref _shownTotal, free + occupied);
+        Show(_freePlace, ref _shownRoom, Math.Clamp(room, 0, int.MaxValue));
     }
 
-    static void Show(LabelWidget label, long value)
+    // A text is made only when its number changes.
+    static void Show(LabelWidget label, ref long shown, long value)
     {
-        string text = value.ToString(CultureInfo.InvariantCulture);
-        if (label.Text != text)
-            label.Text = text;
+        if (shown == value)
+            return;
+        shown = value;
+        label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

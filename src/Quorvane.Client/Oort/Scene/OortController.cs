@@ -354,6 +354,9 @@ public class OortController : BaseSceneController
             _model.RemoveRelationship(owner);
     }
 
+    /// <summary>The map learns of a new attack on the player; what it shows of it comes with the missions.</summary>
+    public void OnIncomingAttackReceived() { }
+
     void OnProfileChangeName(string oldName, string newName, bool isOwn)
     {
         if (_model?.GetRelationship(oldName) is not { } relation)
