@@ -150,4 +150,31 @@ public class RadarControllerTests
         Assert.Equal(DiplomacyRelationship.AI, relation.relationship);
         Assert.Equal(7, relation.baseById(5_000_000_009)!.ShownLocationInfo!.longitude);
     }
+
+    [IsolatedFact]
+    public void The_cloud_s_player_list_keeps_every_base_but_hands_the_map_only_its_quota()
+    {
+        using var rig = new EngineRig();
+        var rules = System.Text.Json.Nodes.JsonNode.Parse(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", "Rules", "configOortCloud.json"))
+        )!;
+        (rules["MaxNubesInKuiper"], rules["MaxNubesInKuiperLowQuality"]) = (5, 5);
+        _ = new OortCloudConfig(Json(rules.ToJsonString()));
+        var (controller, _, _) = Screen();
+        OortModel2.OnLogin();
+        string bases = string.Join(
+            ", ",
+            Enumerable
+                .Range(1, 7)
+                .Select(id =>
+                    $$$"""{"id": {{{5_000_000_000 + id}}}, "name": "Rock {{{id}}}", "type": 1, "location": {"lng": {{{id}}}, "lat": 2}}"""
+                )
+        );
+
+        controller.OnOortDataUpdated(Json($$"""{"data": [{"username": "korvus", "bases": [{{bases}}]}]}"""));
+
+        Assert.Equal(7, controller.model!.GetRelationship("KORVUS")?.basesCount);
+        Assert.Equal(5, OortModel2.Instance!.AsteroidsInRadars.Count(seen => seen.relationship?.userName == "KORVUS"));
+        Assert.NotNull(PlayerModel.GetPlayer("KORVUS"));
+    }
 }

@@ -126,9 +126,17 @@ public class OortController : BaseSceneController
             Preferences.SetInt(FilterKey, (int)_model.filterFlag);
     }
 
+    // The map's selection of the base that is current already, as at opening, offers nothing a second time.
     void OnSelectedObjectChanged()
     {
-        if (OortView2.Instance.OrNull()?.SelectedAsteroid?.AsteroidModel?.BaseModel is { } selected)
+        if (
+            OortView2.Instance.OrNull()?.SelectedAsteroid?.AsteroidModel?.BaseModel is { } selected
+            && !(
+                _model?.currentBase is { } current
+                && current.id == selected.id
+                && current.relationship?.userName == selected.relationship?.userName
+            )
+        )
             OnBaseSelected(selected);
     }
 
