@@ -369,7 +369,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
 
         if (push.missionId is not null)
             loadMission(push.missionId, push.accessory);
-        NotYet.Call("Oort scene: incoming attack received");
+        OortController.Instance.OrNull()?.OnIncomingAttackReceived();
     }
 
     public void OnProfileChangeName(string oldName, string newName, bool isOwn)

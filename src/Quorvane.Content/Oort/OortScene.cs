@@ -31,6 +31,7 @@ static class OortScene
         {
             cell._container = layer.SceneObject.Transform;
             cell._labelTemplate = Small().Width(48).Centered().Shadowed().Build(shelf).Get<LabelWidget>()!;
+            cell._highlightedCooTemplate = Small().Width(160).Centered().Shadowed().Build(shelf).Get<LabelWidget>()!;
             cell._material = OortLooks.Tint(OortLooks.Accent, 0.35f);
         });
         return layer;

@@ -45,6 +45,25 @@ public sealed class CloudJourneys
         );
         Assert.True(Map.GetRadarHexView(enemy.Index)!._containsEnemyParent.IsActive);
 
+        // The sector screens know the cloud's players and show the radar of the shown base.
+        var screen = OortModel.Instance!;
+        game.WaitUntil(() => screen.GetRelationship("KORVUS")?.basesCount > 0, "the players of the cloud");
+        Assert.Equal(BaseView2.ShownBase!.Id, screen.currentBase?.id);
+        Assert.Equal(Radar.HexesCount, screen.currentRadar?.sectors.Count);
+        Assert.Contains(
+            screen.currentRadar!.getSectorByIndex(0)!.items,
+            item => item.type == OortEntityType.USER_ASTEROID && item.id == screen.currentBase!.id.ToString()
+        );
+
+        // Within a second the spies' tab counts the own asteroid's spies at home.
+        var spies = game.The<OortBottomPanelEspionageTabView>();
+        game.Advance(seconds: 1);
+        Assert.True(spies._ownbaseSelectedParent.IsActive);
+        Assert.Equal(
+            PlayerModel.Current.EntitiesCount(EntityType.Spy, BaseView2.ShownBase.Id).ToString(),
+            spies._freeSpies.Text
+        );
+
         var target = Radar.Hexes.First(hex => !hex.Inspected && hex.Index > 0);
         var hexView = Map.GetRadarHexView(target.Index)!;
         game.ClickAt(Eyes.ToScreen(hexView.SceneObject, hexView.Transform.Position));

@@ -58,6 +58,16 @@ static class OortShots
         game.Advance(seconds: 4);
     }
 
+    /// <summary>A long press on the whole cloud highlights a place, whose coordinates the grid writes under it.</summary>
+    [Shot("oort-grid-highlight")]
+    static void GridHighlight(Game game)
+    {
+        Grid(game);
+        OortHighlightManager.Instance!.HighlightedPos = new OortLocationModel(40, 12);
+        OortView2.Instance!.RotateToLocation(new OortLocationModel(40, 12));
+        game.Advance(seconds: 3);
+    }
+
     /// <summary>Without the science of movement the player's asteroid is still in its own nebula.</summary>
     [Shot("oort-newcomer", FromLaunch = true)]
     static void Newcomer(Game game)

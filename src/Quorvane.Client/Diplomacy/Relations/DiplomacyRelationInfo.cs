@@ -131,7 +131,7 @@ public class DiplomacyRelationInfo : DomainObject
         List<long> named = [];
         foreach (var record in records)
         {
-            long id = record.GetInt("id");
+            long id = record.GetLong("id");
             var known = baseById(id) ?? (_basesMap[id] = getBaseByCommandData(record));
             Adopt(known);
             known.ApplyMapRecord(record);

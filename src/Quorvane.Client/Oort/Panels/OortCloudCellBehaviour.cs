@@ -4,7 +4,7 @@ namespace Quorvane.Client.Oort;
 
 /// <summary>
 /// The grid layer of the map: the outlines of the cloud's nebulae and trade stations on the sphere, latitude labels along
-/// the rims of the sphere and longitude labels along its equator.
+/// the rims of the sphere, longitude labels along its equator, and the coordinates of the highlighted place.
 /// </summary>
 public class OortCloudCellBehaviour : Behaviour
 {
@@ -13,10 +13,15 @@ public class OortCloudCellBehaviour : Behaviour
     const float Width = 0.04f;
     const float AngleStep = 0.3490658f;
     const float FarSide = 0.17f;
+    const float HighlightedCooDrop = 25;
     public const string OutlinesName = "Outlines";
 
     [Wired]
     internal LabelWidget _labelTemplate = null!;
+
+    /// <summary>Wider than the degrees, for the coordinates of the highlighted place.</summary>
+    [Wired]
+    internal LabelWidget _highlightedCooTemplate = null!;
 
     [Wired]
     internal Transform _container = null!;
@@ -31,6 +36,8 @@ public class OortCloudCellBehaviour : Behaviour
     readonly Dictionary<LabelWidget, Vector3> _labelsMap = [];
     readonly List<LabelWidget> _leftBorderCircleLabels = [];
     readonly List<LabelWidget> _rightBrderCircleLabels = [];
+    LabelWidget? _highlightedCoo;
+    IReadonlyOortLocationModel? _highlightedShown;
     readonly Color _color = Color.White;
     int _oortObjectsCount;
 
@@ -49,6 +56,7 @@ public class OortCloudCellBehaviour : Behaviour
         _uiCamera = OortGUIView.Instance.OrNull()?.uiCamera;
         drawCircle();
         drawHorizontalCircle(LabelRadius, 0, true);
+        InitHighlightedPos();
     }
 
     // The lines stand in the 3D scene, in the grid that the scene view switches with this layer.
@@ -62,6 +70,34 @@ public class OortCloudCellBehaviour : Behaviour
         drawCircleByList(_rightBrderCircleLabels, -1);
         foreach (var (label, point) in _labelsMap)
             UpdateLabelPosition(point, label, clipping: true);
+        UpdateHighlightedPos();
+    }
+
+    void InitHighlightedPos() => _highlightedCoo = createLabel("", _highlightedCooTemplate);
+
+    /// <summary>The coordinates stand under the highlighted place while it is shown; the text changes with the place.</summary>
+    void UpdateHighlightedPos()
+    {
+        if (_highlightedCoo == null)
+            return;
+        if (OortHighlightManager.Instance.OrNull() is not { ViewEnabled: true } highlight)
+        {
+            _highlightedCoo.SceneObject.SetActive(false);
+            return;
+        }
+        var location = highlight.HighlightedPos;
+        _highlightedCoo.SceneObject.SetActive(true);
+        UpdateLabelPosition(
+            GeometryUtils.getSphereLocation(location, OortHighlightManager.Radius),
+            _highlightedCoo,
+            clipping: false
+        );
+        _highlightedCoo.Transform.LocalPosition -= new Vector3(0, HighlightedCooDrop, 0);
+        if (!ReferenceEquals(location, _highlightedShown))
+        {
+            _highlightedShown = location;
+            _highlightedCoo.Text = BaseLocationInfo.GetLocationString(location.Longitude, location.Latitude);
+        }
     }
 
     /// <summary>Latitudes every twenty degrees down each rim, seen from wherever the camera turns.</summary>
@@ -92,9 +128,9 @@ public class OortCloudCellBehaviour : Behaviour
         }
     }
 
-    LabelWidget createLabel(string text)
+    LabelWidget createLabel(string text, LabelWidget? template = null)
     {
-        var label = _labelTemplate.Copy(_container);
+        var label = (template ?? _labelTemplate).Copy(_container);
         label.SceneObject.SetLayerRecursively(_container.SceneObject.Layer);
         label.SceneObject.SetActive(true);
         label.Text = text;

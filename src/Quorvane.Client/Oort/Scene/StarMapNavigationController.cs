@@ -19,6 +19,14 @@ public class StarMapNavigationController : Behaviour
 
     public static bool PositionsAreClose(Vector2 a, Vector2 b) => (a - b).Length() < ClosePixels;
 
+    public void calculateOortDistanceState(bool fire)
+    {
+        if (AppGlobalVariables.getUIStrategy is OortUIStrategy strategy && OortModel.Instance?.currentBase is not null)
+            strategy.SetDistanceState(OortDistanceState.ShowOort, fire);
+    }
+
+    protected override void LateFrameTick() => calculateOortDistanceState(false);
+
     protected override void FrameTick()
     {
         var pointer = QuorvaneInput.mousePosition.AsVector2();

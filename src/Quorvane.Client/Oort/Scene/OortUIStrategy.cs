@@ -1,0 +1,80 @@
+namespace Quorvane.Client.Oort;
+
+/// <summary>
+/// The interface's rules while the map is shown: it carries the base selected on the map and the relation whose bases
+/// the asteroid selection panel offers, and announces selections, the map's closing and its distance states.
+/// </summary>
+public class OortUIStrategy : BaseUIStrategy
+{
+    DiplomacyRelationInfo? _relationship;
+    BaseInfo? _selectedBase;
+
+    public OortUIStrategy() => _selectedBase = base.SelectedBase;
+
+    public static event Action<BaseInfo>? OnBaseSelected;
+    public static event Action? OnCloseOort;
+    public static event Action<OortDistanceState, OortDistanceState>? OnOortDistanceStateChanged;
+
+    public OortDistanceState oortDistanceState { get; set; }
+
+    public override DiplomacyRelationInfo? relationship
+    {
+        get => _relationship;
+        set
+        {
+            _relationship = value;
+            AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+        }
+    }
+
+    public override BaseInfo? SelectedBase =>
+        _selectedBase switch
+        {
+            null => null,
+            { IsOwn: true } => base.SelectedBase,
+            _ => _selectedBase,
+        };
+
+    public override void selectBase(BaseInfo baseInfo)
+    {
+        _selectedBase = baseInfo;
+        OnBaseSelected?.Invoke(baseInfo);
+    }
+
+    public void selectBaseOnAsteroidsPanel(DiplomacyBaseInfo? baseInfo) => _selectedBase = baseInfo;
+
+    /// <summary>Leaving the map hands the interface back to the plain rules.</summary>
+    public override bool isAccessToLoadScene(string scene)
+    {
+        AppGlobalVariables.setUIStrategy = new BaseUIStrategy();
+        OnCloseOort?.Invoke();
+        return base.isAccessToLoadScene(scene);
+    }
+
+    public override List<OortAsteroidModel>? AllUserBasesForComponent(Component? component)
+    {
+        if (component is not AsteroidSelectionPanelView)
+            return base.AllUserBasesForComponent(component);
+        if (_relationship is { } relation)
+        {
+            var type = relation.relationship switch
+            {
+                DiplomacyRelationship.AI => OortEntityType.ALIEN_ASTEROID,
+                DiplomacyRelationship.UNION => OortEntityType.ALLY_ASTEROID,
+                DiplomacyRelationship.NEUTRAL => OortEntityType.NEUTRAL_ASTEROID,
+                _ => OortEntityType.ENEMY_ASTEROID,
+            };
+            return [.. relation.bases.Select(known => new OortAsteroidModel(type, relation.userName, known.id, ""))];
+        }
+        return [.. PlayerModel.CurrPlayer?.Bases.Select(own => own.OortModel) ?? []];
+    }
+
+    /// <summary>The map shows the whole cloud; the radar screens hear of it when asked to or when it changed.</summary>
+    public void SetDistanceState(OortDistanceState state, bool fire)
+    {
+        var previous = oortDistanceState;
+        oortDistanceState = state;
+        if (fire || previous != state)
+            OnOortDistanceStateChanged?.Invoke(previous, state);
+    }
+}
