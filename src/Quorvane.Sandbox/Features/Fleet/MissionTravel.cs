@@ -42,6 +42,15 @@ public static class MissionTravel
     public static float Speed(Turn turn, int baseId) =>
         BuffSet.Of(turn).Apply((float)Rules(turn)["initialSpeed"]!, $"/BASE_ID/{baseId}/MISSION_SPEED/");
 
+    /// <summary>Flights to an ally's or the player's own base go at the speed divided by the allied multiplier.</summary>
+    public static float KindSpeed(Turn turn, BaseSummary from, int kind)
+    {
+        float speed = Speed(turn, from.Id);
+        return kind is 5 or 6 or 11 or 12
+            ? speed / (float)Rules(turn)["arrivalTimeMultiplierForAlliedDestination"]!
+            : speed;
+    }
+
     public static float Distance(double lng1, double lat1, double lng2, double lat2, float radius)
     {
         const float toRadians = Pi / 180;
@@ -67,7 +76,7 @@ public static class MissionTravel
     /// <summary>The flight of a mission from a base, hurried or not; an espionage flies faster by its multiplier.</summary>
     public static long Duration(Turn turn, BaseSummary from, double lng, double lat, int kind, bool accelerated)
     {
-        long duration = Between(turn, from, lng, lat, kind, Speed(turn, from.Id));
+        long duration = Between(turn, from, lng, lat, kind, KindSpeed(turn, from, kind));
         if (kind == Espionage)
             duration /= (long)(float)Rules(turn)["espionageMission"]!["arrivalTimeMultiplier"]!;
         if (accelerated)

@@ -237,9 +237,12 @@ public class DiplomacyRelationView : Behaviour
         UpdateView();
     }
 
-    public void OnAttackPressed() => NotYet.Open("Sending generals");
+    public void OnAttackPressed() => SendGenerals(MissionType.ROBBERY);
 
-    public void OnSupportPressed() => NotYet.Open("Sending generals");
+    public void OnSupportPressed() => SendGenerals(MissionType.SUPPORT);
+
+    void SendGenerals(MissionType kind) =>
+        SendMissionWithCaptainsPopup.Show(kind, BaseView2.ShownBaseId, SelectedBase, null);
 
     public void OnSendSpiesPressed() => NotYet.Open("Sending cyborgs");
 
