@@ -54,7 +54,7 @@ public class SendMissionWithCaptainsPopup : Behaviour
     [Wired]
     internal GridLayout _capsGrid = null!;
 
-    readonly List<SelectingCaptainForMissionView> _shownCaps = [];
+    internal readonly List<SelectingCaptainForMissionView> _shownCaps = [];
     MissionType _currentMissionType;
     long _sourceBaseId;
     DiplomacyBaseInfo _destination = null!;
