@@ -93,7 +93,17 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     }
 
     /// <summary>Sends generals to help an ally.</summary>
-    public static void ShowUnionTransportLordsPopup(UnionInfo union) => NotYet.Open("Sending generals");
+    public static void ShowUnionTransportLordsPopup(UnionInfo union) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(
+                union.userName,
+                GoalInfo.HelpGoal,
+                [.. union.diplomacyBases],
+                PlayerType.USER,
+                null,
+                null
+            )
+        );
 
     /// <summary>Dissolves a union once the player has confirmed it.</summary>
     public static void AcceptUnionBreak(string name)
@@ -109,7 +119,8 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
     }
 
-    public void OnAttackBtn(DiplomacyRelationInfo relation) => NotYet.Open("Sending generals");
+    public void OnAttackBtn(DiplomacyRelationInfo relation) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(relation.getUserName, relation.playerType));
 
     public void OnUnionOfferBtn(DiplomacyRelationInfo relation)
     {

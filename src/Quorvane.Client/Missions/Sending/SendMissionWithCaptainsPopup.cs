@@ -99,6 +99,23 @@ public class SendMissionWithCaptainsPopup : Behaviour
         return popup;
     }
 
+    /// <summary>Opens the window on the data's chosen goal and bases; without a target base nothing opens.</summary>
+    public static SendMissionWithCaptainsPopup? Show(MissionAttackPopUpInfo data)
+    {
+        var target = data.CurrentDestinationBase;
+        var destination =
+            target == null
+                ? null
+                : new DiplomacyBaseInfo(
+                    target.id,
+                    target is EmptyBaseInfo empty ? empty.asteroidId : "",
+                    DiplomacyService.instance.getRelation(data.VictimName, PlayerType.USER),
+                    target.Location,
+                    target.Type
+                );
+        return Show(data.CurrentMissionType.type, data.SourceBaseId, destination, data.assistanceMissionId);
+    }
+
     /// <summary>The player's first other base whose starbase works; none when there is no such base.</summary>
     public static DiplomacyOwnBaseInfo? GetRelocationDestination(long sourceBaseId) =>
         PlayerModel.CurrPlayer is { } player
