@@ -589,6 +589,39 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         );
     }
 
+    public AsyncToken createPirateRaid(long baseId, int spies, bool accelerated, Action<MissionInfo?>? onResponse)
+    {
+        spies = SpoilingController.PreSpoil(spies, EntityType.Spy, baseId);
+        return CreateDeclaringNothing(
+            new MissionCreatePirateRaid(baseId, spies, accelerated),
+            MissionType.PIRATE_RAID,
+            onResponse
+        );
+    }
+
+    public AsyncToken createUnionCounterEspionage(
+        long baseId,
+        int spies,
+        bool accelerated,
+        string banishingUserName,
+        string unionName,
+        long unionBaseId,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        return Create(
+            new MissionCreateUnionCounterEspionageCommand(
+                baseId,
+                spies,
+                accelerated,
+                banishingUserName,
+                unionName,
+                unionBaseId
+            ),
+            onResponse
+        );
+    }
+
     public AsyncToken? createRobbery(
         long baseId,
         bool accelerated,
@@ -723,7 +756,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     }
 
     /// <summary>The command layer checks and lowers the stock that the request declares on its start base.</summary>
-    AsyncToken Create(MissionCreateWithLordsCommand command, Action<MissionInfo?>? onResponse)
+    AsyncToken Create(MissionCreateCommand command, Action<MissionInfo?>? onResponse)
     {
         var token = Command.ExecuteWithUIResponder(command, _ => onResponse?.Invoke(null));
         token.AddResponder(

@@ -2,7 +2,7 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>Generals sent from the map's details window, as a player sends them, against the sandbox.</summary>
+/// <summary>Generals and cyborgs sent from the map's details window, as a player sends them, against the sandbox.</summary>
 public sealed class SendGeneralsJourneys
 {
     static OortView2 Map => OortView2.Instance!;
@@ -10,7 +10,7 @@ public sealed class SendGeneralsJourneys
     static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
 
     [IsolatedFact]
-    public void Generals_sent_to_rob_an_enemy_pay_the_microchips_the_window_shows_and_come_home_with_the_loot()
+    public void Generals_sent_to_rob_an_enemy_pay_the_microchips_the_window_shows_and_pilots_go_from_the_cyborgs_window()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
@@ -55,6 +55,26 @@ public sealed class SendGeneralsJourneys
                 == BaseLordLocation.LordsPositionType.MISSION,
             "the general away on the mission"
         );
+
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
+        Map.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
+        game.Settle();
+        game.Click("Explore");
+        var cyborgs = game.The<SendMissionWithCyborgsPopup>();
+        int half = cyborgs.AmountToSend;
+        game.Fill(cyborgs._cyborgsInput!, "999");
+        Assert.Equal(MissionType.EXPLORATION, cyborgs.Type);
+        Assert.Equal(cyborgs.AmountToSend / 2, half);
+        Assert.Equal("0", cyborgs._amountOnSourceBase!.Text);
+        game.Fill(cyborgs._cyborgsInput!, "2");
+        game.Click("Send");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.GetActiveExplorationByTargetHex(hex.Id) != null,
+            "the exploration sent from the cyborgs window"
+        );
+        Assert.Equal(2, game.Server.With(game.Player.Name, turn => turn.State<MissionState>().Explorations[^1].Pilots));
 
         game.Advance(TimeSpan.FromMilliseconds(2 * robbery.travellingTime + 2000));
         game.Relogin();

@@ -1,6 +1,9 @@
 namespace Quorvane.Dev;
 
-/// <summary>The send-generals window for each kind the developed account can send: a robbery, a support, a relocation.</summary>
+/// <summary>
+/// The send-generals window for each kind the developed account can send (a robbery, a support, a relocation), and the
+/// send-cyborgs window for a pirate raid, an exploration and a hunt for the spies on the own base.
+/// </summary>
 static class SendGeneralsShots
 {
     [Shot("send-generals-robbery")]
@@ -17,6 +20,22 @@ static class SendGeneralsShots
     static void Open(Game game, MissionType kind, DiplomacyBaseInfo? destination)
     {
         SendMissionWithCaptainsPopup.Show(kind, BaseView2.ShownBaseId, destination, null);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("send-cyborgs-pirate-raid")]
+    static void PirateRaid(Game game) => Cyborgs(game, MissionType.PIRATE_RAID, -1);
+
+    [Shot("send-cyborgs-exploration")]
+    static void Exploration(Game game) =>
+        Cyborgs(game, MissionType.EXPLORATION, BaseView2.ShownBase!.Starbase!.RadarContents!.Hexes[1].Id);
+
+    [Shot("send-cyborgs-counter-espionage")]
+    static void CounterEspionage(Game game) => Cyborgs(game, MissionType.COUNTER_ESPIONAGE_SELF, -1);
+
+    static void Cyborgs(Game game, MissionType kind, long hexId)
+    {
+        SendMissionWithCyborgsPopup.Show(kind, BaseView2.ShownBaseId, null, hexId);
         game.Advance(seconds: 1);
     }
 }
