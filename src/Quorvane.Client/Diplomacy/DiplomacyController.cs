@@ -142,9 +142,15 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
 
     /// <summary>A free raid slot of the window's list starts a raid from the base on show.</summary>
-    public void OnFreeRaidSlotClick() => NotYet.Open("Sending cyborgs");
+    public void OnFreeRaidSlotClick() => SendMissionWithCyborgsPopup.ShowSendPirateRaid(BaseView2.ShownBaseId);
 
-    public void OnUnionCounterEspionageClick(string userName) => NotYet.Open("Sending cyborgs");
+    /// <summary>A hunt for foreign spies on the ally's base that the player sees best.</summary>
+    public void OnUnionCounterEspionageClick(string userName)
+    {
+        var relation = DiplomacyService.instance.getRelation(userName, PlayerType.USER);
+        if (relation.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
+            SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(BaseView2.ShownBaseId, target);
+    }
 
     public void OnUnionBreackClick(UnionInfo union)
     {
