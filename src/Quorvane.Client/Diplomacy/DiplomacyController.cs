@@ -72,7 +72,13 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         var diplomacy = DiplomacyService.instance;
         var relation = diplomacy.getRelation(owner.userName, PlayerType.USER);
         if (diplomacy.mySpiesOnEnemyBase(destination.id, relation.userName) >= 1)
-            NotYet.Open("Evacuation of spies");
+            PlayerModel.CurrPlayer?.Missions?.MissionCreateSpiesEvacuation(
+                relation.getUserName,
+                relation.playerType,
+                destination.id,
+                false,
+                null
+            );
         else if (
             relation
                 .diplomacyBases.Where(other => other.id != destination.id)

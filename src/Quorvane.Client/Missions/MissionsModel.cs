@@ -622,6 +622,64 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         );
     }
 
+    /// <summary>
+    /// Brings the spies home without the stock check. When the holder's starbase is off they can't leave, and the
+    /// player is asked whether to give them up instead.
+    /// </summary>
+    public void MissionCreateSpiesEvacuation(
+        string username,
+        PlayerType playerType,
+        long baseId,
+        bool accelerated,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        var command = new MissionCreateSpiesEvacuationCommand(username, playerType, baseId, accelerated);
+        Command
+            .Execute(command)
+            .AddResponder(
+                new Responder(
+                    _ => onMissionCreateResponse(command, onResponse),
+                    fault => onEvacuateSpiesFault(fault, command, onResponse)
+                )
+            );
+    }
+
+    public void onEvacuateSpiesFault(
+        ServiceException fault,
+        MissionCreateSpiesEvacuationCommand command,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        if (fault.commandException?.Message == "OTHER_USER_STARBASE_DISABLED")
+            ConfirmationPopup.Show(
+                confirmed =>
+                {
+                    if (confirmed)
+                        OnKillSpiesConfirmed(command);
+                },
+                QuorvaneLocalization.getValue("MISSIONS_KILL_SPIES_QUESTION")
+            );
+        onResponse?.Invoke(null);
+    }
+
+    public void OnKillSpiesConfirmed(MissionCreateSpiesEvacuationCommand command)
+    {
+        var request = new CommandData(ServerCommand.MissionCreateSpiesKillEvacuation)
+            .With("source", command.Source)
+            .With("accelerated", command.accelerated)
+            .With("baseId", command.baseId);
+        NetworkCommandsProcessor.SendToServer(request, (answer, _) => onKillSpiesResponse(answer));
+    }
+
+    public void onKillSpiesResponse(CommandData answer)
+    {
+        if (NetworkCommandsProcessor.GetSuccess(answer))
+            DiplomacyService.instance.updateDiplomacy(null);
+        else
+            PopUpController.Instance.showAlertWithMessageKey(NetworkCommandsProcessor.GetError(answer));
+    }
+
     public AsyncToken? createRobbery(
         long baseId,
         bool accelerated,

@@ -192,6 +192,8 @@ public enum Cmd
     MissionCreatePirateRaid = 1331,
     MissionCreateUnionCounterEspionage = 1342,
     EspionageGetCounterEspionageTarget = 1772,
+    MissionCreateSpiesEvacuation = 1336,
+    MissionCreateSpiesKillEvacuation = 1356,
     SetResources = 4904,
     SetQuestState = 3003,
     PrivilegedGetDetailedQuestsInfo = 3009,

@@ -71,4 +71,54 @@ public sealed class SandboxSpyMissionTests : IDisposable
         );
         Assert.True((bool)report["success"]! && !report.ContainsKey("data"));
     }
+
+    [Fact]
+    public void Spies_come_home_from_a_rival_s_base_and_are_given_up_where_its_starbase_is_off()
+    {
+        var (rival, rivalId, rivalBase) = Ada(turn =>
+        {
+            var war = Diplomacy.SpiedBy(turn)[0].Rival;
+            return (war.Account.Name, war.Account.Id, war.MainBase.Id);
+        });
+        var (home, spies) = Ada(turn =>
+            (turn.MainBase.Id, turn.State<EspionageState>().Spies[rivalId][rivalBase].Values.Sum())
+        );
+        long AllSpies() => Ada(turn => turn.Estate.Bases(turn).Sum(own => turn.Estate.Count(turn, "SPY", own.Id)));
+        long before = AllSpies();
+        object From(string name, int baseId) =>
+            new
+            {
+                source = new
+                {
+                    playerName = name,
+                    baseId,
+                    playerType = 0,
+                },
+                accelerated = false,
+                baseId,
+            };
+
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateSpiesEvacuation, From(rival, rivalBase)));
+        Assert.False(Ada(turn => turn.State<EspionageState>().Spies[rivalId].ContainsKey(rivalBase)));
+        Assert.Equal("NO_SPIES_ON_BASE", _ada.ErrorOf(Cmd.MissionCreateSpiesEvacuation, From(rival, rivalBase)));
+        long arrival = Ada(turn => SpyEvacuations.Of(turn)[^1].ArrivesAt);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(arrival - _rig.Time.GetUtcNow().ToUnixTimeMilliseconds() - 100));
+        before = AllSpies();
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(200));
+        Assert.Equal(before + spies, AllSpies());
+
+        var (off, offId, offBase) = Ada(turn =>
+        {
+            var neighbour = turn.State<CloudState>().Neighbours.First(found => found.StarbaseOff);
+            var holder = turn.Transaction.TurnOf(neighbour.Owner)!;
+            turn.State<EspionageState>().Spies[holder.Account.Id] = new() { [neighbour.BaseId] = new() { [home] = 3 } };
+            return (holder.Account.Name, holder.Account.Id, neighbour.BaseId);
+        });
+        Assert.Equal(
+            "OTHER_USER_STARBASE_DISABLED",
+            _ada.ErrorOf(Cmd.MissionCreateSpiesEvacuation, From(off, offBase))
+        );
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateSpiesKillEvacuation, From(off, offBase)));
+        Assert.False(Ada(turn => turn.State<EspionageState>().Spies[offId].ContainsKey(offBase)));
+    }
 }

@@ -22,6 +22,7 @@ public static class MissionTravel
             5 => "SUPPORT",
             6 => "COUNTER_ESPIONAGE_ON_ALLY",
             7 => "CAPTURE_EMPTY_ASTEROID",
+            8 => "SPIES_EVACUATION",
             10 => "EXPLORATION",
             11 => "CYBORGS_TRANSPORTATION",
             12 => "LORDS_RELOCATION",

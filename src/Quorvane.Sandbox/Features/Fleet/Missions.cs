@@ -81,6 +81,7 @@ public sealed class MissionState
     public List<SpyMission> SpyMissions { get; set; } = [];
     public List<Exploration> Explorations { get; set; } = [];
     public List<GeneralMission> GeneralMissions { get; set; } = [];
+    public List<SpyEvacuation> Evacuations { get; set; } = [];
 }
 
 /// <summary>
@@ -204,6 +205,7 @@ public sealed class Missions : Feature
                     .Select(mission => (long?)(mission.Status == OnItsWay ? mission.ArrivesAt : mission.ReturnsAt))
             )
             .Concat(GeneralMissions.Of(turn).Select(GeneralMissions.NextChange))
+            .Concat(SpyEvacuations.Of(turn).Select(SpyEvacuations.NextChange))
             .Min();
 
     public override void Settle(Turn turn)
@@ -228,6 +230,8 @@ public sealed class Missions : Feature
             MissionSending.Advance(turn, mission);
         foreach (var mission in GeneralMissions.Of(turn))
             GeneralMissions.Advance(turn, mission);
+        foreach (var mission in SpyEvacuations.Of(turn))
+            SpyEvacuations.Advance(turn, mission);
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
@@ -249,6 +253,8 @@ public sealed class Missions : Feature
                 ? MissionSending.Describe(exploration)
             : state.GeneralMissions.Find(mission => mission.Id == id) is { } generals
                 ? GeneralMissions.Describe(turn, generals)
+            : state.Evacuations.Find(mission => mission.Id == id) is { } evacuation
+                ? SpyEvacuations.Describe(evacuation)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -309,8 +315,10 @@ public sealed class Missions : Feature
         var attacks = state.IncomingAttacks.FindAll(attack => ids.Contains(attack.Id));
         var explorations = state.Explorations.FindAll(mission => ids.Contains(mission.Id));
         var withGenerals = state.GeneralMissions.FindAll(mission => ids.Contains(mission.Id));
+        var evacuations = state.Evacuations.FindAll(mission => ids.Contains(mission.Id));
         Refusal.Unless(
-            transports.Count + spies.Count + attacks.Count + explorations.Count + withGenerals.Count == ids.Count,
+            transports.Count + spies.Count + attacks.Count + explorations.Count + withGenerals.Count + evacuations.Count
+                == ids.Count,
             "MISSION_NOT_FOUND"
         );
         Refusal.Unless(
@@ -318,7 +326,8 @@ public sealed class Missions : Feature
                 && spies.TrueForAll(mission => mission.HasReturned)
                 && attacks.TrueForAll(attack => 2 * attack.ArrivesAt - attack.LeftAt <= turn.Now)
                 && explorations.TrueForAll(mission => mission.Status == Finished)
-                && withGenerals.TrueForAll(GeneralMissions.IsFinished),
+                && withGenerals.TrueForAll(GeneralMissions.IsFinished)
+                && evacuations.TrueForAll(mission => mission.HasArrived),
             "MISSION_NOT_FINISHED"
         );
         state.Transports.RemoveAll(transports.Contains);
@@ -326,6 +335,7 @@ public sealed class Missions : Feature
         state.IncomingAttacks.RemoveAll(attacks.Contains);
         state.Explorations.RemoveAll(explorations.Contains);
         state.GeneralMissions.RemoveAll(withGenerals.Contains);
+        state.Evacuations.RemoveAll(evacuations.Contains);
         return new { };
     }
 
@@ -336,6 +346,7 @@ public sealed class Missions : Feature
             .. turn.State<MissionState>().SpyMissions.Select(mission => Describe(turn, mission)),
             .. turn.State<MissionState>().Explorations.Select(MissionSending.Describe),
             .. GeneralMissions.Of(turn).Select(mission => GeneralMissions.Describe(turn, mission)),
+            .. SpyEvacuations.Of(turn).Select(SpyEvacuations.Describe),
         ];
 
     static object Describe(Turn turn, SpyMission mission)
