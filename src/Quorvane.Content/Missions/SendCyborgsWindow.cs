@@ -4,13 +4,13 @@ namespace Quorvane.Content;
 static class SendCyborgsWindow
 {
     const float AvatarSide = 48;
-    const float ListWidth = 220;
+    const float ListWidth = 300;
 
     [Template(PopUpController.MobileUIPath + SendMissionWithCyborgsPopup.PopupName)]
     static SceneObject Popup() =>
         Window<SendMissionWithCyborgsPopup>(
                 view => view._title = Title(),
-                WindowSize.Dialog,
+                WindowSize.Wide,
                 view =>
                     Column(
                             Row(
