@@ -72,7 +72,13 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         var diplomacy = DiplomacyService.instance;
         var relation = diplomacy.getRelation(owner.userName, PlayerType.USER);
         if (diplomacy.mySpiesOnEnemyBase(destination.id, relation.userName) >= 1)
-            NotYet.Open("Evacuation of spies");
+            PlayerModel.CurrPlayer?.Missions?.MissionCreateSpiesEvacuation(
+                relation.getUserName,
+                relation.playerType,
+                destination.id,
+                false,
+                null
+            );
         else if (
             relation
                 .diplomacyBases.Where(other => other.id != destination.id)
@@ -93,7 +99,17 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     }
 
     /// <summary>Sends generals to help an ally.</summary>
-    public static void ShowUnionTransportLordsPopup(UnionInfo union) => NotYet.Open("Sending generals");
+    public static void ShowUnionTransportLordsPopup(UnionInfo union) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(
+                union.userName,
+                GoalInfo.HelpGoal,
+                [.. union.diplomacyBases],
+                PlayerType.USER,
+                null,
+                null
+            )
+        );
 
     /// <summary>Dissolves a union once the player has confirmed it.</summary>
     public static void AcceptUnionBreak(string name)
@@ -109,7 +125,8 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
     }
 
-    public void OnAttackBtn(DiplomacyRelationInfo relation) => NotYet.Open("Sending generals");
+    public void OnAttackBtn(DiplomacyRelationInfo relation) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(relation.getUserName, relation.playerType));
 
     public void OnUnionOfferBtn(DiplomacyRelationInfo relation)
     {
@@ -131,9 +148,15 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
 
     /// <summary>A free raid slot of the window's list starts a raid from the base on show.</summary>
-    public void OnFreeRaidSlotClick() => NotYet.Open("Sending cyborgs");
+    public void OnFreeRaidSlotClick() => SendMissionWithCyborgsPopup.ShowSendPirateRaid(BaseView2.ShownBaseId);
 
-    public void OnUnionCounterEspionageClick(string userName) => NotYet.Open("Sending cyborgs");
+    /// <summary>A hunt for foreign spies on the ally's base that the player sees best.</summary>
+    public void OnUnionCounterEspionageClick(string userName)
+    {
+        var relation = DiplomacyService.instance.getRelation(userName, PlayerType.USER);
+        if (relation.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
+            SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(BaseView2.ShownBaseId, target);
+    }
 
     public void OnUnionBreackClick(UnionInfo union)
     {

@@ -173,6 +173,24 @@ public class DiplomacyService : BaseService<DiplomacyService>
             .AddSuccessResponder(onResponse);
     }
 
+    /// <summary>Asks whose spies sit on an ally's base; the callback gets none when there are none or the request failed.</summary>
+    public void SendGetSpiesOnAllyBase(string allyName, long allyBaseId, Action<EspionageActivityInfo?> onResponse)
+    {
+        var request = new CommandData(ServerCommand.EspionageGetCounterEspionageTarget).With(
+            "destination",
+            new CommandData().With("baseId", allyBaseId).With("username", allyName)
+        );
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (answer, _) =>
+                onResponse(
+                    NetworkCommandsProcessor.GetSuccess(answer) && answer.GetCommandDataOrNull("data") is { } data
+                        ? new EspionageActivityInfo(data)
+                        : null
+                )
+        );
+    }
+
     public void onGetDiplomacy(Response response)
     {
         var pending = _onRespondToUnionOfferResponse;

@@ -589,6 +589,240 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         );
     }
 
+    public AsyncToken createPirateRaid(long baseId, int spies, bool accelerated, Action<MissionInfo?>? onResponse)
+    {
+        spies = SpoilingController.PreSpoil(spies, EntityType.Spy, baseId);
+        return CreateDeclaringNothing(
+            new MissionCreatePirateRaid(baseId, spies, accelerated),
+            MissionType.PIRATE_RAID,
+            onResponse
+        );
+    }
+
+    public AsyncToken createUnionCounterEspionage(
+        long baseId,
+        int spies,
+        bool accelerated,
+        string banishingUserName,
+        string unionName,
+        long unionBaseId,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        return Create(
+            new MissionCreateUnionCounterEspionageCommand(
+                baseId,
+                spies,
+                accelerated,
+                banishingUserName,
+                unionName,
+                unionBaseId
+            ),
+            onResponse
+        );
+    }
+
+    /// <summary>
+    /// Brings the spies home without the stock check. When the holder's starbase is off they can't leave, and the
+    /// player is asked whether to give them up instead.
+    /// </summary>
+    public void MissionCreateSpiesEvacuation(
+        string username,
+        PlayerType playerType,
+        long baseId,
+        bool accelerated,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        var command = new MissionCreateSpiesEvacuationCommand(username, playerType, baseId, accelerated);
+        Command
+            .Execute(command)
+            .AddResponder(
+                new Responder(
+                    _ => onMissionCreateResponse(command, onResponse),
+                    fault => onEvacuateSpiesFault(fault, command, onResponse)
+                )
+            );
+    }
+
+    public void onEvacuateSpiesFault(
+        ServiceException fault,
+        MissionCreateSpiesEvacuationCommand command,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        if (fault.commandException?.Message == "OTHER_USER_STARBASE_DISABLED")
+            ConfirmationPopup.Show(
+                confirmed =>
+                {
+                    if (confirmed)
+                        OnKillSpiesConfirmed(command);
+                },
+                QuorvaneLocalization.getValue("MISSIONS_KILL_SPIES_QUESTION")
+            );
+        onResponse?.Invoke(null);
+    }
+
+    public void OnKillSpiesConfirmed(MissionCreateSpiesEvacuationCommand command)
+    {
+        var request = new CommandData(ServerCommand.MissionCreateSpiesKillEvacuation)
+            .With("source", command.Source)
+            .With("accelerated", command.accelerated)
+            .With("baseId", command.baseId);
+        NetworkCommandsProcessor.SendToServer(request, (answer, _) => onKillSpiesResponse(answer));
+    }
+
+    public void onKillSpiesResponse(CommandData answer)
+    {
+        if (NetworkCommandsProcessor.GetSuccess(answer))
+            DiplomacyService.instance.updateDiplomacy(null);
+        else
+            PopUpController.Instance.showAlertWithMessageKey(NetworkCommandsProcessor.GetError(answer));
+    }
+
+    public AsyncToken? createRobbery(
+        long baseId,
+        bool accelerated,
+        MissionDestinationBaseInfo destianation,
+        List<long> lordIds,
+        int summConsumption,
+        bool visibleForAllies,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        CreateWithinDreadnoughtLimit(
+            CalcDreadnoughts(lordIds),
+            new MissionCreateRobberyCommand(
+                baseId,
+                accelerated,
+                destianation,
+                lordIds,
+                summConsumption,
+                visibleForAllies
+            ),
+            onResponse
+        );
+
+    public AsyncToken? createCapture(
+        long baseId,
+        bool accelerated,
+        MissionDestinationBaseInfo destianation,
+        List<long> lordIds,
+        int summConsumption,
+        bool visibleForAllies,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        CreateWithinDreadnoughtLimit(
+            CalcDreadnoughts(lordIds),
+            new MissionCreateCaptureCommand(
+                baseId,
+                accelerated,
+                destianation,
+                lordIds,
+                summConsumption,
+                visibleForAllies
+            ),
+            onResponse
+        );
+
+    /// <summary>The dreadnoughts already in the joined attack count against the limit; a joined mission unknown here adds none.</summary>
+    public AsyncToken? createAssistance(
+        long baseId,
+        string assistanceMissionId,
+        List<long> lordIds,
+        int summConsumption,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        int joined = getMissionById(assistanceMissionId) is RobberyMissionInfo attack
+            ? attack.getLords.Count(general => ShipBase.IsDreadnought(general.ship.shipType))
+            : 0;
+        return CreateWithinDreadnoughtLimit(
+            CalcDreadnoughts(lordIds) + joined,
+            new MissionCreateAssistanceMissionCommand(baseId, assistanceMissionId, lordIds, summConsumption),
+            onResponse
+        );
+    }
+
+    public AsyncToken createHelpMission(
+        long baseId,
+        int retreatPercentage,
+        bool accelerated,
+        MissionDestinationBaseInfo destianation,
+        List<long> lordIds,
+        long assistencetime,
+        int summConsumption,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        Create(
+            new MissionCreateHelpCommand(
+                baseId,
+                retreatPercentage,
+                accelerated,
+                destianation,
+                lordIds,
+                assistencetime,
+                summConsumption
+            ),
+            onResponse
+        );
+
+    public AsyncToken createCaptureEmptyAsteroid(
+        long baseId,
+        bool accelerated,
+        string asteroidId,
+        List<long> lordIds,
+        int summConsumption,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        Create(
+            new MissionCreateCaptureEmptyAsteroidCommand(baseId, accelerated, asteroidId, lordIds, summConsumption),
+            onResponse
+        );
+
+    public AsyncToken createLordsRelocation(
+        long baseId,
+        long destinationBaseId,
+        bool accelerated,
+        List<long> lordIds,
+        int summConsumption,
+        Action<MissionInfo?>? onResponse
+    ) =>
+        Create(
+            new MissionCreateLordsRelocation(baseId, destinationBaseId, accelerated, lordIds, summConsumption),
+            onResponse
+        );
+
+    /// <summary>How many of these generals of the player fly a dreadnought; an id the player doesn't have counts none.</summary>
+    public static int CalcDreadnoughts(IEnumerable<long> lordIds) =>
+        lordIds.Count(id =>
+            PlayerModel.CurrPlayer?.GetGeneralById(id) is { } general && ShipBase.IsDreadnought(general.ship.shipType)
+        );
+
+    AsyncToken? CreateWithinDreadnoughtLimit(
+        int dreadnoughts,
+        MissionCreateWithLordsCommand command,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        if (dreadnoughts > MaxDreadnoughtsInMission)
+        {
+            PopUpController.Instance.showAlertWithMessageKey(DreadnoughtsAlert);
+            onResponse?.Invoke(null);
+            return null;
+        }
+        return Create(command, onResponse);
+    }
+
+    /// <summary>The command layer checks and lowers the stock that the request declares on its start base.</summary>
+    AsyncToken Create(MissionCreateCommand command, Action<MissionInfo?>? onResponse)
+    {
+        var token = Command.ExecuteWithUIResponder(command, _ => onResponse?.Invoke(null));
+        token.AddResponder(
+            new Responder(_ => onMissionCreateResponse(command, onResponse), fault => onFault(fault, onResponse))
+        );
+        return token;
+    }
+
     /// <summary>The server decides on stock; the client lowers only the deuterium of a hurried flight.</summary>
     AsyncToken CreateDeclaringNothing(MissionCreateCommand command, MissionType kind, Action<MissionInfo?>? onResponse)
     {

@@ -9,6 +9,9 @@ public static class CaptainCards
     /// <summary>The height of the row of cards.</summary>
     public const float Height = CardHeight;
 
+    /// <summary>The width of one card.</summary>
+    public const float Width = CardWidth;
+
     const float CardWidth = 96;
     const float CardHeight = 104;
     const float PortraitSide = 52;

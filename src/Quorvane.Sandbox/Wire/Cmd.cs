@@ -182,6 +182,18 @@ public enum Cmd
     MissionCreateEspionage = 1330,
     MissionCreateEspionageOutOfRadarRange = 1344,
     MissionCreateExploration = 1334,
+
+    // Generals sent from the map and the diplomacy screens
+    MissionCreateRobbery = 1332,
+    MissionCreateCapture = 1340,
+    MissionCreateHelp = 1339,
+    MissionCreateCaptureEmptyAsteroid = 1341,
+    MissionCreateLordsRelocation = 1337,
+    MissionCreatePirateRaid = 1331,
+    MissionCreateUnionCounterEspionage = 1342,
+    EspionageGetCounterEspionageTarget = 1772,
+    MissionCreateSpiesEvacuation = 1336,
+    MissionCreateSpiesKillEvacuation = 1356,
     SetResources = 4904,
     SetQuestState = 3003,
     PrivilegedGetDetailedQuestsInfo = 3009,

@@ -40,7 +40,7 @@ public sealed class DiplomacyListJourneys
         );
 
         game.Click("Free raid slot");
-        game.ShouldShow("Sending cyborgs: this isn't available yet.");
+        game.ShouldShow("The pirates pick their own victim.");
     }
 
     [IsolatedFact]

@@ -82,6 +82,15 @@ public static class MissionPriceCalculator
             durationForMicrochips *= 2;
     }
 
+    /// <summary>The microchips a general eats on a flight of that length: for its ship and per hour for its level, at least one.</summary>
+    public static int CalcMicrochipsConsumptionInMission(LordInfo lord, long travellingDuration)
+    {
+        var config = MissionConfig.Instance;
+        float forShip = config.microchipMultiplierForShipLevel * lord.ShipLevel;
+        float forTime = config.microchipMultiplierForLordPerHour * lord.level * travellingDuration / 3_600_000f;
+        return Math.Max(1, (int)MathF.Floor(forShip + forTime));
+    }
+
     static void AssistanceDuration(
         IReadonlyOortLocationModel from,
         IReadonlyOortLocationModel destination,

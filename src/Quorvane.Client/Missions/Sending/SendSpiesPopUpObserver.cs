@@ -211,8 +211,14 @@ public class SendSpiesPopUpObserver : Behaviour
     {
         if (data.type == MissionType.PIRATE_RAID)
         {
-            NotYet.Open("Pirate raids");
-            HideWaiting();
+            if (data.current is not { } source || PlayerModel.CurrPlayer?.Missions is not { } missions)
+            {
+                HideWaiting();
+                return;
+            }
+            PopUpController.Instance.closePopup();
+            PopUpController.Instance.closePopup();
+            missions.createPirateRaid(source.id, data.sentSpies, accelerated, _ => HideWaiting());
             return;
         }
         SendSpies(

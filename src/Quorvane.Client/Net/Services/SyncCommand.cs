@@ -162,7 +162,7 @@ public static class SyncCommand
     {
         if (NetworkCommandsProcessor.GetSuccess(answer) && PlayerModel.CurrPlayer is { } player)
             BaseModel.DeserializeGenerals(answer, player.Id);
-        NotYet.Call("SendMissionWithCaptainsPopup.OnGetGenerals");
+        SendMissionWithCaptainsPopup.OnGetGenerals();
     }
 
     static void RequestEverything()

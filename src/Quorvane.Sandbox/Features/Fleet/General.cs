@@ -40,6 +40,9 @@ public sealed class General
 
     /// <summary>The fight the general is in, from its making until its result.</summary>
     public string? BattleId { get; set; }
+
+    /// <summary>The mission the general flies on, from its sending until it is back or has landed.</summary>
+    public string? MissionId { get; set; }
 }
 
 /// <summary>A player's generals, in the order of their hiring.</summary>

@@ -9,6 +9,7 @@ public sealed class Generals : Feature
     const int OnBase = 1;
     const int AtTraining = 5;
     const int InBattle = 2;
+    const int OnMission = 4;
     const int FirstTypeNumber = 1100;
     const int PremiumShipOffset = 100;
 
@@ -88,7 +89,14 @@ public sealed class Generals : Feature
                             general.BaseId,
                             battleId,
                         }
-                    : new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
+                : general.MissionId is { } missionId
+                    ? new
+                    {
+                        type = OnMission,
+                        general.BaseId,
+                        missionId,
+                    }
+                : new { type = general.Training is null ? OnBase : AtTraining, general.BaseId },
                 microchips = general.Appetite,
                 training = general.Training is { } training
                     ? new { training.StartTime, quantity = training.Intervals }

@@ -48,6 +48,90 @@ public sealed class MissionSending : Feature
         return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
     }
 
+    /// <summary>Spies raid with pirates; the sandbox points them at the player's rival.</summary>
+    [Handles(Cmd.MissionCreatePirateRaid)]
+    static object PirateRaid(Turn turn, Request request)
+    {
+        var from = OwnBase(turn, request.Long("baseId"));
+        bool accelerated = request.Bool("accelerated");
+        var target =
+            Diplomacy.SpiedBy(turn).Select(war => war.Rival).FirstOrDefault() ?? throw new Refusal("NO_PIRATE_TARGET");
+        if (accelerated)
+            turn.Pay(
+                "DEUTERIUM",
+                MissionTravel.AccelerationPrice(turn, Missions.PirateRaidType)
+                    ?? throw new Refusal("UNABLE_TO_ACCELERATE"),
+                from.Id
+            );
+        long flight = MissionTravel.FixedDuration(turn, Missions.PirateRaidType, accelerated);
+        var mission = Missions.SendSpies(
+            turn,
+            Missions.PirateRaidType,
+            from,
+            target,
+            target.MainBase,
+            request.Int("spies"),
+            flight
+        );
+        return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
+    }
+
+    /// <summary>Spies go to an ally's base to drive out another player's spies there.</summary>
+    [Handles(Cmd.MissionCreateUnionCounterEspionage)]
+    static object HuntOnAlly(Turn turn, Request request)
+    {
+        var from = OwnBase(turn, request.Long("baseId"));
+        bool accelerated = request.Bool("accelerated");
+        var destination = request.Record("destination");
+        string name = destination.Text("username");
+        var ally =
+            Diplomacy.AlliesOf(turn).Find(union => union.Account.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ?? throw new Refusal("NOT_AN_ALLY");
+        long baseId = destination.Long("baseId");
+        var to =
+            ally.Estate.Bases(ally).FirstOrDefault(home => home.Id == baseId) ?? throw new Refusal("BASE_NOT_FOUND");
+        if (accelerated)
+            turn.Pay(
+                "DEUTERIUM",
+                MissionTravel.AccelerationPrice(turn, Missions.CounterEspionageOnAllyType)
+                    ?? throw new Refusal("UNABLE_TO_ACCELERATE"),
+                from.Id
+            );
+        long flight = MissionTravel.Duration(
+            turn,
+            from,
+            to.Longitude,
+            to.Latitude,
+            Missions.CounterEspionageOnAllyType,
+            accelerated
+        );
+        var mission = Missions.SendSpies(
+            turn,
+            Missions.CounterEspionageOnAllyType,
+            from,
+            ally,
+            to,
+            request.Int("spies"),
+            flight
+        );
+        return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
+    }
+
+    /// <summary>Whose spies sit on an ally's base. The sandbox's rivals spy only on the player, so the answer has no data.</summary>
+    [Handles(Cmd.EspionageGetCounterEspionageTarget)]
+    static object SpiesOnAlly(Turn turn, Request request)
+    {
+        var destination = request.Record("destination");
+        string name = destination.Text("username");
+        Refusal.Unless(
+            Diplomacy
+                .AlliesOf(turn)
+                .Exists(union => union.Account.Name.Equals(name, StringComparison.OrdinalIgnoreCase)),
+            "NOT_AN_ALLY"
+        );
+        return new { };
+    }
+
     static BaseSummary OwnBase(Turn turn, long baseId) =>
         turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == baseId) ?? throw new Refusal("BASE_NOT_FOUND");
 

@@ -22,6 +22,7 @@ public static class MissionTravel
             5 => "SUPPORT",
             6 => "COUNTER_ESPIONAGE_ON_ALLY",
             7 => "CAPTURE_EMPTY_ASTEROID",
+            8 => "SPIES_EVACUATION",
             10 => "EXPLORATION",
             11 => "CYBORGS_TRANSPORTATION",
             12 => "LORDS_RELOCATION",
@@ -41,6 +42,15 @@ public static class MissionTravel
     /// <summary>The mission speed of one of the player's bases under its buffs.</summary>
     public static float Speed(Turn turn, int baseId) =>
         BuffSet.Of(turn).Apply((float)Rules(turn)["initialSpeed"]!, $"/BASE_ID/{baseId}/MISSION_SPEED/");
+
+    /// <summary>Flights to an ally's or the player's own base go at the speed divided by the allied multiplier.</summary>
+    public static float KindSpeed(Turn turn, BaseSummary from, int kind)
+    {
+        float speed = Speed(turn, from.Id);
+        return kind is 5 or 6 or 11 or 12
+            ? speed / (float)Rules(turn)["arrivalTimeMultiplierForAlliedDestination"]!
+            : speed;
+    }
 
     public static float Distance(double lng1, double lat1, double lng2, double lat2, float radius)
     {
@@ -67,7 +77,7 @@ public static class MissionTravel
     /// <summary>The flight of a mission from a base, hurried or not; an espionage flies faster by its multiplier.</summary>
     public static long Duration(Turn turn, BaseSummary from, double lng, double lat, int kind, bool accelerated)
     {
-        long duration = Between(turn, from, lng, lat, kind, Speed(turn, from.Id));
+        long duration = Between(turn, from, lng, lat, kind, KindSpeed(turn, from, kind));
         if (kind == Espionage)
             duration /= Math.Max(1, (long)(float)Rules(turn)["espionageMission"]!["arrivalTimeMultiplier"]!);
         if (accelerated)

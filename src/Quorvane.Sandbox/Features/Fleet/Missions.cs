@@ -91,6 +91,8 @@ public sealed class MissionState
     public List<IncomingAttack> IncomingAttacks { get; set; } = [];
     public List<SpyMission> SpyMissions { get; set; } = [];
     public List<Exploration> Explorations { get; set; } = [];
+    public List<GeneralMission> GeneralMissions { get; set; } = [];
+    public List<SpyEvacuation> Evacuations { get; set; } = [];
 }
 
 /// <summary>
@@ -211,6 +213,8 @@ public sealed class Missions : Feature
                     .Explorations.Where(mission => mission.Status != Finished)
                     .Select(mission => (long?)(mission.Status == OnItsWay ? mission.ArrivesAt : mission.ReturnsAt))
             )
+            .Concat(GeneralMissions.Of(turn).Select(GeneralMissions.NextChange))
+            .Concat(SpyEvacuations.Of(turn).Select(SpyEvacuations.NextChange))
             .Min();
 
     public override void Settle(Turn turn)
@@ -233,6 +237,10 @@ public sealed class Missions : Feature
         }
         foreach (var mission in turn.State<MissionState>().Explorations)
             MissionSending.Advance(turn, mission);
+        foreach (var mission in GeneralMissions.Of(turn))
+            GeneralMissions.Advance(turn, mission);
+        foreach (var mission in SpyEvacuations.Of(turn))
+            SpyEvacuations.Advance(turn, mission);
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
@@ -252,6 +260,10 @@ public sealed class Missions : Feature
             : state.SpyMissions.Find(mission => mission.Id == id) is { } spies ? Describe(turn, spies)
             : state.Explorations.Find(mission => mission.Id == id) is { } exploration
                 ? MissionSending.Describe(exploration)
+            : state.GeneralMissions.Find(mission => mission.Id == id) is { } generals
+                ? GeneralMissions.Describe(turn, generals)
+            : state.Evacuations.Find(mission => mission.Id == id) is { } evacuation
+                ? SpyEvacuations.Describe(evacuation)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -290,6 +302,10 @@ public sealed class Missions : Feature
             exploration.Status = Returning;
             home = exploration.ReturnsAt;
         }
+        else if (state.GeneralMissions.Find(mission => mission.Id == id) is { } generals)
+        {
+            home = GeneralMissions.TurnBack(turn, generals);
+        }
         else
         {
             throw new Refusal("MISSION_NOT_FOUND");
@@ -307,21 +323,28 @@ public sealed class Missions : Feature
         var spies = state.SpyMissions.FindAll(mission => ids.Contains(mission.Id));
         var attacks = state.IncomingAttacks.FindAll(attack => ids.Contains(attack.Id));
         var explorations = state.Explorations.FindAll(mission => ids.Contains(mission.Id));
+        var withGenerals = state.GeneralMissions.FindAll(mission => ids.Contains(mission.Id));
+        var evacuations = state.Evacuations.FindAll(mission => ids.Contains(mission.Id));
         Refusal.Unless(
-            transports.Count + spies.Count + attacks.Count + explorations.Count == ids.Count,
+            transports.Count + spies.Count + attacks.Count + explorations.Count + withGenerals.Count + evacuations.Count
+                == ids.Count,
             "MISSION_NOT_FOUND"
         );
         Refusal.Unless(
             transports.TrueForAll(mission => mission.HasArrived)
                 && spies.TrueForAll(mission => mission.HasReturned)
                 && attacks.TrueForAll(attack => MissionBattles.IsFinished(turn, attack))
-                && explorations.TrueForAll(mission => mission.Status == Finished),
+                && explorations.TrueForAll(mission => mission.Status == Finished)
+                && withGenerals.TrueForAll(GeneralMissions.IsFinished)
+                && evacuations.TrueForAll(mission => mission.HasArrived),
             "MISSION_NOT_FINISHED"
         );
         state.Transports.RemoveAll(transports.Contains);
         state.SpyMissions.RemoveAll(spies.Contains);
         state.IncomingAttacks.RemoveAll(attacks.Contains);
         state.Explorations.RemoveAll(explorations.Contains);
+        state.GeneralMissions.RemoveAll(withGenerals.Contains);
+        state.Evacuations.RemoveAll(evacuations.Contains);
         return new { };
     }
 
@@ -331,6 +354,8 @@ public sealed class Missions : Feature
             .. turn.State<MissionState>().IncomingAttacks.Select(attack => Describe(turn, attack)),
             .. turn.State<MissionState>().SpyMissions.Select(mission => Describe(turn, mission)),
             .. turn.State<MissionState>().Explorations.Select(MissionSending.Describe),
+            .. GeneralMissions.Of(turn).Select(mission => GeneralMissions.Describe(turn, mission)),
+            .. SpyEvacuations.Of(turn).Select(SpyEvacuations.Describe),
         ];
 
     static object Describe(Turn turn, SpyMission mission)

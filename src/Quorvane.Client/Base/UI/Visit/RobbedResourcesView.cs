@@ -154,9 +154,18 @@ public class RobbedResourcesView : Behaviour
 
     public void OnCounterEspionageButtonClick() => NotYet.Open("Sending cyborgs");
 
-    public void OnSupportButtonClick() => NotYet.Open("Sending generals");
+    public void OnSupportButtonClick()
+    {
+        if (Relation is UnionInfo union)
+            DiplomacyController.ShowUnionTransportLordsPopup(union);
+    }
 
-    public void OnAttackBaseClick() => NotYet.Open("Attack");
+    public void OnAttackBaseClick()
+    {
+        var playerType = Owner.IsAlien ? PlayerType.ALIEN : PlayerType.USER;
+        if (DiplomacyService.instance.getRelationBase(Owner.Name, playerType, BaseView2.ShownBaseId) is { } target)
+            SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(Owner.Name, playerType, target, null));
+    }
 
     protected override void CreateHook() => BaseView2.OnCurrentIndexBaseChanged += OnShownBaseChanged;
 

@@ -237,11 +237,18 @@ public class DiplomacyRelationView : Behaviour
         UpdateView();
     }
 
-    public void OnAttackPressed() => NotYet.Open("Sending generals");
+    public void OnAttackPressed() => SendGenerals(MissionType.ROBBERY);
 
-    public void OnSupportPressed() => NotYet.Open("Sending generals");
+    public void OnSupportPressed() => SendGenerals(MissionType.SUPPORT);
 
-    public void OnSendSpiesPressed() => NotYet.Open("Sending cyborgs");
+    void SendGenerals(MissionType kind) =>
+        SendMissionWithCaptainsPopup.Show(kind, BaseView2.ShownBaseId, SelectedBase, null);
+
+    public void OnSendSpiesPressed()
+    {
+        if (_relation?.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
+            SendMissionWithCyborgsPopup.ShowSendEspionage(BaseView2.ShownBaseId, target);
+    }
 
     public void InspectBasePressed()
     {
@@ -261,7 +268,8 @@ public class DiplomacyRelationView : Behaviour
             return;
         if (relation is UnionInfo)
         {
-            NotYet.Open("Sending cyborgs");
+            if (SelectedBase is { } allyBase)
+                SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(BaseView2.ShownBaseId, allyBase);
             return;
         }
         var sources = Diplomacy.getBasesWithActivityByUserName(relation.userName);
@@ -702,7 +710,7 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("PIRATE_RAID_PROGRESS_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.PirateRaid:
-                NotYet.Open("Sending cyborgs");
+                SendMissionWithCyborgsPopup.ShowSendPirateRaid(BaseView2.ShownBaseId);
                 break;
             case DiplomacyRelationshipType.Espionage when _blockedByScience:
                 alerts.showAlertWithMessageKey("ESPIONAGE_LEARN_SCIENCE_DESCRIPTION");

@@ -101,7 +101,8 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnFightButtonPressed() => BattleLobbyView.ShowFromCreateBattle();
 
-    public void OnRelocateCaptainsPressed() => NotYet.Open("Captain relocation");
+    public void OnRelocateCaptainsPressed() =>
+        SendMissionWithCaptainsPopup.Show(MissionType.LORDS_RELOCATION, BaseView2.ShownBaseId, null, null);
 
     public void BuildButtonClicked()
     {

@@ -1,0 +1,33 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>
+/// A request that sends generals from one of the player's bases. It declares what the flight costs that base: the
+/// deuterium of a hurried flight and the microchips the generals eat on the way.
+/// </summary>
+public abstract class MissionCreateWithLordsCommand(
+    ServerCommand code,
+    MissionType kind,
+    long baseId,
+    bool accelerated,
+    List<long> lordIds,
+    int summConsumption
+) : MissionCreateCommand(code, baseId, accelerated), IChangedResourcesOnBaseCommand
+{
+    public MissionType kind { get; } = kind;
+    public List<long> lordIds { get; } = [.. lordIds];
+    public int summConsumption { get; } = summConsumption;
+
+    public long getBaseId => baseId;
+
+    public List<ResourceInfo> getChangedResources =>
+        [
+            new(EntityType.Deuterium, accelerated ? Math.Max(MissionConfig.GetAcceleratePrice(kind), 0) : 0),
+            new(EntityType.Microchip, summConsumption),
+        ];
+
+    protected static CommandData Destination(MissionDestinationBaseInfo destination, PlayerType playerType) =>
+        new CommandData()
+            .With("username", destination.username)
+            .With("baseId", destination.destinationBase?.id ?? -1)
+            .With("playerType", (int)playerType);
+}

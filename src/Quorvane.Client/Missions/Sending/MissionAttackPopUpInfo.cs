@@ -1,0 +1,60 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>What a screen hands the send-generals window for an attack or a help: whom, with which goals, from where, to where.</summary>
+public class MissionAttackPopUpInfo
+{
+    /// <summary>An attack on a player whose bases the window looks up.</summary>
+    public MissionAttackPopUpInfo(string victimName, PlayerType playerType)
+        : this(victimName, GoalInfo.RobberyGoal, [], playerType, null, null) { }
+
+    /// <summary>A robbery of one base, from one of the player's bases when one is given.</summary>
+    public MissionAttackPopUpInfo(
+        string victimName,
+        PlayerType playerType,
+        BaseInfo destinationDefault,
+        BaseInfo? sourceDefault
+    )
+        : this(victimName, GoalInfo.RobberyGoal, [destinationDefault], playerType, null, destinationDefault)
+    {
+        if (sourceDefault != null)
+            SourceBaseId = sourceDefault.id;
+    }
+
+    public MissionAttackPopUpInfo(
+        string victimName,
+        GoalInfo goalInfo,
+        IReadOnlyList<BaseInfo> VictimBasesInfo,
+        PlayerType playerType,
+        BaseInfo? sourceDefault,
+        BaseInfo? destinationDefault
+    )
+    {
+        this.playerType =
+            playerType == PlayerType.ANY ? DiplomacyService.GetPlayerTypeFromName(victimName) : playerType;
+        (DefaultDestinationBase, VictimName) = (destinationDefault, victimName);
+        AttackGoals = [goalInfo];
+        if (
+            destinationDefault != null
+            && this.playerType == PlayerType.USER
+            && goalInfo.type == MissionType.ROBBERY
+            && !BasesConfig.IsMainOrSecondary(destinationDefault.Type)
+        )
+            AttackGoals.Add(GoalInfo.Capture);
+        CurrentMissionType = AttackGoals[0];
+        SourceBaseId =
+            sourceDefault?.id
+            ?? (BaseView2.IsCurrPlayerShown ? BaseView2.ShownBaseId : PlayerModel.Current.GetBaseIdByIndex(0));
+        CurrentDestinationBase =
+            destinationDefault
+            ?? DiplomacyService.instance.getRelation(victimName, PlayerType.USER)?.diplomacyBases.FirstOrDefault();
+    }
+
+    public string VictimName { get; }
+    public List<GoalInfo> AttackGoals { get; }
+    public long SourceBaseId { get; set; }
+    public BaseInfo? CurrentDestinationBase { get; set; }
+    public GoalInfo CurrentMissionType { get; set; }
+    public BaseInfo? DefaultDestinationBase { get; }
+    public string assistanceMissionId { get; set; } = "";
+    public PlayerType playerType { get; }
+}

@@ -1,0 +1,52 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// Generals flying from one of the player's bases: to rob or take another player's base, to stand by an ally's, to
+/// settle an empty asteroid, or to move to another base of the player's own.
+/// </summary>
+public sealed record GeneralMission
+{
+    public required string Id { get; init; }
+    public required int Type { get; init; }
+    public required BaseSummary From { get; init; }
+
+    /// <summary>The owner of the target base; empty for an empty asteroid.</summary>
+    public string Target { get; init; } = "";
+
+    /// <summary>The target base; for an empty asteroid, where it lies under the id 0.</summary>
+    public required BaseSummary To { get; init; }
+
+    /// <summary>The map's id of an empty asteroid that is being settled.</summary>
+    public string AsteroidId { get; init; } = "";
+    public required List<int> Lords { get; init; }
+    public bool Accelerated { get; init; }
+    public bool Visible { get; init; }
+    public int RetreatPercentage { get; init; }
+
+    /// <summary>How long a support stays at the ally's base.</summary>
+    public long AssistanceTime { get; init; }
+    public int Microchips { get; init; }
+    public required long LeftAt { get; init; }
+    public required long ArrivesAt { get; init; }
+
+    public int Status { get; set; }
+
+    /// <summary>Set when the player turned the generals back, or called a support home.</summary>
+    public long? TurnedBackAt { get; set; }
+
+    /// <summary>When the generals leave the target: at the arrival, or after the stay of a support.</summary>
+    public long LeavesAt => TurnedBackAt ?? (ArrivesAt + AssistanceTime);
+
+    /// <summary>They fly home as long as they flew out, or as long as they had flown when turned back.</summary>
+    public long ReturnsAt =>
+        TurnedBackAt is { } turned && turned < ArrivesAt ? 2 * turned - LeftAt : LeavesAt + (ArrivesAt - LeftAt);
+
+    /// <summary>What the robbery took from the victim's base.</summary>
+    public Dictionary<string, long> Robbed { get; set; } = [];
+
+    /// <summary>The experience each general earned.</summary>
+    public int Experience { get; set; }
+
+    /// <summary>Whether an empty asteroid was settled; the new base's id when it was.</summary>
+    public int? FoundedBaseId { get; set; }
+}

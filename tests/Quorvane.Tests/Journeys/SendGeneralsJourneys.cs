@@ -1,0 +1,90 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>Generals and cyborgs sent from the map's details window, as a player sends them, against the sandbox.</summary>
+public sealed class SendGeneralsJourneys
+{
+    static OortView2 Map => OortView2.Instance!;
+
+    static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+
+    [IsolatedFact]
+    public void Generals_sent_to_rob_an_enemy_pay_the_microchips_the_window_shows_and_pilots_go_from_the_cyborgs_window()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && Map?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+        game.Advance(seconds: 2);
+        var enemy = Map.ShownEntities.First(view => view.AsteroidModel?.Type == OortEntityType.ENEMY_ASTEROID);
+        Map.SetSelectedObject(enemy, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(enemy.Model);
+        game.Settle();
+
+        game.Click("Attack");
+        var window = game.The<SendMissionWithCaptainsPopup>();
+        Assert.Equal(MissionType.ROBBERY, window.CurrentMissionType);
+        var first = window._shownCaps[0];
+        Assert.True(first.IsSelected);
+        Assert.DoesNotContain(window._shownCaps.Skip(1), row => row.IsSelected);
+        game.Click(first._selectedParent!);
+        game.Click("Send");
+        game.ShouldShow("Choose at least one general to send.");
+        game.Click(first._notSelectedParent!);
+
+        long general = first.CaptainId;
+        int chips = Home.EntitiesCountOnBase(EntityType.Microchip);
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
+        RobberyMissionInfo? Sent() =>
+            PlayerModel
+                .Current.Missions!.getMissions.OfType<RobberyMissionInfo>()
+                .FirstOrDefault(mission => !known.Contains(mission.id));
+        game.Click("Send");
+        game.WaitUntil(() => Sent() != null, "the robbery in the store");
+        var robbery = Sent()!;
+        Assert.Equal(chips - first.Consumption, Home.EntitiesCountOnBase(EntityType.Microchip));
+        int charged = game.Server.With(game.Player.Name, turn => GeneralMissions.Of(turn)[^1].Microchips);
+        Assert.Equal(first.Consumption, charged);
+        game.WaitUntil(
+            () =>
+                PlayerModel.Current.GetGeneralById(general)?.position.Type
+                == BaseLordLocation.LordsPositionType.MISSION,
+            "the general away on the mission"
+        );
+
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());
+        Map.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.OfType<OortExplorableModel>().First());
+        game.Settle();
+        game.Click("Explore");
+        var cyborgs = game.The<SendMissionWithCyborgsPopup>();
+        int half = cyborgs.AmountToSend;
+        game.Fill(cyborgs._cyborgsInput!, "999");
+        Assert.Equal(MissionType.EXPLORATION, cyborgs.Type);
+        Assert.Equal(cyborgs.AmountToSend / 2, half);
+        Assert.Equal("0", cyborgs._amountOnSourceBase!.Text);
+        game.Fill(cyborgs._cyborgsInput!, "2");
+        game.Click("Send");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.GetActiveExplorationByTargetHex(hex.Id) != null,
+            "the exploration sent from the cyborgs window"
+        );
+        Assert.Equal(2, game.Server.With(game.Player.Name, turn => turn.State<MissionState>().Explorations[^1].Pilots));
+
+        game.Advance(TimeSpan.FromMilliseconds(2 * robbery.travellingTime + 2000));
+        game.Relogin();
+        var home = (RobberyMissionInfo)PlayerModel.Current.Missions!.getMissionById(robbery.id)!;
+        Assert.True(home.IsFinished);
+        Assert.True(home.isAttackerWin);
+        Assert.True(home.result!.robbed.minerals > 0);
+        Assert.Equal(
+            BaseLordLocation.LordsPositionType.BASE,
+            PlayerModel.Current.GetGeneralById(general)?.position.Type
+        );
+    }
+}

@@ -1,0 +1,219 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>Generals sent on missions: what the sandbox refuses, what it charges, and how each kind ends.</summary>
+public sealed class SandboxGeneralMissionTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+    readonly WireClient _ada;
+
+    public SandboxGeneralMissionTests() => _ada = _rig.Play("ada", developed: true);
+
+    public void Dispose() => _rig.Dispose();
+
+    T Ada<T>(Func<Turn, T> look) => _rig.Server.With("ada", look);
+
+    void Ada(Action<Turn> change) => _rig.Server.With("ada", change);
+
+    (string Name, int BaseId) Rival() =>
+        Ada(turn =>
+        {
+            var rival = Diplomacy.SpiedBy(turn)[0].Rival;
+            return (rival.Account.Name, rival.MainBase.Id);
+        });
+
+    (string Name, int BaseId) Ally() =>
+        Ada(turn =>
+        {
+            var ally = Diplomacy.AlliesOf(turn)[0];
+            return (ally.Account.Name, ally.MainBase.Id);
+        });
+
+    object Robbery(int baseId, IEnumerable<int> lords, (string Name, int BaseId) target, bool accelerated = false) =>
+        new
+        {
+            destination = new
+            {
+                username = target.Name,
+                baseId = target.BaseId,
+                playerType = 0,
+            },
+            retreatPercentage = 0,
+            lords,
+            visible = false,
+            baseId,
+            accelerated,
+        };
+
+    [Fact]
+    public void Generals_that_are_not_the_sender_s_idle_ones_on_that_base_or_that_the_base_can_t_feed_are_refused()
+    {
+        var (home, lords) = Ada(turn => (turn.MainBase.Id, Generals.Of(turn).ConvertAll(general => general.Id)));
+        int other = Ada(turn => turn.Estate.Bases(turn)[1].Id);
+        var rival = Rival();
+        int rivalBase = rival.BaseId;
+        Ada(turn => Generals.Of(turn)[1].BaseId = other);
+
+        Assert.Equal("BASE_NOT_FOUND", _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(rivalBase, lords[..1], rival)));
+        Assert.Equal("LORD_NOT_FOUND", _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(home, [424242], rival)));
+        Assert.Equal(
+            "CANT_SEND_MISSION_NO_CAPS_SELECTED",
+            _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(home, [], rival))
+        );
+        Assert.Equal("LORD_NOT_ON_BASE", _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(home, lords[..2], rival)));
+        Assert.Equal("CANT_ATTACK_ALLY", _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(home, lords[..1], Ally())));
+        Assert.Equal(
+            "NOT_AN_ALLY",
+            _ada.ErrorOf(
+                Cmd.MissionCreateHelp,
+                new
+                {
+                    destination = new { username = rival.Name, baseId = rival.BaseId },
+                    retreatPercentage = 0,
+                    lords = lords[..1],
+                    assistanceTime = 3_600_000,
+                    baseId = home,
+                    accelerated = false,
+                }
+            )
+        );
+        Assert.Equal(
+            "NOT_ENOUGH_DESTINATION_BASES",
+            _ada.ErrorOf(
+                Cmd.MissionCreateLordsRelocation,
+                new
+                {
+                    sourceBaseId = home,
+                    destinationBaseId = home,
+                    lords = lords[..1],
+                    baseId = home,
+                    accelerated = false,
+                }
+            )
+        );
+
+        Ada(turn => Generals.Of(turn)[1].BaseId = home);
+        Ada(turn =>
+            Generals
+                .Of(turn)
+                .ForEach(general => general.Skills["PILOT"] = new() { ["PILOT_SKILL_1"] = 1, ["PILOT_SKILL_8"] = 1 })
+        );
+        Assert.Equal(
+            "TOO_MANY_DREADNOUGHTS_IN_MISSION",
+            _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(home, lords[..2], rival))
+        );
+
+        Ada(turn => turn.Estate.Add(turn, "MICROCHIP", -turn.Estate.Count(turn, "MICROCHIP", home), home));
+        Assert.Equal("NOT_ENOUGH_MICROCHIPS", _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(home, lords[..1], rival)));
+        Assert.Empty(Ada(GeneralMissions.Of));
+    }
+
+    [Fact]
+    public void A_robbery_charges_the_generals_microchips_robs_the_undefended_base_and_brings_the_loot_home()
+    {
+        var rival = Rival();
+        var (home, lord, chips) = Ada(turn =>
+            (turn.MainBase.Id, Generals.Of(turn)[0].Id, turn.Estate.Count(turn, "MICROCHIP", turn.MainBase.Id))
+        );
+        long deuterium = Ada(turn => turn.Estate.Count(turn, "DEUTERIUM", home));
+
+        var sent = _ada.Ask(Cmd.MissionCreateRobbery, Robbery(home, [lord], rival, accelerated: true));
+        string id = (string)sent["data"]!["id"]!;
+        var mission = Ada(turn => GeneralMissions.Of(turn).Single());
+        Assert.Equal(mission.Microchips, Ada(turn => chips - turn.Estate.Count(turn, "MICROCHIP", home)));
+        Assert.True(mission.Microchips >= 1);
+        Assert.Equal(10, deuterium - Ada(turn => turn.Estate.Count(turn, "DEUTERIUM", home)));
+        var lords = _ada.Ask(Cmd.HangarGetLords)["lords"]!.AsArray();
+        Assert.Equal(4, (int)lords.First(general => (int)general!["lordId"]! == lord)!["position"]!["type"]!);
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - mission.LeftAt + 1000));
+        var arrived = _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
+        Assert.Equal(4, (int)arrived["status"]!);
+        long robbed = (long)arrived["result"]!["users"]!["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
+        long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
+        Assert.Equal((long)((left + robbed) * 0.1), robbed);
+
+        _rig.Time.Advance(
+            TimeSpan.FromMilliseconds(mission.ReturnsAt - _rig.Time.GetUtcNow().ToUnixTimeMilliseconds() - 200)
+        );
+        long before = Ada(turn => turn.Estate.Count(turn, "MINERALS", home));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(400));
+        var back = _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
+        Assert.Equal(5, (int)back["status"]!);
+        Assert.InRange(Ada(turn => turn.Estate.Count(turn, "MINERALS", home)) - before, robbed, robbed + 50);
+        Assert.Null(Ada(turn => Generals.Of(turn)[0].MissionId));
+    }
+
+    [Fact]
+    public void A_support_stays_its_time_a_relocation_moves_the_generals_and_an_empty_asteroid_becomes_a_base()
+    {
+        var (home, other, lords) = Ada(turn =>
+            (turn.MainBase.Id, turn.Estate.Bases(turn)[1].Id, Generals.Of(turn).ConvertAll(general => general.Id))
+        );
+        var ally = Ally();
+        var support = _ada.Ask(
+            Cmd.MissionCreateHelp,
+            new
+            {
+                destination = new { username = ally.Name, baseId = ally.BaseId },
+                retreatPercentage = 40,
+                lords = lords[..1],
+                assistanceTime = 3_600_000,
+                baseId = home,
+                accelerated = false,
+            }
+        );
+        Assert.Null(support["error"]);
+        _ada.Ask(
+            Cmd.MissionCreateLordsRelocation,
+            new
+            {
+                sourceBaseId = home,
+                destinationBaseId = other,
+                lords = lords[1..2],
+                baseId = home,
+                accelerated = false,
+            }
+        );
+        string asteroid = Ada(turn => turn.State<CloudState>().Neighbours.First(found => found.Type == 1).StringId);
+        int bases = Ada(turn => turn.Estate.Bases(turn).Count);
+        Ada(turn => Generals.Recruit(turn, "WARRIOR", "Settler"));
+        int settler = Ada(turn => Generals.Of(turn)[^1].Id);
+        _ada.Ask(
+            Cmd.MissionCreateCaptureEmptyAsteroid,
+            new
+            {
+                asteroidId = asteroid,
+                lords = new[] { settler },
+                baseId = home,
+                accelerated = false,
+            }
+        );
+        Assert.Equal(3, Ada(GeneralMissions.Of).Count);
+
+        _rig.Time.Advance(TimeSpan.FromMinutes(40));
+        var all = _ada.Ask(Cmd.MissionGetAll)["missions"]!.AsArray().OfType<JsonObject>().ToList();
+        JsonObject Kind(int type) => all.Single(mission => (int)mission["type"]! == type);
+        Assert.Equal(1, (int)Kind(GeneralMissions.Support)["status"]!);
+        Assert.Equal(3_600_000, (long)Kind(GeneralMissions.Support)["assistanceTime"]!);
+        Assert.Equal(2, (int)Kind(GeneralMissions.Relocation)["status"]!);
+        Assert.Equal(other, Ada(turn => Generals.Of(turn)[1].BaseId));
+        Assert.True((bool)Kind(GeneralMissions.CaptureEmptyAsteroid)["result"]!);
+        Assert.Equal(bases + 1, Ada(turn => turn.Estate.Bases(turn).Count));
+        Assert.Equal(Ada(turn => turn.Estate.Bases(turn)[^1].Id), Ada(turn => Generals.Of(turn)[^1].BaseId));
+        Assert.DoesNotContain(Ada(turn => turn.State<CloudState>().Neighbours), found => found.StringId == asteroid);
+
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(
+            6,
+            (int)
+                _ada.Ask(Cmd.MissionGetAll)["missions"]!
+                    .AsArray()
+                    .OfType<JsonObject>()
+                    .Single(mission => (int)mission["type"]! == GeneralMissions.Support)["status"]!
+        );
+        Assert.Equal(home, Ada(turn => Generals.Of(turn)[0].BaseId));
+    }
+}

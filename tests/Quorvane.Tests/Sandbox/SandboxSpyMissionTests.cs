@@ -1,0 +1,124 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>Spies sent on a pirate raid or to an ally's base: what they cost the base and whom they may go to.</summary>
+public sealed class SandboxSpyMissionTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+    readonly WireClient _ada;
+
+    public SandboxSpyMissionTests() => _ada = _rig.Play("ada", developed: true);
+
+    public void Dispose() => _rig.Dispose();
+
+    T Ada<T>(Func<Turn, T> look) => _rig.Server.With("ada", look);
+
+    [Fact]
+    public void A_pirate_raid_and_a_hunt_on_an_ally_take_the_spies_and_the_deuterium_of_a_hurried_flight()
+    {
+        int home = Ada(turn => turn.MainBase.Id);
+        long Stock(string resource) => Ada(turn => turn.Estate.Count(turn, resource, home));
+        var (ally, allyBase) = Ada(turn =>
+            (Diplomacy.AlliesOf(turn)[0].Account.Name, Diplomacy.AlliesOf(turn)[0].MainBase.Id)
+        );
+        var (rival, rivalBase) = Ada(turn =>
+            (Diplomacy.SpiedBy(turn)[0].Rival.Account.Name, Diplomacy.SpiedBy(turn)[0].Rival.MainBase.Id)
+        );
+        long spies = Stock("SPY"),
+            deuterium = Stock("DEUTERIUM");
+
+        Assert.Null(
+            _ada.ErrorOf(
+                Cmd.MissionCreatePirateRaid,
+                new
+                {
+                    spies = 2,
+                    baseId = home,
+                    accelerated = true,
+                }
+            )
+        );
+        Assert.Equal((spies - 2, deuterium - 4), (Stock("SPY"), Stock("DEUTERIUM")));
+
+        object Hunt(string name, int baseId) =>
+            new
+            {
+                spies = 1,
+                banishingUserName = rival,
+                destination = new { username = name, baseId },
+                baseId = home,
+                accelerated = false,
+            };
+        Assert.Equal("NOT_AN_ALLY", _ada.ErrorOf(Cmd.MissionCreateUnionCounterEspionage, Hunt(rival, rivalBase)));
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateUnionCounterEspionage, Hunt(ally, allyBase)));
+        Assert.Equal(spies - 3, Stock("SPY"));
+        Assert.Equal(
+            [Missions.PirateRaidType, Missions.CounterEspionageOnAllyType],
+            Ada(turn => turn.State<MissionState>().SpyMissions.ConvertAll(mission => mission.Type)[^2..])
+        );
+
+        Assert.Equal(
+            "NOT_AN_ALLY",
+            _ada.ErrorOf(
+                Cmd.EspionageGetCounterEspionageTarget,
+                new { destination = new { baseId = rivalBase, username = rival } }
+            )
+        );
+        var report = _ada.Ask(
+            Cmd.EspionageGetCounterEspionageTarget,
+            new { destination = new { baseId = allyBase, username = ally } }
+        );
+        Assert.True((bool)report["success"]! && !report.ContainsKey("data"));
+    }
+
+    [Fact]
+    public void Spies_come_home_from_a_rival_s_base_and_are_given_up_where_its_starbase_is_off()
+    {
+        var (rival, rivalId, rivalBase) = Ada(turn =>
+        {
+            var war = Diplomacy.SpiedBy(turn)[0].Rival;
+            return (war.Account.Name, war.Account.Id, war.MainBase.Id);
+        });
+        var (home, spies) = Ada(turn =>
+            (turn.MainBase.Id, turn.State<EspionageState>().Spies[rivalId][rivalBase].Values.Sum())
+        );
+        long AllSpies() => Ada(turn => turn.Estate.Bases(turn).Sum(own => turn.Estate.Count(turn, "SPY", own.Id)));
+        long before = AllSpies();
+        object From(string name, int baseId) =>
+            new
+            {
+                source = new
+                {
+                    playerName = name,
+                    baseId,
+                    playerType = 0,
+                },
+                accelerated = false,
+                baseId,
+            };
+
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateSpiesEvacuation, From(rival, rivalBase)));
+        Assert.False(Ada(turn => turn.State<EspionageState>().Spies[rivalId].ContainsKey(rivalBase)));
+        Assert.Equal("NO_SPIES_ON_BASE", _ada.ErrorOf(Cmd.MissionCreateSpiesEvacuation, From(rival, rivalBase)));
+        long arrival = Ada(turn => SpyEvacuations.Of(turn)[^1].ArrivesAt);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(arrival - _rig.Time.GetUtcNow().ToUnixTimeMilliseconds() - 100));
+        before = AllSpies();
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(200));
+        Assert.Equal(before + spies, AllSpies());
+
+        var (off, offId, offBase) = Ada(turn =>
+        {
+            var neighbour = turn.State<CloudState>().Neighbours.First(found => found.StarbaseOff);
+            var holder = turn.Transaction.TurnOf(neighbour.Owner)!;
+            turn.State<EspionageState>().Spies[holder.Account.Id] = new() { [neighbour.BaseId] = new() { [home] = 3 } };
+            return (holder.Account.Name, holder.Account.Id, neighbour.BaseId);
+        });
+        Assert.Equal(
+            "OTHER_USER_STARBASE_DISABLED",
+            _ada.ErrorOf(Cmd.MissionCreateSpiesEvacuation, From(off, offBase))
+        );
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateSpiesKillEvacuation, From(off, offBase)));
+        Assert.False(Ada(turn => turn.State<EspionageState>().Spies[offId].ContainsKey(offBase)));
+    }
+}
