@@ -13,4 +13,23 @@ static class GeneralShots
         game.The<StarbaseStatisticView>().SceneObject.GetInParents<ScrollView>()!.Amount = Vector2.One;
         game.Advance(seconds: 1);
     }
+
+    [Shot("zoomed-ship")]
+    static void ZoomedShip(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords[0];
+        var skill = captain.GetSkill(TreeSkillCategory.PILOT, captain.BestPilotingSkill!.Name);
+        ZoomedShipPopup.Show(skill, captain.Id, captain.type);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("buy-premium-ship")]
+    static void BuyPremiumShip(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords[0];
+        BuyPremiumShipButton.ShowBuyPremiumShipPopup(
+            captain.GetSkill(TreeSkillCategory.PILOT, captain.BestPilotingSkill!.Name)
+        );
+        game.Advance(seconds: 1);
+    }
 }
