@@ -9,7 +9,7 @@ public static class CaptainCards
     /// <summary>The height of the row of cards.</summary>
     public const float Height = CardHeight;
 
-    const float CardWidth = 96;
+    public const float CardWidth = 96;
     const float CardHeight = 104;
     const float PortraitSide = 52;
 

@@ -22,6 +22,36 @@ static class HangarParts
     public static Node<ShipViewNotBattle> Ship(bool editable) =>
         View<ShipViewNotBattle>(ship => ShipContent(ship, editable));
 
+    /// <summary>The ship's look, minibots and shells with its loading services, for a side panel; its icon opens the large ship.</summary>
+    public static Node<ShipViewNotBattle> Compact(string shipIconHandler) =>
+        View<ShipViewNotBattle>(ship =>
+            Column(
+                    Row(
+                            Stack(
+                                    ship._shipIcon = Icon().Size(64),
+                                    ship._premiumMarker = Icon(Glyph.Crown)
+                                        .Size(16)
+                                        .Tint(Theme.Action)
+                                        .At(Pivot.TopRight),
+                                    ship._commonMarker = Space(1)
+                                )
+                                .Size(64)
+                                .OnClick(shipIconHandler)
+                                .Tooltip("HANGAR_SHIP_ZOOM"),
+                            Column(ship._shipTitle = Heading(), ship._statusLabel = Small().Lines(2)).Gap(0).FillWidth()
+                        )
+                        .Gap(Theme.Gap),
+                    Stat("HANGAR_MINIBOTS", ship._minibotsLabel = Value()),
+                    ship._minibotsBar = ProgressBar(Theme.Good),
+                    Stat("HANGAR_SHELLS", ship._shellsLabel = Value()),
+                    ship._shellsBar = ProgressBar(),
+                    ship._notRepairedParent = Note("HANGAR_SHIP_NEEDS_MINIBOTS").Tint(Theme.Bad).Hidden(),
+                    AutoEquip(ship)
+                )
+                .Gap(Theme.Gap)
+                .FillWidth()
+        );
+
     /// <summary>An editable ship also binds keys to its slots: a grid of the keys over the grid of the shells.</summary>
     static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
         editable
