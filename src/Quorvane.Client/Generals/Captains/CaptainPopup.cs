@@ -87,6 +87,8 @@ public class CaptainPopup : Behaviour
         );
         InitArmoryTab();
         SetActiveTab(_shownEquippingAllowed ? ArmoryTab : StatisticsTab);
+        if (captain.Owner == PlayerModel.CurrPlayer)
+            GeneralExperianceWastingObserver.ShowAlertIfNeeded(captain);
     }
 
     public int SelectedTab => _tabButtons?.SelectedTabInd ?? -1;
