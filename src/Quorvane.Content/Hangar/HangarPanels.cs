@@ -31,7 +31,11 @@ static class HangarPanels
                                 .FillWidth()
                                 .OnClick(nameof(panel.OnTrainingPressed))
                                 .Hidden(),
-                            Button("HANGAR_UNLOAD_ALL", nameof(panel.OnUnloadAllShellsPressed))
+                            Row(
+                                    Button("HANGAR_UNLOAD_ALL", nameof(panel.OnUnloadAllShellsPressed)),
+                                    Button("HANGAR_STORAGE", nameof(SceneButtonsView.OnStoragePressed))
+                                )
+                                .Gap(Theme.Gap)
                         )
                         .Gap(Theme.Gap)
                         .Width(PanelWidth)

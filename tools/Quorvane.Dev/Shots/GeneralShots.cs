@@ -32,4 +32,32 @@ static class GeneralShots
         );
         game.Advance(seconds: 1);
     }
+
+    [Shot("storage")]
+    static void Storage(Game game)
+    {
+        StoragePopup.Show();
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("sell-shells")]
+    static void SellShells(Game game)
+    {
+        StoragePopup.Show();
+        game.Settle();
+        game.The<StoragePopup>().Groups[0].Tiles[0].OnClick();
+        game.Settle();
+        game.The<StorageSellSlot>().CountSlider!.Value = 0.5f;
+        game.The<StorageSellSlot>().OnSliderChange();
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("sell-card")]
+    static void SellCard(Game game)
+    {
+        StoragePopup.Show();
+        game.Settle();
+        game.The<StoragePopup>().Cards.First(tile => tile.Card is OfficerModel).OnClick();
+        game.Advance(seconds: 1);
+    }
 }
