@@ -8,7 +8,7 @@ static class StarbaseStatistics
 
     public static Node<StarbaseStatisticView> Panel() =>
         View<StarbaseStatisticView>(view =>
-            Row(
+            Column(
                     Column(
                             view._asteroidName = Heading(),
                             view._status = Text(),
@@ -46,7 +46,8 @@ static class StarbaseStatistics
                             )
                         )
                         .Gap(Theme.Margin)
-                        .Width(Width),
+                        .Width(Width)
+                        .Align(Pivot.Left),
                     Column(
                             Section(
                                 "STARBASE_BUFFS",
@@ -63,7 +64,7 @@ static class StarbaseStatistics
                         .FillWidth()
                 )
                 .Gap(Theme.Margin)
-                .Align(Pivot.Top)
+                .FillWidth()
         );
 
     static Node Counter(Glyph glyph, Node label) => Row(Icon(glyph).Size(20).Tint(Theme.Muted), label).Gap(4);

@@ -4,6 +4,11 @@ namespace Quorvane.Content;
 static class StorageWindows
 {
     const float TileSide = 104;
+
+    /// <summary>The clock on a contract's tile.</summary>
+    [AssetSource]
+    static void RegisterClock() => Icons.Bare("clock_icon", Glyph.ClockOutline, Theme.Muted);
+
     const float IconSide = 20;
 
     [Template(PopUpController.MobileUIPath + StoragePopup.PopupName)]

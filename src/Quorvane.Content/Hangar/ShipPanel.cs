@@ -46,7 +46,7 @@ static class HangarParts
                     Stat("HANGAR_SHELLS", ship._shellsLabel = Value()),
                     ship._shellsBar = ProgressBar(),
                     ship._notRepairedParent = Note("HANGAR_SHIP_NEEDS_MINIBOTS").Tint(Theme.Bad).Hidden(),
-                    AutoEquip(ship)
+                    AutoEquip(ship, Column)
                 )
                 .Gap(Theme.Gap)
                 .FillWidth()
@@ -217,21 +217,21 @@ static class HangarParts
             )
             .FillWidth();
 
-    static Node EquipButtons(ShipViewNotBattle ship) => Column(LoadButtons(ship), AutoEquip(ship)).Gap(Theme.Gap);
+    static Node EquipButtons(ShipViewNotBattle ship) => Column(LoadButtons(ship), AutoEquip(ship, Row)).Gap(Theme.Gap);
 
     /// <summary>The services that load the ship by themselves before each battle, paused, resumed or offered here.</summary>
-    static Node AutoEquip(ShipViewNotBattle ship)
+    static Node AutoEquip(ShipViewNotBattle ship, Func<Node[], Node> line)
     {
         var shells = Checkbox("HANGAR_AUTO_EQUIP_SHELLS");
         var minibots = Checkbox("HANGAR_AUTO_EQUIP_MINIBOTS");
-        return Row(
+        return line([
                 shells
                     .As<AutoEquipShellsButtonView>(button => button._activeCheckbox = shells.Part)
                     .Into(out ship._autoequipShells),
                 minibots
                     .As<AutoEquipMinibotsButtonView>(button => button._activeCheckbox = minibots.Part)
-                    .Into(out ship._autoequipMinibots)
-            )
+                    .Into(out ship._autoequipMinibots),
+            ])
             .Gap(Theme.Margin);
     }
 

@@ -208,13 +208,7 @@ public class StorageSellSlot : UIBuilder
             ? QuorvaneLocalization.getValue(key)
             : "";
 
-    static string PictureOf(CurrencyType currency) =>
-        currency switch
-        {
-            CurrencyType.CREDITS => "credits_ico",
-            CurrencyType.DEUTERIUM => "deyteriy_icon-smal",
-            _ => "tritiy-icon",
-        };
+    static string PictureOf(CurrencyType currency) => AtlasManager.GetCurrencyPicName(currency);
 
     string ChosenTitle(int index)
     {
