@@ -60,4 +60,13 @@ static class GeneralShots
         game.The<StoragePopup>().Cards.First(tile => tile.Card is OfficerModel).OnClick();
         game.Advance(seconds: 1);
     }
+
+    [Shot("weapon-info")]
+    static void WeaponInfo(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords[0];
+        var shell = captain.ship.weapons.First(weapon => weapon.type != EntityType.None).type;
+        WeaponInfoPopup.Show(shell, 12, captain.position.BaseId, captain.Id, false, PlayerModel.Current.Id);
+        game.Advance(seconds: 1);
+    }
 }

@@ -288,7 +288,7 @@ public class StorageSellSlot : UIBuilder
         InputGO?.SetActive(false);
         bg?.SceneObject.SetActive(false);
         iconsParent?.SetActive(true);
-        CollectIcons();
+        CollectIcons(iconsParent, _icons);
         FillIcons(_icons, StatisticsConfigInfo.generateStatConfigsByBuffs(configs).Select(stat => stat.icon));
     }
 
@@ -312,15 +312,16 @@ public class StorageSellSlot : UIBuilder
                 places[i].SceneObject.SetActive(false);
     }
 
-    void CollectIcons()
+    /// <summary>The icon places below a parent: its sprites whose names hold "item", in the order of their names.</summary>
+    public static void CollectIcons(SceneObject? parent, List<SpriteWidget> places)
     {
-        _icons.Clear();
-        if (iconsParent == null)
+        places.Clear();
+        if (parent == null)
             return;
-        var found = SceneObjectUtils.recursiveChildsContainsName(iconsParent, "item", findInactive: true);
+        var found = SceneObjectUtils.recursiveChildsContainsName(parent, "item", findInactive: true);
         foreach (var child in ArrayUtils.sortByString(found, child => child.Name))
             if (child.Get<SpriteWidget>() is { } sprite)
-                _icons.Add(sprite);
+                places.Add(sprite);
     }
 
     void AddLine(LabelWidget template, string text)

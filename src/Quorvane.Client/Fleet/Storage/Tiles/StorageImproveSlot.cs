@@ -79,16 +79,7 @@ public class StorageImproveSlot : UIBuilder
         Show(_clockPicture, null);
         timeLabel?.SceneObject.SetActive(false);
         _iconsParent?.SetActive(true);
-        _icons.Clear();
-        if (_iconsParent != null)
-            foreach (
-                var child in ArrayUtils.sortByString(
-                    SceneObjectUtils.recursiveChildsContainsName(_iconsParent, "item", findInactive: true),
-                    child => child.Name
-                )
-            )
-                if (child.Get<SpriteWidget>() is { } sprite)
-                    _icons.Add(sprite);
+        StorageSellSlot.CollectIcons(_iconsParent, _icons);
         if (config?.BuffsConfig is not { Count: > 0 } buffs)
             return;
         StorageSellSlot.FillIcons(
