@@ -65,8 +65,8 @@ public static class CaptainCards
     static Node<CaptainDisabledAlert> Unavailable() =>
         View<CaptainDisabledAlert>(alert =>
                 alert._notAvailableParent = Stack(
-                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.78f)).Size(CardWidth, CardHeight - 40),
-                        alert._notAvailableCause = Small().Lines(3).Width(CardWidth - 8).Centered().Tint(Theme.Muted)
+                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.78f)).Size(CardWidth, CardHeight),
+                        alert._notAvailableCause = Small().Lines(5).Width(CardWidth - 8).Centered().Tint(Theme.Muted)
                     )
                     .Hidden()
             )
