@@ -260,8 +260,17 @@ static class StarbaseWindow
         );
 
     static Node Radars(StarbasePopup view) =>
-        view._radars = View<StarbaseRadarsView>(radars =>
-            Scroll(radars._radarGrid = Tiles(radars._radarTemplate = RadarSlot()))
+        Scroll(
+            Column(
+                    view._radars = View<StarbaseRadarsView>(radars =>
+                            radars._radarGrid = Tiles(radars._radarTemplate = RadarSlot())
+                        )
+                        .FillWidth(),
+                    view._statisticsView = StarbaseStatistics.Panel().FillWidth()
+                )
+                .Gap(Theme.Margin)
+                .FillWidth()
+                .Packed()
         );
 
     static Node<StarBaseRadarItemUI> RadarSlot() =>

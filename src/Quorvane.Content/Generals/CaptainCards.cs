@@ -56,12 +56,24 @@ public static class CaptainCards
                             )
                             .Gap(2)
                             .Align(Pivot.Top),
-                        card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom).Hidden()
+                        card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom).Hidden(),
+                        card._disabledAlert = Unavailable()
                     )
                     .Size(CardWidth, CardHeight)
                     .Backed(Chrome.Panel)
             )
             .Clickable();
+
+    /// <summary>A veil over a captain who may not go, naming why.</summary>
+    static Node<CaptainDisabledAlert> Unavailable() =>
+        View<CaptainDisabledAlert>(alert =>
+                alert._notAvailableParent = Stack(
+                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.78f)).Size(CardWidth, CardHeight),
+                        alert._notAvailableCause = Small().Lines(5).Width(CardWidth - 8).Centered().Tint(Theme.Muted)
+                    )
+                    .Hidden()
+            )
+            .At(Pivot.Bottom);
 
     static Node<CaptainView> HireCard() =>
         View<CaptainView>(card =>

@@ -85,8 +85,7 @@ static class CaptainWindow
                 .Touchable()
         );
 
-    static Node Statistics(CaptainPopup view) =>
-        Scroll(view._shipViewStatisticsTab = HangarParts.Ship(editable: false).FillWidth());
+    static Node Statistics(CaptainPopup view) => view._statisticsView = CaptainStatistics.Panel();
 
     static Node<CaptainView> Header() =>
         View<CaptainView>(card =>

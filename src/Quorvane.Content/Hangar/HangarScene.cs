@@ -54,10 +54,17 @@ static class HangarScene
             View<SceneButtonsView>(buttons =>
                 KitWindows.Hud(
                     Edge(TopPanel, TopBar.Docks(panel)),
-                    Edge(RightPanel, Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0))),
+                    Edge(
+                        RightPanel,
+                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
+                        Dock(Pivot.TopRight, HangarPanels.General().Pad(0, 124, 0, 0))
+                    ),
                     Edge(
                         BottomPanel,
-                        Dock(Pivot.BottomLeft, CaptainCards.Panel()),
+                        Dock(
+                            Pivot.BottomLeft,
+                            Column(HangarPanels.Choice(), CaptainCards.Panel()).Gap(4).Align(Pivot.Left)
+                        ),
                         Dock(Pivot.Bottom, SceneSwitch.Make().Pad(0, 0, 0, 0))
                     )
                 )

@@ -22,6 +22,36 @@ static class HangarParts
     public static Node<ShipViewNotBattle> Ship(bool editable) =>
         View<ShipViewNotBattle>(ship => ShipContent(ship, editable));
 
+    /// <summary>The ship's look, minibots and shells with its loading services, for a side panel; its icon opens the large ship.</summary>
+    public static Node<ShipViewNotBattle> Compact(string shipIconHandler) =>
+        View<ShipViewNotBattle>(ship =>
+            Column(
+                    Row(
+                            Stack(
+                                    ship._shipIcon = Icon().Size(64),
+                                    ship._premiumMarker = Icon(Glyph.Crown)
+                                        .Size(16)
+                                        .Tint(Theme.Action)
+                                        .At(Pivot.TopRight),
+                                    ship._commonMarker = Space(1)
+                                )
+                                .Size(64)
+                                .OnClick(shipIconHandler)
+                                .Tooltip("HANGAR_SHIP_ZOOM"),
+                            Column(ship._shipTitle = Heading(), ship._statusLabel = Small().Lines(2)).Gap(0).FillWidth()
+                        )
+                        .Gap(Theme.Gap),
+                    Stat("HANGAR_MINIBOTS", ship._minibotsLabel = Value()),
+                    ship._minibotsBar = ProgressBar(Theme.Good),
+                    Stat("HANGAR_SHELLS", ship._shellsLabel = Value()),
+                    ship._shellsBar = ProgressBar(),
+                    ship._notRepairedParent = Note("HANGAR_SHIP_NEEDS_MINIBOTS").Tint(Theme.Bad).Hidden(),
+                    AutoEquip(ship, Column)
+                )
+                .Gap(Theme.Gap)
+                .FillWidth()
+        );
+
     /// <summary>An editable ship also binds keys to its slots: a grid of the keys over the grid of the shells.</summary>
     static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
         editable
@@ -187,21 +217,21 @@ static class HangarParts
             )
             .FillWidth();
 
-    static Node EquipButtons(ShipViewNotBattle ship) => Column(LoadButtons(ship), AutoEquip(ship)).Gap(Theme.Gap);
+    static Node EquipButtons(ShipViewNotBattle ship) => Column(LoadButtons(ship), AutoEquip(ship, Row)).Gap(Theme.Gap);
 
     /// <summary>The services that load the ship by themselves before each battle, paused, resumed or offered here.</summary>
-    static Node AutoEquip(ShipViewNotBattle ship)
+    static Node AutoEquip(ShipViewNotBattle ship, Func<Node[], Node> line)
     {
         var shells = Checkbox("HANGAR_AUTO_EQUIP_SHELLS");
         var minibots = Checkbox("HANGAR_AUTO_EQUIP_MINIBOTS");
-        return Row(
+        return line([
                 shells
                     .As<AutoEquipShellsButtonView>(button => button._activeCheckbox = shells.Part)
                     .Into(out ship._autoequipShells),
                 minibots
                     .As<AutoEquipMinibotsButtonView>(button => button._activeCheckbox = minibots.Part)
-                    .Into(out ship._autoequipMinibots)
-            )
+                    .Into(out ship._autoequipMinibots),
+            ])
             .Gap(Theme.Margin);
     }
 

@@ -55,6 +55,9 @@ public sealed class SkillJourneys
         game.Sync();
         game.Settle();
         CaptainPopup.ShowPopup(Me.OwnLords[0], Me.OwnLords);
+        // The window warns once that a hungry general's experience goes to waste.
+        game.ShouldShow("The general is hungry. Buy supplies in the shop.");
+        game.Click("Close");
         game.Click("Skills");
         var tabs = game.The<CaptainPopup>()._skillsView!._tabs!;
         Assert.Equal(SkillTabsAvailability.PilotTab, tabs.OpenTab);

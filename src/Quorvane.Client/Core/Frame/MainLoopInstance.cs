@@ -57,7 +57,7 @@ public class MainLoopInstance : Behaviour
             return;
         SceneObject.KeepAcrossScenes();
         NotYet.Call("advisor notifications init");
-        NotYet.Call("hungry generals alert init");
+        HungryGeneralsOnArenaAlert.Init();
     }
 
     protected override void FrameTick()

@@ -33,6 +33,17 @@ public class HangarView : Behaviour, IObserver
         UpdateShipView();
         UpdateAsteroidView();
         UpdateStarbaseView();
+        BindShownCaptain();
+    }
+
+    /// <summary>Hands the shown general to the hangar's general panels, which show what is bound to them.</summary>
+    void BindShownCaptain()
+    {
+        foreach (var panel in Stage.FindAll<GeneralObserver>(includeInactive: true))
+        {
+            panel.DataChanged(panel.Key, _shownCap);
+            panel.SetValueToListener(_shownCap, panel.SceneObject);
+        }
     }
 
     public void UpdateShownCap()

@@ -1,8 +1,27 @@
 namespace Quorvane.Client.Generals;
 
-/// <summary>Tells whether a captain may go to a battle of a kind, and if not, why.</summary>
-public class CaptainDisabledAlert : Behaviour
+/// <summary>
+/// Tells whether a captain may go to a battle of a kind, and if not, why; on a captain card it greys him out, names the
+/// cause and marks a captain without microchips, following his record and his base's starbase switch.
+/// </summary>
+public class CaptainDisabledAlert : Behaviour, IObserver
 {
+    LordInfo? _observedLord;
+    bool _prevStarbaseEnabled;
+    bool _inProfile;
+    BattleType _forBattleType = BattleType.None;
+    string _forBattlePreset = "";
+    int _minLevelForBet;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _notAvailableParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _notAvailableCause;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _noMicrochipsParent;
+
     /// <summary>Why a captain may not go; <see cref="None"/> when he may, or when his place gives no reason.</summary>
     public enum Cause
     {
@@ -108,5 +127,119 @@ public class CaptainDisabledAlert : Behaviour
             default:
                 return false;
         }
+    }
+
+    /// <summary>Runs the check and shows its outcome on whichever of the widgets there are.</summary>
+    public static bool UpdateCaptainAvailableStatus(
+        LordInfo? captain,
+        SceneObject? notAvailableParent,
+        LabelWidget? notAvailableCause,
+        SceneObject? noMicrochipsParent,
+        bool isInProfile,
+        BattleType battleType,
+        string? battlePreset,
+        int minLevelForBet
+    )
+    {
+        bool available = GetCaptainAvailableForBattle(
+            captain,
+            isInProfile,
+            battleType,
+            battlePreset,
+            minLevelForBet,
+            out var cause
+        );
+        notAvailableParent?.SetActive(!available);
+        notAvailableCause?.Text = QuorvaneLocalization.getValue(CauseToLocalizationKey(cause));
+        noMicrochipsParent?.SetActive(cause == Cause.IsHungry);
+        return available;
+    }
+
+    public static bool LordIsOnBaseWithEnabledStarbase(LordInfo captain, bool isInProfile) =>
+        isInProfile || captain.IsOnBaseWithEnabledStarbase;
+
+    public void SetObservedCaptain(long id)
+    {
+        var captain = id < 0 ? null : PlayerModel.CurrPlayer?.GetGeneralById(id, false);
+        _observedLord?.RemoveObserver(this);
+        if (captain != null && SceneObject.IsActiveInScene)
+            captain.AddObserver(this);
+        _observedLord = captain;
+        UpdateView(captain);
+    }
+
+    public void ShowCaptain(LordInfo? cap)
+    {
+        SetObservedCaptain(-1);
+        UpdateView(cap);
+    }
+
+    public void SetIsInProfile() => _inProfile = true;
+
+    public void SetForBattleType(BattleType type, string? battlePreset)
+    {
+        if (type == _forBattleType && (battlePreset ?? "") == _forBattlePreset)
+            return;
+        (_forBattleType, _forBattlePreset) = (type, battlePreset ?? "");
+        UpdateView(_observedLord);
+    }
+
+    public void SetForTraining(bool forTraining)
+    {
+        if (_forBattleType == BattleType.Training)
+            return;
+        _forBattleType = BattleType.Training;
+        UpdateView(_observedLord);
+    }
+
+    public void SetForMission()
+    {
+        _forBattleType = BattleType.Robbery;
+        UpdateView(_observedLord);
+    }
+
+    public void SetMinLevel(int minLevelForBet)
+    {
+        _minLevelForBet = minLevelForBet;
+        UpdateView(_observedLord);
+    }
+
+    public void UpdateView(LordInfo? cap)
+    {
+        if (cap != null)
+            UpdateCaptainAvailableStatus(
+                cap,
+                _notAvailableParent,
+                _notAvailableCause,
+                _noMicrochipsParent,
+                _inProfile,
+                _forBattleType,
+                _forBattlePreset,
+                _minLevelForBet
+            );
+    }
+
+    void IObserver.UpdateData(IObservable data) => UpdateView(_observedLord);
+
+    protected override void EnableHook()
+    {
+        _observedLord?.AddObserver(this);
+        UpdateView(_observedLord);
+    }
+
+    protected override void DisableHook() => _observedLord?.RemoveObserver(this);
+
+    /// <summary>A starbase switched on or off elsewhere refreshes the card within a frame.</summary>
+    protected override void FrameTick()
+    {
+        if (
+            _observedLord is not { position.Type: BaseLordLocation.LordsPositionType.BASE } lord
+            || lord.OwnBase?.Starbase is not { } starbase
+        )
+            return;
+        if (starbase.Enabled == _prevStarbaseEnabled)
+            return;
+        _prevStarbaseEnabled = starbase.Enabled;
+        UpdateView(lord);
     }
 }

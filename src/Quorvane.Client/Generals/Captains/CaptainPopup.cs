@@ -39,8 +39,10 @@ public class CaptainPopup : Behaviour
     internal UITabControl? _tabButtons;
 
     [Wired(Optional = true)]
-    internal ShipViewNotBattle? _shipViewArmoryTab,
-        _shipViewStatisticsTab;
+    internal ShipViewNotBattle? _shipViewArmoryTab;
+
+    [Wired(Optional = true)]
+    internal StatisticsPanel? _statisticsView;
 
     [Wired(Optional = true)]
     internal StorageView? _storageViewArmoryTab;
@@ -85,6 +87,8 @@ public class CaptainPopup : Behaviour
         );
         InitArmoryTab();
         SetActiveTab(_shownEquippingAllowed ? ArmoryTab : StatisticsTab);
+        if (captain.Owner == PlayerModel.CurrPlayer)
+            GeneralExperianceWastingObserver.ShowAlertIfNeeded(captain);
     }
 
     public int SelectedTab => _tabButtons?.SelectedTabInd ?? -1;
@@ -102,7 +106,7 @@ public class CaptainPopup : Behaviour
         else if (index == SkillsTab)
             _skillsView?.SetObservedCaptain(captain);
         else if (index == StatisticsTab)
-            _shipViewStatisticsTab?.SetObservedCaptain(captain);
+            _statisticsView?.Show(captain);
         _trainingView?.SceneObject.SetActive(_shownEquippingAllowed || captain.Training != null);
         if (_trainingView != null && _trainingView.SceneObject.IsActive)
             _trainingView.Init(captain);

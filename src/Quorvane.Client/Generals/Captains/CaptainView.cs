@@ -62,6 +62,9 @@ public class CaptainView : Behaviour, IObserver
     internal SceneObject? _positionParent;
 
     [Wired(Optional = true)]
+    internal CaptainDisabledAlert? _disabledAlert;
+
+    [Wired(Optional = true)]
     internal LabelWidget? _positionLabel;
 
     bool _positionShown;
@@ -83,6 +86,21 @@ public class CaptainView : Behaviour, IObserver
         if (SceneObject.IsActiveInScene)
             captain.AddObserver(this);
         bool allied = _type == Type.BottomPanel && captain.Owner != BaseView2.ShownPlayer;
+        if (_disabledAlert != null)
+        {
+            if (_type == Type.BottomPanel)
+            {
+                _disabledAlert.SceneObject.SetActive(!allied);
+                _ownerView?.SceneObject.SetActive(allied);
+            }
+            if (captain.Owner == PlayerModel.CurrPlayer)
+                _disabledAlert.SetObservedCaptain(captain.Id);
+            else
+            {
+                _disabledAlert.SetObservedCaptain(-1);
+                _disabledAlert.UpdateView(captain);
+            }
+        }
         _isAlliedSupportParent?.SetActive(allied);
         _ownerView?.SceneObject.SetActive(allied);
         UpdateMainInfo();
@@ -90,19 +108,38 @@ public class CaptainView : Behaviour, IObserver
 
     public void SetNeirbours(List<LordInfo> neirbours) => _neirbours = [.. neirbours];
 
-    public void SetForBottomPanel() => _type = Type.BottomPanel;
+    public void SetForBottomPanel()
+    {
+        _type = Type.BottomPanel;
+        _disabledAlert?.SetForBattleType(BattleType.None, "");
+    }
 
     public void SetIsInProfile()
     {
         _type = Type.Profile;
+        _disabledAlert?.SetIsInProfile();
         HideOwner();
     }
 
-    public void SetForMission() => _type = Type.ForMission;
+    public void SetForMission()
+    {
+        _type = Type.ForMission;
+        _disabledAlert?.SetForMission();
+    }
 
-    public void SetInMission() => _type = Type.InMission;
+    public void SetInMission()
+    {
+        _type = Type.InMission;
+        _disabledAlert?.SceneObject.SetActive(false);
+    }
 
     public void SetForBattleType() => _type = Type.ForBattle;
+
+    public void SetForBattleType(BattleType battleType, string? joinedBattlePreset)
+    {
+        _type = Type.ForBattle;
+        _disabledAlert?.SetForBattleType(battleType, joinedBattlePreset);
+    }
 
     public void EnablePositionView() => _positionShown = true;
 

@@ -108,6 +108,9 @@ public class CaptainsPanel : Behaviour, IObserver
         for (int i = 0; i < _captainsCountParents.Count; i++)
             _captainsCountParents[i].SetActive(i < caps.Count);
         MainLoopInstance.RepositionAfterSmallDelay(_captainsParent);
+        // The arena shows every own captain; a hungry one among them would fight without his skills.
+        if (Scene.CurrentSceneName == Scene.Fight && caps.Exists(cap => cap.IsHungry))
+            HungryGeneralsOnArenaAlert.Show();
     }
 
     /// <summary>The hire cards are numbered after the captains, so that a grid sorted by name shows them last.</summary>

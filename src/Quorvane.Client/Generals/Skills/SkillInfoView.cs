@@ -164,5 +164,9 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    public void ShowZoomedShipPopup() => NotYet.Open("Zoomed ship");
+    public void ShowZoomedShipPopup()
+    {
+        if (_skill?.lord is { } captain)
+            ZoomedShipPopup.Show(_skill, captain.Id, captain.type);
+    }
 }

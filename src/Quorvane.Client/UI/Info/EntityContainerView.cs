@@ -34,7 +34,18 @@ public class EntityContainerView : Behaviour
             ?.SetEntityContainer(container, onItemPressed);
 
     public static void ShowWeapons(EntityContainer container) =>
-        Show(container, _ => NotYet.Open("Weapon information"));
+        Show(
+            container,
+            lot =>
+                WeaponInfoPopup.Show(
+                    lot.Type,
+                    (lot as ShopCountableLot)?.Count ?? -1,
+                    BaseView2.ShownBaseId,
+                    -1,
+                    false,
+                    BaseView2.ShownPlayer?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
+                )
+        );
 
     public void SetEntityContainer(EntityContainer container, Action<ShopLot>? onItemPressed)
     {

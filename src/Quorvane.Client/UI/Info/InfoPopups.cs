@@ -22,7 +22,14 @@ public static class InfoPopups
                 ShowLot(CountableLot(type, showCountsOnBase));
                 break;
             case EntityCategory.Shell:
-                NotYet.Open("Weapon information");
+                WeaponInfoPopup.Show(
+                    type,
+                    -1,
+                    BaseView2.ShownBaseId,
+                    -1,
+                    false,
+                    BaseView2.ShownPlayer?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
+                );
                 break;
             case EntityCategory.Building:
                 GeneralInfoPopup2.Show(type, 1);

@@ -304,7 +304,18 @@ public class WeaponTransactionView : Behaviour
         OnClosed?.Invoke();
     }
 
-    public void OnWeaponInfoClicked() => InfoPopups.Show(_transaction.slot.weaponType);
+    public void OnWeaponInfoClicked()
+    {
+        var (lord, starbase) = (_transaction.lord, _transaction.starbase);
+        WeaponInfoPopup.Show(
+            _transaction.slot.weaponType,
+            -1,
+            lord?.position.BaseId ?? starbase?.BaseId ?? -1,
+            lord?.Id ?? starbase?.Id ?? -1,
+            lord == null,
+            PlayerModel.CurrPlayer?.Id ?? -1
+        );
+    }
 
     protected override void CreateHook() => _plusMinus?.Subscribe(IncreaseQuantity, DecreaseQuantity, SetQuantity);
 

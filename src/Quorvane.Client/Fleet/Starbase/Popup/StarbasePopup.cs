@@ -37,6 +37,9 @@ public class StarbasePopup : Behaviour, IObserver
     internal StarbaseRadarsView _radars = null!;
 
     [Wired(Optional = true)]
+    internal StarbaseStatisticView? _statisticsView;
+
+    [Wired(Optional = true)]
     internal SceneObject? _selectStarbaseParent;
 
     [Wired(Optional = true)]
@@ -95,6 +98,7 @@ public class StarbasePopup : Behaviour, IObserver
             return;
         _radars.SelectedStarbase = _starbase;
         _radars.UpdateView();
+        _statisticsView?.Init(_starbase);
     }
 
     public void NextButtonClicked() => Step(-1);

@@ -143,4 +143,7 @@ public class SceneButtonsView : Behaviour, IObserver
     }
 
     void Toggle(Panels panel) => SetPanelActive(_activePanel == panel ? Panels.buildings : panel);
+
+    /// <summary>The hangar's storage of the shown base, whose tiles offer stocks to the shop.</summary>
+    public void OnStoragePressed() => StoragePopup.Show();
 }

@@ -1,0 +1,32 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>Warns once a visit to the arena that hungry captains fight without their skills.</summary>
+public class HungryGeneralsOnArenaAlert : DataObserverBehaviour
+{
+    static bool _alertShown;
+
+    public static bool AlertShown => _alertShown;
+
+    /// <summary>Once, when the main loop starts: every load of the arena lets the warning come again.</summary>
+    public static new void Init()
+    {
+        Scene.OnSceneLoad -= OnSceneLoad;
+        Scene.OnSceneLoad += OnSceneLoad;
+    }
+
+    public static void OnSceneLoad(string sceneName)
+    {
+        if (sceneName == Scene.Fight)
+            _alertShown = false;
+    }
+
+    public static void Show()
+    {
+        if (_alertShown)
+            return;
+        _alertShown = true;
+        GameController.WaitForPopupsInitedAndCall(() =>
+            PopUpController.Instance.showAlertWithMessageKey("ARENA_ALL_SKILLS_OFF")
+        );
+    }
+}
