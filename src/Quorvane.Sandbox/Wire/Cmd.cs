@@ -276,4 +276,14 @@ public enum Cmd
     // Quests
     ClaimCompletedQuestReward = 3001,
     EventDelete = 6001,
+
+    // Developer tools: missions, the cloud and events
+    MissionFakeSet = 1320,
+    MissionTeleport = 1322,
+    MissionCreatePirateRaidFake = 1333,
+    MissionCreateRobberyFromAlien = 1343,
+    TeleportBase = 2603,
+    CreateAI = 2612,
+    CreateEmptyAsteroid = 2613,
+    EventSetFake = 6002,
 }

@@ -28,6 +28,27 @@ static class DeveloperOverlayShots
             game.ClickOverlay("Create recording");
     }
 
+    [Shot("developer-overlay-missions", FromLaunch = true)]
+    static void Missions(Game game)
+    {
+        AsGameMaster(game, "Missions");
+        if (!AppGlobalVariables.MobileUI)
+            game.ClickOverlay("SetFakeMissions");
+        game.Settle();
+    }
+
+    [Shot("developer-overlay-oort", FromLaunch = true)]
+    static void OortCloud(Game game) => AsGameMaster(game, "OortCloud");
+
+    [Shot("developer-sector-marks", FromLaunch = true)]
+    static void SectorMarks(Game game)
+    {
+        AsGameMaster(game, "OortCloud");
+        game.Press(Key.BackQuote);
+        OortPage.HexesToShow = 7;
+        OortShots.OpenMap(game);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();
