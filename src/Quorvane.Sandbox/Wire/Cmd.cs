@@ -286,4 +286,8 @@ public enum Cmd
     CreateAI = 2612,
     CreateEmptyAsteroid = 2613,
     EventSetFake = 6002,
+    PrivilegedGetDetailedInfo = 1021,
+    FinishLearningCurrScience = 4909,
+    ReturnLordFromAction = 4907,
+    ReturnUserGeneralStuckedInBattle = 10105,
 }

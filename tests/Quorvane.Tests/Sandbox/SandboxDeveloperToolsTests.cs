@@ -191,4 +191,35 @@ public sealed class SandboxDeveloperToolsTests
         Assert.Equal([Cloud.AlienAsteroid, Cloud.EmptyAsteroid], added.Select(item => item.Type));
         Assert.All(added, item => Assert.True(item.Sector >= 0));
     }
+
+    [Fact]
+    public void A_game_master_looks_into_another_player_s_generals_and_frees_a_general_held_in_a_fight()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper", developed: true);
+        rig.Play("ada", developed: true);
+        var (adaLord, adaLords) = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                Generals.Of(turn)[0].BattleId = "b-1";
+                return (Generals.Of(turn)[0].Id, Generals.Of(turn).Count);
+            }
+        );
+
+        var lords = keeper.Ask(Cmd.PrivilegedGetDetailedInfo, new { type = "LORDS", interactingUserName = "ada" });
+        Assert.Equal(adaLords, lords["data"]!["lords"]!.AsArray().Count);
+        Assert.Equal(
+            "USER_NOT_FOUND",
+            keeper.ErrorOf(Cmd.PrivilegedGetDetailedInfo, new { type = "LORDS", interactingUserName = "nobody" })
+        );
+        Assert.Equal(
+            Refusal.Unsupported,
+            keeper.ErrorOf(Cmd.PrivilegedGetDetailedInfo, new { type = "BATTLE", battleId = "b-1" })
+        );
+
+        Assert.Null(keeper.ErrorOf(Cmd.ReturnUserGeneralStuckedInBattle, new { username = "ada", lordId = adaLord }));
+        Assert.Null(rig.Server.With("ada", turn => Generals.Of(turn)[0].BattleId));
+        Assert.Equal("LORD_NOT_FOUND", keeper.ErrorOf(Cmd.ReturnLordFromAction, new { lordId = adaLord }));
+    }
 }
