@@ -38,4 +38,12 @@ public sealed class DebugDrawingTests
         Assert.Equal((5, 2), (MissionsPage.RaidSpies(12), MissionsPage.RaidSpies(2)));
         OortPage.SetLocation("0", "0");
     }
+
+    [Theory]
+    [InlineData("True", true)]
+    [InlineData("fALSE", false)]
+    [InlineData("yes", null)]
+    [InlineData("", null)]
+    public void A_premium_flag_is_true_or_false_in_any_case_and_nothing_else(string typed, bool? flag) =>
+        Assert.Equal(flag, PremiumPage.Flag(typed));
 }

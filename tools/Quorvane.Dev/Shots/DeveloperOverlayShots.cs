@@ -49,6 +49,12 @@ static class DeveloperOverlayShots
         OortShots.OpenMap(game);
     }
 
+    [Shot("developer-overlay-premium", FromLaunch = true)]
+    static void Premium(Game game) => AsGameMaster(game, "Premium");
+
+    [Shot("developer-overlay-tutorial")]
+    static void Tutorial(Game game) => Open(game, "Tutorial");
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();

@@ -236,6 +236,7 @@ public class DebugPanel : Behaviour
         LordsPage.ResetPanelState();
         NewsPage.ResetPanelState();
         OortPage.ResetPanelState();
+        PremiumPage.ResetPanelState();
         Quorvane.Engine.DebugLog.Written -= LogCallback;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
     }
@@ -246,7 +247,7 @@ public class DebugPanel : Behaviour
             return;
         UnitTestDebugPanel.Update();
         _fpsCounter.Update();
-        NotYet.Call("tutorial debug panel keys");
+        TutorialDebugPanel.Update();
         OortPage.DrawOortGeometry();
         // An apostrophe or a back-quote typed into a field is text, not the toggle.
         if (
