@@ -290,4 +290,5 @@ public enum Cmd
     FinishLearningCurrScience = 4909,
     ReturnLordFromAction = 4907,
     ReturnUserGeneralStuckedInBattle = 10105,
+    ChageFractionDebug = 1451,
 }

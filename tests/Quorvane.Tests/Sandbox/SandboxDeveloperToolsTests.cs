@@ -221,5 +221,12 @@ public sealed class SandboxDeveloperToolsTests
         Assert.Null(keeper.ErrorOf(Cmd.ReturnUserGeneralStuckedInBattle, new { username = "ada", lordId = adaLord }));
         Assert.Null(rig.Server.With("ada", turn => Generals.Of(turn)[0].BattleId));
         Assert.Equal("LORD_NOT_FOUND", keeper.ErrorOf(Cmd.ReturnLordFromAction, new { lordId = adaLord }));
+
+        Assert.Null(keeper.ErrorOf(Cmd.ChageFractionDebug, new { fraction = "CORSAIRS", username = "ada" }));
+        Assert.Equal("CORSAIRS", rig.Server.With("ada", turn => turn.State<FractionState>().Fraction));
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(Cmd.ChageFractionDebug, new { fraction = "NOBODY", username = "ada" })
+        );
     }
 }

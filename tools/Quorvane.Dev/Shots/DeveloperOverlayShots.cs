@@ -55,6 +55,9 @@ static class DeveloperOverlayShots
     [Shot("developer-overlay-tutorial")]
     static void Tutorial(Game game) => Open(game, "Tutorial");
 
+    [Shot("developer-overlay-clan")]
+    static void Clan(Game game) => Open(game, "Clan");
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();

@@ -18,7 +18,7 @@ public static class OverlayPages
         new(1, "OortCloud", "oortCloud", GameMaster, OortPage.DrawOort),
         new(1, "Binding", "science", GameMaster, BasePage.DrawScience),
         new(2, "Tutorial", "Tutorial", Everyone, OverlayTutorialGui.DrawTutorial),
-        new(2, "Clan", "clan", Everyone, NotBuilt("clan page")),
+        new(2, "Clan", "clan", Everyone, static (_, _, _) => ClanFractionDebugPanel.OnGUI()),
         new(2, "UnitTests", "UnitTest", Everyone, UnitTestDebugPanel.Draw),
         new(2, "Lords", "lords", GameMaster, LordsPage.DrawLords),
         new(2, "UI testing", "shop", Everyone, WindowTestPage.DrawUITesting),
@@ -44,11 +44,4 @@ public static class OverlayPages
         else
             Pages.Insert(Pages.FindLastIndex(existing => existing.Row <= page.Row) + 1, page);
     }
-
-    static Action<DebugPanel, float, float> NotBuilt(string name) =>
-        (_, _, _) =>
-        {
-            NotYet.Call(name);
-            ImmediateGui.Label("Nothing here yet.");
-        };
 }
