@@ -58,6 +58,16 @@ static class DeveloperOverlayShots
     [Shot("developer-overlay-clan")]
     static void Clan(Game game) => Open(game, "Clan");
 
+    [Shot("developer-scene-object-switch", FromLaunch = true)]
+    static void SceneObjectSwitch(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        game.Click(game.The<BaseNavigationPanel>()._disableSceneObjectPopupButton!);
+        game.Settle();
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();
