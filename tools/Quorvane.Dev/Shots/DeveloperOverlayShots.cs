@@ -68,6 +68,15 @@ static class DeveloperOverlayShots
         game.Settle();
     }
 
+    [Shot("developer-battle-geometry", Alone = true)]
+    static void BattleGeometry(Game game)
+    {
+        BattleShots.EnterDemo(game);
+        game.Press(Key.F8);
+        game.Press(Key.F6);
+        game.Advance(seconds: 1);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();
