@@ -291,4 +291,5 @@ public enum Cmd
     ReturnLordFromAction = 4907,
     ReturnUserGeneralStuckedInBattle = 10105,
     ChageFractionDebug = 1451,
+    EraseUserdata = 1024,
 }

@@ -229,4 +229,19 @@ public sealed class SandboxDeveloperToolsTests
             keeper.ErrorOf(Cmd.ChageFractionDebug, new { fraction = "NOBODY", username = "ada" })
         );
     }
+
+    [Fact]
+    public void Erasing_gives_a_game_master_s_account_a_newcomer_s_belongings_and_keeps_its_login()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper", developed: true);
+        rig.Play("newcomer");
+        int Bases(string name) => rig.Server.With(name, turn => turn.Estate.Bases(turn).Count());
+        int Generals(string name) => rig.Server.With(name, turn => Sandbox.Generals.Of(turn).Count);
+        Assert.NotEqual((Bases("newcomer"), Generals("newcomer")), (Bases("keeper"), Generals("keeper")));
+
+        Assert.Null(keeper.ErrorOf(Cmd.EraseUserdata));
+        Assert.Equal((Bases("newcomer"), Generals("newcomer")), (Bases("keeper"), Generals("keeper")));
+        Assert.Equal("keeper", rig.Server.With("keeper", turn => turn.Account.Login));
+    }
 }
