@@ -38,6 +38,7 @@ public class BattleInstance
         if (data.ContainsKey("constructionManager"))
             _constructionContainer.Init(data.GetArray("constructionManager"));
         AsteroidManager?.Init(data.GetCommandData("asteroidsManager"));
+        DebugView.Instance.OrNull()?.Battle_Inited();
         if (!BattleRepeatController.ReplayIsPlaying)
             OpenChatChannels();
         BattleView.Init();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>The missions of one player: its own, the attacks on it and those of its allies.</summary>
@@ -971,4 +973,57 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
 
     public bool MissionJoinBattleManualSelectionExists(string missionId) =>
         _missionsWithJoinBattleSelectionManual.Contains(missionId);
+
+    // Developers' shortcuts, which the overlay offers.
+
+    /// <summary>Pause between two missions of a teleport run, so that the server has moved the first before the next.</summary>
+    const float TeleportRunPause = 5;
+
+    /// <summary>A pirate raid at a named player that charges nothing here.</summary>
+    public void createFakePirateRaid(
+        long baseId,
+        int spies,
+        bool accelerated,
+        string userName,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        var command = new MissionCreatePirateRaidFake(baseId, spies, accelerated, userName);
+        Command
+            .ExecuteWithUIResponder(command, _ => onResponse?.Invoke(null))
+            .AddResponder(
+                new Responder(_ => onMissionCreateResponse(command, onResponse), fault => onFault(fault, onResponse))
+            );
+    }
+
+    public void MissionCreateRobberyFromAlien(string playerName) =>
+        Command.ExecuteWithUIResponder(new MissionCreateRobberyFromAlienCommand(playerName));
+
+    public void teleportMission(string missionId)
+    {
+        var command = new MissionTeleportCommand(missionId);
+        Command
+            .ExecuteWithUIResponder(command)
+            .AddResponder(new Responder(_ => onMissionActionCommand(command.missionId), null));
+    }
+
+    /// <summary>Teleports the player's own missions in progress one after another, reloading each after the pause.</summary>
+    public IEnumerator teleportAllMissions() => TeleportRun(MissionAccessory.OWN, reload: true);
+
+    /// <summary>Teleports the missions in progress that come from others, one after another.</summary>
+    public IEnumerator teleportAllIncomingMissions() => TeleportRun(null, reload: false);
+
+    IEnumerator TeleportRun(MissionAccessory? only, bool reload)
+    {
+        foreach (var mission in getMissions)
+        {
+            var own = mission.accessory == MissionAccessory.OWN;
+            if (!mission.isInProgress || (only is null ? own : !own))
+                continue;
+            teleportMission(mission.id);
+            yield return Wait.Seconds(TeleportRunPause);
+            if (reload)
+                loadMission(mission.id, MissionAccessory.OWN);
+        }
+    }
 }

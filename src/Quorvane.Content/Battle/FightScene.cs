@@ -35,6 +35,7 @@ static class FightScene
         camera.SceneObject.Add<BattleCameraController>(controller =>
             (controller._cameraTransform, controller._zoomButtonScrollAmount) = (camera.Transform, 50)
         );
+        camera.SceneObject.Add<DebugView>();
         var blind = camera.SceneObject.AddModel("Blind plane", Mesh.Quad, material: BattleLooks.BlindPlaneMaterial);
         blind.Transform.LocalPosition = Vector3.Forward * (camera.Near + 0.5f);
         blind.Transform.LocalScale = new Vector3(20);
@@ -54,7 +55,16 @@ static class FightScene
     static SceneObject Interface()
     {
         var client = new SceneObject("Fight interface").Add<FightGUIView>();
-        SceneInterface(BattleHud.Make(client), ArenaHud.Make(client)).Build(client.SceneObject);
+        SceneInterface(
+                BattleHud.Make(client),
+                ArenaHud.Make(client),
+                Dock(
+                    Pivot.Bottom,
+                    Small().Lines(2).Width(220).Set(label => label.Text = "").With<FPSLagView>(),
+                    margin: 4
+                )
+            )
+            .Build(client.SceneObject);
         return client.SceneObject;
     }
 

@@ -61,6 +61,7 @@ static class LoginScene
                     .Caption(view._loadingLabel = Title(), Paragraph("LOGIN_CONNECTING").Centered().FillWidth())
                     .Hidden(),
                 Dock(Pivot.BottomRight, Footer(view)),
+                Dock(Pivot.TopRight, BuildSettingsPanel.Make()),
                 view.VersionAlert = VersionAlert(view).Hidden(),
                 view.BlockedVersionPopup = BlockedVersion()
             )

@@ -103,8 +103,6 @@ static class TutorialTemplates
     /// <summary>The labels with which the tutorial editor names the controls on screen.</summary>
     [Template(TutorialControlIdsView.TemplateName)]
     static SceneObject ControlIds() =>
-        View<TutorialControlIdsView>(view =>
-                Stack(view._labelTemplate = Small().Tint(Theme.Action).Shadowed().Backed(Chrome.Menu))
-            )
+        View<TutorialControlIdsView>(view => Stack(view._labelTemplate = Small().Tint(Theme.Action).Shadowed()))
             .InFront(LayerDistance + 50);
 }

@@ -292,4 +292,19 @@ public enum Cmd
     // Battles of missions
     MissionJoinBattle = 1370,
     MissionGetLordsInvolvedToBattle = 1372,
+    // Developer tools: missions, the cloud and events
+    MissionFakeSet = 1320,
+    MissionTeleport = 1322,
+    MissionCreatePirateRaidFake = 1333,
+    MissionCreateRobberyFromAlien = 1343,
+    TeleportBase = 2603,
+    CreateAI = 2612,
+    CreateEmptyAsteroid = 2613,
+    EventSetFake = 6002,
+    PrivilegedGetDetailedInfo = 1021,
+    FinishLearningCurrScience = 4909,
+    ReturnLordFromAction = 4907,
+    ReturnUserGeneralStuckedInBattle = 10105,
+    ChageFractionDebug = 1451,
+    EraseUserdata = 1024,
 }

@@ -40,6 +40,13 @@ public sealed class Account
         return (T)state;
     }
 
+    /// <summary>Drops every state of the account, opened or saved, so that it starts again from nothing.</summary>
+    internal void ForgetState()
+    {
+        _opened.Clear();
+        Sections.Clear();
+    }
+
     internal void PackState()
     {
         foreach (var (name, state) in _opened)

@@ -79,6 +79,14 @@ public sealed class Transaction
         return turn;
     }
 
+    /// <summary>Gives a player a newcomer's belongings again in place of all he had; his login and role stay.</summary>
+    public void Erase(Turn turn)
+    {
+        turn.Account.ForgetState();
+        foreach (var feature in World.Features)
+            feature.Seed(turn);
+    }
+
     /// <summary>Runs the action once the change is saved, for effects that can't be taken back.</summary>
     public void AfterCommit(Action action) => _afterCommit.Add(action);
 

@@ -53,6 +53,24 @@ public sealed class DeveloperOverlayJourneys
             game.Server.With(game.Player.Name, turn => Sandbox.Generals.Of(turn).Single(g => g.Id == first.Id).Level)
         );
 
+        game.ClickOverlay("OortCloud");
+        game.FillOverlayField(0, "12.5");
+        game.FillOverlayField(1, "-7");
+        game.ClickOverlay("TeleportBase");
+        game.WaitUntil(
+            () =>
+                game.Server.With(game.Player.Name, turn => Sandbox.Estate.Of(turn)[0].Place)
+                == new Sandbox.Place(12.5, -7),
+            "the base moved on the sandbox"
+        );
+        game.WaitUntil(() => BaseView2.ShownBase?.Location.Longitude == 12.5f, "the base moved in the client");
+
+        game.ClickOverlay("Missions");
+        int missionsBefore = PlayerModel.Current.Missions!.getMissions.Count;
+        game.FillOverlayField(1, game.Player.Name);
+        game.ClickOverlay("SetFakeMissions");
+        game.WaitUntil(() => PlayerModel.Current.Missions!.getMissions.Count > missionsBefore, "the made-up missions");
+
         Record_three_clicks_and_play_them_again(game);
 
         game.ClickOverlay("Console");

@@ -73,4 +73,175 @@ public sealed class SandboxDeveloperToolsTests
             letter => letter.Text == text && letter.Theme == "News"
         );
     }
+
+    [Fact]
+    public void A_game_master_fakes_and_teleports_missions_and_moves_his_base_and_puts_asteroids_in_the_cloud()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper", developed: true);
+        rig.Play("ada", developed: true);
+        int home = rig.Server.With("keeper", turn => turn.MainBase.Id);
+        rig.Server.With(
+            "keeper",
+            turn => turn.Estate.Add(turn, "SPY", 12 - turn.Estate.Count(turn, "SPY", home), home)
+        );
+
+        Assert.Null(keeper.ErrorOf(Cmd.MissionFakeSet, new { interactingUserName = "ada" }));
+        Assert.Equal("USER_NOT_FOUND", keeper.ErrorOf(Cmd.MissionFakeSet, new { interactingUserName = "nobody" }));
+        Assert.True(rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks.Count > 0));
+
+        var raid = keeper.Ask(
+            Cmd.MissionCreatePirateRaidFake,
+            new
+            {
+                interactingUserName = "ada",
+                spies = 5,
+                baseId = home,
+                accelerated = false,
+            }
+        );
+        var id = (string)raid["data"]!["id"]!;
+        Assert.Equal(7, rig.Server.With("keeper", turn => turn.Estate.Count(turn, "SPY", home)));
+        Assert.Null(keeper.ErrorOf(Cmd.MissionTeleport, new { missionId = id }));
+        Assert.Equal(
+            rig.Server.With("keeper", turn => turn.Now),
+            rig.Server.With("keeper", turn => turn.State<MissionState>().SpyMissions.Single(m => m.Id == id).ArrivesAt)
+        );
+        Assert.Equal("MISSION_NOT_FOUND", keeper.ErrorOf(Cmd.MissionTeleport, new { missionId = "m-none" }));
+        var missions = keeper.Ask(Cmd.MissionGetAll);
+        using var packed = new System.IO.Compression.GZipStream(
+            new MemoryStream(Convert.FromBase64String((string)missions["data"]!)),
+            System.IO.Compression.CompressionMode.Decompress
+        );
+        Assert.Contains(id, new StreamReader(packed).ReadToEnd(), StringComparison.Ordinal);
+
+        Assert.Null(
+            keeper.ErrorOf(
+                Cmd.TeleportBase,
+                new
+                {
+                    baseId = home,
+                    lat = 10f,
+                    lng = 0f,
+                }
+            )
+        );
+        Assert.Equal(new Place(0, 10), rig.Server.With("keeper", turn => Estate.Of(turn)[0].Place));
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(
+                Cmd.TeleportBase,
+                new
+                {
+                    baseId = home,
+                    lat = 400f,
+                    lng = 0f,
+                }
+            )
+        );
+        Assert.Equal(
+            "BASE_NOT_FOUND",
+            keeper.ErrorOf(
+                Cmd.TeleportBase,
+                new
+                {
+                    baseId = -5,
+                    lat = 1f,
+                    lng = 1f,
+                }
+            )
+        );
+
+        int before = rig.Server.With("keeper", turn => turn.State<CloudState>().Neighbours.Count);
+        Assert.Null(
+            keeper.ErrorOf(
+                Cmd.CreateAI,
+                new
+                {
+                    lat = 10.5f,
+                    lng = 0.5f,
+                    tritium = 1,
+                }
+            )
+        );
+        Assert.Null(
+            keeper.ErrorOf(
+                Cmd.CreateEmptyAsteroid,
+                new
+                {
+                    lat = 9.5f,
+                    lng = 0f,
+                    type = 5,
+                }
+            )
+        );
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(
+                Cmd.CreateEmptyAsteroid,
+                new
+                {
+                    lat = 9f,
+                    lng = 0f,
+                    type = 77,
+                }
+            )
+        );
+        var added = rig.Server.With("keeper", turn => turn.State<CloudState>().Neighbours.Skip(before).ToList());
+        Assert.Equal([Cloud.AlienAsteroid, Cloud.EmptyAsteroid], added.Select(item => item.Type));
+        Assert.All(added, item => Assert.True(item.Sector >= 0));
+    }
+
+    [Fact]
+    public void A_game_master_looks_into_another_player_s_generals_and_frees_a_general_held_in_a_fight()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper", developed: true);
+        rig.Play("ada", developed: true);
+        var (adaLord, adaLords) = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                Generals.Of(turn)[0].BattleId = "b-1";
+                return (Generals.Of(turn)[0].Id, Generals.Of(turn).Count);
+            }
+        );
+
+        var lords = keeper.Ask(Cmd.PrivilegedGetDetailedInfo, new { type = "LORDS", interactingUserName = "ada" });
+        Assert.Equal(adaLords, lords["data"]!["lords"]!.AsArray().Count);
+        Assert.Equal(
+            "USER_NOT_FOUND",
+            keeper.ErrorOf(Cmd.PrivilegedGetDetailedInfo, new { type = "LORDS", interactingUserName = "nobody" })
+        );
+        Assert.Equal(
+            Refusal.Unsupported,
+            keeper.ErrorOf(Cmd.PrivilegedGetDetailedInfo, new { type = "BATTLE", battleId = "b-1" })
+        );
+
+        Assert.Null(keeper.ErrorOf(Cmd.ReturnUserGeneralStuckedInBattle, new { username = "ada", lordId = adaLord }));
+        Assert.Null(rig.Server.With("ada", turn => Generals.Of(turn)[0].BattleId));
+        Assert.Equal("LORD_NOT_FOUND", keeper.ErrorOf(Cmd.ReturnLordFromAction, new { lordId = adaLord }));
+
+        Assert.Null(keeper.ErrorOf(Cmd.ChageFractionDebug, new { fraction = "CORSAIRS", username = "ada" }));
+        Assert.Equal("CORSAIRS", rig.Server.With("ada", turn => turn.State<FractionState>().Fraction));
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(Cmd.ChageFractionDebug, new { fraction = "NOBODY", username = "ada" })
+        );
+    }
+
+    [Fact]
+    public void Erasing_gives_a_game_master_s_account_a_newcomer_s_belongings_and_keeps_its_login()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper", developed: true);
+        rig.Play("newcomer");
+        int Bases(string name) => rig.Server.With(name, turn => turn.Estate.Bases(turn).Count());
+        int Generals(string name) => rig.Server.With(name, turn => Sandbox.Generals.Of(turn).Count);
+        Assert.NotEqual((Bases("newcomer"), Generals("newcomer")), (Bases("keeper"), Generals("keeper")));
+
+        Assert.Null(keeper.ErrorOf(Cmd.EraseUserdata));
+        Assert.Equal((Bases("newcomer"), Generals("newcomer")), (Bases("keeper"), Generals("keeper")));
+        Assert.Equal("keeper", rig.Server.With("keeper", turn => turn.Account.Login));
+    }
 }

@@ -28,6 +28,55 @@ static class DeveloperOverlayShots
             game.ClickOverlay("Create recording");
     }
 
+    [Shot("developer-overlay-missions", FromLaunch = true)]
+    static void Missions(Game game)
+    {
+        AsGameMaster(game, "Missions");
+        if (!AppGlobalVariables.MobileUI)
+            game.ClickOverlay("SetFakeMissions");
+        game.Settle();
+    }
+
+    [Shot("developer-overlay-oort", FromLaunch = true)]
+    static void OortCloud(Game game) => AsGameMaster(game, "OortCloud");
+
+    [Shot("developer-sector-marks", FromLaunch = true)]
+    static void SectorMarks(Game game)
+    {
+        AsGameMaster(game, "OortCloud");
+        game.Press(Key.BackQuote);
+        OortPage.HexesToShow = 7;
+        OortShots.OpenMap(game);
+    }
+
+    [Shot("developer-overlay-premium", FromLaunch = true)]
+    static void Premium(Game game) => AsGameMaster(game, "Premium");
+
+    [Shot("developer-overlay-tutorial")]
+    static void Tutorial(Game game) => Open(game, "Tutorial");
+
+    [Shot("developer-overlay-clan")]
+    static void Clan(Game game) => Open(game, "Clan");
+
+    [Shot("developer-scene-object-switch", FromLaunch = true)]
+    static void SceneObjectSwitch(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        game.Click(game.The<BaseNavigationPanel>()._disableSceneObjectPopupButton!);
+        game.Settle();
+    }
+
+    [Shot("developer-battle-geometry", Alone = true)]
+    static void BattleGeometry(Game game)
+    {
+        BattleShots.EnterDemo(game);
+        game.Press(Key.F8);
+        game.Press(Key.F6);
+        game.Advance(seconds: 1);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();

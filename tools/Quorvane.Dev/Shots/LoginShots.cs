@@ -8,6 +8,16 @@ static class LoginShots
     [Shot("login", FromLaunch = true)]
     static void Form(Game game) => game.WaitForLoginForm();
 
+    [Shot("login-build-settings", FromLaunch = true)]
+    static void BuildSettings(Game game)
+    {
+        game.WaitForLoginForm();
+        DevelopmentSettings.Instance!.ShowChangeBuildSettingsGUI = true;
+        game.The<BuildSettingsInputView>().ShowIfAllowed();
+        game.Click("Build settings");
+        game.Settle();
+    }
+
     [Shot("login-registration", FromLaunch = true)]
     static void Registration(Game game)
     {

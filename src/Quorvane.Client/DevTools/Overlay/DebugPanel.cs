@@ -77,6 +77,9 @@ public class DebugPanel : Behaviour
     public static EntityType PowerPlantReplacingModel { get; set; } = EntityType.None;
     public static int PowerPlantReplacingUpgradeInd { get; set; }
 
+    /// <summary>The player whom the pages' requests are about, shared by the pages that name one.</summary>
+    public static string InteractingUserName { get; set; } = "CHANGEME3";
+
     /// <summary>True while the overlay is shown, when it takes all input.</summary>
     public static bool IsActive
     {
@@ -157,6 +160,7 @@ public class DebugPanel : Behaviour
             _instance = null;
         }
         var holder = new SceneObject("DebugPanel");
+        holder.Add<DebugLines>();
         var panel = holder.Add<DebugPanel>();
         _instance ??= panel;
         IsActive = inseparateScene;
@@ -231,6 +235,8 @@ public class DebugPanel : Behaviour
         FightPage.ResetPanelState();
         LordsPage.ResetPanelState();
         NewsPage.ResetPanelState();
+        OortPage.ResetPanelState();
+        PremiumPage.ResetPanelState();
         Quorvane.Engine.DebugLog.Written -= LogCallback;
         CommandProcessor.Instance.UnregisterHandler(ServerCommand.EraseUserdata);
     }
@@ -241,8 +247,8 @@ public class DebugPanel : Behaviour
             return;
         UnitTestDebugPanel.Update();
         _fpsCounter.Update();
-        NotYet.Call("tutorial debug panel keys");
-        NotYet.Call("star map marks");
+        TutorialDebugPanel.Update();
+        OortPage.DrawOortGeometry();
         // An apostrophe or a back-quote typed into a field is text, not the toggle.
         if (
             !WidgetEvents.InputHasFocus
@@ -451,4 +457,38 @@ public class DebugPanel : Behaviour
     }
 
     static string Field(string shown, float fieldWidth) => ImmediateGui.TextField(shown, fieldWidth);
+
+    /// <summary>A circle in the plane z = 0 as one segment per unit of radius; under half a unit draws nothing.</summary>
+    public static void DrawCircle(Vector2 center, float radius, Color color, float duration) =>
+        DrawCircleSegments(center, radius, null, color, duration);
+
+    /// <summary>The segments of <see cref="DrawCircle"/> that start on the normal's side of the centre.</summary>
+    public static void DrawHalfCircle(Vector2 center, float radius, Vector2 normal, Color color, float duration) =>
+        DrawCircleSegments(center, radius, normal, color, duration);
+
+    /// <summary>An X of two lines across the centre, in the plane parallel to z = 0.</summary>
+    public static void DrawCross(Vector3 center, float size, Color color, float duration)
+    {
+        DebugLines.Line(center + new Vector3(size, size, 0), center + new Vector3(-size, -size, 0), color, duration);
+        DebugLines.Line(center + new Vector3(size, -size, 0), center + new Vector3(-size, size, 0), color, duration);
+    }
+
+    static void DrawCircleSegments(Vector2 center, float radius, Vector2? normal, Color color, float duration)
+    {
+        var count = (int)MathF.Round(radius, MidpointRounding.AwayFromZero);
+        for (var i = 0; i < count; i++)
+        {
+            var start = center + radius * Direction(i, count);
+            if (normal is { } side && Vector2.Dot(side, start - center) <= 1e-4f * radius)
+                continue;
+            var end = center + radius * Direction(i + 1, count);
+            DebugLines.Line(new Vector3(start, 0), new Vector3(end, 0), color, duration);
+        }
+    }
+
+    static Vector2 Direction(int index, int count)
+    {
+        var angle = index * 2 * MathF.PI / count;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
 }

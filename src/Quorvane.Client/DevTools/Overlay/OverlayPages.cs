@@ -14,16 +14,16 @@ public static class OverlayPages
         new(1, "Support", "login", GameMaster, SupportPage.DrawSupport),
         new(1, "News", "News", GameMaster, NewsPage.DrawNews),
         new(1, "Profile", "profile", GameMaster, static (_, _, _) => { }),
-        new(1, "Missions", "missions", Everyone, NotBuilt("missions page")),
-        new(1, "OortCloud", "oortCloud", GameMaster, NotBuilt("star map page")),
+        new(1, "Missions", "missions", Everyone, MissionsPage.DrawMissions),
+        new(1, "OortCloud", "oortCloud", GameMaster, OortPage.DrawOort),
         new(1, "Binding", "science", GameMaster, BasePage.DrawScience),
-        new(2, "Tutorial", "Tutorial", Everyone, NotBuilt("tutorial page")),
-        new(2, "Clan", "clan", Everyone, NotBuilt("clan page")),
+        new(2, "Tutorial", "Tutorial", Everyone, OverlayTutorialGui.DrawTutorial),
+        new(2, "Clan", "clan", Everyone, static (_, _, _) => ClanFractionDebugPanel.OnGUI()),
         new(2, "UnitTests", "UnitTest", Everyone, UnitTestDebugPanel.Draw),
         new(2, "Lords", "lords", GameMaster, LordsPage.DrawLords),
         new(2, "UI testing", "shop", Everyone, WindowTestPage.DrawUITesting),
         new(2, "Starbase", "hangar", GameMaster, StarbasePage.DrawStarbase),
-        new(2, "Premium", "premiumServices", GameMaster, NotBuilt("premium page")),
+        new(2, "Premium", "premiumServices", GameMaster, PremiumPage.DrawPremium),
         new(2, "Buffs", "buffs", GameMaster, StarbasePage.DrawBuffs),
         new(2, "Camera controlling", "CameraControlling", GameMaster, WindowTestPage.DrawCameraControlling),
         new(2, "Quests", "Quests", Everyone, QuestsPage.DrawQuests),
@@ -44,11 +44,4 @@ public static class OverlayPages
         else
             Pages.Insert(Pages.FindLastIndex(existing => existing.Row <= page.Row) + 1, page);
     }
-
-    static Action<DebugPanel, float, float> NotBuilt(string name) =>
-        (_, _, _) =>
-        {
-            NotYet.Call(name);
-            ImmediateGui.Label("Nothing here yet.");
-        };
 }

@@ -52,6 +52,15 @@ public sealed class AccountTools : Feature
         Touched(turn);
     }
 
+    /// <summary>Erases the game master's own account back to a newcomer's, and tells the client so.</summary>
+    [Handles(Cmd.EraseUserdata, Access.GameMaster)]
+    static void Erase(Turn turn)
+    {
+        turn.Transaction.Erase(turn);
+        turn.Push(Cmd.EraseUserdata, new { });
+        Touched(turn);
+    }
+
     /// <summary>Asks the client to come for the account's state in the answer to the change.</summary>
     public static void Touched(Turn turn) => turn.State<DeveloperState>().ChangedAt = turn.Now;
 

@@ -37,6 +37,23 @@ public sealed class GeneralTools : Feature
         AccountTools.Touched(turn);
     }
 
+    /// <summary>Takes one of the player's own generals out of the fight that holds it.</summary>
+    [Handles(Cmd.ReturnLordFromAction, Access.GameMaster)]
+    static void ReturnFromAction(Turn turn, Request request)
+    {
+        Own(turn, request.Long("lordId")).BattleId = null;
+        AccountTools.Touched(turn);
+    }
+
+    /// <summary>Takes a named player's general out of a fight that it is stuck in.</summary>
+    [Handles(Cmd.ReturnUserGeneralStuckedInBattle, Access.GameMaster)]
+    static void ReturnStuck(Turn turn, Request request)
+    {
+        var player = turn.Transaction.TurnOf(request.Text("username").Trim()) ?? throw new Refusal("USER_NOT_FOUND");
+        Own(player, request.Int("lordId")).BattleId = null;
+        AccountTools.Touched(player);
+    }
+
     static General Own(Turn turn, long lordId) =>
         Generals.Of(turn).Find(general => general.Id == lordId) ?? throw new Refusal("LORD_NOT_FOUND");
 }

@@ -246,7 +246,11 @@ public sealed class Missions : Feature
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
 
     [Handles(Cmd.MissionGetAll)]
-    static object GetAll(Turn turn) => new { missions = All(turn) };
+    static object GetAll(Turn turn)
+    {
+        var missions = All(turn);
+        return new { missions, data = StateSync.Compress(new { missions }) };
+    }
 
     [Handles(Cmd.MissionGetSingle)]
     static object GetOne(Turn turn, Request request)

@@ -45,9 +45,9 @@ public sealed class CloudState
 /// </summary>
 public sealed class Cloud : Feature
 {
-    const int EmptyAsteroid = 1;
+    public const int EmptyAsteroid = 1;
     const int UserAsteroid = 2;
-    const int AlienAsteroid = 3;
+    public const int AlienAsteroid = 3;
     const int Starbase = 513;
     const int StarbasePremium = 530;
     const int Nebula = 4;
@@ -193,7 +193,7 @@ public sealed class Cloud : Feature
         };
 
     /// <summary>Close to the centre of a sector of the ring walk: the client draws others at their sector's centre.</summary>
-    static (double, double) Near(Place home, int sector)
+    public static (double, double) Near(Place home, int sector)
     {
         int ring = 0;
         while (3 * ring * (ring + 1) < sector)

@@ -202,6 +202,7 @@ public sealed class Sciences : Feature
 
     /// <summary>Finishes the research under way at once; for staff.</summary>
     [Handles(Cmd.FakeCompleteScienceLearningAction, Access.GameMaster)]
+    [Handles(Cmd.FinishLearningCurrScience, Access.GameMaster)]
     static void FakeComplete(Turn turn)
     {
         var state = turn.State<ScienceState>();

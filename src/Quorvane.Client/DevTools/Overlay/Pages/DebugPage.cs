@@ -26,6 +26,9 @@ public static class DebugPage
     static string? _latencyDelay;
     static string _inputCommand = "";
     static PingTest _ping = new();
+    static int _teamsCount = 2;
+    static int _playersInTeam = 2;
+    static string _lobbyIds = "1 1 1 2 3";
 
     /// <summary>Whether the main building's outline is drawn.</summary>
     public static bool MainBuildingOutlineEnabled => _mainBuildingEnabledInd == 0;
@@ -85,9 +88,9 @@ public static class DebugPage
         ImmediateGui.Label("pass");
         _pass = ImmediateGui.TextField(_pass, 120, masked: true);
         if (ImmediateGui.Button("unlink login"))
-            NotYet.Call("unlinking a login and password");
+            AccountSettingsController.UnlinkLoginPassAuth(_login, _pass, null);
         if (ImmediateGui.Button("link login"))
-            NotYet.Call("linking a login and password");
+            AccountSettingsController.LinkLoginPassAuth(_login, _pass, null);
         ImmediateGui.EndHorizontal();
     }
 
@@ -186,8 +189,23 @@ public static class DebugPage
             BaseModel.LogOut(breakNetworkConnection: true, gotoLoginScene: true, autologin: false);
         if (ImmediateGui.Button("follow asteroid"))
             MainCameraOnBase.FollowAsteroid();
-        if (ImmediateGui.Button("follow starbase"))
-            NotYet.Call("following the shown base's starbase");
+        if (ImmediateGui.Button("follow starbase") && BaseView2.ShownBase?.Starbase is { } starbase)
+            MainCameraOnBase.InstanceOnBase.OrNull()?.FollowBuilding(starbase.Id);
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        BattleLobbyView.DebugSetShortListMaxPlayers(
+            DebugPanel.NumericTextField(BattleLobbyView.ShortListMaxItemsCount)
+        );
+        ImmediateGui.Label("BattleLobbyView.ShortListMaxPlayers");
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        _teamsCount = DebugPanel.NumericTextField(_teamsCount);
+        _playersInTeam = DebugPanel.NumericTextField(_playersInTeam);
+        _lobbyIds = ImmediateGui.TextField(_lobbyIds, 160);
+        if (ImmediateGui.Button("Test autocreating"))
+            ArenaController.TestEnoughPlayersToStartImmediately(_teamsCount, _playersInTeam, _lobbyIds);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();

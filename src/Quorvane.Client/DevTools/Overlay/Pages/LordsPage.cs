@@ -19,14 +19,13 @@ public static class LordsPage
     static string _shellName = "SUPERBAZOOKA";
     static string _quantityInput = "quantity";
     static string _lordIdInput = "lordId";
-    static string _interactingUserName = "CHANGEME3";
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState()
     {
         (_input1, _input2, _input3) = ("LordIndex", "Level", "LordIndex");
         (_lordIndInput, _slotIndInput, _shellName, _quantityInput) = ("lordInd", "slotInd", "SUPERBAZOOKA", "quantity");
-        (_lordIdInput, _interactingUserName) = ("lordId", "CHANGEME3");
+        (_lordIdInput, DebugPanel.InteractingUserName) = ("lordId", "CHANGEME3");
     }
 
     public static void DrawLords(DebugPanel panel, float width, float height)
@@ -93,19 +92,19 @@ public static class LordsPage
     {
         ImmediateGui.BeginHorizontal();
         _lordIdInput = ImmediateGui.TextField(_lordIdInput, 120);
-        _interactingUserName = ImmediateGui.TextField(_interactingUserName, 160);
+        DebugPanel.InteractingUserName = ImmediateGui.TextField(DebugPanel.InteractingUserName, 160);
         var isId = int.TryParse(_lordIdInput, CultureInfo.InvariantCulture, out var id);
         if (ImmediateGui.Button("Release lord from mission") && isId)
         {
             var request = new CommandData(ServerCommand.MissionReleaseLord);
             request.SetLong("lordId", id);
-            request.SetString("interactingUserName", _interactingUserName);
+            request.SetString("interactingUserName", DebugPanel.InteractingUserName);
             NetworkCommandsProcessor.SendToServer(request);
         }
         if (ImmediateGui.Button("Release lord from fight") && isId)
         {
             var request = new CommandData(ServerCommand.ReturnUserGeneralStuckedInBattle);
-            request.SetString("username", _interactingUserName);
+            request.SetString("username", DebugPanel.InteractingUserName);
             request.SetInt("lordId", id);
             Send(request);
         }

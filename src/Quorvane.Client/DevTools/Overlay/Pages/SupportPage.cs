@@ -43,13 +43,16 @@ public static class SupportPage
         ImmediateGui.Label("decorations=");
         state.DecorationsName = ImmediateGui.TextField(state.DecorationsName, 160);
         if (ImmediateGui.Button("Show battle replay"))
-            NotYet.Call("battle replay by id");
+            BattleRepeatController.Instance.PlayBattleRepeatRequest(state.BattleId, state.DecorationsName, null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Login ", 50);
         DebugPage.Login = ImmediateGui.TextField(DebugPage.Login, 200, maxLength: 3);
         ImmediateGui.EndHorizontal();
+
+        if (ImmediateGui.Button("Get main request"))
+            AppFacade.getController<BaseSceneController>()?.mainRequest();
 
         DrawDetailedInfo(state);
         DrawAccountTools(state);

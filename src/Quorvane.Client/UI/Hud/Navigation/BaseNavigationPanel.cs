@@ -160,7 +160,7 @@ public class BaseNavigationPanel : Behaviour
         _hangarNavigationButton?.Clicked += HangarNavigationButton_Click;
         _arenaNavigationButton.Clicked += ArenaNavigationButton_Click;
         BindForStaff(_debugPanelNavigationButton, DebugPanelNavigationButton_Click);
-        BindForStaff(_disableSceneObjectPopupButton, _ => NotYet.Open("Scene object switch"));
+        BindForStaff(_disableSceneObjectPopupButton, _ => DisableSceneObjectPopup.Show());
         if (CurrentSceneButton is { } current)
             DisableButton(current);
     }
