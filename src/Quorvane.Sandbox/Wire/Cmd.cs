@@ -276,4 +276,10 @@ public enum Cmd
     // Quests
     ClaimCompletedQuestReward = 3001,
     EventDelete = 6001,
+
+    // Daily bonus
+    DailyBonusCollect = 3100,
+    DailyBonusActivateNextDay = 3102,
+    DailyBonusReroll = 3103,
+    DailyGiftMultiply = 3105,
 }

@@ -37,7 +37,7 @@ internal static class LogoutSequence
             AppFacade.DestroySceneSingleton();
             Scene.LoadScene(LoginScene, false, true, () => onResponse?.Invoke(true));
         }
-        NotYet.Call("daily bonus logout");
+        DailyPrizeController.OnLogout();
     }
 
     static void StopFeatures()
