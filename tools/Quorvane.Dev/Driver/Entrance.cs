@@ -23,9 +23,8 @@ public static class Entrance
             // Tests that are about something else start where a player stands who has played the opening chapters.
             if (!player.PlaysTutorial)
                 game.Server.With(player.Name, Sandbox.Quests.FinishTutorial);
-            // Nor does the daily bonus cover their windows at every new day.
-            if (!player.TakesDailyBonus)
-                game.Server.With(player.Name, Sandbox.DailyBonus.Decline);
+            if (player.TakesDailyBonus)
+                game.Server.With(player.Name, Sandbox.DailyBonus.Offer);
         }
 
         /// <summary>Changes the client's section of the master configuration before it is served.</summary>
@@ -70,8 +69,6 @@ public static class Entrance
             game.Fill(Form._registrationNicknameInput, player.Name);
             game.Click(Form._registerButton);
             game.WaitForBase();
-            if (!player.TakesDailyBonus)
-                game.DeclineDailyBonus();
             if (!player.PlaysTutorial)
                 game.SkipTutorial();
         }
@@ -83,15 +80,6 @@ public static class Entrance
             game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the tutorial");
             if (TutorialPopupView.PopupOpened)
                 game.Click("Continue");
-            game.Settle();
-        }
-
-        /// <summary>Closes the daily bonus of a new account unseen, and keeps it from coming back.</summary>
-        public void DeclineDailyBonus()
-        {
-            game.Server.With(game.Player.Name, Sandbox.DailyBonus.Decline);
-            if (DailyPrizeView.Opened)
-                PopUpController.Instance.closePopup();
             game.Settle();
         }
 
