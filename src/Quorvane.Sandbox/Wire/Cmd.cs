@@ -282,4 +282,7 @@ public enum Cmd
     DailyBonusActivateNextDay = 3102,
     DailyBonusReroll = 3103,
     DailyGiftMultiply = 3105,
+
+    // Avatars
+    ProfileChangeUserAvatar = 1602,
 }

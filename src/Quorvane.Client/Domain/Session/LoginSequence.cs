@@ -8,7 +8,7 @@ internal static class LoginSequence
     {
         ProblemLoggerController.OnLogin();
         ApplyNetworkTimings();
-        NotYet.Call("avatar choice login");
+        ChangeAvatarController.OnLogin();
         PicturesDownloadManager.Init();
         AutoJoinBattlesModel.Init();
         PresetsManager.OnLogin();

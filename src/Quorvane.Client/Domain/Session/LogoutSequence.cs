@@ -42,7 +42,7 @@ internal static class LogoutSequence
 
     static void StopFeatures()
     {
-        NotYet.Call("avatar choice logout");
+        ChangeAvatarController.OnLogout();
         ChatModel.OnLogout();
         QuestNotificationsManager.OnLogout();
         MailController.OnLogout();
