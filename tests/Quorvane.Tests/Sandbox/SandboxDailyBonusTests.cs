@@ -66,7 +66,7 @@ public sealed class SandboxDailyBonusTests : IDisposable
     public void A_gamble_is_charged_win_or_lose_and_a_won_one_binds_the_bonus_to_its_multiplier()
     {
         var ada = _rig.Play("ada");
-        var (entity, amount) = FirstCountable(Bonus(ada));
+        Bonus(ada);
         long deuterium = Count("ada", "DEUTERIUM");
 
         Assert.Equal(Refusal.InvalidParameter, ada.ErrorOf(Cmd.DailyGiftMultiply, new { index = 0, count = 2 }));
@@ -75,28 +75,38 @@ public sealed class SandboxDailyBonusTests : IDisposable
         Assert.True((bool)played["success"]!, played.ToJsonString());
         Assert.Equal(deuterium - 5, Count("ada", "DEUTERIUM"));
 
+        // Credits, of which no store is full, won twice at five times.
         _rig.Server.With(
             "ada",
-            turn => (turn.State<DailyBonusState>().Index, turn.State<DailyBonusState>().Wins) = (1, 2)
+            turn =>
+            {
+                var state = turn.State<DailyBonusState>();
+                (state.Index, state.Wins, state.Slots) = (1, 2, [new DailyPrize("CREDITS", 4)]);
+            }
         );
         Assert.Equal((1, 2), ((int)Bonus(ada = _rig.Play("ada"))["index"]!, (int)Bonus(ada)["count"]!));
         Assert.Equal(Refusal.NotAllowed, ada.ErrorOf(Cmd.DailyGiftMultiply, new { index = 0, count = 3 }));
         Assert.Equal(Refusal.NotAllowed, ada.ErrorOf(Cmd.DailyBonusReroll));
         Assert.Equal(Refusal.NotAllowed, ada.ErrorOf(Cmd.DailyBonusActivateNextDay));
-        long before = Count("ada", entity);
+        long before = Count("ada", "CREDITS");
         Assert.Null(ada.ErrorOf(Cmd.DailyBonusCollect));
-        Assert.Equal(before + 25 * amount, Count("ada", entity));
+        Assert.Equal(before + 100, Count("ada", "CREDITS"));
     }
 
     static JsonObject Bonus(WireClient client) => client.Ask(Cmd.ServerReady)["dailyGiftSlotContent"]!.AsObject();
 
-    static (string Entity, long Amount) FirstCountable(JsonObject bonus) =>
-        bonus["dailyGiftSlots"]!
+    /// <summary>The first countable prize's entity, and all that the slots hold of it, since two slots may draw alike.</summary>
+    static (string Entity, long Amount) FirstCountable(JsonObject bonus)
+    {
+        var countables = bonus["dailyGiftSlots"]!
             .AsArray()
             .Select(slot => slot!["resources"]!["countables"]?.AsObject().Single())
             .OfType<KeyValuePair<string, JsonNode?>>()
-            .Select(entry => (entry.Key, (long)entry.Value!))
-            .First();
+            .Select(entry => (entry.Key, Amount: (long)entry.Value!))
+            .ToList();
+        string entity = countables[0].Key;
+        return (entity, countables.Where(entry => entry.Key == entity).Sum(entry => entry.Amount));
+    }
 
     long Count(string name, string entity) => _rig.Server.With(name, turn => Count(turn, entity));
 
