@@ -853,7 +853,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public void onMissionCreateResponse(MissionCreateCommand command, Action<MissionInfo?>? onResponse)
     {
         if (command.CurrCommand != ServerCommand.MissionCreateExploration)
-            NotYet.Call("advisors: a mission departed");
+            AdvisorNotificationController.Instance.OnMissionDepartured();
         loadMission(command.missionId, MissionAccessory.OWN, onResponse);
     }
 

@@ -234,7 +234,7 @@ public class QuestsController : IQuestsSoundSource
         if (reward.RewardBaseType != BaseType.NONE || reward.PremiumServiceName != "")
             MainLoopInstance.ExecuteAfterDelay(RewardSyncDelay, () => SyncCommand.Send(null));
         if (reward.Award != "")
-            NotYet.Call("the profile gains a quest's award");
+            ProfileController2.AddAward(reward.Award);
     }
 
     void ApplyPushedQuest(CommandData record)

@@ -31,7 +31,9 @@ static class BaseHud
                         Dock(Pivot.BottomLeft, CaptainCards.Panel().Pad(0, 0, 0, CaptainCards.AboveConstruction)),
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
                         Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel)),
-                        Dock(Pivot.BottomRight, OortHud.Actions(buttons))
+                        Dock(Pivot.BottomRight, OortHud.Actions(buttons)),
+                        Dock(Pivot.Bottom, AdvisorPanel.Holder()),
+                        Dock(Pivot.Bottom, AdvisorPanel.Maximize())
                     )
                 )
             )

@@ -18,11 +18,16 @@ static class AccountSettingsWindow
                 var strip = TabStrip(
                     KitButtons.Tab("ACCOUNT_TAB_LOGIN", nameof(TabButtonsView.OnTabPressed), marks).Into(buttons),
                     KitButtons.Tab("ACCOUNT_TAB_NAME", nameof(TabButtonsView.OnTabPressed), marks).Into(buttons),
-                    KitButtons.Tab("ACCOUNT_TAB_AVATAR", nameof(view.OnAvatarTabPressed), [])
+                    KitButtons.Tab("ACCOUNT_TAB_AVATAR", nameof(TabButtonsView.OnTabPressed), marks).Into(buttons)
                 );
                 return Column(
                         strip,
-                        Stack(PersonalInfo().Fill().Into(pages), ChangeName().Fill().Hidden().Into(pages)).Fill()
+                        Stack(
+                                PersonalInfo().Fill().Into(pages),
+                                ChangeName().Fill().Hidden().Into(pages),
+                                AvatarChoice.Page().Fill().Hidden().Into(pages)
+                            )
+                            .Fill()
                     )
                     .Gap(Theme.Gap)
                     .Fill()

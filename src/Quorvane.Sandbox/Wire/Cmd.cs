@@ -307,4 +307,12 @@ public enum Cmd
     ReturnUserGeneralStuckedInBattle = 10105,
     ChageFractionDebug = 1451,
     EraseUserdata = 1024,
+    // Daily bonus
+    DailyBonusCollect = 3100,
+    DailyBonusActivateNextDay = 3102,
+    DailyBonusReroll = 3103,
+    DailyGiftMultiply = 3105,
+
+    // Avatars
+    ProfileChangeUserAvatar = 1602,
 }

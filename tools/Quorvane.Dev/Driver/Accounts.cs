@@ -8,7 +8,8 @@ public sealed record Player(
     bool IsDeveloped = false,
     Sandbox.Role Role = Sandbox.Role.Gamer,
     string? FirstCaptain = null,
-    bool PlaysTutorial = false
+    bool PlaysTutorial = false,
+    bool TakesDailyBonus = false
 );
 
 /// <summary>The players that tests and pictures share.</summary>

@@ -23,6 +23,8 @@ public static class Entrance
             // Tests that are about something else start where a player stands who has played the opening chapters.
             if (!player.PlaysTutorial)
                 game.Server.With(player.Name, Sandbox.Quests.FinishTutorial);
+            if (player.TakesDailyBonus)
+                game.Server.With(player.Name, Sandbox.DailyBonus.Offer);
         }
 
         /// <summary>Changes the client's section of the master configuration before it is served.</summary>

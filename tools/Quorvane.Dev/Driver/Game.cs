@@ -35,6 +35,7 @@ public sealed class Game : IDisposable
         {
             Time = Time,
             Log = text => DebugLog.Warning("Sandbox: " + text),
+            ExtraFeatures = [new NoDailyBonus()],
         };
         Server = SandboxServer.StartAsync(options.Sandbox(sandbox)).GetAwaiter().GetResult();
         SettingsController._dontShowChangeFPS = !options.WatchesFrameRate;

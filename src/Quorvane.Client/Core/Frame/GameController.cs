@@ -47,7 +47,7 @@ public class GameController : Behaviour
         FractionController.Update();
         QuestNotificationsManager.Update();
         CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
-        NotYet.Call("advisor notifications update");
+        AdvisorNotificationController.Instance.Update();
     }
 
     void OnLoginWiaWebResponse(CommandData data)

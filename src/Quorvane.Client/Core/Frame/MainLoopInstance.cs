@@ -56,7 +56,7 @@ public class MainLoopInstance : Behaviour
         if (!this.ClaimSingleInstance(ref _instance))
             return;
         SceneObject.KeepAcrossScenes();
-        NotYet.Call("advisor notifications init");
+        AdvisorNotificationController.Init();
         HungryGeneralsOnArenaAlert.Init();
     }
 

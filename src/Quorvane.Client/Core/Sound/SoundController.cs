@@ -369,7 +369,7 @@ public class SoundController : Behaviour, IObserver
         LoadMusicVolume();
         LoadSoundVolume();
         Model.AddObserver(this);
-        NotYet.Call("advisor notifications as sound source");
+        SetAdvisorNotificationSoundSource(AdvisorNotificationController.Instance);
         TryPlayMusic();
     }
 

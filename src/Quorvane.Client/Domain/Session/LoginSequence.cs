@@ -8,7 +8,7 @@ internal static class LoginSequence
     {
         ProblemLoggerController.OnLogin();
         ApplyNetworkTimings();
-        NotYet.Call("avatar choice login");
+        ChangeAvatarController.OnLogin();
         PicturesDownloadManager.Init();
         AutoJoinBattlesModel.Init();
         PresetsManager.OnLogin();
@@ -61,7 +61,9 @@ internal static class LoginSequence
         OortController2.Init();
         ScienceService.instance.OnServerReady(serverReadyData);
         GuildController.OnLogin();
-        NotYet.Call("daily bonus from dailyGiftSlotContent");
+        DailyPrizeController.Instance?.DeserializeDailyBonus(
+            serverReadyData.GetCommandDataOrNull("dailyGiftSlotContent")
+        );
         BattleClient.OnLogin();
         CreateBattleResultController();
         DebugPanel.Init(false);

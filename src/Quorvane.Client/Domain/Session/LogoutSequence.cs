@@ -37,12 +37,12 @@ internal static class LogoutSequence
             AppFacade.DestroySceneSingleton();
             Scene.LoadScene(LoginScene, false, true, () => onResponse?.Invoke(true));
         }
-        NotYet.Call("daily bonus logout");
+        DailyPrizeController.OnLogout();
     }
 
     static void StopFeatures()
     {
-        NotYet.Call("avatar choice logout");
+        ChangeAvatarController.OnLogout();
         ChatModel.OnLogout();
         QuestNotificationsManager.OnLogout();
         MailController.OnLogout();

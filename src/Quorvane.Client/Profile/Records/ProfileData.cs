@@ -48,7 +48,7 @@ public class ProfileData
         customAvatars.AddRange(data.GetStrings("customAvatars"));
         if (isMyProfile)
         {
-            NotYet.Call("custom avatars to the avatar choice");
+            ChangeAvatarModel.InitCustomAvatars(customAvatars);
             PlayerShortInfoManager.UpdateOwnRank(statistics.GetInt("rank", 0));
         }
     }

@@ -294,7 +294,7 @@ public class ProfileView2 : Behaviour, IObserver
             ClanInvitationsView.Show();
     }
 
-    public void OnInventoryClick() => NotYet.Open("Inventory");
+    public void OnInventoryClick() => InventoryPopup.Show();
 
     public void OnChangeAvatarPanelClick() => AccountSettingsView2.Show(AccountSettingsView2.Tabs.Avatar);
 

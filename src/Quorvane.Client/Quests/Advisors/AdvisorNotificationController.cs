@@ -1,61 +1,219 @@
 namespace Quorvane.Client.Quests;
 
-/// <summary>The queue of the advisors' notices, newest first; the panel shows the first one.</summary>
-public class AdvisorNotificationController
+/// <summary>
+/// The queue of the advisors' notices, newest first: letters, events, departed missions, battle invitations, tutorial
+/// tips and warnings. Each frame the panel of the scene gets the first one whenever it is free; the queue outlives
+/// logout and has no limit.
+/// </summary>
+public class AdvisorNotificationController : IAdvisorNotificationSoundSource
 {
+    const int ExplorationEvent = 60;
+    const int ScienceCompletedEvent = 0;
+    const string FightScene = "fight";
+
     static readonly List<AdvisorNotificationModel> _notifications = [];
+    static readonly List<AdvisorNotificationModel.SourceType> _allowedNotificationsInBattle =
+    [
+        AdvisorNotificationModel.SourceType.BattleInvite,
+        AdvisorNotificationModel.SourceType.Tutorial,
+    ];
+    static AdvisorNotificationModel? _shownNotification;
     static long _idOnClient = -10000;
 
+    public event Action? OnInviteToBattleSound;
     public event Action? OnTutorialTipSound;
+    public event Action? OnMailReadSound;
 
     public static AdvisorNotificationController Instance { get; } = new();
 
     public static IReadOnlyList<AdvisorNotificationModel> Notifications => _notifications;
+    public static AdvisorNotificationModel? ShownNotification => _shownNotification;
 
+    public static void Init()
+    {
+        EventSlotObserverBuilder.OnEventTweenButtonPressed += Instance.OnEventTweenButtonPressed;
+        ArenaModel.onInviteReceived += Instance.OnInviteToBattleReceived;
+    }
+
+    public static void Destroy()
+    {
+        EventSlotObserverBuilder.OnEventTweenButtonPressed -= Instance.OnEventTweenButtonPressed;
+        ArenaModel.onInviteReceived -= Instance.OnInviteToBattleReceived;
+    }
+
+    /// <summary>Hands the first notice to the panel whenever it is free; nothing shows without a panel.</summary>
+    public void Update()
+    {
+        if (AdvisorNotificationView.Instance is not { } panel)
+            return;
+        if (_shownNotification != null && panel.ShouldAutoHide)
+            RemoveNotification(_shownNotification);
+        if (!panel.CanShowNotification)
+            return;
+        if (_shownNotification != null)
+            _notifications.Remove(_shownNotification);
+        if (_notifications.Count == 0 || !_notifications[0].CanBeShown)
+            return;
+        panel.Show(_notifications[0]);
+        _shownNotification = _notifications[0];
+    }
+
+    /// <summary>A new notice interrupts the shown one, which comes back after it.</summary>
     public void AddNotification(AdvisorNotificationModel? notification)
     {
-        if (notification != null)
-            _notifications.Insert(0, notification);
+        if (notification == null)
+            return;
+        if (BattleClient.BattleEntered && !_allowedNotificationsInBattle.Contains(notification.Source))
+            return;
+        if (_shownNotification is { } shown)
+        {
+            RemoveNotification(shown.Id);
+            _notifications.Insert(0, shown);
+            _shownNotification = null;
+        }
+        _notifications.Insert(0, notification);
     }
+
+    public void OnMailReceived(string id, string localizedText) =>
+        AddNotification(
+            new AdvisorNotificationModel(
+                AdvisorNotificationModel.SourceType.Mail,
+                NextId(),
+                localizedText,
+                Advisors.DIPLOMAT,
+                id
+            )
+        );
+
+    public void OnEventReceived(BaseEventInfo eventInfo)
+    {
+        if (eventInfo.typeNumber == ExplorationEvent && !GraphicsSettingBehaviour.ExplorationNotificationsEnabled)
+            return;
+        if (eventInfo.typeNumber == ScienceCompletedEvent && ScienceViewPopup.Instance is { IsLive: true })
+            return;
+        var localized = EventsController.getEventItemDataByItem(eventInfo).localizationInfo;
+        AddNotification(
+            new AdvisorNotificationModel(
+                AdvisorNotificationModel.SourceType.GameEvent,
+                NextId(),
+                localized?.Description ?? "",
+                localized?.Advisor ?? Advisors.MAIN,
+                eventInfo.id
+            )
+        );
+    }
+
+    public void OnMissionDepartured() =>
+        AddNotification(
+            new AdvisorNotificationModel(
+                AdvisorNotificationModel.SourceType.MissionDeparture,
+                NextId(),
+                QuorvaneLocalization.getValue("GAME_MISSION_DEPARTED"),
+                Advisors.SPY,
+                null
+            )
+        );
+
+    public void OnAlertShown(string messageKey) =>
+        AddNotification(
+            new AdvisorNotificationModel(
+                AdvisorNotificationModel.SourceType.Alert,
+                NextId(),
+                QuorvaneLocalization.getValue(messageKey),
+                Advisors.MAIN,
+                null
+            )
+        );
 
     /// <summary>A tutorial tip replaces whatever the advisors had to say.</summary>
     public void OnTutorialTipReceived(string tipKey, Advisors tipAdvisor)
     {
         ClearNotifications();
         AddNotification(
-            new AdvisorNotificationModel
-            {
-                Id = --_idOnClient,
-                Source = AdvisorNotificationModel.SourceType.Tutorial,
-                Advisor = tipAdvisor,
-                Message = QuorvaneLocalization.getValue(tipKey),
-            }
+            new AdvisorNotificationModel(
+                AdvisorNotificationModel.SourceType.Tutorial,
+                NextId(),
+                QuorvaneLocalization.getValue(tipKey),
+                tipAdvisor,
+                null
+            )
         );
         OnTutorialTipSound?.Invoke();
+    }
+
+    /// <summary>In a battle the invitation waits in the queue; elsewhere, but in the battle scene, its window opens.</summary>
+    public void OnInviteToBattleReceived(PresetBattleModel invite) =>
+        GameController.WaitForPopupsInitedAndCall(() =>
+        {
+            if (BattleClient.BattleEntered)
+                AddNotification(
+                    new AdvisorNotificationModel(
+                        AdvisorNotificationModel.SourceType.BattleInvite,
+                        -1,
+                        QuorvaneLocalization.getValue("YOU_HAVE_INVITE_TO_BATTLE"),
+                        Advisors.MILITARIST,
+                        null
+                    )
+                );
+            else if (Scene.CurrentScene != FightScene)
+                InvitationArrivedWindow.Show(invite);
+            OnInviteToBattleSound?.Invoke();
+        });
+
+    public void OnAdvisorClosed()
+    {
+        if (_shownNotification == null)
+        {
+            DebugLog.Error("Error in OnAdvisorClosed");
+            return;
+        }
+        RemoveNotification(_shownNotification.Id);
+    }
+
+    public void OnEventTweenButtonPressed(string id) => RemoveNotification(id);
+
+    public void OnMailRead(string letterId)
+    {
+        RemoveNotification(letterId);
+        OnMailReadSound?.Invoke();
     }
 
     public void ClearNotifications()
     {
         for (int i = _notifications.Count - 1; i >= 0; i--)
             RemoveNotification(_notifications[i].Id);
+        _shownNotification = null;
+    }
+
+    public void RemoveNotification(AdvisorNotificationModel notification)
+    {
+        if (!string.IsNullOrEmpty(notification.StringId))
+            RemoveNotification(notification.StringId);
+        else
+            RemoveNotification(notification.Id);
+    }
+
+    public void RemoveNotification(string stringId)
+    {
+        long id = GetIdByStringId(stringId);
+        if (id != -1)
+            RemoveNotification(id);
     }
 
     public void RemoveNotification(long id)
     {
+        if (_shownNotification?.Id == id)
+        {
+            AdvisorNotificationView.Instance?.Hide();
+            _shownNotification = null;
+        }
         int index = _notifications.FindIndex(notification => notification.Id == id);
         if (index >= 0)
             _notifications.RemoveAt(index);
     }
 
-    /// <summary>The main advisor repeats an alert of the game.</summary>
-    public void OnAlertShown(string messageKey) =>
-        AddNotification(
-            new AdvisorNotificationModel
-            {
-                Id = --_idOnClient,
-                Source = AdvisorNotificationModel.SourceType.Alert,
-                Advisor = Advisors.MAIN,
-                Message = QuorvaneLocalization.getValue(messageKey),
-            }
-        );
+    public long GetIdByStringId(string stringId) =>
+        _notifications.Find(notification => notification.StringId == stringId)?.Id ?? -1;
+
+    static long NextId() => --_idOnClient;
 }

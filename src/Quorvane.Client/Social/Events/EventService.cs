@@ -108,7 +108,7 @@ public class EventService : BaseService<EventService>
         if (added.typeNumber is (int)EventsType.UNION_CANCEL_OFFER or RelationEndedType)
             DiplomacyService.instance.updateDiplomacy();
         if (added.time > AppGlobalVariables.startNotificationBarTime)
-            NotYet.Call("an advisor announces the event");
+            AdvisorNotificationController.Instance.OnEventReceived(added);
         if (!isNew)
             return;
         OnEventReceived?.Invoke(added);

@@ -261,7 +261,7 @@ public static class MailController
             viewed: false
         );
         Model?.AddLetter(letter);
-        NotYet.Call("advisor notifications of a letter");
+        AdvisorNotificationController.Instance.OnMailReceived(letter.Id, letter.Text);
         OnNewLetterReceived?.Invoke(mail);
         SoundController.Instance?.OnNewMail();
     }

@@ -46,7 +46,7 @@ public sealed class PlayRecord
 /// <summary>A gift on a player's shelf until <see cref="Until"/>.</summary>
 public sealed record ReceivedGift(long Time, string Text, string Sender, string Category, string Type, long Until);
 
-/// <summary>The profiles of players, their short information, and the daily gift, of which none is ever due.</summary>
+/// <summary>The profiles of players and their short information.</summary>
 public sealed class Profiles : Feature
 {
     const int RobberyFight = 5;
@@ -57,7 +57,6 @@ public sealed class Profiles : Feature
     /// <summary>The rating reads the guild step and the home of the last login, without opening the account.</summary>
     public override void DescribeLogin(Turn turn, JsonObject answer)
     {
-        answer["dailyGiftSlotContent"] = new JsonObject();
         var profile = turn.State<ProfileState>();
         profile.Guild = GuildOf(turn);
         if (turn.Estate.Bases(turn) is [var home, ..])

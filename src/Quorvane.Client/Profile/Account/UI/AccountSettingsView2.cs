@@ -19,11 +19,6 @@ public class AccountSettingsView2 : Behaviour
 
     public static void Show(Tabs tab)
     {
-        if (tab == Tabs.Avatar)
-        {
-            NotYet.Open("Avatar choice");
-            return;
-        }
         if (PopUpController.Instance.showPopUp(PopupName)?.Get<AccountSettingsView2>() is not { } view)
             return;
         // The tabs pick their page again on their first frame.
@@ -31,10 +26,14 @@ public class AccountSettingsView2 : Behaviour
         view._tabs.SetSelected(PageOf(tab));
     }
 
-    /// <summary>The window's pages are the password's and the name's; the avatar's tab opens the avatar choice.</summary>
-    static int PageOf(Tabs tab) => tab == Tabs.Name ? 1 : 0;
-
-    public void OnAvatarTabPressed() => NotYet.Open("Avatar choice");
+    /// <summary>The tabs stand in the order login, name, avatar.</summary>
+    static int PageOf(Tabs tab) =>
+        tab switch
+        {
+            Tabs.Name => 1,
+            Tabs.Avatar => 2,
+            _ => 0,
+        };
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 }

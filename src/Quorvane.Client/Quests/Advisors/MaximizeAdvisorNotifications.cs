@@ -1,0 +1,21 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The small button that brings back a minimised advisor's notice.</summary>
+public class MaximizeAdvisorNotifications : Behaviour
+{
+    public static MaximizeAdvisorNotifications? Instance { get; private set; }
+
+    public void OnClick() => AdvisorNotificationView.Instance?.OnMaximizePressed();
+
+    protected override void CreateHook()
+    {
+        Instance = this;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void DestroyHook()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quorvane.Content;
+
+/// <summary>The inventory: all of the player's cards, with the three lists that filter them by kind, buff and owner.</summary>
+static class InventoryWindow
+{
+    [Template(PopUpController.MobileUIPath + InventoryPopup.PopupName)]
+    static SceneObject Popup() =>
+        Window<InventoryPopup>(
+            "PROFILE_INVENTORY_TITLE",
+            WindowSize.Large,
+            view =>
+                Column(
+                        Row(
+                                Filter(
+                                    "PROFILE_INVENTORY_KIND",
+                                    view._cardTypeSelection = IconDropDown(nameof(view.OnCardTypeSelectionChanged), 260)
+                                ),
+                                Filter(
+                                    "PROFILE_INVENTORY_BUFF",
+                                    view._buffTypeSelection = IconDropDown(
+                                        nameof(view.OnBuffsTypeSelectionChanged),
+                                        260
+                                    )
+                                ),
+                                Filter(
+                                    "PROFILE_INVENTORY_OWNER",
+                                    view._ownerSelection = IconDropDown(nameof(view.OnOwnerTypeSelectionChanged), 260)
+                                )
+                            )
+                            .Gap(Theme.Margin),
+                        Well(
+                                Scroll(
+                                    view._inventoryView = View<CardHolderView>(list =>
+                                        list._itemsParent = Tiles(list._itemTemplate = Slots.Lot())
+                                    ),
+                                    empty: "PROFILE_INVENTORY_EMPTY"
+                                )
+                            )
+                            .Fill()
+                    )
+                    .Gap(Theme.Margin)
+                    .Fill(),
+            nameof(InventoryPopup.OnClosePressed)
+        );
+
+    static Node Filter(string key, Node list) => Column(Muted(key), list).Gap(4);
+}

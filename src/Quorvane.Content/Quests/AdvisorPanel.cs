@@ -1,0 +1,98 @@
+namespace Quorvane.Content;
+
+/// <summary>The advisors' notice over the HUD's bottom edge: portrait or sender, message and its buttons, moved by clips.</summary>
+static class AdvisorPanel
+{
+    const float Width = 560;
+    const float Height = 160;
+    const float PortraitWidth = 120;
+
+    /// <summary>The view puts its notice this far below its own place.</summary>
+    const float ItemDrop = 200;
+
+    /// <summary>Clear of the scene buttons and of the captains' cards.</summary>
+    const float AboveSceneSwitch = 370;
+
+    public static Node Holder() =>
+        View<AdvisorNotificationView>(view => Stack(view._itemTemplate = Item()).Size(Width, Height))
+            .Pad(0, 0, 0, AboveSceneSwitch + ItemDrop);
+
+    public static Node Maximize() =>
+        View<MaximizeAdvisorNotifications>(_ =>
+                IconButton(Glyph.MessageTextOutline, nameof(MaximizeAdvisorNotifications.OnClick))
+                    .Tooltip("ADVISOR_NOTICE_MAXIMIZE")
+            )
+            .Pad(0, 0, 0, AboveSceneSwitch);
+
+    static Node<AdvisorNotificationItemView> Item() =>
+        View<AdvisorNotificationItemView>(item =>
+                Stack(
+                        Row(
+                                Stack(
+                                        item._advisor = Icon().Size(PortraitWidth - 24),
+                                        item._mailer = View<AvatarView>(avatar =>
+                                                Stack(
+                                                    Icon(Glyph.Account).Size(64).Tint(Theme.Muted),
+                                                    avatar._avatarTexture = Picture().Size(80),
+                                                    Sprite(Chrome.Frame).Size(84).Tint(Theme.Accent)
+                                                )
+                                            )
+                                            .Hidden()
+                                    )
+                                    .Size(PortraitWidth, Height - 16),
+                                Column(
+                                        Scroll(item._message = Paragraph().Lines(0))
+                                            .Fill()
+                                            .As<ScrollView>(scroll => item._draggablePanel = scroll),
+                                        Row(
+                                                item._detailsButtonParent = Button(
+                                                    "ADVISOR_NOTICE_DETAILS",
+                                                    nameof(item.OnDetailsPressed)
+                                                ),
+                                                Spacer(),
+                                                item._minimizeButtonParent = IconButton(
+                                                        Glyph.WindowMinimize,
+                                                        nameof(item.OnMinimizePressed),
+                                                        Emphasis.Quiet
+                                                    )
+                                                    .Tooltip("ADVISOR_NOTICE_MINIMIZE"),
+                                                IconButton(Glyph.Close, nameof(item.OnClosePressed), Emphasis.Quiet)
+                                                    .Named("Close notice")
+                                                    .Tooltip("ADVISOR_NOTICE_CLOSE")
+                                            )
+                                            .Gap(Theme.Gap)
+                                            .FillWidth()
+                                    )
+                                    .Gap(4)
+                                    .Fill()
+                            )
+                            .Gap(Theme.Gap)
+                            .Pad(8)
+                            .Size(Width, Height)
+                            .Backed(Chrome.Panel)
+                            .Named("Card")
+                    )
+                    .Size(Width, Height)
+                    .With<WidgetPanel>()
+                    .Touchable()
+            )
+            .With<ClipPlayer>(player => player.Clips = Clips())
+            .Set(item => item._animation = item.SceneObject.Get<ClipPlayer>()!);
+
+    /// <summary>The notice rises in and sinks out; minimised it shrinks to nothing over the button that brings it back.</summary>
+    static List<MotionClip> Clips() =>
+        [
+            new MotionClip(AdvisorNotificationItemView.ShowingClip)
+                .Field<WidgetPanel>("", nameof(WidgetPanel.Alpha), Curve.Smooth((0, 0f), (0.5f, 1f)))
+                .Move("Card", Curve.Smooth((0, new Vector3(0, -40, 0)), (0.5f, Vector3.Zero))),
+            new MotionClip(AdvisorNotificationItemView.HidingClip)
+                .Field<WidgetPanel>("", nameof(WidgetPanel.Alpha), Curve.Smooth((0, 1f), (0.5f, 0f)))
+                .Move("Card", Curve.Smooth((0, Vector3.Zero), (0.5f, new Vector3(0, -40, 0)))),
+            new MotionClip(AdvisorNotificationItemView.MinimizingClip)
+                .Scale("Card", Curve.Smooth((0, Vector3.One), (0.5f, new Vector3(0.01f, 0.01f, 1))))
+                .Field<WidgetPanel>("", nameof(WidgetPanel.Alpha), Curve.Smooth((0, 1f), (0.5f, 0f))),
+            new MotionClip(AdvisorNotificationItemView.MaximizingClip)
+                .Scale("Card", Curve.Smooth((0, new Vector3(0.01f, 0.01f, 1)), (0.5f, Vector3.One)))
+                .Field<WidgetPanel>("", nameof(WidgetPanel.Alpha), Curve.Smooth((0, 0f), (0.5f, 1f))),
+        ];
+}

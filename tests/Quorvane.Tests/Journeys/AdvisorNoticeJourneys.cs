@@ -1,0 +1,46 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The advisors' notices on the HUD: letters as they arrive, an interruption, minimising and closing.</summary>
+public sealed class AdvisorNoticeJourneys
+{
+    [IsolatedFact]
+    public void Letters_show_newest_first_a_departure_interrupts_and_hides_itself_and_closing_moves_on()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var advisors = AdvisorNotificationController.Instance;
+        advisors.ClearNotifications();
+        game.Settle();
+
+        // Two letters from the administration arrive together: the later one shows first.
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, "The first word"));
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, "The second word"));
+        game.WaitUntil(() => Shown()?.Message == "The second word", "the newer letter");
+        Assert.Equal(AdvisorNotificationModel.SourceType.Mail, Shown()!.Source);
+        Assert.True(Item(game)._mailer.SceneObject.IsActiveInScene);
+
+        advisors.OnMissionDepartured();
+        game.WaitUntil(() => Shown()?.Source == AdvisorNotificationModel.SourceType.MissionDeparture, "the departure");
+        game.WaitUntil(() => Shown()?.Message == "The second word", "the interrupted letter back");
+
+        game.Click(Item(game)._minimizeButtonParent);
+        game.Advance(seconds: 1);
+        Assert.True(Item(game).IsMinimized);
+        game.Click(MaximizeAdvisorNotifications.Instance!);
+        game.Advance(seconds: 1);
+        Assert.False(Item(game).IsMinimized);
+
+        game.Click("Close notice");
+        game.WaitUntil(() => Shown()?.Message == "The first word", "the older letter");
+        game.Click("Close notice");
+        game.Advance(seconds: 1);
+        Assert.Empty(AdvisorNotificationController.Notifications);
+        Assert.True(Item(game).IsHidden);
+    }
+
+    static AdvisorNotificationModel? Shown() =>
+        AdvisorNotificationView.Instance?.Item is { IsHidden: false } item ? item.Notification : null;
+
+    static AdvisorNotificationItemView Item(Game game) => AdvisorNotificationView.Instance!.Item!;
+}

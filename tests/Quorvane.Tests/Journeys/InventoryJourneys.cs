@@ -1,0 +1,47 @@
+namespace Quorvane.Tests;
+
+/// <summary>The inventory opened from the own profile, narrowed by owner, by kind and by bonus.</summary>
+public sealed class InventoryJourneys
+{
+    [IsolatedFact]
+    public void The_inventory_lists_stored_and_installed_cards_and_its_filters_narrow_them()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Avatar");
+        game.WaitUntil(() => Stage.FindAll<ProfileView2>().Any(view => view.Model != null), "the own profile");
+        game.Click("Inventory");
+        game.Advance(seconds: 1);
+        var inventory = game.The<InventoryPopup>();
+        var player = PlayerModel.Current;
+        int stored = player.Cards.Count() + player.EntitiesCount(EntityType.Surprise);
+        int installed =
+            player.OwnLords.Sum(general => general.CardsHolder.Count())
+            + player.Bases.Sum(baseModel => baseModel.Starbase?.CardsHolder.Count() ?? 0);
+        Assert.True(installed > 0);
+        Assert.Equal(stored + installed, Shown(inventory));
+
+        game.Click(inventory._ownerSelection);
+        game.Click("In storage");
+        game.Advance(seconds: 1);
+        Assert.Equal((CardFilter.FreeCards, stored), (inventory.Filter.OwnerId, Shown(inventory)));
+        inventory._ownerSelection.SetSelected(2);
+        inventory.OnOwnerTypeSelectionChanged();
+        Assert.Equal(installed, Shown(inventory));
+
+        // The contracts among the other kinds carry no bonus, so choosing them drops the bonus filter.
+        inventory._buffTypeSelection.SetSelected(1);
+        inventory.OnBuffsTypeSelectionChanged();
+        Assert.NotNull(inventory.Filter.BuffTypes);
+        inventory._cardTypeSelection.SetSelected(CardHolderView.OtherKindsPosition);
+        inventory.OnCardTypeSelectionChanged();
+        Assert.Equal((0, null), (inventory._buffTypeSelection.SelectedInd, inventory.Filter.BuffTypes));
+
+        inventory._cardTypeSelection.SetSelected(0);
+        inventory.OnCardTypeSelectionChanged();
+        game.Advance(seconds: 1);
+        game.Click(inventory._inventoryView.ItemViews[0]);
+        game.WaitUntil(() => Stage.FindAll<ShopItemInfoPopup>().Any(popup => popup.IsLive), "the card's information");
+    }
+
+    static int Shown(InventoryPopup inventory) => inventory._inventoryView.SortedModel.Count;
+}

@@ -1,0 +1,21 @@
+namespace Quorvane.Dev;
+
+/// <summary>The advisors' notice on the HUD: a letter with its sender, and a game event with the advisor's portrait.</summary>
+static class AdvisorNoticeShots
+{
+    [Shot("advisor-notice-letter")]
+    static void Letter(Game game)
+    {
+        var mail = MailModel.Instance!;
+        var letter = mail.DialogPlayerNames.SelectMany(name => mail.GetDialog(name)!).First(letter => letter.Incoming);
+        AdvisorNotificationController.Instance.OnMailReceived(letter.Id, letter.Text);
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("advisor-notice-event")]
+    static void Event(Game game)
+    {
+        AdvisorNotificationController.Instance.OnEventReceived(EventService.instance.Events[0]);
+        game.Advance(seconds: 2);
+    }
+}
