@@ -276,4 +276,7 @@ public enum Cmd
     // Quests
     ClaimCompletedQuestReward = 3001,
     EventDelete = 6001,
+
+    // Surprise boxes
+    ProfileActivateSerprise = 2900,
 }
