@@ -31,7 +31,8 @@ static class ArenaHud
                         .Size(Theme.ScreenWidth, Theme.ScreenHeight)
                 ),
                 Dock(Pivot.Top, Title("ARENA_TITLE").Shadowed(), margin: 24),
-                Edge(BottomPanel, Dock(Pivot.Bottom, SceneSwitch.Make()))
+                Edge(BottomPanel, Dock(Pivot.Bottom, SceneSwitch.Make())),
+                ChatWindows.FightPanel()
             )
             .Into(out fight._arenaGUIParent);
 

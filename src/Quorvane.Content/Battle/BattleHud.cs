@@ -62,7 +62,8 @@ static class BattleHud
                                     view._currentShipGUICircle = BattleWeaponPanel.Circle(),
                                     margin: 4
                                 )
-                            )
+                            ),
+                            ChatWindows.FightPanel()
                         )
                     )
                     .Fill();

@@ -99,7 +99,7 @@ static class SelectionPanels
                     view._foundCardParent = Row(
                             Muted("OORT_EXPLORATION_FOUND"),
                             Spacer(),
-                            view._foundCard = Slots.Lot()
+                            view._foundCard = Slots.Lot(opensSurprise: true)
                         )
                         .Gap(8),
                     view._foundNothingParent = Signed(

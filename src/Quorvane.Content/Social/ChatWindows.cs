@@ -7,6 +7,9 @@ static class ChatWindows
     const float DockLinesHeight = 300;
     const int LinesPerPage = 50;
     const float TabWidth = 168;
+    const float FightLinesHeight = 480;
+    const float FightTabWidth = 112;
+    const float FightPanelWidth = 520;
 
     /// <summary>The premium service that lifts the chat's limits is pictured like the other services.</summary>
     [AssetSource]
@@ -78,6 +81,68 @@ static class ChatWindows
             })
         );
 
+    /// <summary>
+    /// The panel of the fight scene, hanging from the top: the arena's at the left, the battle's in the middle.
+    /// Everything in it is placed by the panel as it is pulled, above the handle at its origin.
+    /// </summary>
+    public static Node FightPanel() =>
+        Dock(
+            Pivot.Top,
+            Stack(
+                    View<ChatDraggingBehaviour>(drag =>
+                        View<ChatView>(view =>
+                        {
+                            (drag._view, view._draggingView) = (view, drag);
+                            drag._xPositionArena = -Theme.ScreenWidth / 2 + FightPanelWidth / 2 + 12;
+                            (drag._maxYPositionBattle, drag._xPositionBattle) = (-112, 0);
+                            var lines = Stack(
+                                    view._selectedChannelView = Lines().Size(FightPanelWidth - 16, FightLinesHeight)
+                                )
+                                .Origin(Pivot.Bottom);
+                            drag._chatPanel = lines.SceneObject.Add<WidgetPanel>();
+                            var tabs = Row(
+                                    drag._channelsTable = view._channelsTable =
+                                        Strip(view._channelTemplate = FightTab()).Gap(4).FillWidth(),
+                                    IconButton(Glyph.Cog, nameof(view.OnSettingsPressed), Emphasis.Quiet)
+                                        .Tooltip("CHAT_SETTINGS")
+                                )
+                                .Gap(4)
+                                .Width(FightPanelWidth - 16);
+                            var input = InputRow(view, null).Width(FightPanelWidth - 16);
+                            var content = Stack(
+                                    drag._chatBack = Sprite(Chrome.Panel).Size(FightPanelWidth, 1).Named("Back"),
+                                    lines,
+                                    Stack(drag._tabsContent = tabs, drag._inputContent = input),
+                                    FightHandle(drag)
+                                )
+                                .Width(FightPanelWidth);
+                            drag._draggableContent = content;
+                            return content;
+                        })
+                    )
+                )
+                .Size(FightPanelWidth, 1)
+                .InFront(6),
+            margin: 0
+        );
+
+    static Node FightHandle(ChatDraggingBehaviour drag) =>
+        Row(
+                Icon(Glyph.Forum).Size(20).Tint(Theme.Accent),
+                Caption("CHAT_TITLE"),
+                Muted("CHAT_FIGHT_HINT").Width(220),
+                Spacer(),
+                Stack(UnreadBadge()).Size(40, 24),
+                IconButton(Glyph.ChevronDown, nameof(drag.OnOpenCloseClick), Emphasis.Quiet).Size(28)
+            )
+            .Gap(8)
+            .Pad(12, 0)
+            .Size(FightPanelWidth, 28)
+            .Backed(Chrome.TitleBar)
+            .Named("ChatFightHandle")
+            .Touchable()
+            .Into(out drag._thumb);
+
     static Node Handle(ChatDesktopView desk) =>
         desk._draggerParent = Row(
                 Icon(Glyph.Forum).Size(20).Tint(Theme.Accent),
@@ -138,6 +203,25 @@ static class ChatWindows
                 .Pad(8, 2)
                 .FillWidth()
                 .OnClick(nameof(row.OnClick))
+        );
+
+    /// <summary>
+    /// A narrow tab for the fight scene's panel, its unread count on its corner. It has no close button: the battle's
+    /// channels go with the battle, and a private talk is closed on the other scenes.
+    /// </summary>
+    static Node<ChatChannelView> FightTab() =>
+        View<ChatChannelView>(tab =>
+            Stack(
+                    tab._selected = Sprite(Chrome.ActiveTab).Size(FightTabWidth, Theme.ControlHeight).Hidden(),
+                    tab._notSelected = Sprite(Chrome.Card).Size(FightTabWidth, Theme.ControlHeight),
+                    Stack(tab._name = Caption().Width(FightTabWidth - 16)).Pad(8, 0),
+                    tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad)
+                        .At(Pivot.TopRight, -6, -8)
+                        .InFront(1)
+                        .Hidden()
+                )
+                .Size(FightTabWidth, Theme.ControlHeight)
+                .OnClick(nameof(tab.OnClick))
         );
 
     static Node<ChatChannelView> ChannelTab() =>

@@ -48,8 +48,8 @@ static class ShopWindows
     static Node ShopHalf(ShopView2 view)
     {
         var marks = new List<SceneObject>();
-        var countable = ShopSlot().Named("Lot");
-        var card = ShopSlot().Named("Card");
+        var countable = ShopSlot().Named("Lot").With<DragDropItem>(item => item._destroyAfterDrop = false);
+        var card = ShopSlot().Named("Card").With<DragDropItem>(item => item._destroyAfterDrop = false);
         view._countableItemViewTemplate = countable;
         view._identifiableViewTemplate = card;
         var grid = Tiles(countable, card).Gap(Theme.Gap);
@@ -95,7 +95,10 @@ static class ShopWindows
                             .Hidden()
                     )
                     .Gap(Theme.Gap),
-                Stack(scroll.Fill(), view._shopEmptyParent = Note("SHOP_EMPTY_TAB").Centered().Hidden()).Fill(),
+                Stack(scroll.Fill(), view._shopEmptyParent = Note("SHOP_EMPTY_TAB").Centered().Hidden())
+                    .Fill()
+                    .With<DragDropContainer>(target => view._shopDraggingTarget = target)
+                    .Touchable(),
                 Buttons(
                     Stack(
                         Button(
@@ -122,7 +125,8 @@ static class ShopWindows
 
     static Node StorageHalf(ShopView2 view)
     {
-        var slot = Slots.Lot();
+        // A lot from the shop may land on an item as well as between them.
+        var slot = Slots.Lot().With<DragDropContainer>();
         var grid = Tiles(slot).Gap(Theme.Gap);
         return View<StorageView>(storage =>
             {
@@ -138,6 +142,8 @@ static class ShopWindows
                                 storage._emptyParent = Note("SHOP_STORAGE_EMPTY").Centered().Hidden()
                             )
                             .Fill()
+                            .With<DragDropContainer>(target => view._storageDraggingTarget = target)
+                            .Touchable()
                     )
                     .Gap(Theme.Gap);
             })
@@ -358,6 +364,10 @@ static class ShopWindows
 
     /// <summary>The place of a popup's slot, where the slots that it copies wait out of sight.</summary>
     static Node ItemPlace(out StorageSlotView countable, out StorageSlotView card) =>
-        Stack(Stack(Slots.Lot().Into(out countable), Slots.Lot().Into(out card)).Named("Templates").Hidden())
+        Stack(
+                Stack(Slots.Lot(opensSurprise: true).Into(out countable), Slots.Lot().Into(out card))
+                    .Named("Templates")
+                    .Hidden()
+            )
             .Size(148, 160);
 }

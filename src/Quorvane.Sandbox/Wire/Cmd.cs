@@ -315,4 +315,6 @@ public enum Cmd
 
     // Avatars
     ProfileChangeUserAvatar = 1602,
+    // Surprise boxes
+    ProfileActivateSerprise = 2900,
 }

@@ -154,6 +154,39 @@ public sealed class SandboxSocialTests : IDisposable
     }
 
     [Fact]
+    public void A_line_to_the_lobby_reaches_those_waiting_in_it_and_is_refused_to_a_player_in_no_lobby()
+    {
+        var (ada, bob) = (_rig.Play("ada", developed: true), _rig.Play("bob"));
+        var lobbyLine = new
+        {
+            type = SmartGroup,
+            to = "ARENA_CHAT_COMMAND_WAITING",
+            body = "ready?",
+        };
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", ada.ErrorOf(Cmd.SendMessageOnChat, lobbyLine));
+
+        ada.Ask(
+            Cmd.CreateTeam,
+            new
+            {
+                respawnable = 2,
+                bet = 100,
+                type = 1,
+                alien = true,
+            }
+        );
+        Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, lobbyLine));
+        Assert.Equal("INSUFFICIENT_ACCESS_LEVEL", bob.ErrorOf(Cmd.SendMessageOnChat, lobbyLine));
+        Array.ForEach([ada, bob], client => client.Ask(Cmd.Heartbeat));
+        var echo = Lines(ada).Single();
+        Assert.Equal(
+            ("ready?", "ARENA_CHAT_COMMAND_WAITING", SmartGroup),
+            ((string)echo["body"]!, (string)echo["to"]!, (int)echo["type"]!)
+        );
+        Assert.Empty(Lines(bob));
+    }
+
+    [Fact]
     public void A_letter_lands_in_both_players_boxes_and_only_its_owner_may_touch_it()
     {
         var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));

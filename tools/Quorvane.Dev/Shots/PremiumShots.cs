@@ -125,4 +125,12 @@ static class PremiumShots
         view.OnShowAllCheckboxChanged();
         game.Settle();
     }
+
+    /// <summary>The offer that follows the promo period, as a player who never subscribed sees it.</summary>
+    [Shot("premium-buy-subscription")]
+    static void BuySubscription(Game game)
+    {
+        BuySubscriptionPopup.Show();
+        game.Settle();
+    }
 }

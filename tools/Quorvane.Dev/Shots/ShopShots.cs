@@ -70,4 +70,24 @@ static class ShopShots
         ShopView2.Show();
         game.Advance(seconds: 2);
     }
+
+    /// <summary>A surprise box's information, with the button that opens it.</summary>
+    [Shot("shop-surprise-info")]
+    static void SurpriseInfo(Game game)
+    {
+        ShopItemInfoPopup.ShowEnumerableInfo(EntityType.Surprise, 2);
+        game.Settle();
+    }
+
+    /// <summary>What a surprise box held, after it was opened.</summary>
+    [Shot("shop-surprise-opened", Alone = true)]
+    static void SurpriseOpened(Game game)
+    {
+        game.Server.With(game.Player.Name, turn => turn.Estate.Add(turn, "SURPRISE", 1, turn.MainBase.Id));
+        ShopItemInfoPopup.ShowEnumerableInfo(EntityType.Surprise, 1);
+        game.Click("SURPRIZE_OPEN");
+        game.Click("Accept");
+        game.The<CardHolderView>();
+        game.Settle();
+    }
 }

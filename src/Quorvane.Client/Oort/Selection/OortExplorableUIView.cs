@@ -136,12 +136,15 @@ public class OortExplorableUIView : Behaviour, IObserver
         bool card = surprise || cards.Count > 0;
         _foundCardParent?.SetActive(card);
         if (card && _foundCard != null)
+        {
             _foundCard.Init(
                 surprise ? new ShopCountableLot(EntityType.Surprise, 1, false) : new ShopCardLot(cards[0], false),
                 false,
                 null,
                 null
             );
+            _foundCard.SetActivateSurprizeEnabled(surprise);
+        }
         bool resources = result.resources is { Quantities.Count: > 0 } && !surprise;
         bool normal = resources || result.type is OortEntityType.ALIEN_ASTEROID or OortEntityType.EMPTY_ASTEROID;
         _foundNormalParent?.SetActive(normal);

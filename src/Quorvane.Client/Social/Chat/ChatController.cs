@@ -98,7 +98,7 @@ public static class ChatController
     {
         if (!IsUnlimChatRequired(chatModel) && BaseModel.PremiumServices?.IsActive(UnlimitedChatService) != true)
         {
-            NotYet.Open("Premium services");
+            PremiumServicesView.ShowBuyServiceProposition("", UnlimitedChatService, _ => { });
             return false;
         }
         string body =

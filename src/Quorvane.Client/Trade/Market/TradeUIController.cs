@@ -90,8 +90,8 @@ public class TradeUIController : BaseInternalController<TradeController>
         if (Model.SellingSlotsCount < Model.InitialLotsLimit + Model.AvailiableExtraLots)
             MakeSalePopUpObserver.Show(new SalePopUpData(Model.selectedResource, home));
         else
-            ShowBuyServiceProposition(
-                "OORT_TRADE_SELLING_SLOTS_OVERLIMIT",
+            PremiumServicesView.ShowBuyServiceProposition(
+                QuorvaneLocalization.getValue("OORT_TRADE_SELLING_SLOTS_OVERLIMIT"),
                 PremiumServicesConfig.SellingSlotsLimitName,
                 OnSlotsLimitIncreased
             );
@@ -156,8 +156,8 @@ public class TradeUIController : BaseInternalController<TradeController>
     public void OnBuyAutoPurchasePremiumServiceClick()
     {
         PopUpController.Instance.closePopup();
-        ShowBuyServiceProposition(
-            TradeConstants.OORT_TRADE_AUTOPURCHASE_OVERLIMIT_LABEL,
+        PremiumServicesView.ShowBuyServiceProposition(
+            QuorvaneLocalization.getValue(TradeConstants.OORT_TRADE_AUTOPURCHASE_OVERLIMIT_LABEL),
             PremiumServicesConfig.AutoPurchaseSlotsServiceName,
             OnBuySlotConfirmed
         );
@@ -170,6 +170,12 @@ public class TradeUIController : BaseInternalController<TradeController>
     }
 
     public void OnPremiumAccountBuyConfirmed(bool confirmed) => OnBuySlotConfirmed(confirmed);
+
+    public void OnBuyPremiumAccountClick() =>
+        PremiumServicesView.ShowBuyPremiumAccountProposition(
+            QuorvaneLocalization.getValue("OORT_TRADE_AUTOPURCHASE_BUY_PREMIUM"),
+            OnPremiumAccountBuyConfirmed
+        );
 
     public void OnPremiumYesClick(PremiumAutobuySlotPopUpData premiumData)
     {
@@ -184,6 +190,14 @@ public class TradeUIController : BaseInternalController<TradeController>
     }
 
     public void OnPremiumNoClick() => PopUpController.Instance.closePopup();
+
+    public void OnConfirmationDeclined(object? data) => PopUpController.Instance.closePopup();
+
+    public void OnPremiumAccepted()
+    {
+        PopUpController.Instance.closePopup();
+        DebugLog.Error("TradeUIController.OnPremiumAccepted");
+    }
 
     /// <summary>Switches the open auto-purchase popup to the next or previous product of the same base.</summary>
     public void updateAutoPurchasePopUp(int offset)
@@ -233,10 +247,6 @@ public class TradeUIController : BaseInternalController<TradeController>
 
     public void OnSortByLastSellerClick() =>
         ProcessSorting(TradeLotSortType.ByLastSeller, _autoPurchaseComparer, Model.CurrentMarket?.autoLots);
-
-    /// <summary>The premium window's offer of a service, which answers whether the player now has it.</summary>
-    static void ShowBuyServiceProposition(string questionKey, string serviceName, Action<bool> onResponse) =>
-        NotYet.Open("Premium services");
 
     void ProcessSorting<T>(TradeLotSortType type, BaseTradeLotComparer<T> comparer, List<T>? list)
         where T : BaseTradeLotInfo

@@ -169,9 +169,9 @@ public class PremiumServicesController : IObserver
             return;
         bool due =
             Services.GetPremiumSubscriptionService()?.Expired
-            ?? QuestsModel.Instance.GetQuestByName(QuestsConfig.BuySubscription, true) is { IsFinished: false };
+            ?? BuySubscriptionPopup.BuySubscriptionQuest is { IsFinished: false };
         if (due)
-            GameController.WaitForPopupsInitedAndCall(static () => NotYet.Open("Subscription"));
+            GameController.WaitForPopupsInitedAndCall(BuySubscriptionPopup.Show);
     }
 
     public void InitAutoExplorationEspionageObserver()

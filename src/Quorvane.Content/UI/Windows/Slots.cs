@@ -5,14 +5,20 @@ public static class Slots
 {
     const float PictureSide = 64;
 
-    public static Node<StorageSlotView> Lot() =>
+    /// <param name="opensSurprise">Whether the slot offers to open a surprise box that it shows.</param>
+    public static Node<StorageSlotView> Lot(bool opensSurprise = false) =>
         View<StorageSlotView>(slot =>
                 Tile(
                     Stack(
                         slot._countableParent = Column(
                                 Stack(
                                         slot._itemPic = Icon().Size(56),
-                                        slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6)
+                                        slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6),
+                                        slot._surprizeRoot = Icon(Glyph.Gift)
+                                            .Size(18)
+                                            .Tint(Theme.Action)
+                                            .At(Pivot.TopLeft, 6)
+                                            .Hidden()
                                     )
                                     .Size(PictureSide),
                                 slot._count = Value().Centered()
@@ -22,7 +28,9 @@ public static class Slots
                         slot._identifyableParent = Stack(
                             slot._officerCardPic = Icon().Size(84),
                             slot._officerPic = Icon().Size(52)
-                        )
+                        ),
+                        // Over the count, so that the slot is as large with the button as without.
+                        opensSurprise ? OpenSurprise(slot).At(Pivot.Bottom).InFront(1) : null
                     ),
                     slot._entityName = Note().Lines(2).Align(Pivot.Center)
                 )
@@ -54,6 +62,10 @@ public static class Slots
                     .Pad(Theme.Gap, 4)
             )
             .Clickable();
+
+    static Node OpenSurprise(StorageSlotView slot) =>
+        slot._surprizeActivate = Button("SURPRIZE_OPEN", nameof(slot.OnActivateSurprizeClick), Emphasis.Primary)
+            .Hidden();
 
     static Node Tile(Node picture, Node caption) => Card(picture, caption).Gap(2).Pad(6).Centered().Width(132);
 }

@@ -64,6 +64,7 @@ public sealed class Quests : Feature
             return;
         quest.State = QuestStage.Completed;
         Announce(turn, quest);
+        PremiumServices.OnQuestCompleted(turn, quest.Name);
     }
 
     /// <summary>Puts one of the player's quests in a stage, as a game master may; false when he has no such quest.</summary>

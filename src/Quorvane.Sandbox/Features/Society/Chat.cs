@@ -29,6 +29,7 @@ public sealed class Chat : Feature
     const string JoinMessage = "ARENA_IS_ONLINE";
     const string TeamChannel = "ARENA_CHAT_COMMAND";
     const string AllChannel = "ARENA_CHAT_ALL_USERS";
+    const string LobbyChannel = "ARENA_CHAT_COMMAND_WAITING";
     const string UnlimitedChat = "UNLIMITED_CHAT_MODE";
     const string Notice = "#The cloud's trade stations open an hour earlier this week.#";
     public const string Partner = "NAVIR";
@@ -159,7 +160,11 @@ public sealed class Chat : Feature
                 break;
             case SmartGroup:
                 string channel = request.Text("to");
-                foreach (var member in BattleChannelMembers(turn, change, channel))
+                var members =
+                    channel == LobbyChannel
+                        ? LobbyChannelMembers(turn, change)
+                        : BattleChannelMembers(turn, change, channel);
+                foreach (var member in members)
                     member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, channel));
                 break;
             default:
@@ -187,6 +192,23 @@ public sealed class Chat : Feature
             .Distinct()
             .Select(change.OfId)
             .OfType<Turn>();
+    }
+
+    /// <summary>
+    /// The players who wait in the sender's lobby and can hear it; the rivals whom the sandbox plays have no link. A
+    /// sender who waits in no lobby has no lobby channel.
+    /// </summary>
+    static IEnumerable<Turn> LobbyChannelMembers(Turn turn, Transaction change)
+    {
+        var lobby = Arena.JoinedLobby(turn);
+        Refusal.Unless(lobby is not null, Refusal.NotAllowed);
+        return lobby!
+            .Members.Where(member => !member.Kicked)
+            .Select(member => change.TurnOf(member.Username))
+            .OfType<Turn>()
+            .Where(member => !IsSimulated(member.Account))
+            .Append(turn)
+            .DistinctBy(member => member.Account.Id);
     }
 
     /// <summary>Only the roles of the client's ban window may ban; other staff, as players, may not.</summary>

@@ -46,6 +46,41 @@ public sealed class PremiumServices : Feature
 
     public override void Develop(Turn turn) => Grant(turn, "MINE_ACCELERATION", 7 * Spans.Day);
 
+    public const string PromoQuest = "Q_PROMO_PERIOD";
+    public const string SubscriptionQuest = "Q_PREMIUM_SUBSCRIPTION";
+
+    /// <summary>
+    /// A world whose catalogue sells a subscription gives each newcomer a free trial, and then the quest whose
+    /// completion makes his subscription.
+    /// </summary>
+    public override void Seed(Turn turn)
+    {
+        if (SubscriptionName(turn) is null)
+            return;
+        QuestGoals.Begin(turn, PromoQuest);
+        QuestGoals.Begin(turn, SubscriptionQuest);
+    }
+
+    /// <summary>
+    /// The subscription that the quest's completion makes ends at once, so that the client prolongs it by the interval
+    /// the player chose; a player has one subscription at most.
+    /// </summary>
+    public static void OnQuestCompleted(Turn turn, string quest)
+    {
+        if (quest != SubscriptionQuest || SubscriptionName(turn) is not { } name)
+            return;
+        if (Of(turn).Any(service => service.Name == name))
+            return;
+        Grant(turn, name, 0);
+    }
+
+    /// <summary>The catalogue's subscription, in a world that sells one.</summary>
+    static string? SubscriptionName(Turn turn) =>
+        turn.Rules["configPremiumServices"]["services"]!
+            .AsObject()
+            .FirstOrDefault(entry => (string?)entry.Value?["type"] == "PREMIUM_SUBSCRIPTION")
+            .Key;
+
     /// <summary>A service whose end equals the clock still runs; it is over one millisecond later, as on the client.</summary>
     public override long? NextChange(Turn turn) =>
         Of(turn)

@@ -14,6 +14,10 @@ public class ChatView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal ChatDesktopView? _desktopView;
 
+    /// <summary>The panel of the fight scene, which the chat window sits in there.</summary>
+    [Wired(Optional = true)]
+    internal ChatDraggingBehaviour? _draggingView;
+
     [Wired(Optional = true)]
     internal SceneObject? _moderatorParent;
 
@@ -119,12 +123,12 @@ public class ChatView : Behaviour, IObserver
 
     protected override void FrameTick()
     {
-        if (
-            _desktopView != null
-            && VisibleChat == this
-            && (QuorvaneInput.GetKeyUp(Key.Enter) || QuorvaneInput.GetKeyUp(Key.PadEnter))
-        )
+        if (VisibleChat != this || !(QuorvaneInput.GetKeyUp(Key.Enter) || QuorvaneInput.GetKeyUp(Key.PadEnter)))
+            return;
+        if (_desktopView != null)
             _desktopView.OnEnterPressed();
+        else
+            _draggingView?.OnEnterPressed();
     }
 
     void OnSelected(ChatChanel chanel) => Refresh();

@@ -99,7 +99,7 @@ public class PremiumAccountTabView : Behaviour, IObserver
                 : PremiumServicesConfig.PremiumSubscriptionServiceName
         ) ?? "";
 
-    static QuestModel? BuySubscriptionQuest => QuestsModel.Instance.GetQuestByName(QuestsConfig.BuySubscription, true);
+    static QuestModel? BuySubscriptionQuest => BuySubscriptionPopup.BuySubscriptionQuest;
 
     static DurablePremiumService? MainService =>
         BaseModel.PremiumServices?.GetService(CurrPremiumAccountServiceName) as DurablePremiumService;

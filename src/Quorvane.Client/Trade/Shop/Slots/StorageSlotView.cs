@@ -26,6 +26,11 @@ public class StorageSlotView : Behaviour
 
     [Wired(Optional = true)]
     internal SpriteWidget? _officerCardPic;
+
+    /// <summary>The look of a surprise box, and its open button where the window offers one.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _surprizeRoot,
+        _surprizeActivate;
     internal List<SceneObject> _disableOnDrag = [];
     ShopLot? _lot;
     Transform? _parent;
@@ -68,8 +73,50 @@ public class StorageSlotView : Behaviour
             _onClick?.Invoke(_lot);
     }
 
+    public void SetActivateSurprizeEnabled(bool enabled) => _surprizeActivate?.SetActive(enabled);
+
+    public void OnActivateSurprizeClick() => ActivateSurprise();
+
+    /// <summary>Opens a surprise box for deuterium; what it held is shown, and goes to the shown base.</summary>
+    public static void ActivateSurprise()
+    {
+        int price = MissionConfig.Instance.surpriceActivatePrice;
+        SpendingConfirmationPopup.Show(
+            confirmed =>
+            {
+                if (!confirmed)
+                    return;
+                PopUpController.Instance.closePopup();
+                NetworkCommandsProcessor.SendToServer(
+                    new CommandData(ServerCommand.ProfileActivateSerprise),
+                    (answer, _) => OnSurpriseOpened(answer, price)
+                );
+            },
+            QuorvaneLocalization.getValue("ACTIVATE_SURPRISE_QUESTION"),
+            price,
+            CurrencyType.DEUTERIUM
+        );
+    }
+
+    static void OnSurpriseOpened(CommandData answer, int price)
+    {
+        string error = NetworkCommandsProcessor.GetError(answer);
+        if (error == "NOT_ENOUGH_DEUTERIUM")
+            PopUpController.Instance.showAlertWithMessageKey(error);
+        if (error.Length > 0)
+            return;
+        var player = PlayerModel.Current;
+        player.SubtractFromEntitiesCount(EntityType.Deuterium, price);
+        player.SubtractFromEntitiesCount(EntityType.Surprise, 1);
+        var bag = new EntityContainer(answer.GetCommandDataOrNull("data"), canContainIdentifyables: true);
+        if (bag.Identifiables is { Count: > 0 } cards)
+            CardHolderView.Show(cards, QuorvaneLocalization.getValue("SURPRIZE_OPEN_POPUP_TITLE"));
+        bag.AddToPlayer(BaseView2.ShownBaseId, player.Id);
+    }
+
     void ShowCountable(ShopCountableLot lot)
     {
+        _surprizeRoot?.SetActive(lot.Type == EntityType.Surprise);
         _itemPic.SpriteName = AtlasManager.GetEntityPicName(lot.Type);
         _count.SceneObject.SetActive(lot.Count != -1);
         _count.Text = lot.AdditionalCount > 0 ? $"{lot.Count} [FFB300]/[-] {lot.AdditionalCount}" : $"{lot.Count}";

@@ -115,6 +115,7 @@ public class ShopItemInfoPopup : Behaviour
         slot.Transform.LocalScale = Vector3.One;
         slot.Transform.LocalPosition = Vector3.Zero;
         slot.Init(_lot, draggingEnabled: false, onDragDrop: null, onClick: null);
+        slot.SetActivateSurprizeEnabled(_lot.Type == EntityType.Surprise);
         _itemInfo = slot.Transform;
     }
 }

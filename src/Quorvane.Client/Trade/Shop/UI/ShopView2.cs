@@ -56,6 +56,11 @@ public class ShopView2 : Behaviour, IObserver
     [Wired(Optional = true)]
     internal StorageView? _storage;
 
+    /// <summary>The drop areas over the shop's list and over the storage.</summary>
+    [Wired(Optional = true)]
+    internal DragDropContainer? _shopDraggingTarget,
+        _storageDraggingTarget;
+
     internal List<SceneObject> _shopShown = [];
     internal List<SceneObject> _storageShown = [];
 
@@ -306,9 +311,41 @@ public class ShopView2 : Behaviour, IObserver
         _storage?.UpdateAsteroid(id);
     }
 
+    /// <summary>Lots and items move between the halves only where the window has both drop areas.</summary>
+    public bool DragNDropEnabled => _shopDraggingTarget != null && _storageDraggingTarget != null;
+
     public void OnShopItemClicked(ShopLot lot) => ShopBuyLotPopup.Show(lot);
 
+    /// <summary>A lot dropped on the storage is bought; dropped anywhere else it only goes back.</summary>
+    public void OnShopItemDropped(DragDropContainer? target, ShopLot lot)
+    {
+        UpdateAfterDragging();
+        if (IsIn(target, _storageDraggingTarget))
+            ShopBuyLotPopup.Show(lot);
+    }
+
     public static void OnStorageItemPressed(ShopLot lot) => ShowSellPopup(lot);
+
+    /// <summary>An item of the storage dropped on the shop is offered for sale.</summary>
+    public static void OnStorageItemDropped(DragDropContainer? target, ShopLot lot)
+    {
+        if (Instance.OrNull() is not { } view)
+            return;
+        view.UpdateAfterDragging();
+        if (IsIn(target, view._shopDraggingTarget))
+            ShowSellPopup(lot);
+    }
+
+    /// <summary>A drop on the area, or on an item that the area holds, which takes drops as well.</summary>
+    static bool IsIn(DragDropContainer? target, DragDropContainer? area)
+    {
+        for (var place = target?.Transform; place != null && area != null; place = place.Parent)
+        {
+            if (place == area.Transform)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>What the shop takes may be sold; anything else is explained.</summary>
     public static void ShowSellPopup(ShopLot lot)
@@ -442,7 +479,7 @@ public class ShopView2 : Behaviour, IObserver
                 view.SceneObject.SetActive(false);
                 continue;
             }
-            view.Init(lots[i], draggingEnabled: false, onDragDrop: null, OnShopItemClicked);
+            view.Init(lots[i], DragNDropEnabled, OnShopItemDropped, OnShopItemClicked);
             view.ShowSellingInShop(SelectedCurrency);
         }
         _shopItemsCountableGrid.Reposition();

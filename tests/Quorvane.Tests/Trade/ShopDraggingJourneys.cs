@@ -1,0 +1,29 @@
+using Quorvane.Desktop;
+
+namespace Quorvane.Tests;
+
+/// <summary>The shop's lots dragged as a player drags them: onto the storage to buy, within the shop for nothing.</summary>
+public sealed class ShopDraggingJourneys
+{
+    [IsolatedFact]
+    public void A_lot_dragged_onto_the_storage_opens_its_purchase_and_one_dropped_back_on_the_shop_opens_nothing()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = InterfaceLayout.Desktop });
+        ShopView2.Show();
+        var shop = game.The<ShopView2>();
+        game.Settle();
+        Assert.True(shop.DragNDropEnabled);
+
+        var lot = shop.ShownSlots[0];
+        game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(shop.ShownSlots[^1].SceneObject));
+        game.Settle();
+        Assert.Null(Stage.Find<ShopBuyLotPopup>());
+        Assert.Equal(lot.Lot, shop.ShownSlots[0].Lot);
+
+        game.Drag(
+            Eyes.ScreenPointOf(shop.ShownSlots[0].SceneObject),
+            Eyes.ScreenPointOf(shop._storageDraggingTarget!.SceneObject)
+        );
+        Assert.Same(shop.ShownSlots[0].Lot, game.The<ShopBuyLotPopup>().Lot);
+    }
+}
