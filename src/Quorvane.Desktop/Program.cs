@@ -110,6 +110,7 @@ static class Program
             {
                 Log = text => DebugLog.Warning("Sandbox: " + text),
                 Staff = StaffRoles.Parse([$"{StaffRoles.Keeper}:{Role.GameMaster}"]),
+                RivalsRaid = true,
             }
         );
 

@@ -97,6 +97,7 @@ static class Program
             GamePort = options.GetValue(GamePort),
             Staff = StaffRoles.Parse(options.GetValue(Staff) ?? []),
             Log = Console.Error.WriteLine,
+            RivalsRaid = true,
         };
         var server = SandboxServer.StartAsync(sandbox).GetAwaiter().GetResult();
         Console.WriteLine($"The sandbox listens on port {server.GamePort}. To play on it:");

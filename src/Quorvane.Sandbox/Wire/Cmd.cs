@@ -292,6 +292,7 @@ public enum Cmd
     // Battles of missions
     MissionJoinBattle = 1370,
     MissionGetLordsInvolvedToBattle = 1372,
+
     // Developer tools: missions, the cloud and events
     MissionFakeSet = 1320,
     MissionTeleport = 1322,
@@ -307,6 +308,7 @@ public enum Cmd
     ReturnUserGeneralStuckedInBattle = 10105,
     ChageFractionDebug = 1451,
     EraseUserdata = 1024,
+
     // Daily bonus
     DailyBonusCollect = 3100,
     DailyBonusActivateNextDay = 3102,

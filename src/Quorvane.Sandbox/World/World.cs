@@ -13,6 +13,7 @@ internal sealed class World
         DataFolder = options.DataFolder;
         Limits = options.Limits;
         Staff = options.Staff;
+        RivalsRaid = options.RivalsRaid;
         Rules = rules;
         Features = new FeatureSet(options.ExtraFeatures);
         Accounts = new AccountStore(options.DataFolder, options.Log);
@@ -31,6 +32,9 @@ internal sealed class World
 
     /// <summary>The roles given to logins by whoever started the sandbox.</summary>
     public IReadOnlyDictionary<string, Role> Staff { get; }
+
+    /// <summary>Whether the sandbox's rivals raid the players' bases on their own.</summary>
+    public bool RivalsRaid { get; }
 
     public FeatureSet Features { get; }
 

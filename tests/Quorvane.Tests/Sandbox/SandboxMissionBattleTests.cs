@@ -89,4 +89,25 @@ public sealed class SandboxMissionBattleTests
         Assert.Equal(durations.Item2, durations.Item1);
         Assert.True(durations.Item1 > 0);
     }
+
+    [Fact]
+    public void Where_rivals_raid_a_player_with_a_general_is_raided_once_at_a_time_and_one_without_is_left_alone()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("ada", developed: true);
+        rig.Play("cyd");
+        int Raids(string player) => rig.Server.With(player, turn => turn.State<MissionState>().IncomingAttacks.Count);
+
+        rig.Time.Advance(TimeSpan.FromMinutes(14));
+        Assert.Equal((0, 0), (Raids("ada"), Raids("cyd")));
+        rig.Time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal((1, 0), (Raids("ada"), Raids("cyd")));
+        var raider = rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks[0].From);
+        Assert.Equal(rig.Server.With("ada", turn => Diplomacy.SpiedBy(turn)[0].Rival.MainBase.Id), raider.Id);
+
+        rig.Time.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(1, Raids("ada"));
+        rig.Time.Advance(TimeSpan.FromHours(1.1));
+        Assert.Equal(2, Raids("ada"));
+    }
 }

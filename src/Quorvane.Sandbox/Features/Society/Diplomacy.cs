@@ -124,6 +124,16 @@ public sealed class Diplomacy : Feature
     internal static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
         [.. ids.Select(id => turn.Transaction.OfId(id)).OfType<Turn>()];
 
+    /// <summary>The first player who spies on this one, or a new rival who starts to.</summary>
+    public static Turn Rival(Turn turn)
+    {
+        if (SpiedBy(turn) is [var (rival, _), ..])
+            return rival;
+        var stranger = Stranger(turn, RivalName);
+        turn.State<DiplomacyState>().Spied[stranger.Account.Id] = Visits.ResourcesAccess;
+        return stranger;
+    }
+
     static Turn Stranger(Turn turn, string stem)
     {
         string name = stem;

@@ -1,0 +1,49 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>When the next raid of a rival falls due; 0 until the first look.</summary>
+public sealed class RaidState
+{
+    public long NextRaidAt { get; set; }
+}
+
+/// <summary>
+/// The sandbox's rivals raid a player's main base now and then on the account's own clock, as the players of a real
+/// server would: the first a little while after he has a general to defend with, then every few hours, one at a time.
+/// Only where whoever started the sandbox asks for it (the game's own sandbox does); tests send raids themselves.
+/// </summary>
+public sealed class RivalRaids : Feature
+{
+    static readonly long FirstRaid = 15 * Spans.Minute;
+    static readonly long Between = 3 * Spans.Hour;
+    static readonly long Flight = 5 * Spans.Minute;
+
+    public override int Order => 16;
+
+    public override long? NextChange(Turn turn)
+    {
+        if (!turn.Transaction.World.RivalsRaid)
+            return null;
+        long next = turn.State<RaidState>().NextRaidAt;
+        return next == 0 ? turn.Now : next;
+    }
+
+    public override void Settle(Turn turn)
+    {
+        if (!turn.Transaction.World.RivalsRaid)
+            return;
+        var state = turn.State<RaidState>();
+        if (state.NextRaidAt == 0 || !Generals.Of(turn).Exists(general => general.BattleId is null))
+        {
+            // A player without a general to defend with is left alone until he has one.
+            state.NextRaidAt = turn.Now + FirstRaid;
+            return;
+        }
+        if (turn.Now < state.NextRaidAt)
+            return;
+        state.NextRaidAt = turn.Now + Between;
+        bool underWay = turn.State<MissionState>()
+            .IncomingAttacks.Exists(attack => !MissionBattles.IsFinished(turn, attack));
+        if (!underWay)
+            Missions.Attack(turn, Diplomacy.Rival(turn), Flight);
+    }
+}
