@@ -317,6 +317,7 @@ public enum Cmd
 
     // Avatars
     ProfileChangeUserAvatar = 1602,
+
     // Surprise boxes
     ProfileActivateSerprise = 2900,
 }

@@ -16,7 +16,14 @@ public class FPSLagView : FPSView
         if ((fps, lag, min, max) == (_shownFPS, _shownLag, _shownMin, _shownMax))
             return null;
         (_shownFPS, _shownLag, _shownMin, _shownMax) = (fps, lag, min, max);
-        _shownLagText = string.Format(CultureInfo.InvariantCulture, "{0:0} fps\nlag={1}ms ({2}-{3})", fps, lag, min, max);
+        _shownLagText = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:0} fps\nlag={1}ms ({2}-{3})",
+            fps,
+            lag,
+            min,
+            max
+        );
         return _shownLagText;
     }
 
@@ -25,9 +32,7 @@ public class FPSLagView : FPSView
         if (_label is null)
             return;
         NetworkClient.Instance.GetMinMaxLag(out var min, out var max);
-        if (
-            TextFor(RoundedFPS(SettingsController.FPS), NetworkClient.Instance.CalcLag(), min, max) is { } text
-        )
+        if (TextFor(RoundedFPS(SettingsController.FPS), NetworkClient.Instance.CalcLag(), min, max) is { } text)
             _label.Text = text;
     }
 }

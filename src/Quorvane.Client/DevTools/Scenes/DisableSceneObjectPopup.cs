@@ -46,7 +46,9 @@ public class DisableSceneObjectPopup : Behaviour
             var part = name[LikePrefix.Length..];
             targets.AddRange(Stage.AllObjects().Where(found => found.Name.Contains(part, StringComparison.Ordinal)));
             targets.AddRange(
-                _disabledObjects.Where(off => off.Name.Contains(part, StringComparison.Ordinal) && !targets.Contains(off))
+                _disabledObjects.Where(off =>
+                    off.Name.Contains(part, StringComparison.Ordinal) && !targets.Contains(off)
+                )
             );
         }
         if (Stage.Find(name) is { } named && !targets.Contains(named))
