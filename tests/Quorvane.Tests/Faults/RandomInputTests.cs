@@ -186,7 +186,7 @@ public sealed class RandomInputTests
             )
             {
                 for (var tries = 0; tries < 20 && PopUpController.Instance.getLastActivePopUp() is { } window; tries++)
-                    Tap(WayOutOf(window) is { } control ? Eyes.ScreenPointOf(control) : Vector2.One, Key.MouseLeft);
+                    LeaveWindow(window);
                 _game.Click(navigation._baseNavigationButton);
             }
         }
@@ -202,9 +202,19 @@ public sealed class RandomInputTests
             if (window.Get<HireLordView>() is { _closeButton.IsActiveInScene: false } hire)
                 HireTheOnlyWayOut(hire);
             else
-                Tap(WayOutOf(window) is { } control ? Eyes.ScreenPointOf(control) : Vector2.One, Key.MouseLeft);
+                LeaveWindow(window);
             ReturnToBase();
         }
+    }
+
+    /// <summary>Taps the window's way out, or presses Escape where it has none that reads as one.</summary>
+    void LeaveWindow(SceneObject window)
+    {
+        if (WayOutOf(window) is { } control)
+            Tap(Eyes.ScreenPointOf(control), Key.MouseLeft);
+        else
+            _game.Press(Key.Escape);
+        _game.Frames(2);
     }
 
     /// <summary>A player without captains leaves the hire window only by hiring one.</summary>

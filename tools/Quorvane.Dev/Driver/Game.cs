@@ -17,6 +17,7 @@ public sealed class Game : IDisposable
 
     /// <summary>How long, in real time, the clock is held back for one answer before the server counts as silent.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(60);
 
     readonly GameOptions _options;
     readonly ConcurrentQueue<DebugLogLine> _log = [];
@@ -112,6 +113,19 @@ public sealed class Game : IDisposable
     {
         for (var i = 0; i < count; i++)
             Step(length ?? FrameLength);
+    }
+
+    /// <summary>
+    /// Runs frames in which no time passes until every request has its answer, so that the server applies what was
+    /// sent at the instant at which the client foresaw it, however long the answer takes to come on a busy machine.
+    /// </summary>
+    public void AwaitAnswers()
+    {
+        for (var waited = Stopwatch.StartNew(); (QVNetwork.IsBusy || Http.IsBusy) && waited.Elapsed < AnswerPatience; )
+        {
+            Thread.Sleep(1);
+            RunFrame(TimeSpan.Zero);
+        }
     }
 
     /// <summary>Lets answers arrive, bindings deliver and windows finish moving.</summary>

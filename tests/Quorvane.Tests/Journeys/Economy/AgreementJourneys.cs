@@ -17,6 +17,7 @@ public class AgreementJourneys
     static long Me => PlayerModel.Current.Id;
 
     [IsolatedTheory]
+    [Processors(8)]
     [InlineData(1, false)]
     [InlineData(2, true)]
     public void The_client_and_the_server_agree_through_hours_of_random_play(int seed, bool developed)
@@ -31,6 +32,7 @@ public class AgreementJourneys
         for (var step = 0; step < Actions; step++)
         {
             var action = Act(Pick(PlayerModel.Current.Bases)!);
+            game.AwaitAnswers();
             game.Settle();
             PopUpController.Instance.closeAllPopups();
             Pass(_random.Next(4) == 0 ? _random.Next(30, 150) : _random.Next(1, 8));
