@@ -173,10 +173,12 @@ public sealed class Game : IDisposable
     void Step(TimeSpan length)
     {
         RunFrame(length);
+        // No time passes while an answer is on its way, so that what both sides do never hangs on how busy the
+        // machine is.
         while (IsWaitingForNetwork())
         {
             Thread.Sleep(1);
-            RunFrame(TimeSpan.FromMilliseconds(1));
+            RunFrame(TimeSpan.Zero);
         }
     }
 
