@@ -26,7 +26,7 @@ static class ArenaHud
                                 .Named("Templates")
                                 .Hidden(),
                             Dock(Pivot.TopRight, Actions(buttons), margin: 24),
-                            Dock(Pivot.Left, Invitations(buttons), margin: 24)
+                            Dock(Pivot.BottomLeft, Invitations(buttons), margin: 24)
                         )
                         .Size(Theme.ScreenWidth, Theme.ScreenHeight)
                 ),

@@ -59,8 +59,8 @@ static class FightScene
                 BattleHud.Make(client),
                 ArenaHud.Make(client),
                 Dock(
-                    Pivot.Bottom,
-                    Small().Lines(2).Width(220).Set(label => label.Text = "").With<FPSLagView>(),
+                    Pivot.BottomRight,
+                    Small().Lines(2).Width(160).Set(label => label.Text = "").With<FPSLagView>(),
                     margin: 4
                 )
             )
