@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -64,4 +65,130 @@ public sealed class SandboxRightsTests
         );
         Assert.Throws<ArgumentException>(() => StaffRoles.Parse(["keeper"]));
     }
+
+    /// <summary>The keys by which a command names one of the sender's own things, and where an account keeps them.</summary>
+    static readonly (string[] Keys, Func<JsonNode, IEnumerable<JsonNode?>> Found)[] OwnThings =
+    [
+        (["baseId", "sourceBaseId"], account => Each(account, "EstateState", "bases")),
+        (
+            ["buildingId"],
+            account => Each(account, "EstateState", "bases").SelectMany(home => Items(home?["buildings"]))
+        ),
+        (["lordId"], account => Each(account, "GeneralState", "generals")),
+        (
+            ["cardId", "officerId", "contractId", "id"],
+            account =>
+                Each(account, "CardState", "stored")
+                    .Concat(Each(account, "GeneralState", "generals").SelectMany(lord => Items(lord?["cards"])))
+        ),
+        (
+            ["missionId"],
+            account =>
+                (account["sections"]?["MissionState"] as JsonObject ?? []).Select(kind => kind.Value).SelectMany(Items)
+        ),
+        (["battleId"], account => Each(account, "FightState", "fights")),
+        (["letterId"], account => Each(account, "MailState", "letters")),
+    ];
+
+    /// <summary>What the other keys hold, so that a command that names the sender's own things can succeed.</summary>
+    static readonly Dictionary<string, JsonNode> Plain = new()
+    {
+        ["type"] = 1,
+        ["quantity"] = 1,
+        ["level"] = 1,
+        ["index"] = 0,
+        ["slot"] = 0,
+        ["count"] = 1,
+        ["spies"] = 1,
+        ["pilots"] = 1,
+        ["accelerated"] = false,
+        ["enabled"] = true,
+        ["state"] = true,
+        ["name"] = "Probe",
+        ["text"] = "probe",
+        ["currency"] = "CREDITS",
+        ["weaponType"] = 1,
+    };
+
+    [Fact]
+    public void A_command_that_names_another_player_s_things_is_refused_and_changes_nothing()
+    {
+        using var rig = new SandboxRig();
+        rig.Play("ada", developed: true);
+        var bob = rig.Play("bob", developed: true);
+        var (ada, own) = (IdOf(rig, "ada"), IdOf(rig, "bob"));
+        var saved = rig.SavedAccounts();
+        var theirs = ThingsOf(JsonNode.Parse(saved[ada])!);
+        var mine = ThingsOf(JsonNode.Parse(saved[own])!);
+        foreach (var key in theirs.Keys)
+            theirs[key] = [.. theirs[key].Where(id => !mine[key].Any(same => JsonNode.DeepEquals(same, id)))];
+        var commands = Enum.GetValues<Cmd>()
+            .Where(code => rig.Server.World.Features.AccessOf(code) == Access.Player && !Unprobed.Contains(code));
+        var (holes, tried) = (new List<string>(), new List<Cmd>());
+
+        foreach (var code in commands)
+        {
+            // A command that gets by without naming anything of the sender's own has nothing to probe.
+            if (Succeeds(bob.Ask(code, Body(null, Variants[0]))))
+                continue;
+
+            // The sender's own things, in the first variant that goes ahead, tell which of the other's to name.
+            var variant = Variants.FirstOrDefault(variant => Succeeds(bob.Ask(code, Body(mine, variant))));
+            if (variant != default)
+                tried.Add(code);
+            var before = rig.SavedAccounts();
+            var answer = bob.Ask(code, Body(theirs, variant == default ? Variants[0] : variant));
+            var after = rig.SavedAccounts();
+            if (after[ada] != before[ada])
+                holes.Add($"{code} changed the other player");
+            else if (Succeeds(answer) && after[own] != before[own])
+                holes.Add($"{code} went ahead with the other player's things");
+        }
+
+        Assert.True(holes.Count == 0, string.Join("; ", holes));
+        Assert.True(
+            tried.Count >= 20,
+            $"Only {tried.Count} commands went ahead with the sender's own things: {string.Join(", ", tried)}"
+        );
+    }
+
+    /// <summary>Which of each list's things to name, and the type, tried in turn.</summary>
+    static readonly (int Thing, int Type)[] Variants =
+    [
+        .. from thing in new[] { 0, 1, 2 } from type in new[] { 1, 0 } select (thing, type),
+    ];
+
+    /// <summary>Commands of the session and of the link themselves, which name nothing that is owned.</summary>
+    static readonly HashSet<Cmd> Unprobed = [Cmd.PreReconnectCommand, Cmd.CommandsBatch, Cmd.ServerReady];
+
+    static JsonObject Body(Dictionary<string, List<JsonNode>>? things, (int Thing, int Type) variant)
+    {
+        var body = new JsonObject();
+        foreach (var (key, value) in Plain)
+            body[key] = value.DeepClone();
+        body["type"] = variant.Type;
+        foreach (var (key, ids) in things ?? [])
+        {
+            if (ids.Count > 0)
+                body[key] = ids[Math.Min(variant.Thing, ids.Count - 1)].DeepClone();
+        }
+        return body;
+    }
+
+    static Dictionary<string, List<JsonNode>> ThingsOf(JsonNode account) =>
+        OwnThings
+            .SelectMany(things => things.Keys.Select(key => (key, things.Found)))
+            .ToDictionary(
+                entry => entry.key,
+                entry => entry.Found(account).Select(thing => thing?["id"]).OfType<JsonNode>().ToList()
+            );
+
+    static IEnumerable<JsonNode?> Each(JsonNode account, string section, string list) =>
+        Items(account["sections"]?[section]?[list]);
+
+    static IEnumerable<JsonNode?> Items(JsonNode? list) => list as JsonArray ?? [];
+
+    static bool Succeeds(JsonObject answer) => answer["error"] is null;
+
+    static string IdOf(SandboxRig rig, string login) => rig.Server.World.Accounts.ByLogin(login)!.Id.ToString("N");
 }

@@ -37,18 +37,26 @@ static class Benchmark
         ("leak_ratio", 1.05),
     ];
 
-    /// <summary>Runs the probes one after another. A figure over its limit is marked, and is no failure.</summary>
-    public static int RunAll()
+    /// <summary>
+    /// Runs the probes one after another, in the given data folder or else in a fresh one that goes afterwards.
+    /// A figure over its limit is marked, and is no failure.
+    /// </summary>
+    public static int RunAll(ParseResult options)
     {
-        var folder = Directory.CreateTempSubdirectory("quorvane-bench-");
+        var given = options.GetResult(SharedOptions.Data) is { Implicit: false };
+        var folder = given
+            ? options.GetRequiredValue(SharedOptions.Data)
+            : Directory.CreateTempSubdirectory("quorvane-bench-");
         try
         {
+            folder.Create();
             Print(Measure(folder.FullName));
             return 0;
         }
         finally
         {
-            folder.Delete(recursive: true);
+            if (!given)
+                folder.Delete(recursive: true);
         }
     }
 
@@ -104,7 +112,7 @@ static class Benchmark
     static double InChild(Probe probe, string folder, Dictionary<string, double> figures)
     {
         Console.Error.WriteLine($"{probe}...");
-        string[] arguments = [.. Tour.OwnArguments(), "--probe", $"{probe}", "--data", folder];
+        string[] arguments = [.. WithoutData(Tour.OwnArguments()), "--probe", $"{probe}", "--data", folder];
         var watch = Stopwatch.StartNew();
         using var child = Process.Start(
             new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true }
@@ -122,6 +130,21 @@ static class Benchmark
         return child.ExitCode == 0
             ? watch.Elapsed.TotalMilliseconds
             : throw new InvalidDataException($"The probe {probe} failed with exit code {child.ExitCode}.");
+    }
+
+    /// <summary>Drops a data folder given to the benchmark itself: every probe runs in the benchmark's own folder.</summary>
+    static IEnumerable<string> WithoutData(IEnumerable<string> arguments)
+    {
+        var skipValue = false;
+        foreach (var argument in arguments)
+        {
+            if (skipValue)
+                skipValue = false;
+            else if (argument == SharedOptions.Data.Name)
+                skipValue = true;
+            else if (!argument.StartsWith($"{SharedOptions.Data.Name}=", StringComparison.Ordinal))
+                yield return argument;
+        }
     }
 
     static void Print(Dictionary<string, double> figures)

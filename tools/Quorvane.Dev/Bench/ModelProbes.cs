@@ -78,12 +78,21 @@ static class ModelProbes
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    /// <summary>Fights a demo battle, which the sandbox makes anew each time, for a moment and leaves it for the base.</summary>
+    /// <summary>Fights a demo battle, which the sandbox makes anew each time, for a moment, ends it and goes home.</summary>
     static void FightAndLeave(Game game)
     {
         BattleShots.EnterDemo(game);
         game.Advance(seconds: 2);
-        BattleClient.ExitBattle();
+
+        // Ended at once, so that the captain is free for the next one; its result comes in the battle.
+        game.Server.With(
+            game.Player.Name,
+            turn => Sandbox.Battles.Of(turn).ForEach(fight => fight.EndTime = Math.Min(fight.EndTime, turn.Now))
+        );
+        game.WaitUntil(() => PopUpController.Instance.getLastActivePopUp() is not null, "the battle's result", 30);
+        PutWindowsAway(game);
+        if (BattleClient.BattleEntered)
+            BattleClient.ExitBattle();
         game.WaitUntil(() => !BattleClient.BattleEntered && !Scene.IsSceneChanging, "the battle left", 30);
         GoHome(game);
     }
@@ -96,10 +105,24 @@ static class ModelProbes
         GoHome(game);
     }
 
+    /// <summary>Back at the base, with any window that came meanwhile (a battle's result, an invitation) put away.</summary>
     static void GoHome(Game game)
     {
+        PutWindowsAway(game);
         if (Stage.Current != Scene.Base)
             game.Click(game.The<BaseNavigationPanel>()._baseNavigationButton);
         game.WaitForBase();
+        PutWindowsAway(game);
+    }
+
+    static void PutWindowsAway(Game game)
+    {
+        for (var tries = 0; PopUpController.Instance.getLastActivePopUp() is { } window; tries++)
+        {
+            if (tries == 10)
+                throw game.Failure($"{window.Name} does not close.");
+            game.Press(Key.Escape);
+            game.Frames(2);
+        }
     }
 }
