@@ -2,7 +2,7 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>The game killed while it writes its saves and settings.</summary>
+/// <summary>The game killed while it writes its saves and settings, and while the base and its captain are renamed.</summary>
 public sealed class KilledProcessTests
 {
     const string Setting = "kept-count";
@@ -43,6 +43,9 @@ public sealed class KilledProcessTests
 
     static int CountIn(string line) => int.Parse(line[Confirmed.Length..]);
 
+    /// <summary>The captain's name counts on with the base's; the one hired at the start is called 0.</summary>
+    static int Counted(string name) => int.TryParse(name, out var count) ? count : 0;
+
     /// <summary>Tells what it finds, then counts on in the name of the base and in a setting until it is killed.</summary>
     static void PlayOn(string folder)
     {
@@ -61,12 +64,20 @@ public sealed class KilledProcessTests
         using var wire = new WireClient(game.Server);
         wire.Enter(player.Login, player.Password);
 
+        if (PlayerModel.Current.OwnLords.Count == 0)
+        {
+            Assert.Null(wire.ErrorOf(Cmd.HireGeneral, new { lordType = 1101, lordName = "0" }));
+            game.Relogin();
+        }
+
         var home = PlayerModel.Current.Bases.First();
+        var captain = PlayerModel.Current.OwnLords[0];
         var count = int.TryParse(home.Name, out var kept) ? kept : 0;
-        Console.WriteLine($"{count} {Preferences.GetInt(Setting)}");
+        Console.WriteLine($"{count} {Preferences.GetInt(Setting)} {Counted(captain.name)}");
         for (var last = count + 5000; ++count < last; )
         {
             Assert.Null(wire.ErrorOf(Cmd.ChangeAsteroidName, new { baseId = home.Id, name = $"{count}" }));
+            Assert.Null(wire.ErrorOf(Cmd.HangarChangeLordname, new { lordId = captain.Id, name = $"{count}" }));
             Preferences.SetInt(Setting, count);
             game.Frames();
             Console.WriteLine(Confirmed + count);
