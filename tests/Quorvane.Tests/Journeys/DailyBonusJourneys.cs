@@ -26,6 +26,13 @@ public sealed class DailyBonusJourneys
         SetPrizes(game, new DailyPrize("MICROCHIP", 4), new DailyPrize("MINIBOT", 12));
         game.Relogin();
         window = Shown(game);
+
+        // Covered by another window, which the mobile layout hides it behind, it comes back whole and still rolls.
+        PopUpController.Instance.showPopUp(DiplomacyPopup.PopupName);
+        game.Settle();
+        Assert.False(DailyPrizeView.Opened);
+        game.Press(Key.Escape);
+        window = Shown(game);
         Roll(game, window);
         Assert.All(
             window.SlotMachienes.OfType<DailyPrizeView.SlotMachiene>(),

@@ -646,7 +646,10 @@ public class DailyPrizeView : PopupNoParameters
         base.EnableHook();
         Instance = this;
         Transform.LocalScale = Vector3.One;
-        _slotMachienes = new SlotMachiene?[SlotMachienesCount];
+
+        // The mobile layout hides a window while another covers it; coming back, it keeps its reels and the controller
+        // listens to the server's answers again, or the bonus could no longer be rolled or collected.
+        Controller?.SubscribeHandlers();
         prizeTemplatesParent.SetActive(false);
         for (int i = 0; i < multiplierPrices.Count; i++)
             multiplierPrices[i].Text =
