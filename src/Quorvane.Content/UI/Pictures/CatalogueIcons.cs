@@ -93,7 +93,8 @@ static class CatalogueIcons
             ("prospecting", Glyph.Pickaxe),
             ("scholarship", Glyph.School),
             ("pathfinding", Glyph.MapMarkerPath),
-            ("surveillance", Glyph.Binoculars)
+            ("surveillance", Glyph.Binoculars),
+            ("marksmanship", Glyph.Crosshairs)
         );
         Family(
             "stat_",
