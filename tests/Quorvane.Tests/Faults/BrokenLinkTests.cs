@@ -45,7 +45,7 @@ public sealed class BrokenLinkTests
     }
 
     [IsolatedFact]
-    public void Cut_amid_a_battle_a_manoeuvre_and_purchases_the_client_ends_in_the_servers_state()
+    public void Cut_amid_a_battle_a_lobby_a_manoeuvre_and_purchases_the_client_ends_in_the_servers_state()
     {
         var mischief = new Mischief(8);
         using var game = Game.Launch(new() { FailsOnErrors = false });
@@ -79,6 +79,47 @@ public sealed class BrokenLinkTests
         Break();
         OortService.instance.makeManeuver(home.Id, new ManeurModel(endBearing: 45, endSpeed: 1, targetLocation: null));
         game.Advance(seconds: 3);
+
+        // An offered lobby of the arena, readied and unreadied again and again and left: its bet comes back.
+        relay.Plan(null);
+        ArenaController.UpdateBattles();
+        game.WaitUntil(() => ArenaModel.ArenaAccessibleBattles.Any(battle => battle.Bet is not null), "the offers");
+        var offer = ArenaModel.ArenaAccessibleBattles.First(battle => battle.Bet is not null);
+        bool? joined = null;
+        ArenaController.JoinBattle(offer.ExistingId!, ok => joined = ok);
+        game.WaitUntil(() => joined == true, "the joined lobby");
+        // Nobody else gets ready, so the lobby never starts its battle.
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var lobby = Arena.JoinedLobby(turn)!;
+                lobby.RivalDueAt = null;
+                lobby.Members.ForEach(member => (member.Ready, member.ReadyAt) = (member.Human && member.Ready, null));
+            }
+        );
+        var fighter = PlayerModel.Current.OwnLords.First(lord => lord.CanEnterFight);
+        for (var round = 0; round < 8; round++)
+        {
+            Break();
+            if (ArenaModel.GetCurrPlayerInLobby() is { IsReady: true })
+                ArenaController.SendGetUnready(null);
+            else
+                ArenaController.SendGetReady(fighter.Id, null);
+            game.Advance(seconds: mischief.Next(1, 4));
+        }
+        relay.Plan(null);
+        game.Advance(seconds: 40);
+        Assert.Equal(
+            game.Server.With(game.Player.Name, turn => Arena.JoinedLobby(turn)?.Members.Single(m => m.Human).Ready),
+            ArenaModel.GetCurrPlayerInLobby()?.IsReady
+        );
+        bool? left = null;
+        ArenaController.LeaveBattle(ArenaModel.JoinedBattleId, ok => left = ok);
+        game.WaitUntil(() => left == true, "the lobby left");
+        Assert.Null(game.Server.With(game.Player.Name, turn => Arena.JoinedLobby(turn)?.Id));
+        game.Sync();
+        game.ShouldAgree(secondsSinceSync: 5);
 
         // A captain's battle, its engine fired again and again.
         relay.Plan(null);
