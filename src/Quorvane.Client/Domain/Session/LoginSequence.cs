@@ -73,7 +73,7 @@ internal static class LoginSequence
         TutorialController.OnLogin();
         TutorialHideableButtonsModel.Init();
         QuestNotificationsManager.OnLogin();
-        NotYet.Call("forced login and password update");
+        ForceLoginPassUpdateController.ShowIfNeeded();
         TurnAwayIfConfigsViolated();
     }
 
