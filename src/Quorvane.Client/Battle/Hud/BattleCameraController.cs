@@ -111,8 +111,6 @@ public class BattleCameraController : Behaviour
         LimitCameraToSceneSize(_pos);
     }
 
-    public void BlindEffect(bool blind) => NotYet.Call("camera noise while blind");
-
     protected override void EnableHook()
     {
         Instance = this;

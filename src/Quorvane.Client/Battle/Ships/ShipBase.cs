@@ -256,7 +256,9 @@ public class ShipBase : PoolItemByName, IBattleShip
             });
         }
         if (!IsDrone(Type))
-            NotYet.Call("tutorial showable control of a ship");
+            (
+                SceneObject.Get<TutorialShipShowableControl>() ?? SceneObject.Add<TutorialShipShowableControl>()
+            ).ShownByDefault = true;
     }
 
     /// <summary>Arms a ship that no battle made, for the developers' showcase of the ship panel.</summary>

@@ -168,7 +168,10 @@ public class BaseUIStrategy
     public virtual void updateControlPanelButtons()
     {
         updateControlPanel();
-        NotYet.Call("notification bar follows the control panel's buttons");
+        _controlPanel
+            .OrNull()
+            ?.GetInChildren<NotificationsBarBehaviour>(includeInactive: true)
+            ?.SceneObject.SetActive(isShowButtons);
         foreach (var button in _controlPanelButtons)
             SceneObjectUtils.setActive(button.OrNull()?.Transform.Parent, isShowButtons);
     }
