@@ -199,7 +199,15 @@ static class ChatWindows
 
     static Node<ChatMessageView> Line() =>
         View<ChatMessageView>(row =>
-            Stack(row._timeNameText = Paragraph().Lines(0).FillWidth())
+            Stack(
+                    row._timeNameText = Label(null, Emoticons.Style with { Wraps = true })
+                        .Lines(0)
+                        .FillWidth()
+                        .Into(out var text)
+                        .With<EmoticonsAnimation>(play =>
+                            (play._label, play._framesCount) = (text, Emoticons.FramesCount)
+                        )
+                )
                 .Pad(8, 2)
                 .FillWidth()
                 .OnClick(nameof(row.OnClick))
@@ -253,26 +261,27 @@ static class ChatWindows
             "CHAT_SETTINGS",
             view =>
                 Column(
-                    view._notMuteChanel = Checkbox("CHAT_SHOW_MESSAGES", nameof(view.OnMuteToggleClick)),
-                    view._notMuteJoinMessages = Checkbox(
-                        "CHAT_SHOW_JOIN_MESSAGES",
-                        nameof(view.OnMuteJoinMessagesToggleClick)
-                    ),
-                    view._notMuteSystemMessages = Checkbox(
-                        "CHAT_SHOW_SYSTEM_MESSAGES",
-                        nameof(view.OnMuteSystemMessagesToggleClick)
-                    ),
-                    view._notMuteOtherLanguages = Checkbox(
-                        "CHAT_SHOW_OTHER_LANGUAGES",
-                        nameof(view.OnMuteOtherLanguagesToggleClick)
-                    ),
-                    view._shownLangsParent = Column(
-                            Muted("CHAT_SHOWN_LANGUAGES"),
-                            view._shownLangsTable = Strip(view._shownLangsTemplate = Icon().Size(32))
-                        )
-                        .Gap(4)
-                        .Hidden()
-                ),
+                        view._notMuteChanel = Checkbox("CHAT_SHOW_MESSAGES", nameof(view.OnMuteToggleClick)),
+                        view._notMuteJoinMessages = Checkbox(
+                            "CHAT_SHOW_JOIN_MESSAGES",
+                            nameof(view.OnMuteJoinMessagesToggleClick)
+                        ),
+                        view._notMuteSystemMessages = Checkbox(
+                            "CHAT_SHOW_SYSTEM_MESSAGES",
+                            nameof(view.OnMuteSystemMessagesToggleClick)
+                        ),
+                        view._notMuteOtherLanguages = Checkbox(
+                            "CHAT_SHOW_OTHER_LANGUAGES",
+                            nameof(view.OnMuteOtherLanguagesToggleClick)
+                        ),
+                        view._shownLangsParent = Column(
+                                Muted("CHAT_SHOWN_LANGUAGES"),
+                                view._shownLangsTable = Strip(view._shownLangsTemplate = Icon().Size(32))
+                            )
+                            .Gap(4)
+                            .Hidden()
+                    )
+                    .With<ChatSettingsViewHAck>(),
             nameof(ChatSettingsView.OnClosePressed)
         );
 

@@ -79,7 +79,10 @@ static class MailWindows
 
     static Node<MailDialogsView> Dialogs() =>
         View<MailDialogsView>(list =>
-            Column(
+        {
+            // Enough rows to fill the list's height with one more coming into view while it scrolls.
+            list._pageSize = 10;
+            return Column(
                 Row(
                         Heading("IMAIL_DIALOGS").FillWidth(),
                         list._normalGroup = Row(
@@ -112,13 +115,20 @@ static class MailWindows
                     )
                     .Gap(Theme.Gap),
                 Stack(
-                        Scroll(list._table = Rows(list._rowTemplate = DialogRow()).Gap(6), empty: "IMAIL_NO_DIALOGS")
+                        list._panel = Scroll(
+                                Stack(
+                                    list._table = RowsOf<GridLayout>(list._rowTemplate = DialogRow()).Gap(6),
+                                    list._startScrollHelper = Space(2).As<SpaceWidget>().Hidden(),
+                                    list._endScrollHelper = Space(2).As<SpaceWidget>().Hidden()
+                                ),
+                                empty: "IMAIL_NO_DIALOGS"
+                            )
                             .Fill(),
                         list._noDialogs = Space(0).Hidden()
                     )
                     .Fill()
-            )
-        );
+            );
+        });
 
     static Node<MailDialogView> DialogRow() =>
         View<MailDialogView>(row =>

@@ -78,6 +78,45 @@ public class ScienceTests
         Assert.True(ScienceService.GetScience("armor")!.IsSuspended);
     }
 
+    [IsolatedFact]
+    public void The_bound_panel_shows_the_footer_and_the_needs_of_a_level_and_at_the_last_level_the_short_backing()
+    {
+        using var rig = new FeatureRig();
+        rig.LoadSciences(
+            $$"""{"sciences": [{{Armor}}, "level": 4, "state": {{(int)ScienceState.ACTIVATED}} }], "queue": []}"""
+        );
+        var panel = new SceneObject("Panel").Add<ScienceInfoPopUp>();
+        SceneObject Part(string name) => panel.SceneObject.AddChild(name);
+        (panel._objFooterNeedsWithoutQueue, panel._objNextLevelInfo, panel._objMaxLevelReached) = (
+            Part("Ready"),
+            Part("Next"),
+            Part("Last")
+        );
+        panel._background = Part("Back").Transform;
+        var groups = new[] { "1", "2", "3", "4" }.Select(n => Part("Row").AddChild($"{n}-label_group_needs")).ToList();
+        var labels = groups.Select(group => group.AddChild("Text").Add<LabelWidget>()).ToList();
+
+        bool[] Shown() =>
+            [
+                panel._objFooterNeedsWithoutQueue.IsActive,
+                panel._objNextLevelInfo.IsActive,
+                panel._objMaxLevelReached.IsActive,
+                .. groups.Select(group => group.IsActive),
+            ];
+
+        // Shields need armor at level 1, which is studied; their first level costs research points and deuterium.
+        panel.DataHasChanged("scienceStore.studiedScience", ScienceService.GetScience("shields"));
+        Assert.Equal([true, true, false, true, true, true, false], Shown());
+        Assert.Equal(("150", "7"), (labels[1].Text, labels[2].Text));
+        Assert.Contains(TextColorsConstants.kStabilizedText, labels[0].Text);
+        Assert.EndsWith(ScienceService.GetScience("armor")!.getLocalizedTitle + " 1", labels[0].Text);
+        Assert.Equal(ScienceInfoPopUp.WITH_FOOTER_SCALE, panel._background.LocalScale.Y);
+
+        panel.DataHasChanged("scienceStore.studiedScience", ScienceService.GetScience("armor"));
+        Assert.Equal([false, false, true], Shown()[..3]);
+        Assert.Equal(ScienceInfoPopUp.NO_FOOTER_SCALE, panel._background.LocalScale.Y);
+    }
+
     static void LoadArmorUnderResearch(FeatureRig rig, int queued) =>
         rig.LoadSciences(
             $$"""

@@ -143,6 +143,29 @@ public class ChatAndNewsTests
         Assert.Equal(50, Preferences.GetString(NewsController.PrefsKey).Split(',').Length);
     }
 
+    [IsolatedFact]
+    public void An_animated_emoticon_turns_to_its_next_frame_each_second_and_back_to_the_first()
+    {
+        using var engine = new EngineRig();
+        var label = new SceneObject().Add<LabelWidget>(label => label.Text = "hi {frame0} and {frame0}");
+        label.SceneObject.Add<EmoticonsAnimation>(play => play._label = label);
+        var settings = new SceneObject();
+        settings.AddChild("Toggle");
+        settings.Add<ChatSettingsViewHAck>();
+
+        var shown = new List<string>();
+        for (int second = 0; second < 3; second++)
+        {
+            shown.Add(label.Text);
+            engine.Frames(55);
+        }
+        Assert.Equal(["hi {frame0} and {frame0}", "hi {frame1} and {frame1}", "hi {frame0} and {frame0}"], shown);
+
+        settings.SetActive(false);
+        settings.SetActive(true);
+        Assert.Equal(0.001f, settings.Transform.Children[0].LocalPosition.Z, 6);
+    }
+
     static CommandData Push(long time, string from, int role, int type, string body, string? to = null) =>
         Json(
             $$"""{"servt": {{time}}, "from": "{{from}}", "role": {{role}}, "type": {{type}}, "body": "{{body}}"{{(to == null ? "" : $", \"to\": \"{to}\"")}}}"""

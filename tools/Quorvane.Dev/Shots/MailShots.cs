@@ -14,6 +14,28 @@ static class MailShots
         game.Settle();
     }
 
+    /// <summary>More dialogs than a page of rows: scrolled to the end, the rows show the oldest ones.</summary>
+    [Shot("mail-many")]
+    static void ManyDialogs(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                for (int i = 1; i <= 12; i++)
+                    Sandbox.Mail.Leave(turn, $"PILOT{i:D2}", $"Letter number {i}");
+            }
+        );
+        game.Relogin();
+        game.Advance(seconds: 6);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        MailPopupView.Show();
+        game.Settle();
+        game.The<MailDialogsView>()._panel.Amount = Vector2.UnitY;
+        game.Settle();
+    }
+
     [Shot("mail-dialog")]
     static void Dialog(Game game)
     {

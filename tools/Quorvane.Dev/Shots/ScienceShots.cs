@@ -36,6 +36,14 @@ static class ScienceShots
         game.Settle();
     }
 
+    /// <summary>The bound screen of the science under research, with its speed and what its level needs.</summary>
+    [Shot("science-screen")]
+    static void Screen(Game game)
+    {
+        ScienceScreenController.Show();
+        game.Settle();
+    }
+
     [Shot("science-speed")]
     static void Speed(Game game)
     {

@@ -38,11 +38,11 @@ public sealed class Chat : Feature
     static readonly string[] Lines =
     [
         "Anyone selling lasers near the rim?",
-        "Good luck with the reactor, newcomers.",
+        "Good luck with the reactor, newcomers {frame0}",
         "The pirates hit my mine again [FF00FF]tonight[-].",
         "Who wants to join a union against the raiders?",
         JoinMessage,
-        "Trade station Vega has cheap microchips today.",
+        "Trade station Vega has cheap microchips today emot1",
     ];
 
     static readonly long ChatterInterval = 3 * Spans.Minute;

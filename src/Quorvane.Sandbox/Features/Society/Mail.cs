@@ -355,6 +355,10 @@ public sealed class Mail : Feature
     /// <summary>A letter of the administration, which arrives at once.</summary>
     public static void FromAdministration(Turn to, string text) => Receive(to, Administration, text, "Theme");
 
+    /// <summary>A letter of another player that lies in the inbox unannounced, for the next load of the mail.</summary>
+    public static void Leave(Turn to, string from, string text) =>
+        to.State<MailState>().Letters.Add(Letter(to, Inbox, from, text, "Theme", to.Now));
+
     /// <summary>Puts a player's new name on the letters and lists of another; tells whether he was a contact.</summary>
     public static bool Rename(Turn keeper, string old, string name)
     {

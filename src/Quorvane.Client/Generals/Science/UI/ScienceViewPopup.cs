@@ -225,7 +225,9 @@ public class ScienceViewPopup : Behaviour, IObserver
         _queueClosed?.SetActive(true);
         _queueOpened?.SetActive(false);
         ClipTreeAboveQueue();
-        _premiumNotEnabledParent?.SetActive(!ScienceModel.isPremuim);
+        _premiumNotEnabledParent?.SetActive(
+            BaseModel.PremiumServices?.GetPremiumAccountOrSubscriptionService() is not { Active: true }
+        );
     }
 
     public void OnShowHideQueuePressed()

@@ -92,6 +92,20 @@ public class ChatChannelView : Behaviour, IObserver
 
     public void ScrollToEnd() => CallLater(() => _draggablePanel.OrNull()?.Amount = Vector2.Zero, 0.03f);
 
+    public void ScrollOneMessageDown() =>
+        CallLater(
+            () =>
+            {
+                int shown = _rows.Count(row => row.SceneObject.IsActive);
+                if (_draggablePanel.OrNull() is not { } panel || _messagesTable == null || shown == 0)
+                    return;
+                float height = WidgetTools.RelativeBounds(_messagesTable.Transform).Size.Y;
+                panel.MoveBy(new Vector2(0, height / shown));
+                panel.RestrictWithinBounds();
+            },
+            0.03f
+        );
+
     public int GetPagesCount() =>
         _channel == null ? 0 : (int)Math.Ceiling(_channel.MessagesList.Count / (double)_maxMessagesInOnePage);
 

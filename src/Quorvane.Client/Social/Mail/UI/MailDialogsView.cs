@@ -2,14 +2,25 @@ using System.Globalization;
 
 namespace Quorvane.Client.Social;
 
-/// <summary>The list of dialogs, newest first, with an edit mode that deletes the chosen ones.</summary>
+/// <summary>
+/// The list of dialogs, newest first, with an edit mode that deletes the chosen ones. However many dialogs there are,
+/// only a page of rows exists: they move along with the scrolling and show the dialogs that come into view.
+/// </summary>
 public class MailDialogsView : Behaviour, IObserver
 {
     [Wired]
     internal MailDialogView _rowTemplate = null!;
 
     [Wired]
-    internal TableLayout _table = null!;
+    internal GridLayout _table = null!;
+
+    [Wired]
+    internal ScrollView _panel = null!;
+
+    /// <summary>Stand at the first and the last dialog, so that the scrolled area spans them all.</summary>
+    [Wired(Optional = true)]
+    internal Widget? _startScrollHelper,
+        _endScrollHelper;
 
     [Wired(Optional = true)]
     internal SceneObject? _noDialogs;
@@ -22,9 +33,15 @@ public class MailDialogsView : Behaviour, IObserver
     internal WaitingArrowWithBlackout? _deleteWaiting,
         _deleteAllWaiting;
 
+    internal int _pageSize = 8;
+
     internal static readonly List<string> _orderedDialogs = [];
     readonly List<MailDialogView> _shownDialogs = [];
+    readonly Action<string, MailDialogView> _showRow;
+    int _currOffset;
     bool _edit;
+
+    public MailDialogsView() => _showRow = ShowRow;
 
     public IReadOnlyList<MailDialogView> ShownDialogs => _shownDialogs.Where(row => row.SceneObject.IsActive).ToList();
 
@@ -69,6 +86,19 @@ public class MailDialogsView : Behaviour, IObserver
 
     protected override void DisableHook() => MailModel.Instance?.RemoveObserver(this);
 
+    protected override void FrameTick() =>
+        AppUtils.UpdateEndlessScroll(
+            _orderedDialogs,
+            _shownDialogs,
+            _showRow,
+            _rowTemplate,
+            _panel,
+            _table,
+            ref _currOffset,
+            _pageSize,
+            vertical: true
+        );
+
     void Rebuild()
     {
         SetEdit(false);
@@ -80,18 +110,32 @@ public class MailDialogsView : Behaviour, IObserver
                 int place = _orderedDialogs.FindIndex(other => model.GetDialogLastUpdateTime(other) < newest);
                 _orderedDialogs.Insert(place < 0 ? _orderedDialogs.Count : place, name);
             }
-        while (_shownDialogs.Count < _orderedDialogs.Count)
-            _shownDialogs.Add(_rowTemplate.Copy(_table.Transform));
-        for (int i = 0; i < _shownDialogs.Count; i++)
-        {
-            var row = _shownDialogs[i];
-            row.SceneObject.Name = i.ToString("D4", CultureInfo.InvariantCulture);
-            row.SceneObject.SetActive(i < _orderedDialogs.Count);
-            if (i < _orderedDialogs.Count)
-                row.Show(_orderedDialogs[i], false);
-        }
-        _table.Reposition();
+        // One column whatever the width: a dialog's row is as wide as the list.
+        _table.MaxPerLine = 1;
+        bool any = _orderedDialogs.Count > 0;
+        _startScrollHelper?.SceneObject.SetActive(any);
+        _endScrollHelper?.SceneObject.SetActive(any);
+        AppUtils.UpdateEndlessScrollItems(
+            _orderedDialogs,
+            _shownDialogs,
+            _showRow,
+            _rowTemplate,
+            _panel,
+            _table,
+            ref _currOffset,
+            _pageSize,
+            vertical: true,
+            _startScrollHelper,
+            _endScrollHelper
+        );
         _noDialogs?.SetActive(_orderedDialogs.Count == 0);
+    }
+
+    void ShowRow(string name, MailDialogView row)
+    {
+        row.Show(name, false);
+        if (_edit)
+            row.SetEdit(true);
     }
 
     void SetEdit(bool edit)
