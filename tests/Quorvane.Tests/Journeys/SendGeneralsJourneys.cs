@@ -76,7 +76,18 @@ public sealed class SendGeneralsJourneys
         );
         Assert.Equal(2, game.Server.With(game.Player.Name, turn => turn.State<MissionState>().Explorations[^1].Pilots));
 
-        game.Advance(TimeSpan.FromMilliseconds(2 * robbery.travellingTime + 2000));
+        // At the target the robbery waits for its battle, and the general fights it on autopilot; the defence falls.
+        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 61_000));
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == robbery.id);
+                foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
+                    (defender.Hp, defender.Destroyed) = (0, true);
+            }
+        );
+        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 5000));
         game.Relogin();
         var home = (RobberyMissionInfo)PlayerModel.Current.Missions!.getMissionById(robbery.id)!;
         Assert.True(home.IsFinished);

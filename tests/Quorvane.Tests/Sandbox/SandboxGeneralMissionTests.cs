@@ -111,7 +111,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
     }
 
     [Fact]
-    public void A_robbery_charges_the_generals_microchips_robs_the_undefended_base_and_brings_the_loot_home()
+    public void A_robbery_charges_the_generals_microchips_fights_the_defence_and_brings_the_loot_home()
     {
         var rival = Rival();
         var (home, lord, chips) = Ada(turn =>
@@ -127,24 +127,47 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         Assert.Equal(10, deuterium - Ada(turn => turn.Estate.Count(turn, "DEUTERIUM", home)));
         var lords = _ada.Ask(Cmd.HangarGetLords)["lords"]!.AsArray();
         Assert.Equal(4, (int)lords.First(general => (int)general!["lordId"]! == lord)!["position"]!["type"]!);
+        JsonNode Look() =>
+            _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
 
         _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - mission.LeftAt + 1000));
-        var arrived = _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
-        Assert.Equal(4, (int)arrived["status"]!);
-        long robbed = (long)arrived["result"]!["users"]!["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
-        long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
-        Assert.Equal((long)((left + robbed) * 0.1), robbed);
+        Assert.Equal(2, (int)Look()["status"]!);
+        var sides = _ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!;
+        Assert.Equal([lord], sides["attackers"]!.AsArray().Select(general => (int)general!["lordId"]!));
+        int idle = Ada(turn => Generals.Of(turn).First(general => general.MissionId is null).Id);
+        Assert.Equal("LORD_NOT_FOUND", _ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = idle }));
+        Assert.Null(_ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
 
-        _rig.Time.Advance(
-            TimeSpan.FromMilliseconds(mission.ReturnsAt - _rig.Time.GetUtcNow().ToUnixTimeMilliseconds() - 200)
-        );
+        // Left to the server, the general attacks on autopilot against the target's defence, which here falls at once.
+        _rig.Time.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(3, (int)Look()["status"]!);
+        Ada(turn =>
+        {
+            var fight = Battles.Of(turn).Single(fight => fight.MissionId == id);
+            Assert.Equal((5, FightStage.Awake), (fight.Type, fight.Stage));
+            Assert.True(fight.ShipOfLord(lord)!.Autopilot);
+            foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
+                (defender.Hp, defender.Destroyed) = (0, true);
+        });
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        var arrived = Look();
+        Assert.Equal(4, (int)arrived["status"]!);
+        var attacker = arrived["result"]!["users"]!["attacker"]!;
+        Assert.True((bool)attacker["isWin"]!);
+        long robbed = (long)attacker["robbed"]!["countables"]!["MINERALS"]!;
+        long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
+        // The rival's mines have worked on since the battle.
+        Assert.InRange(robbed, (left + robbed) * 0.1 - 10, (left + robbed) * 0.1);
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)arrived["nextUpdateDate"]! - Now() - 200));
         long before = Ada(turn => turn.Estate.Count(turn, "MINERALS", home));
         _rig.Time.Advance(TimeSpan.FromMilliseconds(400));
-        var back = _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
-        Assert.Equal(5, (int)back["status"]!);
+        Assert.Equal(5, (int)Look()["status"]!);
         Assert.InRange(Ada(turn => turn.Estate.Count(turn, "MINERALS", home)) - before, robbed, robbed + 50);
         Assert.Null(Ada(turn => Generals.Of(turn)[0].MissionId));
     }
+
+    long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     [Fact]
     public void A_support_stays_its_time_a_relocation_moves_the_generals_and_an_empty_asteroid_becomes_a_base()

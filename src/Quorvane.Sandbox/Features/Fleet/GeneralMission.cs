@@ -34,8 +34,23 @@ public sealed record GeneralMission
     /// <summary>Set when the player turned the generals back, or called a support home.</summary>
     public long? TurnedBackAt { get; set; }
 
-    /// <summary>When the generals leave the target: at the arrival, or after the stay of a support.</summary>
-    public long LeavesAt => TurnedBackAt ?? (ArrivesAt + AssistanceTime);
+    /// <summary>The general the player chose to fight by hand, -1 for the server's choice; none until he chose.</summary>
+    public long? AttackerChoice { get; set; }
+
+    /// <summary>The battle that a robbery or capture is fought in, once it has begun.</summary>
+    public string? BattleId { get; set; }
+
+    /// <summary>When the battle at the target was decided; the generals fly home from then on.</summary>
+    public long? FoughtAt { get; set; }
+
+    /// <summary>The battle's result as the mission carries it home.</summary>
+    public JsonObject? Result { get; set; }
+
+    /// <summary>
+    /// When the generals leave the target: when its battle was decided, at the arrival, or after the stay of a
+    /// support.
+    /// </summary>
+    public long LeavesAt => TurnedBackAt ?? FoughtAt ?? (ArrivesAt + AssistanceTime);
 
     /// <summary>They fly home as long as they flew out, or as long as they had flown when turned back.</summary>
     public long ReturnsAt =>

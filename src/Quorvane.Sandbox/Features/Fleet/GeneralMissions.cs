@@ -4,7 +4,7 @@ namespace Quorvane.Sandbox;
 /// Missions of generals: robbery, capture, support of an ally, the settling of an empty asteroid and the relocation
 /// between the player's own bases. The sender's base and generals are checked, the flight is charged what the client
 /// foretells (the generals' microchips and the deuterium of a hurried flight), and each mission moves on by the
-/// sandbox's clock. The sandbox fights no battle: a robbery or capture is decided as it arrives.
+/// sandbox's clock. A robbery or capture waits at its target for its battle, which the mission battles fight.
 /// </summary>
 public sealed class GeneralMissions : Feature
 {
@@ -18,10 +18,7 @@ public sealed class GeneralMissions : Feature
     const int Human = 0;
     const int EmptyAsteroid = 1;
     const int DreadnoughtsAllowed = 1;
-    const int ExperiencePerRobbery = 20;
-    const double RobbedShare = 0.1;
     static readonly string[] Dreadnoughts = ["USER_SHIP_0", "PREMIUM_USER_SHIP_0"];
-    static readonly string[] Loot = ["MINERALS", "TRITIUM"];
 
     public static List<GeneralMission> Of(Turn turn) => turn.State<MissionState>().GeneralMissions;
 
@@ -233,8 +230,7 @@ public sealed class GeneralMissions : Feature
                 mission.Status = FinishedStatus(mission.Type);
                 break;
             case (Robbery or Capture, 0):
-                RobWithoutBattle(turn, mission);
-                mission.Status = 4;
+                mission.Status = MissionBattles.WaitingToJoinBattle;
                 break;
             case (Support, 0):
                 mission.Status = 1;
@@ -279,24 +275,6 @@ public sealed class GeneralMissions : Feature
             (general.MissionId, general.BaseId) = (null, home);
     }
 
-    /// <summary>An undefended base gives up a share of its minerals and tritium; the generals learn from it.</summary>
-    static void RobWithoutBattle(Turn turn, GeneralMission mission)
-    {
-        if (turn.Transaction.TurnOf(mission.Target) is not { } victim)
-            return;
-        foreach (string resource in Loot)
-        {
-            long taken = (long)(victim.Estate.Count(victim, resource, mission.To.Id) * RobbedShare);
-            if (taken <= 0)
-                continue;
-            victim.Estate.Add(victim, resource, -taken, mission.To.Id);
-            mission.Robbed[resource] = taken;
-        }
-        mission.Experience = ExperiencePerRobbery;
-        foreach (var general in Generals.Of(turn).Where(general => mission.Lords.Contains(general.Id)))
-            Generals.GainExperience(turn, general, ExperiencePerRobbery);
-    }
-
     /// <summary>The asteroid becomes a base of the player's where it lies, unless someone got there first.</summary>
     static int? FoundBase(Turn turn, GeneralMission mission)
     {
@@ -336,13 +314,17 @@ public sealed class GeneralMissions : Feature
 
     public static object Describe(Turn turn, GeneralMission mission)
     {
-        long? next = NextChange(mission);
-        long previous =
-            mission.Status == 0 ? mission.LeftAt
-            : mission.TurnedBackAt is { } turned ? turned
-            : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
-            : mission.ArrivesAt;
         bool canceled = mission.TurnedBackAt is { } back && back < mission.ArrivesAt;
+        var (previous, next) =
+            mission.Type is Robbery or Capture && mission.TurnedBackAt is null
+                ? MissionBattles.Bounds(turn, mission)
+                : (
+                    mission.Status == 0 ? mission.LeftAt
+                    : mission.TurnedBackAt is { } turned ? turned
+                    : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
+                    : mission.ArrivesAt,
+                    NextChange(mission) ?? long.MaxValue
+                );
         var record = Json.Record(
             new
             {
@@ -352,7 +334,7 @@ public sealed class GeneralMissions : Feature
                 accelerated = mission.Accelerated,
                 canceled,
                 previousUpdateDate = previous,
-                nextUpdateDate = next ?? long.MaxValue,
+                nextUpdateDate = next,
                 travellingTime = mission.ArrivesAt - mission.LeftAt,
                 ownership = new { type = Own },
                 sourceBase = mission.From.Describe(),
@@ -363,8 +345,8 @@ public sealed class GeneralMissions : Feature
         {
             case Robbery or Capture:
                 record["destination"] = Json.From(TargetRecord(mission));
-                if (mission.Status >= 4 && !canceled)
-                    record["result"] = Json.From(Result(turn, mission));
+                if (mission.Result is not null && !canceled)
+                    record["result"] = mission.Result.DeepClone();
                 else
                     record["lords"] = Json.From(
                         Generals
@@ -400,49 +382,5 @@ public sealed class GeneralMissions : Feature
             @base = mission.To.Describe(),
             baseId = mission.To.Id,
             playerType = Human,
-        };
-
-    /// <summary>The outcome of a robbery that met no defence: the attacker won and took the loot.</summary>
-    static object Result(Turn turn, GeneralMission mission) =>
-        new
-        {
-            startTime = mission.ArrivesAt,
-            users = new
-            {
-                attacker = new
-                {
-                    playerName = turn.Account.Name,
-                    playerType = Human,
-                    isWin = true,
-                    microchips = mission.Microchips,
-                    lords = Generals
-                        .Of(turn)
-                        .Where(general => mission.Lords.Contains(general.Id))
-                        .Select(general => new
-                        {
-                            lord = Generals.Describe(turn, general),
-                            state = 0,
-                            ship = new { minibots = general.Minibots, minibotsCapacity = general.Minibots },
-                            exp = mission.Experience,
-                            spent = new { countables = new Dictionary<string, long>() },
-                            frags = 0,
-                            type = Generals.TypeNumber(general),
-                            general.Name,
-                            general.Level,
-                        })
-                        .ToList(),
-                    robbed = new { countables = mission.Robbed },
-                },
-                defender = new
-                {
-                    playerName = mission.Target,
-                    playerType = Human,
-                    isWin = false,
-                    microchips = 0,
-                    lords = Array.Empty<object>(),
-                },
-                attackers = Array.Empty<object>(),
-                defenders = Array.Empty<object>(),
-            },
         };
 }

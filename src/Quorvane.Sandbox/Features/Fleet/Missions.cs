@@ -17,6 +17,12 @@ public sealed record CyborgTransport(
     public long? CancelledAt { get; set; }
 
     public long HomeAt => CancelledAt is { } turned ? 2 * turned - LeftAt : ArrivesAt;
+
+    /// <summary>Every kind carried with its number; older transports carry only the one kind named above.</summary>
+    public Dictionary<string, int> Cargo { get; init; } = [];
+
+    public IReadOnlyDictionary<string, int> Load =>
+        Cargo.Count > 0 ? Cargo : new Dictionary<string, int> { [Cyborg] = Quantity };
 }
 
 /// <summary>Another player's robbery flying at one of the player's bases.</summary>
@@ -223,7 +229,8 @@ public sealed class Missions : Feature
         {
             var goal = mission.CancelledAt is null ? mission.To : mission.From;
             var landing = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == goal.Id) ?? turn.MainBase;
-            turn.Estate.Add(turn, mission.Cyborg, mission.Quantity, landing.Id);
+            foreach (var (cyborg, quantity) in mission.Load)
+                turn.Estate.Add(turn, cyborg, quantity, landing.Id);
             mission.HasArrived = true;
         }
         foreach (
@@ -244,6 +251,63 @@ public sealed class Missions : Feature
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
+
+    /// <summary>
+    /// Cyborgs fly from one of the player's bases to another; the source base gives them at once, and a lossless
+    /// transport costs its deuterium there too.
+    /// </summary>
+    [Handles(Cmd.MissionCreateCyborgsTransportation)]
+    static object Transport(Turn turn, Request request)
+    {
+        var bases = turn.Estate.Bases(turn);
+        var from =
+            bases.FirstOrDefault(home => home.Id == request.Long("sourceBaseId"))
+            ?? throw new Refusal("BASE_NOT_FOUND");
+        var to =
+            bases.FirstOrDefault(home => home.Id == request.Long("destinationBaseId") && home.Id != from.Id)
+            ?? throw new Refusal("NOT_ENOUGH_DESTINATION_BASES");
+        var cargo = new Dictionary<string, int>();
+        foreach (var entry in request.Records("cyborgs"))
+        {
+            int type = entry.Int("type");
+            int quantity = entry.Int("quantity");
+            string cyborg =
+                CyborgNumbers.FirstOrDefault(known => known.Value == type).Key
+                ?? throw new Refusal(Refusal.InvalidParameter);
+            Refusal.Unless(quantity >= 0 && !cargo.ContainsKey(cyborg), Refusal.InvalidParameter);
+            if (quantity > 0)
+                cargo[cyborg] = quantity;
+        }
+        Refusal.Unless(cargo.Count > 0, Refusal.InvalidParameter);
+        foreach (var (cyborg, quantity) in cargo)
+            Refusal.Unless(
+                turn.Estate.Count(turn, cyborg, from.Id) >= quantity,
+                cyborg == "SPY" ? "NOT_ENOUGH_SPIES" : $"NOT_ENOUGH_{cyborg}S"
+            );
+        if (request.Bool("improved", false))
+            turn.Pay(
+                "DEUTERIUM",
+                (long)turn.Rules["configMission"]["improvedCyborgsTransportationPriceInDeuterium"]!,
+                from.Id
+            );
+        foreach (var (cyborg, quantity) in cargo)
+            turn.Estate.Add(turn, cyborg, -quantity, from.Id);
+        var (first, number) = cargo.First();
+        var mission = new CyborgTransport(
+            $"m-{turn.NextId()}",
+            from,
+            to,
+            first,
+            number,
+            turn.Now,
+            turn.Now + MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, TransportType, accelerated: false)
+        )
+        {
+            Cargo = cargo,
+        };
+        Of(turn).Add(mission);
+        return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
+    }
 
     [Handles(Cmd.MissionGetAll)]
     static object GetAll(Turn turn)
@@ -432,6 +496,8 @@ public sealed class Missions : Feature
             ownership = new { type = Own },
             sourceBase = mission.From.Describe(),
             destination = mission.To.Describe(),
-            cyborgs = new[] { new { type = CyborgNumbers[mission.Cyborg], mission.Quantity } },
+            cyborgs = mission
+                .Load.Select(cargo => new { type = CyborgNumbers[cargo.Key], quantity = cargo.Value })
+                .ToList(),
         };
 }
