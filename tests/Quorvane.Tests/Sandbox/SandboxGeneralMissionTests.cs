@@ -169,6 +169,105 @@ public sealed class SandboxGeneralMissionTests : IDisposable
 
     long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>Arrives, lets the server fight, and knocks the target's defence down once the battle is on.</summary>
+    void WinBattle(string missionId, GeneralMission mission)
+    {
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 61_000));
+        Ada(turn =>
+        {
+            foreach (var defender in Battles.Of(turn).Single(fight => fight.MissionId == missionId).Ships)
+                if (defender.Team == "red")
+                    (defender.Hp, defender.Destroyed) = (0, true);
+        });
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void A_won_capture_takes_the_base_the_target_s_generals_defend_and_a_lost_one_takes_nothing()
+    {
+        var rival = Rival();
+        var outpost = _rig.Server.With(
+            rival.Name,
+            turn =>
+            {
+                StartingBases.ForReward(turn, Sandbox.AsteroidType.SECONDARY_1);
+                Generals.Recruit(turn, "WARRIOR", "Keeper of the outpost");
+                return Estate.Of(turn)[^1].Id;
+            }
+        );
+        var (home, lords) = Ada(turn => (turn.MainBase.Id, Generals.Of(turn).ConvertAll(general => general.Id)));
+        var capture = Robbery(home, lords[..1], (rival.Name, outpost));
+        string id = (string)_ada.Ask(Cmd.MissionCreateCapture, capture)["data"]!["id"]!;
+        var mission = Ada(turn => GeneralMissions.Of(turn).Single());
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        var defenders = _ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!["defenders"]!;
+        Assert.Equal("Keeper of the outpost", (string)defenders.AsArray().Single()!["name"]!);
+        WinBattle(id, mission);
+        Ada(turn =>
+        {
+            Assert.Contains(turn.Estate.Bases(turn), own => own.Id == outpost);
+            Assert.True((bool)GeneralMissions.Of(turn).Single().Result!["users"]!["attacker"]!["isWin"]!);
+        });
+        Assert.DoesNotContain(
+            _rig.Server.With(rival.Name, turn => turn.Estate.Bases(turn).ToList()),
+            own => own.Id == outpost
+        );
+
+        // Where the attackers fall, nothing changes hands.
+        long minerals = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
+        string second = (string)_ada.Ask(Cmd.MissionCreateRobbery, Robbery(home, lords[1..2], rival))["data"]!["id"]!;
+        var robbery = Ada(turn => GeneralMissions.Of(turn).Single(found => found.Id == second));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 61_000));
+        Ada(turn =>
+        {
+            foreach (var attacker in Battles.Of(turn).Single(fight => fight.MissionId == second).Ships)
+                if (attacker.Team == "blue")
+                    (attacker.Hp, attacker.Destroyed) = (0, true);
+        });
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        var lost = Ada(turn => GeneralMissions.Of(turn).Single(found => found.Id == second).Result!);
+        Assert.False((bool)lost["users"]!["attacker"]!["isWin"]!);
+        Assert.Empty(lost["users"]!["attacker"]!["robbed"]!["countables"]!.AsObject());
+        Assert.True(
+            _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId)) >= minerals
+        );
+    }
+
+    [Fact]
+    public void Cyborgs_leave_the_source_base_at_once_and_arrive_at_the_other_base_and_only_staff_release_a_general()
+    {
+        var (home, other) = Ada(turn => (turn.MainBase.Id, turn.Estate.Bases(turn)[1].Id));
+        long Spies(int baseId) => Ada(turn => turn.Estate.Count(turn, "SPY", baseId));
+        var (atHome, there) = (Spies(home), Spies(other));
+        object Transport(int quantity, int to) =>
+            new
+            {
+                sourceBaseId = home,
+                destinationBaseId = to,
+                improved = false,
+                cyborgs = new[] { new { type = 201, quantity } },
+            };
+
+        Assert.Equal(
+            "NOT_ENOUGH_SPIES",
+            _ada.ErrorOf(Cmd.MissionCreateCyborgsTransportation, Transport(999_999, other))
+        );
+        Assert.Equal(
+            "NOT_ENOUGH_DESTINATION_BASES",
+            _ada.ErrorOf(Cmd.MissionCreateCyborgsTransportation, Transport(1, home))
+        );
+        var sent = _ada.Ask(Cmd.MissionCreateCyborgsTransportation, Transport(2, other))["data"]!;
+        Assert.Equal(atHome - 2, Spies(home));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)sent["nextUpdateDate"]! - Now() + 1000));
+        Assert.Equal(there + 2, Spies(other));
+
+        int lord = Ada(turn => Generals.Of(turn)[0].Id);
+        Ada(turn => Generals.Of(turn)[0].MissionId = "m-stuck");
+        Assert.NotNull(_ada.ErrorOf(Cmd.MissionReleaseLord, new { lordId = lord, interactingUserName = "ada" }));
+        Assert.Equal("m-stuck", Ada(turn => Generals.Of(turn)[0].MissionId));
+    }
+
     [Fact]
     public void A_support_stays_its_time_a_relocation_moves_the_generals_and_an_empty_asteroid_becomes_a_base()
     {
