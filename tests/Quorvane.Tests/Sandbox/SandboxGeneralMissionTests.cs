@@ -169,10 +169,13 @@ public sealed class SandboxGeneralMissionTests : IDisposable
 
     long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>Arrives, lets the server fight, and knocks the target's defence down once the battle is on.</summary>
+    /// <summary>
+    /// Arrives, lets the battle start (on autopilot once a general chosen by hand hasn't come), and knocks the target's
+    /// defence down.
+    /// </summary>
     void WinBattle(string missionId, GeneralMission mission)
     {
-        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 61_000));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 61_000 + 31_000));
         Ada(turn =>
         {
             foreach (var defender in Battles.Of(turn).Single(fight => fight.MissionId == missionId).Ships)
@@ -232,6 +235,57 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         Assert.True(
             _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId)) >= minerals
         );
+    }
+
+    [Fact]
+    public void Generals_join_an_ally_s_robbery_in_the_first_half_of_its_flight_fight_beside_him_and_share_the_loot()
+    {
+        var (rival, ally) = (Rival(), Ally());
+        var (home, lords) = Ada(turn => (turn.MainBase.Id, Generals.Of(turn).ConvertAll(general => general.Id)));
+        var raid = Ada(turn =>
+            AllyRaids.Raid(turn, Diplomacy.AlliesOf(turn)[0], turn.Transaction.TurnOf(rival.Name)!, 20 * 60_000)
+        );
+        object Assistance(string missionId, int lord) =>
+            new
+            {
+                baseId = home,
+                lords = new[] { lord },
+                missionId,
+                retreatPercentage = 0,
+                accelerated = false,
+            };
+        var union = _ada.Ask(Cmd.MissionGetSingle, new { missionId = raid.Id, ownership = new { type = 2 } })["data"]!;
+        Assert.Equal(
+            (2, 0, ally.Name),
+            ((int)union["type"]!, (int)union["status"]!, (string)union["ownership"]!["playerName"]!)
+        );
+        Assert.Equal("MISSION_NOT_FOUND", _ada.ErrorOf(Cmd.MissionCreateAssistance, Assistance("m-nowhere", lords[0])));
+
+        var sent = _ada.Ask(Cmd.MissionCreateAssistance, Assistance(raid.Id, lords[0]))["data"]!;
+        Assert.Equal(raid.ArrivesAt, (long)sent["nextUpdateDate"]!);
+        _rig.Time.Advance(TimeSpan.FromMinutes(11));
+        Assert.Equal(
+            "ASSIST_MISSION_TIME_OVERLIMIT",
+            _ada.ErrorOf(Cmd.MissionCreateAssistance, Assistance(raid.Id, lords[1]))
+        );
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(raid.ArrivesAt - Now() + 1000));
+        var sides = _ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = raid.Id })["data"]!;
+        Assert.Contains(sides["attackers"]!.AsArray(), general => (int?)general!["lordId"] == lords[0]);
+        Assert.Null(_ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = raid.Id, lordId = lords[0] }));
+        var assistance = Ada(turn => GeneralMissions.Of(turn).Single());
+        WinBattle(raid.Id, assistance);
+
+        var result = Ada(turn => AllyRaids.Of(turn).Single().Result!)["users"]!;
+        long allys = (long)result["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
+        long players = (long)result["attackers"]![0]!["robbed"]!["countables"]!["MINERALS"]!;
+        Assert.InRange(allys - players, 0, 1);
+        Assert.Equal(players, Ada(turn => GeneralMissions.Of(turn).Single().Robbed["MINERALS"]));
+        var back = _ada.Ask(
+            Cmd.MissionGetSingle,
+            new { missionId = (string)sent["id"]!, ownership = new { type = 0 } }
+        )["data"]!;
+        Assert.Equal((4, raid.Id), ((int)back["status"]!, (string)back["missionId"]!));
     }
 
     [Fact]

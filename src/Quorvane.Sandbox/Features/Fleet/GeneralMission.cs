@@ -16,6 +16,9 @@ public sealed record GeneralMission
     /// <summary>The target base; for an empty asteroid, where it lies under the id 0.</summary>
     public required BaseSummary To { get; init; }
 
+    /// <summary>The ally's robbery that an assistance joins.</summary>
+    public string AssistedId { get; init; } = "";
+
     /// <summary>The map's id of an empty asteroid that is being settled.</summary>
     public string AsteroidId { get; init; } = "";
     public required List<int> Lords { get; init; }

@@ -10,6 +10,7 @@ public sealed class GeneralMissions : Feature
 {
     public const int Robbery = 2;
     public const int Capture = 3;
+    public const int Assistance = 4;
     public const int Support = 5;
     public const int CaptureEmptyAsteroid = 7;
     public const int Relocation = 12;
@@ -113,14 +114,15 @@ public sealed class GeneralMissions : Feature
     /// The checks that every kind shares, then the charge and the departure: the base and the generals are the
     /// sender's, the generals stand idle on that base, at most one flies a dreadnought, and the base holds the price.
     /// </summary>
-    static object Send(
+    internal static object Send(
         Turn turn,
         Request request,
         int kind,
         BaseSummary to,
         string target,
         long extra,
-        Func<GeneralMission, GeneralMission> finish
+        Func<GeneralMission, GeneralMission> finish,
+        Func<long, long>? flightFor = null
     )
     {
         var from =
@@ -159,7 +161,9 @@ public sealed class GeneralMissions : Feature
                 from.Id
             );
         turn.Estate.Add(turn, "MICROCHIP", -microchips, from.Id);
-        long flight = MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, kind, accelerated);
+        long flight =
+            flightFor?.Invoke(travel)
+            ?? MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, kind, accelerated);
         var mission = finish(
             new GeneralMission
             {
@@ -209,7 +213,7 @@ public sealed class GeneralMissions : Feature
         {
             (_, 0) => mission.TurnedBackAt is null ? mission.ArrivesAt : mission.ReturnsAt,
             (Support, 1) => mission.LeavesAt,
-            (Robbery or Capture, 4) or (Support, 5) => mission.ReturnsAt,
+            (Robbery or Capture or Assistance, 4) or (Support, 5) => mission.ReturnsAt,
             (CaptureEmptyAsteroid or Relocation, 1) => mission.ReturnsAt,
             _ => null,
         };
@@ -232,13 +236,16 @@ public sealed class GeneralMissions : Feature
             case (Robbery or Capture, 0):
                 mission.Status = MissionBattles.WaitingToJoinBattle;
                 break;
+            case (Assistance, 0):
+                AllyRaids.Arrive(turn, mission);
+                break;
             case (Support, 0):
                 mission.Status = 1;
                 break;
             case (Support, 1):
                 mission.Status = 5;
                 break;
-            case (Robbery or Capture, 4) or (Support, 5):
+            case (Robbery or Capture or Assistance, 4) or (Support, 5):
                 Land(turn, mission, mission.From.Id);
                 foreach (var (resource, amount) in mission.Robbed)
                     turn.Estate.Add(turn, resource, amount, mission.From.Id);
@@ -262,7 +269,7 @@ public sealed class GeneralMissions : Feature
     static int FinishedStatus(int kind) =>
         kind switch
         {
-            Robbery or Capture => 5,
+            Robbery or Capture or Assistance => 5,
             Support => 6,
             _ => 2,
         };
@@ -303,7 +310,7 @@ public sealed class GeneralMissions : Feature
             mission.Status = 5;
         else if (mission.Type is CaptureEmptyAsteroid or Relocation)
             mission.Status = 1;
-        else if (mission.Type is Robbery or Capture)
+        else if (mission.Type is Robbery or Capture or Assistance)
             mission.Status = 4;
         else
             mission.Status = 5;
@@ -316,15 +323,15 @@ public sealed class GeneralMissions : Feature
     {
         bool canceled = mission.TurnedBackAt is { } back && back < mission.ArrivesAt;
         var (previous, next) =
-            mission.Type is Robbery or Capture && mission.TurnedBackAt is null
-                ? MissionBattles.Bounds(turn, mission)
-                : (
-                    mission.Status == 0 ? mission.LeftAt
-                    : mission.TurnedBackAt is { } turned ? turned
-                    : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
-                    : mission.ArrivesAt,
-                    NextChange(mission) ?? long.MaxValue
-                );
+            mission.Type is Robbery or Capture && mission.TurnedBackAt is null ? MissionBattles.Bounds(turn, mission)
+            : mission.Type is Assistance && mission.TurnedBackAt is null ? AllyRaids.Bounds(turn, mission)
+            : (
+                mission.Status == 0 ? mission.LeftAt
+                : mission.TurnedBackAt is { } turned ? turned
+                : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
+                : mission.ArrivesAt,
+                NextChange(mission) ?? long.MaxValue
+            );
         var record = Json.Record(
             new
             {
@@ -355,6 +362,13 @@ public sealed class GeneralMissions : Feature
                             .Select(general => Generals.Describe(turn, general))
                             .ToList()
                     );
+                break;
+            case Assistance:
+                record["destination"] = Json.From(TargetRecord(mission));
+                record["missionId"] = mission.AssistedId;
+                record["lords"] = Json.From(mission.Lords);
+                if (mission.Result is not null && !canceled)
+                    record["result"] = mission.Result.DeepClone();
                 break;
             case Support:
                 record["destination"] = Json.From(TargetRecord(mission));

@@ -21,6 +21,7 @@ public sealed class MissionBattles : Feature
     const int Returning = 4;
     const int Finished = 5;
     const int Human = 0;
+    const int Incoming = 1;
     const int Survived = 0;
     const int Retreated = 1;
     const int Destroyed = 2;
@@ -31,7 +32,7 @@ public sealed class MissionBattles : Feature
 
     static List<IncomingAttack> AttacksOn(Turn turn) => turn.State<MissionState>().IncomingAttacks;
 
-    static JsonNode Rule(Turn turn) => new FightRules(turn.Rules).Battle(Kind);
+    internal static JsonNode Rule(Turn turn) => new FightRules(turn.Rules).Battle(Kind);
 
     /// <summary>How long an arrived attack waits for its defenders before the battle starts.</summary>
     public static long JoinTime(Turn turn) => (long)Rule(turn)["joinTime"]!;
@@ -66,7 +67,7 @@ public sealed class MissionBattles : Feature
     public static bool IsFinished(Turn turn, IncomingAttack attack) => Stage(turn, attack).Status == Finished;
 
     /// <summary>How long a defender who joined by hand has to come into the battle before it starts without him.</summary>
-    static long EnterTime(Turn turn) => (long)Rule(turn)["enterTime"]!;
+    internal static long EnterTime(Turn turn) => (long)Rule(turn)["enterTime"]!;
 
     public override long? NextChange(Turn turn) =>
         AttacksOn(turn)
@@ -113,12 +114,12 @@ public sealed class MissionBattles : Feature
         }
     }
 
-    static Fight? WaitingFight(Turn turn, string? battleId) =>
+    internal static Fight? WaitingFight(Turn turn, string? battleId) =>
         battleId is null
             ? null
             : Battles.Of(turn).Find(fight => fight.Id == battleId && fight.Stage == FightStage.Waiting);
 
-    static void StartWithoutHim(Turn turn, Fight fight)
+    internal static void StartWithoutHim(Turn turn, Fight fight)
     {
         foreach (var ship in fight.Ships.Where(ship => ship.IsHuman))
             ship.Autopilot = true;
@@ -129,13 +130,15 @@ public sealed class MissionBattles : Feature
     [Handles(Cmd.MissionGetLordsInvolvedToBattle)]
     static object Involved(Turn turn, Request request)
     {
+        if (AllyRaids.Sides(turn, request.Text("missionId")) is { } joined)
+            return joined;
         if (OwnMission(turn, request.Text("missionId")) is { } mission)
             return new
             {
                 data = new
                 {
                     attackers = Attackers(turn, mission).Select(general => Generals.Describe(turn, general)).ToList(),
-                    defenders = DefendersOf(turn, mission) is ({ } victim, { Count: > 0 } generals)
+                    defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
                         ? generals.Select(general => Generals.Describe(victim, general)).ToList()
                         : Rule(turn)["bots"]!
                             .AsArray()
@@ -161,6 +164,8 @@ public sealed class MissionBattles : Feature
     [Handles(Cmd.MissionJoinBattle)]
     static object Join(Turn turn, Request request)
     {
+        if (AllyRaids.Join(turn, request) is { } assisted)
+            return assisted;
         if (OwnMission(turn, request.Text("missionId")) is { } mission)
         {
             Refusal.Unless(mission.Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
@@ -216,7 +221,7 @@ public sealed class MissionBattles : Feature
     /// Ties the fight to its mission and takes the player in when he chose to fight by hand and is here; otherwise
     /// the fight starts at once on autopilot.
     /// </summary>
-    static string Open(Turn turn, Fight fight, string missionId, General general, bool byHand)
+    internal static string Open(Turn turn, Fight fight, string missionId, General general, bool byHand)
     {
         fight.MissionId = missionId;
         if (byHand && Linked(turn))
@@ -226,13 +231,29 @@ public sealed class MissionBattles : Feature
         return fight.Id;
     }
 
-    static bool Linked(Turn turn) =>
+    /// <summary>Takes the kind's share of each robbed resource from the victim's base; what was taken, by resource.</summary>
+    internal static Dictionary<string, long> Rob(Turn turn, Turn victim, int baseId)
+    {
+        float share = (float)Rule(turn)["robbedShare"]!;
+        var taken = new Dictionary<string, long>();
+        foreach (var resource in Rule(turn)["robbed"]!.AsArray().Select(node => (string)node!))
+        {
+            long amount = (long)MathF.Floor(victim.Estate.Count(victim, resource, baseId) * share);
+            if (amount <= 0)
+                continue;
+            victim.Estate.Add(victim, resource, -amount, baseId);
+            taken[resource] = amount;
+        }
+        return taken;
+    }
+
+    internal static bool Linked(Turn turn) =>
         turn.Transaction.World.Clients.Any(client => client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id);
 
     /// <summary>Takes the result of an ended mission battle into its mission; other fights are left alone.</summary>
     public static void Conclude(Turn turn, Fight fight, JsonObject result)
     {
-        if (fight.MissionId is null)
+        if (fight.MissionId is null || AllyRaids.Conclude(turn, fight, result))
             return;
         var ship = fight.Ships.First(ship => ship.IsHuman);
         if (OwnMission(turn, fight.MissionId) is { Status: WaitingForBattleResults } mission)
@@ -254,7 +275,7 @@ public sealed class MissionBattles : Feature
         );
     }
 
-    static int ExperienceOf(JsonObject result, long lordId) =>
+    internal static int ExperienceOf(JsonObject result, long lordId) =>
         result["data"]!
             .AsArray()
             .Where(entry => (long?)entry!["lordId"] == lordId)
@@ -275,16 +296,10 @@ public sealed class MissionBattles : Feature
         var robbed = new JsonObject();
         if (!defenderWon)
         {
-            float share = (float)Rule(turn)["robbedShare"]!;
             var rival = turn.Transaction.TurnOf(attack.Attacker);
-            foreach (var resource in Rule(turn)["robbed"]!.AsArray().Select(node => (string)node!))
+            foreach (var (resource, taken) in Rob(turn, turn, attack.To.Id))
             {
-                long taken = (long)MathF.Floor(turn.Estate.Count(turn, resource, attack.To.Id) * share);
-                if (taken <= 0)
-                    continue;
-                turn.Estate.Add(turn, resource, -taken, attack.To.Id);
-                if (rival is not null)
-                    rival.Estate.Add(rival, resource, taken, rival.MainBase.Id);
+                rival?.Estate.Add(rival, resource, taken, rival.MainBase.Id);
                 robbed[resource] = taken;
             }
         }
@@ -326,22 +341,10 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             },
         };
-        turn.Push(
-            Cmd.MissionNotificationExternalChange,
-            new
-            {
-                success = true,
-                data = new
-                {
-                    baseId = attack.To.Id,
-                    missionId = attack.Id,
-                    ownership = new { type = 1 },
-                },
-            }
-        );
+        Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
 
-    static JsonObject Side(string player, bool won, JsonArray lords) =>
+    internal static JsonObject Side(string player, bool won, JsonArray lords) =>
         new()
         {
             ["playerName"] = player,
@@ -351,7 +354,7 @@ public sealed class MissionBattles : Feature
             ["lords"] = lords,
         };
 
-    static JsonObject LordResult(Turn turn, General general, Warship? ship, int experience) =>
+    internal static JsonObject LordResult(Turn turn, General general, Warship? ship, int experience) =>
         new()
         {
             ["lord"] = Generals.Describe(turn, general),
@@ -370,7 +373,7 @@ public sealed class MissionBattles : Feature
         };
 
     /// <summary>The starbase stands through a robbery: its cannons take no part in the sandbox's battles.</summary>
-    static JsonObject StarbaseResult(Turn turn, int baseId) =>
+    internal static JsonObject StarbaseResult(Turn turn, int baseId) =>
         new()
         {
             ["spent"] = new JsonObject { ["resources"] = Bag([]) },
@@ -423,9 +426,9 @@ public sealed class MissionBattles : Feature
         Generals.Of(turn).Where(general => general.MissionId == mission.Id && general.BattleId is null).ToList();
 
     /// <summary>The target's generals at home and idle, who defend its base; none when the target is gone.</summary>
-    static (Turn? Victim, List<General> Generals) DefendersOf(Turn turn, GeneralMission mission)
+    internal static (Turn? Victim, List<General> Generals) DefendersOf(Turn turn, string target)
     {
-        if (turn.Transaction.TurnOf(mission.Target) is not { } victim)
+        if (turn.Transaction.TurnOf(target) is not { } victim)
             return (null, []);
         return (
             victim,
@@ -451,13 +454,32 @@ public sealed class MissionBattles : Feature
         }
         bool byHand = mission.AttackerChoice is >= 0;
         var leader = (byHand ? generals.Find(general => general.Id == mission.AttackerChoice) : null) ?? generals[0];
-        var (victim, defenders) = DefendersOf(turn, mission);
-        var fight = FightMaking.Make(turn, Kind, leader, defenders.Count > 0 ? [] : null);
-        foreach (var companion in generals.Where(general => general != leader))
+        var fight = AttackFight(turn, leader, generals.Where(general => general != leader), mission.Target, []);
+        mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+    }
+
+    /// <summary>
+    /// The fight of an attack on a target's base: the leader with the player's other generals and the allies' bots on
+    /// one side, the target's idle generals on the other, or the kind's bots where it has none.
+    /// </summary>
+    internal static Fight AttackFight(
+        Turn turn,
+        General leader,
+        IEnumerable<General> companions,
+        string target,
+        IReadOnlyList<(string Name, string Team)> allies
+    )
+    {
+        var (victim, defenders) = DefendersOf(turn, target);
+        var bots = new List<(string Name, string Team)>(allies);
+        if (defenders.Count == 0)
+            bots.AddRange(Rule(turn)["bots"]!.AsArray().Select(bot => ((string)bot!, "red")));
+        var fight = FightMaking.Make(turn, Kind, leader, bots);
+        foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
             FightMaking.Defender(victim!, fight, defender);
-        mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+        return fight;
     }
 
     /// <summary>
@@ -471,18 +493,8 @@ public sealed class MissionBattles : Feature
         if (attackerWon && victim is not null)
         {
             if (mission.Type != GeneralMissions.Capture || !TakeBase(turn, victim, mission))
-                foreach (var resource in Rule(turn)["robbed"]!.AsArray().Select(node => (string)node!))
-                {
-                    long taken = (long)
-                        MathF.Floor(
-                            victim.Estate.Count(victim, resource, mission.To.Id) * (float)Rule(turn)["robbedShare"]!
-                        );
-                    if (taken <= 0)
-                        continue;
-                    victim.Estate.Add(victim, resource, -taken, mission.To.Id);
-                    mission.Robbed[resource] = taken;
-                    robbed[resource] = taken;
-                }
+                foreach (var (resource, taken) in Rob(turn, victim, mission.To.Id))
+                    (mission.Robbed[resource], robbed[resource]) = (taken, taken);
         }
         var lords = new JsonArray();
         foreach (var general in Generals.Of(turn).Where(general => mission.Lords.Contains(general.Id)))

@@ -98,6 +98,7 @@ public sealed class MissionState
     public List<SpyMission> SpyMissions { get; set; } = [];
     public List<Exploration> Explorations { get; set; } = [];
     public List<GeneralMission> GeneralMissions { get; set; } = [];
+    public List<UnionAttack> UnionAttacks { get; set; } = [];
     public List<SpyEvacuation> Evacuations { get; set; } = [];
 }
 
@@ -142,20 +143,57 @@ public sealed class Missions : Feature
             turn.Now + flight
         );
         turn.State<MissionState>().IncomingAttacks.Add(attack);
+        AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
+        return attack;
+    }
+
+    /// <summary>Tells the player that another player's mission that concerns him is new or has changed.</summary>
+    public static void AnnounceChange(Turn turn, int baseId, string missionId, int ownership) =>
         turn.Push(
             Cmd.MissionNotificationExternalChange,
             new
             {
+                success = true,
                 data = new
                 {
-                    baseId = attack.To.Id,
-                    missionId = attack.Id,
-                    ownership = new { type = Incoming },
+                    baseId,
+                    missionId,
+                    ownership = new { type = ownership },
                 },
             }
         );
-        return attack;
-    }
+
+    /// <summary>Another player's robbery as the player sees it: whose it is, where it flies and how it stands.</summary>
+    public static object OthersRobbery(
+        string id,
+        (int Type, string Player) ownership,
+        BaseSummary from,
+        object destination,
+        (int Status, long Previous, long Next) stage,
+        long travellingTime,
+        JsonObject? result
+    ) =>
+        new
+        {
+            id,
+            type = RobberyType,
+            status = stage.Status,
+            accelerated = false,
+            canceled = false,
+            previousUpdateDate = stage.Previous,
+            nextUpdateDate = stage.Next,
+            travellingTime,
+            ownership = new
+            {
+                type = ownership.Type,
+                playerName = ownership.Player,
+                playerType = Human,
+            },
+            sourceBase = from.Describe(),
+            destination,
+            lords = Array.Empty<object>(),
+            result,
+        };
 
     /// <summary>Sends spies from the player's main base to another player's base.</summary>
     public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight) =>
@@ -332,6 +370,7 @@ public sealed class Missions : Feature
                 ? GeneralMissions.Describe(turn, generals)
             : state.Evacuations.Find(mission => mission.Id == id) is { } evacuation
                 ? SpyEvacuations.Describe(evacuation)
+            : state.UnionAttacks.Find(attack => attack.Id == id) is { } union ? AllyRaids.Describe(turn, union)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -393,8 +432,15 @@ public sealed class Missions : Feature
         var explorations = state.Explorations.FindAll(mission => ids.Contains(mission.Id));
         var withGenerals = state.GeneralMissions.FindAll(mission => ids.Contains(mission.Id));
         var evacuations = state.Evacuations.FindAll(mission => ids.Contains(mission.Id));
+        var unions = state.UnionAttacks.FindAll(attack => ids.Contains(attack.Id));
         Refusal.Unless(
-            transports.Count + spies.Count + attacks.Count + explorations.Count + withGenerals.Count + evacuations.Count
+            transports.Count
+                + spies.Count
+                + attacks.Count
+                + explorations.Count
+                + withGenerals.Count
+                + evacuations.Count
+                + unions.Count
                 == ids.Count,
             "MISSION_NOT_FOUND"
         );
@@ -404,7 +450,8 @@ public sealed class Missions : Feature
                 && attacks.TrueForAll(attack => MissionBattles.IsFinished(turn, attack))
                 && explorations.TrueForAll(mission => mission.Status == Finished)
                 && withGenerals.TrueForAll(GeneralMissions.IsFinished)
-                && evacuations.TrueForAll(mission => mission.HasArrived),
+                && evacuations.TrueForAll(mission => mission.HasArrived)
+                && unions.TrueForAll(attack => attack.Status == AllyRaids.Finished),
             "MISSION_NOT_FINISHED"
         );
         state.Transports.RemoveAll(transports.Contains);
@@ -413,6 +460,7 @@ public sealed class Missions : Feature
         state.Explorations.RemoveAll(explorations.Contains);
         state.GeneralMissions.RemoveAll(withGenerals.Contains);
         state.Evacuations.RemoveAll(evacuations.Contains);
+        state.UnionAttacks.RemoveAll(unions.Contains);
         return new { };
     }
 
@@ -424,6 +472,7 @@ public sealed class Missions : Feature
             .. turn.State<MissionState>().Explorations.Select(MissionSending.Describe),
             .. GeneralMissions.Of(turn).Select(mission => GeneralMissions.Describe(turn, mission)),
             .. SpyEvacuations.Of(turn).Select(SpyEvacuations.Describe),
+            .. AllyRaids.Of(turn).Select(attack => AllyRaids.Describe(turn, attack)),
         ];
 
     static object Describe(Turn turn, SpyMission mission)
@@ -454,31 +503,16 @@ public sealed class Missions : Feature
         };
     }
 
-    static object Describe(Turn turn, IncomingAttack attack)
-    {
-        var (status, previous, next) = MissionBattles.Stage(turn, attack);
-        return new
-        {
+    static object Describe(Turn turn, IncomingAttack attack) =>
+        OthersRobbery(
             attack.Id,
-            type = RobberyType,
-            status,
-            accelerated = false,
-            canceled = false,
-            previousUpdateDate = previous,
-            nextUpdateDate = next,
-            travellingTime = attack.ArrivesAt - attack.LeftAt,
-            ownership = new
-            {
-                type = Incoming,
-                playerName = attack.Attacker,
-                playerType = Human,
-            },
-            sourceBase = attack.From.Describe(),
-            destination = new { username = turn.Account.Name, @base = attack.To.Describe() },
-            lords = Array.Empty<object>(),
-            result = attack.Result,
-        };
-    }
+            (Incoming, attack.Attacker),
+            attack.From,
+            new { username = turn.Account.Name, @base = attack.To.Describe() },
+            MissionBattles.Stage(turn, attack),
+            attack.ArrivesAt - attack.LeftAt,
+            attack.Result
+        );
 
     static object Describe(CyborgTransport mission) =>
         new
