@@ -1021,8 +1021,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             );
     }
 
+    /// <summary>Goes the way of every create, and the new mission is loaded when it is the player's to see.</summary>
     public void MissionCreateRobberyFromAlien(string playerName) =>
-        Command.ExecuteWithUIResponder(new MissionCreateRobberyFromAlienCommand(playerName));
+        Create(new MissionCreateRobberyFromAlienCommand(playerName), null);
 
     public void teleportMission(string missionId)
     {
