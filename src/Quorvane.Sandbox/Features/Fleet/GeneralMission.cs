@@ -62,9 +62,6 @@ public sealed record GeneralMission
     /// <summary>What the robbery took from the victim's base.</summary>
     public Dictionary<string, long> Robbed { get; set; } = [];
 
-    /// <summary>The experience each general earned.</summary>
-    public int Experience { get; set; }
-
     /// <summary>Whether an empty asteroid was settled; the new base's id when it was.</summary>
     public int? FoundedBaseId { get; set; }
 }

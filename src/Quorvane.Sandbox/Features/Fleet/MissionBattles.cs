@@ -538,6 +538,9 @@ public sealed class MissionBattles : Feature
         var asteroid = estate[index];
         estate.RemoveAt(index);
         Estate.Of(turn).Add(asteroid);
+        // The target's generals who stood there have lost their base and go to his main one.
+        foreach (var general in Generals.Of(victim).Where(general => general.BaseId == asteroid.Id))
+            general.BaseId = victim.MainBase.Id;
         return true;
     }
 }
