@@ -29,7 +29,10 @@ public sealed record SandboxOptions(string DataFolder)
     /// </summary>
     public IReadOnlyDictionary<string, Role> Staff { get; init; } = new Dictionary<string, Role>();
 
-    /// <summary>Whether the sandbox's rivals raid the players' bases on their own; tests send their raids themselves.</summary>
+    /// <summary>
+    /// Whether the sandbox's rivals raid the players' bases, and their allies the rivals', on their own; tests send their
+    /// raids themselves.
+    /// </summary>
     public bool RivalsRaid { get; init; }
 
     /// <summary>Features besides the sandbox's own, for tests.</summary>

@@ -56,6 +56,9 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
     }
 
+    /// <summary>The inspection of an empty asteroid, which nobody holds and so nobody has spied on.</summary>
+    public static void WatchEmptyBase() => WatchPlayerBase("", -1);
+
     /// <summary>
     /// Brings the player's spies home from an enemy's base, or, when none are there nor on that player's other bases,
     /// gives up spying on the player.

@@ -691,8 +691,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         bool visibleForAllies,
         Action<MissionInfo?>? onResponse
     ) =>
-        CreateWithinDreadnoughtLimit(
-            CalcDreadnoughts(lordIds),
+        CreateAttack(
             new MissionCreateRobberyCommand(
                 baseId,
                 accelerated,
@@ -713,8 +712,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         bool visibleForAllies,
         Action<MissionInfo?>? onResponse
     ) =>
-        CreateWithinDreadnoughtLimit(
-            CalcDreadnoughts(lordIds),
+        CreateAttack(
             new MissionCreateCaptureCommand(
                 baseId,
                 accelerated,
@@ -725,6 +723,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             ),
             onResponse
         );
+
+    AsyncToken? CreateAttack(MissionCreateAttackCommand command, Action<MissionInfo?>? onResponse) =>
+        CreateWithinDreadnoughtLimit(CalcDreadnoughts(command.lordIds), command, onResponse);
 
     /// <summary>The dreadnoughts already in the joined attack count against the limit; a joined mission unknown here adds none.</summary>
     public AsyncToken? createAssistance(
@@ -793,6 +794,30 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             new MissionCreateLordsRelocation(baseId, destinationBaseId, accelerated, lordIds, summConsumption),
             onResponse
         );
+
+    /// <summary>
+    /// Carries cyborgs between two of the player's bases. Each entry is lowered to what the source base can give once
+    /// its spoiling is allowed for, in the caller's own list too, so that the caller sees what was sent.
+    /// </summary>
+    public AsyncToken createCyborgsTranspotation(
+        long sourceBaseId,
+        long destinationBaseId,
+        List<ResourceInfo> cyborgs,
+        bool improved,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        foreach (var cyborg in cyborgs)
+            cyborg.quantity = SpoilingController.PreSpoil(cyborg.quantity, cyborg.type, sourceBaseId);
+        return Create(
+            new MissionCreateCyborgsTransportationCommand(sourceBaseId, destinationBaseId, cyborgs, improved),
+            onResponse
+        );
+    }
+
+    /// <summary>Lets a general of the named player go whom a mission holds.</summary>
+    public void RealeaseLord(long lordId, string userName) =>
+        Command.ExecuteWithUIResponder(new MissionReleaseLordCommand(lordId, userName));
 
     /// <summary>How many of these generals of the player fly a dreadnought; an id the player doesn't have counts none.</summary>
     public static int CalcDreadnoughts(IEnumerable<long> lordIds) =>
@@ -996,8 +1021,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             );
     }
 
+    /// <summary>Goes the way of every create, and the new mission is loaded when it is the player's to see.</summary>
     public void MissionCreateRobberyFromAlien(string playerName) =>
-        Command.ExecuteWithUIResponder(new MissionCreateRobberyFromAlienCommand(playerName));
+        Create(new MissionCreateRobberyFromAlienCommand(playerName), null);
 
     public void teleportMission(string missionId)
     {

@@ -20,7 +20,7 @@ static class SendCyborgsWindow
                                 )
                                 .Gap(Theme.Margin),
                             Row(
-                                    Labelled(
+                                    MissionButtons.Labelled(
                                         "SEND_CYBORGS_FROM",
                                         view._sourceAsterSelection = IconDropDown(
                                             nameof(view.OnSourceChanged),
@@ -28,7 +28,7 @@ static class SendCyborgsWindow
                                         )
                                     ),
                                     Stack(
-                                        view._destObjParent = Labelled(
+                                        view._destObjParent = MissionButtons.Labelled(
                                             "SEND_CYBORGS_TO",
                                             view._destAsterSelection = IconDropDown(
                                                 nameof(view.OnDestChanged),
@@ -89,14 +89,11 @@ static class SendCyborgsWindow
                                             out view._sendAcceleratedWaiting
                                         )
                                     ),
-                                    Stack(
-                                        Button(
-                                            Glyph.Send,
-                                            "SEND_CYBORGS_SEND",
-                                            nameof(view.OnSendPressed),
-                                            Emphasis.Primary
-                                        ),
-                                        view._sendWaiting = Waiting(0.5f)
+                                    MissionButtons.Send(
+                                        Glyph.Send,
+                                        "SEND_CYBORGS_SEND",
+                                        nameof(view.OnSendPressed),
+                                        out view._sendWaiting
                                     )
                                 ),
                                 view._counterEspionageParent = Buttons(
@@ -115,18 +112,12 @@ static class SendCyborgsWindow
             )
             .Set(view => view._cyborgsInput = view._plusMinus!._input);
 
-    static Node Labelled(string key, Node list) => Column(Muted(key), list).Gap(4);
-
     static Node Cyborg(this SendMissionWithCyborgsPopup popup) =>
         Icon().Size(24).Set(icon => popup._cyborgIcons.Add(icon));
 
     /// <summary>A part shown only when the kind can be hurried.</summary>
     static TNode Hurried<TNode>(this SendMissionWithCyborgsPopup popup, TNode node)
-        where TNode : Node
-    {
-        popup._accelParents.Add(node.Box.SceneObject);
-        return node;
-    }
+        where TNode : Node => MissionButtons.HurriedPart(popup._accelParents, node);
 
     static Node<AvatarView> Avatar() =>
         View<AvatarView>(avatar =>

@@ -17,14 +17,14 @@ static class SendGeneralsWindow
                     Column(
                             Target(view),
                             Row(
-                                    Labelled(
+                                    MissionButtons.Labelled(
                                         "SEND_GENERALS_FROM",
                                         view._departureCombobox = IconDropDown(
                                             nameof(view.OnSourceBaseChanged),
                                             ListWidth
                                         )
                                     ),
-                                    Labelled(
+                                    MissionButtons.Labelled(
                                         "SEND_GENERALS_TO",
                                         view._destinationCombobox = IconDropDown(
                                             nameof(view.OnDestinationBaseChanged),
@@ -41,14 +41,14 @@ static class SendGeneralsWindow
                                         .Align(Pivot.Left)
                                         .Hidden(),
                                     view._supportParent = Row(
-                                            Labelled(
+                                            MissionButtons.Labelled(
                                                 "SEND_GENERALS_SUPPORT_TIME",
                                                 view._assistanceDuration = IconDropDown(
                                                     nameof(view.OnSupportDurationChanged),
                                                     ListWidth
                                                 )
                                             ),
-                                            Labelled(
+                                            MissionButtons.Labelled(
                                                 "SEND_GENERALS_RETREAT",
                                                 view._retreatPercentageCombobox = IconDropDown(null, ListWidth)
                                             )
@@ -75,14 +75,11 @@ static class SendGeneralsWindow
                                         out view._createAcceleratedAttackWaiting
                                     )
                                 ),
-                                Stack(
-                                    Button(
-                                        Glyph.Rocket,
-                                        "SEND_GENERALS_SEND",
-                                        nameof(view.OnSendPressed),
-                                        Emphasis.Primary
-                                    ),
-                                    view._createAttackWaiting = Waiting(0.5f)
+                                MissionButtons.Send(
+                                    Glyph.Rocket,
+                                    "SEND_GENERALS_SEND",
+                                    nameof(view.OnSendPressed),
+                                    out view._createAttackWaiting
                                 )
                             )
                         )
@@ -116,15 +113,9 @@ static class SendGeneralsWindow
             )
             .Gap(Theme.Margin);
 
-    static Node Labelled(string key, Node list) => Column(Muted(key), list).Gap(4);
-
     /// <summary>A part shown only when the kind can be hurried.</summary>
     static TNode Possible<TNode>(this SendMissionWithCaptainsPopup popup, TNode node)
-        where TNode : Node
-    {
-        popup._accelerationPossible.Add(node.Box.SceneObject);
-        return node;
-    }
+        where TNode : Node => MissionButtons.HurriedPart(popup._accelerationPossible, node);
 
     /// <summary>One general: its card, whether it goes, and what it eats on the way.</summary>
     static Node<SelectingCaptainForMissionView> GeneralRow() =>

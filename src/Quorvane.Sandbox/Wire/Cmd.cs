@@ -320,4 +320,9 @@ public enum Cmd
 
     // Surprise boxes
     ProfileActivateSerprise = 2900,
+
+    // Missions: cyborgs between own bases, joining an ally's attack, letting a general go
+    MissionCreateCyborgsTransportation = 1335,
+    MissionCreateAssistance = 1338,
+    MissionReleaseLord = 1346,
 }

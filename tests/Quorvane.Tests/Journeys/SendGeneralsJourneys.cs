@@ -76,7 +76,37 @@ public sealed class SendGeneralsJourneys
         );
         Assert.Equal(2, game.Server.With(game.Player.Name, turn => turn.State<MissionState>().Explorations[^1].Pilots));
 
-        game.Advance(TimeSpan.FromMilliseconds(2 * robbery.travellingTime + 2000));
+        // At the target the robbery waits for its battle; the player leaves it to the AI, and the defence falls.
+        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 2000));
+        game.WaitUntil(
+            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(robbery.id) == true,
+            "the robbery's waiting button"
+        );
+        game.Click(WaitingMissionBattlesView.Instance!._items[robbery.id]);
+        game.Settle();
+        var lobby = game.The<MissionBattleLobbyView>();
+        Assert.True(lobby.IsPlayerAttacking);
+        Assert.Equal(general, Assert.Single(lobby.shownAttackerCaps).ShownCapId);
+        game.Click("Let the AI fight");
+        game.Settle();
+        Assert.Equal(
+            MissionBattles.ServersChoice,
+            game.Server.With(
+                game.Player.Name,
+                turn => GeneralMissions.Of(turn).Single(found => found.Id == robbery.id).AttackerChoice
+            )
+        );
+        game.Advance(TimeSpan.FromSeconds(60));
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == robbery.id);
+                foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
+                    (defender.Hp, defender.Destroyed) = (0, true);
+            }
+        );
+        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 5000));
         game.Relogin();
         var home = (RobberyMissionInfo)PlayerModel.Current.Missions!.getMissionById(robbery.id)!;
         Assert.True(home.IsFinished);

@@ -111,7 +111,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
     }
 
     [Fact]
-    public void A_robbery_charges_the_generals_microchips_robs_the_undefended_base_and_brings_the_loot_home()
+    public void A_robbery_charges_the_generals_microchips_fights_the_defence_and_brings_the_loot_home()
     {
         var rival = Rival();
         var (home, lord, chips) = Ada(turn =>
@@ -127,23 +127,199 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         Assert.Equal(10, deuterium - Ada(turn => turn.Estate.Count(turn, "DEUTERIUM", home)));
         var lords = _ada.Ask(Cmd.HangarGetLords)["lords"]!.AsArray();
         Assert.Equal(4, (int)lords.First(general => (int)general!["lordId"]! == lord)!["position"]!["type"]!);
+        JsonNode Look() =>
+            _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
 
         _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - mission.LeftAt + 1000));
-        var arrived = _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
-        Assert.Equal(4, (int)arrived["status"]!);
-        long robbed = (long)arrived["result"]!["users"]!["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
-        long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
-        Assert.Equal((long)((left + robbed) * 0.1), robbed);
+        Assert.Equal(2, (int)Look()["status"]!);
+        var sides = _ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!;
+        Assert.Equal([lord], sides["attackers"]!.AsArray().Select(general => (int)general!["lordId"]!));
+        int idle = Ada(turn => Generals.Of(turn).First(general => general.MissionId is null).Id);
+        Assert.Equal("LORD_NOT_FOUND", _ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = idle }));
+        Assert.Null(_ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
 
-        _rig.Time.Advance(
-            TimeSpan.FromMilliseconds(mission.ReturnsAt - _rig.Time.GetUtcNow().ToUnixTimeMilliseconds() - 200)
-        );
+        // Left to the server, the general attacks on autopilot against the target's defence, which here falls at once.
+        _rig.Time.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(3, (int)Look()["status"]!);
+        Ada(turn =>
+        {
+            var fight = Battles.Of(turn).Single(fight => fight.MissionId == id);
+            Assert.Equal((5, FightStage.Awake), (fight.Type, fight.Stage));
+            Assert.True(fight.ShipOfLord(lord)!.Autopilot);
+            foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
+                (defender.Hp, defender.Destroyed) = (0, true);
+        });
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        var arrived = Look();
+        Assert.Equal(4, (int)arrived["status"]!);
+        var attacker = arrived["result"]!["users"]!["attacker"]!;
+        Assert.True((bool)attacker["isWin"]!);
+        long robbed = (long)attacker["robbed"]!["countables"]!["MINERALS"]!;
+        long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
+        // The rival's mines have worked on since the battle.
+        Assert.InRange(robbed, (left + robbed) * 0.1 - 10, (left + robbed) * 0.1);
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)arrived["nextUpdateDate"]! - Now() - 200));
         long before = Ada(turn => turn.Estate.Count(turn, "MINERALS", home));
         _rig.Time.Advance(TimeSpan.FromMilliseconds(400));
-        var back = _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
-        Assert.Equal(5, (int)back["status"]!);
+        Assert.Equal(5, (int)Look()["status"]!);
         Assert.InRange(Ada(turn => turn.Estate.Count(turn, "MINERALS", home)) - before, robbed, robbed + 50);
         Assert.Null(Ada(turn => Generals.Of(turn)[0].MissionId));
+    }
+
+    long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>
+    /// Arrives, lets the battle start (on autopilot once a general chosen by hand hasn't come), and knocks the target's
+    /// defence down.
+    /// </summary>
+    void WinBattle(string missionId, GeneralMission mission)
+    {
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 61_000 + 31_000));
+        Ada(turn =>
+        {
+            foreach (var defender in Battles.Of(turn).Single(fight => fight.MissionId == missionId).Ships)
+                if (defender.Team == "red")
+                    (defender.Hp, defender.Destroyed) = (0, true);
+        });
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void A_won_capture_takes_the_base_the_target_s_generals_defend_and_a_lost_one_takes_nothing()
+    {
+        var rival = Rival();
+        var outpost = _rig.Server.With(
+            rival.Name,
+            turn =>
+            {
+                StartingBases.ForReward(turn, Sandbox.AsteroidType.SECONDARY_1);
+                Generals.Recruit(turn, "WARRIOR", "Keeper of the outpost");
+                return Estate.Of(turn)[^1].Id;
+            }
+        );
+        var (home, lords) = Ada(turn => (turn.MainBase.Id, Generals.Of(turn).ConvertAll(general => general.Id)));
+        var capture = Robbery(home, lords[..1], (rival.Name, outpost));
+        string id = (string)_ada.Ask(Cmd.MissionCreateCapture, capture)["data"]!["id"]!;
+        var mission = Ada(turn => GeneralMissions.Of(turn).Single());
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        var defenders = _ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!["defenders"]!;
+        Assert.Equal("Keeper of the outpost", (string)defenders.AsArray().Single()!["name"]!);
+        WinBattle(id, mission);
+        Ada(turn =>
+        {
+            Assert.Contains(turn.Estate.Bases(turn), own => own.Id == outpost);
+            Assert.True((bool)GeneralMissions.Of(turn).Single().Result!["users"]!["attacker"]!["isWin"]!);
+        });
+        Assert.DoesNotContain(
+            _rig.Server.With(rival.Name, turn => turn.Estate.Bases(turn).ToList()),
+            own => own.Id == outpost
+        );
+
+        // Where the attackers fall, nothing changes hands.
+        long minerals = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
+        string second = (string)_ada.Ask(Cmd.MissionCreateRobbery, Robbery(home, lords[1..2], rival))["data"]!["id"]!;
+        var robbery = Ada(turn => GeneralMissions.Of(turn).Single(found => found.Id == second));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 61_000));
+        Ada(turn =>
+        {
+            foreach (var attacker in Battles.Of(turn).Single(fight => fight.MissionId == second).Ships)
+                if (attacker.Team == "blue")
+                    (attacker.Hp, attacker.Destroyed) = (0, true);
+        });
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        var lost = Ada(turn => GeneralMissions.Of(turn).Single(found => found.Id == second).Result!);
+        Assert.False((bool)lost["users"]!["attacker"]!["isWin"]!);
+        Assert.Empty(lost["users"]!["attacker"]!["robbed"]!["countables"]!.AsObject());
+        Assert.True(
+            _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId)) >= minerals
+        );
+    }
+
+    [Fact]
+    public void Generals_join_an_ally_s_robbery_in_the_first_half_of_its_flight_fight_beside_him_and_share_the_loot()
+    {
+        var (rival, ally) = (Rival(), Ally());
+        var (home, lords) = Ada(turn => (turn.MainBase.Id, Generals.Of(turn).ConvertAll(general => general.Id)));
+        var raid = Ada(turn =>
+            AllyRaids.Raid(turn, Diplomacy.AlliesOf(turn)[0], turn.Transaction.TurnOf(rival.Name)!, 20 * 60_000)
+        );
+        object Assistance(string missionId, int lord) =>
+            new
+            {
+                baseId = home,
+                lords = new[] { lord },
+                missionId,
+                retreatPercentage = 0,
+                accelerated = false,
+            };
+        var union = _ada.Ask(Cmd.MissionGetSingle, new { missionId = raid.Id, ownership = new { type = 2 } })["data"]!;
+        Assert.Equal(
+            (2, 0, ally.Name),
+            ((int)union["type"]!, (int)union["status"]!, (string)union["ownership"]!["playerName"]!)
+        );
+        Assert.Equal("MISSION_NOT_FOUND", _ada.ErrorOf(Cmd.MissionCreateAssistance, Assistance("m-nowhere", lords[0])));
+
+        var sent = _ada.Ask(Cmd.MissionCreateAssistance, Assistance(raid.Id, lords[0]))["data"]!;
+        Assert.Equal(raid.ArrivesAt, (long)sent["nextUpdateDate"]!);
+        _rig.Time.Advance(TimeSpan.FromMinutes(11));
+        Assert.Equal(
+            "ASSIST_MISSION_TIME_OVERLIMIT",
+            _ada.ErrorOf(Cmd.MissionCreateAssistance, Assistance(raid.Id, lords[1]))
+        );
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(raid.ArrivesAt - Now() + 1000));
+        var sides = _ada.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = raid.Id })["data"]!;
+        Assert.Contains(sides["attackers"]!.AsArray(), general => (int?)general!["lordId"] == lords[0]);
+        Assert.Null(_ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = raid.Id, lordId = lords[0] }));
+        var assistance = Ada(turn => GeneralMissions.Of(turn).Single());
+        WinBattle(raid.Id, assistance);
+
+        var result = Ada(turn => AllyRaids.Of(turn).Single().Result!)["users"]!;
+        long allys = (long)result["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
+        long players = (long)result["attackers"]![0]!["robbed"]!["countables"]!["MINERALS"]!;
+        Assert.InRange(allys - players, 0, 1);
+        Assert.Equal(players, Ada(turn => GeneralMissions.Of(turn).Single().Robbed["MINERALS"]));
+        var back = _ada.Ask(
+            Cmd.MissionGetSingle,
+            new { missionId = (string)sent["id"]!, ownership = new { type = 0 } }
+        )["data"]!;
+        Assert.Equal((4, raid.Id), ((int)back["status"]!, (string)back["missionId"]!));
+    }
+
+    [Fact]
+    public void Cyborgs_leave_the_source_base_at_once_and_arrive_at_the_other_base_and_only_staff_release_a_general()
+    {
+        var (home, other) = Ada(turn => (turn.MainBase.Id, turn.Estate.Bases(turn)[1].Id));
+        long Spies(int baseId) => Ada(turn => turn.Estate.Count(turn, "SPY", baseId));
+        var (atHome, there) = (Spies(home), Spies(other));
+        object Transport(int quantity, int to) =>
+            new
+            {
+                sourceBaseId = home,
+                destinationBaseId = to,
+                improved = false,
+                cyborgs = new[] { new { type = 201, quantity } },
+            };
+
+        Assert.Equal(
+            "NOT_ENOUGH_SPIES",
+            _ada.ErrorOf(Cmd.MissionCreateCyborgsTransportation, Transport(999_999, other))
+        );
+        Assert.Equal(
+            "NOT_ENOUGH_DESTINATION_BASES",
+            _ada.ErrorOf(Cmd.MissionCreateCyborgsTransportation, Transport(1, home))
+        );
+        var sent = _ada.Ask(Cmd.MissionCreateCyborgsTransportation, Transport(2, other))["data"]!;
+        Assert.Equal(atHome - 2, Spies(home));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)sent["nextUpdateDate"]! - Now() + 1000));
+        Assert.Equal(there + 2, Spies(other));
+
+        int lord = Ada(turn => Generals.Of(turn)[0].Id);
+        Ada(turn => Generals.Of(turn)[0].MissionId = "m-stuck");
+        Assert.NotNull(_ada.ErrorOf(Cmd.MissionReleaseLord, new { lordId = lord, interactingUserName = "ada" }));
+        Assert.Equal("m-stuck", Ada(turn => Generals.Of(turn)[0].MissionId));
     }
 
     [Fact]

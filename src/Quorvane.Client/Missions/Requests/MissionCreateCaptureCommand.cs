@@ -9,23 +9,17 @@ public class MissionCreateCaptureCommand(
     int summConsumption,
     bool visibleForAllies
 )
-    : MissionCreateWithLordsCommand(
+    : MissionCreateAttackCommand(
         ServerCommand.MissionCreateCapture,
         MissionType.CAPTURE,
         baseId,
         accelerated,
+        destination,
         lordIds,
-        summConsumption
+        summConsumption,
+        visibleForAllies
     )
 {
-    public MissionDestinationBaseInfo destination { get; } = destination;
-    public bool visibleForAllies { get; } = visibleForAllies;
-
     // Only players' bases can be taken, so the destination is always a user's.
-    protected override void WriteKeys(CommandData request) =>
-        request
-            .With("destination", Destination(destination, PlayerType.USER))
-            .With("visible", visibleForAllies)
-            .With("retreatPercentage", 0)
-            .With("lords", lordIds);
+    protected override PlayerType DestinationPlayerType => PlayerType.USER;
 }

@@ -9,22 +9,16 @@ public class MissionCreateRobberyCommand(
     int summConsumption,
     bool visibleForAllies
 )
-    : MissionCreateWithLordsCommand(
+    : MissionCreateAttackCommand(
         ServerCommand.MissionCreateRobbery,
         MissionType.ROBBERY,
         baseId,
         accelerated,
+        destination,
         lordIds,
-        summConsumption
+        summConsumption,
+        visibleForAllies
     )
 {
-    public MissionDestinationBaseInfo destination { get; } = destination;
-    public bool visibleForAllies { get; } = visibleForAllies;
-
-    protected override void WriteKeys(CommandData request) =>
-        request
-            .With("destination", Destination(destination, destination.playerType))
-            .With("retreatPercentage", 0)
-            .With("lords", lordIds)
-            .With("visible", visibleForAllies);
+    protected override PlayerType DestinationPlayerType => destination.playerType;
 }

@@ -1,10 +1,20 @@
 namespace Quorvane.Client.Missions;
 
-/// <summary>A developer's request that sends an alien's robbery at a named player.</summary>
+/// <summary>
+/// A developer's request that sends an alien's robbery at a named player. It starts from no base of the player's and
+/// is never hurried, so it writes only the name, and declares no deuterium spent.
+/// </summary>
 public class MissionCreateRobberyFromAlienCommand(string playerName)
-    : TimeoutCommand(ServerCommand.MissionCreateRobberyFromAlien)
+    : MissionCreateCommand(ServerCommand.MissionCreateRobberyFromAlien, -1, false),
+        IChangedResourcesOnBaseCommand
 {
     public string playerName { get; } = playerName;
 
-    protected override void DoPrepareRequest(CommandData data) => data.SetString("playerName", playerName);
+    public long getBaseId => -1;
+
+    public List<ResourceInfo> getChangedResources => [new(EntityType.Deuterium, 0)];
+
+    protected override void DoPrepareRequest(CommandData request) => WriteKeys(request);
+
+    protected override void WriteKeys(CommandData request) => request.SetString("playerName", playerName);
 }

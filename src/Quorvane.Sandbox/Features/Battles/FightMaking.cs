@@ -67,6 +67,36 @@ public static class FightMaking
         return ship;
     }
 
+    /// <summary>Another general of the player's in the fight, on his side and on autopilot from the start.</summary>
+    public static Warship Companion(Turn turn, Fight fight, General general)
+    {
+        var ship = Joining(turn, fight, general, "blue");
+        ship.Autopilot = true;
+        fight.ReadyLords.Add((int)general.Id);
+        general.BattleId = fight.Id;
+        return ship;
+    }
+
+    /// <summary>A general of another player who defends against the fight's player, played by the battle server.</summary>
+    public static Warship Defender(Turn owner, Fight fight, General general)
+    {
+        var ship = Joining(owner, fight, general, "red");
+        (ship.Owner, ship.LordId, ship.Skill) = (null, -1, DefendersSkill);
+        return ship;
+    }
+
+    const string DefendersSkill = "VETERAN";
+
+    static Warship Joining(Turn turn, Fight fight, General general, string team)
+    {
+        var map = new FightRules(turn.Rules).Map(fight.MapIndex);
+        var at = Place(map, team, fight.Ships.Count(other => other.Team == team));
+        var ship = ShipOf(turn, general, fight.Ships.Max(other => other.Id) + 1, at);
+        ship.Team = team;
+        fight.Ships.Add(ship);
+        return ship;
+    }
+
     /// <summary>The place of a team's ship on the map, the places taken in turn.</summary>
     public static Vector2 Place(JsonNode map, string team, int index)
     {

@@ -106,13 +106,27 @@ public sealed class MissionTools : Feature
 
     /// <summary>An alien's robbery flying at the named player's main base.</summary>
     [Handles(Cmd.MissionCreateRobberyFromAlien, Access.GameMaster)]
-    static void RobberyFromAlien(Turn turn, Request request)
+    static object RobberyFromAlien(Turn turn, Request request)
     {
         var player = Player(turn, request.Text("playerName"));
         var number = 1 + player.NextId() % 9_999_999;
         var name = number.ToString(CultureInfo.InvariantCulture);
         var alien = player.Transaction.TurnOf(name) ?? player.Transaction.CreatePlayer(name);
-        Missions.Attack(player, alien, Flight);
+        var attack = Missions.Attack(player, alien, Flight);
+        AccountTools.Touched(player);
+        return new { data = new { id = attack.Id, nextUpdateDate = attack.ArrivesAt } };
+    }
+
+    /// <summary>Frees a general of the named player whom a mission holds: he stands on his mission's base again.</summary>
+    [Handles(Cmd.MissionReleaseLord, Access.GameMaster)]
+    static void ReleaseLord(Turn turn, Request request)
+    {
+        var player = Player(turn, request.Text("interactingUserName"));
+        long lordId = request.Long("lordId");
+        var general =
+            Generals.Of(player).Find(general => general.Id == lordId && general.MissionId is not null)
+            ?? throw new Refusal("LORD_NOT_FOUND");
+        general.MissionId = null;
         AccountTools.Touched(player);
     }
 

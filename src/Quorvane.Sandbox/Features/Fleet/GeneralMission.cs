@@ -16,6 +16,9 @@ public sealed record GeneralMission
     /// <summary>The target base; for an empty asteroid, where it lies under the id 0.</summary>
     public required BaseSummary To { get; init; }
 
+    /// <summary>The ally's robbery that an assistance joins.</summary>
+    public string AssistedId { get; init; } = "";
+
     /// <summary>The map's id of an empty asteroid that is being settled.</summary>
     public string AsteroidId { get; init; } = "";
     public required List<int> Lords { get; init; }
@@ -34,8 +37,23 @@ public sealed record GeneralMission
     /// <summary>Set when the player turned the generals back, or called a support home.</summary>
     public long? TurnedBackAt { get; set; }
 
-    /// <summary>When the generals leave the target: at the arrival, or after the stay of a support.</summary>
-    public long LeavesAt => TurnedBackAt ?? (ArrivesAt + AssistanceTime);
+    /// <summary>The general the player chose to fight by hand, -1 for the server's choice; none until he chose.</summary>
+    public long? AttackerChoice { get; set; }
+
+    /// <summary>The battle that a robbery or capture is fought in, once it has begun.</summary>
+    public string? BattleId { get; set; }
+
+    /// <summary>When the battle at the target was decided; the generals fly home from then on.</summary>
+    public long? FoughtAt { get; set; }
+
+    /// <summary>The battle's result as the mission carries it home.</summary>
+    public JsonObject? Result { get; set; }
+
+    /// <summary>
+    /// When the generals leave the target: when its battle was decided, at the arrival, or after the stay of a
+    /// support.
+    /// </summary>
+    public long LeavesAt => TurnedBackAt ?? FoughtAt ?? (ArrivesAt + AssistanceTime);
 
     /// <summary>They fly home as long as they flew out, or as long as they had flown when turned back.</summary>
     public long ReturnsAt =>
@@ -43,9 +61,6 @@ public sealed record GeneralMission
 
     /// <summary>What the robbery took from the victim's base.</summary>
     public Dictionary<string, long> Robbed { get; set; } = [];
-
-    /// <summary>The experience each general earned.</summary>
-    public int Experience { get; set; }
 
     /// <summary>Whether an empty asteroid was settled; the new base's id when it was.</summary>
     public int? FoundedBaseId { get; set; }

@@ -4,12 +4,13 @@ namespace Quorvane.Sandbox;
 /// Missions of generals: robbery, capture, support of an ally, the settling of an empty asteroid and the relocation
 /// between the player's own bases. The sender's base and generals are checked, the flight is charged what the client
 /// foretells (the generals' microchips and the deuterium of a hurried flight), and each mission moves on by the
-/// sandbox's clock. The sandbox fights no battle: a robbery or capture is decided as it arrives.
+/// sandbox's clock. A robbery or capture waits at its target for its battle, which the mission battles fight.
 /// </summary>
 public sealed class GeneralMissions : Feature
 {
     public const int Robbery = 2;
     public const int Capture = 3;
+    public const int Assistance = 4;
     public const int Support = 5;
     public const int CaptureEmptyAsteroid = 7;
     public const int Relocation = 12;
@@ -18,10 +19,7 @@ public sealed class GeneralMissions : Feature
     const int Human = 0;
     const int EmptyAsteroid = 1;
     const int DreadnoughtsAllowed = 1;
-    const int ExperiencePerRobbery = 20;
-    const double RobbedShare = 0.1;
     static readonly string[] Dreadnoughts = ["USER_SHIP_0", "PREMIUM_USER_SHIP_0"];
-    static readonly string[] Loot = ["MINERALS", "TRITIUM"];
 
     public static List<GeneralMission> Of(Turn turn) => turn.State<MissionState>().GeneralMissions;
 
@@ -116,14 +114,15 @@ public sealed class GeneralMissions : Feature
     /// The checks that every kind shares, then the charge and the departure: the base and the generals are the
     /// sender's, the generals stand idle on that base, at most one flies a dreadnought, and the base holds the price.
     /// </summary>
-    static object Send(
+    internal static object Send(
         Turn turn,
         Request request,
         int kind,
         BaseSummary to,
         string target,
         long extra,
-        Func<GeneralMission, GeneralMission> finish
+        Func<GeneralMission, GeneralMission> finish,
+        Func<long, long>? flightFor = null
     )
     {
         var from =
@@ -162,7 +161,9 @@ public sealed class GeneralMissions : Feature
                 from.Id
             );
         turn.Estate.Add(turn, "MICROCHIP", -microchips, from.Id);
-        long flight = MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, kind, accelerated);
+        long flight =
+            flightFor?.Invoke(travel)
+            ?? MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, kind, accelerated);
         var mission = finish(
             new GeneralMission
             {
@@ -212,7 +213,7 @@ public sealed class GeneralMissions : Feature
         {
             (_, 0) => mission.TurnedBackAt is null ? mission.ArrivesAt : mission.ReturnsAt,
             (Support, 1) => mission.LeavesAt,
-            (Robbery or Capture, 4) or (Support, 5) => mission.ReturnsAt,
+            (Robbery or Capture or Assistance, 4) or (Support, 5) => mission.ReturnsAt,
             (CaptureEmptyAsteroid or Relocation, 1) => mission.ReturnsAt,
             _ => null,
         };
@@ -233,8 +234,10 @@ public sealed class GeneralMissions : Feature
                 mission.Status = FinishedStatus(mission.Type);
                 break;
             case (Robbery or Capture, 0):
-                RobWithoutBattle(turn, mission);
-                mission.Status = 4;
+                mission.Status = MissionBattles.WaitingToJoinBattle;
+                break;
+            case (Assistance, 0):
+                AllyRaids.Arrive(turn, mission);
                 break;
             case (Support, 0):
                 mission.Status = 1;
@@ -242,7 +245,7 @@ public sealed class GeneralMissions : Feature
             case (Support, 1):
                 mission.Status = 5;
                 break;
-            case (Robbery or Capture, 4) or (Support, 5):
+            case (Robbery or Capture or Assistance, 4) or (Support, 5):
                 Land(turn, mission, mission.From.Id);
                 foreach (var (resource, amount) in mission.Robbed)
                     turn.Estate.Add(turn, resource, amount, mission.From.Id);
@@ -266,7 +269,7 @@ public sealed class GeneralMissions : Feature
     static int FinishedStatus(int kind) =>
         kind switch
         {
-            Robbery or Capture => 5,
+            Robbery or Capture or Assistance => 5,
             Support => 6,
             _ => 2,
         };
@@ -277,24 +280,6 @@ public sealed class GeneralMissions : Feature
         int home = turn.Estate.Bases(turn).Any(own => own.Id == baseId) ? baseId : turn.MainBase.Id;
         foreach (var general in Generals.Of(turn).Where(general => general.MissionId == mission.Id))
             (general.MissionId, general.BaseId) = (null, home);
-    }
-
-    /// <summary>An undefended base gives up a share of its minerals and tritium; the generals learn from it.</summary>
-    static void RobWithoutBattle(Turn turn, GeneralMission mission)
-    {
-        if (turn.Transaction.TurnOf(mission.Target) is not { } victim)
-            return;
-        foreach (string resource in Loot)
-        {
-            long taken = (long)(victim.Estate.Count(victim, resource, mission.To.Id) * RobbedShare);
-            if (taken <= 0)
-                continue;
-            victim.Estate.Add(victim, resource, -taken, mission.To.Id);
-            mission.Robbed[resource] = taken;
-        }
-        mission.Experience = ExperiencePerRobbery;
-        foreach (var general in Generals.Of(turn).Where(general => mission.Lords.Contains(general.Id)))
-            Generals.GainExperience(turn, general, ExperiencePerRobbery);
     }
 
     /// <summary>The asteroid becomes a base of the player's where it lies, unless someone got there first.</summary>
@@ -325,7 +310,7 @@ public sealed class GeneralMissions : Feature
             mission.Status = 5;
         else if (mission.Type is CaptureEmptyAsteroid or Relocation)
             mission.Status = 1;
-        else if (mission.Type is Robbery or Capture)
+        else if (mission.Type is Robbery or Capture or Assistance)
             mission.Status = 4;
         else
             mission.Status = 5;
@@ -336,13 +321,17 @@ public sealed class GeneralMissions : Feature
 
     public static object Describe(Turn turn, GeneralMission mission)
     {
-        long? next = NextChange(mission);
-        long previous =
-            mission.Status == 0 ? mission.LeftAt
-            : mission.TurnedBackAt is { } turned ? turned
-            : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
-            : mission.ArrivesAt;
         bool canceled = mission.TurnedBackAt is { } back && back < mission.ArrivesAt;
+        var (previous, next) =
+            mission.Type is Robbery or Capture && mission.TurnedBackAt is null ? MissionBattles.Bounds(turn, mission)
+            : mission.Type is Assistance && mission.TurnedBackAt is null ? AllyRaids.Bounds(turn, mission)
+            : (
+                mission.Status == 0 ? mission.LeftAt
+                : mission.TurnedBackAt is { } turned ? turned
+                : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
+                : mission.ArrivesAt,
+                NextChange(mission) ?? long.MaxValue
+            );
         var record = Json.Record(
             new
             {
@@ -352,7 +341,7 @@ public sealed class GeneralMissions : Feature
                 accelerated = mission.Accelerated,
                 canceled,
                 previousUpdateDate = previous,
-                nextUpdateDate = next ?? long.MaxValue,
+                nextUpdateDate = next,
                 travellingTime = mission.ArrivesAt - mission.LeftAt,
                 ownership = new { type = Own },
                 sourceBase = mission.From.Describe(),
@@ -363,8 +352,8 @@ public sealed class GeneralMissions : Feature
         {
             case Robbery or Capture:
                 record["destination"] = Json.From(TargetRecord(mission));
-                if (mission.Status >= 4 && !canceled)
-                    record["result"] = Json.From(Result(turn, mission));
+                if (mission.Result is not null && !canceled)
+                    record["result"] = mission.Result.DeepClone();
                 else
                     record["lords"] = Json.From(
                         Generals
@@ -373,6 +362,13 @@ public sealed class GeneralMissions : Feature
                             .Select(general => Generals.Describe(turn, general))
                             .ToList()
                     );
+                break;
+            case Assistance:
+                record["destination"] = Json.From(TargetRecord(mission));
+                record["missionId"] = mission.AssistedId;
+                record["lords"] = Json.From(mission.Lords);
+                if (mission.Result is not null && !canceled)
+                    record["result"] = mission.Result.DeepClone();
                 break;
             case Support:
                 record["destination"] = Json.From(TargetRecord(mission));
@@ -400,49 +396,5 @@ public sealed class GeneralMissions : Feature
             @base = mission.To.Describe(),
             baseId = mission.To.Id,
             playerType = Human,
-        };
-
-    /// <summary>The outcome of a robbery that met no defence: the attacker won and took the loot.</summary>
-    static object Result(Turn turn, GeneralMission mission) =>
-        new
-        {
-            startTime = mission.ArrivesAt,
-            users = new
-            {
-                attacker = new
-                {
-                    playerName = turn.Account.Name,
-                    playerType = Human,
-                    isWin = true,
-                    microchips = mission.Microchips,
-                    lords = Generals
-                        .Of(turn)
-                        .Where(general => mission.Lords.Contains(general.Id))
-                        .Select(general => new
-                        {
-                            lord = Generals.Describe(turn, general),
-                            state = 0,
-                            ship = new { minibots = general.Minibots, minibotsCapacity = general.Minibots },
-                            exp = mission.Experience,
-                            spent = new { countables = new Dictionary<string, long>() },
-                            frags = 0,
-                            type = Generals.TypeNumber(general),
-                            general.Name,
-                            general.Level,
-                        })
-                        .ToList(),
-                    robbed = new { countables = mission.Robbed },
-                },
-                defender = new
-                {
-                    playerName = mission.Target,
-                    playerType = Human,
-                    isWin = false,
-                    microchips = 0,
-                    lords = Array.Empty<object>(),
-                },
-                attackers = Array.Empty<object>(),
-                defenders = Array.Empty<object>(),
-            },
         };
 }

@@ -1,10 +1,11 @@
 namespace Quorvane.Sandbox;
 
 /// <summary>
-/// The battles of robberies at the player's bases. An attack that arrives waits a while for its defender to choose a
-/// general (or to leave the choice to the server), and is then fought by the battle server: the attacker's generals
-/// as bots, the defender's general by hand when he joined himself and is here, on autopilot otherwise. The result
-/// goes into the mission, the stock of both bases and the general, and the attack flies home as long as it came.
+/// The battles of robberies and captures, the rivals' at the player's bases and the player's own at theirs. An attack
+/// that arrives waits a while for the player to choose a general (or to leave the choice to the server), and is then
+/// fought by the battle server: the other side's generals played by the server, the player's chosen general by hand
+/// when he joined himself and is here, on autopilot otherwise. The result goes into the mission, the stock of both
+/// bases and the generals, and the attack flies home as long as it came.
 /// </summary>
 public sealed class MissionBattles : Feature
 {
@@ -15,11 +16,12 @@ public sealed class MissionBattles : Feature
     public const long ServersChoice = -1;
 
     const int MovingToDestination = 0;
-    const int WaitingToJoinBattle = 2;
+    public const int WaitingToJoinBattle = 2;
     const int WaitingForBattleResults = 3;
     const int Returning = 4;
     const int Finished = 5;
     const int Human = 0;
+    const int Incoming = 1;
     const int Survived = 0;
     const int Retreated = 1;
     const int Destroyed = 2;
@@ -30,7 +32,7 @@ public sealed class MissionBattles : Feature
 
     static List<IncomingAttack> AttacksOn(Turn turn) => turn.State<MissionState>().IncomingAttacks;
 
-    static JsonNode Rule(Turn turn) => new FightRules(turn.Rules).Battle(Kind);
+    internal static JsonNode Rule(Turn turn) => new FightRules(turn.Rules).Battle(Kind);
 
     /// <summary>How long an arrived attack waits for its defenders before the battle starts.</summary>
     public static long JoinTime(Turn turn) => (long)Rule(turn)["joinTime"]!;
@@ -65,13 +67,23 @@ public sealed class MissionBattles : Feature
     public static bool IsFinished(Turn turn, IncomingAttack attack) => Stage(turn, attack).Status == Finished;
 
     /// <summary>How long a defender who joined by hand has to come into the battle before it starts without him.</summary>
-    static long EnterTime(Turn turn) => (long)Rule(turn)["enterTime"]!;
+    internal static long EnterTime(Turn turn) => (long)Rule(turn)["enterTime"]!;
 
     public override long? NextChange(Turn turn) =>
         AttacksOn(turn)
             .Where(attack => attack.FoughtAt is null)
             .Select(attack =>
                 (long?)(attack.ArrivesAt + JoinTime(turn) + (attack.BattleId is null ? 0 : EnterTime(turn)))
+            )
+            .Concat(
+                OwnAttacks(turn)
+                    .Where(mission =>
+                        mission.Status == WaitingToJoinBattle
+                        || mission.Status == WaitingForBattleResults && WaitingFight(turn, mission.BattleId) is not null
+                    )
+                    .Select(mission =>
+                        (long?)(BattleAt(turn, mission) + (mission.BattleId is null ? 0 : EnterTime(turn)))
+                    )
             )
             .Min();
 
@@ -86,15 +98,28 @@ public sealed class MissionBattles : Feature
         {
             if (attack.BattleId is null)
                 Begin(turn, attack);
+            else if (battleAt(attack) + EnterTime(turn) <= turn.Now && WaitingFight(turn, attack.BattleId) is { } fight)
+                StartWithoutHim(turn, fight);
+        }
+        foreach (var mission in OwnAttacks(turn).Where(mission => BattleAt(turn, mission) <= turn.Now).ToList())
+        {
+            if (mission.Status == WaitingToJoinBattle)
+                Begin(turn, mission);
             else if (
-                battleAt(attack) + EnterTime(turn) <= turn.Now
-                && Battles.Of(turn).Find(fight => fight.Id == attack.BattleId) is { Stage: FightStage.Waiting } fight
+                mission.Status == WaitingForBattleResults
+                && BattleAt(turn, mission) + EnterTime(turn) <= turn.Now
+                && WaitingFight(turn, mission.BattleId) is { } fight
             )
                 StartWithoutHim(turn, fight);
         }
     }
 
-    static void StartWithoutHim(Turn turn, Fight fight)
+    internal static Fight? WaitingFight(Turn turn, string? battleId) =>
+        battleId is null
+            ? null
+            : Battles.Of(turn).Find(fight => fight.Id == battleId && fight.Stage == FightStage.Waiting);
+
+    internal static void StartWithoutHim(Turn turn, Fight fight)
     {
         foreach (var ship in fight.Ships.Where(ship => ship.IsHuman))
             ship.Autopilot = true;
@@ -105,6 +130,22 @@ public sealed class MissionBattles : Feature
     [Handles(Cmd.MissionGetLordsInvolvedToBattle)]
     static object Involved(Turn turn, Request request)
     {
+        if (AllyRaids.Sides(turn, request.Text("missionId")) is { } joined)
+            return joined;
+        if (OwnMission(turn, request.Text("missionId")) is { } mission)
+            return new
+            {
+                data = new
+                {
+                    attackers = Attackers(turn, mission).Select(general => Generals.Describe(turn, general)).ToList(),
+                    defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
+                        ? generals.Select(general => Generals.Describe(victim, general)).ToList()
+                        : Rule(turn)["bots"]!
+                            .AsArray()
+                            .Select(_ => new JsonObject { ["playerName"] = mission.Target })
+                            .ToList(),
+                },
+            };
         var attack = OwnAttack(turn, request.Text("missionId"));
         return new
         {
@@ -123,6 +164,19 @@ public sealed class MissionBattles : Feature
     [Handles(Cmd.MissionJoinBattle)]
     static object Join(Turn turn, Request request)
     {
+        if (AllyRaids.Join(turn, request) is { } assisted)
+            return assisted;
+        if (OwnMission(turn, request.Text("missionId")) is { } mission)
+        {
+            Refusal.Unless(mission.Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
+            long choice = request.Has("lordId") ? request.Long("lordId") : ServersChoice;
+            Refusal.Unless(
+                choice == ServersChoice || Attackers(turn, mission).Exists(general => general.Id == choice),
+                "LORD_NOT_FOUND"
+            );
+            mission.AttackerChoice = choice;
+            return new { };
+        }
         var attack = OwnAttack(turn, request.Text("missionId"));
         Refusal.Unless(Stage(turn, attack).Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
         if (request.Has("lordId"))
@@ -160,37 +214,74 @@ public sealed class MissionBattles : Feature
             Decide(turn, attack, defenderWon: false, general: null, ship: null, experience: 0);
             return;
         }
-        var fight = FightMaking.Make(turn, Kind, general);
-        fight.MissionId = attack.Id;
-        attack.BattleId = fight.Id;
-        bool linked = turn.Transaction.World.Clients.Any(client =>
-            client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id
-        );
-        if (byHand && linked)
-        {
-            Battles.PushStart(turn, fight, general);
-            return;
-        }
-        StartWithoutHim(turn, fight);
+        attack.BattleId = Open(turn, FightMaking.Make(turn, Kind, general), attack.Id, general, byHand);
     }
+
+    /// <summary>
+    /// Ties the fight to its mission and takes the player in when he chose to fight by hand and is here; otherwise
+    /// the fight starts at once on autopilot.
+    /// </summary>
+    internal static string Open(Turn turn, Fight fight, string missionId, General general, bool byHand)
+    {
+        fight.MissionId = missionId;
+        if (byHand && Linked(turn))
+            Battles.PushStart(turn, fight, general);
+        else
+            StartWithoutHim(turn, fight);
+        return fight.Id;
+    }
+
+    /// <summary>Takes the kind's share of each robbed resource from the victim's base; what was taken, by resource.</summary>
+    internal static Dictionary<string, long> Rob(Turn turn, Turn victim, int baseId)
+    {
+        float share = (float)Rule(turn)["robbedShare"]!;
+        var taken = new Dictionary<string, long>();
+        foreach (var resource in Rule(turn)["robbed"]!.AsArray().Select(node => (string)node!))
+        {
+            long amount = (long)MathF.Floor(victim.Estate.Count(victim, resource, baseId) * share);
+            if (amount <= 0)
+                continue;
+            victim.Estate.Add(victim, resource, -amount, baseId);
+            taken[resource] = amount;
+        }
+        return taken;
+    }
+
+    internal static bool Linked(Turn turn) =>
+        turn.Transaction.World.Clients.Any(client => client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id);
 
     /// <summary>Takes the result of an ended mission battle into its mission; other fights are left alone.</summary>
     public static void Conclude(Turn turn, Fight fight, JsonObject result)
     {
-        if (fight.MissionId is null || AttacksOn(turn).Find(attack => attack.Id == fight.MissionId) is not { } attack)
+        if (fight.MissionId is null || AllyRaids.Conclude(turn, fight, result))
             return;
         var ship = fight.Ships.First(ship => ship.IsHuman);
+        if (OwnMission(turn, fight.MissionId) is { Status: WaitingForBattleResults } mission)
+        {
+            // Attackers who have not beaten the defence when the time is up go home empty-handed.
+            Decide(turn, mission, fight.Winner == ship.Team, fight, result);
+            return;
+        }
+        if (AttacksOn(turn).Find(attack => attack.Id == fight.MissionId) is not { } attack)
+            return;
         var general = Generals.Of(turn).Find(general => general.Id == ship.LordId);
-        int experience =
-            result["data"]!
-                .AsArray()
-                .Where(entry => (long?)entry!["lordId"] == ship.LordId)
-                .Select(entry => (int?)entry!["exp"])
-                .FirstOrDefault()
-            ?? 0;
-        // Attackers who have not beaten the defence when the time is up go home empty-handed.
-        Decide(turn, attack, fight.Winner is null || fight.Winner == ship.Team, general, ship, experience);
+        Decide(
+            turn,
+            attack,
+            fight.Winner is null || fight.Winner == ship.Team,
+            general,
+            ship,
+            ExperienceOf(result, ship.LordId)
+        );
     }
+
+    internal static int ExperienceOf(JsonObject result, long lordId) =>
+        result["data"]!
+            .AsArray()
+            .Where(entry => (long?)entry!["lordId"] == lordId)
+            .Select(entry => (int?)entry!["exp"])
+            .FirstOrDefault()
+        ?? 0;
 
     /// <summary>Robs the base when the attacker won, and writes the result that the mission carries home.</summary>
     static void Decide(
@@ -205,16 +296,10 @@ public sealed class MissionBattles : Feature
         var robbed = new JsonObject();
         if (!defenderWon)
         {
-            float share = (float)Rule(turn)["robbedShare"]!;
             var rival = turn.Transaction.TurnOf(attack.Attacker);
-            foreach (var resource in Rule(turn)["robbed"]!.AsArray().Select(node => (string)node!))
+            foreach (var (resource, taken) in Rob(turn, turn, attack.To.Id))
             {
-                long taken = (long)MathF.Floor(turn.Estate.Count(turn, resource, attack.To.Id) * share);
-                if (taken <= 0)
-                    continue;
-                turn.Estate.Add(turn, resource, -taken, attack.To.Id);
-                if (rival is not null)
-                    rival.Estate.Add(rival, resource, taken, rival.MainBase.Id);
+                rival?.Estate.Add(rival, resource, taken, rival.MainBase.Id);
                 robbed[resource] = taken;
             }
         }
@@ -256,22 +341,10 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             },
         };
-        turn.Push(
-            Cmd.MissionNotificationExternalChange,
-            new
-            {
-                success = true,
-                data = new
-                {
-                    baseId = attack.To.Id,
-                    missionId = attack.Id,
-                    ownership = new { type = 1 },
-                },
-            }
-        );
+        Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
 
-    static JsonObject Side(string player, bool won, JsonArray lords) =>
+    internal static JsonObject Side(string player, bool won, JsonArray lords) =>
         new()
         {
             ["playerName"] = player,
@@ -281,7 +354,7 @@ public sealed class MissionBattles : Feature
             ["lords"] = lords,
         };
 
-    static JsonObject LordResult(Turn turn, General general, Warship ship, int experience) =>
+    internal static JsonObject LordResult(Turn turn, General general, Warship? ship, int experience) =>
         new()
         {
             ["lord"] = Generals.Describe(turn, general),
@@ -289,17 +362,18 @@ public sealed class MissionBattles : Feature
             ["type"] = Generals.TypeNumber(general),
             ["level"] = general.Level,
             ["state"] =
-                ship.Destroyed ? Destroyed
+                ship is null ? Survived
+                : ship.Destroyed ? Destroyed
                 : ship.Gone ? Retreated
                 : Survived,
-            ["spent"] = Bag(ship.Spent),
+            ["spent"] = Bag(ship?.Spent ?? []),
             ["exp"] = experience,
             ["ship"] = new JsonObject { ["minibots"] = general.Minibots, ["minibotsCapacity"] = general.Minibots },
-            ["frags"] = ship.Frags,
+            ["frags"] = ship?.Frags ?? 0,
         };
 
     /// <summary>The starbase stands through a robbery: its cannons take no part in the sandbox's battles.</summary>
-    static JsonObject StarbaseResult(Turn turn, int baseId) =>
+    internal static JsonObject StarbaseResult(Turn turn, int baseId) =>
         new()
         {
             ["spent"] = new JsonObject { ["resources"] = Bag([]) },
@@ -318,5 +392,155 @@ public sealed class MissionBattles : Feature
         foreach (var (type, count) in shells.OrderBy(entry => entry.Key))
             countables[ShellKinds.NameOf(type)] = count;
         return new JsonObject { ["countables"] = countables };
+    }
+
+    static IEnumerable<GeneralMission> OwnAttacks(Turn turn) =>
+        GeneralMissions
+            .Of(turn)
+            .Where(mission =>
+                mission is { Type: GeneralMissions.Robbery or GeneralMissions.Capture, TurnedBackAt: null }
+            );
+
+    static GeneralMission? OwnMission(Turn turn, string missionId) =>
+        OwnAttacks(turn).FirstOrDefault(mission => mission.Id == missionId);
+
+    static long BattleAt(Turn turn, GeneralMission mission) => mission.ArrivesAt + JoinTime(turn);
+
+    /// <summary>The instants that bound the player's own attack in its present status, as the client reads them.</summary>
+    public static (long Previous, long Next) Bounds(Turn turn, GeneralMission mission)
+    {
+        long battleAt = BattleAt(turn, mission);
+        var rules = new FightRules(turn.Rules);
+        return mission.Status switch
+        {
+            MovingToDestination => (mission.LeftAt, mission.ArrivesAt),
+            WaitingToJoinBattle => (mission.ArrivesAt, battleAt),
+            WaitingForBattleResults => (battleAt, battleAt + rules.Timing("preAwakeDelay") + rules.Timing("duration")),
+            Returning => (mission.LeavesAt, mission.ReturnsAt),
+            _ => (mission.ReturnsAt, mission.ReturnsAt),
+        };
+    }
+
+    /// <summary>The player's generals on the mission who can still fight its battle.</summary>
+    static List<General> Attackers(Turn turn, GeneralMission mission) =>
+        Generals.Of(turn).Where(general => general.MissionId == mission.Id && general.BattleId is null).ToList();
+
+    /// <summary>The target's generals at home and idle, who defend its base; none when the target is gone.</summary>
+    internal static (Turn? Victim, List<General> Generals) DefendersOf(Turn turn, string target)
+    {
+        if (turn.Transaction.TurnOf(target) is not { } victim)
+            return (null, []);
+        return (
+            victim,
+            Generals
+                .Of(victim)
+                .Where(general => general is { MissionId: null, BattleId: null, Training: null })
+                .ToList()
+        );
+    }
+
+    /// <summary>
+    /// Starts the battle at the target: the chosen general (or the first) leads, the mission's other generals fight
+    /// beside him on autopilot, and the target's idle generals defend, or the kind's bots where it has none.
+    /// </summary>
+    static void Begin(Turn turn, GeneralMission mission)
+    {
+        mission.Status = WaitingForBattleResults;
+        var generals = Attackers(turn, mission);
+        if (generals.Count == 0)
+        {
+            Decide(turn, mission, attackerWon: false, fight: null, result: null);
+            return;
+        }
+        bool byHand = mission.AttackerChoice is >= 0;
+        var leader = (byHand ? generals.Find(general => general.Id == mission.AttackerChoice) : null) ?? generals[0];
+        var fight = AttackFight(turn, leader, generals.Where(general => general != leader), mission.Target, []);
+        mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+    }
+
+    /// <summary>
+    /// The fight of an attack on a target's base: the leader with the player's other generals and the allies' bots on
+    /// one side, the target's idle generals on the other, or the kind's bots where it has none.
+    /// </summary>
+    internal static Fight AttackFight(
+        Turn turn,
+        General leader,
+        IEnumerable<General> companions,
+        string target,
+        IReadOnlyList<(string Name, string Team)> allies
+    )
+    {
+        var (victim, defenders) = DefendersOf(turn, target);
+        var bots = new List<(string Name, string Team)>(allies);
+        if (defenders.Count == 0)
+            bots.AddRange(Rule(turn)["bots"]!.AsArray().Select(bot => ((string)bot!, "red")));
+        var fight = FightMaking.Make(turn, Kind, leader, bots);
+        foreach (var companion in companions)
+            FightMaking.Companion(turn, fight, companion);
+        foreach (var defender in defenders)
+            FightMaking.Defender(victim!, fight, defender);
+        return fight;
+    }
+
+    /// <summary>
+    /// A won robbery takes its share of the target's stock home; a won capture takes the base itself, unless it is
+    /// the target's main base, which is only robbed. The result is what the mission carries home.
+    /// </summary>
+    static void Decide(Turn turn, GeneralMission mission, bool attackerWon, Fight? fight, JsonObject? result)
+    {
+        var victim = turn.Transaction.TurnOf(mission.Target);
+        var robbed = new JsonObject();
+        if (attackerWon && victim is not null)
+        {
+            if (mission.Type != GeneralMissions.Capture || !TakeBase(turn, victim, mission))
+                foreach (var (resource, taken) in Rob(turn, victim, mission.To.Id))
+                    (mission.Robbed[resource], robbed[resource]) = (taken, taken);
+        }
+        var lords = new JsonArray();
+        foreach (var general in Generals.Of(turn).Where(general => mission.Lords.Contains(general.Id)))
+            lords.Add(
+                LordResult(
+                    turn,
+                    general,
+                    fight?.ShipOfLord(general.Id),
+                    result is null ? 0 : ExperienceOf(result, general.Id)
+                )
+            );
+        var attacker = Side(turn.Account.Name, attackerWon, lords);
+        attacker["microchips"] = mission.Microchips;
+        attacker["robbed"] = new JsonObject { ["countables"] = robbed };
+        var defender = Side(mission.Target, !attackerWon, []);
+        if (victim is not null && victim.Estate.Bases(victim).Any(home => home.Id == mission.To.Id))
+            defender["starbase"] = StarbaseResult(victim, mission.To.Id);
+        mission.FoughtAt = turn.Now;
+        mission.Status = Returning;
+        mission.Result = new JsonObject
+        {
+            ["battleId"] = mission.BattleId,
+            ["startTime"] = BattleAt(turn, mission),
+            ["users"] = new JsonObject
+            {
+                ["attacker"] = attacker,
+                ["defender"] = defender,
+                ["attackers"] = new JsonArray(),
+                ["defenders"] = new JsonArray(),
+            },
+        };
+    }
+
+    /// <summary>Moves the captured asteroid, with all that stands and lies on it, from the target to the player.</summary>
+    static bool TakeBase(Turn turn, Turn victim, GeneralMission mission)
+    {
+        var estate = Estate.Of(victim);
+        int index = estate.FindIndex(asteroid => asteroid.Id == mission.To.Id);
+        if (index <= 0 || mission.To.Id == victim.MainBase.Id)
+            return false;
+        var asteroid = estate[index];
+        estate.RemoveAt(index);
+        Estate.Of(turn).Add(asteroid);
+        // The target's generals who stood there have lost their base and go to his main one.
+        foreach (var general in Generals.Of(victim).Where(general => general.BaseId == asteroid.Id))
+            general.BaseId = victim.MainBase.Id;
+        return true;
     }
 }

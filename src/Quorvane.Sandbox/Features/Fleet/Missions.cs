@@ -17,6 +17,12 @@ public sealed record CyborgTransport(
     public long? CancelledAt { get; set; }
 
     public long HomeAt => CancelledAt is { } turned ? 2 * turned - LeftAt : ArrivesAt;
+
+    /// <summary>Every kind carried with its number; older transports carry only the one kind named above.</summary>
+    public Dictionary<string, int> Cargo { get; init; } = [];
+
+    public IReadOnlyDictionary<string, int> Load =>
+        Cargo.Count > 0 ? Cargo : new Dictionary<string, int> { [Cyborg] = Quantity };
 }
 
 /// <summary>Another player's robbery flying at one of the player's bases.</summary>
@@ -92,6 +98,7 @@ public sealed class MissionState
     public List<SpyMission> SpyMissions { get; set; } = [];
     public List<Exploration> Explorations { get; set; } = [];
     public List<GeneralMission> GeneralMissions { get; set; } = [];
+    public List<UnionAttack> UnionAttacks { get; set; } = [];
     public List<SpyEvacuation> Evacuations { get; set; } = [];
 }
 
@@ -136,20 +143,57 @@ public sealed class Missions : Feature
             turn.Now + flight
         );
         turn.State<MissionState>().IncomingAttacks.Add(attack);
+        AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
+        return attack;
+    }
+
+    /// <summary>Tells the player that another player's mission that concerns him is new or has changed.</summary>
+    public static void AnnounceChange(Turn turn, int baseId, string missionId, int ownership) =>
         turn.Push(
             Cmd.MissionNotificationExternalChange,
             new
             {
+                success = true,
                 data = new
                 {
-                    baseId = attack.To.Id,
-                    missionId = attack.Id,
-                    ownership = new { type = Incoming },
+                    baseId,
+                    missionId,
+                    ownership = new { type = ownership },
                 },
             }
         );
-        return attack;
-    }
+
+    /// <summary>Another player's robbery as the player sees it: whose it is, where it flies and how it stands.</summary>
+    public static object OthersRobbery(
+        string id,
+        (int Type, string Player) ownership,
+        BaseSummary from,
+        object destination,
+        (int Status, long Previous, long Next) stage,
+        long travellingTime,
+        JsonObject? result
+    ) =>
+        new
+        {
+            id,
+            type = RobberyType,
+            status = stage.Status,
+            accelerated = false,
+            canceled = false,
+            previousUpdateDate = stage.Previous,
+            nextUpdateDate = stage.Next,
+            travellingTime,
+            ownership = new
+            {
+                type = ownership.Type,
+                playerName = ownership.Player,
+                playerType = Human,
+            },
+            sourceBase = from.Describe(),
+            destination,
+            lords = Array.Empty<object>(),
+            result,
+        };
 
     /// <summary>Sends spies from the player's main base to another player's base.</summary>
     public static SpyMission SendSpies(Turn turn, int type, Turn target, BaseSummary to, int spies, long flight) =>
@@ -223,7 +267,8 @@ public sealed class Missions : Feature
         {
             var goal = mission.CancelledAt is null ? mission.To : mission.From;
             var landing = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == goal.Id) ?? turn.MainBase;
-            turn.Estate.Add(turn, mission.Cyborg, mission.Quantity, landing.Id);
+            foreach (var (cyborg, quantity) in mission.Load)
+                turn.Estate.Add(turn, cyborg, quantity, landing.Id);
             mission.HasArrived = true;
         }
         foreach (
@@ -244,6 +289,63 @@ public sealed class Missions : Feature
     }
 
     public override void DescribeSync(Turn turn, JsonObject answer) => answer["missions"] = Json.From(All(turn));
+
+    /// <summary>
+    /// Cyborgs fly from one of the player's bases to another; the source base gives them at once, and a lossless
+    /// transport costs its deuterium there too.
+    /// </summary>
+    [Handles(Cmd.MissionCreateCyborgsTransportation)]
+    static object Transport(Turn turn, Request request)
+    {
+        var bases = turn.Estate.Bases(turn);
+        var from =
+            bases.FirstOrDefault(home => home.Id == request.Long("sourceBaseId"))
+            ?? throw new Refusal("BASE_NOT_FOUND");
+        var to =
+            bases.FirstOrDefault(home => home.Id == request.Long("destinationBaseId") && home.Id != from.Id)
+            ?? throw new Refusal("NOT_ENOUGH_DESTINATION_BASES");
+        var cargo = new Dictionary<string, int>();
+        foreach (var entry in request.Records("cyborgs"))
+        {
+            int type = entry.Int("type");
+            int quantity = entry.Int("quantity");
+            string cyborg =
+                CyborgNumbers.FirstOrDefault(known => known.Value == type).Key
+                ?? throw new Refusal(Refusal.InvalidParameter);
+            Refusal.Unless(quantity >= 0 && !cargo.ContainsKey(cyborg), Refusal.InvalidParameter);
+            if (quantity > 0)
+                cargo[cyborg] = quantity;
+        }
+        Refusal.Unless(cargo.Count > 0, Refusal.InvalidParameter);
+        foreach (var (cyborg, quantity) in cargo)
+            Refusal.Unless(
+                turn.Estate.Count(turn, cyborg, from.Id) >= quantity,
+                cyborg == "SPY" ? "NOT_ENOUGH_SPIES" : $"NOT_ENOUGH_{cyborg}S"
+            );
+        if (request.Bool("improved", false))
+            turn.Pay(
+                "DEUTERIUM",
+                (long)turn.Rules["configMission"]["improvedCyborgsTransportationPriceInDeuterium"]!,
+                from.Id
+            );
+        foreach (var (cyborg, quantity) in cargo)
+            turn.Estate.Add(turn, cyborg, -quantity, from.Id);
+        var (first, number) = cargo.First();
+        var mission = new CyborgTransport(
+            $"m-{turn.NextId()}",
+            from,
+            to,
+            first,
+            number,
+            turn.Now,
+            turn.Now + MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, TransportType, accelerated: false)
+        )
+        {
+            Cargo = cargo,
+        };
+        Of(turn).Add(mission);
+        return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
+    }
 
     [Handles(Cmd.MissionGetAll)]
     static object GetAll(Turn turn)
@@ -268,6 +370,7 @@ public sealed class Missions : Feature
                 ? GeneralMissions.Describe(turn, generals)
             : state.Evacuations.Find(mission => mission.Id == id) is { } evacuation
                 ? SpyEvacuations.Describe(evacuation)
+            : state.UnionAttacks.Find(attack => attack.Id == id) is { } union ? AllyRaids.Describe(turn, union)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -329,8 +432,15 @@ public sealed class Missions : Feature
         var explorations = state.Explorations.FindAll(mission => ids.Contains(mission.Id));
         var withGenerals = state.GeneralMissions.FindAll(mission => ids.Contains(mission.Id));
         var evacuations = state.Evacuations.FindAll(mission => ids.Contains(mission.Id));
+        var unions = state.UnionAttacks.FindAll(attack => ids.Contains(attack.Id));
         Refusal.Unless(
-            transports.Count + spies.Count + attacks.Count + explorations.Count + withGenerals.Count + evacuations.Count
+            transports.Count
+                + spies.Count
+                + attacks.Count
+                + explorations.Count
+                + withGenerals.Count
+                + evacuations.Count
+                + unions.Count
                 == ids.Count,
             "MISSION_NOT_FOUND"
         );
@@ -340,7 +450,8 @@ public sealed class Missions : Feature
                 && attacks.TrueForAll(attack => MissionBattles.IsFinished(turn, attack))
                 && explorations.TrueForAll(mission => mission.Status == Finished)
                 && withGenerals.TrueForAll(GeneralMissions.IsFinished)
-                && evacuations.TrueForAll(mission => mission.HasArrived),
+                && evacuations.TrueForAll(mission => mission.HasArrived)
+                && unions.TrueForAll(attack => attack.Status == AllyRaids.Finished),
             "MISSION_NOT_FINISHED"
         );
         state.Transports.RemoveAll(transports.Contains);
@@ -349,6 +460,7 @@ public sealed class Missions : Feature
         state.Explorations.RemoveAll(explorations.Contains);
         state.GeneralMissions.RemoveAll(withGenerals.Contains);
         state.Evacuations.RemoveAll(evacuations.Contains);
+        state.UnionAttacks.RemoveAll(unions.Contains);
         return new { };
     }
 
@@ -360,6 +472,7 @@ public sealed class Missions : Feature
             .. turn.State<MissionState>().Explorations.Select(MissionSending.Describe),
             .. GeneralMissions.Of(turn).Select(mission => GeneralMissions.Describe(turn, mission)),
             .. SpyEvacuations.Of(turn).Select(SpyEvacuations.Describe),
+            .. AllyRaids.Of(turn).Select(attack => AllyRaids.Describe(turn, attack)),
         ];
 
     static object Describe(Turn turn, SpyMission mission)
@@ -390,31 +503,16 @@ public sealed class Missions : Feature
         };
     }
 
-    static object Describe(Turn turn, IncomingAttack attack)
-    {
-        var (status, previous, next) = MissionBattles.Stage(turn, attack);
-        return new
-        {
+    static object Describe(Turn turn, IncomingAttack attack) =>
+        OthersRobbery(
             attack.Id,
-            type = RobberyType,
-            status,
-            accelerated = false,
-            canceled = false,
-            previousUpdateDate = previous,
-            nextUpdateDate = next,
-            travellingTime = attack.ArrivesAt - attack.LeftAt,
-            ownership = new
-            {
-                type = Incoming,
-                playerName = attack.Attacker,
-                playerType = Human,
-            },
-            sourceBase = attack.From.Describe(),
-            destination = new { username = turn.Account.Name, @base = attack.To.Describe() },
-            lords = Array.Empty<object>(),
-            result = attack.Result,
-        };
-    }
+            (Incoming, attack.Attacker),
+            attack.From,
+            new { username = turn.Account.Name, @base = attack.To.Describe() },
+            MissionBattles.Stage(turn, attack),
+            attack.ArrivesAt - attack.LeftAt,
+            attack.Result
+        );
 
     static object Describe(CyborgTransport mission) =>
         new
@@ -432,6 +530,8 @@ public sealed class Missions : Feature
             ownership = new { type = Own },
             sourceBase = mission.From.Describe(),
             destination = mission.To.Describe(),
-            cyborgs = new[] { new { type = CyborgNumbers[mission.Cyborg], mission.Quantity } },
+            cyborgs = mission
+                .Load.Select(cargo => new { type = CyborgNumbers[cargo.Key], quantity = cargo.Value })
+                .ToList(),
         };
 }
