@@ -79,6 +79,18 @@ public sealed class CloudJourneys
         );
         WheelUntil(game, 3, OortCameraController.DistanceState.Radar);
 
+        // The close models claim every base type; a trade station's shows at once at scale 0, a kind without one is none.
+        var starMap = StarMapController.Instance!;
+        Assert.Equal(
+            Enum.GetValues<BaseType>().Where(type => type != BaseType.NONE).Order(),
+            starMap.BaseTypeKinds.Keys.Order()
+        );
+        var station = starMap.GetZoomedResourceByType(StarMapEntity.TRADE_STATION)!;
+        Assert.Equal((true, Vector3.Zero), (station.SceneObject.IsActive, station.LocalScale));
+        Assert.Same(station, starMap.GetZoomedResourceByType(StarMapEntity.TRADE_STATION));
+        Assert.Null(starMap.CreateStarMapZoomedResource(StarMapEntity.STARBASE_2));
+        starMap.DestroyStarMapZoomedResource(StarMapEntity.TRADE_STATION);
+
         game.Click("Layers");
         game.Click("Enemies");
         PopUpController.Instance.closeAllPopups();
@@ -94,5 +106,9 @@ public sealed class CloudJourneys
         Assert.True(Radar.GetHexById(target.Id)!.Inspected);
         Assert.False(SettingsController.GetSetting(SettingsEnum.OortShowEnemies));
         Assert.True(SettingsController.GetSetting(SettingsEnum.OortShowAllies));
+
+        // Quitting with the map open lets every view go without an error.
+        Runtime.Shutdown();
+        Assert.Empty(game.TakeErrors());
     }
 }

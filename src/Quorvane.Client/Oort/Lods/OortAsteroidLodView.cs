@@ -77,7 +77,7 @@ public class OortAsteroidLodView : OortEntityLodView
     {
         if (_starbaseView is not { } shown)
             return;
-        if (!OortView2.UsePool || Scene.IsSceneChanging)
+        if (!OortView2.UsePool || Scene.IsSceneChanging || !Pool.Instance.Exists())
             shown.SceneObject.Destroy();
         else
             Pool.Instance.Push(shown);

@@ -47,7 +47,7 @@ public class RadarView : Behaviour, IObserver
         IsShown = false;
         for (int i = _hexes.Count - 1; i >= 0; i--)
         {
-            if (OortView2.UsePool && !Scene.IsSceneChanging)
+            if (OortView2.UsePool && !Scene.IsSceneChanging && Pool.Instance.Exists())
                 Pool.Instance.Push(_hexes[i]);
             else
                 _hexes[i].SceneObject.Destroy();

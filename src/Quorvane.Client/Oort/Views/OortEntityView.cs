@@ -132,7 +132,8 @@ public class OortEntityView : Behaviour
         if (_shownLod is not { } shown)
             return;
         shown.Hide();
-        if (UsePool && !Scene.IsSceneChanging)
+        // At quitting the pool may be gone before the views it lent out.
+        if (UsePool && !Scene.IsSceneChanging && Pool.Instance.Exists())
             Pool.Instance.Push(shown);
         else if (!_lods.Exists(lod => lod.PreCreatedLod == shown))
             shown.SceneObject.Destroy();
