@@ -77,6 +77,15 @@ public sealed class CloudJourneys
             () => StarMapController.Instance?.Resources.Values.Any(item => OortUtils.isNebula(item.type)) == true,
             "the nebulae of the cloud"
         );
+
+        // A long press on the sphere of the whole cloud highlights the place under the pointer.
+        var onSphere = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        game.Hover(onSphere);
+        InputQueue.Press(Key.MouseLeft);
+        game.Advance(seconds: 0.6);
+        InputQueue.Release(Key.MouseLeft);
+        game.Frames(2);
+        Assert.True(OortHighlightManager.Instance!.ViewEnabled);
         WheelUntil(game, 3, OortCameraController.DistanceState.Radar);
 
         // The close models claim every base type; a trade station's shows at once at scale 0, a kind without one is none.
