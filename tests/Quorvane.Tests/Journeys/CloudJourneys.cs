@@ -120,4 +120,21 @@ public sealed class CloudJourneys
         Runtime.Shutdown();
         Assert.Empty(game.TakeErrors());
     }
+
+    [IsolatedFact]
+    public void A_newcomer_opens_the_map_inside_its_own_nebula_and_quits_from_it_without_an_error()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && Map.SelectedObject is not null,
+            "the own asteroid on the map",
+            60
+        );
+        game.Advance(seconds: 2);
+        Assert.True(ScienceService.instance.isOwnNube);
+
+        Runtime.Shutdown();
+        Assert.Empty(game.TakeErrors());
+    }
 }
