@@ -3,6 +3,21 @@ namespace Quorvane.Content;
 /// <summary>The map of the cloud: the sun, the camera with its distance states, the radar, the grid and the interface.</summary>
 static class OortScene
 {
+    /// <summary>The close models of the asteroids, one rock each, which between them claim every base type.</summary>
+    static readonly StarMapEntity[] ZoomedKinds =
+    [
+        StarMapEntity.MAIN_ASTEROID_DEFAULT,
+        StarMapEntity.MAIN_ASTEROID_PREMIUM_1,
+        StarMapEntity.MAIN_ASTEROID_PREMIUM_2,
+        StarMapEntity.MAIN_ASTEROID_PREMIUM_3,
+        StarMapEntity.SECONDARY_ASTEROID_DEFAULT,
+        StarMapEntity.SECONDARY_ASTEROID_PREMIUM_1,
+        StarMapEntity.SECONDARY_ASTEROID_PREMIUM_2,
+        StarMapEntity.SECONDARY_ASTEROID_PREMIUM_3,
+        StarMapEntity.EMPTY_ASTEROID,
+        StarMapEntity.ALIEN_ASTEROID,
+    ];
+
     /// <summary>First, so that the sun's view exists when the scene view and the camera come to life.</summary>
     [SceneContent(Scene.OortCloud, Order = -30)]
     static SceneObject Controller()
@@ -17,6 +32,12 @@ static class OortScene
             view._starMapResources =
             [
                 .. CloudObjectTemplates.Kinds.Select(kind => new StarMapTemplateResource { type = kind, near = true }),
+            ];
+            view._starMapZoomedResources =
+            [
+                .. ZoomedKinds
+                    .Concat(CloudObjectTemplates.Kinds)
+                    .Select(kind => new StarMapTemplateResource { type = kind, near = true }),
             ];
         });
         return root;

@@ -77,7 +77,28 @@ public sealed class CloudJourneys
             () => StarMapController.Instance?.Resources.Values.Any(item => OortUtils.isNebula(item.type)) == true,
             "the nebulae of the cloud"
         );
+
+        // A long press on the sphere of the whole cloud highlights the place under the pointer.
+        var onSphere = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        game.Hover(onSphere);
+        InputQueue.Press(Key.MouseLeft);
+        game.Advance(seconds: 0.6);
+        InputQueue.Release(Key.MouseLeft);
+        game.Frames(2);
+        Assert.True(OortHighlightManager.Instance!.ViewEnabled);
         WheelUntil(game, 3, OortCameraController.DistanceState.Radar);
+
+        // The close models claim every base type; a trade station's shows at once at scale 0, a kind without one is none.
+        var starMap = StarMapController.Instance!;
+        Assert.Equal(
+            Enum.GetValues<BaseType>().Where(type => type != BaseType.NONE).Order(),
+            starMap.BaseTypeKinds.Keys.Order()
+        );
+        var station = starMap.GetZoomedResourceByType(StarMapEntity.TRADE_STATION)!;
+        Assert.Equal((true, Vector3.Zero), (station.SceneObject.IsActive, station.LocalScale));
+        Assert.Same(station, starMap.GetZoomedResourceByType(StarMapEntity.TRADE_STATION));
+        Assert.Null(starMap.CreateStarMapZoomedResource(StarMapEntity.STARBASE_2));
+        starMap.DestroyStarMapZoomedResource(StarMapEntity.TRADE_STATION);
 
         game.Click("Layers");
         game.Click("Enemies");
@@ -94,5 +115,26 @@ public sealed class CloudJourneys
         Assert.True(Radar.GetHexById(target.Id)!.Inspected);
         Assert.False(SettingsController.GetSetting(SettingsEnum.OortShowEnemies));
         Assert.True(SettingsController.GetSetting(SettingsEnum.OortShowAllies));
+
+        // Quitting with the map open lets every view go without an error.
+        Runtime.Shutdown();
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [IsolatedFact]
+    public void A_newcomer_opens_the_map_inside_its_own_nebula_and_quits_from_it_without_an_error()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && Map.SelectedObject is not null,
+            "the own asteroid on the map",
+            60
+        );
+        game.Advance(seconds: 2);
+        Assert.True(ScienceService.instance.isOwnNube);
+
+        Runtime.Shutdown();
+        Assert.Empty(game.TakeErrors());
     }
 }

@@ -49,7 +49,7 @@ public class OortAsteroidLodView : OortEntityLodView
                 starbase.cannonCount
             );
         RemoveStarbase();
-        if (template?.GetLodTemplate(0) is not { } lod)
+        if (template?.GetLodTemplate(0) is not { } lod || OortView2.PoolIsGone)
             return;
         _starbaseView = OortView2.UsePool ? Pool.Instance.Pop(lod) : lod.Copy();
         _starbaseView.Transform.SetParent(_starbaseParent, keepWorldPose: false);
@@ -77,7 +77,7 @@ public class OortAsteroidLodView : OortEntityLodView
     {
         if (_starbaseView is not { } shown)
             return;
-        if (!OortView2.UsePool || Scene.IsSceneChanging)
+        if (!OortView2.UsePool || Scene.IsSceneChanging || OortView2.PoolIsGone)
             shown.SceneObject.Destroy();
         else
             Pool.Instance.Push(shown);

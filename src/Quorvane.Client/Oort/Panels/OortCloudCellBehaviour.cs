@@ -11,10 +11,15 @@ public class OortCloudCellBehaviour : Behaviour
     const float OutlineRadius = 14.9f;
     const float LabelRadius = 16.5f;
     const float Width = 0.04f;
+    const float AsteroidMarkWidth = 0.08f;
+    const float AsteroidMarkShift = 0.38f;
+    const float AsteroidLinesInterval = 10;
     const float AngleStep = 0.3490658f;
     const float FarSide = 0.17f;
     const float HighlightedCooDrop = 25;
     public const string OutlinesName = "Outlines";
+    const string OutlineName = "lineRenderer";
+    const string AsteroidLineName = "asteroidLineRenderer";
 
     [Wired]
     internal LabelWidget _labelTemplate = null!;
@@ -40,6 +45,14 @@ public class OortCloudCellBehaviour : Behaviour
     IReadonlyOortLocationModel? _highlightedShown;
     readonly Color _color = Color.White;
     int _oortObjectsCount;
+    IEnumerable<StarMapResource>? _oortCloudAsteroidsEnumerator;
+    float _time;
+
+    /// <summary>The star map's asteroids, each marked by a line down to the sphere and a short tick on it.</summary>
+    public IEnumerable<StarMapResource> oortCloudAsteroidsEnumerator
+    {
+        set => _oortCloudAsteroidsEnumerator = value;
+    }
 
     protected override void EnableHook()
     {
@@ -64,6 +77,12 @@ public class OortCloudCellBehaviour : Behaviour
 
     protected override void LateFrameTick()
     {
+        _time -= Clock.Delta;
+        if (_time < 0)
+        {
+            initAsteroidObjects();
+            _time = AsteroidLinesInterval;
+        }
         if (_oortObjectsCount == 0)
             initOortObjects();
         drawCircleByList(_leftBorderCircleLabels, 1);
@@ -142,9 +161,7 @@ public class OortCloudCellBehaviour : Behaviour
         if (Lines() is not { } lines)
             return;
         _oortObjectsCount = 0;
-        var cache = new Queue<LineStrip>(
-            lines.Transform.Children.Select(child => child.SceneObject.Get<LineStrip>()).OfType<LineStrip>()
-        );
+        var cache = Cache(lines, OutlineName);
         float radius = OortCloudConfig.Instance.oortCloudRadius;
         foreach (var item in OortService.instance.oortObjects.Values)
         {
@@ -160,20 +177,54 @@ public class OortCloudCellBehaviour : Behaviour
                 continue;
             for (int i = 0; i <= outline.Count; i++)
                 _points.Add(GeometryUtils.getSphereLocation(outline[i == outline.Count ? 0 : i], OutlineRadius));
-            initLineRenderer(cache, lines.Transform);
+            initLineRenderer(cache, lines.Transform, OutlineName, Width);
         }
         while (cache.TryDequeue(out var unused))
             unused.Enabled = false;
     }
 
-    void initLineRenderer(Queue<LineStrip> cache, Transform lines)
+    void initAsteroidObjects()
+    {
+        if (_oortCloudAsteroidsEnumerator is null || Lines() is not { } lines)
+            return;
+        var cache = Cache(lines, AsteroidLineName);
+        foreach (var resource in _oortCloudAsteroidsEnumerator)
+        {
+            if (resource.locationInfo is not { } location)
+                continue;
+            addPointInKm(location.longitude, location.latitude, resource.radius);
+            addPointInKm(location.longitude, location.latitude, OutlineRadius);
+            initLineRenderer(cache, lines.Transform, AsteroidLineName, Width);
+            addPointInKm(location.longitude, location.latitude, OutlineRadius);
+            addPointInKm(location.longitude + AsteroidMarkShift, location.latitude + AsteroidMarkShift, OutlineRadius);
+            initLineRenderer(cache, lines.Transform, AsteroidLineName, AsteroidMarkWidth);
+        }
+        while (cache.TryDequeue(out var unused))
+            unused.Enabled = false;
+    }
+
+    void addPointInKm(float longitude, float latitude, float radius) =>
+        _points.Add(GeometryUtils.getSphereLocation(longitude, latitude, radius));
+
+    static Queue<LineStrip> Cache(SceneObject lines, string name) =>
+        new(
+            lines
+                .Transform.Children.Where(child =>
+                    child.SceneObject.IsActive
+                    && string.Equals(child.SceneObject.Name, name, StringComparison.OrdinalIgnoreCase)
+                )
+                .Select(child => child.SceneObject.Get<LineStrip>())
+                .OfType<LineStrip>()
+        );
+
+    void initLineRenderer(Queue<LineStrip> cache, Transform lines, string name, float width)
     {
         if (!cache.TryDequeue(out var line))
-            line = lines.SceneObject.AddChild("lineRenderer").Add<LineStrip>();
+            line = lines.SceneObject.AddChild(name).Add<LineStrip>();
         line.Enabled = true;
         line.Material = _material;
         (line.StartColor, line.EndColor) = (_color, _color);
-        line.SetWidth(Width);
+        line.SetWidth(width);
         line.Points = [.. _points];
         _points.Clear();
     }

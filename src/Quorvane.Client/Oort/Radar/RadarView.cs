@@ -47,7 +47,7 @@ public class RadarView : Behaviour, IObserver
         IsShown = false;
         for (int i = _hexes.Count - 1; i >= 0; i--)
         {
-            if (OortView2.UsePool && !Scene.IsSceneChanging)
+            if (OortView2.UsePool && !Scene.IsSceneChanging && !OortView2.PoolIsGone)
                 Pool.Instance.Push(_hexes[i]);
             else
                 _hexes[i].SceneObject.Destroy();
@@ -114,7 +114,7 @@ public class RadarView : Behaviour, IObserver
             _hexes[^1].SceneObject.Destroy();
             _hexes.RemoveAt(_hexes.Count - 1);
         }
-        while (_hexes.Count < radar.HexesCount)
+        while (_hexes.Count < radar.HexesCount && !OortView2.PoolIsGone)
         {
             var hex = OortView2.UsePool ? Pool.Instance.Pop(_itemTemplate) : _itemTemplate.Copy();
             hex.Transform.SetParent(Transform, keepWorldPose: false);

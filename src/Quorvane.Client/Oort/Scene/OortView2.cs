@@ -81,6 +81,9 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     public static event Action<int>? OnRadarHexPressed;
 
     public static bool UsePool => Instance.OrNull()?._usePool ?? false;
+
+    /// <summary>At quitting the scene's pool goes before the views it lent out, and nothing is to be shown any more.</summary>
+    public static bool PoolIsGone => UsePool && !Pool.Instance.Exists();
     public OortEntityView? Sun => _sunView;
     public IReadOnlyList<OortEntityView> ShownEntities => _shownEntities;
     public OortEntityView? SelectedObject => _selectedObject;

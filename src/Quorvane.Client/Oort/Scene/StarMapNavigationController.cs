@@ -27,19 +27,16 @@ public class StarMapNavigationController : Behaviour
 
     protected override void LateFrameTick() => calculateOortDistanceState(false);
 
+    public StarMapResource? selectedResource => StarMapController.Instance?.selectedResource;
+
     protected override void FrameTick()
     {
         var pointer = QuorvaneInput.mousePosition.AsVector2();
         int touches = QuorvaneInput.touchCount;
-        if (QuorvaneInput.GetMouseButtonUp(0) && PositionsAreClose(pointer, _touchStartPos) && !TouchIsShort)
-            onLongTap(pointer);
-        else if (
-            touches == 0
-            && _prevTouchCount == 1
-            && PositionsAreClose(_prevTouchPos, _touchStartPos)
-            && AppGlobalVariables.ClientTick >= _touchStartTick + LongTouchDelay
-        )
-            onLongTap(_prevTouchPos);
+        if (QuorvaneInput.GetMouseButtonUp(0) && PositionsAreClose(pointer, _touchStartPos))
+            Release(TouchIsShort);
+        if (touches == 0 && _prevTouchCount == 1 && PositionsAreClose(_prevTouchPos, _touchStartPos))
+            Release(AppGlobalVariables.ClientTick < _touchStartTick + LongTouchDelay);
 
         if (QuorvaneInput.GetMouseButtonDown(0) || (touches == 1 && _prevTouchCount == 0))
         {
@@ -51,8 +48,21 @@ public class StarMapNavigationController : Behaviour
             _prevTouchPos = QuorvaneInput.GetTouch(0).Position;
     }
 
+    void Release(bool isShort)
+    {
+        if (isShort)
+            onTap(QuorvaneInput.mousePosition.AsVector2(), 1);
+        else
+            onLongTap(QuorvaneInput.mousePosition.AsVector2());
+    }
+
+    /// <summary>A tap is the views' own to handle; the map itself does nothing with it.</summary>
+    public void onTap(Vector2 point, int count) { }
+
+    /// <summary>Highlights the place under the pointer in the whole cloud; the press's own point is not read.</summary>
     public void onLongTap(Vector2 point)
     {
+        point = QuorvaneInput.mousePosition.AsVector2();
         if (
             OortView2.Instance.OrNull() is not { CameraState: OortCameraController.DistanceState.Oort } scene
             || ScienceService.instance.isOwnNube

@@ -5,9 +5,14 @@ public class StarMapResource
 {
     public StarMapEntity type = StarMapEntity.UNKNOWN;
     public StarMapEntity zoomedType = (StarMapEntity)(-1);
+    public CustomSectorEntity? customSector;
+    public StarMapEntity zoomedStarbaseType = (StarMapEntity)(-1);
+    public HashSet<int> zoomedStarbaseDamagedCannons = [];
     public Transform? templateInstance;
+    public Transform? zoomedTemplateInstance;
     public float radius;
     public BaseLocationInfo? locationInfo;
+    public BaseLocationInfo? zoomedLocationInfo;
 
     /// <summary>The object's local position; setting it moves the object.</summary>
     public Vector3 location

@@ -107,7 +107,7 @@ public class OortEntityView : Behaviour
             return;
         ReleaseShownLod();
         _shownLodInd = lodInd;
-        if (lodInd == -1)
+        if (lodInd == -1 || (UsePool && OortView2.PoolIsGone))
             return;
 
         var lod = UsePool
@@ -132,7 +132,7 @@ public class OortEntityView : Behaviour
         if (_shownLod is not { } shown)
             return;
         shown.Hide();
-        if (UsePool && !Scene.IsSceneChanging)
+        if (UsePool && !Scene.IsSceneChanging && !OortView2.PoolIsGone)
             Pool.Instance.Push(shown);
         else if (!_lods.Exists(lod => lod.PreCreatedLod == shown))
             shown.SceneObject.Destroy();
