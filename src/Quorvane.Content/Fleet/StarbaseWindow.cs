@@ -8,7 +8,7 @@ static class StarbaseWindow
 {
     const float SideWidth = 300;
     const float SlotWidth = 220;
-    const float StockHeight = 200;
+    const float StockHeight = 240;
 
     [Template(PopUpController.MobileUIPath + StarbasePopup.PopupName)]
     static SceneObject Popup() =>
@@ -178,7 +178,8 @@ static class StarbaseWindow
                     )
                     .Gap(Theme.Margin),
                 Muted("STARBASE_STOCK_HINT"),
-                cannons._storage = Stock()
+                cannons._storage = StoragePanel
+                    .Stock()
                     .Height(StockHeight)
                     .FillWidth()
                     .With<DragDropContainer>(target => cannons._storageDropTarget = target)
@@ -195,20 +196,6 @@ static class StarbaseWindow
             )
             .Into(cannons._premServiceViews);
     }
-
-    /// <summary>The shells in stock on the base, in a strip from which they are dragged.</summary>
-    public static Node<StorageView> Stock() =>
-        View<StorageView>(storage =>
-            Well(
-                Scroll(
-                        storage._grid = Tiles(
-                            storage._slotTemplate = Slots.Lot().With<DragDropItem>().With<DragDropContainer>()
-                        ),
-                        empty: "STARBASE_STOCK_EMPTY"
-                    )
-                    .With<DragDropContainer>()
-            )
-        );
 
     static Node<StarBaseCannonItemUI> CannonSlot() =>
         View<StarBaseCannonItemUI>(row =>

@@ -7,7 +7,7 @@ namespace Quorvane.Content;
 static class CaptainWindow
 {
     const float SideWidth = 320;
-    const float StockHeight = 140;
+    const float StockHeight = 172;
 
     [Template(PopUpController.MobileUIPath + CaptainPopup.PopupName)]
     static SceneObject Captain() =>
@@ -76,9 +76,8 @@ static class CaptainWindow
                 .FillWidth()
                 .FillHeight()
                 .With<DragDropContainer>(target => view._shipDropSurface = target),
-            Muted("CAPTAIN_STOCK_HINT"),
-            view._storageViewArmoryTab = StarbaseWindow
-                .Stock()
+            view._storageViewArmoryTab = StoragePanel
+                .Stock(minibots: true)
                 .Height(StockHeight)
                 .FillWidth()
                 .With<DragDropContainer>(target => view._storageDropSurface = target)

@@ -123,32 +123,17 @@ static class ShopWindows
             .Gap(Theme.Gap);
     }
 
-    static Node StorageHalf(ShopView2 view)
-    {
-        // A lot from the shop may land on an item as well as between them.
-        var slot = Slots.Lot().With<DragDropContainer>();
-        var grid = Tiles(slot).Gap(Theme.Gap);
-        return View<StorageView>(storage =>
-            {
-                (storage._grid, storage._slotTemplate) = (grid, slot);
-                return Column(
-                        Row(
-                            view._storageTitleLabel = Heading("SHOP_STORAGE"),
-                            view._inventoryTitleLabel = Heading("SHOP_INVENTORY").Hidden()
-                        ),
-                        Note("SHOP_STORAGE_HINT").Lines(2),
-                        Stack(
-                                Scroll(grid).Fill(),
-                                storage._emptyParent = Note("SHOP_STORAGE_EMPTY").Centered().Hidden()
-                            )
-                            .Fill()
-                            .With<DragDropContainer>(target => view._storageDraggingTarget = target)
-                            .Touchable()
+    static Node StorageHalf(ShopView2 view) =>
+        StoragePanel
+            .ShopHalf(
+                view,
+                Row(
+                        view._storageTitleLabel = Heading("SHOP_STORAGE"),
+                        view._inventoryTitleLabel = Heading("SHOP_INVENTORY").Hidden()
                     )
-                    .Gap(Theme.Gap);
-            })
+                    .Packed()
+            )
             .Into(out view._storage);
-    }
 
     /// <summary>A lot's tile with its price under it.</summary>
     internal static Node<ShopSlotView> ShopSlot() =>

@@ -137,13 +137,29 @@ public class CaptainPopup : Behaviour
             allowed ? OnShipShellsItemClicked : null
         );
         _storageViewArmoryTab?.Show(
+            null,
+            null,
+            false,
+            false,
+            WeaponCategory.NONE,
+            ProductCategory.ALL_SHELLS,
             captain.position.BaseId,
             captain.PlayerId,
+            null,
             allowed,
+            IsReadyInLobby(captain),
             OnStorageShellsItemDropped,
-            OnStorageShellsItemClicked
+            true,
+            OnStorageShellsItemClicked,
+            false
         );
     }
+
+    /// <summary>A captain of the player who stands ready in the player's battle lobby has left the base's storage.</summary>
+    static bool IsReadyInLobby(LordInfo captain) =>
+        captain.PlayerId == PlayerModel.CurrPlayer?.Id
+        && ArenaModel.GetCurrPlayerInLobby() is { IsReady: true } entry
+        && entry.LordId == captain.Id;
 
     public void NextButtonClicked() => Page(-1);
 
