@@ -39,7 +39,10 @@ static class StarbaseWindow
                     view._upgradeProgressSlider = ProgressBar(Theme.Action)
                 )
                 .Hidden(),
-            view._upgradeParent = Buttons(Button("STARBASE_UPGRADE", nameof(view.OnUpgradePressed), Emphasis.Primary))
+            view._upgradeParent = Buttons(
+                Button("CARD_SHOP", nameof(view.OnShopClick)),
+                Button("STARBASE_UPGRADE", nameof(view.OnUpgradePressed), Emphasis.Primary)
+            )
         );
 
     static Node<StarbaseMainInfo> MainInfo(StarbasePopup view) =>

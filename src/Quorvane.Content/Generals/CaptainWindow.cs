@@ -38,7 +38,8 @@ static class CaptainWindow
             Buttons(
                 view._banishButtonParent = Button("CAPTAIN_SEND_AWAY", nameof(view.OnBanishAllyClick)),
                 Button("CAPTAIN_DISMISS", nameof(view.OnFireCaptainClicked)).Into(view._hideOnNotControlledCap),
-                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap)
+                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap),
+                Button("CARD_SHOP", nameof(view.OnShopClick)).Into(out view._shopButton)
             )
         );
 

@@ -38,6 +38,10 @@ public class CaptainPopup : Behaviour
     [Wired(Optional = true)]
     internal UITabControl? _tabButtons;
 
+    /// <summary>Leads to the shop for shells; shown for the player's own captains.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _shopButton;
+
     [Wired(Optional = true)]
     internal ShipViewNotBattle? _shipViewArmoryTab;
 
@@ -86,6 +90,7 @@ public class CaptainPopup : Behaviour
             BaseView2.IsCurrPlayerShown && captain.position.SupportingBaseId == BaseView2.ShownBaseId
         );
         InitArmoryTab();
+        _shopButton?.SetActive(captain.PlayerId == PlayerModel.CurrPlayer?.Id);
         SetActiveTab(_shownEquippingAllowed ? ArmoryTab : StatisticsTab);
         if (captain.Owner == PlayerModel.CurrPlayer)
             GeneralExperianceWastingObserver.ShowAlertIfNeeded(captain);
@@ -348,6 +353,8 @@ public class CaptainPopup : Behaviour
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    public void OnShopClick() => ShopView2.Show();
 
     public void OnBanishAllyClick()
     {
