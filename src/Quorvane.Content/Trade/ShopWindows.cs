@@ -150,10 +150,7 @@ static class ShopWindows
                                 )
                                 .Gap(0)
                                 .Centered(),
-                            slot._identifyableParent = Stack(
-                                slot._officerCardPic = Icon().Size(84),
-                                slot._officerPic = Icon().Size(52)
-                            )
+                            slot._identifyableParent = Slots.CardFace(slot)
                         ),
                         slot._entityName = Note().Lines(2).Align(Pivot.Center),
                         slot._priceView = PriceLine(),

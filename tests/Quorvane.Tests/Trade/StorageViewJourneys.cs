@@ -35,6 +35,20 @@ public sealed class StorageViewJourneys
         game.Settle();
         Assert.Contains(shop.Slots, slot => slot.Lot is ShopCountableLot { Type: EntityType.Surprise, Count: 2 });
         Assert.IsType<ShopCardLot>(shop.Slots[0].Lot);
+        var boss = shop.Slots.First(slot => slot.Lot is ShopCardLot { Card: BossCardModel });
+        Assert.True(boss._bossView!.SceneObject.IsActive);
+        Assert.Contains($"{((BossCardModel)((ShopCardLot)boss.Lot!).Card!).level}", boss._bossView._level!.Text);
+
+        // A quest card without an id can't be started; a free place shows the placeholder of its kind alone.
+        var tile = shop.Slots[0];
+        tile.Init(new ShopCardLot(new QuestCardModel(-1, "QUEST_CARD"), false), false, null, null);
+        Assert.True(tile._questCardView!.SceneObject.IsActive);
+        Assert.False(tile._questCardView._activateQuestBtn!.IsActive);
+        tile.Init(new ShopCardLot(CardModel.CreateCard(EntityType.Officer, ""), false), true, null, null);
+        Assert.False(tile._existingItemParent!.IsActive);
+        Assert.True(tile._emptyItemParent!._officerPlaceHolder!.IsActive);
+        Assert.False(tile._emptyItemParent._improvePlaceHolder!.IsActive);
+        shop.UpdateData();
         shop._buffTypeSelection!.SetSelected(1);
         shop.OnBuffsTypeSelectionChanged();
         Assert.DoesNotContain(shop.Slots, slot => slot.Lot!.Type == EntityType.Surprise);
