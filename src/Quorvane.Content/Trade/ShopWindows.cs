@@ -48,8 +48,15 @@ static class ShopWindows
     static Node ShopHalf(ShopView2 view)
     {
         var marks = new List<SceneObject>();
-        var countable = ShopSlot().Named("Lot").With<DragDropItem>(item => item._destroyAfterDrop = false);
-        var card = ShopSlot().Named("Card").With<DragDropItem>(item => item._destroyAfterDrop = false);
+        // Goods from the storage may land on a lot as well as between them.
+        var countable = ShopSlot()
+            .Named("Lot")
+            .With<DragDropItem>(item => item._destroyAfterDrop = false)
+            .With<DragDropContainer>();
+        var card = ShopSlot()
+            .Named("Card")
+            .With<DragDropItem>(item => item._destroyAfterDrop = false)
+            .With<DragDropContainer>();
         view._countableItemViewTemplate = countable;
         view._identifiableViewTemplate = card;
         var grid = Tiles(countable, card).Gap(Theme.Gap);

@@ -11,29 +11,32 @@ public static class Slots
                 Card(
                         Stack(
                             slot._existingItemParent = Column(
-                                Stack(
-                                    slot._countableParent = Column(
-                                            Stack(
-                                                    slot._itemPic = Icon().Size(56),
-                                                    slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6),
-                                                    slot._weaponCategoryPic = Icon().Size(18).At(Pivot.BottomLeft, 6),
-                                                    slot._surprizeRoot = Icon(Glyph.Gift)
-                                                        .Size(18)
-                                                        .Tint(Theme.Action)
-                                                        .At(Pivot.TopLeft, 6)
-                                                        .Hidden()
-                                                )
-                                                .Size(PictureSide),
-                                            slot._count = Value().Centered()
-                                        )
-                                        .Gap(0)
-                                        .Centered(),
-                                    slot._identifyableParent = CardFace(slot),
-                                    // Over the count, so that the slot is as large with the button as without.
-                                    opensSurprise ? OpenSurprise(slot).At(Pivot.Bottom).InFront(1) : null
-                                ),
-                                slot._entityName = Note().Lines(2).Align(Pivot.Center)
-                            ),
+                                    Stack(
+                                        slot._countableParent = Column(
+                                                Stack(
+                                                        slot._itemPic = Icon().Size(56),
+                                                        slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6),
+                                                        slot._weaponCategoryPic = Icon()
+                                                            .Size(18)
+                                                            .At(Pivot.BottomLeft, 6),
+                                                        slot._surprizeRoot = Icon(Glyph.Gift)
+                                                            .Size(18)
+                                                            .Tint(Theme.Action)
+                                                            .At(Pivot.TopLeft, 6)
+                                                            .Hidden()
+                                                    )
+                                                    .Size(PictureSide),
+                                                slot._count = Value().Centered()
+                                            )
+                                            .Gap(0)
+                                            .Centered(),
+                                        slot._identifyableParent = CardFace(slot),
+                                        // Over the count, so that the slot is as large with the button as without.
+                                        opensSurprise ? OpenSurprise(slot).At(Pivot.Bottom).InFront(1) : null
+                                    ),
+                                    slot._entityName = Note().Lines(2).Align(Pivot.Center)
+                                )
+                                .Gap(2),
                             slot._emptyItemParent = FreePlace()
                         )
                     )
