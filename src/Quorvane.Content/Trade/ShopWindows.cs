@@ -135,10 +135,9 @@ static class ShopWindows
             .ShopHalf(
                 view,
                 Row(
-                        view._storageTitleLabel = Heading("SHOP_STORAGE"),
-                        view._inventoryTitleLabel = Heading("SHOP_INVENTORY").Hidden()
-                    )
-                    .Packed()
+                    view._storageTitleLabel = Heading("SHOP_STORAGE"),
+                    view._inventoryTitleLabel = Heading("SHOP_INVENTORY").Hidden()
+                )
             )
             .Into(out view._storage);
 

@@ -66,8 +66,9 @@ public static class StoragePanel
             (storage._countableItemViewTemplate, storage._identifyableViewTemplate) = (slot, slot);
             (storage._itemsGrid, storage._identifyablesGrid) = (grid, grid);
             return Column(
-                    Row(title, Spacer(), Count(storage)).Gap(Theme.Gap),
+                    title,
                     Note("SHOP_STORAGE_HINT").Lines(2),
+                    Count(storage),
                     storage.improvesParent = Row(
                             storage._cardTypeSelection = IconDropDown(
                                     nameof(storage.OnCardTypeSelectionChanged),
