@@ -8,7 +8,7 @@ static class StarbaseWindow
 {
     const float SideWidth = 300;
     const float SlotWidth = 220;
-    const float StockHeight = 200;
+    const float StockHeight = 240;
 
     [Template(PopUpController.MobileUIPath + StarbasePopup.PopupName)]
     static SceneObject Popup() =>
@@ -39,7 +39,10 @@ static class StarbaseWindow
                     view._upgradeProgressSlider = ProgressBar(Theme.Action)
                 )
                 .Hidden(),
-            view._upgradeParent = Buttons(Button("STARBASE_UPGRADE", nameof(view.OnUpgradePressed), Emphasis.Primary))
+            view._upgradeParent = Buttons(
+                Button("CARD_SHOP", nameof(view.OnShopClick)),
+                Button("STARBASE_UPGRADE", nameof(view.OnUpgradePressed), Emphasis.Primary)
+            )
         );
 
     static Node<StarbaseMainInfo> MainInfo(StarbasePopup view) =>
@@ -178,7 +181,8 @@ static class StarbaseWindow
                     )
                     .Gap(Theme.Margin),
                 Muted("STARBASE_STOCK_HINT"),
-                cannons._storage = Stock()
+                cannons._storage = StoragePanel
+                    .Stock()
                     .Height(StockHeight)
                     .FillWidth()
                     .With<DragDropContainer>(target => cannons._storageDropTarget = target)
@@ -195,20 +199,6 @@ static class StarbaseWindow
             )
             .Into(cannons._premServiceViews);
     }
-
-    /// <summary>The shells in stock on the base, in a strip from which they are dragged.</summary>
-    public static Node<StorageView> Stock() =>
-        View<StorageView>(storage =>
-            Well(
-                Scroll(
-                        storage._grid = Tiles(
-                            storage._slotTemplate = Slots.Lot().With<DragDropItem>().With<DragDropContainer>()
-                        ),
-                        empty: "STARBASE_STOCK_EMPTY"
-                    )
-                    .With<DragDropContainer>()
-            )
-        );
 
     static Node<StarBaseCannonItemUI> CannonSlot() =>
         View<StarBaseCannonItemUI>(row =>

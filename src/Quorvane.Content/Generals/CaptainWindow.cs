@@ -7,7 +7,7 @@ namespace Quorvane.Content;
 static class CaptainWindow
 {
     const float SideWidth = 320;
-    const float StockHeight = 140;
+    const float StockHeight = 172;
 
     [Template(PopUpController.MobileUIPath + CaptainPopup.PopupName)]
     static SceneObject Captain() =>
@@ -38,7 +38,8 @@ static class CaptainWindow
             Buttons(
                 view._banishButtonParent = Button("CAPTAIN_SEND_AWAY", nameof(view.OnBanishAllyClick)),
                 Button("CAPTAIN_DISMISS", nameof(view.OnFireCaptainClicked)).Into(view._hideOnNotControlledCap),
-                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap)
+                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap),
+                Button("CARD_SHOP", nameof(view.OnShopClick)).Into(out view._shopButton)
             )
         );
 
@@ -76,9 +77,8 @@ static class CaptainWindow
                 .FillWidth()
                 .FillHeight()
                 .With<DragDropContainer>(target => view._shipDropSurface = target),
-            Muted("CAPTAIN_STOCK_HINT"),
-            view._storageViewArmoryTab = StarbaseWindow
-                .Stock()
+            view._storageViewArmoryTab = StoragePanel
+                .Stock(minibots: true)
                 .Height(StockHeight)
                 .FillWidth()
                 .With<DragDropContainer>(target => view._storageDropSurface = target)

@@ -1,22 +1,12 @@
 namespace Quorvane.Content;
 
 /// <summary>
-/// A general's ship outside battle: its look and figures beside the twelve weapon slots, and the buttons that load it;
-/// also, by itself, the window of a ship's equipment.
+/// A general's ship outside battle: its look and figures beside the twelve weapon slots, and the buttons that load it.
 /// </summary>
 static class HangarParts
 {
     const float FiguresWidth = 232;
     const float SlotSide = 76;
-
-    [Template(PopUpController.MobileUIPath + ShipViewNotBattle.PopupName)]
-    static SceneObject ShipWindow() =>
-        Window<ShipViewNotBattle>(
-            "HANGAR_SHIP_TITLE",
-            WindowSize.Large,
-            ship => ShipContent(ship, editable: true),
-            nameof(ShipViewNotBattle.OnClosePressed)
-        );
 
     /// <summary>The ship panel; only an editable one has the buttons that load and unload it.</summary>
     public static Node<ShipViewNotBattle> Ship(bool editable) =>
@@ -53,7 +43,7 @@ static class HangarParts
         );
 
     /// <summary>An editable ship also binds keys to its slots: a grid of the keys over the grid of the shells.</summary>
-    static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
+    internal static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
         editable
             ? View<HotkeysSettingView>(keys =>
                 Row(Figures(ship, keys).Width(FiguresWidth).FillHeight(), Weapons(ship, keys).Fill()).Gap(Theme.Margin)

@@ -1,10 +1,22 @@
 namespace Quorvane.Content;
 
-/// <summary>The zoomed ship of a piloting skill, in its common and premium forms, and the purchase of the premium one.</summary>
+/// <summary>
+/// The windows of a ship: its equipment by itself, the zoomed ship of a piloting skill in its common and premium forms,
+/// and the purchase of the premium one.
+/// </summary>
 static class ShipWindows
 {
     const float ModelWidth = 460;
     const float ModelHeight = 340;
+
+    [Template(PopUpController.MobileUIPath + ShipViewNotBattle.PopupName)]
+    static SceneObject ShipWindow() =>
+        Window<ShipViewNotBattle>(
+            "HANGAR_SHIP_TITLE",
+            WindowSize.Large,
+            ship => HangarParts.ShipContent(ship, editable: true),
+            nameof(ShipViewNotBattle.OnClosePressed)
+        );
 
     [Template(PopUpController.MobileUIPath + ZoomedShipPopup.PopupName)]
     static SceneObject Zoomed() =>

@@ -48,8 +48,15 @@ static class ShopWindows
     static Node ShopHalf(ShopView2 view)
     {
         var marks = new List<SceneObject>();
-        var countable = ShopSlot().Named("Lot").With<DragDropItem>(item => item._destroyAfterDrop = false);
-        var card = ShopSlot().Named("Card").With<DragDropItem>(item => item._destroyAfterDrop = false);
+        // Goods from the storage may land on a lot as well as between them.
+        var countable = ShopSlot()
+            .Named("Lot")
+            .With<DragDropItem>(item => item._destroyAfterDrop = false)
+            .With<DragDropContainer>();
+        var card = ShopSlot()
+            .Named("Card")
+            .With<DragDropItem>(item => item._destroyAfterDrop = false)
+            .With<DragDropContainer>();
         view._countableItemViewTemplate = countable;
         view._identifiableViewTemplate = card;
         var grid = Tiles(countable, card).Gap(Theme.Gap);
@@ -123,32 +130,16 @@ static class ShopWindows
             .Gap(Theme.Gap);
     }
 
-    static Node StorageHalf(ShopView2 view)
-    {
-        // A lot from the shop may land on an item as well as between them.
-        var slot = Slots.Lot().With<DragDropContainer>();
-        var grid = Tiles(slot).Gap(Theme.Gap);
-        return View<StorageView>(storage =>
-            {
-                (storage._grid, storage._slotTemplate) = (grid, slot);
-                return Column(
-                        Row(
-                            view._storageTitleLabel = Heading("SHOP_STORAGE"),
-                            view._inventoryTitleLabel = Heading("SHOP_INVENTORY").Hidden()
-                        ),
-                        Note("SHOP_STORAGE_HINT").Lines(2),
-                        Stack(
-                                Scroll(grid).Fill(),
-                                storage._emptyParent = Note("SHOP_STORAGE_EMPTY").Centered().Hidden()
-                            )
-                            .Fill()
-                            .With<DragDropContainer>(target => view._storageDraggingTarget = target)
-                            .Touchable()
-                    )
-                    .Gap(Theme.Gap);
-            })
+    static Node StorageHalf(ShopView2 view) =>
+        StoragePanel
+            .ShopHalf(
+                view,
+                Row(
+                    view._storageTitleLabel = Heading("SHOP_STORAGE"),
+                    view._inventoryTitleLabel = Heading("SHOP_INVENTORY").Hidden()
+                )
+            )
             .Into(out view._storage);
-    }
 
     /// <summary>A lot's tile with its price under it.</summary>
     internal static Node<ShopSlotView> ShopSlot() =>
@@ -165,10 +156,7 @@ static class ShopWindows
                                 )
                                 .Gap(0)
                                 .Centered(),
-                            slot._identifyableParent = Stack(
-                                slot._officerCardPic = Icon().Size(84),
-                                slot._officerPic = Icon().Size(52)
-                            )
+                            slot._identifyableParent = Slots.CardFace(slot)
                         ),
                         slot._entityName = Note().Lines(2).Align(Pivot.Center),
                         slot._priceView = PriceLine(),

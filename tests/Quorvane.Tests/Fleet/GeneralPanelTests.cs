@@ -4,10 +4,10 @@ namespace Quorvane.Tests;
 public sealed class GeneralPanelTests
 {
     [Theory]
-    [InlineData(0.125f, "87.5%")]
-    [InlineData(1f, "0%")]
-    [InlineData(0.25f, "75%")]
-    [InlineData(0f, "100%")]
+    [InlineData(0f, "0%")]
+    [InlineData(12f, "12%")]
+    [InlineData(60f, "60%")]
+    [InlineData(12.5f, "12.5%")]
     public void A_resistance_reads_as_the_share_of_damage_it_stops(float resistance, string shown) =>
         Assert.Equal(shown, ShipBattleStatsView.ResistancePercent(resistance));
 

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 public sealed class ShopDraggingJourneys
 {
     [IsolatedFact]
-    public void A_lot_dragged_onto_the_storage_opens_its_purchase_and_one_dropped_back_on_the_shop_opens_nothing()
+    public void A_lot_dragged_onto_the_storage_opens_its_purchase_one_dropped_back_opens_nothing_and_goods_dragged_onto_the_shop_open_their_sale()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = InterfaceLayout.Desktop });
         ShopView2.Show();
@@ -25,5 +25,13 @@ public sealed class ShopDraggingJourneys
             Eyes.ScreenPointOf(shop._storageDraggingTarget!.SceneObject)
         );
         Assert.Same(shop.ShownSlots[0].Lot, game.The<ShopBuyLotPopup>().Lot);
+        PopUpController.Instance.closePopup();
+        game.Settle();
+
+        var item = game.The<StorageView>().Slots.First(slot => ShopController2.CanBeSoldInShop(slot.Lot!.Type));
+        var title = item.Lot!.GetLocalizedName();
+        game.Drag(Eyes.ScreenPointOf(item.SceneObject), Eyes.ScreenPointOf(shop._shopDraggingTarget!.SceneObject));
+        game.The<ShopSellLotPopup>();
+        game.ShouldShow(title);
     }
 }

@@ -90,4 +90,15 @@ static class ShopShots
         game.The<CardHolderView>();
         game.Settle();
     }
+
+    /// <summary>The storage half on the cards tab: stored cards and surprise boxes, with the kind and buff filters.</summary>
+    [Shot("shop-storage-cards")]
+    static void StorageCards(Game game)
+    {
+        Open(game);
+        ShopView2.Instance!.OnImprovesTabPressed();
+        if (AppGlobalVariables.MobileUI)
+            ShopView2.Instance!.OnShopStorageTogglePressed();
+        game.Settle();
+    }
 }

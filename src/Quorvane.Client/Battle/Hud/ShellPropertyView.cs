@@ -7,12 +7,9 @@ public class ShellPropertyView : Behaviour
     internal LabelWidget _value = null!;
 
     internal WeaponVisualizationConfig.ShellProperty _property;
-    EntityType _shell;
-    long _baseId,
-        _lordOrStarbaseId,
-        _playerId;
-    bool _isStarbase;
-    List<Buff>? _customBuffs;
+
+    /// <summary>Opens the sources of the shown figure's buffs, for the carrier it was worked out for.</summary>
+    Action? _showSources;
 
     public void Show(
         EntityType shell,
@@ -24,15 +21,17 @@ public class ShellPropertyView : Behaviour
         List<Buff>? customBuffs
     )
     {
-        (_shell, _property, _baseId, _lordOrStarbaseId, _isStarbase, _playerId, _customBuffs) = (
-            shell,
-            property,
-            baseId,
-            lordOrStarbaseId,
-            isStarbase,
-            playerId,
-            customBuffs
-        );
+        _property = property;
+        _showSources = () =>
+            WeaponVisualizationConfig.ShowPropertyBuffablesPopup(
+                shell,
+                property,
+                baseId,
+                lordOrStarbaseId,
+                isStarbase,
+                playerId,
+                customBuffs
+            );
         string text = WeaponVisualizationConfig.GetWeaponProperty(
             shell,
             property,
@@ -46,14 +45,5 @@ public class ShellPropertyView : Behaviour
         _value.Text = text;
     }
 
-    public void OnClick() =>
-        WeaponVisualizationConfig.ShowPropertyBuffablesPopup(
-            _shell,
-            _property,
-            _baseId,
-            _lordOrStarbaseId,
-            _isStarbase,
-            _playerId,
-            _customBuffs
-        );
+    public void OnClick() => _showSources?.Invoke();
 }

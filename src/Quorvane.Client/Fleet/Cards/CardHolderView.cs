@@ -307,7 +307,8 @@ public class CardHolderView : Behaviour, IObserver
         }
     }
 
-    static void Fill(
+    /// <summary>Fills a list with its entries, or, after the first time, only replaces their live counts.</summary>
+    public static void Fill(
         PopupListWithIcons list,
         List<string>? icons,
         List<string> texts,

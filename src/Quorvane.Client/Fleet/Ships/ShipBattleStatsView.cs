@@ -33,13 +33,12 @@ public class ShipBattleStatsView : Behaviour
         _droneLimit?.Text = Whole(shipInfo.DroneLimit);
     }
 
-    /// <summary>A resistance factor as the share of damage it stops, to one decimal.</summary>
+    /// <summary>
+    /// A resistance as the share of damage it stops, to one decimal. The ship rules, the cards that raise it and its
+    /// limit all count it in whole percents of damage held off, so it is shown as it stands.
+    /// </summary>
     public static string ResistancePercent(float resistance) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}%",
-            Math.Round((1 - (double)resistance) * 100, 1, MidpointRounding.ToEven)
-        );
+        string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Round((double)resistance, 1, MidpointRounding.ToEven));
 
     static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>Applies the rules of the special weapon slot 13.</summary>
@@ -36,5 +38,31 @@ public static class Slot13Controller
         var loaded = cap.ship.GetWeapon(SlotIndex);
         if (loaded.quantity != 0 && !(cap.ship.HasSlot13 && ConfigSlot13.ShellAllowed(loaded.type)))
             ShipController.RemoveShellsFromShip(cap.Id, SlotIndex, loaded.quantity, null);
+    }
+
+    /// <summary>
+    /// Tells the developers of every general in another player's profile who carries shells in slot 13 without having
+    /// it. The report's metadata leaves out the client id, which would let its reader log in as the sender.
+    /// </summary>
+    public static void ReportIfCheater(ProfileModel profile)
+    {
+        if (profile.OwnProfile)
+            return;
+        foreach (var general in profile.Lords)
+        {
+            var loaded = general.ship.GetWeapon(SlotIndex);
+            if (loaded.quantity == 0 || loaded.type == EntityType.None || general.ship.HasSlot13)
+                continue;
+            ProblemLoggerController.SendToDevelopers(
+                "CHEATER_REPORT_SLOT13",
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Cheater name = {0}, cheater cap id = {1}, \n {2}",
+                    profile.Name,
+                    general.Id,
+                    ServerErrorMessagePopup.GetMetadataForMessageToDevelopers()
+                )
+            );
+        }
     }
 }

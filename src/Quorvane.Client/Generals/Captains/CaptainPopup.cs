@@ -38,6 +38,10 @@ public class CaptainPopup : Behaviour
     [Wired(Optional = true)]
     internal UITabControl? _tabButtons;
 
+    /// <summary>Leads to the shop for shells; shown for the player's own captains.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _shopButton;
+
     [Wired(Optional = true)]
     internal ShipViewNotBattle? _shipViewArmoryTab;
 
@@ -86,6 +90,7 @@ public class CaptainPopup : Behaviour
             BaseView2.IsCurrPlayerShown && captain.position.SupportingBaseId == BaseView2.ShownBaseId
         );
         InitArmoryTab();
+        _shopButton?.SetActive(captain.PlayerId == PlayerModel.CurrPlayer?.Id);
         SetActiveTab(_shownEquippingAllowed ? ArmoryTab : StatisticsTab);
         if (captain.Owner == PlayerModel.CurrPlayer)
             GeneralExperianceWastingObserver.ShowAlertIfNeeded(captain);
@@ -137,13 +142,29 @@ public class CaptainPopup : Behaviour
             allowed ? OnShipShellsItemClicked : null
         );
         _storageViewArmoryTab?.Show(
+            null,
+            null,
+            false,
+            false,
+            WeaponCategory.NONE,
+            ProductCategory.ALL_SHELLS,
             captain.position.BaseId,
             captain.PlayerId,
+            null,
             allowed,
+            IsReadyInLobby(captain),
             OnStorageShellsItemDropped,
-            OnStorageShellsItemClicked
+            true,
+            OnStorageShellsItemClicked,
+            false
         );
     }
+
+    /// <summary>A captain of the player who stands ready in the player's battle lobby has left the base's storage.</summary>
+    static bool IsReadyInLobby(LordInfo captain) =>
+        captain.PlayerId == PlayerModel.CurrPlayer?.Id
+        && ArenaModel.GetCurrPlayerInLobby() is { IsReady: true } entry
+        && entry.LordId == captain.Id;
 
     public void NextButtonClicked() => Page(-1);
 
@@ -332,6 +353,8 @@ public class CaptainPopup : Behaviour
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    public void OnShopClick() => ShopView2.Show();
 
     public void OnBanishAllyClick()
     {

@@ -138,7 +138,7 @@ public class ProfileView2 : Behaviour, IObserver
             return;
         }
         if (!model.OwnProfile)
-            NotYet.Call("special slot report of another's generals");
+            Slot13Controller.ReportIfCheater(model);
         _observedModel = model;
         model.AddObserver(this);
         UpdateView();

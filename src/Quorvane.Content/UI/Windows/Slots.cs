@@ -8,34 +8,111 @@ public static class Slots
     /// <param name="opensSurprise">Whether the slot offers to open a surprise box that it shows.</param>
     public static Node<StorageSlotView> Lot(bool opensSurprise = false) =>
         View<StorageSlotView>(slot =>
-                Tile(
-                    Stack(
-                        slot._countableParent = Column(
-                                Stack(
-                                        slot._itemPic = Icon().Size(56),
-                                        slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6),
-                                        slot._surprizeRoot = Icon(Glyph.Gift)
-                                            .Size(18)
-                                            .Tint(Theme.Action)
-                                            .At(Pivot.TopLeft, 6)
-                                            .Hidden()
-                                    )
-                                    .Size(PictureSide),
-                                slot._count = Value().Centered()
-                            )
-                            .Gap(0)
-                            .Centered(),
-                        slot._identifyableParent = Stack(
-                            slot._officerCardPic = Icon().Size(84),
-                            slot._officerPic = Icon().Size(52)
-                        ),
-                        // Over the count, so that the slot is as large with the button as without.
-                        opensSurprise ? OpenSurprise(slot).At(Pivot.Bottom).InFront(1) : null
-                    ),
-                    slot._entityName = Note().Lines(2).Align(Pivot.Center)
-                )
+                Card(
+                        Stack(
+                            slot._existingItemParent = Column(
+                                    Stack(
+                                        slot._countableParent = Column(
+                                                Stack(
+                                                        slot._itemPic = Icon().Size(56),
+                                                        slot._shellBubblePic = Icon().Size(18).At(Pivot.TopRight, 6),
+                                                        slot._weaponCategoryPic = Icon()
+                                                            .Size(18)
+                                                            .At(Pivot.BottomLeft, 6),
+                                                        slot._surprizeRoot = Icon(Glyph.Gift)
+                                                            .Size(18)
+                                                            .Tint(Theme.Action)
+                                                            .At(Pivot.TopLeft, 6)
+                                                            .Hidden()
+                                                    )
+                                                    .Size(PictureSide),
+                                                slot._count = Value().Centered()
+                                            )
+                                            .Gap(0)
+                                            .Centered(),
+                                        slot._identifyableParent = CardFace(slot),
+                                        // Over the count, so that the slot is as large with the button as without.
+                                        opensSurprise ? OpenSurprise(slot).At(Pivot.Bottom).InFront(1) : null
+                                    ),
+                                    slot._entityName = Note().Lines(2).Align(Pivot.Center)
+                                )
+                                .Gap(2),
+                            slot._emptyItemParent = FreePlace()
+                        )
+                    )
+                    .Gap(2)
+                    .Pad(6)
+                    .Centered()
+                    .Width(132)
             )
             .Clickable();
+
+    /// <summary>
+    /// A card's face: cover and picture, and over them what its kind shows: the buffs and time of an officer, improve
+    /// or artifact, a contract's time, a boss's level and tritium, a quest card's start button, a pack's picture.
+    /// </summary>
+    public static Node CardFace(StorageSlotView slot) =>
+        Stack(
+            slot._cardGlow = Icon(Glyph.Brightness7).Size(100).Tint(Theme.Action).Hidden(),
+            slot._officerCardPic = Icon().Size(84),
+            slot._officerPic = Icon().Size(52),
+            slot._officerImproveArtifactRoot = Stack(
+                    slot._buffIconsParent = Tiles(slot._buffIconTemplate = Icon().Size(16))
+                        .Gap(2)
+                        .Width(84)
+                        .At(Pivot.Top),
+                    Small().Centered().At(Pivot.Bottom).As<TimeOutputLabel>(label => slot._officerDuration = label)
+                )
+                .Size(84)
+                .Hidden(),
+            slot._inUseIcon = Icon(Glyph.CheckCircle).Size(18).Tint(Theme.Good).At(Pivot.TopLeft).Hidden(),
+            slot._contractRoot = Small()
+                .Centered()
+                .At(Pivot.Bottom)
+                .As<TimeOutputLabel>(label => slot._contractDuration = label)
+                .Hidden(),
+            slot._packRoot = Stack(slot._packIco = Icon().Size(52)).Hidden(),
+            slot._bossView = BossCard().At(Pivot.Bottom).Hidden(),
+            slot._questCardView = QuestCard().Hidden()
+        );
+
+    static Node<IdentifyableBossCardView> BossCard() =>
+        View<IdentifyableBossCardView>(boss =>
+            Column(
+                    boss._level = Small().Centered(),
+                    Row(BuildingPanels.IconOf(EntityType.Tritium).Size(16), boss._tritiumCount = Small())
+                        .Gap(2)
+                        .Centered()
+                )
+                .Gap(0)
+        );
+
+    static Node<IdentifyableQuestCardView> QuestCard() =>
+        View<IdentifyableQuestCardView>(quest =>
+            Stack(
+                quest._questIcon = Icon().Size(64),
+                quest._activateQuestBtn = Button("QUEST_CARD_ACTIVATE", nameof(quest.ActivateQuest), Emphasis.Primary)
+                    .Width(112)
+                    .At(Pivot.Bottom)
+                    .InFront(1)
+                    .Hidden()
+            )
+        );
+
+    static Node<IdentifyablePlaceHolderView> FreePlace() =>
+        View<IdentifyablePlaceHolderView>(place =>
+                Column(
+                        Stack(
+                            Icon("icon_slot_clear").Size(84),
+                            place._artifactPlaceHolder = Icon(Glyph.DiamondStone).Size(32).Tint(Theme.Muted),
+                            place._officerPlaceHolder = Icon(Glyph.AccountTie).Size(32).Tint(Theme.Muted),
+                            place._improvePlaceHolder = Icon(Glyph.Cog).Size(32).Tint(Theme.Muted)
+                        ),
+                        Note("CARD_FREE_PLACE").Lines(2).Align(Pivot.Center)
+                    )
+                    .Gap(2)
+            )
+            .Hidden();
 
     public static Node<SkillSlot> Skill() =>
         View<SkillSlot>(slot =>

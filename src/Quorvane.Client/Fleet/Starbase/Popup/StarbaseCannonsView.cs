@@ -47,11 +47,21 @@ public class StarbaseCannonsView : Behaviour, IObserver
         SelectedStarbase = starbase;
         _equippingEnabled = SelectedBase?.AccessLevel == ObtainedAccessLevel.FULL_CONTROLL;
         _storage?.Show(
+            null,
+            null,
+            false,
+            false,
+            WeaponCategory.NONE,
+            ProductCategory.ALL_SHELLS,
             starbase.BaseId,
             BaseView2.ShownPlayer?.Id ?? -1,
+            null,
             _equippingEnabled,
+            false,
             OnItemFromStorageDropped,
-            OnItemFromStoragePressed
+            true,
+            OnItemFromStoragePressed,
+            false
         );
         UpdateView();
     }

@@ -74,7 +74,12 @@ public class StarbasePopup : Behaviour, IObserver
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    public void OnShopClick() => NotYet.Open("Shop");
+    /// <summary>The shop on its basic tab, for the starbase's base.</summary>
+    public void OnShopClick()
+    {
+        if (_starbase is { } starbase)
+            ShopView2.Show(ProductCategory.BASIC, starbase.BaseId);
+    }
 
     public void OnUpgradePressed()
     {

@@ -31,7 +31,55 @@ public class StorageSlotView : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _surprizeRoot,
         _surprizeActivate;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _countBackground,
+        _weaponCategoryPic,
+        _hexagonBackground;
+
+    /// <summary>Pictures are shown at their own size.</summary>
+    internal bool _makeIcoPixelPerfect = true;
+
+    [Wired(Optional = true)]
+    internal GridLayout? _buffIconsParent;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _buffIconTemplate;
+
+    readonly List<SpriteWidget> _shownBuffIcons = [];
+
+    [Wired(Optional = true)]
+    internal SceneObject? _officerImproveArtifactRoot,
+        _cardGlow,
+        _inUseIcon,
+        _contractRoot,
+        _packRoot;
+
+    [Wired(Optional = true)]
+    internal TimeOutputLabel? _officerDuration,
+        _contractDuration;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _officerType;
+
+    [Wired(Optional = true)]
+    internal IdentifyableBossCardView? _bossView;
+
+    [Wired(Optional = true)]
+    internal IdentifyableQuestCardView? _questCardView;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? _packIco;
+
+    /// <summary>The filled look of the slot, and the look of a free card place.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _existingItemParent;
+
+    [Wired(Optional = true)]
+    internal IdentifyablePlaceHolderView? _emptyItemParent;
+
     internal List<SceneObject> _disableOnDrag = [];
+    ColorTween? _specialTween;
     ShopLot? _lot;
     Transform? _parent;
     Action<ShopLot>? _onClick;
@@ -45,12 +93,23 @@ public class StorageSlotView : Behaviour
         Action<ShopLot>? onClick
     )
     {
-        (_lot, _onClick, _onDragDrop, _parent) = (lot, onClick, onDragDrop, Transform.Parent);
+        _lot = lot;
+        if (lot is ShopCardLot { Name: "" } && _emptyItemParent != null)
+        {
+            SetItemExistance(false);
+            _entityName.Text = "";
+            SetEmptyPlaceHolderView(lot.Type);
+            InitDragging(false);
+            return;
+        }
+        SetItemExistance(true);
         SceneObjectUtils.setLocalZPosition(Transform, 0);
         SceneObject.SetActive(true);
+        (_onClick, _onDragDrop) = (onClick, onDragDrop);
         InitDragging(draggingEnabled);
+        _parent = Transform.Parent;
 
-        // A card without a name is a free place of its kind on a general or a starbase.
+        // Without its own placeholder a free place reads as one, with the plain empty card.
         _entityName.Text = lot is ShopCardLot { Name: "" }
             ? QuorvaneLocalization.getValue("CARD_FREE_PLACE")
             : lot.GetLocalizedName();
@@ -61,6 +120,20 @@ public class StorageSlotView : Behaviour
         else if (lot is ShopCardLot card)
             ShowIdentifyable(card);
     }
+
+    void SetItemExistance(bool exists)
+    {
+        _existingItemParent?.SetActive(exists);
+        _emptyItemParent?.SceneObject.SetActive(!exists);
+    }
+
+    void SetEmptyPlaceHolderView(EntityType type)
+    {
+        SceneObject.SetActive(true);
+        _emptyItemParent?.Init(type);
+    }
+
+    public void SetActivateQuestEnabled(bool enabled) => _questCardView?.SetActivateEnabled(enabled);
 
     public ShopLot? Lot => _lot;
 
@@ -118,29 +191,141 @@ public class StorageSlotView : Behaviour
     {
         _surprizeRoot?.SetActive(lot.Type == EntityType.Surprise);
         _itemPic.SpriteName = AtlasManager.GetEntityPicName(lot.Type);
-        _count.SceneObject.SetActive(lot.Count != -1);
+        if (_makeIcoPixelPerfect)
+            _itemPic.FitToPicture();
+        bool counted = lot.Count != -1;
+        _count.SceneObject.SetActive(counted);
+        _countBackground?.SceneObject.SetActive(counted);
         _count.Text = lot.AdditionalCount > 0 ? $"{lot.Count} [FFB300]/[-] {lot.AdditionalCount}" : $"{lot.Count}";
+        if (counted)
+            ShopSlotView.ScaleCountBackground(_count, _countBackground);
         var isShell = Entity.EntityTypeToCategory(lot.Type) == EntityCategory.Shell;
         _shellBubblePic?.SceneObject.SetActive(isShell);
         _shellBubblePic?.SpriteName = isShell ? AtlasManager.GetWeaponBubblePicName(lot.Type) : null;
+        _weaponCategoryPic?.SceneObject.SetActive(isShell);
+        _weaponCategoryPic?.SpriteName = isShell
+            ? AtlasManager.GetWeaponCategoryPicName(ShellConfig.GetWeaponCategory(lot.Type))
+            : null;
+        _hexagonBackground?.SceneObject.SetActive(isShell);
         TutorialControl.SetTutorialControlName(Entity.EntityTypeToName(lot.Type), Transform);
     }
 
     void ShowIdentifyable(ShopCardLot lot)
     {
-        bool free = lot.Name == "";
-        _officerPic.SceneObject.SetActive(!free);
-        if (free)
+        _buffIconTemplate?.SceneObject.SetActive(false);
+        var type = lot.Type;
+        bool enhancement = type is EntityType.Officer or EntityType.Improve or EntityType.Artifact;
+        _officerImproveArtifactRoot?.SetActive(enhancement);
+        _contractRoot?.SetActive(type == EntityType.Contract);
+        _packRoot?.SetActive(type == EntityType.Pack);
+        _surprizeRoot?.SetActive(type == EntityType.Surprise);
+        _bossView?.SceneObject.SetActive(type == EntityType.Boss);
+        _questCardView?.SceneObject.SetActive(type == EntityType.QuestCard);
+        _questCardView?.SetActivateEnabled(lot.Id != -1);
+        if (_specialTween != null)
+            _specialTween.Enabled = false;
+        _officerPic.Color = Color.White;
+        _officerCardPic?.Color = Color.White;
+        _cardGlow?.SetActive(false);
+        _inUseIcon?.SetActive(lot.InUse);
+        _officerPic.SceneObject.SetActive(true);
+        _officerDuration?.SceneObject.SetActive(type is EntityType.Improve or EntityType.Officer);
+        _officerType?.SceneObject.SetActive(type == EntityType.Officer);
+        ClearBuffIcons();
+        switch (type)
         {
-            _officerCardPic?.SpriteName = "icon_slot_clear";
-            return;
+            case EntityType.QuestCard:
+                _questCardView?.Init(lot);
+                _officerCardPic?.SpriteName = null;
+                // The quest card's own view carries its picture where there is one.
+                _officerPic.SpriteName =
+                    _questCardView == null ? AtlasManager.GetIdentifyableEntityPicName(type, lot.Name) : null;
+                break;
+            case EntityType.Pack:
+                _packIco?.SpriteName = AtlasManager.GetIdentifyableEntityPicName(type, lot.Name);
+                break;
+            case EntityType.Improve:
+            case EntityType.Officer:
+            case EntityType.Artifact:
+                _officerDuration?.Duration =
+                    type == EntityType.Officer ? lot.Card?.Duration ?? 0 : lot.RemainingDuration;
+                _officerType?.Text = lot.GetLocalizedDescription();
+                ShowCardPictures(lot);
+                ShowBuffIcons(lot.Name);
+                break;
+            case EntityType.Boss:
+                _bossView?.Init(lot);
+                _officerCardPic?.SpriteName = null;
+                _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(type, lot.Name);
+                break;
+            case EntityType.Contract:
+                _contractDuration?.Duration = lot.RemainingDuration;
+                _officerCardPic?.SpriteName = null;
+                _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(type, lot.Name);
+                break;
+            case EntityType.Surprise:
+                break;
+            default:
+                DebugLog.Info("IdentifiableItemView cant show item of type " + Entity.EntityTypeToName(type));
+                break;
         }
-        // Only officers, improves and artifacts have a configured card cover; the other kinds show their picture alone.
-        _officerCardPic?.SpriteName = lot.Type is EntityType.Officer or EntityType.Improve or EntityType.Artifact
-            ? AtlasManager.GetCardPicName(lot.Name)
-            : null;
-        _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name)?.Split("_special")[0];
+        if (_officerPic.SpriteName is { } picture && picture.Contains("_special", StringComparison.Ordinal))
+        {
+            _officerPic.SpriteName = picture[..picture.IndexOf("_special", StringComparison.Ordinal)];
+            SwingTowardMagenta();
+        }
         TutorialControl.SetTutorialControlName(lot.Name, Transform);
+    }
+
+    void ShowCardPictures(ShopCardLot lot)
+    {
+        _officerCardPic?.SpriteName = AtlasManager.GetCardPicName(lot.Name);
+        _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(lot.Type, lot.Name);
+        _cardGlow?.SetActive(_officerCardPic?.SpriteName?.Contains("gold", StringComparison.Ordinal) == true);
+    }
+
+    /// <summary>A special officer's picture swings toward magenta and back; the tween is made once.</summary>
+    void SwingTowardMagenta()
+    {
+        _specialTween ??= _officerPic.SceneObject.Add<ColorTween>(tween =>
+        {
+            (tween.From, tween.To, tween.Duration) = (Color.White, new Color(1f, 0.35f, 1f), 0.8f);
+            tween.Repeat = TweenRepeat.PingPong;
+        });
+        _specialTween.Enabled = true;
+    }
+
+    /// <summary>One icon for each kind of statistic that the card's buffs change.</summary>
+    void ShowBuffIcons(string name)
+    {
+        if (
+            _buffIconsParent == null
+            || _buffIconTemplate == null
+            || !ConfigController.Instance.enhancementConfigByKeyExists(name)
+            || ConfigController.Instance.enhancementConfigByKey(name).BuffsConfig is not { Count: > 0 } buffs
+        )
+            return;
+        var icons = StatisticsConfigInfo
+            .generateStatConfigsByBuffs(buffs)
+            .Select(stat => stat.icon)
+            .Distinct()
+            .ToList();
+        AppUtils.AdjustViewsCount(_shownBuffIcons, _buffIconsParent.SceneObject, _buffIconTemplate, icons.Count);
+        for (int i = 0; i < icons.Count; i++)
+            _shownBuffIcons[i].SpriteName = icons[i];
+        MainLoopInstance.RepositionAfterSmallDelay(_buffIconsParent);
+    }
+
+    void ClearBuffIcons()
+    {
+        if (_buffIconsParent != null && _buffIconTemplate != null)
+            AppUtils.AdjustViewsCount(_shownBuffIcons, _buffIconsParent.SceneObject, _buffIconTemplate, 0);
+    }
+
+    protected override void FrameTick()
+    {
+        if (_lot is ShopCardLot { DurableCard: { IsInUse: true } card } && _officerDuration != null)
+            _officerDuration.Duration = card.Duration;
     }
 
     void InitDragging(bool enabled)

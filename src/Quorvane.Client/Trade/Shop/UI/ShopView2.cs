@@ -108,7 +108,23 @@ public class ShopView2 : Behaviour, IObserver
         view.Observe(PlayerModel.Current.GetBaseModel(baseId));
         PlayerModel.Current.AddResourceObserver(view);
         InitWithModelInstance();
-        view._storage?.Show(shownTab, baseId, OnStorageItemPressed);
+        view._storage?.Show(
+            null,
+            null,
+            true,
+            false,
+            WeaponCategory.NONE,
+            shownTab,
+            baseId,
+            PlayerModel.Current.Id,
+            null,
+            view.DragNDropEnabled,
+            false,
+            OnStorageItemDropped,
+            true,
+            OnStorageItemPressed,
+            true
+        );
         view._shopPanel?.ResetPosition();
         ShopController2.Instance.SendUpdateRequest(null);
         view.ShowDiscountsAlertIfNeeded();
@@ -308,7 +324,7 @@ public class ShopView2 : Behaviour, IObserver
         ShownAsteroidId = id;
         Observe(PlayerModel.Current.GetBaseModel(id));
         UpdateAll();
-        _storage?.UpdateAsteroid(id);
+        _storage?.UpdateAsteroid(id, PlayerModel.Current.Id);
     }
 
     /// <summary>Lots and items move between the halves only where the window has both drop areas.</summary>
