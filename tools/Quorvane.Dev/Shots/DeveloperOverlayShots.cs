@@ -77,6 +77,44 @@ static class DeveloperOverlayShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("developer-overlay-fight", FromLaunch = true)]
+    static void Fight(Game game)
+    {
+        AsGameMaster(game, "Fight");
+        if (!AppGlobalVariables.MobileUI)
+        {
+            ArenaController.UpdateBattles();
+            game.Settle();
+        }
+    }
+
+    /// <summary>The map editor with two spawn points a team, a trial starbase and a line of asteroids.</summary>
+    [Shot("developer-map-editor", FromLaunch = true)]
+    static void MapEditor(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        Stage.Load("battleMapEditor");
+        game.Frames(2);
+        var editor = BattleMapConfigEditor.Instance!;
+        (editor._mapSizeX, editor._mapSizeY, editor._spawnPointsSize) = (101, 75, 4);
+        editor._redTeamSpawnPoints.AddRange([new(10, 10), new(10, 60)]);
+        editor._blueTeamSpawnPoints.AddRange([new(90, 15), new(90, 65)]);
+        (editor._objTypeInd, editor._customObjX, editor._customObjY) = (2, 50, 37);
+        editor.count = 1;
+        editor._asteroids.Add(
+            new BattleMapConfigEditor.AsteroidLine
+            {
+                StartPos = new(20, 20),
+                EndPos = new(80, 55),
+                AsteroidsCount = 6,
+                Range = new(10, 12),
+            }
+        );
+        game.Advance(seconds: 0.5);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();
