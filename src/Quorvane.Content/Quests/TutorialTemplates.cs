@@ -61,6 +61,7 @@ static class TutorialTemplates
                 WindowSize.Dialog,
                 view =>
                     Column(
+                        TipSketch(view),
                         Stack(
                                 Tip(view, Glyph.Crosshairs, "BATTLE_TIP_TEXT_1"),
                                 Tip(view, Glyph.Rocket, "BATTLE_TIP_TEXT_2"),
@@ -83,6 +84,46 @@ static class TutorialTemplates
             )
             .With<TutorialPopupView>()
             .Overlay();
+
+    /// <summary>
+    /// A ship in the corner of a small field, with the line that the tips draw from it: the first tip grows it to where
+    /// the player drags to move, the second to where he lets go to shoot, and the last shows the shield's green reach.
+    /// </summary>
+    static Node TipSketch(BattleTipsView view)
+    {
+        const string Aiming = "Aim";
+        const string Reach = "GreenArrow";
+        MotionClip Tip(int number, Action<SceneObject> aim, float reach) =>
+            new MotionClip($"tip{number}").At(0, Aiming, aim).Show(Reach, Curve.Stepped((0, reach), (0.1f, reach)));
+        List<MotionClip> clips =
+        [
+            Tip(1, aiming => aiming.Get<Aim>()!.StartMoveAim(), 0),
+            Tip(2, aiming => aiming.Get<Aim>()!.StartShootAim(), 0),
+            Tip(3, aiming => aiming.Get<Aim>()!.EndAim(), 1),
+        ];
+        view._tipsClips = clips;
+        Node shield = Icon(Glyph.ShieldHalfFull).Size(40).Tint(Theme.Good).At(Pivot.BottomLeft, 150, 70);
+        return Stack(
+                Icon(Glyph.Rocket).Size(40).Tint(Theme.Accent).At(Pivot.BottomLeft, 4, 4),
+                View<Aim>(aim => Stack(aim._aim = Line(Theme.Action, 10)))
+                    .Named(Aiming)
+                    .At(Pivot.BottomLeft, 24, 24)
+                    .Set(aim => aim.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1)),
+                shield,
+                View<BattleTipsGreenArrow>(arrow => Stack(arrow._lineRenderer = Line(Theme.Good, 4)))
+                    .Named(Reach)
+                    .At(Pivot.BottomLeft, 24, 24)
+                    .Set(arrow => (arrow._target, arrow.maxLength) = (shield, 130))
+                    .Hidden()
+            )
+            .Size(440, 120)
+            .Backed(Chrome.Card)
+            .With<ClipPlayer>(player => (player.Clips, view._animation) = (clips, player));
+    }
+
+    static Node<TwoPointLine> Line(Color color, float thickness) =>
+        View<TwoPointLine>(line => Stack(line._bar = Sprite(Chrome.Solid).Size(1, 1).Tint(color)))
+            .Set(line => line._thickness = thickness);
 
     static Node Tip(BattleTipsView view, Glyph glyph, string text) =>
         Signed(glyph, Theme.Accent, Paragraph(text).Lines(0)).Into(view._tipParents);

@@ -107,7 +107,19 @@ static class TutorialShots
         TutorialPopupView.Show(TutorialPopupType.BattleTips, "", "");
         game.Settle();
         game.Click("Next");
+        game.Advance(1.2);
+    }
+
+    /// <summary>The last tip, whose green line reaches from the ship towards the shield.</summary>
+    [Shot("tutorial-battle-tips-last", Alone = true)]
+    static void LastBattleTip(Game game)
+    {
+        TutorialPopupView.Show(TutorialPopupType.BattleTips, "", "");
         game.Settle();
+        game.Click("Next");
+        game.Settle();
+        game.Click("Next");
+        game.Advance(0.5);
     }
 
     static TutorialWaitForSecondsStep Waiting() => new("", false, false, false, "", Advisors.MAIN, -1);
