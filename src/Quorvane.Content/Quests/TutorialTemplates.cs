@@ -48,8 +48,21 @@ static class TutorialTemplates
     [Template(PopUpController.MobileUIPath + "Tutorial/AsteroidTutorialPopup")]
     static SceneObject Asteroid() => Popup(Glyph.Earth);
 
+    /// <summary>The advisor's greeting, which presents the player by the name he goes by.</summary>
     [Template(PopUpController.MobileUIPath + "Tutorial/IntroduceTutorialPopupNew")]
-    static SceneObject Introduce() => Popup(Glyph.HandWave);
+    static SceneObject Introduce() =>
+        Window<TutorialPopupView>(
+                view => view._title = Title(),
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        View<TutorialQuorvaneNamePopup>(popup => popup.QuorvaneName = Heading()),
+                        Signed(Glyph.HandWave, Theme.Accent, view._text = Paragraph().Lines(0)),
+                        Buttons(Button("TUTORIAL_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary).Width(220))
+                    ),
+                nameof(TutorialPopupView.OnClosePressed)
+            )
+            .Overlay();
 
     [Template(PopUpController.MobileUIPath + "Tutorial/HistoryTutorialPopup")]
     static SceneObject History() => Popup(Glyph.BookOpenVariant);
@@ -118,6 +131,7 @@ static class TutorialTemplates
             )
             .Size(440, 120)
             .Backed(Chrome.Card)
+            .With<BackAnim>(fade => fade._speed = 2)
             .With<ClipPlayer>(player => (player.Clips, view._animation) = (clips, player));
     }
 

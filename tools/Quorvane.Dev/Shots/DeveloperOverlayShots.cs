@@ -115,6 +115,38 @@ static class DeveloperOverlayShots
         game.Advance(seconds: 0.5);
     }
 
+    /// <summary>The network test against the sandbox's balancers, its log in the console.</summary>
+    [Shot("developer-network-test", FromLaunch = true)]
+    static void NetworkTest(Game game)
+    {
+        game.WaitForLoginForm();
+        Stage.Load("networkTest");
+        game.Frames(2);
+        // The scene's own start found no balancers set; the test runs again against the sandbox's.
+        var test = Stage.Find<NetworkTest>()!;
+        (test.TestBalancers, test.TestBalancerPort) = ([.. ConfigMaster.GetServerIPS()], ConfigMaster.Port);
+        test.TestBalancedNetworkConnection();
+        game.Advance(seconds: 2);
+        if (!AppGlobalVariables.MobileUI)
+            game.ClickOverlay("Console");
+        // Shown again, the console scrolls to its latest lines.
+        game.Press(Key.BackQuote);
+        game.Press(Key.BackQuote);
+        game.Settle();
+    }
+
+    /// <summary>The loader check's test scene: a model's picture, a tweened model and the way back to its menu.</summary>
+    [Shot("developer-test-scene", FromLaunch = true)]
+    static void TestScene(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        Stage.Load(MenuController.TestScene);
+        game.Frames(2);
+        game.Advance(seconds: 1);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();

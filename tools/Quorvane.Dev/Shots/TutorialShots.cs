@@ -27,6 +27,15 @@ static class TutorialShots
         game.The<TutorialPopupView>();
     }
 
+    /// <summary>The advisor's introduction, which names the player.</summary>
+    [Shot("tutorial-introduce", Alone = true)]
+    static void Introduce(Game game)
+    {
+        TutorialPopupView.Show(TutorialPopupType.Introduce, "TUTORIAL_WELCOME_TITLE", "TUTORIAL_WELCOME_TEXT");
+        game.Settle();
+        game.Advance(0.2);
+    }
+
     [Shot("tutorial-arrow", Alone = true)]
     static void Arrow(Game game)
     {
