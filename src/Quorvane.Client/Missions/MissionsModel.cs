@@ -198,6 +198,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public void banishSupportingLord(string missionId, long lordId) =>
         Command.Execute(new MissionBanishSupportingLord(missionId, lordId)).AddResponder(new UIResponder<Command>());
 
+    public void RealeaseLord(long lordId, string userName) =>
+        Command.Execute(new MissionReleaseLordCommand(lordId, userName)).AddResponder(new UIResponder<Command>());
+
     /// <summary>Reloads one mission; the callback gets its record, or none when the load failed.</summary>
     public void loadMission(string missionId, MissionAccessory accessory, Action<MissionInfo?>? onResponse = null)
     {

@@ -12,27 +12,34 @@ static class CaptainWindow
     [Template(PopUpController.MobileUIPath + CaptainPopup.PopupName)]
     static SceneObject Captain() =>
         Window<CaptainPopup>(
-            view =>
-                Row(
-                    Title("CAPTAIN_TITLE").FillWidth(),
-                    view._selectCapParent = Row(
-                            IconButton(Glyph.ChevronLeft, nameof(view.PrevButtonClicked)).Named("PreviousCaptain"),
-                            IconButton(Glyph.ChevronRight, nameof(view.NextButtonClicked)).Named("NextCaptain")
-                        )
-                        .Gap(Theme.Gap)
-                ),
-            WindowSize.Full,
-            view =>
-                Stack(
-                    Row(Side(view).Width(SideWidth).FillHeight(), Pages(view).Fill()).Gap(Theme.Margin).Fill(),
-                    view._changingNameWaiting = Waiting()
-                ),
-            nameof(CaptainPopup.OnClosePressed)
-        );
+                view =>
+                    Row(
+                        Title("CAPTAIN_TITLE").FillWidth(),
+                        view._selectCapParent = Row(
+                                IconButton(Glyph.ChevronLeft, nameof(view.PrevButtonClicked)).Named("PreviousCaptain"),
+                                IconButton(Glyph.ChevronRight, nameof(view.NextButtonClicked)).Named("NextCaptain")
+                            )
+                            .Gap(Theme.Gap)
+                    ),
+                WindowSize.Full,
+                view =>
+                    Stack(
+                        Row(Side(view).Width(SideWidth).FillHeight(), Pages(view).Fill()).Gap(Theme.Margin).Fill(),
+                        view._changingNameWaiting = Waiting()
+                    ),
+                nameof(CaptainPopup.OnClosePressed)
+            )
+            .With<TOpenCloseHandlersContainer>(container =>
+            {
+                var view = container.SceneObject.Get<CaptainPopup>()!;
+                container.Armory = view._tabButtons!._panels[CaptainPopup.ArmoryTab].Get<TutorialOpenCloseHandler>();
+                container.Ship = view._shipViewArmoryTab!.SceneObject.Get<TutorialOpenCloseHandler>();
+                container.General = view._mainCaptainView!.SceneObject.Get<TutorialOpenCloseHandler>();
+            });
 
     static Node Side(CaptainPopup view) =>
         Column(
-            view._mainCaptainView = Header(),
+            view._mainCaptainView = Header().With<TutorialOpenCloseHandler>(),
             view._trainingView = TrainingWindows.Panel(),
             Filler(),
             Buttons(
@@ -46,7 +53,7 @@ static class CaptainWindow
     static Node Pages(CaptainPopup view)
     {
         var marks = new List<SceneObject>();
-        var armory = Armory(view).Fill();
+        var armory = Armory(view).Fill().With<TutorialOpenCloseHandler>();
         var cards = CardParts.Dragging().Set(dragging => view._cardsDragging = dragging).Fill();
         var skills = SkillWindows.Panel().Set(panel => view._skillsView = panel).Fill();
         var statistics = Statistics(view).Fill();
@@ -76,7 +83,8 @@ static class CaptainWindow
                 .Ship(editable: true)
                 .FillWidth()
                 .FillHeight()
-                .With<DragDropContainer>(target => view._shipDropSurface = target),
+                .With<DragDropContainer>(target => view._shipDropSurface = target)
+                .With<TutorialOpenCloseHandler>(),
             view._storageViewArmoryTab = StoragePanel
                 .Stock(minibots: true)
                 .Height(StockHeight)

@@ -30,28 +30,23 @@ static class GuidanceWindow
                 Column(
                     Signed(Glyph.LightbulbOn, Theme.Action, view._message = Message()),
                     Buttons(
-                        view._button1 = Choice(
-                            out view._button1Icon,
-                            out view._button1Label,
-                            nameof(view.OnWindow1ButtonPressed),
-                            Emphasis.Primary
-                        ),
-                        view._button2 = Choice(
-                            out view._button2Icon,
-                            out view._button2Label,
-                            nameof(view.OnWindow2ButtonPressed),
-                            Emphasis.Normal
-                        )
+                        Choice(view, nameof(view.OnWindow1ButtonPressed), Emphasis.Primary),
+                        Choice(view, nameof(view.OnWindow2ButtonPressed), Emphasis.Normal)
                     )
                 ),
             nameof(PlayThroughPopup.OnClosePressed)
         );
 
-    static Node Choice(out SpriteWidget icon, out LabelWidget label, string handler, Emphasis emphasis)
-    {
-        Node<SpriteWidget> picture = Icon(PlayThroughPopup.TritiumIconName).Size(32);
-        Node<LabelWidget> caption = Caption().FillWidth();
-        (icon, label) = (picture, caption);
-        return Button(Row(picture, caption).Gap(8), handler, emphasis).Width(ButtonWidth);
-    }
+    static Node Choice(PlayThroughPopup view, string handler, Emphasis emphasis) =>
+        Button(
+                Row(
+                        Icon(PlayThroughPopup.TritiumIconName).Size(32).Into(view._buttonIcons),
+                        Caption().FillWidth().Into(view._buttonLabels)
+                    )
+                    .Gap(8),
+                handler,
+                emphasis
+            )
+            .Width(ButtonWidth)
+            .Into(view._buttons);
 }

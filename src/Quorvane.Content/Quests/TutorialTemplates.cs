@@ -48,8 +48,21 @@ static class TutorialTemplates
     [Template(PopUpController.MobileUIPath + "Tutorial/AsteroidTutorialPopup")]
     static SceneObject Asteroid() => Popup(Glyph.Earth);
 
+    /// <summary>The advisor's greeting, which presents the player by the name he goes by.</summary>
     [Template(PopUpController.MobileUIPath + "Tutorial/IntroduceTutorialPopupNew")]
-    static SceneObject Introduce() => Popup(Glyph.HandWave);
+    static SceneObject Introduce() =>
+        Window<TutorialPopupView>(
+                view => view._title = Title(),
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        View<TutorialQuorvaneNamePopup>(popup => popup.QuorvaneName = Heading()),
+                        Signed(Glyph.HandWave, Theme.Accent, view._text = Paragraph().Lines(0)),
+                        Buttons(Button("TUTORIAL_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary).Width(220))
+                    ),
+                nameof(TutorialPopupView.OnClosePressed)
+            )
+            .Overlay();
 
     [Template(PopUpController.MobileUIPath + "Tutorial/HistoryTutorialPopup")]
     static SceneObject History() => Popup(Glyph.BookOpenVariant);
@@ -61,6 +74,7 @@ static class TutorialTemplates
                 WindowSize.Dialog,
                 view =>
                     Column(
+                        TipSketch(view),
                         Stack(
                                 Tip(view, Glyph.Crosshairs, "BATTLE_TIP_TEXT_1"),
                                 Tip(view, Glyph.Rocket, "BATTLE_TIP_TEXT_2"),
@@ -83,6 +97,47 @@ static class TutorialTemplates
             )
             .With<TutorialPopupView>()
             .Overlay();
+
+    /// <summary>
+    /// A ship in the corner of a small field, with the line that the tips draw from it: the first tip grows it to where
+    /// the player drags to move, the second to where he lets go to shoot, and the last shows the shield's green reach.
+    /// </summary>
+    static Node TipSketch(BattleTipsView view)
+    {
+        const string Aiming = "Aim";
+        const string Reach = "GreenArrow";
+        MotionClip Tip(int number, Action<SceneObject> aim, float reach) =>
+            new MotionClip($"tip{number}").At(0, Aiming, aim).Show(Reach, Curve.Stepped((0, reach), (0.1f, reach)));
+        List<MotionClip> clips =
+        [
+            Tip(1, aiming => aiming.Get<Aim>()!.StartMoveAim(), 0),
+            Tip(2, aiming => aiming.Get<Aim>()!.StartShootAim(), 0),
+            Tip(3, aiming => aiming.Get<Aim>()!.EndAim(), 1),
+        ];
+        view._tipsClips = clips;
+        Node shield = Icon(Glyph.ShieldHalfFull).Size(40).Tint(Theme.Good).At(Pivot.BottomLeft, 150, 70);
+        return Stack(
+                Icon(Glyph.Rocket).Size(40).Tint(Theme.Accent).At(Pivot.BottomLeft, 4, 4),
+                View<Aim>(aim => Stack(aim._aim = Line(Theme.Action, 10)))
+                    .Named(Aiming)
+                    .At(Pivot.BottomLeft, 24, 24)
+                    .Set(aim => aim.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1)),
+                shield,
+                View<BattleTipsGreenArrow>(arrow => Stack(arrow._lineRenderer = Line(Theme.Good, 4)))
+                    .Named(Reach)
+                    .At(Pivot.BottomLeft, 24, 24)
+                    .Set(arrow => (arrow._target, arrow.maxLength) = (shield, 130))
+                    .Hidden()
+            )
+            .Size(440, 120)
+            .Backed(Chrome.Card)
+            .With<BackAnim>(fade => fade._speed = 2)
+            .With<ClipPlayer>(player => (player.Clips, view._animation) = (clips, player));
+    }
+
+    static Node<TwoPointLine> Line(Color color, float thickness) =>
+        View<TwoPointLine>(line => Stack(line._bar = Sprite(Chrome.Solid).Size(1, 1).Tint(color)))
+            .Set(line => line._thickness = thickness);
 
     static Node Tip(BattleTipsView view, Glyph glyph, string text) =>
         Signed(glyph, Theme.Accent, Paragraph(text).Lines(0)).Into(view._tipParents);

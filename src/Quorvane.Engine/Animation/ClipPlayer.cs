@@ -110,7 +110,13 @@ public sealed class ClipPlayer : Behaviour
             if (_mixes.TryGetValue(channel, out var mix))
                 tracks.Add((mix, curve));
         }
-        _states.Add(new ClipState(clip, tracks));
+        List<(float, SceneObject, Action<SceneObject>)> events = [];
+        foreach (var (moment, path, action) in clip.Events)
+        {
+            if ((path == "" ? Transform : Transform.Find(path)) is { } node)
+                events.Add((moment, node.SceneObject, action));
+        }
+        _states.Add(new ClipState(clip, tracks, events));
         return _states[^1];
     }
 

@@ -9,8 +9,13 @@ public sealed class ClipState
     float _fadeTarget;
     float _fadeRate;
 
-    internal ClipState(MotionClip clip, List<(ChannelMix, Curve)> tracks) =>
-        (Clip, Wrap, _tracks) = (clip, clip.Wrap, tracks);
+    readonly List<(float Time, SceneObject Target, Action<SceneObject> Action)> _events;
+
+    internal ClipState(
+        MotionClip clip,
+        List<(ChannelMix, Curve)> tracks,
+        List<(float, SceneObject, Action<SceneObject>)> events
+    ) => (Clip, Wrap, _tracks, _events) = (clip, clip.Wrap, tracks, events);
 
     public MotionClip Clip { get; }
     public float Length => Clip.Length;
@@ -58,7 +63,10 @@ public sealed class ClipState
 
     internal void Advance(float seconds)
     {
+        float before = _time;
         _time += seconds * Speed;
+        if (_events.Count > 0)
+            CallPassedEvents(before, _time);
         if (_fadeRate == 0)
             return;
         Weight = Maths.Approach(Weight, _fadeTarget, _fadeRate * seconds);
@@ -77,6 +85,31 @@ public sealed class ClipState
     {
         if (Wrap == ClipWrap.Once && (Speed > 0 && _time >= Length || Speed < 0 && _time <= 0))
             (IsPlaying, _ranOut, _time) = (false, true, Math.Clamp(_time, 0, Length));
+    }
+
+    /// <summary>
+    /// Calls the events whose moments lie from the earlier time up to, not including, the later one; a wrapping
+    /// clip meets each moment once a round.
+    /// </summary>
+    void CallPassedEvents(float from, float to)
+    {
+        float low = MathF.Min(from, to);
+        float high = MathF.Max(from, to);
+        bool wraps = Wrap is ClipWrap.Loop or ClipWrap.PingPong && Length > 0;
+        foreach (var (moment, target, action) in _events)
+        {
+            if (!wraps)
+            {
+                if (moment >= low && moment < high)
+                    action(target);
+                continue;
+            }
+            for (float at = moment + MathF.Floor((low - moment) / Length) * Length; at < high; at += Length)
+            {
+                if (at >= low)
+                    action(target);
+            }
+        }
     }
 
     void ArriveAtWeight()

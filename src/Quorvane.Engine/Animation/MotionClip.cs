@@ -28,7 +28,22 @@ public sealed class MotionClip(string name, ClipWrap wrap = ClipWrap.Once)
     /// <summary>In seconds; grows to the end of the longest curve.</summary>
     public float Length { get; set; }
 
+    readonly List<(float Time, string Path, Action<SceneObject> Action)> _events = [];
+
     internal IReadOnlyList<(Channel Channel, Curve Curve)> Tracks => _tracks;
+
+    internal IReadOnlyList<(float Time, string Path, Action<SceneObject> Action)> Events => _events;
+
+    /// <summary>
+    /// Calls the action with the object at the path whenever the playing time passes the moment, in either direction
+    /// and on every round of a looping clip; nothing is called when the object is missing.
+    /// </summary>
+    public MotionClip At(float seconds, string path, Action<SceneObject> action)
+    {
+        _events.Add((seconds, path, action));
+        Length = MathF.Max(Length, seconds);
+        return this;
+    }
 
     /// <summary>Drives the local position.</summary>
     public MotionClip Move(string path, Curve curve) => With(new Channel(path, ChannelKind.Position), curve);

@@ -166,6 +166,8 @@ public sealed class Logins : Feature
 
     static object Admit(Turn turn, Request request, bool created, Role? role = null)
     {
+        if (role is null)
+            MaintenanceTools.RefuseArchived(turn);
         if (turn.Transaction.World.Staff.TryGetValue(turn.Account.Login ?? "", out var given))
             turn.Account.Role = given;
         long duration = Math.Clamp(request.Long("duration", DefaultDuration), 0, MaxDuration);

@@ -325,4 +325,14 @@ public enum Cmd
     MissionCreateCyborgsTransportation = 1335,
     MissionCreateAssistance = 1338,
     MissionReleaseLord = 1346,
+    // Developer tools: accounts, promo codes and the daily bonus
+    SetFakeData = 4903,
+    SetNewBase = 4905,
+    SetFakeDataForPublishers = 4906,
+    ArchivateAccount = 4910,
+    LongRecountAccount = 10135,
+    MissionReleaseLord = 1346,
+    CreatePromocode = 1972,
+    ChangePromocodeState = 1973,
+    DailyBonusReactivate = 3104,
 }

@@ -244,4 +244,110 @@ public sealed class SandboxDeveloperToolsTests
         Assert.Equal((Bases("newcomer"), Generals("newcomer")), (Bases("keeper"), Generals("keeper")));
         Assert.Equal("keeper", rig.Server.With("keeper", turn => turn.Account.Login));
     }
+
+    [Fact]
+    public void A_game_master_fills_his_account_adds_a_base_and_shows_the_daily_bonus_again()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper");
+        int Bases() => rig.Server.With("keeper", turn => turn.Estate.Bases(turn).Count());
+        int newcomerBases = Bases();
+
+        Assert.Null(keeper.ErrorOf(Cmd.SetFakeData));
+        int developedBases = Bases();
+        Assert.True(developedBases > newcomerBases);
+        Assert.True(rig.Server.With("keeper", turn => Sandbox.Generals.Of(turn).Count) > 0);
+        Assert.Null(keeper.ErrorOf(Cmd.SetFakeDataForPublishers));
+        Assert.Equal(developedBases, Bases());
+        Assert.Null(keeper.ErrorOf(Cmd.SetNewBase));
+        Assert.Equal(developedBases + 1, Bases());
+
+        Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.DailyBonusReactivate, new { day = 0 }));
+        Assert.Null(keeper.ErrorOf(Cmd.DailyBonusReactivate, new { day = 1 }));
+        var bonus = rig.Connect().Enter("keeper", rig.Password)["dailyGiftSlotContent"]!.AsObject();
+        Assert.Equal(1, (int)bonus["day"]!);
+        Assert.NotEmpty(bonus["dailyGiftSlots"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_game_master_releases_a_named_player_s_general_from_a_mission_and_archives_an_account()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper");
+        rig.Play("ada", developed: true);
+        int lord = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var general = Sandbox.Generals.Of(turn)[0];
+                general.MissionId = "m-held";
+                return general.Id;
+            }
+        );
+
+        Assert.Equal(
+            "USER_NOT_FOUND",
+            keeper.ErrorOf(Cmd.MissionReleaseLord, new { lordId = lord, interactingUserName = "nobody" })
+        );
+        Assert.Equal(
+            "LORD_NOT_FOUND",
+            keeper.ErrorOf(Cmd.MissionReleaseLord, new { lordId = -5, interactingUserName = "ada" })
+        );
+        Assert.Null(keeper.ErrorOf(Cmd.MissionReleaseLord, new { lordId = lord, interactingUserName = "ada" }));
+        var (mission, standsOn, main) = rig.Server.With(
+            "ada",
+            turn => (Sandbox.Generals.Of(turn)[0].MissionId, Sandbox.Generals.Of(turn)[0].BaseId, turn.MainBase.Id)
+        );
+        Assert.Equal((null, main), (mission, standsOn));
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(Cmd.MissionReleaseLord, new { lordId = lord, interactingUserName = "ada" })
+        );
+
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(Cmd.LongRecountAccount, new { quantity = 0, name = "ada" })
+        );
+        Assert.Null(keeper.ErrorOf(Cmd.LongRecountAccount, new { quantity = 3, name = "ada" }));
+        Assert.Equal("USER_NOT_FOUND", keeper.ErrorOf(Cmd.ArchivateAccount, new { name = "nobody" }));
+        Assert.Null(keeper.ErrorOf(Cmd.ArchivateAccount, new { name = "ada" }));
+        Assert.Equal(
+            "ACCOUNT_ARCHIVED",
+            rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = rig.Password })
+        );
+    }
+
+    [Fact]
+    public void A_made_promo_code_starts_its_quest_for_the_first_player_while_it_is_ready()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        var keeper = rig.Play("keeper");
+        var ada = rig.Play("ada");
+        var bob = rig.Play("bob");
+        int Stockpiles(string name) =>
+            rig.Server.With(name, turn => Sandbox.Quests.Of(turn).Count(quest => quest.Name == "Q_STOCKPILE"));
+
+        Assert.Equal("QUEST_NOT_FOUND", keeper.ErrorOf(Cmd.CreatePromocode, new { code = "x1", type = "Q_NONE" }));
+        Assert.Null(keeper.ErrorOf(Cmd.CreatePromocode, new { code = "gift-1", type = "Q_STOCKPILE" }));
+        Assert.Equal(
+            "PROMOCODE_ALREADY_EXISTS",
+            keeper.ErrorOf(Cmd.CreatePromocode, new { code = "GIFT-1", type = "Q_STOCKPILE" })
+        );
+        Assert.Equal(
+            "PROMOCODE_ALREADY_EXISTS",
+            keeper.ErrorOf(Cmd.CreatePromocode, new { code = "power-week", type = "Q_STOCKPILE" })
+        );
+        Assert.Equal(
+            Refusal.InvalidParameter,
+            keeper.ErrorOf(Cmd.ChangePromocodeState, new { code = "gift-1", state = 4 })
+        );
+        Assert.Null(keeper.ErrorOf(Cmd.ChangePromocodeState, new { code = "gift-1", state = 3 }));
+
+        int before = Stockpiles("ada");
+        Assert.Equal("PROMOCODE_NOT_VALID", ada.ErrorOf(Cmd.PromocodeActivate, new { code = "gift-1" }));
+        Assert.Null(keeper.ErrorOf(Cmd.ChangePromocodeState, new { code = "gift-1", state = 1 }));
+        Assert.Null(ada.ErrorOf(Cmd.PromocodeActivate, new { code = "gift-1" }));
+        Assert.Equal(before + 1, Stockpiles("ada"));
+        Assert.Equal("PROMOCODE_NOT_VALID", bob.ErrorOf(Cmd.PromocodeActivate, new { code = "gift-1" }));
+    }
 }

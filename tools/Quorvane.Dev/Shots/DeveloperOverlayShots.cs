@@ -77,6 +77,76 @@ static class DeveloperOverlayShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("developer-overlay-fight", FromLaunch = true)]
+    static void Fight(Game game)
+    {
+        AsGameMaster(game, "Fight");
+        if (!AppGlobalVariables.MobileUI)
+        {
+            ArenaController.UpdateBattles();
+            game.Settle();
+        }
+    }
+
+    /// <summary>The map editor with two spawn points a team, a trial starbase and a line of asteroids.</summary>
+    [Shot("developer-map-editor", FromLaunch = true)]
+    static void MapEditor(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        Stage.Load("battleMapEditor");
+        game.Frames(2);
+        var editor = BattleMapConfigEditor.Instance!;
+        (editor._mapSizeX, editor._mapSizeY, editor._spawnPointsSize) = (101, 75, 4);
+        editor._redTeamSpawnPoints.AddRange([new(10, 10), new(10, 60)]);
+        editor._blueTeamSpawnPoints.AddRange([new(90, 15), new(90, 65)]);
+        (editor._objTypeInd, editor._customObjX, editor._customObjY) = (2, 50, 37);
+        editor.count = 1;
+        editor._asteroids.Add(
+            new BattleMapConfigEditor.AsteroidLine
+            {
+                StartPos = new(20, 20),
+                EndPos = new(80, 55),
+                AsteroidsCount = 6,
+                Range = new(10, 12),
+            }
+        );
+        game.Advance(seconds: 0.5);
+    }
+
+    /// <summary>The network test against the sandbox's balancers, its log in the console.</summary>
+    [Shot("developer-network-test", FromLaunch = true)]
+    static void NetworkTest(Game game)
+    {
+        game.WaitForLoginForm();
+        Stage.Load("networkTest");
+        game.Frames(2);
+        // The scene's own start found no balancers set; the test runs again against the sandbox's.
+        var test = Stage.Find<NetworkTest>()!;
+        (test.TestBalancers, test.TestBalancerPort) = ([.. ConfigMaster.GetServerIPS()], ConfigMaster.Port);
+        test.TestBalancedNetworkConnection();
+        game.Advance(seconds: 2);
+        if (!AppGlobalVariables.MobileUI)
+            game.ClickOverlay("Console");
+        // Shown again, the console scrolls to its latest lines.
+        game.Press(Key.BackQuote);
+        game.Press(Key.BackQuote);
+        game.Settle();
+    }
+
+    /// <summary>The loader check's test scene: a model's picture, a tweened model and the way back to its menu.</summary>
+    [Shot("developer-test-scene", FromLaunch = true)]
+    static void TestScene(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        Stage.Load(MenuController.TestScene);
+        game.Frames(2);
+        game.Advance(seconds: 1);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();

@@ -27,6 +27,15 @@ static class TutorialShots
         game.The<TutorialPopupView>();
     }
 
+    /// <summary>The advisor's introduction, which names the player.</summary>
+    [Shot("tutorial-introduce", Alone = true)]
+    static void Introduce(Game game)
+    {
+        TutorialPopupView.Show(TutorialPopupType.Introduce, "TUTORIAL_WELCOME_TITLE", "TUTORIAL_WELCOME_TEXT");
+        game.Settle();
+        game.Advance(0.2);
+    }
+
     [Shot("tutorial-arrow", Alone = true)]
     static void Arrow(Game game)
     {
@@ -107,7 +116,19 @@ static class TutorialShots
         TutorialPopupView.Show(TutorialPopupType.BattleTips, "", "");
         game.Settle();
         game.Click("Next");
+        game.Advance(1.2);
+    }
+
+    /// <summary>The last tip, whose green line reaches from the ship towards the shield.</summary>
+    [Shot("tutorial-battle-tips-last", Alone = true)]
+    static void LastBattleTip(Game game)
+    {
+        TutorialPopupView.Show(TutorialPopupType.BattleTips, "", "");
         game.Settle();
+        game.Click("Next");
+        game.Settle();
+        game.Click("Next");
+        game.Advance(0.5);
     }
 
     static TutorialWaitForSecondsStep Waiting() => new("", false, false, false, "", Advisors.MAIN, -1);

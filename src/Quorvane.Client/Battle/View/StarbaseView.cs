@@ -94,6 +94,7 @@ public class StarbaseView : ShipView
             return data;
         }
 
-        public override void DebugDraw(Vector2 shift) => NotYet.Call("debug circle of a starbase collider");
+        public override void DebugDraw(Vector2 shift) =>
+            DevTools.DebugPanel.DrawCircle(center + shift, radius, Color.White, DebugLines.OneFrame);
     }
 }

@@ -287,7 +287,9 @@ public class DebugPanel : Behaviour
         if (!_active || !_currentCamera.Exists() && !FindsCamera())
             return;
         var (w, h) = (_currentCamera!.PixelArea.Width, _currentCamera.PixelArea.Height);
-        if (AppGlobalVariables.MobileUI)
+        if (BattleMapConfigEditor.Instance is { } editor)
+            editor.DrawGUI();
+        else if (AppGlobalVariables.MobileUI)
             DrawSwitches();
         else
             DrawFrame(w, h);

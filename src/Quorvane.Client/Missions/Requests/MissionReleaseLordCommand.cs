@@ -1,8 +1,8 @@
 namespace Quorvane.Client.Missions;
 
-/// <summary>Lets a general go whom the player's missions took from another player.</summary>
+/// <summary>A game master's request that frees a named player's general held on a mission.</summary>
 public class MissionReleaseLordCommand(long lordId, string interactingUserName)
-    : TimeoutCommand((int)ServerCommand.MissionReleaseLord)
+    : TimeoutCommand(ServerCommand.MissionReleaseLord)
 {
     protected override void DoPrepareRequest(CommandData data)
     {

@@ -11,23 +11,15 @@ public class PlayThroughPopup : Behaviour
     [Wired]
     internal LabelWidget _message = null!;
 
+    /// <summary>The two buttons, the first one's parts first, each a button with its caption and picture.</summary>
     [Wired]
-    internal SceneObject _button1 = null!;
+    internal List<SceneObject> _buttons = [];
 
     [Wired]
-    internal LabelWidget _button1Label = null!;
+    internal List<LabelWidget> _buttonLabels = [];
 
     [Wired]
-    internal SpriteWidget _button1Icon = null!;
-
-    [Wired]
-    internal SceneObject _button2 = null!;
-
-    [Wired]
-    internal LabelWidget _button2Label = null!;
-
-    [Wired]
-    internal SpriteWidget _button2Icon = null!;
+    internal List<SpriteWidget> _buttonIcons = [];
 
     internal string _shopIconName = "guide_shop";
     internal string _premiumIconName = "guide_premium";
@@ -93,8 +85,8 @@ public class PlayThroughPopup : Behaviour
     {
         (_window1, _window2) = (window1, window2);
         _message.Text = QuorvaneLocalization.getValue(messageKey);
-        ShowButton(_button1, _button1Label, _button1Icon, window1);
-        ShowButton(_button2, _button2Label, _button2Icon, window2);
+        ShowButton(0, window1);
+        ShowButton(1, window2);
     }
 
     public void OnWindow1ButtonPressed() => Go(_window1);
@@ -179,18 +171,13 @@ public class PlayThroughPopup : Behaviour
             _ => _shopIconName,
         };
 
-    void ShowButton(
-        SceneObject button,
-        LabelWidget label,
-        SpriteWidget icon,
-        PlaythroughController.PlayThroughWindows window
-    )
+    void ShowButton(int index, PlaythroughController.PlayThroughWindows window)
     {
-        button.SetActive(window != W.None);
+        _buttons[index].SetActive(window != W.None);
         if (window == W.None)
             return;
-        label.Text = QuorvaneLocalization.getValue(LabelKeyOf(window));
-        icon.SpriteName = IconOf(window);
+        _buttonLabels[index].Text = QuorvaneLocalization.getValue(LabelKeyOf(window));
+        _buttonIcons[index].SpriteName = IconOf(window);
     }
 
     /// <summary>Without a shown base there is nothing to open: the alert says what is missing.</summary>

@@ -53,6 +53,18 @@ public sealed class DailyBonus : Feature
         (state.NotOffered, state.LastLoginDay, state.CollectedDay) = (false, -1, -1);
     }
 
+    /// <summary>
+    /// Lets the given days pass as days with a login, today's bonus not collected, so that the next login opens the day
+    /// of the cycle that the longer streak reaches.
+    /// </summary>
+    public static void AddDays(Turn turn, int days)
+    {
+        var state = turn.State<DailyBonusState>();
+        long today = turn.Now / Spans.Day;
+        state.Streak = Math.Max(state.Streak, 0) + days - 1;
+        (state.NotOffered, state.LastLoginDay, state.CollectedDay) = (false, today - 1, -1);
+    }
+
     public override void DescribeLogin(Turn turn, JsonObject answer)
     {
         var state = turn.State<DailyBonusState>();

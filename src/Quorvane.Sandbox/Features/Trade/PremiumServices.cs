@@ -228,6 +228,8 @@ public sealed class PremiumServices : Feature
     {
         string code = request.Text("code").Trim().ToUpperInvariant();
         var state = turn.State<PremiumState>();
+        if (!IsListedCode(code) && PromocodeTools.TrySpend(turn, code))
+            return;
         Refusal.Unless(
             Promocodes.TryGetValue(code, out var gift) && !state.SpentCodes.Contains(code),
             "PROMOCODE_NOT_VALID"
@@ -235,6 +237,9 @@ public sealed class PremiumServices : Feature
         state.SpentCodes.Add(code);
         Grant(turn, gift.Service, gift.Duration);
     }
+
+    /// <summary>Whether the code is one of the sandbox's own, which no game master may make again.</summary>
+    public static bool IsListedCode(string code) => Promocodes.ContainsKey(code);
 
     /// <summary>Ends a service at once; for staff.</summary>
     [Handles(Cmd.TurnOffPremium, Access.GameMaster)]

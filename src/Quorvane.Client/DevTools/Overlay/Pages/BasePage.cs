@@ -174,7 +174,20 @@ public static class BasePage
         }
         if (ImmediateGui.Button("Add card"))
             AddCard(selectedType, _cardName, _cardBossLevel, Trit);
+        if (ImmediateGui.Button("Add all cards"))
+            AddAllCards();
         ImmediateGui.EndHorizontal();
+    }
+
+    /// <summary>Asks for one card of every configured artifact, then officer, then improve.</summary>
+    public static void AddAllCards()
+    {
+        foreach (var artifact in ArtifactConfigInfo.Instances)
+            AddCard(EntityType.Artifact, artifact.name, -1, -1);
+        foreach (var officer in OfficerConfigInfo.Instances)
+            AddCard(EntityType.Officer, officer.name, -1, -1);
+        foreach (var improve in ImproveConfigInfo.Instances)
+            AddCard(EntityType.Improve, improve.name, -1, -1);
     }
 
     /// <summary>Asks for a card of a kind; a boss card is made by level and tritium, any other by name.</summary>

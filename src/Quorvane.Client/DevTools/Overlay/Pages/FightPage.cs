@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>
@@ -8,9 +11,20 @@ public static class FightPage
 {
     static string _lordIndInput = "lordInd";
     static int _lordIntInd = -1;
+    static BattleType _type = BattleType.Training;
+    static int _bet;
+    static bool _vsAliens = true;
+    static bool _createTeam;
+    static long _cardModelId = 1;
+    static long _lordId = -1;
+    static string _invitedPlayer = "";
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
-    public static void ResetPanelState() => (_lordIndInput, _lordIntInd) = ("lordInd", -1);
+    public static void ResetPanelState()
+    {
+        (_lordIndInput, _lordIntInd, _type, _bet) = ("lordInd", -1, BattleType.Training, 0);
+        (_vsAliens, _createTeam, _cardModelId, _lordId, _invitedPlayer) = (true, false, 1, -1, "");
+    }
 
     public static void DrawBattle(DebugPanel panel, float width, float height)
     {
@@ -59,7 +73,7 @@ public static class FightPage
         ImmediateGui.Space(30);
         DrawArenaController();
         if (ImmediateGui.Button("Show captain popup"))
-            CaptainPopup.ShowPopup(PlayerModel.CurrPlayer?.GetGeneralByInd(0));
+            CaptainPopup.ShowPopup(ArenaModel.CurrentGeneralForBattle ?? PlayerModel.CurrPlayer?.GetGeneralByInd(0));
     }
 
     /// <summary>Freezes or frees the computer's ships of the entered battle; a replay names no battle.</summary>
@@ -74,7 +88,12 @@ public static class FightPage
 
     static void DrawArenaController()
     {
+        ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Arena controller");
+        if (ImmediateGui.Button("Show popup"))
+            BattleLobbyView.ShowFromCreateBattle();
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.Label(string.Format(CultureInfo.InvariantCulture, "Curr state:{0}", ArenaController.GetState()));
         ImmediateGui.Label("Create battle");
         ImmediateGui.BeginHorizontal();
         _lordIntInd = DebugPanel.NumericTextField(_lordIntInd, 60);
@@ -86,8 +105,127 @@ public static class FightPage
                 Quorvane.Engine.DebugLog.Error("catpain not found");
         }
         ImmediateGui.EndHorizontal();
-        NotYet.Call("arena battle tools");
+        DrawCreating();
+        DrawJoining();
+        DrawLists();
     }
+
+    static void DrawCreating()
+    {
+        ImmediateGui.BeginHorizontal();
+        _type = Entity.StringToBattleType(ImmediateGui.TextField(Entity.BattleTypeToString(_type), 160));
+        ImmediateGui.Label("bet:");
+        _bet = DebugPanel.NumericTextField(_bet, 80);
+        _vsAliens = ImmediateGui.Toggle(_vsAliens, "vs aliens");
+        _createTeam = ImmediateGui.Toggle(_createTeam, "team");
+        if (ImmediateGui.Button("Create"))
+            ArenaController.CreateBattle(_type, Credits(_bet), _vsAliens, _createTeam, null);
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("boss card id:");
+        _cardModelId = DebugPanel.NumericTextField(_cardModelId, 100);
+        if (ImmediateGui.Button("Create") && PlayerModel.CurrPlayer?.GetCard(_cardModelId) is BossCardModel boss)
+            ArenaController.CreateBattle(boss, null);
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("quest id:");
+        _cardModelId = DebugPanel.NumericTextField(_cardModelId, 100);
+        if (ImmediateGui.Button("Create"))
+            ArenaController.CreateBattle(_cardModelId, null);
+        ImmediateGui.EndHorizontal();
+    }
+
+    static void DrawJoining()
+    {
+        if (BattleIdRow("Join"))
+            ArenaController.JoinBattle(SupportPage.BattleId, null);
+        if (BattleIdRow("Leave"))
+            ArenaController.LeaveBattle(SupportPage.BattleId, null);
+        if (BattleIdRow("Remove invite"))
+            ArenaController.RemoveInvite(SupportPage.BattleId);
+
+        ImmediateGui.BeginHorizontal();
+        _lordId = DebugPanel.NumericTextField(_lordId, 100);
+        if (ImmediateGui.Button("Get ready"))
+            ArenaController.SendGetReady(_lordId, null);
+        if (ImmediateGui.Button("Get unready"))
+            ArenaController.SendGetUnready(null);
+        ImmediateGui.EndHorizontal();
+
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("invited player name");
+        _invitedPlayer = ImmediateGui.TextField(_invitedPlayer, 160);
+        if (ImmediateGui.Button("Invite"))
+            ArenaController.Invite(_invitedPlayer, null);
+        if (ImmediateGui.Button("Kick"))
+            ArenaController.Kick(_invitedPlayer, null);
+        ImmediateGui.EndHorizontal();
+    }
+
+    static bool BattleIdRow(string action)
+    {
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("battle id:");
+        SupportPage.BattleId = ImmediateGui.TextField(SupportPage.BattleId, 200);
+        bool pressed = ImmediateGui.Button(action);
+        ImmediateGui.EndHorizontal();
+        return pressed;
+    }
+
+    static void DrawLists()
+    {
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("Battles list");
+        if (ImmediateGui.Button("Update"))
+            ArenaController.UpdateBattles();
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.TextArea(BattlesList(ArenaModel.ArenaAccessibleBattles, withOwner: false));
+        ImmediateGui.Label("Invites list");
+        ImmediateGui.TextArea(BattlesList(ArenaModel.Invitations, withOwner: true));
+
+        if (ArenaModel.JoinedBattle is not { } joined)
+        {
+            ImmediateGui.Label("No battle joined");
+            return;
+        }
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label(string.Format(CultureInfo.InvariantCulture, "Joined battle:{0}", joined.Type));
+        if (ImmediateGui.Button("Start immediately"))
+            ArenaController.StartImmediately(null);
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.BeginHorizontal();
+        ImmediateGui.Label("Users list");
+        if (ImmediateGui.Button("Update"))
+            ArenaController.SendUpdatePlayersList();
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.TextArea(PlayersList(ArenaModel.Players ?? []));
+    }
+
+    /// <summary>The lines of a list of battles as the page shows them, the count first.</summary>
+    public static string BattlesList(IReadOnlyList<PresetBattleModel> battles, bool withOwner)
+    {
+        var text = new StringBuilder("count = ").Append(battles.Count).Append('\n');
+        foreach (var battle in battles)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{battle.Type} bet={battle.Credits} level={battle.LevelEnemy}");
+            if (withOwner)
+                text.Append(CultureInfo.InvariantCulture, $", owner={battle.OwnerName}");
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    static string PlayersList(IReadOnlyList<BattleLobbyPlayerModel> players)
+    {
+        var text = new StringBuilder("count = ").Append(players.Count).Append('\n');
+        foreach (var player in players)
+            text.Append(CultureInfo.InvariantCulture, $"{player.UserName} {player.IsReady} {player.TypeShip}\n");
+        return text.ToString();
+    }
+
+    static EntityContainer Credits(int bet) => new(new Dictionary<EntityType, int> { [EntityType.Credits] = bet });
 
     static void Send(CommandData request) => DebugPanel.NetworkCommandsProcessorSendToServer(request);
 }

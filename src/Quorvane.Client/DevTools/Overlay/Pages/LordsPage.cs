@@ -95,12 +95,7 @@ public static class LordsPage
         DebugPanel.InteractingUserName = ImmediateGui.TextField(DebugPanel.InteractingUserName, 160);
         var isId = int.TryParse(_lordIdInput, CultureInfo.InvariantCulture, out var id);
         if (ImmediateGui.Button("Release lord from mission") && isId)
-        {
-            var request = new CommandData(ServerCommand.MissionReleaseLord);
-            request.SetLong("lordId", id);
-            request.SetString("interactingUserName", DebugPanel.InteractingUserName);
-            NetworkCommandsProcessor.SendToServer(request);
-        }
+            PlayerModel.CurrPlayer?.Missions?.RealeaseLord(id, DebugPanel.InteractingUserName);
         if (ImmediateGui.Button("Release lord from fight") && isId)
         {
             var request = new CommandData(ServerCommand.ReturnUserGeneralStuckedInBattle);

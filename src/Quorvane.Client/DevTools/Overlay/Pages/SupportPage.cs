@@ -20,6 +20,13 @@ public static class SupportPage
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState() => _state = new State();
 
+    /// <summary>The battle id typed on this page, which the battle page's arena tools share.</summary>
+    public static string BattleId
+    {
+        get => _state.BattleId;
+        set => _state.BattleId = value;
+    }
+
     /// <summary>The per-player mail run of the current overlay.</summary>
     public static MailRun Mails => _state.Mails;
 

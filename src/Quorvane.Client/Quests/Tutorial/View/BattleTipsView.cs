@@ -3,8 +3,18 @@ namespace Quorvane.Client.Quests;
 /// <summary>The battle tips popup: one tip at a time, paged with next and previous, closed by the last tip's button.</summary>
 public class BattleTipsView : Behaviour
 {
+    /// <summary>Plays the current tip's clip, which may start the tip's aiming line.</summary>
+    [Wired(Optional = true)]
+    internal ClipPlayer? _animation;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _tipDescriptionLabel;
+
     [Wired(Optional = true)]
     internal LabelWidget? _tipTitleLabel;
+
+    /// <summary>One per tip: there are as many tips as clips.</summary>
+    internal List<MotionClip> _tipsClips = [];
 
     [Wired]
     internal SceneObject _nextTipButton = null!;
@@ -25,9 +35,11 @@ public class BattleTipsView : Behaviour
 
     public int CurrentTip => _currentTip;
 
+    int TipsCount => _tipsClips.Count;
+
     public void OnNextTipClick()
     {
-        _currentTip = Math.Min(_currentTip + 1, _tipParents.Count - 1);
+        _currentTip = Math.Min(_currentTip + 1, TipsCount - 1);
         UpdateView();
     }
 
@@ -47,9 +59,11 @@ public class BattleTipsView : Behaviour
 
     void UpdateView()
     {
+        if (_animation != null && _currentTip < TipsCount)
+            _animation.Play(_tipsClips[_currentTip].Name);
         string format = AppGlobalVariables.MobileUI ? "BATTLE_TIP_MOBIL_TITLE_{0}" : "BATTLE_TIP_TITLE_{0}";
         _tipTitleLabel?.Text = QuorvaneLocalization.getFormat(format, _currentTip + 1);
-        bool last = _currentTip >= _tipParents.Count - 1;
+        bool last = _currentTip >= TipsCount - 1;
         _prevTipButton.SetActive(_currentTip > 0);
         for (int i = 0; i < _tipParents.Count; i++)
             _tipParents[i].SetActive(i == _currentTip);

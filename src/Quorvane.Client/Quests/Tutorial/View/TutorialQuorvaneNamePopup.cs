@@ -1,0 +1,29 @@
+namespace Quorvane.Client.Quests;
+
+/// <summary>The tutorial popup that presents the player by name; its next button leads on once the name is shown.</summary>
+public class TutorialQuorvaneNamePopup : Behaviour
+{
+    /// <summary>Raised by the next button once the name has been shown.</summary>
+    public static event Action? OnChangeAsteroidClosed;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? QuorvaneName;
+
+    bool _isNameShowed;
+
+    public bool IsNameShowed => _isNameShowed;
+
+    protected override void FrameTick()
+    {
+        if (QuorvaneName == null || _isNameShowed || string.IsNullOrEmpty(PlayerModel.CurrPlayerName))
+            return;
+        QuorvaneName.Text = PlayerModel.CurrPlayerName;
+        _isNameShowed = true;
+    }
+
+    public void NextClicked()
+    {
+        if (_isNameShowed)
+            OnChangeAsteroidClosed?.Invoke();
+    }
+}

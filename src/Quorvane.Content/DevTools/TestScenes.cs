@@ -1,0 +1,61 @@
+namespace Quorvane.Content;
+
+/// <summary>
+/// The developers' small test scenes, which no screen leads to: a menu and a test scene that load each other, the
+/// test scene also showing a model's picture and a tweened model, and a start scene that jumps to the star map.
+/// </summary>
+static class TestScenes
+{
+    public const string Start = "Start";
+
+    [SceneContent(MenuController.TestScene)]
+    static SceneObject TestScene()
+    {
+        var root = new SceneObject("Test scene");
+        root.AddChild(Camera.MainName)
+            .Add<Camera>(camera => camera.Clearing = Clearing.Background)
+            .SceneObject.Transform.LocalPosition = new Vector3(0, 0, -6);
+        var turning = BuildingModels.Make(EntityType.PowerPlant, stage: 1, cells: 1);
+        turning.Transform.SetParent(root.Transform, keepWorldPose: false);
+        turning.Transform.LocalPosition = new Vector3(-3, -1, 0);
+        turning.Add<TweenLibraryTest>();
+        SceneInterface(
+                View<TestSceneController>(_ =>
+                    Dock(
+                        Pivot.Center,
+                        Column(
+                                Stack(ModelPicture("Test model", radius: 1.2f).Size(264, 220))
+                                    .With<Test>(test =>
+                                        test._template = Templates.Build(() =>
+                                            BuildingModels.Make(EntityType.PowerPlant, stage: 2, cells: 1)
+                                        )
+                                    ),
+                                Button("TEST_SCENE_MENU", nameof(TestSceneController.LoadMenu), Emphasis.Primary)
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                )
+            )
+            .Build(root);
+        return root;
+    }
+
+    [SceneContent(TestSceneController.MenuScene)]
+    static SceneObject Menu()
+    {
+        var root = new SceneObject("Menu");
+        SceneInterface(
+                View<MenuController>(_ =>
+                    Dock(
+                        Pivot.Center,
+                        Button("TEST_SCENE_LOAD_GAME", nameof(MenuController.OnLoadGame), Emphasis.Primary)
+                    )
+                )
+            )
+            .Build(root);
+        return root;
+    }
+
+    [SceneContent(Start)]
+    static SceneObject StartScene() => new SceneObject("Start").Add<StartController>().SceneObject;
+}
