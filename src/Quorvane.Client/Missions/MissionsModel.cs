@@ -819,9 +819,6 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     }
 
     /// <summary>Lets a general of the named player go whom a mission holds.</summary>
-    public void RealeaseLord(long lordId, string userName) =>
-        Command.ExecuteWithUIResponder(new MissionReleaseLordCommand(lordId, userName));
-
     /// <summary>How many of these generals of the player fly a dreadnought; an id the player doesn't have counts none.</summary>
     public static int CalcDreadnoughts(IEnumerable<long> lordIds) =>
         lordIds.Count(id =>

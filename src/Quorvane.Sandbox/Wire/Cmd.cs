@@ -331,7 +331,6 @@ public enum Cmd
     SetFakeDataForPublishers = 4906,
     ArchivateAccount = 4910,
     LongRecountAccount = 10135,
-    MissionReleaseLord = 1346,
     CreatePromocode = 1972,
     ChangePromocodeState = 1973,
     DailyBonusReactivate = 3104,

@@ -117,19 +117,6 @@ public sealed class MissionTools : Feature
         return new { data = new { id = attack.Id, nextUpdateDate = attack.ArrivesAt } };
     }
 
-    /// <summary>Frees a general of the named player whom a mission holds: he stands on his mission's base again.</summary>
-    [Handles(Cmd.MissionReleaseLord, Access.GameMaster)]
-    static void ReleaseLord(Turn turn, Request request)
-    {
-        var player = Player(turn, request.Text("interactingUserName"));
-        long lordId = request.Long("lordId");
-        var general =
-            Generals.Of(player).Find(general => general.Id == lordId && general.MissionId is not null)
-            ?? throw new Refusal("LORD_NOT_FOUND");
-        general.MissionId = null;
-        AccountTools.Touched(player);
-    }
-
     static Turn Player(Turn turn, string name) =>
         turn.Transaction.TurnOf(name.Trim()) ?? throw new Refusal("USER_NOT_FOUND");
 
