@@ -157,10 +157,10 @@ public sealed class MissionBattles : Feature
         general ??= free.FirstOrDefault();
         if (general is null)
         {
-            Decide(turn, attack, defenderWon: false, general: null, ship: null, experience: 0);
+            Decide(turn, attack, defenderWon: false, general: null, ship: null, starbase: null, experience: 0);
             return;
         }
-        var fight = FightMaking.Make(turn, Kind, general);
+        var fight = FightMaking.Make(turn, Kind, general, starbase: FightStarbase.OfBase(turn, attack.To.Id, "blue"));
         fight.MissionId = attack.Id;
         attack.BattleId = fight.Id;
         bool linked = turn.Transaction.World.Clients.Any(client =>
@@ -189,7 +189,10 @@ public sealed class MissionBattles : Feature
                 .FirstOrDefault()
             ?? 0;
         // Attackers who have not beaten the defence when the time is up go home empty-handed.
-        Decide(turn, attack, fight.Winner is null || fight.Winner == ship.Team, general, ship, experience);
+        var starbase = fight.Ships.Find(other => other.IsStarbase && other.BaseId == attack.To.Id);
+        if (starbase is not null)
+            FightStarbase.TakeSpentShells(turn, starbase);
+        Decide(turn, attack, fight.Winner is null || fight.Winner == ship.Team, general, ship, starbase, experience);
     }
 
     /// <summary>Robs the base when the attacker won, and writes the result that the mission carries home.</summary>
@@ -199,6 +202,7 @@ public sealed class MissionBattles : Feature
         bool defenderWon,
         General? general,
         Warship? ship,
+        Warship? starbase,
         int experience
     )
     {
@@ -222,7 +226,7 @@ public sealed class MissionBattles : Feature
         if (general is not null && ship is not null)
             lords.Add(LordResult(turn, general, ship, experience));
         var defender = Side(turn.Account.Name, defenderWon, lords);
-        defender["starbase"] = StarbaseResult(turn, attack.To.Id);
+        defender["starbase"] = StarbaseResult(turn, attack.To.Id, starbase);
         var attacker = Side(attack.Attacker, !defenderWon, []);
         attacker["robbed"] = new JsonObject { ["countables"] = robbed };
         attack.FoughtAt = turn.Now;
@@ -298,14 +302,14 @@ public sealed class MissionBattles : Feature
             ["frags"] = ship.Frags,
         };
 
-    /// <summary>The starbase stands through a robbery: its cannons take no part in the sandbox's battles.</summary>
-    static JsonObject StarbaseResult(Turn turn, int baseId) =>
+    /// <summary>What the defending starbase fired and whether it fell; one that took no part spent nothing and stands.</summary>
+    static JsonObject StarbaseResult(Turn turn, int baseId, Warship? starbase) =>
         new()
         {
-            ["spent"] = new JsonObject { ["resources"] = Bag([]) },
+            ["spent"] = new JsonObject { ["resources"] = Bag(starbase?.Spent ?? []) },
             ["slots"] = 0,
             ["cannons"] = 0,
-            ["state"] = Survived,
+            ["state"] = starbase?.Destroyed == true ? Destroyed : Survived,
             ["enabled"] = Starbases.Of(turn, baseId).Enabled,
             ["level"] =
                 Estate.Of(turn).Find(asteroid => asteroid.Id == baseId)?.Buildings.Find(item => item.IsStarbase)?.Level
