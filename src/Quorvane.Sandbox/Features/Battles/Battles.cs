@@ -69,6 +69,7 @@ public sealed class Battles : Feature
             );
             FightRecording.Finish(turn, fight.Id, result);
             MissionBattles.Conclude(turn, fight, result);
+            QuestBattles.Conclude(turn, fight);
             turn.Push(Cmd.FinishBattle, result);
             Of(turn).Remove(fight);
         }

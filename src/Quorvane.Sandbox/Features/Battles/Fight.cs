@@ -56,6 +56,9 @@ public sealed class Fight
     /// <summary>The robbery that this fight decides, if any.</summary>
     public string? MissionId { get; set; }
 
+    /// <summary>The quest whose battle this is, if any: winning it fulfils the quest.</summary>
+    public int? QuestId { get; set; }
+
     /// <summary>How many of the kind's reinforcements have joined.</summary>
     public int Joined { get; set; }
 
