@@ -79,6 +79,20 @@ public sealed class SandboxMissionBattleTests
 
         var portal = AdvanceUntil(rig, ada, push => EventOf(push, 23) is not null, 10);
         var created = EventOf(portal, 23)!["constructionsCreated"]![0]!;
+        // Coming back into the fight, the player hears of the open portal again.
+        var (battleId, lordId) = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == attack.Id);
+                return (fight.Id, fight.Ships.Single(ship => ship.IsHuman).LordId);
+            }
+        );
+        ada.Pushes.Clear();
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        ada.Ask(Cmd.Heartbeat);
+        var again = EventOf(ada.Pushes.Single(push => EventOf(push, 23) is not null), 23)!;
+        Assert.Equal((int)created["constructionId"]!, (int)again["constructionsCreated"]![0]!["constructionId"]!);
         Assert.Equal(
             ((float)starbase.X, (float)starbase.Y),
             ((float)created["pos"]!["x"]!, (float)created["pos"]!["y"]!)

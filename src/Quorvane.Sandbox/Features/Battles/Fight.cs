@@ -144,6 +144,9 @@ public sealed class Warship
     public string? StarbaseKind { get; set; }
     public string? OwnerName { get; set; }
 
+    /// <summary>The construction id of the starbase's portal once it has opened it; 0 before.</summary>
+    public int PortalId { get; set; }
+
     public bool IsHuman => Owner is not null;
 
     public bool IsStarbase => ShipType == FightStarbase.ShipType;

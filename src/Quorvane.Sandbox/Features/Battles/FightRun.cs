@@ -163,23 +163,26 @@ public sealed class FightRun
         if (_fight.Type == CaptureBattle)
             return;
         foreach (var starbase in _fight.Alive.Where(ship => ship.IsStarbase))
-            _emit(
-                23,
-                tick,
+        {
+            starbase.PortalId = ++_fight.LastConstructionId;
+            _emit(23, tick, Portal(Rules, starbase));
+        }
+    }
+
+    /// <summary>The portal of a starbase as its opening event describes it.</summary>
+    public static JsonObject Portal(FightRules rules, Warship starbase) =>
+        new()
+        {
+            ["shellId"] = 0,
+            ["constructionsCreated"] = new JsonArray(
                 new JsonObject
                 {
-                    ["shellId"] = 0,
-                    ["constructionsCreated"] = new JsonArray(
-                        new JsonObject
-                        {
-                            ["constructionId"] = ++_fight.LastConstructionId,
-                            ["pos"] = FightRecords.Point(PositionOf(starbase, tick)),
-                            ["size"] = (int)Rules.Starbase["portalRadius"]!,
-                        }
-                    ),
+                    ["constructionId"] = starbase.PortalId,
+                    ["pos"] = FightRecords.Point(new(starbase.X, starbase.Y)),
+                    ["size"] = (int)rules.Starbase["portalRadius"]!,
                 }
-            );
-    }
+            ),
+        };
 
     /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
     void JoinReinforcements(long tick)
