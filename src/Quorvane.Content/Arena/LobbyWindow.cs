@@ -273,14 +273,15 @@ static class LobbyWindow
     static Node Players(BattleLobbyView view) =>
         Stack(
                 view._playersViewShort = PlayersList(invitesCap: 6, searchingCap: 6),
-                view._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12).Hidden(),
+                view._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12, ownRow: true).Hidden(),
                 view._playersViewDuel = PlayersList(invitesCap: 2, searchingCap: 2).Hidden()
             )
             .Fill()
             .Hidden()
             .Into(out view._playersListParent);
 
-    static Node<BattleLobbyPlayersView> PlayersList(int invitesCap, int searchingCap) =>
+    /// <summary>A long list keeps the player's own row apart above it, with his ship pictured, so that he need not look for it.</summary>
+    static Node<BattleLobbyPlayersView> PlayersList(int invitesCap, int searchingCap, bool ownRow = false) =>
         View<BattleLobbyPlayersView>(list =>
         {
             (list._invitesCap, list._searchingCap, list._minInvitesCount) = (invitesCap, searchingCap, 0);
@@ -291,13 +292,22 @@ static class LobbyWindow
                 )
                 .Gap(6);
             list._table = rows;
-            return Scroll(rows).Fill();
+            if (!ownRow)
+                return Scroll(rows).Fill();
+            return Column(
+                    Stack(list._currPlayerViewTemplate = PlayerRow(own: true))
+                        .FillWidth()
+                        .Into(out list._currPlayerViewParent),
+                    Scroll(rows).Fill()
+                )
+                .Gap(Theme.Gap)
+                .Fill();
         });
 
     static Node FreeSlot(Glyph glyph, string key) =>
         CardRow(Icon(glyph).Size(28).Tint(Theme.Muted), Muted(key).FillWidth()).Height(52).FillWidth();
 
-    static Node<BattleLobbyPlayerView> PlayerRow() =>
+    static Node<BattleLobbyPlayerView> PlayerRow(bool own = false) =>
         View<BattleLobbyPlayerView>(row =>
             CardRow(
                     Avatar(row),
@@ -308,7 +318,7 @@ static class LobbyWindow
                                     row._playerView!._usernameLabel = Value().FillWidth()
                                 )
                                 .Gap(4),
-                            Captain(row)
+                            Captain(row, own)
                         )
                         .Gap(2)
                         .FillWidth(),
@@ -355,14 +365,14 @@ static class LobbyWindow
                 .Size(PortraitSide + 4);
         });
 
-    static Node Captain(BattleLobbyPlayerView row) =>
+    static Node Captain(BattleLobbyPlayerView row, bool own) =>
         View<BattleLobbyCaptainView>(captain =>
                 Row(
                         captain._ico = Icon().Size(24),
                         captain._name = Small().Width(90),
                         Muted("ARENA_LEVEL_SHORT"),
                         captain._level = Small().Width(28),
-                        captain._shipIco = Icon().Size(24)
+                        own ? captain._shipIcoBig = Icon().Size(36) : captain._shipIco = Icon().Size(24)
                     )
                     .Gap(4)
             )

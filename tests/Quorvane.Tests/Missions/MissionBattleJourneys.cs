@@ -102,9 +102,8 @@ public class MissionBattleJourneys
             {
                 var fight = Battles.Of(turn).Single(fight => fight.MissionId == second.Id);
                 foreach (var ship in fight.Ships)
-                    (ship.Hp, ship.Shield, ship.InvulnerableUntil) = ship.IsHuman
-                        ? (1, 0, 0)
-                        : (ship.Hp, ship.Shield, long.MaxValue);
+                    (ship.Hp, ship.Shield, ship.InvulnerableUntil) =
+                        ship.IsHuman || ship.IsStarbase ? (1, 0, 0) : (ship.Hp, ship.Shield, long.MaxValue);
                 var rival = Diplomacy.SpiedBy(turn)[0].Rival;
                 return rival.Estate.Count(rival, "MINERALS", rival.MainBase.Id);
             }

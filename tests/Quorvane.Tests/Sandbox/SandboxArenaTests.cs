@@ -193,6 +193,55 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Contains(fight.Ships, ship => ship.IsBoss);
     }
 
+    [Fact]
+    public void AQuestCallsUpItsBattleOnceWhichFightsByThePresetAndFulfilsTheQuestWhenWon()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        _rig.Play("bob", developed: true);
+        long lordId = HomeGeneral(ada, 1);
+        int Quest(string player, string name) =>
+            _rig.Server.With(player, turn => Quests.Of(turn).Single(quest => quest.Name == name).Id);
+        int convoy = Quest("ada", QuestBattles.ConvoyEscort);
+        foreach (var id in new[] { Quest("bob", QuestBattles.ConvoyEscort), Quest("ada", Quests.FirstResearch) })
+            Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.BattleCreateFromQuest, new { id }));
+
+        // Given up, the battle may be called up again.
+        var left = ada.Ask(Cmd.BattleCreateFromQuest, new { id = convoy });
+        Assert.Null(ada.ErrorOf(Cmd.LeaveBattle, new { battleId = (string)left["battleId"]! }));
+        var battle = ada.Ask(Cmd.BattleCreateFromQuest, new { id = convoy });
+        string battleId = (string)battle["battleId"]!;
+        Assert.Equal(
+            (11, "CONVOY_ESCORT", false),
+            ((int)battle["type"]!, (string)battle["preset"]!, (bool)battle["respawnable"]!)
+        );
+        Assert.Equal(battleId, (string)QuestCell(ada, convoy, "battleId")!);
+        Assert.Equal("ALREADY_IN_BATTLE", ada.ErrorOf(Cmd.BattleCreateFromQuest, new { id = convoy }));
+
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(30));
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.QuestId == convoy));
+        Assert.Equal((11, "CONVOY_ESCORT"), (fight.Type, fight.Preset));
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId = fight.Id, lordId }));
+        // The general is put beside the marker that the preset's aim names.
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var own = Battles.Of(turn).Single(fight => fight.QuestId == convoy).ShipOfLord(lordId)!;
+                (own.X, own.Y, own.InvulnerableUntil) = (2700, 450, long.MaxValue);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        ada.Ask(Cmd.Heartbeat);
+        Assert.Equal(
+            QuestStage.Completed,
+            _rig.Server.With("ada", turn => Quests.Of(turn).Single(quest => quest.Id == convoy).State)
+        );
+    }
+
+    static JsonNode? QuestCell(WireClient client, int id, string cell) =>
+        client.Ask(Cmd.GetOwnQuests)["quests"]!.AsArray().First(quest => (int)quest!["id"]! == id)!["data"]![cell];
+
     static object Create(int bet, int type = 1) =>
         new
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -55,6 +56,82 @@ public sealed class SandboxMissionBattleTests
             "MISSION_BATTLE_JOIN_TIME_IS_OVER",
             ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id })
         );
+    }
+
+    [Fact]
+    public void A_raided_base_fights_with_its_starbase_whose_cannons_open_a_portal_fire_and_keep_what_they_did_not_fire()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada", developed: true);
+        var attack = rig.Server.With("ada", turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10_000));
+        rig.Time.Advance(TimeSpan.FromSeconds(10 + 60 + 1));
+        var starbase = rig.Server.With(
+            "ada",
+            turn => Battles.Of(turn).Single(fight => fight.MissionId == attack.Id).Ships.Single(ship => ship.IsStarbase)
+        );
+        Assert.Equal(("blue", 4, -1L), (starbase.Team, starbase.Level, starbase.LordId));
+        Assert.True(starbase.MaxHp > 600, "the starbase building and its support buff the hull");
+        Assert.Equal(
+            [(0, Shells.Bazooka, 20), (1, Shells.SuperBazooka, 12)],
+            starbase.Devices.Select(device => (device.SlotIndex, device.Type, device.Quantity))
+        );
+        Assert.DoesNotContain(starbase.Devices, device => device.Type is ShellKinds.Move or ShellKinds.Shield);
+
+        var portal = AdvanceUntil(rig, ada, push => EventOf(push, 23) is not null, 10);
+        var created = EventOf(portal, 23)!["constructionsCreated"]![0]!;
+        // Coming back into the fight, the player hears of the open portal again.
+        var (battleId, lordId) = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.MissionId == attack.Id);
+                return (fight.Id, fight.Ships.Single(ship => ship.IsHuman).LordId);
+            }
+        );
+        ada.Pushes.Clear();
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
+        ada.Ask(Cmd.Heartbeat);
+        var again = EventOf(ada.Pushes.Single(push => EventOf(push, 23) is not null), 23)!;
+        Assert.Equal((int)created["constructionId"]!, (int)again["constructionsCreated"]![0]!["constructionId"]!);
+        Assert.Equal(
+            ((float)starbase.X, (float)starbase.Y),
+            ((float)created["pos"]!["x"]!, (float)created["pos"]!["y"]!)
+        );
+        var fired = AdvanceUntil(
+            rig,
+            ada,
+            push => EventOf(push, 0) is { } shot && (int)shot["shell"]!["ownerId"]! == starbase.Id,
+            30
+        );
+        Assert.Contains((int)EventOf(fired, 0)!["shell"]!["shellType"]!, new[] { Shells.Bazooka, Shells.SuperBazooka });
+
+        var result = AdvanceUntil(rig, ada, push => (int)push["cmd"]! == (int)Cmd.FinishBattle, 320);
+        var entry = result["data"]!
+            .AsArray()
+            .Single(entry => (long)entry!["lordId"]! == -1 && entry["baseName"] is not null)!;
+        Assert.Equal(("STARBASE", "ADA"), ((string)entry["lordType"]!, (string)entry["username"]!));
+        var used = entry["usedWeapons"]!;
+        int spent = ((int?)used["BAZOOKA"] ?? 0) + ((int?)used["SUPERBAZOOKA"] ?? 0);
+        Assert.True(spent > 0);
+        var left = rig.Server.With("ada", turn => Starbases.Of(turn, attack.To.Id).Cannons);
+        Assert.Equal(20 + 12 - spent, left.Sum(cannon => cannon.Quantity ?? 0));
+    }
+
+    static JsonObject? EventOf(JsonObject push, int type) =>
+        (int)push["cmd"]! == (int)Cmd.BattleEvent && (int)push["event"]!["type"]! == type
+            ? push["event"]!.AsObject()
+            : null;
+
+    static JsonObject AdvanceUntil(SandboxRig rig, WireClient client, Func<JsonObject, bool> wanted, int seconds)
+    {
+        for (int step = 0; step < seconds * 2; step++)
+        {
+            if (client.Pushes.FirstOrDefault(wanted) is { } found)
+                return found;
+            rig.Time.Advance(TimeSpan.FromMilliseconds(500));
+            client.Ask(Cmd.Heartbeat);
+        }
+        throw new Xunit.Sdk.XunitException($"Nothing wanted came in {seconds} s");
     }
 
     [Fact]

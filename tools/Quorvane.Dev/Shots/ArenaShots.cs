@@ -86,6 +86,14 @@ static class ArenaShots
         game.Settle();
     }
 
+    /// <summary>A lobby of more players than the short list holds: the long list, with the player's own row kept above it.</summary>
+    [Shot("arena-lobby-long", Alone = true)]
+    static void LongLobby(Game game)
+    {
+        BattleLobbyView.DebugSetShortListMaxPlayers(0);
+        TeamLobby(game);
+    }
+
     public static void EnterArena(Game game)
     {
         game.Click("HUD_ARENA");

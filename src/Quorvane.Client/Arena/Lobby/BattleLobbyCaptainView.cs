@@ -10,7 +10,8 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
 
     [Wired(Optional = true)]
     internal SpriteWidget? _ico,
-        _shipIco;
+        _shipIco,
+        _shipIcoBig;
 
     [Wired(Optional = true)]
     internal LabelWidget? _minibotsCurrAndLimit,
@@ -57,6 +58,8 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
             _ico.SpriteName = AtlasManager.GetLordIcon(player.TypeLord);
         if (_shipIco is not null)
             _shipIco.SpriteName = AtlasManager.GetShipIcon(player.TypeShip);
+        if (_shipIcoBig is not null)
+            AtlasManager.SetBigImageForShip(player.TypeShip, _shipIcoBig);
         if (_minibotsCurrAndLimit is not null)
             _minibotsCurrAndLimit.Text = string.Format(
                 CultureInfo.InvariantCulture,

@@ -23,6 +23,18 @@ public class BattleLobbyPlayersView : Behaviour, IObserver
 
     internal bool _reversePlayersList;
 
+    /// <summary>Re-anchors the list's widgets a frame after each refresh, for layouts whose anchors the rows move.</summary>
+    internal bool _widgetHackFix;
+
+    /// <summary>Where the player's own row stands apart from the list, in layouts that give it a place.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _currPlayerViewParent;
+
+    [Wired(Optional = true)]
+    internal BattleLobbyPlayerView? _currPlayerViewTemplate;
+
+    BattleLobbyPlayerView? _currPlayerView;
+
     readonly List<BattleLobbyPlayerView> _playerItems = [];
     readonly List<SceneObject> _inviteItems = [];
     readonly List<SceneObject> _searchingItems = [];
@@ -41,6 +53,7 @@ public class BattleLobbyPlayersView : Behaviour, IObserver
                 var item in _playerItems.Select(row => row.SceneObject).Concat(_inviteItems).Concat(_searchingItems)
             )
                 item.SetActive(false);
+        ShowOwnRow();
         OrderPlayers(joined);
         int count = shownPlayers.Count;
         AppUtils.AdjustViewsCount(_playerItems, _table, _playerItemTemplate, count, sortedNames: true);
@@ -68,6 +81,28 @@ public class BattleLobbyPlayersView : Behaviour, IObserver
         )
             item.SiblingIndex = place++;
         MainLoopInstance.RepositionAfterSmallDelay(_table.Get<IRepositionable>());
+        if (_widgetHackFix)
+            AppUtils.StartFixingWidgetAnchors(_table.Transform);
+    }
+
+    void ShowOwnRow()
+    {
+        if (_currPlayerViewParent is null || _currPlayerViewTemplate is null)
+            return;
+        if (_currPlayerView is null)
+        {
+            _currPlayerView = WidgetTools
+                .AddChild(_currPlayerViewParent, _currPlayerViewTemplate.SceneObject)
+                .Get<BattleLobbyPlayerView>()!;
+            var placed = _currPlayerView.Transform;
+            (placed.LocalScale, placed.LocalPosition, placed.LocalRotation) = (
+                Vector3.One,
+                Vector3.Zero,
+                Quaternion.Identity
+            );
+        }
+        _currPlayerView.SceneObject.SetActive(true);
+        _currPlayerView.UpdateView(ArenaModel.GetCurrPlayerInLobby());
     }
 
     /// <summary>In battle first, then ready, then waiting, the destroyed last; a duel shows its owner second.</summary>
@@ -121,6 +156,7 @@ public class BattleLobbyPlayersView : Behaviour, IObserver
         _playerItemTemplate.SceneObject.SetActive(false);
         _inviteItemTemplate.SetActive(false);
         _searchingItemTemplate.SetActive(false);
+        _currPlayerViewTemplate?.SceneObject.SetActive(false);
         UpdateView();
     }
 

@@ -41,6 +41,7 @@ static class InterfaceIcons
         ("ship-help-icon", Glyph.ShieldAirplane, Theme.Good),
         ("base-icon", Glyph.FlagVariant, Theme.Action),
         ("research-icon", Glyph.Telescope, Theme.Accent),
+        ("quest_icon", Glyph.Script, Color.White),
     ];
 
     static readonly (string Name, Glyph Glyph, Color Color)[] Plated =

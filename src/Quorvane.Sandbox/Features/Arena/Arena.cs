@@ -76,6 +76,12 @@ public sealed class Arena : Feature
     public override long? NextChange(Turn turn) =>
         JoinedLobby(turn) is { } joined ? DueTimes(turn, joined).Where(due => due is not null).Min() : null;
 
+    /// <summary>
+    /// A lobby that no start request of the client's starts, a boss's or a quest's, starts on the sandbox's clock: the
+    /// client comes back then to hear of it, and of rivals getting ready meanwhile.
+    /// </summary>
+    public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time) : null;
+
     static IEnumerable<long?> DueTimes(Turn turn, ArenaLobby lobby)
     {
         yield return lobby.Expires;
@@ -98,6 +104,7 @@ public sealed class Arena : Feature
                 if (HumanOf(lobby) is { } player)
                     ReturnBet(turn, player);
                 state.Lobbies.Remove(lobby);
+                QuestBattles.Forget(turn, lobby.QuestId);
                 continue;
             }
             bool changed = ArenaRivals.Act(turn, lobby);
@@ -251,6 +258,7 @@ public sealed class Arena : Feature
         lobby.Members.Remove(player);
         if (!lobby.Offered)
             Of(turn).Lobbies.Remove(lobby);
+        QuestBattles.Forget(turn, lobby.QuestId);
     }
 
     [Handles(Cmd.BattleSingleImmediateStart)]
@@ -355,7 +363,7 @@ public sealed class Arena : Feature
 
     static LobbyMember? HumanOf(ArenaLobby lobby) => lobby.Members.Find(member => member.Human);
 
-    static LobbyMember Player(Turn turn, string lobbyId) =>
+    internal static LobbyMember Player(Turn turn, string lobbyId) =>
         new()
         {
             Username = turn.Account.Name.ToUpperInvariant(),
@@ -410,19 +418,23 @@ public sealed class Arena : Feature
         if (general is null || general.BattleId is not null)
         {
             ReturnBet(turn, player);
+            QuestBattles.Forget(turn, lobby.QuestId);
             return;
         }
         var rivals = lobby.Members.Where(member => !member.Human).ToList();
         List<(string Name, string Team)>? bots = lobby.Alien
             ? null
             : [.. rivals.Select(rival => ("RAIDER", "red")).DefaultIfEmpty(("RAIDER", "red"))];
-        var fight = FightMaking.Make(
-            turn,
-            lobby.Type == ArenaRecords.BossFight ? "ARENA_BOSS" : "ARENA",
-            general,
-            bots
-        );
+        string kind = lobby.Type switch
+        {
+            ArenaRecords.BossFight => "ARENA_BOSS",
+            ArenaRecords.Quest => "QUEST",
+            _ => "ARENA",
+        };
+        var fight = FightMaking.Make(turn, kind, general, bots);
         fight.Type = lobby.Type;
+        fight.Preset ??= lobby.Preset;
+        fight.QuestId = lobby.QuestId;
         var bot = fight.Ships.Where(ship => !ship.IsHuman).GetEnumerator();
         foreach (var rival in rivals)
             if (bot.MoveNext())

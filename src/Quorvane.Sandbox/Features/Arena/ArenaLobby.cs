@@ -49,6 +49,9 @@ public sealed class ArenaLobby
     public long? Expires { get; set; }
     public int Level { get; init; }
     public string? Preset { get; init; }
+
+    /// <summary>The quest that called the battle up, if any.</summary>
+    public int? QuestId { get; init; }
     public string Owner { get; set; } = "";
     public string Avatar { get; init; } = "";
 

@@ -6,6 +6,7 @@ public static class ArenaRecords
     public const int BossFight = 3;
     public const int Training = 4;
     public const int TrainingTutorial = 7;
+    public const int Quest = 11;
 
     static readonly Dictionary<string, int> TypesByName = new()
     {
@@ -17,7 +18,7 @@ public static class ArenaRecords
         ["CAPTURE"] = 6,
         ["TR_LEARNING"] = TrainingTutorial,
         ["DUEL"] = 10,
-        ["QUEST"] = 11,
+        ["QUEST"] = Quest,
         ["STDM"] = 12,
         ["TDM1"] = 14,
         ["TDM2"] = 15,

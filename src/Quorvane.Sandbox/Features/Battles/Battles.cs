@@ -69,6 +69,7 @@ public sealed class Battles : Feature
             );
             FightRecording.Finish(turn, fight.Id, result);
             MissionBattles.Conclude(turn, fight, result);
+            QuestBattles.Conclude(turn, fight);
             turn.Push(Cmd.FinishBattle, result);
             Of(turn).Remove(fight);
         }
@@ -231,7 +232,23 @@ public sealed class Battles : Feature
         )
             Awake(turn, fight);
         turn.Push(Cmd.BattleAwake, new JsonObject { ["battleId"] = fight.Id });
+        ReopenPortals(turn, fight);
         ArmClock(turn);
+    }
+
+    /// <summary>
+    /// The battle data carries no portals, so a player who comes back into a fight under way hears again of those the
+    /// starbases opened; the events are his alone and are not recorded a second time.
+    /// </summary>
+    static void ReopenPortals(Turn turn, Fight fight)
+    {
+        var rules = new FightRules(turn.Rules);
+        foreach (var starbase in fight.Alive.Where(ship => ship.IsStarbase && ship.PortalId > 0))
+        {
+            var keys = FightRun.Portal(rules, starbase);
+            (keys["type"], keys["time"]) = (23, turn.Now);
+            turn.Push(Cmd.BattleEvent, new JsonObject { ["event"] = keys });
+        }
     }
 
     /// <summary>Wakes a fight: its countdown starts now, and its ships begin to think once it is over.</summary>

@@ -50,8 +50,14 @@ public sealed class Fight
     public List<int> Exploded { get; set; } = [];
     public int MapIndex { get; set; }
 
+    /// <summary>Whether the starbases have opened their portals, which they do as the fight starts.</summary>
+    public bool PortalsOpen { get; set; }
+
     /// <summary>The robbery that this fight decides, if any.</summary>
     public string? MissionId { get; set; }
+
+    /// <summary>The quest whose battle this is, if any: winning it fulfils the quest.</summary>
+    public int? QuestId { get; set; }
 
     /// <summary>How many of the kind's reinforcements have joined.</summary>
     public int Joined { get; set; }
@@ -132,7 +138,18 @@ public sealed class Warship
     public Dictionary<int, int> Spent { get; set; } = [];
     public Dictionary<int, int> Shots { get; set; } = [];
 
+    /// <summary>For a starbase: the base it guards, its building's kind and the player whose base it is.</summary>
+    public int BaseId { get; set; } = -1;
+    public string? BaseName { get; set; }
+    public string? StarbaseKind { get; set; }
+    public string? OwnerName { get; set; }
+
+    /// <summary>The construction id of the starbase's portal once it has opened it; 0 before.</summary>
+    public int PortalId { get; set; }
+
     public bool IsHuman => Owner is not null;
+
+    public bool IsStarbase => ShipType == FightStarbase.ShipType;
 
     public bool IsBoss => ShipType is >= 1001 and <= 1013;
 }

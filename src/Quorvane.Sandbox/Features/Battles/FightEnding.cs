@@ -73,7 +73,14 @@ public static class FightEnding
             ["trophies"] = ship.Trophies,
             ["username"] = ship.IsHuman ? ship.Username[(ship.Username.LastIndexOf('[') + 1)..^1] : "",
         };
-        if (!ship.IsHuman)
+        if (ship.IsStarbase)
+        {
+            record["lordType"] = ship.StarbaseKind;
+            record["lordName"] = ship.OwnerName;
+            record["username"] = ship.OwnerName;
+            record["baseName"] = ship.BaseName;
+        }
+        else if (!ship.IsHuman)
         {
             record["shipName"] = ship.IsBoss ? $"BOSS {ship.Username}" : ship.Username;
             record["lordName"] = ship.Username;

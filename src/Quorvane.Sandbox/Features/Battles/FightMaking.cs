@@ -8,12 +8,16 @@ public static class FightMaking
     public const int MoveSlot = 9;
     public const int ShieldSlot = 10;
 
-    /// <summary>A fight of the kind, against the kind's bots or else against those named, each on its team.</summary>
+    /// <summary>
+    /// A fight of the kind, against the kind's bots or else against those named, each on its team, and with a
+    /// starbase on its side when one is given.
+    /// </summary>
     public static Fight Make(
         Turn turn,
         string kind,
         General general,
-        IReadOnlyList<(string Name, string Team)>? bots = null
+        IReadOnlyList<(string Name, string Team)>? bots = null,
+        FightStarbase? starbase = null
     )
     {
         var rules = new FightRules(turn.Rules);
@@ -37,6 +41,8 @@ public static class FightMaking
             int place = bots.Take(index).Count(other => other.Team == team) + (team == "blue" ? 1 : 0);
             fight.Ships.Add(BotOf(rules.Bot(name), 2 + index, team, Place(map, team, place)));
         }
+        if (starbase is not null)
+            fight.Ships.Add(StarbaseOf(rules, starbase, fight.Ships.Max(ship => ship.Id) + 1, map));
         int rockId = 0;
         foreach (var rock in map["asteroids"]!.AsArray())
             fight.Asteroids.Add(
@@ -161,6 +167,46 @@ public static class FightMaking
                 }
             );
         return Fill(warship, at);
+    }
+
+    /// <summary>
+    /// A starbase at its side's station of the map: it never moves, fires what its cannons hold with the cannons'
+    /// aim, and spends no energy on it, as the client books none; nor does it reload its shield, which would then
+    /// never fail.
+    /// </summary>
+    static Warship StarbaseOf(FightRules rules, FightStarbase starbase, int id, JsonNode map)
+    {
+        var station = map["starbases"]![starbase.Team]!;
+        var warship = new Warship
+        {
+            Id = id,
+            Team = starbase.Team,
+            Username = starbase.BaseName,
+            ShipType = FightStarbase.ShipType,
+            Skill = (string)rules.Starbase["skill"]!,
+            Level = starbase.Level,
+            MaxHp = starbase.Hp,
+            MaxShield = starbase.Shield,
+            Radius = (int)rules.Starbase["radius"]!,
+            MaxEnergy = 100,
+            UnlimitedEnergyUntil = long.MaxValue,
+            BaseId = starbase.BaseId,
+            BaseName = starbase.BaseName,
+            StarbaseKind = starbase.Kind,
+            OwnerName = starbase.OwnerName,
+        };
+        foreach (var cannon in starbase.Cannons)
+            warship.Devices.Add(
+                new ShipDevice
+                {
+                    SlotIndex = cannon.Index,
+                    Type = cannon.WeaponType!.Value,
+                    Quantity = cannon.Quantity!.Value,
+                }
+            );
+        Fill(warship, new((int)station["x"]!, (int)station["y"]!));
+        warship.Devices.RemoveAll(device => device.Type is ShellKinds.Move or ShellKinds.Shield);
+        return warship;
     }
 
     /// <summary>

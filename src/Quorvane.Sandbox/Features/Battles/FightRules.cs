@@ -49,6 +49,9 @@ public sealed class FightRules(RuleBook rules)
                     )
         )[(mapIndex, splineId)];
 
+    /// <summary>How a starbase fights: its gunners' skill, its reach for hits and its portal's.</summary>
+    public JsonNode Starbase => Field["starbase"]!;
+
     public JsonNode Skill(string name) => Field["skills"]![name]!;
 
     public JsonNode Experience => Field["experience"]!;

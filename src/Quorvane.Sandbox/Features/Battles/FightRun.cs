@@ -42,6 +42,7 @@ public sealed class FightRun
     const int FireAsteroid = 1;
     const int DiamondAsteroid = 4;
     const int DebugDrawingTime = 2000;
+    const int CaptureBattle = 6;
 
     /// <summary>The kinds that a random spawner may leave, the surprise among them.</summary>
     static readonly int[] SpawnedAsteroids = [0, 1, 2, 4, 5, SurpriseAsteroid];
@@ -120,6 +121,8 @@ public sealed class FightRun
 
     void Step(long tick)
     {
+        if (!_fight.PortalsOpen)
+            OpenStarbasePortals(tick);
         foreach (var shell in _fight.Shells.Where(shell => Seeks(shell) && tick >= shell.CreationTime + ScanDelay))
             Home(shell, tick);
         foreach (var shell in _fight.Shells.ToList())
@@ -149,6 +152,37 @@ public sealed class FightRun
             Think(ship, tick);
         CheckEnd(tick);
     }
+
+    /// <summary>
+    /// As the fight starts, each starbase opens its portal about itself, a construction of the fight's own numbering;
+    /// a capture is fought without it.
+    /// </summary>
+    void OpenStarbasePortals(long tick)
+    {
+        _fight.PortalsOpen = true;
+        if (_fight.Type == CaptureBattle)
+            return;
+        foreach (var starbase in _fight.Alive.Where(ship => ship.IsStarbase))
+        {
+            starbase.PortalId = ++_fight.LastConstructionId;
+            _emit(23, tick, Portal(Rules, starbase));
+        }
+    }
+
+    /// <summary>The portal of a starbase as its opening event describes it.</summary>
+    public static JsonObject Portal(FightRules rules, Warship starbase) =>
+        new()
+        {
+            ["shellId"] = 0,
+            ["constructionsCreated"] = new JsonArray(
+                new JsonObject
+                {
+                    ["constructionId"] = starbase.PortalId,
+                    ["pos"] = FightRecords.Point(new(starbase.X, starbase.Y)),
+                    ["size"] = (int)rules.Starbase["portalRadius"]!,
+                }
+            ),
+        };
 
     /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
     void JoinReinforcements(long tick)

@@ -211,10 +211,11 @@ public sealed class MissionBattles : Feature
         general ??= free.FirstOrDefault();
         if (general is null)
         {
-            Decide(turn, attack, defenderWon: false, general: null, ship: null, experience: 0);
+            Decide(turn, attack, defenderWon: false, general: null, ship: null, starbase: null, experience: 0);
             return;
         }
-        attack.BattleId = Open(turn, FightMaking.Make(turn, Kind, general), attack.Id, general, byHand);
+        var fight = FightMaking.Make(turn, Kind, general, starbase: FightStarbase.OfBase(turn, attack.To.Id, "blue"));
+        attack.BattleId = Open(turn, fight, attack.Id, general, byHand);
     }
 
     /// <summary>
@@ -265,12 +266,16 @@ public sealed class MissionBattles : Feature
         if (AttacksOn(turn).Find(attack => attack.Id == fight.MissionId) is not { } attack)
             return;
         var general = Generals.Of(turn).Find(general => general.Id == ship.LordId);
+        var starbase = fight.Ships.Find(other => other.IsStarbase && other.BaseId == attack.To.Id);
+        if (starbase is not null)
+            FightStarbase.TakeSpentShells(turn, starbase);
         Decide(
             turn,
             attack,
             fight.Winner is null || fight.Winner == ship.Team,
             general,
             ship,
+            starbase,
             ExperienceOf(result, ship.LordId)
         );
     }
@@ -290,6 +295,7 @@ public sealed class MissionBattles : Feature
         bool defenderWon,
         General? general,
         Warship? ship,
+        Warship? starbase,
         int experience
     )
     {
@@ -307,7 +313,7 @@ public sealed class MissionBattles : Feature
         if (general is not null && ship is not null)
             lords.Add(LordResult(turn, general, ship, experience));
         var defender = Side(turn.Account.Name, defenderWon, lords);
-        defender["starbase"] = StarbaseResult(turn, attack.To.Id);
+        defender["starbase"] = StarbaseResult(turn, attack.To.Id, starbase);
         var attacker = Side(attack.Attacker, !defenderWon, []);
         attacker["robbed"] = new JsonObject { ["countables"] = robbed };
         attack.FoughtAt = turn.Now;
@@ -372,14 +378,14 @@ public sealed class MissionBattles : Feature
             ["frags"] = ship?.Frags ?? 0,
         };
 
-    /// <summary>The starbase stands through a robbery: its cannons take no part in the sandbox's battles.</summary>
-    internal static JsonObject StarbaseResult(Turn turn, int baseId) =>
+    /// <summary>What the defending starbase fired and whether it fell; one that took no part spent nothing and stands.</summary>
+    internal static JsonObject StarbaseResult(Turn turn, int baseId, Warship? starbase = null) =>
         new()
         {
-            ["spent"] = new JsonObject { ["resources"] = Bag([]) },
+            ["spent"] = new JsonObject { ["resources"] = Bag(starbase?.Spent ?? []) },
             ["slots"] = 0,
             ["cannons"] = 0,
-            ["state"] = Survived,
+            ["state"] = starbase?.Destroyed == true ? Destroyed : Survived,
             ["enabled"] = Starbases.Of(turn, baseId).Enabled,
             ["level"] =
                 Estate.Of(turn).Find(asteroid => asteroid.Id == baseId)?.Buildings.Find(item => item.IsStarbase)?.Level
