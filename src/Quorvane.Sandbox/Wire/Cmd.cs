@@ -325,6 +325,7 @@ public enum Cmd
     MissionCreateCyborgsTransportation = 1335,
     MissionCreateAssistance = 1338,
     MissionReleaseLord = 1346,
+
     // Developer tools: accounts, promo codes and the daily bonus
     SetFakeData = 4903,
     SetNewBase = 4905,
