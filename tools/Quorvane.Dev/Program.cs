@@ -61,7 +61,8 @@ static class Program
                     OneProbe,
                     SharedOptions.Data,
                 },
-                options => options.GetValue(OneProbe) is { } probe ? Benchmark.Run(probe, options) : Benchmark.RunAll(options)
+                options =>
+                    options.GetValue(OneProbe) is { } probe ? Benchmark.Run(probe, options) : Benchmark.RunAll(options)
             ),
             Verb(
                 new("server", "Runs the sandbox server alone.") { SharedOptions.Data, HttpPort, GamePort, Staff },
