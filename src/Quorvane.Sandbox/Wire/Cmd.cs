@@ -320,4 +320,9 @@ public enum Cmd
 
     // Surprise boxes
     ProfileActivateSerprise = 2900,
+
+    // Battle replay lists
+    ProfileGetBattleRepeats = 1630,
+    ProfileSaveBattleRepeat = 1631,
+    ProfileDeleteBattleRepeat = 1632,
 }
