@@ -325,4 +325,7 @@ public enum Cmd
     ProfileGetBattleRepeats = 1630,
     ProfileSaveBattleRepeat = 1631,
     ProfileDeleteBattleRepeat = 1632,
+
+    // Fractions
+    ChageFraction = 1450,
 }
