@@ -38,7 +38,11 @@ public sealed class SandboxServer : IAsyncDisposable
         World.Balancers = _balancers.Addresses;
         World.GamePort = _balancers.Port;
         var site = new ConfigSite(rules, archives, _balancers, Faults);
-        _http = new HttpHost(options.HttpPort, site.Answer);
+        var avatars = new AvatarUploads(World);
+        _http = new HttpHost(
+            options.HttpPort,
+            context => avatars.Owns(context.Request) ? avatars.Answer(context) : site.Answer(context)
+        );
     }
 
     public string HttpUrl => $"http://127.0.0.1:{_http.Port}";

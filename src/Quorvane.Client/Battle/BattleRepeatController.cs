@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile.Replays;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>
@@ -37,7 +39,11 @@ public class BattleRepeatController
     public static void SetSpeed(float speed) => _timeScale = speed;
 
     /// <summary>Hands the battle to the replay slot's save dialogue.</summary>
-    public static void SaveReplay(string? battleId) => NotYet.Open("Saving a replay");
+    public static void SaveReplay(string? battleId)
+    {
+        if (!string.IsNullOrEmpty(battleId))
+            BattleRepeatSlot.OnSaveRepeatPressed(battleId);
+    }
 
     /// <summary>Fetches a battle's log and plays it; false when the request could not go out.</summary>
     public bool PlayBattleRepeatRequest(string battleId, string? decorationsName, Action<bool>? onRepeatDataReceived)

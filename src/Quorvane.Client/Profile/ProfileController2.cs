@@ -4,8 +4,19 @@ namespace Quorvane.Client.Profile;
 public static class ProfileController2
 {
     const string UnknownError = "UNKNOWN_ERROR";
+    const string ReplayLimitPath = "/USER/BATTLE_REPEAT/LIMIT/";
+
+    /// <summary>How long after a watched replay the profile opens again on its list, in seconds.</summary>
+    public const float DelayBeforeShowReplays = 1.0f;
 
     static PersonalData? _ownPersonalData;
+    static string _replaysOwnerName = "";
+    static float _remainingDelay;
+
+    /// <summary>How many replays the current player may keep saved.</summary>
+    public static BuffableInt? ReplayLimitBuffable { get; private set; }
+
+    public static int ReplayLimit => ReplayLimitBuffable?.Value ?? ConfigBattleRepeat.Instance.InitialLimit;
 
     /// <summary>Raised after a received gift has refreshed the own profile.</summary>
     public static event Action<ProfileGift>? OnGiftReceived;
@@ -20,14 +31,135 @@ public static class ProfileController2
     }
 
     /// <summary>Once the current player exists.</summary>
-    public static void Init() => _ownPersonalData = null;
+    public static void Init()
+    {
+        ReplayLimitBuffable?.Destroy();
+        ReplayLimitBuffable = new BuffableInt(
+            ConfigBattleRepeat.Instance.InitialLimit,
+            ReplayLimitPath,
+            PlayerModel.CurrPlayer?.Id ?? -1,
+            new PredicatesCollection()
+        );
+        _ownPersonalData = null;
+    }
 
     /// <summary>At logout, which calls it twice; the second call finds nothing left to let go.</summary>
     public static void OnLogout()
     {
         NotificationManager.NotificationReceived -= OnNotification;
+        ReplayLimitBuffable?.Destroy();
+        ReplayLimitBuffable = null;
+        _replaysOwnerName = "";
         _ownPersonalData = null;
     }
+
+    /// <summary>Reopens a profile on its replays once a watched replay is over and nothing is loading.</summary>
+    public static void Update()
+    {
+        if (
+            _replaysOwnerName.Length == 0
+            || PopUpController.Instance.OrNull() == null
+            || Scene.CurrentScene is Scene.Loading
+            || BattleClient.BattleEntered
+            || BattleRepeatController.ReplayIsPlaying
+            || !string.IsNullOrEmpty(LoadingSceneController.Instance.LoadingSceneName)
+        )
+            return;
+        _remainingDelay -= Clock.UnscaledDelta;
+        if (_remainingDelay > 0)
+            return;
+        string owner = _replaysOwnerName;
+        _replaysOwnerName = "";
+        ProfileView2.Show(owner, true);
+    }
+
+    /// <summary>Asks for the profile of the player to open on its replays after the one being watched.</summary>
+    public static void OpenRepaysWhenPossible(string playerName)
+    {
+        _replaysOwnerName = playerName;
+        _remainingDelay = DelayBeforeShowReplays;
+    }
+
+    /// <summary>Hands over a cached profile with replay lists at most ten seconds old; without a profile it never answers.</summary>
+    public static void GetRecentReplays(string name, bool forceUpdate, Action<ProfileModel> onResponse)
+    {
+        var model = ProfileModel.GetCached(name);
+        if (model == null)
+        {
+            DebugLog.Error("Cant show replays profile model should exist first");
+            return;
+        }
+        if (!model.ReplaysExpired)
+        {
+            onResponse(model);
+            return;
+        }
+        GetBattleReplays(model, _ => onResponse(model));
+    }
+
+    /// <summary>Loads the replay lists of a profile's owner, or the current player's when there is no profile.</summary>
+    public static void GetBattleReplays(ProfileModel? model, Action<bool>? onResponse)
+    {
+        var request = new CommandData(ServerCommand.ProfileGetBattleRepeats);
+        if (model is { OwnProfile: false })
+            request.SetString("name", model.Name);
+        NetworkCommandsProcessor.SendToServer(
+            request,
+            (answer, _) =>
+            {
+                if (!NetworkCommandsProcessor.GetSuccess(answer))
+                {
+                    onResponse?.Invoke(false);
+                    return;
+                }
+                var data = answer.GetCommandData("data");
+                var saved = Read(() => data.GetRecords("saved").ConvertAll(entry => new RepeatInfo(entry)));
+                var recent = Read(() => data.GetRecords("recentlyFinished").ConvertAll(entry => new RepeatInfo(entry)));
+                if (saved == null || recent == null)
+                {
+                    onResponse?.Invoke(false);
+                    return;
+                }
+                model?.UpdateReplays(saved, recent);
+                onResponse?.Invoke(true);
+            }
+        );
+    }
+
+    public static void SendSaveBattleReplay(string battleId, string name, Action<bool, string>? onResponse) =>
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.ProfileSaveBattleRepeat).With("battleId", battleId).With("name", name),
+            (answer, _) =>
+            {
+                if (!NetworkCommandsProcessor.GetSuccess(answer))
+                {
+                    onResponse?.Invoke(false, NetworkCommandsProcessor.GetError(answer));
+                    return;
+                }
+                PopUpController.Instance.showAlertWithMessageKey("REPLAY_SAVED");
+                GetBattleReplays(
+                    ProfileModel.GetCached(PlayerModel.CurrPlayerName),
+                    success => onResponse?.Invoke(success, "")
+                );
+            }
+        );
+
+    public static void SendDeleteBattleRepeat(RepeatInfo replay, Action<bool>? onResponse) =>
+        NetworkCommandsProcessor.SendToServer(
+            new CommandData(ServerCommand.ProfileDeleteBattleRepeat).With("battleId", replay.id),
+            (answer, _) =>
+            {
+                if (!NetworkCommandsProcessor.GetSuccess(answer))
+                {
+                    onResponse?.Invoke(false);
+                    return;
+                }
+                GetBattleReplays(
+                    ProfileModel.GetCached(PlayerModel.CurrPlayerName),
+                    success => onResponse?.Invoke(success)
+                );
+            }
+        );
 
     /// <summary>Sends a gift; the server charges it, and the receiver's cached profile shows it first at once.</summary>
     public static void SendUserGift(string name, string type, GiftCategory category, string text, int deuterium) =>

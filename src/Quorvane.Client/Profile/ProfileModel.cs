@@ -12,10 +12,15 @@ public class ProfileModel : Observable
     public PersonalData? PersonalData { get; private set; }
     public ProfileData? ProfileData { get; private set; }
     public List<LordInfo> Lords { get; private set; } = [];
+    public long LastReplaysUpdateTime { get; private set; }
+    public List<RepeatInfo> SavedRepeats { get; private set; } = [];
+    public List<RepeatInfo>? RecentlyFinishedRepeats { get; private set; }
 
     public string Name => PersonalData?.Name ?? "";
     public bool OwnProfile => Name == PlayerModel.CurrPlayerName;
     public bool Expired => AppGlobalVariables.ServerTick - LastUpdateTime > UpdateInterval;
+    public bool ReplaysExpired => AppGlobalVariables.ServerTick - LastReplaysUpdateTime > UpdateInterval;
+    public bool ReplaysLoaded => RecentlyFinishedRepeats != null;
 
     public static void Init() => _models = [];
 
@@ -59,6 +64,13 @@ public class ProfileModel : Observable
             ];
         }
         LastUpdateTime = AppGlobalVariables.ServerTick;
+        NotifyObservers();
+    }
+
+    public void UpdateReplays(List<RepeatInfo> saved, List<RepeatInfo> recentlyFinished)
+    {
+        (SavedRepeats, RecentlyFinishedRepeats) = (saved, recentlyFinished);
+        LastReplaysUpdateTime = AppGlobalVariables.ServerTick;
         NotifyObservers();
     }
 

@@ -122,9 +122,43 @@ static class AccountSettingsWindow
                         )
                         .Gap(Theme.Gap)
                         .FillWidth()
-                )
+                ),
+                Section("ACCOUNT_LINKED_SIGN_INS", Linking())
             )
             .Gap(Theme.Margin);
+
+    static readonly AuthType[] Linkable =
+    [
+        AuthType.GOOGLE,
+        AuthType.APPLE_GAMECENTER,
+        AuthType.TWITTER,
+        AuthType.STEAM,
+    ];
+
+    /// <summary>A row for each outside way of signing in; the master configuration says which the game offers.</summary>
+    static Node<AuthTypesLinkingView> Linking() =>
+        View<AuthTypesLinkingView>(view =>
+            Stack(
+                    Grid(2, Linkable.Select(auth => (Node)LinkingRow(auth).Into(view._authItems))).FillWidth(),
+                    view._noItems = Note("ACCOUNT_NO_LINKING").FillWidth().Hidden(),
+                    view._waiting = Waiting(0.5f)
+                )
+                .FillWidth()
+        );
+
+    static Node<AuthTypeLinkingView> LinkingRow(AuthType auth) =>
+        View<AuthTypeLinkingView>(row =>
+        {
+            row._auth = auth;
+            return Row(
+                    Text("ACCOUNT_SIGN_IN_" + auth).Width(140),
+                    Stack(
+                        row._linkButtonParent = Button("ACCOUNT_LINK", nameof(row.OnLinkPressed)),
+                        row._unlinkButtonParent = Button("ACCOUNT_UNLINK", nameof(row.OnUnlinkPressed)).Hidden()
+                    )
+                )
+                .Gap(Theme.Gap);
+        });
 
     static Node Page(string heading, params Node[] parts) =>
         Column(

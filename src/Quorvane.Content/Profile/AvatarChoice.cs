@@ -15,6 +15,13 @@ static class AvatarChoice
                             .FillWidth()
                             .Height(2 * Cell + 8),
                         Filler(),
+                        view._uploadingPanel = Row(
+                                Muted("ACCOUNT_AVATAR_UPLOADING"),
+                                view._uploadingSlider = ProgressBar().FillWidth()
+                            )
+                            .Gap(Theme.Gap)
+                            .FillWidth()
+                            .Hidden(),
                         Row(
                                 view._pagination = Pager(PageSize),
                                 Spacer(),

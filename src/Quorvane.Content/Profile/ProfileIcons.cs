@@ -1,6 +1,6 @@
 namespace Quorvane.Content;
 
-/// <summary>The pictures of the awards that a profile shows.</summary>
+/// <summary>The pictures of the awards that a profile shows, of a lost battle, and of the replay shelf.</summary>
 static class ProfileIcons
 {
     [AssetSource]
@@ -12,5 +12,7 @@ static class ProfileIcons
         Icons.Plated("award_explorer", Glyph.Telescope, Hues.Science);
         Icons.Plated("award_defender", Glyph.ShieldStar, Hues.Defence);
         Icons.Plated("award_conqueror", Glyph.FlagVariant, Hues.People);
+        Icons.Plated("defeat-mission", Glyph.FlagOff, Theme.Bad);
+        Icons.Plated("premium_replay_limit", Glyph.Replay, Theme.Action);
     }
 }

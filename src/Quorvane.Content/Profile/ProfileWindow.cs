@@ -33,7 +33,8 @@ static class ProfileWindow
                                     Sprite(Chrome.Frame).Size(PortraitSide + 6).Tint(Theme.Accent)
                                 )
                                 .Size(PortraitSide + 6),
-                            avatar._usernameLabel = Title().Centered()
+                            avatar._usernameLabel = Title().Centered(),
+                            avatar._fractionView = FractionWindows.Badge()
                         )
                         .Gap(8)
                         .Align(Pivot.Center)

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -112,8 +115,68 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, IDisposable
             DebugLog.Warning($"A link could not be opened: {SDL_GetError()}");
     }
 
+    /// <summary>
+    /// SDL answers the file dialog on a thread of its own, and keeps the filter texts until then; the answer waits here
+    /// for the main thread's next frame.
+    /// </summary>
+    public void PickPicture(Action<string?> onPicked)
+    {
+        var pending = new PendingPick(onPicked);
+        _picks[pending.Id] = pending;
+        SDL_ShowOpenFileDialog(&OnPicturePicked, pending.Id, _window, pending.Filter, 1, (byte*)null, false);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnPicturePicked(nint id, byte** files, int filter)
+    {
+        string? path = files is null || files[0] is null ? null : Marshal.PtrToStringUTF8((nint)files[0]);
+        PickedPictures.Enqueue((id, path));
+    }
+
+    static readonly ConcurrentQueue<(nint Id, string? Path)> PickedPictures = [];
+    readonly Dictionary<nint, PendingPick> _picks = [];
+
+    void DeliverPickedPictures()
+    {
+        while (PickedPictures.TryDequeue(out var picked))
+            if (_picks.Remove(picked.Id, out var pending))
+            {
+                pending.Dispose();
+                pending.OnPicked(picked.Path);
+            }
+    }
+
+    /// <summary>A dialog that is open: its answer, and the filter that SDL reads until it answers.</summary>
+    sealed class PendingPick : IDisposable
+    {
+        static nint _lastId;
+        readonly nint _name = Marshal.StringToCoTaskMemUTF8("Pictures");
+        readonly nint _pattern = Marshal.StringToCoTaskMemUTF8("png;jpg;jpeg");
+
+        public PendingPick(Action<string?> onPicked)
+        {
+            OnPicked = onPicked;
+            Id = ++_lastId;
+            Filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+            Filter->name = (byte*)_name;
+            Filter->pattern = (byte*)_pattern;
+        }
+
+        public nint Id { get; }
+        public Action<string?> OnPicked { get; }
+        public SDL_DialogFileFilter* Filter { get; }
+
+        public void Dispose()
+        {
+            NativeMemory.Free(Filter);
+            Marshal.FreeCoTaskMem(_name);
+            Marshal.FreeCoTaskMem(_pattern);
+        }
+    }
+
     public void PollEvents()
     {
+        DeliverPickedPictures();
         SDL_Event happening;
         while (
             IsMinimised && !Display.RunsInBackground && !Runtime.QuitRequested

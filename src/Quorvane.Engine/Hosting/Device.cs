@@ -56,6 +56,9 @@ public static class Device
         return true;
     }
 
+    /// <summary>Lets the player choose a PNG or JPEG picture; the answer is its path, or null when he chose none.</summary>
+    public static void PickPicture(Action<string?> onPicked) => Runtime.Host.PickPicture(onPicked);
+
     static string ReadOrMakeId()
     {
         var path = Path.Combine(DataFolder, "device.id");

@@ -9,6 +9,11 @@ public sealed class HeadlessHost(int width = 1280, int height = 720) : IHost
     public string Clipboard { get; set; } = "";
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>What the player "chooses" in the picture dialog, one answer for each time it opens; none cancels.</summary>
+    public Queue<string?> PicturesToPick { get; } = [];
+
+    Action<string?>? _pictureAnswer;
+
     public void Resize(int width, int height) => Size = (width, height);
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
@@ -17,7 +22,15 @@ public sealed class HeadlessHost(int width = 1280, int height = 720) : IHost
 
     public void SetCursor(CursorShape shape) { }
 
-    public void PollEvents() { }
+    public void PickPicture(Action<string?> onPicked) => _pictureAnswer = onPicked;
+
+    public void PollEvents()
+    {
+        if (_pictureAnswer is not { } answer)
+            return;
+        _pictureAnswer = null;
+        answer(PicturesToPick.TryDequeue(out string? path) ? path : null);
+    }
 
     public void Draw() { }
 }

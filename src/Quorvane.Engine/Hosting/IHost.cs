@@ -31,6 +31,9 @@ public interface IHost
 
     void OpenLink(Uri address);
 
+    /// <summary>Lets the player choose a picture file; answers in a later frame with its path, or null for none.</summary>
+    void PickPicture(Action<string?> onPicked);
+
     /// <summary>Hands what happened since the last frame to <see cref="InputQueue"/> and <see cref="Runtime"/>.</summary>
     void PollEvents();
 

@@ -22,5 +22,18 @@ public static class Http
         return job;
     }
 
+    /// <summary>Posts the content, such as a form with a file, and takes the answer; the job owns the content.</summary>
+    public static HttpJob Post(
+        string url,
+        HttpContent content,
+        int sizeLimit = DefaultSizeLimit,
+        float timeoutSeconds = 60
+    )
+    {
+        var job = new HttpJob(url, Client, content, sizeLimit, TimeSpan.FromSeconds(timeoutSeconds));
+        Running.Add(job);
+        return job;
+    }
+
     internal static void Deliver() => Running.RemoveAll(static job => job.TryFinish());
 }

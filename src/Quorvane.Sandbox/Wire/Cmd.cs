@@ -335,4 +335,11 @@ public enum Cmd
     CreatePromocode = 1972,
     ChangePromocodeState = 1973,
     DailyBonusReactivate = 3104,
+    // Battle replay lists
+    ProfileGetBattleRepeats = 1630,
+    ProfileSaveBattleRepeat = 1631,
+    ProfileDeleteBattleRepeat = 1632,
+
+    // Fractions
+    ChageFraction = 1450,
 }

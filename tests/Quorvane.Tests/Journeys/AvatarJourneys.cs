@@ -1,3 +1,4 @@
+using System.Net.Http;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -38,6 +39,88 @@ public sealed class AvatarJourneys
         game.Settle();
         Assert.False(choice._applyWaiting.IsShown);
         Assert.Equal("avatar_3", Avatar(game));
+    }
+
+    [IsolatedFact]
+    public void An_own_picture_is_uploaded_charged_once_and_applied_while_a_too_large_one_and_a_form_without_a_session_are_refused()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        using var folder = new TempFolder();
+        string picture = Path.Combine(folder.Path, "photo.png");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Data", "Pictures", "avatars", "avatar_2.png"), picture);
+        string large = Path.Combine(folder.Path, "poster.png");
+        File.WriteAllBytes(large, [0x89, 0x50, 0x4E, 0x47, .. new byte[300 << 10]]);
+        var host = (HeadlessHost)Runtime.Host;
+        long deuterium = game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id)
+        );
+
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Avatar);
+        game.Advance(seconds: 2);
+        var choice = game.The<ChangeAvatarView>();
+        int shown = choice.ItemsToShow.Count;
+        host.PicturesToPick.Enqueue(picture);
+        game.Click("Upload");
+        game.Settle();
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => game.Shows("Your new avatar is uploaded."), "the upload's success");
+        string uploaded = game.Server.With(game.Player.Name, Profiles.AvatarOf);
+        Assert.Equal([uploaded], game.Server.With(game.Player.Name, turn => turn.State<ProfileState>().CustomAvatars));
+        game.WaitUntil(
+            () => PlayerShortInfoManager.GetIfAlreadyDownloaded(game.Player.Name)?.AvatarId == uploaded,
+            "the own avatar reloaded"
+        );
+        Assert.Equal(shown + 1, choice.ItemsToShow.Count);
+        Assert.Equal(
+            deuterium - 50,
+            game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id))
+        );
+        Assert.False(choice._uploadingPanel!.IsActive);
+
+        host.PicturesToPick.Enqueue(large);
+        game.Expect("Error during upload");
+        game.Click("Upload");
+        game.Settle();
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => AlertsManager.GetTopAlert() == "The avatar could not be uploaded.", "the failure");
+        AlertsManager.RemoveTopAlert();
+        Assert.Equal("That picture is too large. Choose one of at most 256 KB.", AlertsManager.GetTopAlert());
+
+        game.Click("Upload");
+        game.Settle();
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(() => game.Shows("No picture was chosen."), "the cancelled pick");
+
+        // Whoever knows only the name, or a stale proof, sets nobody's avatar.
+        byte[] bytes = File.ReadAllBytes(picture);
+        long now = AppGlobalVariables.ServerTick;
+        Assert.Equal("NO_ENOUGH_RIGHTS", Post(game, bytes, game.Player.Name, now, new string('0', 64)));
+        Assert.Equal(
+            "NO_ENOUGH_RIGHTS",
+            Post(
+                game,
+                bytes,
+                game.Player.Name,
+                now - 10 * 60_000,
+                ChangeAvatarController.Signature(game.Player.Name, now - 10 * 60_000, bytes)
+            )
+        );
+        Assert.Single(game.Server.With(game.Player.Name, turn => turn.State<ProfileState>().CustomAvatars));
+    }
+
+    static string Post(Game game, byte[] picture, string name, long time, string signature)
+    {
+        using var client = new HttpClient();
+        using var form = new MultipartFormDataContent
+        {
+            { new ByteArrayContent(picture), "avatar_file", "photo.png" },
+            { new StringContent(name), "name" },
+            { new StringContent(time.ToString(System.Globalization.CultureInfo.InvariantCulture)), "time" },
+            { new StringContent(signature), "signature" },
+        };
+        var answer = client.PostAsync(game.Server.HttpUrl + "/avatars", form).Result.Content.ReadAsStringAsync().Result;
+        return (string)System.Text.Json.Nodes.JsonNode.Parse(answer)!["error"]!;
     }
 
     static string Avatar(Game game) => game.Server.With(game.Player.Name, Profiles.AvatarOf);

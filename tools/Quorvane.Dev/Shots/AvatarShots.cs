@@ -1,6 +1,6 @@
 namespace Quorvane.Dev;
 
-/// <summary>The avatar tab of the account settings, as it opens and with another avatar picked.</summary>
+/// <summary>The avatar tab of the account settings, as it opens, with another avatar picked, and asking the price of an upload.</summary>
 static class AvatarShots
 {
     [Shot("account-avatar")]
@@ -16,6 +16,15 @@ static class AvatarShots
         AccountSettingsView2.Show(AccountSettingsView2.Tabs.Avatar);
         game.Advance(seconds: 2);
         game.Click(game.The<ChangeAvatarView>().ShownItems[^1]);
+        game.Advance(seconds: 1);
+    }
+
+    [Shot("account-avatar-upload")]
+    static void Upload(Game game)
+    {
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Avatar);
+        game.Advance(seconds: 2);
+        game.Click("Upload");
         game.Advance(seconds: 1);
     }
 }

@@ -98,7 +98,7 @@ public class MainLoopInstance : Behaviour
         MissionBattleAtSameBalancerController.Update();
         TutorialController.Update();
         BaseModel.Update();
-        NotYet.Call("pending profile window update");
+        ProfileController2.Update();
     }
 
     static void RepositionIfPresent(IRepositionable? table)

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile.Replays;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Tells every feature that a player has logged in, in three stages; the order matters throughout.</summary>
@@ -14,7 +16,7 @@ internal static class LoginSequence
         PresetsManager.OnLogin();
         AutoPausingController.OnLogin();
         GraphicsSettingBehaviour.OnLogin();
-        NotYet.Call("battle replays init");
+        BattleRepliesPopupView.Init();
         AlertsManager.OnLogin();
         PlayerShortInfoManager.OnLogin();
         ArenaController.OnLogin();

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile.Replays;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>
@@ -88,6 +90,8 @@ public class ProfileView2 : Behaviour, IObserver
     ProfileShelf<ProfileGift, GiftView>? _gifts;
     readonly List<CaptainView> _shownCaps = [];
 
+    bool _openReplaysOnLoad;
+
     public static bool IsOwnProfile => ShownPlayer == PlayerModel.CurrPlayerName;
     public PersonalData? ShownPersonalData => _observedModel?.PersonalData;
     public ProfileData? ShownProfileData => _observedModel?.ProfileData;
@@ -124,8 +128,7 @@ public class ProfileView2 : Behaviour, IObserver
                     OnProfileLoaded(model, error);
             }
         );
-        if (shouldOpenReplays)
-            NotYet.Open("Battle replays");
+        _openReplaysOnLoad = shouldOpenReplays;
     }
 
     void OnProfileLoaded(ProfileModel? model, string error)
@@ -142,6 +145,11 @@ public class ProfileView2 : Behaviour, IObserver
         _observedModel = model;
         model.AddObserver(this);
         UpdateView();
+        if (_openReplaysOnLoad)
+        {
+            _openReplaysOnLoad = false;
+            BattleRepliesPopupView.Show(ShownPlayer);
+        }
     }
 
     void IObserver.UpdateData(IObservable data) => UpdateView();
@@ -302,7 +310,7 @@ public class ProfileView2 : Behaviour, IObserver
 
     public void OnSendGiftClick() => ChooseGiftView.Show();
 
-    public void OnBattleRepliesClick() => NotYet.Open("Battle replays");
+    public void OnBattleRepliesClick() => BattleRepliesPopupView.Show(ShownPlayer);
 
     public void OnRatingClick() => RatingView.Show(ShownPlayer);
 

@@ -18,6 +18,7 @@ static class ShipPictures
         "assassin",
     ];
     static readonly Regex Numbered = new(@"^Ship(\d{1,9})_LVLUP_(icon|PREMIUM)$");
+    static readonly Regex Typed = new(@"^(?:ships|SHIPS)_([A-Z0-9_]{1,40})_ICON$");
 
     static readonly Dictionary<string, string> Named = new()
     {
@@ -41,8 +42,18 @@ static class ShipPictures
     [AssetSource]
     static void Register() =>
         Icons.AddSource(name =>
-            (Named.GetValueOrDefault(name) ?? NumberedPicture(name)) is { } picture ? Icons.Find(picture) : null
+            (Named.GetValueOrDefault(name) ?? NumberedPicture(TypedName(name) ?? name)) is { } picture
+                ? Icons.Find(picture)
+                : null
         );
+
+    /// <summary>The icon of a ship type asked for by the type's name, as the numbered picture of that type.</summary>
+    static string? TypedName(string name) =>
+        Typed.Match(name) is { Success: true, Groups: [_, var type] }
+        && Enum.TryParse<ShipType>(type.Value, out var ship)
+        && Enum.IsDefined(ship)
+            ? $"Ship{(int)ship}_LVLUP_icon"
+            : null;
 
     static string? NumberedPicture(string name)
     {

@@ -68,6 +68,7 @@ public sealed class Battles : Feature
                 fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.Winner)
             );
             FightRecording.Finish(turn, fight.Id, result);
+            ReplayLists.Record(turn, fight);
             MissionBattles.Conclude(turn, fight, result);
             QuestBattles.Conclude(turn, fight);
             turn.Push(Cmd.FinishBattle, result);

@@ -1,18 +1,97 @@
 namespace Quorvane.Sandbox;
 
-/// <summary>The fraction that a player belongs to, saved in the form in which it is sent.</summary>
+/// <summary>The fraction that a player belongs to, a change of it on its way, and the after-effects of attacks, saved in the form in which they are sent.</summary>
 public sealed class FractionState
 {
     public string Fraction { get; set; } = "DRIFTERS";
+    public string? FutureFraction { get; set; }
+    public long? FutureFractionChangeAt { get; set; }
+    public List<FractionEffect> FractionPenalty { get; set; } = [];
+    public List<FractionEffect> FractionBonus { get; set; } = [];
+
+    /// <summary>Until when an attack withholds the fraction's own buffs.</summary>
+    public long? FractionBlockedTill { get; set; }
 }
 
-/// <summary>A player's fraction and its buffs.</summary>
+/// <summary>Some fraction's bonus or penalty buffs, which the player has until the given time.</summary>
+public sealed record FractionEffect(string Fraction, long FractionEffectActiveTill);
+
+/// <summary>
+/// A player's fraction and its buffs. A change is allowed by the terms of the player's maturity, charged at once and
+/// done on the sandbox's clock; until then, and while an attack blocks them, the own buffs are withheld.
+/// </summary>
 public sealed class Fractions : Feature
 {
-    public override void Develop(Turn turn) => turn.State<FractionState>().Fraction = "LANTERN";
+    public override void Develop(Turn turn)
+    {
+        var state = turn.State<FractionState>();
+        state.Fraction = "LANTERN";
+        state.FractionBonus = [new("CORSAIRS", turn.Now + 5 * Spans.Hour)];
+        state.FractionPenalty = [new("FOUNDRY", turn.Now + 11 * Spans.Hour)];
+    }
 
-    public override IEnumerable<Buff> Buffs(Turn turn) =>
-        Buff.From(turn.Rules["configFraction"]["fractions"]![turn.State<FractionState>().Fraction]);
+    public override IEnumerable<Buff> Buffs(Turn turn)
+    {
+        var state = turn.State<FractionState>();
+        var fractions = turn.Rules["configFraction"]["fractions"]!;
+        var own = Blocked(turn, state) ? [] : Buff.From(fractions[state.Fraction]);
+        return own.Concat(state.FractionBonus.SelectMany(effect => Buff.From(fractions[effect.Fraction]?["bonus"])))
+            .Concat(state.FractionPenalty.SelectMany(effect => Buff.From(fractions[effect.Fraction]?["penalty"])))
+            .ToList();
+    }
+
+    static bool Blocked(Turn turn, FractionState state) =>
+        state.FutureFraction is not null || state.FractionBlockedTill > turn.Now;
+
+    public override long? NextChange(Turn turn)
+    {
+        var state = turn.State<FractionState>();
+        long?[] moments =
+        [
+            state.FutureFractionChangeAt,
+            state.FractionBlockedTill > turn.Now ? state.FractionBlockedTill : null,
+            .. state
+                .FractionBonus.Concat(state.FractionPenalty)
+                .Select(effect => (long?)effect.FractionEffectActiveTill),
+        ];
+        return moments.Where(moment => moment is not null).Min();
+    }
+
+    public override void Settle(Turn turn)
+    {
+        var state = turn.State<FractionState>();
+        if (state.FutureFractionChangeAt <= turn.Now && state.FutureFraction is { } future)
+        {
+            state.Fraction = future;
+            (state.FutureFraction, state.FutureFractionChangeAt, state.FractionBlockedTill) = (null, null, null);
+            state.FractionBonus.Clear();
+            state.FractionPenalty.Clear();
+        }
+        state.FractionBonus.RemoveAll(effect => effect.FractionEffectActiveTill <= turn.Now);
+        state.FractionPenalty.RemoveAll(effect => effect.FractionEffectActiveTill <= turn.Now);
+        if (state.FractionBlockedTill <= turn.Now)
+            state.FractionBlockedTill = null;
+    }
+
+    public override NextUpdate? WhenToUpdate(Turn turn) =>
+        turn.State<FractionState>().FutureFractionChangeAt is { } at ? new NextUpdate(at) : null;
+
+    /// <summary>Begins a change to one of the fractions that the terms of the player's maturity allow.</summary>
+    [Handles(Cmd.ChageFraction)]
+    static void Change(Turn turn, Request request)
+    {
+        string target = request.Text("fraction");
+        var state = turn.State<FractionState>();
+        var rules = turn.Rules["configFraction"];
+        var changing = rules["fractionChanging"]!;
+        var terms = changing[Sciences.Satisfy(turn, changing["scienceRequirements"]) ? "satisfied" : "notSatisfied"]!;
+        bool allowed = terms["allowedFractionTypes"]!.AsArray().Any(name => (string?)name == target);
+        Refusal.Unless(allowed && target != state.Fraction, Refusal.InvalidParameter);
+        Refusal.Unless(state.FutureFraction is null, "FRACTION_CHANGE_IN_PROGRESS");
+        turn.Pay(terms["price"], turn.MainBase.Id);
+        state.FutureFraction = target;
+        state.FutureFractionChangeAt = turn.Now + (long)terms["duration"]!;
+    }
 
     public override void DescribeSync(Turn turn, JsonObject answer) =>
         answer["fraction"] = Json.From(turn.State<FractionState>());

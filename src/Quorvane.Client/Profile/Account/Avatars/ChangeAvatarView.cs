@@ -24,6 +24,12 @@ public class ChangeAvatarView : Behaviour, IObserver
     [Wired]
     internal WaitingArrowWithBlackout _applyWaiting = null!;
 
+    [Wired(Optional = true)]
+    internal SceneObject? _uploadingPanel;
+
+    [Wired(Optional = true)]
+    internal SliderWidget? _uploadingSlider;
+
     readonly List<AvailableAvatarModel> _itemsToShow = [];
     readonly List<AvailableAvatarItemView> _shownItems = [];
     int _shownPage;
@@ -106,7 +112,38 @@ public class ChangeAvatarView : Behaviour, IObserver
         ChangeAvatarController.SelectAvatar(_itemsToShow[_selectedInd].Id, _ => _applyWaiting.Hide());
     }
 
-    public void OnUploadAvatarPressed() => NotYet.Open("Avatar upload");
+    public void OnUploadAvatarPressed() =>
+        SpendingConfirmationPopup.Show(
+            OnUploadAwatarConfirmed,
+            QuorvaneLocalization.getValue("UPLOAD_AVATAR_CONFIRM"),
+            ConfigController.Instance.getConfig<ProfileConfig>().customAvatarPrice,
+            CurrencyType.DEUTERIUM
+        );
+
+    public void OnUploadAwatarConfirmed(bool confirmed)
+    {
+        if (confirmed)
+            PicturePicker.DoPick(OnPicturePicked);
+    }
+
+    public void OnPicturePicked(bool success, string path)
+    {
+        if (success)
+            ChangeAvatarController.UploadAvatar(path, null);
+        else
+            PopUpController.Instance.showAlertWithMessageKey("AVATAR_TO_UPLOAD_NOT_SELECTED");
+    }
+
+    /// <summary>Shows the progress panel exactly while an upload runs.</summary>
+    public void UpdateUploadingProgress()
+    {
+        if (_uploadingPanel == null || !_uploadingPanel.IsActive && !ChangeAvatarController.IsUploadingAvatar)
+            return;
+        _uploadingPanel.SetActive(ChangeAvatarController.IsUploadingAvatar);
+        _uploadingSlider?.Value = ChangeAvatarController.UploadingAvatarProgress;
+    }
+
+    protected override void FrameTick() => UpdateUploadingProgress();
 
     protected override void EnableHook()
     {

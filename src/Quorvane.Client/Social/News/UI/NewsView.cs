@@ -139,7 +139,16 @@ public class NewsView : Behaviour
             NotYet.Open("Battle replay");
     }
 
-    public void OnReplaysPressed() => NotYet.Open("Battle replays");
+    public void OnReplaysPressed()
+    {
+        if (CurrentItem is not { ReplayIds.Count: > 0 } item)
+            return;
+        Quorvane.Client.Profile.Replays.ReplaysView.Show([
+            .. item.ReplayIds.Select(
+                (id, index) => new RepeatInfo(id, index < item.ReplayNames.Count ? item.ReplayNames[index] : id)
+            ),
+        ]);
+    }
 
     public void OnCounterAttackPressed() => ShowCounterAttack(CurrentItem?.ProfileUsername);
 
