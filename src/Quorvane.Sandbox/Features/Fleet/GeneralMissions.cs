@@ -352,7 +352,8 @@ public sealed class GeneralMissions : Feature
                 accelerated = mission.Accelerated,
                 canceled,
                 previousUpdateDate = previous,
-                nextUpdateDate = next ?? long.MaxValue,
+                // A finished mission is dated by its return.
+                nextUpdateDate = next ?? mission.ReturnsAt,
                 travellingTime = mission.ArrivesAt - mission.LeftAt,
                 ownership = new { type = Own },
                 sourceBase = mission.From.Describe(),
