@@ -601,6 +601,23 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         );
     }
 
+    /// <summary>Sends cyborgs between two of the player's bases; each quantity is lowered to what spoiling leaves of it.</summary>
+    public AsyncToken createCyborgsTranspotation(
+        long sourceBaseId,
+        long destinationBaseId,
+        List<ResourceInfo> cyborgs,
+        bool improved,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        foreach (var load in cyborgs)
+            load.SetQuantity(SpoilingController.PreSpoil(load.quantity, load.type, sourceBaseId));
+        return Create(
+            new MissionCreateCyborgsTransportationCommand(sourceBaseId, destinationBaseId, cyborgs, improved),
+            onResponse
+        );
+    }
+
     public AsyncToken createUnionCounterEspionage(
         long baseId,
         int spies,

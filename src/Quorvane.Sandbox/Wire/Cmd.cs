@@ -320,4 +320,7 @@ public enum Cmd
 
     // Surprise boxes
     ProfileActivateSerprise = 2900,
+
+    // Cyborgs carried between the player's bases
+    MissionCreateCyborgsTransportation = 1335,
 }

@@ -64,6 +64,26 @@ static class MissionsShots
         ShowDetails(game, Open(game).shownMissions.Where(mission => mission.id == sent!.id));
     }
 
+    [Shot("transportation")]
+    static void Transportation(Game game)
+    {
+        OortUiController.OpenTransportationPopupIfPossible();
+        game.Settle();
+        var window = game.The<TransportationPopUpObserver>();
+        window.Model!.MineralsData!.currentQuantity = 400;
+        window.OnIncreaseMicrochipsClick();
+        game.Settle();
+    }
+
+    [Shot("transportation-cyborgs")]
+    static void TransportationOfCyborgs(Game game)
+    {
+        OortUiController.OpenTransportationCyborgsPopupIfPossible();
+        game.Settle();
+        game.The<TransportationPopUpObserver>().OnIncreasePilotsClick();
+        game.Settle();
+    }
+
     static void ShowDetails(Game game, IEnumerable<MissionInfo> missions)
     {
         MissionsPopup.Instance!.OnDetailsPressed(missions.First().id);

@@ -5,8 +5,7 @@ public sealed record CyborgTransport(
     string Id,
     BaseSummary From,
     BaseSummary To,
-    string Cyborg,
-    int Quantity,
+    Dictionary<string, int> Cyborgs,
     long LeftAt,
     long ArrivesAt
 )
@@ -182,6 +181,46 @@ public sealed class Missions : Feature
         return mission;
     }
 
+    /// <summary>
+    /// Workers, pilots and spies leave one of the player's bases for another at the speed of an allied flight; a
+    /// lossless transport costs deuterium besides.
+    /// </summary>
+    [Handles(Cmd.MissionCreateCyborgsTransportation)]
+    static object Carry(Turn turn, Request request)
+    {
+        var own = turn.Estate.Bases(turn);
+        var from =
+            own.FirstOrDefault(home => home.Id == request.Long("sourceBaseId")) ?? throw new Refusal("BASE_NOT_FOUND");
+        var to =
+            own.FirstOrDefault(home => home.Id == request.Long("destinationBaseId"))
+            ?? throw new Refusal("BASE_NOT_FOUND");
+        Refusal.Unless(from.Id != to.Id, "WRONG_BASE_ID");
+        var loads = new Dictionary<string, int>();
+        foreach (var load in request.Records("cyborgs"))
+        {
+            int type = load.Int("type");
+            int quantity = load.Int("quantity");
+            var cyborg = CyborgNumbers.FirstOrDefault(pair => pair.Value == type).Key;
+            Refusal.Unless(cyborg is not null && !loads.ContainsKey(cyborg), Refusal.InvalidParameter);
+            Refusal.Unless(quantity > 0, "WRONG_QUANTITY");
+            Refusal.Unless(turn.Estate.Count(turn, cyborg!, from.Id) >= quantity, $"NOT_ENOUGH_{cyborg}S");
+            loads[cyborg!] = quantity;
+        }
+        Refusal.Unless(loads.Count > 0, "WRONG_QUANTITY");
+        if (request.Bool("improved"))
+            turn.Pay(
+                Estate.Deuterium,
+                (int)turn.Rules["configMission"]["improvedCyborgsTransportationPriceInDeuterium"]!,
+                from.Id
+            );
+        foreach (var (cyborg, quantity) in loads)
+            turn.Estate.Add(turn, cyborg, -quantity, from.Id);
+        long flight = MissionTravel.Duration(turn, from, to.Longitude, to.Latitude, TransportType, false);
+        var mission = new CyborgTransport($"m-{turn.NextId()}", from, to, loads, turn.Now, turn.Now + flight);
+        Of(turn).Add(mission);
+        return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
+    }
+
     public override void Develop(Turn turn)
     {
         if (turn.Estate.Bases(turn) is [var main, var second, ..])
@@ -191,8 +230,7 @@ public sealed class Missions : Feature
                         $"m-{turn.NextId()}",
                         main,
                         second,
-                        "PILOT",
-                        3,
+                        new() { ["PILOT"] = 3 },
                         turn.Now - 10 * Spans.Minute,
                         turn.Now + 50 * Spans.Minute
                     )
@@ -223,7 +261,8 @@ public sealed class Missions : Feature
         {
             var goal = mission.CancelledAt is null ? mission.To : mission.From;
             var landing = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == goal.Id) ?? turn.MainBase;
-            turn.Estate.Add(turn, mission.Cyborg, mission.Quantity, landing.Id);
+            foreach (var (cyborg, quantity) in mission.Cyborgs)
+                turn.Estate.Add(turn, cyborg, quantity, landing.Id);
             mission.HasArrived = true;
         }
         foreach (
@@ -432,6 +471,6 @@ public sealed class Missions : Feature
             ownership = new { type = Own },
             sourceBase = mission.From.Describe(),
             destination = mission.To.Describe(),
-            cyborgs = new[] { new { type = CyborgNumbers[mission.Cyborg], mission.Quantity } },
+            cyborgs = mission.Cyborgs.Select(load => new { type = CyborgNumbers[load.Key], quantity = load.Value }),
         };
 }
