@@ -156,7 +156,7 @@ static class MissionDetailPanels
         return node;
     }
 
-    static Node<EspionageMissionDetails> Spies() =>
+    public static Node<EspionageMissionDetails> Spies() =>
         View<EspionageMissionDetails>(panel =>
         {
             // The spy group is modelled at the size it is shown at.

@@ -1,6 +1,9 @@
 namespace Quorvane.Content;
 
-/// <summary>The models that a mission's details picture: a group of spies, and the near views of what explorers find.</summary>
+/// <summary>
+/// The models that a mission's details picture (a group of spies, the near views of what explorers find), and the mark
+/// of spies who failed.
+/// </summary>
 static class MissionPictures
 {
     [AssetSource]
@@ -11,6 +14,8 @@ static class MissionPictures
         BundledAssets.RegisterTemplate(OortPaths.Root + "ShattersShips/ShattersShips", ShipFragments);
         BundledAssets.RegisterTemplate(OortPaths.Root + "Obelisk/Obelisk", Obelisk);
         BundledAssets.RegisterTemplate(OortPaths.Root + "TritiumBoss/TritiumBoss", TritiumBoss);
+        // The failed spies' mark, beside the won one of the common figures.
+        Icons.Bare(DiplomacyConstants.ESPIONAGE_DEFEAT_RESULT_ICON, Glyph.ShieldOff, Theme.Bad);
     }
 
     /// <summary>Five small darts in a wedge, lit at their tails.</summary>

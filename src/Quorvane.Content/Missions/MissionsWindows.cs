@@ -269,7 +269,7 @@ static class MissionsWindows
             return body;
         });
 
-    static Node Lord(out AvatarView? avatar, out LabelWidget? status)
+    public static Node Lord(out AvatarView? avatar, out LabelWidget? status)
     {
         AvatarView? shown = null;
         var face = View<AvatarView>(view =>

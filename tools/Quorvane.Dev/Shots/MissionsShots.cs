@@ -84,6 +84,33 @@ static class MissionsShots
         game.Settle();
     }
 
+    /// <summary>The raid's window of spies in flight; the mobile layout has none.</summary>
+    [Shot("spies-in-flight")]
+    static void SpiesInFlight(Game game)
+    {
+        if (AppGlobalVariables.MobileUI)
+            return;
+        var raid = PlayerModel.Current.Missions!.getMissions.OfType<PirateMissionInfo>().First();
+        PopUpController.Instance.showPopUp(PirateRaidController.InProgressPopupName, true, [raid]);
+        game.Advance(seconds: 1);
+    }
+
+    /// <summary>The raid comes back: its results window, or in the mobile layout the missions window on its details.</summary>
+    [Shot("spies-results", Alone = true)]
+    static void SpiesResults(Game game)
+    {
+        var raid = PlayerModel.Current.Missions!.getMissions.OfType<PirateMissionInfo>().First();
+        game.Advance(TimeSpan.FromMilliseconds(raid.nextUpdateDate - AppGlobalVariables.ServerTick + 2000));
+        game.WaitUntil(
+            () =>
+                AppGlobalVariables.MobileUI
+                    ? MissionsPopup.Instance?.DetailsShown == true
+                    : Stage.Find<EspionageArrivedPopUpObserver>() is not null,
+            "the raid's results"
+        );
+        game.Advance(seconds: 1);
+    }
+
     static void ShowDetails(Game game, IEnumerable<MissionInfo> missions)
     {
         MissionsPopup.Instance!.OnDetailsPressed(missions.First().id);
