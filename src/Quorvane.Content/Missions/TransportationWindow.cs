@@ -50,15 +50,10 @@ static class TransportationWindow
             WindowSize.Large,
             view =>
                 Column(
-                        Row(
-                                Button(
-                                    Glyph.PackageVariantClosed,
-                                    "TRANSPORT_RESOURCES",
-                                    nameof(view.SwitchToResources)
-                                ),
-                                Button(Glyph.AccountGroup, "TRANSPORT_CYBORGS", nameof(view.SwitchToCyborgs))
-                            )
-                            .Gap(Theme.Gap),
+                        TabStrip(
+                            Tab("TRANSPORT_RESOURCES", nameof(view.SwitchToResources), view._tabMarks),
+                            Tab("TRANSPORT_CYBORGS", nameof(view.SwitchToCyborgs), view._tabMarks)
+                        ),
                         Row(
                                 Column(Caption("TRANSPORT_FROM"), view._sourceSelection = Bases(view)).Gap(4),
                                 Icon(Glyph.ArrowRightBold).Size(28).Tint(Theme.Accent),

@@ -308,8 +308,10 @@ public class MissionView2 : Behaviour
             return;
 
         _playReplayWaiting?.ShowWaiting();
-        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, "", _ => _playReplayWaiting.OrNull()?.Hide());
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, "", OnPlayReplayResponse);
     }
+
+    public void OnPlayReplayResponse(bool success) => _playReplayWaiting.OrNull()?.Hide();
 
     public void OnSaveReplayPressed()
     {

@@ -27,9 +27,8 @@ public class TransportationPopUpObserver : BaseDataTypeObserverBehaviour<Transpo
     [Wired]
     internal SceneObject _cyborgsTab = null!;
 
-    [Wired(Optional = true)]
-    internal ToggleWidget? _resourcesTabButton,
-        _cyborgsTabButton;
+    /// <summary>The marks of the active tab, resources first.</summary>
+    internal List<SceneObject> _tabMarks = [];
 
     [Wired]
     internal PopupListWithIcons _sourceSelection = null!;
@@ -337,8 +336,8 @@ public class TransportationPopUpObserver : BaseDataTypeObserverBehaviour<Transpo
             InitComboboxes(initial: true);
             _resourcesTab.SetActive(!data.isTransportCyborgs);
             _cyborgsTab.SetActive(data.isTransportCyborgs);
-            _resourcesTabButton?.IsChecked = !data.isTransportCyborgs;
-            _cyborgsTabButton?.IsChecked = data.isTransportCyborgs;
+            for (var i = 0; i < _tabMarks.Count; i++)
+                _tabMarks[i].SetActive((i == 1) == data.isTransportCyborgs);
             if (data.isTransportCyborgs && data.HasBothBases && data.GetTravelingTime() is var time and >= 1)
                 (data.Duration, data.arrivalTime) = (time, AppUtils.dateByTimestampWithoutZone(time));
             data.HandleTax();
