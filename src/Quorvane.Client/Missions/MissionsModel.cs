@@ -604,6 +604,23 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         );
     }
 
+    /// <summary>Sends cyborgs between two of the player's bases; each quantity is lowered to what spoiling leaves of it.</summary>
+    public AsyncToken createCyborgsTranspotation(
+        long sourceBaseId,
+        long destinationBaseId,
+        List<ResourceInfo> cyborgs,
+        bool improved,
+        Action<MissionInfo?>? onResponse
+    )
+    {
+        foreach (var load in cyborgs)
+            load.SetQuantity(SpoilingController.PreSpoil(load.quantity, load.type, sourceBaseId));
+        return Create(
+            new MissionCreateCyborgsTransportationCommand(sourceBaseId, destinationBaseId, cyborgs, improved),
+            onResponse
+        );
+    }
+
     public AsyncToken createUnionCounterEspionage(
         long baseId,
         int spies,
@@ -798,27 +815,6 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
             onResponse
         );
 
-    /// <summary>
-    /// Carries cyborgs between two of the player's bases. Each entry is lowered to what the source base can give once
-    /// its spoiling is allowed for, in the caller's own list too, so that the caller sees what was sent.
-    /// </summary>
-    public AsyncToken createCyborgsTranspotation(
-        long sourceBaseId,
-        long destinationBaseId,
-        List<ResourceInfo> cyborgs,
-        bool improved,
-        Action<MissionInfo?>? onResponse
-    )
-    {
-        foreach (var cyborg in cyborgs)
-            cyborg.quantity = SpoilingController.PreSpoil(cyborg.quantity, cyborg.type, sourceBaseId);
-        return Create(
-            new MissionCreateCyborgsTransportationCommand(sourceBaseId, destinationBaseId, cyborgs, improved),
-            onResponse
-        );
-    }
-
-    /// <summary>Lets a general of the named player go whom a mission holds.</summary>
     /// <summary>How many of these generals of the player fly a dreadnought; an id the player doesn't have counts none.</summary>
     public static int CalcDreadnoughts(IEnumerable<long> lordIds) =>
         lordIds.Count(id =>

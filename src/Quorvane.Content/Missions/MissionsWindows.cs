@@ -77,26 +77,39 @@ static class MissionsWindows
                                     .Hidden()
                             )
                             .Gap(Theme.Gap),
-                        Stack(
-                                Column(
-                                        header?.Invoke(view),
-                                        Scroll(
-                                                view._headersGrid = Rows(view._headerTemplate = MissionRow())
-                                                    .Gap(Theme.Gap),
-                                                empty: "MISSIONS_EMPTY"
-                                            )
-                                            .Fill()
-                                    )
-                                    .Gap(Theme.Gap)
-                                    .Fill()
-                                    .Into(out view._headersPage),
-                                Scroll(view._details = MissionDetails()).Fill().Hidden().Into(out view._detailsPage)
-                            )
-                            .Fill()
+                        Pages(
+                            view,
+                            Column(
+                                    header?.Invoke(view),
+                                    Scroll(
+                                            view._headersGrid = Rows(view._headerTemplate = MissionRow())
+                                                .Gap(Theme.Gap),
+                                            empty: "MISSIONS_EMPTY"
+                                        )
+                                        .Fill()
+                                )
+                                .Gap(Theme.Gap)
+                                .Fill(),
+                            Scroll(view._details = MissionDetails()).Fill()
+                        )
                     )
                     .Gap(12),
             nameof(MissionsPopup.OnClosePressed)
         );
+
+    /// <summary>The list and the details side by side on a strip that slides from one to the other.</summary>
+    static Node Pages(MissionsPopup view, Node list, Node details)
+    {
+        var back = Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0)).Fill();
+        var frame = Stack(back, list, details).Fill();
+        var clip = frame.SceneObject.Add<WidgetPanel>(panel => panel.Clips = true);
+        frame.Box.Arranged += size => clip.ClipRange = new Vector4(0, 0, size.X, size.Y);
+        return frame.As<ContentSlider>(slider =>
+        {
+            (slider._back, slider._contents) = (back, [list.SceneObject.Transform, details.SceneObject.Transform]);
+            view._slider = slider;
+        });
+    }
 
     static Node Counter(Glyph glyph, string tooltip, out LabelWidget? value)
     {
@@ -188,9 +201,10 @@ static class MissionsWindows
 
     static Node<MissionView2> MissionDetails() =>
         View<MissionView2>(details =>
-            Row(
+        {
+            var body = Row(
                 Backgrounds(details),
-                Column(
+                Column([
                         Header(details),
                         Row(
                                 Lord(out details._sourceLord, out details._sourceLordStatus),
@@ -204,6 +218,7 @@ static class MissionsWindows
                             .Gap(Theme.Gap)
                             .Hidden()
                             .Into(out details._battleStartTimeParent),
+                        .. MissionDetailPanels.All(details),
                         details._replayStartTime = Muted().Width(240).Centered(),
                         Buttons(
                             Stack(
@@ -226,7 +241,10 @@ static class MissionsWindows
                             details._createNewPirateRaidButton = Button(
                                 "MISSIONS_NEW_PIRATE_RAID",
                                 nameof(details.OnCreateNewPirateRaidPressed)
-                            ),
+                            )
+                        ),
+                        // The battle's buttons on a row of their own, so that neither row is squeezed.
+                        Buttons(
                             details._joinButton = Button("MISSIONS_JOIN", nameof(details.OnJoinMissionPressed)),
                             Stack(
                                 details._playReplayButton = Button(
@@ -240,15 +258,18 @@ static class MissionsWindows
                                 "MISSIONS_SAVE_REPLAY",
                                 nameof(details.OnSaveReplayPressed)
                             )
-                        )
-                    )
+                        ),
+                    ])
+                    .Packed(out var table)
                     .Gap(Theme.Margin)
                     .Pad(Theme.Margin)
                     .FillWidth()
-            )
-        );
+            );
+            details._mainTable = table;
+            return body;
+        });
 
-    static Node Lord(out AvatarView? avatar, out LabelWidget? status)
+    public static Node Lord(out AvatarView? avatar, out LabelWidget? status)
     {
         AvatarView? shown = null;
         var face = View<AvatarView>(view =>

@@ -335,6 +335,7 @@ public enum Cmd
     CreatePromocode = 1972,
     ChangePromocodeState = 1973,
     DailyBonusReactivate = 3104,
+
     // Battle replay lists
     ProfileGetBattleRepeats = 1630,
     ProfileSaveBattleRepeat = 1631,

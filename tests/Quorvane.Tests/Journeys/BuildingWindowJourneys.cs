@@ -256,6 +256,12 @@ public class BuildingWindowJourneys
         bool Leave(IReadonlyBuildingModel building, Action<IReadonlyBuildingModel> way)
         {
             var cell = game.Asteroid.GetBuildingView(building.Id)!.Positions.Single();
+            // Spies that come home meanwhile open the missions window on their details.
+            while (MissionsPopup.Instance is not null)
+            {
+                PopUpController.Instance.closePopup();
+                game.Settle();
+            }
             Open(game, building);
             way(building);
             game.Settle();

@@ -55,6 +55,15 @@ public sealed class DiplomacyListJourneys
         game.ShouldShow("Call back");
 
         game.Advance(TimeSpan.FromMinutes(55));
+        // The spies that came home meanwhile opened the missions window on their details, alone.
+        while (MissionsPopup.Instance is not null)
+        {
+            PopUpController.Instance.closePopup();
+            game.Settle();
+        }
+        DiplomacyPopup.Show();
+        game.Settle();
+        game.Click("LYRA");
         game.WaitUntil(
             () => game.Shows("None of your spies is hunting enemy spies on this ally's bases."),
             "the hunters home"

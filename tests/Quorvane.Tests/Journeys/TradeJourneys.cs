@@ -34,7 +34,15 @@ public sealed class TradeJourneys
 
         int credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
         for (int round = 0; round < 12 && Lot().quantity == 50; round++)
+        {
             game.Advance(TimeSpan.FromMinutes(10));
+            // Spies that come home meanwhile open the missions window on their details, over the market.
+            while (MissionsPopup.Instance is not null)
+            {
+                PopUpController.Instance.closePopup();
+                game.Settle();
+            }
+        }
         var lot = Lot();
         Assert.True(lot.quantity < 50, "no trader bought from the lot");
         Assert.Equal(credits + (50 - (int)lot.quantity) * 4, PlayerModel.Current.EntitiesCount(EntityType.Credits));

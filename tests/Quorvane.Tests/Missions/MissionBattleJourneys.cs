@@ -143,6 +143,29 @@ public class MissionBattleJourneys
         popup.OnDetailsPressed(second.Id);
         game.Settle();
         Assert.True(popup._details._loseParent!.IsActiveInScene);
+
+        // A lost defence opens on the defenders and switches to the attackers, their main general first; the loot
+        // is listed without the shells.
+        var generals = popup._details._captains!;
+        Assert.False(generals.AttackerLordsShown);
+        Assert.Equal(lost.result.defender.lords.Select(lord => lord.Id), generals.ShownLords.Select(lord => lord.Id));
+        Assert.True(generals._showAttackersButton!.IsActiveInScene);
+        game.Click(generals._showAttackersUIButton!);
+        Assert.True(generals.AttackerLordsShown);
+        Assert.Equal(
+            lost.result.attacker!.lords.Concat(lost.result.attackers.SelectMany(side => side.lords))
+                .Select(lord => lord.Id),
+            generals.ShownLords.Select(lord => lord.Id)
+        );
+        Assert.False(generals._showAttackersButton.IsActiveInScene);
+        var loot = popup._details._robbedDetails!;
+        Assert.True(loot.SceneObject.IsActiveInScene);
+        Assert.False(loot._robbedNothingParent.IsActiveInScene);
+        Assert.Contains(
+            loot._shownEntities,
+            tile => tile.SceneObject.IsActiveInScene && tile._name!.Text == $"{lost.result.robbed.minerals}"
+        );
+        Assert.False(loot._gainedParent.IsActiveInScene);
         game.Click(popup._details._playReplayButton!);
         game.WaitUntil(() => BattleRepeatController.ReplayIsPlaying && BattleClient.Awaken, "the replay", 30);
         game.Click(game.The<ReplayView>()._speedButtons[4]);

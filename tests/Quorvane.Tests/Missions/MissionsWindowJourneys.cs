@@ -18,6 +18,21 @@ public class MissionsWindowJourneys
 
         var espionage = Me.Missions.getMissions.First(mission => mission.type == MissionType.ESPIONAGE);
         var row = popup._headers.First(view => view.missionInfo == espionage);
+
+        // Its details slide in with the spies sent and nothing more yet; back on the list they let go of the picture.
+        game.Click(row.SceneObject.GetAllInChildren<ButtonWidget>().Last(button => button.SceneObject.IsActiveInScene));
+        game.Advance(seconds: 1);
+        var spies = popup._details._espionageDetails!;
+        Assert.True(spies.SceneObject.IsActiveInScene);
+        Assert.Equal($"{((EspionageMissionInfo)espionage).spies}", spies._sent.Text);
+        Assert.False(spies._resultsParent.IsActiveInScene);
+        Assert.True(spies._visualization.IsShown);
+        Assert.False(popup._details._captains!.SceneObject.IsActiveInScene);
+        game.Click(popup._backToHeadersButton!);
+        game.Advance(seconds: 1);
+        Assert.Equal(MissionsPopup.HeadersTabInd, popup._slider.ShownInd);
+        Assert.Null(popup._details.missionInfo);
+        Assert.False(spies._visualization.IsShown);
         game.Click(row._cancelButton!);
         game.Settle();
         Assert.True(espionage.isReturning);

@@ -56,7 +56,7 @@ internal static class LoginSequence
         EventService.instance.OnLogin();
         EventService.instance.InitEvents(serverReadyData);
         GlobalClassesUpdater.InitServices();
-        NotYet.Call("pirate raid subscribe");
+        PirateRaidController.SubscribeEvents();
         BattleStackController.SubscribeEvents();
         QuestsController.Instance.InitQuests(serverReadyData);
         BaseModel.InitPremiumServices(serverReadyData);

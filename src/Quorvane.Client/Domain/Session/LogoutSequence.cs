@@ -64,7 +64,7 @@ internal static class LogoutSequence
         ProfileController2.OnLogout();
         AuthMethodsModel.ResetCurrPlayerInstance();
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
-        NotYet.Call("pirate raid unsubscribe");
+        PirateRaidController.UnsubscribeEvents();
         BattleStackController.UnsubscribeEvents();
         DebugPanel.DestroyDebugPanel();
         TutorialHideableButtonsModel.Destroy();

@@ -8,6 +8,10 @@ namespace Quorvane.Client.Missions;
 /// </summary>
 public class MissionView2 : Behaviour
 {
+    /// <summary>Closes up around the parts that the shown mission hides.</summary>
+    [Wired(Optional = true)]
+    internal TableLayout? _mainTable;
+
     [Wired(Optional = true)]
     internal LabelWidget? _index;
 
@@ -47,6 +51,24 @@ public class MissionView2 : Behaviour
     /// <summary>The backgrounds of the kinds, in the order of <see cref="BackgroundOf"/>.</summary>
     [Wired(Optional = true)]
     internal List<SceneObject> _backgrounds = [];
+
+    [Wired(Optional = true)]
+    internal EspionageMissionDetails? _espionageDetails;
+
+    [Wired(Optional = true)]
+    internal CaptainsMissionDetails? _captains;
+
+    [Wired(Optional = true)]
+    internal CaptureEmptyDetails? _captureEmptyDetails;
+
+    [Wired(Optional = true)]
+    internal RobbedResourcesMissionDetails? _robbedDetails;
+
+    [Wired(Optional = true)]
+    internal TransportationMissionDetails? _transportationDetails;
+
+    [Wired(Optional = true)]
+    internal ExplorationMissionDetails? _explorationDetails;
 
     [Wired(Optional = true)]
     internal SceneObject? _winParent;
@@ -175,14 +197,27 @@ public class MissionView2 : Behaviour
         missionInfo = mission;
         ShowHeader(mission, index);
         ShowPlayers(mission);
+        _explorationDetails?.Show(mission);
+        _espionageDetails?.Show(mission);
         UpdateButtons(mission);
+        _captains?.Show(mission);
+        _captureEmptyDetails?.Show(mission);
         ShowMarks(mission);
+        _robbedDetails?.Show(mission);
+        _transportationDetails?.Show(mission);
         ShowBattleStart(mission);
+        if (_mainTable is { } table)
+            MainLoopInstance.RepositionAfterSmallDelay(table);
         AppUtils.StartFixingWidgetAnchors(Transform);
     }
 
-    /// <summary>Forgets the mission, as the details panel does when the window slides back to its list.</summary>
-    public void Hide() => missionInfo = null;
+    /// <summary>Forgets the mission and lets go of its pictures, as the details panel does back on the list.</summary>
+    public void Hide()
+    {
+        missionInfo = null;
+        _explorationDetails?.Hide();
+        _espionageDetails?.Hide();
+    }
 
     public void OnDetailsPressed()
     {
@@ -232,8 +267,14 @@ public class MissionView2 : Behaviour
 
     public void OnAttackPressed()
     {
-        if (missionInfo is { } mission && AttackedPlayer(mission) is { Length: > 0 })
-            NotYet.Open("Sending generals");
+        if (missionInfo is not { } mission)
+            return;
+        if (
+            DiplomacyService.instance.getDiplomacyRelation(AttackedPlayer(mission), PlayerType.USER) is not { } relation
+        )
+            return;
+
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(relation.userName, relation.playerType));
     }
 
     public void OnInspectPressed()
@@ -249,7 +290,11 @@ public class MissionView2 : Behaviour
         );
     }
 
-    public void OnCreateNewPirateRaidPressed() => NotYet.Open("Sending a pirate raid");
+    public void OnCreateNewPirateRaidPressed()
+    {
+        if (missionInfo is { } mission)
+            SendMissionWithCyborgsPopup.ShowSendPirateRaid(mission.SourceId);
+    }
 
     public void OnJoinMissionPressed()
     {
@@ -263,8 +308,10 @@ public class MissionView2 : Behaviour
             return;
 
         _playReplayWaiting?.ShowWaiting();
-        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, "", _ => _playReplayWaiting.OrNull()?.Hide());
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, "", OnPlayReplayResponse);
     }
+
+    public void OnPlayReplayResponse(bool success) => _playReplayWaiting.OrNull()?.Hide();
 
     public void OnSaveReplayPressed()
     {

@@ -59,11 +59,12 @@ public class MissionsPopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal LabelWidget? _finishedMissionsCountAndCap;
 
+    /// <summary>Slides between the list and the details of one mission.</summary>
     [Wired]
-    internal SceneObject _headersPage = null!;
+    internal ContentSlider _slider = null!;
 
-    [Wired]
-    internal SceneObject _detailsPage = null!;
+    [Wired(Optional = true)]
+    internal TabButtonsView? _tabsView;
 
     [Wired]
     internal MissionView2 _details = null!;
@@ -88,12 +89,26 @@ public class MissionsPopup : Behaviour, IObserver
     public static void Show(MissionInfo? mission)
     {
         PopUpController.Instance.showPopUp(PopupName);
+        Instance?._slider.ShowContentInstantly(HeadersTabInd);
         if (mission is not null)
             Instance?.OnDetailsPressed(mission.id);
     }
 
     /// <summary>Opens the send-lords window to join an ally's robbery.</summary>
-    public static void ShowJoinMissionWindow(RobberyMissionInfo mission) => NotYet.Open("Sending generals");
+    public static void ShowJoinMissionWindow(RobberyMissionInfo mission) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(
+                mission.userName,
+                GoalInfo.AssistanceGoal,
+                [],
+                PlayerType.USER,
+                null,
+                mission.destination?.destinationBase
+            )
+            {
+                assistanceMissionId = mission.id,
+            }
+        );
 
     public static bool MissionShouldBeShown(MissionInfo mission, MissionStatusFilter status) =>
         status switch
@@ -158,8 +173,8 @@ public class MissionsPopup : Behaviour, IObserver
 
     public void OnDetailsPressed(string missionId)
     {
-        _headersPage.SetActive(false);
-        _detailsPage.SetActive(true);
+        _slider.ShowContent(DetailsTabInd, true);
+        _tabsView?.SetSelected(DetailsTabInd);
         _detailsShown = true;
         _detailsMission = missionId;
         UpdateDetails();
@@ -168,14 +183,20 @@ public class MissionsPopup : Behaviour, IObserver
 
     public void OnHeadersPressed()
     {
-        if (!_detailsShown)
+        if (_slider.ShownInd == HeadersTabInd || _tabsView?.SelectedInd == HeadersTabInd)
             return;
 
+        _slider.ShowContent(HeadersTabInd, false);
+        _tabsView?.SetSelected(HeadersTabInd);
         _detailsShown = false;
-        _detailsPage.SetActive(false);
-        _headersPage.SetActive(true);
         _backToHeadersButton?.SceneObject.SetActive(false);
-        _details.Hide();
+    }
+
+    /// <summary>Back on the list, the details let go of their mission and pictures.</summary>
+    public void OnSliderCompleted()
+    {
+        if (!_detailsShown)
+            _details.Hide();
     }
 
     public void OnFilterChanged()
@@ -249,8 +270,9 @@ public class MissionsPopup : Behaviour, IObserver
         _sorting?.AddObserver(this);
         _sorting?.Init();
         _detailsShown = false;
-        _headersPage.SetActive(true);
-        _detailsPage.SetActive(false);
+        _slider.SlideCompleted += OnSliderCompleted;
+        _slider.ShowContentInstantly(HeadersTabInd);
+        _tabsView?.SetSelected(HeadersTabInd);
         _backToHeadersButton?.SceneObject.SetActive(false);
         UpdateCounts();
         UpdateFilters();
@@ -260,6 +282,7 @@ public class MissionsPopup : Behaviour, IObserver
     protected override void DisableHook()
     {
         _sorting?.RemoveObserver(this);
+        _slider.SlideCompleted -= OnSliderCompleted;
         _observerPlayer?.Missions?.OnMissionsChange -= OnMissionChanged;
         _observerPlayer = null;
         shownMissions.Clear();

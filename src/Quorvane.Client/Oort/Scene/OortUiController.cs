@@ -49,7 +49,7 @@ public class OortUiController : Behaviour
             return;
         int enabled = PlayerModel.CurrPlayer?.Bases.Count(own => own.Starbase is { Switch.Enabled: true }) ?? 0;
         if (enabled > 1)
-            NotYet.Open(openCyborgsOrResources ? "Cyborg transport" : "Resource transport");
+            TransportationPopUpObserver.Show(openCyborgsOrResources);
         else
             PopUpController.Instance.showAlertWithMessageKey("ONLY_ONE_STARBASE_ENABLED");
     }

@@ -31,7 +31,7 @@ public class UINotificationController : BaseSceneController
             return;
 
         _inited = true;
-        NotYet.Call("pirate raid notifications");
+        InitInternalController<PirateRaidController>();
     }
 
     protected override void DisableHook()

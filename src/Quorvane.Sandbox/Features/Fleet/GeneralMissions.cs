@@ -330,7 +330,8 @@ public sealed class GeneralMissions : Feature
                 : mission.TurnedBackAt is { } turned ? turned
                 : mission.Status == 5 && mission.Type == Support ? mission.LeavesAt
                 : mission.ArrivesAt,
-                NextChange(mission) ?? long.MaxValue
+                // A finished mission is dated by its return.
+                NextChange(mission) ?? mission.ReturnsAt
             );
         var record = Json.Record(
             new

@@ -239,12 +239,8 @@ public sealed class MissionSending : Feature
                 1 => mission.TurnsAt,
                 _ => mission.ReturnsAt,
             },
-            nextUpdateDate = mission.Status switch
-            {
-                0 => mission.ArrivesAt,
-                1 => mission.ReturnsAt,
-                _ => long.MaxValue,
-            },
+            // A finished exploration is dated by its return.
+            nextUpdateDate = mission.Status == 0 ? mission.ArrivesAt : mission.ReturnsAt,
             travellingTime = mission.ArrivesAt - mission.LeftAt,
             ownership = new { type = 0 },
             sourceBase = mission.From.Describe(),

@@ -112,7 +112,7 @@ public sealed class SpyEvacuations : Feature
             accelerated = false,
             canceled = false,
             previousUpdateDate = mission.LeftAt,
-            nextUpdateDate = mission.HasArrived ? long.MaxValue : mission.ArrivesAt,
+            nextUpdateDate = mission.ArrivesAt,
             travellingTime = mission.ArrivesAt - mission.LeftAt,
             ownership = new { type = Own },
             sourceBase = mission.From.Describe(),

@@ -93,9 +93,9 @@ public class SceneButtonsView : Behaviour, IObserver
 
     public void OnMarketButtonPressed() => BuildingPopup.OpenMarket();
 
-    public void OnTransportButtonPressed() => NotYet.Open("Resource transport");
+    public void OnTransportButtonPressed() => OortUiController.OpenTransportationPopupIfPossible();
 
-    public void OnTransportCyborgsButtonPressed() => NotYet.Open("Cyborg transport");
+    public void OnTransportCyborgsButtonPressed() => OortUiController.OpenTransportationCyborgsPopupIfPossible();
 
     public void OortSettingsClicked() => OortSettingsTabView.Show();
 

@@ -19,6 +19,9 @@ public class ContentSlider : Behaviour
 
     public int ShownInd => InTransition ? _nextShownContentInd : _shownInd;
 
+    /// <summary>Raised when a slide has come to rest on its new content.</summary>
+    public event Action? SlideCompleted;
+
     public bool InTransition => _nextShownContentInd != None;
 
     Vector3 Home => _back.Transform.LocalPosition;
@@ -59,6 +62,7 @@ public class ContentSlider : Behaviour
         if (_animationElapsedTime >= _animationDuration)
         {
             ShowContentInstantly(_nextShownContentInd);
+            SlideCompleted?.Invoke();
             return;
         }
 
