@@ -379,9 +379,47 @@ public class QuestView : Behaviour, IObserver
         QuestsController.Instance.SendCompleteNow(_quest.Id, completeOrFail);
     }
 
-    public void OnCreateBattlePressed() => NotYet.Open("Quest battle");
+    /// <summary>Creates the quest's battle once a general at a base has minibots enough; an existing one is left be.</summary>
+    public void OnCreateBattlePressed()
+    {
+        if (_quest is not { } quest)
+            return;
+        var lords = PlayerModel.Current.OwnLords;
+        if (lords.TrueForAll(lord => lord.IsLowOnMinibots))
+            PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_MINIBOTS_IN_SHIP");
+        else if (!lords.Exists(lord => lord.OwnBase is not null))
+            PopUpController.Instance.showAlertWithMessageKey("ALL_IS_GENERALS_BUSY");
+        else if (!quest.BattleExists)
+            ArenaController.CreateBattle(quest.Id, ResponceForCreateBattleFromCard);
+    }
 
-    public void OnRejoinBattlePressed() => NotYet.Open("Quest battle");
+    /// <summary>Joins the quest's battle again, with the waiting window over the lobby's answer.</summary>
+    public void OnRejoinBattlePressed()
+    {
+        if (_quest is not { } quest)
+            return;
+        if (!PlayerModel.Current.OwnLords.Exists(lord => lord.OwnBase is not null))
+            PopUpController.Instance.showAlertWithMessageKey("ALL_IS_GENERALS_BUSY");
+        else if (quest.BattleExists)
+        {
+            WaitingTimerPopup.Show();
+            ArenaController.JoinBattle(
+                quest.BattleId,
+                PresetBattleModel.LobbyTypeEnum.Battle,
+                ResponceForCreateBattleFromCard
+            );
+        }
+    }
+
+    void ResponceForCreateBattleFromCard(bool success)
+    {
+        if (_quest is { } quest)
+            UpdateData(quest);
+        if (success)
+            BattleLobbyView.ShowFromPresetBattle();
+        else
+            WaitingTimerPopup.Hide();
+    }
 
     public void OnCustomButtonPressed()
     {

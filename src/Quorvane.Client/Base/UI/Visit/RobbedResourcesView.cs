@@ -152,7 +152,14 @@ public class RobbedResourcesView : Behaviour
 
     public void OnAddSpiesButtonClick() => DiplomacyController.ShowAddSpiesWindow(Relation, WarBase);
 
-    public void OnCounterEspionageButtonClick() => NotYet.Open("Sending cyborgs");
+    /// <summary>Hunts the enemy spies on the visited ally's best-known base, from the player's first base.</summary>
+    public void OnCounterEspionageButtonClick() =>
+        SendMissionWithCyborgsPopup.Show(
+            MissionType.COUNTER_ESPIONAGE_ON_ALLY,
+            PlayerModel.Current.GetBaseIdByIndex(0),
+            Relation.baseById(Relation.GetAsteroidIdWithMaxAccessLevel()),
+            -1
+        );
 
     public void OnSupportButtonClick()
     {

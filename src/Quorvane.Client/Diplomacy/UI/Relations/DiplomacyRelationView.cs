@@ -305,12 +305,23 @@ public class DiplomacyRelationView : Behaviour
             {
                 if (!yes)
                     return;
+                _evacuationWaiting?.ShowWaiting();
                 if (Diplomacy.mySpiesOnEnemyBase(_selectedAsteroidId, relation.userName) >= 1)
                 {
-                    NotYet.Open("Evacuation of spies");
+                    PlayerModel.Current.Missions?.MissionCreateSpiesEvacuation(
+                        relation.getUserName,
+                        relation.playerType,
+                        _selectedAsteroidId,
+                        false,
+                        mission =>
+                        {
+                            _evacuationWaiting.OrNull()?.Hide();
+                            if (mission is not null && this.Exists())
+                                PopUpController.Instance.CloseIfStacked(SceneObject);
+                        }
+                    );
                     return;
                 }
-                _evacuationWaiting?.ShowWaiting();
                 PlayerModel.Current.Missions?.MissionBreakLinkWithEnemy(
                     relation.getUserName,
                     relation.playerType,

@@ -111,7 +111,9 @@ public class NewsView : Behaviour
     public static void ShowCounterAttack(string? username)
     {
         if (ShouldShowCounterAttack(username))
-            NotYet.Open("Sending generals");
+            SendMissionWithCaptainsPopup.Show(
+                new MissionAttackPopUpInfo(username!, DiplomacyService.GetPlayerTypeFromName(username))
+            );
         else
             PopUpController.Instance.showAlertWithMessageKey("COUNTER_ATTACK_DISABLED_TIP");
     }
