@@ -25,7 +25,7 @@ public static class WindowTestPage
         if (ImmediateGui.Button("Show shop"))
             ShopView2.Show();
         if (ImmediateGui.Button("Show rating"))
-            NotYet.Open("Rating");
+            RatingView.Show();
         if (ImmediateGui.Button("Show auction"))
             AuctionView.Show();
         if (ImmediateGui.Button("Show mail"))
@@ -37,7 +37,7 @@ public static class WindowTestPage
         ImmediateGui.EndHorizontal();
         ImmediateGui.BeginHorizontal();
         if (ImmediateGui.Button("Show quests/events"))
-            NotYet.Open("Quests");
+            EventsQuestsView.Show(true);
         if (ImmediateGui.Button("Show diplomacy"))
             DiplomacyPopup.Show();
         ImmediateGui.EndHorizontal();
