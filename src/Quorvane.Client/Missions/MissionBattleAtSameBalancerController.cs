@@ -12,7 +12,7 @@ public static class MissionBattleAtSameBalancerController
     {
         if (ArenaModel.JoinedBattle is not null || BattleClient.BattleEntered || QVNetwork.IsChangingBalancers)
             return;
-        if (Imminent(PlayerModel.CurrPlayer?.Missions?.getMissions, AppGlobalVariables.ServerTick) is not { } chosen)
+        if (Imminent(PlayerModel.CurrPlayer?.Missions?.MissionsInOrder, AppGlobalVariables.ServerTick) is not { } chosen)
             return;
         if (AppGlobalVariables.ExtensiveLogging)
             DebugLog.Info("Connecting to same balancer for mission id = " + chosen.id);
@@ -20,12 +20,14 @@ public static class MissionBattleAtSameBalancerController
     }
 
     /// <summary>A mission about to join its battle first, then one in the queue, then the earliest to arrive.</summary>
-    public static MissionInfo? Imminent(IEnumerable<MissionInfo>? missions, long now)
+    public static MissionInfo? Imminent(IReadOnlyList<MissionInfo>? missions, long now)
     {
         RobberyMissionInfo? queued = null,
             arriving = null;
-        foreach (var mission in missions ?? [])
+        missions ??= [];
+        for (var index = 0; index < missions.Count; index++)
         {
+            var mission = missions[index];
             if (mission is not RobberyMissionInfo { isInProgress: true } robbery)
                 continue;
             switch (robbery.status)

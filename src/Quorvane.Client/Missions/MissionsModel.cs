@@ -71,6 +71,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public bool IsCurrPlayer => _playerName == PlayerModel.CurrPlayerName;
     public List<MissionInfo> getMissions => [.. _missionsMap.Values];
 
+    /// <summary>The missions as they are stored, for whoever looks through them every frame without copying.</summary>
+    internal IReadOnlyList<MissionInfo> MissionsInOrder => _missionsMap.Values;
+
     /// <summary>The exploration still under way whose target is that radar hex, or none.</summary>
     public ExplorationMissionInfo? GetActiveExplorationByTargetHex(long hexId) =>
         getMissions

@@ -56,9 +56,14 @@ public class BattleTypeConfig
     {
         get
         {
+            // Asked every frame, so without allocating.
+            if (_timedConfig.Value is not { } timed)
+                return true;
             var now = AppGlobalVariables.ServerTick;
-            return _timedConfig.Value is not { } timed
-                || timed.ShowTimes.Zip(timed.HideTimes, (opens, closes) => opens < now && now < closes).Contains(true);
+            for (var index = 0; index < Math.Min(timed.ShowTimes.Count, timed.HideTimes.Count); index++)
+                if (timed.ShowTimes[index] < now && now < timed.HideTimes[index])
+                    return true;
+            return false;
         }
     }
 

@@ -19,7 +19,7 @@ public static class PlayerController
         if (DebugPanel.GetSwitchEnabled(SkipPlayerUpdatesSwitch))
             return;
 
-        foreach (var baseModel in currPlayer.Bases)
+        foreach (var baseModel in currPlayer.BaseModels)
         {
             BaseController2.Update(baseModel);
             if (DebugPanel.GetSwitchEnabled(SkipOtherBasesSwitch))

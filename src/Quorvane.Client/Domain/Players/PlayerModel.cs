@@ -74,7 +74,19 @@ public class PlayerModel : Observable
 
     /// <summary>A snapshot, safe to walk while bases come and go.</summary>
     public List<IReadonlyBaseModel> Bases => [.. _bases.Values];
-    public int ResearchPoinsGeneration => _bases.Values.Sum(baseModel => baseModel.ScienceGeneration);
+    /// <summary>The bases as they are stored, for whoever walks them every frame without copying.</summary>
+    internal OrderedDictionary<long, BaseModel2>.ValueCollection BaseModels => _bases.Values;
+
+    public int ResearchPoinsGeneration
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var baseModel in _bases.Values)
+                sum += baseModel.ScienceGeneration;
+            return sum;
+        }
+    }
 
     public IEnumerable<EntityType> PlayersCountableEntities => _playerStorableResources.Quantities.Keys;
     public IReadonlyCardsHolder Cards => StoredCards;

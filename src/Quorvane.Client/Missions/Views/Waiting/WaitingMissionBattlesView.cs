@@ -18,6 +18,7 @@ public class WaitingMissionBattlesView : Behaviour
     internal TableLayout _table = null!;
 
     internal Dictionary<string, WaitingMissionBattleView> _items = [];
+    readonly List<string> _gone = [];
     long _prevAddingTime;
 
     public static WaitingMissionBattlesView? Instance { get; private set; }
@@ -91,10 +92,12 @@ public class WaitingMissionBattlesView : Behaviour
     {
         if (PlayerModel.CurrPlayer?.Missions is not { } missions)
             return;
-        var gone = _items
-            .Where(pair => missions.getMissionById(pair.Key) is not { } mission || !MissionShouldBeShown(mission))
-            .Select(pair => pair.Key)
-            .ToList();
+        // Looked through every frame, so without allocating.
+        var gone = _gone;
+        gone.Clear();
+        foreach (var (missionId, _) in _items)
+            if (missions.getMissionById(missionId) is not { } mission || !MissionShouldBeShown(mission))
+                gone.Add(missionId);
         foreach (var missionId in gone)
         {
             DebugLog.Info("Removing join battle button for mission " + missionId);
