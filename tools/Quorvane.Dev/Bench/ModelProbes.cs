@@ -35,12 +35,15 @@ static class ModelProbes
         Report("leak_ratio", late / early);
     }
 
-    /// <summary>The large answer is a real one, repeated.</summary>
+    /// <summary>The large answer is a real one, repeated; read in turn with the reference, pair by pair.</summary>
     static double ParseRatio(string one)
     {
         var answer = $"{{\"answers\":[{string.Join(',', Enumerable.Repeat(one, Megabyte / one.Length + 1))}]}}";
-        return MedianMilliseconds(40, () => CommandData.FromString(answer, "The benchmark's answer is unreadable."))
-            / MedianMilliseconds(40, () => JsonDocument.Parse(answer).Dispose());
+        return MedianRatio(
+            40,
+            () => CommandData.FromString(answer, "The benchmark's answer is unreadable."),
+            () => JsonDocument.Parse(answer).Dispose()
+        ).Ratio;
     }
 
     /// <summary>The mean, since some of a tick's work is done only now and then. The rest of the frame is not timed.</summary>
