@@ -56,9 +56,14 @@ static class RadarSectorsTemplates
                 var sectors = SectorPanel(out var items);
                 return Row(
                         Stack(
-                                view._noRadar = Signed(Glyph.Radar, Theme.Muted, Note("OORT_SECTORS_NO_RADAR"))
-                                    .Width(Room - 80)
-                                    .Centered(),
+                                view._noRadar = Stack(
+                                        Placeholder(),
+                                        Signed(Glyph.Radar, Theme.Muted, Note("OORT_SECTORS_NO_RADAR"))
+                                            .Pad(Theme.Margin)
+                                            .Size(Room - 80, 96)
+                                            .Backed(Chrome.Panel)
+                                    )
+                                    .Size(Room),
                                 view._radarPanel = Stack(view._grid = Grid()).Size(Room)
                             )
                             .Size(Room)
@@ -73,6 +78,41 @@ static class RadarSectorsTemplates
                     .Align(Pivot.TopLeft);
             },
             nameof(RadarSectorsWindow.OnClosePressed)
+        );
+
+    /// <summary>Where the base shows no radar, a dim grid of made-up sectors stands behind the note that says why.</summary>
+    static Node Placeholder()
+    {
+        UIHex? template = null;
+        Transform? back = null;
+        var builder = View<UIRadarBuilder>(builder =>
+            Stack(
+                back = Sprite(Chrome.Disc).Size(50).Tint(Theme.Accent.WithAlpha(0.04f)),
+                template = PlaceholderHex().Hidden()
+            )
+        );
+        builder.Part.radius = 4;
+        builder.Part.hexTemplate = template!;
+        builder.Part.radarBack = back!;
+        return builder;
+    }
+
+    static Node<UIHex> PlaceholderHex() =>
+        View<UIHex>(hex =>
+            Stack(
+                    Sprite(HexEdge).Size(HexWidth, HexHeight).Tint(Theme.Edge),
+                    hex.checkedMarker = Sprite(HexFill)
+                        .Size(HexWidth, HexHeight)
+                        .Tint(Theme.Edge.WithAlpha(0.3f))
+                        .Hidden(),
+                    hex.allyMarker = Icon(Glyph.Handshake).Size(14).Tint(Theme.Muted).At(Pivot.Top).Hidden(),
+                    hex.enemyMarker = Icon(Glyph.Sword).Size(14).Tint(Theme.Muted).At(Pivot.Top).Hidden(),
+                    hex.smallClusterMarker = Icon(Glyph.CircleSmall).Size(16).Tint(Theme.Muted).Hidden(),
+                    hex.largeClusterMarker = Icon(Glyph.DotsCircle).Size(20).Tint(Theme.Muted).Hidden(),
+                    hex.ownMarker = Icon(Glyph.Home).Size(18).Tint(Theme.Muted).Hidden(),
+                    hex.label = Small().Width(28).Centered().Tint(Theme.Muted).At(Pivot.Bottom).Hidden()
+                )
+                .Size(HexWidth, HexHeight)
         );
 
     /// <summary>The grid's sectors are copies of one hexagon, made and placed as the radar's radius asks.</summary>

@@ -159,4 +159,42 @@ public class FlatRadarTests
         Assert.Equal(1, RadarController.FreeHeightScale(1, 720, 100, 3));
         Assert.Equal((360 - 100) / (36 * 10 + 18f), RadarController.FreeHeightScale(1, 720, 100, 10), 4);
     }
+
+    [IsolatedFact]
+    public void The_self_filling_grid_makes_its_rows_around_an_own_centre_and_again_for_a_new_radius()
+    {
+        using var rig = new EngineRig();
+        var root = new SceneObject("Builder");
+        var template = root.AddChild("Hex");
+        SceneObject Marker(string name) => template.AddChild(name);
+        template.Add<UIHex>(hex =>
+        {
+            hex.allyMarker = Marker("Ally");
+            hex.enemyMarker = Marker("Enemy");
+            hex.checkedMarker = Marker("Checked");
+            hex.smallClusterMarker = Marker("Small");
+            hex.largeClusterMarker = Marker("Large");
+            hex.ownMarker = Marker("Own");
+        });
+        template.SetActive(false);
+        var builder = root.Add<UIRadarBuilder>(builder =>
+        {
+            builder.hexTemplate = template.Get<UIHex>()!;
+            builder.radarBack = root.AddChild("Back").Transform;
+            builder.radius = 2;
+        });
+        rig.Frames(2);
+
+        Assert.Equal(19, builder.radar.Count);
+        Assert.Equal(
+            ["0_-2", "0_-1", "0_0", "0_1", "0_2"],
+            builder.radar.Where(hex => hex.yCoord == 0).Select(hex => hex.SceneObject.Name)
+        );
+        var own = builder.radar.Single(hex => hex.SceneObject.Name == "0_0");
+        Assert.Equal((HexType.Own, true), (own.hexType, own.ownMarker.IsActive));
+
+        builder.radius = 1;
+        rig.Frames(2);
+        Assert.Equal(7, builder.radar.Count);
+    }
 }

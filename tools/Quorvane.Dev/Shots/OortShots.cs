@@ -101,4 +101,14 @@ static class OortShots
             OortController.Instance!.radarController!.onRadarSectorClick(foreign);
         game.Advance(seconds: 2);
     }
+
+    /// <summary>A newcomer still in his nebula has no radar: the window says why over a grid of made-up sectors.</summary>
+    [Shot("oort-sectors-newcomer", FromLaunch = true)]
+    static void SectorsOfNewcomer(Game game)
+    {
+        Newcomer(game);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+    }
 }
