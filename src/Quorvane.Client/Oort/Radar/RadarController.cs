@@ -376,16 +376,18 @@ public class RadarController : Behaviour
             onRadarSectorClick(sector);
     }
 
-    /// <summary>An answer for a sector the radar no longer holds is passed over.</summary>
+    /// <summary>An answer for a sector the radar no longer holds is passed over; a known object is not added again.</summary>
     public void onInspectRadarSector(long baseId, long hexId, CommandData answer)
     {
         if (Model?.radarByBase(baseId) is not { } radar || radar.getSector(hexId) is not { } sector)
             return;
         sector.inspecting = false;
         sector.inspected = true;
-        if (answer.ContainsKey("data"))
+        // What the sector's own record already showed is not listed a second time.
+        if (answer.ContainsKey("data") && parseSectorItemData(answer.GetCommandData("data")) is { } found)
         {
-            sector.AddItem(parseSectorItemData(answer.GetCommandData("data")));
+            if (!sector.items.Exists(known => known.type == found.type && known.id == found.id))
+                sector.AddItem(found);
             Model.selectedSectorProperty.dataChanged();
         }
         changeRadar(radar);
