@@ -54,5 +54,16 @@ public class FlatRadarJourneys
         Assert.Equal("enemy", set.Name);
         game.Click(set.GetAllInChildren<ButtonWidget>()[^1]);
         game.The<SendMissionWithCaptainsPopup>();
+
+        // What changes while the window is closed shows when it opens again.
+        PopUpController.Instance.closeAllPopups();
+        game.Advance(seconds: 1);
+        hidden.explored = true;
+        OortController.Instance!.radarController!.changeRadar(radar);
+        game.Advance(seconds: 1);
+        game.Click("Sectors");
+        game.Advance(seconds: 1);
+        var shown = RadarDataObserver.Instance!.sectorsMap[OortUtils.keyBySector(hidden.x, hidden.y)];
+        Assert.True(shown._objExplored.IsActiveInScene);
     }
 }

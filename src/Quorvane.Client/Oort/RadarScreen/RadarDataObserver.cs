@@ -45,7 +45,11 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
     {
         if (Instance == this)
             Instance = null;
+        // A window kept for its next opening starts again from an empty grid, so no hexagon is left without its view.
+        foreach (var sector in _sectorsMap.Values)
+            sector.SceneObject.Destroy();
         _sectorsMap.Clear();
+        _radarRadius = 0;
         base.Dealloc();
     }
 

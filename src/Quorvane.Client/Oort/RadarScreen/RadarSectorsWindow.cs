@@ -30,6 +30,14 @@ public class RadarSectorsWindow : Behaviour
         OortGUIView.Instance.OrNull()?.radar = _radarPanel;
         ShowRadar(OortModel.Instance?.currentRadar is not null);
         Fit(_grid.radarRadius);
+        // A window opened again draws every sector as it stands, not only those changed while it was open before.
+        if (OortModel.Instance is { currentRadar: { } radar } model)
+        {
+            foreach (var sector in radar.sectors)
+                sector.isChanged = true;
+            model.currentRadarProperty.dataChanged();
+            model.selectedSectorProperty.dataChanged();
+        }
         // What other players put in the radar is asked for at once, so the grid shows the neighbours of today.
         OortController.Instance?.radarController?.reloadLocalAndDynamicRadar();
     }
