@@ -5,6 +5,7 @@ static class OortHud
 {
     public static Node Actions(SceneButtonsView view) =>
         view._oortParent = Row(
+                HudMenus.Tile(Glyph.Hexagon, Theme.Accent, "HUD_MAP_SECTORS", nameof(view.OortSectorsClicked)),
                 HudMenus.Tile(Glyph.Layers, Theme.Accent, "HUD_MAP_LAYERS", nameof(view.OortSettingsClicked))
             )
             .Gap(4)

@@ -114,8 +114,8 @@ static class OortScene
             Hud(
                 gui._labels = Stack().Named("Map labels"),
                 gui._gridView = GridLabels(),
-                Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
-                Dock(Pivot.TopLeft, Column(Space(92), SelectionPanels.List()).Gap(0), margin: 16),
+                gui._bottomPanel = Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
+                gui._topPanel = Dock(Pivot.TopLeft, Column(Space(92), SelectionPanels.List()).Gap(0), margin: 16),
                 Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: 16)
             )
         );

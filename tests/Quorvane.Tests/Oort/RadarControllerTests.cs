@@ -177,4 +177,27 @@ public class RadarControllerTests
         Assert.Equal(5, OortModel2.Instance!.AsteroidsInRadars.Count(seen => seen.relationship?.userName == "KORVUS"));
         Assert.NotNull(PlayerModel.GetPlayer("KORVUS"));
     }
+
+    [IsolatedFact]
+    public void An_inspection_marks_its_sector_inspected_and_lists_only_what_it_newly_found()
+    {
+        using var rig = new EngineRig();
+        var (_, radar, model) = Screen();
+        var info = model.radarByBase(OwnId)!;
+        var sector = Sector(3, 5_000_000_003);
+        sector.inspected = false;
+        info.sectorsMap[3] = sector;
+        radar.handleRadarSectorItems(sector, OortEntityCategory.LOCAL, Items("""[{"type": 0, "id": "x1"}]"""));
+
+        radar.onInspectRadarSector(OwnId, sector.id, Json("""{"data": {"type": 0, "id": "x1"}}"""));
+        Assert.True(sector.inspected);
+        Assert.Single(sector.items);
+
+        radar.onInspectRadarSector(OwnId, sector.id, Json("""{"data": {"type": 7, "id": "x2"}}"""));
+        Assert.Equal([OortEntityType.UNDEFINED_OBJECT, OortEntityType.SHIP_FRAGMENTS], Kinds(sector));
+
+        // An answer for a sector the radar no longer holds changes nothing.
+        radar.onInspectRadarSector(OwnId, 77, Json("""{"data": {"type": 7, "id": "x3"}}"""));
+        Assert.Equal(2, sector.items.Count);
+    }
 }

@@ -83,4 +83,32 @@ static class OortShots
         );
         game.Advance(seconds: 4);
     }
+
+    /// <summary>The flat radar from the map's Sectors button, with the sector of another player's base chosen.</summary>
+    [Shot("oort-sectors")]
+    static void Sectors(Game game)
+    {
+        OpenMap(game);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+        if (
+            OortModel.Instance?.currentRadar?.sectors.FirstOrDefault(sector =>
+                sector.containsItem(OortEntityType.ENEMY_ASTEROID, OortEntityType.NEUTRAL_ASTEROID)
+            ) is
+            { } foreign
+        )
+            OortController.Instance!.radarController!.onRadarSectorClick(foreign);
+        game.Advance(seconds: 2);
+    }
+
+    /// <summary>A newcomer still in his nebula has no radar: the window says why over a grid of made-up sectors.</summary>
+    [Shot("oort-sectors-newcomer", FromLaunch = true)]
+    static void SectorsOfNewcomer(Game game)
+    {
+        Newcomer(game);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+    }
 }

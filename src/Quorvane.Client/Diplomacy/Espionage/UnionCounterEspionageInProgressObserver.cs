@@ -31,7 +31,12 @@ public class UnionCounterEspionageInProgressObserver
         ShowTimeLeft();
     }
 
-    public void OnRejectPressed() => NotYet.Open("Calling spies back");
+    /// <summary>Spies still on their way turn back home.</summary>
+    public void OnRejectPressed()
+    {
+        if (GetData is { status: CounterEspionageStatus.MOVING_TO_DESTINATION } mission)
+            PlayerModel.CurrPlayer?.Missions?.cancelMission(mission.id, null);
+    }
 
     void ShowTimeLeft()
     {

@@ -12,6 +12,13 @@ public class RadarController : Behaviour
     OortController? _controller;
     PlayerModel? _observedPlayer;
 
+    float _bottomPanelScale = -1;
+    Bounds _topBounds;
+    Bounds _bottomBounds;
+    float _pixelScale;
+    float _bottomPanelHeight;
+    float _rootHeight;
+
     public static event Action<RadarSectorInfo>? OnRadarHexClick;
 
     OortModel? Model => _controller?.model;
@@ -28,6 +35,7 @@ public class RadarController : Behaviour
             missions.OnEspionageArrived += OnEspionageArrived;
         }
         OortUIStrategy.OnOortDistanceStateChanged += OnOortDistanceStateChanged;
+        OortUIStrategy.OnOortDistanceStateUpdate += OnOortDistanceStateUpdate;
         NetworkCommandsProcessor.Instance.OnAutoExplorationPerformed += OnAutoExplorationPerformed;
     }
 
@@ -40,6 +48,7 @@ public class RadarController : Behaviour
             missions.OnEspionageArrived -= OnEspionageArrived;
         }
         OortUIStrategy.OnOortDistanceStateChanged -= OnOortDistanceStateChanged;
+        OortUIStrategy.OnOortDistanceStateUpdate -= OnOortDistanceStateUpdate;
         NetworkCommandsProcessor.Instance.OnAutoExplorationPerformed -= OnAutoExplorationPerformed;
         _observedPlayer = null;
     }
@@ -54,6 +63,7 @@ public class RadarController : Behaviour
             model.currentRadar = value;
             if (value is null)
                 model.selectedSector = null;
+            OortGUIView.Instance.OrNull()?.radar?.SetActive(value is not null);
         }
     }
 
@@ -366,16 +376,18 @@ public class RadarController : Behaviour
             onRadarSectorClick(sector);
     }
 
-    /// <summary>An answer for a sector the radar no longer holds is passed over.</summary>
+    /// <summary>An answer for a sector the radar no longer holds is passed over; a known object is not added again.</summary>
     public void onInspectRadarSector(long baseId, long hexId, CommandData answer)
     {
         if (Model?.radarByBase(baseId) is not { } radar || radar.getSector(hexId) is not { } sector)
             return;
         sector.inspecting = false;
         sector.inspected = true;
-        if (answer.ContainsKey("data"))
+        // What the sector's own record already showed is not listed a second time.
+        if (answer.ContainsKey("data") && parseSectorItemData(answer.GetCommandData("data")) is { } found)
         {
-            sector.AddItem(parseSectorItemData(answer.GetCommandData("data")));
+            if (!sector.items.Exists(known => known.type == found.type && known.id == found.id))
+                sector.AddItem(found);
             Model.selectedSectorProperty.dataChanged();
         }
         changeRadar(radar);
@@ -554,6 +566,11 @@ public class RadarController : Behaviour
 
     public void closeContent() => Model?.selectedSector = null;
 
+    /// <summary>A row of the sector panel was pressed; the row itself has the map select its item.</summary>
+    public void onSectorItemClick(SectorEntity item) { }
+
+    public void onSectorItemClick(Transform sender) { }
+
     void OnOortDistanceStateChanged(OortDistanceState previousState, OortDistanceState state)
     {
         if (
@@ -564,5 +581,58 @@ public class RadarController : Behaviour
         )
             return;
         Model.selectedSector = null;
+        if (OortGUIView.Instance.OrNull()?.radar is { } panel)
+            panel.Transform.LocalPosition = panel.Transform.LocalPosition with { X = 0, Y = 0 };
+    }
+
+    /// <summary>Close to the base the radar panel grows as the camera comes nearer, but never past the free height.</summary>
+    void OnOortDistanceStateUpdate(OortDistanceState state, float distance)
+    {
+        if (
+            currentRadar is not { } radar
+            || OortGUIView.Instance.OrNull() is not { } gui
+            || gui.radar is not { } panel
+            || Model?.currentBase is not { } current
+        )
+            return;
+        float scale = RadarPanelScale(state, OortService.instance.oortRadiusByBase(current) + distance);
+        if (scale > 0)
+        {
+            if (gui.bottomPanel.WorldScale.X != _bottomPanelScale)
+                MeasurePanels(gui);
+            scale = MathF.Max(scale, FreeHeightScale(_pixelScale, _rootHeight, _bottomPanelHeight, radar.RadarRange));
+        }
+        panel.Transform.LocalScale = Vector3.One * scale;
+    }
+
+    /// <summary>Twice a share that falls from 1 at 20 units from the base to 0 at 30; 0 unless close to a radar.</summary>
+    public static float RadarPanelScale(OortDistanceState state, float distance)
+    {
+        float share = 1 - Math.Clamp((distance - 20) / 10, 0, 1);
+        bool near =
+            (state & (OortDistanceState.IsCameraNearLocation | OortDistanceState.ShowRadar))
+            == (OortDistanceState.IsCameraNearLocation | OortDistanceState.ShowRadar);
+        return share > 0 && near && distance >= 20 ? 2 * share : 0;
+    }
+
+    /// <summary>The scale at which the radar's half-height fills the half of the screen that the bottom panel leaves.</summary>
+    public static float FreeHeightScale(float pixelScale, float rootHeight, float bottomPanelHeight, int radarRange) =>
+        MathF.Min(
+            1,
+            pixelScale
+                * (rootHeight * 0.5f - bottomPanelHeight)
+                / (OortConstants.kHexHeight * radarRange + OortConstants.kHexHeight * 0.5f)
+        );
+
+    void MeasurePanels(OortGUIView gui)
+    {
+        _bottomPanelScale = gui.bottomPanel.WorldScale.X;
+        var root = gui.Transform;
+        _topBounds = WidgetTools.RelativeBounds(root, gui.topPanel);
+        _bottomBounds = WidgetTools.RelativeBounds(root, gui.bottomPanel);
+        var widgets = gui.SceneObject.GetInParents<WidgetRoot>();
+        _pixelScale = widgets?.UnitsPerPixel ?? 1;
+        _rootHeight = widgets?.ActiveHeight ?? 720;
+        _bottomPanelHeight = MathF.Max(_topBounds.Size.Y, _bottomBounds.Size.Y);
     }
 }

@@ -107,7 +107,8 @@ public class RadarHexView : PoolItemByName
         _containsOtherParent.SetActive(any && !enemy && !ai && !ally);
     }
 
-    static void ReplayTweens(SceneObject parent)
+    /// <summary>Plays the widget tweens under an object again from their start.</summary>
+    internal static void ReplayTweens(SceneObject parent)
     {
         foreach (var tween in parent.GetAllInChildren<WidgetTween>(includeInactive: true))
         {

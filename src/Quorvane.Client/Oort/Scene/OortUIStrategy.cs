@@ -15,6 +15,18 @@ public class OortUIStrategy : BaseUIStrategy
     public static event Action? OnCloseOort;
     public static event Action<OortDistanceState, OortDistanceState>? OnOortDistanceStateChanged;
 
+    static Action<OortDistanceState, float>? _distanceStateUpdate;
+
+    /// <summary>
+    /// The distance state with the camera's distance, for the radar screens to scale their panel by. The map keeps its
+    /// state at the whole cloud and raises this nowhere, so the panel keeps the size its window gives it.
+    /// </summary>
+    public static event Action<OortDistanceState, float>? OnOortDistanceStateUpdate
+    {
+        add => _distanceStateUpdate += value;
+        remove => _distanceStateUpdate -= value;
+    }
+
     public OortDistanceState oortDistanceState { get; set; }
 
     public override DiplomacyRelationInfo? relationship

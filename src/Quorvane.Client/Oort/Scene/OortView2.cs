@@ -150,12 +150,21 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         orbit.OnDistanceReachedMin += OnZoomedToMinDistance;
         orbit.OnIdealDistanceChanged += OnDistanceChanged;
         OortCameraController.OnCameraStateChanged += OnCameraStateChanged;
+        RadarController.OnRadarHexClick += OnFlatRadarHexClick;
+    }
+
+    /// <summary>A sector chosen on the flat radar is the map's selected hex too, so both show the same items.</summary>
+    void OnFlatRadarHexClick(RadarSectorInfo sector)
+    {
+        if (sector.index >= 0)
+            SelectHex(sector.index);
     }
 
     protected override void DisableHook()
     {
         _externalViews.Clear();
         OortCameraController.OnCameraStateChanged -= OnCameraStateChanged;
+        RadarController.OnRadarHexClick -= OnFlatRadarHexClick;
         var orbit = _mainCamera.OrbitCamera;
         orbit.OnDistanceReachedMax -= OnZoomedToMaxDistance;
         orbit.OnDistanceReachedMin -= OnZoomedToMinDistance;

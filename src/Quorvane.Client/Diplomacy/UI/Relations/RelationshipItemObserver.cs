@@ -13,8 +13,13 @@ public class RelationshipItemObserver : BaseRecursiveDataTypeObserverBehaviour<D
     public override void DataHasChanged(string key, DiplomacyRelationInfo? relation)
     {
         base.DataHasChanged(key, relation);
-        if (relation != null)
-            NotYet.Call("the relation chosen on the Oort map, whose row is sent to the screen's handler");
+        if (
+            relation != null
+            && _functionName.Length > 0
+            && AppGlobalVariables.getUIStrategy?.relationship is { } chosen
+            && chosen.userName == relation.userName
+        )
+            AppFacade.UiSendMessageReceiver?.Send(_functionName, _back ?? SceneObject);
     }
 
     /// <summary>

@@ -70,7 +70,7 @@ public class BaseNavigationPanel : Behaviour
             AutoClosedAlert.Show(QuorvaneLocalization.getValue("GAME_SCENE_IS_STILL_LOADING"), StillLoadingSeconds);
             DebugLog.Info("scene cant be shown because of DLC incomplete downloading" + sceneName);
         }
-        else if (ConfirmSceneExists(sceneName))
+        else
         {
             waiting?.ShowWaiting();
             Scene.LoadScene(sceneName);
@@ -116,23 +116,6 @@ public class BaseNavigationPanel : Behaviour
                 || BaseView2.ShownBase?.AccessLevel == ObtainedAccessLevel.FULL_CONTROLL
         );
         ShowAllowedButtons();
-    }
-
-    internal static bool ConfirmSceneExists(string sceneName)
-    {
-        if (Stage.HasScene(sceneName))
-            return true;
-
-        NotYet.Open(
-            sceneName switch
-            {
-                Scene.OortCloud => "Oort cloud",
-                Scene.Fight => "Arena",
-                Scene.Hangar => "Hangar",
-                _ => "Developer panel",
-            }
-        );
-        return false;
     }
 
     protected override void EnableHook()

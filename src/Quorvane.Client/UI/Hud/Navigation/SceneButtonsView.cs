@@ -146,4 +146,7 @@ public class SceneButtonsView : Behaviour, IObserver
 
     /// <summary>The hangar's storage of the shown base, whose tiles offer stocks to the shop.</summary>
     public void OnStoragePressed() => StoragePopup.Show();
+
+    /// <summary>The map's flat radar of the shown base, with the sectors' items and their actions.</summary>
+    public void OortSectorsClicked() => RadarSectorsWindow.Show();
 }

@@ -1,0 +1,346 @@
+using SkiaSharp;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// The flat radar of the shown base: its sectors as a grid of hexagons beside the panel of the chosen sector, whose
+/// rows carry the actions that each object's kind and relation allow.
+/// </summary>
+static class RadarSectorsTemplates
+{
+    const string HexFill = "radar-hex-fill";
+    const string HexEdge = "radar-hex-edge";
+    const float Room = 480;
+    const float PanelWidth = 440;
+    const float HexWidth = 44;
+    const float HexHeight = 50;
+    static readonly WindowSize Size = new(1000, 620);
+
+    [AssetSource]
+    static void Register()
+    {
+        Icons.Add(new AtlasSprite(HexFill, HexWidth, HexHeight, canvas => canvas.Fill(Hexagon(0), Color.White)));
+        Icons.Add(
+            new AtlasSprite(HexEdge, HexWidth, HexHeight, canvas => canvas.Rim(Hexagon(0), Color.White, width: 1.5f))
+        );
+    }
+
+    /// <summary>A hexagon standing on a corner, as the grid's offset rows need.</summary>
+    static SKPath Hexagon(float inset)
+    {
+        float w = HexWidth - inset * 2;
+        float h = HexHeight - inset * 2;
+        return Brushes.Polygon(
+            new SKPoint(inset + w / 2, inset),
+            new SKPoint(inset + w, inset + h / 4),
+            new SKPoint(inset + w, inset + h * 3 / 4),
+            new SKPoint(inset + w / 2, inset + h),
+            new SKPoint(inset, inset + h * 3 / 4),
+            new SKPoint(inset, inset + h / 4)
+        );
+    }
+
+    [Template(PopUpController.MobileUIPath + RadarSectorsWindow.PopupName)]
+    static SceneObject Mobile() => Popup();
+
+    [Template(PopUpController.DesktopUIPath + RadarSectorsWindow.PopupName)]
+    static SceneObject Desktop() => Popup();
+
+    static SceneObject Popup() =>
+        Window<RadarSectorsWindow>(
+            "OORT_SECTORS_TITLE",
+            Size,
+            view =>
+            {
+                view._room = Room;
+                var sectors = SectorPanel(out var items);
+                return Row(
+                        Stack(
+                                view._noRadar = Stack(
+                                        Placeholder(),
+                                        Signed(Glyph.Radar, Theme.Muted, Note("OORT_SECTORS_NO_RADAR"))
+                                            .Pad(Theme.Margin)
+                                            .Size(Room - 80, 96)
+                                            .Backed(Chrome.Panel)
+                                    )
+                                    .Size(Room),
+                                view._radarPanel = Stack(view._grid = Grid()).Size(Room)
+                            )
+                            .Size(Room)
+                            .Backed(Chrome.Well),
+                        Column(sectors, items, Note("OORT_SECTORS_CHOOSE"))
+                            .Gap(Theme.Gap)
+                            .Width(PanelWidth)
+                            .FillHeight()
+                            .At(Pivot.Top)
+                    )
+                    .Gap(Theme.Margin)
+                    .Align(Pivot.TopLeft);
+            },
+            nameof(RadarSectorsWindow.OnClosePressed)
+        );
+
+    /// <summary>Where the base shows no radar, a dim grid of made-up sectors stands behind the note that says why.</summary>
+    static Node Placeholder()
+    {
+        UIHex? template = null;
+        Transform? back = null;
+        var builder = View<UIRadarBuilder>(builder =>
+            Stack(
+                back = Sprite(Chrome.Disc).Size(50).Tint(Theme.Accent.WithAlpha(0.04f)),
+                template = PlaceholderHex().Hidden()
+            )
+        );
+        builder.Part.radius = 4;
+        builder.Part.hexTemplate = template!;
+        builder.Part.radarBack = back!;
+        return builder;
+    }
+
+    static Node<UIHex> PlaceholderHex() =>
+        View<UIHex>(hex =>
+            Stack(
+                    Sprite(HexEdge).Size(HexWidth, HexHeight).Tint(Theme.Edge),
+                    hex.checkedMarker = Sprite(HexFill)
+                        .Size(HexWidth, HexHeight)
+                        .Tint(Theme.Edge.WithAlpha(0.3f))
+                        .Hidden(),
+                    hex.allyMarker = Icon(Glyph.Handshake).Size(14).Tint(Theme.Muted).At(Pivot.Top).Hidden(),
+                    hex.enemyMarker = Icon(Glyph.Sword).Size(14).Tint(Theme.Muted).At(Pivot.Top).Hidden(),
+                    hex.smallClusterMarker = Icon(Glyph.CircleSmall).Size(16).Tint(Theme.Muted).Hidden(),
+                    hex.largeClusterMarker = Icon(Glyph.DotsCircle).Size(20).Tint(Theme.Muted).Hidden(),
+                    hex.ownMarker = Icon(Glyph.Home).Size(18).Tint(Theme.Muted).Hidden(),
+                    hex.label = Small().Width(28).Centered().Tint(Theme.Muted).At(Pivot.Bottom).Hidden()
+                )
+                .Size(HexWidth, HexHeight)
+        );
+
+    /// <summary>The grid's sectors are copies of one hexagon, made and placed as the radar's radius asks.</summary>
+    static Node<RadarDataObserver> Grid()
+    {
+        SceneObject? template = null;
+        SceneObject? back = null;
+        Transform? container = null;
+        var grid = View<RadarDataObserver>(grid =>
+            Stack(
+                back = Sprite(Chrome.Disc).Size(50).Tint(Theme.Accent.WithAlpha(0.06f)),
+                container = Stack().Named("Hexes"),
+                template = Sector()
+            )
+        );
+        grid.Part.EventName = "currentRadar";
+        grid.Part._functionName = nameof(RadarController.onRadarSectorClick);
+        grid.Part._template = template!;
+        grid.Part._radarBack = back!;
+        grid.Part._hexContainer = container!;
+        return grid.Touchable();
+    }
+
+    static Node<RadarSectorDataObserver> Sector() =>
+        View<RadarSectorDataObserver>(hex =>
+        {
+            hex.EventName = ".";
+            return Stack(
+                    hex._objChecked = Hex(HexFill, Theme.Accent.WithAlpha(0.16f)),
+                    Hex(HexEdge, Theme.Edge.Lighter(0.12f), hidden: false).Named("Frame"),
+                    hex._objExplored = Hex(HexEdge, Theme.Good, 0.8f),
+                    hex._objInspecting = Icon(Glyph.Loading).Size(22).Tint(OortLooks.Main).Hidden(),
+                    hex._objSmallCluster = Icon(Glyph.CircleSmall).Size(16).Tint(Theme.Text).Hidden(),
+                    hex._objLargeCluster = Icon(Glyph.DotsCircle).Size(20).Tint(Theme.Text).Hidden(),
+                    Mark(hex._objEnemy = Icon(Glyph.Sword).Size(14).Tint(Theme.Bad).Hidden()),
+                    Mark(hex._objAi = Icon(Glyph.Alien).Size(14).Tint(OortLooks.Alien).Hidden()),
+                    Mark(hex._objAlly = Icon(Glyph.Handshake).Size(14).Tint(Theme.Good).Hidden()),
+                    hex._objOwn = Stack(
+                            Icon(Glyph.Home).Size(18).Tint(Theme.Accent),
+                            Stack(Icon(Glyph.ArrowUpThin).Size(26).Tint(OortLooks.Main)).Named("arrow")
+                        )
+                        .Hidden(),
+                    hex._objUnderExploration = Icon(Glyph.RocketLaunch).Size(14).Tint(Theme.Accent).Hidden(),
+                    hex._objLabel = Small().Bound(".countActiveItems").Width(28).Centered().At(Pivot.Bottom).Hidden(),
+                    hex._objSelected = Stack(Hex(HexEdge, OortLooks.Main, 1.06f, hidden: false))
+                        .With<ScaleTween>(tween =>
+                            (tween.From, tween.To, tween.Duration) = (Vector3.One * 1.2f, Vector3.One, 0.3f)
+                        )
+                        .Hidden()
+                )
+                .Size(HexWidth, HexHeight)
+                .With<TutorialControl>();
+        });
+
+    static Node Hex(string sprite, Color color, float scale = 1, bool hidden = true)
+    {
+        var hex = Sprite(sprite).Size(HexWidth * scale, HexHeight * scale).Tint(color);
+        return hidden ? hex.Hidden() : hex;
+    }
+
+    static Node Mark(Node icon) => icon.At(Pivot.Top);
+
+    /// <summary>The chosen sector: its number, what the chosen object is, and a row for every object in it.</summary>
+    static Node SectorPanel(out Node items)
+    {
+        SceneObject? content = null;
+        SceneObject? panel = null;
+        var list = ItemsList();
+        items = panel = list;
+        var info = View<HexInfoObserverBehaviour>(info =>
+        {
+            info.EventName = nameof(OortModel.selectedSector);
+            var details = Muted().Bound(".selectedItem.description").Lines(2).FillWidth().Hidden();
+            info._obsAsteroidDetails = details.SceneObject.Get<LabelObserverBehaviour>();
+            return Column(
+                    content = Row(
+                            Icon(Glyph.Hexagon).Size(24).Tint(Theme.Accent),
+                            Caption("OORT_SECTOR"),
+                            Value().Bound(".formatedIndex").FillWidth(),
+                            info._leftRightButtonsParent = Row(
+                                    IconButton(Glyph.ChevronLeft, nameof(info.OnPrevItemInHexSelected), Emphasis.Quiet)
+                                        .Tooltip("OORT_SECTORS_PREVIOUS_ITEM"),
+                                    IconButton(Glyph.ChevronRight, nameof(info.OnNextItemInHexSelected), Emphasis.Quiet)
+                                        .Tooltip("OORT_SECTORS_NEXT_ITEM")
+                                )
+                                .Gap(4)
+                        )
+                        .Gap(Theme.Gap)
+                        .Hidden(),
+                    details,
+                    info._starbaseInfoParent = Signed(Glyph.ShieldHome, Theme.Good, Note("OORT_SECTORS_STARBASE_KNOWN"))
+                        .Hidden(),
+                    info._autoExplorationContent = Button(
+                            Glyph.Radar,
+                            "OORT_SECTORS_AUTO_EXPLORATION",
+                            nameof(RadarSectorsWindow.OnAutoExplorationPressed)
+                        )
+                        .Hidden()
+                )
+                .Gap(Theme.Gap)
+                .Packed()
+                .FillWidth();
+        });
+        info.Part._content = content!;
+        info.Part._sectorItemsPanel = panel!;
+        return info;
+    }
+
+    /// <summary>The objects of the chosen sector, bound beside its panel so that its rows get items, not the sector.</summary>
+    static Node ItemsList()
+    {
+        var row = Item();
+        var list = Rows(row)
+            .Gap(Theme.Gap)
+            .As<DataListObserverBehaviour>(list =>
+                (list.EventName, list._itemTemplate) = (nameof(OortModel.selectedSector) + ".items", row)
+            );
+        return Scroll(list, empty: "OORT_SECTORS_EMPTY").Fill().Hidden();
+    }
+
+    static Node Item() =>
+        View<RadarSectorItemObserverBehaviour>(item =>
+            {
+                item.EventName = ".";
+                item._functionName = nameof(RadarController.onSectorItemClick);
+                return Stack(
+                        item._selection = Sprite(Chrome.CardSelected).Fill().Hidden(),
+                        Column(
+                                Row(
+                                        Icon().Bound(".iconName").Size(40),
+                                        Column(Text().Bound(".title"), Small().Bound(".description").Tint(Theme.Muted))
+                                            .Gap(0)
+                                            .FillWidth(),
+                                        item._alienAvatarParent = Icon(Glyph.Alien)
+                                            .Size(32)
+                                            .Tint(OortLooks.Alien)
+                                            .Hidden()
+                                    )
+                                    .Gap(Theme.Gap),
+                                item._baseInfoGO = Row(
+                                        item._avatar = Portrait(),
+                                        Muted("OORT_SECTORS_OWNER").FillWidth(),
+                                        item._starbaseInfoParent = Row(
+                                                Icon(Glyph.Pistol).Size(18).Tint(Theme.Accent),
+                                                item._cannonsCount = Value().Width(32)
+                                            )
+                                            .Gap(4)
+                                            .Tooltip("OORT_SECTORS_CANNONS")
+                                            .Hidden()
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .Hidden(),
+                                Stack(ButtonSets(item)).FillWidth()
+                            )
+                            .Gap(6)
+                            .Pad(10, 8)
+                    )
+                    .Width(PanelWidth - 24)
+                    .Backed(Chrome.Card);
+            })
+            .OnClick(nameof(RadarSectorItemObserverBehaviour.OnItemClick));
+
+    static Node<AvatarView> Portrait() =>
+        View<AvatarView>(avatar =>
+            Row(
+                    Stack(avatar._avatarTexture = Picture().Size(28), Sprite(Chrome.Frame).Size(32).Tint(Theme.Accent))
+                        .Size(32),
+                    avatar._usernameLabel = Text().Width(180)
+                )
+                .Gap(6)
+        );
+
+    /// <summary>One set of buttons for each kind of object; the row shows the set whose name its item asks for.</summary>
+    static Node[] ButtonSets(RadarSectorItemObserverBehaviour item)
+    {
+        Node Set(string name, params Node[] buttons)
+        {
+            var set = Row(buttons).Gap(6).Align(Pivot.Left).FillWidth().Named(name).Hidden();
+            item._interactionButtons.Add(set);
+            return set;
+        }
+        Node Act(Glyph glyph, string key, string handler, Emphasis emphasis = Emphasis.Normal) =>
+            Button(glyph, key, handler, emphasis);
+        return
+        [
+            Set(
+                "unknown",
+                Act(Glyph.RocketLaunch, "OORT_SECTORS_EXPLORE", nameof(item.onCreateExploration), Emphasis.Primary),
+                Act(Glyph.InformationOutline, "OORT_SECTORS_DETAILS", nameof(item.onShowLocalInfoClick))
+            ),
+            Set(
+                "own_asteroid",
+                Act(Glyph.Home, "OORT_SECTORS_GO_TO_BASE", nameof(item.onGotoBaseClick), Emphasis.Primary),
+                Act(Glyph.AccountArrowRight, "OORT_SECTORS_MOVE_GENERALS", nameof(item.onTransportLordsClick)),
+                Act(Glyph.TruckFast, "OORT_SECTORS_TRANSPORT", nameof(item.onTransportationClick))
+            ),
+            Set(
+                "enemy",
+                Act(Glyph.Incognito, "OORT_SECTORS_SPY", nameof(item.onEspionageEnemyClick)),
+                Act(Glyph.Eye, "OORT_SECTORS_INSPECT", nameof(item.onInspectBaseEnemyClick)),
+                Act(Glyph.Sword, "OORT_SECTORS_ATTACK", nameof(item.onAttackEnemyClick), Emphasis.Primary)
+            ),
+            Set(
+                "ally",
+                Act(Glyph.Eye, "OORT_SECTORS_INSPECT", nameof(item.onInspectBaseAllyClick)),
+                Act(Glyph.ShieldAccount, "OORT_SECTORS_SUPPORT", nameof(item.onTransportLordsClick), Emphasis.Primary)
+            ),
+            Set(
+                "empty_asteroid",
+                Act(Glyph.Eye, "OORT_SECTORS_LOOK", nameof(item.onGotoEmptyBase)),
+                Act(Glyph.FlagVariant, "OORT_SECTORS_CAPTURE", nameof(item.onAttackEmptyAsteroid), Emphasis.Primary)
+            ),
+            Set(
+                "neutral",
+                Act(Glyph.Incognito, "OORT_SECTORS_SPY", nameof(item.onEspionageEnemyClick)),
+                Act(Glyph.Sword, "OORT_SECTORS_ATTACK", nameof(item.onAttackEnemyClick), Emphasis.Primary)
+            ),
+            Set(
+                "alien_base_unknown",
+                Act(Glyph.Incognito, "OORT_SECTORS_SPY", nameof(item.onEspionageAlienClick)),
+                Act(Glyph.Sword, "OORT_SECTORS_ATTACK", nameof(item.onAttackAlienClick), Emphasis.Primary)
+            ),
+            Set(
+                "alien_base_known",
+                Act(Glyph.Eye, "OORT_SECTORS_INSPECT", nameof(item.onGotoAiBase)),
+                Act(Glyph.Sword, "OORT_SECTORS_ATTACK", nameof(item.onAttackAlienClick), Emphasis.Primary)
+            ),
+            Set("known", Act(Glyph.InformationOutline, "OORT_SECTORS_DETAILS", nameof(item.onShowLocalInfoClick))),
+        ];
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quorvane.Tests;
+
+/// <summary>The flat radar from the map's Sectors button, played with the mouse against the sandbox.</summary>
+public class FlatRadarJourneys
+{
+    static void ClickSector(Game game, RadarSectorInfo sector) =>
+        game.ClickAt(
+            Eyes.ScreenPointOf(
+                RadarDataObserver.Instance!.sectorsMap[OortUtils.keyBySector(sector.x, sector.y)].SceneObject
+            )
+        );
+
+    [IsolatedFact]
+    public void A_sector_under_the_pointer_is_inspected_once_and_its_objects_offer_their_actions()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        var model = OortModel.Instance!;
+        var radar = model.currentRadar!;
+        game.WaitUntil(
+            () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.ENEMY_ASTEROID)),
+            "the neighbours",
+            10
+        );
+
+        // An unknown sector is inspected, and the map's radar selects the same hex.
+        var hidden = radar.sectors.First(sector => !sector.inspected && sector.index > 6);
+        ClickSector(game, hidden);
+        Assert.Same(hidden, model.selectedSector);
+        Assert.Equal(hidden.index, OortModel2.Instance!.SelectedHexInd);
+        game.WaitUntil(() => hidden is { inspected: true, inspecting: false }, "the inspection", 10);
+        int Inspections() => game.Server.Received.Count(command => command.Code == Sandbox.Cmd.RadarInspectSector);
+        int inspections = Inspections();
+        ClickSector(game, hidden);
+        game.Advance(seconds: 2);
+        Assert.Equal(inspections, Inspections());
+
+        // An enemy's row offers spying, inspection and attack; the attack opens the send-generals window.
+        var foreign = radar.sectors.First(sector => sector.containsItem(OortEntityType.ENEMY_ASTEROID));
+        ClickSector(game, foreign);
+        game.Advance(seconds: 1);
+        var row = Stage
+            .FindAll<RadarSectorItemObserverBehaviour>()
+            .First(shown => shown.GetData?.type == OortEntityType.ENEMY_ASTEROID && shown.SceneObject.IsActiveInScene);
+        var set = Assert.Single(row._interactionButtons, buttons => buttons.IsActive);
+        Assert.Equal("enemy", set.Name);
+        game.Click(set.GetAllInChildren<ButtonWidget>()[^1]);
+        game.The<SendMissionWithCaptainsPopup>();
+
+        // What changes while the window is closed shows when it opens again.
+        PopUpController.Instance.closeAllPopups();
+        game.Advance(seconds: 1);
+        hidden.explored = true;
+        OortController.Instance!.radarController!.changeRadar(radar);
+        game.Advance(seconds: 1);
+        game.Click("Sectors");
+        game.Advance(seconds: 1);
+        var shown = RadarDataObserver.Instance!.sectorsMap[OortUtils.keyBySector(hidden.x, hidden.y)];
+        Assert.True(shown._objExplored.IsActiveInScene);
+    }
+}
