@@ -94,8 +94,11 @@ static class ShopWindows
         );
         return Column(
                 strip,
-                view._basicTabShown = TabHint(Glyph.Wrench, Hues.Credits, "SHOP_TAB_BASIC_HINT"),
-                view._uniqueTabShown = TabHint(Glyph.Diamond, Hues.Deuterium, "SHOP_TAB_UNIQUE_HINT").Hidden(),
+                Stack(
+                        view._basicTabShown = TabHint(Glyph.Wrench, Hues.Credits, "SHOP_TAB_BASIC_HINT"),
+                        view._uniqueTabShown = TabHint(Glyph.Diamond, Hues.Deuterium, "SHOP_TAB_UNIQUE_HINT").Hidden()
+                    )
+                    .Align(Pivot.Left),
                 Row(
                         Muted("SHOP_CURRENCY"),
                         View<CurrencySelectionCombobox>(currency =>
