@@ -4,13 +4,16 @@ namespace Quorvane.Content;
 static class ScienceScreenWindow
 {
     const string Studied = "scienceStore.studiedScience";
-    const float PanelWidth = 712;
+    const float PanelWidth = 540;
+    const float TabsWidth = 520;
+    const float TableWidth = 252;
+    const float InfoStartScale = 0.1f;
 
     [Template(PopUpController.MobileUIPath + ScienceScreenController.PopupName)]
     static SceneObject Screen() =>
         Window<ScienceScreenController>(
             "SCIENCE_SCREEN_TITLE",
-            WindowSize.Wide,
+            WindowSize.Full,
             screen =>
                 Column(
                         Row(
@@ -18,11 +21,64 @@ static class ScienceScreenWindow
                                 Value().Bound(nameof(ScienceModel.allSciencesPointValue)).FillWidth().RightAligned()
                             )
                             .Gap(Theme.Gap),
-                        Info()
+                        Panel()
                     )
                     .Gap(Theme.Gap),
             nameof(ScienceScreenController.OnClosePressed)
         );
+
+    /// <summary>The trees' tables of science buttons under their tabs, beside the information that a button opens.</summary>
+    static Node Panel() =>
+        View<SciencePanelControl>(panel =>
+            {
+                var marks = new List<SceneObject>();
+                var tabs = TabStrip(
+                    TreeTab(panel, "SCIENCE_TAB_ATTACK", SciencePanelControl.AttackTab, marks),
+                    TreeTab(panel, "SCIENCE_TAB_DEFENSE", SciencePanelControl.DefenseTab, marks),
+                    TreeTab(panel, "SCIENCE_TAB_CONSTRUCTION", SciencePanelControl.ConstructionTab, marks),
+                    TreeTab(panel, "SCIENCE_TAB_LEADERSHIP", SciencePanelControl.LeadershipTab, marks)
+                );
+                var info = Info().Hidden();
+                info.SceneObject.Transform.LocalScale = new Vector3(InfoStartScale);
+                panel._science_info = info.SceneObject;
+                return Row(
+                        Column(
+                                tabs,
+                                Note("SCIENCE_PANEL_HINT").Lines(2),
+                                Stack(
+                                        panel._attack_table = Table(out panel._scienceTemplate),
+                                        panel._defense_table = Table(out _).Hidden(),
+                                        panel._construction_table = Table(out _).Hidden(),
+                                        panel._leadership_table = Table(out _).Hidden()
+                                    )
+                                    .Fill()
+                            )
+                            .Gap(Theme.Gap)
+                            .Width(TabsWidth)
+                            .FillHeight(),
+                        info
+                    )
+                    .Gap(Theme.Margin)
+                    .Fill();
+            })
+            .Fill();
+
+    static Node TreeTab(SciencePanelControl panel, string key, string name, List<SceneObject> marks) =>
+        Tab(key, null, marks).Named(name).As<WidgetListener>().Into(panel._tab_buttons);
+
+    /// <summary>A tree's science buttons, laid out like the button that the screen copies for each science.</summary>
+    static Node Table(out WidgetListener button) =>
+        Tiles(ScienceButton().Into(out button)).Gap(Theme.Gap).Align(Pivot.TopLeft).Fill();
+
+    static Node<WidgetListener> ScienceButton() =>
+        Row(Icon(Glyph.Flask).Size(20).Tint(Hues.Science), Text().Width(TableWidth - 56))
+            .Gap(Theme.Gap)
+            .Pad(12, 0)
+            .Size(TableWidth, Theme.ControlHeight)
+            .Backed(Chrome.Card)
+            .Named("Science")
+            .Touchable()
+            .As<WidgetListener>();
 
     /// <summary>The backing grows from the top: short at the last level, where no next level is told of.</summary>
     static Node<ScienceInfoPopUp> Info() =>

@@ -61,6 +61,28 @@ static class ScienceWindows
             .With<ScienceAlertEmptyQueueBehaviour>(view => view._alertView = alert!);
     }
 
+    [Template(PopUpController.MobileUIPath + ScienceConfirmAcceleratePopUp.PopupName)]
+    static SceneObject ActivationQuestion() =>
+        DialogWindow<ScienceConfirmAcceleratePopUp>(
+                "SCIENCE_ACTIVATION_TITLE",
+                view =>
+                    Column(
+                        CardRow(
+                                view._ico = Icon().Size(56),
+                                view._name = Heading().FillWidth(),
+                                Cost(Icon("deyteriy_icon-big").Size(24), view._price = Value())
+                            )
+                            .Gap(Theme.Margin),
+                        view._message = Message(),
+                        Buttons(
+                            Button("DIALOG_NO", nameof(view.OnNoPressed)),
+                            Button("DIALOG_YES", nameof(view.OnYesPressed), Emphasis.Primary)
+                        )
+                    ),
+                nameof(ScienceConfirmAcceleratePopUp.OnNoPressed)
+            )
+            .Overlay();
+
     [Template(PopUpController.MobileUIPath + ScienceItemView.PopupName)]
     static SceneObject InfoPopup() =>
         Window<ScienceItemView>(

@@ -182,6 +182,27 @@ static class MarketLotPopups
             nameof(PremiumAutoBuySlotPopUpObserver.OnNoClick)
         );
 
+    [Template(PopUpController.MobileUIPath + TradeConfirmationBehaviour.PopupName)]
+    [Template(PopUpController.DesktopUIPath + TradeConfirmationBehaviour.PopupName)]
+    static SceneObject StarbaseSwitch() =>
+        DialogWindow<TradeConfirmationBehaviour>(
+            "MARKET_STARBASE_OFF_TITLE",
+            view =>
+                Column(
+                    Signed(Glyph.PowerPlug, Theme.Action, Message("STAR_BASE_ENABLE_QUESTION")),
+                    Buttons(
+                        Button("MARKET_CANCEL", nameof(view.OnConfirmationDeclined)),
+                        Button(
+                            Glyph.Power,
+                            "MARKET_STARBASE_SWITCH_ON",
+                            nameof(view.OnConfirmationAccepted),
+                            Emphasis.Primary
+                        )
+                    )
+                ),
+            nameof(TradeConfirmationBehaviour.OnConfirmationDeclined)
+        );
+
     static Node Party(string key, Node avatar, Node baseName) =>
         Column(Muted(key), Row(avatar, baseName.FillWidth()).Gap(8)).Gap(4);
 

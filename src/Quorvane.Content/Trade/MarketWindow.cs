@@ -39,12 +39,23 @@ static class MarketWindow
     static Node Toolbar(TradeController view) =>
         Row(
                 Muted("MARKET_PRODUCT"),
-                view._productsFilterCombobox = IconChooser(nameof(TradeController.OnProductFilterChanged), 300),
+                ProductFilter(view),
                 Spacer(),
                 IconButton(Glyph.Refresh, nameof(TradeUIController.OnRefreshTradeClick), Emphasis.Quiet)
                     .Tooltip("MARKET_REFRESH")
             )
             .Gap(Theme.Gap);
+
+    /// <summary>The product chooser, whose face names the listed product or all of them.</summary>
+    static Node ProductFilter(TradeController view)
+    {
+        var chooser = IconChooser(nameof(TradeController.OnProductFilterChanged), 300);
+        view._productsFilterCombobox = chooser;
+        var face = chooser.Part._selectedItemView!;
+        return chooser.With<ProductSelectionView>(header =>
+            (header._currSelection, header._currIcon) = (face._text, face._ico?.SceneObject)
+        );
+    }
 
     static Node Pages(TradeController view)
     {

@@ -7,6 +7,8 @@ namespace Quorvane.Content;
 static class ShopWindows
 {
     const float StorageWidthDesktop = 300;
+    const float SlideDistance = 240;
+    const float SlideSeconds = 0.2f;
 
     [Template(PopUpController.MobileUIPath + ShopView2.PopupName)]
     static SceneObject Mobile() => Popup(mobile: true);
@@ -38,12 +40,28 @@ static class ShopWindows
                 var storage = StorageHalf(view);
                 view._shopShown.Add(shop);
                 view._storageShown.Add(storage);
-                return mobile
-                    ? Stack(shop, storage.Fill()).Fill()
-                    : Row(shop, storage.Width(StorageWidthDesktop).FillHeight()).Gap(Theme.Margin).Fill();
+                if (!mobile)
+                    return Row(shop, storage.Width(StorageWidthDesktop).FillHeight()).Gap(Theme.Margin).Fill();
+                view._hideShopTweener = SlidingIn(shop, -SlideDistance);
+                view._showStorageTweener = SlidingIn(storage.Fill(), SlideDistance);
+                return Stack(shop, storage).Fill();
             },
             nameof(ShopView2.OnClosePressed)
         );
+
+    /// <summary>A half that slides into its place from the side when it is shown; the half that leaves just goes.</summary>
+    static ButtonTween SlidingIn(Node half, float from)
+    {
+        half.With<PositionTween>(tween =>
+            (tween.From, tween.To, tween.Duration, tween.Curve) = (
+                new Vector3(from, 0, 0),
+                Vector3.Zero,
+                SlideSeconds,
+                TweenCurve.EaseOut
+            )
+        );
+        return half.SceneObject.Add<ButtonTween>(tween => tween.RewindsOnPlay = true);
+    }
 
     static Node ShopHalf(ShopView2 view)
     {
@@ -59,9 +77,10 @@ static class ShopWindows
             .With<DragDropContainer>();
         view._countableItemViewTemplate = countable;
         view._identifiableViewTemplate = card;
-        var grid = Tiles(countable, card).Gap(Theme.Gap);
-        view._shopItemsCountableGrid = grid;
-        var scroll = Scroll(grid, empty: "SHOP_EMPTY");
+        var countables = Tiles(countable).Gap(Theme.Gap);
+        var cards = Tiles(card).Gap(Theme.Gap);
+        (view._shopItemsCountableGrid, view._shopItemsIdentifyableGrid) = (countables, cards);
+        var scroll = Scroll(Column(countables, cards).Gap(0));
         view._shopPanel = scroll;
         var strip = TabStrip(
             Tab("SHOP_TAB_BASIC", nameof(view.OnBasicTabPressed), marks),
@@ -75,6 +94,11 @@ static class ShopWindows
         );
         return Column(
                 strip,
+                Stack(
+                        view._basicTabShown = TabHint(Glyph.Wrench, Hues.Credits, "SHOP_TAB_BASIC_HINT"),
+                        view._uniqueTabShown = TabHint(Glyph.Diamond, Hues.Deuterium, "SHOP_TAB_UNIQUE_HINT").Hidden()
+                    )
+                    .Align(Pivot.Left),
                 Row(
                         Muted("SHOP_CURRENCY"),
                         View<CurrencySelectionCombobox>(currency =>
@@ -129,6 +153,8 @@ static class ShopWindows
             )
             .Gap(Theme.Gap);
     }
+
+    static Node TabHint(Glyph glyph, Color hue, string key) => Row(Icon(glyph).Size(18).Tint(hue), Note(key)).Gap(6);
 
     static Node StorageHalf(ShopView2 view) =>
         StoragePanel

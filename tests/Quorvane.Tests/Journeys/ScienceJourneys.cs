@@ -62,6 +62,7 @@ public sealed class ScienceJourneys
         ScienceItemView.ShowPopup(Science("mining"));
         game.Settle();
         game.Click("Activate");
+        game.ShouldShow($"Activate {Science("mining").GetLocalizedTitleWithLevel()} for");
         game.Click("Yes");
         game.WaitUntil(() => ScienceService.IsScienceStudied("mining", 4), "the activated level");
         Assert.Equal(4, ServerLevel(game, "mining"));
@@ -82,6 +83,7 @@ public sealed class ScienceJourneys
         game.Click("30 days");
         game.Click("1 day");
         game.Click("Activate");
+        game.ShouldShow("Buy Research boost here?");
         game.Click("Accept");
         long capital = PlayerModel.CurrPlayer.GetBaseIdByIndex(0);
         game.WaitUntil(

@@ -56,6 +56,23 @@ static class MarketShots
         game.Settle();
     }
 
+    /// <summary>The lists of one product, which the chooser's face names.</summary>
+    [Shot("market-product")]
+    static void Product(Game game)
+    {
+        Open(game);
+        TradeController.Instance!._uiController.OnSelectNewProduct(new TradeProductInfo(ProductChoice.TypeAt(1)));
+        game.Settle();
+    }
+
+    /// <summary>The market's question when the shown base's starbase is switched off.</summary>
+    [Shot("market-starbase-off")]
+    static void StarbaseOff(Game game)
+    {
+        TradeConfirmationBehaviour.Show();
+        game.Settle();
+    }
+
     static void Open(Game game)
     {
         BuildingPopup.OpenMarket();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Dev;
 
 /// <summary>The science window with its tree, the research under way and the queue, and the popup of one science.</summary>
@@ -41,6 +43,37 @@ static class ScienceShots
     static void Screen(Game game)
     {
         ScienceScreenController.Show();
+        game.Settle();
+    }
+
+    /// <summary>The screen's construction tree, after a science button opened the research under way.</summary>
+    [Shot("science-screen-tree")]
+    static void ScreenTree(Game game)
+    {
+        ScienceScreenController.Show();
+        game.Settle();
+        game.Click(SciencePanelControl.ConstructionTab);
+        game.Click("building");
+        game.Advance(seconds: 1);
+    }
+
+    /// <summary>The question before a finished level is activated for deuterium.</summary>
+    [Shot("science-activation")]
+    static void Activation(Game game)
+    {
+        var science = ScienceService.instance.Storage!.allSciences.First(science => science.level > 0);
+        ScienceConfirmAcceleratePopUp.Show(
+            new ScienceConfirmAcceleratePopUpData(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    QuorvaneLocalization.getValue("ARE_YOU_SURE_TO_ACCELERATE_SCIENCE"),
+                    science.GetLocalizedTitleWithLevel(),
+                    science.showedCurrentLevelConfig?.deuterium ?? 0
+                ),
+                science
+            ),
+            _ => { }
+        );
         game.Settle();
     }
 

@@ -63,7 +63,7 @@ public class GlobalClassesUpdater : Behaviour
     static void InitInterfaceServices()
     {
         UINotificationController.instance.init();
-        NotYet.Call("old premium service init");
+        PremiumServiceOld.instance.Init();
     }
 
     // An event without listeners logs a warning, which these two spare the network client.

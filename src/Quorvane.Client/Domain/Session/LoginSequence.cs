@@ -111,7 +111,7 @@ internal static class LoginSequence
         BasesService.instance.OnLogin();
         DiplomacyService.instance.OnLogin();
         OortService.instance.OnLogin();
-        NotYet.Call("old premium service login");
+        PremiumServiceOld.instance.OnLogin();
         ProfileService.instance.OnLogin();
         ScienceService.instance.OnLogin();
         TradeService.instance.OnLogin();

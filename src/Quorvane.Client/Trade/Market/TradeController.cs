@@ -71,8 +71,12 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
     /// <summary>Whether the market of the shown base may open; tells the player what stands in the way.</summary>
     public static bool handleShowMarket()
     {
-        if (BaseView2.ShowEnableStarbaseIfDisabled())
+        // The market asks in its own words, and fetches the base again once the starbase has answered.
+        if (BaseView2.ShownBase?.Starbase is { Switch.Enabled: false })
+        {
+            TradeConfirmationBehaviour.Show();
             return false;
+        }
         if (
             BaseView2.ShownBase?.GetBuildingByType(EntityType.Market) is IReadonlySwitchableBuildingModel
             {
@@ -363,7 +367,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
     /// <summary>Lets the bound views and the lists re-read the current market, which changed inside.</summary>
     public void RaiseCurrentMarketChanged()
     {
-        Binding.dataModelChanged(model, nameof(TradeModel.CurrentMarket));
+        model.CurrentMarketProperty.dataChanged();
         if (model.CurrentMarket is not { } market)
             return;
         _globalList?.Show(market.purchaseLotsGlobal);

@@ -5,6 +5,17 @@ public class TradeModel : IDealloc
 {
     Dictionary<long, MarketData>? _marketsMap = [];
 
+    public TradeModel()
+    {
+        CurrentMarketProperty = new(() => CurrentMarket, value => CurrentMarket = value);
+        CurrentProductsProperty = new(() => CurrentProducts, value => CurrentProducts = value);
+    }
+
+    /// <summary>Let bound views read the current market again after a change inside it.</summary>
+    public BindingProperty<MarketData?> CurrentMarketProperty { get; }
+
+    public BindingProperty<List<TradeProductInfo>> CurrentProductsProperty { get; }
+
     public MarketData? CurrentMarket
     {
         get;

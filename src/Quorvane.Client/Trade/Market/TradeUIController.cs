@@ -41,7 +41,7 @@ public class TradeUIController : BaseInternalController<TradeController>
     {
         foreach (var product in Model.CurrentProducts)
             product.isSelected = false;
-        Binding.dataModelChanged(Model, nameof(TradeModel.CurrentProducts));
+        Model.CurrentProductsProperty.dataChanged();
         UpdateAllLotsLists();
         if (!Model.IsAllProductFilterEnabled)
             Model.IsAllProductFilterEnabled = true;
@@ -53,7 +53,7 @@ public class TradeUIController : BaseInternalController<TradeController>
             Model.IsAllProductFilterEnabled = false;
         foreach (var listed in Model.CurrentProducts)
             listed.isSelected = listed.type == product.type;
-        Binding.dataModelChanged(Model, nameof(TradeModel.CurrentProducts));
+        Model.CurrentProductsProperty.dataChanged();
         if (Model.selectedResource != product.type)
         {
             Model.selectedResource = product.type;

@@ -163,8 +163,8 @@ public class ShopController2
     /// <summary>Shows what a pack of several cards held.</summary>
     public void HandleBoosterOpen(CommandData data)
     {
-        if (ReadResources(data).Identifiables is { Count: > 1 })
-            NotYet.Open(QuorvaneLocalization.getValue("BOOSTER_OPEN_POPUP_TITLE"));
+        if (ReadResources(data).Identifiables is { Count: > 1 } cards)
+            CardHolderView.Show(cards, QuorvaneLocalization.getValue("BOOSTER_OPEN_POPUP_TITLE"));
     }
 
     public void SendBuyAllFromShopRequest(

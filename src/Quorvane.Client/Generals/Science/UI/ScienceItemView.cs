@@ -365,18 +365,19 @@ public class ScienceItemView : Behaviour, IObserver
     {
         if (_shownScience is not { } science)
             return;
-        string question = QuorvaneLocalization.getFormat(
-            "ARE_YOU_SURE_TO_ACCELERATE_SCIENCE",
+        string question = string.Format(
+            CultureInfo.InvariantCulture,
+            QuorvaneLocalization.getValue("ARE_YOU_SURE_TO_ACCELERATE_SCIENCE"),
             science.GetLocalizedTitleWithLevel(),
             science.showedCurrentLevelConfig?.deuterium ?? 0
         );
-        ConfirmationPopup.Show(
+        ScienceConfirmAcceleratePopUp.Show(
+            new ScienceConfirmAcceleratePopUpData(question, science),
             confirmed =>
             {
                 if (confirmed)
                     Request(_activateWaiting, done => ScienceService.SendActivateScience(science.name, done));
-            },
-            question
+            }
         );
     }
 

@@ -16,6 +16,9 @@ public class ScienceScreenController : BaseTypeSceneController<ScienceModel, Sci
         (_view.baseGui, _view.popUpWrapper) = (SceneObject, SceneObject.Transform.Parent?.SceneObject);
         (_model.view, _model.factory) = (_view, _facade);
         Fill();
+        SceneObject
+            .GetInChildren<SciencePanelControl>(includeInactive: true)
+            ?.ListSciences(_model.scienceStore?.allSciences ?? []);
     }
 
     public override void registerNotifications() => ScienceService.AddObserver(this);

@@ -109,8 +109,11 @@ public class ManageLocalPremiumServicePopup : ManagePremiumServicePopup
         bool owned = selected.Service != null;
         SpendingConfirmationPopup.Show(
             owned ? OnProlongConfirmed : OnActivateConfirmed,
-            QuorvaneLocalization.getFormat(
-                owned ? _prolongConfirmationQuestionKey : _activateConfirmationQuestionKey,
+            string.Format(
+                CultureInfo.InvariantCulture,
+                QuorvaneLocalization.getValue(
+                    owned ? _prolongConfirmationQuestionKey : _activateConfirmationQuestionKey
+                ),
                 config.GetLocalizedTitle()
             ),
             config.GetLocalizedIcon(),

@@ -85,8 +85,11 @@ public class PremiumServicePropositionItemView : Behaviour
             return;
         }
         string text =
-            QuorvaneLocalization.getFormat(_buyNotDurableConfirmationKey, config.GetLocalizedTitle())
-            + (question ?? "");
+            string.Format(
+                CultureInfo.InvariantCulture,
+                QuorvaneLocalization.getValue(_buyNotDurableConfirmationKey),
+                config.GetLocalizedTitle()
+            ) + (question ?? "");
         SpendingConfirmationPopup.Show(
             confirmed =>
             {

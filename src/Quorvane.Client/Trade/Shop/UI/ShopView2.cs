@@ -33,11 +33,21 @@ public class ShopView2 : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SpriteWidget? _availableDiscountPic;
 
+    /// <summary>What the BASIC and the UNIQUE tab show of their own.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _basicTabShown,
+        _uniqueTabShown;
+
     [Wired(Optional = true)]
     internal ScrollView? _shopPanel;
 
-    [Wired]
-    internal GridLayout _shopItemsCountableGrid = null!;
+    /// <summary>One table for every lot where the window has it, else a grid for each kind of lot.</summary>
+    [Wired(Optional = true)]
+    internal TableLayout? _shopItemsTable;
+
+    [Wired(Optional = true)]
+    internal GridLayout? _shopItemsCountableGrid,
+        _shopItemsIdentifyableGrid;
 
     [Wired]
     internal ShopSlotView _countableItemViewTemplate = null!,
@@ -64,10 +74,16 @@ public class ShopView2 : Behaviour, IObserver
     internal List<SceneObject> _shopShown = [];
     internal List<SceneObject> _storageShown = [];
 
+    /// <summary>Slide the halves in where the window shows one at a time.</summary>
+    [Wired(Optional = true)]
+    internal ButtonTween? _showStorageTweener,
+        _hideShopTweener;
+
     bool _changesExist;
     ProductCategory _shownCategory = ProductCategory.BASIC;
     bool _tabsInited;
-    readonly List<ShopSlotView> _shopItemViews = [];
+    readonly List<ShopSlotView> _shopItemViewsCountable = [];
+    readonly List<ShopSlotView> _shopItemViewsIdentifyable = [];
     List<long> _asteroidListIds = [];
     bool _storageOrShopShown;
     bool _discountsAlertAlreadyShown;
@@ -77,7 +93,11 @@ public class ShopView2 : Behaviour, IObserver
 
     public long ShownAsteroidId { get; private set; }
     public ProductCategory ShownCategory => _shownCategory;
-    public IReadOnlyList<ShopSlotView> ShownSlots => _shopItemViews.FindAll(view => view.SceneObject.IsActive);
+    public IReadOnlyList<ShopSlotView> ShownSlots =>
+        [
+            .. _shopItemViewsCountable.Where(view => view.Exists() && view.SceneObject.IsActive),
+            .. _shopItemViewsIdentifyable.Where(view => view.Exists() && view.SceneObject.IsActive),
+        ];
     public bool StorageShown => _storageOrShopShown;
 
     public CurrencyType SelectedCurrency
@@ -209,18 +229,51 @@ public class ShopView2 : Behaviour, IObserver
         _inventoryTitleLabel?.SceneObject.SetActive(_shownCategory == ProductCategory.IMPROVE);
         UpdateAvailableDiscount();
         UpdateAsteroidSelectionCombobox();
+        UpdateTabLayouts();
         UpdateProceBuff();
         UpdateShopTabContents();
         UpdateUpdateAssortmentPrice();
     }
 
+    public void UpdateTabContents()
+    {
+        UpdateShopTabContents();
+        UpdateUpdateAssortmentPrice();
+    }
+
+    /// <summary>Each slot reads the currency when its tab is drawn, so nothing is left to change here.</summary>
+    public void UpdateCurrencyInShopTabContents() { }
+
     public void UpdateShopTabContents()
     {
-        var model = ShopModel2.Instance;
-        AddShopLots(
-            model.GetLots(_shownCategory, permanentLots: true),
-            model.GetLots(_shownCategory, permanentLots: false)
-        );
+        switch (_shownCategory)
+        {
+            case ProductCategory.BASIC:
+                AddBasicShopItems();
+                break;
+            case ProductCategory.UNIQUE:
+                AddUniqueShopItems();
+                break;
+            case ProductCategory.IMPROVE:
+                AddImproveShopItems();
+                break;
+        }
+    }
+
+    public void AddBasicShopItems() => AddTabLots(ProductCategory.BASIC, countables: true);
+
+    public void AddUniqueShopItems() => AddTabLots(ProductCategory.UNIQUE, countables: true);
+
+    public void AddImproveShopItems() => AddTabLots(ProductCategory.IMPROVE, countables: false);
+
+    public Transform? ShopItemsParent(bool forCountables) =>
+        _shopItemsTable.OrNull()?.Transform
+        ?? (forCountables ? _shopItemsCountableGrid : _shopItemsIdentifyableGrid).OrNull()?.Transform;
+
+    public void UpdateTabLayouts()
+    {
+        _basicTabShown?.SetActive(_shownCategory == ProductCategory.BASIC);
+        _uniqueTabShown?.SetActive(_shownCategory == ProductCategory.UNIQUE);
     }
 
     public void UpdateUpdateAssortmentPrice() =>
@@ -457,6 +510,8 @@ public class ShopView2 : Behaviour, IObserver
             part.SetActive(both || !_storageOrShopShown);
         foreach (var part in _storageShown)
             part.SetActive(both || _storageOrShopShown);
+        _showStorageTweener?.Play(_storageOrShopShown);
+        _hideShopTweener?.Play(!_storageOrShopShown);
     }
 
     void Observe(IReadonlyBaseModel? home)
@@ -466,39 +521,41 @@ public class ShopView2 : Behaviour, IObserver
         home?.AddResourceObserver(this);
     }
 
-    void AddShopLots(List<ShopLot> permanentLots, List<ShopLot> dynamicLots)
+    void AddTabLots(ProductCategory tab, bool countables)
     {
-        var lots = permanentLots.Concat(dynamicLots).ToList();
-        while (_shopItemViews.Count < lots.Count)
-            _shopItemViews.Add(null!);
-        for (int i = 0; i < _shopItemViews.Count; i++)
-        {
-            var template =
-                i < lots.Count && lots[i] is ShopCardLot ? _identifiableViewTemplate : _countableItemViewTemplate;
-            if (
-                _shopItemViews[i] is null
-                || !_shopItemViews[i].Exists()
-                || _shopItemViews[i]
-                    .SceneObject.Name.StartsWith(
-                        template == _identifiableViewTemplate ? "Lot" : "Card",
-                        StringComparison.Ordinal
-                    )
-            )
-            {
-                _shopItemViews[i].OrNull()?.SceneObject.Destroy();
-                _shopItemViews[i] = template.Copy(_shopItemsCountableGrid.Transform);
-            }
-            var view = _shopItemViews[i];
-            view.SceneObject.Name = $"{(template == _identifiableViewTemplate ? "Card" : "Lot")}{i:D3}";
-            if (i >= lots.Count)
-            {
-                view.SceneObject.SetActive(false);
-                continue;
-            }
-            view.Init(lots[i], DragNDropEnabled, OnShopItemDropped, OnShopItemClicked);
+        var model = ShopModel2.Instance;
+        AddShopLots(model.GetLots(tab, permanentLots: true), model.GetLots(tab, permanentLots: false), countables);
+    }
+
+    /// <summary>Shows a tab's permanent lots, then its changing ones, as slots of one kind; the other kind hides.</summary>
+    void AddShopLots(List<ShopLot> basicLots, List<ShopLot> permanentLots, bool countables)
+    {
+        if (ShopItemsParent(countables) is not { } parent)
+            return;
+        var (template, views) = countables
+            ? (_countableItemViewTemplate, _shopItemViewsCountable)
+            : (_identifiableViewTemplate, _shopItemViewsIdentifyable);
+        var others = countables ? _shopItemViewsIdentifyable : _shopItemViewsCountable;
+        if (ShopItemsParent(!countables) is { } otherParent)
+            AppUtils.AdjustViewsCount(
+                others,
+                otherParent.SceneObject,
+                countables ? _identifiableViewTemplate : _countableItemViewTemplate,
+                0
+            );
+        AppUtils.AdjustViewsCount(
+            views,
+            parent.SceneObject,
+            template,
+            basicLots.Count + permanentLots.Count,
+            sortedNames: true
+        );
+        int at = 0;
+        foreach (var lot in basicLots.Concat(permanentLots))
+            views[at++].Init(lot, DragNDropEnabled, OnShopItemDropped, OnShopItemClicked);
+        foreach (var view in views.Take(at))
             view.ShowSellingInShop(SelectedCurrency);
-        }
-        _shopItemsCountableGrid.Reposition();
-        _shopEmptyParent?.SetActive(lots.Count == 0);
+        MainLoopInstance.RepositionAfterSmallDelay(parent.SceneObject.Get<ChildLayout>());
+        _shopEmptyParent?.SetActive(at == 0);
     }
 }

@@ -1,0 +1,114 @@
+namespace Quorvane.Client.Generals;
+
+/// <summary>
+/// The science screen's tabbed panel: a table of science buttons per tree, a tab button per table, and the information
+/// of the science under research, which grows open when a science button is pressed.
+/// </summary>
+public class SciencePanelControl : Behaviour
+{
+    public const string AttackTab = "attack_tab";
+    public const string DefenseTab = "defense_tab";
+    public const string ConstructionTab = "construction_tab";
+    public const string LeadershipTab = "leadership_tab";
+
+    internal List<WidgetListener> _science = [];
+    internal List<WidgetListener> _tab_buttons = [];
+
+    [Wired(Optional = true)]
+    internal SceneObject? _science_info;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _attack_table,
+        _defense_table,
+        _construction_table,
+        _leadership_table;
+
+    /// <summary>The button copied into the tables, one for each science of a tree.</summary>
+    [Wired(Optional = true)]
+    internal WidgetListener? _scienceTemplate;
+
+    readonly List<WidgetListener> _listed = [];
+    bool _listening;
+
+    IEnumerable<SceneObject?> Tables => [_attack_table, _defense_table, _construction_table, _leadership_table];
+
+    protected override void FirstFrameHook()
+    {
+        _listening = true;
+        foreach (var listener in _science)
+            listener.Clicked += OnScienceClick;
+        foreach (var listener in _tab_buttons)
+            listener.Clicked += OnTabBtnClick;
+    }
+
+    protected override void DestroyHook()
+    {
+        foreach (var listener in _science.Where(listener => listener.Exists()))
+            listener.Clicked -= OnScienceClick;
+        foreach (var listener in _tab_buttons.Where(listener => listener.Exists()))
+            listener.Clicked -= OnTabBtnClick;
+    }
+
+    public void OnScienceClick(SceneObject sender)
+    {
+        if (_science_info is null)
+            return;
+        _science_info.SetActive(true);
+        StartRoutine(open_fake.Show(_science_info));
+    }
+
+    public void OnTabBtnClick(SceneObject sender)
+    {
+        foreach (var table in Tables)
+            table?.SetActive(false);
+        TableOf(sender.Name)?.SetActive(true);
+    }
+
+    public SceneObject? TableOf(string tabName) =>
+        tabName switch
+        {
+            AttackTab => _attack_table,
+            DefenseTab => _defense_table,
+            ConstructionTab => _construction_table,
+            LeadershipTab => _leadership_table,
+            _ => null,
+        };
+
+    /// <summary>Lists a button for each science in its tree's table, in place of those listed before.</summary>
+    public void ListSciences(IEnumerable<ScienceInfo> sciences)
+    {
+        foreach (var old in _listed)
+        {
+            _science.Remove(old);
+            old.Clicked -= OnScienceClick;
+            old.SceneObject.Destroy();
+        }
+        _listed.Clear();
+        foreach (var science in sciences)
+        {
+            if (_scienceTemplate is null || TableFor(science.type) is not { } table)
+                continue;
+            var button = WidgetTools.AddChild(table, _scienceTemplate.SceneObject);
+            button.Name = science.name;
+            button.SetActive(true);
+            if (button.GetInChildren<LabelWidget>() is { } label)
+                label.Text = science.getLocalizedTitle;
+            var listener = button.Get<WidgetListener>()!;
+            _science.Add(listener);
+            _listed.Add(listener);
+            if (_listening)
+                listener.Clicked += OnScienceClick;
+        }
+        foreach (var table in Tables)
+            table?.Get<ChildLayout>()?.Reposition();
+    }
+
+    SceneObject? TableFor(TreeScienceType tree) =>
+        tree switch
+        {
+            TreeScienceType.ATTACK => _attack_table,
+            TreeScienceType.PROTECTION => _defense_table,
+            TreeScienceType.CONSTRUCTION => _construction_table,
+            _ => _leadership_table,
+        };
+}

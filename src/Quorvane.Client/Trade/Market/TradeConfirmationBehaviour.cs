@@ -1,0 +1,30 @@
+namespace Quorvane.Client.Trade;
+
+/// <summary>
+/// The market's question whether to switch the shown base's starbase on; after the switch's answer the base data are
+/// fetched again, so that the market sees the starbase as it now is.
+/// </summary>
+public class TradeConfirmationBehaviour : BaseBehaviour
+{
+    public const string PopupName = "Market/MarketStarbaseSwitchPopup";
+
+    public static void Show() => PopUpController.Instance.showPopUp(PopupName);
+
+    public void OnConfirmationAccepted()
+    {
+        PopUpController.Instance.closePopup();
+        long playerId = BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
+        StarbaseController.SendStarbaseSwitchState(
+            BaseView2.ShownBaseId,
+            playerId,
+            enable: true,
+            _ =>
+            {
+                SyncCommand.Send();
+                SceneObject.OrNull()?.Destroy();
+            }
+        );
+    }
+
+    public void OnConfirmationDeclined() => PopUpController.Instance.closePopup();
+}

@@ -1,0 +1,75 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The shop window's tabs, currencies and halves, as a player switches between them.</summary>
+public sealed class ShopWindowJourneys
+{
+    [IsolatedFact]
+    public void Each_tab_has_its_layout_its_kind_of_slot_and_its_own_currency_and_the_halves_slide_in_turn()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        ShopView2.Show(ProductCategory.UNIQUE);
+        var shop = game.The<ShopView2>();
+        game.Settle();
+        Assert.Equal(CurrencyType.DEUTERIUM, shop.SelectedCurrency);
+        Assert.True(shop._uniqueTabShown!.IsActive);
+        Assert.False(shop._basicTabShown!.IsActive);
+
+        shop.SelectedCurrency = CurrencyType.TRITIUM;
+        shop.OnBasicTabPressed();
+        Assert.Equal(CurrencyType.CREDITS, shop.SelectedCurrency);
+        Assert.True(shop._basicTabShown.IsActive);
+        shop.OnUniqueTabPressed();
+        Assert.Equal(CurrencyType.DEUTERIUM, shop.SelectedCurrency);
+
+        shop.OnImprovesTabPressed();
+        game.Settle();
+        Assert.False(shop._asteroidSelectionCombobox!.SceneObject.IsActive);
+        Assert.False(shop._uniqueTabShown.IsActive || shop._basicTabShown.IsActive);
+        Assert.NotEmpty(shop.ShownSlots);
+        Assert.All(
+            shop.ShownSlots,
+            slot =>
+            {
+                Assert.IsType<ShopCardLot>(slot.Lot);
+                Assert.Same(shop._shopItemsIdentifyableGrid!.Transform, slot.Transform.Parent);
+            }
+        );
+
+        var storageHalf = Assert.Single(shop._storageShown);
+        var shopHalf = Assert.Single(shop._shopShown);
+        shop.OnShopStorageTogglePressed();
+        Assert.True(storageHalf.IsActive);
+        Assert.False(shopHalf.IsActive);
+        Assert.NotEqual(Vector3.Zero, storageHalf.Transform.LocalPosition);
+        game.Advance(seconds: 1);
+        Assert.Equal(Vector3.Zero, storageHalf.Transform.LocalPosition);
+        shop.OnShopStorageTogglePressed();
+        Assert.True(shopHalf.IsActive);
+        Assert.False(storageHalf.IsActive);
+    }
+
+    [IsolatedFact]
+    public void A_bought_pack_of_several_cards_shows_them_and_a_single_card_does_not()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        ShopController2.Instance.HandleBoosterOpen(Pack("""[{"name": "GUNNER", "duration": 0, "id": 901}]"""));
+        game.Settle();
+        Assert.Null(Stage.Find<CardHolderView>());
+
+        ShopController2.Instance.HandleBoosterOpen(
+            Pack(
+                """
+                [{"name": "GUNNER", "duration": 0, "id": 902},
+                 {"name": "ENGINEER", "duration": 0, "id": 903}]
+                """
+            )
+        );
+        game.The<CardHolderView>();
+        game.ShouldShow("Pack contents");
+    }
+
+    static CommandData Pack(string officers) =>
+        DomainRig.Json($$"""{"resources": {"countables": {}, "identifiables": {"OFFICER": {{officers}} } } }""");
+}
