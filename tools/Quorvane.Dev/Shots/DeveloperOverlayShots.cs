@@ -147,6 +147,16 @@ static class DeveloperOverlayShots
         game.Advance(seconds: 1);
     }
 
+    /// <summary>The shell atlas renderer when its recording is done: the last cell's view, the atlas written.</summary>
+    [Shot("developer-shell-renderer", FromLaunch = true)]
+    static void ShellRenderer(Game game)
+    {
+        game.WaitForLoginForm();
+        Stage.Load("shellRenderer");
+        game.Frames(2);
+        game.Advance(seconds: 15);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();
