@@ -333,16 +333,16 @@ public class DebugPanel : Behaviour
         }
         ImmediateGui.EndArea();
 
-        var area = new Rect(tabShifts, tabY, w - tabShifts, h - tabY);
-        // The page reaches past the frame on the left, so that the scene behind must not show through it.
-        ImmediateGui.Backdrop(new Rect(area.X, area.Y, area.Width, area.Height - 10));
+        // The page stands inside the frame, and is told the frame's width, so that its text never leaves it.
+        var area = new Rect(border + tabShifts, tabY, w - 2 * (border + tabShifts), h - tabY - 20);
+        var inner = w - 2 * border;
         ImmediateGui.BeginArea(area);
         scrollPosition = ImmediateGui.BeginScrollView(scrollPosition, area.Width - 10, area.Height - 10);
         var shown = OverlayPages.Find(_currentGuiScene);
         if (shown is null)
-            DrawConsole(w, h);
+            DrawConsole(inner, h);
         else
-            shown.Draw(this, w, h);
+            shown.Draw(this, inner, h);
         ImmediateGui.EndScrollView();
         ImmediateGui.EndArea();
         if (shown is null)
