@@ -157,6 +157,18 @@ static class DeveloperOverlayShots
         game.Advance(seconds: 15);
     }
 
+    /// <summary>The test scene that plays the recording it ships with.</summary>
+    [Shot("developer-unit-test-scene", FromLaunch = true)]
+    static void UnitTestScene(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Keeper);
+        game.LogIn(Accounts.Keeper);
+        Stage.Load("UnitTest");
+        game.Frames(2);
+        game.Advance(seconds: 0.5);
+    }
+
     static void AsGameMaster(Game game, string page)
     {
         game.WaitForLoginForm();
