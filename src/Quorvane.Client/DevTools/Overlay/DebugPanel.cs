@@ -367,13 +367,15 @@ public class DebugPanel : Behaviour
     {
         if (!IsDeveloper)
             return;
-        _input = ImmediateGui.TextField(new Rect(60, h - 90, w - 220, 30), _input);
-        if (ImmediateGui.Button(new Rect(w - 160, h - 90, 70, 30), "Send"))
+        // Right-aligned inside the frame, as the page is.
+        var right = w - border - tabShifts;
+        _input = ImmediateGui.TextField(new Rect(60, h - 90, right - 220, 30), _input);
+        if (ImmediateGui.Button(new Rect(right - 150, h - 90, 70, 30), "Send"))
         {
             ProcessCommand(_input);
             _input = "";
         }
-        if (ImmediateGui.Button(new Rect(w - 80, h - 90, 70, 30), "Clear"))
+        if (ImmediateGui.Button(new Rect(right - 70, h - 90, 70, 30), "Clear"))
             _debugLog.Clear();
     }
 
