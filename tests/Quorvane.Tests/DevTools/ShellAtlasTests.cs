@@ -9,10 +9,7 @@ public sealed class ShellAtlasTests
     public void A_recording_visits_every_cell_and_writes_a_square_of_colours_after_fourteen_seconds()
     {
         using var game = Game.Launch();
-        game.WaitForLoginForm();
-        Stage.Load("shellRenderer");
-        game.Frames(2);
-        var atlas = Stage.Find<EffectsAtlasManager>()!;
+        var atlas = OpenRenderer(game);
         var camera = atlas._camera;
 
         (WeaponSector Sector, int Moment, float Across, float Down)[] cells =
@@ -43,10 +40,7 @@ public sealed class ShellAtlasTests
     public void A_wide_target_is_saved_as_a_square_of_its_width_replacing_the_last_file()
     {
         using var game = Game.Launch();
-        game.WaitForLoginForm();
-        Stage.Load("shellRenderer");
-        game.Frames(2);
-        var atlas = Stage.Find<EffectsAtlasManager>()!;
+        var atlas = OpenRenderer(game);
         atlas._renderTexture = new RenderTarget(8, 4);
         atlas._renderTexture.Clear(Color.Red);
         atlas.SaveRenderTexture();
@@ -59,6 +53,14 @@ public sealed class ShellAtlasTests
         Assert.Equal(Color.Blue.Pack(), BitConverter.ToUInt32(saved.Pixels, (3 * 8 + 7) * 4));
         Assert.Equal(Color.Black.Pack(), BitConverter.ToUInt32(saved.Pixels, (4 * 8) * 4));
         Assert.False(atlas._saveTexture);
+    }
+
+    static EffectsAtlasManager OpenRenderer(Game game)
+    {
+        game.WaitForLoginForm();
+        Stage.Load("shellRenderer");
+        game.Frames(2);
+        return Stage.Find<EffectsAtlasManager>()!;
     }
 
     static readonly IEqualityComparer<(float, float, float)> Near = EqualityComparer<(float, float, float)>.Create(
