@@ -111,6 +111,8 @@ static class Program
                 Log = text => DebugLog.Warning("Sandbox: " + text),
                 Staff = StaffRoles.Parse([$"{StaffRoles.Keeper}:{Role.GameMaster}"]),
                 RivalsRaid = true,
+                // A second balancer on loopback, for the developer tools that move the link to another.
+                ExtraBalancers = ["127.0.0.2"],
             }
         );
 

@@ -361,7 +361,7 @@ static class BattleViewTemplates
         return marker;
     }
 
-    static LinedEffectView Beam(string name, Color color, float width)
+    internal static LinedEffectView Beam(string name, Color color, float width)
     {
         var root = new SceneObject(name);
         var line = root.AddChild("Beam")

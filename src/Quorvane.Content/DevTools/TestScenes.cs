@@ -2,11 +2,21 @@ namespace Quorvane.Content;
 
 /// <summary>
 /// The developers' small test scenes, which no screen leads to: a menu and a test scene that load each other, the
-/// test scene also showing a model's picture and a tweened model, and a start scene that jumps to the star map.
+/// test scene also showing a model's picture and a tweened model, a start scene that jumps to the star map, and a
+/// scene that plays the recording shipped with it.
 /// </summary>
 static class TestScenes
 {
     public const string Start = "Start";
+    public const string UnitTest = "UnitTest";
+
+    /// <summary>Takes a picture of the scene half a second after the start and ends.</summary>
+    const string ShippedRecording = """
+        {"Actions": [
+          {"TimeStamp": 500, "Type": "TakeScreenshotAction", "ScreenName": "Screenshot 0"},
+          {"TimeStamp": 600, "Type": "TerminatorAction"}
+        ]}
+        """;
 
     [SceneContent(MenuController.TestScene)]
     static SceneObject TestScene()
@@ -58,4 +68,27 @@ static class TestScenes
 
     [SceneContent(Start)]
     static SceneObject StartScene() => new SceneObject("Start").Add<StartController>().SceneObject;
+
+    [SceneContent(UnitTest)]
+    static SceneObject UnitTestScene()
+    {
+        var root = new SceneObject("Unit test");
+        root.AddChild(Camera.MainName).Add<Camera>(camera => camera.Clearing = Clearing.Background);
+        SceneInterface(
+                View<UnitTestManager>(manager =>
+                {
+                    manager._unitTestToRun = ShippedRecording;
+                    return Dock(
+                        Pivot.Center,
+                        Column(
+                                Paragraph("UNIT_TEST_SCENE_HINT").Lines(2).Size(560, 56),
+                                Button("UNIT_TEST_SCENE_START", nameof(manager.OnStartTestPressed), Emphasis.Primary)
+                            )
+                            .Gap(Theme.Gap)
+                    );
+                })
+            )
+            .Build(root);
+        return root;
+    }
 }

@@ -4,11 +4,12 @@ using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using Texture = Quorvane.Engine.Texture;
 
 namespace Quorvane.Desktop;
 
 /// <summary>The engine's host on a desktop: an SDL window drawn with OpenGL 3.3, with its input and sound.</summary>
-public sealed unsafe class WindowHost : IHost, IScreenCapture, IDisposable
+public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, IDisposable
 {
     const int MinWidth = 640,
         MinHeight = 400;
@@ -214,6 +215,12 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, IDisposable
         _renderer.Draw(Size.Width, Size.Height);
         File.WriteAllBytes(path, _renderer.ReadPicture(Size.Width, Size.Height).EncodePng());
     }
+
+    public void DrawNow(Camera camera) => _renderer.DrawNow(camera);
+
+    public void Clear(RenderTarget target, Color color) => _renderer.Clear(target, color);
+
+    public Texture Read(RenderTarget target) => _renderer.Read(target);
 
     public void Dispose()
     {

@@ -42,6 +42,38 @@ sealed class FrameRenderer
             _pass.Draw(camera, null);
     }
 
+    /// <summary>Draws one camera into its target outside the frame; the window's framebuffer is bound again after.</summary>
+    public void DrawNow(Camera camera)
+    {
+        var surface = _gpu.SurfaceOf(camera.Target!);
+        _pass.Draw(camera, surface);
+        surface.Resolve();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public void Clear(RenderTarget target, Color color)
+    {
+        var surface = _gpu.SurfaceOf(target);
+        surface.Bind();
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        var alpha = Math.Clamp(color.A, 0, 1);
+        _gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        surface.Resolve();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>What a target holds; drawing into it turned its pictures upside down, so its rows read top first.</summary>
+    public Texture Read(RenderTarget target)
+    {
+        var picture = new Texture(target.Width, target.Height);
+        _gpu.SurfaceOf(target).ReadPixels(picture.Pixels);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return picture;
+    }
+
     /// <summary>What <see cref="Draw"/> left in the window, before it is shown.</summary>
     public Texture ReadPicture(int width, int height)
     {

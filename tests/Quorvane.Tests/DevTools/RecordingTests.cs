@@ -70,4 +70,22 @@ public sealed class RecordingTests
         Assert.Equal("first", File.ReadAllText(shot.ApprovedPath("flow")));
         Assert.False(File.Exists(shot.LatestPath("flow")));
     }
+
+    [IsolatedFact]
+    public void The_unit_test_scene_plays_the_recording_it_ships_from_its_button_to_the_end()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Keeper);
+        AppGlobalVariables.UnitTestsEnabled = true;
+        Recording.Root = game.Folder;
+        Stage.Load("UnitTest");
+        game.Frames(2);
+
+        game.Click("Start the test");
+        Assert.True(UnitTestDebugPanel.IsPlaying);
+        game.WaitUntil(() => !UnitTestDebugPanel.IsPlaying, "the end of the playback");
+
+        Assert.Equal("Unit test from manager", UnitTestDebugPanel.CurrRecording!.Name);
+        Assert.Contains(game.Log, line => line.Text.Contains("TakeScreenshotAction ScreenName=Screenshot 0"));
+        Assert.Contains(game.Log, line => line.Text == "Stopped playing simulation");
+    }
 }

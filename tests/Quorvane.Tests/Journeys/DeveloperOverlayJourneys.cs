@@ -18,6 +18,7 @@ public sealed class DeveloperOverlayJourneys
         game.OverlayControl("Curr user role = GAME_MASTER");
         Assert.True(DebugPanel.IsActive);
         Assert.False(BaseClient.CanHandleInput());
+        Main_building_outline_follows_the_debug_page(game);
 
         game.ClickOverlay("Base");
         game.ClickOverlay("TRITIUM");
@@ -162,6 +163,22 @@ public sealed class DeveloperOverlayJourneys
         game.The<ShopView2>();
         Assert.Null(Stage.Find<ScienceViewPopup>());
         game.Press(Key.BackQuote);
+    }
+
+    static void Main_building_outline_follows_the_debug_page(Game game)
+    {
+        var outlinable = BaseView2
+            .ShownBaseAsteroidModel!.Buildings.Single(building => building.BuildingType == EntityType.MainBuilding)
+            .ViewTransform!.Find(Building.OutlinableName)!
+            .SceneObject;
+        Assert.Equal(Layers.Default, outlinable.Layer);
+        game.ClickOverlay("DebugPage");
+        game.ClickOverlay("Mainbuilding outline");
+        game.Frames(2);
+        Assert.Equal(Layers.Named("glow outline"), outlinable.Layer);
+        game.ClickOverlay("No outline");
+        game.Frames(2);
+        Assert.Equal(Layers.Default, outlinable.Layer);
     }
 
     static long TritiumOnServer(Game game) =>

@@ -54,7 +54,7 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
         using var game = Game.Launch(
             new GameOptions
             {
-                Host = new HeadlessHost(width, height),
+                Host = new HeadlessHost(width, height) { TargetDrawing = window },
                 Layout = Layout ?? default,
                 FailsOnErrors = false,
             }

@@ -137,14 +137,31 @@ static class DeveloperOverlayShots
 
     /// <summary>The loader check's test scene: a model's picture, a tweened model and the way back to its menu.</summary>
     [Shot("developer-test-scene", FromLaunch = true)]
-    static void TestScene(Game game)
+    static void TestScene(Game game) => OpenLoggedIn(game, MenuController.TestScene, seconds: 1);
+
+    /// <summary>The shell atlas renderer when its recording is done: the last cell's view, the atlas written.</summary>
+    [Shot("developer-shell-renderer", FromLaunch = true)]
+    static void ShellRenderer(Game game)
+    {
+        game.WaitForLoginForm();
+        Stage.Load("shellRenderer");
+        game.Frames(2);
+        game.Advance(seconds: 15);
+    }
+
+    /// <summary>The test scene that plays the recording it ships with.</summary>
+    [Shot("developer-unit-test-scene", FromLaunch = true)]
+    static void UnitTestScene(Game game) => OpenLoggedIn(game, "UnitTest", seconds: 0.5);
+
+    /// <summary>A scene that no screen leads to, loaded by name once the game master is in.</summary>
+    static void OpenLoggedIn(Game game, string scene, double seconds)
     {
         game.WaitForLoginForm();
         game.Create(Accounts.Keeper);
         game.LogIn(Accounts.Keeper);
-        Stage.Load(MenuController.TestScene);
+        Stage.Load(scene);
         game.Frames(2);
-        game.Advance(seconds: 1);
+        game.Advance(seconds);
     }
 
     static void AsGameMaster(Game game, string page)

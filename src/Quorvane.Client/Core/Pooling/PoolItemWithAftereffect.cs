@@ -3,6 +3,9 @@ namespace Quorvane.Client.Core;
 /// <summary>A pooled item that stays visible for a while after its return, and is not handed out meanwhile.</summary>
 public class PoolItemWithAftereffect : PoolItemWithEffects
 {
+    const float ReturnMarkRadius = 30;
+    const float ReturnMarkSeconds = 5;
+
     internal float _aftereffectDuration = 5;
     bool _delayedDeactivationInProcess;
     bool _activated;
@@ -23,7 +26,7 @@ public class PoolItemWithAftereffect : PoolItemWithEffects
         if (!_activated || _delayedDeactivationInProcess)
             return;
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            NotYet.Call("debug circle at a returned item");
+            DevTools.DebugPanel.DrawCircle(Transform.Position.XY, ReturnMarkRadius, Color.Green, ReturnMarkSeconds);
         _delayedDeactivationInProcess = true;
         SwitchEffects(on: false);
         if (!SceneObject.IsActiveInScene)

@@ -333,16 +333,16 @@ public class DebugPanel : Behaviour
         }
         ImmediateGui.EndArea();
 
-        var area = new Rect(tabShifts, tabY, w - tabShifts, h - tabY);
-        // The page reaches past the frame on the left, so that the scene behind must not show through it.
-        ImmediateGui.Backdrop(new Rect(area.X, area.Y, area.Width, area.Height - 10));
+        // The page stands inside the frame, and is told the frame's width, so that its text never leaves it.
+        var area = new Rect(border + tabShifts, tabY, w - 2 * (border + tabShifts), h - tabY - 20);
+        var inner = w - 2 * border;
         ImmediateGui.BeginArea(area);
         scrollPosition = ImmediateGui.BeginScrollView(scrollPosition, area.Width - 10, area.Height - 10);
         var shown = OverlayPages.Find(_currentGuiScene);
         if (shown is null)
-            DrawConsole(w, h);
+            DrawConsole(inner, h);
         else
-            shown.Draw(this, w, h);
+            shown.Draw(this, inner, h);
         ImmediateGui.EndScrollView();
         ImmediateGui.EndArea();
         if (shown is null)
@@ -367,13 +367,15 @@ public class DebugPanel : Behaviour
     {
         if (!IsDeveloper)
             return;
-        _input = ImmediateGui.TextField(new Rect(60, h - 90, w - 220, 30), _input);
-        if (ImmediateGui.Button(new Rect(w - 160, h - 90, 70, 30), "Send"))
+        // Right-aligned inside the frame, as the page is.
+        var right = w - border - tabShifts;
+        _input = ImmediateGui.TextField(new Rect(60, h - 90, right - 220, 30), _input);
+        if (ImmediateGui.Button(new Rect(right - 150, h - 90, 70, 30), "Send"))
         {
             ProcessCommand(_input);
             _input = "";
         }
-        if (ImmediateGui.Button(new Rect(w - 80, h - 90, 70, 30), "Clear"))
+        if (ImmediateGui.Button(new Rect(right - 70, h - 90, 70, 30), "Clear"))
             _debugLog.Clear();
     }
 

@@ -259,11 +259,28 @@ public static class UnitTestDebugPanel
             _actionsToPlay.RemoveAt(0);
             action.Execute(name);
         }
+        LogSimulatedInput();
         if (_actionsToPlay.Count > 0)
             return;
         StopPlaying();
         if (_isLooped && CurrRecording is { } recording)
             StartPlaying(recording);
+    }
+
+    /// <summary>What the facade reports of the simulated input this frame, for reading a playback from the log.</summary>
+    static void LogSimulatedInput()
+    {
+        if (QuorvaneInput.GetMouseButtonDown(0))
+            Quorvane.Engine.DebugLog.Info("Mouse Down simulating");
+        if (QuorvaneInput.GetMouseButtonUp(0))
+            Quorvane.Engine.DebugLog.Info("Mouse Up simulating");
+        foreach (var key in RecordedKeys)
+        {
+            if (QuorvaneInput.GetKeyDown(key))
+                Quorvane.Engine.DebugLog.Info("Key down simulating" + key);
+            if (QuorvaneInput.GetKeyUp(key))
+                Quorvane.Engine.DebugLog.Info("Key up simulating" + key);
+        }
     }
 
     static void UpdateCurrRecordingInd()

@@ -96,6 +96,15 @@ sealed unsafe class DrawSurface : IDisposable
         );
     }
 
+    /// <summary>Copies what was drawn, as RGBA bytes from the first row of the picture.</summary>
+    public void ReadPixels(Span<byte> pixels)
+    {
+        Resolve();
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        _gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
     public void Dispose() => _handles.ForEach(handle => handle.Dispose());
 
     uint NewFramebuffer()

@@ -100,6 +100,18 @@ public sealed class Camera : Behaviour
 
     public bool Sees(int layer) => Layers.Contains(VisibleLayers, layer);
 
+    /// <summary>
+    /// Draws the camera once, now, into its <see cref="Target"/>, whether it is enabled or not; false without a target
+    /// or on a host that can't draw outside the frame.
+    /// </summary>
+    public bool Render()
+    {
+        if (Target is null || Runtime.Host is not ITargetDrawing host)
+            return false;
+        host.DrawNow(this);
+        return true;
+    }
+
     /// <summary>The pixel at which a world point appears; Z is its distance ahead, negative behind the camera.</summary>
     public Vector3 ToScreen(Vector3 worldPoint)
     {

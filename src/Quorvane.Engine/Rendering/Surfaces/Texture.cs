@@ -89,6 +89,15 @@ public class Texture
         return file.ToArray();
     }
 
+    /// <summary>A PNG of the colours alone, 24 bits a pixel, as the picture shows over black.</summary>
+    public byte[] EncodeOpaquePng()
+    {
+        var colours = new SKImageInfo(Width, Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(colours, Pixels);
+        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
     /// <summary>Paints on the whole picture.</summary>
     public void Paint(Action<SKCanvas> paint) => Paint(new PixelRegion(0, 0, Width, Height), paint);
 
