@@ -21,6 +21,19 @@ static class ProfileShots
         game.Settle();
     }
 
+    [Shot("quests-reward-award")]
+    static void QuestAward(Game game)
+    {
+        QuestView.ShowRewardWindow(QuestsModel.Instance.GetQuestByName("Q_SURVEY", true)!.Id);
+        game.Advance(seconds: 1);
+        game.Click(
+            game.The<QuestRewardInfoPopup>()
+                .SceneObject.GetAllInChildren<RewardItemView>()
+                .First(item => item._countLabel.Text == "Deep surveyor")
+        );
+        game.Settle();
+    }
+
     [Shot("profile-gift")]
     static void Gift(Game game)
     {
