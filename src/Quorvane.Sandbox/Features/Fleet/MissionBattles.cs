@@ -300,9 +300,11 @@ public sealed class MissionBattles : Feature
     )
     {
         var robbed = new JsonObject();
+        var rival = turn.Transaction.TurnOf(attack.Attacker);
+        if (rival is not null)
+            Fractions.OnAttack(rival, turn, !defenderWon);
         if (!defenderWon)
         {
-            var rival = turn.Transaction.TurnOf(attack.Attacker);
             foreach (var (resource, taken) in Rob(turn, turn, attack.To.Id))
             {
                 rival?.Estate.Add(rival, resource, taken, rival.MainBase.Id);
@@ -496,6 +498,8 @@ public sealed class MissionBattles : Feature
     {
         var victim = turn.Transaction.TurnOf(mission.Target);
         var robbed = new JsonObject();
+        if (victim is not null)
+            Fractions.OnAttack(turn, victim, attackerWon);
         if (attackerWon && victim is not null)
         {
             if (mission.Type != GeneralMissions.Capture || !TakeBase(turn, victim, mission))
