@@ -127,6 +127,35 @@ public sealed class ProfileJourneys
     }
 
     [IsolatedFact]
+    public void On_the_desktop_the_tab_and_the_filter_come_from_two_drop_down_lists()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = InterfaceLayout.Desktop });
+        RatingView.Show();
+        game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the rating");
+        var rating = game.The<RatingView>();
+        Assert.Empty(rating._filterBoxes);
+
+        game.Click(rating._tabSelection!);
+        game.Click("Generals");
+        game.WaitUntil(() => rating.ShownPage!.PageState.SortedColumn == RatingField.SUMM_LORDS_LEVELS, "by generals");
+        Assert.False(rating.ShownPage!.PageState.SortAscending);
+        Assert.Equal(
+            (RatingView.TabEnum.Generals, "Generals' levels"),
+            (RatingView.ShownTab, rating.TabRowCaptionLabel!.Text)
+        );
+        int requests = game.Server.Received.Count(request => request.Code == Cmd.GetCurrentUserInRating);
+        game.Click(rating._tabSelection!);
+        game.Click(rating._tabSelection!._itemsGrid!.SceneObject.GetAllInChildren<PopupListWithIconsItem>()[1]);
+        game.Settle();
+        Assert.Equal(requests, game.Server.Received.Count(request => request.Code == Cmd.GetCurrentUserInRating));
+
+        game.Click(rating._filterSelection!);
+        game.Click("Clans");
+        game.WaitUntil(() => rating.ShownPage!.PageState.Filter == RatingFilter.CLANS, "the clans' table");
+        Assert.Equal(RatingField.SUMM_LORDS_LEVELS, rating.ShownPage!.PageState.SortedColumn);
+    }
+
+    [IsolatedFact]
     public void A_gift_from_a_rival_s_profile_is_charged_and_leads_his_strip()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

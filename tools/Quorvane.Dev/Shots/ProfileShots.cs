@@ -79,8 +79,18 @@ static class ProfileShots
     {
         RatingView.Show();
         game.Advance(seconds: 2);
+        if (game.The<RatingView>()._tabSelection is { } tabs)
+        {
+            game.Click(tabs);
+            game.Advance(seconds: 1);
+        }
         game.Click("Victories");
         game.Advance(seconds: 2);
+        if (game.The<RatingView>()._filterSelection is { } filters)
+        {
+            game.Click(filters);
+            game.Advance(seconds: 1);
+        }
     }
 
     [Shot("clan")]
