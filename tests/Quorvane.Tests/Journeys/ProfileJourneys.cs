@@ -156,6 +156,41 @@ public sealed class ProfileJourneys
     }
 
     [IsolatedFact]
+    public void A_general_from_the_profile_lists_his_cards_bonuses_in_sections_of_which_one_opens_at_a_time()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        ProfileView2.Show(game.Player.Name);
+        game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
+        game.Click(game.The<ProfileView2>()._capsGrid!.SceneObject.GetAllInChildren<CaptainView>()[0]);
+        game.Click("STATISTICS");
+        game.Settle();
+        var list = game.The<GeneralStatisticsController>();
+        var sections = list._table.SceneObject.GetAllInChildren<ProfileToggleItem>();
+        Assert.Equal(game.The<CaptainPopup>().Captain!.getStatistics.Count, sections.Count);
+        Assert.True(sections.Count >= 2);
+        Assert.Equal(sections, list._table.SceneObject.Get<ProfileToggleContainer>()!.AllSlots);
+
+        game.Click(sections[0]);
+        game.Advance(seconds: 1);
+        Assert.True(sections[0].IsOpen);
+        var firstFold = list._table.SceneObject.GetAllInChildren<ProfileCategorySlot>()[0]._table.SceneObject;
+        Assert.True(firstFold.IsActiveInScene);
+
+        game.Click(sections[1]);
+        game.Advance(seconds: 1);
+        Assert.False(sections[0].IsOpen);
+        Assert.True(sections[1].IsOpen);
+        Assert.False(firstFold.IsActiveInScene);
+
+        game.Click(sections[1]);
+        game.Advance(seconds: 1);
+        Assert.False(sections[1].IsOpen);
+        game.Click(sections[1]);
+        game.Advance(seconds: 1);
+        Assert.True(sections[1].IsOpen);
+    }
+
+    [IsolatedFact]
     public void A_gift_from_a_rival_s_profile_is_charged_and_leads_his_strip()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

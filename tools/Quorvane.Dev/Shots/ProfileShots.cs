@@ -34,6 +34,21 @@ static class ProfileShots
         game.Settle();
     }
 
+    [Shot("profile-general")]
+    static void General(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click(game.The<ProfileView2>()._capsGrid!.SceneObject.GetAllInChildren<CaptainView>()[0]);
+        game.Advance(seconds: 1);
+        game.Click("STATISTICS");
+        game.Advance(seconds: 1);
+        var sections = game.The<GeneralStatisticsController>()._table.SceneObject.GetAllInChildren<ProfileToggleItem>();
+        game.Click(sections[0]);
+        game.Advance(seconds: 1);
+        game.The<StatisticsPanel>().SceneObject.GetInChildren<ScrollView>()!.Amount = new(0, 1);
+        game.Advance(seconds: 1);
+    }
+
     [Shot("profile-gift")]
     static void Gift(Game game)
     {
