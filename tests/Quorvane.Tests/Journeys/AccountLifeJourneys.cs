@@ -2,11 +2,11 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>A developed account's identity over a few days: a fuller clan, another fraction, a new name, its place.</summary>
+/// <summary>A developed account's identity: a fuller clan, another fraction, a new name, and its place in the rating.</summary>
 public sealed class AccountLifeJourneys
 {
     [IsolatedFact]
-    public void An_account_fills_its_clan_changes_fraction_is_renamed_and_finds_it_all_in_the_rating()
+    public void An_account_fills_its_clan_is_renamed_and_finds_its_name_clan_and_fraction_in_the_rating()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         ClanController.SendInvite("KORVUS");
@@ -17,10 +17,8 @@ public sealed class AccountLifeJourneys
             "the invited player in the clan"
         );
 
-        FractionController.SendChangeFraction("FOUNDRY");
-        game.WaitUntil(() => PlayerModel.CurrPlayer!.Fraction!.IsChanging, "the change on its way");
-        game.Advance(TimeSpan.FromHours(24) + TimeSpan.FromMinutes(1));
-        game.WaitUntil(() => PlayerModel.CurrPlayer!.Fraction!.Name == "FOUNDRY", "the change done");
+        // A day-long change of fraction has a journey of its own; here the sandbox simply moves him.
+        game.Server.With(game.Player.Name, turn => turn.State<FractionState>().Fraction = "FOUNDRY");
 
         game.Relogin();
         Assert.Equal("FOUNDRY", PlayerModel.CurrPlayer!.Fraction!.Name);
