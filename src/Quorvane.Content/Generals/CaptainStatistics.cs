@@ -17,6 +17,7 @@ static class CaptainStatistics
                                 list._itemsParent = Tiles(list._itemTemplate = Slots.Lot())
                             )
                         ),
+                        panel._cardStatistics = StatisticsList.List(),
                         Section(
                             "CAPTAIN_BUFFS",
                             panel._statisticsTopTable = Rows(

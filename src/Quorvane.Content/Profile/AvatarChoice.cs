@@ -15,9 +15,9 @@ static class AvatarChoice
                             .FillWidth()
                             .Height(2 * Cell + 8),
                         Filler(),
-                        view._uploadingPanel = Row(
+                        view._isUploadingParent = Row(
                                 Muted("ACCOUNT_AVATAR_UPLOADING"),
-                                view._uploadingSlider = ProgressBar().FillWidth()
+                                view._uploadingProgress = ProgressBar().FillWidth()
                             )
                             .Gap(Theme.Gap)
                             .FillWidth()

@@ -33,15 +33,38 @@ static class RatingWindow
 
     [Template(PopUpController.MobileUIPath + RatingView.PopupName)]
     static SceneObject Popup() =>
+        Window(view =>
+            Column(
+                Row(Tabs(view).FillWidth(), Search(view)).Gap(Theme.Gap).FillWidth(),
+                Row(Filters.Select(filter => (Node)Radio(filter.Key, filter.Handler).Into(view._filterBoxes)))
+                    .Gap(Theme.Margin)
+                    .RadioGroup()
+            )
+        );
+
+    /// <summary>The desktop picks the tab and the filter from two drop-down lists.</summary>
+    [Template(PopUpController.DesktopUIPath + RatingView.PopupName)]
+    static SceneObject Desktop() =>
+        Window(view =>
+            Row(
+                    Muted("GAME_RATING_SHOWN_COLUMN"),
+                    view._tabSelection = IconDropDown(nameof(view.OnTabComboboxValueChanged), 220),
+                    Muted("GAME_RATING_SHOWN_PLAYERS"),
+                    view._filterSelection = IconDropDown(nameof(view.OnFilterComboboxValueChanged), 220),
+                    Stack().FillWidth(),
+                    Search(view)
+                )
+                .Gap(Theme.Gap)
+                .FillWidth()
+        );
+
+    static SceneObject Window(Func<RatingView, Node> choices) =>
         Window<RatingView>(
             "GAME_RATING_TITLE",
             Size,
             view =>
                 Column(
-                        Row(Tabs(view).FillWidth(), Search(view)).Gap(Theme.Gap).FillWidth(),
-                        Row(Filters.Select(filter => (Node)Radio(filter.Key, filter.Handler).Into(view._filterBoxes)))
-                            .Gap(Theme.Margin)
-                            .RadioGroup(),
+                        choices(view),
                         Header(view),
                         view.RowsGrid = Rows(view._ratingRowTemplate = RatingRow().Named("Row")).Gap(2).FillWidth(),
                         Filler(),

@@ -76,7 +76,7 @@ public sealed class AvatarJourneys
             deuterium - 50,
             game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id))
         );
-        Assert.False(choice._uploadingPanel!.IsActive);
+        Assert.False(choice._isUploadingParent!.IsActive);
 
         host.PicturesToPick.Enqueue(large);
         game.Expect("Error during upload");

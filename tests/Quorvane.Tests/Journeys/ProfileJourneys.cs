@@ -127,6 +127,70 @@ public sealed class ProfileJourneys
     }
 
     [IsolatedFact]
+    public void On_the_desktop_the_tab_and_the_filter_come_from_two_drop_down_lists()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = InterfaceLayout.Desktop });
+        RatingView.Show();
+        game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the rating");
+        var rating = game.The<RatingView>();
+        Assert.Empty(rating._filterBoxes);
+
+        game.Click(rating._tabSelection!);
+        game.Click("Generals");
+        game.WaitUntil(() => rating.ShownPage!.PageState.SortedColumn == RatingField.SUMM_LORDS_LEVELS, "by generals");
+        Assert.False(rating.ShownPage!.PageState.SortAscending);
+        Assert.Equal(
+            (RatingView.TabEnum.Generals, "Generals' levels"),
+            (RatingView.ShownTab, rating.TabRowCaptionLabel!.Text)
+        );
+        int requests = game.Server.Received.Count(request => request.Code == Cmd.GetCurrentUserInRating);
+        game.Click(rating._tabSelection!);
+        game.Click(rating._tabSelection!._itemsGrid!.SceneObject.GetAllInChildren<PopupListWithIconsItem>()[1]);
+        game.Settle();
+        Assert.Equal(requests, game.Server.Received.Count(request => request.Code == Cmd.GetCurrentUserInRating));
+
+        game.Click(rating._filterSelection!);
+        game.Click("Clans");
+        game.WaitUntil(() => rating.ShownPage!.PageState.Filter == RatingFilter.CLANS, "the clans' table");
+        Assert.Equal(RatingField.SUMM_LORDS_LEVELS, rating.ShownPage!.PageState.SortedColumn);
+    }
+
+    [IsolatedFact]
+    public void A_general_from_the_profile_lists_his_cards_bonuses_in_sections_of_which_one_opens_at_a_time()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        ProfileView2.Show(game.Player.Name);
+        game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
+        game.Click(game.The<ProfileView2>()._capsGrid!.SceneObject.GetAllInChildren<CaptainView>()[0]);
+        game.Click("STATISTICS");
+        game.Settle();
+        var list = game.The<GeneralStatisticsController>();
+        var sections = list._table.SceneObject.GetAllInChildren<ProfileToggleItem>();
+        Assert.Equal(game.The<CaptainPopup>().Captain!.getStatistics.Count, sections.Count);
+        Assert.True(sections.Count >= 2);
+        Assert.Equal(sections, list._table.SceneObject.Get<ProfileToggleContainer>()!.AllSlots);
+
+        game.Click(sections[0]);
+        game.Advance(seconds: 1);
+        Assert.True(sections[0].IsOpen);
+        var firstFold = list._table.SceneObject.GetAllInChildren<ProfileCategorySlot>()[0]._table.SceneObject;
+        Assert.True(firstFold.IsActiveInScene);
+
+        game.Click(sections[1]);
+        game.Advance(seconds: 1);
+        Assert.False(sections[0].IsOpen);
+        Assert.True(sections[1].IsOpen);
+        Assert.False(firstFold.IsActiveInScene);
+
+        game.Click(sections[1]);
+        game.Advance(seconds: 1);
+        Assert.False(sections[1].IsOpen);
+        game.Click(sections[1]);
+        game.Advance(seconds: 1);
+        Assert.True(sections[1].IsOpen);
+    }
+
+    [IsolatedFact]
     public void A_gift_from_a_rival_s_profile_is_charged_and_leads_his_strip()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

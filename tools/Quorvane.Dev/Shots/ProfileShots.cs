@@ -21,6 +21,34 @@ static class ProfileShots
         game.Settle();
     }
 
+    [Shot("quests-reward-award")]
+    static void QuestAward(Game game)
+    {
+        QuestView.ShowRewardWindow(QuestsModel.Instance.GetQuestByName("Q_SURVEY", true)!.Id);
+        game.Advance(seconds: 1);
+        game.Click(
+            game.The<QuestRewardInfoPopup>()
+                .SceneObject.GetAllInChildren<RewardItemView>()
+                .First(item => item._countLabel.Text == "Deep surveyor")
+        );
+        game.Settle();
+    }
+
+    [Shot("profile-general")]
+    static void General(Game game)
+    {
+        Open(game, game.Player.Name);
+        game.Click(game.The<ProfileView2>()._capsGrid!.SceneObject.GetAllInChildren<CaptainView>()[0]);
+        game.Advance(seconds: 1);
+        game.Click("STATISTICS");
+        game.Advance(seconds: 1);
+        var sections = game.The<GeneralStatisticsController>()._table.SceneObject.GetAllInChildren<ProfileToggleItem>();
+        game.Click(sections[0]);
+        game.Advance(seconds: 1);
+        game.The<StatisticsPanel>().SceneObject.GetInChildren<ScrollView>()!.Amount = new(0, 1);
+        game.Advance(seconds: 1);
+    }
+
     [Shot("profile-gift")]
     static void Gift(Game game)
     {
@@ -66,8 +94,18 @@ static class ProfileShots
     {
         RatingView.Show();
         game.Advance(seconds: 2);
+        if (game.The<RatingView>()._tabSelection is { } tabs)
+        {
+            game.Click(tabs);
+            game.Advance(seconds: 1);
+        }
         game.Click("Victories");
         game.Advance(seconds: 2);
+        if (game.The<RatingView>()._filterSelection is { } filters)
+        {
+            game.Click(filters);
+            game.Advance(seconds: 1);
+        }
     }
 
     [Shot("clan")]

@@ -25,12 +25,18 @@ public class StatisticsPanel : Behaviour
     [Wired(Optional = true)]
     internal BuffsCategoriesView? _buffsCategoriesTemplate;
 
+    /// <summary>What the general's cards give by statistics category, shown when a profile opened the window.</summary>
+    [Wired(Optional = true)]
+    internal GeneralStatisticsController? _cardStatistics;
+
     BuffsCategoriesView? _buffsCategories;
     LordInfo? _captain;
 
     public BuffsCategoriesView? BuffsCategories => _buffsCategories;
 
-    public void Show(LordInfo captain)
+    public void Show(LordInfo captain) => Show(captain, false);
+
+    public void Show(LordInfo captain, bool fromProfile)
     {
         _captain = captain;
         _shipView?.SetObservedCaptain(captain);
@@ -51,6 +57,12 @@ public class StatisticsPanel : Behaviour
         bool ownAtBase =
             captain.Owner == PlayerModel.CurrPlayer && captain.position.Type == BaseLordLocation.LordsPositionType.BASE;
         _buffsCategories?.Show(ownAtBase ? FilterBuffsAppliedOn(captain) : captain.CalcBuffsFromCaptain());
+        if (_cardStatistics != null)
+        {
+            _cardStatistics.SceneObject.SetActive(fromProfile);
+            if (fromProfile)
+                _cardStatistics.Build(captain.getStatistics);
+        }
         CloseTweens();
     }
 

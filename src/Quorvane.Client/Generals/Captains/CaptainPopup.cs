@@ -67,7 +67,15 @@ public class CaptainPopup : Behaviour
 
     public static void ShowPopup(LordInfo? captain) => ShowPopup(captain, null);
 
-    public static void ShowPopup(LordInfo? captain, List<LordInfo>? captains)
+    /// <summary>A general shown from a profile also lists what his cards give, by statistics category.</summary>
+    public static void ShowPopup(GeneralPopUpData data, List<LordInfo>? captains) =>
+        ShowPopup(data.LordInfo, captains, data.IsOpenFromProfile);
+
+    public bool IsOpenFromProfile { get; private set; }
+
+    public static void ShowPopup(LordInfo? captain, List<LordInfo>? captains) => ShowPopup(captain, captains, false);
+
+    static void ShowPopup(LordInfo? captain, List<LordInfo>? captains, bool fromProfile)
     {
         if (captain == null)
         {
@@ -75,6 +83,7 @@ public class CaptainPopup : Behaviour
             return;
         }
         Instance = PopUpController.Instance.showPopUp(PopupName)?.Get<CaptainPopup>();
+        Instance?.IsOpenFromProfile = fromProfile;
         Instance?.Init(captain, captains);
     }
 
@@ -111,7 +120,7 @@ public class CaptainPopup : Behaviour
         else if (index == SkillsTab)
             _skillsView?.SetObservedCaptain(captain);
         else if (index == StatisticsTab)
-            _statisticsView?.Show(captain);
+            _statisticsView?.Show(captain, IsOpenFromProfile);
         _trainingView?.SceneObject.SetActive(_shownEquippingAllowed || captain.Training != null);
         if (_trainingView != null && _trainingView.SceneObject.IsActive)
             _trainingView.Init(captain);

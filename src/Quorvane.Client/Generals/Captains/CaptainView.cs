@@ -155,7 +155,21 @@ public class CaptainView : Behaviour, IObserver
 
     void IObserver.UpdateData(IObservable data) => UpdateView();
 
-    public void OnClick() => OnCaptainPressed(_observedLord, _neirbours);
+    public void OnClick()
+    {
+        if (_type == Type.Profile && _observedLord is { } lord)
+            CaptainPopup.ShowPopup(
+                new GeneralPopUpData(
+                    lord,
+                    lord.Owner?.Name ?? ProfileView2.ShownPlayer,
+                    true,
+                    DiplomacyService.GetPlayerTypeFromName(lord.Owner?.Name ?? ProfileView2.ShownPlayer)
+                ),
+                _neirbours
+            );
+        else
+            OnCaptainPressed(_observedLord, _neirbours);
+    }
 
     public void OnCaptainClick() => OnClick();
 

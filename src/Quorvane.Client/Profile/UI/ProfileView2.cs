@@ -116,7 +116,7 @@ public class ProfileView2 : Behaviour, IObserver
         _observedModel = null;
         ShownPlayer = string.IsNullOrEmpty(userName) ? PlayerModel.CurrPlayerName : userName.ToUpperInvariant();
         if (IsOwnProfile)
-            NotYet.Call("own rank recomputed");
+            RankController.OnOwnProfileOpened();
         _waiting?.ShowWaiting();
         string requested = ShownPlayer;
         ProfileController2.GetRecentModel(

@@ -125,7 +125,7 @@ public class RewardItemView : Behaviour
                 ShopItemInfoPopup.ShowIdentifiableInfo(new ShopCardLot(_card, isInShop: false));
                 break;
             case Kind.Achievement:
-                NotYet.Open("Award");
+                AchievementView.ShowPopup(new ProfileAward(_name));
                 break;
             case Kind.Asteroid:
                 NotYet.Open("Asteroid preview");

@@ -496,6 +496,8 @@ public sealed class MissionBattles : Feature
     {
         var victim = turn.Transaction.TurnOf(mission.Target);
         var robbed = new JsonObject();
+        if (victim is not null)
+            Fractions.OnAttack(turn, victim, attackerWon);
         if (attackerWon && victim is not null)
         {
             if (mission.Type != GeneralMissions.Capture || !TakeBase(turn, victim, mission))

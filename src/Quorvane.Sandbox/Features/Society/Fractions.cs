@@ -30,6 +30,59 @@ public sealed class Fractions : Feature
         state.FractionPenalty = [new("FOUNDRY", turn.Now + 11 * Spans.Hour)];
     }
 
+    /// <summary>
+    /// The after-effect of an attack on another player: attacking one's own fraction brings its penalty and withholds
+    /// its own buffs, attacking an allied fraction brings that fraction's penalty, and beating a fraction at war brings
+    /// its bonus. A fraction already among the after-effects has its time renewed; past the configured number of
+    /// different fractions the one that ends first gives way.
+    /// </summary>
+    public static void OnAttack(Turn attacker, Turn target, bool won)
+    {
+        var state = attacker.State<FractionState>();
+        var rules = attacker.Rules["configFraction"];
+        string theirs = target.State<FractionState>().Fraction;
+        if (rules["fractions"]?[state.Fraction] is not { } own)
+            return;
+        if (theirs == state.Fraction)
+        {
+            long until = attacker.Now + (long)rules["ownFractionAttackPenaltyDuration"]!;
+            Renew(state.FractionPenalty, theirs, until, (int)own["maxDifferentFractionPenalties"]!);
+            state.FractionBlockedTill = Math.Max(state.FractionBlockedTill ?? 0, until);
+        }
+        else if (Lists(own["union"], theirs))
+            Renew(
+                state.FractionPenalty,
+                theirs,
+                attacker.Now + (long)rules["unionFractionAttackPenaltyDuration"]!,
+                (int)own["maxDifferentFractionPenalties"]!
+            );
+        else if (won && Lists(own["war"], theirs))
+            Renew(
+                state.FractionBonus,
+                theirs,
+                attacker.Now + (long)rules["warFractionAttackBonusDuration"]!,
+                (int)own["maxDifferentFractionBonuses"]!
+            );
+    }
+
+    static bool Lists(JsonNode? names, string fraction) =>
+        names?.AsArray().Any(name => (string?)name == fraction) == true;
+
+    static void Renew(List<FractionEffect> effects, string fraction, long until, int most)
+    {
+        int index = effects.FindIndex(effect => effect.Fraction == fraction);
+        if (index >= 0)
+        {
+            effects[index] = new(fraction, Math.Max(until, effects[index].FractionEffectActiveTill));
+            return;
+        }
+        if (most <= 0)
+            return;
+        while (effects.Count >= most)
+            effects.Remove(effects.MinBy(effect => effect.FractionEffectActiveTill)!);
+        effects.Add(new(fraction, until));
+    }
+
     public override IEnumerable<Buff> Buffs(Turn turn)
     {
         var state = turn.State<FractionState>();

@@ -25,10 +25,10 @@ public class ChangeAvatarView : Behaviour, IObserver
     internal WaitingArrowWithBlackout _applyWaiting = null!;
 
     [Wired(Optional = true)]
-    internal SceneObject? _uploadingPanel;
+    internal SceneObject? _isUploadingParent;
 
     [Wired(Optional = true)]
-    internal SliderWidget? _uploadingSlider;
+    internal SliderWidget? _uploadingProgress;
 
     readonly List<AvailableAvatarModel> _itemsToShow = [];
     readonly List<AvailableAvatarItemView> _shownItems = [];
@@ -137,10 +137,10 @@ public class ChangeAvatarView : Behaviour, IObserver
     /// <summary>Shows the progress panel exactly while an upload runs.</summary>
     public void UpdateUploadingProgress()
     {
-        if (_uploadingPanel == null || !_uploadingPanel.IsActive && !ChangeAvatarController.IsUploadingAvatar)
+        if (_isUploadingParent == null || !_isUploadingParent.IsActive && !ChangeAvatarController.IsUploadingAvatar)
             return;
-        _uploadingPanel.SetActive(ChangeAvatarController.IsUploadingAvatar);
-        _uploadingSlider?.Value = ChangeAvatarController.UploadingAvatarProgress;
+        _isUploadingParent.SetActive(ChangeAvatarController.IsUploadingAvatar);
+        _uploadingProgress?.Value = ChangeAvatarController.UploadingAvatarProgress;
     }
 
     protected override void FrameTick() => UpdateUploadingProgress();

@@ -58,6 +58,38 @@ public class RatingView : Behaviour
     [Wired(Optional = true)]
     internal List<SceneObject> _sortArrows = [];
 
+    /// <summary>The filters as one drop-down list, where a layout has no boxes.</summary>
+    [Wired(Optional = true)]
+    internal PopupListWithIcons? _filterSelection;
+
+    /// <summary>The tabs as one drop-down list, where a layout has no tab buttons.</summary>
+    [Wired(Optional = true)]
+    internal PopupListWithIcons? _tabSelection;
+
+    readonly List<RatingFilter> _filterSelectionItems = [];
+    readonly List<RatingField> _tabSelectionItems = [];
+
+    /// <summary>The tab list's order, which differs from the tabs' own.</summary>
+    static readonly TabEnum[] TabSelectionOrder =
+    [
+        TabEnum.Overall,
+        TabEnum.Generals,
+        TabEnum.Victories,
+        TabEnum.Robberies,
+        TabEnum.AliensDestroyed,
+    ];
+
+    static readonly string[] FilterCaptions =
+    [
+        "GAME_RATING_FILTERS_ALL",
+        "GAME_RATING_FILTERS_ALLIES",
+        "GAME_RATING_FILTERS_ENEMIES",
+        "GAME_RATING_FILTERS_ME",
+        "GAME_RATING_FILTERS_CLAN",
+        "DIPLOMACY_FRACTION_TITLE",
+        "PROFILE_RATING_EF_TITLE",
+    ];
+
     internal int _pageSize = 14;
 
     long _prevSliderChangeTime = NoSliderChange;
@@ -125,6 +157,37 @@ public class RatingView : Behaviour
                 SearchInputLabel.Text = searchedUserName;
         }
         StartShowingPage(state);
+        FillSelections(state);
+    }
+
+    void FillSelections(RatingPageState state)
+    {
+        _programmaticalChangesEnabled = true;
+        if (_tabSelection != null)
+        {
+            _tabSelectionItems.Clear();
+            _tabSelectionItems.AddRange(TabSelectionOrder.Select(GetSortColumnByTab));
+            _tabSelection.SetItems(
+                null,
+                null,
+                [.. TabSelectionOrder.Select(tab => QuorvaneLocalization.getValue(TabTable[(int)tab].Caption))],
+                null,
+                Math.Max(0, _tabSelectionItems.IndexOf(state.SortedColumn))
+            );
+        }
+        if (_filterSelection != null)
+        {
+            _filterSelectionItems.Clear();
+            _filterSelectionItems.AddRange(Enum.GetValues<RatingFilter>());
+            _filterSelection.SetItems(
+                null,
+                null,
+                [.. FilterCaptions.Select(QuorvaneLocalization.getValue)],
+                null,
+                Math.Max(0, _filterSelectionItems.IndexOf(state.Filter))
+            );
+        }
+        _programmaticalChangesEnabled = false;
     }
 
     static RatingPageState StoredState(string name) =>
@@ -261,6 +324,12 @@ public class RatingView : Behaviour
         for (int i = 0; i < _tabNotes.Count; i++)
             _tabNotes[i].SetActive(i == (int)tab);
         TabRowCaptionLabel?.Text = QuorvaneLocalization.getValue(TabTable[(int)tab].Caption);
+        _programmaticalChangesEnabled = true;
+        if (_tabSelection != null)
+            _tabSelection.SelectedInd = Math.Max(0, _tabSelectionItems.IndexOf(state.SortedColumn));
+        if (_filterSelection != null)
+            _filterSelection.SelectedInd = Math.Max(0, _filterSelectionItems.IndexOf(state.Filter));
+        _programmaticalChangesEnabled = false;
         _sortArrows.ForEach(arrow => arrow.SetActive(false));
         int column = state.SortedColumn switch
         {
@@ -299,6 +368,26 @@ public class RatingView : Behaviour
     public void OnFilterFractionsPressed() => OnFilterPressed(RatingFilter.FRACTIONS);
 
     public void OnFilterEFTitlePressed() => OnFilterPressed(RatingFilter.EFTITLE);
+
+    public void OnFilterComboboxValueChanged()
+    {
+        if (_programmaticalChangesEnabled || _filterSelection == null)
+            return;
+        int index = _filterSelection.SelectedInd;
+        if (index >= 0 && index < _filterSelectionItems.Count)
+            ChangeFilter(_filterSelectionItems[index]);
+    }
+
+    public void OnTabComboboxValueChanged()
+    {
+        if (_programmaticalChangesEnabled || _tabSelection == null)
+            return;
+        int index = _tabSelection.SelectedInd;
+        if (index < 0 || index >= _tabSelectionItems.Count)
+            return;
+        var column = _tabSelectionItems[index];
+        ChangeSortColumn(column, false, true, (TabEnum)Array.FindIndex(TabTable, tab => tab.Column == column));
+    }
 
     void OnTabPressed(TabEnum tab) => ChangeSortColumn(GetSortColumnByTab(tab), false, true, tab);
 
