@@ -18,7 +18,12 @@ static class QuestShots
     static void Filtered(Game game)
     {
         Open(game);
-        game.The<EventsQuestsView>().ChangeFilter(Advisors.SPY, false);
+        // As a click would: the advisor's own box where the layout has boxes, else the filter itself.
+        var window = game.The<EventsQuestsView>();
+        if (window.GetUIForAdvisor(Advisors.SPY, out _, out var spy))
+            spy!.IsChecked = false;
+        else
+            window.ChangeFilter(Advisors.SPY, false);
         game.Settle();
     }
 
