@@ -84,7 +84,17 @@ static class QuestShots
     static void NewsBar(Game game)
     {
         game.Click("HUD_NOTIFICATIONS_BAR");
+        // Off the bar, so that its tooltip leaves the list in view.
+        game.Hover(new Vector2(640, 400));
         game.Settle();
+    }
+
+    /// <summary>A letter's notice on the closed bar, long enough to need both its lines.</summary>
+    [Shot("quests-news-letter", Alone = true)]
+    static void NewsLetter(Game game)
+    {
+        game.Server.With(game.Player.Name, turn => Sandbox.Mail.FromAdministration(turn, "Your support letter"));
+        game.Advance(seconds: 1);
     }
 
     [Shot("quests-hud", Alone = true)]
