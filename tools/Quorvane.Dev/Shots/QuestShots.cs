@@ -89,11 +89,11 @@ static class QuestShots
         game.Settle();
     }
 
-    /// <summary>A letter's notice on the closed bar, long enough to need both its lines.</summary>
+    /// <summary>A letter's notice on the closed bar, on both its lines.</summary>
     [Shot("quests-news-letter", Alone = true)]
     static void NewsLetter(Game game)
     {
-        game.Server.With(game.Player.Name, turn => Sandbox.Mail.FromAdministration(turn, "Your support letter"));
+        game.Server.With(game.Player.Name, turn => Sandbox.Mail.FromAdministration(turn, "Hi"));
         game.Advance(seconds: 1);
     }
 
