@@ -8,7 +8,6 @@ static class QuestHud
     const float NoticeWidth = 240;
     const float NoticesHeight = 132;
     const float OfferWidth = 96;
-    const float BarWidth = NoticeWidth - OfferWidth - 4;
 
     public static Node AdvisorsButton(float width)
     {
@@ -42,17 +41,35 @@ static class QuestHud
     static void RegisterIcons() =>
         Icons.Plated(NotificationsBarBehaviour.MESSAGE_ICON_NAME, Glyph.EmailAlert, Hues.Electronics);
 
-    /// <summary>The notifications bar over the column of quest notices.</summary>
+    /// <summary>
+    /// The offer wall's button and the notifications bar over the column of quest notices. The bar's list of events
+    /// opens over the notices rather than widening the column, which would reach under the alert banner on narrow
+    /// screens.
+    /// </summary>
     public static Node Notices()
     {
-        var header = Row(Bar(), OfferwallWindow.HudButton(OfferWidth)).Gap(4).Align(Pivot.Top);
-        // The list stands inside the view, so that hiding it leaves nothing there to take taps.
+        // As wide as the notices with their scroll bar, and solid, since they stay under it.
+        Node<LabelWidget> events = Small().Lines(6).Width(NoticeWidth);
+        var panel = Stack(events)
+            .Pad(6)
+            .Width(NoticeWidth + 12)
+            .Backed(Chrome.Solid, Theme.Raised)
+            .At(Pivot.TopRight)
+            .InFront(20)
+            .Hidden();
+        var bar = Bar().Set(view => (view._panel, view.allNotificationsString) = (panel, events));
+        var header = Column(Row(OfferwallWindow.HudButton(OfferWidth)).Align(Pivot.TopRight).Width(NoticeWidth), bar)
+            .Gap(4)
+            .Packed();
+        // The list stands inside the view, so that hiding it leaves nothing there to take taps, nor an open list of
+        // events over another's base.
         var notices = View<QuestsNotificationView>(list =>
             Stack(
                     list._panel = Scroll(list._grid = Rows(list._template = Notice()).Gap(4))
                         .Width(NoticeWidth + 12)
                         .Align(Pivot.TopRight)
-                        .Height(NoticesHeight)
+                        .Height(NoticesHeight),
+                    panel
                 )
                 .Into(out list._list)
         );
@@ -60,30 +77,25 @@ static class QuestHud
         return Column(header, notices).Gap(4).Packed();
     }
 
-    static Node Bar() =>
+    static Node<NotificationsBarBehaviour> Bar() =>
         View<NotificationsBarBehaviour>(bar =>
-            Column(
-                    Row(
-                            bar.notificationSprite = Icon(NotificationsBarBehaviour.MESSAGE_ICON_NAME).Size(24),
-                            bar.lastNotification = Small().FillWidth(),
-                            Icon(Glyph.ChevronDown).Size(20).Tint(Theme.Muted)
+            Row(
+                    bar.notificationSprite = Icon(NotificationsBarBehaviour.MESSAGE_ICON_NAME).Size(24),
+                    Stack(
+                            bar._emptyHint = Muted("HUD_NOTIFICATIONS_BAR").FillWidth().Align(Pivot.Left),
+                            bar.lastNotification = Small().Lines(2).FillWidth()
                         )
-                        .Gap(6)
-                        .Pad(6, 2)
-                        .Height(32)
-                        .Width(BarWidth)
-                        .Backed(Chrome.Card)
-                        .Named("HUD_NOTIFICATIONS_BAR")
-                        .Tooltip("HUD_NOTIFICATIONS_BAR")
-                        .OnClick(nameof(bar.OnPanelOpen)),
-                    bar._panel = Stack(bar.allNotificationsString = Small().Lines(6).Width(BarWidth - 12))
-                        .Pad(6)
-                        .Width(BarWidth)
-                        .Backed(Chrome.Panel)
-                        .Hidden()
+                        .FillWidth(),
+                    Icon(Glyph.ChevronDown).Size(20).Tint(Theme.Muted)
                 )
-                .Gap(4)
-                .Packed()
+                .Gap(6)
+                .Pad(6, 2)
+                .Height(40)
+                .Width(NoticeWidth)
+                .Backed(Chrome.Card)
+                .Named("HUD_NOTIFICATIONS_BAR")
+                .Tooltip("HUD_NOTIFICATIONS_BAR")
+                .OnClick(nameof(bar.OnPanelOpen))
         );
 
     static Node<QuestNotificationView> Notice() =>

@@ -10,17 +10,58 @@ static class QuestWindows
     const float FilterWidth = 236;
     const int ShownBars = 3;
 
-    internal static readonly (Advisors Advisor, string Handler)[] Filters =
+    /// <summary>The advisor boxes in the window's order, each with its handler and the fields that hold its parts.</summary>
+    internal static readonly (
+        Advisors Advisor,
+        string Handler,
+        Action<EventsQuestsView, ToggleWidget, LabelWidget> Wire
+    )[] Filters =
     [
-        (Advisors.ALL, nameof(EventsQuestsView.OnAllFilterCheckedChanged)),
-        (Advisors.MAIN, nameof(EventsQuestsView.OnMainFilterCheckedChanged)),
-        (Advisors.SPY, nameof(EventsQuestsView.OnSpyFilterCheckedChanged)),
-        (Advisors.EXPLORER, nameof(EventsQuestsView.OnExplorerFilterCheckedChanged)),
-        (Advisors.SCIENTIST, nameof(EventsQuestsView.OnScientistFilterCheckedChanged)),
-        (Advisors.BUILDER, nameof(EventsQuestsView.OnBuilderFilterCheckedChanged)),
-        (Advisors.MILITARIST, nameof(EventsQuestsView.OnMilitaristFilterCheckedChanged)),
-        (Advisors.DIPLOMAT, nameof(EventsQuestsView.OnDiplomatFilterCheckedChanged)),
-        (Advisors.PRODUCER, nameof(EventsQuestsView.OnProducerFilterCheckedChanged)),
+        (
+            Advisors.ALL,
+            nameof(EventsQuestsView.OnAllFilterCheckedChanged),
+            (view, box, count) => (view.AllFilterCheckbox, view.AllFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.MAIN,
+            nameof(EventsQuestsView.OnMainFilterCheckedChanged),
+            (view, box, count) => (view.MainFilterCheckbox, view.MainFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.SPY,
+            nameof(EventsQuestsView.OnSpyFilterCheckedChanged),
+            (view, box, count) => (view.SpyFilterCheckbox, view.SpyFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.EXPLORER,
+            nameof(EventsQuestsView.OnExplorerFilterCheckedChanged),
+            (view, box, count) => (view.ExplorerFilterCheckbox, view.ExplorerFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.SCIENTIST,
+            nameof(EventsQuestsView.OnScientistFilterCheckedChanged),
+            (view, box, count) => (view.ScientistFilterCheckbox, view.ScientistFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.BUILDER,
+            nameof(EventsQuestsView.OnBuilderFilterCheckedChanged),
+            (view, box, count) => (view.BuilderFilterCheckbox, view.BuilderFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.MILITARIST,
+            nameof(EventsQuestsView.OnMilitaristFilterCheckedChanged),
+            (view, box, count) => (view.MilitaristFilterCheckbox, view.MilitaristFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.DIPLOMAT,
+            nameof(EventsQuestsView.OnDiplomatFilterCheckedChanged),
+            (view, box, count) => (view.DiplomatFilterCheckbox, view.DiplomatFilterCountLabel) = (box, count)
+        ),
+        (
+            Advisors.PRODUCER,
+            nameof(EventsQuestsView.OnProducerFilterCheckedChanged),
+            (view, box, count) => (view.ProducerFilterCheckbox, view.ProducerFilterCountLabel) = (box, count)
+        ),
     ];
 
     [AssetSource]
@@ -53,7 +94,7 @@ static class QuestWindows
                 Node[] pages =
                 [
                     Lists(view, mobile: true).Fill(),
-                    Details(view, null).Fill(),
+                    Details(view, null, mobile: true).Fill(),
                     EventDetails(view).Fill(),
                     TextDetails(view).Fill(),
                 ];
@@ -80,9 +121,9 @@ static class QuestWindows
             {
                 var pages = new[]
                 {
-                    Lists(view, mobile: false).Fill(),
-                    Details(view, Back(view)).Fill(),
-                    Space(0).Fill(),
+                    ListPage(view, events: false).Fill(),
+                    Details(view, Back(view), mobile: false).Fill(),
+                    ListPage(view, events: true).Fill(),
                     Column(Row(Back(view), Spacer()), EventDetails(view).Fill()).Gap(Theme.Gap).Fill(),
                 };
                 var tabs = Stack(pages).Fill();
@@ -103,7 +144,7 @@ static class QuestWindows
         Well(
                 Column([
                         Heading("QUESTS_FILTER_TITLE"),
-                        .. Filters.Select(filter => FilterBox(view, filter.Advisor, filter.Handler)),
+                        .. Filters.Select(filter => FilterBox(view, filter)),
                         Filler(),
                         Stat("QUESTS_TOTAL", view.TotalCountLabel = Value()),
                     ])
@@ -111,24 +152,51 @@ static class QuestWindows
             )
             .Pad(Theme.Gap);
 
-    static Node FilterBox(EventsQuestsView view, Advisors advisor, string handler)
+    static Node FilterBox(
+        EventsQuestsView view,
+        (Advisors Advisor, string Handler, Action<EventsQuestsView, ToggleWidget, LabelWidget> Wire) filter
+    )
     {
-        string key = $"MISSIONS_ADVISORS_{advisor}_TITLE";
+        string key = $"MISSIONS_ADVISORS_{filter.Advisor}_TITLE";
         var icon =
-            advisor == Advisors.ALL
+            filter.Advisor == Advisors.ALL
                 ? Icon(Glyph.AccountGroup).Size(24)
-                : Icon(AtlasManager.GetAdvisorPicName(advisor)).Size(28);
-        return Row(
-                view._filterCheckboxes[(int)advisor] = Checkbox(key, handler).Named(key),
-                Spacer(),
-                icon,
-                view._filterCountLabels[(int)advisor] = Value().Width(36).RightAligned()
-            )
-            .Gap(6);
+                : Icon(AtlasManager.GetAdvisorPicName(filter.Advisor)).Size(28);
+        Node<ToggleWidget> box = Checkbox(key, filter.Handler).Named(key);
+        Node<LabelWidget> count = Value().Width(36).RightAligned();
+        filter.Wire(view, box, count);
+        view.filterCheckboxes.Add(box);
+        view.filterCountLabels.Add(count);
+        return Row(box, Spacer(), icon, count).Gap(6);
     }
 
     /// <summary>The quests tab and the events tab, with the buttons that switch them.</summary>
     static Node Lists(EventsQuestsView view, bool mobile)
+    {
+        var (strip, questsMark, eventsMark) = ListStrip(view);
+        (view.QuestsTabHighlight, view.EventsTabHighlight) = (questsMark, eventsMark);
+        return Column(
+                strip,
+                Stack(view.QuestsTab = QuestsTab(mobile).Fill(), view.EventsTab = EventsTab(view).Fill().Hidden())
+                    .Fill()
+            )
+            .Gap(Theme.Gap);
+    }
+
+    /// <summary>On large screens each list is a tab of its own, under buttons whose mark stays on its own list.</summary>
+    static Node ListPage(EventsQuestsView view, bool events)
+    {
+        var (strip, questsMark, eventsMark) = ListStrip(view);
+        if (events)
+        {
+            view.EventsTabHighlight = eventsMark;
+            return Column(strip, view.EventsTab = EventsTab(view).Fill()).Gap(Theme.Gap);
+        }
+        view.QuestsTabHighlight = questsMark;
+        return Column(strip, view.QuestsTab = QuestsTab(mobile: false).Fill()).Gap(Theme.Gap);
+    }
+
+    static (Node Strip, SceneObject QuestsMark, SceneObject EventsMark) ListStrip(EventsQuestsView view)
     {
         var questsMark = new List<SceneObject>();
         var eventsMark = new List<SceneObject>();
@@ -136,12 +204,7 @@ static class QuestWindows
             Tab("QUESTS_TAB_QUESTS", nameof(view.OnQuestsTabPressed), questsMark),
             Tab("QUESTS_TAB_EVENTS", nameof(view.OnEventsTabPressed), eventsMark)
         );
-        (view.QuestsTabHighlight, view.EventsTabHighlight) = (questsMark[0], eventsMark[0]);
-        return Column(
-                strip,
-                Stack(view.QuestsTab = QuestsTab(mobile).Fill(), view.EventsTab = EventsTab().Fill().Hidden()).Fill()
-            )
-            .Gap(Theme.Gap);
+        return (strip, questsMark[0], eventsMark[0]);
     }
 
     static Node<QuestsTabView> QuestsTab(bool mobile) =>
@@ -175,11 +238,15 @@ static class QuestWindows
     /// <summary>A button of one list; the shade lies over it while the other list is shown.</summary>
     static Node StatusButton(string key, string handler, out LabelWidget? count, out SceneObject? blackout)
     {
-        var shade = Sprite(Chrome.Solid).Tint(Theme.Space.WithAlpha(0.5f)).Fill().Hidden();
+        const float width = 260;
+        var shade = Sprite(Chrome.Solid).Tint(Theme.Space.WithAlpha(0.5f)).Size(width, Theme.ControlHeight).Hidden();
         blackout = shade;
         Node<LabelWidget> label = Value().Width(40);
         count = label;
-        return Stack(Button(Row(Caption(key).Width(180), Badge(label, Theme.Edge)).Gap(8), handler).Width(260), shade);
+        return Stack(
+            Button(Row(Caption(key).Width(180), Badge(label, Theme.Edge)).Gap(8), handler).Width(width),
+            shade
+        );
     }
 
     static Node<QuestView> QuestRow() =>
@@ -200,11 +267,12 @@ static class QuestWindows
                     row.CompletedLabel = Badge(Small("QUESTS_DONE"), Theme.Good).Width(96),
                     row.DetailsButton = Icon(Glyph.ChevronRight).Size(24).Tint(Theme.Muted)
                 )
-                .OnClick(nameof(row.OnDetailsPressed));
+                .OnClick(nameof(row.OnDetailsPressed))
+                .With<TutorialControl>(control => row._tutorialControl = control);
         });
 
     /// <summary>The quest panel: who asks, what, how far along, for what, and what can be done about it.</summary>
-    static Node Details(EventsQuestsView window, Node? back) =>
+    static Node Details(EventsQuestsView window, Node? back, bool mobile) =>
         window._questDetails = View<QuestView>(view =>
             Column(
                     Row(
@@ -225,14 +293,24 @@ static class QuestWindows
                                 )
                                 .Gap(4)
                                 .FillWidth(),
-                            view.AssociatedPic = Icon().Size(80)
+                            QuestPicture(view, mobile)
                         )
                         .Gap(Theme.Margin),
                     Stack(
                             view.FullDescriptionParent = Column(view.Description = Paragraph().Lines(3).FillWidth()),
                             view.CutDescriptionParent = Column(
                                     view.DescriptionWithTip = Paragraph().Lines(3).FillWidth(),
-                                    view.Tip = Paragraph().Lines(2).FillWidth().Tint(Theme.Action)
+                                    Row(
+                                            view.Tip = Paragraph().Lines(2).FillWidth().Tint(Theme.Action),
+                                            view.TipFurtherButton = IconButton(
+                                                    Glyph.ChevronRight,
+                                                    nameof(view.OnShowDescription),
+                                                    Emphasis.Quiet
+                                                )
+                                                .Tooltip("QUESTS_READ_MORE")
+                                        )
+                                        .Gap(4)
+                                        .FillWidth()
                                 )
                                 .Gap(4)
                                 .Hidden()
@@ -281,6 +359,15 @@ static class QuestWindows
                 )
                 .Gap(Theme.Gap)
         );
+
+    /// <summary>
+    /// The atlas picture, with the served picture beside it on large screens and, on small ones, the place that a
+    /// picture by address takes when the panel is crowded.
+    /// </summary>
+    static Node QuestPicture(QuestView view, bool mobile) =>
+        mobile
+            ? Stack(view.AssociatedPic = Icon().Size(80), view.AssociatedPicFromURL = Picture().Size(80).Hidden())
+            : Stack(view.AssociatedPic = Icon().Size(80), view.QuestPic = ServedPicture(80, 80).Hidden());
 
     static Node Bars(QuestView view)
     {
@@ -333,7 +420,7 @@ static class QuestWindows
         );
 
     /// <summary>The player's events, with their check boxes, deletion and the answers they allow.</summary>
-    static Node EventsTab() =>
+    static Node EventsTab(EventsQuestsView window) =>
         View<EventsController>(controller =>
             controller._table = View<EventsTableObserverBuilder>(table =>
                 Column(
@@ -359,7 +446,8 @@ static class QuestWindows
                                 ),
                                 Spacer(),
                                 Muted("EVENTS_STORED"),
-                                controller._totalLabel = Value().Width(120).RightAligned()
+                                window.TotalEventsCountLabel = controller._totalLabel =
+                                    Value().Width(120).RightAligned()
                             )
                             .Gap(Theme.Gap),
                         table._panel = Scroll(
@@ -446,6 +534,14 @@ static class QuestWindows
     static Node TextDetails(EventsQuestsView view) =>
         view._textDetailsDraggable = Scroll(view._textDetails = Paragraph().Lines(0).FillWidth());
 
+    /// <summary>A stack that the popup centres across while its row is short; it puts it back at zero otherwise.</summary>
+    static Node<CenterSceneObject> Centred(Node content)
+    {
+        var centred = Stack(content).As<CenterSceneObject>();
+        (centred.Part._objectToCenter, centred.Part._vertical) = (centred, false);
+        return centred;
+    }
+
     /// <summary>Takes the reward of a finished quest; pictures of goods apart from cards and the rest.</summary>
     [Template(PopUpController.MobileUIPath + QuestRewardInfoPopup.PopupName)]
     [Template(PopUpController.DesktopUIPath + QuestRewardInfoPopup.PopupName)]
@@ -461,15 +557,23 @@ static class QuestWindows
                         view._countablesParent = Section(
                             "QUESTS_REWARD_GOODS",
                             view._countablesPanel = Scroll(
-                                    view._countablesGrid = Strip(view._itemTemplate).Gap(Theme.Gap)
+                                    Stack(
+                                        view._centeringCountables = Centred(
+                                            view._countablesGrid = Strip(view._itemTemplate).Gap(Theme.Gap)
+                                        )
+                                    )
                                 )
                                 .Height(150)
                         ),
                         view._identifiablesParent = Section(
                             "QUESTS_REWARD_ITEMS",
                             view._identifiablesPanel = Scroll(
-                                    view._identifiablesGrid = Tiles(view._identifiableTemplate = RewardItem())
-                                        .Gap(Theme.Gap)
+                                    Stack(
+                                        view._centeringIdentifiables = Centred(
+                                            view._identifiablesGrid = Tiles(view._identifiableTemplate = RewardItem())
+                                                .Gap(Theme.Gap)
+                                        )
+                                    )
                                 )
                                 .Height(150)
                         ),

@@ -39,6 +39,31 @@ public sealed class AdvisorNoticeJourneys
         Assert.True(Item(game).IsHidden);
     }
 
+    [IsolatedFact]
+    public void The_bar_shows_a_letter_s_notice_whole_and_opens_its_events_over_the_notices_without_moving_them()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var bar = game.The<NotificationsBarBehaviour>();
+        Assert.True(bar._emptyHint!.IsActive);
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, "Hi"));
+        game.WaitUntil(
+            () => bar.lastNotification.Text.EndsWith(": Hi", StringComparison.Ordinal),
+            "the letter's notice"
+        );
+        game.Settle();
+        Assert.False(bar.lastNotification.IsCut);
+        Assert.False(bar._emptyHint.IsActive);
+
+        var notices = game.The<QuestsNotificationView>();
+        var (barPlace, noticesPlace) = (bar.Transform.Position, notices._grid.Transform.Position);
+        game.Click("HUD_NOTIFICATIONS_BAR");
+        game.Settle();
+        Assert.True(bar.PanelOpened);
+        Assert.False(bar.allNotificationsString.IsCut);
+        Assert.Equal((barPlace, noticesPlace), (bar.Transform.Position, notices._grid.Transform.Position));
+        Assert.True(bar._panel!.Transform.Position.Z < notices._grid.Transform.Position.Z);
+    }
+
     static AdvisorNotificationModel? Shown() =>
         AdvisorNotificationView.Instance?.Item is { IsHidden: false } item ? item.Notification : null;
 

@@ -28,6 +28,13 @@ public sealed class QuestJourneys
         Assert.Equal(4, popup.Countables.Count);
         // The award, the service, the asteroid, two surprises and two cards.
         Assert.Equal(7, popup.Identifiables.Count);
+        // The asteroid of the reward is shown as a model, alone, over the reward.
+        game.Click("Small Outpost");
+        var preview = game.The<BuyPremiumAsteroidView>();
+        Assert.True(preview._bigAsteroidPreview!.SceneObject.IsActive);
+        Assert.False(preview._cancelPreviewButton!.IsActive);
+        PopUpController.Instance.closePopup();
+        game.Settle();
         game.Click("Take");
         game.WaitUntil(() => QuestsModel.Instance.GetQuestByName("Q_SURVEY", false) == null, "the claimed quest");
 
@@ -85,6 +92,34 @@ public sealed class QuestJourneys
         game.Click("Convert tritium");
         game.The<TritiumToDeuteriumConverter>();
         Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName("Q_NETWORK", false)!.Status);
+    }
+
+    [IsolatedFact]
+    public void The_advisor_boxes_narrow_both_lists_and_opening_the_window_again_lets_every_advisor_through()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        game.Click("Advisors");
+        var window = game.The<EventsQuestsView>();
+        var tab = game.The<QuestsTabView>();
+        int quests = tab.ShownQuests.Count;
+        Assert.Contains(tab.ShownQuests, quest => quest.ViewConfig.Advisor == Advisors.SPY);
+
+        game.Click("Spymaster");
+        Assert.False(window.AllFilterCheckbox!.IsChecked);
+        Assert.DoesNotContain(tab.ShownQuests, quest => quest.ViewConfig.Advisor == Advisors.SPY);
+        Assert.True(tab.ShownQuests.Count < quests);
+        game.Click("Events");
+        var events = game.The<EventsTableObserverBuilder>();
+        Assert.NotEmpty(events.Shown);
+        Assert.DoesNotContain(events.Shown, item => item.localizationInfo?.Advisor == Advisors.SPY);
+
+        game.Click("Spymaster");
+        Assert.True(window.AllFilterCheckbox!.IsChecked);
+        game.Click("Spymaster");
+        window.OnClosePressed();
+        game.Click("Advisors");
+        Assert.All(window.filterCheckboxes, box => Assert.True(box.IsChecked));
+        Assert.Equal(quests, game.The<QuestsTabView>().ShownQuests.Count);
     }
 
     [IsolatedFact]

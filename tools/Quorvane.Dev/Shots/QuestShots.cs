@@ -18,7 +18,12 @@ static class QuestShots
     static void Filtered(Game game)
     {
         Open(game);
-        game.The<EventsQuestsView>().ChangeFilter(Advisors.SPY, false);
+        // As a click would: the advisor's own box where the layout has boxes, else the filter itself.
+        var window = game.The<EventsQuestsView>();
+        if (window.GetUIForAdvisor(Advisors.SPY, out _, out var spy))
+            spy!.IsChecked = false;
+        else
+            window.ChangeFilter(Advisors.SPY, false);
         game.Settle();
     }
 
@@ -79,7 +84,17 @@ static class QuestShots
     static void NewsBar(Game game)
     {
         game.Click("HUD_NOTIFICATIONS_BAR");
+        // Off the bar, so that its tooltip leaves the list in view.
+        game.Hover(new Vector2(640, 400));
         game.Settle();
+    }
+
+    /// <summary>A letter's notice on the closed bar, on both its lines.</summary>
+    [Shot("quests-news-letter", Alone = true)]
+    static void NewsLetter(Game game)
+    {
+        game.Server.With(game.Player.Name, turn => Sandbox.Mail.FromAdministration(turn, "Hi"));
+        game.Advance(seconds: 1);
     }
 
     [Shot("quests-hud", Alone = true)]

@@ -17,6 +17,10 @@ public class NotificationsBarBehaviour : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _panel;
 
+    /// <summary>Says what the bar is for while no letter has come.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _emptyHint;
+
     bool isPanelOpened;
 
     public bool PanelOpened => isPanelOpened;
@@ -30,6 +34,7 @@ public class NotificationsBarBehaviour : Behaviour
     public void OnMailReceived(MailEventInfo info)
     {
         lastNotification.Text = info.Message;
+        _emptyHint?.SetActive(false);
         notificationSprite.SceneObject.SetActive(!isPanelOpened);
         notificationSprite.Atlas = AtlasManager.GetAtlasByName(AtlasManager.MainGUIAtlas) ?? notificationSprite.Atlas;
         notificationSprite.SpriteName = MESSAGE_ICON_NAME;
@@ -58,6 +63,7 @@ public class NotificationsBarBehaviour : Behaviour
     {
         lastNotification.Text = "";
         notificationSprite.SceneObject.SetActive(false);
+        _emptyHint?.SetActive(true);
     }
 
     protected override void EnableHook()
@@ -65,6 +71,7 @@ public class NotificationsBarBehaviour : Behaviour
         MailController.OnNewLetterReceived += OnMailReceived;
         _panel?.SetActive(isPanelOpened);
         notificationSprite.SceneObject.SetActive(lastNotification.Text != "");
+        _emptyHint?.SetActive(lastNotification.Text == "");
     }
 
     protected override void DisableHook() => MailController.OnNewLetterReceived -= OnMailReceived;

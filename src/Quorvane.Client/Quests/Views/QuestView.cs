@@ -61,7 +61,22 @@ public class QuestView : Behaviour, IObserver
     internal int TipMaxLength = 300;
 
     [Wired(Optional = true)]
+    internal SceneObject? TipFurtherButton;
+
+    internal string _shownDescription = "";
+    internal string _shownTip = "";
+
+    [Wired(Optional = true)]
     internal SpriteWidget? AssociatedPic;
+
+    [Wired(Optional = true)]
+    internal TextureWidget? AssociatedPicFromURL;
+
+    [Wired(Optional = true)]
+    internal SceneObject? AssociatedPicInfoButton;
+
+    [Wired(Optional = true)]
+    internal ConfigurableSpriteView? QuestPic;
 
     [Wired(Optional = true)]
     internal SceneObject? ClaimRewardButton;
@@ -101,7 +116,25 @@ public class QuestView : Behaviour, IObserver
     internal bool _makeViewed = true;
 
     [Wired(Optional = true)]
+    internal CenterSceneObject? _centering;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? UiToggle;
+
+    [Wired(Optional = true)]
     internal QuestsTabView? QuestsTabViewObject;
+
+    [Wired(Optional = true)]
+    internal SceneObject? Tweener;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? _contentToggle;
+
+    [Wired(Optional = true)]
+    internal RadioButtonHandler? _radioButtonHandler;
+
+    [Wired(Optional = true)]
+    internal TutorialControl? _tutorialControl;
 
     [Wired(Optional = true)]
     internal SceneObject? _nextPageBtn;
@@ -110,6 +143,8 @@ public class QuestView : Behaviour, IObserver
     internal SceneObject? _prevPageBtn;
 
     internal int _maxPerPage = 6;
+
+    internal bool _tweenOpened;
 
     [Wired(Optional = true)]
     internal LabelWidget? _archievedCounts;
@@ -186,6 +221,8 @@ public class QuestView : Behaviour, IObserver
     public void SetQuest(QuestModel? quest)
     {
         _quest?.RemoveObserver(this);
+        if (quest?.Id != _quest?.Id)
+            CloseTween();
         if (quest == null)
         {
             DebugLog.Error("QuestView.SetQuest");
@@ -216,7 +253,9 @@ public class QuestView : Behaviour, IObserver
         Title.Color = quest.Viewed ? Color.White : NotViewedTitle;
         ShowDescription(quest);
         UniqueQuestName = config.Name;
-        ShowPicture(config);
+        bool compact = AppGlobalVariables.MobileUI && quest.ProgressbarsCount >= 3 && quest.TimeCapped;
+        ShowPicture(config, compact);
+        ShowQuestPic(config, compact);
         _acceptButtonParent?.SetActive(
             quest.CanAcceptToStartTutorialSteps && quest.Status is QuestStatus.Prestarted or QuestStatus.Started
         );
@@ -228,7 +267,37 @@ public class QuestView : Behaviour, IObserver
         ShowArchievedCounts();
         ShowProgressbar();
         ShowFailingProgressbar();
+        if (_tutorialControl != null)
+            TutorialControl.SetTutorialControlName(quest.Name, _tutorialControl.Transform);
         ShowRewardAtPage(0);
+        if (_centering is { } centering)
+            MainLoopInstance.ExecuteAtNextFrame(() => centering.Center = true);
+    }
+
+    /// <summary>Expands the row as a click on its toggle would.</summary>
+    public void OpenTween()
+    {
+        if (_tweenOpened)
+            return;
+        if (UiToggle != null)
+            UiToggle.IsChecked = !UiToggle.IsChecked;
+        _tweenOpened = true;
+    }
+
+    public void CloseTween()
+    {
+        if (!_tweenOpened)
+            return;
+        _radioButtonHandler?.Checked = false;
+        _tweenOpened = false;
+    }
+
+    /// <summary>Lays the rewards out again, and the panel's own table when the rewards changed its height.</summary>
+    public void RewardTableReposition()
+    {
+        MainLoopInstance.RepositionAfterSmallDelay(RewardTable as IRepositionable);
+        if (Transform.Parent?.SceneObject.Get<TableLayout>() is { } table)
+            MainLoopInstance.RepositionAfterSmallDelay(table as IRepositionable);
     }
 
     public void SetAcceptButton()
@@ -456,6 +525,12 @@ public class QuestView : Behaviour, IObserver
 
     protected override void EnableHook()
     {
+        if (Tweener != null)
+        {
+            Tweener.SetActive(false);
+            var scale = Tweener.Transform.LocalScale;
+            Tweener.Transform.LocalScale = scale with { Y = 0 };
+        }
         _rewardTemplate?.SceneObject.SetActive(false);
         _quest?.AddObserver(this);
     }
@@ -500,6 +575,7 @@ public class QuestView : Behaviour, IObserver
         if (Description == null)
             return;
         SeparateDescriptionParagraphs(quest.LocalizedDescription, out string description, out string tip);
+        (_shownDescription, _shownTip) = (description, tip);
         string prefix = _enterBeforeDescriptionAndTip ? "\n" : "";
         bool further;
         if (tip == "")
@@ -520,10 +596,22 @@ public class QuestView : Behaviour, IObserver
         FurtherReadingButton?.SetActive(further);
     }
 
-    void ShowPicture(QuestViewConfig config)
+    void ShowPicture(QuestViewConfig config, bool compact)
     {
         if (AssociatedPic == null)
             return;
+        if (compact || config.AssociatedPicURL is { Length: > 0 })
+        {
+            AssociatedPic.SceneObject.SetActive(false);
+            AssociatedPicInfoButton?.SetActive(false);
+            AssociatedPicFromURL?.SceneObject.SetActive(true);
+            if (!compact)
+                AssociatedPicFromURL?.Texture = null;
+            return;
+        }
+        AssociatedPicFromURL?.SceneObject.SetActive(false);
+        AssociatedPicInfoButton?.SetActive(false);
+        AssociatedPic.SceneObject.SetActive(true);
         if (config.AssociatedBuilding is { } building)
         {
             AssociatedPic.Atlas = AtlasManager.GetBuildingAtlas(building.BuildingType);
@@ -543,6 +631,24 @@ public class QuestView : Behaviour, IObserver
         }
         // A quest without a picture of its own shows none rather than a blank.
         AssociatedPic.SceneObject.SetActive(AssociatedPic.Sprite != null);
+    }
+
+    void ShowQuestPic(QuestViewConfig config, bool compact)
+    {
+        if (QuestPic == null)
+            return;
+        // An empty frame says nothing, so a quest with no picture of any kind leaves the place empty.
+        bool pictured =
+            config.AssociatedScience != null
+            || config.AssociatedPicURL is { Length: > 0 }
+            || AtlasManager.GetAtlasByName(config.AssociatedPicAtlasName)?.Find(config.AssociatedPicName) != null;
+        QuestPic.SceneObject.SetActive(!compact && pictured);
+        if (compact || !pictured)
+            return;
+        if (config.AssociatedScience is { } science)
+            QuestPic.Show(null, AtlasManager.GetSciencePicName(science.Name), "MobileIconsAtlas");
+        else
+            QuestPic.Show(config.AssociatedPicURL, config.AssociatedPicName, config.AssociatedPicAtlasName);
     }
 
     void ShowButtons(QuestModel quest)

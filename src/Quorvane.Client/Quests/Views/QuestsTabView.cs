@@ -27,6 +27,10 @@ public class QuestsTabView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal LabelWidget? CompletedCountLabel;
 
+    /// <summary>A panel that lays its rows out itself, so that rows of another tab are not reused in it.</summary>
+    [Wired(Optional = true)]
+    internal ScrollView? DynamicContentPanel;
+
     internal List<QuestView> _questViews = [];
 
     bool _completedTabShown;
@@ -110,6 +114,7 @@ public class QuestsTabView : Behaviour, IObserver
         _completedTabShown = completedTab;
         CurrentTabBlackout?.SetActive(completedTab);
         ArchievedTabBlackout?.SetActive(!completedTab);
+        DynamicContentPanel?.ResetPosition();
         _viewedQuestList.Clear();
         _viewedQuestList.AddRange(QuestsToShow(completedTab, EnabledAdvisor));
         QueueHiddenAsViewed();
@@ -190,6 +195,11 @@ public class QuestsTabView : Behaviour, IObserver
 
     void RefreshRows()
     {
+        if (DynamicContentPanel != null)
+        {
+            _questViews.ForEach(view => view.SceneObject.Destroy());
+            _questViews.Clear();
+        }
         AppUtils.AdjustViewsCount(_questViews, _grid.SceneObject, _rowTemplate, _viewedQuestList.Count);
         for (int i = 0; i < _viewedQuestList.Count; i++)
         {

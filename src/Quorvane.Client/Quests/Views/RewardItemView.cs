@@ -128,7 +128,8 @@ public class RewardItemView : Behaviour
                 AchievementView.ShowPopup(new ProfileAward(_name));
                 break;
             case Kind.Asteroid:
-                NotYet.Open("Asteroid preview");
+                if (Enum.TryParse<BaseType>(_name, ignoreCase: true, out var baseType))
+                    BuyPremiumAsteroidView.ShowPreviewAsteroidPopup(baseType);
                 break;
             case Kind.Countable:
                 ShopItemInfoPopup.ShowEnumerableInfo(_entity, _count);

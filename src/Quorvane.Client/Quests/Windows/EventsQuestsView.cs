@@ -18,17 +18,75 @@ public class EventsQuestsView : Behaviour
     const int EventDetailsTab = 3;
     const float ScrollResetDelay = 0.03f;
 
-    internal LabelWidget?[] _filterCountLabels = new LabelWidget?[AdvisorsCount];
-    internal ToggleWidget?[] _filterCheckboxes = new ToggleWidget?[AdvisorsCount];
+    [Wired(Optional = true)]
+    internal LabelWidget? AllFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? MainFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? SpyFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? ExplorerFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? ScientistFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? BuilderFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? MilitaristFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? DiplomatFilterCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? ProducerFilterCountLabel;
+
+    internal List<LabelWidget> filterCountLabels = [];
 
     [Wired(Optional = true)]
     internal LabelWidget? TotalCountLabel;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? TotalEventsCountLabel;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? AllFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? MainFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? SpyFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? ExplorerFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? ScientistFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? BuilderFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? MilitaristFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? DiplomatFilterCheckbox;
+
+    [Wired(Optional = true)]
+    internal ToggleWidget? ProducerFilterCheckbox;
 
     [Wired(Optional = true)]
     internal PopupListWithIcons? _advisorFilterCombobox;
 
     [Wired(Optional = true)]
     internal SceneObject? _showNewsButton;
+
+    internal List<ToggleWidget> filterCheckboxes = [];
 
     [Wired(Optional = true)]
     internal SceneObject? EventsTabHighlight;
@@ -277,7 +335,18 @@ public class EventsQuestsView : Behaviour
             (countLabel, checkbox) = (null, null);
             return false;
         }
-        (countLabel, checkbox) = (_filterCountLabels[(int)advisor], _filterCheckboxes[(int)advisor]);
+        (countLabel, checkbox) = advisor switch
+        {
+            Advisors.ALL => (AllFilterCountLabel, AllFilterCheckbox),
+            Advisors.MAIN => (MainFilterCountLabel, MainFilterCheckbox),
+            Advisors.SPY => (SpyFilterCountLabel, SpyFilterCheckbox),
+            Advisors.EXPLORER => (ExplorerFilterCountLabel, ExplorerFilterCheckbox),
+            Advisors.SCIENTIST => (ScientistFilterCountLabel, ScientistFilterCheckbox),
+            Advisors.BUILDER => (BuilderFilterCountLabel, BuilderFilterCheckbox),
+            Advisors.MILITARIST => (MilitaristFilterCountLabel, MilitaristFilterCheckbox),
+            Advisors.DIPLOMAT => (DiplomatFilterCountLabel, DiplomatFilterCheckbox),
+            _ => (ProducerFilterCountLabel, ProducerFilterCheckbox),
+        };
         return checkbox != null;
     }
 
@@ -288,7 +357,8 @@ public class EventsQuestsView : Behaviour
             var advisor = (Advisors)i;
             if (_advisorFilterCombobox == null)
             {
-                _filterCountLabels[i]?.Text = $"{counts[i]}";
+                GetUIForAdvisor(advisor, out var label, out _);
+                label?.Text = $"{counts[i]}";
                 continue;
             }
             int count = counts[i];
@@ -309,8 +379,7 @@ public class EventsQuestsView : Behaviour
     {
         Instance = this;
         MakeAdvisorList();
-        foreach (var checkbox in _filterCheckboxes)
-            checkbox?.IsChecked = true;
+        SetAllCheckboxes(true);
         Array.Fill(_advisorsChecked, true);
     }
 
@@ -345,15 +414,22 @@ public class EventsQuestsView : Behaviour
         if (advisor != Advisors.ALL)
         {
             bool all = Enum.GetValues<Advisors>().Where(a => a != Advisors.ALL).All(a => _advisorsChecked[(int)a]);
-            _filterCheckboxes[(int)Advisors.ALL]?.IsChecked = all;
+            AllFilterCheckbox?.IsChecked = all;
             _advisorsChecked[(int)Advisors.ALL] = all;
             return true;
         }
-        bool state = _filterCheckboxes[(int)Advisors.ALL]?.IsChecked ?? isChecked;
-        foreach (var checkbox in _filterCheckboxes)
-            checkbox?.IsChecked = state;
+        SetAllCheckboxes(AllFilterCheckbox?.IsChecked ?? isChecked);
         Array.Fill(_advisorsChecked, isChecked);
         return true;
+    }
+
+    void SetAllCheckboxes(bool state)
+    {
+        foreach (var advisor in Enum.GetValues<Advisors>())
+        {
+            GetUIForAdvisor(advisor, out _, out var checkbox);
+            checkbox?.IsChecked = state;
+        }
     }
 
     void MakeAdvisorList()

@@ -22,6 +22,11 @@ public class QuestRewardInfoPopup : Behaviour
     [Wired(Optional = true)]
     internal ScrollView? _countablesPanel;
 
+    [Wired(Optional = true)]
+    internal CenterSceneObject? _centeringCountables;
+
+    internal int _maxCountablesToCenter = 6;
+
     [Wired]
     internal SceneObject _identifiablesParent = null!;
 
@@ -30,6 +35,14 @@ public class QuestRewardInfoPopup : Behaviour
 
     [Wired(Optional = true)]
     internal ScrollView? _identifiablesPanel;
+
+    [Wired(Optional = true)]
+    internal CenterSceneObject? _centeringIdentifiables;
+
+    internal int _maxIdentifiablesToCenter = 5;
+
+    [Wired(Optional = true)]
+    internal CenterSceneObject? _centeringGeneral;
 
     [Wired(Optional = true)]
     internal SpriteWidget? _advisorIcon;
@@ -86,10 +99,15 @@ public class QuestRewardInfoPopup : Behaviour
 
         _countablesParent.SetActive(goods.Count > 0);
         _identifiablesParent.SetActive(extras.Count + cards.Count > 0);
-        _countablesPanel?.ResetPosition();
-        _identifiablesPanel?.ResetPosition();
         MainLoopInstance.RepositionAfterSmallDelay(_countablesGrid as IRepositionable);
         MainLoopInstance.RepositionAfterSmallDelay(_identifiablesGrid as IRepositionable);
+        Center(_centeringCountables, _countablesPanel, goods.Count <= _maxCountablesToCenter);
+        Center(_centeringIdentifiables, _identifiablesPanel, extras.Count + cards.Count <= _maxIdentifiablesToCenter);
+        if (_centeringGeneral is { } general)
+        {
+            general.CenterTableAlign();
+            MainLoopInstance.ExecuteAtNextFrame(() => general.OrNull()?.CenterTableAlign());
+        }
         FadeIn();
     }
 
@@ -125,6 +143,23 @@ public class QuestRewardInfoPopup : Behaviour
         for (int i = 0; i < surprises; i++)
             extras.Add(view => view.ShowEnumerableReward(EntityType.Surprise, 1));
         return extras;
+    }
+
+    /// <summary>A few items stand centred; a longer row starts at its first item, as a scrolled list would.</summary>
+    static void Center(CenterSceneObject? centering, ScrollView? panel, bool few)
+    {
+        panel?.ResetPosition();
+        MainLoopInstance.ExecuteAtNextFrame(() => panel.OrNull()?.ResetPosition());
+        if (centering == null)
+            return;
+        centering.Enabled = few;
+        if (!few)
+        {
+            centering.Transform.LocalPosition = Vector3.Zero;
+            return;
+        }
+        centering.CenterTableAlign();
+        MainLoopInstance.ExecuteAtNextFrame(() => centering.OrNull()?.StartCenterTableAlign());
     }
 
     void FadeIn()
