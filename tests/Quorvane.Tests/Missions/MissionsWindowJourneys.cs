@@ -28,11 +28,19 @@ public class MissionsWindowJourneys
         Assert.False(spies._resultsParent.IsActiveInScene);
         Assert.True(spies._visualization.IsShown);
         Assert.False(popup._details._captains!.SceneObject.IsActiveInScene);
-        game.Click(popup._backToHeadersButton!);
+        Assert.Equal(MissionsPopup.DetailsTabInd, popup._tabsView!.SelectedInd);
+        game.Click("List");
         game.Advance(seconds: 1);
         Assert.Equal(MissionsPopup.HeadersTabInd, popup._slider.ShownInd);
         Assert.Null(popup._details.missionInfo);
         Assert.False(spies._visualization.IsShown);
+
+        // The details tab brings the same mission back, and the list tab the list again.
+        game.Click("Details");
+        game.Advance(seconds: 1);
+        Assert.Equal(espionage, popup._details.missionInfo);
+        game.Click("List");
+        game.Advance(seconds: 1);
         game.Click(row._cancelButton!);
         game.Settle();
         Assert.True(espionage.isReturning);

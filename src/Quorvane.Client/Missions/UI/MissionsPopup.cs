@@ -36,10 +36,18 @@ public class MissionsPopup : Behaviour, IObserver
     internal MissionsSortView? _sorting;
 
     [Wired]
-    internal TableLayout _headersGrid = null!;
+    internal ScrollView _headersPanel = null!;
+
+    [Wired]
+    internal GridLayout _headersGrid = null!;
 
     [Wired]
     internal MissionView2 _headerTemplate = null!;
+
+    /// <summary>Stand at the first and the last mission, so that the scrolled area spans the whole list.</summary>
+    [Wired(Optional = true)]
+    internal Widget? _startScrollHlp,
+        _endScrollHlp;
 
     [Wired(Optional = true)]
     internal ButtonWidget? _backToHeadersButton;
@@ -72,7 +80,12 @@ public class MissionsPopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _removeWaiting;
 
+    /// <summary>How many rows exist at once; the list moves them along as it scrolls.</summary>
+    internal int _pageSize = 6;
+
     internal readonly List<MissionView2> _headers = [];
+    readonly Action<MissionInfo, MissionView2> _showRow = (mission, row) => row.Show(mission, -1);
+    int _currOffset;
     PlayerModel? _observerPlayer;
     bool _detailsShown;
     string? _detailsMission;
@@ -199,6 +212,13 @@ public class MissionsPopup : Behaviour, IObserver
             _details.Hide();
     }
 
+    /// <summary>The details tab shows again the mission last opened there; before any, it stays on the list.</summary>
+    public void OnDetailsTabPressed()
+    {
+        if (_detailsMission is { } mission && !_detailsShown)
+            OnDetailsPressed(mission);
+    }
+
     public void OnFilterChanged()
     {
         if (_missionStatusSelection is { } statuses)
@@ -262,6 +282,7 @@ public class MissionsPopup : Behaviour, IObserver
         _headerTemplate.SceneObject.SetActive(false);
         _observerPlayer = BaseView2.ShownPlayer;
         _observerPlayer?.Missions?.OnMissionsChange += OnMissionChanged;
+        _currOffset = 0;
         shownType = (MissionTypeFilter)
             SettingsController.GetSettingInt(SettingsEnum.MissionsTypesFilter, (int)MissionTypeFilter.All);
         shownStatus = (MissionStatusFilter)SettingsController.GetSettingInt(SettingsEnum.MissionsStatusFilter);
@@ -270,6 +291,7 @@ public class MissionsPopup : Behaviour, IObserver
         _sorting?.AddObserver(this);
         _sorting?.Init();
         _detailsShown = false;
+        _detailsMission = null;
         _slider.SlideCompleted += OnSliderCompleted;
         _slider.ShowContentInstantly(HeadersTabInd);
         _tabsView?.SetSelected(HeadersTabInd);
@@ -289,6 +311,19 @@ public class MissionsPopup : Behaviour, IObserver
         if (Instance == this)
             Instance = null;
     }
+
+    protected override void FrameTick() =>
+        AppUtils.UpdateEndlessScroll(
+            shownMissions,
+            _headers,
+            _showRow,
+            _headerTemplate,
+            _headersPanel,
+            _headersGrid,
+            ref _currOffset,
+            _pageSize,
+            vertical: true
+        );
 
     void OnMissionChanged(MissionInfo? mission)
     {
@@ -355,16 +390,22 @@ public class MissionsPopup : Behaviour, IObserver
     {
         if (_detailsShown)
             UpdateDetails();
-        AppUtils.AdjustViewsCount(
+        var any = shownMissions.Count > 0;
+        _startScrollHlp?.SceneObject.SetActive(any);
+        _endScrollHlp?.SceneObject.SetActive(any);
+        AppUtils.UpdateEndlessScrollItems(
+            shownMissions,
             _headers,
-            _headersGrid.SceneObject,
+            _showRow,
             _headerTemplate,
-            shownMissions.Count,
-            sortedNames: true
+            _headersPanel,
+            _headersGrid,
+            ref _currOffset,
+            _pageSize,
+            vertical: true,
+            _startScrollHlp,
+            _endScrollHlp
         );
-        for (var i = 0; i < shownMissions.Count; i++)
-            _headers[i].Show(shownMissions[i], -1);
-        MainLoopInstance.RepositionAfterSmallDelay(_headersGrid);
         _noHeadersParent?.SetActive(shownMissions.Count == 0);
     }
 
