@@ -181,7 +181,13 @@ static class MissionsWindows
                     Icon(Glyph.ArrowRightBold).Size(24).Tint(Theme.Accent).Hidden().Into(out row._flightForwardParent),
                     Icon(Glyph.ArrowLeftBold).Size(24).Tint(Theme.Good).Hidden().Into(out row._flightBackwardParent)
                 ),
-                Place(out row._destinationBase, out row._destinationCoo).Width(180)
+                Row(
+                        row._destinationIco = Icon().Size(28).Hidden(),
+                        Place(out row._destinationBase, out row._destinationCoo)
+                    )
+                    .Gap(6)
+                    .Packed()
+                    .Width(180)
             )
             .Gap(Theme.Gap);
 

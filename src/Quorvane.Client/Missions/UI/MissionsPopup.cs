@@ -113,14 +113,9 @@ public class MissionsPopup : Behaviour, IObserver
             new MissionAttackPopUpInfo(
                 mission.userName,
                 GoalInfo.AssistanceGoal,
-                [],
-                PlayerType.USER,
-                null,
-                mission.destination?.destinationBase
+                mission.destination?.destinationBase,
+                mission.id
             )
-            {
-                assistanceMissionId = mission.id,
-            }
         );
 
     public static bool MissionShouldBeShown(MissionInfo mission, MissionStatusFilter status) =>
