@@ -14,6 +14,9 @@ public class MissionsWindowJourneys
         game.Click("Missions");
         game.Advance(seconds: 1);
         var popup = game.The<MissionsPopup>();
+        // A sync gives the player new missions; the open window and the HUD's counter follow them.
+        SyncCommand.Send(null);
+        game.Settle();
         Assert.Equal(Me.Missions!.getMissions.Count, popup.shownMissions.Count);
 
         var espionage = Me.Missions.getMissions.First(mission => mission.type == MissionType.ESPIONAGE);
@@ -45,6 +48,10 @@ public class MissionsWindowJourneys
         game.Settle();
         Assert.True(espionage.isReturning);
         Assert.True(espionage.canceled);
+        Assert.Equal(
+            $"{Me.Missions.getStatistics.current}",
+            game.The<MissionsAlertBehaviour>()._missionsCountLabel!.Text
+        );
         Assert.False(
             popup._headers.First(view => view.missionInfo == espionage)._cancelButton!.SceneObject.IsActiveInScene
         );

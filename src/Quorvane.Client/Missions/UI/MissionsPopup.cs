@@ -86,9 +86,12 @@ public class MissionsPopup : Behaviour, IObserver
     internal readonly List<MissionView2> _headers = [];
     readonly Action<MissionInfo, MissionView2> _showRow = (mission, row) => row.Show(mission, -1);
     int _currOffset;
+    readonly MissionsChangeSubscription _missionsChange;
     PlayerModel? _observerPlayer;
     bool _detailsShown;
     string? _detailsMission;
+
+    public MissionsPopup() => _missionsChange = new(OnMissionChanged);
 
     public static MissionsPopup? Instance { get; private set; }
 
@@ -276,7 +279,7 @@ public class MissionsPopup : Behaviour, IObserver
         Instance = this;
         _headerTemplate.SceneObject.SetActive(false);
         _observerPlayer = BaseView2.ShownPlayer;
-        _observerPlayer?.Missions?.OnMissionsChange += OnMissionChanged;
+        _missionsChange.Follow(_observerPlayer?.Missions);
         _currOffset = 0;
         shownType = (MissionTypeFilter)
             SettingsController.GetSettingInt(SettingsEnum.MissionsTypesFilter, (int)MissionTypeFilter.All);
@@ -300,14 +303,17 @@ public class MissionsPopup : Behaviour, IObserver
     {
         _sorting?.RemoveObserver(this);
         _slider.SlideCompleted -= OnSliderCompleted;
-        _observerPlayer?.Missions?.OnMissionsChange -= OnMissionChanged;
+        _missionsChange.Follow(null);
         _observerPlayer = null;
         shownMissions.Clear();
         if (Instance == this)
             Instance = null;
     }
 
-    protected override void FrameTick() =>
+    protected override void FrameTick()
+    {
+        if (_missionsChange.Follow(_observerPlayer?.Missions))
+            OnMissionChanged(null);
         AppUtils.UpdateEndlessScroll(
             shownMissions,
             _headers,
@@ -319,6 +325,7 @@ public class MissionsPopup : Behaviour, IObserver
             _pageSize,
             vertical: true
         );
+    }
 
     void OnMissionChanged(MissionInfo? mission)
     {
