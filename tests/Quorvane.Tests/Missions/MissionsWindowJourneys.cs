@@ -44,7 +44,15 @@ public class MissionsWindowJourneys
         Assert.Equal(espionage, popup._details.missionInfo);
         game.Click("List");
         game.Advance(seconds: 1);
-        game.Click(row._cancelButton!);
+        // A button's tooltip goes when the button goes from under the pointer.
+        game.Hover(Eyes.ScreenPointOf(row._cancelButton!.SceneObject));
+        game.Advance(seconds: 1);
+        Assert.True(UITooltiper.Instance!.SceneObject.IsActive);
+        row._cancelButton.SceneObject.SetActive(false);
+        game.Advance(seconds: 0.2);
+        Assert.False(UITooltiper.Instance.SceneObject.IsActive);
+        row._cancelButton.SceneObject.SetActive(true);
+        game.Click(row._cancelButton);
         game.Settle();
         Assert.True(espionage.isReturning);
         Assert.True(espionage.canceled);
