@@ -826,7 +826,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
 
     AsyncToken? CreateWithinDreadnoughtLimit(
         int dreadnoughts,
-        MissionCreateWithLordsCommand command,
+        MissionCreateWithConsumptionCommand command,
         Action<MissionInfo?>? onResponse
     )
     {

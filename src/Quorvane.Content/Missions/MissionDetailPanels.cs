@@ -39,12 +39,25 @@ static class MissionDetailPanels
                                 .Into(out panel._showAttackersOrDefendersButtonsParent)
                         )
                         .Gap(Theme.Gap),
-                    panel._capsParent = Tiles(panel._capTemplate = CaptainInMission()).Gap(Theme.Gap),
+                    GeneralsOrWhyNone(panel),
                     Starbase(panel)
                 )
                 .Gap(Theme.Gap)
                 .FillWidth()
         );
+
+    /// <summary>An attack on the player shows the attackers' generals only once its battle has been fought.</summary>
+    static Node GeneralsOrWhyNone(CaptainsMissionDetails panel)
+    {
+        var generals = Tiles(panel._capTemplate = CaptainInMission()).Gap(Theme.Gap);
+        var none = Note("MISSION_DETAILS_NO_GENERALS").Hidden();
+        panel._capsParent = generals;
+        var both = Column(generals, none).Gap(0).Packed();
+        both.SceneObject.Add<EmptyNote>(watcher =>
+            (watcher._items, watcher._note) = (generals.SceneObject.Transform, none.SceneObject)
+        );
+        return both;
+    }
 
     static Node<CaptainInMissionView> CaptainInMission() =>
         View<CaptainInMissionView>(view =>

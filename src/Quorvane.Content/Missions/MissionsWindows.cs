@@ -10,6 +10,9 @@ static class MissionsWindows
 {
     const float AvatarSide = 44;
 
+    /// <summary>Rows made at once: more than a full list shows, so that scrolling never shows a gap.</summary>
+    const int PageSize = 12;
+
     /// <summary>One tint a kind, in the order that the row view expects them.</summary>
     static readonly Color[] KindHues =
     [
@@ -59,6 +62,7 @@ static class MissionsWindows
             WindowSize.Full,
             view =>
                 Column(
+                        TabsOf(view),
                         Row(
                                 filters(view),
                                 Spacer(),
@@ -68,23 +72,26 @@ static class MissionsWindows
                                     IconButton(Glyph.DeleteSweep, nameof(view.OnDeleteAllCurrTypePressed))
                                         .Tooltip("MISSIONS_DELETE_FINISHED"),
                                     view._removeWaiting = Waiting(0.6f)
-                                ),
-                                view._backToHeadersButton = Button(
-                                        Glyph.ArrowLeft,
-                                        "MISSIONS_BACK",
-                                        nameof(view.OnHeadersPressed)
-                                    )
-                                    .Hidden()
+                                )
                             )
                             .Gap(Theme.Gap),
                         Pages(
                             view,
                             Column(
                                     header?.Invoke(view),
-                                    Scroll(
-                                            view._headersGrid = Rows(view._headerTemplate = MissionRow())
-                                                .Gap(Theme.Gap),
-                                            empty: "MISSIONS_EMPTY"
+                                    Stack(
+                                            view._headersPanel = Scroll(
+                                                Stack(
+                                                    view._headersGrid = RowsOf<GridLayout>(
+                                                            view._headerTemplate = MissionRow()
+                                                        )
+                                                        .Gap(Theme.Gap),
+                                                    view._startScrollHlp = Space(2).As<SpaceWidget>().Hidden(),
+                                                    view._endScrollHlp = Space(2).As<SpaceWidget>().Hidden()
+                                                ),
+                                                empty: "MISSIONS_EMPTY"
+                                            ),
+                                            view._noHeadersParent = Space(0).Hidden()
                                         )
                                         .Fill()
                                 )
@@ -96,6 +103,23 @@ static class MissionsWindows
                     .Gap(12),
             nameof(MissionsPopup.OnClosePressed)
         );
+
+    /// <summary>
+    /// The list and the details of one mission as two tabs; each button calls the window, which slides. The list keeps
+    /// a page of rows that move with the scrolling.
+    /// </summary>
+    static Node TabsOf(MissionsPopup view)
+    {
+        var marks = new List<SceneObject>();
+        view._pageSize = PageSize;
+        var strip = TabStrip(
+                KitButtons.Tab("MISSIONS_TAB_LIST", nameof(view.OnHeadersPressed), marks),
+                KitButtons.Tab("MISSIONS_TAB_DETAILS", nameof(view.OnDetailsTabPressed), marks)
+            )
+            .As<TabButtonsView>(tabs => tabs._activeTabButton = marks);
+        view._tabsView = strip;
+        return strip;
+    }
 
     /// <summary>The list and the details side by side on a strip that slides from one to the other.</summary>
     static Node Pages(MissionsPopup view, Node list, Node details)
@@ -157,7 +181,13 @@ static class MissionsWindows
                     Icon(Glyph.ArrowRightBold).Size(24).Tint(Theme.Accent).Hidden().Into(out row._flightForwardParent),
                     Icon(Glyph.ArrowLeftBold).Size(24).Tint(Theme.Good).Hidden().Into(out row._flightBackwardParent)
                 ),
-                Place(out row._destinationBase, out row._destinationCoo).Width(180)
+                Row(
+                        row._destinationIco = Icon().Size(28).Hidden(),
+                        Place(out row._destinationBase, out row._destinationCoo)
+                    )
+                    .Gap(6)
+                    .Packed()
+                    .Width(180)
             )
             .Gap(Theme.Gap);
 

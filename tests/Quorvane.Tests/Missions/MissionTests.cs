@@ -142,6 +142,25 @@ public class MissionTests
         Assert.Equal(["raid"], heard);
     }
 
+    /// <summary>A success that does not name the new mission is a failure, not a mission of no name to load.</summary>
+    [IsolatedTheory]
+    [InlineData("""{"success": true, "data": {"id": "m7", "nextUpdateDate": 5000}}""", "m7 5000")]
+    [InlineData("""{"success": true, "data": {"nextUpdateDate": 5000}}""", "fault")]
+    [InlineData("""{"success": true}""", "fault")]
+    public void ACreatedMissionIsKnownByTheIdItsAnswerGives(string answer, string expected)
+    {
+        var command = new MissionCreatePirateRaid(1, 4, accelerated: false);
+        List<string> heard = [];
+        command.AsyncToken.AddResponder<Response>(
+            _ => heard.Add($"{command.missionId} {command.nextUpdateData}"),
+            _ => heard.Add("fault")
+        );
+
+        command.OnCommandResult(CommandData.FromString(answer, "test")!);
+
+        Assert.Equal([expected], heard);
+    }
+
     internal static MissionInfo Read(string record) => MissionsModel.DeserializeMission(FleetRules.Parse(record))!;
 
     internal static string Record(

@@ -14,6 +14,9 @@ public class MissionsWindowJourneys
         game.Click("Missions");
         game.Advance(seconds: 1);
         var popup = game.The<MissionsPopup>();
+        // A sync gives the player new missions; the open window and the HUD's counter follow them.
+        SyncCommand.Send(null);
+        game.Settle();
         Assert.Equal(Me.Missions!.getMissions.Count, popup.shownMissions.Count);
 
         var espionage = Me.Missions.getMissions.First(mission => mission.type == MissionType.ESPIONAGE);
@@ -28,15 +31,35 @@ public class MissionsWindowJourneys
         Assert.False(spies._resultsParent.IsActiveInScene);
         Assert.True(spies._visualization.IsShown);
         Assert.False(popup._details._captains!.SceneObject.IsActiveInScene);
-        game.Click(popup._backToHeadersButton!);
+        Assert.Equal(MissionsPopup.DetailsTabInd, popup._tabsView!.SelectedInd);
+        game.Click("List");
         game.Advance(seconds: 1);
         Assert.Equal(MissionsPopup.HeadersTabInd, popup._slider.ShownInd);
         Assert.Null(popup._details.missionInfo);
         Assert.False(spies._visualization.IsShown);
-        game.Click(row._cancelButton!);
+
+        // The details tab brings the same mission back, and the list tab the list again.
+        game.Click("Details");
+        game.Advance(seconds: 1);
+        Assert.Equal(espionage, popup._details.missionInfo);
+        game.Click("List");
+        game.Advance(seconds: 1);
+        // A button's tooltip goes when the button goes from under the pointer.
+        game.Hover(Eyes.ScreenPointOf(row._cancelButton!.SceneObject));
+        game.Advance(seconds: 1);
+        Assert.True(UITooltiper.Instance!.SceneObject.IsActive);
+        row._cancelButton.SceneObject.SetActive(false);
+        game.Advance(seconds: 0.2);
+        Assert.False(UITooltiper.Instance.SceneObject.IsActive);
+        row._cancelButton.SceneObject.SetActive(true);
+        game.Click(row._cancelButton);
         game.Settle();
         Assert.True(espionage.isReturning);
         Assert.True(espionage.canceled);
+        Assert.Equal(
+            $"{Me.Missions.getStatistics.current}",
+            game.The<MissionsAlertBehaviour>()._missionsCountLabel!.Text
+        );
         Assert.False(
             popup._headers.First(view => view.missionInfo == espionage)._cancelButton!.SceneObject.IsActiveInScene
         );

@@ -7,7 +7,7 @@ public class MissionCreateAssistanceMissionCommand(
     List<long> lordIds,
     int summConsumption
 )
-    : MissionCreateWithLordsCommand(
+    : MissionCreateWithConsumptionCommand(
         ServerCommand.MissionCreateAssistance,
         MissionType.ATTACK_ASSISTANCE,
         baseId,

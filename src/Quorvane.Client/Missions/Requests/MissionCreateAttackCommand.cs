@@ -13,7 +13,7 @@ public abstract class MissionCreateAttackCommand(
     List<long> lordIds,
     int summConsumption,
     bool visibleForAllies
-) : MissionCreateWithLordsCommand(code, kind, baseId, accelerated, lordIds, summConsumption)
+) : MissionCreateWithConsumptionCommand(code, kind, baseId, accelerated, lordIds, summConsumption)
 {
     public MissionDestinationBaseInfo destination { get; } = destination;
     public bool visibleForAllies { get; } = visibleForAllies;

@@ -8,7 +8,7 @@ public class MissionCreateCaptureEmptyAsteroidCommand(
     List<long> lordIds,
     int summConsumption
 )
-    : MissionCreateWithLordsCommand(
+    : MissionCreateWithConsumptionCommand(
         ServerCommand.MissionCreateCaptureEmptyAsteroid,
         MissionType.CAPTURE_EMPTY_ASTEROID,
         baseId,

@@ -9,7 +9,7 @@ public abstract class MissionCreateCommand(ServerCommand code, long baseId, bool
 
     /// <summary>The new mission's id and next change, once the answer has come.</summary>
     public string missionId { get; private set; } = "";
-    public long nextUpdateDate { get; private set; }
+    public long nextUpdateData { get; private set; }
 
     protected override void DoPrepareRequest(CommandData request)
     {
@@ -22,9 +22,10 @@ public abstract class MissionCreateCommand(ServerCommand code, long baseId, bool
 
     protected override Response DoProcessResponse(CommandData answer)
     {
-        if (answer.GetCommandDataOrNull("data") is { } data)
-            (missionId, nextUpdateDate) = (data.GetStringOrEmpty("id"), data.GetLong("nextUpdateDate", 0));
         SoundController.Instance?.CreateMissionSound();
+        // A success without the new mission's id is reported as a failure, not loaded as a mission of no name.
+        var data = answer.GetCommandData("data");
+        (missionId, nextUpdateData) = (data.GetString("id"), data.GetLong("nextUpdateDate"));
         return base.DoProcessResponse(answer);
     }
 }

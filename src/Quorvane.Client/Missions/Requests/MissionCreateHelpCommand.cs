@@ -10,7 +10,7 @@ public class MissionCreateHelpCommand(
     long assistencetime,
     int summConsumption
 )
-    : MissionCreateWithLordsCommand(
+    : MissionCreateWithConsumptionCommand(
         ServerCommand.MissionCreateHelp,
         MissionType.SUPPORT,
         baseId,

@@ -8,7 +8,7 @@ public class MissionCreateLordsRelocation(
     List<long> lordIds,
     int summConsumption
 )
-    : MissionCreateWithLordsCommand(
+    : MissionCreateWithConsumptionCommand(
         ServerCommand.MissionCreateLordsRelocation,
         MissionType.LORDS_RELOCATION,
         baseId,

@@ -44,10 +44,18 @@ public class MissionAttackPopUpInfo
         SourceBaseId =
             sourceDefault?.id
             ?? (BaseView2.IsCurrPlayerShown ? BaseView2.ShownBaseId : PlayerModel.Current.GetBaseIdByIndex(0));
-        CurrentDestinationBase =
-            destinationDefault
-            ?? DiplomacyService.instance.getRelation(victimName, PlayerType.USER)?.diplomacyBases.FirstOrDefault();
+        CurrentDestinationBase = destinationDefault ?? FirstBaseInRadars(victimName);
     }
+
+    /// <summary>Joins an ally's mission against one base of a player.</summary>
+    public MissionAttackPopUpInfo(
+        string victimName,
+        GoalInfo goalInfo,
+        BaseInfo? VictimBaseInfo,
+        string assistanceMissionId
+    )
+        : this(victimName, goalInfo, [], PlayerType.USER, null, VictimBaseInfo) =>
+        this.assistanceMissionId = assistanceMissionId;
 
     public string VictimName { get; }
     public List<GoalInfo> AttackGoals { get; }
@@ -57,4 +65,13 @@ public class MissionAttackPopUpInfo
     public BaseInfo? DefaultDestinationBase { get; }
     public string assistanceMissionId { get; set; } = "";
     public PlayerType playerType { get; }
+
+    /// <summary>The victim's first base that the player's radars see, once the relation has learnt of those.</summary>
+    static BaseInfo? FirstBaseInRadars(string victimName)
+    {
+        if (DiplomacyService.instance.getRelation(victimName, PlayerType.USER) is not { } relation)
+            return null;
+        relation.AddBasesFromRadar();
+        return relation.diplomacyBases.FirstOrDefault();
+    }
 }

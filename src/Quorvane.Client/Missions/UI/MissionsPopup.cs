@@ -36,10 +36,18 @@ public class MissionsPopup : Behaviour, IObserver
     internal MissionsSortView? _sorting;
 
     [Wired]
-    internal TableLayout _headersGrid = null!;
+    internal ScrollView _headersPanel = null!;
+
+    [Wired]
+    internal GridLayout _headersGrid = null!;
 
     [Wired]
     internal MissionView2 _headerTemplate = null!;
+
+    /// <summary>Stand at the first and the last mission, so that the scrolled area spans the whole list.</summary>
+    [Wired(Optional = true)]
+    internal Widget? _startScrollHlp,
+        _endScrollHlp;
 
     [Wired(Optional = true)]
     internal ButtonWidget? _backToHeadersButton;
@@ -72,10 +80,18 @@ public class MissionsPopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _removeWaiting;
 
+    /// <summary>How many rows exist at once; the list moves them along as it scrolls.</summary>
+    internal int _pageSize = 6;
+
     internal readonly List<MissionView2> _headers = [];
+    readonly Action<MissionInfo, MissionView2> _showRow = (mission, row) => row.Show(mission, -1);
+    int _currOffset;
+    readonly MissionsChangeSubscription _missionsChange;
     PlayerModel? _observerPlayer;
     bool _detailsShown;
     string? _detailsMission;
+
+    public MissionsPopup() => _missionsChange = new(OnMissionChanged);
 
     public static MissionsPopup? Instance { get; private set; }
 
@@ -100,14 +116,9 @@ public class MissionsPopup : Behaviour, IObserver
             new MissionAttackPopUpInfo(
                 mission.userName,
                 GoalInfo.AssistanceGoal,
-                [],
-                PlayerType.USER,
-                null,
-                mission.destination?.destinationBase
+                mission.destination?.destinationBase,
+                mission.id
             )
-            {
-                assistanceMissionId = mission.id,
-            }
         );
 
     public static bool MissionShouldBeShown(MissionInfo mission, MissionStatusFilter status) =>
@@ -199,6 +210,13 @@ public class MissionsPopup : Behaviour, IObserver
             _details.Hide();
     }
 
+    /// <summary>The details tab shows again the mission last opened there; before any, it stays on the list.</summary>
+    public void OnDetailsTabPressed()
+    {
+        if (_detailsMission is { } mission && !_detailsShown)
+            OnDetailsPressed(mission);
+    }
+
     public void OnFilterChanged()
     {
         if (_missionStatusSelection is { } statuses)
@@ -261,7 +279,8 @@ public class MissionsPopup : Behaviour, IObserver
         Instance = this;
         _headerTemplate.SceneObject.SetActive(false);
         _observerPlayer = BaseView2.ShownPlayer;
-        _observerPlayer?.Missions?.OnMissionsChange += OnMissionChanged;
+        _missionsChange.Follow(_observerPlayer?.Missions);
+        _currOffset = 0;
         shownType = (MissionTypeFilter)
             SettingsController.GetSettingInt(SettingsEnum.MissionsTypesFilter, (int)MissionTypeFilter.All);
         shownStatus = (MissionStatusFilter)SettingsController.GetSettingInt(SettingsEnum.MissionsStatusFilter);
@@ -270,6 +289,7 @@ public class MissionsPopup : Behaviour, IObserver
         _sorting?.AddObserver(this);
         _sorting?.Init();
         _detailsShown = false;
+        _detailsMission = null;
         _slider.SlideCompleted += OnSliderCompleted;
         _slider.ShowContentInstantly(HeadersTabInd);
         _tabsView?.SetSelected(HeadersTabInd);
@@ -283,11 +303,28 @@ public class MissionsPopup : Behaviour, IObserver
     {
         _sorting?.RemoveObserver(this);
         _slider.SlideCompleted -= OnSliderCompleted;
-        _observerPlayer?.Missions?.OnMissionsChange -= OnMissionChanged;
+        _missionsChange.Follow(null);
         _observerPlayer = null;
         shownMissions.Clear();
         if (Instance == this)
             Instance = null;
+    }
+
+    protected override void FrameTick()
+    {
+        if (_missionsChange.Follow(_observerPlayer?.Missions))
+            OnMissionChanged(null);
+        AppUtils.UpdateEndlessScroll(
+            shownMissions,
+            _headers,
+            _showRow,
+            _headerTemplate,
+            _headersPanel,
+            _headersGrid,
+            ref _currOffset,
+            _pageSize,
+            vertical: true
+        );
     }
 
     void OnMissionChanged(MissionInfo? mission)
@@ -355,16 +392,22 @@ public class MissionsPopup : Behaviour, IObserver
     {
         if (_detailsShown)
             UpdateDetails();
-        AppUtils.AdjustViewsCount(
+        var any = shownMissions.Count > 0;
+        _startScrollHlp?.SceneObject.SetActive(any);
+        _endScrollHlp?.SceneObject.SetActive(any);
+        AppUtils.UpdateEndlessScrollItems(
+            shownMissions,
             _headers,
-            _headersGrid.SceneObject,
+            _showRow,
             _headerTemplate,
-            shownMissions.Count,
-            sortedNames: true
+            _headersPanel,
+            _headersGrid,
+            ref _currOffset,
+            _pageSize,
+            vertical: true,
+            _startScrollHlp,
+            _endScrollHlp
         );
-        for (var i = 0; i < shownMissions.Count; i++)
-            _headers[i].Show(shownMissions[i], -1);
-        MainLoopInstance.RepositionAfterSmallDelay(_headersGrid);
         _noHeadersParent?.SetActive(shownMissions.Count == 0);
     }
 

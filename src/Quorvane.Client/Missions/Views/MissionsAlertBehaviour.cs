@@ -19,22 +19,29 @@ public class MissionsAlertBehaviour : Behaviour
     internal TableLayout? _table;
 
     PlayerModel? _observedPlayer;
+    readonly MissionsChangeSubscription _missionsChange;
+
+    public MissionsAlertBehaviour() => _missionsChange = new(OnMissionChange);
 
     protected override void EnableHook()
     {
         _observedPlayer = PlayerModel.CurrPlayer;
-        if (_observedPlayer?.Missions is { } missions)
-            missions.OnMissionsChange += OnMissionChange;
+        _missionsChange.Follow(_observedPlayer?.Missions);
         BaseView2.OnCurrentIndexBaseChanged += OnMissionsChange;
         OnMissionsChange();
     }
 
     protected override void DisableHook()
     {
-        if (_observedPlayer?.Missions is { } missions)
-            missions.OnMissionsChange -= OnMissionChange;
+        _missionsChange.Follow(null);
         BaseView2.OnCurrentIndexBaseChanged -= OnMissionsChange;
         _observedPlayer = null;
+    }
+
+    protected override void FrameTick()
+    {
+        if (_missionsChange.Follow(_observedPlayer?.Missions))
+            OnMissionsChange();
     }
 
     public void OnMissionChange(MissionInfo? changedMission) => OnMissionsChange();

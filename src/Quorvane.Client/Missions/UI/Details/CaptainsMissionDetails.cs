@@ -64,11 +64,14 @@ public class CaptainsMissionDetails : Behaviour
         }
 
         SceneObject.SetActive(true);
+        // The same mission again, as a sync brings it anew, keeps the side the player chose.
+        var again = _missionResult is not null && _mission?.id == mission.id;
         _mission = mission;
         if (mission is MissionWithResult { result: { } result })
         {
             _missionResult = result;
-            _attackerLordsShown = mission.accessory != MissionAccessory.INCOMING_ATTACK;
+            if (!again)
+                _attackerLordsShown = mission.accessory != MissionAccessory.INCOMING_ATTACK;
             _showAttackersOrDefendersButtonsParent.SetActive(mission.MultiplayerMission);
         }
         else

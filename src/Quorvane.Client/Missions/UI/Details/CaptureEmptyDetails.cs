@@ -1,7 +1,7 @@
 namespace Quorvane.Client.Missions;
 
 /// <summary>The outcome of a capture of an empty asteroid, with the asteroid pictured.</summary>
-public class CaptureEmptyDetails : Behaviour
+public class CaptureEmptyDetails : MissionKindDetails<CaptureEmptyAsteroidInfo>
 {
     /// <summary>The size at which the small empty asteroid fills its picture.</summary>
     public const float AsteroidScale = 0.2960647f;
@@ -12,15 +12,8 @@ public class CaptureEmptyDetails : Behaviour
     [Wired]
     internal RenderedObjectTexture _asterModel = null!;
 
-    public void Show(MissionInfo? mission)
+    protected override void ShowKind(CaptureEmptyAsteroidInfo capture)
     {
-        if (mission is not CaptureEmptyAsteroidInfo capture)
-        {
-            SceneObject.SetActive(false);
-            return;
-        }
-
-        SceneObject.SetActive(true);
         _resultText.Text = capture.GetLocalizeResult;
         _asterModel.Show(
             CommonResourceContainer.GetAsteroidTemplate(BaseType.EMPTY, isSmall: true)?.SceneObject,

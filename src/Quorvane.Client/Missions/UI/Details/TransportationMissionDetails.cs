@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Missions;
 
 /// <summary>What a transportation of cyborgs carries: each kind of cyborg on its own line, when there are any.</summary>
-public class TransportationMissionDetails : Behaviour
+public class TransportationMissionDetails : MissionKindDetails<CyborgsTransportationInfo>
 {
     [Wired(Optional = true)]
     internal ChildLayout? _table;
@@ -26,15 +26,8 @@ public class TransportationMissionDetails : Behaviour
     [Wired]
     internal LabelWidget _spies = null!;
 
-    public void Show(MissionInfo? mission)
+    protected override void ShowKind(CyborgsTransportationInfo transport)
     {
-        if (mission is not CyborgsTransportationInfo transport)
-        {
-            SceneObject.SetActive(false);
-            return;
-        }
-
-        SceneObject.SetActive(true);
         Line(_workersParent, _workers, transport.GetWorkerCount);
         Line(_pilotsParent, _pilots, transport.GetPilotsCount);
         Line(_spiesParent, _spies, transport.GetSpyCount);

@@ -27,17 +27,26 @@ public class TransportationPopUpData
 
     public List<IReadonlyBaseModel> AllBases { get; private set; }
 
+    /// <summary>A chosen end is remembered for the next opening, pictured, and the amounts follow it.</summary>
+    void OnBaseChosen(IReadonlyBaseModel? chosen, Action<long, string> remember)
+    {
+        if (chosen is null)
+            return;
+        remember(chosen.Id, AtlasManager.GetBaseIconPicName(chosen.Type));
+        UpdateAllResources();
+    }
+
     public IReadonlyBaseModel? CurrentSourceBase
     {
         get => _currentSourceBase;
         set
         {
             _currentSourceBase = value;
-            if (value is null)
-                return;
-            AppGlobalVariables.LastSourceBaseInTransportationPopup = value.Id;
-            SourceBaseSpriteName = AtlasManager.GetBaseIconPicName(value.Type);
-            UpdateAllResources();
+            OnBaseChosen(
+                value,
+                (id, sprite) =>
+                    (AppGlobalVariables.LastSourceBaseInTransportationPopup, SourceBaseSpriteName) = (id, sprite)
+            );
         }
     }
 
@@ -47,11 +56,14 @@ public class TransportationPopUpData
         set
         {
             _currentDestinationBase = value;
-            if (value is null)
-                return;
-            AppGlobalVariables.LastDestinationBaseInTransportationPopup = value.Id;
-            DestinationBaseSpriteName = AtlasManager.GetBaseIconPicName(value.Type);
-            UpdateAllResources();
+            OnBaseChosen(
+                value,
+                (id, sprite) =>
+                    (AppGlobalVariables.LastDestinationBaseInTransportationPopup, DestinationBaseSpriteName) = (
+                        id,
+                        sprite
+                    )
+            );
         }
     }
 

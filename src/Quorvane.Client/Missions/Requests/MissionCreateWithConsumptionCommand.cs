@@ -4,7 +4,7 @@ namespace Quorvane.Client.Missions;
 /// A request that sends generals from one of the player's bases. It declares what the flight costs that base: the
 /// deuterium of a hurried flight and the microchips the generals eat on the way.
 /// </summary>
-public abstract class MissionCreateWithLordsCommand(
+public abstract class MissionCreateWithConsumptionCommand(
     ServerCommand code,
     MissionType kind,
     long baseId,
@@ -15,14 +15,16 @@ public abstract class MissionCreateWithLordsCommand(
 {
     public MissionType kind { get; } = kind;
     public List<long> lordIds { get; } = [.. lordIds];
-    public int summConsumption { get; } = summConsumption;
+
+    /// <summary>The microchips that the generals sent eat on the trip.</summary>
+    internal int _summConsumption { get; } = summConsumption;
 
     public long getBaseId => baseId;
 
     public List<ResourceInfo> getChangedResources =>
         [
             new(EntityType.Deuterium, accelerated ? Math.Max(MissionConfig.GetAcceleratePrice(kind), 0) : 0),
-            new(EntityType.Microchip, summConsumption),
+            new(EntityType.Microchip, _summConsumption),
         ];
 
     protected static CommandData Destination(MissionDestinationBaseInfo destination, PlayerType playerType) =>
