@@ -13,6 +13,9 @@ static class StorageWindows
 
     const int TilesInRow = 3;
 
+    /// <summary>The sale window shows its shell's bubble larger than a tile does.</summary>
+    const float SaleScale = 4 / 3f;
+
     /// <summary>A shell's or card's picture fills part of its plate, so that the plate's edge shows around it.</summary>
     const float IconShare = 0.62f;
 
@@ -130,8 +133,15 @@ static class StorageWindows
                             Stack(
                                     slot.bg = Sprite(Chrome.Card).Size(120, 140),
                                     slot._cardCoverSprite = Icon().Size(96, 120).Hidden(),
-                                    slot._bubleSprite = Icon().Size(80).Hidden(),
-                                    slot._weaponSprite = Icon().Size(56).Hidden(),
+                                    slot._bubleSprite = Icon()
+                                        .Size(slot._bubleScale.X * SaleScale, slot._bubleScale.Y * SaleScale)
+                                        .At(Pivot.Center, slot._bublePosition.X, slot._bublePosition.Y)
+                                        .Hidden(),
+                                    slot._weaponSprite = Icon()
+                                        .Size(slot._weaponIconScale.X, slot._weaponIconScale.Y)
+                                        .At(Pivot.Center, slot._weaponIconPosition.X, slot._weaponIconPosition.Y)
+                                        .InFront()
+                                        .Hidden(),
                                     slot._clockSlot = Row(Icon(Glyph.ClockOutline).Size(16), slot.timeLabel = Small())
                                         .Gap(4)
                                         .At(Pivot.Bottom, 0, 4)
