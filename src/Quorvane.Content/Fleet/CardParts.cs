@@ -76,12 +76,23 @@ static class CardParts
             )
         );
 
+    /// <summary>The cards of one window's page: those a booster or a surprise box brings seldom need more.</summary>
+    const int CardsPerPage = 12;
+
     [Template(PopUpController.MobileUIPath + CardHolderView.PopupName)]
     static SceneObject Window() =>
         Window<CardHolderView>(
             view => view._title = Title().FillWidth(),
             WindowSize.Tall,
-            view => Scroll(view._itemsParent = Tiles(view._itemTemplate = Slots.Lot()), empty: "CARDS_NONE"),
+            view =>
+                Column(
+                    view._draggablePanel = Scroll(
+                            view._itemsParent = Tiles(view._itemTemplate = Slots.Lot()),
+                            empty: "CARDS_NONE"
+                        )
+                        .Fill(),
+                    view._pagination = Pager(CardsPerPage)
+                ),
             nameof(CardHolderView.OnClosePressed)
         );
 

@@ -14,19 +14,15 @@ static class StarbaseWindow
     static SceneObject Popup() =>
         Window<StarbasePopup>(
             view =>
-                Row(
-                    Title("STARBASE_TITLE").FillWidth(),
-                    view._selectStarbaseParent = Row(
-                            IconButton(Glyph.ChevronLeft, nameof(view.PrevButtonClicked)).Named("PreviousStarbase"),
-                            IconButton(Glyph.ChevronRight, nameof(view.NextButtonClicked)).Named("NextStarbase")
-                        )
-                        .Gap(Theme.Gap)
+                SteppedTitle(
+                    "STARBASE_TITLE",
+                    out view._selectStarbaseParent,
+                    nameof(view.PrevButtonClicked),
+                    nameof(view.NextButtonClicked),
+                    "Starbase"
                 ),
             WindowSize.Full,
-            view =>
-                Row(Side(view).Width(SideWidth).FillHeight(), Pages(view).FillWidth().FillHeight())
-                    .Gap(Theme.Margin)
-                    .Fill(),
+            view => SideAndPages(Side(view), SideWidth, Pages(view)),
             nameof(StarbasePopup.OnClosePressed)
         );
 
@@ -200,6 +196,35 @@ static class StarbaseWindow
             .Into(cannons._premServiceViews);
     }
 
+    /// <summary>A veil over a slot that the starbase's level doesn't open yet, naming the level it needs.</summary>
+    static Node LevelNeeded(StarbaseSlotRow row, float height) =>
+        row._levelNeedsGroup = Stack(
+                Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.85f)).Size(SlotWidth - 16, height),
+                row._needsLevelLabel = Small().Centered()
+            )
+            .Hidden();
+
+    /// <summary>A broken slot's repair: the button that starts it, or its progress, time left and the finish now.</summary>
+    static Node Repair(StarbaseSlotRow row) =>
+        Stack(
+                row._repairBtn = Button("STARBASE_REPAIR", nameof(row.OnRepairClick)).Hidden(),
+                Column(
+                        row._repairProgressbar = ProgressBar(Theme.Action).Hidden(),
+                        Row(
+                                row._repairTimeLabel = Small().FillWidth(),
+                                row._finishRepairingBtn = IconButton(
+                                        Glyph.FastForward,
+                                        nameof(row.OnFinishRepairingClick)
+                                    )
+                                    .Tooltip("STARBASE_FINISH_REPAIR")
+                                    .Hidden()
+                            )
+                            .Gap(Theme.Gap)
+                    )
+                    .Gap(2)
+            )
+            .Height(Theme.ControlHeight);
+
     static Node<StarBaseCannonItemUI> CannonSlot() =>
         View<StarBaseCannonItemUI>(row =>
             Column(
@@ -215,31 +240,10 @@ static class StarbaseWindow
                                 )
                                 .Size(56)
                                 .At(Pivot.Right),
-                            row._levelNeedsGroup = Stack(
-                                    Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.85f)).Size(SlotWidth - 16, 88),
-                                    row._needsLevelLabel = Small().Centered()
-                                )
-                                .Hidden()
+                            LevelNeeded(row, 88)
                         )
                         .Size(SlotWidth - 16, 88),
-                    Stack(
-                            row._repairBtn = Button("STARBASE_REPAIR", nameof(row.OnRepairClick)).Hidden(),
-                            Column(
-                                    row._repairProgressbar = ProgressBar(Theme.Action).Hidden(),
-                                    Row(
-                                            row._repairTimeLabel = Small().FillWidth(),
-                                            row._finishRepairingBtn = IconButton(
-                                                    Glyph.FastForward,
-                                                    nameof(row.OnFinishRepairingClick)
-                                                )
-                                                .Tooltip("STARBASE_FINISH_REPAIR")
-                                                .Hidden()
-                                        )
-                                        .Gap(Theme.Gap)
-                                )
-                                .Gap(2)
-                        )
-                        .Height(Theme.ControlHeight)
+                    Repair(row)
                 )
                 .Gap(Theme.Gap)
                 .Pad(Theme.Gap)
@@ -272,30 +276,10 @@ static class StarbaseWindow
                                     Badge(row._radiusLabel = Small(), Theme.Accent).Tooltip("STARBASE_RADAR_RANGE")
                                 )
                                 .At(Pivot.BottomRight),
-                            row._levelNeedsGroup = Stack(
-                                    Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.85f)).Size(SlotWidth - 16, 72),
-                                    row._needsLevelLabel = Small().Centered()
-                                )
-                                .Hidden()
+                            LevelNeeded(row, 72)
                         )
                         .Size(SlotWidth - 16, 72),
-                    Stack(
-                            row._repairBtn = Button("STARBASE_REPAIR", nameof(row.OnRepairClick)).Hidden(),
-                            Column(
-                                    row._repairProgressbar = ProgressBar(Theme.Action).Hidden(),
-                                    Row(
-                                            row._repairTimeLabel = Small().FillWidth(),
-                                            row._finishRepairingBtn = IconButton(
-                                                    Glyph.FastForward,
-                                                    nameof(row.OnFinishRepairingClick)
-                                                )
-                                                .Hidden()
-                                        )
-                                        .Gap(Theme.Gap)
-                                )
-                                .Gap(2)
-                        )
-                        .Height(Theme.ControlHeight)
+                    Repair(row)
                 )
                 .Gap(Theme.Gap)
                 .Pad(Theme.Gap)

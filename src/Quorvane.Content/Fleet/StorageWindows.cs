@@ -11,6 +11,18 @@ static class StorageWindows
 
     const float IconSide = 20;
 
+    const int TilesInRow = 3;
+
+    /// <summary>The sale window shows its shell's bubble larger than a tile does.</summary>
+    const float SaleScale = 4 / 3f;
+
+    /// <summary>A shell's or card's picture fills part of its plate, so that the plate's edge shows around it.</summary>
+    const float IconShare = 0.62f;
+
+    /// <summary>The mark before a group's title.</summary>
+    [AssetSource]
+    static void RegisterTitleMark() => Icons.Bare(ShopConstants.titel_weapon_icon, Glyph.ChevronRight, Theme.Accent);
+
     [Template(PopUpController.MobileUIPath + StoragePopup.PopupName)]
     static SceneObject Storage() =>
         Window<StoragePopup>(
@@ -37,9 +49,17 @@ static class StorageWindows
     static Node<StorageWeapon> Group() =>
         View<StorageWeapon>(group =>
                 Column(
-                        Row(group.Name = Heading(), group.Count = Muted()).Gap(Theme.Gap),
+                        Row(
+                                group._titleIcon = Icon()
+                                    .Size(group.titleIconScale.X, group.titleIconScale.Y)
+                                    .Tint(Theme.Accent),
+                                group.Name = Heading(),
+                                group.Count = Muted()
+                            )
+                            .Gap(Theme.Gap),
                         group._separator = Divider(),
                         group._tilesParent = Tiles(group.WeaponSlot = ShellTile())
+                            .Set(grid => grid.MaxPerLine = TilesInRow)
                     )
                     .Gap(Theme.Gap)
             )
@@ -48,7 +68,15 @@ static class StorageWindows
     static Node<StorageWeaponSlot> ShellTile() =>
         View<StorageWeaponSlot>(tile =>
             Column(
-                    Stack(tile._bubble = Icon().Size(64), tile._weaponIcon = Icon().Size(40)).Size(72),
+                    Stack(
+                            tile._bubble = Icon()
+                                .Size(tile._bubleScale.X, tile._bubleScale.Y)
+                                .At(Pivot.Center, tile._bublePosition.X, tile._bublePosition.Y),
+                            tile._weaponIcon = Icon()
+                                .Size(tile._weaponIconScale.X * IconShare, tile._weaponIconScale.Y * IconShare)
+                                .At(Pivot.Center, tile._weaponIconPosition.X, tile._weaponIconPosition.Y)
+                        )
+                        .Size(84),
                     tile.Count = Value().Centered()
                 )
                 .Gap(0)
@@ -62,7 +90,8 @@ static class StorageWindows
             Column(
                     Stack(
                             tile._cover = Icon().Size(64, 80),
-                            tile._picture = Icon().Size(48),
+                            tile._picture = Icon()
+                                .Size(tile.WeaponIconScale.X * IconShare, tile.WeaponIconScale.Y * IconShare),
                             tile._contractPicture = Icon().Size(56).Hidden(),
                             tile._clockPicture = Icon().Size(20).At(Pivot.BottomLeft).Hidden()
                         )
@@ -104,8 +133,15 @@ static class StorageWindows
                             Stack(
                                     slot.bg = Sprite(Chrome.Card).Size(120, 140),
                                     slot._cardCoverSprite = Icon().Size(96, 120).Hidden(),
-                                    slot._bubleSprite = Icon().Size(80).Hidden(),
-                                    slot._weaponSprite = Icon().Size(56).Hidden(),
+                                    slot._bubleSprite = Icon()
+                                        .Size(slot._bubleScale.X * SaleScale, slot._bubleScale.Y * SaleScale)
+                                        .At(Pivot.Center, slot._bublePosition.X, slot._bublePosition.Y)
+                                        .Hidden(),
+                                    slot._weaponSprite = Icon()
+                                        .Size(slot._weaponIconScale.X, slot._weaponIconScale.Y)
+                                        .At(Pivot.Center, slot._weaponIconPosition.X, slot._weaponIconPosition.Y)
+                                        .InFront()
+                                        .Hidden(),
                                     slot._clockSlot = Row(Icon(Glyph.ClockOutline).Size(16), slot.timeLabel = Small())
                                         .Gap(4)
                                         .At(Pivot.Bottom, 0, 4)

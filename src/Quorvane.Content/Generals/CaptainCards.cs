@@ -19,12 +19,35 @@ public static class CaptainCards
     /// <summary>The row of cards above the scene switch.</summary>
     public static Node Panel() =>
         View<CaptainsPanel>(panel =>
-            panel._captainsParent = Strip(
-                    panel._captainTemplate = Card().Named("Captain"),
-                    panel._hireCaptainTemplate = HireCard().Named("Hire")
-                )
-                .Gap(4)
-                .Height(CardHeight)
+                panel._captainsParent = Strip(
+                        panel._captainTemplate = Card().Named("Captain"),
+                        panel._hireCaptainTemplate = HireCard().Named("Hire")
+                    )
+                    .Gap(4)
+                    .Height(CardHeight)
+                    .With<AlphaTween>(fade => (fade.From, fade.Duration) = (0, 0.25f))
+            )
+            .With<ButtonTween>(tween =>
+            {
+                // Played by the panel itself as it opens, never by a press on the cards.
+                tween.Trigger = WidgetTrigger.Activate;
+                var panel = tween.SceneObject.Get<CaptainsPanel>()!;
+                (tween.Target, tween.Receiver, tween.Handler) = (
+                    panel._captainsParent.SceneObject,
+                    tween.SceneObject,
+                    nameof(CaptainsPanel.OnTweenFinished)
+                );
+            })
+            .With<ControlTweeners>(tweeners =>
+            {
+                tweeners._tweeners.Add(tweeners.SceneObject.Get<ButtonTween>()!);
+                tweeners.SceneObject.Get<CaptainsPanel>()!._tweeners = tweeners;
+            });
+
+    /// <summary>The cards of the captains on the asteroid selected on the star map.</summary>
+    public static Node OortPanel() =>
+        View<CaptanisPanelOort>(panel =>
+            panel._grid = Strip(panel._capTemplate = Card().Named("Captain")).Gap(4).Height(CardHeight)
         );
 
     /// <summary>A captain's card in the bottom panel: portrait, level, name, and the marks of hunger and free points.</summary>

@@ -13,20 +13,15 @@ static class CaptainWindow
     static SceneObject Captain() =>
         Window<CaptainPopup>(
                 view =>
-                    Row(
-                        Title("CAPTAIN_TITLE").FillWidth(),
-                        view._selectCapParent = Row(
-                                IconButton(Glyph.ChevronLeft, nameof(view.PrevButtonClicked)).Named("PreviousCaptain"),
-                                IconButton(Glyph.ChevronRight, nameof(view.NextButtonClicked)).Named("NextCaptain")
-                            )
-                            .Gap(Theme.Gap)
+                    SteppedTitle(
+                        "CAPTAIN_TITLE",
+                        out view._selectCapParent,
+                        nameof(view.PrevButtonClicked),
+                        nameof(view.NextButtonClicked),
+                        "Captain"
                     ),
                 WindowSize.Full,
-                view =>
-                    Stack(
-                        Row(Side(view).Width(SideWidth).FillHeight(), Pages(view).Fill()).Gap(Theme.Margin).Fill(),
-                        view._changingNameWaiting = Waiting()
-                    ),
+                view => Stack(SideAndPages(Side(view), SideWidth, Pages(view)), view._changingNameWaiting = Waiting()),
                 nameof(CaptainPopup.OnClosePressed)
             )
             .With<TOpenCloseHandlersContainer>(container =>
@@ -42,10 +37,13 @@ static class CaptainWindow
             view._mainCaptainView = Header().With<TutorialOpenCloseHandler>(),
             view._trainingView = TrainingWindows.Panel(),
             Filler(),
+            // Two rows, so that the names of three buttons fit the column.
+            Buttons(
+                Button("CAPTAIN_DISMISS", nameof(view.OnFireCaptainClicked)).Into(view._hideOnNotControlledCap),
+                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap)
+            ),
             Buttons(
                 view._banishButtonParent = Button("CAPTAIN_SEND_AWAY", nameof(view.OnBanishAllyClick)),
-                Button("CAPTAIN_DISMISS", nameof(view.OnFireCaptainClicked)).Into(view._hideOnNotControlledCap),
-                Button("CAPTAIN_RENAME", nameof(view.OnEditNamePressed)).Into(view._hideOnNotControlledCap),
                 Button("CARD_SHOP", nameof(view.OnShopClick)).Into(out view._shopButton)
             )
         );

@@ -18,26 +18,41 @@ static class HireWindow
     [Template(PopUpController.MobileUIPath + HireLordView.PopupName)]
     static SceneObject Hire() =>
         Window<HireLordView>(
-            view =>
-                Row(
-                    Title("HIRE_LORD_TITLE").FillWidth(),
-                    view._closeButton = IconButton(Glyph.Close, nameof(view.Close), Emphasis.Quiet).Named("Close")
-                ),
-            WindowSize.Large,
-            view =>
-                Column(
-                    Carousel(view),
-                    Row(About(view).FillWidth().FillHeight(), Ship(view).Width(300).FillHeight())
-                        .Gap(Theme.Margin)
-                        .FillHeight(),
+                view =>
                     Row(
-                            view._lordNameInput = Input("GENERAL_NAME_INPUT_INVITATION").FillWidth(),
-                            Button("HIRE_LORD_HIRE", nameof(view.HireLord), Emphasis.Primary)
-                        )
-                        .Gap(Theme.Margin)
-                ),
-            KitWindows.NoCloseButton
-        );
+                        Title("HIRE_LORD_TITLE").FillWidth(),
+                        view._closeButton = IconButton(Glyph.Close, nameof(view.Close), Emphasis.Quiet).Named("Close")
+                    ),
+                WindowSize.Large,
+                view =>
+                    Column(
+                        Carousel(view),
+                        Row(About(view).FillWidth().FillHeight(), Ship(view).Width(300).FillHeight())
+                            .Gap(Theme.Margin)
+                            .FillHeight(),
+                        Row(
+                                view._lordNameInput = Input("GENERAL_NAME_INPUT_INVITATION")
+                                    .FillWidth()
+                                    .With<AlphaTween>(pulse =>
+                                    {
+                                        (pulse.From, pulse.To, pulse.Duration, pulse.Repeat) = (
+                                            0.55f,
+                                            1,
+                                            0.9f,
+                                            TweenRepeat.PingPong
+                                        );
+                                        pulse.Enabled = false;
+                                        view._lordNameInputTween = pulse;
+                                    }),
+                                Button("HIRE_LORD_HIRE", nameof(view.HireLord), Emphasis.Primary)
+                            )
+                            .Gap(Theme.Margin)
+                    ),
+                KitWindows.NoCloseButton
+            )
+            .With<GeneralRotationView>(rotation =>
+                rotation.SceneObject.Get<HireLordView>()!._generalRotationView = rotation
+            );
 
     static Node Carousel(HireLordView view) =>
         Row(
@@ -92,8 +107,10 @@ static class HireWindow
         Well(
             Column(
                     view._shipTitle = Caption(),
-                    view._premiumShipPic = Icon().Size(130),
-                    view._premiumShipName = Value().Centered()
+                    view._shipCameraViewport = ModelPicture("Hired ship", radius: 0.8f).Size(260, 150),
+                    Row(view._premiumShipPic = Icon().Size(44), view._premiumShipName = Value().FillWidth())
+                        .Gap(Theme.Gap)
+                        .FillWidth()
                 )
                 .Align(Pivot.Top)
         );

@@ -6,7 +6,8 @@ namespace Quorvane.Content;
 /// <summary>Everything that frames the base: the top bar, the scene switch and the buttons that open the features.</summary>
 static class BaseHud
 {
-    public static Node Make() =>
+    /// <param name="captains">The captain cards at the foot: the base's own panel, or the map's of the selected asteroid.</param>
+    public static Node Make(Node? captains = null) =>
         View<ControlPanel>(panel =>
             View<SceneButtonsView>(buttons =>
                 Hud(
@@ -28,7 +29,10 @@ static class BaseHud
                     Edge(
                         BottomPanel,
                         Dock(Pivot.BottomLeft, buttons._buildingsPanel = Stack(BaseSidePanels.Construction())),
-                        Dock(Pivot.BottomLeft, CaptainCards.Panel().Pad(0, 0, 0, CaptainCards.AboveConstruction)),
+                        Dock(
+                            Pivot.BottomLeft,
+                            (captains ?? CaptainCards.Panel()).Pad(0, 0, 0, CaptainCards.AboveConstruction)
+                        ),
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
                         Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel)),
                         Dock(Pivot.BottomRight, OortHud.Actions(buttons)),

@@ -119,7 +119,7 @@ static class OortScene
                 Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: 16)
             )
         );
-        var root = SceneInterface(out _, gui, BaseHud.Make());
+        var root = SceneInterface(out _, gui, BaseHud.Make(CaptainCards.OortPanel()));
         root.Build(client);
         gui.Part._uiCamera = root.SceneObject.GetInChildren<Camera>()!;
         return client;

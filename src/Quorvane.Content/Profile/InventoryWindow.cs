@@ -28,15 +28,7 @@ static class InventoryWindow
                                 )
                             )
                             .Gap(Theme.Margin),
-                        Well(
-                                Scroll(
-                                    view._inventoryView = View<CardHolderView>(list =>
-                                        list._itemsParent = Tiles(list._itemTemplate = Slots.Lot())
-                                    ),
-                                    empty: "PROFILE_INVENTORY_EMPTY"
-                                )
-                            )
-                            .Fill()
+                        Well(view._inventoryView = EndlessCards("PROFILE_INVENTORY_EMPTY").Fill()).Fill()
                     )
                     .Gap(Theme.Margin)
                     .Fill(),
@@ -44,4 +36,20 @@ static class InventoryWindow
         );
 
     static Node Filter(string key, Node list) => Column(Muted(key), list).Gap(4);
+
+    /// <summary>A whole inventory can be long: a few tiles follow the scrolling instead of one for each card.</summary>
+    static Node<CardHolderView> EndlessCards(string empty) =>
+        View<CardHolderView>(list =>
+        {
+            (list._endlessScroll, list._pageSize) = (true, 36);
+            return list._draggablePanel = Scroll(
+                    Stack(
+                        list._itemsParent = Tiles(list._itemTemplate = Slots.Lot()),
+                        list._startScrollHelper = Space(2).As<SpaceWidget>().Hidden(),
+                        list._endScrollHelper = Space(2).As<SpaceWidget>().Hidden()
+                    ),
+                    empty: empty
+                )
+                .Fill();
+        });
 }

@@ -193,7 +193,8 @@ static class ShopWindows
                     .Centered()
                     .Width(148)
             )
-            .Clickable();
+            .Clickable()
+            .With<ShopTutorialDraggableSlot>();
 
     static Node<SlotPriceView> PriceLine() =>
         View<SlotPriceView>(price =>

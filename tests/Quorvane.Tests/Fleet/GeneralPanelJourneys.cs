@@ -71,6 +71,18 @@ public sealed class GeneralPanelJourneys
         var home = BaseView2.ShownBase!;
         game.Click("Storage");
         var tile = game.The<StoragePopup>().Groups[0].Tiles[0];
+
+        // The groups come from the storage's layout: every kind once among all, and once as common or unique.
+        var layout = game.The<StoragePopup>().Layout!;
+        static int Kinds(List<StorageCategoryStruct> categories) => categories.Sum(category => category.Slots.Count());
+        Assert.Equal(Kinds(layout.allSlots), Kinds(layout.baseSlots) + Kinds(layout.unicalSlots));
+        Assert.All(layout.allSlots.SelectMany(category => category.rows), row => Assert.InRange(row.Count, 1, 3));
+        Assert.All(
+            layout.unicalSlots.SelectMany(category => category.Slots),
+            slot => Assert.Equal((int)WeaponSector.Unique, slot.quarter)
+        );
+        Assert.Equal(("Rockets", "rockets"), (layout.allSlots[0].name, layout.allSlots[0].icon));
+        Assert.Equal(game.The<StoragePopup>().Groups.Count, layout.allSlots.Count(category => category.rows.Count > 0));
         var type = tile.Lot!.Weapon.type;
         int stock = home.EntitiesCountOnBase(type);
         game.Click(tile);

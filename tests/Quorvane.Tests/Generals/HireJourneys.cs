@@ -16,6 +16,14 @@ public sealed class HireJourneys
         Assert.False(hire._closeButton!.IsActiveInScene);
         Assert.NotEqual(EntityType.Navigator, hire.SelectedLord);
 
+        var carousel = (IHireLordViewForRotationView)hire;
+        int lefts = 0,
+            rights = 0;
+        carousel.OnRotatedLeft += () => lefts++;
+        carousel.OnRotatedRight += () => rights++;
+        game.Settle();
+        Assert.True(hire._lordNameInputTween!.Enabled, "the untouched name field pulses");
+
         var first = hire.SelectedLord;
         game.Click(Arrow(hire, "TurnRight"));
         Assert.Equal(hire.LordsOnPositions[2], first);
@@ -25,12 +33,19 @@ public sealed class HireJourneys
         game.Click(Arrow(hire, "TurnLeft"));
         var chosen = hire.SelectedLord;
         game.ShouldShow(LordInfo.GetLocalizedTypeName(chosen));
+        Assert.Equal((1, 7), (lefts, rights));
+        Assert.Equal(chosen, carousel.GetLordsOnPositions()[3]);
+        var premium = ConfigGeneralPresets.Instance.Presets[chosen].PremiumShips![0];
+        Assert.Same(CommonResourceContainer.GetHangarShipTemplate(premium), hire.ShipModel);
+        Assert.True(hire._shipCameraViewport!.IsShown, "the premium ship turns in its picture");
 
         game.Click("Hire");
         game.ShouldShow("Give your captain a name first.");
         Assert.Empty(Me.OwnLords);
 
         game.Fill(hire._lordNameInput, "Vela Marsh");
+        game.Settle();
+        Assert.False(hire._lordNameInputTween.Enabled, "a named field stands still");
         game.Click("Hire");
         game.WaitUntil(() => Me.OwnLords.Count == 1 && !hire.SceneObject.IsActiveInScene, "the hired captain");
         Assert.Equal(("Vela Marsh", chosen), (Me.OwnLords[0].name, Me.OwnLords[0].type));

@@ -64,6 +64,13 @@ public sealed class CloudJourneys
             spies._freeSpies.Text
         );
 
+        // The captain cards at the foot follow the selected asteroid: here the own one's captains.
+        var onRock = Map.SelectedAsteroid!.AsteroidModel!.BaseModel!.GetCapsOnBase();
+        Assert.NotEmpty(onRock);
+        var cards = game.The<CaptanisPanelOort>().ShownCaps;
+        Assert.Equal(onRock.Select(cap => cap.Id), cards.Select(card => card.ShownCaptainId));
+        Assert.All(cards, card => Assert.True(card.SceneObject.IsActiveInScene));
+
         var target = Radar.Hexes.First(hex => !hex.Inspected && hex.Index > 0);
         var hexView = Map.GetRadarHexView(target.Index)!;
         game.ClickAt(Eyes.ToScreen(hexView.SceneObject, hexView.Transform.Position));

@@ -41,7 +41,49 @@ public sealed class InventoryJourneys
         game.Advance(seconds: 1);
         game.Click(inventory._inventoryView.ItemViews[0]);
         game.WaitUntil(() => Stage.FindAll<ShopItemInfoPopup>().Any(popup => popup.IsLive), "the card's information");
+        PopUpController.Instance.closePopup();
+
+        // A long inventory keeps a window of tiles that follows the scrolling; every card is reached on the way down.
+        var list = inventory._inventoryView;
+        var many = Artefacts(90);
+        list.SetCardsHolder(many, null, false, null, true, null);
+        game.Frames(2);
+        Assert.Equal(list._pageSize, list.ItemViews.Count);
+        var seen = new HashSet<long>();
+        for (int step = 0; step < 80 && seen.Count < 90; step++)
+        {
+            foreach (var tile in list.ItemViews.Where(tile => tile.SceneObject.IsActive))
+                seen.Add(((ShopCardLot)tile.Lot!).Card!.id);
+            list._draggablePanel!.Scroll(-1);
+            game.Frames(2);
+        }
+        Assert.Equal(90, seen.Count);
+        Assert.Equal(list._pageSize, list.ItemViews.Count);
     }
+
+    [IsolatedFact]
+    public void The_cards_of_a_surprise_box_are_paged()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var many = Artefacts(30);
+        CardHolderView.Show(many, "Thirty");
+        var list = game.The<CardHolderView>();
+        game.Frames(2);
+        Assert.Equal([.. list.SortedModel.Take(12)], Shown(list));
+        list._pagination!.OnLastPagePressed();
+        game.Frames(2);
+        Assert.Equal([.. list.SortedModel.Skip(24)], Shown(list));
+        game.ShouldShow("Thirty");
+    }
+
+    static CardsHolder Artefacts(int count)
+    {
+        string name = PlayerModel.Current.Cards.OfType<ArtefactModel>().First().name;
+        return new([.. Enumerable.Range(1, count).Select(id => new ArtefactModel(id, name))]);
+    }
+
+    static List<CardModel> Shown(CardHolderView list) =>
+        [.. list.ItemViews.Where(tile => tile.SceneObject.IsActive).Select(tile => ((ShopCardLot)tile.Lot!).Card!)];
 
     static int Shown(InventoryPopup inventory) => inventory._inventoryView.SortedModel.Count;
 }

@@ -20,11 +20,16 @@ public sealed class ShopDraggingJourneys
         Assert.Null(Stage.Find<ShopBuyLotPopup>());
         Assert.Equal(lot.Lot, shop.ShownSlots[0].Lot);
 
+        // The tutorial finds the shop's slots by their mark; a slot asked to listen again still reports a drop once.
+        Assert.All(shop.ShownSlots, slot => Assert.NotNull(slot.SceneObject.Get<ShopTutorialDraggableSlot>()));
+        Assert.True(shop.ShownSlots[0].Size.X > 0);
+        shop.ShownSlots[0].SetSubscribed(true);
         game.Drag(
             Eyes.ScreenPointOf(shop.ShownSlots[0].SceneObject),
             Eyes.ScreenPointOf(shop._storageDraggingTarget!.SceneObject)
         );
         Assert.Same(shop.ShownSlots[0].Lot, game.The<ShopBuyLotPopup>().Lot);
+        Assert.Single(Stage.FindAll<ShopBuyLotPopup>(), popup => popup.IsLive);
         PopUpController.Instance.closePopup();
         game.Settle();
 

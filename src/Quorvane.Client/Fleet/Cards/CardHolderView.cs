@@ -16,8 +16,30 @@ public class CardHolderView : Behaviour, IObserver
     [Wired]
     internal StorageSlotView _itemTemplate = null!;
 
+    /// <summary>The panel that scrolls the items; it goes back to its start when the list changes.</summary>
+    [Wired(Optional = true)]
+    internal ScrollView? _draggablePanel;
+
     [Wired(Optional = true)]
     internal GridLayout? _itemsParent;
+
+    /// <summary>Holds the items where the list has no grid.</summary>
+    [Wired(Optional = true)]
+    internal TableLayout? _itemsParentTable;
+
+    /// <summary>Pages of the list, where the list is paged.</summary>
+    [Wired(Optional = true)]
+    internal PaginationView? _pagination;
+
+    /// <summary>Keeps only <see cref="_pageSize"/> views that follow the scrolling, instead of a view for each card.</summary>
+    internal bool _endlessScroll;
+
+    internal int _pageSize = 8;
+
+    /// <summary>Stand at the first and the last item of a scrolling list, so that the scrolled area spans them all.</summary>
+    [Wired(Optional = true)]
+    internal Widget? _startScrollHelper,
+        _endScrollHelper;
 
     [Wired(Optional = true)]
     internal SceneObject? _noItemsParent;
@@ -37,6 +59,9 @@ public class CardHolderView : Behaviour, IObserver
     bool _clickingEnabled;
     Action<ShopCardLot>? _onClicked;
     CardFilter _cardFilter = NoConstraints();
+    readonly EndlessScroll<CardModel, StorageSlotView> _scroll;
+
+    public CardHolderView() => _scroll = new(_itemViews, SetView);
 
     public IReadonlyCardsHolder? ShownCards { get; set; }
     public IReadOnlyList<StorageSlotView> ItemViews => _itemViews;
@@ -64,8 +89,19 @@ public class CardHolderView : Behaviour, IObserver
         ShownCards?.RemoveObserver(this);
         if (shownCards != null && SceneObject.IsActiveInScene)
             shownCards.AddObserver(this);
+        bool changed = shownCards != ShownCards;
         ShownCards = shownCards;
+        if (changed)
+            ResetPanel();
         InitView(filter, draggingEnabled, onDropped, clickingEnabled, onClicked);
+        if (shownCards == null)
+            return;
+        UpdateView();
+        if (_pagination != null && !_endlessScroll)
+        {
+            _pagination.SetItemsCount(_sortedModel.Count, true);
+            ShowItemsPage();
+        }
     }
 
     public void InitView(
@@ -76,6 +112,7 @@ public class CardHolderView : Behaviour, IObserver
         Action<ShopCardLot>? onClicked
     )
     {
+        ResetPanel();
         (_draggingEnabled, _onDropped, _clickingEnabled, _onClicked) = (
             draggingEnabled,
             onDropped,
@@ -90,6 +127,7 @@ public class CardHolderView : Behaviour, IObserver
     {
         _cardFilter = filter ?? NoConstraints();
         UpdateView();
+        ResetPanel();
     }
 
     public void UpdateView()
@@ -115,22 +153,52 @@ public class CardHolderView : Behaviour, IObserver
             _sortedModel.Add(new ImproveModel(-1, "", -1, -1, false));
         _sortedModel.Sort(CompareCards);
         _noItemsParent?.SetActive(_sortedModel.Count == 0);
+        if (Scrolls)
+        {
+            ReleaseLots();
+            _scroll.Refill(
+                _sortedModel,
+                _itemTemplate,
+                _draggablePanel!,
+                _itemsParent!,
+                _pageSize,
+                _startScrollHelper,
+                _endScrollHelper
+            );
+            return;
+        }
+        _pagination?.SetItemsCount(_sortedModel.Count, false);
         ShowItemsPage();
     }
 
+    bool Scrolls => _endlessScroll && _itemsParent != null && _draggablePanel != null;
+
     void ShowItemsPage()
     {
-        if (_itemsParent == null)
+        var parent = (Component?)_itemsParent ?? _itemsParentTable;
+        if (parent == null)
             return;
-        foreach (var lot in _lots)
-            lot.Destroy();
-        _lots.Clear();
-        AppUtils.AdjustViewsCount(_itemViews, _itemsParent.SceneObject, _itemTemplate, _sortedModel.Count, true);
-        for (int i = 0; i < _sortedModel.Count; i++)
-            SetView(_sortedModel[i], _itemViews[i]);
-        MainLoopInstance.RepositionAfterSmallDelay(_itemsParent);
-        _itemsParent.Reposition();
+        ReleaseLots();
+        int start = _pagination != null ? Math.Clamp(_pagination.StartInd, 0, _sortedModel.Count) : 0;
+        int count =
+            _pagination != null
+                ? Math.Clamp(_pagination.CurrPageItemsCount, 0, _sortedModel.Count - start)
+                : _sortedModel.Count;
+        AppUtils.AdjustViewsCount(_itemViews, parent.SceneObject, _itemTemplate, count, true);
+        for (int i = 0; i < count; i++)
+            SetView(_sortedModel[start + i], _itemViews[i]);
+        var layout = (IRepositionable)parent;
+        MainLoopInstance.RepositionAfterSmallDelay(layout);
+        layout.Reposition();
     }
+
+    void OnPageChanged(int page)
+    {
+        ShowItemsPage();
+        ResetPanel();
+    }
+
+    void ResetPanel() => _draggablePanel?.ResetPosition();
 
     void SetView(CardModel model, StorageSlotView view)
     {
@@ -139,11 +207,28 @@ public class CardHolderView : Behaviour, IObserver
         view.Init(lot, _draggingEnabled && model.id != -1, OnItemDropped, OnItemClicked);
     }
 
-    /// <summary>A dragged card destroys its tile, so the list is drawn again.</summary>
+    void ReleaseLots()
+    {
+        foreach (var lot in _lots)
+            lot.Destroy();
+        _lots.Clear();
+    }
+
+    /// <summary>A dragged card destroys its tile, so the list is drawn again, or its window refilled at once.</summary>
     public void UpdateAfterDragging()
     {
-        if (_draggingEnabled)
+        if (!_draggingEnabled)
+            return;
+        if (Scrolls)
+            _scroll.Follow(_sortedModel, _itemTemplate, _draggablePanel!, _itemsParent!, _pageSize, force: true);
+        else
             UpdateView();
+    }
+
+    protected override void FrameTick()
+    {
+        if (Scrolls && ShownCards != null)
+            _scroll.Follow(_sortedModel, _itemTemplate, _draggablePanel!, _itemsParent!, _pageSize);
     }
 
     void OnItemDropped(DragDropContainer? target, ShopLot lot)
@@ -170,16 +255,16 @@ public class CardHolderView : Behaviour, IObserver
     {
         ShownCards?.AddObserver(this);
         UpdateView();
+        _pagination?.OnPageChanged += OnPageChanged;
     }
 
-    protected override void DisableHook() => ShownCards?.RemoveObserver(this);
-
-    protected override void DestroyHook()
+    protected override void DisableHook()
     {
-        foreach (var lot in _lots)
-            lot.Destroy();
-        _lots.Clear();
+        ShownCards?.RemoveObserver(this);
+        _pagination?.OnPageChanged -= OnPageChanged;
     }
+
+    protected override void DestroyHook() => ReleaseLots();
 
     static CardFilter NoConstraints() => new(null, null, CardFilter.AllCards, null);
 

@@ -17,6 +17,11 @@ public class CaptainsPanel : Behaviour, IObserver
     [Wired]
     internal TableLayout _captainsParent = null!;
 
+    /// <summary>The panel's entrance, played on every screen but the base's.</summary>
+    [Wired(Optional = true)]
+    internal ControlTweeners? _tweeners;
+
+    List<LordInfo> _capsToShow = [];
     readonly List<CaptainView> _shownCaptains = [];
     readonly List<CaptainView> _shownHirePanels = [];
     PlayerModel? _observedPlayer;
@@ -87,7 +92,7 @@ public class CaptainsPanel : Behaviour, IObserver
     {
         if (!SceneObject.Exists())
             return;
-        var caps = GetShownCaps();
+        var caps = _capsToShow = GetShownCaps();
         int hires = GetRequiredHirePanelsCount(caps.Count);
         AppUtils.AdjustViewsCount(
             _shownCaptains,
@@ -120,6 +125,13 @@ public class CaptainsPanel : Behaviour, IObserver
         AppUtils.RenameItems(_shownHirePanels, captainsCount + 1);
     }
 
+    /// <summary>The cards moved with the panel, so their row is laid out again where it came to rest.</summary>
+    public void OnTweenFinished()
+    {
+        _captainsParent.SceneObject.SetActive(false);
+        _captainsParent.SceneObject.SetActive(true);
+    }
+
     void IObserver.UpdateData(IObservable data) => UpdateView();
 
     void OnMissionsChanged(MissionInfo? mission)
@@ -138,6 +150,11 @@ public class CaptainsPanel : Behaviour, IObserver
         _observedPlayer?.GeneralsCapacityObservable.AddObserver(this);
         if ((_observedMissions = _observedPlayer?.Missions) != null)
             _observedMissions.OnMissionsChange += OnMissionsChanged;
+        if (Scene.CurrentSceneName != Scene.Base && _tweeners != null)
+        {
+            _tweeners.PlayTweens(true);
+            _tweeners.ToggleToggles();
+        }
         UpdateView();
     }
 

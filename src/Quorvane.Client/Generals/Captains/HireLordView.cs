@@ -6,14 +6,15 @@ namespace Quorvane.Client.Generals;
 /// The hire window: a carousel of the seven captain types, what the chosen type offers, and the new captain's name.
 /// Its data says whether the hire is mandatory, in which case the window has no way out but hiring.
 /// </summary>
-public class HireLordView : BaseDataTypeObserverBehaviour<bool>
+public class HireLordView : BaseDataTypeObserverBehaviour<bool>, IHireLordViewForRotationView
 {
     public const string PopupName = "Arena/HireLordView";
     const int SelectedPosition = 3;
     const int UniqueSkillSlots = 5;
     const float LowMemoryDelay = 0.7f;
 
-    static readonly EntityType[] AccessibleLordTypes =
+    /// <summary>The captain types offered, in the carousel's first order.</summary>
+    internal List<EntityType> _accessibleLordTypes =
     [
         EntityType.Warrior,
         EntityType.Spier,
@@ -26,6 +27,10 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>
 
     internal List<SpriteWidget> _lordsPositionsIcons = [];
     internal List<LabelWidget> _lordsPositionsTypeNames = [];
+
+    /// <summary>Follows the carousel into the log, where the template attaches it.</summary>
+    [Wired(Optional = true)]
+    internal GeneralRotationView? _generalRotationView;
 
     [Wired(Optional = true)]
     internal SceneObject? _closeButton;
@@ -50,6 +55,19 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>
     [Wired]
     internal InputWidget _lordNameInput = null!;
 
+    /// <summary>Pulses the name field while it still shows its invitation.</summary>
+    [Wired(Optional = true)]
+    internal AlphaTween? _lordNameInputTween;
+
+    /// <summary>The chosen type's first premium ship, turning in its own picture.</summary>
+    [Wired(Optional = true)]
+    internal RenderedObjectTexture? _shipCameraViewport;
+
+    SceneObject? _shipModel;
+    bool _hinting;
+    Action? _onRotatedLeft,
+        _onRotatedRight;
+
     List<EntityType> _lordsOnPositions = [];
     List<SkillConfigInfo> _uniqueSkills = [];
 
@@ -66,6 +84,23 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>
     public EntityType SelectedLord => _lordsOnPositions[SelectedPosition];
 
     public IReadOnlyList<EntityType> LordsOnPositions => _lordsOnPositions;
+
+    /// <summary>The template of the ship shown in the preview.</summary>
+    public SceneObject? ShipModel => _shipModel;
+
+    event Action? IHireLordViewForRotationView.OnRotatedLeft
+    {
+        add => _onRotatedLeft += value;
+        remove => _onRotatedLeft -= value;
+    }
+
+    event Action? IHireLordViewForRotationView.OnRotatedRight
+    {
+        add => _onRotatedRight += value;
+        remove => _onRotatedRight -= value;
+    }
+
+    List<EntityType> IHireLordViewForRotationView.GetLordsOnPositions() => _lordsOnPositions;
 
     public static void Show(bool mandatoryGeneralSelection)
     {
@@ -89,25 +124,28 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>
     public override void DataHasChanged(string key, bool mandatory)
     {
         Transform.LocalScale = Vector3.One;
-        _lordsOnPositions = [.. AccessibleLordTypes];
+        _lordsOnPositions = [.. _accessibleLordTypes];
         UpdateLordPositions();
         _closeButton?.SetActive(!mandatory);
         _lordNameInput.MaxLength = ConfigLord.NameMaxLength;
         int turns = Turns.Next(1, 7) + 1;
         for (int i = 0; i < turns; i++)
             Turn(left: true);
+        _generalRotationView?.SetHireLordView(this);
         OnHireLordShown?.Invoke();
     }
 
     public void RotateLeft()
     {
         Turn(left: true);
+        _onRotatedLeft?.Invoke();
         OnRotateLordPressed?.Invoke();
     }
 
     public void RotateRight()
     {
         Turn(left: false);
+        _onRotatedRight?.Invoke();
         OnRotateLordPressed?.Invoke();
     }
 
@@ -175,9 +213,40 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>
     void ShowPremiumShip(ConfigGeneralPresets.GeneralPresetConfig? preset)
     {
         if (preset?.PremiumShips is not [var ship, ..])
+        {
+            _shipCameraViewport?.Hide();
+            _shipModel = null;
             return;
+        }
         _premiumShipName?.Text = QuorvaneLocalization.getFormat("SHIPS_{0}_DESCRIPTION", ship.ToString());
         _premiumShipPic?.SpriteName = AtlasManager.GetShipIcon(ship);
+        var model = CommonResourceContainer.GetHangarShipTemplate(ship);
+        if (_shipCameraViewport == null || (model == _shipModel && _shipCameraViewport.IsShown))
+            return;
+        _shipModel = model;
+        _shipCameraViewport.Show(model);
+    }
+
+    /// <summary>The name field pulses only while it still invites a name; stopping it leaves it fully shown.</summary>
+    protected override void FrameTick()
+    {
+        if (_lordNameInputTween == null)
+            return;
+        string text = _lordNameInput.Text ?? "";
+        bool hinting = text.Length == 0 || text == QuorvaneLocalization.getValue("GENERAL_NAME_INPUT_INVITATION");
+        if (hinting == _hinting)
+            return;
+        _hinting = hinting;
+        if (hinting)
+        {
+            _lordNameInputTween.Enabled = true;
+            _lordNameInputTween.Play(true);
+        }
+        else
+        {
+            _lordNameInputTween.Enabled = false;
+            _lordNameInputTween.Sample(1, true);
+        }
     }
 
     void ShowLearnedPoints(ConfigGeneralPresets.GeneralPresetConfig? preset)
@@ -247,6 +316,7 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>
     public void Close()
     {
         WasShown = false;
+        _shipCameraViewport?.Hide();
         PopUpController.Instance.closePopup();
     }
 }

@@ -34,6 +34,23 @@ public static class KitWindows
             .With<PopupSounds>();
 
     /// <summary>The look of a window, without a view.</summary>
+    /// <summary>A window's title with arrows that step to the previous and the next thing it shows.</summary>
+    /// <param name="thing">Names the arrows "Previous…" and "Next…".</param>
+    public static Node SteppedTitle(string key, out SceneObject arrows, string previous, string next, string thing)
+    {
+        Node stepper = Row(
+                IconButton(Glyph.ChevronLeft, previous).Named("Previous" + thing),
+                IconButton(Glyph.ChevronRight, next).Named("Next" + thing)
+            )
+            .Gap(Theme.Gap);
+        arrows = stepper;
+        return Row(Title(key).FillWidth(), stepper);
+    }
+
+    /// <summary>A side column of a fixed width beside pages that take the rest of a window.</summary>
+    public static Node SideAndPages(Node side, float sideWidth, Node pages) =>
+        Row(side.Width(sideWidth).FillHeight(), pages.Fill()).Gap(Theme.Margin).Fill();
+
     public static Node WindowFrame(Node title, WindowSize size, Node content, string? close = null)
     {
         var bar = Row(title.FillWidth(), CloseButton(close))

@@ -89,7 +89,7 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
             _onShellDropped?.Invoke(target, data);
     }
 
-    public void OnFinishRepairingClick()
+    public override void OnFinishRepairingClick()
     {
         if (FullControl && data != null)
             StarbaseController.OnFinishCannonRepairing(data, _baseId);

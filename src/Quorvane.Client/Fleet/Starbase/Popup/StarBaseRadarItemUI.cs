@@ -21,7 +21,7 @@ public class StarBaseRadarItemUI : StarbaseSlotRow
         Update();
     }
 
-    public void OnFinishRepairingClick()
+    public override void OnFinishRepairingClick()
     {
         if (FullControl && data != null)
             StarbaseController.OnFinishRadarRepairing(data, _baseId);

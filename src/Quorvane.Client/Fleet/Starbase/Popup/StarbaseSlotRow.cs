@@ -76,4 +76,7 @@ public abstract class StarbaseSlotRow : Behaviour
         if (FullControl && Slot != null)
             StarbaseEquipmentRepairPopup.Show(Slot, _baseId);
     }
+
+    /// <summary>Finishes the running repair at once, for deuterium.</summary>
+    public abstract void OnFinishRepairingClick();
 }

@@ -8,6 +8,12 @@ namespace Quorvane.Client.Fleet;
 /// </summary>
 public class StorageSellSlot : UIBuilder
 {
+    /// <summary>The sizes and shifts of a shell's bubble and picture, which the panel's template takes.</summary>
+    public Vector3 _bubleScale = new(60, 60, 1),
+        _bublePosition = Vector3.Zero,
+        _weaponIconScale = new(60, 60, 1),
+        _weaponIconPosition = new(1, 0, -100);
+
     [Wired(Optional = true)]
     internal SceneObject? _clockSlot;
 

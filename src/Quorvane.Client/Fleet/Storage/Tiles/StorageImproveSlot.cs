@@ -9,6 +9,10 @@ public class StorageImproveSlot : UIBuilder
     CardModel? _enhancementInfo;
     ContractModel? _contractInfo;
 
+    /// <summary>The size and shift of the card's picture, which the tile's template takes.</summary>
+    public Vector3 WeaponIconScale = new(83, 77, 1),
+        WeaponIconPosition = new(0, 52, 0);
+
     [Wired(Optional = true)]
     internal SpriteWidget? _cover,
         _picture,

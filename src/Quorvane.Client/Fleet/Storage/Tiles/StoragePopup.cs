@@ -8,13 +8,15 @@ public class StoragePopup : Behaviour
 {
     public const string PopupName = "Hangar/StoragePopup";
 
-    static readonly WeaponCategory[] Categories =
+    static readonly StorageSlotCategory[] Categories =
     [
-        WeaponCategory.ROCKETS,
-        WeaponCategory.LASERS,
-        WeaponCategory.CONSTRUCTIONS,
-        WeaponCategory.EXTRICATION,
+        StorageSlotCategory.ROCKETS,
+        StorageSlotCategory.LASERS,
+        StorageSlotCategory.CONSTRUCTIONS,
+        StorageSlotCategory.EXTRICATION,
     ];
+
+    const int TilesInRow = 3;
 
     [Wired]
     internal StorageWeapon _groupTemplate = null!;
@@ -36,6 +38,9 @@ public class StoragePopup : Behaviour
     readonly List<StorageImproveSlot> _cards = [];
 
     public IReadOnlyList<StorageWeapon> Groups => _groups;
+
+    /// <summary>The shells of the shown base by category, as the groups show them.</summary>
+    public StorageStruct? Layout { get; private set; }
     public IReadOnlyList<StorageImproveSlot> Cards => _cards;
 
     public static void Show() =>
@@ -48,16 +53,17 @@ public class StoragePopup : Behaviour
         foreach (var group in _groups)
             group.SceneObject.Destroy();
         _groups.Clear();
-        var home = BaseView2.ShownBase;
+        Layout = BuildLayout(BaseView2.ShownBase);
         var scroll = SceneObject.GetInChildren<ScrollView>();
-        foreach (var category in Categories)
+        foreach (var category in Layout.allSlots)
         {
+            var weaponCategory = StorageSlot.GetWeaponCategoryByStorageSlotCategory(category.category);
             var group = _groupTemplate.Copy(_groupsParent.Transform);
-            group.SceneObject.Name = $"Group{(int)category}";
+            group.SceneObject.Name = $"Group{(int)weaponCategory}";
             group.SceneObject.SetActive(true);
             if (scroll != null)
                 group.SetDraggablePanel(scroll);
-            group.Build(Shells(home, category), category, false);
+            group.Build([.. category.Slots.Select(slot => ToShopInfo(slot, weaponCategory))], weaponCategory, false);
             // A group without a tile goes.
             if (group.NeedToDelete)
                 group.SceneObject.Destroy();
@@ -67,36 +73,55 @@ public class StoragePopup : Behaviour
         _noShellsParent?.SetActive(_groups.Count == 0);
         ShowCards();
         _groupsParent.NeedsReposition = true;
+        // The groups change the list's height, so it starts again from its top once they stand.
+        MainLoopInstance.ExecuteAtNextFrame(() => scroll.OrNull()?.ResetPosition());
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    static List<ShopWeaponInfo> Shells(IReadonlyBaseModel? home, WeaponCategory category)
+    /// <summary>The shells of a base in rows of three under their category: common and unique apart, and all together.</summary>
+    public static StorageStruct BuildLayout(IReadonlyBaseModel? home)
     {
-        var shells = new List<ShopWeaponInfo>();
+        var layout = new StorageStruct
+        {
+            baseSlots = [.. Categories.Select(category => new StorageCategoryStruct(category))],
+            unicalSlots = [.. Categories.Select(category => new StorageCategoryStruct(category))],
+            allSlots = [.. Categories.Select(category => new StorageCategoryStruct(category))],
+        };
         if (home == null)
-            return shells;
+            return layout;
         foreach (var type in home.CountableEntitiesOnBase().Order())
         {
-            if (Entity.EntityTypeToCategory(type) != EntityCategory.Shell)
-                continue;
             if (
-                WeaponConfig.Instance.GetConfig(type) is not { } config
-                || ShellConfig.GetWeaponCategory(type) != category
+                Entity.EntityTypeToCategory(type) != EntityCategory.Shell
+                || WeaponConfig.Instance.GetConfig(type) == null
             )
                 continue;
-            var sector = ShellConfig.GetShellSector(type);
-            shells.Add(
-                new ShopWeaponInfo(
-                    new BaseWeaponInfo(home.EntitiesCountOnBase(type), type),
-                    category,
-                    (int)sector,
-                    sector == WeaponSector.Unique
-                )
-            );
+            var slot = new StorageSlot(new BaseWeaponInfo(home.EntitiesCountOnBase(type), type));
+            int at = Array.IndexOf(Categories, slot.category);
+            if (at < 0)
+                continue;
+            bool unique = ShellConfig.GetShellSector(type) == WeaponSector.Unique;
+            AddInRows((unique ? layout.unicalSlots : layout.baseSlots)[at], slot);
+            AddInRows(layout.allSlots[at], slot);
         }
-        return shells;
+        return layout;
     }
+
+    static void AddInRows(StorageCategoryStruct category, StorageSlot slot)
+    {
+        if (category.rows is not [.., { Count: < TilesInRow } last])
+            category.rows.Add(last = []);
+        last.Add(slot);
+    }
+
+    static ShopWeaponInfo ToShopInfo(StorageSlot slot, WeaponCategory category) =>
+        new(
+            new BaseWeaponInfo(slot.quantity, slot.weaponType),
+            category,
+            slot.quarter,
+            slot.quarter == (int)WeaponSector.Unique
+        );
 
     void ShowCards()
     {

@@ -5,6 +5,10 @@ namespace Quorvane.Client.Fleet;
 /// <summary>A titled group of shell tiles of one weapon category, three to a row.</summary>
 public class StorageWeapon : UIBuilder
 {
+    /// <summary>The size and shift of the mark before the title, which the group's template takes.</summary>
+    public Vector3 titleIconScale = new(22, 22, 1),
+        titleIconPosition = new(-220, 0, 0);
+
     public float XOffset,
         YOffset,
         ZOffset,
@@ -24,6 +28,10 @@ public class StorageWeapon : UIBuilder
 
     [Wired(Optional = true)]
     internal SceneObject? _separator;
+
+    /// <summary>The mark before the title, shown with the first tile.</summary>
+    [Wired(Optional = true)]
+    internal SpriteWidget? _titleIcon;
 
     readonly List<StorageWeaponSlot> _tiles = [];
 
@@ -53,6 +61,8 @@ public class StorageWeapon : UIBuilder
             count++;
         }
         _separator?.SetActive(count > 0);
+        _titleIcon?.SceneObject.SetActive(count > 0);
+        _titleIcon?.SpriteName = ShopConstants.titel_weapon_icon;
         _tilesParent.NeedsReposition = true;
         if (count == 0)
         {

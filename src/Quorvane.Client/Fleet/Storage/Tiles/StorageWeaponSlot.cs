@@ -5,6 +5,12 @@ namespace Quorvane.Client.Fleet;
 /// <summary>One stock of shells: its picture on its sector's bubble and its count; a press offers it to the shop.</summary>
 public class StorageWeaponSlot : UIBuilder
 {
+    /// <summary>The sizes and shifts of the bubble and the shell's picture, which the tile's template takes.</summary>
+    public Vector3 _bubleScale = new(60, 60, 1),
+        _bublePosition = new(0, 10, 0),
+        _weaponIconScale = new(60, 60, 1),
+        _weaponIconPosition = new(1, 10, 0);
+
     [Wired(Optional = true)]
     internal SpriteWidget? _bubble,
         _weaponIcon;

@@ -37,11 +37,10 @@ public class MailDialogsView : Behaviour, IObserver
 
     internal static readonly List<string> _orderedDialogs = [];
     readonly List<MailDialogView> _shownDialogs = [];
-    readonly Action<string, MailDialogView> _showRow;
-    int _currOffset;
+    readonly EndlessScroll<string, MailDialogView> _scroll;
     bool _edit;
 
-    public MailDialogsView() => _showRow = ShowRow;
+    public MailDialogsView() => _scroll = new(_shownDialogs, ShowRow);
 
     public IReadOnlyList<MailDialogView> ShownDialogs => _shownDialogs.Where(row => row.SceneObject.IsActive).ToList();
 
@@ -86,18 +85,7 @@ public class MailDialogsView : Behaviour, IObserver
 
     protected override void DisableHook() => MailModel.Instance?.RemoveObserver(this);
 
-    protected override void FrameTick() =>
-        AppUtils.UpdateEndlessScroll(
-            _orderedDialogs,
-            _shownDialogs,
-            _showRow,
-            _rowTemplate,
-            _panel,
-            _table,
-            ref _currOffset,
-            _pageSize,
-            vertical: true
-        );
+    protected override void FrameTick() => _scroll.Follow(_orderedDialogs, _rowTemplate, _panel, _table, _pageSize);
 
     void Rebuild()
     {
@@ -115,19 +103,7 @@ public class MailDialogsView : Behaviour, IObserver
         bool any = _orderedDialogs.Count > 0;
         _startScrollHelper?.SceneObject.SetActive(any);
         _endScrollHelper?.SceneObject.SetActive(any);
-        AppUtils.UpdateEndlessScrollItems(
-            _orderedDialogs,
-            _shownDialogs,
-            _showRow,
-            _rowTemplate,
-            _panel,
-            _table,
-            ref _currOffset,
-            _pageSize,
-            vertical: true,
-            _startScrollHelper,
-            _endScrollHelper
-        );
+        _scroll.Refill(_orderedDialogs, _rowTemplate, _panel, _table, _pageSize, _startScrollHelper, _endScrollHelper);
         _noDialogs?.SetActive(_orderedDialogs.Count == 0);
     }
 

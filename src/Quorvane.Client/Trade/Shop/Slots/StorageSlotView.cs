@@ -78,7 +78,18 @@ public class StorageSlotView : Behaviour
     [Wired(Optional = true)]
     internal IdentifyablePlaceHolderView? _emptyItemParent;
 
+    /// <summary>The slot's outline, which tells its size to lists that place slots themselves.</summary>
+    [Wired(Optional = true)]
+    internal BoxCollider? _sizeCollider;
+
+    /// <summary>A collider of its own that takes the drag, where the slot has one: on only while dragging is allowed.</summary>
+    [Wired(Optional = true)]
+    internal Collider? _draggingCollier;
+
     internal List<SceneObject> _disableOnDrag = [];
+    DragDropItem? _draggingItem;
+    bool _draggingInProcess;
+    bool _subscribed;
     ColorTween? _specialTween;
     ShopLot? _lot;
     Transform? _parent;
@@ -136,6 +147,9 @@ public class StorageSlotView : Behaviour
     public void SetActivateQuestEnabled(bool enabled) => _questCardView?.SetActivateEnabled(enabled);
 
     public ShopLot? Lot => _lot;
+
+    /// <summary>The size of the slot's outline: the one the template names, or else the slot's own.</summary>
+    public Vector2 Size => (_sizeCollider ??= SceneObject.Get<BoxCollider>())?.Size.AsVector2() ?? Vector2.Zero;
 
     /// <summary>Shows another count on a countable slot, such as what stays after a sale.</summary>
     public void SetCount(int count) => _count.Text = $"{count}";
@@ -330,33 +344,67 @@ public class StorageSlotView : Behaviour
 
     void InitDragging(bool enabled)
     {
-        if (SceneObject.Get<DragDropItem>() is not { } item)
+        _draggingItem = SceneObject.Get<DragDropItem>();
+        if (_draggingItem == null)
             return;
-        item.Enabled = enabled;
-        if (!item.mIsDragging)
+        _draggingItem.Enabled = enabled;
+        _draggingCollier?.Enabled = enabled;
+        if (!_draggingInProcess)
             _totalDrag = Vector2.Zero;
-        item.OnDrop -= OnDropped;
-        item.OnDragging -= OnDragging;
-        item.OnDrop += OnDropped;
-        item.OnDragging += OnDragging;
+        if (enabled)
+            SetSubscribed(true);
     }
+
+    /// <summary>Listens to the slot's drag, once however often it is asked.</summary>
+    public void SetSubscribed(bool on)
+    {
+        if (on == _subscribed || _draggingItem == null)
+            return;
+        _subscribed = on;
+        if (on)
+        {
+            _draggingItem.OnDrop += OnDropped;
+            _draggingItem.OnDragging += OnDragging;
+        }
+        else
+        {
+            _draggingItem.OnDrop -= OnDropped;
+            _draggingItem.OnDragging -= OnDragging;
+        }
+    }
+
+    /// <summary>A slot switched off stops listening; switched on again as it was, it listens again.</summary>
+    protected override void EnableHook()
+    {
+        if (_draggingItem is { Enabled: true })
+            SetSubscribed(true);
+    }
+
+    protected override void DisableHook() => SetSubscribed(false);
 
     void OnDragging(Vector2 delta)
     {
         _totalDrag += delta;
+        _draggingInProcess = true;
         _disableOnDrag.SetAllActive(false);
     }
 
     /// <summary>A slot that was really moved is gone afterwards, so its owner rebuilds the list.</summary>
     void OnDropped(DragDropContainer? target)
     {
+        _draggingInProcess = false;
+        SceneObjectUtils.setLocalZPosition(Transform, 0);
         if (_totalDrag.LengthSquared() < 1)
         {
             Transform.SetParent(_parent, keepWorldPose: true);
-            SceneObject.Get<DragDropItem>()?.UpdateTable();
+            _draggingItem?.UpdateTable();
             return;
         }
-        SceneObject.DestroyNow();
+        SetSubscribed(false);
+        if (SceneObject.Exists())
+            SceneObject.DestroyNow();
+        else
+            DebugLog.Warning("WTF");
         _onDragDrop?.Invoke(target, _lot!);
     }
 }

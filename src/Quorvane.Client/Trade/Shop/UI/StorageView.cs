@@ -91,8 +91,15 @@ public class StorageView : Behaviour, IObserver
     internal SpriteWidget? _startScrollHlp,
         _endScrollHlp;
 
-    int _currOffsetCountables;
-    int _currOffsetIdentifiables;
+    readonly EndlessScroll<ShopCountableLot, StorageSlotView> _countablesScroll;
+    readonly EndlessScroll<ShopLot, StorageSlotView> _identifyablesScroll;
+
+    public StorageView()
+    {
+        _countablesScroll = new(_slotViewsCountable, SetCountableItem);
+        _identifyablesScroll = new(_slotViewsIdentifyable, SetIdentifyableItem);
+    }
+
     bool _paginationEnabled;
 
     [Wired(Optional = true)]
@@ -449,16 +456,12 @@ public class StorageView : Behaviour, IObserver
         if (_endlessScrollEnabled)
         {
             if (_itemsGrid != null && _storePanel != null)
-                AppUtils.UpdateEndlessScrollItems(
+                _countablesScroll.Refill(
                     _countableLots,
-                    _slotViewsCountable,
-                    SetCountableItem,
                     _countableItemViewTemplate,
                     _storePanel,
                     _itemsGrid,
-                    ref _currOffsetCountables,
                     _paginationPageSize,
-                    ScrollsVertically(_itemsGrid),
                     _startScrollHlp,
                     _endScrollHlp
                 );
@@ -516,16 +519,12 @@ public class StorageView : Behaviour, IObserver
         {
             _slotViewsCountable.Select(slot => slot.SceneObject).SetAllActive(false);
             if (_identifyablesGrid != null && _storePanel != null)
-                AppUtils.UpdateEndlessScrollItems(
+                _identifyablesScroll.Refill(
                     _identifyableLots,
-                    _slotViewsIdentifyable,
-                    SetIdentifyableItem,
                     _identifyableViewTemplate,
                     _storePanel,
                     _identifyablesGrid,
-                    ref _currOffsetIdentifiables,
-                    _paginationPageSize,
-                    ScrollsVertically(_identifyablesGrid)
+                    _paginationPageSize
                 );
         }
         else if (IdentifyablesParent is { } parent)
@@ -839,9 +838,6 @@ public class StorageView : Behaviour, IObserver
 
     public Component? ItemsParent(bool cards) => cards ? IdentifyablesParent : CountablesParent;
 
-    /// <summary>A grid filled from its first line scrolls down the lines.</summary>
-    static bool ScrollsVertically(GridLayout grid) => !grid.IsVertical;
-
     static void Reposition(Component parent)
     {
         if (parent is IRepositionable layout)
@@ -896,28 +892,20 @@ public class StorageView : Behaviour, IObserver
         if (!_endlessScrollEnabled || _storePanel == null)
             return;
         if (_tab != ProductCategory.IMPROVE && _itemsGrid != null)
-            AppUtils.UpdateEndlessScroll(
+            _countablesScroll.Follow(
                 _countableLots,
-                _slotViewsCountable,
-                SetCountableItem,
                 _countableItemViewTemplate,
                 _storePanel,
                 _itemsGrid,
-                ref _currOffsetCountables,
-                _paginationPageSize,
-                ScrollsVertically(_itemsGrid)
+                _paginationPageSize
             );
         else if (_tab == ProductCategory.IMPROVE && _identifyablesGrid != null)
-            AppUtils.UpdateEndlessScroll(
+            _identifyablesScroll.Follow(
                 _identifyableLots,
-                _slotViewsIdentifyable,
-                SetIdentifyableItem,
                 _identifyableViewTemplate,
                 _storePanel,
                 _identifyablesGrid,
-                ref _currOffsetIdentifiables,
-                _paginationPageSize,
-                ScrollsVertically(_identifyablesGrid)
+                _paginationPageSize
             );
     }
 }
