@@ -23,7 +23,7 @@ public class PoolItemWithAftereffect : PoolItemWithEffects
         if (!_activated || _delayedDeactivationInProcess)
             return;
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            NotYet.Call("debug circle at a returned item");
+            DevTools.DebugPanel.DrawCircle(Transform.Position.XY, 30, Color.Green, 5);
         _delayedDeactivationInProcess = true;
         SwitchEffects(on: false);
         if (!SceneObject.IsActiveInScene)

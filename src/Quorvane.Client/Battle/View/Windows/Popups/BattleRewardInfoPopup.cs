@@ -170,7 +170,7 @@ public class BattleRewardInfoPopup : Behaviour
 
     public void OnDetailsPressed() => PopUpController.Instance.closePopup();
 
-    public void OnPlayAgainPressed() => NotYet.Open("Playing the same battle again");
+    public void OnPlayAgainPressed() => Arena.PlayAgainButtonView.PlayAgainAndOpenLobby();
 
     protected override void CreateHook() => _rewardTemplate.SceneObject.SetActive(false);
 
