@@ -199,7 +199,18 @@ static class LobbyWindow
                     .Hidden(),
                 view._minLevelForBetParent = Stack(view._minLevelForBetLabel = Note().Lines(2).FillWidth())
                     .FillWidth()
-                    .Hidden()
+                    .Hidden(),
+                View<CaptainDisabledAlert>(alert =>
+                        alert._notAvailableParent = Row(
+                                Icon(Glyph.AlertOutline).Size(20).Tint(Theme.Bad),
+                                alert._notAvailableCause = Small().Lines(2).FillWidth().Tint(Theme.Bad)
+                            )
+                            .Gap(6)
+                            .FillWidth()
+                            .Hidden()
+                    )
+                    .FillWidth()
+                    .Into(out view._disabledAlertBig)
             )
             .Fill()
             .Into(out view._battleSettingsParent);

@@ -24,6 +24,18 @@ static class ArenaShots
         game.Settle();
     }
 
+    [Shot("arena-lobby-unavailable", Alone = true)]
+    static void UnavailableGeneral(Game game)
+    {
+        Lobby(game);
+        var fighting = PlayerModel.CurrPlayer!.OwnLords.First(lord =>
+            lord.position.Type != BaseLordLocation.LordsPositionType.BASE
+        );
+        ArenaController.SetGeneralForBattle(fighting.Id);
+        game.The<BattleLobbyView>().UpdateMidContent();
+        game.Settle();
+    }
+
     [Shot("arena-lobby-team", Alone = true)]
     static void TeamLobby(Game game)
     {
