@@ -14,7 +14,7 @@ static class LobbyWindow
     static SceneObject Mobile() => Make(WindowSize.Full, SideWidth);
 
     [Template(PopUpController.DesktopUIPath + BattleLobbyView.PopupName)]
-    static SceneObject Desktop() => Make(new WindowSize(1000, 620), SideWidth - 30);
+    static SceneObject Desktop() => Make(new WindowSize(1000, 632), SideWidth - 30);
 
     static SceneObject Make(WindowSize size, float side) =>
         Window<BattleLobbyView>(
