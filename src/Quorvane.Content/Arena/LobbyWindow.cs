@@ -298,7 +298,8 @@ static class LobbyWindow
             (list._invitesCap, list._searchingCap, list._minInvitesCount) = (invitesCap, searchingCap, 0);
             var rows = Rows(
                     list._playerItemTemplate = PlayerRow(),
-                    list._inviteItemTemplate = FreeSlot(Glyph.AccountPlus, "ARENA_SLOT_FREE"),
+                    list._inviteItemTemplate = FreeSlot(Glyph.AccountPlus, "ARENA_SLOT_FREE")
+                        .OnClick(nameof(list.OnInviteSlotPressed)),
                     list._searchingItemTemplate = FreeSlot(Glyph.Radar, "ARENA_SLOT_SEARCHING")
                 )
                 .Gap(6);

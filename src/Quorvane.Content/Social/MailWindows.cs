@@ -319,7 +319,7 @@ static class MailWindows
             )
         );
 
-    static Node<MailContactView> ContactRow() =>
+    internal static Node<MailContactView> ContactRow() =>
         View<MailContactView>(row =>
             CardRow(
                     row._editGroup = Stack(row._selectBox = Checkbox(null)).Hidden(),

@@ -47,6 +47,26 @@ static class ArenaShots
         game.Settle();
     }
 
+    [Shot("arena-invite-contacts", Alone = true)]
+    static void InviteContacts(Game game)
+    {
+        TeamLobby(game);
+        game.Click("ARENA_SLOT_FREE");
+        game.The<InviteWindow>();
+        game.Settle();
+    }
+
+    [Shot("arena-invite-found", Alone = true)]
+    static void InviteFound(Game game)
+    {
+        InviteContacts(game);
+        game.Fill(game.The<InviteWindow>()._searchView._input, "kor");
+        game.Click("SEARCH_FIND");
+        game.Settle();
+        game.Click("ARENA_INVITE");
+        game.Settle();
+    }
+
     [Shot("arena-lobby-searching", Alone = true)]
     static void Searching(Game game)
     {
