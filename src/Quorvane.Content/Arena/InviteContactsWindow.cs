@@ -19,25 +19,8 @@ static class InviteContactsWindow
                 view._noItemsParents = [empty.SceneObject];
                 // The search only looks names up; the window lists its finds, so the search's own list stays hidden.
                 return View<SearchView>(search =>
-                        Column(
-                                Row(
-                                        search._input = Input("SEARCH_NAME_HINT", nameof(view.OnFindContactsClick))
-                                            .FillWidth(),
-                                        Button(
-                                            Glyph.Magnify,
-                                            "SEARCH_FIND",
-                                            nameof(view.OnFindContactsClick),
-                                            Emphasis.Primary
-                                        )
-                                    )
-                                    .Gap(Theme.Gap),
-                                Row(
-                                        search._regular = Radio("SEARCH_CONTAINS"),
-                                        search._startsWith = Radio("SEARCH_STARTS_WITH"),
-                                        search._exact = Radio("SEARCH_EXACT")
-                                    )
-                                    .Gap(Theme.Margin)
-                                    .RadioGroup(),
+                        Column([
+                                .. MailWindows.SearchFields(search, nameof(view.OnFindContactsClick)),
                                 Stack(
                                         view._contactsParent = Muted("ARENA_INVITE_CONTACTS").At(Pivot.Left).Hidden(),
                                         view._searchResultsParent = Muted("ARENA_INVITE_FOUND").At(Pivot.Left).Hidden()
@@ -55,8 +38,8 @@ static class InviteContactsWindow
                                         view._waitingItems = Waiting()
                                     )
                                     .Height(300)
-                                    .FillWidth()
-                            )
+                                    .FillWidth(),
+                            ])
                             .Gap(Theme.Gap)
                     )
                     .FillWidth()
