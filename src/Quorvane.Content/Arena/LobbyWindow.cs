@@ -14,7 +14,7 @@ static class LobbyWindow
     static SceneObject Mobile() => Make(WindowSize.Full, SideWidth);
 
     [Template(PopUpController.DesktopUIPath + BattleLobbyView.PopupName)]
-    static SceneObject Desktop() => Make(new WindowSize(1000, 620), SideWidth - 30);
+    static SceneObject Desktop() => Make(new WindowSize(1000, 632), SideWidth - 30);
 
     static SceneObject Make(WindowSize size, float side) =>
         Window<BattleLobbyView>(
@@ -199,7 +199,18 @@ static class LobbyWindow
                     .Hidden(),
                 view._minLevelForBetParent = Stack(view._minLevelForBetLabel = Note().Lines(2).FillWidth())
                     .FillWidth()
-                    .Hidden()
+                    .Hidden(),
+                View<CaptainDisabledAlert>(alert =>
+                        alert._notAvailableParent = Row(
+                                Icon(Glyph.AlertOutline).Size(20).Tint(Theme.Bad),
+                                alert._notAvailableCause = Small().Lines(2).FillWidth().Tint(Theme.Bad)
+                            )
+                            .Gap(6)
+                            .FillWidth()
+                            .Hidden()
+                    )
+                    .FillWidth()
+                    .Into(out view._disabledAlertBig)
             )
             .Fill()
             .Into(out view._battleSettingsParent);
@@ -287,7 +298,8 @@ static class LobbyWindow
             (list._invitesCap, list._searchingCap, list._minInvitesCount) = (invitesCap, searchingCap, 0);
             var rows = Rows(
                     list._playerItemTemplate = PlayerRow(),
-                    list._inviteItemTemplate = FreeSlot(Glyph.AccountPlus, "ARENA_SLOT_FREE"),
+                    list._inviteItemTemplate = FreeSlot(Glyph.AccountPlus, "ARENA_SLOT_FREE")
+                        .OnClick(nameof(list.OnInviteSlotPressed)),
                     list._searchingItemTemplate = FreeSlot(Glyph.Radar, "ARENA_SLOT_SEARCHING")
                 )
                 .Gap(6);

@@ -319,7 +319,7 @@ static class MailWindows
             )
         );
 
-    static Node<MailContactView> ContactRow() =>
+    internal static Node<MailContactView> ContactRow() =>
         View<MailContactView>(row =>
             CardRow(
                     row._editGroup = Stack(row._selectBox = Checkbox(null)).Hidden(),
@@ -360,26 +360,32 @@ static class MailWindows
             view => view._title = Title(),
             WindowSize.Wide,
             view =>
-                Column(
-                    Row(
-                            view._input = Input("SEARCH_NAME_HINT", nameof(view.OnSearchPressed)).FillWidth(),
-                            Button(Glyph.Magnify, "SEARCH_FIND", nameof(view.OnSearchPressed), Emphasis.Primary)
-                        )
-                        .Gap(Theme.Gap),
-                    Row(
-                            view._regular = Radio("SEARCH_CONTAINS"),
-                            view._startsWith = Radio("SEARCH_STARTS_WITH"),
-                            view._exact = Radio("SEARCH_EXACT")
-                        )
-                        .Gap(Theme.Margin)
-                        .RadioGroup(),
+                Column([
+                    .. SearchFields(view, nameof(view.OnSearchPressed)),
                     Stack(
                             Scroll(view._table = Rows(view._rowTemplate = ContactRow()).Gap(6)).Fill(),
                             view._notFound = Note(InternalMailConstants.GAME_FIND_NOT_FOUND_LBL).Centered().Hidden()
                         )
                         .Height(320)
-                        .FillWidth()
-                ),
+                        .FillWidth(),
+                ]),
             nameof(SearchView.OnClosePressed)
         );
+
+    /// <summary>The name to look for, sent by the enter key or the find button, and how the name must match.</summary>
+    internal static Node[] SearchFields(SearchView view, string findHandler) =>
+        [
+            Row(
+                    view._input = Input("SEARCH_NAME_HINT", findHandler).FillWidth(),
+                    Button(Glyph.Magnify, "SEARCH_FIND", findHandler, Emphasis.Primary)
+                )
+                .Gap(Theme.Gap),
+            Row(
+                    view._regular = Radio("SEARCH_CONTAINS"),
+                    view._startsWith = Radio("SEARCH_STARTS_WITH"),
+                    view._exact = Radio("SEARCH_EXACT")
+                )
+                .Gap(Theme.Margin)
+                .RadioGroup(),
+        ];
 }

@@ -192,7 +192,10 @@ static class NewsWindow
                                 .Gap(4)
                                 .Hidden(),
                             Spacer(),
-                            Button(Glyph.Play, "NEWS_REPLAY", nameof(row.OnReplayPressed), Emphasis.Quiet),
+                            Stack(
+                                Button(Glyph.Play, "NEWS_REPLAY", nameof(row.OnReplayPressed), Emphasis.Quiet),
+                                row._replayWaiting = Waiting(0.5f)
+                            ),
                             Button(Glyph.TextBoxSearch, "NEWS_DETAILS", nameof(row.OnDetailsPressed), Emphasis.Quiet),
                             row._counterAttackButton = Button(
                                     Glyph.Sword,

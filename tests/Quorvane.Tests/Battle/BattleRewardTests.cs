@@ -41,4 +41,22 @@ public sealed class BattleRewardTests
         Assert.Equal(0f, BattleRewardInfoPopup.GetSliderValue(3, 110));
         Assert.Equal(100f / (int.MaxValue - 200L), BattleRewardInfoPopup.GetSliderValue(4, 300), 1e-9f);
     }
+
+    [IsolatedFact]
+    public void Used_rounds_are_read_for_the_weapons_shot_with_and_nothing_else()
+    {
+        ShellConfig.Init();
+        var record = CommandData.FromString(
+            """{"shootsByType": {"BAZOOKA": 3, "HEALER": 2}, "usedWeapons": {"BAZOOKA": 6, "NUKE": 4}}""",
+            "participant"
+        )!;
+        var fired = new WeaponContainer(record);
+        Assert.Equal(
+            [(EntityType.Bazooka, 3, 6), (EntityType.Healer, 2, 0)],
+            fired
+                .Weapons.Select(weapon => (weapon.Key, weapon.Value, fired.UsedAmmo[weapon.Key]))
+                .OrderBy(row => row.Key)
+        );
+        Assert.False(fired.UsedAmmo.ContainsKey(EntityType.Nuke));
+    }
 }

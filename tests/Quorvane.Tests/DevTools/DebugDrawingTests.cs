@@ -28,6 +28,20 @@ public sealed class DebugDrawingTests
     }
 
     [Fact]
+    public void The_battle_server_s_drawing_gives_each_line_and_each_circle_s_segments()
+    {
+        DebugLines.Clear();
+        var record = CommandData.FromString(
+            """{"duration": 2500, "lines": [{"xy0": {"x": 0, "y": 0}, "xy1": {"x": 10, "y": 5}}],"""
+                + """ "circles": [{"radius": 3.2, "xy": {"x": 4, "y": 4}}]}""",
+            "debug geometry"
+        )!;
+        new EventDrawDebugGeometry(record, 0).Execute();
+        Assert.Equal(1 + 3, DebugLines.Count);
+        DebugLines.Clear();
+    }
+
+    [Fact]
     public void A_typed_place_that_is_no_number_counts_as_zero_and_an_unknown_asteroid_type_sends_nothing()
     {
         OortPage.SetLocation("east", "10");

@@ -76,6 +76,19 @@ public sealed class ArenaJourneys
             (PresetBattleModel.LobbyTypeEnum.Team, BattleType.TeamDeathMatch, true, 500),
             (again.LobbyType, again.Type, again.VsAlien, again.Credits)
         );
+
+        // A free place of the team opens the players to invite; one found by name is invited by his own button.
+        game.Click("ARENA_SLOT_FREE");
+        var invite = game.The<InviteWindow>();
+        game.Fill(invite._searchView._input, "kor");
+        game.Click("SEARCH_FIND");
+        game.WaitUntil(() => invite.ShownItems.Any(row => row.ShownName == "KORVUS"), "the player found");
+        var found = invite.ShownItems.First(row => row.ShownName == "KORVUS");
+        game.Click(found._buttonParent);
+        game.WaitUntil(() => ArenaModel.OutcomingInvites.Contains("KORVUS"), "the invitation sent");
+        Assert.False(found._buttonParent.IsActiveInScene);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Stage.Find<InviteWindow>() is null, "the invite window to close");
         int credits = Credits();
         game.Click("ARENA_READY");
         if (game.Shows("Go to battle anyway?"))

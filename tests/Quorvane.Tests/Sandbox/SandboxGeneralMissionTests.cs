@@ -114,6 +114,10 @@ public sealed class SandboxGeneralMissionTests : IDisposable
     public void A_robbery_charges_the_generals_microchips_fights_the_defence_and_brings_the_loot_home()
     {
         var rival = Rival();
+        _rig.Server.With(
+            rival.Name,
+            turn => Starbases.Of(turn, rival.BaseId).Cannons = [new(0, WeaponType: Shells.Bazooka, Quantity: 8)]
+        );
         var (home, lord, chips) = Ada(turn =>
             (turn.MainBase.Id, Generals.Of(turn)[0].Id, turn.Estate.Count(turn, "MICROCHIP", turn.MainBase.Id))
         );
@@ -146,6 +150,10 @@ public sealed class SandboxGeneralMissionTests : IDisposable
             var fight = Battles.Of(turn).Single(fight => fight.MissionId == id);
             Assert.Equal((5, FightStage.Awake), (fight.Type, fight.Stage));
             Assert.True(fight.ShipOfLord(lord)!.Autopilot);
+            var starbase = fight.Ships.Single(ship => ship.IsStarbase);
+            Assert.Equal(("red", rival.BaseId, rival.Name), (starbase.Team, starbase.BaseId, starbase.OwnerName));
+            Assert.Equal([(0, Shells.Bazooka, 8)], starbase.Devices.Select(d => (d.SlotIndex, d.Type, d.Quantity)));
+            starbase.Devices[0].Quantity -= 1;
             foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
                 (defender.Hp, defender.Destroyed) = (0, true);
         });
@@ -154,6 +162,9 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         Assert.Equal(4, (int)arrived["status"]!);
         var attacker = arrived["result"]!["users"]!["attacker"]!;
         Assert.True((bool)attacker["isWin"]!);
+        // The target's starbase fell, and its cannons keep what they did not fire.
+        Assert.Equal(2, (int)arrived["result"]!["users"]!["defender"]!["starbase"]!["state"]!);
+        Assert.Equal(7, _rig.Server.With(rival.Name, turn => Starbases.Of(turn, rival.BaseId).Cannons[0].Quantity));
         long robbed = (long)attacker["robbed"]!["countables"]!["MINERALS"]!;
         long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
         // The rival's mines have worked on since the battle.

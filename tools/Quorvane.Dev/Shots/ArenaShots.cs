@@ -24,6 +24,18 @@ static class ArenaShots
         game.Settle();
     }
 
+    [Shot("arena-lobby-unavailable", Alone = true)]
+    static void UnavailableGeneral(Game game)
+    {
+        Lobby(game);
+        var fighting = PlayerModel.CurrPlayer!.OwnLords.First(lord =>
+            lord.position.Type != BaseLordLocation.LordsPositionType.BASE
+        );
+        ArenaController.SetGeneralForBattle(fighting.Id);
+        game.The<BattleLobbyView>().UpdateMidContent();
+        game.Settle();
+    }
+
     [Shot("arena-lobby-team", Alone = true)]
     static void TeamLobby(Game game)
     {
@@ -32,6 +44,26 @@ static class ArenaShots
         game.Click("ARENA_TAB_PVE");
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        game.Settle();
+    }
+
+    [Shot("arena-invite-contacts", Alone = true)]
+    static void InviteContacts(Game game)
+    {
+        TeamLobby(game);
+        game.Click("ARENA_SLOT_FREE");
+        game.The<InviteWindow>();
+        game.Settle();
+    }
+
+    [Shot("arena-invite-found", Alone = true)]
+    static void InviteFound(Game game)
+    {
+        InviteContacts(game);
+        game.Fill(game.The<InviteWindow>()._searchView._input, "kor");
+        game.Click("SEARCH_FIND");
+        game.Settle();
+        game.Click("ARENA_INVITE");
         game.Settle();
     }
 

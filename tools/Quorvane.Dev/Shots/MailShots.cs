@@ -122,4 +122,15 @@ static class MailShots
         game.Click("NEWS_TAB_EVENTS");
         game.Settle();
     }
+
+    [Shot("news-robbed-shells")]
+    static void RobbedShells(Game game)
+    {
+        Attacks(game);
+        Stage
+            .FindAll<EventItemView>()
+            .First(row => row.Event?.robbed?.GetQuantityByCategory(EntityCategory.Shell) > 0)
+            .OnShellsPressed();
+        game.Settle();
+    }
 }

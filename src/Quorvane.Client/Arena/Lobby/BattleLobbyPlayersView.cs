@@ -44,6 +44,13 @@ public class BattleLobbyPlayersView : Behaviour, IObserver
     public bool PlayersHidden =>
         ArenaModel.JoinedBattle is { } joined && ConfigGeneralVisualization.Instance.PlayersHiddenInLobby(joined.Type);
 
+    /// <summary>A free place of a lobby that takes invitations opens the list of players to invite.</summary>
+    public void OnInviteSlotPressed()
+    {
+        if (ArenaController.InviteAllowed)
+            InviteWindow.ShowInviteContacts();
+    }
+
     public void UpdateView()
     {
         if (ArenaController.RejoiningBattle || ArenaModel.JoinedBattle is not { } joined)

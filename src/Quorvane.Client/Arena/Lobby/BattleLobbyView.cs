@@ -57,6 +57,10 @@ public class BattleLobbyView : Behaviour, IObserver
     [Wired]
     internal BattleLobbyBattleTypeDetails _battleDetails = null!;
 
+    /// <summary>Says why the chosen general may not go to the shown kind of battle.</summary>
+    [Wired(Optional = true)]
+    internal CaptainDisabledAlert? _disabledAlertBig;
+
     [Wired]
     internal SceneObject _battleSettingsParent = null!;
 
@@ -410,6 +414,10 @@ public class BattleLobbyView : Behaviour, IObserver
         ShownType = type;
         ShowBet(GetHighestBet());
         UpdateFooter();
+        if (_disabledAlertBig is null)
+            return;
+        _disabledAlertBig.SetForBattleType(type, JoinedBattlePreset);
+        _disabledAlertBig.SetMinLevel(_minLevelForBet);
     }
 
     public void ShowSelectedBattleType()
@@ -635,6 +643,7 @@ public class BattleLobbyView : Behaviour, IObserver
             return;
         if (_captain.ShownCaptainId != ArenaModel.CurrentGeneralIdForBattle)
             _captain.SetObservedCaptain(ArenaModel.CurrentGeneralForBattle);
+        _disabledAlertBig?.SetObservedCaptain(ArenaModel.CurrentGeneralIdForBattle);
         _selectCaptainParent.SetActive(PlayerModel.CurrPlayer?.OwnLords.Count > 1);
         UpdateBackGenerals();
     }

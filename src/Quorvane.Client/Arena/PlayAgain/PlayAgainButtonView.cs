@@ -35,17 +35,24 @@ public class PlayAgainButtonView : Behaviour, IObserver
     public void OnClick()
     {
         _waiting.ShowWaiting();
-        LastBattleParamsManager.PlayAgain(success =>
+        PlayAgainAndOpenLobby(() =>
         {
             if (this.Exists())
                 _waiting.Hide();
+        });
+    }
+
+    /// <summary>Repeats the last battle; once joined, the top popup and the battle give way to its lobby.</summary>
+    public static void PlayAgainAndOpenLobby(Action? answered = null) =>
+        LastBattleParamsManager.PlayAgain(success =>
+        {
+            answered?.Invoke();
             if (!success)
                 return;
             PopUpController.Instance.closePopup();
             BattleClient.ExitBattle();
             BattleLobbyView.ShowFromPresetBattle();
         });
-    }
 
     public void UpdateData(IObservable data) => UpdateView();
 

@@ -52,6 +52,8 @@ public class Asteroid
         view.Transform.Position = _trajectory.GetAtServerTime().WithZ(0);
         if (frameSeconds > 0)
             view.Transform.Turn(_rotationVector * frameSeconds);
+        if (AppGlobalVariables.DebugDrawGeometryInBattle)
+            DevTools.DebugPanel.DrawCircle(view.Transform.Position.XY, Size, Color.Yellow, DebugLines.OneFrame);
     }
 
     /// <summary>The view back to the pool; all but a surprise leave an explosion where they were.</summary>

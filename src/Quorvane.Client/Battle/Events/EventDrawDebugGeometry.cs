@@ -1,6 +1,8 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Client.Battle;
 
-/// <summary>Shapes that the battle server draws for developers.</summary>
+/// <summary>Shapes that the battle server draws for developers: white lines and circles that last a while.</summary>
 public class EventDrawDebugGeometry(CommandData data, long time) : BattleEvent(time)
 {
     readonly int _duration = data.GetInt("duration");
@@ -9,7 +11,20 @@ public class EventDrawDebugGeometry(CommandData data, long time) : BattleEvent(t
 
     public override void Execute()
     {
-        if (_circles.Count > 0 || _lines.Count > 0)
-            NotYet.Call("battle debug drawing for " + _duration * 0.001f + " s");
+        var seconds = _duration * 0.001f;
+        foreach (var line in _lines)
+            DebugLines.Line(
+                line.GetVector2("xy0", Vector2.Zero).WithZ(0),
+                line.GetVector2("xy1", Vector2.Zero).WithZ(0),
+                Color.White,
+                seconds
+            );
+        foreach (var circle in _circles)
+            DebugPanel.DrawCircle(
+                circle.GetVector2("xy", Vector2.Zero),
+                circle.GetFloat("radius", 0),
+                Color.White,
+                seconds
+            );
     }
 }

@@ -266,7 +266,19 @@ public class BattleCameraController : Behaviour
         _cameraTransform.Position = new Vector3(x, y, z);
         _pos = _cameraTransform.Position;
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            NotYet.Call("debug lines of the battle field");
+            DrawFieldEdges(size);
+    }
+
+    static void DrawFieldEdges(Vector2 size)
+    {
+        Vector3 origin = Vector3.Zero,
+            right = new(size.X, 0, 0),
+            far = new(size.X, size.Y, 0),
+            top = new(0, size.Y, 0);
+        DebugLines.Line(origin, right, Color.White);
+        DebugLines.Line(right, far, Color.White);
+        DebugLines.Line(far, top, Color.White);
+        DebugLines.Line(top, origin, Color.White);
     }
 
     IEnumerator Intro()

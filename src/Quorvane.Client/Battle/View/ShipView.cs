@@ -234,7 +234,16 @@ public class ShipView : Behaviour, IValidatable
             _PowerGather?.SetActive(false);
         }
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            NotYet.Call("debug circles of a ship's sizes");
+            DrawSizes();
+    }
+
+    void DrawSizes()
+    {
+        var center = Transform.Position.XY;
+        DevTools.DebugPanel.DrawCircle(center, ShipBase?.ShipSize ?? 0, Color.Red, DebugLines.OneFrame);
+        DevTools.DebugPanel.DrawCircle(center, ShownShield, Color.Blue, DebugLines.OneFrame);
+        if (_visualRadius > 0)
+            DevTools.DebugPanel.DrawCircle(center, _visualRadius, Color.Green, DebugLines.OneFrame);
     }
 
     void InitPreparingToShoot()

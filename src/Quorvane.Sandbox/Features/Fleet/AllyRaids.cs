@@ -177,6 +177,7 @@ public sealed class AllyRaids : Feature
             leader,
             generals.Where(general => general != leader),
             attack.Target,
+            attack.To.Id,
             [(AllysShip, "blue")]
         );
         attack.BattleId = MissionBattles.Open(turn, fight, attack.Id, leader, byHand);
@@ -235,7 +236,11 @@ public sealed class AllyRaids : Feature
         }
         var defender = MissionBattles.Side(attack.Target, !allyWon, []);
         if (victim is not null)
-            defender["starbase"] = MissionBattles.StarbaseResult(victim, attack.To.Id);
+            defender["starbase"] = MissionBattles.StarbaseResult(
+                victim,
+                attack.To.Id,
+                MissionBattles.TargetStarbase(victim, fight, attack.To.Id)
+            );
         attack.FoughtAt = turn.Now;
         attack.Status = Returning;
         attack.Result = new JsonObject

@@ -460,19 +460,28 @@ public sealed class MissionBattles : Feature
         }
         bool byHand = mission.AttackerChoice is >= 0;
         var leader = (byHand ? generals.Find(general => general.Id == mission.AttackerChoice) : null) ?? generals[0];
-        var fight = AttackFight(turn, leader, generals.Where(general => general != leader), mission.Target, []);
+        var fight = AttackFight(
+            turn,
+            leader,
+            generals.Where(general => general != leader),
+            mission.Target,
+            mission.To.Id,
+            []
+        );
         mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
     }
 
     /// <summary>
     /// The fight of an attack on a target's base: the leader with the player's other generals and the allies' bots on
-    /// one side, the target's idle generals on the other, or the kind's bots where it has none.
+    /// one side, the target's idle generals on the other, or the kind's bots where it has none, and the base's
+    /// starbase beside them when it stands and is switched on.
     /// </summary>
     internal static Fight AttackFight(
         Turn turn,
         General leader,
         IEnumerable<General> companions,
         string target,
+        int targetBaseId,
         IReadOnlyList<(string Name, string Team)> allies
     )
     {
@@ -480,7 +489,8 @@ public sealed class MissionBattles : Feature
         var bots = new List<(string Name, string Team)>(allies);
         if (defenders.Count == 0)
             bots.AddRange(Rule(turn)["bots"]!.AsArray().Select(bot => ((string)bot!, "red")));
-        var fight = FightMaking.Make(turn, Kind, leader, bots);
+        var starbase = victim is null ? null : FightStarbase.OfBase(victim, targetBaseId, "red");
+        var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
@@ -495,6 +505,7 @@ public sealed class MissionBattles : Feature
     static void Decide(Turn turn, GeneralMission mission, bool attackerWon, Fight? fight, JsonObject? result)
     {
         var victim = turn.Transaction.TurnOf(mission.Target);
+        var starbase = victim is null ? null : TargetStarbase(victim, fight, mission.To.Id);
         var robbed = new JsonObject();
         if (victim is not null)
             Fractions.OnAttack(turn, victim, attackerWon);
@@ -519,7 +530,7 @@ public sealed class MissionBattles : Feature
         attacker["robbed"] = new JsonObject { ["countables"] = robbed };
         var defender = Side(mission.Target, !attackerWon, []);
         if (victim is not null && victim.Estate.Bases(victim).Any(home => home.Id == mission.To.Id))
-            defender["starbase"] = StarbaseResult(victim, mission.To.Id);
+            defender["starbase"] = StarbaseResult(victim, mission.To.Id, starbase);
         mission.FoughtAt = turn.Now;
         mission.Status = Returning;
         mission.Result = new JsonObject
@@ -534,6 +545,18 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             },
         };
+    }
+
+    /// <summary>
+    /// The target's starbase that fought against the player, its cannons left with what they did not fire; none when
+    /// it took no part.
+    /// </summary>
+    internal static Warship? TargetStarbase(Turn victim, Fight? fight, int baseId)
+    {
+        var starbase = fight?.Ships.Find(ship => ship.IsStarbase && ship.Team == "red" && ship.BaseId == baseId);
+        if (starbase is not null)
+            FightStarbase.TakeSpentShells(victim, starbase);
+        return starbase;
     }
 
     /// <summary>Moves the captured asteroid, with all that stands and lies on it, from the target to the player.</summary>

@@ -101,7 +101,15 @@ public sealed class EventLog : Feature
             sourceBase = rival.MainBase.Name,
             isWin = false,
             microchips = 0,
-            robbed = new { countables = new Dictionary<string, int> { ["MINERALS"] = 1200, ["CREDITS"] = 300 } },
+            robbed = new
+            {
+                countables = new Dictionary<string, int>
+                {
+                    ["MINERALS"] = 1200,
+                    ["CREDITS"] = 300,
+                    ["SUPERBAZOOKA"] = 6,
+                },
+            },
             assistantUserNames = Array.Empty<string>(),
             assistantBaseNames = Array.Empty<string>(),
             starbase = new

@@ -47,8 +47,7 @@ public class ChatManageUI : Behaviour
             var button in new[] { menu._privateButton, menu._profileButton, menu._ignoreButton, menu._copyNameButton }
         )
             button?.SetActive(true);
-        menu._inviteButton?.IsEnabled = false;
-        NotYet.Call("invite to the joined battle lobby");
+        menu._inviteButton?.IsEnabled = ArenaModel.JoinedBattle is not null;
     }
 
     public void ClickPrivateButton()
@@ -91,8 +90,10 @@ public class ChatManageUI : Behaviour
     {
         if (_inviteButton?.IsEnabled != true)
             return;
+        if (_chatMes?.Autor.Name is not { } name || ArenaModel.JoinedBattle is null)
+            return;
         _inviteWaiting?.ShowWaiting();
-        NotYet.Call("invite to the joined battle lobby");
+        ArenaController.Invite(name, _ => _inviteWaiting.OrNull()?.Hide());
     }
 
     public void OnClosePressed() => Hide();

@@ -35,6 +35,9 @@ public class EventItemView : Behaviour
         _cannonsCount,
         _radarsCount;
 
+    [Wired(Optional = true)]
+    internal WaitingArrowWithBlackout? _replayWaiting;
+
     IncomingRobberyEventInfo? _event;
 
     public IncomingRobberyEventInfo? Event => _event;
@@ -66,9 +69,32 @@ public class EventItemView : Behaviour
             NewsController.SetNewsItemViewed(robbery.id, null);
     }
 
-    public void OnShellsPressed() => NotYet.Open("Robbed shells");
+    public void OnShellsPressed()
+    {
+        if (_event?.robbed is not { } robbed)
+            return;
+        var shells = new EntityContainer();
+        foreach (var (type, count) in robbed.Quantities)
+            if (count > 0 && Entity.EntityTypeToCategory(type) == EntityCategory.Shell)
+                shells.SetQuantityInEntityType(type, count);
+        if (!shells.IsEmpty)
+            EntityContainerView.ShowWeapons(shells);
+    }
 
-    public void OnReplayPressed() => NotYet.Open("Battle replay");
+    public void OnReplayPressed()
+    {
+        if (_event?.battleId is not { Length: > 0 } battleId)
+            return;
+        _replayWaiting?.ShowWaiting();
+        if (
+            !BattleRepeatController.Instance.PlayBattleRepeatRequest(
+                battleId,
+                null,
+                _ => _replayWaiting.OrNull()?.Hide()
+            )
+        )
+            _replayWaiting?.Hide();
+    }
 
     public void OnCounterAttackPressed() => NewsView.ShowCounterAttack(_event?.username);
 

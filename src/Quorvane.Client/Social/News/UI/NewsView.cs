@@ -137,8 +137,17 @@ public class NewsView : Behaviour
 
     public void OnReplayPressed()
     {
-        if (CurrentItem is { ReplayIds: [_] })
-            NotYet.Open("Battle replay");
+        if (CurrentItem is not { ReplayIds: [var id] } item)
+            return;
+        _replayWaiting?.ShowWaiting();
+        if (
+            !BattleRepeatController.Instance.PlayBattleRepeatRequest(
+                id,
+                item.ReplayDecorations.Count > 0 ? item.ReplayDecorations[^1] : null,
+                _ => _replayWaiting.OrNull()?.Hide()
+            )
+        )
+            _replayWaiting?.Hide();
     }
 
     public void OnReplaysPressed()

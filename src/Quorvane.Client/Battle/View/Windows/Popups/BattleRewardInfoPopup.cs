@@ -158,10 +158,9 @@ public class BattleRewardInfoPopup : Behaviour
         InitXPAdding(current - gained, gained, _levelLabel, _prevXPBar, _currXPBar, _gainedXPLabel);
 
         ShowRewards(new EntityContainer(record.GetCommandData("resources")));
-        var result = new BattleResultPlayerModel(record);
-        var shots = result
-            .ShootsCount.Keys.Where(type => ShellConfig.GetShellSector(type) != WeaponSector.Basic)
-            .Sum(type => result.SpentShells.GetValueOrDefault(type));
+        var shots = new WeaponContainer(record)
+            .UsedAmmo.Where(used => ShellConfig.GetShellSector(used.Key) != WeaponSector.Basic)
+            .Sum(used => used.Value);
         _shootsLabel.Text = shots.ToString(CultureInfo.InvariantCulture);
         _minibotsLostLabel.Text = record.GetInt("minibots").ToString(CultureInfo.InvariantCulture);
     }
@@ -170,7 +169,7 @@ public class BattleRewardInfoPopup : Behaviour
 
     public void OnDetailsPressed() => PopUpController.Instance.closePopup();
 
-    public void OnPlayAgainPressed() => NotYet.Open("Playing the same battle again");
+    public void OnPlayAgainPressed() => Arena.PlayAgainButtonView.PlayAgainAndOpenLobby();
 
     protected override void CreateHook() => _rewardTemplate.SceneObject.SetActive(false);
 
