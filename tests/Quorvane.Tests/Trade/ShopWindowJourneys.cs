@@ -68,6 +68,47 @@ public sealed class ShopWindowJourneys
         );
         game.The<CardHolderView>();
         game.ShouldShow("Pack contents");
+        PopUpController.Instance.closePopup();
+        game.Settle();
+
+        // A pack on sale is paid what its slot asks and opens into its cards, which the player then owns.
+        ShopView2.Show(ProductCategory.IMPROVE);
+        var shop = game.The<ShopView2>();
+        game.WaitUntil(() => shop.ShownSlots.Any(slot => slot.Lot is ShopCardLot { Type: EntityType.Pack }), "a pack");
+        var pack = shop.ShownSlots.First(slot => slot.Lot is ShopCardLot { Type: EntityType.Pack });
+        game.ShouldShow("Captain's Pack");
+        pack.Lot!.GetBuyPriceAndDiscountWithCurrency(CurrencyType.DEUTERIUM, out int discount, out int price);
+        int deuterium = PlayerModel.Current.EntitiesCount(EntityType.Deuterium);
+        game.Click(pack);
+        game.Click(
+            game.The<ShopBuyLotPopup>()
+                .SceneObject.GetAllInChildren<ButtonWidget>()
+                .First(button => button.SceneObject.Name == "SHOP_BUY")
+        );
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        var contents = game.The<CardHolderView>();
+        game.ShouldShow("Pack contents");
+        string[] names = ["GUNNER", "HULL_PLATING", "METEOR_SHARD"];
+        Assert.Equal(names, contents.SortedModel.Select(card => card.name).Order());
+        Assert.True(price > 0);
+        Assert.Equal(deuterium - price, PlayerModel.Current.EntitiesCount(EntityType.Deuterium));
+        var (stock, stored) = game.Server.With(
+            game.Player.Name,
+            turn => (turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id), Cards.Stored(turn).Select(card => card.Id))
+        );
+        Assert.Equal(deuterium - price, stock);
+        Assert.All(contents.SortedModel, card => Assert.Contains(card.id, stored));
+        Assert.All(
+            contents.SortedModel,
+            card =>
+                Assert.Contains(
+                    PlayerModel.Current.Cards.GetCardsByType(card.EnhancementCardType),
+                    own => own.id == card.id
+                )
+        );
+        PopUpController.Instance.closePopup();
+        game.Settle();
+        Assert.DoesNotContain(shop.ShownSlots, slot => slot.Lot is ShopCardLot { Type: EntityType.Pack });
     }
 
     static CommandData Pack(string officers) =>

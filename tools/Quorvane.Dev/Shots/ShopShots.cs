@@ -101,4 +101,32 @@ static class ShopShots
             ShopView2.Instance!.OnShopStorageTogglePressed();
         game.Settle();
     }
+
+    /// <summary>The end of the cards tab, where the packs are sold.</summary>
+    [Shot("shop-packs")]
+    static void Packs(Game game)
+    {
+        Open(game);
+        ShopView2.Instance!.OnImprovesTabPressed();
+        game.Settle();
+        ShopView2.Instance._shopPanel!.Amount = Vector2.UnitY;
+        game.Settle();
+    }
+
+    /// <summary>The cards that a pack bought on the cards tab held.</summary>
+    [Shot("shop-pack-contents", Alone = true)]
+    static void PackContents(Game game)
+    {
+        ShopView2.Show(ProductCategory.IMPROVE);
+        game.Advance(seconds: 2);
+        var pack = ShopView2.Instance!.ShownSlots.First(slot => slot.Lot is ShopCardLot { Type: EntityType.Pack });
+        ShopController2.Instance.SendBuyFromShopItemRequest(
+            pack.Lot!,
+            ShopView2.Instance.ShownAsteroidId,
+            CurrencyType.DEUTERIUM,
+            null
+        );
+        game.The<CardHolderView>();
+        game.Settle();
+    }
 }

@@ -15,8 +15,21 @@ public sealed class Shop : Feature
 {
     const int Permanent = 1;
 
-    static readonly string[] CardKinds = ["OFFICER", "IMPROVE", "ARTIFACT", "CONTRACT"];
+    const string Pack = "PACK";
+
+    static readonly string[] CardKinds = ["OFFICER", "IMPROVE", "ARTIFACT", "CONTRACT", Pack];
     static readonly string[] Currencies = ["CREDITS", "DEUTERIUM", "TRITIUM"];
+
+    /// <summary>What each pack on sale holds; a bought pack is opened at once into these cards.</summary>
+    static readonly Dictionary<string, (CardKind Kind, string Name)[]> PackContents = new()
+    {
+        ["CAPTAINS_PACK"] =
+        [
+            (CardKind.OFFICER, "GUNNER"),
+            (CardKind.IMPROVE, "HULL_PLATING"),
+            (CardKind.ARTIFACT, "METEOR_SHARD"),
+        ],
+    };
 
     public static ShopState Of(Turn turn) => turn.State<ShopState>();
 
@@ -61,6 +74,7 @@ public sealed class Shop : Feature
         string currency = Currency(request);
         var lot = Lots(turn).Find(lot => lot.Id == request.Long("lotId"));
         Refusal.Unless(lot is not null, "SHOP_LOT_NOT_FOUND");
+        var contents = lot.Quantity is null ? CardsOf(lot) : [];
         long price = PriceOf(turn, "BUY_FROM_SHOP", lot.Type, lot.Name, lot.Quantity ?? 1, roundUp: true, currency);
         Refusal.Unless(price > 0, "SHOP_PRICE_NA");
         long discount = Math.Min(price / 2, turn.Estate.Count(turn, DiscountOf(currency), baseId));
@@ -72,16 +86,27 @@ public sealed class Shop : Feature
             turn.Estate.Add(turn, lot.Type, quantity, baseId);
             return new { resources = new { countables = new Dictionary<string, long> { [lot.Type] = quantity } } };
         }
-        var card = Cards.Make(turn, Enum.Parse<CardKind>(lot.Type), lot.Name!);
-        Cards.Stored(turn).Add(card);
+        var cards = contents.Select(card => Cards.Make(turn, card.Kind, card.Name)).ToList();
+        Cards.Stored(turn).AddRange(cards);
         return new
         {
             resources = new
             {
                 countables = new Dictionary<string, long>(),
-                identifiables = new Dictionary<string, object[]> { [lot.Type] = [card.Describe()] },
+                identifiables = cards
+                    .GroupBy(card => $"{card.Kind}")
+                    .ToDictionary(kind => kind.Key, kind => kind.Select(card => card.Describe()).ToArray()),
             },
         };
+    }
+
+    /// <summary>The cards that a card lot gives: the card itself, or every card that a pack holds.</summary>
+    static (CardKind Kind, string Name)[] CardsOf(Lot lot)
+    {
+        if (lot.Type != Pack)
+            return [(Enum.Parse<CardKind>(lot.Type), lot.Name!)];
+        Refusal.Unless(PackContents.TryGetValue(lot.Name!, out var contents), "SHOP_LOT_NOT_FOUND");
+        return contents;
     }
 
     /// <summary>A sale raises the discount balance of the chosen currency, never the currency itself.</summary>

@@ -197,8 +197,6 @@ public class ShopView2 : Behaviour, IObserver
         _identifiableViewTemplate.SceneObject.SetActive(false);
     }
 
-    protected override void DisableHook() => OnHide();
-
     public void UpdateData(IObservable data)
     {
         if (
