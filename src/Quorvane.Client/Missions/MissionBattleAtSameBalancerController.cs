@@ -12,7 +12,9 @@ public static class MissionBattleAtSameBalancerController
     {
         if (ArenaModel.JoinedBattle is not null || BattleClient.BattleEntered || QVNetwork.IsChangingBalancers)
             return;
-        if (Imminent(PlayerModel.CurrPlayer?.Missions?.MissionsInOrder, AppGlobalVariables.ServerTick) is not { } chosen)
+        if (
+            Imminent(PlayerModel.CurrPlayer?.Missions?.MissionsInOrder, AppGlobalVariables.ServerTick) is not { } chosen
+        )
             return;
         if (AppGlobalVariables.ExtensiveLogging)
             DebugLog.Info("Connecting to same balancer for mission id = " + chosen.id);

@@ -50,7 +50,7 @@ public sealed class EffectsAtlasManager : Behaviour
 
     /// <summary>The columns of the atlas, in order.</summary>
     public List<WeaponSector> SectorsToRender { get; } =
-        [WeaponSector.Basic, WeaponSector.Level1, WeaponSector.Level2, WeaponSector.Level3, WeaponSector.Unique];
+    [WeaponSector.Basic, WeaponSector.Level1, WeaponSector.Level2, WeaponSector.Level3, WeaponSector.Unique];
 
     /// <summary>Where the atlas is written.</summary>
     public string OutputPath =>

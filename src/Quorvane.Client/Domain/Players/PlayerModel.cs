@@ -74,6 +74,7 @@ public class PlayerModel : Observable
 
     /// <summary>A snapshot, safe to walk while bases come and go.</summary>
     public List<IReadonlyBaseModel> Bases => [.. _bases.Values];
+
     /// <summary>The bases as they are stored, for whoever walks them every frame without copying.</summary>
     internal OrderedDictionary<long, BaseModel2>.ValueCollection BaseModels => _bases.Values;
 
