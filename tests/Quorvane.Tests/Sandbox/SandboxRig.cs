@@ -28,10 +28,13 @@ public sealed class SandboxRig : IDisposable
 
     public string Password { get; } = Guid.NewGuid().ToString();
 
+    /// <summary>A new link; safe to call from several threads at once.</summary>
     public WireClient Connect()
     {
-        _clients.Add(new WireClient(Server));
-        return _clients[^1];
+        var client = new WireClient(Server);
+        lock (_clients)
+            _clients.Add(client);
+        return client;
     }
 
     /// <summary>A client that is playing as the named player, whose account is made when missing.</summary>
