@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -28,7 +29,19 @@ public sealed class StarbaseWindowJourneys
         game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
         game.WaitUntil(() => starbase.Switch.Accelerated, "the hurried switch-off");
         Assert.Equal(deuterium - 5, Me.EntitiesCount(EntityType.Deuterium));
-        game.Advance(seconds: 12);
+        game.Advance(seconds: 5);
+        var shownSwitch = window
+            ._mainInfoViews.Select(info => info._switch)
+            .Append(window._switch)
+            .OfType<StarbaseSwitchView>()
+            .First(view => view.SceneObject.IsActiveInScene);
+        int secondsShown = int.Parse(shownSwitch._progressLabel.Text.TrimEnd('s'), CultureInfo.InvariantCulture);
+        Assert.Equal(
+            1 - secondsShown * 1000f / StarbaseConfig.Instance.acceleratedDisablingTime,
+            shownSwitch._progressbar.Value,
+            3
+        );
+        game.Advance(seconds: 7);
         Assert.False(starbase.Switch.Enabled || starbase.Switch.Switching);
         game.ShouldShow("The starbase is switched off");
 
@@ -53,6 +66,15 @@ public sealed class StarbaseWindowJourneys
             ),
             starbase.GetCannonByIndex(2).repairingEndDate
         );
+
+        game.Click("Radars");
+        var brokenRadar = window
+            ._radars.SceneObject.GetAllInChildren<StarBaseRadarItemUI>()
+            .Single(row => row._repairBtn!.IsActiveInScene);
+        game.Click(brokenRadar._repairBtn!);
+        game.Click("Start the repair");
+        game.WaitUntil(() => starbase.Radars.Single(radar => radar.broken).repairing, "the broken radar's repair");
+        game.Click("Armory");
 
         LoadAndUnloadByDragging(game, window, starbase);
 
@@ -94,6 +116,7 @@ public sealed class StarbaseWindowJourneys
         game.Fill(unloading._input!, "12");
         game.Click("Move");
         game.WaitUntil(() => starbase.GetCannonByIndex(1).quantity <= 0, "the emptied cannon");
+        Assert.Same(loaded._weaponInfoGroup!.Transform, loaded._draggingItem!.Transform.Parent);
         Assert.Null(
             game.Server.With(
                 "Orlan",

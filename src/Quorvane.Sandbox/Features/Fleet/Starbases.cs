@@ -58,9 +58,20 @@ public sealed class Starbases : Feature
         record["cannons"] = Json.From(starbase.Cannons);
         if (starbase.Switching is { } switching)
             record["switching"] = Json.From(switching);
-        record["radar"] = new JsonObject { ["slots"] = Json.From(starbase.Radars) };
+        record["radar"] = new JsonObject { ["slots"] = Json.From(RadarSlotsInOrder(starbase.Radars)) };
         Cards.DescribeInstalled(starbase.Cards, record);
     }
+
+    /// <summary>The client takes a radar slot by its place in the list, so every slot up to the last one kept goes out, in order.</summary>
+    static List<RadarSlot> RadarSlotsInOrder(List<RadarSlot> radars) =>
+        radars.Count == 0
+            ? []
+            :
+            [
+                .. Enumerable
+                    .Range(0, radars.Max(radar => radar.Index) + 1)
+                    .Select(index => radars.Find(radar => radar.Index == index) ?? new RadarSlot(index)),
+            ];
 
     public override void Develop(Turn turn)
     {

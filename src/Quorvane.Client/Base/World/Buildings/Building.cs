@@ -153,7 +153,7 @@ public class Building : Behaviour, IObserver
         _isHighlighted = enabled;
     }
 
-    public bool Raycast(Ray ray, out RayHit hit)
+    public virtual bool Raycast(Ray ray, out RayHit hit)
     {
         hit = default;
         return Site.Collider.Exists() && Site.Collider.Raycast(ray, out hit, float.MaxValue);

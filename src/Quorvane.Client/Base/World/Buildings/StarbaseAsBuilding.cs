@@ -16,6 +16,7 @@ public class StarbaseAsBuilding : Building, IObservable
     SceneObject? _deactivatedTip;
     SceneObject? _radarsBrokenIcon;
     SceneObject? _cannonsBrokenIcon;
+    BoxCollider? _pickingBox;
 
     public IReadonlyStarbaseModel? StarbaseModel => BuildingModel as IReadonlyStarbaseModel;
 
@@ -23,6 +24,13 @@ public class StarbaseAsBuilding : Building, IObservable
 
     /// <summary>The starbase takes no cells.</summary>
     public override void DeserializeBuildingPosition() { }
+
+    /// <summary>Stands on no cell either, so a press is tested against the box round its model.</summary>
+    public override bool Raycast(Ray ray, out RayHit hit)
+    {
+        hit = default;
+        return _pickingBox.Exists() && _pickingBox.Cast(ray, out hit);
+    }
 
     public void AddObserver(IObserver? observer)
     {
@@ -65,6 +73,18 @@ public class StarbaseAsBuilding : Building, IObservable
         );
         _weaponsView = model?.Get<StarbaseWeaponsView>();
         AttachView(model?.Get<BuildingView>(), _modelParent);
+        FitPickingBox();
+    }
+
+    void FitPickingBox()
+    {
+        var renderers = _modelParent.SceneObject.GetAllInChildren<ModelRenderer>();
+        if (renderers.Count == 0)
+            return;
+        var world = renderers.Skip(1).Aggregate(renderers[0].Bounds, (all, next) => all.Including(next.Bounds));
+        var local = world.Transformed(Transform.WorldToLocal);
+        _pickingBox ??= SceneObject.AddChild("Picking").Add<BoxCollider>();
+        (_pickingBox.Center, _pickingBox.Size) = (local.Center, local.Size);
     }
 
     protected override void ReleaseView()

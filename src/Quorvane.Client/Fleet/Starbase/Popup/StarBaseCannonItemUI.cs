@@ -23,6 +23,8 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
     internal SceneObject? _weaponCountFrame;
 
     IReadonlyStarbaseCannonModel? data;
+    Transform? _shellHome;
+    int _shellHomeIndex;
     Action<IReadonlyStarbaseCannonModel>? _onShellPressed;
     Action<DragDropContainer?, IReadonlyStarbaseCannonModel>? _onShellDropped;
 
@@ -82,8 +84,11 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
     {
         if (_draggingItem != null)
         {
-            _draggingItem.Transform.SetParent(Transform);
+            // The shell sits inside the cannon's circle, not at the row's own origin.
+            _draggingItem.Transform.SetParent(_shellHome ?? Transform);
+            _draggingItem.Transform.SiblingIndex = _shellHomeIndex;
             _draggingItem.Transform.LocalPosition = Vector3.Zero;
+            _draggingItem.UpdateTable();
         }
         if (data != null)
             _onShellDropped?.Invoke(target, data);
@@ -104,7 +109,13 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
         _weaponInfoGroup?.SetActive(IsOpen);
     }
 
-    protected override void CreateHook() => _draggingItem?.OnDrop += OnWeaponDropped;
+    protected override void CreateHook()
+    {
+        if (_draggingItem == null)
+            return;
+        (_shellHome, _shellHomeIndex) = (_draggingItem.Transform.Parent, _draggingItem.Transform.SiblingIndex);
+        _draggingItem.OnDrop += OnWeaponDropped;
+    }
 
     protected override void DestroyHook() => _draggingItem?.OnDrop -= OnWeaponDropped;
 

@@ -60,7 +60,9 @@ public class StarbaseSwitchView : Behaviour, IObserver
             return;
         _shownRemainingTime = remaining;
         long duration = _model.SwitchingDuration;
-        _progressbar.Value = duration > 0 ? 1 - (float)remaining / duration : 0;
+        // Drawn once a second, so the bar stands for the whole seconds that the label shows, or it lags a second behind.
+        long shown = Math.Max(remaining, 0) / 1000 * 1000;
+        _progressbar.Value = duration > 0 ? 1 - (float)shown / duration : 0;
         _progressLabel.Text = Math.Max(remaining, 0).ToDayHourMinutesSecondsString(3);
     }
 
