@@ -21,6 +21,9 @@ public sealed class GeneralPanelJourneys
         int accessible = starbase.Cannons.Count(cannon => starbase.Level >= cannon.accessibleLevel);
         Assert.Equal($"{working}/{accessible}", statistics._cannonsCount!.Text);
         Assert.Equal(statistics._cannonsCount.Text, statistics._cannonsCount2!.Text);
+        // The radars that the level has not opened yet count as little as such cannons do.
+        Assert.Equal($"{starbase.WorkingRadarsCount}/{starbase.ExistingRadarsCount}", statistics._radarsCount!.Text);
+        Assert.Equal($"{starbase.RadarRadius}", statistics._radarRadius!.Text);
         Assert.Equal($"{starbase.HealthLimit}", statistics._hp!.Text);
         Assert.Equal(
             StarbaseStatisticView.FilterBuffsAppliedOn(starbase).Count > 0,

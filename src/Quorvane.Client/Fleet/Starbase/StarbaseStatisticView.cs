@@ -67,14 +67,20 @@ public class StarbaseStatisticView : Behaviour
             if (cannon.weaponType != EntityType.None && cannon.quantity != -1)
                 shells += cannon.quantity;
         }
-        int workingRadars = 0;
+        // Like the cannons, a radar slot that the level has not opened yet neither counts nor reaches.
+        int openRadars = 0,
+            workingRadars = 0;
         _initialRadarRadius = 0;
         foreach (var radar in starbase.Radars)
-            if (!radar.broken)
-            {
-                workingRadars++;
-                _initialRadarRadius += (int)MathF.Round(radar.radarRadius, MidpointRounding.ToEven);
-            }
+        {
+            if (starbase.Level < radar.accessibleLevel)
+                continue;
+            openRadars++;
+            if (radar.broken)
+                continue;
+            workingRadars++;
+            _initialRadarRadius += (int)MathF.Round(radar.radarRadius, MidpointRounding.ToEven);
+        }
         int range = BuffableInt.ReadOnce(
             new BuffableInt(
                 _initialRadarRadius,
@@ -92,7 +98,7 @@ public class StarbaseStatisticView : Behaviour
                 ? QuorvaneLocalization.getValue("UNLIMITED")
                 : Ratio(shells, starbase.WeaponLimit)
         );
-        WritePair(_radarsCount, _radarsCount2, Ratio(workingRadars, starbase.Radars.Count));
+        WritePair(_radarsCount, _radarsCount2, Ratio(workingRadars, openRadars));
         WritePair(_radarRadius, _radarRadius2, Whole(range));
 
         GetStarbaseInitialParamsWithBuildingBuffs(out _initialHP, out _initialWeaponLimit);

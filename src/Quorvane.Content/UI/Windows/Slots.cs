@@ -72,19 +72,21 @@ public static class Slots
                 .As<TimeOutputLabel>(label => slot._contractDuration = label)
                 .Hidden(),
             slot._packRoot = Stack(slot._packIco = Icon().Size(52)).Hidden(),
-            slot._bossView = BossCard().At(Pivot.Bottom).Hidden(),
+            slot._bossView = BossCard().Hidden(),
             slot._questCardView = QuestCard().Hidden()
         );
 
+    /// <summary>The level above the boss's picture and his tritium below it, so that neither covers the picture.</summary>
     static Node<IdentifyableBossCardView> BossCard() =>
         View<IdentifyableBossCardView>(boss =>
-            Column(
-                    boss._level = Small().Centered(),
+            Stack(
+                    boss._level = Small().Centered().At(Pivot.Top),
                     Row(BuildingPanels.IconOf(EntityType.Tritium).Size(16), boss._tritiumCount = Small())
                         .Gap(2)
                         .Centered()
+                        .At(Pivot.Bottom)
                 )
-                .Gap(0)
+                .Size(100)
         );
 
     static Node<IdentifyableQuestCardView> QuestCard() =>

@@ -45,6 +45,7 @@ public abstract class StarbaseSlotRow : Behaviour
         if (!slot.broken)
         {
             _repairProgressbar?.SceneObject.SetActive(false);
+            _repairTimeLabel?.SceneObject.SetActive(false);
             _repairBtn?.SetActive(false);
             _finishRepairingBtn?.SetActive(false);
             _levelNeedsGroup?.SetActive(!IsOpen);
