@@ -52,6 +52,13 @@ public sealed class PresetJourneys
             (ShootingHotkeys.GetHotkeysBySlot(3), ShootingHotkeys.GetHotkeysBySlot(0))
         );
         Assert.Equal("Digit1", Preferences.GetString(ShootingHotkeys.GetPrefsKey(3)));
+
+        // A letter typed into the rename box while the keys are edited is no binding.
+        game.Click("Rename");
+        game.Click(game.The<InputStringPopup>()._input);
+        game.Press(Key.A);
+        Assert.Equal(Key.Digit1, ShootingHotkeys.GetHotkeysBySlot(3));
+        game.Click("Cancel");
     }
 
     [IsolatedFact]

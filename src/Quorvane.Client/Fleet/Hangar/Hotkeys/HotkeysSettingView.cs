@@ -48,7 +48,8 @@ public class HotkeysSettingView : Behaviour
 
     protected override void FrameTick()
     {
-        if (!_editing || !QuorvaneInput.anyKeyDown)
+        // Letters typed into a text box, such as a new name for the captain, are no bindings.
+        if (!_editing || !QuorvaneInput.anyKeyDown || WidgetEvents.InputHasFocus)
             return;
         foreach (var key in AllKeys)
         {
