@@ -44,7 +44,7 @@ static class BattleHud
                             Dock(Pivot.Bottom, BattleFeed.ReplayControls(view), margin: 24),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
                             Dock(Pivot.Center, BattleStats.Panel(view)),
-                            Dock(Pivot.Top, BattleWaiting.PlayersTip(), margin: 96),
+                            Dock(Pivot.Top, BattleWaiting.PlayersTip(), margin: 140),
                             Edge(
                                 RightPanel,
                                 Dock(Pivot.TopRight, Switches(view), margin: 12),
@@ -85,8 +85,9 @@ static class BattleHud
                     Small("BATTLE_TEAM_BETA").Tint(Theme.Bad)
                 )
                 .Gap(6)
+                .Hidden()
                 .SceneObject,
-            view._teamsNotExistParent = Small("BATTLE_EVERYONE_FOR_HIMSELF").Tint(Theme.Muted).SceneObject
+            view._teamsNotExistParent = Small("BATTLE_EVERYONE_FOR_HIMSELF").Tint(Theme.Muted).Hidden().SceneObject
         );
         var timer = Value()
             .Width(220)

@@ -112,11 +112,21 @@ static class BattleResultWindows
             )
             .Gap(Theme.Margin);
 
+    /// <summary>
+    /// The general's kills: four dim marks that light one per kill, so that none reads as none rather than as a label
+    /// left alone; from five on, the number in their place.
+    /// </summary>
     static Node Kills(BattleResultView view)
     {
-        var icons = Enumerable.Range(0, 4).Select(_ => Icon(Glyph.Target).Size(20).Tint(Theme.Bad)).ToList();
-        view._killIcons = [.. icons.Select(icon => icon.SceneObject)];
-        return Row([Muted("BATTLE_RESULT_KILLS"), .. icons, view._killsCount = Value().Hidden()]).Gap(4);
+        var lit = Enumerable.Range(0, 4).Select(_ => Icon(Glyph.Target).Size(20).Tint(Theme.Bad)).ToList();
+        view._killIcons = [.. lit.Select(icon => icon.SceneObject)];
+        var marks = Stack(
+                Row([.. lit.Select(_ => Icon(Glyph.Target).Size(20).Tint(Theme.Edge))]).Gap(4),
+                Row([.. lit]).Gap(4)
+            )
+            .Named("KillMarks");
+        view._killMarks = marks.SceneObject;
+        return Row(Muted("BATTLE_RESULT_KILLS"), marks, view._killsCount = Value().Hidden()).Gap(6);
     }
 
     static Node Header() =>
@@ -145,6 +155,7 @@ static class BattleResultWindows
                     row._avatar = View<AvatarView>(avatar =>
                         Stack(
                                 avatar._avatarTexture = Picture().Size(40),
+                                avatar._avatarSprite = Icon().Size(40),
                                 Sprite(Chrome.Frame).Size(44).Tint(Theme.Edge)
                             )
                             .Size(44)

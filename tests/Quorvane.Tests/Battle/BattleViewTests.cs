@@ -166,4 +166,25 @@ public class BattleViewTests
         Assert.Equal(halfWidth - 150, far.X, 0.5f);
         Assert.Equal(600 * MathF.Tan(22.5f * MathF.PI / 180) - 150, far.Y, 0.5f);
     }
+
+    [Theory]
+    [InlineData(ShipType.SCOUT, "Player/SCOUT")]
+    [InlineData(ShipType.PREMIUM_ATLANTIS, "Player/ATLANTIS prem")]
+    [InlineData(ShipType.USER_SHIP_1, "Player/ASSASIN")]
+    [InlineData(ShipType.STARBASE_SHIP_5, "Player/ASSASIN")]
+    [InlineData(ShipType.PREMIUM_USER_SHIP_9, "Player/ASSASIN prem")]
+    [InlineData(ShipType.BOSS_SHIP_3, "Other/TradeStation")]
+    [InlineData(ShipType.ALIEN_SHIP_4, "Alien/ALIEN_TITAN_Green")]
+    [InlineData(ShipType.ALIEN_SHIP_8, "Other/Brachiosaurus")]
+    [InlineData(ShipType.TYRANNOSAURUSA, "Other/Tyrannosaurus")]
+    [InlineData(ShipType.SHIELD_HEALING_DRONE, "Drone/HEALING_SHIELD_DRONE")]
+    public void A_ship_type_loads_its_battle_model_by_name(ShipType type, string path) =>
+        Assert.Equal(path, BattleResourceContainer.ShipModelEntries[type]);
+
+    [Fact]
+    public void Starbases_and_the_unused_boss_kinds_have_no_battle_model()
+    {
+        ShipType[] none = [ShipType.NONE, ShipType.STARBASE, ShipType.ALIEN_STARBASE, ShipType.BOSS_SHIP_7];
+        Assert.All(none, type => Assert.False(BattleResourceContainer.ShipModelEntries.ContainsKey(type)));
+    }
 }

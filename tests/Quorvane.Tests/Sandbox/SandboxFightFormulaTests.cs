@@ -158,8 +158,11 @@ public sealed class SandboxFightFormulaTests
     [InlineData("CONVOY_ESCORT", 2700, 450, "a frigate at its marker", "blue")]
     [InlineData("CONVOY_ESCORT", 2570, 450, "a frigate near enough", "blue")]
     [InlineData(null, 1000, 400, "the last red ship", "blue")]
+    [InlineData(null, 1000, 400, "time held by red", "red")]
+    [InlineData(null, 1000, 400, "time held by blue", "blue")]
     public void AFightEndsAsItsAimsAndTeamsSay(string? preset, float x, float y, string ending, string? winner)
     {
+        bool byTime = ending.StartsWith("time", StringComparison.Ordinal);
         var fight = new Fight
         {
             Id = "ends",
@@ -168,7 +171,8 @@ public sealed class SandboxFightFormulaTests
             Preset = preset,
             Stage = FightStage.Awake,
             StartsAt = 0,
-            EndTime = ending == "time" ? 1000 : 60_000,
+            EndTime = byTime ? 1000 : 60_000,
+            HoldingTeam = ending.StartsWith("time held by ", StringComparison.Ordinal) ? ending[13..] : null,
         };
         fight.Ships.Add(Ship(1, "blue", 2, x, y));
         if (ending != "the last red ship")

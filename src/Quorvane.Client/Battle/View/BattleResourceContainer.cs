@@ -469,15 +469,76 @@ public class BattleResourceContainer : Behaviour
 
     static Dictionary<ShipType, string> BuildShipModelPaths()
     {
-        var paths = new Dictionary<ShipType, string>();
-        string[] classes = ["SCOUT", "FRIGATE", "DESTROYER", "CRUISER", "BATTLESHIP", "TITAN", "ATLANTIS"];
-        for (var index = 0; index < classes.Length; index++)
+        var paths = new Dictionary<ShipType, string>
         {
-            paths[ShipType.SCOUT + index] = "Player/" + classes[index];
-            paths[ShipType.PREMIUM_SCOUT + index] = "Player/" + classes[index] + " prem";
-        }
-        paths[ShipType.USER_SHIP_0] = "Player/DREADNOUGHT";
-        paths[ShipType.PREMIUM_USER_SHIP_0] = "Player/DREADNOUGHT prem";
+            [ShipType.SCOUT] = "Player/SCOUT",
+            [ShipType.FRIGATE] = "Player/FRIGATE",
+            [ShipType.DESTROYER] = "Player/DESTROYER",
+            [ShipType.CRUISER] = "Player/CRUISER",
+            [ShipType.BATTLESHIP] = "Player/BATTLESHIP",
+            [ShipType.TITAN] = "Player/TITAN",
+            [ShipType.ATLANTIS] = "Player/ATLANTIS",
+            [ShipType.USER_SHIP_0] = "Player/DREADNOUGHT",
+            [ShipType.PREMIUM_SCOUT] = "Player/SCOUT prem",
+            [ShipType.PREMIUM_FRIGATE] = "Player/FRIGATE prem",
+            [ShipType.PREMIUM_DESTROYER] = "Player/DESTROYER prem",
+            [ShipType.PREMIUM_CRUISER] = "Player/CRUISER prem",
+            [ShipType.PREMIUM_BATTLESHIP] = "Player/BATTLESHIP prem",
+            [ShipType.PREMIUM_TITAN] = "Player/TITAN prem",
+            [ShipType.PREMIUM_ATLANTIS] = "Player/ATLANTIS prem",
+            [ShipType.PREMIUM_USER_SHIP_0] = "Player/DREADNOUGHT prem",
+            [ShipType.BOSS_FIRST] = "Boss/Boss1",
+            [ShipType.BOSS_SECOND] = "Boss/Boss2",
+            [ShipType.BOSS_THIRD] = "Boss/Boss3",
+            [ShipType.BOSS_SHIP_0] = "Boss/Boss1Green",
+            [ShipType.BOSS_SHIP_1] = "Boss/Boss2Green",
+            [ShipType.BOSS_SHIP_2] = "Boss/Boss3Green",
+            [ShipType.BOSS_SHIP_3] = "Other/TradeStation",
+            [ShipType.BOSS_SHIP_4] = "Boss/Boss1Red",
+            [ShipType.BOSS_SHIP_5] = "Boss/Boss2Red",
+            [ShipType.BOSS_SHIP_6] = "Boss/Boss3Red",
+            [ShipType.ALIEN_SCOUT] = "Alien/ALIEN_SCOUT",
+            [ShipType.ALIEN_FRIGATE] = "Alien/ALIEN_FRIGATE",
+            [ShipType.ALIEN_DESTROYER] = "Alien/ALIEN_DESTROYER",
+            [ShipType.ALIEN_CRUISER] = "Alien/ALIEN_CRUISER",
+            [ShipType.ALIEN_BATTLESHIP] = "Alien/ALIEN_BATTLESHIP",
+            [ShipType.ALIEN_TITAN] = "Alien/ALIEN_TITAN",
+            [ShipType.ALIEN_ATLANTIS] = "Alien/ALIEN_ATLANTIS",
+            [ShipType.ALIEN_SHIP_0] = "Alien/ALIEN_SCOUT_Green",
+            [ShipType.ALIEN_SHIP_1] = "Alien/ALIEN_FRIGATE_Green",
+            [ShipType.ALIEN_SHIP_2] = "Alien/ALIEN_DESTROYER_Green",
+            [ShipType.ALIEN_SHIP_3] = "Alien/ALIEN_CRUISER_Green",
+            [ShipType.ALIEN_SHIP_4] = "Alien/ALIEN_TITAN_Green",
+            [ShipType.ALIEN_SHIP_5] = "Alien/ALIEN_ATLANTIS_Green",
+            [ShipType.ALIEN_SHIP_6] = "Alien/ALIEN_CRUISER_Red",
+            [ShipType.ALIEN_SHIP_7] = "Alien/ALIEN_ATLANTIS_Red",
+            [ShipType.ALIEN_SHIP_8] = "Other/Brachiosaurus",
+            [ShipType.BRACHIOSAURUS] = "Other/Brachiosaurus",
+            [ShipType.ALLOSAURUS] = "Other/Allosaurus",
+            [ShipType.ANKYLOSAURUS] = "Other/Ankylosaurus",
+            [ShipType.BACTROSAURUS] = "Other/Bactrosaurus",
+            [ShipType.BRONTOSAURUS] = "Other/Brontosaurus",
+            [ShipType.COMPSOGNATHUS] = "Other/Compsognathus",
+            [ShipType.DIPLODOCUS] = "Other/Diplodocus",
+            [ShipType.PACHYCEPHALOSAURUS] = "Other/Pachycephalosaurus",
+            [ShipType.PARASAUROLOPHUS] = "Other/Parasaurolophus",
+            [ShipType.PLESIOSAURUS] = "Other/Plesiosaurus",
+            [ShipType.PTERODACTYL] = "Other/Pterodactyl",
+            [ShipType.RAPTOR] = "Other/Raptor",
+            [ShipType.SPINOSAURUS] = "Other/Spinosaurus",
+            [ShipType.STEGOSAURUS] = "Other/Stegosaurus",
+            [ShipType.TRICERATOPS] = "Other/Triceratops",
+            [ShipType.TYRANNOSAURUSA] = "Other/Tyrannosaurus",
+            [ShipType.SPINOSAURUS2] = "Other/Spinosaurus2",
+            [ShipType.WORM_LASER_DRONE] = "Drone/WORM_LASER_DRONE",
+            [ShipType.MOMENTAL_LASER_DRONE] = "Drone/MOMENTAL_LASER_DRONE",
+            [ShipType.CRAZY_DRONE] = "Drone/CRAZY_DRONE",
+            [ShipType.SHIELD_HEALING_DRONE] = "Drone/HEALING_SHIELD_DRONE",
+            [ShipType.SHIELD_DAMAGE_DRONE] = "Drone/DAMAGE_SHIELD_DRONE",
+            [ShipType.HEALING_DRONE] = "Drone/HEALING_DRONE",
+            [ShipType.HEALTH_DAMAGE_LASER_DRONE] = "Drone/HEALTH_DAMAGE_LASER_DRONE",
+        };
+        // The player's own designs, the starbases' ships and the last alien share one model, as do their premium kinds.
         foreach (var type in Enum.GetValues<ShipType>())
         {
             if (
@@ -494,63 +555,6 @@ public class BattleResourceContainer : Behaviour
             )
                 paths[type] = "Player/ASSASIN prem";
         }
-        string[] bosses =
-        [
-            "Boss/Boss1",
-            "Boss/Boss2",
-            "Boss/Boss3",
-            "Boss/Boss1Green",
-            "Boss/Boss2Green",
-            "Boss/Boss3Green",
-            "Other/TradeStation",
-            "Boss/Boss1Red",
-            "Boss/Boss2Red",
-            "Boss/Boss3Red",
-        ];
-        for (var index = 0; index < bosses.Length; index++)
-            paths[ShipType.BOSS_FIRST + index] = bosses[index];
-        for (var index = 0; index < classes.Length; index++)
-            paths[ShipType.ALIEN_SCOUT + index] = "Alien/ALIEN_" + classes[index];
-        string[] greens = ["SCOUT", "FRIGATE", "DESTROYER", "CRUISER", "TITAN", "ATLANTIS"];
-        for (var index = 0; index < greens.Length; index++)
-            paths[ShipType.ALIEN_SHIP_0 + index] = $"Alien/ALIEN_{greens[index]}_Green";
-        paths[ShipType.ALIEN_SHIP_6] = "Alien/ALIEN_CRUISER_Red";
-        paths[ShipType.ALIEN_SHIP_7] = "Alien/ALIEN_ATLANTIS_Red";
-        paths[ShipType.ALIEN_SHIP_8] = "Other/Brachiosaurus";
-        paths[ShipType.BRACHIOSAURUS] = "Other/Brachiosaurus";
-        (ShipType Type, string Name)[] creatures =
-        [
-            (ShipType.ALLOSAURUS, "Allosaurus"),
-            (ShipType.ANKYLOSAURUS, "Ankylosaurus"),
-            (ShipType.BACTROSAURUS, "Bactrosaurus"),
-            (ShipType.BRONTOSAURUS, "Brontosaurus"),
-            (ShipType.COMPSOGNATHUS, "Compsognathus"),
-            (ShipType.DIPLODOCUS, "Diplodocus"),
-            (ShipType.PACHYCEPHALOSAURUS, "Pachycephalosaurus"),
-            (ShipType.PARASAUROLOPHUS, "Parasaurolophus"),
-            (ShipType.PLESIOSAURUS, "Plesiosaurus"),
-            (ShipType.PTERODACTYL, "Pterodactyl"),
-            (ShipType.RAPTOR, "Raptor"),
-            (ShipType.SPINOSAURUS, "Spinosaurus"),
-            (ShipType.STEGOSAURUS, "Stegosaurus"),
-            (ShipType.TRICERATOPS, "Triceratops"),
-            (ShipType.TYRANNOSAURUSA, "Tyrannosaurus"),
-            (ShipType.SPINOSAURUS2, "Spinosaurus2"),
-        ];
-        foreach (var (type, name) in creatures)
-            paths[type] = "Other/" + name;
-        string[] drones =
-        [
-            "WORM_LASER_DRONE",
-            "MOMENTAL_LASER_DRONE",
-            "CRAZY_DRONE",
-            "HEALING_SHIELD_DRONE",
-            "DAMAGE_SHIELD_DRONE",
-            "HEALING_DRONE",
-            "HEALTH_DAMAGE_LASER_DRONE",
-        ];
-        for (var index = 0; index < drones.Length; index++)
-            paths[ShipType.WORM_LASER_DRONE + index] = "Drone/" + drones[index];
         return paths;
     }
 

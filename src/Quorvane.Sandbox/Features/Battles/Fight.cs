@@ -56,6 +56,12 @@ public sealed class Fight
     /// <summary>The robbery that this fight decides, if any.</summary>
     public string? MissionId { get; set; }
 
+    /// <summary>
+    /// The side that wins when the time runs out without a preset's time-out aim: a base's defenders hold it by
+    /// lasting, as the mission counts it; null where time decides for nobody.
+    /// </summary>
+    public string? HoldingTeam { get; set; }
+
     /// <summary>The quest whose battle this is, if any: winning it fulfils the quest.</summary>
     public int? QuestId { get; set; }
 

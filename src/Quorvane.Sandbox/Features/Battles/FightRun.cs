@@ -1365,7 +1365,7 @@ public sealed class FightRun
             ?["team"]
             is { } team
             ? ((string)team!).ToLowerInvariant()
-            : null;
+            : _fight.HoldingTeam;
 
     void End(string? winner, long tick)
     {

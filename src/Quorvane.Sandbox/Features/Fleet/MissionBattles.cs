@@ -215,6 +215,7 @@ public sealed class MissionBattles : Feature
             return;
         }
         var fight = FightMaking.Make(turn, Kind, general, starbase: FightStarbase.OfBase(turn, attack.To.Id, "blue"));
+        fight.HoldingTeam = "blue";
         attack.BattleId = Open(turn, fight, attack.Id, general, byHand);
     }
 
@@ -491,6 +492,7 @@ public sealed class MissionBattles : Feature
             bots.AddRange(Rule(turn)["bots"]!.AsArray().Select(bot => ((string)bot!, "red")));
         var starbase = victim is null ? null : FightStarbase.OfBase(victim, targetBaseId, "red");
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
+        fight.HoldingTeam = "red";
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)

@@ -77,6 +77,10 @@ public class BattleResultView : Behaviour
     internal LabelWidget? _gainedXPLabel;
     internal List<SceneObject> _killIcons = [];
 
+    /// <summary>The dim kill marks under the lit ones, hidden with them when the number takes their place.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _killMarks;
+
     [Wired(Optional = true)]
     internal LabelWidget? _killsCount;
 
@@ -241,6 +245,7 @@ public class BattleResultView : Behaviour
         var few = cap.Frags < FewKills;
         for (var index = 0; index < _killIcons.Count; index++)
             _killIcons[index].SetActive(few && index < cap.Frags);
+        _killMarks?.SetActive(few);
         _killsCount?.SceneObject.SetActive(!few);
         _killsCount?.Text = cap.Frags.ToString(CultureInfo.InvariantCulture);
         _summaryRow?.Show(cap);
