@@ -125,7 +125,7 @@ static class ArenaHud
         SceneObject? cover = null;
         SpriteWidget? fill = null;
         return Stack(
-                IconButton(Glyph.Refresh, null).Named("Refresh"),
+                IconButton(Glyph.Refresh, nameof(RefreshButtonOnArena.RefreshButtonClick)).Named("Refresh"),
                 Stack(
                         fill = Sprite(Chrome.Plate)
                             .Tint(Theme.Space.WithAlpha(0.7f))
@@ -137,7 +137,6 @@ static class ArenaHud
                     .Into(out cover)
             )
             .Tooltip("ARENA_REFRESH")
-            .Clickable()
             .With<RefreshButtonOnArena>(refresh => (refresh._blockSprite, refresh._blockProgress) = (cover!, fill));
     }
 

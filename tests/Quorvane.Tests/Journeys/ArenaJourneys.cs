@@ -107,6 +107,17 @@ public sealed class ArenaJourneys
         game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena again", 60);
         game.ShouldShow("Play again");
 
+        // The refresh asks for the offers and then rests for ten seconds under its cover.
+        var refresh = Stage.Find<RefreshButtonOnArena>()!;
+        game.Advance(TimeSpan.FromSeconds(11));
+        Assert.True(refresh.canTap);
+        game.Click("Refresh");
+        game.Settle();
+        Assert.False(refresh.canTap);
+        Assert.True(refresh._blockSprite.IsActive);
+        game.Advance(TimeSpan.FromSeconds(11));
+        Assert.True(refresh.canTap);
+
         // A boss card calls up its boss: the summon icon follows the offers, and the card is spent.
         game.Click("ARENA_SUMMON_BOSS");
         var bosses = game.The<BossesInventoryWindow>()._cards;
