@@ -131,6 +131,11 @@ public sealed class ArenaJourneys
             (ArenaModel.JoinedBattle!.LobbyType, ArenaModel.JoinedBattle.Type, ArenaModel.JoinedBattle.LevelEnemy)
         );
         Assert.DoesNotContain(PlayerModel.Current.Cards.GetBosses(), boss => boss.id == card.id);
+        // The boss stakes nothing, so any captain at a base may get ready for it.
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready for the boss");
         Assert.Empty(game.TakeErrors());
     }
 
