@@ -35,21 +35,24 @@ static class ArenaScene
     public static SceneObject Make(SceneObject root)
     {
         var arena = root.AddChild("Arena");
-        arena.AddSpaceCamera(Centre + new Vector3(0, 190, -260), Centre + new Vector3(0, -10, 10), 40);
+        // Steep enough that the far portal's icon stands clear above the create icon at the centre, and far enough
+        // that the whole ring of icons keeps off the chat, the invitations and the scene buttons.
+        arena.AddSpaceCamera(Centre + new Vector3(0, 520, -366), Centre + new Vector3(0, 0, 40), 40);
         arena.AddSunlight();
         var station = StarbaseModels.ArmedFigure(4).Build("Arena station");
         arena.Adopt(station, Centre);
-        station.Transform.LocalScale = new Vector3(18);
+        station.Transform.LocalScale = new Vector3(32);
         station.Transform.LocalEuler = new Vector3(0, 30, 0);
         var portals = new List<SceneObject>();
         for (int index = 0; index < 8; index++)
         {
             float angle = index * MathF.PI / 4;
-            var place = Centre + new Vector3(113 * MathF.Sin(angle), 4, 113 * MathF.Cos(angle));
+            // The portals lie well under the icons that hover over them, so that each shows below its icon.
+            var place = Centre + new Vector3(113 * MathF.Sin(angle), -30, 113 * MathF.Cos(angle));
             var portal = arena.AddChild($"Portal {index}");
             portal.Transform.LocalPosition = place;
             var disc = portal.AddModel("Swirl", Mesh.Quad, material: new Material(Portal));
-            disc.Transform.LocalScale = new Vector3(46);
+            disc.Transform.LocalScale = new Vector3(50);
             disc.Transform.LocalEuler = new Vector3(90, 0, 0);
             portal.SetActive(false);
             portals.Add(portal);

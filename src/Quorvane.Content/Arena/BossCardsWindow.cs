@@ -3,6 +3,9 @@ namespace Quorvane.Content;
 /// <summary>The boss cards the player holds, as tiles; one clicked calls up its boss.</summary>
 static class BossCardsWindow
 {
+    /// <summary>A dialog is as tall as what it holds, so the board is given room for a row of whole cards.</summary>
+    const float BoardHeight = 180;
+
     [Template(PopUpController.MobileUIPath + BossesInventoryWindow.PopupName)]
     static SceneObject Mobile() => Make();
 
@@ -25,7 +28,8 @@ static class BossCardsWindow
                                     empty: "ARENA_NO_BOSS_CARDS"
                                 )
                             )
-                            .Fill()
+                            .Height(BoardHeight)
+                            .FillWidth()
                     )
                     .Gap(Theme.Gap),
             nameof(BossesInventoryWindow.OnClosePressed)

@@ -184,7 +184,12 @@ static class LobbyWindow
                                 IconButton(Glyph.ChevronRight, nameof(view.OnNextBetPressed))
                             )
                             .FillWidth(),
-                        view._selectedBet = Product().Centered()
+                        view._selectedBet = View<ProductInfoView>(product =>
+                            Row(product._itemPic = Icon().Size(24), product._countLabel = Value())
+                                .Gap(4)
+                                .Packed()
+                                .Centered()
+                        )
                     )
                     .FillWidth(),
                 Row(

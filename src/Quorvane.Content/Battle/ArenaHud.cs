@@ -9,15 +9,19 @@ namespace Quorvane.Content;
 /// </summary>
 static class ArenaHud
 {
-    const float IconWidth = 96;
-    const float IconHeight = 104;
+    const float IconWidth = 84;
+    const float IconHeight = 88;
+
+    /// <summary>The create icon stands alone at the centre, so it may be wider and lower than the ring's.</summary>
+    const float CreateWidth = 124;
+    const float CreateHeight = 80;
 
     public static Node Make(FightGUIView fight) =>
         Hud(
                 View<ArenaButtons>(buttons =>
                     Stack(
                             buttons._arenaButtonsParent = Stack().Named("Battle icons").Size(IconWidth, IconHeight),
-                            buttons._createBattleParent = Stack().Named("Create icon").Size(IconWidth, IconHeight),
+                            buttons._createBattleParent = Stack().Named("Create icon").Size(CreateWidth, CreateHeight),
                             Stack(
                                     buttons._BattleButtonTemplate = BattleIcon(),
                                     buttons._createBattleButtonTemplate = CreateIcon(),
@@ -121,7 +125,7 @@ static class ArenaHud
         SceneObject? cover = null;
         SpriteWidget? fill = null;
         return Stack(
-                IconButton(Glyph.Refresh, null).Named("Refresh"),
+                IconButton(Glyph.Refresh, nameof(RefreshButtonOnArena.RefreshButtonClick)).Named("Refresh"),
                 Stack(
                         fill = Sprite(Chrome.Plate)
                             .Tint(Theme.Space.WithAlpha(0.7f))
@@ -133,11 +137,12 @@ static class ArenaHud
                     .Into(out cover)
             )
             .Tooltip("ARENA_REFRESH")
-            .Clickable()
             .With<RefreshButtonOnArena>(refresh => (refresh._blockSprite, refresh._blockProgress) = (cover!, fill));
     }
 
-    /// <summary>A waiting battle: its kind, the enemy level and the time left, on a plate that turns green for tritium.</summary>
+    /// <summary>
+    /// A waiting battle: its kind, the enemy level and the time left, on a plate that turns green for tritium.
+    /// </summary>
     static Node<BattleIconInArena> BattleIcon() =>
         View<BattleIconInArena>(icon =>
                 Stack(
@@ -147,12 +152,13 @@ static class ArenaHud
                             .Change(box => box.Widens = box.Heightens = true)
                             .Hidden(),
                         Column(
-                                icon._icon = Icon().Size(30, 40),
-                                Row(Small("ARENA_ENEMY_LEVEL_SHORT"), icon._levelLabel = Small()).Gap(4).Centered(),
+                                icon._icon = Icon().Size(28, 32),
+                                Row(Small("ARENA_ENEMY_LEVEL_SHORT"), icon._levelLabel = Small().Width(24)).Gap(4),
                                 icon._expireLabel = Small().Width(IconWidth - 8).Centered()
                             )
                             .Gap(2)
                             .Align(Pivot.Center)
+                            .Centered()
                     )
                     .Size(IconWidth, IconHeight)
             )
@@ -164,7 +170,7 @@ static class ArenaHud
                 Stack(
                         icon._commonObject = Sprite(Chrome.Card).Change(box => box.Widens = box.Heightens = true),
                         Column(
-                                Icon(Glyph.Skull).Size(36).Tint(Theme.Bad),
+                                Icon(Glyph.Skull).Size(32).Tint(Theme.Bad),
                                 Small("ARENA_SUMMON_BOSS").Width(IconWidth - 8).Lines(2).Centered()
                             )
                             .Gap(2)
@@ -179,19 +185,20 @@ static class ArenaHud
                 Stack(
                         icon._commonObject = Sprite(Chrome.Card).Change(box => box.Widens = box.Heightens = true),
                         Column(
-                                Icon(Glyph.PlusCircleOutline).Size(36).Tint(Theme.Action),
+                                Icon(Glyph.PlusCircleOutline).Size(28).Tint(Theme.Action),
                                 Small("ARENA_CREATE_BATTLE").Centered(),
                                 icon._playersAtArenaCountParent = Row(
                                         Icon(Glyph.AccountGroup).Size(16).Tint(Theme.Muted),
-                                        icon._totalPlayersLabel = Small()
+                                        icon._totalPlayersLabel = Small().Width(32)
                                     )
                                     .Gap(4)
                                     .Hidden()
                             )
                             .Gap(2)
                             .Align(Pivot.Center)
+                            .Centered()
                     )
-                    .Size(IconWidth, IconHeight)
+                    .Size(CreateWidth, CreateHeight)
             )
             .OnClick(nameof(ArenaButtons.OnFightButtonClick));
 }

@@ -107,6 +107,17 @@ public sealed class ArenaJourneys
         game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena again", 60);
         game.ShouldShow("Play again");
 
+        // The refresh asks for the offers and then rests for ten seconds under its cover.
+        var refresh = Stage.Find<RefreshButtonOnArena>()!;
+        game.Advance(TimeSpan.FromSeconds(11));
+        Assert.True(refresh.canTap);
+        game.Click("Refresh");
+        game.Settle();
+        Assert.False(refresh.canTap);
+        Assert.True(refresh._blockSprite.IsActive);
+        game.Advance(TimeSpan.FromSeconds(11));
+        Assert.True(refresh.canTap);
+
         // A boss card calls up its boss: the summon icon follows the offers, and the card is spent.
         game.Click("ARENA_SUMMON_BOSS");
         var bosses = game.The<BossesInventoryWindow>()._cards;
@@ -120,6 +131,11 @@ public sealed class ArenaJourneys
             (ArenaModel.JoinedBattle!.LobbyType, ArenaModel.JoinedBattle.Type, ArenaModel.JoinedBattle.LevelEnemy)
         );
         Assert.DoesNotContain(PlayerModel.Current.Cards.GetBosses(), boss => boss.id == card.id);
+        // The boss stakes nothing, so any captain at a base may get ready for it.
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready for the boss");
         Assert.Empty(game.TakeErrors());
     }
 

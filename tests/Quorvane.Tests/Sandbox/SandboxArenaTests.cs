@@ -152,6 +152,26 @@ public sealed class SandboxArenaTests : IDisposable
     }
 
     [Fact]
+    public void ARivalsTeamAgainstAliensJoinedByThePlayerFightsBesideHim()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        var offer = ada.Ask(Cmd.GetBattles)["data"]!.AsArray().First(battle => battle!["battleTeamId"] is not null)!;
+        string id = (string)offer["battleTeamId"]!;
+        string owner = (string)offer["owner"]!;
+        ada.Ask(Cmd.JoinTeam, new { battleTeamId = id });
+        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        Assert.Single(users.Select(user => (string)user!["lobbyId"]!).Distinct());
+
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
+        var human = fight.Ships.Single(ship => ship.IsHuman);
+        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username == owner).Team);
+        Assert.Contains(fight.Ships, ship => ship.Team != human.Team);
+    }
+
+    [Fact]
     public void ABossCardCallsUpTheBossInALobbyOfThePlayersOwnAndIsSpent()
     {
         var ada = _rig.Play("ada", developed: true);

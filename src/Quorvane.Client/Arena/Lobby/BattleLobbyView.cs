@@ -427,7 +427,9 @@ public class BattleLobbyView : Behaviour, IObserver
             SetShownBattleType(GetDefaultBattleModeForTab(_shownTab));
         if (!types.Contains(_shownType) && types.Count > 0)
             SetShownBattleType(types[0]);
-        _selectedBattleTypeLabel.Text = Localization.Localize(GetBattleModeTitleKey(_shownType, ShownVsAliens));
+        // A joined battle names its own side: one against aliens joined from the players' tab is still against aliens.
+        bool vsAliens = ArenaModel.JoinedBattle?.VsAlien ?? ShownVsAliens;
+        _selectedBattleTypeLabel.Text = Localization.Localize(GetBattleModeTitleKey(_shownType, vsAliens));
         _selectingBattleTypeParent.SetActive(types.Count > 1);
         UpdateStatistics();
         ShowRespawn();
@@ -522,6 +524,9 @@ public class BattleLobbyView : Behaviour, IObserver
             else
                 foreach (var configured in config.Bets.Where(configured => configured.Amount == joined.Credits))
                     minLevelForBet = configured.MinLevel;
+            // A battle that stakes nothing, such as a boss called up by a card, asks no level for its bet.
+            if (minLevelForBet == int.MaxValue && joined.Bet is null or { IsEmpty: true })
+                minLevelForBet = 1;
             return joined.Bet is { } joinedBet ? [joinedBet] : [];
         }
         if (ArenaModel.CurrentGeneralForBattle is not { } general)

@@ -26,8 +26,6 @@ public class RefreshButtonOnArena : Behaviour
         _blockSprite.SetActive(true);
     }
 
-    public void OnClick() => RefreshButtonClick();
-
     protected override void EnableHook()
     {
         _shouldRefresh = true;

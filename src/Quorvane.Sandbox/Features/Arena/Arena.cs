@@ -177,7 +177,8 @@ public sealed class Arena : Feature
         if (joined == lobby)
             return ArenaRecords.Battle(lobby);
         Refusal.Unless(joined is null, AlreadyInBattle);
-        lobby.Members.Add(Player(turn, $"{lobby.Id}-{turn.NextId()}"));
+        // A team is joined as one of its members; an open battle as a side of one's own.
+        lobby.Members.Add(Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}"));
         PushList(turn, lobby);
         return ArenaRecords.Battle(lobby);
     }
@@ -421,25 +422,44 @@ public sealed class Arena : Feature
             QuestBattles.Forget(turn, lobby.QuestId);
             return;
         }
+        // Against aliens everyone in the lobby is on the player's side; against players those of his own team (the
+        // same "lobbyId") are, and the others fight him.
         var rivals = lobby.Members.Where(member => !member.Human).ToList();
-        List<(string Name, string Team)>? bots = lobby.Alien
-            ? null
-            : [.. rivals.Select(rival => ("RAIDER", "red")).DefaultIfEmpty(("RAIDER", "red"))];
-        string kind = lobby.Type switch
+        var mates = rivals.Where(rival => lobby.Alien || rival.LobbyId == player.LobbyId).ToList();
+        var foes = rivals.Except(mates).ToList();
+        var rule = new FightRules(turn.Rules).Battle(KindOf(lobby));
+        List<(string Name, string Team)> bots =
+        [
+            .. lobby.Alien
+                ? rule["bots"]!.AsArray().Select(bot => ((string)bot!, "red"))
+                : foes.Select(foe => ("RAIDER", "red")).DefaultIfEmpty(("RAIDER", "red")),
+            .. mates.Select(mate => ("RAIDER", "blue")),
+        ];
+        var fight = FightMaking.Make(turn, KindOf(lobby), general, bots);
+        fight.Type = lobby.Type;
+        fight.Preset ??= lobby.Preset;
+        fight.QuestId = lobby.QuestId;
+        Name(fight, "blue", mates);
+        if (!lobby.Alien)
+            Name(fight, "red", foes);
+        Battles.PushStart(turn, fight, general);
+    }
+
+    static string KindOf(ArenaLobby lobby) =>
+        lobby.Type switch
         {
             ArenaRecords.BossFight => "ARENA_BOSS",
             ArenaRecords.Quest => "QUEST",
             _ => "ARENA",
         };
-        var fight = FightMaking.Make(turn, kind, general, bots);
-        fight.Type = lobby.Type;
-        fight.Preset ??= lobby.Preset;
-        fight.QuestId = lobby.QuestId;
-        var bot = fight.Ships.Where(ship => !ship.IsHuman).GetEnumerator();
-        foreach (var rival in rivals)
+
+    /// <summary>The bots of a side take the names of the lobby's members who stand for them.</summary>
+    static void Name(Fight fight, string team, List<LobbyMember> members)
+    {
+        using var bot = fight.Ships.Where(ship => !ship.IsHuman && ship.Team == team).GetEnumerator();
+        foreach (var member in members)
             if (bot.MoveNext())
-                bot.Current.Username = rival.Username;
-        Battles.PushStart(turn, fight, general);
+                bot.Current.Username = member.Username;
     }
 
     /// <summary>Every member hears the new list under the lobby's key; the rivals are the sandbox's own.</summary>
