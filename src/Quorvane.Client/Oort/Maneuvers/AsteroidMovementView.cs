@@ -500,8 +500,13 @@ public class AsteroidMovementView : Behaviour, IObserver
     public static void ShowManeurPhasesInfo() =>
         PopUpController.Instance.showAlertWithMessageKey("OORT_MANEUR_PHASES_DESCRIPTION");
 
+    /// <remarks>The scale ends at the unbuffed top speed; a buffed speed above it stays at its top.</remarks>
     public static float SpeedArrowHeight(float speed) =>
-        Math.Max(SpeedArrowStep * speed + SpeedArrowBottom, SpeedArrowBottom);
+        Math.Clamp(
+            SpeedArrowStep * speed + SpeedArrowBottom,
+            SpeedArrowBottom,
+            SpeedArrowStep * OortAsteroidUIView.MaxSpeed + SpeedArrowBottom
+        );
 
     protected override void EnableHook()
     {
