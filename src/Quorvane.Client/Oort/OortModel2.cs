@@ -12,6 +12,9 @@ public class OortModel2 : Observable, IObserver
     readonly Observable _selectedItemInHexObservable = new();
     readonly Observable _selectedHexObservable = new();
 
+    // Every sync gives the player a new missions model; the handler moves to the one he has now.
+    static readonly MissionsChangeSubscription _missionsChange = new(OnMissionsChanged);
+
     public static OortModel2? Instance { get; private set; }
 
     public IReadOnlyList<DiplomacyBaseInfo> AsteroidsInRadars => _asteroidsInRadars;
@@ -26,7 +29,7 @@ public class OortModel2 : Observable, IObserver
         OnLogout();
         Instance = new OortModel2();
         DiplomacyService.OnDiplomacyChange += OnDiplomacyChanged;
-        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange += OnMissionsChanged;
+        _missionsChange.Follow(PlayerModel.CurrPlayer?.Missions);
 
         // The radars came with the player's bases, before there was a model to take their asteroids' records.
         foreach (var radar in RadarModel.OfCurrentPlayer())
@@ -39,7 +42,7 @@ public class OortModel2 : Observable, IObserver
         Instance?.ObserveOnly([]);
         Instance = null;
         DiplomacyService.OnDiplomacyChange -= OnDiplomacyChanged;
-        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange -= OnMissionsChanged;
+        _missionsChange.Follow(null);
     }
 
     /// <summary>Makes the model observe exactly the radars of the current player's bases.</summary>
@@ -51,8 +54,8 @@ public class OortModel2 : Observable, IObserver
         Instance.ObserveOnly(RadarModel.OfCurrentPlayer());
 
         // The data that brought the radars may also have replaced the missions model.
-        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange -= OnMissionsChanged;
-        PlayerModel.CurrPlayer?.Missions?.OnMissionsChange += OnMissionsChanged;
+        if (_missionsChange.Follow(PlayerModel.CurrPlayer?.Missions))
+            Instance.NotifyObservers();
     }
 
     public static void OnDiplomacyChanged(DiplomacyChangedReason reason) => Instance?.NotifyObservers();

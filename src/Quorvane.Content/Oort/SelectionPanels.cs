@@ -18,7 +18,12 @@ static class SelectionPanels
                             IconButton(Glyph.ChevronRight, nameof(view.OnNextSectorPressed), Emphasis.Quiet)
                         )
                         .Gap(4),
-                    view._itemsPanel = Scroll(view._itemsTable = Rows(view._itemTemplate = Item()).Gap(4)).Height(280)
+                    Stack(
+                        view._itemsPanel = Scroll(view._itemsTable = Rows(view._itemTemplate = Item()).Gap(4))
+                            .Height(280),
+                        Column(view._emptyHint = Paragraph().Tint(Theme.Muted).Width(ListWidth - 24).Hidden())
+                            .Height(280)
+                    )
                 )
                 .Gap(8)
                 .Pad(12)

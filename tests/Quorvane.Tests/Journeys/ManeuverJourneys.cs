@@ -51,6 +51,22 @@ public sealed class ManeuverJourneys
         Assert.Equal(90, Home.Movement.CurrManeur!.EndBearing);
         Assert.Equal(AsteroidMovementView.TabsEnum.CurrManeur, window.SelectedTab);
 
+        // A neighbour's details tell his own course, not the manoeuvre of the asteroid selected on the map.
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var enemy = radar.Hexes.First(hex =>
+            hex.Items.OfType<OortAsteroidModel>().Any(rock => rock.OwnerName == "KORVUS")
+        );
+        var enemyHex = Map.GetRadarHexView(enemy.Index)!;
+        game.ClickAt(Eyes.ToScreen(enemyHex.SceneObject, enemyHex.Transform.Position));
+        game.WaitUntil(
+            () => OortEntityUIView.OpenedWindowModel is OortAsteroidModel { OwnerName: "KORVUS" },
+            "the details of the neighbour"
+        );
+        var details = game.The<OortAsteroidUIView>();
+        Assert.Equal(("0", "0"), (details._currSpeedLabel!.Text, details._currBearingLabel!.Text));
+        game.Click("Close");
+        game.Settle();
+
         game.Relogin();
         Assert.Equal(90, Home.Movement.CurrManeur?.EndBearing);
     }

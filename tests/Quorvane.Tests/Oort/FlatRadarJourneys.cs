@@ -55,6 +55,20 @@ public class FlatRadarJourneys
         game.Click(set.GetAllInChildren<ButtonWidget>()[^1]);
         game.The<SendMissionWithCaptainsPopup>();
 
+        // An empty asteroid's capture opens the same window on that asteroid, though no player owns it.
+        PopUpController.Instance.closeAllPopups();
+        game.Advance(seconds: 1);
+        game.Click("Sectors");
+        game.Advance(seconds: 1);
+        ClickSector(game, radar.sectors.First(sector => sector.containsItem(OortEntityType.EMPTY_ASTEROID)));
+        game.Advance(seconds: 1);
+        var emptyRow = Stage
+            .FindAll<RadarSectorItemObserverBehaviour>()
+            .First(shown => shown.GetData?.type == OortEntityType.EMPTY_ASTEROID && shown.SceneObject.IsActiveInScene);
+        Assert.Equal("empty_asteroid", Assert.Single(emptyRow._interactionButtons, buttons => buttons.IsActive).Name);
+        emptyRow.onAttackEmptyAsteroid();
+        Assert.Equal(MissionType.CAPTURE_EMPTY_ASTEROID, game.The<SendMissionWithCaptainsPopup>().CurrentMissionType);
+
         // What changes while the window is closed shows when it opens again.
         PopUpController.Instance.closeAllPopups();
         game.Advance(seconds: 1);

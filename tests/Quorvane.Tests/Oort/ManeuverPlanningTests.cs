@@ -25,6 +25,7 @@ public class ManeuverPlanningTests
     [InlineData(0f, -74f)]
     [InlineData(10f, 66f)]
     [InlineData(-3f, -74f)]
+    [InlineData(11f, 66f)]
     public void The_speed_mark_rises_with_the_speed_from_the_bottom_of_its_scale(float speed, float height) =>
         Assert.Equal(height, AsteroidMovementView.SpeedArrowHeight(speed));
 

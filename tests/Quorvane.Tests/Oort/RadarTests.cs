@@ -22,6 +22,20 @@ public class RadarTests
         Assert.Equal((777, 0), (radar.LastUpdateSingleplayerTime, radar.LastUpdateMultiplayerContentTime));
     }
 
+    [IsolatedFact]
+    public void ASectorInspectedTwiceKeepsOneOfWhatItHolds()
+    {
+        using var rig = new EngineRig();
+        var radar = RadarModel.DeserializeRadar(1, FleetRules.Parse(Sectors), 0);
+        var hex = radar.Hexes[0];
+        var answer = FleetRules.Parse("""{"type": 0}""");
+
+        radar.AddExplorationResult(OortEntityModel.Deserialize(answer, hex), hex.Id);
+        radar.AddExplorationResult(OortEntityModel.Deserialize(answer, hex), hex.Id);
+
+        Assert.Single(radar.GetHexById(hex.Id)!.Items);
+    }
+
     [IsolatedTheory]
     [InlineData(OortEntityType.SHIP_FRAGMENTS, true)]
     [InlineData(OortEntityType.NOTHING, false)]

@@ -44,7 +44,9 @@ public class MissionAttackPopUpInfo
         SourceBaseId =
             sourceDefault?.id
             ?? (BaseView2.IsCurrPlayerShown ? BaseView2.ShownBaseId : PlayerModel.Current.GetBaseIdByIndex(0));
-        CurrentDestinationBase = destinationDefault ?? FirstBaseInRadars(victimName);
+        // An empty asteroid has no relation to look its base up in: the base it was given is the target.
+        CurrentDestinationBase =
+            destinationDefault ?? FirstBaseInRadars(victimName) ?? VictimBasesInfo.FirstOrDefault();
     }
 
     /// <summary>Joins an ally's mission against one base of a player.</summary>

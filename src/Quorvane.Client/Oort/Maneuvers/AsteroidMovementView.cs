@@ -408,38 +408,47 @@ public class AsteroidMovementView : Behaviour, IObserver
             ? QuorvaneLocalization.getValue("OORT_DRIFT_TITLE")
             : speed.ToString("N0", CultureInfo.InvariantCulture);
 
-    public static string GetFormattedSpeed() =>
-        FormatCourse(maneuver => (maneuver.StartSpeed, maneuver.EndSpeed), true);
+    public static string GetFormattedSpeed() => FormatCourse(OwnSelectedBase, SelectedBase, true);
 
-    public static string GetFormattedBearing() =>
-        FormatCourse(maneuver => (maneuver.StartBearing, maneuver.EndBearing), false);
+    public static string GetFormattedBearing() => FormatCourse(OwnSelectedBase, SelectedBase, false);
 
-    static string FormatCourse(Func<IReadonlyManeurModel, (int Start, int End)> ends, bool speed)
+    static string FormatCourse(IReadonlyBaseModel? own, DiplomacyBaseInfo? record, bool speed)
     {
-        if (OwnSelectedBase is { } own)
+        if (own != null)
         {
             if (own.Movement.CurrManeur is { } maneuver)
             {
-                var (start, end) = ends(maneuver);
+                var (start, end) = speed
+                    ? (maneuver.StartSpeed, maneuver.EndSpeed)
+                    : (maneuver.StartBearing, maneuver.EndBearing);
                 return string.Format(CultureInfo.InvariantCulture, "{0:N0}>{1:N0}", start, end);
             }
             int now = speed ? own.Movement.CurrSpeed : own.Movement.CurrBearing;
             return now.ToString("N0", CultureInfo.InvariantCulture);
         }
-        if (SelectedBase?.movementStorage is { } record)
-            return (speed ? record.speed : record.bearing).ToString("N0", CultureInfo.InvariantCulture);
+        if (record?.movementStorage is { } storage)
+            return (speed ? storage.speed : storage.bearing).ToString("N0", CultureInfo.InvariantCulture);
         return "";
     }
 
-    public static void UpdateFormattedSpeedBearing(LabelWidget? speedLabel, LabelWidget? bearingLabel)
+    public static void UpdateFormattedSpeedBearing(LabelWidget? speedLabel, LabelWidget? bearingLabel) =>
+        UpdateFormattedSpeedBearing(speedLabel, bearingLabel, OwnSelectedBase, SelectedBase);
+
+    /// <summary>The course of the given asteroid: its own base model when it is the player's, else its record.</summary>
+    public static void UpdateFormattedSpeedBearing(
+        LabelWidget? speedLabel,
+        LabelWidget? bearingLabel,
+        IReadonlyBaseModel? own,
+        DiplomacyBaseInfo? record
+    )
     {
-        bool selected = SelectedBase != null;
-        speedLabel?.SceneObject.SetActive(selected);
-        bearingLabel?.SceneObject.SetActive(selected);
-        if (!selected)
+        bool shown = record != null;
+        speedLabel?.SceneObject.SetActive(shown);
+        bearingLabel?.SceneObject.SetActive(shown);
+        if (!shown)
             return;
-        speedLabel?.Text = GetFormattedSpeed();
-        bearingLabel?.Text = GetFormattedBearing();
+        speedLabel?.Text = FormatCourse(own, record, true);
+        bearingLabel?.Text = FormatCourse(own, record, false);
     }
 
     /// <summary>Places an arrow on the dial around its centre, pointing along the bearing.</summary>
@@ -450,9 +459,12 @@ public class AsteroidMovementView : Behaviour, IObserver
         OortUtils.handleLocalPositionByBearing(arrow, centre.LocalPosition, 90 - bearing, speed, DialRadius);
     }
 
-    public static void UpdateCurrPhaseText(SceneObject? phasesInfo, LabelWidget? description)
+    public static void UpdateCurrPhaseText(SceneObject? phasesInfo, LabelWidget? description) =>
+        UpdateCurrPhaseText(phasesInfo, description, OwnSelectedBase);
+
+    public static void UpdateCurrPhaseText(SceneObject? phasesInfo, LabelWidget? description, IReadonlyBaseModel? own)
     {
-        if (OwnSelectedBase is not { } own)
+        if (own == null)
             return;
         if (own.Movement.CurrManeur is not { } maneuver)
         {
@@ -488,8 +500,13 @@ public class AsteroidMovementView : Behaviour, IObserver
     public static void ShowManeurPhasesInfo() =>
         PopUpController.Instance.showAlertWithMessageKey("OORT_MANEUR_PHASES_DESCRIPTION");
 
+    /// <remarks>The scale ends at the unbuffed top speed; a buffed speed above it stays at its top.</remarks>
     public static float SpeedArrowHeight(float speed) =>
-        Math.Max(SpeedArrowStep * speed + SpeedArrowBottom, SpeedArrowBottom);
+        Math.Clamp(
+            SpeedArrowStep * speed + SpeedArrowBottom,
+            SpeedArrowBottom,
+            SpeedArrowStep * OortAsteroidUIView.MaxSpeed + SpeedArrowBottom
+        );
 
     protected override void EnableHook()
     {

@@ -130,9 +130,10 @@ public class RadarModel(
     public void OnHexInspectionEnded(long hexId) =>
         ChangeHex(hexId, hex => (hex.Inspected, hex.IsInspecting) = (true, false));
 
+    /// <summary>Adds what an inspection found, unless the hex holds it already (a sector may be asked twice).</summary>
     public void AddExplorationResult(OortEntityModel? foundEntity, long hexId)
     {
-        if (foundEntity is not null)
+        if (foundEntity is not null && FindHex(hexId) is { } found && !found.Contains(foundEntity))
             ChangeHex(hexId, hex => hex.items.Add(foundEntity));
     }
 

@@ -64,6 +64,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
 
     OortModel2? _observedModel;
     PlayerModel? _observerPlayer;
+    readonly MissionsChangeSubscription _missionsChange;
     OortEntityView? _sunView;
     List<OortEntityView> _shownEntities = [];
     long _prevLodUpdateTime;
@@ -73,7 +74,11 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     Vector3 _lodCentre;
     readonly Comparison<OortEntityView> _byLodOrder;
 
-    public OortView2() => _byLodOrder = CompareForLods;
+    public OortView2()
+    {
+        _byLodOrder = CompareForLods;
+        _missionsChange = new(OnMissionChanged);
+    }
 
     public static OortView2? Instance { get; private set; }
     public static Observable? SelectedObjectObservable { get; private set; }
@@ -126,8 +131,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         _observedModel?.AddObserver(this);
         BaseView2.OnCurrentIndexBaseChanged += UpdateView;
         _observerPlayer = PlayerModel.CurrPlayer;
-        if (_observerPlayer?.Missions is { } missions)
-            missions.OnMissionsChange += OnMissionChanged;
+        _missionsChange.Follow(_observerPlayer?.Missions);
 
         UpdateView();
 
@@ -170,8 +174,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         orbit.OnDistanceReachedMin -= OnZoomedToMinDistance;
         orbit.OnIdealDistanceChanged -= OnDistanceChanged;
         BaseView2.OnCurrentIndexBaseChanged -= UpdateView;
-        if (_observerPlayer?.Missions is { } missions)
-            missions.OnMissionsChange -= OnMissionChanged;
+        _missionsChange.Follow(null);
         _observerPlayer = null;
         _observedModel?.RemoveObserver(this);
         _observedModel = null;
@@ -181,6 +184,8 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     {
         if (Scene.IsSceneChanging || !BaseModel.LoggedIn)
             return;
+        if (_missionsChange.Follow(_observerPlayer?.Missions))
+            UpdateView();
         UpdateDebug();
         UpdateTappingRadarHex();
         UpdateTappingViews();

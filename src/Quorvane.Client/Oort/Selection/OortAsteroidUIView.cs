@@ -283,12 +283,15 @@ public class OortAsteroidUIView : Behaviour, IObserver
         AsteroidMovementView.UpdateWaitingToUpdatePriceToPoint();
     }
 
+    IReadonlyBaseModel? OwnShown => Record?.IsOwn == true ? _observedOwnAsteroid : null;
+
     IReadonlyMovementModel? Movement =>
-        _observedOwnAsteroid?.Movement ?? (Record?.movementStorage is { } storage ? storage.ToModel() : null);
+        OwnShown?.Movement ?? (Record?.movementStorage is { } storage ? storage.ToModel() : null);
 
     void DrawCurrentMovement()
     {
-        AsteroidMovementView.UpdateFormattedSpeedBearing(_currSpeedLabel, _currBearingLabel);
+        // The window may show another asteroid than the one selected on the map: it describes its own.
+        AsteroidMovementView.UpdateFormattedSpeedBearing(_currSpeedLabel, _currBearingLabel, OwnShown, Record);
         var movement = Movement;
         var maneuver = movement?.CurrManeur;
         if (movement != null)
@@ -311,7 +314,7 @@ public class OortAsteroidUIView : Behaviour, IObserver
         int energy = movement?.EnergyConsumption ?? 0;
         _spentEnergy?.Text = energy.ToString(CultureInfo.InvariantCulture);
         _spentEnergyParent?.SetActive(energy > 0);
-        AsteroidMovementView.UpdateCurrPhaseText(_maneurStatusInfo, _maneurStatus);
+        AsteroidMovementView.UpdateCurrPhaseText(_maneurStatusInfo, _maneurStatus, OwnShown);
 
         bool own = Record?.IsOwn == true;
         bool starbaseOn = _observedOwnAsteroid?.Starbase is { Switch.Enabled: true };
