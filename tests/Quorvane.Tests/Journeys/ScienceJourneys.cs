@@ -146,9 +146,12 @@ public sealed class ScienceJourneys
 
         foreach (var (name, place) in new[] { ("drones", 0), ("optics", 1) })
         {
-            game.Drag(Tile(name), Place(place));
+            var home = Tile(name);
+            game.Drag(home, Place(place));
             game.WaitUntil(() => ScienceService.GetQueue().Contains(name), "the dragged " + name);
             game.Settle();
+            // The tree's tile goes back to its own place, whatever changed while it was lifted.
+            Assert.True(Vector2.Distance(home, Tile(name)) < 1, $"{name} stands at {Tile(name)}, not {home}");
         }
         Assert.Equal(["drones", "optics"], ScienceService.GetQueue());
 
