@@ -158,6 +158,12 @@ public sealed class ScienceJourneys
         game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[0].SceneObject), Place(1));
         game.WaitUntil(() => ScienceService.GetQueue() is ["optics", "drones"], "the swap");
         game.Settle();
+        game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[1].SceneObject), Place(0));
+        game.WaitUntil(() => ScienceService.GetQueue() is ["drones", "optics"], "the swap back");
+        game.Settle();
+        game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[0].SceneObject), Place(1));
+        game.WaitUntil(() => ScienceService.GetQueue() is ["optics", "drones"], "the swap again");
+        game.Settle();
 
         game.Drag(
             Eyes.ScreenPointOf(window.ShownQueuedItems[1].SceneObject),
