@@ -82,19 +82,21 @@ static class CardParts
     [Template(PopUpController.MobileUIPath + CardHolderView.PopupName)]
     static SceneObject Window() =>
         Window<CardHolderView>(
-            view => view._title = Title().FillWidth(),
-            WindowSize.Tall,
-            view =>
-                Column(
-                    view._draggablePanel = Scroll(
-                            view._itemsParent = Tiles(view._itemTemplate = Slots.Lot()),
-                            empty: "CARDS_NONE"
-                        )
-                        .Fill(),
-                    view._pagination = Pager(CardsPerPage)
-                ),
-            nameof(CardHolderView.OnClosePressed)
-        );
+                view => view._title = Title().FillWidth(),
+                WindowSize.Tall,
+                view =>
+                    Column(
+                        view._draggablePanel = Scroll(
+                                view._itemsParent = Tiles(view._itemTemplate = Slots.Lot()),
+                                empty: "CARDS_NONE"
+                            )
+                            .Fill(),
+                        view._pagination = Pager(CardsPerPage)
+                    ),
+                nameof(CardHolderView.OnClosePressed)
+            )
+            // A pack's or a surprise box's cards stand over the shop or storage that opened them.
+            .Overlay();
 
     /// <summary>The picture of a free place for a card.</summary>
     [AssetSource]

@@ -70,13 +70,9 @@ static class PremiumWindows
                             Cost(Icon("deyteriy_icon-big"), view._priceLabel = Value())
                         ),
                         view._autoprolongCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(view.OnAutoprolongChanged)),
-                        Row(
-                                view._on = Muted("PREMIUM_RUNNING"),
-                                view._off = Muted("PREMIUM_PAUSED"),
-                                Spacer(),
-                                Button("PREMIUM_PAUSE_OR_RESUME", nameof(view.OnSuspendChanged))
-                            )
-                            .Gap(Theme.Gap),
+                        // The switch belongs to an owned service's faces, so a service not yet bought shows none.
+                        view._on = SuspendFace("PREMIUM_RUNNING", nameof(view.OnSuspendChanged)),
+                        view._off = SuspendFace("PREMIUM_PAUSED", nameof(view.OnSuspendChanged)),
                         Buttons(
                             Button("DIALOG_CANCEL", nameof(view.OnCancelPressed)),
                             view._activateButton = Button(
@@ -88,6 +84,9 @@ static class PremiumWindows
                     )
             )
             .Overlay();
+
+    static Node SuspendFace(string state, string handler) =>
+        Row(Muted(state), Spacer(), Button("PREMIUM_PAUSE_OR_RESUME", handler)).Gap(Theme.Gap).FillWidth();
 
     [Template(PopUpController.MobileUIPath + ManageLocalPremiumServicePopup.PopupName)]
     static SceneObject ManageLocal() => Local<ManageLocalPremiumServicePopup>(_ => null);

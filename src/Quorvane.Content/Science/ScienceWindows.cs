@@ -196,11 +196,13 @@ static class ScienceWindows
             .Clickable()
             .With<DragDropItem>(item => item._onDragShift = new Vector3(0, 0, -60))
             .With<ScienceItemDragging>(part =>
+            {
                 (part._view, part._draggable) = (
                     part.SceneObject.Get<ScienceItemView>()!,
                     part.SceneObject.Get<DragDropItem>()!
-                )
-            );
+                );
+                part._view._dragging = part;
+            });
 
     /// <summary>The science under research, its drop slot, the research speed and the premium offers.</summary>
     static Node Research(ScienceViewPopup view, out DragDropContainer slot) =>
@@ -348,7 +350,20 @@ static class ScienceWindows
             )
             .Gap(4);
 
+    // The developer's button stands beside the footer's parts, not over the pause note or the queue's arrows.
     static Node Footer(ScienceItemView view) =>
+        Row(
+                view._debugLearnButton = Button(
+                    "SCIENCE_DEBUG_LEARN",
+                    nameof(view.OnDebugLearnPressed),
+                    Emphasis.Quiet
+                ),
+                FooterParts(view).FillWidth()
+            )
+            .Gap(Theme.Gap)
+            .FillWidth();
+
+    static Node FooterParts(ScienceItemView view) =>
         Stack(
             view._notStartedParent = Row(
                     Spacer(),
@@ -402,8 +417,6 @@ static class ScienceWindows
                     )
                 )
                 .Gap(Theme.Gap)
-                .At(Pivot.Left),
-            view._debugLearnButton = Button("SCIENCE_DEBUG_LEARN", nameof(view.OnDebugLearnPressed), Emphasis.Quiet)
                 .At(Pivot.Left)
         );
 }

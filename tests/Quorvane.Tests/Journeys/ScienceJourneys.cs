@@ -146,14 +146,23 @@ public sealed class ScienceJourneys
 
         foreach (var (name, place) in new[] { ("drones", 0), ("optics", 1) })
         {
-            game.Drag(Tile(name), Place(place));
+            var home = Tile(name);
+            game.Drag(home, Place(place));
             game.WaitUntil(() => ScienceService.GetQueue().Contains(name), "the dragged " + name);
             game.Settle();
+            // The tree's tile goes back to its own place, whatever changed while it was lifted.
+            Assert.True(Vector2.Distance(home, Tile(name)) < 1, $"{name} stands at {Tile(name)}, not {home}");
         }
         Assert.Equal(["drones", "optics"], ScienceService.GetQueue());
 
         game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[0].SceneObject), Place(1));
         game.WaitUntil(() => ScienceService.GetQueue() is ["optics", "drones"], "the swap");
+        game.Settle();
+        game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[1].SceneObject), Place(0));
+        game.WaitUntil(() => ScienceService.GetQueue() is ["drones", "optics"], "the swap back");
+        game.Settle();
+        game.Drag(Eyes.ScreenPointOf(window.ShownQueuedItems[0].SceneObject), Place(1));
+        game.WaitUntil(() => ScienceService.GetQueue() is ["optics", "drones"], "the swap again");
         game.Settle();
 
         game.Drag(

@@ -99,4 +99,50 @@ public class SandboxScienceTests
             )
         );
     }
+
+    [Fact]
+    public void A_staff_learnt_next_level_that_costs_deuterium_waits_for_its_activation()
+    {
+        using var rig = new SandboxRig(options => options with { Staff = StaffRoles.Parse(["keeper:GameMaster"]) });
+        using var keeper = rig.Play("keeper", developed: true);
+        long Deuterium() => rig.Server.With("keeper", turn => turn.Estate.Count(turn, "DEUTERIUM", turn.MainBase.Id));
+        int InForce(string name) => rig.Server.With("keeper", turn => Sandbox.Sciences.LevelOf(turn, name));
+
+        // mining stands at 3; its fourth level costs 93 deuterium.
+        Assert.Null(
+            keeper.ErrorOf(
+                Cmd.SetScience,
+                new
+                {
+                    name = "mining",
+                    category = "CONSTRUCTION",
+                    level = 4,
+                }
+            )
+        );
+        keeper.Ask(Cmd.ScienceGetStorage);
+        var item = keeper.Pushes.Last(push => (int?)push["cmd"] == (int)Cmd.ScienceNotificationCompleteResearch)[
+            "data"
+        ]!["scienceItem"]!;
+        Assert.Equal(("mining", 4, 2), ((string)item["name"]!, (int)item["level"]!, (int)item["state"]!));
+        Assert.Equal(3, InForce("mining"));
+
+        long before = Deuterium();
+        Assert.Null(keeper.ErrorOf(Cmd.ScienceActivate, new { scienceItem = Item("mining", 4, 2) }));
+        Assert.Equal((4, before - 93), (InForce("mining"), Deuterium()));
+
+        // A level set outright, past the next one, is in force at once.
+        Assert.Null(
+            keeper.ErrorOf(
+                Cmd.SetScience,
+                new
+                {
+                    name = "optics",
+                    category = "ATTACK",
+                    level = 3,
+                }
+            )
+        );
+        Assert.Equal(3, InForce("optics"));
+    }
 }

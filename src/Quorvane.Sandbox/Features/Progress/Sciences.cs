@@ -226,7 +226,10 @@ public sealed class Sciences : Feature
                 && (level == 0 || LevelRule(turn, name, level) is not null),
             Refusal.InvalidParameter
         );
+        // Learning the next level finishes its research, as a research's end does: a priced level waits for its activation.
+        bool learnsNext = level > 0 && level == LevelOf(turn, name) + 1 && ActivationPrice(turn, name, level) > 0;
         Grant(turn, name, level);
+        turn.State<ScienceState>().Sciences[name].AwaitsActivation = learnsNext;
         turn.State<ScienceState>().Queue.RemoveAll(queued => queued == name);
         turn.Push(Cmd.ScienceNotificationCompleteResearch, new { data = new { scienceItem = Describe(turn, name) } });
     }

@@ -17,6 +17,7 @@ public class ScienceDragging : Behaviour
 
     public void OnDropped(ScienceItemView tile, DragDropContainer? target)
     {
+        target ??= PlaceUnderPointer(tile);
         _view.UpdateTab(true);
         _view.UpdateProgressAndQueue();
         if (tile.ShownScience is not { } science)
@@ -57,6 +58,19 @@ public class ScienceDragging : Behaviour
             return;
         (queue[index], queue[place]) = (queue[place], queue[index]);
         Send(done => ScienceService.SendSetQueue(queue, done));
+    }
+
+    /// <summary>A queued or researched tile covers its place, so a drop on it means that place.</summary>
+    DragDropContainer? PlaceUnderPointer(ScienceItemView dropped)
+    {
+        if (WidgetEvents.LastHit.OrNull()?.SceneObject.GetInParents<ScienceItemView>() is not { } under)
+            return null;
+        if (under == dropped)
+            return null;
+        if (under._isCurrStudiedSlot)
+            return _inProgressDropTarget;
+        int index = _view.GetIndInQueue(under);
+        return index >= 0 && index < _inQueueDropTargets.Count ? _inQueueDropTargets[index] : null;
     }
 
     void Send(Action<Action<bool>> request)

@@ -17,7 +17,9 @@ public class ScienceItemDragging : Behaviour
     public void UpdateView(ScienceInfo science)
     {
         Enabled = _draggable.Enabled = science.IsAvailable;
-        _parent = Transform.Parent;
+        // Its home is where it was first shown: a drop passes it through the drag layer and the target first.
+        if (!_draggable.mIsDragging)
+            _parent ??= Transform.Parent;
     }
 
     public void OnDropped(DragDropContainer? target)
