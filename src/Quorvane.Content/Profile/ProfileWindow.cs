@@ -235,7 +235,7 @@ static class ProfileWindow
                         Column(
                                 gift._name = Heading(),
                                 Row(Muted("PROFILE_GIFT_FROM"), gift._author = Value()).Gap(6),
-                                gift._text = Paragraph().Lines(3)
+                                gift._text = Label(null, Emoticons.Style with { Wraps = true }).Lines(3)
                             )
                             .Gap(8)
                             .FillWidth()

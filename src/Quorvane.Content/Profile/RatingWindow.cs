@@ -8,6 +8,9 @@ static class RatingWindow
     const float ValueWidth = 120;
     const float ClanWidth = 200;
     const float TitleWidth = 140;
+
+    /// <summary>Wide enough for the longest column and filter names, which a narrower list cut short.</summary>
+    const float DropDownWidth = 280;
     const float RowHeight = 30;
     static readonly WindowSize Size = new(1120, 688);
 
@@ -48,9 +51,9 @@ static class RatingWindow
         Window(view =>
             Row(
                     Muted("GAME_RATING_SHOWN_COLUMN"),
-                    view._tabSelection = IconDropDown(nameof(view.OnTabComboboxValueChanged), 220),
+                    view._tabSelection = IconDropDown(nameof(view.OnTabComboboxValueChanged), DropDownWidth),
                     Muted("GAME_RATING_SHOWN_PLAYERS"),
-                    view._filterSelection = IconDropDown(nameof(view.OnFilterComboboxValueChanged), 220),
+                    view._filterSelection = IconDropDown(nameof(view.OnFilterComboboxValueChanged), DropDownWidth),
                     Stack().FillWidth(),
                     Search(view)
                 )

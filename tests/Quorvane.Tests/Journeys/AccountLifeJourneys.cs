@@ -9,6 +9,7 @@ public sealed class AccountLifeJourneys
     public void An_account_fills_its_clan_is_renamed_and_finds_its_name_clan_and_fraction_in_the_rating()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
+        Keeps_the_platform_and_the_portal_of_its_first_login(game);
         ClanController.SendInvite("KORVUS");
         game.Settle();
         game.Advance(TimeSpan.FromMinutes(3));
@@ -43,5 +44,24 @@ public sealed class AccountLifeJourneys
         var page = game.The<RatingView>().ShownPage!;
         var own = page.PlayerRecords[page.HighlightedPlayerIndex - page.PageState.Offset];
         Assert.Equal(("NOVA_7", clan.Name, "FOUNDRY"), (own.PlayerName, own.ClanName, own.FractionName));
+        Keeps_the_platform_and_the_portal_of_its_first_login(game);
+    }
+
+    static void Keeps_the_platform_and_the_portal_of_its_first_login(Game game)
+    {
+        game.Settle();
+        var kept = game.Server.With(
+            PlayerModel.CurrPlayerName,
+            turn =>
+            {
+                var cells = Quests.Of(turn).Single(quest => quest.Name == Quests.ClientValues).Data;
+                return (
+                    (int?)cells[AccountSettingsController.InitialPlatform],
+                    (int?)cells[AccountSettingsController.InitialGamePortal]
+                );
+            }
+        );
+        Assert.Equal((AccountSettingsController.RunningPlatformCode(), (int?)GamePortal.Vantrel), kept);
+        Assert.Equal(GamePortal.Vantrel, PlayerModel.Portal);
     }
 }

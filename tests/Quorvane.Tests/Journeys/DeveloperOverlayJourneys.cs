@@ -114,13 +114,7 @@ public sealed class DeveloperOverlayJourneys
                 ]
         )
         {
-            var area = ImmediateGui.Controls.Last(control =>
-                control.Kind == ControlKind.Field && control.Place.Height > ImmediateGui.LineHeight
-            );
-            game.ClickOverlay(area);
-            foreach (var _ in area.Text)
-                game.Press(Key.Backspace);
-            game.Type(json);
+            Type_into_the_command_area(game, json);
             game.ClickOverlay("Emulate sending command");
             game.Settle();
         }
@@ -129,9 +123,29 @@ public sealed class DeveloperOverlayJourneys
             "both records reached the sandbox"
         );
 
+        // A typed push needs neither the id nor the clock that the server wraps around every record.
+        Type_into_the_command_area(
+            game,
+            """{"cmd": 1511, "data": {"username": "PILOT12", "theme": "Hi", "text": "A typed letter", "date": 0, "letterId": "77"}}"""
+        );
+        game.ClickOverlay("Emulate receiving command");
+        game.Press(Key.BackQuote);
+        game.WaitUntil(() => game.Shows("A typed letter"), "the typed letter's notice");
+
         game.Relogin();
         Assert.Equal(before, TritiumOnServer(game));
         Assert.Equal(before, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+    }
+
+    static void Type_into_the_command_area(Game game, string json)
+    {
+        var area = ImmediateGui.Controls.Last(control =>
+            control.Kind == ControlKind.Field && control.Place.Height > ImmediateGui.LineHeight
+        );
+        game.ClickOverlay(area);
+        foreach (var _ in area.Text)
+            game.Press(Key.Backspace);
+        game.Type(json);
     }
 
     /// <summary>Clicks made while the overlay is hidden are recorded; played back, they open the same windows again.</summary>

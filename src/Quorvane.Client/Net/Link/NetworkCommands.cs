@@ -150,8 +150,14 @@ public class NetworkCommands
 
     public void EmulateReceivingData(string json)
     {
-        if (CommandDataConverter.FromWholeJsonString(json, "parsing command from emulation") is { } record)
-            Receive(record);
+        if (CommandDataConverter.FromWholeJsonString(json, "parsing command from emulation") is not { } record)
+            return;
+        // The server wraps every record in an id (a push gets a fresh one) and its clock; a typed record may leave them out.
+        if (!record.ContainsKey(MessageField.MessageId))
+            record.SetString(MessageField.MessageId, Guid.NewGuid().ToString());
+        if (!record.ContainsKey(MessageField.ServerTime))
+            record.SetLong(MessageField.ServerTime, AppGlobalVariables.ServerTick);
+        Receive(record);
     }
 
     /// <summary>Listens for the next record with the code, once.</summary>

@@ -9,13 +9,51 @@ public static class AccountSettingsController
 {
     const int LinkDuration = 3600000;
 
+    public const string InitialPlatform = "InitialPlatform";
+    public const string InitialGamePortal = "GamePortal";
     public const string TutorialVersion = "TutorialVersion";
 
-    /// <summary>Once the tutorial's version is stored for an account, it never changes, so a chapter can't switch under a player.</summary>
+    /// <summary>
+    /// Keeps the platform and the portal that an account first played on, and the tutorial it follows; once stored,
+    /// none of them changes, so a chapter can't switch under a player.
+    /// </summary>
     public static void SavePlayerPlatformAndAuthType()
     {
-        var codes = ConfigMaster.Instance?.TutorialVersionCodes ?? [];
         var quests = QuestsController.Instance;
+        if (!quests.ClientDataOnServerExists(InitialPlatform) && RunningPlatformCode() is { } platform)
+            quests.SaveClientDataOnServer(InitialPlatform, platform);
+        SavePortal(quests);
+        SaveTutorialVersion(quests);
+    }
+
+    /// <summary>The code that the server keeps for the platform this client runs on; it runs as a desktop player.</summary>
+    public static int? RunningPlatformCode() =>
+        OperatingSystem.IsMacOS() ? 1
+        : OperatingSystem.IsWindows() ? 2
+        : OperatingSystem.IsLinux() ? 11
+        : null;
+
+    static void SavePortal(QuestsController quests)
+    {
+        GamePortal portal;
+        if (quests.ClientDataOnServerExists(InitialGamePortal))
+            portal = (GamePortal)quests.GetClientDataIntOnServer(InitialGamePortal);
+        else
+        {
+            var byLanguage = ConfigMaster.Instance?.GamePortalByLang;
+            portal =
+                byLanguage is not null && byLanguage.TryGetValue(AppGlobalVariables.ClientLanguage, out var offered)
+                    ? offered
+                    : (GamePortal)(-1);
+            quests.SaveClientDataOnServer(InitialGamePortal, (int)portal);
+        }
+        PlayerModel.SetCurrPlayerPortal(portal);
+        ConfigGamePortals.SetPortal(portal);
+    }
+
+    static void SaveTutorialVersion(QuestsController quests)
+    {
+        var codes = ConfigMaster.Instance?.TutorialVersionCodes ?? [];
         string version;
         if (quests.ClientDataOnServerExists(TutorialVersion))
         {

@@ -255,6 +255,9 @@ public sealed class AllyRaids : Feature
                 ["defenders"] = new JsonArray(),
             },
         };
+        // Without a fight the result names no battle; the client's records have no null to read.
+        if (attack.BattleId is null)
+            attack.Result.Remove("battleId");
         for (int index = 0; index < joined.Count; index++)
         {
             // The player's share comes home with his first assistance.

@@ -348,6 +348,9 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             },
         };
+        // Without a fight the result names no battle; the client's records have no null to read.
+        if (attack.BattleId is null)
+            attack.Result.Remove("battleId");
         Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
 

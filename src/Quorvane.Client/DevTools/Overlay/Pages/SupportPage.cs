@@ -97,6 +97,9 @@ public static class SupportPage
         ImmediateGui.BeginHorizontal();
         state.InteractingUserName = ImmediateGui.TextField(state.InteractingUserName, 100);
         state.InfoType = ImmediateGui.Toolbar(state.InfoType, infoTypes);
+        // The kinds fill the row; the id a kind asks for and the button go below, where they never pass the frame.
+        ImmediateGui.EndHorizontal();
+        ImmediateGui.BeginHorizontal();
         switch (infoTypes[state.InfoType])
         {
             case "MISSION":
