@@ -55,6 +55,7 @@ public sealed class TutorialJourneys
         game.Settle();
         game.Press(Key.Escape);
         game.Settle();
+        game.ShouldNotShow("Tap the power plant");
 
         // The rating plays its own chapter the first time it shows, and never again.
         game.Click("More");
