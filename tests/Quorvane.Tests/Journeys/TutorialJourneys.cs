@@ -61,6 +61,11 @@ public sealed class TutorialJourneys
         game.Click("More");
         view = game.The<TutorialView>();
         game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 115 }, "the arrow at the rating");
+        game.Click("Rating");
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the rating's chapter");
+        game.Press(Key.Escape);
+        game.Settle();
+        game.ShouldNotShow("The rating is open to you now");
         game.Relogin();
         game.Click("More");
         game.Advance(2);
