@@ -76,6 +76,8 @@ static class AdvisorPanel
                     .With<WidgetPanel>()
                     .Touchable()
             )
+            // The clips fade the whole notice through this panel's alpha.
+            .With<WidgetPanel>()
             .With<ClipPlayer>(player => player.Clips = Clips())
             .Set(item => item._animation = item.SceneObject.Get<ClipPlayer>()!);
 

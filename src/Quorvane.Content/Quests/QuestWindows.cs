@@ -79,7 +79,10 @@ static class QuestWindows
     static SceneObject Mobile() =>
         Window<EventsQuestsView>(
             view =>
-                Row(
+            {
+                // One advisor at a time is chosen from the drop-down.
+                view.allowMultiFilterCheck = false;
+                return Row(
                         view._backButton = IconButton(Glyph.ArrowLeft, nameof(view.OnBackPressed), Emphasis.Quiet)
                             .Named("QUESTS_BACK")
                             .Tooltip("QUESTS_BACK")
@@ -87,7 +90,8 @@ static class QuestWindows
                         Title("QUESTS_WINDOW_TITLE").FillWidth(),
                         view._advisorFilterCombobox = IconDropDown(nameof(view.OnFilterComboboxChanged), FilterWidth)
                     )
-                    .Gap(Theme.Gap),
+                    .Gap(Theme.Gap);
+            },
             WindowSize.Full,
             view =>
             {

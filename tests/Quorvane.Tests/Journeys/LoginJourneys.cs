@@ -19,6 +19,7 @@ public sealed class LoginJourneys
 
         game.LogIn(Mira);
         Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
+        game.ShouldNotShow("The login or the password is wrong");
     }
 
     [IsolatedFact]

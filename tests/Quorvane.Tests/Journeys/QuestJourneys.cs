@@ -123,6 +123,25 @@ public sealed class QuestJourneys
     }
 
     [IsolatedFact]
+    public void The_advisor_drop_down_keeps_only_the_chosen_advisor_s_quests_until_the_window_opens_again()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Advisors");
+        var tab = game.The<QuestsTabView>();
+        int quests = tab.ShownQuests.Count;
+
+        game.Click("All advisors");
+        game.Click("Spymaster");
+        Assert.NotEmpty(tab.ShownQuests);
+        Assert.All(tab.ShownQuests, quest => Assert.Equal(Advisors.SPY, quest.ViewConfig.Advisor));
+        Assert.True(tab.ShownQuests.Count < quests);
+
+        game.The<EventsQuestsView>().OnClosePressed();
+        game.Click("Advisors");
+        Assert.Equal(quests, game.The<QuestsTabView>().ShownQuests.Count);
+    }
+
+    [IsolatedFact]
     public void Refusals_that_the_player_can_mend_offer_the_windows_that_open_in_this_scene()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

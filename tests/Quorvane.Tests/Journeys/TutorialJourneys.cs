@@ -55,11 +55,17 @@ public sealed class TutorialJourneys
         game.Settle();
         game.Press(Key.Escape);
         game.Settle();
+        game.ShouldNotShow("Tap the power plant");
 
         // The rating plays its own chapter the first time it shows, and never again.
         game.Click("More");
         view = game.The<TutorialView>();
         game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 115 }, "the arrow at the rating");
+        game.Click("Rating");
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the rating's chapter");
+        game.Press(Key.Escape);
+        game.Settle();
+        game.ShouldNotShow("The rating is open to you now");
         game.Relogin();
         game.Click("More");
         game.Advance(2);

@@ -185,6 +185,18 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
         _shownNotification = null;
     }
 
+    /// <summary>A tip belongs to a step of the playing chapter; once the chapter is over it would point at nothing.</summary>
+    public void RemoveTutorialTips()
+    {
+        if (_shownNotification is { Source: AdvisorNotificationModel.SourceType.Tutorial } shown)
+            RemoveNotification(shown.Id);
+        for (int i = _notifications.Count - 1; i >= 0; i--)
+        {
+            if (_notifications[i].Source == AdvisorNotificationModel.SourceType.Tutorial)
+                RemoveNotification(_notifications[i].Id);
+        }
+    }
+
     public void RemoveNotification(AdvisorNotificationModel notification)
     {
         if (!string.IsNullOrEmpty(notification.StringId))

@@ -186,7 +186,11 @@ public class AdvisorNotificationItemView : Behaviour
     protected override void FrameTick()
     {
         if (!IsHidden && _isHiding && !_animation.IsPlaying(_hidingClip))
+        {
             (_isHiding, IsHidden) = (false, true);
+            // Faded out, its buttons would still take the clicks meant for the scene below.
+            SceneObject.SetActive(false);
+        }
         if (!_minimizationInProgress || _animation.IsPlaying(_maximizingClip) || _animation.IsPlaying(_minimizingClip))
             return;
         _minimizationInProgress = false;

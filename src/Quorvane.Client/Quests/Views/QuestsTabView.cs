@@ -165,10 +165,16 @@ public class QuestsTabView : Behaviour, IObserver
                 QuorvaneLocalization.getValue("MISSIONS_CURRENT_TITLE"),
                 QuorvaneLocalization.getValue("MISSIONS_FINALIZED_TITLE"),
             ],
-            [() => $"{Quests.ActiveQuestsCount}", () => $"{Quests.ShownArchievedQuestsCount}"],
+            StatusCounts,
             0
         );
     }
+
+    static readonly Func<string>[] StatusCounts =
+    [
+        () => $"{Quests.ActiveQuestsCount}",
+        () => $"{Quests.ShownArchievedQuestsCount}",
+    ];
 
     /// <summary>Hidden quests would otherwise stay new for ever.</summary>
     static void QueueHiddenAsViewed()
@@ -191,6 +197,9 @@ public class QuestsTabView : Behaviour, IObserver
         EventsQuestsView.Instance?.SetTotal(current[0] + completed[0]);
         CurrentCountLabel?.Text = $"{current[0]}";
         CompletedCountLabel?.Text = $"{completed[0]}";
+        // The drop-down reads its counts when they are given, so a claim or a new quest gives them again.
+        if (_comboboxMade)
+            _statusFilterCombobox?.SetSecondaryTexts(StatusCounts);
     }
 
     void RefreshRows()

@@ -37,7 +37,14 @@ public static class AlertsManager
         Observable.NotifyObservers();
     }
 
-    public static void OnLogin() { }
+    /// <summary>What waited before the login (a refused password, say) was about the login form, not the game.</summary>
+    public static void OnLogin()
+    {
+        if (_alertsStack.Count == 0)
+            return;
+        _alertsStack.Clear();
+        Observable.NotifyObservers();
+    }
 
     public static void OnLogout()
     {

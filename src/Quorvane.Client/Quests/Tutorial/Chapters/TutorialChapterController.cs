@@ -111,6 +111,7 @@ public class TutorialChapterController
         _steps = null;
         _currentSteps.Clear();
         _stepsCompleted.Clear();
+        AdvisorNotificationController.Instance.RemoveTutorialTips();
         UpdateArrow();
     }
 
