@@ -12,7 +12,25 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     [Wired(Optional = true)]
     internal SceneObject? _diplomacyUnderDevelopment;
 
-    MissionsModel? _observedMissions;
+    readonly MissionsChangeSubscription _missionsEvents;
+
+    public DiplomacyController() =>
+        _missionsEvents = new(
+            missions =>
+            {
+                missions.OnMissionsChange += onMissionsChange;
+                missions.OnIncomingEspionageMissionResult += OnIncomingEspionageMissionResult;
+                missions.OnEspionageArrived += OnEspionageArrived;
+                missions.OnCreateEvacuation += OnCreateEvacuation;
+            },
+            missions =>
+            {
+                missions.OnMissionsChange -= onMissionsChange;
+                missions.OnIncomingEspionageMissionResult -= OnIncomingEspionageMissionResult;
+                missions.OnEspionageArrived -= OnEspionageArrived;
+                missions.OnCreateEvacuation -= OnCreateEvacuation;
+            }
+        );
 
     /// <summary>The scene to return to when the player leaves an inspected base.</summary>
     public static string SceneInspectionCalledFrom { get; private set; } = Scene.Base;
@@ -181,13 +199,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     public override void registerNotifications()
     {
         base.registerNotifications();
-        if ((_observedMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
-        {
-            missions.OnMissionsChange += onMissionsChange;
-            missions.OnIncomingEspionageMissionResult += OnIncomingEspionageMissionResult;
-            missions.OnEspionageArrived += OnEspionageArrived;
-            missions.OnCreateEvacuation += OnCreateEvacuation;
-        }
+        _missionsEvents.Follow(PlayerModel.CurrPlayer?.Missions);
         DiplomacyService.OnDiplomacyChange += OnDiplomacyChange;
         BuffsController.OnBuffsUpdated += OnBuffsUpdated;
     }
@@ -195,14 +207,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     public override void unRegisterNotifications()
     {
         base.unRegisterNotifications();
-        if (_observedMissions is { } missions)
-        {
-            missions.OnMissionsChange -= onMissionsChange;
-            missions.OnIncomingEspionageMissionResult -= OnIncomingEspionageMissionResult;
-            missions.OnEspionageArrived -= OnEspionageArrived;
-            missions.OnCreateEvacuation -= OnCreateEvacuation;
-        }
-        _observedMissions = null;
+        _missionsEvents.Follow(null);
         DiplomacyService.OnDiplomacyChange -= OnDiplomacyChange;
         BuffsController.OnBuffsUpdated -= OnBuffsUpdated;
     }
@@ -270,6 +275,12 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         base.EnableHook();
         _diplomacyUnderDevelopment?.SetActive(ConfigGeneralVisualization.Instance.FractionsUnderDevelopment);
         DiplomacyService.CacheDiplomacyPlayersInfo();
+    }
+
+    protected override void FrameTick()
+    {
+        if (_missionsEvents.Follow(PlayerModel.CurrPlayer?.Missions))
+            onMissionsChange(null);
     }
 
     static void OnInspectResponse(string name, long baseId, Action? onComplete)

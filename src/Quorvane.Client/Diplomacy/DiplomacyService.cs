@@ -30,7 +30,9 @@ public class DiplomacyService : BaseService<DiplomacyService>
     /// <summary>Runs when the next state arrives after the player answered or withdrew an offer.</summary>
     Action? _onRespondToUnionOfferResponse;
     bool _isRegistered;
-    MissionsModel? _observedMissions;
+    readonly MissionsChangeSubscription _missionsEvents;
+
+    public DiplomacyService() => _missionsEvents = new(Attach, Detach);
 
     public static event Action<DiplomacyChangedReason>? OnDiplomacyChange;
     public static event Action? OnGetDiplomacyResponse;
@@ -447,20 +449,8 @@ public class DiplomacyService : BaseService<DiplomacyService>
     void StartListening()
     {
         ProfileService.OnProfileChangeName += OnProfileChangeName;
-        if ((_observedMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
-        {
-            missions.OnIncomingEspionageMissionResult += OnMissionEvent;
-            missions.OnIncomingRobberyMissionResult += OnMissionEvent;
-            missions.OnPirateRaidArrived += OnMissionEvent;
-            missions.OnCreateEspionage += OnMissionEvent;
-            missions.OnCreateEvacuation += OnMissionEvent;
-            missions.OnEvacuationArrived += OnMissionEvent;
-            missions.OnCreateCounterEspionageUnion += OnMissionEvent;
-            missions.OnCreateRobbery += OnMissionEvent;
-            missions.OnEspionageArrived += OnMissionEvent;
-            missions.OnCounterEspionageUnionArrived += OnMissionEvent;
-            missions.OnMissionsChange += OnMissionsChange;
-        }
+        _missionsEvents.Follow(PlayerModel.CurrPlayer?.Missions);
+        PlayerModel.OnMissionsReplaced += OnMissionsReplaced;
         SingleTimer.OnceASecond += CheckExpiry;
         foreach (var (code, notifies) in RefreshingPushes)
             CommandProcessor.Instance.RegisterHandler(
@@ -472,24 +462,47 @@ public class DiplomacyService : BaseService<DiplomacyService>
     void StopListening()
     {
         ProfileService.OnProfileChangeName -= OnProfileChangeName;
-        if (_observedMissions is { } missions)
-        {
-            missions.OnIncomingEspionageMissionResult -= OnMissionEvent;
-            missions.OnIncomingRobberyMissionResult -= OnMissionEvent;
-            missions.OnPirateRaidArrived -= OnMissionEvent;
-            missions.OnCreateEspionage -= OnMissionEvent;
-            missions.OnCreateEvacuation -= OnMissionEvent;
-            missions.OnEvacuationArrived -= OnMissionEvent;
-            missions.OnCreateCounterEspionageUnion -= OnMissionEvent;
-            missions.OnCreateRobbery -= OnMissionEvent;
-            missions.OnEspionageArrived -= OnMissionEvent;
-            missions.OnCounterEspionageUnionArrived -= OnMissionEvent;
-            missions.OnMissionsChange -= OnMissionsChange;
-        }
-        _observedMissions = null;
+        _missionsEvents.Follow(null);
+        PlayerModel.OnMissionsReplaced -= OnMissionsReplaced;
         SingleTimer.OnceASecond -= CheckExpiry;
         foreach (var (code, _) in RefreshingPushes)
             CommandProcessor.Instance.UnregisterHandler(code);
+    }
+
+    void OnMissionsReplaced(PlayerModel player)
+    {
+        if (player == PlayerModel.CurrPlayer)
+            _missionsEvents.Follow(player.Missions);
+    }
+
+    void Attach(MissionsModel missions)
+    {
+        missions.OnIncomingEspionageMissionResult += OnMissionEvent;
+        missions.OnIncomingRobberyMissionResult += OnMissionEvent;
+        missions.OnPirateRaidArrived += OnMissionEvent;
+        missions.OnCreateEspionage += OnMissionEvent;
+        missions.OnCreateEvacuation += OnMissionEvent;
+        missions.OnEvacuationArrived += OnMissionEvent;
+        missions.OnCreateCounterEspionageUnion += OnMissionEvent;
+        missions.OnCreateRobbery += OnMissionEvent;
+        missions.OnEspionageArrived += OnMissionEvent;
+        missions.OnCounterEspionageUnionArrived += OnMissionEvent;
+        missions.OnMissionsChange += OnMissionsChange;
+    }
+
+    void Detach(MissionsModel missions)
+    {
+        missions.OnIncomingEspionageMissionResult -= OnMissionEvent;
+        missions.OnIncomingRobberyMissionResult -= OnMissionEvent;
+        missions.OnPirateRaidArrived -= OnMissionEvent;
+        missions.OnCreateEspionage -= OnMissionEvent;
+        missions.OnCreateEvacuation -= OnMissionEvent;
+        missions.OnEvacuationArrived -= OnMissionEvent;
+        missions.OnCreateCounterEspionageUnion -= OnMissionEvent;
+        missions.OnCreateRobbery -= OnMissionEvent;
+        missions.OnEspionageArrived -= OnMissionEvent;
+        missions.OnCounterEspionageUnionArrived -= OnMissionEvent;
+        missions.OnMissionsChange -= OnMissionsChange;
     }
 
     void OnMissionEvent(object mission) => updateDiplomacy();

@@ -21,16 +21,27 @@ static class BattleFeed
                 .Width(LineWidth)
         );
 
+    // A floating notice stands on the point it was given, so its content is centred in a box of its own rather than
+    // laid out somewhere in the room of the layer that holds them all.
+    const float NoticeWidth = 240,
+        NoticeHeight = 48;
+
     public static Node<DamageNotificationView> DamageNumber() =>
-        View<DamageNotificationView>(number => number._label = Heading().Shadowed());
+        View<DamageNotificationView>(number =>
+            Stack(Column(number._label = Heading().Shadowed()).At(Pivot.Center)).Size(NoticeWidth, NoticeHeight)
+        );
 
     public static Node<SurpriseNotificationView> SurpriseNotice() =>
         View<SurpriseNotificationView>(notice =>
-            Row(
-                    Stack(notice._bubble = Icon().Size(40).Hidden(), notice._picture = Icon().Size(32)),
-                    notice._label = Heading().Shadowed()
+            Stack(
+                    Row(
+                            Stack(notice._bubble = Icon().Size(40).Hidden(), notice._picture = Icon().Size(32)),
+                            notice._label = Heading().Shadowed()
+                        )
+                        .Gap(4)
+                        .At(Pivot.Center)
                 )
-                .Gap(4)
+                .Size(NoticeWidth, NoticeHeight)
         );
 
     /// <summary>The battle interface shows the panel whenever a replay plays, and hides it otherwise.</summary>

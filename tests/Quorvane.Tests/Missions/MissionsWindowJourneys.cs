@@ -52,10 +52,15 @@ public class MissionsWindowJourneys
         game.Advance(seconds: 0.2);
         Assert.False(UITooltiper.Instance.SceneObject.IsActive);
         row._cancelButton.SceneObject.SetActive(true);
+        // Diplomacy, too, hears of the recall on the missions that the sync brought.
+        List<DiplomacyChangedReason> diplomacyChanges = [];
+        DiplomacyService.OnDiplomacyChange += diplomacyChanges.Add;
         game.Click(row._cancelButton);
         game.Settle();
+        DiplomacyService.OnDiplomacyChange -= diplomacyChanges.Add;
         Assert.True(espionage.isReturning);
         Assert.True(espionage.canceled);
+        Assert.Contains(DiplomacyChangedReason.Other, diplomacyChanges);
         Assert.Equal(
             $"{Me.Missions.getStatistics.current}",
             game.The<MissionsAlertBehaviour>()._missionsCountLabel!.Text

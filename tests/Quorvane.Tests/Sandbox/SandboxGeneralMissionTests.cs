@@ -313,6 +313,23 @@ public sealed class SandboxGeneralMissionTests : IDisposable
     }
 
     [Fact]
+    public void An_ally_s_robbery_that_nobody_joins_is_decided_without_a_battle_and_its_result_names_none()
+    {
+        var rival = Rival();
+        var raid = Ada(turn =>
+            AllyRaids.Raid(turn, Diplomacy.AlliesOf(turn)[0], turn.Transaction.TurnOf(rival.Name)!, 20 * 60_000)
+        );
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(raid.ArrivesAt - Now() + 1000));
+
+        var union = _ada.Ask(Cmd.MissionGetSingle, new { missionId = raid.Id, ownership = new { type = 2 } })["data"]!;
+        var result = union["result"]!.AsObject();
+        Assert.False(result.ContainsKey("battleId"));
+        Assert.Equal(raid.ArrivesAt, (long)result["startTime"]!);
+        // The client reads no null: a sync that held one would be lost whole.
+        Assert.DoesNotContain("null", union.ToJsonString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Cyborgs_leave_the_source_base_at_once_and_arrive_at_the_other_base_and_only_staff_release_a_general()
     {
         var (home, other) = Ada(turn => (turn.MainBase.Id, turn.Estate.Bases(turn)[1].Id));

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -70,6 +71,30 @@ public sealed class SandboxSpyMissionTests : IDisposable
             new { destination = new { baseId = allyBase, username = ally } }
         );
         Assert.True((bool)report["success"]! && !report.ContainsKey("data"));
+    }
+
+    [Fact]
+    public void Spies_that_reached_their_target_bring_back_the_access_to_a_rival_and_none_to_a_stranger()
+    {
+        var (rival, access) = Ada(turn => Diplomacy.SpiedBy(turn)[0]);
+        var stranger = Ada(turn => Diplomacy.AlliesOf(turn)[0]);
+        var (spied, visited) = Ada(turn =>
+            (
+                Missions.SendSpies(turn, Missions.EspionageType, rival, rival.MainBase, 2, 60_000),
+                Missions.SendSpies(turn, Missions.PirateRaidType, stranger, stranger.MainBase, 1, 60_000)
+            )
+        );
+        JsonNode Look(string id) =>
+            _ada.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 0 } })["data"]!;
+        Assert.Null(Look(spied.Id)["result"]);
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(61));
+        var result = Look(spied.Id)["result"]!;
+        Assert.Equal(
+            (access, 2, true),
+            ((int)result["obtainedAccessLevel"]!, (int)result["remainingSpies"]!, (bool)result["success"]!)
+        );
+        Assert.False((bool)Look(visited.Id)["result"]!["success"]!);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed class EndlessScroll<TModel, TView>(List<TView> views, Action<TMode
 
     public int Offset => _currOffset;
 
+    /// <summary>The next refill starts again from the first item.</summary>
+    public void Restart() => _currOffset = 0;
+
     /// <summary>Refills all the views after the items have changed; the markers stretch the scrolled area over them all.</summary>
     public void Refill(
         IReadOnlyList<TModel> items,

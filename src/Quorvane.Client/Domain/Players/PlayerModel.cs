@@ -47,6 +47,9 @@ public class PlayerModel : Observable
     /// <summary>Raised when the set of a player's own generals has changed.</summary>
     public static event Action? OnCaptainsChanged;
 
+    /// <summary>A player got a new missions model, as every sync brings one.</summary>
+    public static event Action<PlayerModel>? OnMissionsReplaced;
+
     /// <summary>The logged-in player; null between logins.</summary>
     public static PlayerModel? CurrPlayer { get; private set; }
 
@@ -209,7 +212,11 @@ public class PlayerModel : Observable
         NotifyObservers();
     }
 
-    public void InitMissions(MissionsModel missions) => Missions = missions;
+    public void InitMissions(MissionsModel missions)
+    {
+        Missions = missions;
+        OnMissionsReplaced?.Invoke(this);
+    }
 
     public void AddBuffable(Buffable buffable) => Buffs.AddObserver(buffable);
 

@@ -25,7 +25,9 @@ public class CaptainsPanel : Behaviour, IObserver
     readonly List<CaptainView> _shownCaptains = [];
     readonly List<CaptainView> _shownHirePanels = [];
     PlayerModel? _observedPlayer;
-    MissionsModel? _observedMissions;
+    readonly MissionsChangeSubscription _missionsChange;
+
+    public CaptainsPanel() => _missionsChange = new(OnMissionsChanged);
 
     public static bool ShowOnlyOnShownAster => Scene.CurrentSceneName is Scene.Base or Scene.Hangar;
 
@@ -148,8 +150,7 @@ public class CaptainsPanel : Behaviour, IObserver
         PlayerModel.OnCaptainsChanged += UpdateView;
         _observedPlayer = PlayerModel.CurrPlayer;
         _observedPlayer?.GeneralsCapacityObservable.AddObserver(this);
-        if ((_observedMissions = _observedPlayer?.Missions) != null)
-            _observedMissions.OnMissionsChange += OnMissionsChanged;
+        _missionsChange.Follow(_observedPlayer?.Missions);
         if (Scene.CurrentSceneName != Scene.Base && _tweeners != null)
         {
             _tweeners.PlayTweens(true);
@@ -163,8 +164,13 @@ public class CaptainsPanel : Behaviour, IObserver
         BaseView2.OnCurrentIndexBaseChanged -= UpdateView;
         PlayerModel.OnCaptainsChanged -= UpdateView;
         _observedPlayer?.GeneralsCapacityObservable.RemoveObserver(this);
-        _observedMissions?.OnMissionsChange -= OnMissionsChanged;
-        _observedMissions = null;
+        _missionsChange.Follow(null);
         _observedPlayer = null;
+    }
+
+    protected override void FrameTick()
+    {
+        if (_missionsChange.Follow(_observedPlayer?.Missions))
+            UpdateView();
     }
 }

@@ -83,15 +83,21 @@ public class MissionsPopup : Behaviour, IObserver
     /// <summary>How many rows exist at once; the list moves them along as it scrolls.</summary>
     internal int _pageSize = 6;
 
+    // The scroll made in the constructor keeps this very list, so a copy of the window keeps its own.
+    [NotCopied]
     internal readonly List<MissionView2> _headers = [];
     readonly Action<MissionInfo, MissionView2> _showRow = (mission, row) => row.Show(mission, -1);
-    int _currOffset;
+    readonly EndlessScroll<MissionInfo, MissionView2> _scroll;
     readonly MissionsChangeSubscription _missionsChange;
     PlayerModel? _observerPlayer;
     bool _detailsShown;
     string? _detailsMission;
 
-    public MissionsPopup() => _missionsChange = new(OnMissionChanged);
+    public MissionsPopup()
+    {
+        _missionsChange = new(OnMissionChanged);
+        _scroll = new(_headers, _showRow);
+    }
 
     public static MissionsPopup? Instance { get; private set; }
 
@@ -280,7 +286,7 @@ public class MissionsPopup : Behaviour, IObserver
         _headerTemplate.SceneObject.SetActive(false);
         _observerPlayer = BaseView2.ShownPlayer;
         _missionsChange.Follow(_observerPlayer?.Missions);
-        _currOffset = 0;
+        _scroll.Restart();
         shownType = (MissionTypeFilter)
             SettingsController.GetSettingInt(SettingsEnum.MissionsTypesFilter, (int)MissionTypeFilter.All);
         shownStatus = (MissionStatusFilter)SettingsController.GetSettingInt(SettingsEnum.MissionsStatusFilter);
@@ -314,17 +320,7 @@ public class MissionsPopup : Behaviour, IObserver
     {
         if (_missionsChange.Follow(_observerPlayer?.Missions))
             OnMissionChanged(null);
-        AppUtils.UpdateEndlessScroll(
-            shownMissions,
-            _headers,
-            _showRow,
-            _headerTemplate,
-            _headersPanel,
-            _headersGrid,
-            ref _currOffset,
-            _pageSize,
-            vertical: true
-        );
+        _scroll.Follow(shownMissions, _headerTemplate, _headersPanel, _headersGrid, _pageSize);
     }
 
     void OnMissionChanged(MissionInfo? mission)
@@ -395,16 +391,12 @@ public class MissionsPopup : Behaviour, IObserver
         var any = shownMissions.Count > 0;
         _startScrollHlp?.SceneObject.SetActive(any);
         _endScrollHlp?.SceneObject.SetActive(any);
-        AppUtils.UpdateEndlessScrollItems(
+        _scroll.Refill(
             shownMissions,
-            _headers,
-            _showRow,
             _headerTemplate,
             _headersPanel,
             _headersGrid,
-            ref _currOffset,
             _pageSize,
-            vertical: true,
             _startScrollHlp,
             _endScrollHlp
         );

@@ -1,21 +1,26 @@
 namespace Quorvane.Client.Missions;
 
 /// <summary>
-/// Keeps a handler on the change event of a player's missions model. Every sync gives the player a new model, so a
-/// view that stays open asks each frame to follow the one the player has now.
+/// Keeps handlers on the events of a player's missions model. Every sync gives the player a new model, so whoever
+/// stays subscribed asks to follow the one the player has now: a view each frame, a service when the model is replaced.
 /// </summary>
-public sealed class MissionsChangeSubscription(Action<MissionInfo?> onChange)
+public sealed class MissionsChangeSubscription(Action<MissionsModel> attach, Action<MissionsModel> detach)
 {
+    public MissionsChangeSubscription(Action<MissionInfo?> onChange)
+        : this(missions => missions.OnMissionsChange += onChange, missions => missions.OnMissionsChange -= onChange) { }
+
     MissionsModel? _followed;
 
-    /// <summary>Moves the handler to the given model; true when that is another model than before.</summary>
+    /// <summary>Moves the handlers to the given model; true when that is another model than before.</summary>
     public bool Follow(MissionsModel? missions)
     {
         if (missions == _followed)
             return false;
-        _followed?.OnMissionsChange -= onChange;
+        if (_followed != null)
+            detach(_followed);
         _followed = missions;
-        _followed?.OnMissionsChange += onChange;
+        if (_followed != null)
+            attach(_followed);
         return true;
     }
 }

@@ -243,21 +243,17 @@ public sealed class AllyRaids : Feature
             );
         attack.FoughtAt = turn.Now;
         attack.Status = Returning;
-        attack.Result = new JsonObject
-        {
-            ["battleId"] = attack.BattleId,
-            ["startTime"] = attack.BattleId is null ? attack.ArrivesAt : attack.BattleAt,
-            ["users"] = new JsonObject
+        attack.Result = MissionBattles.Result(
+            attack.BattleId,
+            attack.BattleId is null ? attack.ArrivesAt : attack.BattleAt,
+            new JsonObject
             {
                 ["attacker"] = attacker,
                 ["defender"] = defender,
                 ["attackers"] = assistants,
                 ["defenders"] = new JsonArray(),
-            },
-        };
-        // Without a fight the result names no battle; the client's records have no null to read.
-        if (attack.BattleId is null)
-            attack.Result.Remove("battleId");
+            }
+        );
         for (int index = 0; index < joined.Count; index++)
         {
             // The player's share comes home with his first assistance.

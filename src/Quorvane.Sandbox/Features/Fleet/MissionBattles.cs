@@ -114,6 +114,15 @@ public sealed class MissionBattles : Feature
         }
     }
 
+    /// <summary>A mission's battle result; one decided without a battle names none, rather than a null one.</summary>
+    internal static JsonObject Result(string? battleId, long startTime, JsonObject users)
+    {
+        var result = new JsonObject { ["startTime"] = startTime, ["users"] = users };
+        if (battleId is not null)
+            result["battleId"] = battleId;
+        return result;
+    }
+
     internal static Fight? WaitingFight(Turn turn, string? battleId) =>
         battleId is null
             ? null
@@ -336,21 +345,17 @@ public sealed class MissionBattles : Feature
                 battleId = attack.BattleId,
             }
         );
-        attack.Result = new JsonObject
-        {
-            ["battleId"] = attack.BattleId,
-            ["startTime"] = attack.ArrivesAt + JoinTime(turn),
-            ["users"] = new JsonObject
+        attack.Result = Result(
+            attack.BattleId,
+            attack.ArrivesAt + JoinTime(turn),
+            new JsonObject
             {
                 ["attacker"] = attacker,
                 ["defender"] = defender,
                 ["attackers"] = new JsonArray(),
                 ["defenders"] = new JsonArray(),
-            },
-        };
-        // Without a fight the result names no battle; the client's records have no null to read.
-        if (attack.BattleId is null)
-            attack.Result.Remove("battleId");
+            }
+        );
         Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
 
@@ -538,18 +543,17 @@ public sealed class MissionBattles : Feature
             defender["starbase"] = StarbaseResult(victim, mission.To.Id, starbase);
         mission.FoughtAt = turn.Now;
         mission.Status = Returning;
-        mission.Result = new JsonObject
-        {
-            ["battleId"] = mission.BattleId,
-            ["startTime"] = BattleAt(turn, mission),
-            ["users"] = new JsonObject
+        mission.Result = Result(
+            mission.BattleId,
+            BattleAt(turn, mission),
+            new JsonObject
             {
                 ["attacker"] = attacker,
                 ["defender"] = defender,
                 ["attackers"] = new JsonArray(),
                 ["defenders"] = new JsonArray(),
-            },
-        };
+            }
+        );
     }
 
     /// <summary>

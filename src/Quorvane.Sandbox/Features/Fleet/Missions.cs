@@ -500,6 +500,22 @@ public sealed class Missions : Feature
                 playerType = Human,
             },
             mission.Spies,
+            result = status == OnItsWay || mission.TurnedBackAt is not null ? null : SpiesResult(turn, mission),
+        };
+    }
+
+    /// <summary>
+    /// What spies that reached their target bring back: nobody hunts them there, so all of them come home, with the
+    /// access that the player has to a rival he spies on, and none elsewhere.
+    /// </summary>
+    static object SpiesResult(Turn turn, SpyMission mission)
+    {
+        int access = Diplomacy.SpiedBy(turn).Find(spied => spied.Rival.Account.Name == mission.Target).Access;
+        return new
+        {
+            obtainedAccessLevel = access,
+            remainingSpies = mission.Spies,
+            success = access > 0,
         };
     }
 

@@ -61,7 +61,7 @@ public sealed class Sciences : Feature
         ["cybernetics"] = 1,
         ["archives"] = 1,
         ["unions"] = 1,
-        ["logistics"] = 1,
+        ["logistics"] = 3,
         ["trade"] = 1,
     };
 

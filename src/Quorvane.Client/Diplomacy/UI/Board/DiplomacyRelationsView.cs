@@ -95,11 +95,13 @@ public class DiplomacyRelationsView : Behaviour, IObserver
 
     readonly List<List<DiplomacyRelationView>> _shownItems = [];
     FilterValues _filter = Groups;
-    MissionsModel? _observerMissions;
+    readonly MissionsChangeSubscription _missionsChange;
     int _currRaidsCount;
     int _currEspionagesCount;
     int _relationsToDownloadFraction;
     bool _isCreated;
+
+    public DiplomacyRelationsView() => _missionsChange = new(OnMissionsChange);
 
     public FilterValues Filter => _filter;
     public int Scale => _scale;
@@ -336,18 +338,21 @@ public class DiplomacyRelationsView : Behaviour, IObserver
         CreateOnce();
         UpdateView();
         DiplomacyService.OnDiplomacyChange += OnDiplomacyChange;
-        if ((_observerMissions = PlayerModel.CurrPlayer?.Missions) is { } missions)
-            missions.OnMissionsChange += OnMissionsChange;
+        _missionsChange.Follow(PlayerModel.CurrPlayer?.Missions);
         BaseModel.PremiumServices?.AddObserver(this);
     }
 
     protected override void DisableHook()
     {
         DiplomacyService.OnDiplomacyChange -= OnDiplomacyChange;
-        if (_observerMissions is { } missions)
-            missions.OnMissionsChange -= OnMissionsChange;
-        _observerMissions = null;
+        _missionsChange.Follow(null);
         BaseModel.PremiumServices?.RemoveObserver(this);
+    }
+
+    protected override void FrameTick()
+    {
+        if (_missionsChange.Follow(PlayerModel.CurrPlayer?.Missions))
+            OnMissionsChange(null);
     }
 
     static bool CanBuy(string serviceName) =>
