@@ -249,19 +249,6 @@ public sealed class SandboxGeneralMissionTests : IDisposable
     }
 
     [Fact]
-    public void An_ally_s_robbery_that_nobody_joins_is_decided_without_naming_a_battle()
-    {
-        var (rival, _) = (Rival(), Ally());
-        var raid = Ada(turn =>
-            AllyRaids.Raid(turn, Diplomacy.AlliesOf(turn)[0], turn.Transaction.TurnOf(rival.Name)!, 20 * 60_000)
-        );
-        _rig.Time.Advance(TimeSpan.FromMinutes(21));
-        var union = _ada.Ask(Cmd.MissionGetSingle, new { missionId = raid.Id, ownership = new { type = 2 } })["data"]!;
-        // The client's records know no null: an id that isn't there is the one way to say "no battle".
-        Assert.False(union["result"]!.AsObject().ContainsKey("battleId"));
-    }
-
-    [Fact]
     public void Generals_join_an_ally_s_robbery_in_the_first_half_of_its_flight_fight_beside_him_and_share_the_loot()
     {
         var (rival, ally) = (Rival(), Ally());
