@@ -36,12 +36,7 @@ public sealed class TradeJourneys
         for (int round = 0; round < 12 && Lot().quantity == 50; round++)
         {
             game.Advance(TimeSpan.FromMinutes(10));
-            // Spies that come home meanwhile open the missions window on their details, over the market.
-            while (MissionsPopup.Instance is not null)
-            {
-                PopUpController.Instance.closePopup();
-                game.Settle();
-            }
+            CloseMissionsWindow(game);
         }
         var lot = Lot();
         Assert.True(lot.quantity < 50, "no trader bought from the lot");
@@ -160,7 +155,10 @@ public sealed class TradeJourneys
         Assert.Equal(Credits(), (int)ServerStock(game, "CREDITS", home));
 
         for (int minute = 0; minute < 60 && Credits() != credits; minute++)
+        {
             game.Advance(TimeSpan.FromMinutes(1));
+            CloseMissionsWindow(game);
+        }
         Assert.Equal(credits, Credits());
         Assert.Equal(credits, (int)ServerStock(game, "CREDITS", home));
         ShouldMarkTheHud(game, alert => alert._warningObject!);
@@ -179,10 +177,26 @@ public sealed class TradeJourneys
 
         int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
         for (int minute = 0; minute < 60 && PlayerModel.Current.EntitiesCount(EntityType.Tritium) == tritium; minute++)
+        {
             game.Advance(TimeSpan.FromMinutes(1));
+            CloseMissionsWindow(game);
+        }
         Assert.Equal(tritium + lot.tritiy, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
         Assert.Equal(tritium + lot.tritiy, (int)ServerStock(game, "TRITIUM", home));
         ShouldMarkTheHud(game, alert => alert._winObject!);
+    }
+
+    /// <summary>
+    /// Spies that come home open the missions window on their details, over the market or the auction. Shown again, the
+    /// auction fetches its lots and clears its marks, so the window is closed as soon as it comes.
+    /// </summary>
+    static void CloseMissionsWindow(Game game)
+    {
+        while (MissionsPopup.Instance is not null)
+        {
+            PopUpController.Instance.closePopup();
+            game.Settle();
+        }
     }
 
     /// <summary>The mark on the HUD's auction button, seen once the window is closed and the menu unfolded.</summary>

@@ -58,8 +58,10 @@ public class AuctionService : BaseService<AuctionService>
 
     public void GetAuctionData()
     {
+        // While a list is on its way the frame's checks wait for it: a second fetch would clear the win or outbid
+        // mark that the answer to the first was sent for. A fetch that fails must not stop them for good.
+        _isLoading = true;
         _statistics.win = _statistics.outBid = false;
-        // A fetch that fails must not stop the automatic ones for good.
         AppService
             .AuctionService.GetAuctionCommand()
             .AddResponderWithCommand<AuctionGetCommand>(onGetAuctionResponse, _ => _isLoading = false);
@@ -105,15 +107,9 @@ public class AuctionService : BaseService<AuctionService>
             return;
         long now = AppGlobalVariables.ServerTick;
         if (_shorterLot != null && _shorterLot.expireAt < now)
-        {
-            _isLoading = true;
             GetAuctionData();
-        }
-        if (_nextGeneration < now)
-        {
-            _isLoading = true;
+        else if (_nextGeneration < now)
             GetAuctionData();
-        }
     }
 
     void OnBidFail(ServiceException exception) => TakeBidResponse()?.Invoke();
