@@ -7,7 +7,7 @@ namespace Quorvane.Content;
 static class CaptainWindow
 {
     const float SideWidth = 320;
-    const float StockHeight = 172;
+    const float StockHeight = 208;
 
     [Template(PopUpController.MobileUIPath + CaptainPopup.PopupName)]
     static SceneObject Captain() =>

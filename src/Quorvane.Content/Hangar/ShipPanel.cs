@@ -6,7 +6,10 @@ namespace Quorvane.Content;
 static class HangarParts
 {
     const float FiguresWidth = 232;
-    const float SlotSide = 76;
+
+    // Small enough that the ship, its buttons and the storage strip under it fit one window's height.
+    const float SlotSide = 64;
+    const float ShipIconSide = 64;
 
     /// <summary>The ship panel; only an editable one has the buttons that load and unload it.</summary>
     public static Node<ShipViewNotBattle> Ship(bool editable) =>
@@ -54,11 +57,11 @@ static class HangarParts
         Column(
             Row(
                     Stack(
-                            ship._shipIcon = Icon().Size(88),
+                            ship._shipIcon = Icon().Size(ShipIconSide),
                             ship._premiumMarker = Icon(Glyph.Crown).Size(20).Tint(Theme.Action).At(Pivot.TopRight),
                             ship._commonMarker = Space(1)
                         )
-                        .Size(88),
+                        .Size(ShipIconSide),
                     Column(ship._shipTitle = Heading(), ship._statusLabel = Small().Lines(2)).Gap(0).FillWidth()
                 )
                 .Gap(Theme.Margin),
