@@ -19,10 +19,15 @@ public sealed class BattleFeedJourneys
         game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < hull, "the enemy's fire", 60);
         var numbers = Stage.AllObjects().SelectMany(shown => shown.GetAll<DamageNotificationView>()).ToList();
         Assert.Contains(numbers, number => number._label.Text.StartsWith('-') && number.SceneObject.IsActiveInScene);
-        // The numbers rise over the ship that was hit, not somewhere else on the screen.
+        // The hit's number rises over the ship that was hit, not somewhere else on the screen; others may be rising
+        // over other ships, or from earlier hits.
         var shipOnScreen = BattleCameraController.Instance!.BattleSceneCamera!.ToScreen(own.Position).XY;
-        foreach (var number in numbers.Where(number => number.SceneObject.IsActiveInScene))
-            Assert.InRange(Vector2.Distance(Eyes.ScreenPointOf(number.SceneObject), shipOnScreen), 0, 200);
+        Assert.Contains(
+            numbers,
+            number =>
+                number.SceneObject.IsActiveInScene
+                && Vector2.Distance(Eyes.ScreenPointOf(number.SceneObject), shipOnScreen) < 200
+        );
         Assert.Empty(feed.Messages);
 
         GraphicsSettingBehaviour.BattleMessagesOn = true;
