@@ -15,7 +15,6 @@ public static class CaptainCards
     const float CardWidth = 96;
     const float CardHeight = 104;
     const float PortraitSide = 52;
-    const float VeilHeight = PortraitSide + 10;
 
     /// <summary>The row of cards above the scene switch.</summary>
     public static Node Panel() =>
@@ -88,20 +87,16 @@ public static class CaptainCards
             )
             .Clickable();
 
-    /// <summary>
-    /// A veil over the portrait of a captain who may not go, naming why; it stops above the name, so that both stay
-    /// readable.
-    /// </summary>
+    /// <summary>A veil over a captain who may not go, naming why.</summary>
     static Node<CaptainDisabledAlert> Unavailable() =>
         View<CaptainDisabledAlert>(alert =>
                 alert._notAvailableParent = Stack(
-                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.85f)).Size(CardWidth, VeilHeight),
-                        alert._notAvailableCause = Small().Lines(3).Width(CardWidth - 8).Centered().Tint(Theme.Muted)
+                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.78f)).Size(CardWidth, CardHeight),
+                        alert._notAvailableCause = Small().Lines(5).Width(CardWidth - 8).Centered().Tint(Theme.Muted)
                     )
-                    .Size(CardWidth, VeilHeight)
                     .Hidden()
             )
-            .At(Pivot.Top);
+            .At(Pivot.Bottom);
 
     static Node<CaptainView> HireCard() =>
         View<CaptainView>(card =>

@@ -68,22 +68,6 @@ public sealed class HireJourneys
         ShouldShowCards(game, "Vela Reyes");
     }
 
-    [IsolatedFact]
-    public void A_card_of_a_captain_who_may_not_go_names_why_without_veiling_his_name()
-    {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
-        game.ShouldShow("This captain is already in a battle.");
-        var cause = Eyes.ShownLabels().First(label => Eyes.TextOf(label) == "This captain is already in a battle.");
-        var card = cause.SceneObject.GetInParents<CaptainView>()!;
-        Assert.NotEmpty(Eyes.TextOf(card._name!));
-        var (veil, name) = (
-            WidgetTools.WorldBounds(card._disabledAlert!._notAvailableParent!.Transform),
-            WidgetTools.WorldBounds(card._name!.SceneObject.Transform)
-        );
-        float shared = Math.Min(veil.Max.Y, name.Max.Y) - Math.Max(veil.Min.Y, name.Min.Y);
-        Assert.True(shared < 1, $"The veil covers {shared} units of the name's height.");
-    }
-
     static void ShouldShowCards(Game game, string captain)
     {
         var panel = game.The<CaptainsPanel>();
