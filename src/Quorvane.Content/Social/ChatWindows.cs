@@ -184,8 +184,6 @@ static class ChatWindows
                             list._messagesTable = Rows(list._messageTemplate = Line()),
                             empty: "CHAT_EMPTY"
                         )
-                        // The newest lines sit on the input, also while a few do not fill the list or the dock shows only its lower part.
-                        .Set(scroll => scroll.Home = Pivot.BottomLeft)
                         .Fill(),
                     list._laterMessagesParent = Button(
                             Glyph.ChevronDown,
