@@ -140,7 +140,8 @@ public static class BuffTemplates
             )
         );
 
-    static Node<BuffsView> BuffedPath() =>
+    /// <summary>The buffs on one value, under its title, limits and total.</summary>
+    public static Node<BuffsView> BuffedPath() =>
         View<BuffsView>(view =>
             Column(
                     Row(

@@ -74,6 +74,7 @@ static class CardPopups
         Column(
             Row(
                 Heading("CARD_CONTRACTS").FillWidth(),
+                view._contractDurationsFilter = IconDropDown(nameof(view.OnContractsDurationFilterChanged), 200),
                 closable
                     ? IconButton(Glyph.ChevronDown, nameof(view.OnClosePressed)).Tooltip("CARD_FOLD_CONTRACTS")
                     : null

@@ -233,7 +233,8 @@ static class StarbaseWindow
                             row._weaponInfoGroup = Stack(
                                     row._weaponCircle = Icon().Size(52),
                                     Stack(row._weaponIcon = Icon().Size(40))
-                                        .OnClick(nameof(row.OnWeaponClick))
+                                        .Clickable()
+                                        .With<WidgetListener>(listener => row._weaponBtn = listener)
                                         .With<DragDropItem>(item => row._draggingItem = item),
                                     row._weaponCountFrame = Badge(row._weaponCount = Small(), Theme.Accent)
                                         .At(Pivot.BottomRight)
@@ -250,7 +251,7 @@ static class StarbaseWindow
                 .Width(SlotWidth)
                 .Backed(Chrome.Card)
                 .With<DragDropContainer>()
-                .Clickable()
+                .OnClick(nameof(row.OnClick))
         );
 
     static Node Radars(StarbasePopup view) =>
@@ -285,16 +286,38 @@ static class StarbaseWindow
                 .Pad(Theme.Gap)
                 .Width(SlotWidth)
                 .Backed(Chrome.Card)
-                .Clickable()
+                .OnClick(nameof(row.OnClick))
         );
 
     [Template(PopUpController.MobileUIPath + StarbaseEquipmentInfoPopup.PopupName)]
     static SceneObject EquipmentInfo() =>
         Window<StarbaseEquipmentInfoPopup>(
             view => view._titleLabel = Title(),
-            WindowSize.Dialog,
+            new WindowSize(640, 520),
             view =>
-                Row(view._icon = Icon().Size(96), view._descriptionLabel = Paragraph().Lines(5).FillWidth())
+                Column(
+                        Row(
+                                view._icon = Icon().Size(96),
+                                Column(
+                                        view._descriptionLabel = Paragraph().Lines(3).FillWidth(),
+                                        view._damageDetailsButton = Button(
+                                                "STARBASE_DAMAGE_SOURCES",
+                                                nameof(view.ShowDamageBuffDetails)
+                                            )
+                                            .Hidden()
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .FillWidth()
+                            )
+                            .Gap(Theme.Margin),
+                        view._buffsPanel = Scroll(
+                                view._buffsTable = Rows(
+                                        view._buffableDetailsTemplate = BuffTemplates.BuffedPath().Hidden()
+                                    )
+                                    .Gap(Theme.Margin)
+                            )
+                            .FillHeight()
+                    )
                     .Gap(Theme.Margin),
             nameof(StarbaseEquipmentInfoPopup.OnClosePressed)
         );

@@ -40,15 +40,21 @@ public sealed class StarbaseCardJourneys
             )
         );
 
-        // A contract spent on him lengthens his service by a week and is gone.
+        // Of the day's and the week's contract, the week's, chosen by its duration, lengthens his service and is gone.
         var onStarbase = starbase.CardsHolder.GetOfficers().First(card => card.name == "ENGINEER");
         long before = onStarbase.Duration;
         game.Settle();
         game.Click(TileOf(cards._cardsInUseView, "Engineer").SceneObject);
         var popup = game.The<SetUnsetCardPopup>();
-        game.Click(popup._contractsView!.ItemViews.First(tile => tile.SceneObject.IsActiveInScene).SceneObject);
+        var durations = popup._contractDurationsFilter!;
+        Assert.Equal(1 + ConfigContracts.DurationNames.Count, durations.Count);
+        durations.OnItemInPopupSelected(ConfigContracts.DurationNames.ToList().IndexOf("WEEK") + 1);
+        game.Settle();
+        var shown = popup._contractsView!.ItemViews.Where(tile => tile.SceneObject.IsActiveInScene).ToList();
+        game.Click(Assert.Single(shown).SceneObject);
         game.Click("Yes");
-        game.WaitUntil(() => !Me.Cards.GetContracts().Any(), "the spent contract");
+        game.WaitUntil(() => Me.Cards.GetContracts().All(card => card.name == "DAY"), "the spent contract");
+        Assert.Single(Me.Cards.GetContracts());
         Assert.InRange(onStarbase.Duration - before, 7 * Spans.Day - 5_000, 7 * Spans.Day + 5_000);
         game.Click("Close");
 

@@ -12,7 +12,15 @@ public sealed class StarbaseWindowJourneys
     public void A_starbase_is_switched_off_in_a_hurry_on_again_and_its_broken_cannon_repaired_for_the_server_s_price()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        game.Server.With("Orlan", turn => Starbases.Of(turn, turn.MainBase.Id).Cannons.Add(new(2, Broken: true)));
+        game.Server.With(
+            "Orlan",
+            turn =>
+            {
+                var own = Starbases.Of(turn, turn.MainBase.Id);
+                own.Cannons.Add(new(2, Broken: true));
+                own.Cards.Add(Cards.MakeInstalled(turn, CardKind.OFFICER, "GUNNER"));
+            }
+        );
         game.Sync();
         var starbase = Me.Bases[0].Starbase!;
         game.Click("Starbase");
@@ -67,6 +75,8 @@ public sealed class StarbaseWindowJourneys
             starbase.GetCannonByIndex(2).repairingEndDate
         );
 
+        ReadCannonDamage(game, window);
+
         game.Click("Radars");
         var brokenRadar = window
             ._radars.SceneObject.GetAllInChildren<StarBaseRadarItemUI>()
@@ -86,6 +96,20 @@ public sealed class StarbaseWindowJourneys
             (EntityType.Bazooka, 30),
             (renewed.GetCannonByIndex(0).weaponType, renewed.GetCannonByIndex(0).quantity)
         );
+    }
+
+    /// <summary>A tap on a cannon tells what it is and which buffs raise its damage: here the starbase's gunner.</summary>
+    static void ReadCannonDamage(Game game, StarbasePopup window)
+    {
+        game.Click(window._cannonsView!.ShownCannons[0]);
+        var info = game.The<StarbaseEquipmentInfoPopup>();
+        game.ShouldShow("Cannon damage");
+        game.ShouldShow("Gunner");
+        game.Click("Damage sources");
+        game.The<BuffableInfoPopupView>();
+        PopUpController.Instance.closePopup();
+        PopUpController.Instance.closePopup();
+        Assert.False(info.SceneObject.IsActiveInScene);
     }
 
     /// <summary>Ten rockets from the stock into the cannon that holds them, and five of its twenty back.</summary>

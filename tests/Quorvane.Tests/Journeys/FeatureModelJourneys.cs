@@ -18,12 +18,13 @@ public class FeatureModelJourneys
             starbase.Cannons.Take(2).Select(cannon => (cannon.weaponType, cannon.quantity))
         );
         Assert.Equal(["ECHO_STONE", "PROFESSOR"], starbase.CardsHolder.Select(card => card.name).Order());
-        Assert.Equal(5, Me.Cards.Count(card => card is not BossCardModel));
+        Assert.Equal(6, Me.Cards.Count(card => card is not BossCardModel));
         Assert.Equal([1, 2], Me.Cards.GetBosses().Select(boss => boss.level).Order());
         Assert.Equal(
             [
                 ("Mara Voss", ShipType.FRIGATE),
                 ("Ilya Quill", ShipType.PREMIUM_SCOUT),
+                ("Nika Sol", ShipType.PREMIUM_SCOUT),
                 ("Tamsin Hale", ShipType.PREMIUM_SCOUT),
             ],
             Me.OwnLords.Select(general => (general.name, general.ship.shipType))

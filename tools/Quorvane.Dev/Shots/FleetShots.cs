@@ -58,6 +58,23 @@ static class FleetShots
         game.Advance(seconds: 2);
     }
 
+    [Shot("starbase-cannon-info", Alone = true)]
+    static void StarbaseCannonInfo(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+                Sandbox
+                    .Starbases.Of(turn, turn.MainBase.Id)
+                    .Cards.Add(Sandbox.Cards.MakeInstalled(turn, Sandbox.CardKind.OFFICER, "GUNNER"))
+        );
+        game.Sync();
+        StarbasePopup.Show();
+        game.Settle();
+        game.Click(game.The<StarbasePopup>().SceneObject.GetAllInChildren<StarBaseCannonItemUI>()[0]);
+        game.Settle();
+    }
+
     [Shot("hangar", Alone = true)]
     static void Hangar(Game game)
     {

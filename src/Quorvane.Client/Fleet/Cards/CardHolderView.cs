@@ -350,6 +350,13 @@ public class CardHolderView : Behaviour, IObserver
     public static StatisticsConfigInfo? GetSelectedBuffTypeFilter(PopupListWithIcons? list) =>
         list == null ? null : GetSelectedBuffTypeFilter(list.SelectedInd);
 
+    /// <summary>The contract duration at a position of the durations list: none for "ALL" and past the last.</summary>
+    public static string? GetSelectedContractDuration(int position) =>
+        position >= 1 ? ConfigContracts.DurationNames.ElementAtOrDefault(position - 1) : null;
+
+    public static string? GetSelectedContractDuration(PopupListWithIcons? list) =>
+        list == null ? null : GetSelectedContractDuration(list.SelectedInd);
+
     public static CardFilter GetCardFilter(PopupListWithIcons? kinds, PopupListWithIcons? categories) =>
         new(GetCardTypeFilter(kinds), GetSelectedBuffTypeFilter(categories), CardFilter.AllCards, null);
 
@@ -390,6 +397,21 @@ public class CardHolderView : Behaviour, IObserver
             }
             Fill(categories, icons, texts, counts, initial);
         }
+    }
+
+    /// <summary>Fills the contract durations list with a count of the contracts of each, or only the counts.</summary>
+    public static void InitSelection(IReadonlyCardsHolder cards, PopupListWithIcons durations, bool initial)
+    {
+        var working = new CardFilter([EntityType.Contract], null, CardFilter.AllCards, null);
+        var texts = new List<string> { QuorvaneLocalization.getValue("ALL") };
+        var counts = new List<Func<string>?> { CountOf(cards, working.Clone()) };
+        foreach (var name in ConfigContracts.DurationNames)
+        {
+            texts.Add(ConfigContracts.GetContractDurationByName(name).ToDayHourMinutesSecondsString(3));
+            working.SetContractsDurationFilter(name);
+            counts.Add(CountOf(cards, working.Clone()));
+        }
+        Fill(durations, null, texts, counts, initial);
     }
 
     /// <summary>Fills a list with its entries, or, after the first time, only replaces their live counts.</summary>

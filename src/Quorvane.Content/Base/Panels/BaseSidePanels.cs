@@ -34,39 +34,45 @@ static class BaseSidePanels
 
     public static Node AsteroidSelection() =>
         View<AsteroidSelectionPanelView>(view =>
-            Column(
-                    Panel(
-                            Row(
-                                    view._selectedAsteroidView = AsteroidIcon(Row),
-                                    IconButton(Glyph.ChevronDown, nameof(view.OnShowHideSwitchPressed), Emphasis.Quiet)
-                                        .Named("Other asteroids")
-                                )
-                                .Gap(0)
-                        )
-                        .Pad(8, 8, 4, 8),
-                    view._scaledPanel = Column(
-                            view._asteroidsIconsTable = Rows(
-                                view._asteroidIconTemplate = AsteroidIcon(CardRow).Clickable()
-                            ),
-                            view._moreAsteroidsTip = Card(Note("GAME_ASTEROIDS_PANEL_EMPTY_DESCRIPTION").Lines(4))
-                        )
-                        .Packed()
-                        .Origin(Pivot.Top)
-                        .Hidden()
-                        .As<ScaleTween>(tween =>
-                            (tween.From, tween.To, tween.Duration, tween.Enabled, tween.Receiver, tween.Handler) = (
-                                new Vector3(1, 0.01f, 1),
-                                Vector3.One,
-                                0.15f,
-                                false,
-                                view.SceneObject,
-                                nameof(view.OnShowingAnimationFinished)
+                Column(
+                        Panel(
+                                Row(
+                                        view._selectedAsteroidView = AsteroidIcon(Row),
+                                        IconButton(
+                                                Glyph.ChevronDown,
+                                                nameof(view.OnShowHideSwitchPressed),
+                                                Emphasis.Quiet
+                                            )
+                                            .Named("Other asteroids")
+                                    )
+                                    .Gap(0)
                             )
-                        )
-                )
-                .Gap(4)
-                .Width(PanelWidth)
-        );
+                            .Pad(8, 8, 4, 8),
+                        view._scaledPanel = Column(
+                                view._asteroidsIconsTable = Rows(
+                                    view._asteroidIconTemplate = AsteroidIcon(CardRow).Clickable()
+                                ),
+                                view._moreAsteroidsTip = Card(Note("GAME_ASTEROIDS_PANEL_EMPTY_DESCRIPTION").Lines(4))
+                            )
+                            .Packed()
+                            .Origin(Pivot.Top)
+                            .Hidden()
+                            .As<ScaleTween>(tween =>
+                                (tween.From, tween.To, tween.Duration, tween.Enabled, tween.Receiver, tween.Handler) = (
+                                    new Vector3(1, 0.01f, 1),
+                                    Vector3.One,
+                                    0.15f,
+                                    false,
+                                    view.SceneObject,
+                                    nameof(view.OnShowingAnimationFinished)
+                                )
+                            )
+                    )
+                    .Gap(4)
+                    .Width(PanelWidth)
+            )
+            // On the mobile layout the other asteroids open in the chooser, where each carries its starbase's switch.
+            .Set(view => view._useSelectionPopup = AppGlobalVariables.MobileUI);
 
     public static Node Visit() =>
         View<RobbedResourcesView>(view =>

@@ -74,7 +74,8 @@ public sealed class Cards : Feature
                 Make(turn, CardKind.IMPROVE, "CARGO_RACKS"),
                 Make(turn, CardKind.IMPROVE, "AUTOLOADER"),
                 Make(turn, CardKind.ARTIFACT, "HIVE_NODE"),
-                Make(turn, CardKind.CONTRACT, "WEEK")
+                Make(turn, CardKind.CONTRACT, "WEEK"),
+                Make(turn, CardKind.CONTRACT, "DAY")
             );
 
     static JsonNode? RuleOf(Turn turn, CardKind kind, string name) =>

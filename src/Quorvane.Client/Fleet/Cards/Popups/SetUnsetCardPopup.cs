@@ -57,6 +57,9 @@ public class SetUnsetCardPopup : Behaviour
     [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _applyContractWaiting;
 
+    [Wired(Optional = true)]
+    internal PopupListWithIcons? _contractDurationsFilter;
+
     CardModel? _card;
     IReadonlyStarbaseModel? _starbase;
     LordInfo? _captain;
@@ -155,9 +158,19 @@ public class SetUnsetCardPopup : Behaviour
             true,
             OnContractClicked
         );
+        if (_contractDurationsFilter != null)
+            CardHolderView.InitSelection(stored, _contractDurationsFilter, initial: true);
     }
 
-    public void OnContractsDurationFilterChanged() => ShowContracts();
+    public void OnContractsDurationFilterChanged() =>
+        _contractsView?.SetFilter(
+            new CardFilter(
+                [EntityType.Contract],
+                null,
+                PlayerModel.CurrPlayer?.Id ?? CardFilter.AllCards,
+                CardHolderView.GetSelectedContractDuration(_contractDurationsFilter)
+            )
+        );
 
     public void OnOpenContractsClicked()
     {

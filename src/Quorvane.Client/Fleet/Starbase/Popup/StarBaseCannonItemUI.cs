@@ -19,6 +19,10 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
     [Wired(Optional = true)]
     internal LabelWidget? _weaponCount;
 
+    /// <summary>The loaded shells: a tap unloads them, or tells what they are.</summary>
+    [Wired(Optional = true)]
+    internal WidgetListener? _weaponBtn;
+
     [Wired(Optional = true)]
     internal SceneObject? _weaponCountFrame;
 
@@ -77,8 +81,17 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
         if (_onShellPressed != null)
             _onShellPressed(cannon);
         else
-            InfoPopups.Show(cannon.weaponType, false);
+            WeaponInfoPopup.Show(
+                cannon.weaponType,
+                cannon.quantity,
+                _baseId,
+                ShownStarbase?.Id ?? -1,
+                true,
+                BaseView2.ShownPlayer?.Id ?? -1
+            );
     }
+
+    void OnWeaponPressed(SceneObject _) => OnWeaponClick();
 
     public void OnWeaponDropped(DragDropContainer? target)
     {
@@ -111,13 +124,18 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
 
     protected override void CreateHook()
     {
+        _weaponBtn?.Clicked += OnWeaponPressed;
         if (_draggingItem == null)
             return;
         (_shellHome, _shellHomeIndex) = (_draggingItem.Transform.Parent, _draggingItem.Transform.SiblingIndex);
         _draggingItem.OnDrop += OnWeaponDropped;
     }
 
-    protected override void DestroyHook() => _draggingItem?.OnDrop -= OnWeaponDropped;
+    protected override void DestroyHook()
+    {
+        _weaponBtn?.Clicked -= OnWeaponPressed;
+        _draggingItem?.OnDrop -= OnWeaponDropped;
+    }
 
     protected override void FrameTick() => Update();
 }
