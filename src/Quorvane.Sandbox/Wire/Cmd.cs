@@ -343,4 +343,7 @@ public enum Cmd
 
     // Fractions
     ChageFraction = 1450,
+
+    // Premium ships of generals
+    BuyPremiumShip = 1061,
 }

@@ -65,4 +65,28 @@ public sealed class SkillJourneys
         game.ShouldShow("This general has run out of microchips and refuses orders.");
         Assert.Equal(SkillTabsAvailability.PilotTab, tabs.OpenTab);
     }
+
+    [IsolatedFact]
+    public void A_premium_ship_bought_for_deuterium_stays_premium_after_a_new_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var veteran = Me.OwnLords[0];
+        Assert.False(veteran.IsShipPremium);
+        int deuterium = Me.EntitiesCount(EntityType.Deuterium);
+        CaptainPopup.ShowPopup(veteran, Me.OwnLords);
+        game.Click("Skills");
+        game.Click("Piloting");
+        game.Click("Frigate Piloting");
+        game.Click(game.The<SkillInfoView>()._zoomButton!);
+        game.Click("Premium");
+        game.Click("Get premium");
+        game.Click("Buy");
+        game.WaitUntil(() => veteran.IsShipPremium, "the premium ship");
+        Assert.Equal(deuterium - 150, Me.EntitiesCount(EntityType.Deuterium));
+
+        game.Relogin();
+        Assert.True(Me.OwnLords[0].IsShipPremium);
+        Assert.Equal(ShipType.PREMIUM_FRIGATE, Me.OwnLords[0].ship.shipType);
+        Assert.Equal(deuterium - 150, Me.EntitiesCount(EntityType.Deuterium));
+    }
 }

@@ -312,6 +312,21 @@ public sealed class Generals : Feature
             .Deserialize<Dictionary<string, Dictionary<string, int>>>()!;
     }
 
+    /// <summary>The premium form of the ship that the general's last piloting skill gives, for its deuterium price.</summary>
+    [Handles(Cmd.BuyPremiumShip)]
+    static void BuyPremiumShip(Turn turn, Request request)
+    {
+        var general = Of(turn).Find(general => general.Id == request.Long("lordId"));
+        Refusal.Unless(general is not null, Refusal.InvalidParameter);
+        var ships = SkillRules(turn, PilotTree)
+            .Last(skill => SkillsIn(general, PilotTree).ContainsKey(skill.Key))
+            .Value!["shipConfig"]!;
+        int premium = ShipNumber((string)ships["premiumShipType"]!);
+        Refusal.Unless(!general.PremiumShips.Contains(premium), Refusal.InvalidParameter);
+        turn.Pay(Deuterium, (long?)ships["premiumShipPrice"]?["countables"]?[Deuterium] ?? 0, general.BaseId);
+        general.PremiumShips.Add(premium);
+    }
+
     static List<JsonObject> DescribeAll(Turn turn) => Of(turn).ConvertAll(general => Describe(turn, general));
 
     static void Feed(Turn turn, General general)
