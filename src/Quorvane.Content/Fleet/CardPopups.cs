@@ -76,7 +76,10 @@ static class CardPopups
                 Heading("CARD_CONTRACTS").FillWidth(),
                 view._contractDurationsFilter = IconDropDown(nameof(view.OnContractsDurationFilterChanged), 200),
                 closable
-                    ? IconButton(Glyph.ChevronDown, nameof(view.OnClosePressed)).Tooltip("CARD_FOLD_CONTRACTS")
+                    // While the contracts are open they hide the window's own close, so this one answers Escape.
+                    ? IconButton(Glyph.Close, nameof(view.OnClosePressed), Emphasis.Quiet)
+                        .Tooltip("CARD_FOLD_CONTRACTS")
+                        .With<EscapeButton>()
                     : null
             ),
             Muted("CARD_CONTRACTS_HINT"),

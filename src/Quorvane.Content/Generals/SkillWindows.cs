@@ -143,6 +143,7 @@ static class SkillWindows
                                     .FillWidth(),
                                 view._zoomButton = IconButton(Glyph.MagnifyPlus, nameof(view.ShowZoomedShipPopup))
                                     .Tooltip("SKILL_SHOW_SHIP"),
+                                view._buyPremiumButton = PremiumShip(),
                                 Button("SKILL_LEARN", nameof(view.OnLearnPressed), Emphasis.Primary)
                                     .Set(button => view._learnButton = button)
                                     .Into(view._hideOnNotOwnCap)
@@ -152,5 +153,19 @@ static class SkillWindows
                     view._learnWaiting = Waiting()
                 ),
             nameof(SkillInfoView.OnClosePressed)
+        );
+
+    /// <summary>The purchase of the skill's premium ship, or its crown once the general owns it.</summary>
+    static Node<BuyPremiumShipButton> PremiumShip() =>
+        View<BuyPremiumShipButton>(button =>
+            Row(
+                    button._ownedParent = Icon(Glyph.Crown)
+                        .Size(24)
+                        .Tint(Theme.Action)
+                        .Tooltip("HANGAR_PREMIUM_SHIP_OWNED")
+                        .Hidden(),
+                    button._button = Button("HANGAR_BUY_PREMIUM_SHIP", nameof(BuyPremiumShipButton.OnClick))
+                )
+                .Gap(Theme.Gap)
         );
 }

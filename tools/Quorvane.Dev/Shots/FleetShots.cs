@@ -116,6 +116,10 @@ static class FleetShots
     static void SkillInformation(Game game) =>
         SkillInfoView.Show(Captain.GetSkill(TreeSkillCategory.WEAPON, "BEAM_CONTROL"), Captain);
 
+    [Shot("captain-skill-ship")]
+    static void PilotingSkillInformation(Game game) =>
+        SkillInfoView.Show(Captain.GetSkill(TreeSkillCategory.PILOT, "PILOT_SKILL_2"), Captain);
+
     [Shot("captain-cards")]
     static void CaptainCards(Game game)
     {

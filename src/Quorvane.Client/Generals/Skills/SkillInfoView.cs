@@ -39,6 +39,9 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
     internal ButtonWidget? _learnButton;
 
     [Wired(Optional = true)]
+    internal BuyPremiumShipButton? _buyPremiumButton;
+
+    [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _learnWaiting;
 
     internal List<SceneObject> _hideOnNotOwnCap = [];
@@ -96,6 +99,10 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
         _nextLevelTitle?.SetActive(!maxed);
         _footer?.SetActive(!maxed);
         _zoomButton?.SetActive(config?.ShipConfig != null);
+        if (config?.ShipConfig != null && own)
+            _buyPremiumButton?.UpdateAccessibility(skill);
+        else
+            _buyPremiumButton?.SceneObject.SetActive(false);
 
         string requirement = RequirementText(skill, config);
         _requiredSkill?.SceneObject.SetActive(requirement != "");
