@@ -24,7 +24,6 @@ public class FeatureModelJourneys
             [
                 ("Mara Voss", ShipType.FRIGATE),
                 ("Ilya Quill", ShipType.PREMIUM_SCOUT),
-                ("Nika Sol", ShipType.PREMIUM_SCOUT),
                 ("Tamsin Hale", ShipType.PREMIUM_SCOUT),
             ],
             Me.OwnLords.Select(general => (general.name, general.ship.shipType))

@@ -134,14 +134,6 @@ public sealed class Generals : Feature
         (scholar.Level, scholar.Experience, scholar.Appetite) = (2, 180, 0.4);
         scholar.Cards = [Cards.MakeInstalled(turn, CardKind.ARTIFACT, "METEOR_SHARD")];
         scholar.Weapons = [new(0, Shells.Bazooka, 12)];
-
-        // The outpost keeps a navigator of its own, so that it is not a base without generals.
-        if (turn.Estate.Bases(turn).ElementAtOrDefault(1) is { } outpost)
-        {
-            var navigator = Recruit(turn, "NAVIGATOR", "Nika Sol");
-            (navigator.BaseId, navigator.Appetite) = (outpost.Id, 0.5);
-            navigator.Weapons = [new(0, Shells.Bazooka, 6)];
-        }
     }
 
     public override void CatchUp(Turn turn)

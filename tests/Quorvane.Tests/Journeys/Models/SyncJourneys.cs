@@ -33,7 +33,7 @@ public class SyncJourneys
         Assert.Equal((capital.Id, capital.Id), (BaseView2.ShownBaseId, BaseModel.ShownBaseModel.BaseId));
         Assert.Equal(capital.BuildingsCount, game.Asteroid.Buildings.Count());
         game.ShouldNotShow(outpost.Name);
-        Assert.Equal(["Mara Voss", "Nika Sol", "Tamsin Hale"], Me.OwnLords.Select(general => general.name));
+        Assert.Equal(["Mara Voss", "Tamsin Hale"], Me.OwnLords.Select(general => general.name));
         Assert.DoesNotContain(
             Me.Buffs.GetBuffs(),
             buff =>
