@@ -256,7 +256,11 @@ static class HangarParts
             Stack(
                     slot._normalParent = Stack(
                         slot._weaponBubble = Icon().Size(SlotSide - 8),
-                        Stack(slot._weaponIcon = Icon().Size(44))
+                        Stack(
+                                slot._weaponIcon = Icon()
+                                    .Size(44)
+                                    .With<TutorialControl>(control => control.Id = CaptainControlIds.LoadedSlot)
+                            )
                             .Size(52)
                             .OnClick(nameof(slot.OnClick))
                             .With<DragDropContainer>()

@@ -71,4 +71,23 @@ public sealed class TutorialJourneys
         game.Advance(2);
         Assert.False(TutorialController.IsPlaying);
     }
+
+    /// <summary>A player who has no captain yet names and hires one first; a greeting would cover the window.</summary>
+    [IsolatedFact]
+    public void A_new_player_without_a_captain_is_led_to_name_one_of_three_letters_and_hire_him()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Recruit with { PlaysTutorial = true });
+        var view = game.The<TutorialView>();
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 211 }, "the arrow at the name", 10);
+        Assert.False(TutorialPopupView.PopupOpened);
+        var name = game.The<HireLordView>()._lordNameInput;
+        game.Fill(name, "Bo");
+        game.Advance(1);
+        Assert.Equal(211, view.ShownTutorialControlId);
+        game.Fill(name, "Bod");
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 212 }, "the arrow at Hire", 10);
+        game.Click("Hire");
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
+        Assert.Single(BaseView2.ShownPlayer!.OwnLords);
+    }
 }

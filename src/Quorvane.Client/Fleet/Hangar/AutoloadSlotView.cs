@@ -64,7 +64,10 @@ public class AutoloadSlotView : Behaviour
         {
             _weaponIcon.SceneObject.SetActive(shellType != EntityType.None);
             if (shellType != EntityType.None)
+            {
                 _weaponIcon.SpriteName = AtlasManager.GetShellIcon(shellType);
+                TutorialControl.SetTutorialControlName(Entity.EntityTypeToName(shellType), _weaponIcon.Transform);
+            }
         }
         _weaponBubble?.SpriteName = AtlasManager.GetWeaponBubblePicName(slotIndex);
         if (_dragItem != null && !_dropHooked)
