@@ -13,6 +13,6 @@ static class CaptainControlIds
     /// <summary>A lot of the stock, named by its entity.</summary>
     public const int StockLot = 214;
 
-    /// <summary>A loaded weapon slot of a ship, named by its shell; it shows only while the slot holds shells.</summary>
+    /// <summary>A weapon slot of a ship, named by the shell it holds; an empty slot has no name.</summary>
     public const int LoadedSlot = 215;
 }

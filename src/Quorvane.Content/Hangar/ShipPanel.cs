@@ -256,13 +256,10 @@ static class HangarParts
             Stack(
                     slot._normalParent = Stack(
                         slot._weaponBubble = Icon().Size(SlotSide - 8),
-                        Stack(
-                                slot._weaponIcon = Icon()
-                                    .Size(44)
-                                    .With<TutorialControl>(control => control.Id = CaptainControlIds.LoadedSlot)
-                            )
+                        Stack(slot._weaponIcon = Icon().Size(44))
                             .Size(52)
                             .OnClick(nameof(slot.OnClick))
+                            .With<TutorialControl>(control => control.Id = CaptainControlIds.LoadedSlot)
                             .With<DragDropContainer>()
                             .With<DragDropItem>(item => slot._dragItem = item),
                         slot._quantityBack = Badge(slot._quantityLabel = Small(), Theme.Accent).At(Pivot.BottomRight),
