@@ -177,6 +177,9 @@ static class BattleWeaponPanel
         return Stack(pointer.Hidden(), readout.Hidden(), mark.Hidden());
     }
 
+    /// <summary>The tutorial's id of the weapon buttons; chapters name them by it and the shell's name.</summary>
+    const int WeaponButtonTutorialId = 300;
+
     static Node<BattleWeaponButtonView> WeaponButton()
     {
         Node? face = null;
@@ -211,7 +214,9 @@ static class BattleWeaponPanel
                     // A tutorial step may hide a weapon by its slot's name; otherwise every weapon may be used.
                     .With<TutorialShowableControl>(showable =>
                         (button._showable, showable._shownByDefault) = (showable, true)
-                    );
+                    )
+                    // The tutorial finds a weapon's button by this id and the name of its shell.
+                    .With<TutorialControl>(control => control.Id = WeaponButtonTutorialId);
             })
             .At(Pivot.Center)
             .With<DraggableInterface>(drag => drag._draggingCollider = face!.SceneObject.Get<Collider>()!);

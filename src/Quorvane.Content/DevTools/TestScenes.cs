@@ -40,6 +40,7 @@ static class TestScenes
                                             BuildingModels.Make(EntityType.PowerPlant, stage: 2, cells: 1)
                                         )
                                     ),
+                                FontSamples(),
                                 Button("TEST_SCENE_MENU", nameof(TestSceneController.LoadMenu), Emphasis.Primary)
                             )
                             .Gap(Theme.Gap)
@@ -48,6 +49,21 @@ static class TestScenes
             )
             .Build(root);
         return root;
+    }
+
+    /// <summary>One line in each of the interface's typefaces, each naming its own font.</summary>
+    static Node FontSamples()
+    {
+        Node<LabelWidget>[] samples = [Title(), Text(), Small()];
+        foreach (var sample in samples)
+            sample.Width(560);
+        return Column(samples)
+            .Gap(4)
+            .With<FontsCheckingTool>(tool =>
+            {
+                tool._text = "Quorvane 0123 Şç Жд";
+                tool._labels.AddRange(samples.Select(sample => sample.Part));
+            });
     }
 
     [SceneContent(TestSceneController.MenuScene)]

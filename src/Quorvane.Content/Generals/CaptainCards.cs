@@ -20,7 +20,9 @@ public static class CaptainCards
     public static Node Panel() =>
         View<CaptainsPanel>(panel =>
                 panel._captainsParent = Strip(
-                        panel._captainTemplate = Card().Named("Captain"),
+                        panel._captainTemplate = Card()
+                            .Named("Captain")
+                            .With<TutorialButtonControl>(control => control.Id = CaptainControlIds.CaptainCard),
                         panel._hireCaptainTemplate = HireCard().Named("Hire")
                     )
                     .Gap(4)

@@ -43,8 +43,10 @@ static class HireWindow
                                         );
                                         pulse.Enabled = false;
                                         view._lordNameInputTween = pulse;
-                                    }),
+                                    })
+                                    .With<TutorialInputControl>(control => control.Id = CaptainControlIds.HireName),
                                 Button("HIRE_LORD_HIRE", nameof(view.HireLord), Emphasis.Primary)
+                                    .With<TutorialButtonControl>(control => control.Id = CaptainControlIds.HireButton)
                             )
                             .Gap(Theme.Margin)
                     ),

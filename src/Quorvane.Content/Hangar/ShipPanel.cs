@@ -259,6 +259,7 @@ static class HangarParts
                         Stack(slot._weaponIcon = Icon().Size(44))
                             .Size(52)
                             .OnClick(nameof(slot.OnClick))
+                            .With<TutorialControl>(control => control.Id = CaptainControlIds.LoadedSlot)
                             .With<DragDropContainer>()
                             .With<DragDropItem>(item => slot._dragItem = item),
                         slot._quantityBack = Badge(slot._quantityLabel = Small(), Theme.Accent).At(Pivot.BottomRight),

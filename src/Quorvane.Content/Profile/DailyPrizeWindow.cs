@@ -85,7 +85,8 @@ static class DailyPrizeWindow
             day == 0
                 ? Space(36)
                 : Button(
-                        Small("DAILY_BONUS_OPEN_DAY").Into(view.dayActivateLabel),
+                        // The view writes the caption each time it shows the days, so the template leaves it blank.
+                        Small().Centered().Into(view.dayActivateLabel),
                         nameof(DailyPrizeView.OnActivateNextSlotPressed)
                     )
                     .Into(view.dayStateActivateButtons)

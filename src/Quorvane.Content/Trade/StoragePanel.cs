@@ -14,7 +14,11 @@ public static class StoragePanel
     public static Node<StorageView> Stock(bool minibots = false) =>
         View<StorageView>(storage =>
         {
-            var slot = Slots.Lot().With<DragDropItem>().With<DragDropContainer>();
+            var slot = Slots
+                .Lot()
+                .With<DragDropItem>()
+                .With<DragDropContainer>()
+                .With<TutorialControl>(control => control.Id = CaptainControlIds.StockLot);
             var grid = Tiles(slot);
             (storage._countableItemViewTemplate, storage._identifyableViewTemplate) = (slot, slot);
             (storage._itemsGrid, storage._identifyablesGrid, storage._showOnlyShells) = (grid, grid, true);

@@ -10,7 +10,7 @@ public class DebugSwitchTests
         DebugPanel.FlipSwitch(7);
         DebugPanel.CreateSwitches(640, 480);
 
-        Assert.Equal((7, "Skip arena updates", new Rect(472, 174, 236, 87)), DebugPanel.SwitchGrid.ElementAt(7));
+        Assert.Equal((7, "Skip arena updates", new Rect(522, 174, 236, 87)), DebugPanel.SwitchGrid.ElementAt(7));
         Assert.Equal(23, DebugPanel.SwitchGrid.Count());
         Assert.Equal([7], Enumerable.Range(-1, 25).Where(DebugPanel.GetSwitchEnabled));
     }

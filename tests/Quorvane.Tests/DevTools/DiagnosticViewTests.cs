@@ -20,4 +20,23 @@ public sealed class DiagnosticViewTests
         Assert.Equal(new Rect(0, 0, 3000, 900), inner);
         Assert.Equal((-149f, 3149f, -149f, 1049f), (outer.X, outer.X + outer.Width, outer.Y, outer.Y + outer.Height));
     }
+
+    [IsolatedFact]
+    public void The_atlas_check_lists_strays_by_atlas_and_judges_an_object_with_a_label_by_its_sprite()
+    {
+        var root = new SceneObject("Root");
+        var labelled = root.AddChild("Both");
+        labelled.Add<LabelWidget>().Font = new Font("Sample", Font.Regular.Typeface) { Atlas = new Atlas("FontAtlas") };
+        labelled.Add<SpriteWidget>().Atlas = new Atlas("StrayAtlas");
+        var hidden = root.AddChild("Hidden");
+        hidden.Add<SpriteWidget>().Atlas = new Atlas("StrayAtlas");
+        hidden.SetActive(false);
+        root.AddChild("Allowed").Add<SpriteWidget>().Atlas = new Atlas("HangarAtlas");
+
+        var found = NotAllowedAtlasFinder.Find(NotAllowedAtlasFinder.AllowedAtlasesByScene["base"]);
+
+        var stray = Assert.Single(found);
+        Assert.Equal("StrayAtlas", stray.Atlas);
+        Assert.Equal(["Root\\Both", "Root\\Hidden"], stray.Paths);
+    }
 }

@@ -71,4 +71,48 @@ public sealed class TutorialJourneys
         game.Advance(2);
         Assert.False(TutorialController.IsPlaying);
     }
+
+    /// <summary>A player who has no captain yet names and hires one first; a greeting would cover the window.</summary>
+    [IsolatedFact]
+    public void A_new_player_without_a_captain_is_led_to_name_one_of_three_letters_and_hire_him()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Recruit with { PlaysTutorial = true });
+        var view = game.The<TutorialView>();
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 211 }, "the arrow at the name", 10);
+        Assert.False(TutorialPopupView.PopupOpened);
+        var name = game.The<HireLordView>()._lordNameInput;
+        game.Fill(name, "Bo");
+        game.Advance(1);
+        Assert.Equal(211, view.ShownTutorialControlId);
+        game.Fill(name, "Bod");
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 212 }, "the arrow at Hire", 10);
+        game.Click("Hire");
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
+        Assert.Single(BaseView2.ShownPlayer!.OwnLords);
+    }
+
+    [IsolatedFact]
+    public void Accepting_a_battle_quest_makes_its_battle_and_in_it_the_tips_page_and_a_shot_is_asked_for()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName(Sandbox.QuestBattles.ConvoyEscort, false)!);
+        game.Advance(1);
+        game.Click("QUESTS_ACCEPT");
+        game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the battle tips", 20);
+        var tips = game.The<BattleTipsView>();
+        game.Click("BATTLE_TIP_NEXT");
+        game.Click("BATTLE_TIP_PREVIOUS");
+        game.Click("BATTLE_TIP_NEXT");
+        game.Click("BATTLE_TIP_NEXT");
+        Assert.Equal(2, tips.CurrentTip);
+        game.Click("TUTORIAL_CLOSE");
+        game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the tips closed");
+        var view = game.The<TutorialView>();
+        game.WaitUntil(() => view.FingerShown, "the finger at the bazooka's button", 20);
+        Assert.IsType<TutorialWaitForShootingStep>(TutorialController.PlayedChapter!.CurrentSteps[0]);
+        var ship = BattleInstance.CurrentShip!;
+        Assert.True(ship.Shoot(ship.WeaponManager.GetWeapon(EntityType.Bazooka)!.SlotIndex, 30, 60));
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the battle's chapter");
+    }
 }

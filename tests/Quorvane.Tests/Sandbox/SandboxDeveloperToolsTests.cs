@@ -33,6 +33,7 @@ public sealed class SandboxDeveloperToolsTests
 
         Assert.Null(keeper.ErrorOf(Cmd.DebugStartQuest, new { name = "Q_STOCKPILE" }));
         Assert.Equal("QUEST_NOT_FOUND", keeper.ErrorOf(Cmd.DebugStartQuest, new { name = "Q_NONE" }));
+        Assert.Equal("QUEST_ALREADY_STARTED", keeper.ErrorOf(Cmd.DebugStartQuest, new { name = "Q_STOCKPILE" }));
         int id = rig.Server.With(
             "keeper",
             turn => Sandbox.Quests.Of(turn).Last(quest => quest.Name == "Q_STOCKPILE").Id

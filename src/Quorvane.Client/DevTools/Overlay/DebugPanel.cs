@@ -123,13 +123,25 @@ public class DebugPanel : Behaviour
         set => _input = value ?? "";
     }
 
-    /// <summary>The toggles of the switch grid with their places in pixels; none until the table exists.</summary>
+    /// <summary>
+    /// The toggles of the switch grid with their places in pixels; none until the table exists. The columns stand
+    /// half the spare margin in from the left, so that the grid is centred instead of touching the window's edge.
+    /// </summary>
     public static IEnumerable<(int Index, string Label, Rect Cell)> SwitchGrid =>
         _switchesTexts
             .Take(_switches?.Length ?? 0)
             .Select(
                 (label, i) =>
-                    (i, label, new Rect(i % SwitchesCountX * width, (1 + i / SwitchesCountX) * height, width, height))
+                    (
+                        i,
+                        label,
+                        new Rect(
+                            GridMargin / 2 + i % SwitchesCountX * width,
+                            (1 + i / SwitchesCountX) * height,
+                            width,
+                            height
+                        )
+                    )
             );
 
     public static bool GetSwitchEnabled(int i) => _switches != null && i >= 0 && i < _switches.Length && _switches[i];
@@ -303,7 +315,7 @@ public class DebugPanel : Behaviour
 
     static void DrawSwitches()
     {
-        ImmediateGui.Backdrop(new Rect(0, height, SwitchesCountX * width, (SwitchesCountY - 3) * height));
+        ImmediateGui.Backdrop(new Rect(GridMargin / 2, height, SwitchesCountX * width, (SwitchesCountY - 3) * height));
         foreach (var (index, label, cell) in SwitchGrid)
         {
             if (ImmediateGui.Toggle(cell, GetSwitchEnabled(index), label) != GetSwitchEnabled(index))

@@ -65,6 +65,12 @@ public class AutoloadSlotView : Behaviour
             _weaponIcon.SceneObject.SetActive(shellType != EntityType.None);
             if (shellType != EntityType.None)
                 _weaponIcon.SpriteName = AtlasManager.GetShellIcon(shellType);
+            // The tutorial knows a loaded slot by the name of its shell; an empty one has none.
+            if (_weaponIcon.Transform.Parent is { } face)
+                TutorialControl.SetTutorialControlName(
+                    shellType == EntityType.None ? "" : Entity.EntityTypeToName(shellType),
+                    face
+                );
         }
         _weaponBubble?.SpriteName = AtlasManager.GetWeaponBubblePicName(slotIndex);
         if (_dragItem != null && !_dropHooked)

@@ -10,8 +10,12 @@ public sealed class QuestTools : Feature
     {
         var name = request.Text("name");
         Refusal.Unless(turn.Rules["configQuests"]["quests"]?[name] is not null, "QUEST_NOT_FOUND");
+        Refusal.Unless(!Quests.Of(turn).Any(quest => quest.Name == name && IsUnderWay(quest)), "QUEST_ALREADY_STARTED");
         Quests.Start(turn, name);
     }
+
+    /// <summary>A quest that is neither claimed nor failed still stands in the player's list.</summary>
+    static bool IsUnderWay(Quest quest) => quest.State is not (QuestStage.Claimed or QuestStage.Failed);
 
     /// <summary>Only the stages before the reward: a claim goes through the player's own request, which pays it.</summary>
     [Handles(Cmd.SetQuestState, Access.GameMaster)]

@@ -23,8 +23,8 @@ public static class SupportPage
     /// <summary>The battle id typed on this page, which the battle page's arena tools share.</summary>
     public static string BattleId
     {
-        get => _state.BattleId;
-        set => _state.BattleId = value;
+        get => _state._battleId;
+        set => _state._battleId = value;
     }
 
     /// <summary>The per-player mail run of the current overlay.</summary>
@@ -46,11 +46,11 @@ public static class SupportPage
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("battle id=");
-        state.BattleId = ImmediateGui.TextField(state.BattleId, 160);
+        state._battleId = ImmediateGui.TextField(state._battleId, 160);
         ImmediateGui.Label("decorations=");
-        state.DecorationsName = ImmediateGui.TextField(state.DecorationsName, 160);
+        state._decorationsName = ImmediateGui.TextField(state._decorationsName, 160);
         if (ImmediateGui.Button("Show battle replay"))
-            BattleRepeatController.Instance.PlayBattleRepeatRequest(state.BattleId, state.DecorationsName, null);
+            BattleRepeatController.Instance.PlayBattleRepeatRequest(state._battleId, state._decorationsName, null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
@@ -95,16 +95,16 @@ public static class SupportPage
     static void DrawDetailedInfo(State state)
     {
         ImmediateGui.BeginHorizontal();
-        state.InteractingUserName = ImmediateGui.TextField(state.InteractingUserName, 100);
-        state.InfoType = ImmediateGui.Toolbar(state.InfoType, infoTypes);
+        state._interactingUserName = ImmediateGui.TextField(state._interactingUserName, 100);
+        state._interactingUserInfoType = ImmediateGui.Toolbar(state._interactingUserInfoType, infoTypes);
         // The kinds fill the row; the id a kind asks for and the button go below, where they never pass the frame.
         ImmediateGui.EndHorizontal();
         ImmediateGui.BeginHorizontal();
-        switch (infoTypes[state.InfoType])
+        switch (infoTypes[state._interactingUserInfoType])
         {
             case "MISSION":
                 ImmediateGui.Label("mission id=");
-                state.MissionId = ImmediateGui.TextField(state.MissionId, 100);
+                state._missionIDInput = ImmediateGui.TextField(state._missionIDInput, 100);
                 break;
             case "MISSION_BATTLE_QUEUE":
                 ImmediateGui.Label("player id=");
@@ -112,17 +112,17 @@ public static class SupportPage
                 break;
             case "BATTLE":
                 ImmediateGui.Label("battle id=");
-                state.BattleId = ImmediateGui.TextField(state.BattleId, 100);
+                state._battleId = ImmediateGui.TextField(state._battleId, 100);
                 break;
         }
         if (ImmediateGui.Button("Get detailed info"))
             NetworkCommandsProcessor.SendToServer(
                 DetailedInfoRequest(
-                    state.InfoType,
-                    state.InteractingUserName,
-                    state.MissionId,
+                    state._interactingUserInfoType,
+                    state._interactingUserName,
+                    state._missionIDInput,
                     DebugPage.PlayerIdInput,
-                    state.BattleId
+                    state._battleId
                 )
             );
         ImmediateGui.EndHorizontal();
@@ -130,7 +130,7 @@ public static class SupportPage
         if (ImmediateGui.Button("Get detailed quests info"))
         {
             var request = new CommandData(ServerCommand.PrivilegedGetDetailedQuestsInfo);
-            request.SetString("username", state.InteractingUserName);
+            request.SetString("username", state._interactingUserName);
             NetworkCommandsProcessor.SendToServer(request);
         }
     }
@@ -139,38 +139,38 @@ public static class SupportPage
     {
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("name ", 50);
-        state.Name = ImmediateGui.TextField(state.Name, 200);
+        state._name = ImmediateGui.TextField(state._name, 200);
         if (ImmediateGui.Button("Archivate account"))
         {
             var request = new CommandData(ServerCommand.ArchivateAccount);
-            request.SetString("name", state.Name);
+            request.SetString("name", state._name);
             DebugPanel.NetworkCommandsProcessorSendToServer(request);
         }
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        state.PromocodeCode = ImmediateGui.TextField(state.PromocodeCode, 200);
+        state._promocodeCode = ImmediateGui.TextField(state._promocodeCode, 200);
         if (ImmediateGui.Button("Activate promocode"))
-            PremiumServicesController.Instance.ApplyPromocode(state.PromocodeCode);
-        state.PromocodeQuestName = ImmediateGui.TextField(state.PromocodeQuestName, 200);
+            PremiumServicesController.Instance.ApplyPromocode(state._promocodeCode);
+        state._promocodeQuestName = ImmediateGui.TextField(state._promocodeQuestName, 200);
         if (ImmediateGui.Button("Create promocode"))
         {
             var request = new CommandData(ServerCommand.CreatePromocode);
-            request.SetString("code", state.PromocodeCode);
-            request.SetString("type", state.PromocodeQuestName);
+            request.SetString("code", state._promocodeCode);
+            request.SetString("type", state._promocodeQuestName);
             DebugPanel.NetworkCommandsProcessorSendToServer(request);
         }
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        state.PromocodeNewState = ImmediateGui.TextField(state.PromocodeNewState, 60);
+        state._promocodeNewState = ImmediateGui.TextField(state._promocodeNewState, 60);
         if (
             ImmediateGui.Button("Change promocode state (1=READY,2=USED,3=BLOCKED)")
-            && int.TryParse(state.PromocodeNewState, CultureInfo.InvariantCulture, out var promoState)
+            && int.TryParse(state._promocodeNewState, CultureInfo.InvariantCulture, out var promoState)
         )
         {
             var request = new CommandData(ServerCommand.ChangePromocodeState);
-            request.SetString("code", state.PromocodeCode);
+            request.SetString("code", state._promocodeCode);
             request.SetInt("state", promoState);
             DebugPanel.NetworkCommandsProcessorSendToServer(request);
         }
@@ -203,14 +203,14 @@ public static class SupportPage
     {
         var locks = ConfigChat.LockChatDictionary;
         ImmediateGui.BeginHorizontal();
-        state.UsernameInput = ImmediateGui.TextField(state.UsernameInput, 100);
+        state._usernameInput = ImmediateGui.TextField(state._usernameInput, 100);
         _chatBlockDurationInd = ImmediateGui.Toolbar(_chatBlockDurationInd, [.. locks.Keys]);
         ImmediateGui.EndHorizontal();
         ImmediateGui.BeginHorizontal();
         _banChatCause = ImmediateGui.TextField(_banChatCause, 300);
         if (ImmediateGui.Button("Ban chat") && _chatBlockDurationInd < locks.Count)
             NetworkCommandsProcessor.Instance.SendLockChat(
-                state.UsernameInput,
+                state._usernameInput,
                 locks.GetAt(_chatBlockDurationInd).Value.Name,
                 _banChatCause,
                 null
@@ -222,52 +222,52 @@ public static class SupportPage
     {
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Set user login and count of cycles ");
-        state.UsernameRecountInput = ImmediateGui.TextField(state.UsernameRecountInput, 160);
-        state.CycleCount = ImmediateGui.TextField(state.CycleCount, 60);
+        state._usernameRecountInput = ImmediateGui.TextField(state._usernameRecountInput, 160);
+        state._cycleCount = ImmediateGui.TextField(state._cycleCount, 60);
         if (
             ImmediateGui.Button("Start recount")
-            && int.TryParse(state.CycleCount, CultureInfo.InvariantCulture, out var cycles)
+            && int.TryParse(state._cycleCount, CultureInfo.InvariantCulture, out var cycles)
         )
-            NetworkCommandsProcessor.SendRecounPlayer(state.UsernameRecountInput, cycles);
+            NetworkCommandsProcessor.SendRecounPlayer(state._usernameRecountInput, cycles);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Turn off premium for login ");
-        state.UsernameTurnOffInput = ImmediateGui.TextField(state.UsernameTurnOffInput, 160);
+        state._usernameTurnOffInput = ImmediateGui.TextField(state._usernameTurnOffInput, 160);
         if (ImmediateGui.Button("Turn Off"))
-            NetworkCommandsProcessor.SendTurnOffPremium(state.UsernameTurnOffInput);
+            NetworkCommandsProcessor.SendTurnOffPremium(state._usernameTurnOffInput);
         ImmediateGui.EndHorizontal();
     }
 
     // The private key is shown for copying only: it is never logged or stored.
     static void DrawKeyTools(State state)
     {
-        if (state.Privatekey.Length == 0)
+        if (state._privatekey.Length == 0)
         {
             if (ImmediateGui.Button("Generate new key pair"))
             {
                 Crypto.GenerateKeys(out var privateKey, out var publicKey);
-                (state.Privatekey, state.Publickey) = (privateKey, publicKey);
+                (state._privatekey, state._publickey) = (privateKey, publicKey);
             }
         }
         else
         {
             ImmediateGui.Label("new private key = ");
-            ImmediateGui.TextField(state.Privatekey, 900);
+            ImmediateGui.TextField(state._privatekey, 900);
             ImmediateGui.Label("new public key = ");
-            ImmediateGui.TextField(state.Publickey, 900);
+            ImmediateGui.TextField(state._publickey, 900);
         }
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("private key for signing = ");
-        state.PrivatekeyToUse = ImmediateGui.TextField(state.PrivatekeyToUse, 600, masked: true);
+        state._privatekeyToUse = ImmediateGui.TextField(state._privatekeyToUse, 600, masked: true);
         ImmediateGui.EndHorizontal();
         if (ImmediateGui.Button("Sign config general visualization"))
-            state.Signature = Sign(state.PrivatekeyToUse);
-        if (state.Signature.Length > 0)
+            state._signature = Sign(state._privatekeyToUse);
+        if (state._signature.Length > 0)
         {
             ImmediateGui.BeginHorizontal();
             ImmediateGui.Label("signature = ");
-            ImmediateGui.TextField(state.Signature, 900);
+            ImmediateGui.TextField(state._signature, 900);
             ImmediateGui.EndHorizontal();
         }
     }
@@ -302,22 +302,22 @@ public static class SupportPage
         }
 
         public MailRun Mails { get; }
-        public string BattleId { get; set; } = "";
-        public string DecorationsName { get; set; } = "";
-        public string InteractingUserName { get; set; } = "CHANGEME3";
-        public int InfoType { get; set; }
-        public string MissionId { get; set; } = "missionID";
-        public string Name { get; set; } = "";
-        public string PromocodeCode { get; set; } = "promocode code";
-        public string PromocodeQuestName { get; set; } = "promo quest name";
-        public string PromocodeNewState { get; set; } = "1";
-        public string UsernameInput { get; set; } = "username";
-        public string UsernameRecountInput { get; set; } = "username";
-        public string CycleCount { get; set; } = "1";
-        public string UsernameTurnOffInput { get; set; } = "username";
-        public string Privatekey { get; set; } = "";
-        public string Publickey { get; set; } = "";
-        public string PrivatekeyToUse { get; set; } = "";
-        public string Signature { get; set; } = "";
+        internal string _battleId = "";
+        internal string _decorationsName = "";
+        internal string _interactingUserName = "CHANGEME3";
+        internal int _interactingUserInfoType;
+        internal string _missionIDInput = "missionID";
+        internal string _name = "";
+        internal string _promocodeCode = "promocode code";
+        internal string _promocodeQuestName = "promo quest name";
+        internal string _promocodeNewState = "1";
+        internal string _usernameInput = "username";
+        internal string _usernameRecountInput = "username";
+        internal string _cycleCount = "1";
+        internal string _usernameTurnOffInput = "username";
+        internal string _privatekey = "";
+        internal string _publickey = "";
+        internal string _privatekeyToUse = "";
+        internal string _signature = "";
     }
 }

@@ -40,6 +40,8 @@ public static class WindowTestPage
             EventsQuestsView.Show(true);
         if (ImmediateGui.Button("Show diplomacy"))
             DiplomacyPopup.Show();
+        if (ImmediateGui.Button("Find not allowed atlases"))
+            NotAllowedAtlasFinder.Perform();
         ImmediateGui.EndHorizontal();
     }
 

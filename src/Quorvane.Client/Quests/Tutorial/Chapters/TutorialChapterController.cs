@@ -243,11 +243,11 @@ public class TutorialChapterController
         switch (current)
         {
             case TutorialPressButtonStep button:
-                if (view.ShownTutorialControlId != button.TutorialControlId || !view.ArrowShown)
+                if (!view.ArrowPointsAt(button.TutorialControlId, button.TutorialButtonName))
                     view.ShowArrow(button.TutorialControlId, button.TutorialButtonName, button.HighlightSettings);
                 return true;
             case TutorialGoToSpecificSceneStep scene when scene.GetTargetButton() is { } target:
-                if (view.ShownTutorialControlId != target.Id || !view.ArrowShown)
+                if (!view.ArrowPointsAt(target.Id, target.Name))
                     view.ShowArrow(
                         target.Id,
                         target.Name,

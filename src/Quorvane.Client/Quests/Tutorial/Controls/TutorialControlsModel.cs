@@ -44,8 +44,18 @@ public class TutorialControlsModel
     }
 
     /// <summary>Without a name, the first control of the id.</summary>
-    public TutorialControl? GetControl(int id, string? name) =>
-        _activeControls.GetValueOrDefault(id)?.Find(control => string.IsNullOrEmpty(name) || control.Name == name);
+    /// <summary>Walks the list by hand: the chapter asks every frame, and a search by predicate would allocate.</summary>
+    public TutorialControl? GetControl(int id, string? name)
+    {
+        if (!_activeControls.TryGetValue(id, out var controls))
+            return null;
+        foreach (var control in controls)
+        {
+            if (string.IsNullOrEmpty(name) || control.Name == name)
+                return control;
+        }
+        return null;
+    }
 
     public List<TutorialGoToSceneButton> GetGoToSceneButtons() =>
         [.. _activeControlsList.OfType<TutorialGoToSceneButton>()];

@@ -19,9 +19,19 @@ public class TutorialView : Behaviour
 
     public Transform? ShownTransform { get; private set; }
 
+    /// <summary>The control the arrow stands at; controls that share an id differ by name, and a step may move between them.</summary>
+    TutorialControl? _shownControl;
+
     public bool ArrowShown => !_arrow.IsHidden;
 
     public bool FingerShown => !_finger.IsHidden;
+
+    /// <summary>Whether the arrow already stands at the control of this id and name, the same object as when shown.</summary>
+    public bool ArrowPointsAt(int tutorialControlId, string? tutorialControlName) =>
+        ArrowShown
+        && ShownTutorialControlId == tutorialControlId
+        && _shownControl != null
+        && _shownControl == TutorialControlsModel.Instance.GetControl(tutorialControlId, tutorialControlName);
 
     /// <summary>An override's size stays on the control, so later arrows at it use it too.</summary>
     public void ShowArrow(int tutorialControlId, string? tutorialControlName, HighlightSettings highlightSettings)
@@ -29,6 +39,7 @@ public class TutorialView : Behaviour
         if (TutorialControlsModel.Instance.GetControl(tutorialControlId, tutorialControlName) is not { } control)
             return;
         ShownTutorialControlId = tutorialControlId;
+        _shownControl = control;
         Vector2 shift;
         bool round;
         if (highlightSettings.TutorialControlParamsOverriden)
@@ -53,6 +64,7 @@ public class TutorialView : Behaviour
     public void ShowArrow(Transform targetPos, long buildingId)
     {
         ShownTutorialControlId = -1;
+        _shownControl = null;
         ShownTransform = targetPos;
         _arrow.Show3D(targetPos, ArrowDirection.Top);
         if (buildingId != -1)
@@ -62,6 +74,7 @@ public class TutorialView : Behaviour
     public void ShowFinger(Transform sourceTransform, Vector2 dragVector, Vector2 dragShift)
     {
         ShownTutorialControlId = -1;
+        _shownControl = null;
         ShownTransform = sourceTransform;
         _finger.Show(() => GetScreenPosForTransform(sourceTransform), dragVector, dragShift, true);
     }
@@ -79,6 +92,7 @@ public class TutorialView : Behaviour
         HideArrow();
         HideFinger();
         ShownTutorialControlId = -1;
+        _shownControl = null;
         ShownTransform = null;
     }
 
