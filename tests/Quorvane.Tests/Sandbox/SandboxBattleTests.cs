@@ -317,7 +317,16 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.NotEqual(0, (int)EventOf(back, 15)!["hp"]!);
         Assert.Equal("RETREAT_NOT_ALLOWED", master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
 
-        _rig.Server.With("master", turn => Battles.Of(turn).Single().Preset = null);
+        // Without its starbase, his side has no ship left once he has retreated, and the fight ends.
+        _rig.Server.With(
+            "master",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.Preset = null;
+                fight.Ships.RemoveAll(ship => ship.IsStarbase);
+            }
+        );
         _rig.Time.Advance(TimeSpan.FromSeconds(20));
         Assert.Null(master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
         var retreat = AdvanceUntil(

@@ -225,6 +225,15 @@ static class BattleShots
         game.Settle();
     }
 
+    /// <summary>A training fight's result closed: the offer to play again, with the fight's front asteroid.</summary>
+    [Shot("battle-front", Alone = true)]
+    static void Front(Game game)
+    {
+        EndDemo(game);
+        game.The<BattleResultView>().OnClosePressed();
+        game.Advance(seconds: 2);
+    }
+
     /// <summary>Plays a demo battle for a few seconds, lets the sandbox end it by its clock and waits for the result.</summary>
     static void EndDemo(Game game)
     {
