@@ -66,7 +66,7 @@ static class BattleDecorations
     }
 
     /// <summary>
-    /// A large rock low in front of the field's left end, near the camera, so that the field is seen past it; the
+    /// A large rock at the lower left, between the camera and the field, so that the field is seen past it; the
     /// closing window of the fight films it by its name.
     /// </summary>
     static void AddFrontAsteroid(SceneObject root)
@@ -74,10 +74,10 @@ static class BattleDecorations
         var rock = root.AddModel(
             BattleFrontPopup.AsteroidName,
             FarRocks[3],
-            new Vector3(260, -150, -90),
+            new Vector3(170, 150, -160),
             Materials.Rock
         );
-        rock.Transform.LocalScale = new Vector3(110);
+        rock.Transform.LocalScale = new Vector3(90);
         rock.Transform.LocalEuler = new Vector3(20, 35, 0);
         rock.Add<Rotation>(spin => (spin.rotVect, spin.speed) = (Vector3.UnitY, 3));
     }

@@ -10,8 +10,9 @@ public sealed class BattleFrontJourneys
         NetworkCommandsProcessor.Instance.SendStartDemoBattle(null);
         game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
         var first = BattleClient.EnteredBattleId;
-        var front = Stage.Find(BattleFrontPopup.AsteroidName);
+        var front = BattleView.Instance!.Decorations!.Transform.Find(BattleFrontPopup.AsteroidName)?.SceneObject;
         Assert.NotNull(front);
+        Assert.Single(Stage.AllObjects(), shown => shown.Name == BattleFrontPopup.AsteroidName);
         game.Server.With(
             game.Player.Name,
             turn => Sandbox.Battles.Of(turn).Single(fight => fight.Id == first).EndTime = turn.Now + 1000
@@ -19,7 +20,7 @@ public sealed class BattleFrontJourneys
         game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 60);
 
         game.The<BattleResultView>().OnClosePressed();
-        game.Settle();
+        game.Advance(seconds: 2);
         var popup = game.The<BattleFrontPopup>();
         Assert.True(BattleClient.BattleEntered);
         Assert.True(popup._texture.IsShown);

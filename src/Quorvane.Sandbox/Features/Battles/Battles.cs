@@ -34,7 +34,7 @@ public sealed class Battles : Feature
         var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
         fighter.Weapons =
         [
-            new(0, Shells.Bazooka, 14),
+            new(0, Shells.Bazooka, 24),
             new(1, Shells.Nuke, 2),
             new(2, Shells.Invisibility, 2),
             new(3, Shells.Dispel, 2),

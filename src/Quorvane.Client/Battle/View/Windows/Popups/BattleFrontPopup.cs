@@ -59,7 +59,8 @@ public class BattleFrontPopup : Behaviour
         if (!_started)
         {
             _started = true;
-            _shownObject = Stage.Find(AsteroidName);
+            // Looked for in the battle's scenery, since the picture's own copy of it bears the same name.
+            _shownObject = BattleView.Instance?.Decorations?.Transform.Find(AsteroidName)?.SceneObject;
             if (_shownObject != null)
             {
                 _texture.Show(_shownObject);
