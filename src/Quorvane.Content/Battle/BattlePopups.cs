@@ -121,7 +121,7 @@ static class BattlePopups
                 Row(
                         Stack(
                                 Sprite(Chrome.Glow).Tint(Theme.Accent.WithAlpha(0.22f)).Size(150, 150),
-                                ModelPicture("BattleFront", radius: 1.2f).Size(160, 160).Into(out view._texture)
+                                ModelPicture("Mission find", radius: 1.2f).Size(160, 160).Into(out view._texture)
                             )
                             .Size(168, 168)
                             .Backed(Chrome.Well),
