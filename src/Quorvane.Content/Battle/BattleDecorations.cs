@@ -12,9 +12,14 @@ static class BattleDecorations
 
     static readonly Cache<bool, Mesh> Planet = new(_ => MeshPen.Draw(DrawPlanet));
 
-    public static SceneObject Make(bool detailed)
+    /// <summary>The name by which a training fight asks for the scenery with the front asteroid.</summary>
+    public const string FrontName = "BattleFront";
+
+    public static SceneObject Make(bool detailed, bool front = false)
     {
         var root = new SceneObject("Decorations");
+        if (front)
+            AddFrontAsteroid(root);
         var planet = root.AddModel("Planet", Planet[true], new Vector3(-1400, -900, 5200));
         planet.Transform.LocalScale = new Vector3(900);
         planet.Transform.LocalEuler = new Vector3(14, 0, -18);
@@ -58,6 +63,23 @@ static class BattleDecorations
         return root;
 
         LineStrip Band() => root.AddChild("Band").Add<LineStrip>(line => line.Material = frame);
+    }
+
+    /// <summary>
+    /// A large rock at the lower left, between the camera and the field, so that the field is seen past it; the
+    /// closing window of the fight films it by its name.
+    /// </summary>
+    static void AddFrontAsteroid(SceneObject root)
+    {
+        var rock = root.AddModel(
+            BattleFrontPopup.AsteroidName,
+            FarRocks[3],
+            new Vector3(170, 150, -160),
+            Materials.Rock
+        );
+        rock.Transform.LocalScale = new Vector3(90);
+        rock.Transform.LocalEuler = new Vector3(20, 35, 0);
+        rock.Add<Rotation>(spin => (spin.rotVect, spin.speed) = (Vector3.UnitY, 3));
     }
 
     static void DrawPlanet(MeshPen pen)

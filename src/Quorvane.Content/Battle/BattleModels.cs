@@ -46,6 +46,8 @@ static class BattleModels
             : root.Add<ShipView>(Dress);
         var ship = ShipBase.IsDrone(type) ? root.Add<DroneWithRadius>() : root.Add<ShipBase>();
         (ship.Type, ship._view) = (type, view);
+        if (entry.StartsWith("Boss/", StringComparison.Ordinal))
+            Haunt(root, frame);
         return root;
 
         void Dress(ShipView shown)
@@ -185,6 +187,34 @@ static class BattleModels
         plane.SetActive(false);
         return plane.Transform;
     }
+
+    /// <summary>
+    /// A boss is haunted: five motes circle it on paths of their own, and its core light wanders a little. The swarm
+    /// and the core move in units of their own, scaled down to the boss's.
+    /// </summary>
+    static void Haunt(SceneObject root, SceneObject frame)
+    {
+        root.Add<ShipBoss>();
+        var swarm = frame.AddChild("Swarm");
+        swarm.Transform.LocalScale = new Vector3(0.05f);
+        var motes = Enumerable
+            .Range(0, 5)
+            .Select(index => swarm.AddModel($"Mote {index}", Mote[Theme.Accent]).Transform)
+            .ToArray();
+        foreach (var mote in motes)
+            (mote.LocalScale, mote.SceneObject.Get<ModelRenderer>()!.CastsShadow) = (new Vector3(1.1f), false);
+        swarm.Add<SpriteSwarm>(flock => flock._sprites = motes);
+
+        var core = frame.AddChild("Core");
+        core.Transform.LocalScale = new Vector3(0.001f);
+        var light = core.AddChild("Light");
+        light.AddModel("Glow", Mote[Theme.Action]).Transform.LocalScale = new Vector3(120);
+        light.Add<BattleBoss>();
+    }
+
+    static readonly Cache<Color, Mesh> Mote = new(color =>
+        MeshPen.Draw(pen => pen.In(Paint.Glowing(color)).Ball(1, 10))
+    );
 
     static SceneObject PowerGather(SceneObject frame, float reach)
     {

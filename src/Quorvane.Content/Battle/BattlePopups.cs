@@ -1,8 +1,8 @@
 namespace Quorvane.Content;
 
 /// <summary>
-/// The battle's small windows: how to leave it, the offer to bring a destroyed ship back, and the weapons that a
-/// battle cost.
+/// The battle's small windows: how to leave it, the offer to bring a destroyed ship back, the weapons that a
+/// battle cost, and the closing window of a training fight.
 /// </summary>
 static class BattlePopups
 {
@@ -108,5 +108,31 @@ static class BattlePopups
                 view._panel = Scroll(view._table = Tiles(view._itemTemplate = ShopWindows.ShopSlot()).Gap(Theme.Gap))
                     .Height(360),
             nameof(UsedWeaponsPopup.Close)
+        );
+
+    /// <summary>The training's front asteroid turns in the picture beside the offer to fight again.</summary>
+    [Template(PopUpController.MobileUIPath + BattleFrontPopup.PopupName)]
+    [Template(PopUpController.DesktopUIPath + BattleFrontPopup.PopupName)]
+    static SceneObject BattleFront() =>
+        Window<BattleFrontPopup>(
+            "BATTLE_FRONT_TITLE",
+            WindowSize.Dialog,
+            view =>
+                Row(
+                        Stack(
+                                Sprite(Chrome.Glow).Tint(Theme.Accent.WithAlpha(0.22f)).Size(150, 150),
+                                ModelPicture("Mission find", radius: 1.2f).Size(160, 160).Into(out view._texture)
+                            )
+                            .Size(168, 168)
+                            .Backed(Chrome.Well),
+                        Column(
+                                Paragraph("BATTLE_FRONT_HINT").Lines(4),
+                                Buttons(Button("BATTLE_FRONT_REPEAT", nameof(view.RepeatButtonClick), Emphasis.Primary))
+                            )
+                            .Gap(Theme.Margin)
+                            .FillWidth()
+                    )
+                    .Gap(Theme.Margin),
+            nameof(BattleFrontPopup.Close)
         );
 }

@@ -74,4 +74,11 @@ static class FightScene
 
     [Template(LowDecorationsPath)]
     static SceneObject LowDecorations() => BattleDecorations.Make(detailed: false);
+
+    /// <summary>The scenery of a training fight: the default one with a large asteroid in front of the field.</summary>
+    [Template("QualityLevel2/Full/BattleDecorations/" + BattleDecorations.FrontName)]
+    static SceneObject FrontDecorations() => BattleDecorations.Make(detailed: true, front: true);
+
+    [Template("QualityLevel1/Full/BattleDecorations/" + BattleDecorations.FrontName)]
+    static SceneObject LowFrontDecorations() => BattleDecorations.Make(detailed: false, front: true);
 }

@@ -55,9 +55,10 @@ public sealed class BattleStatsJourneys
         var foes = ships
             .ShipsAlive.Where(ship => ship.UserTeam != own.UserTeam && !ShipBase.IsDrone(ship.Type))
             .ToList();
-        Assert.Equal(new long[] { own.Id }, gui._shownAlphaShipIds);
+        var friends = ships.ShipsAlive.Where(ship => ship.UserTeam == own.UserTeam && !ShipBase.IsDrone(ship.Type));
+        Assert.Equal(friends.Select(ship => (long)ship.Id).Order(), gui._shownAlphaShipIds.Order());
         Assert.Equal(foes.Select(ship => (long)ship.Id), gui._shownBetaShipIds);
-        var ownRow = gui._shownAlphaUserViews[0];
+        var ownRow = gui._shownAlphaUserViews[gui._shownAlphaShipIds.IndexOf(own.Id)];
         Assert.Equal(own.ShownShipName, ownRow.UserName.Text);
         Assert.Equal($"[00FF00]{own.CurrHP}[000000]//[00FFFF]{own.CurrShieldHP}", ownRow.ShipStats.Text);
 

@@ -235,9 +235,10 @@ public sealed class SandboxBattleTests : IDisposable
                     fight.Layout++;
                 }
             );
-            var burst = AdvanceUntil(ada, push => EventOf(push, 6) is not null, 2);
-            Assert.Equal(botId, (int)EventOf(burst, 6)!["shipId"]!);
-            Assert.Contains(ada.Pushes, push => EventOf(push, 2)?["shellId"]?.GetValue<int>() == (int)mine["id"]!);
+            // Others fire at the bot too, so it is the mine's own burst that is awaited, and its damage after it. The
+            // fight is stepped at its next wake, which a bot set down by hand does not bring forward.
+            AdvanceUntil(ada, push => EventOf(push, 2)?["shellId"]?.GetValue<int>() == (int)mine["id"]!, 6);
+            Assert.Contains(ada.Pushes, push => EventOf(push, 6)?["shipId"]?.GetValue<int>() == botId);
         }
         else if (awaited == 4)
         {
@@ -317,7 +318,16 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.NotEqual(0, (int)EventOf(back, 15)!["hp"]!);
         Assert.Equal("RETREAT_NOT_ALLOWED", master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
 
-        _rig.Server.With("master", turn => Battles.Of(turn).Single().Preset = null);
+        // Without its starbase, his side has no ship left once he has retreated, and the fight ends.
+        _rig.Server.With(
+            "master",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.Preset = null;
+                fight.Ships.RemoveAll(ship => ship.IsStarbase);
+            }
+        );
         _rig.Time.Advance(TimeSpan.FromSeconds(20));
         Assert.Null(master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
         var retreat = AdvanceUntil(

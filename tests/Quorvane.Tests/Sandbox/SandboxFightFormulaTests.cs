@@ -296,4 +296,51 @@ public sealed class SandboxFightFormulaTests
 
         Assert.InRange(hits, Shots * 6 / 10, Shots - 5);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGunnerHoldsTheShotThatWouldBurstOnItsOwnSide(bool friendInTheWay)
+    {
+        var from = new Vector2(170, 190);
+        var target = new Vector2(2400, 300);
+        var exact = Gunner.Solve(from, target, Rules.Gravity, Rules.PowerMultiply(3))!.Value;
+        var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(3), exact.Power, exact.Angle);
+        var onTheArc = FlightPaths.Ballistic(from, speed, Rules.Gravity, exact.Flight / 5);
+        var fight = new Fight
+        {
+            Id = "friendly",
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+        };
+        var gunner = Ship(1, "blue", 2, from.X, from.Y);
+        (gunner.Autopilot, gunner.Skill, gunner.MaxEnergy, gunner.Energy) = (false, "CANNON", 1000, 1000);
+        gunner.Devices.Add(
+            new ShipDevice
+            {
+                Id = 101,
+                SlotIndex = 0,
+                Type = 3,
+                Quantity = -1,
+            }
+        );
+        var friend = Ship(2, "blue", 2, onTheArc.X, onTheArc.Y);
+        friend.Autopilot = false;
+        if (!friendInTheWay)
+            (friend.X, friend.Y) = (250, 700);
+        var foe = Ship(3, "red", 2, target.X, target.Y);
+        foe.Autopilot = false;
+        fight.Ships.AddRange([gunner, friend, foe]);
+        var shots = new List<JsonObject>();
+
+        new FightRun(Rules, fight, (type, _, keys) => shots.AddRange(type == 0 ? [keys] : [])).RunTo(20_000);
+
+        var fired = shots.Where(shot => (int)shot["shell"]!["ownerId"]! == 1).ToList();
+        if (friendInTheWay)
+            Assert.Empty(fired);
+        else
+            Assert.NotEmpty(fired);
+    }
 }

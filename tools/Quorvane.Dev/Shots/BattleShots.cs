@@ -225,6 +225,33 @@ static class BattleShots
         game.Settle();
     }
 
+    /// <summary>The arena's boss, close up, with the motes that circle it and its wandering core.</summary>
+    [Shot("battle-boss", Alone = true)]
+    static void Boss(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var general = Sandbox.Generals.Of(turn).First(general => general.BattleId is null);
+                Sandbox.Battles.PushStart(turn, Sandbox.FightMaking.Make(turn, "ARENA_BOSS", general), general);
+            }
+        );
+        game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
+        var boss = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam);
+        BattleCameraController.Instance!.CenterCameraOn(boss.Position);
+        game.Advance(seconds: 3);
+    }
+
+    /// <summary>A training fight's result closed: the offer to play again, with the fight's front asteroid.</summary>
+    [Shot("battle-front", Alone = true)]
+    static void Front(Game game)
+    {
+        EndDemo(game);
+        game.The<BattleResultView>().OnClosePressed();
+        game.Advance(seconds: 2);
+    }
+
     /// <summary>Plays a demo battle for a few seconds, lets the sandbox end it by its clock and waits for the result.</summary>
     static void EndDemo(Game game)
     {

@@ -99,6 +99,9 @@ public class BattleView : Behaviour
             DLC.UnloadExternalBundle(DecorationsName);
     }
 
+    /// <summary>The scenery of the shown battle, or none.</summary>
+    public SceneObject? Decorations => _decorations;
+
     public void DestroyDecorations()
     {
         _decorations?.Destroy();
@@ -122,6 +125,8 @@ public class BattleView : Behaviour
     {
         if (template == null)
             return;
+        // The view is shown again when a battle is entered anew; the scenery of the last showing goes first.
+        DestroyDecorations();
         _decorations = template.Copy();
         _decorations.Transform.Position = Vector3.Zero;
         _decorations.Transform.Rotation = Quaternion.Identity;

@@ -24,12 +24,27 @@ public sealed class Battles : Feature
 
     public static List<Fight> Of(Turn turn) => turn.State<FightState>().Fights;
 
-    /// <summary>The developed account has a third general, who waits in a fight that never started, to be fought against bots.</summary>
+    /// <summary>
+    /// The developed account has a third general, who waits in a fight that never started, to be fought against bots
+    /// of his own strength beside his base's starbase. He carries a pair of each special shell besides his rockets, so
+    /// that every effect can be fired there; the bots blind, hold and send fighters and bombers.
+    /// </summary>
     public override void Develop(Turn turn)
     {
         var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
-        fighter.Weapons = [new(0, Shells.Bazooka, 14), new(1, Shells.Laser, 8)];
-        FightMaking.Make(turn, "CAPTAIN", fighter);
+        fighter.Weapons =
+        [
+            new(0, Shells.Bazooka, 24),
+            new(1, Shells.Nuke, 2),
+            new(2, Shells.Invisibility, 2),
+            new(3, Shells.Dispel, 2),
+            new(4, Shells.DeathLaser, 2),
+            new(5, Shells.BlackHole, 2),
+            new(6, Shells.Barrier, 2),
+            new(7, Shells.Crystal, 2),
+            new(8, Shells.CrazyDrone, 2),
+        ];
+        FightMaking.Make(turn, "CAPTAIN", fighter, starbase: FightStarbase.OfBase(turn, fighter.BaseId, "blue"));
     }
 
     public override long? NextChange(Turn turn) =>

@@ -2,7 +2,8 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// Closes an ended fight for its player: experience to the general, the prize to the general's base, the spent shells
-/// taken from his ship, the general back at base, and then the result record that the client reads.
+/// taken from his ship and from his own starbase's cannons, the general back at base, and then the result record that
+/// the client reads.
 /// </summary>
 public static class FightEnding
 {
@@ -43,6 +44,12 @@ public static class FightEnding
                         turn.Estate.Add(turn, resource, (long)amount!, general.BaseId);
                 }
             }
+            if (
+                ship.IsStarbase
+                && ship.OwnerName == turn.Account.Name
+                && turn.Estate.Bases(turn).Any(home => home.Id == ship.BaseId)
+            )
+                FightStarbase.TakeSpentShells(turn, ship);
             data.Add(participant);
         }
         return new JsonObject

@@ -32,7 +32,7 @@ public static class FightMaking
             Dice = FightDice.SeedOf(id),
         };
         var map = rules.Map(fight.MapIndex);
-        fight.Background = (string?)map["background"] ?? "";
+        fight.Background = (string?)rule["background"] ?? (string?)map["background"] ?? "";
         fight.Ships.Add(ShipOf(turn, general, 1, Place(map, "blue", 0)));
         bots ??= [.. rule["bots"]!.AsArray().Select(bot => ((string)bot!, "red"))];
         for (int index = 0; index < bots.Count; index++)

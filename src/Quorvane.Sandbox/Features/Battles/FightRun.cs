@@ -1231,7 +1231,7 @@ public sealed class FightRun
                     Rules.PowerMultiply(weapon.Type),
                     _dice
                 );
-                if (aim is not { } shot)
+                if (aim is not { } shot || StrikesFriendFirst(ship, aimed, from, weapon.Type, shot, tick))
                     continue;
                 Fire(ship, weapon, shot.Angle, shot.Power, tick);
             }
@@ -1244,6 +1244,36 @@ public sealed class FightRun
                 continue;
             return;
         }
+    }
+
+    /// <summary>
+    /// Whether the arc would meet a ship of the shooter's own side before it comes to its target: a gunner holds such a
+    /// shot, as a player would, since shells burst on any ship but their shooter's.
+    /// </summary>
+    bool StrikesFriendFirst(
+        Warship ship,
+        Warship target,
+        Vector2 from,
+        int shellType,
+        (int Angle, int Power) shot,
+        long tick
+    )
+    {
+        var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(shellType), shot.Power, shot.Angle);
+        var friends = _fight.Alive.Where(other => other.Team == ship.Team && other.Id != ship.Id).ToList();
+        if (friends.Count == 0)
+            return false;
+        for (long elapsed = FightRules.Tick; elapsed <= Rules.Timing("shellLifetime"); elapsed += FightRules.Tick)
+        {
+            var point = FlightPaths.Ballistic(from, speed, Rules.Gravity, elapsed);
+            if (Vector2.Distance(PositionOf(target, tick + elapsed), point) <= target.Radius)
+                return false;
+            if (friends.Any(friend => Vector2.Distance(PositionOf(friend, tick + elapsed), point) <= friend.Radius))
+                return true;
+            if (point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin)
+                return false;
+        }
+        return false;
     }
 
     static bool Heals(int shellType) => shellType == MomentalHealer || ShellKinds.Of(shellType)?.Shot == ShotKind.Heal;

@@ -155,10 +155,15 @@ public class BattleResultView : Behaviour
             Show(_model, detailed: true);
     }
 
+    /// <summary>A training fight, still entered, closes with the offer to play again; any other leaves the battle.</summary>
     public void OnClosePressed()
     {
         PopUpController.Instance.closePopup();
-        if (BattleClient.BattleEntered)
+        if (!BattleClient.BattleEntered)
+            return;
+        if (_model is { IsReplay: false } model && BattleFrontPopup.ClosesBattle(model.Type))
+            BattleFrontPopup.Show();
+        else
             BattleClient.ExitBattle();
     }
 

@@ -1,0 +1,79 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>
+/// The closing window of a training fight: it shows the fight's front asteroid turning in its picture, and offers to
+/// play a demo battle again.
+/// </summary>
+public class BattleFrontPopup : Behaviour
+{
+    public const string PopupName = "Battle/BattleFrontPopup";
+
+    /// <summary>The decorations of a training fight hold this asteroid in front of the field.</summary>
+    public const string AsteroidName = "AsteroidInBattleFront(Clone)";
+
+    [Wired]
+    internal RenderedObjectTexture _texture = null!;
+
+    SceneObject? _shownObject;
+    bool _started;
+
+    /// <summary>Opens the window over the finished fight, alone: every other popup closes first.</summary>
+    public static void Show()
+    {
+        PopUpController.Instance.closeAllPopups();
+        PopUpController.Instance.showPopUp(PopupName);
+    }
+
+    /// <summary>Whether a battle of the kind closes with this window: the trainings do, the demo battle among them.</summary>
+    public static bool ClosesBattle(BattleType type) => type is BattleType.Training or BattleType.TrainingTutorial;
+
+    public void RepeatButtonClick()
+    {
+        DebugLog.Info("repeat");
+        var view = BattleView.Instance;
+        BattleClient.ExitBattle();
+        view.OrNull()?.DestroyDecorations();
+        TutorialController.EndTutorial(false);
+        TutorialHideableButtonsModel.Init();
+        NetworkCommandsProcessor.Instance.SendStartDemoBattle(
+            (answer, _) =>
+            {
+                if (answer.GetBool("success", false))
+                    PopUpController.Instance.closePopup();
+                else
+                    PopUpController.Instance.showAlertWithMessageKey(answer.GetString("error", "") ?? "");
+            }
+        );
+    }
+
+    /// <summary>Closing the window leaves the finished fight, as the result window's close would have.</summary>
+    public void Close()
+    {
+        PopUpController.Instance.closePopup();
+        if (BattleClient.BattleEntered)
+            BattleClient.ExitBattle();
+    }
+
+    protected override void EnableHook()
+    {
+        if (!_started)
+        {
+            _started = true;
+            // Looked for in the battle's scenery, since the picture's own copy of it bears the same name.
+            _shownObject = BattleView.Instance?.Decorations?.Transform.Find(AsteroidName)?.SceneObject;
+            if (_shownObject != null)
+            {
+                _texture.Show(_shownObject);
+                _shownObject.SetActive(false);
+            }
+        }
+    }
+
+    protected override void DisableHook()
+    {
+        _texture.OrNull()?.Hide();
+        _shownObject.OrNull()?.SetActive(true);
+        _shownObject = null;
+        _started = false;
+    }
+}
