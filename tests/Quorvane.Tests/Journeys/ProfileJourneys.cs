@@ -63,11 +63,28 @@ public sealed class ProfileJourneys
         long deuterium = Deuterium(game, game.Player.Name);
         AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
         game.Settle();
+        game.Click("Change name");
         var rename = game.The<ChangeNameView>();
         game.Fill(rename._newName, "ab");
         game.Click("Rename");
         game.ShouldShow("A name has 3 to 12 Latin letters, digits or the signs = _ + -, and no spaces.");
         Assert.Null(game.Server.Received.LastOrDefault(request => request.Code == Cmd.ProfileChangeUserName));
+
+        // A name the server refuses leaves the account window open behind its alert.
+        game.Fill(rename._newName, "SYSTEM");
+        game.Click("Rename");
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(
+            () => game.Server.Received.Any(request => request.Code == Cmd.ProfileChangeUserName),
+            "the refused rename"
+        );
+        game.Settle();
+        Assert.True(game.The<AccountSettingsView2>().SceneObject.IsActiveInScene);
+        PopUpController.Instance.closeAllPopups();
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
+        game.Settle();
+        game.Click("Change name");
+        rename = game.The<ChangeNameView>();
 
         game.Fill(rename._newName, "Nova_7");
         game.Click("Rename");
