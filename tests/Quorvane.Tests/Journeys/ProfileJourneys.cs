@@ -118,6 +118,15 @@ public sealed class ProfileJourneys
         game.WaitUntil(() => rating.ShownPage?.PageState.SortedColumn == RatingField.ARENA_WINS, "the victories");
         var wins = rating.ShownPage!.PlayerRecords.ConvertAll(record => record.ArenaWinsNum);
         Assert.Equal(wins.OrderDescending(), wins);
+        Assert.Equal(
+            (RatingView.TabSelectedSprite, RatingView.TabUnselectedSprite, true, false),
+            (
+                rating.VictoriesTabBackground!.SpriteName,
+                rating.OverallTabBackground!.SpriteName,
+                rating.TabColumnSortDescendingView!.IsActiveInScene,
+                rating.overallRatingUpdatingDescription.SceneObject.IsActiveInScene
+            )
+        );
         int requests = game.Server.Received.Count(request =>
             request.Code is >= Cmd.GetCurrentUserInRating and <= Cmd.GetRatingRange
         );
@@ -150,15 +159,19 @@ public sealed class ProfileJourneys
         RatingView.Show();
         game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the rating");
         var rating = game.The<RatingView>();
-        Assert.Empty(rating._filterBoxes);
+        Assert.Null(rating.FilterAllCheckbox);
 
         game.Click(rating._tabSelection!);
         game.Click("Generals");
         game.WaitUntil(() => rating.ShownPage!.PageState.SortedColumn == RatingField.SUMM_LORDS_LEVELS, "by generals");
         Assert.False(rating.ShownPage!.PageState.SortAscending);
         Assert.Equal(
-            (RatingView.TabEnum.Generals, "Generals' levels"),
-            (RatingView.ShownTab, rating.TabRowCaptionLabel!.Text)
+            (RatingView.TabEnum.Generals, "Generals' levels", true),
+            (
+                RatingView.ShownTab,
+                rating.TabRowCaptionLabel!.Text,
+                rating.generalsRatingUpdatingDescription.SceneObject.IsActiveInScene
+            )
         );
         int requests = game.Server.Received.Count(request => request.Code == Cmd.GetCurrentUserInRating);
         game.Click(rating._tabSelection!);
