@@ -4,7 +4,7 @@ namespace Quorvane.Content;
 static class AccountSettingsWindow
 {
     static readonly WindowSize Size = new(720, 560);
-    static readonly WindowSize RenameSize = new(560, 344);
+    static readonly WindowSize RenameSize = new(560, 384);
 
     [Template(PopUpController.MobileUIPath + AccountSettingsView2.PopupName)]
     static SceneObject Popup() =>
