@@ -55,8 +55,9 @@ public sealed class SandboxFractionAttackTests
     }
 
     /// <summary>
-    /// A rival's raid on the player's base, once decided, leaves its after-effects on the rival; the rival's account is
-    /// opened while the player's time passes, and a day of raids passes all the same.
+    /// A rival's raid on the player's base, once decided, leaves its after-effects on the rival and counts as no attack
+    /// of the player's; the rival's account is opened while the player's time passes, and a day of raids passes all the
+    /// same.
     /// </summary>
     [Fact]
     public void A_rivals_raid_leaves_its_after_effects_on_the_rival_and_a_day_of_raids_passes()
@@ -74,6 +75,8 @@ public sealed class SandboxFractionAttackTests
             turn => turn.State<FractionState>().FractionPenalty.ConvertAll(effect => effect.Fraction)
         );
         Assert.Equal(["LANTERN"], penalties);
+        // Beating off a raid is no robbery of his own: his record of attacks stays as it was.
+        Assert.Equal(7, rig.Server.With("ada", turn => turn.State<ProfileState>().Record.EnemyBaseSuccessfulAttacks));
 
         rig.Time.Advance(TimeSpan.FromHours(24));
         Assert.True(rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks.Count) > 1);
