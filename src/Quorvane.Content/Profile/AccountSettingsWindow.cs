@@ -1,9 +1,10 @@
 namespace Quorvane.Content;
 
-/// <summary>The account settings: login, password and e-mail on sliding pages, and the rename.</summary>
+/// <summary>The account settings: login, password and e-mail on sliding pages, the name, the avatar, and the rename.</summary>
 static class AccountSettingsWindow
 {
     static readonly WindowSize Size = new(720, 560);
+    static readonly WindowSize RenameSize = new(560, 384);
 
     [Template(PopUpController.MobileUIPath + AccountSettingsView2.PopupName)]
     static SceneObject Popup() =>
@@ -15,6 +16,7 @@ static class AccountSettingsWindow
                 var marks = new List<SceneObject>();
                 var buttons = new List<SceneObject>();
                 var pages = new List<SceneObject>();
+                var personal = PersonalInfo();
                 var strip = TabStrip(
                     KitButtons.Tab("ACCOUNT_TAB_LOGIN", nameof(TabButtonsView.OnTabPressed), marks).Into(buttons),
                     KitButtons.Tab("ACCOUNT_TAB_NAME", nameof(TabButtonsView.OnTabPressed), marks).Into(buttons),
@@ -23,8 +25,8 @@ static class AccountSettingsWindow
                 return Column(
                         strip,
                         Stack(
-                                PersonalInfo().Fill().Into(pages),
-                                ChangeName().Fill().Hidden().Into(pages),
+                                personal.Fill().Into(pages),
+                                Identity(personal.Part).Fill().Hidden().Into(pages),
                                 AvatarChoice.Page().Fill().Hidden().Into(pages)
                             )
                             .Fill()
@@ -173,22 +175,50 @@ static class AccountSettingsWindow
     static Node<InputWidget> Password() =>
         Input("ACCOUNT_PASSWORD_HINT", maxLength: 64).Set(input => input.IsPassword = true);
 
-    static Node<ChangeNameView> ChangeName() =>
-        View<ChangeNameView>(view =>
-            Column(
-                    Stat("ACCOUNT_CURRENT_NAME", view._currName = Value()),
-                    Field("ACCOUNT_NEW_NAME", view._newName = Input("ACCOUNT_NEW_NAME_HINT", maxLength: 12)),
-                    Note("ACCOUNT_NAME_RULES"),
-                    Row(
-                            Muted("ACCOUNT_RENAME_PRICE"),
-                            view._price = View<EntityContainerView>(bag =>
-                                bag._countablesTable = Strip(bag._itemTemplate = Slots.Entity())
-                            )
-                        )
-                        .Gap(Theme.Gap),
+    /// <summary>The name tab: who the player is, with the ways to a new name and a new face.</summary>
+    static Node<AccountSettingsBehaviour> Identity(ChangePersonalInfoView personal) =>
+        View<AccountSettingsBehaviour>(view =>
+        {
+            (view._currentPassword, view._newPassword, view._newPasswordConfirm) = (
+                personal._currPassChangingInput,
+                personal._nextPassChangingInput,
+                personal._nextPassChangingInput2
+            );
+            return Column(
+                    view._name1 = Title(),
+                    Stat("ACCOUNT_CURRENT_NAME", view._name2 = Value()),
+                    Stat("ACCOUNT_EMAIL", view._email = Value()),
+                    Note("ACCOUNT_NAME_ABOUT"),
                     Filler(),
-                    Buttons(Button("ACCOUNT_RENAME", nameof(view.OnApplyPressed), Emphasis.Primary))
+                    Buttons(
+                        Button(Glyph.AccountBox, "ACCOUNT_CHANGE_AVATAR", nameof(view.OnChangeAvatarBtnClick)),
+                        Button("ACCOUNT_CHANGE_NAME", nameof(view.OnChangeNameBtnClick), Emphasis.Primary)
+                    )
                 )
-                .Gap(Theme.Margin)
+                .Gap(Theme.Margin);
+        });
+
+    [Template(PopUpController.MobileUIPath + AccountSettingsBehaviour.ChangeNamePopupName)]
+    static SceneObject ChangeNamePopup() =>
+        Window<ChangeNameView>(
+            "ACCOUNT_CHANGE_NAME_TITLE",
+            RenameSize,
+            view =>
+                Column(
+                        Stat("ACCOUNT_CURRENT_NAME", view._currName = Value()),
+                        Field("ACCOUNT_NEW_NAME", view._newName = Input("ACCOUNT_NEW_NAME_HINT", maxLength: 12)),
+                        Note("ACCOUNT_NAME_RULES"),
+                        Row(
+                                Muted("ACCOUNT_RENAME_PRICE"),
+                                view._price = View<EntityContainerView>(bag =>
+                                    bag._countablesTable = Strip(bag._itemTemplate = Slots.Entity())
+                                )
+                            )
+                            .Gap(Theme.Gap),
+                        Filler(),
+                        Buttons(Button("ACCOUNT_RENAME", nameof(view.OnApplyPressed), Emphasis.Primary))
+                    )
+                    .Gap(Theme.Margin),
+            nameof(ChangeNameView.OnClosePressed)
         );
 }

@@ -12,34 +12,35 @@ static class RatingWindow
     /// <summary>Wide enough for the longest column and filter names, which a narrower list cut short.</summary>
     const float DropDownWidth = 280;
     const float RowHeight = 30;
+    const float NoteWidth = 400;
     static readonly WindowSize Size = new(1120, 688);
-
-    static readonly (string Key, string Handler)[] TabButtons =
-    [
-        ("GAME_RATING_TAB_ALIENS", nameof(RatingView.OnAliensDestroyedTabPressed)),
-        ("GAME_RATING_TAB_GENERALS", nameof(RatingView.OnGeneralsTabPressed)),
-        ("GAME_RATING_TAB_OVERALL", nameof(RatingView.OnOverallTabPressed)),
-        ("GAME_RATING_TAB_ROBBERIES", nameof(RatingView.OnRobberiesTabPressed)),
-        ("GAME_RATING_TAB_VICTORIES", nameof(RatingView.OnVictoriesTabPressed)),
-    ];
-
-    static readonly (string Key, string Handler)[] Filters =
-    [
-        ("GAME_RATING_FILTERS_ALL", nameof(RatingView.OnFilterAllPressed)),
-        ("GAME_RATING_FILTERS_ALLIES", nameof(RatingView.OnFilterAlliesPressed)),
-        ("GAME_RATING_FILTERS_ENEMIES", nameof(RatingView.OnFilterEnemiesPressed)),
-        ("GAME_RATING_FILTERS_ME", nameof(RatingView.OnFilterMePressed)),
-        ("GAME_RATING_FILTERS_CLAN", nameof(RatingView.OnFilterClansPressed)),
-        ("DIPLOMACY_FRACTION_TITLE", nameof(RatingView.OnFilterFractionsPressed)),
-        ("PROFILE_RATING_EF_TITLE", nameof(RatingView.OnFilterEFTitlePressed)),
-    ];
 
     [Template(PopUpController.MobileUIPath + RatingView.PopupName)]
     static SceneObject Popup() =>
         Window(view =>
             Column(
                 Row(Tabs(view).FillWidth(), Search(view)).Gap(Theme.Gap).FillWidth(),
-                Row(Filters.Select(filter => (Node)Radio(filter.Key, filter.Handler).Into(view._filterBoxes)))
+                Row(
+                        view.FilterAllCheckbox = Radio("GAME_RATING_FILTERS_ALL", nameof(view.OnFilterAllPressed)),
+                        view.FilterAlliesCheckbox = Radio(
+                            "GAME_RATING_FILTERS_ALLIES",
+                            nameof(view.OnFilterAlliesPressed)
+                        ),
+                        view.FilterEnemiesCheckbox = Radio(
+                            "GAME_RATING_FILTERS_ENEMIES",
+                            nameof(view.OnFilterEnemiesPressed)
+                        ),
+                        view.FilterMeCheckbox = Radio("GAME_RATING_FILTERS_ME", nameof(view.OnFilterMePressed)),
+                        view.FilterClansCheckbox = Radio("GAME_RATING_FILTERS_CLAN", nameof(view.OnFilterClansPressed)),
+                        view.FilterFractionsCheckbox = Radio(
+                            "DIPLOMACY_FRACTION_TITLE",
+                            nameof(view.OnFilterFractionsPressed)
+                        ),
+                        view.FilterEFTitleCheckbox = Radio(
+                            "PROFILE_RATING_EF_TITLE",
+                            nameof(view.OnFilterEFTitlePressed)
+                        )
+                    )
                     .Gap(Theme.Margin)
                     .RadioGroup()
             )
@@ -78,7 +79,40 @@ static class RatingWindow
         );
 
     static Node Tabs(RatingView view) =>
-        TabStrip(TabButtons.Select(tab => (Node)KitButtons.Tab(tab.Key, tab.Handler, view._tabMarks)));
+        TabStrip(
+            Tab(
+                "GAME_RATING_TAB_ALIENS",
+                nameof(view.OnAliensDestroyedTabPressed),
+                out view.AliensDestroyedTabBackground
+            ),
+            Tab("GAME_RATING_TAB_GENERALS", nameof(view.OnGeneralsTabPressed), out view.GeneralsTabBackground),
+            Tab("GAME_RATING_TAB_OVERALL", nameof(view.OnOverallTabPressed), out view.OverallTabBackground),
+            Tab("GAME_RATING_TAB_ROBBERIES", nameof(view.OnRobberiesTabPressed), out view.RobberiesTabBackground),
+            Tab("GAME_RATING_TAB_VICTORIES", nameof(view.OnVictoriesTabPressed), out view.VictoriesTabBackground)
+        );
+
+    /// <summary>A tab button whose background the view switches between the selected and the plain picture.</summary>
+    static Node Tab(string key, string handler, out SpriteWidget? background)
+    {
+        var back = Sprite(RatingView.TabUnselectedSprite).Named("Background");
+        back.Box.Widens = back.Box.Heightens = true;
+        background = back;
+        var caption = Caption(key).Centered().Pad(20, 0);
+        var tab = Stack(back, caption).Named(key).Height(Theme.ControlHeight).As<ButtonWidget>();
+        Chrome.MakeResponsive(tab, caption);
+        tab.Part.Caption = caption;
+        return tab.OnClick(handler).Change(box => box.Widens = false);
+    }
+
+    /// <summary>How each tab's figures are counted; the view shows the shown tab's.</summary>
+    static Node Notes(RatingView view) =>
+        Stack(
+            view.aliensDestroyedRatingUpdatingDescription = Note("GAME_RATING_NOTE_ALIENS").Hidden(),
+            view.generalsRatingUpdatingDescription = Note("GAME_RATING_NOTE_GENERALS").Hidden(),
+            view.overallRatingUpdatingDescription = Note("GAME_RATING_NOTE_OVERALL").Hidden(),
+            view.robberiesRatingUpdatingDescription = Note("GAME_RATING_NOTE_ROBBERIES").Hidden(),
+            view.victoriesRatingUpdatingDescription = Note("GAME_RATING_NOTE_VICTORIES").Hidden()
+        );
 
     static Node Search(RatingView view) =>
         Row(
@@ -88,51 +122,70 @@ static class RatingWindow
             )
             .Gap(6);
 
-    /// <summary>The headers are made in the order of the view's sort arrows: the tab column, name, clan, title, place.</summary>
     static Node Header(RatingView view)
     {
-        var tab = HeaderCell(view.TabRowCaptionLabel = Muted(), nameof(view.OnSortByCurrTabPressed), ValueWidth, view);
-        var name = HeaderCell(Muted("GAME_RATING_COLUMN_NAME"), nameof(view.OnSortByNamePressed), NameWidth, view);
-        var clan = HeaderCell(Muted("GAME_RATING_COLUMN_CLAN"), nameof(view.OnSortByClanPressed), ClanWidth, view);
+        var tab = HeaderCell(
+            view.TabRowCaptionLabel = Muted(),
+            nameof(view.OnSortByCurrTabPressed),
+            ValueWidth,
+            out view.TabColumnSortAscendingView,
+            out view.TabColumnSortDescendingView
+        );
+        var name = HeaderCell(
+            Muted("GAME_RATING_COLUMN_NAME"),
+            nameof(view.OnSortByNamePressed),
+            NameWidth,
+            out view.NameSortAscendingView,
+            out view.NameSortDescendingView
+        );
+        var clan = HeaderCell(
+            Muted("GAME_RATING_COLUMN_CLAN"),
+            nameof(view.OnSortByClanPressed),
+            ClanWidth,
+            out view.ClanSortAscendingView,
+            out view.ClanSortDescendingView
+        );
         var title = HeaderCell(
             Muted("GAME_RATING_COLUMN_TITLE"),
             nameof(view.OnSortByEFTitlePressed),
             TitleWidth,
-            view
+            out view.TitleSortAscendingView,
+            out view.TitleSortDescendingView
         );
         var place = HeaderCell(
             Muted("GAME_RATING_COLUMN_COORDINATES"),
             nameof(view.OnSortByCoordinatesPressed),
             0,
-            view
+            out view.CoordinatesSortAscendingView,
+            out view.CoordinatesSortDescendingView
         );
-        var number = HeaderCell(
-            Muted("GAME_RATING_COLUMN_PLACE"),
-            nameof(view.OnSortByNumberPressed),
-            IndexWidth,
-            null
-        );
+        var number = Row(Muted("GAME_RATING_COLUMN_PLACE"))
+            .OnClick(nameof(view.OnSortByNumberPressed))
+            .Touchable()
+            .Width(IndexWidth);
         return Row(number, name, tab, clan, title, place).Gap(8).Pad(4, 0).FillWidth();
     }
 
     /// <summary>A column header that sorts by its column, with the two arrows that show the direction.</summary>
-    static Node HeaderCell(Node caption, string handler, float width, RatingView? view)
+    static Node HeaderCell(
+        Node caption,
+        string handler,
+        float width,
+        out SceneObject? ascending,
+        out SceneObject? descending
+    )
     {
-        var arrows =
-            view == null
-                ? null
-                : Stack(
-                    Icon(Glyph.ArrowUp).Size(16).Tint(Theme.Accent).Hidden().Into(view._sortArrows),
-                    Icon(Glyph.ArrowDown).Size(16).Tint(Theme.Accent).Hidden().Into(view._sortArrows)
-                );
-        var header = Row(caption, arrows).Gap(4).OnClick(handler).Touchable();
+        var up = Icon(Glyph.ArrowUp).Size(16).Tint(Theme.Accent).Hidden();
+        var down = Icon(Glyph.ArrowDown).Size(16).Tint(Theme.Accent).Hidden();
+        (ascending, descending) = (up.SceneObject, down.SceneObject);
+        var header = Row(caption, Stack(up, down)).Gap(4).OnClick(handler).Touchable();
         return width > 0 ? header.Width(width) : header.FillWidth();
     }
 
     static Node<RatingRecordView> RatingRow() =>
         View<RatingRecordView>(row =>
             Stack(
-                    row._background = Sprite(Chrome.Card).Fill(),
+                    row._sBackground = Sprite(Chrome.Card).Fill(),
                     row._highlightSprite = Sprite(Chrome.CardSelected).Fill().Hidden(),
                     Row(
                             row._index = Value().Width(IndexWidth).Centered(),
@@ -167,7 +220,8 @@ static class RatingWindow
                 view._pagination = View<PaginationView>(pager =>
                         pager._slider = Slider(nameof(pager.OnSliderChanged)).FillWidth()
                     )
-                    .FillWidth()
+                    .FillWidth(),
+                Notes(view).Width(NoteWidth)
             )
             .Gap(Theme.Gap)
             .FillWidth();

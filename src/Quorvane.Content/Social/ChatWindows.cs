@@ -6,7 +6,6 @@ static class ChatWindows
     const float DockWidth = 480;
     const float DockLinesHeight = 300;
     const int LinesPerPage = 50;
-    const float TabWidth = 168;
     const float FightLinesHeight = 480;
     const float FightTabWidth = 112;
     const float FightPanelWidth = 520;
@@ -28,7 +27,7 @@ static class ChatWindows
             WindowSize.Large,
             view =>
                 Column(
-                        view._channelsTable = Strip(view._channelTemplate = ChannelTab()).Gap(4),
+                        Tabs(view, TabShares.Popup).FillWidth(),
                         view._selectedChannelView = Lines().Fill(),
                         InputRow(view, nameof(view.OnSendPressed))
                     )
@@ -60,7 +59,7 @@ static class ChatWindows
                             view._selectedChannelView = Lines().Size(DockWidth - 16, DockLinesHeight)
                         ),
                         desk._tabsParent = Row(
-                                view._channelsTable = Strip(view._channelTemplate = ChannelTab()).Gap(4).FillWidth(),
+                                Tabs(view, TabShares.Dock).FillWidth(),
                                 view._moderatorParent = Badge(Small("CHAT_MODERATOR"), Hues.Deuterium).Hidden(),
                                 IconButton(Glyph.Cog, nameof(view.OnSettingsPressed), Emphasis.Quiet)
                                     .Tooltip("CHAT_SETTINGS")
@@ -232,24 +231,86 @@ static class ChatWindows
                 .OnClick(nameof(tab.OnClick))
         );
 
-    static Node<ChatChannelView> ChannelTab() =>
-        View<ChatChannelView>(tab =>
-            Stack(
-                    tab._selected = Sprite(Chrome.ActiveTab).Size(TabWidth, Theme.ControlHeight).Hidden(),
-                    tab._notSelected = Sprite(Chrome.Card).Size(TabWidth, Theme.ControlHeight),
-                    Row(
-                            tab._name = Caption().Width(TabWidth - 76),
-                            tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad).Hidden(),
-                            tab._closeButtonParent = IconButton(Glyph.Close, nameof(tab.OnCloseClick), Emphasis.Quiet)
-                                .Size(24)
-                                .Hidden()
-                        )
-                        .Gap(4)
-                        .Pad(8, 0)
-                )
-                .Size(TabWidth, Theme.ControlHeight)
-                .OnClick(nameof(tab.OnClick))
+    /// <summary>The shares of the tab strip that one tab takes at most and at least, and the room of its name, in the popup and in the panel.</summary>
+    static class TabShares
+    {
+        public static readonly (float Most, float Least, float Name) Popup = (0.25f, 0.19f, 120);
+        public static readonly (float Most, float Least, float Name) Dock = (0.66f, 0.32f, 76);
+    }
+
+    /// <summary>The tab strip over the room that its tabs share.</summary>
+    static Node Tabs(ChatView view, (float Most, float Least, float Name) shares)
+    {
+        var room = Space(0).FillWidth().Height(Theme.ControlHeight).As<SpaceWidget>();
+        return Stack(
+            room,
+            view._channelsTable = Strip(view._channelTemplate = ChannelTab(room, shares)).Gap(4).FillWidth()
         );
+    }
+
+    /// <summary>
+    /// A channel's tab, whose face takes a share of the strip: the name keeps to the face's left edge, the unread
+    /// count and the close button to its right.
+    /// </summary>
+    static Node<ChatChannelView> ChannelTab(SpaceWidget room, (float Most, float Least, float Name) shares) =>
+        View<ChatChannelView>(tab =>
+        {
+            (tab._maxStretch, tab._minStretch) = (shares.Most, shares.Least);
+            var plain = Face(Sprite(Chrome.Card), room, shares);
+            var selected = Face(Sprite(Chrome.ActiveTab), room, shares);
+            tab._stretch = plain.SceneObject.Get<Stretch>();
+            return Stack(
+                tab._selected = selected.Hidden(),
+                tab._notSelected = plain,
+                tab._name = Caption()
+                    .Width(shares.Name)
+                    .Align(Pivot.Left)
+                    .With<Anchor>(anchor =>
+                        (anchor.Container, anchor.Side, anchor.Offset) = (
+                            plain.Part,
+                            Pivot.Left,
+                            new Vector2(8 + shares.Name / 2, 0)
+                        )
+                    ),
+                tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad)
+                    .With<Anchor>(anchor =>
+                        (anchor.Container, anchor.Side, anchor.Offset) = (
+                            plain.Part,
+                            Pivot.TopRight,
+                            new Vector2(-40, 0)
+                        )
+                    )
+                    .InFront(1)
+                    .Hidden(),
+                tab._closeButtonParent = IconButton(Glyph.Close, nameof(tab.OnCloseClick), Emphasis.Quiet)
+                    .Size(24)
+                    .With<Anchor>(anchor =>
+                        (anchor.Container, anchor.Side, anchor.Offset) = (plain.Part, Pivot.Right, new Vector2(-18, 0))
+                    )
+                    .Hidden()
+            );
+        });
+
+    /// <summary>
+    /// A tab's face, as wide as its share of the strip and as high as a control. It is made as narrow as the name, so
+    /// that the tab measures as wide as its face once that is stretched.
+    /// </summary>
+    static Node<SpriteWidget> Face(
+        Node<SpriteWidget> sprite,
+        SpaceWidget room,
+        (float Most, float Least, float Name) shares
+    ) =>
+        sprite
+            .Size(shares.Name, Theme.ControlHeight)
+            .OnClick(nameof(ChatChannelView.OnClick))
+            .With<Stretch>(stretch =>
+                (stretch.Container, stretch.StretchesHeight, stretch.RelativeSize, stretch.Extra) = (
+                    room,
+                    false,
+                    new Vector2(shares.Most, 1),
+                    new Vector2(-4, 0)
+                )
+            );
 
     /// <summary>The number of unread private and battle lines, shown only when there are any.</summary>
     public static Node UnreadBadge() =>

@@ -27,6 +27,7 @@ public sealed class AccountLifeJourneys
 
         AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
         game.Settle();
+        game.Click("Change name");
         game.Fill(game.The<ChangeNameView>()._newName, "Nova_7");
         game.Click("Rename");
         game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);

@@ -63,11 +63,28 @@ public sealed class ProfileJourneys
         long deuterium = Deuterium(game, game.Player.Name);
         AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
         game.Settle();
+        game.Click("Change name");
         var rename = game.The<ChangeNameView>();
         game.Fill(rename._newName, "ab");
         game.Click("Rename");
         game.ShouldShow("A name has 3 to 12 Latin letters, digits or the signs = _ + -, and no spaces.");
         Assert.Null(game.Server.Received.LastOrDefault(request => request.Code == Cmd.ProfileChangeUserName));
+
+        // A name the server refuses leaves the account window open behind its alert.
+        game.Fill(rename._newName, "SYSTEM");
+        game.Click("Rename");
+        game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
+        game.WaitUntil(
+            () => game.Server.Received.Any(request => request.Code == Cmd.ProfileChangeUserName),
+            "the refused rename"
+        );
+        game.Settle();
+        Assert.True(game.The<AccountSettingsView2>().SceneObject.IsActiveInScene);
+        PopUpController.Instance.closeAllPopups();
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
+        game.Settle();
+        game.Click("Change name");
+        rename = game.The<ChangeNameView>();
 
         game.Fill(rename._newName, "Nova_7");
         game.Click("Rename");
@@ -101,6 +118,15 @@ public sealed class ProfileJourneys
         game.WaitUntil(() => rating.ShownPage?.PageState.SortedColumn == RatingField.ARENA_WINS, "the victories");
         var wins = rating.ShownPage!.PlayerRecords.ConvertAll(record => record.ArenaWinsNum);
         Assert.Equal(wins.OrderDescending(), wins);
+        Assert.Equal(
+            (RatingView.TabSelectedSprite, RatingView.TabUnselectedSprite, true, false),
+            (
+                rating.VictoriesTabBackground!.SpriteName,
+                rating.OverallTabBackground!.SpriteName,
+                rating.TabColumnSortDescendingView!.IsActiveInScene,
+                rating.overallRatingUpdatingDescription.SceneObject.IsActiveInScene
+            )
+        );
         int requests = game.Server.Received.Count(request =>
             request.Code is >= Cmd.GetCurrentUserInRating and <= Cmd.GetRatingRange
         );
@@ -133,15 +159,19 @@ public sealed class ProfileJourneys
         RatingView.Show();
         game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the rating");
         var rating = game.The<RatingView>();
-        Assert.Empty(rating._filterBoxes);
+        Assert.Null(rating.FilterAllCheckbox);
 
         game.Click(rating._tabSelection!);
         game.Click("Generals");
         game.WaitUntil(() => rating.ShownPage!.PageState.SortedColumn == RatingField.SUMM_LORDS_LEVELS, "by generals");
         Assert.False(rating.ShownPage!.PageState.SortAscending);
         Assert.Equal(
-            (RatingView.TabEnum.Generals, "Generals' levels"),
-            (RatingView.ShownTab, rating.TabRowCaptionLabel!.Text)
+            (RatingView.TabEnum.Generals, "Generals' levels", true),
+            (
+                RatingView.ShownTab,
+                rating.TabRowCaptionLabel!.Text,
+                rating.generalsRatingUpdatingDescription.SceneObject.IsActiveInScene
+            )
         );
         int requests = game.Server.Received.Count(request => request.Code == Cmd.GetCurrentUserInRating);
         game.Click(rating._tabSelection!);

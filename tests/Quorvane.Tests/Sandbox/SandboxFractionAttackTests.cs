@@ -53,4 +53,32 @@ public sealed class SandboxFractionAttackTests
         );
         Assert.Equal((penalties, bonuses, blockedHours), state);
     }
+
+    /// <summary>
+    /// A rival's raid on the player's base, once decided, leaves its after-effects on the rival and counts as no attack
+    /// of the player's; the rival's account is opened while the player's time passes, and a day of raids passes all the
+    /// same.
+    /// </summary>
+    [Fact]
+    public void A_rivals_raid_leaves_its_after_effects_on_the_rival_and_a_day_of_raids_passes()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("ada", developed: true);
+        rig.Time.Advance(TimeSpan.FromMinutes(16));
+        string rival = rig.Server.With("ada", turn => Diplomacy.SpiedBy(turn)[0].Rival.Account.Name);
+        rig.Server.With(rival, turn => turn.State<FractionState>().Fraction = "LANTERN");
+
+        rig.Time.Advance(TimeSpan.FromHours(2));
+        Assert.True(rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks[0].FoughtAt > 0));
+        var penalties = rig.Server.With(
+            rival,
+            turn => turn.State<FractionState>().FractionPenalty.ConvertAll(effect => effect.Fraction)
+        );
+        Assert.Equal(["LANTERN"], penalties);
+        // Beating off a raid is no robbery of his own: his record of attacks stays as it was.
+        Assert.Equal(7, rig.Server.With("ada", turn => turn.State<ProfileState>().Record.EnemyBaseSuccessfulAttacks));
+
+        rig.Time.Advance(TimeSpan.FromHours(24));
+        Assert.True(rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks.Count) > 1);
+    }
 }

@@ -81,6 +81,15 @@ static class ProfileShots
         game.Advance(seconds: 1);
     }
 
+    [Shot("account-change-name")]
+    static void ChangeName(Game game)
+    {
+        AccountSettingsView2.Show(AccountSettingsView2.Tabs.Name);
+        game.Advance(seconds: 1);
+        game.Click("Change name");
+        game.Advance(seconds: 1);
+    }
+
     [Shot("rating")]
     static void Rating(Game game)
     {

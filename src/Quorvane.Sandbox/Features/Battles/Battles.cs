@@ -80,7 +80,8 @@ public sealed class Battles : Feature
             Profiles.CountFight(
                 turn,
                 fight.Type,
-                fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.Winner)
+                fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.Winner),
+                fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.HoldingTeam)
             );
             FightRecording.Finish(turn, fight.Id, result);
             ReplayLists.Record(turn, fight);

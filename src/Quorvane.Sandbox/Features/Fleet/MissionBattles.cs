@@ -310,9 +310,11 @@ public sealed class MissionBattles : Feature
     )
     {
         var robbed = new JsonObject();
+        var rival = turn.Transaction.TurnOf(attack.Attacker);
+        if (rival is not null)
+            Fractions.OnAttack(rival, turn, !defenderWon);
         if (!defenderWon)
         {
-            var rival = turn.Transaction.TurnOf(attack.Attacker);
             foreach (var (resource, taken) in Rob(turn, turn, attack.To.Id))
             {
                 rival?.Estate.Add(rival, resource, taken, rival.MainBase.Id);

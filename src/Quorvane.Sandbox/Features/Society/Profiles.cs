@@ -87,14 +87,20 @@ public sealed class Profiles : Feature
     public override void CatchUp(Turn turn) =>
         turn.State<ProfileState>().Gifts.RemoveAll(gift => gift.Until <= turn.Now);
 
-    /// <summary>Counts a fight that the player has won into the record of play.</summary>
-    public static void CountFight(Turn turn, int fightType, bool won)
+    /// <summary>
+    /// Counts a fight that the player has won into the record of play; a robbery or capture that he beat off at his
+    /// own base counts as a defence, not as an attack of his.
+    /// </summary>
+    public static void CountFight(Turn turn, int fightType, bool won, bool defended = false)
     {
         if (!won || fightType == QuestFight)
             return;
         var record = turn.State<ProfileState>().Record;
         switch (fightType)
         {
+            case RobberyFight or CaptureFight when defended:
+                record.BaseSuccessfulDefenses++;
+                break;
             case RobberyFight:
                 record.EnemyBaseSuccessfulAttacks++;
                 break;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Quorvane.Client.Profile;
 
-/// <summary>Renames the player for a price that his science lowers.</summary>
+/// <summary>The rename window: a new name for a price that his science lowers.</summary>
 public partial class ChangeNameView : Behaviour
 {
     [Wired]
@@ -50,6 +50,8 @@ public partial class ChangeNameView : Behaviour
             GetChangeNamePrice()
         );
     }
+
+    public void OnClosePressed() => PopUpController.Instance.closePopup();
 
     protected override void EnableHook()
     {

@@ -3,8 +3,8 @@ namespace Quorvane.Client.Profile;
 /// <summary>One row of the rating: place, player, the shown tab's value, clan, title and coordinates.</summary>
 public class RatingRecordView : Behaviour
 {
-    const float EvenRowBackgroundAlpha = 100 / 255f;
-    const float OddRowBackgroundAlpha = 200 / 255f;
+    internal float _evenRowBackgroundAlpha = 100 / 255f;
+    internal float _oddRowBackgroundAlpha = 200 / 255f;
 
     [Wired]
     internal LabelWidget _index = null!,
@@ -19,8 +19,9 @@ public class RatingRecordView : Behaviour
     [Wired]
     internal SceneObject _highlightSprite = null!;
 
+    /// <summary>The row's background, whose opacity alternates from row to row.</summary>
     [Wired(Optional = true)]
-    internal SpriteWidget? _background;
+    internal SpriteWidget? _sBackground;
 
     public RatingRecord? Record { get; private set; }
 
@@ -45,7 +46,7 @@ public class RatingRecordView : Behaviour
             : "";
         _coordinates.Text = BaseLocationInfo.GetLocationString(record.Longitude, record.Lattitude);
         _highlightSprite.SetActive(highlighted);
-        _background?.Alpha = ind % 2 == 1 ? OddRowBackgroundAlpha : EvenRowBackgroundAlpha;
+        _sBackground?.Alpha = ind % 2 == 1 ? _oddRowBackgroundAlpha : _evenRowBackgroundAlpha;
     }
 
     static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

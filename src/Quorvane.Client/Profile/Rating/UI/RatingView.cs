@@ -7,6 +7,8 @@ namespace Quorvane.Client.Profile;
 public class RatingView : Behaviour
 {
     public const string PopupName = "Rating/Rating";
+    public const string TabSelectedSprite = "standart_tab1";
+    public const string TabUnselectedSprite = "standart_tab2";
     const long SliderReactionDelay = 300;
     const long NoSliderChange = long.MaxValue;
 
@@ -34,14 +36,42 @@ public class RatingView : Behaviour
     [Wired]
     internal TableLayout RowsGrid = null!;
 
-    /// <summary>One box for each filter, in the order of the filters.</summary>
-    [Wired(Optional = true)]
-    internal List<ToggleWidget> _filterBoxes = [];
+    /// <summary>The keys of the tab column's caption, one for each tab.</summary>
+    public string overallTitleKey = "GAME_RATING_COLUMN_OVERALL",
+        generalsTitleKey = "GAME_RATING_COLUMN_GENERALS",
+        victoriesTitleKey = "GAME_RATING_COLUMN_VICTORIES",
+        robberiesTitleKey = "GAME_RATING_COLUMN_ROBBERIES",
+        aliensDestroyedTitleKey = "GAME_RATING_COLUMN_ALIENDSDESTROYED";
 
-    /// <summary>What marks each tab as the shown one, and the note under the table for each, in the order of the tabs.</summary>
+    /// <summary>The key of the search field's prompt.</summary>
+    public string searchKey = "GAME_RATING_SEARCH_PROMPT";
+
+    /// <summary>A note for each tab on how its figures are counted; only the shown tab's is visible.</summary>
+    [Wired]
+    internal LabelWidget overallRatingUpdatingDescription = null!,
+        generalsRatingUpdatingDescription = null!,
+        victoriesRatingUpdatingDescription = null!,
+        robberiesRatingUpdatingDescription = null!,
+        aliensDestroyedRatingUpdatingDescription = null!;
+
     [Wired(Optional = true)]
-    internal List<SceneObject> _tabMarks = [],
-        _tabNotes = [];
+    internal ToggleWidget? FilterAllCheckbox,
+        FilterAlliesCheckbox,
+        FilterEnemiesCheckbox,
+        FilterMeCheckbox,
+        FilterClansCheckbox,
+        FilterFractionsCheckbox,
+        FilterEFTitleCheckbox;
+
+    [Wired(Optional = true)]
+    internal SpriteWidget? AliensDestroyedTabBackground,
+        GeneralsTabBackground,
+        OverallTabBackground,
+        RobberiesTabBackground,
+        VictoriesTabBackground;
+
+    public string spriteNameTabUnselected = TabUnselectedSprite;
+    public string spriteNameTabSelected = TabSelectedSprite;
 
     [Wired(Optional = true)]
     internal LabelWidget? TabRowCaptionLabel,
@@ -54,9 +84,17 @@ public class RatingView : Behaviour
     [Wired(Optional = true)]
     internal PaginationView? _pagination;
 
-    /// <summary>Up and down arrows of the tab column, name, clan, title and coordinates, in that order.</summary>
     [Wired(Optional = true)]
-    internal List<SceneObject> _sortArrows = [];
+    internal SceneObject? NameSortAscendingView,
+        NameSortDescendingView,
+        TabColumnSortAscendingView,
+        TabColumnSortDescendingView,
+        ClanSortAscendingView,
+        ClanSortDescendingView,
+        TitleSortAscendingView,
+        TitleSortDescendingView,
+        CoordinatesSortAscendingView,
+        CoordinatesSortDescendingView;
 
     /// <summary>The filters as one drop-down list, where a layout has no boxes.</summary>
     [Wired(Optional = true)]
@@ -114,6 +152,63 @@ public class RatingView : Behaviour
         RatingController.Ensure();
         PopUpController.Instance.showPopUp(PopupName)?.Get<RatingView>()?.InitInstance(searchedUserName);
     }
+
+    /// <summary>The filter boxes in the order of the filters.</summary>
+    ToggleWidget?[] FilterBoxes =>
+        [
+            FilterAllCheckbox,
+            FilterAlliesCheckbox,
+            FilterEnemiesCheckbox,
+            FilterMeCheckbox,
+            FilterClansCheckbox,
+            FilterFractionsCheckbox,
+            FilterEFTitleCheckbox,
+        ];
+
+    /// <summary>The tab buttons' backgrounds in the order of the tabs.</summary>
+    SpriteWidget?[] TabBackgrounds =>
+        [
+            AliensDestroyedTabBackground,
+            GeneralsTabBackground,
+            OverallTabBackground,
+            RobberiesTabBackground,
+            VictoriesTabBackground,
+        ];
+
+    LabelWidget[] TabNotes =>
+        [
+            aliensDestroyedRatingUpdatingDescription,
+            generalsRatingUpdatingDescription,
+            overallRatingUpdatingDescription,
+            robberiesRatingUpdatingDescription,
+            victoriesRatingUpdatingDescription,
+        ];
+
+    string TitleKeyOf(TabEnum tab) =>
+        tab switch
+        {
+            TabEnum.AliensDestroyed => aliensDestroyedTitleKey,
+            TabEnum.Generals => generalsTitleKey,
+            TabEnum.Robberies => robberiesTitleKey,
+            TabEnum.Victories => victoriesTitleKey,
+            _ => overallTitleKey,
+        };
+
+    /// <summary>The ascending and the descending arrow of the column that a sort column is shown in.</summary>
+    (SceneObject? Ascending, SceneObject? Descending) ArrowsOf(RatingField column) =>
+        column switch
+        {
+            RatingField.ARENA_WINS
+            or RatingField.ENEMY_BASE_SUCCESSFUL_ATTACKS
+            or RatingField.DESTROYED_ALIEN_BASES
+            or RatingField.SUMM_LORDS_LEVELS
+            or RatingField.OVERALL => (TabColumnSortAscendingView, TabColumnSortDescendingView),
+            RatingField.NAME => (NameSortAscendingView, NameSortDescendingView),
+            RatingField.CLAN_NAME => (ClanSortAscendingView, ClanSortDescendingView),
+            RatingField.EFTITLE => (TitleSortAscendingView, TitleSortDescendingView),
+            RatingField.COORDINATES => (CoordinatesSortAscendingView, CoordinatesSortDescendingView),
+            _ => (null, null),
+        };
 
     public static RatingField GetSortColumnByTab(TabEnum tab) =>
         (int)tab is >= 0 and < 5 ? TabTable[(int)tab].Column : RatingField.OVERALL;
@@ -199,7 +294,7 @@ public class RatingView : Behaviour
             SettingsController.GetSettingInt(SettingsEnum.RatingOffset)
         );
 
-    static string Prompt => QuorvaneLocalization.getValue("GAME_RATING_SEARCH_PROMPT");
+    string Prompt => QuorvaneLocalization.getValue(searchKey);
 
     void StartShowingPage(RatingPageState state)
     {
@@ -317,41 +412,44 @@ public class RatingView : Behaviour
 
     void ShowState(RatingPageState state, TabEnum tab)
     {
-        for (int i = 0; i < _filterBoxes.Count; i++)
-            _filterBoxes[i].IsChecked = i == (int)state.Filter;
-        for (int i = 0; i < _tabMarks.Count; i++)
-            _tabMarks[i].SetActive(i == (int)tab);
-        for (int i = 0; i < _tabNotes.Count; i++)
-            _tabNotes[i].SetActive(i == (int)tab);
-        TabRowCaptionLabel?.Text = QuorvaneLocalization.getValue(TabTable[(int)tab].Caption);
+        var boxes = FilterBoxes;
+        if (boxes.ElementAtOrDefault((int)state.Filter) is { } box)
+            box.IsChecked = true;
+        foreach (var note in TabNotes)
+            note.SceneObject.SetActive(false);
+        var backgrounds = TabBackgrounds;
+        for (int i = 0; i < backgrounds.Length; i++)
+            backgrounds[i]?.SpriteName = i == (int)tab ? spriteNameTabSelected : spriteNameTabUnselected;
+        TabRowCaptionLabel?.Text = QuorvaneLocalization.getValue(TitleKeyOf(tab));
+        TabNotes.ElementAtOrDefault((int)tab)?.SceneObject.SetActive(true);
         _programmaticalChangesEnabled = true;
         if (_tabSelection != null)
             _tabSelection.SelectedInd = Math.Max(0, _tabSelectionItems.IndexOf(state.SortedColumn));
         if (_filterSelection != null)
             _filterSelection.SelectedInd = Math.Max(0, _filterSelectionItems.IndexOf(state.Filter));
         _programmaticalChangesEnabled = false;
-        _sortArrows.ForEach(arrow => arrow.SetActive(false));
-        int column = state.SortedColumn switch
-        {
-            RatingField.ARENA_WINS
-            or RatingField.ENEMY_BASE_SUCCESSFUL_ATTACKS
-            or RatingField.DESTROYED_ALIEN_BASES
-            or RatingField.SUMM_LORDS_LEVELS
-            or RatingField.OVERALL => 0,
-            RatingField.NAME => 1,
-            RatingField.CLAN_NAME => 2,
-            RatingField.EFTITLE => 3,
-            RatingField.COORDINATES => 4,
-            _ => -1,
-        };
-        int arrow = column * 2 + (state.SortAscending ? 0 : 1);
-        if (column >= 0 && arrow < _sortArrows.Count)
-            _sortArrows[arrow].SetActive(true);
+        SceneObject?[] arrows =
+        [
+            NameSortAscendingView,
+            NameSortDescendingView,
+            TabColumnSortAscendingView,
+            TabColumnSortDescendingView,
+            ClanSortAscendingView,
+            ClanSortDescendingView,
+            TitleSortAscendingView,
+            TitleSortDescendingView,
+            CoordinatesSortAscendingView,
+            CoordinatesSortDescendingView,
+        ];
+        foreach (var arrow in arrows)
+            arrow?.SetActive(false);
+        var (ascending, descending) = ArrowsOf(state.SortedColumn);
+        (state.SortAscending ? ascending : descending)?.SetActive(true);
     }
 
     void OnFilterPressed(RatingFilter filter)
     {
-        if (!_programmaticalChangesEnabled && _filterBoxes.ElementAtOrDefault((int)filter)?.IsChecked != false)
+        if (!_programmaticalChangesEnabled && FilterBoxes.ElementAtOrDefault((int)filter)?.IsChecked != false)
             ChangeFilter(filter);
     }
 

@@ -30,6 +30,13 @@ public class ChatChannelView : Behaviour, IObserver
     internal SceneObject? _earlierMessagesParent,
         _laterMessagesParent;
 
+    /// <summary>Keeps the tab's face at a share of the tab strip, which the number of channels decides.</summary>
+    [Wired(Optional = true)]
+    internal Stretch? _stretch;
+
+    internal float _maxStretch = 1;
+    internal float _minStretch = 0.25f;
+
     internal int _maxMessagesInOnePage = 10000;
     internal bool _reverseOrder;
 
@@ -105,6 +112,26 @@ public class ChatChannelView : Behaviour, IObserver
             },
             0.03f
         );
+
+    /// <summary>The more channels there are, the narrower each tab, down to the smallest share.</summary>
+    protected override void FrameTick()
+    {
+        if (_stretch == null || _channel == null)
+            return;
+        float width = Math.Clamp(_maxStretch / Math.Max(_channelsCount, 1), _minStretch, _maxStretch);
+        if (_stretch.RelativeSize.X == width)
+            return;
+        _stretch.RelativeSize = new Vector2(width, 1);
+        _stretch.Apply();
+        // The selected face stretches with the plain one, even while one of them is hidden.
+        if (_selected.OrNull()?.Get<Stretch>() is { } selected && selected != _stretch)
+        {
+            selected.RelativeSize = _stretch.RelativeSize;
+            selected.Apply();
+        }
+        // The tabs stand side by side as wide as they now are.
+        Transform.Parent?.SceneObject.Get<TableLayout>()?.Reposition();
+    }
 
     public int GetPagesCount() =>
         _channel == null ? 0 : (int)Math.Ceiling(_channel.MessagesList.Count / (double)_maxMessagesInOnePage);

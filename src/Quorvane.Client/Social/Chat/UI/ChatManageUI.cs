@@ -42,6 +42,7 @@ public class ChatManageUI : Behaviour
         if (PopUpController.Instance.showPopUp(PopupName)?.Get<ChatManageUI>() is not { } menu)
             return;
         menu._chatMes = chatMes;
+        PlaceAt(menu.SceneObject, row);
         menu._name?.Text = Markup.Escape(chatMes.Autor.Name);
         foreach (
             var button in new[] { menu._privateButton, menu._profileButton, menu._ignoreButton, menu._copyNameButton }
@@ -49,6 +50,26 @@ public class ChatManageUI : Behaviour
             button?.SetActive(true);
         menu._inviteButton?.IsEnabled = ArenaModel.JoinedBattle is not null;
     }
+
+    /// <summary>
+    /// Moves the menu to the line it is about: under its start, or over it where the screen ends, keeping its depth.
+    /// </summary>
+    static void PlaceAt(SceneObject menu, SceneObject row)
+    {
+        if (menu.Transform.Parent is not { } space || menu.GetInParents<WidgetRoot>() is not { } root)
+            return;
+        var line = WidgetTools.RelativeBounds(space, row.Transform);
+        var size = WidgetTools.RelativeBounds(menu.Transform).Size;
+        var place = new Vector2(line.Min.X + size.X / 2, line.Min.Y - size.Y / 2);
+        var middle = Flat(space.PointToLocal(root.Transform.Position));
+        var reach = Vector2.Max((root.ScreenSize - Flat(size)) / 2, Vector2.Zero);
+        if (place.Y < middle.Y - reach.Y)
+            place.Y = line.Max.Y + size.Y / 2;
+        place = Vector2.Clamp(place, middle - reach, middle + reach);
+        menu.Transform.LocalPosition = new Vector3(place, menu.Transform.LocalPosition.Z);
+    }
+
+    static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     public void ClickPrivateButton()
     {

@@ -16,8 +16,11 @@ public class MailEventInfo : BaseEventInfo
         Text = MailLetterView.LocalizeIfNeeded(username, letter.GetString("text").Replace('\n', ' '));
         time = Date = letter.GetLong("date");
         MailId = letter.GetString("letterId");
-        Message = Notification.Format(NOTIFICATION_FORMAT, username, Text[..Math.Min(Text.Length, PreviewLength)]);
+        Message = Notification.Format(NOTIFICATION_FORMAT, username, Preview(Text));
     }
+
+    /// <summary>The start of the letter; a cut one ends in an ellipsis, so that it does not read as the whole letter.</summary>
+    static string Preview(string text) => text.Length > PreviewLength ? text[..PreviewLength] + "\u2026" : text;
 
     public string Theme { get; }
     public string Text { get; }
