@@ -121,7 +121,11 @@ static class OortScene
                 Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: RightMargin)
             )
         );
-        var root = SceneInterface(out _, gui, BaseHud.Make(CaptainCards.OortPanel(), ManeuverWindow.PanelWidth + RightMargin + Theme.Gap));
+        var root = SceneInterface(
+            out _,
+            gui,
+            BaseHud.Make(CaptainCards.OortPanel(), ManeuverWindow.PanelWidth + RightMargin + Theme.Gap)
+        );
         root.Build(client);
         gui.Part._uiCamera = root.SceneObject.GetInChildren<Camera>()!;
         return client;
