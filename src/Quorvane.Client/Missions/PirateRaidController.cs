@@ -10,6 +10,9 @@ public class PirateRaidController : BaseUIInternalController
     public const string ResultsPopupName = "Missions/Espionage/EspionageResultsPopup";
 
     EspionageMissionInfo? _espionageArrivedInfoToShow;
+
+    // Every later load of a finished mission tells it has arrived again; its spies come home to the player once.
+    readonly HashSet<string> _resultsShown = [];
     MissionsModel? _followed;
     bool _following;
 
@@ -55,14 +58,14 @@ public class PirateRaidController : BaseUIInternalController
 
     public void onPirateRaidArrived(PirateMissionInfo mission)
     {
-        if (Accepts)
+        if (Accepts && _resultsShown.Add(mission.id))
             ShowSpiesArrivedPopup(mission);
     }
 
     /// <summary>The result changes what the player knows of the target, so it waits for the diplomacy to be reloaded.</summary>
     public void onEspionageMissionArrived(EspionageMissionInfo mission)
     {
-        if (!Accepts)
+        if (!Accepts || !_resultsShown.Add(mission.id))
             return;
         // Of several espionages before one answer only the last is shown, and once.
         _espionageArrivedInfoToShow = mission;

@@ -7,7 +7,8 @@ namespace Quorvane.Content;
 static class BaseHud
 {
     /// <param name="captains">The captain cards at the foot: the base's own panel, or the map's of the selected asteroid.</param>
-    public static Node Make(Node? captains = null) =>
+    /// <param name="rightPanelWidth">The room that the scene's own panel takes at the right, which the waiting battles leave free.</param>
+    public static Node Make(Node? captains = null, float rightPanelWidth = 0) =>
         View<ControlPanel>(panel =>
             View<SceneButtonsView>(buttons =>
                 Hud(
@@ -24,7 +25,7 @@ static class BaseHud
                         Dock(Pivot.TopRight, QuestHud.Notices().Pad(0, QuestHud.BelowAsteroidSelection, 0, 0)),
                         Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
                         Dock(Pivot.BottomRight, BaseSidePanels.Visit()),
-                        Dock(Pivot.TopRight, MissionBattleWindows.WaitingBattles().Pad(0, 372, 0, 0))
+                        Dock(Pivot.TopRight, MissionBattleWindows.WaitingBattles().Pad(0, 372, rightPanelWidth, 0))
                     ),
                     Edge(
                         BottomPanel,

@@ -6,7 +6,7 @@ namespace Quorvane.Content;
 /// </summary>
 static class ManeuverWindow
 {
-    const float PanelWidth = 320;
+    public const float PanelWidth = 320;
     const float DialSide = 150;
     const float SpeedTrack = 150;
 

@@ -3,6 +3,8 @@ namespace Quorvane.Content;
 /// <summary>The map of the cloud: the sun, the camera with its distance states, the radar, the grid and the interface.</summary>
 static class OortScene
 {
+    const float RightMargin = 16;
+
     /// <summary>The close models of the asteroids, one rock each, which between them claim every base type.</summary>
     static readonly StarMapEntity[] ZoomedKinds =
     [
@@ -116,10 +118,14 @@ static class OortScene
                 gui._gridView = GridLabels(),
                 gui._bottomPanel = Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
                 gui._topPanel = Dock(Pivot.TopLeft, Column(Space(92), SelectionPanels.List()).Gap(0), margin: 16),
-                Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: 16)
+                Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: RightMargin)
             )
         );
-        var root = SceneInterface(out _, gui, BaseHud.Make(CaptainCards.OortPanel()));
+        var root = SceneInterface(
+            out _,
+            gui,
+            BaseHud.Make(CaptainCards.OortPanel(), ManeuverWindow.PanelWidth + RightMargin + Theme.Gap)
+        );
         root.Build(client);
         gui.Part._uiCamera = root.SceneObject.GetInChildren<Camera>()!;
         return client;

@@ -7,6 +7,11 @@ public class MissionBattleJourneys
 {
     static PlayerModel Me => PlayerModel.Current;
 
+    const string WarningCue = "mission_attack_timer";
+
+    static List<string> Cues() =>
+        [.. SoundModel.Instance.ActiveAudioSources.Select(emitter => emitter.Get<SoundSource>()!.Clip!.Name)];
+
     [IsolatedFact]
     public void A_robbery_on_the_player_is_defended_by_hand_and_another_is_lost_by_the_servers_choice()
     {
@@ -45,12 +50,23 @@ public class MissionBattleJourneys
         game.Settle();
         game.The<MissionBattleLobbyView>();
 
+        // Ten seconds before the battle the lobby sounds its warning, and five seconds before the waiting button.
+        game.Advance(TimeSpan.FromMilliseconds(robbery.nextUpdateDate - AppGlobalVariables.ServerTick - 10_100));
+        Assert.DoesNotContain(WarningCue, Cues());
+        game.Advance(seconds: 0.2);
+        Assert.Contains(WarningCue, Cues());
+
         game.Click("Fight myself");
         game.Settle();
         Assert.Null(MissionBattleLobbyView.Instance);
         Assert.True(Me.Missions.MissionJoinBattleManualSelectionExists(attack.Id));
         game.Click(button);
         game.ShouldShow("You have already chosen how to take part in this battle.");
+
+        game.Advance(TimeSpan.FromMilliseconds(robbery.nextUpdateDate - AppGlobalVariables.ServerTick - 5_100));
+        int cues = Cues().Count(cue => cue == WarningCue);
+        game.Advance(seconds: 0.2);
+        Assert.Equal(cues + 1, Cues().Count(cue => cue == WarningCue));
 
         // The join time runs out: the button goes, and the battle takes the chosen general in.
         game.Advance(TimeSpan.FromMilliseconds(robbery.nextUpdateDate - AppGlobalVariables.ServerTick + 1000));

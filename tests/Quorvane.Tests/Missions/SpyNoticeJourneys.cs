@@ -19,5 +19,13 @@ public class SpyNoticeJourneys
         game.Settle();
         Assert.Null(MissionsPopup.Instance);
         Assert.Null(Stage.Find<EspionageArrivedPopUpObserver>());
+
+        // Home at last, the raid tells its result no second time, whatever else comes home meanwhile.
+        PirateMissionInfo Raid() => (PirateMissionInfo)Me.Missions!.getMissionById(raid.id)!;
+        Assert.True(Raid().isReturning);
+        game.Advance(TimeSpan.FromMilliseconds(Raid().nextUpdateDate - AppGlobalVariables.ServerTick + 2000));
+        game.WaitUntil(() => Raid().status == SpionMissionStatus.FINISHED, "the raid home");
+        game.Settle();
+        Assert.NotEqual(raid.id, MissionsPopup.Instance?._details.missionInfo?.id);
     }
 }

@@ -79,5 +79,22 @@ public class FlatRadarJourneys
         game.Advance(seconds: 1);
         var shown = RadarDataObserver.Instance!.sectorsMap[OortUtils.keyBySector(hidden.x, hidden.y)];
         Assert.True(shown._objExplored.IsActiveInScene);
+
+        // Explorers sent from a row come back to the window, whose rows and close button still take the pointer.
+        ClickSector(
+            game,
+            radar.sectors.First(sector =>
+                sector != hidden && sector.containsItem(OortEntityType.UNDEFINED_OBJECT) && !sector.explored
+            )
+        );
+        game.Advance(seconds: 1);
+        game.Click("Explore");
+        game.Advance(seconds: 1);
+        game.Click("Send");
+        game.Advance(seconds: 2);
+        ClickSector(game, foreign);
+        game.Advance(seconds: 1);
+        game.Click("Attack");
+        game.The<SendMissionWithCaptainsPopup>();
     }
 }

@@ -70,7 +70,14 @@ public sealed class SandboxSpyMissionTests : IDisposable
             Cmd.EspionageGetCounterEspionageTarget,
             new { destination = new { baseId = allyBase, username = ally } }
         );
-        Assert.True((bool)report["success"]! && !report.ContainsKey("data"));
+        Assert.Equal(("DRAVIK", 5), ((string)report["data"]!["username"]!, (int)report["data"]!["spies"]!));
+        Assert.Equal(
+            "BASE_NOT_FOUND",
+            _ada.ErrorOf(
+                Cmd.EspionageGetCounterEspionageTarget,
+                new { destination = new { baseId = rivalBase, username = ally } }
+            )
+        );
     }
 
     [Fact]

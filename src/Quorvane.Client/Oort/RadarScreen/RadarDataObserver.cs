@@ -50,6 +50,9 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
             sector.SceneObject.Destroy();
         _sectorsMap.Clear();
         _radarRadius = 0;
+        // The background goes back to its own size, or the next opening would take the grown disc for it and grow it
+        // again, until its collider covered the window's buttons.
+        _radarBack.Transform.LocalScale = _localScaleRadarBack;
         base.Dealloc();
     }
 

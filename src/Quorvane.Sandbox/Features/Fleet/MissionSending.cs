@@ -117,19 +117,20 @@ public sealed class MissionSending : Feature
         return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
     }
 
-    /// <summary>Whose spies sit on an ally's base. The sandbox's rivals spy only on the player, so the answer has no data.</summary>
+    /// <summary>Whose spies sit on an ally's base: the strongest group of them, or no data when none do.</summary>
     [Handles(Cmd.EspionageGetCounterEspionageTarget)]
     static object SpiesOnAlly(Turn turn, Request request)
     {
         var destination = request.Record("destination");
         string name = destination.Text("username");
-        Refusal.Unless(
-            Diplomacy
-                .AlliesOf(turn)
-                .Exists(union => union.Account.Name.Equals(name, StringComparison.OrdinalIgnoreCase)),
-            "NOT_AN_ALLY"
-        );
-        return new { };
+        var ally =
+            Diplomacy.AlliesOf(turn).Find(union => union.Account.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ?? throw new Refusal("NOT_AN_ALLY");
+        long baseId = destination.Long("baseId");
+        Refusal.Unless(ally.Estate.Bases(ally).Any(home => home.Id == baseId), "BASE_NOT_FOUND");
+        return Sandbox.Espionage.DescribeIntruder(ally, (int)baseId) is { } intruder
+            ? new { data = intruder }
+            : new { };
     }
 
     static BaseSummary OwnBase(Turn turn, long baseId) =>

@@ -60,6 +60,8 @@ public sealed class Espionage : Feature
 
         var intruder = turn.Transaction.TurnOf(IntruderName) ?? turn.Transaction.CreatePlayer(IntruderName);
         Intrude(turn, intruder, turn.MainBase.Id, IntrudingSpies);
+        if (Diplomacy.AlliesOf(turn) is [var ally, ..])
+            Intrude(ally, intruder, ally.MainBase.Id, IntrudingSpies);
         SendDevelopedMissions(turn, intruder);
     }
 
@@ -207,6 +209,23 @@ public sealed class Espionage : Feature
             Intrusions(turn, baseId).Remove(intrusion);
         return new { data = new { lostedSpies = lost, enemyLostedSpies = caught } };
     }
+
+    /// <summary>The spies that another player keeps on one of this player's bases, the strongest group first, if any.</summary>
+    public static object? DescribeIntruder(Turn turn, int baseId) =>
+        Intrusions(turn, baseId)
+            .Select(intrusion => (intrusion, Owner: turn.Transaction.OfId(intrusion.Owner)))
+            .Where(found => found.Owner is not null)
+            .OrderByDescending(found => found.intrusion.Spies)
+            .Select(found => new
+            {
+                username = found.Owner!.Account.Name,
+                spies = found.intrusion.Spies,
+                accessLevelId = found.intrusion.AccessLevel,
+                banishAttempts = found.intrusion.BanishAttempts,
+                lostedSpies = found.intrusion.Lost,
+                defeatedSpies = found.intrusion.Defeated,
+            })
+            .FirstOrDefault();
 
     static List<Intrusion> Intrusions(Turn turn, int baseId)
     {
