@@ -141,6 +141,13 @@ public sealed class CloudJourneys
         game.Advance(seconds: 2);
         Assert.True(ScienceService.instance.isOwnNube);
 
+        // Inside its nebula the radar asks nothing, however long the map stays open.
+        game.Advance(TimeSpan.FromMinutes(6));
+        Assert.DoesNotContain(
+            game.Server.Received,
+            command => command.Code is Cmd.RadarGetDynamicContent or Cmd.RadarInspectSector
+        );
+
         Runtime.Shutdown();
         Assert.Empty(game.TakeErrors());
     }
