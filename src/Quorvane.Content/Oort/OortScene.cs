@@ -115,7 +115,11 @@ static class OortScene
                 gui._labels = Stack().Named("Map labels"),
                 gui._gridView = GridLabels(),
                 gui._bottomPanel = Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
-                gui._topPanel = Dock(Pivot.TopLeft, Column(Space(92), SelectionPanels.List()).Gap(0), margin: 16),
+                gui._topPanel = Dock(
+                    Pivot.TopLeft,
+                    Column(Space(92), SelectionPanels.List(), Space(8), OortPanels.Filters()).Gap(0),
+                    margin: 16
+                ),
                 Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: 16)
             )
         );

@@ -4,6 +4,9 @@ namespace Quorvane.Content;
 static class SelectionPanels
 {
     const float ListWidth = 300;
+
+    // Room under the list for the base filters, above the captain cards.
+    const float ListHeight = 228;
     const float DetailsWidth = 460;
     const float DetailsHeight = 640;
 
@@ -20,9 +23,9 @@ static class SelectionPanels
                         .Gap(4),
                     Stack(
                         view._itemsPanel = Scroll(view._itemsTable = Rows(view._itemTemplate = Item()).Gap(4))
-                            .Height(280),
+                            .Height(ListHeight),
                         Column(view._emptyHint = Paragraph().Tint(Theme.Muted).Width(ListWidth - 24).Hidden())
-                            .Height(280)
+                            .Height(ListHeight)
                     )
                 )
                 .Gap(8)
