@@ -29,6 +29,14 @@ static class OortScene
         root.Add<OortView>(view =>
         {
             view._starMapContainer = root.AddChild("Star map").Transform;
+            view._nebulasContainer = root.AddChild("Near nebulae").Transform;
+            view._solarSystem = root.AddChild("Solar system").Transform;
+            view._centralStar = view._solarSystem.SceneObject.AddChild("Central star").Transform;
+            view._showedTarget = root.AddChild("Shown target").Transform;
+            view._sectorItemsSubpopups = root.AddChild("Sector item popups").Transform;
+            view._subpopupsRadarViewPlaceholder = view
+                ._sectorItemsSubpopups.SceneObject.AddChild("Radar view")
+                .Transform;
             view._starMapResources =
             [
                 .. CloudObjectTemplates.Kinds.Select(kind => new StarMapTemplateResource { type = kind, near = true }),
