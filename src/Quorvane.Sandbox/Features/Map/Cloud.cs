@@ -68,9 +68,9 @@ public sealed class Cloud : Feature
 
     static readonly string[] Strangers = ["ORIN", "TESSA"];
 
-    // The crowded rings: the second to the fourth.
+    // The crowded rings: the second and the third.
     const int CrowdFrom = 7;
-    const int CrowdUntil = 61;
+    const int CrowdUntil = 37;
 
     // How long a nebula or a trade station that drifts by stays within reach of the radar, and how long it stays away.
     static readonly long DriftSpan = 3 * Spans.Minute;
