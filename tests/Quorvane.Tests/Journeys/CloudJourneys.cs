@@ -43,6 +43,15 @@ public sealed class CloudJourneys
         var enemy = Radar.Hexes.First(hex =>
             hex.Items.OfType<OortAsteroidModel>().Any(rock => rock.OwnerName == "KORVUS")
         );
+
+        // The neighbours who fly carry their course, which puts an arrow over their hexes.
+        game.WaitUntil(
+            () =>
+                Map.ShownEntities.Count(view =>
+                    view.AsteroidModel?.BaseModel?.movementStorage is { type: MovementType.NORMAL, speed: > 0 }
+                ) >= 2,
+            "the courses of the moving neighbours"
+        );
         Assert.True(Map.GetRadarHexView(enemy.Index)!._containsEnemyParent.IsActive);
 
         // The sector screens know the cloud's players and show the radar of the shown base.

@@ -369,18 +369,19 @@ public sealed class Cloud : Feature
                     slots = Array.Empty<object>(),
                     visible = !item.StarbaseOff,
                 },
+            // A full base record carries its course in its movement storage, the map's lists beside it.
             movementStorage = item.Moving
-                ? new
-                {
-                    movement = new
-                    {
-                        type = "NORMAL",
-                        speed = item.Speed,
-                        bearing = item.Bearing,
-                    },
-                    location = new { lng = item.Longitude, lat = item.Latitude },
-                }
+                ? new { movement = Course(item), location = new { lng = item.Longitude, lat = item.Latitude } }
                 : null,
+            movement = item.Moving ? Course(item) : null,
+        };
+
+    static object Course(Neighbour item) =>
+        new
+        {
+            type = "NORMAL",
+            speed = item.Speed,
+            bearing = item.Bearing,
         };
 
     static string BaseName(Turn turn, Neighbour item) =>
