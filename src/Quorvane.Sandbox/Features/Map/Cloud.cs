@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Quorvane.Sandbox;
 
@@ -357,24 +358,41 @@ public sealed class Cloud : Feature
             name = BaseName(turn, item),
             type = 1,
             location = new { lng = item.Longitude, lat = item.Latitude },
-            starbase = item.Cannons == 0
-                ? null
-                : new
-                {
-                    id = item.BaseId * 100 + 1,
-                    buildingType = item.PremiumStarbase ? StarbasePremium : Starbase,
-                    level = 6,
-                    enabled = !item.StarbaseOff,
-                    cannons = Enumerable.Range(0, item.Cannons).Select(index => new Cannon(index)).ToList(),
-                    slots = Array.Empty<object>(),
-                    visible = !item.StarbaseOff,
-                },
+            starbase = DescribeStarbase(item),
             // A full base record carries its course in its movement storage, the map's lists beside it.
             movementStorage = item.Moving
                 ? new { movement = Course(item), location = new { lng = item.Longitude, lat = item.Latitude } }
                 : null,
             movement = item.Moving ? Course(item) : null,
         };
+
+    static object? DescribeStarbase(Neighbour item) =>
+        item.Cannons == 0
+            ? null
+            : new
+            {
+                id = item.BaseId * 100 + 1,
+                buildingType = item.PremiumStarbase ? StarbasePremium : Starbase,
+                level = 6,
+                enabled = !item.StarbaseOff,
+                cannons = Enumerable.Range(0, item.Cannons).Select(index => new Cannon(index)).ToList(),
+                slots = Array.Empty<object>(),
+                visible = !item.StarbaseOff,
+            };
+
+    /// <summary>
+    /// The starbase of a neighbour's base as the radar sees it, for the records of a player whose spies have got as
+    /// far as its buildings; nothing for a base that no radar sees.
+    /// </summary>
+    public static void AddStarbase(Turn turn, int baseId, JsonObject record)
+    {
+        if (
+            turn.State<CloudState>().Neighbours.Find(item => item.Type == UserAsteroid && item.BaseId == baseId)
+                is { } neighbour
+            && DescribeStarbase(neighbour) is { } starbase
+        )
+            record["starbase"] = Json.From(starbase);
+    }
 
     static object Course(Neighbour item) =>
         new
