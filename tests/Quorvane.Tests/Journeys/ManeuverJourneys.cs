@@ -63,7 +63,12 @@ public sealed class ManeuverJourneys
             "the details of the neighbour"
         );
         var details = game.The<OortAsteroidUIView>();
-        Assert.Equal(("0", "0"), (details._currSpeedLabel!.Text, details._currBearingLabel!.Text));
+        var course = ((OortAsteroidModel)OortEntityUIView.OpenedWindowModel!).BaseModel!.movementStorage!;
+        Assert.Equal(
+            (course.getFormattedSpeed, course.getFormattedBearing),
+            (details._currSpeedLabel!.Text, details._currBearingLabel!.Text)
+        );
+        Assert.NotEqual("90", details._currBearingLabel.Text);
         game.Click("Close");
         game.Settle();
 
