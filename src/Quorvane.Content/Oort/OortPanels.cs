@@ -1,9 +1,62 @@
 namespace Quorvane.Content;
 
-/// <summary>The map's own panels: the counters of the selected asteroid, and the spies of an own one.</summary>
+/// <summary>The map's own panels: the base filters, the counters of the selected asteroid, and the spies of an own one.</summary>
 static class OortPanels
 {
     public static Node Bottom() => Column(Spies(), Counters()).Gap(Theme.Margin).Align(Pivot.BottomLeft);
+
+    /// <summary>Which bases the whole cloud shows, one box a relation, and a button that shows them all again.</summary>
+    public static Node Filters()
+    {
+        var boxes = Row(
+                Filter(Glyph.Home, Theme.Accent, "OORT_FILTER_OWN", FilterOortBasesFlags.Own),
+                Filter(Glyph.Handshake, Theme.Good, "OORT_FILTER_ALLIES", FilterOortBasesFlags.Ally),
+                Filter(
+                    Glyph.Sword,
+                    Theme.Bad,
+                    "OORT_FILTER_ENEMIES",
+                    FilterOortBasesFlags.Enemy,
+                    FilterOortBasesFlags.Agression
+                ),
+                Filter(Glyph.Alien, OortLooks.Alien, "OORT_FILTER_ALIENS", FilterOortBasesFlags.Ai),
+                Filter(Glyph.AccountQuestion, Theme.Text, "OORT_FILTER_NEUTRAL", FilterOortBasesFlags.Neutral)
+            )
+            .Gap(6);
+        return View<OortBottomPanelTweening>(group =>
+        {
+            group._toggles = boxes.SceneObject;
+            return Row(
+                    IconButton(Glyph.CheckAll, null, Emphasis.Quiet)
+                        .Tooltip("OORT_FILTER_ALL")
+                        .As<WidgetListener>()
+                        .Into(group._tweenBtns),
+                    boxes
+                )
+                .Gap(Theme.Margin)
+                .Pad(12, 6)
+                .Backed(Chrome.Panel);
+        });
+    }
+
+    /// <summary>A plate with the relation's mark, lit and ticked while its bases are shown.</summary>
+    static Node Filter(Glyph glyph, Color color, string tooltip, params FilterOortBasesFlags[] flags)
+    {
+        var lit = Sprite(Chrome.CardSelected).Size(FilterSide);
+        var tick = Icon(Glyph.CheckBold).Size(14).Tint(Theme.Accent).At(Pivot.BottomRight);
+        lit.SceneObject.SetActive(false);
+        tick.SceneObject.SetActive(false);
+        return Stack(lit, Icon(glyph).Size(20).Tint(color), tick)
+            .Size(FilterSide)
+            .Backed(Chrome.Well)
+            .Clickable()
+            .As<ToggleWidget>(toggle => toggle.Marks.AddRange([lit.SceneObject, tick.SceneObject]))
+            .With<OortFilterObserver>(filter =>
+                (filter.EventName, filter._listenFlags) = (nameof(OortModel.filterFlag), [.. flags])
+            )
+            .Tooltip(tooltip);
+    }
+
+    const float FilterSide = 36;
 
     static Node Counters() =>
         View<OortBottomPanelView>(panel =>

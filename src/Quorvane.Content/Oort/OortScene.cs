@@ -31,6 +31,14 @@ static class OortScene
         root.Add<OortView>(view =>
         {
             view._starMapContainer = root.AddChild("Star map").Transform;
+            view._nebulasContainer = root.AddChild("Near nebulae").Transform;
+            view._solarSystem = root.AddChild("Solar system").Transform;
+            view._centralStar = view._solarSystem.SceneObject.AddChild("Central star").Transform;
+            view._showedTarget = root.AddChild("Shown target").Transform;
+            view._sectorItemsSubpopups = root.AddChild("Sector item popups").Transform;
+            view._subpopupsRadarViewPlaceholder = view
+                ._sectorItemsSubpopups.SceneObject.AddChild("Radar view")
+                .Transform;
             view._starMapResources =
             [
                 .. CloudObjectTemplates.Kinds.Select(kind => new StarMapTemplateResource { type = kind, near = true }),
@@ -117,7 +125,11 @@ static class OortScene
                 gui._labels = Stack().Named("Map labels"),
                 gui._gridView = GridLabels(),
                 gui._bottomPanel = Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
-                gui._topPanel = Dock(Pivot.TopLeft, Column(Space(92), SelectionPanels.List()).Gap(0), margin: 16),
+                gui._topPanel = Dock(
+                    Pivot.TopLeft,
+                    Column(Space(92), SelectionPanels.List(), Space(8), OortPanels.Filters()).Gap(0),
+                    margin: 16
+                ),
                 Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: RightMargin)
             )
         );

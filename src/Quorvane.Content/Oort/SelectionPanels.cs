@@ -4,6 +4,9 @@ namespace Quorvane.Content;
 static class SelectionPanels
 {
     const float ListWidth = 300;
+
+    // Room under the list for the base filters, above the captain cards.
+    const float ListHeight = 208;
     const float DetailsWidth = 460;
     const float DetailsHeight = 640;
 
@@ -20,9 +23,9 @@ static class SelectionPanels
                         .Gap(4),
                     Stack(
                         view._itemsPanel = Scroll(view._itemsTable = Rows(view._itemTemplate = Item()).Gap(4))
-                            .Height(280),
+                            .Height(ListHeight),
                         Column(view._emptyHint = Paragraph().Tint(Theme.Muted).Width(ListWidth - 24).Hidden())
-                            .Height(280)
+                            .Height(ListHeight)
                     )
                 )
                 .Gap(8)
@@ -208,27 +211,32 @@ static class SelectionPanels
                     )
                     .Gap(6)
                     .Into(view._notEnoughAccessLevelForManeurDisabledParents),
-                view._maneurStatus = Small().Tint(Theme.Muted),
-                view._flightTargetParent = Row(
-                    Icon(Glyph.MapMarker).Size(18).Tint(Theme.Action),
-                    view._flightTargetCoo = Value(),
-                    view._flightRemainingTime = Value().RightAligned().FillWidth()
-                ),
-                view._maneurCantStartStarbaseOffParent = Small("OORT_MANEUR_STARBASE_OFF").Tint(Theme.Bad),
-                view._maneurExistsParent = Row(
-                        view._maneurAccelerateParent = Button(
-                            Glyph.FastForward,
-                            "OORT_MANEUR_BOOST",
-                            nameof(view.OnAccelerateManeurPressed)
+                // Without access the movement is not drawn at all: none of its parts may stay from another asteroid.
+                Column(
+                        view._maneurStatus = Small().Tint(Theme.Muted),
+                        view._flightTargetParent = Row(
+                            Icon(Glyph.MapMarker).Size(18).Tint(Theme.Action),
+                            view._flightTargetCoo = Value(),
+                            view._flightRemainingTime = Value().RightAligned().FillWidth()
                         ),
-                        Button("OORT_MANEUR_REPLACE", nameof(view.OnReplaceManeurPressed))
+                        view._maneurCantStartStarbaseOffParent = Small("OORT_MANEUR_STARBASE_OFF").Tint(Theme.Bad),
+                        view._maneurExistsParent = Row(
+                                view._maneurAccelerateParent = Button(
+                                    Glyph.FastForward,
+                                    "OORT_MANEUR_BOOST",
+                                    nameof(view.OnAccelerateManeurPressed)
+                                ),
+                                Button("OORT_MANEUR_REPLACE", nameof(view.OnReplaceManeurPressed))
+                            )
+                            .Gap(Theme.Gap),
+                        view._maneurStartNewParent = Row(
+                                Button(Glyph.Navigation, "OORT_PLAN_MANEUR", nameof(view.OnPlanManeurPressed)),
+                                Button(Glyph.MapMarkerPath, "OORT_PLAN_FLIGHT", nameof(view.OnPlanFlightPressed))
+                            )
+                            .Gap(Theme.Gap)
                     )
-                    .Gap(Theme.Gap),
-                view._maneurStartNewParent = Row(
-                        Button(Glyph.Navigation, "OORT_PLAN_MANEUR", nameof(view.OnPlanManeurPressed)),
-                        Button(Glyph.MapMarkerPath, "OORT_PLAN_FLIGHT", nameof(view.OnPlanFlightPressed))
-                    )
-                    .Gap(Theme.Gap)
+                    .Gap(4)
+                    .Into(view._notEnoughAccessLevelForManeurDisabledParents)
             )
             .Gap(4)
             .Packed();

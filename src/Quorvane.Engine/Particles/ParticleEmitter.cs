@@ -58,6 +58,12 @@ public sealed class ParticleEmitter : QuadRenderer
     /// <summary>Draws each particle longer along its flight, by the way it covers in this many seconds.</summary>
     public float Streak { get; set; }
 
+    /// <summary>Draws every particle square to the camera, whatever its streak.</summary>
+    public bool Billboard { get; set; }
+
+    /// <summary>The largest share of the view's height that one particle may cover; 0 sets no limit.</summary>
+    public float MaxScreenSize { get; set; }
+
     /// <summary>Whether particles stay behind when the object moves on.</summary>
     public bool InWorldSpace { get; set; }
 
@@ -146,8 +152,13 @@ public sealed class ParticleEmitter : QuadRenderer
         {
             var centre = Vector3.Transform(particle.Position, toWorld);
             var radius = SizeOf(particle) * scale / 2;
+            if (MaxScreenSize > 0)
+                radius = MathF.Min(
+                    radius,
+                    MaxScreenSize * camera.ViewSizeAt(Vector3.Dot(centre - camera.Transform.Position, ahead)).Y / 2
+                );
             var color = particle.Color * (ColorOverLife?.ColorAt(particle.LifeShare) ?? Color.White);
-            var streak = Vector3.TransformNormal(particle.Velocity, toWorld) * (Streak / 2);
+            var streak = Billboard ? Vector3.Zero : Vector3.TransformNormal(particle.Velocity, toWorld) * (Streak / 2);
             if (streak == Vector3.Zero)
             {
                 var (sin, cos) = MathF.SinCos(particle.Angle);

@@ -20,6 +20,42 @@ public class ParticleTests
     }
 
     [IsolatedFact]
+    public void ABillboardIgnoresTheStreakAndAMaximumBoundsTheShareOfTheView()
+    {
+        using var rig = new EngineRig();
+        var camera = new SceneObject().Add<Camera>(view => view.ViewAngle = 90);
+        camera.Transform.Position = new Vector3(0, 0, 10);
+        camera.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+        var emitter = new SceneObject().Add<ParticleEmitter>(puff =>
+            (puff.Rate, puff.Burst, puff.Variety, puff.Size, puff.Speed, puff.Streak, puff.Spread) = (
+                0,
+                1,
+                0,
+                8,
+                5,
+                1,
+                0
+            )
+        );
+        rig.Frames(2);
+
+        float Height()
+        {
+            var quads = new QuadList();
+            emitter.AddQuads(camera, quads);
+            var corners = quads.Vertices;
+            return Vector3.Distance(corners[0].Position, corners[1].Position);
+        }
+
+        Assert.True(Height() > 8);
+        emitter.Billboard = true;
+        Assert.Equal(8, Height(), 0.01);
+        // At ten units a 90-degree view is twenty high: a tenth of it is two.
+        emitter.MaxScreenSize = 0.1f;
+        Assert.Equal(2, Height(), 0.2);
+    }
+
+    [IsolatedFact]
     public void SteadyMotionAllocatesNothing()
     {
         using var rig = new EngineRig();

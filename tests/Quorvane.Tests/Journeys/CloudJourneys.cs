@@ -43,6 +43,15 @@ public sealed class CloudJourneys
         var enemy = Radar.Hexes.First(hex =>
             hex.Items.OfType<OortAsteroidModel>().Any(rock => rock.OwnerName == "KORVUS")
         );
+
+        // The neighbours who fly carry their course, which puts an arrow over their hexes.
+        game.WaitUntil(
+            () =>
+                Map.ShownEntities.Count(view =>
+                    view.AsteroidModel?.BaseModel?.movementStorage is { type: MovementType.NORMAL, speed: > 0 }
+                ) >= 2,
+            "the courses of the moving neighbours"
+        );
         Assert.True(Map.GetRadarHexView(enemy.Index)!._containsEnemyParent.IsActive);
 
         // The sector screens know the cloud's players and show the radar of the shown base.
@@ -140,6 +149,13 @@ public sealed class CloudJourneys
         );
         game.Advance(seconds: 2);
         Assert.True(ScienceService.instance.isOwnNube);
+
+        // Inside its nebula the radar asks nothing, however long the map stays open.
+        game.Advance(TimeSpan.FromMinutes(6));
+        Assert.DoesNotContain(
+            game.Server.Received,
+            command => command.Code is Cmd.RadarGetDynamicContent or Cmd.RadarInspectSector
+        );
 
         Runtime.Shutdown();
         Assert.Empty(game.TakeErrors());

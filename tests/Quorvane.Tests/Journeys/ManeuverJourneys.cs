@@ -63,7 +63,12 @@ public sealed class ManeuverJourneys
             "the details of the neighbour"
         );
         var details = game.The<OortAsteroidUIView>();
-        Assert.Equal(("0", "0"), (details._currSpeedLabel!.Text, details._currBearingLabel!.Text));
+        var course = ((OortAsteroidModel)OortEntityUIView.OpenedWindowModel!).BaseModel!.movementStorage!;
+        Assert.Equal(
+            (course.getFormattedSpeed, course.getFormattedBearing),
+            (details._currSpeedLabel!.Text, details._currBearingLabel!.Text)
+        );
+        Assert.NotEqual("90", details._currBearingLabel.Text);
         game.Click("Close");
         game.Settle();
 
@@ -108,6 +113,20 @@ public sealed class ManeuverJourneys
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         OpenCloud(game);
+
+        // A stranger's asteroid that the player's spies know nothing of shows nothing of a manoeuvre.
+        var stranger = Map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == "TESSA");
+        OortEntityUIView.ShowDetails(stranger.Model);
+        game.Settle();
+        var strangerDetails = game.The<OortAsteroidUIView>();
+        Assert.Equal(ObtainedAccessLevel.NONE, stranger.AsteroidModel!.BaseModel!.AccessLevel);
+        Assert.All(
+            new[] { strangerDetails._maneurStartNewParent, strangerDetails._maneurExistsParent },
+            parent => Assert.False(parent!.IsActiveInScene)
+        );
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
         var enemy = Map.ShownEntities.First(view => view.AsteroidModel?.Type == OortEntityType.ENEMY_ASTEROID);
         Map.SetSelectedObject(enemy, OortCameraController.DistanceState.Inspection);
         OortEntityUIView.ShowDetails(enemy.Model);

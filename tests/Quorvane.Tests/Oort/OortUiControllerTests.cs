@@ -11,7 +11,9 @@ public class OortUiControllerTests
         var controller = new SceneObject().Add<OortController>(added => added._sunParent = new SceneObject().Transform);
         controller.Init();
         var (actions, model) = (controller.uiController!, controller.model!);
-        var allies = new SceneObject().Add<OortFilterObserver>(added =>
+        var box = new SceneObject();
+        var toggle = box.Add<ToggleWidget>();
+        var allies = box.Add<OortFilterObserver>(added =>
             added._listenFlags = [FilterOortBasesFlags.Ally, FilterOortBasesFlags.Clan]
         );
 
@@ -19,10 +21,20 @@ public class OortUiControllerTests
         actions.OnFilterChange(allies);
         Assert.Equal((FilterOortBasesFlags)(1535 & ~(4 | 16)), model.filterFlag);
 
-        allies.isChecked = true;
+        toggle.IsChecked = true;
         actions.OnFilterChange(allies);
         Assert.Equal((FilterOortBasesFlags)1535, model.filterFlag);
         Assert.False(actions.tryToZoomInAiOrEmptyBase());
+
+        // The model sets the box by all of its flags, or by All, and the player's handler hears none of it.
+        allies.Init();
+        foreach (var (flags, expected) in new[] { (20, true), (512, true), (4, false), (0, false) })
+        {
+            allies.DataHasChanged(nameof(OortModel.filterFlag), (FilterOortBasesFlags)flags);
+            Assert.Equal(expected, toggle.IsChecked);
+        }
+        Assert.Equal((FilterOortBasesFlags)1535, model.filterFlag);
+        Assert.Equal((box, nameof(OortFilterObserver.OnFilterChange)), (toggle.Receiver, toggle.Handler));
 
         model.selectedSector = new RadarSectorInfo(FleetRules.Parse("""{"id": 5000000007, "index": 7}"""));
         var described = Assert.IsType<ExplorationMissionInfo>(

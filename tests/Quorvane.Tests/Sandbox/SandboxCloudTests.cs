@@ -41,6 +41,24 @@ public sealed class SandboxCloudTests : IDisposable
     }
 
     [Fact]
+    public void A_rival_whose_buildings_the_spies_know_has_the_radar_s_starbase_in_the_diplomacy_and_the_fliers_their_course()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var sectors = ada.Ask(Cmd.RadarGetDynamicContent, new { baseId = MainBaseOf("ada") })["data"]!.AsArray();
+        var players = sectors.SelectMany(sector => sector!["items"]!.AsArray()).Where(item => (int)item!["type"]! == 2);
+        Assert.Contains(players, item => (string?)item!["base"]!["movementStorage"]?["movement"]?["type"] == "NORMAL");
+
+        var war = ada.Ask(Cmd.DiplomacyDiplomacyGet)["data"]!["wars"]!.AsArray().First()!;
+        var spied = war["bases"]!.AsArray().First()!;
+        var seen = players.First(item => (int)item!["base"]!["id"]! == (int)spied["id"]!)!["base"]!["starbase"]!;
+        Assert.True((int)spied["accessLevelId"]! > 1);
+        Assert.Equal(
+            ((int)seen["level"]!, seen["cannons"]!.AsArray().Count),
+            ((int)spied["starbase"]!["level"]!, spied["starbase"]!["cannons"]!.AsArray().Count)
+        );
+    }
+
+    [Fact]
     public void An_inspected_sector_stays_inspected_and_an_empty_one_answers_without_data()
     {
         var ada = _rig.Play("ada", developed: true);

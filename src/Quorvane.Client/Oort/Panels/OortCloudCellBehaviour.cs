@@ -14,12 +14,16 @@ public class OortCloudCellBehaviour : Behaviour
     const float AsteroidMarkWidth = 0.08f;
     const float AsteroidMarkShift = 0.38f;
     const float AsteroidLinesInterval = 10;
-    const float AngleStep = 0.3490658f;
+    const float angleStep = 0.3490658f;
     const float FarSide = 0.17f;
     const float HighlightedCooDrop = 25;
     public const string OutlinesName = "Outlines";
     const string OutlineName = "lineRenderer";
     const string AsteroidLineName = "asteroidLineRenderer";
+    const string DiffuseShaderName = "Mobile/Diffuse";
+
+    // An equator label closer to a rim label than this share of the screen's height would be read as one with it.
+    const float CrowdedLabelShare = 0.04f;
 
     [Wired]
     internal LabelWidget _labelTemplate = null!;
@@ -56,6 +60,8 @@ public class OortCloudCellBehaviour : Behaviour
 
     protected override void EnableHook()
     {
+        // The plain diffuse look, for a grid whose scene gives it none.
+        _material ??= new Material(Shader.Lit) { Name = DiffuseShaderName };
         OortService.OnOortObjectsUpdated += initOortObjects;
         initOortObjects();
     }
@@ -67,6 +73,11 @@ public class OortCloudCellBehaviour : Behaviour
         _camera = Camera.Main;
         _dragOrbit = _camera?.SceneObject.Get<ExtendedDragOrbit>();
         _uiCamera = OortGUIView.Instance.OrNull()?.uiCamera;
+        initGrid();
+    }
+
+    void initGrid()
+    {
         drawCircle();
         drawHorizontalCircle(LabelRadius, 0, true);
         InitHighlightedPos();
@@ -87,9 +98,41 @@ public class OortCloudCellBehaviour : Behaviour
             initOortObjects();
         drawCircleByList(_leftBorderCircleLabels, 1);
         drawCircleByList(_rightBrderCircleLabels, -1);
-        foreach (var (label, point) in _labelsMap)
-            UpdateLabelPosition(point, label, clipping: true);
+        drawCircleByDictionary(_labelsMap);
         UpdateHighlightedPos();
+    }
+
+    void drawCircleByDictionary(Dictionary<LabelWidget, Vector3> labels)
+    {
+        foreach (var (label, point) in labels)
+        {
+            UpdateLabelPosition(point, label, clipping: true);
+            if (label.SceneObject.IsActive && IsCrowded(label))
+                label.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Near the rim the equator's labels meet the rim's own: the rim's are kept.</summary>
+    bool IsCrowded(LabelWidget label)
+    {
+        if (_uiCamera == null)
+            return false;
+        float gap = CrowdedLabelShare * Display.Height;
+        var here = _uiCamera.ToScreen(label.Transform.Position);
+        return Near(_leftBorderCircleLabels) || Near(_rightBrderCircleLabels);
+
+        bool Near(List<LabelWidget> rim)
+        {
+            foreach (var other in rim)
+            {
+                if (!other.SceneObject.IsActive)
+                    continue;
+                var there = _uiCamera.ToScreen(other.Transform.Position);
+                if (MathF.Abs(there.X - here.X) < 2 * gap && MathF.Abs(there.Y - here.Y) < gap)
+                    return true;
+            }
+            return false;
+        }
     }
 
     void InitHighlightedPos() => _highlightedCoo = createLabel("", _highlightedCooTemplate);
@@ -122,7 +165,7 @@ public class OortCloudCellBehaviour : Behaviour
     /// <summary>Latitudes every twenty degrees down each rim, seen from wherever the camera turns.</summary>
     void drawCircle()
     {
-        for (float angle = 0; angle < MathF.Tau; angle += AngleStep)
+        for (float angle = 0; angle < MathF.Tau; angle += angleStep)
         {
             float shifted = angle - MathF.PI / 2;
             float degrees = MathF.Round((angle > MathF.PI ? shifted + MathF.PI : -shifted) * 57.29578f);
@@ -136,15 +179,19 @@ public class OortCloudCellBehaviour : Behaviour
 
     void drawHorizontalCircle(float radius, float yOffset, bool labels)
     {
-        for (float angle = 0; angle < MathF.Tau; angle += AngleStep)
+        for (float angle = 0; angle < MathF.Tau; angle += angleStep)
         {
             var point = new Vector3(MathF.Sin(angle) * radius, yOffset, MathF.Cos(angle) * radius);
             if (labels)
-            {
-                float degrees = GeometryUtils.getCorrectedHalfAngle(MathF.Round(-angle * 57.29578f));
-                _labelsMap[createLabel(degrees.ToString("0", CultureInfo.InvariantCulture))] = point;
-            }
+                generateLabel(point, -angle);
         }
+    }
+
+    /// <summary>A longitude label at a point of the equator, in whole degrees from -180 to 180.</summary>
+    void generateLabel(Vector3 point, float angle)
+    {
+        float degrees = GeometryUtils.getCorrectedHalfAngle(MathF.Round(angle * 57.29578f));
+        _labelsMap[createLabel(degrees.ToString("0", CultureInfo.InvariantCulture))] = point;
     }
 
     LabelWidget createLabel(string text, LabelWidget? template = null)
@@ -244,16 +291,18 @@ public class OortCloudCellBehaviour : Behaviour
             else
             {
                 var point = new Vector3(MathF.Sin(angle) * LabelRadius, MathF.Cos(angle) * LabelRadius, 0);
-                float theta = float.DegreesToRadians(baseAngle + 2 * MathF.Abs(MathF.Cos(angle) * LabelRadius) * sign);
-                var turned = new Vector3(
-                    point.X * MathF.Cos(theta) - point.Z * MathF.Sin(theta),
-                    point.Y,
-                    point.X * MathF.Sin(theta) + point.Z * MathF.Cos(theta)
-                );
-                Place(label, turned);
+                float theta = baseAngle + 2 * MathF.Abs(MathF.Cos(angle) * LabelRadius) * sign;
+                Place(label, RotateVectorByAxis(point, theta));
             }
-            angle += AngleStep;
+            angle += angleStep;
         }
+    }
+
+    /// <summary>Turns a point about the vertical axis by so many degrees.</summary>
+    public static Vector3 RotateVectorByAxis(Vector3 point, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector3(point.X * cos - point.Z * sin, point.Y, point.X * sin + point.Z * cos);
     }
 
     void UpdateLabelPosition(Vector3 point, LabelWidget label, bool clipping)

@@ -130,4 +130,29 @@ public static class StarMapUtility
             );
         return behaviour.baseInfo;
     }
+
+    /// <summary>The start size of the particles of the object's own emitters; its children keep theirs.</summary>
+    public static void setStartParticleSize(Transform? template, float size)
+    {
+        if (template == null)
+            return;
+        foreach (var emitter in template.SceneObject.GetAll<ParticleEmitter>())
+            emitter.Size = size;
+    }
+
+    /// <summary>The largest share of the view that any particle of the object and its children may cover.</summary>
+    public static void setMaxParticleSize(Transform template, float size)
+    {
+        foreach (var emitter in template.SceneObject.GetAllInChildren<ParticleEmitter>(true))
+            emitter.MaxScreenSize = size;
+    }
+
+    /// <summary>Every particle of the object and its children faces the camera square, however fast it flies.</summary>
+    public static void setBillboards(Transform template)
+    {
+        foreach (var emitter in template.SceneObject.GetAll<ParticleEmitter>())
+            emitter.Billboard = true;
+        foreach (var emitter in template.SceneObject.GetAllInChildren<ParticleEmitter>(true))
+            emitter.Billboard = true;
+    }
 }

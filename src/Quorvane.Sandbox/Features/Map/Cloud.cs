@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Quorvane.Sandbox;
 
@@ -37,6 +38,12 @@ public sealed class CloudState
 {
     public List<Neighbour> Neighbours { get; set; } = [];
     public List<CloudObject> Objects { get; set; } = [];
+
+    /// <summary>When the cloud near the main base next changes of itself; 0 until the first look.</summary>
+    public long NextDriftAt { get; set; }
+
+    /// <summary>The nebula and the trade station that have drifted into reach and will drift out again.</summary>
+    public List<string> Drifting { get; set; } = [];
 }
 
 /// <summary>
@@ -61,6 +68,56 @@ public sealed class Cloud : Feature
     public override int Order => 30;
 
     static readonly string[] Strangers = ["ORIN", "TESSA"];
+
+    // The crowded rings: the second and the third.
+    const int CrowdFrom = 7;
+    const int CrowdUntil = 37;
+
+    // How long a nebula or a trade station that drifts by stays within reach of the radar, and how long it stays away.
+    static readonly long DriftSpan = 3 * Spans.Minute;
+    const int DriftSector = 50;
+
+    public override long? NextChange(Turn turn)
+    {
+        if (!turn.Transaction.World.RivalsRaid)
+            return null;
+        long next = turn.State<CloudState>().NextDriftAt;
+        return next == 0 ? turn.Now : next;
+    }
+
+    /// <summary>
+    /// Where the sandbox's cloud lives, a nebula and a trade station drift into reach of the main base for a while and
+    /// out again, and the player hears of each change, as he would from a server whose cloud moves.
+    /// </summary>
+    public override void Settle(Turn turn)
+    {
+        if (!turn.Transaction.World.RivalsRaid || Estate.Of(turn).Count == 0)
+            return;
+        var cloud = turn.State<CloudState>();
+        if (cloud.NextDriftAt == 0)
+        {
+            cloud.NextDriftAt = turn.Now + DriftSpan;
+            return;
+        }
+        if (turn.Now < cloud.NextDriftAt)
+            return;
+        cloud.NextDriftAt = turn.Now + DriftSpan;
+        if (cloud.Drifting.Count > 0)
+        {
+            var gone = cloud.Drifting;
+            cloud.Drifting = [];
+            Change(turn, [], gone);
+            return;
+        }
+        var home = Estate.Of(turn)[0].Place;
+        var dice = new TraderDice(turn.Account.Id, turn.Now, "drift");
+        var (lng, lat) = Near(home, DriftSector);
+        var nebula = NebulaAt(turn, dice.Pick(NebulaTypes), lng, lat) with { Sector = DriftSector };
+        var (stationLng, stationLat) = Near(home, DriftSector + 4);
+        var station = StationAt(turn, dice.Pick(StationNames), stationLng, stationLat, dice.Between(200, 400));
+        cloud.Drifting = [nebula.Id, station.Id];
+        Change(turn, [nebula, station], []);
+    }
 
     public override void Develop(Turn turn)
     {
@@ -104,7 +161,38 @@ public sealed class Cloud : Feature
             var (lng, lat) = Near(home.Place, sector);
             cloud.Neighbours.Add(new(EmptyAsteroid, "", -1, $"empty-{turn.NextId()}", sector, lng, lat));
         }
+        Crowd(turn, home, random);
         SeedObjects(turn, home.Place, random);
+    }
+
+    /// <summary>
+    /// Fills the outer rings of the main base's radar with aliens and abandoned asteroids, one in every sector that
+    /// holds nothing else, as the busy parts of a long-running cloud are.
+    /// </summary>
+    static void Crowd(Turn turn, Asteroid home, Random random)
+    {
+        var cloud = turn.State<CloudState>();
+        HashSet<int> taken = [.. cloud.Neighbours.Select(item => item.Sector), 40, 60];
+        int sectors = Math.Min(Radars.SectorCount(turn, home.Id), CrowdUntil);
+        for (int sector = CrowdFrom; sector < sectors; sector++)
+        {
+            if (taken.Contains(sector))
+                continue;
+            var (lng, lat) = Near(home.Place, sector);
+            cloud.Neighbours.Add(
+                sector % 3 == 0
+                    ? new(EmptyAsteroid, "", -1, $"empty-{turn.NextId()}", sector, lng, lat)
+                    : new(
+                        AlienAsteroid,
+                        random.Next(1, 10_000_000).ToString(CultureInfo.InvariantCulture),
+                        turn.NextId(),
+                        "",
+                        sector,
+                        lng,
+                        lat
+                    )
+            );
+        }
     }
 
     /// <summary>One nebula close by and others over the whole sphere, with a trade station near and two far.</summary>
@@ -270,26 +358,48 @@ public sealed class Cloud : Feature
             name = BaseName(turn, item),
             type = 1,
             location = new { lng = item.Longitude, lat = item.Latitude },
-            starbase = item.Cannons == 0
-                ? null
-                : new
-                {
-                    id = item.BaseId * 100 + 1,
-                    buildingType = item.PremiumStarbase ? StarbasePremium : Starbase,
-                    level = 6,
-                    enabled = !item.StarbaseOff,
-                    cannons = Enumerable.Range(0, item.Cannons).Select(index => new Cannon(index)).ToList(),
-                    slots = Array.Empty<object>(),
-                    visible = !item.StarbaseOff,
-                },
+            starbase = DescribeStarbase(item),
+            // A full base record carries its course in its movement storage, the map's lists beside it.
             movementStorage = item.Moving
-                ? new
-                {
-                    type = "NORMAL",
-                    speed = item.Speed,
-                    bearing = item.Bearing,
-                }
+                ? new { movement = Course(item), location = new { lng = item.Longitude, lat = item.Latitude } }
                 : null,
+            movement = item.Moving ? Course(item) : null,
+        };
+
+    static object? DescribeStarbase(Neighbour item) =>
+        item.Cannons == 0
+            ? null
+            : new
+            {
+                id = item.BaseId * 100 + 1,
+                buildingType = item.PremiumStarbase ? StarbasePremium : Starbase,
+                level = 6,
+                enabled = !item.StarbaseOff,
+                cannons = Enumerable.Range(0, item.Cannons).Select(index => new Cannon(index)).ToList(),
+                slots = Array.Empty<object>(),
+                visible = !item.StarbaseOff,
+            };
+
+    /// <summary>
+    /// The starbase of a neighbour's base as the radar sees it, for the records of a player whose spies have got as
+    /// far as its buildings; nothing for a base that no radar sees.
+    /// </summary>
+    public static void AddStarbase(Turn turn, int baseId, JsonObject record)
+    {
+        if (
+            turn.State<CloudState>().Neighbours.Find(item => item.Type == UserAsteroid && item.BaseId == baseId)
+                is { } neighbour
+            && DescribeStarbase(neighbour) is { } starbase
+        )
+            record["starbase"] = Json.From(starbase);
+    }
+
+    static object Course(Neighbour item) =>
+        new
+        {
+            type = "NORMAL",
+            speed = item.Speed,
+            bearing = item.Bearing,
         };
 
     static string BaseName(Turn turn, Neighbour item) =>

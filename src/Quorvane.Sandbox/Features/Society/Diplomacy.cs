@@ -142,6 +142,9 @@ public sealed class Diplomacy : Feature
         return turn.Transaction.CreatePlayer(name);
     }
 
+    // The access past which a player's spies know the starbase of a base.
+    const int SpiedBuildings = 1;
+
     static object DescribeWar(Turn turn, Turn rival, int access) =>
         new
         {
@@ -155,6 +158,8 @@ public sealed class Diplomacy : Feature
                     var record = Json.From(home.Describe())!;
                     record["accessLevelId"] = access;
                     Espionage.DescribeWarBase(turn, rival, home.Id, record.AsObject());
+                    if (access > SpiedBuildings)
+                        Cloud.AddStarbase(turn, home.Id, record.AsObject());
                     return record;
                 }),
         };
