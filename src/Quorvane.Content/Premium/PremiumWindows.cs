@@ -76,7 +76,7 @@ static class PremiumWindows
                         Buttons(
                             Button("DIALOG_CANCEL", nameof(view.OnCancelPressed)),
                             view._activateButton = Button(
-                                view._activateOrProlongLabel = Caption("PREMIUM_ACTIVATE"),
+                                view._activateOrProlongLabel = Caption().Width(120),
                                 nameof(view.OnOkPressed),
                                 Emphasis.Primary
                             )
@@ -136,7 +136,7 @@ static class PremiumWindows
                         Buttons(
                             Button("DIALOG_CLOSE", nameof(view.OnCancelPressed)),
                             view._activateButton = Button(
-                                view._activateOrProlongLabel = Caption("PREMIUM_ACTIVATE"),
+                                view._activateOrProlongLabel = Caption().Width(120),
                                 nameof(view.OnOkPressed),
                                 Emphasis.Primary
                             )

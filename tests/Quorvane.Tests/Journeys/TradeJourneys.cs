@@ -24,6 +24,8 @@ public sealed class TradeJourneys
             game.Click("Pulse Laser");
         var sale = game.The<MakeSalePopUpObserver>();
         game.Fill(sale._incdecCount!._input!, "50");
+        // What stays on the base is the stock less the lot and its tax.
+        Assert.Equal("147", sale._stockLeft!.Text);
         game.Click("Put up");
         game.WaitUntil(() => market.model.SellingSlotsCount == 1, "the new lot");
 
