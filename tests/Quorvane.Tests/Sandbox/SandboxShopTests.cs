@@ -39,4 +39,33 @@ public sealed class SandboxShopTests : IDisposable
         Assert.Equal(money, Balance(currency));
         Assert.DoesNotContain(_rig.Server.With("ada", Cards.Stored), other => other.Id == card.Id);
     }
+
+    /// <summary>The shop takes surprise boxes too, so they must have a sale price in either currency.</summary>
+    [Theory]
+    [InlineData("DEUTERIUM")]
+    [InlineData("CREDITS")]
+    public void SurpriseBoxesSellToTheShop(string currency)
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = _rig.Server.With("ada", turn => turn.MainBase.Id);
+        _rig.Server.With("ada", turn => turn.Estate.Add(turn, "SURPRISE", 3, home));
+        long Balance(string resource) => _rig.Server.With("ada", turn => turn.Estate.Count(turn, resource, home));
+        long boxes = Balance("SURPRISE");
+
+        Assert.Null(
+            ada.ErrorOf(
+                Cmd.ShopSell,
+                new
+                {
+                    baseId = home,
+                    type = "SURPRISE",
+                    value = 2,
+                    currency,
+                }
+            )
+        );
+
+        Assert.True(Balance(currency + "_DISCOUNT") > 0);
+        Assert.Equal(boxes - 2, Balance("SURPRISE"));
+    }
 }
