@@ -98,6 +98,7 @@ public sealed class TradeJourneys
     static void Order_what_is_on_offer(Game game, TradeController market, int home)
     {
         game.Server.With(game.Player.Name, turn => Sandbox.Market.Of(turn).BoughtAutoPurchaseSlots = 1);
+        long credits = ServerStock(game, "CREDITS", home);
         var wanted = market.model.CurrentMarket!.purchaseLotsGlobal[^1];
         string name = Entity.EntityTypeToName(wanted.type);
         var order = new AutoPurchasePopUpData(wanted.type, market.model.CurrentBase!) { currentPrice = int.MaxValue };
@@ -122,6 +123,12 @@ public sealed class TradeJourneys
             () => PlayerModel.Current.EntitiesCount(EntityType.Credits) == (int)ServerStock(game, "CREDITS", home),
             "the credits given back"
         );
+        // The bids that follow need the credits the goods cost.
+        game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Add(turn, "CREDITS", credits - turn.Estate.Count(turn, "CREDITS", home), home)
+        );
+        game.Sync();
     }
 
     /// <summary>A purchase pays in credits; a sale to the shop raises the discount balance and not the credits.</summary>
