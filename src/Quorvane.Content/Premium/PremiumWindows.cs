@@ -70,13 +70,17 @@ static class PremiumWindows
                             Cost(Icon("deyteriy_icon-big"), view._priceLabel = Value())
                         ),
                         view._autoprolongCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(view.OnAutoprolongChanged)),
-                        // The switch belongs to an owned service's faces, so a service not yet bought shows none.
-                        view._on = SuspendFace("PREMIUM_RUNNING", nameof(view.OnSuspendChanged)),
-                        view._off = SuspendFace("PREMIUM_PAUSED", nameof(view.OnSuspendChanged)),
+                        // The switch belongs to an owned service's faces, so a service not yet bought shows none;
+                        // the two faces take turns in one place.
+                        Stack(
+                                view._on = SuspendFace("PREMIUM_RUNNING", nameof(view.OnSuspendChanged)),
+                                view._off = SuspendFace("PREMIUM_PAUSED", nameof(view.OnSuspendChanged))
+                            )
+                            .FillWidth(),
                         Buttons(
                             Button("DIALOG_CANCEL", nameof(view.OnCancelPressed)),
                             view._activateButton = Button(
-                                view._activateOrProlongLabel = Caption("PREMIUM_ACTIVATE"),
+                                view._activateOrProlongLabel = Caption().Width(120),
                                 nameof(view.OnOkPressed),
                                 Emphasis.Primary
                             )
@@ -136,7 +140,7 @@ static class PremiumWindows
                         Buttons(
                             Button("DIALOG_CLOSE", nameof(view.OnCancelPressed)),
                             view._activateButton = Button(
-                                view._activateOrProlongLabel = Caption("PREMIUM_ACTIVATE"),
+                                view._activateOrProlongLabel = Caption().Width(120),
                                 nameof(view.OnOkPressed),
                                 Emphasis.Primary
                             )
@@ -236,11 +240,12 @@ static class PremiumWindows
     /// <summary>A box that starts unchecked and tells the view above it of each press.</summary>
     static Node<CheckboxWith3States> Box(string key, string handler)
     {
-        var box = CheckboxFace(key, out var mark).As<CheckboxWith3States>();
+        var box = TriStateFace(key, out var mark, out var uncertain).As<CheckboxWith3States>();
         return box.Set(check =>
         {
-            (check._check, check._functionName, check._defaultState) = (
+            (check._check, check._uncertainCheck, check._functionName, check._defaultState) = (
                 mark,
+                uncertain,
                 handler,
                 CheckboxWith3States.States.Unchecked
             );

@@ -336,13 +336,15 @@ static class ScienceWindows
         Column(
                 Stat("SCIENCE_RESEARCH_POINTS", view._totalResearchPoints = Value()),
                 BuildingParts
-                    .Requirement<RequirementView>(row =>
-                        Row(Muted("SCIENCE_REQUIRES"), row._description = Value().FillWidth().RightAligned())
+                    .Requirement<RequirementView>(
+                        row => Row(Muted("SCIENCE_REQUIRES"), row._description = Value().FillWidth().RightAligned()),
+                        Theme.Good
                     )
                     .Into(out view._requiredScience),
                 BuildingParts
-                    .Requirement<RequirementView>(row =>
-                        Row(Muted("SCIENCE_REQUIRES"), row._description = Value().FillWidth().RightAligned())
+                    .Requirement<RequirementView>(
+                        row => Row(Muted("SCIENCE_REQUIRES"), row._description = Value().FillWidth().RightAligned()),
+                        Theme.Good
                     )
                     .Into(out view._requiredScience2),
                 Row(Muted("SCIENCE_ACTIVATION_PRICE"), Spacer(), view._deuterium = BuildingParts.Price()),

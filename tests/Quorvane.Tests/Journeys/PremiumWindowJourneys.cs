@@ -87,5 +87,28 @@ public sealed class PremiumWindowJourneys
                 turn => PremiumServices.Of(turn).Single(service => service.Name == "HIDE_ASTEROID").Suspend
             )
         );
+
+        // The capital hides too and prolongs itself; with one of two targets prolonging, the row's box is uncertain.
+        game.Server.With(game.Player.Name, turn => turn.Estate.Add(turn, "DEUTERIUM", 1000, turn.MainBase.Id));
+        game.Sync();
+        game.Click("Meridian");
+        var manage = game.The<ManageLocalPremiumServicePopup>();
+        game.Click(manage._autoprolongCheckbox!);
+        game.Click("Activate");
+        game.Click("Accept");
+        long capital = PlayerModel.CurrPlayer.GetBaseIdByIndex(0);
+        game.WaitUntil(
+            () => Services.IsActiveOnBase(PremiumServicesConfig.HideAsteroidInRadar, capital),
+            "the hidden capital"
+        );
+        PopUpController.Instance.closePopup();
+        game.Settle();
+        var box = game.The<LocalPremiumServicesTabView>()
+            .ActivatedItems.OfType<PremiumServiceLocalItemView>()
+            .Single(item => item.Services.Any(service => service.Name == PremiumServicesConfig.HideAsteroidInRadar))
+            ._autoEnlongationCheckbox!;
+        Assert.Equal(CheckboxWith3States.States.Uncertain, box.State);
+        Assert.True(box._uncertainCheck!.SceneObject.IsActive);
+        Assert.False(box._check.SceneObject.IsActive);
     }
 }

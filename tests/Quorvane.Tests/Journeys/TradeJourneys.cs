@@ -24,6 +24,8 @@ public sealed class TradeJourneys
             game.Click("Pulse Laser");
         var sale = game.The<MakeSalePopUpObserver>();
         game.Fill(sale._incdecCount!._input!, "50");
+        // What stays on the base is the stock less the lot and its tax.
+        Assert.Equal("147", sale._stockLeft!.Text);
         game.Click("Put up");
         game.WaitUntil(() => market.model.SellingSlotsCount == 1, "the new lot");
 
@@ -73,6 +75,7 @@ public sealed class TradeJourneys
             (int)game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", home))
         );
 
+        Order_what_is_on_offer(game, market, home);
         Buy_and_sell_in_the_shop(game, home);
         Bid_be_outbid_and_win(game, home);
 
@@ -89,6 +92,43 @@ public sealed class TradeJourneys
             TradeController.Instance!.model.CurrentMarket!.purchaseLots,
             other => other.id == offer.id && other.quantity == offer.quantity
         );
+    }
+
+    /// <summary>An order buys at once what is on offer at its price: its row shows it, and the goods are on the base.</summary>
+    static void Order_what_is_on_offer(Game game, TradeController market, int home)
+    {
+        game.Server.With(game.Player.Name, turn => Sandbox.Market.Of(turn).BoughtAutoPurchaseSlots = 1);
+        long credits = ServerStock(game, "CREDITS", home);
+        var wanted = market.model.CurrentMarket!.purchaseLotsGlobal[^1];
+        string name = Entity.EntityTypeToName(wanted.type);
+        var order = new AutoPurchasePopUpData(wanted.type, market.model.CurrentBase!) { currentPrice = int.MaxValue };
+        order.currentQuantity = 10_000;
+        Assert.True(order.currentQuantity > wanted.quantity, "the order is larger than the lot");
+        MakeAutoPurchasePopUpObserver.Show(order);
+        game.Settle();
+        // On mobile the product chooser opens over the order at once; closed without a choice it changes nothing.
+        if (AppGlobalVariables.MobileUI)
+            PopUpController.Instance.closePopup();
+        game.The<MakeAutoPurchasePopUpObserver>().OnMakeAutoPurchaseClick();
+        game.WaitUntil(() => market.model.AutoSlotsCount == 1, "the order");
+
+        var slot = Assert.Single(market.model.CurrentMarket!.autoLots);
+        Assert.InRange(slot.purchasedQuantity, wanted.quantity, order.currentQuantity - 1);
+        Assert.Equal(ServerStock(game, name, home), PlayerModel.Current.EntitiesCount(wanted.type, home));
+
+        // Cancelled, the order gives back the credits it has not spent.
+        market.OnCancelAutoPurchaseLotClick(slot);
+        game.WaitUntil(() => market.model.AutoSlotsCount == 0, "the cancelled order");
+        game.WaitUntil(
+            () => PlayerModel.Current.EntitiesCount(EntityType.Credits) == (int)ServerStock(game, "CREDITS", home),
+            "the credits given back"
+        );
+        // The bids that follow need the credits the goods cost.
+        game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Add(turn, "CREDITS", credits - turn.Estate.Count(turn, "CREDITS", home), home)
+        );
+        game.Sync();
     }
 
     /// <summary>A purchase pays in credits; a sale to the shop raises the discount balance and not the credits.</summary>

@@ -141,6 +141,35 @@ public sealed class SandboxMarketTests : IDisposable
         Assert.Equal(2000 - 2 * bought, (long)refund["data"]!);
     }
 
+    [Fact]
+    public void TradersLeaveALotCheaperThanACreditAUnit()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = MainBase("ada");
+        SetStock("ada", "MINERALS", 10_000, home);
+        // Forty credits a pack of a hundred is 0.4 a unit, which a sale's whole price per unit would carry as nothing.
+        Assert.Null(
+            ada.ErrorOf(
+                Cmd.TradeAddMarketLot,
+                new
+                {
+                    baseId = home,
+                    quantity = 1000,
+                    price = 40,
+                    type = (int)Kind.MINERALS,
+                }
+            )
+        );
+        for (int round = 0; round < 12; round++)
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(10));
+            ada.Ask(Cmd.TradeGetMarket);
+        }
+
+        Assert.DoesNotContain(ada.Pushes, IsSale);
+        Assert.Equal(1000, (long)Assert.Single(OwnLots(ada, home))["quantity"]!);
+    }
+
     static bool IsSale(JsonObject push) => (int)push["cmd"]! == (int)Cmd.TradeNotificationSale;
 
     static bool IsDelivery(JsonObject push) => (int)push["cmd"]! == (int)Cmd.TradeNotificationAutoPurchase;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The exchange of tritium for deuterium at the buffed rate: the amount chosen by slider, plus, minus or typing.</summary>
@@ -36,7 +38,7 @@ public class TritiumToDeuteriumConverter : Behaviour
         if (!_subscribed && _plusMinus != null)
         {
             _subscribed = true;
-            _plusMinus.Subscribe(PlusSliderPosition, MinusSliderPosition);
+            _plusMinus.Subscribe(PlusSliderPosition, MinusSliderPosition, SetTyped);
         }
         _tritiumToSell = 0;
         _rate = ConfigCurrencyExchange.Instance.GetFactor(EntityType.Tritium, EntityType.Deuterium);
@@ -52,11 +54,14 @@ public class TritiumToDeuteriumConverter : Behaviour
         UpdateView();
     }
 
-    public void OnTritiumInput() => ApplyTyped(_inputText?.Text);
+    public void OnTritiumInput() => ApplyTyped(TypedInput?.Text);
 
-    public void OnSubmit() => ApplyTyped(_inputText?.Text);
+    public void OnSubmit() => ApplyTyped(TypedInput?.Text);
 
-    public void OnInputKeyPressed() => ApplyTyped(_inputText?.Text);
+    public void OnInputKeyPressed() => ApplyTyped(TypedInput?.Text);
+
+    /// <summary>The amount may be typed into its own field or into the plus-minus widget's.</summary>
+    InputWidget? TypedInput => _inputText ?? _plusMinus?._input;
 
     public void OnTritiumConverterSliderChanged()
     {
@@ -74,8 +79,8 @@ public class TritiumToDeuteriumConverter : Behaviour
     /// <summary>The exchange is sent, 0 included, and the popup closes before the answer.</summary>
     public void OnOkButtonClick()
     {
-        if (_inputText != null)
-            ApplyTyped(_inputText.Text);
+        if (TypedInput is { } typed)
+            ApplyTyped(typed.Text);
         var (sold, rate) = (_tritiumToSell, _rate);
         NetworkCommandsProcessor.SendConverTritiumToDeuterium(
             sold,
@@ -100,8 +105,12 @@ public class TritiumToDeuteriumConverter : Behaviour
 
     void ApplyTyped(string? text)
     {
-        if (!int.TryParse(text?.Trim(), out int typed))
-            return;
+        if (int.TryParse(text?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int typed))
+            SetTyped(typed);
+    }
+
+    void SetTyped(int typed)
+    {
         _tritiumToSell = Math.Clamp(typed, 0, _tritiumStock);
         UpdateView();
     }

@@ -647,18 +647,30 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
             .AddResponderWithCommand<TradeAddAutoPurchaseSlotCommand>(onMakeAutoPurchaseSuccess, onFaultAction);
     }
 
-    /// <summary>The credits of the whole order are set aside at once; an order filled at once leaves no slot.</summary>
+    /// <summary>
+    /// The credits of the whole order are set aside at once; an order filled at once leaves no slot. What the order
+    /// bought at once from the lots on offer is on the base already, and no push will bring it.
+    /// </summary>
     public void onMakeAutoPurchaseSuccess(TradeAddAutoPurchaseSlotCommand command)
     {
         PopUpController.Instance.closePopup();
         int setAside = (int)MathF.Floor((float)command.price * command.quantity / command.packSize);
         PlayerModel.Current.SubtractFromEntitiesCount(EntityType.Credits, setAside);
-        if (command.purchasedQuantity == command.quantity)
+        if (command.purchasedQuantity > 0)
+            PlayerModel.Current.AddToEntitiesCount(command.type, command.purchasedQuantity, command.baseId);
+        if (command.purchasedQuantity >= command.quantity)
             return;
         if (model.CurrentMarket is { } market)
             TradeModel.AddElementToMap(
                 market.autoLotsMap,
-                new AutoTradeLotInfo(command.slotId, command.pricePerUnit, command.quantity, command.type, 0, "")
+                new AutoTradeLotInfo(
+                    command.slotId,
+                    command.pricePerUnit,
+                    command.quantity,
+                    command.type,
+                    command.purchasedQuantity,
+                    TradeConstants.PlainName(command.lastSellerUserName ?? "")
+                )
             );
         model.AutoSlotsCount += 1;
         UpdateLotLists();

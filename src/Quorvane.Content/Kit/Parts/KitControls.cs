@@ -12,6 +12,18 @@ public static class KitControls
     public static Node CheckboxFace(string? key, out SpriteWidget mark) =>
         Option(key, Chrome.Well, Icon(Glyph.CheckBold).Size(20).Tint(Theme.Accent).Into(out mark));
 
+    /// <summary>A box that can also read uncertain, with a bar in place of the tick; both marks start hidden.</summary>
+    public static Node TriStateFace(string? key, out SpriteWidget mark, out SpriteWidget uncertain) =>
+        Option(
+            key,
+            Chrome.Well,
+            Stack(
+                    Icon(Glyph.CheckBold).Size(20).Tint(Theme.Accent).Into(out mark),
+                    Icon(Glyph.Minus).Size(20).Tint(Theme.Accent).Into(out uncertain)
+                )
+                .Size(20)
+        );
+
     /// <summary>One option of a <see cref="RadioGroup"/>.</summary>
     public static Node<ToggleWidget> Radio(string? key, string? handler = null) =>
         Toggle(

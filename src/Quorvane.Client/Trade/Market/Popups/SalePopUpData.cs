@@ -33,7 +33,9 @@ public class SalePopUpData
     }
 
     public int sourceQuantity => PlayerModel.Current.EntitiesCount(type, baseInfo.id);
-    public int currentSourceQuantity => Math.Clamp(sourceQuantity - currentQuantity, 0, sourceQuantity);
+
+    /// <summary>What stays on the base once the lot and its tax, paid in the same goods, have left it.</summary>
+    public int currentSourceQuantity => Math.Clamp(sourceQuantity - currentQuantity - tax, 0, sourceQuantity);
     public int getLotLimit =>
         TradeController.GetLotCapacity(ShownPlayerId, baseInfo.id, Entity.EntityTypeToCategory(type));
     public int getMinLimitQuantity => Math.Min(sourceQuantity, getLotLimit);

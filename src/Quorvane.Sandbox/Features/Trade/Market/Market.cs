@@ -200,8 +200,11 @@ public sealed class Market : Feature
     static void TraderRound(Turn turn, int baseId, BaseMarket market, TraderDice dice)
     {
         Traders.Restock(turn, market, dice);
-        if (market.Selling.Count > 0 && !dice.OneIn(3))
-            BuyFromPlayer(turn, market, dice.Pick(market.Selling), dice);
+        // The sale's push carries a whole price per unit, so a lot cheaper than a credit a unit would go for nothing:
+        // traders leave it on the market, where the player may withdraw it.
+        var payable = market.Selling.FindAll(lot => UnitPriceOf(lot) > 0);
+        if (payable.Count > 0 && !dice.OneIn(3))
+            BuyFromPlayer(turn, market, dice.Pick(payable), dice);
         foreach (var order in market.Orders.ToList())
             if (!dice.OneIn(3))
                 SellIntoOrder(turn, baseId, market, order, dice);
@@ -212,8 +215,8 @@ public sealed class Market : Feature
         int pack = MarketRules.Of(turn, lot.Type)?.PackSize ?? 1;
         long packs = Math.Max(1, lot.Quantity / pack);
         long quantity = Math.Min(lot.Quantity, dice.Between(1, (int)Math.Min(packs, 3)) * pack);
-        // The push carries a whole price per unit, and the client credits exactly what it says.
-        int price = (int)Math.Round(lot.Price, MidpointRounding.ToEven);
+        // The client credits exactly what the push says.
+        int price = UnitPriceOf(lot);
         string buyer = dice.Pick(Traders.Names);
         lot.Quantity -= quantity;
         lot.LastBuyer = buyer;
@@ -234,6 +237,8 @@ public sealed class Market : Feature
             }
         );
     }
+
+    static int UnitPriceOf(OwnLot lot) => (int)Math.Round(lot.Price, MidpointRounding.ToEven);
 
     static void SellIntoOrder(Turn turn, int baseId, BaseMarket market, BuyOrder order, TraderDice dice)
     {

@@ -1,0 +1,34 @@
+namespace Quorvane.Tests;
+
+/// <summary>The tritium exchange as a player uses it: an amount typed in, and both currencies on both sides after.</summary>
+public sealed class ExchangeJourneys
+{
+    [IsolatedFact]
+    public void A_typed_amount_of_tritium_is_the_one_exchanged()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
+        int deuterium = PlayerModel.Current.EntitiesCount(EntityType.Deuterium);
+        Assert.True(tritium >= 150, "the account holds enough tritium");
+        PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);
+        var exchange = game.The<TritiumToDeuteriumConverter>();
+        game.Settle();
+
+        game.Fill(exchange._plusMinus!._input!, "150");
+        game.Click("OK");
+
+        game.WaitUntil(
+            () => PlayerModel.Current.EntitiesCount(EntityType.Tritium) == tritium - 150,
+            "the tritium given"
+        );
+        Assert.Equal(deuterium + 300, PlayerModel.Current.EntitiesCount(EntityType.Deuterium));
+        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        Assert.Equal(
+            (tritium - 150L, deuterium + 300L),
+            game.Server.With(
+                game.Player.Name,
+                turn => (turn.Estate.Count(turn, "TRITIUM", home), turn.Estate.Count(turn, "DEUTERIUM", home))
+            )
+        );
+    }
+}
