@@ -111,6 +111,9 @@ public class BattleLobbyView : Behaviour, IObserver
     [Wired]
     internal WaitingArrowWithBlackout _levelRestrictionsWaiting = null!;
 
+    [Wired(Optional = true)]
+    internal SceneObject? _removeRestrictionsInfo;
+
     [Wired]
     internal CaptainView _captain = null!;
 
@@ -978,6 +981,7 @@ public class BattleLobbyView : Behaviour, IObserver
         bool extra =
             ConfigAutoJoinBattle.GetBattleCreationConfig(joined.VsAlien, joined.Type)?.IsExtraModeEnabled == true;
         _removeRestrictionsCheckbox.SceneObject.SetActive(extra);
+        _removeRestrictionsInfo?.SetActive(extra);
         if (extra)
             _removeRestrictionsCheckbox.Checked = !ArenaModel.SearchRestrictionsExist;
         UpdateStartImmediatelyAndClose();
