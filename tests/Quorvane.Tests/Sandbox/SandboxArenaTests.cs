@@ -151,6 +151,52 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
     }
 
+    /// <summary>A rival who owns an open battle warns a player who keeps him waiting, then puts him out.</summary>
+    [Fact]
+    public void ARivalOwnerKicksAPlayerWhoIsNotReadyFirstMarkingHimThenPuttingHimOut()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        var offers = ada.Ask(Cmd.GetBattles)["data"]!.AsArray();
+        var open = offers
+            .Where(battle => battle!["battleId"] is not null)
+            .Select(battle => (string)battle!["battleId"]!);
+        string kicking = open.First(),
+            patient = open.Skip(1).First();
+        ada.Ask(Cmd.JoinBattle, new { battleId = kicking });
+        JsonObject? Me(string id) =>
+            (JsonObject?)
+                ada.Ask(Cmd.GetBattleUsers, new { battleId = id })["users"]!
+                    .AsArray()
+                    .FirstOrDefault(user => (string)user!["username"]! == "ADA");
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(29));
+        int waited = 29;
+        while (!(bool)Me(kicking)!["kicked"]!)
+        {
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(++waited <= 50, "The owner never lost his patience.");
+        }
+        _rig.Time.Advance(TimeSpan.FromSeconds(14));
+        Assert.NotNull(Me(kicking));
+        ada.Pushes.Clear();
+        _rig.Time.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal("NOT_BATTLE_MEMBER", ada.ErrorOf(Cmd.GetBattleUsers, new { battleId = kicking }));
+        Assert.Contains(
+            ada.Pushes,
+            push =>
+                (int)push["cmd"]! == (int)Cmd.GetBattleUsers
+                && (string?)push["battleId"] == kicking
+                && push["users"]!.AsArray().All(user => (string)user!["username"]! != "ADA")
+        );
+
+        // A player who gets ready in time is left alone, and his warning, had there been one, is gone.
+        ada.Ask(Cmd.JoinBattle, new { battleId = patient });
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId = patient, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(8));
+        Assert.False((bool)Me(patient)!["kicked"]!);
+    }
+
     [Fact]
     public void ARivalsTeamAgainstAliensJoinedByThePlayerFightsBesideHim()
     {

@@ -89,7 +89,10 @@ public sealed class Arena : Feature
         if (StartsAt(turn, lobby) is { } start)
             yield return start;
         foreach (var member in lobby.Members)
+        {
             yield return member.ReadyAt;
+            yield return member.KickDueAt;
+        }
     }
 
     /// <summary>Expiry, rivals coming and getting ready, and the start of battles whose search has run its time.</summary>
@@ -107,7 +110,10 @@ public sealed class Arena : Feature
                 QuestBattles.Forget(turn, lobby.QuestId);
                 continue;
             }
-            bool changed = ArenaRivals.Act(turn, lobby);
+            bool changed = false;
+            if (RivalOwnerKicks(turn, lobby, ref changed))
+                continue;
+            changed |= ArenaRivals.Act(turn, lobby);
             changed |= UpdateSearch(turn, lobby);
             if (StartsAt(turn, lobby) <= now)
                 Start(turn, lobby);
@@ -178,7 +184,10 @@ public sealed class Arena : Feature
             return ArenaRecords.Battle(lobby);
         Refusal.Unless(joined is null, AlreadyInBattle);
         // A team is joined as one of its members; an open battle as a side of one's own.
-        lobby.Members.Add(Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}"));
+        var player = Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}");
+        if (lobby.Kind == LobbyKind.Battle && ArenaRivals.IsRival(lobby.Owner))
+            player.KickDueAt = ArenaRivals.KickingAt(turn, lobby);
+        lobby.Members.Add(player);
         PushList(turn, lobby);
         return ArenaRecords.Battle(lobby);
     }
@@ -227,6 +236,7 @@ public sealed class Arena : Feature
         player.Level = general.Level;
         player.CaptainName = $"{general.Name} {Generals.ShipOf(turn, general)}";
         player.Ready = true;
+        (player.Kicked, player.KickDueAt) = (false, null);
         UpdateSearch(turn, lobby);
         PushList(turn, lobby);
     }
@@ -306,6 +316,26 @@ public sealed class Arena : Feature
         var record = ArenaRecords.Battle(lobby);
         record["name"] = turn.Account.Name;
         invitee.Push(lobby.Kind == LobbyKind.Team ? Cmd.TeamInviteNotification : Cmd.BattleInviteNotification, record);
+    }
+
+    /// <summary>
+    /// A rival who owns a battle kicks a player who keeps him waiting, as the owner's own kick works: a warning first,
+    /// then, when the player is still not ready after the warning has run, out of the lobby. True when he is out.
+    /// </summary>
+    static bool RivalOwnerKicks(Turn turn, ArenaLobby lobby, ref bool changed)
+    {
+        if (HumanOf(lobby) is not { KickDueAt: { } due } player || due > turn.Now)
+            return false;
+        if (!player.Kicked)
+        {
+            (player.Kicked, player.KickedAt, player.KickDueAt) = (true, turn.Now, turn.Now + KickingTimeout + 1000);
+            changed = true;
+            return false;
+        }
+        lobby.Members.Remove(player);
+        // The list without him is how he learns that he is out.
+        turn.Push(ListCode(lobby), ArenaRecords.Users(turn, lobby));
+        return true;
     }
 
     [Handles(Cmd.DeleteUserFormBattle)]
@@ -465,13 +495,15 @@ public sealed class Arena : Feature
     /// <summary>Every member hears the new list under the lobby's key; the rivals are the sandbox's own.</summary>
     static void PushList(Turn turn, ArenaLobby lobby)
     {
-        var code = lobby.Kind switch
+        if (HumanOf(lobby) is not null)
+            turn.Push(ListCode(lobby), ArenaRecords.Users(turn, lobby));
+    }
+
+    static Cmd ListCode(ArenaLobby lobby) =>
+        lobby.Kind switch
         {
             LobbyKind.Single => Cmd.GetBattleSingleUsers,
             LobbyKind.Team => Cmd.GetBattleUsersTeam,
             _ => Cmd.GetBattleUsers,
         };
-        if (HumanOf(lobby) is not null)
-            turn.Push(code, ArenaRecords.Users(turn, lobby));
-    }
 }

@@ -28,6 +28,9 @@ public sealed class LobbyMember
 
     /// <summary>When the rival gets ready by himself; none for the player.</summary>
     public long? ReadyAt { get; set; }
+
+    /// <summary>When the rival who owns the battle loses his patience with the player, who is still not ready.</summary>
+    public long? KickDueAt { get; set; }
 }
 
 /// <summary>A battle waiting for its players: one on offer at the arena, or one that the player made or joined.</summary>

@@ -25,6 +25,10 @@ public static class ArenaRivals
             Ready = ready,
         };
 
+    /// <summary>How long a rival who owns a battle waits for a player who joined it to get ready: half a minute or more.</summary>
+    public static long KickingAt(Turn turn, ArenaLobby lobby) =>
+        turn.Now + 1000L * new TraderDice(turn.Account.Id, turn.Now, lobby.Id + "kick").Between(30, 50);
+
     /// <summary>How often the owner of a team on offer asks the player, who looks at the arena, to join him.</summary>
     const long InvitingEvery = 10 * 60_000;
 
