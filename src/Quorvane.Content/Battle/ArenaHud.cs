@@ -129,6 +129,7 @@ static class ArenaHud
                 Stack(
                         fill = Sprite(Chrome.Plate)
                             .Tint(Theme.Space.WithAlpha(0.7f))
+                            .Set(cover => (cover.Kind, cover.FillStyle) = (SpriteKind.Filled, FillStyle.Clockwise))
                             .Change(box => box.Widens = box.Heightens = true)
                     )
                     .Change(box => box.Widens = box.Heightens = true)

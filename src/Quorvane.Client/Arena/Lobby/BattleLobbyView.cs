@@ -527,8 +527,9 @@ public class BattleLobbyView : Behaviour, IObserver
             else
                 foreach (var configured in config.Bets.Where(configured => configured.Amount == joined.Credits))
                     minLevelForBet = configured.MinLevel;
-            // A battle that stakes nothing, such as a boss called up by a card, asks no level for its bet.
-            if (minLevelForBet == int.MaxValue && joined.Bet is null or { IsEmpty: true })
+            // Bets are configured in credits only: a battle that stakes none, such as a boss called up by a card or
+            // an offer staking tritium, asks no level for its bet.
+            if (minLevelForBet == int.MaxValue && joined.Credits <= 0)
                 minLevelForBet = 1;
             return joined.Bet is { } joinedBet ? [joinedBet] : [];
         }
