@@ -134,7 +134,7 @@ public sealed class SandboxArenaTests : IDisposable
                 }
             )["battleTeamId"]!;
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
-        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        _rig.Time.Advance(TimeSpan.FromSeconds(30));
         var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
         Assert.Equal(2, users.Count);
         var rival = users.Single(user => (string)user!["username"]! != "ADA")!;

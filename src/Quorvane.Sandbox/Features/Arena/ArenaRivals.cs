@@ -56,7 +56,8 @@ public static class ArenaRivals
             var dice = new TraderDice(turn.Account.Id, now, lobby.Id + "rival");
             var free = Names.Where(name => !lobby.Members.Exists(member => member.Username == name)).ToList();
             var rival = Make(dice.Pick(free), dice.Between(1, 8), $"{lobby.Id}-{dice.Next(1000)}", ready: false);
-            rival.ReadyAt = now + 1000L * dice.Between(2, 6);
+            // He takes his time to choose his general, as a player does, and may be waited for meanwhile.
+            rival.ReadyAt = now + 1000L * dice.Between(8, 16);
             lobby.Members.Add(rival);
             lobby.RivalDueAt = null;
             changed = true;
