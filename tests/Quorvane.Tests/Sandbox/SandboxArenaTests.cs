@@ -151,6 +151,30 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
     }
 
+    /// <summary>A login begins outside every lobby: one left waiting by the last session is left, its bet given back.</summary>
+    [Fact]
+    public void ALobbyLeftWaitingByTheLastSessionIsLeftAtTheNextLoginWithItsBetBack()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        long before = Credits(ada);
+        var team = new
+        {
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien = true,
+        };
+        string id = (string)ada.Ask(Cmd.CreateTeam, team)["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Equal(before - 100, Credits(ada));
+
+        var again = _rig.Play("ada");
+        Assert.Equal(before, Credits(again));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", again.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+        Assert.True(again.Ask(Cmd.CreateTeam, team).ContainsKey("battleTeamId"));
+    }
+
     /// <summary>A rival who owns an open battle warns a player who keeps him waiting, then puts him out.</summary>
     [Fact]
     public void ARivalOwnerKicksAPlayerWhoIsNotReadyFirstMarkingHimThenPuttingHimOut()

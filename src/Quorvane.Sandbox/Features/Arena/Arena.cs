@@ -261,15 +261,30 @@ public sealed class Arena : Feature
     [Handles(Cmd.LeaveBattle)]
     static void LeaveBattle(Turn turn, Request request) => Leave(turn, request, LobbyKind.Battle);
 
-    /// <summary>The player's own lobby goes with him; one on offer stays for others.</summary>
     static void Leave(Turn turn, Request request, LobbyKind kind)
     {
         var (lobby, player) = Member(turn, request, kind);
+        Depart(turn, lobby, player);
+    }
+
+    /// <summary>The player's own lobby goes with him; one on offer stays for others.</summary>
+    static void Depart(Turn turn, ArenaLobby lobby, LobbyMember player)
+    {
         ReturnBet(turn, player);
         lobby.Members.Remove(player);
         if (!lobby.Offered)
             Of(turn).Lobbies.Remove(lobby);
         QuestBattles.Forget(turn, lobby.QuestId);
+    }
+
+    /// <summary>
+    /// A login begins outside every lobby, as the client drops its own when it logs out: a lobby that the last
+    /// session left waiting is left now, its bet given back, so that it holds none of his captains.
+    /// </summary>
+    public override void DescribeLogin(Turn turn, JsonObject answer)
+    {
+        if (JoinedLobby(turn) is { } lobby)
+            Depart(turn, lobby, HumanOf(lobby)!);
     }
 
     [Handles(Cmd.BattleSingleImmediateStart)]
