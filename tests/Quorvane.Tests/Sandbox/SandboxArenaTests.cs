@@ -148,7 +148,35 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         string name = (string)rival["username"]!;
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
-        Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
+        Assert.Contains(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
+    }
+
+    /// <summary>A rival whom the player invites comes himself, to the player's side, and fights under a player's ship name.</summary>
+    [Fact]
+    public void AnInvitedRivalComesHimselfToThePlayersSideAndFightsAsAPlayersShip()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        var team = new
+        {
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien = false,
+        };
+        string id = (string)ada.Ask(Cmd.CreateTeam, team)["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = "Kaira" }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(13));
+        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        var kaira = users.Single(user => (string)user!["username"]! == "KAIRA")!;
+        Assert.Equal(id, (string)kaira["lobbyId"]!);
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
+        var human = fight.Ships.Single(ship => ship.IsHuman);
+        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username == "Kaira [KAIRA]").Team);
     }
 
     /// <summary>A login begins outside every lobby: one left waiting by the last session is left, its bet given back.</summary>
@@ -237,7 +265,7 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
         var human = fight.Ships.Single(ship => ship.IsHuman);
-        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username == owner).Team);
+        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username.EndsWith($" [{owner}]")).Team);
         Assert.Contains(fight.Ships, ship => ship.Team != human.Team);
     }
 

@@ -323,6 +323,8 @@ public sealed class Arena : Feature
         Refusal.Unless(name.Length is > 0 and <= 64, Refusal.InvalidParameter);
         if (ArenaRivals.IsRival(name))
         {
+            if (!lobby.InvitedRivals.Contains(name.ToUpperInvariant()))
+                lobby.InvitedRivals.Add(name.ToUpperInvariant());
             lobby.RivalDueAt ??= turn.Now + 4000;
             return;
         }
@@ -498,14 +500,19 @@ public sealed class Arena : Feature
             _ => "ARENA",
         };
 
-    /// <summary>The bots of a side take the names of the lobby's members who stand for them.</summary>
+    /// <summary>
+    /// The bots of a side stand for the lobby's members, named as a player's ship is, his captain first and then he
+    /// himself in brackets, so that the battle shows them as the players whom the lobby showed.
+    /// </summary>
     static void Name(Fight fight, string team, List<LobbyMember> members)
     {
         using var bot = fight.Ships.Where(ship => !ship.IsHuman && ship.Team == team).GetEnumerator();
         foreach (var member in members)
             if (bot.MoveNext())
-                bot.Current.Username = member.Username;
+                bot.Current.Username = ShipName(member);
     }
+
+    public static string ShipName(LobbyMember member) => $"{member.CaptainName.Split(' ')[0]} [{member.Username}]";
 
     /// <summary>Every member hears the new list under the lobby's key; the rivals are the sandbox's own.</summary>
     static void PushList(Turn turn, ArenaLobby lobby)

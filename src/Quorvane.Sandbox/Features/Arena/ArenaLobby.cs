@@ -67,6 +67,9 @@ public sealed class ArenaLobby
 
     /// <summary>When a rival turns up in a lobby against players.</summary>
     public long? RivalDueAt { get; set; }
+
+    /// <summary>The rivals whom the player invited and who have not come yet, in the order invited.</summary>
+    public List<string> InvitedRivals { get; init; } = [];
     public List<LobbyMember> Members { get; init; } = [];
 
     public string Key =>

@@ -55,11 +55,19 @@ public static class ArenaRivals
         {
             var dice = new TraderDice(turn.Account.Id, now, lobby.Id + "rival");
             var free = Names.Where(name => !lobby.Members.Exists(member => member.Username == name)).ToList();
-            var rival = Make(dice.Pick(free), dice.Between(1, 8), $"{lobby.Id}-{dice.Next(1000)}", ready: false);
+            // An invited rival comes himself, to the player's side; one who comes unasked sides with no one.
+            string? invited = lobby.InvitedRivals.Find(free.Contains);
+            lobby.InvitedRivals.Remove(invited ?? "");
+            var rival = Make(
+                invited ?? dice.Pick(free),
+                dice.Between(1, 8),
+                invited is null ? $"{lobby.Id}-{dice.Next(1000)}" : lobby.Id,
+                ready: false
+            );
             // He takes his time to choose his general, as a player does, and may be waited for meanwhile.
             rival.ReadyAt = now + 1000L * dice.Between(8, 16);
             lobby.Members.Add(rival);
-            lobby.RivalDueAt = null;
+            lobby.RivalDueAt = lobby.InvitedRivals.Count > 0 ? now + 4000 : null;
             changed = true;
         }
         foreach (var member in lobby.Members.Where(member => member.ReadyAt <= now))
