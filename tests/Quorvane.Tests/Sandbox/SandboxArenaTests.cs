@@ -134,8 +134,15 @@ public sealed class SandboxArenaTests : IDisposable
                 }
             )["battleTeamId"]!;
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
-        _rig.Time.Advance(TimeSpan.FromSeconds(30));
-        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        // The rival comes within seconds and takes some more to get ready; the search then runs its own time.
+        JsonArray Users() => ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        _rig.Time.Advance(TimeSpan.FromSeconds(12));
+        for (int waited = 12; !Users().All(user => (bool)user!["ready"]!); waited++)
+        {
+            Assert.True(waited < 30, "The rival never got ready.");
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+        var users = Users();
         Assert.Equal(2, users.Count);
         var rival = users.Single(user => (string)user!["username"]! != "ADA")!;
         Assert.True((bool)rival["ready"]!);
