@@ -359,9 +359,9 @@ static class LobbyWindow
                             row._playerIsInBattleParent = Muted("ARENA_PLAYER_IN_BATTLE").Tint(Theme.Accent).Hidden(),
                             row._playerIsDeadParent = Muted("ARENA_PLAYER_DEAD").Tint(Theme.Bad).Hidden(),
                             row._playerIsWaitingParent = Muted("ARENA_PLAYER_WAITING").Hidden(),
-                            row._waitingCaptainParent = Muted("ARENA_PLAYER_CHOOSING").Lines(2).Width(88).Hidden()
+                            row._waitingCaptainParent = Muted("ARENA_PLAYER_CHOOSING").Lines(2).Width(80).Hidden()
                         )
-                        .Width(88),
+                        .Width(80),
                     row._selectCaptainButtonsParent = Row(
                             IconButton(Glyph.ChevronLeft, nameof(row.OnPrevCaptainPressed), Emphasis.Quiet),
                             IconButton(Glyph.ChevronRight, nameof(row.OnNextCaptainPressed), Emphasis.Quiet)
