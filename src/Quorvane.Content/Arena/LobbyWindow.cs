@@ -86,9 +86,11 @@ static class LobbyWindow
                                         details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
                                     )
                                     .Gap(Theme.Gap),
-                                details._goalsParent = Row(Muted("ARENA_QUEST_GOAL"), details._goalsText = Small())
-                                    .Gap(4)
+                                View<GoalFromQuestInArena>(goal =>
+                                        Row(Muted("ARENA_QUEST_GOAL"), goal._goalInfo = Small()).Gap(4)
+                                    )
                                     .Hidden()
+                                    .Into(out details._goalFromQuest)
                             )
                         )
                         .Gap(2)
@@ -106,6 +108,16 @@ static class LobbyWindow
                             details._singleRewardParent = Row(Muted("ARENA_REWARD"), details._singleReward = Product())
                                 .Gap(6)
                                 .Hidden(),
+                            View<RewardsForBossInArena>(boss =>
+                                    Row(
+                                            Muted("ARENA_REWARD"),
+                                            boss._bossRewards = Icon().Size(24),
+                                            boss._rewardsCount = Value()
+                                        )
+                                        .Gap(6)
+                                )
+                                .Hidden()
+                                .Into(out details._bossReward),
                             details._doubleRewardParent = Row(
                                     Muted("ARENA_REWARD"),
                                     details._doubleReward1 = Product(),
@@ -227,10 +239,12 @@ static class LobbyWindow
                 view._waitingParent = Row(Muted("ARENA_SEARCH_TIME"), view._waitingTimerLabel = Value())
                     .Gap(6)
                     .Hidden(),
+                // The information tells of the checkbox, so it goes and comes with it; the panel's own help says
+                // nothing yet, and is left out rather than shown to do nothing.
                 Stack(
                     Row(
                             Box(view, out view._removeRestrictionsCheckbox),
-                            IconButton(
+                            view._removeRestrictionsInfo = IconButton(
                                 Glyph.InformationOutline,
                                 nameof(view.OnRemoveRestrictionsInfoPressed),
                                 Emphasis.Quiet
@@ -238,8 +252,7 @@ static class LobbyWindow
                         )
                         .Gap(4),
                     view._levelRestrictionsWaiting = KitWidgets.Waiting(0.5f)
-                ),
-                IconButton(Glyph.HelpCircleOutline, nameof(view.OnWaitingInfoPressed), Emphasis.Quiet)
+                )
             )
             .Fill()
             .Hidden()
@@ -329,12 +342,13 @@ static class LobbyWindow
             CardRow(
                     Avatar(row),
                     Column(
-                            Row(
+                            row._userData = Row(
                                     row._isOwner = Icon(Glyph.Crown).Size(18).Tint(Theme.Action).Hidden(),
                                     row._isCurrent = Icon(Glyph.Account).Size(18).Tint(Theme.Accent).Hidden(),
-                                    row._playerView!._usernameLabel = Value().FillWidth()
+                                    Value().FillWidth().Into(out LabelWidget name)
                                 )
-                                .Gap(4),
+                                .Gap(4)
+                                .As<UIUserData>(data => data._labelName = name),
                             Captain(row, own)
                         )
                         .Gap(2)
@@ -345,7 +359,7 @@ static class LobbyWindow
                             row._playerIsInBattleParent = Muted("ARENA_PLAYER_IN_BATTLE").Tint(Theme.Accent).Hidden(),
                             row._playerIsDeadParent = Muted("ARENA_PLAYER_DEAD").Tint(Theme.Bad).Hidden(),
                             row._playerIsWaitingParent = Muted("ARENA_PLAYER_WAITING").Hidden(),
-                            row._waitingCaptainParent = Muted("ARENA_PLAYER_CHOOSING").Hidden()
+                            row._waitingCaptainParent = Muted("ARENA_PLAYER_CHOOSING").Lines(2).Width(80).Hidden()
                         )
                         .Width(80),
                     row._selectCaptainButtonsParent = Row(
@@ -388,7 +402,8 @@ static class LobbyWindow
                         captain._ico = Icon().Size(24),
                         captain._name = Small().Width(90),
                         Muted("ARENA_LEVEL_SHORT"),
-                        captain._level = Small().Width(28),
+                        // The general's level comes with the player's line of the list, and stands by his general.
+                        row._userData!._labelLevel = Small().Width(28),
                         own ? captain._shipIcoBig = Icon().Size(36) : captain._shipIco = Icon().Size(24)
                     )
                     .Gap(4)

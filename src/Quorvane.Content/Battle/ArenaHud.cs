@@ -129,6 +129,7 @@ static class ArenaHud
                 Stack(
                         fill = Sprite(Chrome.Plate)
                             .Tint(Theme.Space.WithAlpha(0.7f))
+                            .Set(cover => (cover.Kind, cover.FillStyle) = (SpriteKind.Filled, FillStyle.Clockwise))
                             .Change(box => box.Widens = box.Heightens = true)
                     )
                     .Change(box => box.Widens = box.Heightens = true)
@@ -162,7 +163,10 @@ static class ArenaHud
                     )
                     .Size(IconWidth, IconHeight)
             )
-            .Clickable();
+            .Clickable()
+            .With<ScaleTween>(GrowOnHover)
+            .With<ButtonTween>(tween => tween.Trigger = WidgetTrigger.HoverIn)
+            .With<ArenaButtonsDisabler>();
 
     /// <summary>Calls up a boss from one of the player's boss cards; it stands in the slot after the last battle.</summary>
     static Node<BasicIconInArena> BossSummonIcon() =>
@@ -178,7 +182,10 @@ static class ArenaHud
                     )
                     .Size(IconWidth, IconHeight)
             )
-            .OnClick(nameof(ArenaButtons.BossCardClick));
+            .OnClick(nameof(ArenaButtons.BossCardClick))
+            .With<ScaleTween>(GrowOnHover)
+            .With<ButtonTween>(tween => tween.Trigger = WidgetTrigger.HoverIn)
+            .With<ArenaButtonsDisabler>();
 
     static Node<BasicIconInArena> CreateIcon() =>
         View<BasicIconInArena>(icon =>
@@ -200,5 +207,13 @@ static class ArenaHud
                     )
                     .Size(CreateWidth, CreateHeight)
             )
-            .OnClick(nameof(ArenaButtons.OnFightButtonClick));
+            .Clickable()
+            .With<UITabPanelCreateBattle>(panel => panel._buttonCreate = WidgetListener.Of(panel.SceneObject))
+            .With<ScaleTween>(GrowOnHover)
+            .With<ButtonTween>(tween => tween.Trigger = WidgetTrigger.HoverIn)
+            .With<ArenaButtonsDisabler>();
+
+    /// <summary>An icon under the pointer stands a little larger; it shrinks back as the pointer leaves.</summary>
+    static void GrowOnHover(ScaleTween tween) =>
+        (tween.From, tween.To, tween.Duration, tween.Enabled) = (Vector3.One, new Vector3(1.1f), 0.12f, false);
 }

@@ -6,14 +6,18 @@ static class SceneSwitch
     const string RingSprite = "scene-ring";
 
     public static Node Make() =>
-        View<BaseNavigationPanel>(view => Column(StaffButtons(view), view._buttonsParent = Destinations(view)));
+        View<BaseNavigationPanel>(view =>
+            Row(view._buttonsParent = Destinations(view), StaffButtons(view)).Gap(4).Align(Pivot.Bottom)
+        );
 
+    /// <summary>Beside the scene buttons, not above them, where the scene shows what matters there.</summary>
     static Node StaffButtons(BaseNavigationPanel view) =>
-        Row(
+        Column(
                 view._debugPanelNavigationButton = IconButton(Glyph.Bug, null, Emphasis.Quiet).As<WidgetListener>(),
                 view._disableSceneObjectPopupButton = IconButton(Glyph.EyeSettings, null, Emphasis.Quiet)
                     .As<WidgetListener>()
             )
+            .Gap(0)
             .Centered();
 
     static Node Destinations(BaseNavigationPanel view) =>

@@ -38,6 +38,41 @@ public class ArenaModelTests
         Assert.Equal("ORSO", both.OwnerName);
     }
 
+    /// <summary>The record of a team battle to create sends only the battle's rules, the enumerations as numbers.</summary>
+    [Fact]
+    public void ACreateRequestSendsTheBattlesRulesAndKeepsTheRestAtHome()
+    {
+        var command = new CreateBattleRequest
+        {
+            BattleName = "Hold the line",
+            Password = "secret",
+            BotCount = 3,
+            Respawn = RespawnableMode.False,
+            PeopleLimit = 6,
+            CreaditBet = 500,
+            Mode = GameMode.EQ,
+            Type = BattleType.TeamDeathMatch2,
+            LordId = 41,
+            Alien = true,
+        }.ToCommandData();
+        Assert.Equal(ServerCommand.CreateTeam, command.GetServerCommand());
+        Assert.Equal(
+            (2, 6, 500, 3, 15, true),
+            (
+                command.GetInt("respawnable"),
+                command.GetInt("peopleLimit"),
+                command.GetInt("bet"),
+                command.GetInt("mode"),
+                command.GetInt("type"),
+                command.GetBool("alien")
+            )
+        );
+        Assert.DoesNotContain(
+            command.GetKeys(),
+            key => key is "battleName" or "password" or "botCount" or "lordId" or "isFromServer"
+        );
+    }
+
     [Theory]
     [InlineData(2, 2, "A A B B", true)]
     [InlineData(2, 2, "A A A B", false)]

@@ -137,6 +137,21 @@ public sealed class ArenaJourneys
             game.Click("Yes");
         game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready for the boss");
         Assert.Empty(game.TakeErrors());
+
+        // An offer that stakes tritium matches no bet of credits, and asks no level for it: ready takes the tritium.
+        game.Click("ARENA_LEAVE");
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the boss's lobby to close");
+        var green = Stage.FindAll<BattleIconInArena>().First(icon => icon.isTritiy && icon.SceneObject.IsActiveInScene);
+        game.Click(green);
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the tritium battle's players");
+        int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
+        int stake = ArenaModel.JoinedBattle!.Bet!.GetQuantityInEntityType(EntityType.Tritium);
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready for the tritium battle");
+        Assert.Equal(tritium - stake, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
+        Assert.Empty(game.TakeErrors());
     }
 
     /// <summary>Makes a team lobby of the lobby's choice and gets ready in it; answers the credits from before the bet.</summary>

@@ -134,8 +134,15 @@ public sealed class SandboxArenaTests : IDisposable
                 }
             )["battleTeamId"]!;
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
-        _rig.Time.Advance(TimeSpan.FromSeconds(20));
-        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        // The rival comes within seconds and takes some more to get ready; the search then runs its own time.
+        JsonArray Users() => ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        _rig.Time.Advance(TimeSpan.FromSeconds(12));
+        for (int waited = 12; !Users().All(user => (bool)user!["ready"]!); waited++)
+        {
+            Assert.True(waited < 30, "The rival never got ready.");
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+        var users = Users();
         Assert.Equal(2, users.Count);
         var rival = users.Single(user => (string)user!["username"]! != "ADA")!;
         Assert.True((bool)rival["ready"]!);
@@ -148,7 +155,105 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         string name = (string)rival["username"]!;
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
-        Assert.Contains(fight.Ships, ship => ship.Username == name && !ship.IsHuman);
+        Assert.Contains(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
+    }
+
+    /// <summary>A rival whom the player invites comes himself, to the player's side, and fights under a player's ship name.</summary>
+    [Fact]
+    public void AnInvitedRivalComesHimselfToThePlayersSideAndFightsAsAPlayersShip()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        var team = new
+        {
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien = false,
+        };
+        string id = (string)ada.Ask(Cmd.CreateTeam, team)["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = "Kaira" }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(13));
+        var users = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        var kaira = users.Single(user => (string)user!["username"]! == "KAIRA")!;
+        Assert.Equal(id, (string)kaira["lobbyId"]!);
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
+        var human = fight.Ships.Single(ship => ship.IsHuman);
+        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username == "Kaira [KAIRA]").Team);
+    }
+
+    /// <summary>A login begins outside every lobby: one left waiting by the last session is left, its bet given back.</summary>
+    [Fact]
+    public void ALobbyLeftWaitingByTheLastSessionIsLeftAtTheNextLoginWithItsBetBack()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        long before = Credits(ada);
+        var team = new
+        {
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien = true,
+        };
+        string id = (string)ada.Ask(Cmd.CreateTeam, team)["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        Assert.Equal(before - 100, Credits(ada));
+
+        var again = _rig.Play("ada");
+        Assert.Equal(before, Credits(again));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", again.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+        Assert.True(again.Ask(Cmd.CreateTeam, team).ContainsKey("battleTeamId"));
+    }
+
+    /// <summary>A rival who owns an open battle warns a player who keeps him waiting, then puts him out.</summary>
+    [Fact]
+    public void ARivalOwnerKicksAPlayerWhoIsNotReadyFirstMarkingHimThenPuttingHimOut()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 3);
+        var offers = ada.Ask(Cmd.GetBattles)["data"]!.AsArray();
+        var open = offers
+            .Where(battle => battle!["battleId"] is not null)
+            .Select(battle => (string)battle!["battleId"]!);
+        string kicking = open.First(),
+            patient = open.Skip(1).First();
+        ada.Ask(Cmd.JoinBattle, new { battleId = kicking });
+        JsonObject? Me(string id) =>
+            (JsonObject?)
+                ada.Ask(Cmd.GetBattleUsers, new { battleId = id })["users"]!
+                    .AsArray()
+                    .FirstOrDefault(user => (string)user!["username"]! == "ADA");
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(29));
+        int waited = 29;
+        while (!(bool)Me(kicking)!["kicked"]!)
+        {
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(++waited <= 50, "The owner never lost his patience.");
+        }
+        _rig.Time.Advance(TimeSpan.FromSeconds(14));
+        Assert.NotNull(Me(kicking));
+        ada.Pushes.Clear();
+        _rig.Time.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal("NOT_BATTLE_MEMBER", ada.ErrorOf(Cmd.GetBattleUsers, new { battleId = kicking }));
+        Assert.Contains(
+            ada.Pushes,
+            push =>
+                (int)push["cmd"]! == (int)Cmd.GetBattleUsers
+                && (string?)push["battleId"] == kicking
+                && push["users"]!.AsArray().All(user => (string)user!["username"]! != "ADA")
+        );
+
+        // A player who gets ready in time is left alone, and his warning, had there been one, is gone.
+        ada.Ask(Cmd.JoinBattle, new { battleId = patient });
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId = patient, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(8));
+        Assert.False((bool)Me(patient)!["kicked"]!);
     }
 
     [Fact]
@@ -167,7 +272,7 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
         var human = fight.Ships.Single(ship => ship.IsHuman);
-        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username == owner).Team);
+        Assert.Equal(human.Team, fight.Ships.Single(ship => ship.Username.EndsWith($" [{owner}]")).Team);
         Assert.Contains(fight.Ships, ship => ship.Team != human.Team);
     }
 

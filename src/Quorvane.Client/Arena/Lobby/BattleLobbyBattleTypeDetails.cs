@@ -22,10 +22,10 @@ public class BattleLobbyBattleTypeDetails : Behaviour
     internal SceneObject _questBattleParent = null!;
 
     [Wired]
-    internal SceneObject _goalsParent = null!;
+    internal GoalFromQuestInArena _goalFromQuest = null!;
 
     [Wired]
-    internal LabelWidget _goalsText = null!;
+    internal RewardsForBossInArena _bossReward = null!;
 
     [Wired(Optional = true)]
     internal LabelWidget? _questBattleTitle;
@@ -109,7 +109,7 @@ public class BattleLobbyBattleTypeDetails : Behaviour
                 .ReturnQuantity(battle.VsAlien, battle.Credits, battle.Type, battle.Respawnable)
                 .ToString(CultureInfo.InvariantCulture);
         }
-        ShowReward(battle.Reward);
+        ShowReward(battle);
         ShowGoal(battle);
         UpdateRemainingTime();
     }
@@ -125,9 +125,10 @@ public class BattleLobbyBattleTypeDetails : Behaviour
             )
                 ? preset.AimsList.FirstOrDefault()
                 : null;
-        _goalsParent.SetActive(battle.Type == BattleType.Quest);
         if (battle.Type == BattleType.Quest)
-            _goalsText.Text = aim is null ? "" : Localization.Localize(aim.AimName);
+            _goalFromQuest.SetGoal(aim is null ? "" : Localization.Localize(aim.AimName));
+        else
+            _goalFromQuest.SceneObject.SetActive(false);
     }
 
     public void OnQuestBattleInfoClick()
@@ -144,9 +145,16 @@ public class BattleLobbyBattleTypeDetails : Behaviour
             ? Localization.Localize(preset + "_DESCRIPTION")
             : Localization.Localize(preset + "DESCRIPTION");
 
-    void ShowReward(EntityContainer? reward)
+    /// <summary>A boss pays in one resource, shown on his own badge; other battles list what they pay.</summary>
+    void ShowReward(PresetBattleModel battle)
     {
-        var entries = reward?.Quantities.Where(pair => pair.Value > 0).ToList() ?? [];
+        var reward = battle.Reward;
+        bool boss = battle.Type == BattleType.BossFight && reward is { IsEmpty: false };
+        if (boss)
+            _bossReward.SetReward(reward!);
+        else
+            _bossReward.SceneObject.SetActive(false);
+        var entries = boss ? [] : reward?.Quantities.Where(pair => pair.Value > 0).ToList() ?? [];
         _singleRewardParent.SetActive(entries.Count == 1);
         _doubleRewardParent.SetActive(entries.Count > 1);
         if (entries.Count == 1)

@@ -21,6 +21,9 @@ public class BattleLobbyPlayerView : Behaviour
     internal BattleLobbyCaptainView? _captainView;
 
     [Wired(Optional = true)]
+    internal UIUserData? _userData;
+
+    [Wired(Optional = true)]
     internal SceneObject? _kickingProcessParent;
 
     [Wired(Optional = true)]
@@ -47,6 +50,7 @@ public class BattleLobbyPlayerView : Behaviour
         if (player is null)
             return;
         _playerView?.SetUser(player.UserName, player.AvatarUrl);
+        _userData?.Set(player);
         _isOwner?.SetActive(player.IsOwner);
         bool current = player.UserName == PlayerModel.CurrPlayerName;
         _isCurrent?.SetActive(current);

@@ -111,6 +111,9 @@ public class BattleLobbyView : Behaviour, IObserver
     [Wired]
     internal WaitingArrowWithBlackout _levelRestrictionsWaiting = null!;
 
+    [Wired(Optional = true)]
+    internal SceneObject? _removeRestrictionsInfo;
+
     [Wired]
     internal CaptainView _captain = null!;
 
@@ -524,8 +527,9 @@ public class BattleLobbyView : Behaviour, IObserver
             else
                 foreach (var configured in config.Bets.Where(configured => configured.Amount == joined.Credits))
                     minLevelForBet = configured.MinLevel;
-            // A battle that stakes nothing, such as a boss called up by a card, asks no level for its bet.
-            if (minLevelForBet == int.MaxValue && joined.Bet is null or { IsEmpty: true })
+            // Bets are configured in credits only: a battle that stakes none, such as a boss called up by a card or
+            // an offer staking tritium, asks no level for its bet.
+            if (minLevelForBet == int.MaxValue && joined.Credits <= 0)
                 minLevelForBet = 1;
             return joined.Bet is { } joinedBet ? [joinedBet] : [];
         }
@@ -978,6 +982,7 @@ public class BattleLobbyView : Behaviour, IObserver
         bool extra =
             ConfigAutoJoinBattle.GetBattleCreationConfig(joined.VsAlien, joined.Type)?.IsExtraModeEnabled == true;
         _removeRestrictionsCheckbox.SceneObject.SetActive(extra);
+        _removeRestrictionsInfo?.SetActive(extra);
         if (extra)
             _removeRestrictionsCheckbox.Checked = !ArenaModel.SearchRestrictionsExist;
         UpdateStartImmediatelyAndClose();

@@ -162,6 +162,8 @@ public class ArenaButtons : Behaviour, IObserver
         icon.Transform.LocalScale = Vector3.One;
         icon.SetActive(true);
         icon.Get<BasicIconInArena>()?.SetCreateBattleWorldPos();
+        if (icon.Get<UITabPanelCreateBattle>() is { } panel)
+            panel.onButtonCreate += OnFightButtonClick;
     }
 
     /// <summary>True when no general of the player is at a base, and when he has none.</summary>

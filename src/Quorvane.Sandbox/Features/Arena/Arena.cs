@@ -89,7 +89,10 @@ public sealed class Arena : Feature
         if (StartsAt(turn, lobby) is { } start)
             yield return start;
         foreach (var member in lobby.Members)
+        {
             yield return member.ReadyAt;
+            yield return member.KickDueAt;
+        }
     }
 
     /// <summary>Expiry, rivals coming and getting ready, and the start of battles whose search has run its time.</summary>
@@ -107,7 +110,10 @@ public sealed class Arena : Feature
                 QuestBattles.Forget(turn, lobby.QuestId);
                 continue;
             }
-            bool changed = ArenaRivals.Act(turn, lobby);
+            bool changed = false;
+            if (RivalOwnerKicks(turn, lobby, ref changed))
+                continue;
+            changed |= ArenaRivals.Act(turn, lobby);
             changed |= UpdateSearch(turn, lobby);
             if (StartsAt(turn, lobby) <= now)
                 Start(turn, lobby);
@@ -178,7 +184,10 @@ public sealed class Arena : Feature
             return ArenaRecords.Battle(lobby);
         Refusal.Unless(joined is null, AlreadyInBattle);
         // A team is joined as one of its members; an open battle as a side of one's own.
-        lobby.Members.Add(Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}"));
+        var player = Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}");
+        if (lobby.Kind == LobbyKind.Battle && ArenaRivals.IsRival(lobby.Owner))
+            player.KickDueAt = ArenaRivals.KickingAt(turn, lobby);
+        lobby.Members.Add(player);
         PushList(turn, lobby);
         return ArenaRecords.Battle(lobby);
     }
@@ -227,6 +236,7 @@ public sealed class Arena : Feature
         player.Level = general.Level;
         player.CaptainName = $"{general.Name} {Generals.ShipOf(turn, general)}";
         player.Ready = true;
+        (player.Kicked, player.KickDueAt) = (false, null);
         UpdateSearch(turn, lobby);
         PushList(turn, lobby);
     }
@@ -251,15 +261,30 @@ public sealed class Arena : Feature
     [Handles(Cmd.LeaveBattle)]
     static void LeaveBattle(Turn turn, Request request) => Leave(turn, request, LobbyKind.Battle);
 
-    /// <summary>The player's own lobby goes with him; one on offer stays for others.</summary>
     static void Leave(Turn turn, Request request, LobbyKind kind)
     {
         var (lobby, player) = Member(turn, request, kind);
+        Depart(turn, lobby, player);
+    }
+
+    /// <summary>The player's own lobby goes with him; one on offer stays for others.</summary>
+    static void Depart(Turn turn, ArenaLobby lobby, LobbyMember player)
+    {
         ReturnBet(turn, player);
         lobby.Members.Remove(player);
         if (!lobby.Offered)
             Of(turn).Lobbies.Remove(lobby);
         QuestBattles.Forget(turn, lobby.QuestId);
+    }
+
+    /// <summary>
+    /// A login begins outside every lobby, as the client drops its own when it logs out: a lobby that the last
+    /// session left waiting is left now, its bet given back, so that it holds none of his captains.
+    /// </summary>
+    public override void DescribeLogin(Turn turn, JsonObject answer)
+    {
+        if (JoinedLobby(turn) is { } lobby)
+            Depart(turn, lobby, HumanOf(lobby)!);
     }
 
     [Handles(Cmd.BattleSingleImmediateStart)]
@@ -298,6 +323,8 @@ public sealed class Arena : Feature
         Refusal.Unless(name.Length is > 0 and <= 64, Refusal.InvalidParameter);
         if (ArenaRivals.IsRival(name))
         {
+            if (!lobby.InvitedRivals.Contains(name.ToUpperInvariant()))
+                lobby.InvitedRivals.Add(name.ToUpperInvariant());
             lobby.RivalDueAt ??= turn.Now + 4000;
             return;
         }
@@ -306,6 +333,26 @@ public sealed class Arena : Feature
         var record = ArenaRecords.Battle(lobby);
         record["name"] = turn.Account.Name;
         invitee.Push(lobby.Kind == LobbyKind.Team ? Cmd.TeamInviteNotification : Cmd.BattleInviteNotification, record);
+    }
+
+    /// <summary>
+    /// A rival who owns a battle kicks a player who keeps him waiting, as the owner's own kick works: a warning first,
+    /// then, when the player is still not ready after the warning has run, out of the lobby. True when he is out.
+    /// </summary>
+    static bool RivalOwnerKicks(Turn turn, ArenaLobby lobby, ref bool changed)
+    {
+        if (HumanOf(lobby) is not { KickDueAt: { } due } player || due > turn.Now)
+            return false;
+        if (!player.Kicked)
+        {
+            (player.Kicked, player.KickedAt, player.KickDueAt) = (true, turn.Now, turn.Now + KickingTimeout + 1000);
+            changed = true;
+            return false;
+        }
+        lobby.Members.Remove(player);
+        // The list without him is how he learns that he is out.
+        turn.Push(ListCode(lobby), ArenaRecords.Users(turn, lobby));
+        return true;
     }
 
     [Handles(Cmd.DeleteUserFormBattle)]
@@ -453,25 +500,32 @@ public sealed class Arena : Feature
             _ => "ARENA",
         };
 
-    /// <summary>The bots of a side take the names of the lobby's members who stand for them.</summary>
+    /// <summary>
+    /// The bots of a side stand for the lobby's members, named as a player's ship is, his captain first and then he
+    /// himself in brackets, so that the battle shows them as the players whom the lobby showed.
+    /// </summary>
     static void Name(Fight fight, string team, List<LobbyMember> members)
     {
         using var bot = fight.Ships.Where(ship => !ship.IsHuman && ship.Team == team).GetEnumerator();
         foreach (var member in members)
             if (bot.MoveNext())
-                bot.Current.Username = member.Username;
+                bot.Current.Username = ShipName(member);
     }
+
+    public static string ShipName(LobbyMember member) => $"{member.CaptainName.Split(' ')[0]} [{member.Username}]";
 
     /// <summary>Every member hears the new list under the lobby's key; the rivals are the sandbox's own.</summary>
     static void PushList(Turn turn, ArenaLobby lobby)
     {
-        var code = lobby.Kind switch
+        if (HumanOf(lobby) is not null)
+            turn.Push(ListCode(lobby), ArenaRecords.Users(turn, lobby));
+    }
+
+    static Cmd ListCode(ArenaLobby lobby) =>
+        lobby.Kind switch
         {
             LobbyKind.Single => Cmd.GetBattleSingleUsers,
             LobbyKind.Team => Cmd.GetBattleUsersTeam,
             _ => Cmd.GetBattleUsers,
         };
-        if (HumanOf(lobby) is not null)
-            turn.Push(code, ArenaRecords.Users(turn, lobby));
-    }
 }

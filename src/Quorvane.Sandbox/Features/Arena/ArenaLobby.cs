@@ -28,6 +28,9 @@ public sealed class LobbyMember
 
     /// <summary>When the rival gets ready by himself; none for the player.</summary>
     public long? ReadyAt { get; set; }
+
+    /// <summary>When the rival who owns the battle loses his patience with the player, who is still not ready.</summary>
+    public long? KickDueAt { get; set; }
 }
 
 /// <summary>A battle waiting for its players: one on offer at the arena, or one that the player made or joined.</summary>
@@ -64,6 +67,9 @@ public sealed class ArenaLobby
 
     /// <summary>When a rival turns up in a lobby against players.</summary>
     public long? RivalDueAt { get; set; }
+
+    /// <summary>The rivals whom the player invited and who have not come yet, in the order invited.</summary>
+    public List<string> InvitedRivals { get; init; } = [];
     public List<LobbyMember> Members { get; init; } = [];
 
     public string Key =>

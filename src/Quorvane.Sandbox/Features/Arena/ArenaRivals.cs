@@ -25,6 +25,10 @@ public static class ArenaRivals
             Ready = ready,
         };
 
+    /// <summary>How long a rival who owns a battle waits for a player who joined it to get ready: half a minute or more.</summary>
+    public static long KickingAt(Turn turn, ArenaLobby lobby) =>
+        turn.Now + 1000L * new TraderDice(turn.Account.Id, turn.Now, lobby.Id + "kick").Between(30, 50);
+
     /// <summary>How often the owner of a team on offer asks the player, who looks at the arena, to join him.</summary>
     const long InvitingEvery = 10 * 60_000;
 
@@ -51,10 +55,19 @@ public static class ArenaRivals
         {
             var dice = new TraderDice(turn.Account.Id, now, lobby.Id + "rival");
             var free = Names.Where(name => !lobby.Members.Exists(member => member.Username == name)).ToList();
-            var rival = Make(dice.Pick(free), dice.Between(1, 8), $"{lobby.Id}-{dice.Next(1000)}", ready: false);
-            rival.ReadyAt = now + 1000L * dice.Between(2, 6);
+            // An invited rival comes himself, to the player's side; one who comes unasked sides with no one.
+            string? invited = lobby.InvitedRivals.Find(free.Contains);
+            lobby.InvitedRivals.Remove(invited ?? "");
+            var rival = Make(
+                invited ?? dice.Pick(free),
+                dice.Between(1, 8),
+                invited is null ? $"{lobby.Id}-{dice.Next(1000)}" : lobby.Id,
+                ready: false
+            );
+            // He takes his time to choose his general, as a player does, and may be waited for meanwhile.
+            rival.ReadyAt = now + 1000L * dice.Between(8, 16);
             lobby.Members.Add(rival);
-            lobby.RivalDueAt = null;
+            lobby.RivalDueAt = lobby.InvitedRivals.Count > 0 ? now + 4000 : null;
             changed = true;
         }
         foreach (var member in lobby.Members.Where(member => member.ReadyAt <= now))
