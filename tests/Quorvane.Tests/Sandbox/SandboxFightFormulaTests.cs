@@ -22,6 +22,15 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(new Vector2(x, y), point);
     }
 
+    // A fight without a retreat rule of its own has no Leave: the button of the tutorial's training did nothing.
+    [Fact]
+    public void EveryKindOfFightAgainstBotsThatTheArenaStartsHasARetreatRule()
+    {
+        int[] kinds = [0, 1, 3, ArenaRecords.Training, ArenaRecords.TrainingTutorial, ArenaRecords.Quest];
+
+        Assert.All(kinds, kind => Assert.True((bool?)Rules.Retreat(kind, againstPlayers: false)?["enabled"]));
+    }
+
     [Fact]
     public void LaunchSpeedsAndLengthsAreRoundedHalfToEvenLikeTheClients()
     {

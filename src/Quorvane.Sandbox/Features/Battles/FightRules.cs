@@ -99,6 +99,7 @@ public sealed class FightRules(RuleBook rules)
             4 => "TR",
             5 => "ROBBERY",
             6 => "CAPTURE",
+            7 => "TR_LEARNING",
             10 => "DUEL",
             11 => "QUEST",
             _ => "TDM",
