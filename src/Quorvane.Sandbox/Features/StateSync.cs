@@ -45,7 +45,9 @@ public sealed class StateSync : Feature
         if (request.Bool("quick", false))
             return new { quick = true };
 
-        return DescribeReady(turn);
+        var answer = DescribeReady(turn);
+        change.AfterCommit(() => change.Client!.Ticket!.Begun = true);
+        return answer;
     }
 
     /// <summary>The whole state that a login begins with.</summary>

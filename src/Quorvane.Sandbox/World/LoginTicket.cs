@@ -13,6 +13,9 @@ internal sealed class LoginTicket(Guid accountId, Role role, long duration)
 
     public long ExpiresAt { get; private set; }
 
+    /// <summary>Whether the client has asked for its whole state under this login, which a restored link does again.</summary>
+    public bool Begun { get; set; }
+
     public void Touch(long now) => ExpiresAt = now + duration;
 
     /// <summary>A fresh login of the same account in the same role makes the older one unrestorable.</summary>

@@ -210,6 +210,33 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.True(again.Ask(Cmd.CreateTeam, team).ContainsKey("battleTeamId"));
     }
 
+    /// <summary>A link restored after a cut goes on with the same login: the player still waits in his lobby.</summary>
+    [Fact]
+    public void ALinkRestoredAfterACutKeepsTheLobbyThePlayerWaitsIn()
+    {
+        _rig.Play("ada", developed: true);
+        var link = _rig.Connect();
+        string ticket = (string)link.Ask(Cmd.Login, new { name = "ada", password = _rig.Password })["clientID"]!;
+        link.Ask(Cmd.ServerReady);
+        long lordId = HomeGeneral(link, level: 3);
+        var team = new
+        {
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien = true,
+        };
+        string id = (string)link.Ask(Cmd.CreateTeam, team)["battleTeamId"]!;
+        Assert.Null(link.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        long staked = Credits(link);
+
+        var back = _rig.Connect();
+        Assert.Null(back.ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = ticket }));
+        back.Ask(Cmd.ServerReady);
+        Assert.Equal(staked, Credits(back));
+        Assert.Null(back.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+    }
+
     /// <summary>A rival who owns an open battle warns a player who keeps him waiting, then puts him out.</summary>
     [Fact]
     public void ARivalOwnerKicksAPlayerWhoIsNotReadyFirstMarkingHimThenPuttingHimOut()

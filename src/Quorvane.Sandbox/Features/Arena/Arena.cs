@@ -279,11 +279,12 @@ public sealed class Arena : Feature
 
     /// <summary>
     /// A login begins outside every lobby, as the client drops its own when it logs out: a lobby that the last
-    /// session left waiting is left now, its bet given back, so that it holds none of his captains.
+    /// session left waiting is left now, its bet given back, so that it holds none of his captains. A link restored
+    /// after a cut goes on with the same login, and the player stays where he waits.
     /// </summary>
     public override void DescribeLogin(Turn turn, JsonObject answer)
     {
-        if (JoinedLobby(turn) is { } lobby)
+        if (turn.Transaction.Client?.Ticket is { Begun: false } && JoinedLobby(turn) is { } lobby)
             Depart(turn, lobby, HumanOf(lobby)!);
     }
 
