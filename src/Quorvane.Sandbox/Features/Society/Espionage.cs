@@ -137,18 +137,7 @@ public sealed class Espionage : Feature
         return new
         {
             banishAttemptDate = state.BanishAttempts.GetValueOrDefault(baseId),
-            activities = Intrusions(turn, baseId)
-                .Select(intrusion => (intrusion, Owner: turn.Transaction.OfId(intrusion.Owner)))
-                .Where(found => found.Owner is not null)
-                .Select(found => new
-                {
-                    username = found.Owner!.Account.Name,
-                    spies = found.intrusion.Spies,
-                    accessLevelId = found.intrusion.AccessLevel,
-                    banishAttempts = found.intrusion.BanishAttempts,
-                    lostedSpies = found.intrusion.Lost,
-                    defeatedSpies = found.intrusion.Defeated,
-                }),
+            activities = Activities(turn, baseId).Select(activity => activity.Record),
         };
     }
 
@@ -212,20 +201,31 @@ public sealed class Espionage : Feature
 
     /// <summary>The spies that another player keeps on one of this player's bases, the strongest group first, if any.</summary>
     public static object? DescribeIntruder(Turn turn, int baseId) =>
+        Activities(turn, baseId)
+            .OrderByDescending(activity => activity.Intrusion.Spies)
+            .Select(activity => activity.Record)
+            .FirstOrDefault();
+
+    /// <summary>Each group of other players' spies on a base, with the record the client reads of it.</summary>
+    static IEnumerable<(Intrusion Intrusion, object Record)> Activities(Turn turn, int baseId) =>
         Intrusions(turn, baseId)
             .Select(intrusion => (intrusion, Owner: turn.Transaction.OfId(intrusion.Owner)))
             .Where(found => found.Owner is not null)
-            .OrderByDescending(found => found.intrusion.Spies)
-            .Select(found => new
-            {
-                username = found.Owner!.Account.Name,
-                spies = found.intrusion.Spies,
-                accessLevelId = found.intrusion.AccessLevel,
-                banishAttempts = found.intrusion.BanishAttempts,
-                lostedSpies = found.intrusion.Lost,
-                defeatedSpies = found.intrusion.Defeated,
-            })
-            .FirstOrDefault();
+            .Select(found =>
+                (
+                    found.intrusion,
+                    (object)
+                        new
+                        {
+                            username = found.Owner!.Account.Name,
+                            spies = found.intrusion.Spies,
+                            accessLevelId = found.intrusion.AccessLevel,
+                            banishAttempts = found.intrusion.BanishAttempts,
+                            lostedSpies = found.intrusion.Lost,
+                            defeatedSpies = found.intrusion.Defeated,
+                        }
+                )
+            );
 
     static List<Intrusion> Intrusions(Turn turn, int baseId)
     {
