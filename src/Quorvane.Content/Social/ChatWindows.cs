@@ -8,7 +8,10 @@ static class ChatWindows
     const int LinesPerPage = 50;
     const float FightLinesHeight = 480;
     const float FightTabWidth = 112;
-    const float FightPanelWidth = 520;
+
+    // At the arena the panel stands at the left and may be pulled down to the screen's foot: narrow enough that its
+    // right edge stays short of the scene buttons at the bottom centre.
+    const float FightPanelWidth = 380;
 
     /// <summary>The premium service that lifts the chat's limits is pictured like the other services.</summary>
     [AssetSource]
@@ -129,7 +132,7 @@ static class ChatWindows
         Row(
                 Icon(Glyph.Forum).Size(20).Tint(Theme.Accent),
                 Caption("CHAT_TITLE"),
-                Muted("CHAT_FIGHT_HINT").Width(220),
+                Muted("CHAT_FIGHT_HINT").Width(160),
                 Spacer(),
                 Stack(UnreadBadge()).Size(40, 24),
                 IconButton(Glyph.ChevronDown, nameof(drag.OnOpenCloseClick), Emphasis.Quiet).Size(28)

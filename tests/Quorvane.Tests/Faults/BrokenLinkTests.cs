@@ -88,16 +88,26 @@ public sealed class BrokenLinkTests
         bool? joined = null;
         ArenaController.JoinBattle(offer.ExistingId!, ok => joined = ok);
         game.WaitUntil(() => joined == true, "the joined lobby");
-        // Nobody else gets ready, so the lobby never starts its battle.
-        game.Server.With(
-            game.Player.Name,
-            turn =>
-            {
-                var lobby = Arena.JoinedLobby(turn)!;
-                lobby.RivalDueAt = null;
-                lobby.Members.ForEach(member => (member.Ready, member.ReadyAt) = (member.Human && member.Ready, null));
-            }
-        );
+        // Nobody else gets ready, so the lobby never starts its battle, and its owner puts nobody out.
+        void Becalm() =>
+            game.Server.With(
+                game.Player.Name,
+                turn =>
+                {
+                    if (Arena.JoinedLobby(turn) is not { } lobby)
+                        return;
+                    lobby.RivalDueAt = null;
+                    lobby.Members.ForEach(member =>
+                        (member.Ready, member.ReadyAt, member.Kicked, member.KickDueAt) = (
+                            member.Human && member.Ready,
+                            null,
+                            false,
+                            null
+                        )
+                    );
+                }
+            );
+        Becalm();
         var fighter = PlayerModel.Current.OwnLords.First(lord => lord.CanEnterFight);
         for (var round = 0; round < 8; round++)
         {
@@ -109,6 +119,9 @@ public sealed class BrokenLinkTests
             game.Advance(seconds: mischief.Next(1, 4));
         }
         relay.Plan(null);
+        // Each unready joins the lobby again, which sets its owner's patience going again.
+        game.Advance(seconds: 2);
+        Becalm();
         game.Advance(seconds: 40);
         Assert.Equal(
             game.Server.With(game.Player.Name, turn => Arena.JoinedLobby(turn)?.Members.Single(m => m.Human).Ready),

@@ -27,6 +27,14 @@ public sealed class InventoryJourneys
         inventory._ownerSelection.SetSelected(2);
         inventory.OnOwnerTypeSelectionChanged();
         Assert.Equal(installed, Shown(inventory));
+        // Then each general and each base by name: the first general's choice shows what he carries.
+        Assert.Equal(3 + player.OwnLords.Count + player.Bases.Count, inventory._ownerSelection.Count);
+        var first = player.OwnLords.First(general => general.CardsHolder.Count() > 0);
+        inventory._ownerSelection.SetSelected(3 + player.OwnLords.IndexOf(first));
+        inventory.OnOwnerTypeSelectionChanged();
+        Assert.Equal((first.Id, first.CardsHolder.Count()), (inventory.Filter.OwnerId, Shown(inventory)));
+        inventory._ownerSelection.SetSelected(2);
+        inventory.OnOwnerTypeSelectionChanged();
 
         // The contracts among the other kinds carry no bonus, so choosing them drops the bonus filter.
         inventory._buffTypeSelection.SetSelected(1);

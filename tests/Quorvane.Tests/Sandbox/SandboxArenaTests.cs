@@ -137,9 +137,14 @@ public sealed class SandboxArenaTests : IDisposable
         // The rival comes within seconds and takes some more to get ready; the search then runs its own time.
         JsonArray Users() => ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
         _rig.Time.Advance(TimeSpan.FromSeconds(12));
+        // He is there, still choosing, and the player who got ready first has time to think better of it.
+        Assert.Equal(
+            [false],
+            Users().Where(user => (string)user!["username"]! != "ADA").Select(user => (bool)user!["ready"]!)
+        );
         for (int waited = 12; !Users().All(user => (bool)user!["ready"]!); waited++)
         {
-            Assert.True(waited < 30, "The rival never got ready.");
+            Assert.True(waited < 50, "The rival never got ready.");
             _rig.Time.Advance(TimeSpan.FromSeconds(1));
         }
         var users = Users();
@@ -178,7 +183,7 @@ public sealed class SandboxArenaTests : IDisposable
         var kaira = users.Single(user => (string)user!["username"]! == "KAIRA")!;
         Assert.Equal(id, (string)kaira["lobbyId"]!);
 
-        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        _rig.Time.Advance(TimeSpan.FromSeconds(40));
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));

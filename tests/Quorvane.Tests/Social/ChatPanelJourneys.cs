@@ -35,6 +35,9 @@ public sealed class ChatPanelJourneys
                 panel.Mode
             );
             Assert.Equal(back, panel._chatBack.LocalScale.Y, 0.01f);
+            // Wherever it is pulled, the way home stays free.
+            game.Frames(2);
+            Assert.True(Hands.IsReachable(game.The<BaseNavigationPanel>()._baseNavigationButton.SceneObject));
         }
 
         panel.CloseChat();

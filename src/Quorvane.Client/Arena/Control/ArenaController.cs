@@ -386,6 +386,12 @@ public static class ArenaController
 
     public static void LeaveBattle(string? id, Action<bool>? OnResponse)
     {
+        // A lobby the server already gave up, and the client learnt so, has nothing left to leave.
+        if (ArenaModel.JoinedBattle is null)
+        {
+            OnResponse?.Invoke(true);
+            return;
+        }
         var code = JoinedKind switch
         {
             LobbyTypeEnum.Single => ServerCommand.LordLeaveSingle,
@@ -506,6 +512,11 @@ public static class ArenaController
 
     public static void SendGetReady(long captainId, Action? OnResponse)
     {
+        if (ArenaModel.JoinedBattle is null)
+        {
+            OnResponse?.Invoke();
+            return;
+        }
         ArenaModel.SetGeneralForBattle(captainId);
         var code = JoinedKind switch
         {
@@ -547,6 +558,11 @@ public static class ArenaController
 
     public static void SendGetUnready(Action<bool>? OnResponse)
     {
+        if (ArenaModel.JoinedBattle is null)
+        {
+            OnResponse?.Invoke(false);
+            return;
+        }
         if (JoinedKind == LobbyTypeEnum.Team)
         {
             NetworkCommandsProcessor.SendToServer(

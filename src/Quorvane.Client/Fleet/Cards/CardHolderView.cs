@@ -357,6 +357,31 @@ public class CardHolderView : Behaviour, IObserver
     public static string? GetSelectedContractDuration(PopupListWithIcons? list) =>
         list == null ? null : GetSelectedContractDuration(list.SelectedInd);
 
+    /// <summary>
+    /// The owner at a position of the owners list: all, the free cards, those in use, then each own general and each
+    /// base of the owner in their list orders; all past the last, or when no owner is given.
+    /// </summary>
+    public static long GetOwnerIdFilter(int position, PlayerModel? owner)
+    {
+        if (owner == null)
+            return CardFilter.AllCards;
+        var generals = owner.OwnLords;
+        var bases = owner.Bases;
+        int general = position - 3;
+        int home = general - generals.Count;
+        return position switch
+        {
+            1 => CardFilter.FreeCards,
+            2 => CardFilter.CardsInUse,
+            _ when general >= 0 && general < generals.Count => generals[general].Id,
+            _ when home >= 0 && home < bases.Count => bases[home].Id,
+            _ => CardFilter.AllCards,
+        };
+    }
+
+    public static long GetOwnerIdFilter(PopupListWithIcons? list, PlayerModel? owner) =>
+        list == null ? CardFilter.AllCards : GetOwnerIdFilter(list.SelectedInd, owner);
+
     public static CardFilter GetCardFilter(PopupListWithIcons? kinds, PopupListWithIcons? categories) =>
         new(GetCardTypeFilter(kinds), GetSelectedBuffTypeFilter(categories), CardFilter.AllCards, null);
 
@@ -366,9 +391,30 @@ public class CardHolderView : Behaviour, IObserver
         PopupListWithIcons? kinds,
         PopupListWithIcons? categories,
         bool initial
+    ) => InitSelection(cards, null, kinds, categories, null, initial);
+
+    /// <summary>
+    /// Fills the lists, or, after the first time, only their counts: each count is what choosing its option would
+    /// show while the other lists keep their choices. With an owner, the counts are of all his cards as they are now,
+    /// and the owners list offers the free cards, those in use and each of his generals and bases.
+    /// </summary>
+    public static void InitSelection(
+        IReadonlyCardsHolder cards,
+        PlayerModel? owner,
+        PopupListWithIcons? kinds,
+        PopupListWithIcons? categories,
+        PopupListWithIcons? owners,
+        bool initial
     )
     {
+        if (owner != null)
+        {
+            var all = new CardsHolder();
+            Profile.InventoryPopup.InitCardHolderFromPlayer(all, owner, CardFilter.AllCards);
+            cards = all;
+        }
         var working = GetCardFilter(kinds, categories);
+        working.SetOwnerIdFilter(owners == null ? CardFilter.FreeCards : GetOwnerIdFilter(owners, owner));
         if (kinds != null)
         {
             var texts = new List<string>();
@@ -377,7 +423,7 @@ public class CardHolderView : Behaviour, IObserver
             {
                 texts.Add(QuorvaneLocalization.getValue(key));
                 working.SetCardTypeFilter(types?.ToList());
-                counts.Add(CountOf(cards, working.Clone()));
+                counts.Add(CountOf(cards, owner, working.Clone()));
             }
             Fill(kinds, null, texts, counts, initial);
             working.SetCardTypeFilter(GetCardTypeFilter(kinds));
@@ -387,15 +433,49 @@ public class CardHolderView : Behaviour, IObserver
             var icons = new List<string> { "" };
             var texts = new List<string> { QuorvaneLocalization.getValue("ALL") };
             working.SetBuffTypeFilter(null);
-            var counts = new List<Func<string>?> { CountOf(cards, working.Clone()) };
+            var counts = new List<Func<string>?> { CountOf(cards, owner, working.Clone()) };
             foreach (var category in StatisticsConfigInfo.BuffTypeNameToType?.Values.ToList() ?? [])
             {
                 icons.Add(category.icon ?? "");
                 texts.Add(category.LocalizedName);
                 working.SetBuffTypeFilter(category);
-                counts.Add(CountOf(cards, working.Clone()));
+                counts.Add(CountOf(cards, owner, working.Clone()));
             }
             Fill(categories, icons, texts, counts, initial);
+            working.SetBuffTypeFilter(GetSelectedBuffTypeFilter(categories));
+        }
+        if (owners != null && owner != null)
+        {
+            var icons = new List<string> { "", "", "" };
+            var texts = new List<string>
+            {
+                QuorvaneLocalization.getValue("ALL"),
+                QuorvaneLocalization.getValue("PROFILE_FILTERS_FREE"),
+                QuorvaneLocalization.getValue("PROFILE_FILTERS_INUSE"),
+            };
+            foreach (var general in owner.OwnLords)
+            {
+                icons.Add(AtlasManager.GetLordIcon(general.type));
+                texts.Add(general.name);
+            }
+            foreach (var home in owner.Bases)
+            {
+                icons.Add(AtlasManager.StarbaseIco);
+                texts.Add(home.Name);
+            }
+            var values = new List<object?>();
+            var counts = new List<Func<string>?>();
+            for (int position = 0; position < texts.Count; position++)
+            {
+                long value = GetOwnerIdFilter(position, owner);
+                values.Add(value);
+                working.SetOwnerIdFilter(value);
+                counts.Add(CountOf(cards, owner, working.Clone()));
+            }
+            if (initial)
+                owners.SetItems(icons, null, texts, counts, 0, values);
+            else
+                owners.SetSecondaryTexts(counts);
         }
     }
 
@@ -429,8 +509,10 @@ public class CardHolderView : Behaviour, IObserver
             list.SetSecondaryTexts(counts);
     }
 
-    static Func<string> CountOf(IReadonlyCardsHolder cards, CardFilter filter) =>
-        () => CalcFilteredCount(cards, null, filter).ToString(CultureInfo.InvariantCulture);
+    static Func<string> CountOf(IReadonlyCardsHolder cards, CardFilter filter) => CountOf(cards, null, filter);
+
+    static Func<string> CountOf(IReadonlyCardsHolder cards, PlayerModel? owner, CardFilter filter) =>
+        () => CalcFilteredCount(cards, owner, filter).ToString(CultureInfo.InvariantCulture);
 
     public static int CalcFilteredCount(IReadonlyCardsHolder cards, PlayerModel? owner, CardFilter filter) =>
         cards.Count(card => filter.Contains(card, owner));

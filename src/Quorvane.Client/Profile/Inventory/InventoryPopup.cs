@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Client.Profile;
 
 /// <summary>
@@ -70,21 +68,24 @@ public class InventoryPopup : Behaviour, IObserver
             _filter.SetBuffTypeFilter(null);
         }
         _inventoryView.SetFilter(_filter);
+        RecountSelection();
     }
 
     public void OnBuffsTypeSelectionChanged()
     {
         _filter.SetBuffTypeFilter(CardHolderView.GetSelectedBuffTypeFilter(_buffTypeSelection));
         _inventoryView.SetFilter(_filter);
+        RecountSelection();
     }
 
     public void OnOwnerTypeSelectionChanged()
     {
-        long owner = _ownerSelection.SelectedItem is long id ? id : CardFilter.AllCards;
+        long owner = CardHolderView.GetOwnerIdFilter(_ownerSelection, BaseView2.ShownPlayer);
         if (owner == _filter.OwnerId)
             return;
         _filter.SetOwnerIdFilter(owner);
         InitCardHolder();
+        RecountSelection();
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
@@ -95,39 +96,20 @@ public class InventoryPopup : Behaviour, IObserver
         if (BaseView2.ShownPlayer is not { } player)
             return;
         InitCardHolderFromPlayer(_cards, player, CardFilter.AllCards);
-        CardHolderView.InitSelection(_cards, _cardTypeSelection, _buffTypeSelection, initial: true);
-        InitOwnerSelection(player);
+        FillSelection(player, initial: true);
         InitCardHolder();
         _inventoryView.SetFilter(_filter);
     }
 
-    /// <summary>All, free, in use, then each general and each base by name, each with its count of cards.</summary>
-    void InitOwnerSelection(PlayerModel player)
+    /// <summary>Each list counts what its options would show beside the choices of the other two.</summary>
+    void RecountSelection()
     {
-        List<(string Text, long Owner)> owners =
-        [
-            (QuorvaneLocalization.getValue("ALL"), CardFilter.AllCards),
-            (QuorvaneLocalization.getValue("PROFILE_FILTERS_FREE"), CardFilter.FreeCards),
-            (QuorvaneLocalization.getValue("PROFILE_FILTERS_INUSE"), CardFilter.CardsInUse),
-            .. player.OwnLords.Select(general => (general.name, general.Id)),
-            .. player.Bases.Select(baseModel => (baseModel.Name, baseModel.Id)),
-        ];
-        _ownerSelection.SetItems(
-            null,
-            null,
-            owners.ConvertAll(owner => owner.Text),
-            owners.ConvertAll(owner => (Func<string>?)(() => CountOf(player, owner.Owner))),
-            0,
-            owners.ConvertAll(owner => (object?)owner.Owner)
-        );
+        if (BaseView2.ShownPlayer is { } player)
+            FillSelection(player, initial: false);
     }
 
-    static string CountOf(PlayerModel player, long owner)
-    {
-        var cards = new CardsHolder();
-        InitCardHolderFromPlayer(cards, player, owner);
-        return cards.Count().ToString(CultureInfo.InvariantCulture);
-    }
+    void FillSelection(PlayerModel player, bool initial) =>
+        CardHolderView.InitSelection(_cards, player, _cardTypeSelection, _buffTypeSelection, _ownerSelection, initial);
 
     void InitCardHolder()
     {

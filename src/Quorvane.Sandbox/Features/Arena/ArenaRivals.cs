@@ -64,8 +64,9 @@ public static class ArenaRivals
                 invited is null ? $"{lobby.Id}-{dice.Next(1000)}" : lobby.Id,
                 ready: false
             );
-            // He takes his time to choose his general, as a player does, and may be waited for meanwhile.
-            rival.ReadyAt = now + 1000L * dice.Between(8, 16);
+            // He takes his time to choose his general, as a player does, and may be waited for meanwhile: long enough
+            // that a player who got ready first can think better of it.
+            rival.ReadyAt = now + 1000L * dice.Between(20, 35);
             lobby.Members.Add(rival);
             lobby.RivalDueAt = lobby.InvitedRivals.Count > 0 ? now + 4000 : null;
             changed = true;
