@@ -235,6 +235,9 @@ static class BattleHud
             return Stack(border, items, templates).Size(MiniMapWidth, MiniMapHeight).Pad(4).Backed(Chrome.Panel);
         });
 
+    /// <summary>The mark of a dispel that guards a ship against new harmful effects, shown while it lasts.</summary>
+    internal static Node DispelMark() => Icon(Glyph.AutoFix).Size(22).Tint(Theme.Good).Shadowed().Hidden();
+
     /// <summary>Above the ship rather than on it, so that the name and hull don't hide the ship and its shield.</summary>
     static Node<ShipGUI> ShipPanel() =>
         View<ShipGUI>(panel =>
@@ -252,7 +255,8 @@ static class BattleHud
                             panel._shownHP = Small().Width(ShipPanelWidth).Centered().Tint(Theme.Muted)
                         )
                         .Gap(0)
-                        .At(Pivot.Center, 0, 84)
+                        .At(Pivot.Center, 0, 84),
+                    panel._dispellParent = DispelMark().At(Pivot.Center, 0, 122)
                 )
                 .Size(ShipPanelWidth)
                 .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)

@@ -33,7 +33,8 @@ static class BattleWeaponPanel
                             EnergyValue(panel)
                         )
                         .Gap(0)
-                        .Centered()
+                        .Centered(),
+                    panel._dispellParent = BattleHud.DispelMark().At(Pivot.Center, 0, 52)
                 )
                 .Size(136);
             panel._controllingParent = Stack(slots, dial, NoEnergy(panel, 0, -84)).Size(PanelSide);
@@ -97,6 +98,7 @@ static class BattleWeaponPanel
                         )
                         .Gap(2)
                         .At(Pivot.Center, 0, 76),
+                    panel._dispellParent = BattleHud.DispelMark().At(Pivot.Center, 0, 120),
                     Aiming(panel)
                 )
                 .Size(180)

@@ -399,6 +399,24 @@ public sealed class SandboxArenaTests : IDisposable
     static JsonNode? QuestCell(WireClient client, int id, string cell) =>
         client.Ask(Cmd.GetOwnQuests)["quests"]!.AsArray().First(quest => (int)quest!["id"]! == id)!["data"]![cell];
 
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(1, 100, false)]
+    public void ATrainingRespawnsItsPlayersShipAndABattleWithoutRespawnsDoesNot(int type, int bet, bool respawns)
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        string single = (string)ada.Ask(Cmd.CreateBattleSingle, Create(bet, type))["battleSingleId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordBattleSingleReady, new { battleSingleId = single, lordId }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleSingleImmediateStart, new { battleSingleId = single }));
+
+        var fight = _rig.Server.With(
+            "ada",
+            turn => Battles.Of(turn).Single(fight => fight.ShipOfLord(lordId) is not null)
+        );
+        Assert.Equal(respawns, fight.Respawns);
+    }
+
     static object Create(int bet, int type = 1) =>
         new
         {

@@ -256,6 +256,58 @@ public sealed class SandboxFightFormulaTests
         Assert.Null(run.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeathRayStopsAtTheFieldThatAShipRaisesAgainstIt(bool carriesField)
+    {
+        var fight = new Fight
+        {
+            Id = "ray",
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+            Reached = 1000,
+        };
+        var gunner = Ship(1, "blue", 2, 300, 300);
+        (gunner.Autopilot, gunner.MaxEnergy, gunner.Energy) = (false, 100, 100);
+        var ray = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = 125,
+            Quantity = 1,
+        };
+        gunner.Devices.Add(ray);
+        var target = Ship(2, "red", 2, 650, 320);
+        (target.MaxEnergy, target.Energy) = (100, 100);
+        if (carriesField)
+            target.Devices.Add(
+                new ShipDevice
+                {
+                    Id = 201,
+                    SlotIndex = 3,
+                    Type = 51,
+                    Quantity = 2,
+                }
+            );
+        fight.Ships.AddRange([gunner, target]);
+        var shots = new List<(int Owner, int Type)>();
+        var run = new FightRun(
+            Rules,
+            fight,
+            (type, _, keys) =>
+                shots.AddRange(type == 0 ? [((int)keys["shell"]!["ownerId"]!, (int)keys["shell"]!["shellType"]!)] : [])
+        );
+
+        run.Fire(gunner, ray, 0, 50, 1000);
+        run.RunTo(3500);
+
+        Assert.Equal(carriesField ? [(1, 125), (2, 51)] : [(1, 125)], shots);
+        Assert.Equal(carriesField, target.Hp == 100 && target.Shield == 40);
+    }
+
     static Warship Ship(int id, string team, int type, float x, float y) =>
         new()
         {

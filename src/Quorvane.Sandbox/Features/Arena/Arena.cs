@@ -486,6 +486,7 @@ public sealed class Arena : Feature
         var fight = FightMaking.Make(turn, KindOf(lobby), general, bots);
         fight.Type = lobby.Type;
         fight.Preset ??= lobby.Preset;
+        fight.Respawns = lobby.Respawnable == 1;
         fight.QuestId = lobby.QuestId;
         Name(fight, "blue", mates);
         if (!lobby.Alien)

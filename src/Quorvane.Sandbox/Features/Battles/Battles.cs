@@ -27,7 +27,8 @@ public sealed class Battles : Feature
     /// <summary>
     /// The developed account has a third general, who waits in a fight that never started, to be fought against bots
     /// of his own strength beside his base's starbase. He carries a pair of each special shell besides his rockets, so
-    /// that every effect can be fired there; the bots blind, hold and send fighters and bombers.
+    /// that every effect can be fired there; the bots blind, hold, raise a defence field against a death ray and send
+    /// fighters and bombers.
     /// </summary>
     public override void Develop(Turn turn)
     {

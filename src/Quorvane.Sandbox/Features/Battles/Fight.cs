@@ -65,6 +65,9 @@ public sealed class Fight
     /// <summary>The quest whose battle this is, if any: winning it fulfils the quest.</summary>
     public int? QuestId { get; set; }
 
+    /// <summary>Whether its players' ships come back after they are destroyed, as a respawning lobby was made.</summary>
+    public bool Respawns { get; set; }
+
     /// <summary>How many of the kind's reinforcements have joined.</summary>
     public int Joined { get; set; }
 

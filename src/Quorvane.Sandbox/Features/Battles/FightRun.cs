@@ -29,6 +29,12 @@ public sealed class FightRun
     const int FieldSize = 152;
     const int DeathLaser = 125;
     const int RaySweep = 60;
+
+    /// <summary>How many degrees before a death ray's sweep reaches it a ship raises its field against it.</summary>
+    const float FieldLeadDegrees = 10;
+
+    /// <summary>The step along a death ray at which it is looked at for a field in its way.</summary>
+    const float RayProbeStep = 4;
     const int Blindness = 1;
     const int Disability = 2;
     const int BogEffect = 10;
@@ -128,7 +134,10 @@ public sealed class FightRun
         foreach (var shell in _fight.Shells.ToList())
             StepShell(shell, tick);
         foreach (var ray in _fight.Rays.ToList())
+        {
+            RaiseFields(ray, tick);
             Sweep(ray, tick);
+        }
         JoinReinforcements(tick);
         foreach (var ship in _fight.Alive.ToList())
         {
@@ -795,7 +804,8 @@ public sealed class FightRun
         bool destroy = target.Hp == 0;
         if (destroy)
         {
-            bool respawns = target.IsHuman && (bool?)Rules.Preset(_fight.Preset)?["respawn"] == true;
+            bool respawns =
+                target.IsHuman && (_fight.Respawns || (bool?)Rules.Preset(_fight.Preset)?["respawn"] == true);
             record["canBeRespawned"] = respawns;
             Destroy(target, tick, respawns);
             if (shooter is not null)
@@ -1140,27 +1150,94 @@ public sealed class FightRun
         );
     }
 
-    /// <summary>Strikes, once each, the other side's ships within the ray's reach that its sweep has passed by now.</summary>
+    /// <summary>
+    /// Strikes, once each, the other side's ships within the ray's reach that its sweep has passed by now; one behind a
+    /// live defence field or mirror as the sweep passes it is spared.
+    /// </summary>
     void Sweep(Ray ray, long tick)
     {
-        float done = Math.Clamp((float)(tick - ray.Start) / Math.Max(1, ray.End - ray.Start), 0, 1);
-        float swept = (ray.AngleEnd - ray.AngleStart) * done;
+        float swept = Swept(ray, tick);
         var origin = new Vector2(ray.X, ray.Y);
         var shooter = _fight.Ship(ray.OwnerId);
         foreach (var target in _fight.Alive.Where(other => other.Team != shooter?.Team).ToList())
         {
-            var offset = PositionOf(target, tick) - origin;
-            if (ray.Struck.Contains(target.Id) || offset.Length() > ray.Radius + target.Radius)
+            var at = PositionOf(target, tick);
+            if (ray.Struck.Contains(target.Id) || Vector2.Distance(at, origin) > ray.Radius + target.Radius)
                 continue;
-            float bearing = MathF.Atan2(offset.Y, offset.X) * 180 / MathF.PI - ray.AngleStart;
-            bearing -= 360 * MathF.Floor(bearing / 360);
-            if (bearing > swept)
+            if (Bearing(ray, at) > swept)
                 continue;
             ray.Struck.Add(target.Id);
-            Hit(target, shooter, DeathLaser, PositionOf(target, tick), tick);
+            if (!RayStopped(origin, at, target.Radius, tick))
+                Hit(target, shooter, DeathLaser, at, tick);
         }
         if (tick >= ray.End)
             _fight.Rays.Remove(ray);
+    }
+
+    /// <summary>How far the ray has turned from its start angle, in degrees; a ray that ends as it starts stands at its end.</summary>
+    static float Swept(Ray ray, long tick)
+    {
+        float done = ray.End <= ray.Start ? 1 : Math.Clamp((float)(tick - ray.Start) / (ray.End - ray.Start), 0, 1);
+        return (ray.AngleEnd - ray.AngleStart) * done;
+    }
+
+    /// <summary>The angle from the ray's start angle to a point about its origin, in [0, 360).</summary>
+    static float Bearing(Ray ray, Vector2 point)
+    {
+        var offset = point - new Vector2(ray.X, ray.Y);
+        float bearing = MathF.Atan2(offset.Y, offset.X) * 180 / MathF.PI - ray.AngleStart;
+        return bearing - 360 * MathF.Floor(bearing / 360);
+    }
+
+    /// <summary>
+    /// Whether a live defence field or mirror stands on the ray's line before the ship: the half-disc, as wide as the
+    /// wall, that bulges forward from the wall across its flight, where the client draws the ray ending.
+    /// </summary>
+    bool RayStopped(Vector2 origin, Vector2 target, int targetRadius, long tick)
+    {
+        float reach = Vector2.Distance(origin, target) - targetRadius;
+        if (reach <= 0)
+            return false;
+        var along = Vector2.Normalize(target - origin);
+        foreach (var field in _fight.Shells.Where(shell => ShellKinds.Of(shell.ShellType)?.Shot == ShotKind.Field))
+        {
+            var start = new Vector2(field.X0, field.Y0);
+            var end = new Vector2(field.Dx, field.Dy);
+            var centre = FlightPaths.Straight(start, end, field.MaxT, tick - field.CreationTime);
+            var forward = Vector2.Normalize(end - start);
+            for (float step = 0; step <= reach; step += RayProbeStep)
+            {
+                var offset = origin + along * step - centre;
+                if (offset.Length() <= FieldSize / 2f && Vector2.Dot(offset, forward) >= 0)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A computer-driven ship that carries a defence field raises it against the other side's death ray as the sweep
+    /// comes near it, flying the wall toward the ray's source, as a player would.
+    /// </summary>
+    void RaiseFields(Ray ray, long tick)
+    {
+        var shooter = _fight.Ship(ray.OwnerId);
+        var origin = new Vector2(ray.X, ray.Y);
+        float swept = Swept(ray, tick);
+        foreach (var ship in _fight.Alive.Where(other => other.Team != shooter?.Team && IsComputerDriven(other)))
+        {
+            var at = PositionOf(ship, tick);
+            if (ray.Struck.Contains(ship.Id) || Vector2.Distance(at, origin) > ray.Radius + ship.Radius)
+                continue;
+            float bearing = Bearing(ray, at);
+            if (bearing > ray.AngleEnd - ray.AngleStart || bearing - swept > FieldLeadDegrees)
+                continue;
+            var field = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Field);
+            if (field is null || Refusal(ship, field, 50, tick) is not null)
+                continue;
+            int angle = (int)MathF.Round(MathF.Atan2(origin.Y - at.Y, origin.X - at.X) * 180 / MathF.PI);
+            Fire(ship, field, (angle + 360) % 360, 50, tick);
+        }
     }
 
     /// <summary>The dense beam blinds the ship it strikes for the beam's effect time.</summary>
