@@ -14,6 +14,7 @@ static class RadarSectorsTemplates
     const float PanelWidth = 440;
     const float HexWidth = 44;
     const float HexHeight = 50;
+    const float ItemGap = 6;
     static readonly WindowSize Size = new(1000, 620);
 
     [AssetSource]
@@ -180,7 +181,8 @@ static class RadarSectorsTemplates
     {
         SceneObject? content = null;
         SceneObject? panel = null;
-        var list = ItemsList();
+        var autoExploration = AutoExplorationButton();
+        var list = ItemsList(autoExploration);
         items = panel = list;
         var info = View<HexInfoObserverBehaviour>(info =>
         {
@@ -205,12 +207,7 @@ static class RadarSectorsTemplates
                     details,
                     info._starbaseInfoParent = Signed(Glyph.ShieldHome, Theme.Good, Note("OORT_SECTORS_STARBASE_KNOWN"))
                         .Hidden(),
-                    info._autoExplorationContent = Button(
-                            Glyph.Radar,
-                            "OORT_SECTORS_AUTO_EXPLORATION",
-                            nameof(RadarSectorsWindow.OnAutoExplorationPressed)
-                        )
-                        .Hidden()
+                    info._autoExplorationContent = autoExploration.Hidden()
                 )
                 .Gap(Theme.Gap)
                 .Packed()
@@ -221,8 +218,17 @@ static class RadarSectorsTemplates
         return info;
     }
 
+    /// <summary>
+    /// The automatic exploration of an own base. It is laid out first in the sector's panel and then follows the end
+    /// of the item list; its name sorts it after the rows there.
+    /// </summary>
+    static Node<RadarAoutoExplorationBottonBehaviour> AutoExplorationButton() =>
+        Button(Glyph.Radar, "OORT_SECTORS_AUTO_EXPLORATION", nameof(RadarSectorsWindow.OnAutoExplorationPressed))
+            .Named("~AutoExploration")
+            .As<RadarAoutoExplorationBottonBehaviour>();
+
     /// <summary>The objects of the chosen sector, bound beside its panel so that its rows get items, not the sector.</summary>
-    static Node ItemsList()
+    static Node ItemsList(Node<RadarAoutoExplorationBottonBehaviour> autoExploration)
     {
         var row = Item();
         var list = Rows(row)
@@ -230,7 +236,23 @@ static class RadarSectorsTemplates
             .As<DataListObserverBehaviour>(list =>
                 (list.EventName, list._itemTemplate) = (nameof(OortModel.selectedSector) + ".items", row)
             );
-        return Scroll(list, empty: "OORT_SECTORS_EMPTY").Fill().Hidden();
+        var room = Space(Theme.ControlHeight).Named("~RoomUnderButton").With<SpaceWidget>().Hidden();
+        var scroll = Scroll(list, empty: "OORT_SECTORS_EMPTY").Fill().Hidden();
+        var follower = autoExploration.Part;
+        follower._panel = scroll.Part;
+        follower._table = list;
+        follower._roomUnderButton = room;
+        follower._anchor = autoExploration.SceneObject.Add<Anchor>(anchor =>
+            (anchor.ContainerPanel, anchor.Side, anchor.Offset, anchor.Enabled) = (
+                scroll.Part.Panel,
+                Pivot.Bottom,
+                new Vector2(0, Theme.ControlHeight / 2 + Theme.Gap),
+                false
+            )
+        );
+        room.Build(list);
+        scroll.SceneObject.Get<EmptyNote>()?._guests.AddRange([autoExploration.SceneObject, room.SceneObject]);
+        return scroll;
     }
 
     static Node Item() =>
@@ -238,7 +260,8 @@ static class RadarSectorsTemplates
             {
                 item.EventName = ".";
                 item._functionName = nameof(RadarController.onSectorItemClick);
-                return Stack(
+                Node? baseInfo = null;
+                var row = Stack(
                         item._selection = Sprite(Chrome.CardSelected).Fill().Hidden(),
                         Column(
                                 Row(
@@ -252,28 +275,52 @@ static class RadarSectorsTemplates
                                             .Hidden()
                                     )
                                     .Gap(Theme.Gap),
-                                item._baseInfoGO = Row(
-                                        item._avatar = Portrait(),
-                                        Muted("OORT_SECTORS_OWNER").FillWidth(),
-                                        item._starbaseInfoParent = Row(
-                                                Icon(Glyph.Pistol).Size(18).Tint(Theme.Accent),
-                                                item._cannonsCount = Value().Width(32)
-                                            )
-                                            .Gap(4)
-                                            .Tooltip("OORT_SECTORS_CANNONS")
-                                            .Hidden()
-                                    )
-                                    .Gap(Theme.Gap)
-                                    .Hidden(),
+                                item._baseInfoGO = baseInfo =
+                                    Row(
+                                            item._avatar = Portrait(),
+                                            Muted("OORT_SECTORS_OWNER").FillWidth(),
+                                            item._starbaseInfoParent = Row(
+                                                    Icon(Glyph.Pistol).Size(18).Tint(Theme.Accent),
+                                                    item._cannonsCount = Value().Width(32)
+                                                )
+                                                .Gap(4)
+                                                .Tooltip("OORT_SECTORS_CANNONS")
+                                                .Hidden()
+                                        )
+                                        .Gap(Theme.Gap)
+                                        .Hidden(),
                                 Stack(ButtonSets(item)).FillWidth()
                             )
-                            .Gap(6)
+                            .Gap(ItemGap)
                             .Pad(10, 8)
+                            .Packed()
+                            .At(Pivot.Top)
                     )
                     .Width(PanelWidth - 24)
                     .Backed(Chrome.Card);
+                // The back's two heights are the row's with its base block and without it, as laid out here; the
+                // back and the selection hang from the row's top, so that a shorter back leaves the top in place.
+                float full = 0,
+                    block = 0;
+                row.Box.Arranged += size => full = size.Y;
+                baseInfo!.Box.Arranged += size => block = size.Y;
+                row.Box.Finished += () =>
+                {
+                    (item._tweenerHeightWithBaseInfo, item._commonTweenerHeight) = (full, full - block - ItemGap);
+                    item._tweenerBack = row.SceneObject.Transform.Find("back")!.SceneObject;
+                    HangFromTop(item._tweenerBack.Get<Widget>()!);
+                    HangFromTop(item._selection!.Get<Widget>()!);
+                };
+                return row;
             })
             .OnClick(nameof(RadarSectorItemObserverBehaviour.OnItemClick));
+
+    static void HangFromTop(Widget widget)
+    {
+        var place = widget.Transform.LocalPosition;
+        float top = place.Y + widget.LocalBox.Top * widget.Size.Y;
+        (widget.Pivot, widget.Transform.LocalPosition) = (Pivot.Top, place with { Y = top });
+    }
 
     static Node<AvatarView> Portrait() =>
         View<AvatarView>(avatar =>

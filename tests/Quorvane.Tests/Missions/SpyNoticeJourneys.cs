@@ -15,6 +15,8 @@ public class SpyNoticeJourneys
         game.Advance(TimeSpan.FromMilliseconds(raid.nextUpdateDate - AppGlobalVariables.ServerTick + 2000));
         game.WaitUntil(() => MissionsPopup.Instance?.DetailsShown == true, "the raid's details");
         Assert.Equal(raid.id, MissionsPopup.Instance!._details.missionInfo!.id);
+        // Its result is in, but the server deletes it only once the spies are home.
+        Assert.False(MissionsPopup.Instance._details._deleteButton!.SceneObject.IsActiveInScene);
         game.Click("Close");
         game.Settle();
         Assert.Null(MissionsPopup.Instance);

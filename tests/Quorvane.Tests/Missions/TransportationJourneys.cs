@@ -45,6 +45,25 @@ public class TransportationJourneys
         var held = game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "MINERALS", (int)to.Id));
         Assert.InRange(held, before + arriving, before + arriving + 50);
 
+        // The lossless send carries the whole amount and costs its deuterium, on the stock shown as on the server's.
+        OortUiController.OpenTransportationPopupIfPossible();
+        game.Settle();
+        window = game.The<TransportationPopUpObserver>();
+        game.Fill(window._inputs[0], "500");
+        (before, int deuterium) = (to.EntitiesCountOnBase(EntityType.Minerals), Me.EntitiesCount(EntityType.Deuterium));
+        game.Click("Lossless");
+        game.Click("Accept");
+        game.Settle();
+        Assert.Null(TransportationPopUpObserver.Instance);
+        Assert.InRange(to.EntitiesCountOnBase(EntityType.Minerals), before + 500, before + 550);
+        int price = MissionConfig.Instance.improvedResourcesTransportationPriceInDeuterium;
+        Assert.True(price > 0);
+        Assert.Equal(deuterium - price, Me.EntitiesCount(EntityType.Deuterium));
+        Assert.Equal(
+            deuterium - price,
+            game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "DEUTERIUM", (int)from.Id))
+        );
+
         // Cyborgs are carried whole by a mission that flies for the time the window foretold.
         OortUiController.OpenTransportationCyborgsPopupIfPossible();
         game.Settle();

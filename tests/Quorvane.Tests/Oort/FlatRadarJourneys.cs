@@ -66,6 +66,15 @@ public class FlatRadarJourneys
             .FindAll<RadarSectorItemObserverBehaviour>()
             .First(shown => shown.GetData?.type == OortEntityType.EMPTY_ASTEROID && shown.SceneObject.IsActiveInScene);
         Assert.Equal("empty_asteroid", Assert.Single(emptyRow._interactionButtons, buttons => buttons.IsActive).Name);
+
+        // A row without a base block is shorter; the automatic exploration follows the last row and counts as none.
+        Assert.True(emptyRow._commonTweenerHeight < emptyRow._tweenerHeightWithBaseInfo);
+        Assert.Equal(emptyRow._commonTweenerHeight, emptyRow._tweenerBack!.Transform.LocalScale.Y);
+        var autoExploration = Stage
+            .FindAll<RadarAoutoExplorationBottonBehaviour>()
+            .Single(button => button.SceneObject.IsActiveInScene);
+        Assert.Same(emptyRow.Transform.Parent, autoExploration.Transform.Parent);
+        Assert.False(autoExploration._panel.SceneObject.GetInParents<Quorvane.Content.EmptyNote>()!._note.IsActive);
         emptyRow.onAttackEmptyAsteroid();
         Assert.Equal(MissionType.CAPTURE_EMPTY_ASTEROID, game.The<SendMissionWithCaptainsPopup>().CurrentMissionType);
 

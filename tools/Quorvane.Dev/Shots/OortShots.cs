@@ -102,6 +102,22 @@ static class OortShots
         game.Advance(seconds: 2);
     }
 
+    /// <summary>
+    /// The flat radar with its most crowded sector chosen: once the rows scroll, the automatic exploration's button
+    /// stands at the panel's foot.
+    /// </summary>
+    [Shot("oort-sectors-crowded")]
+    static void SectorsCrowded(Game game)
+    {
+        OpenMap(game);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+        if (OortModel.Instance?.currentRadar?.sectors.MaxBy(sector => sector.items.Count) is { } crowded)
+            OortController.Instance!.radarController!.onRadarSectorClick(crowded);
+        game.Advance(seconds: 2);
+    }
+
     /// <summary>A newcomer still in his nebula has no radar: the window says why over a grid of made-up sectors.</summary>
     [Shot("oort-sectors-newcomer", FromLaunch = true)]
     static void SectorsOfNewcomer(Game game)

@@ -397,7 +397,8 @@ public class MissionView2 : Behaviour
         if (_deleteButton is not { } delete)
             return;
 
-        delete.SceneObject.SetActive(mission.IsFinished);
+        // Spies on their way home count as finished for their result, but the server deletes them only once home.
+        delete.SceneObject.SetActive(mission is { IsFinished: true, isReturning: false });
         if (_cancelButton is not { } cancel)
             return;
 

@@ -259,7 +259,9 @@ public class MissionsPopup : Behaviour, IObserver
             return;
 
         var ids = missions
-            .getMissions.Where(mission => mission.IsFinished && MissionShouldBeShown(mission, shownType))
+            .getMissions.Where(mission =>
+                mission is { IsFinished: true, isReturning: false } && MissionShouldBeShown(mission, shownType)
+            )
             .Select(mission => mission.id)
             .ToList();
         var question = QuorvaneLocalization

@@ -42,14 +42,7 @@ public class RadarSectorItemObserverBehaviour : BaseRecursiveDataTypeObserverBeh
             _baseInfoGO?.SetActive(true);
         else if (_baseInfoGO is { IsActive: true })
             _baseInfoGO.SetActive(false);
-        if (_tweenerBack != null)
-        {
-            var scale = _tweenerBack.Transform.LocalScale;
-            _tweenerBack.Transform.LocalScale = scale with
-            {
-                Y = withBase ? _tweenerHeightWithBaseInfo : _commonTweenerHeight,
-            };
-        }
+        SetBackHeight(withBase ? _tweenerHeightWithBaseInfo : _commonTweenerHeight);
         _selection?.SetActive(item.isSelected);
         foreach (var listener in _listeners)
             SetValueToListener(item, listener);
@@ -73,6 +66,25 @@ public class RadarSectorItemObserverBehaviour : BaseRecursiveDataTypeObserverBeh
         item.type == OortEntityType.USER_ASTEROID && ScienceService.instance.isOwnNube
             ? ""
             : OortUtils.hexSubPopUpByItem(item);
+
+    /// <summary>
+    /// The row's back, and its selection frame, reach down this far from the row's top, and so does its press area, so
+    /// a row without a base block is shorter and the list closes up under it.
+    /// </summary>
+    void SetBackHeight(float height)
+    {
+        if (_tweenerBack is null)
+            return;
+        var scale = _tweenerBack.Transform.LocalScale;
+        _tweenerBack.Transform.LocalScale = scale with { Y = height };
+        if (_selection != null)
+            _selection.Transform.LocalScale = _selection.Transform.LocalScale with { Y = height };
+        if (SceneObject.Get<BoxCollider>() is { } area)
+        {
+            float top = Transform.PointToLocal(_tweenerBack.Transform.Position).Y;
+            (area.Center, area.Size) = (area.Center with { Y = top - height / 2 }, area.Size with { Y = height });
+        }
+    }
 
     void RelayOut()
     {

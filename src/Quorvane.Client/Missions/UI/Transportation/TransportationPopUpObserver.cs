@@ -272,6 +272,12 @@ public class TransportationPopUpObserver : BaseDataTypeObserverBehaviour<Transpo
         float tax
     )
     {
+        // The server charges the lossless transport's deuterium with the send, and nothing else brings it to the stock.
+        if (improved)
+            source.SubtractEntitiesCountOnBase(
+                EntityType.Deuterium,
+                MissionConfig.Instance.improvedResourcesTransportationPriceInDeuterium
+            );
         foreach (var load in goods)
         {
             destination.AddToEntitiesCountOnBase(
