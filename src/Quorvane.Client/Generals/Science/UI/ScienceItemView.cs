@@ -272,7 +272,11 @@ public class ScienceItemView : Behaviour, IObserver
         _moveLeftButton?.IsEnabled = _indInQueue > 0;
         _moveRightButton?.IsEnabled = _indInQueue != -1 && _indInQueue < queued - 1;
 
-        var level = science.GetLevelConfig(n);
+        // A finished level that waits for its deuterium is described by its own price, the one Activate takes.
+        var level =
+            state == ScienceState.IsDisabled && science.showedCurrentLevelConfig is { } waiting
+                ? waiting
+                : science.GetLevelConfig(n);
         _totalResearchPoints?.Text = level.skillPoints.ToString(CultureInfo.InvariantCulture);
         ShowRequirement(_requiredScience, level, 0);
         ShowRequirement(_requiredScience2, level, 1);
@@ -319,6 +323,9 @@ public class ScienceItemView : Behaviour, IObserver
         float started = Clock.Time;
         while (Clock.Time - started < ShakeSeconds && parent.Exists())
         {
+            // The window and the tile both redraw on the same notice, and the second redraw turns the effect
+            // off; the arrows stay until the effect has run its course.
+            arrows.SetActive(true);
             float left = 1 - (Clock.Time - started) / ShakeSeconds;
             parent.Transform.LocalScale = scale + ShakeStrength * left * MathF.Sin((Clock.Time - started) * 40);
             yield return null;
