@@ -56,10 +56,14 @@ public sealed class ScienceJourneys
         game.Advance(TimeSpan.FromMilliseconds(Science("mining").leftTime) - TimeSpan.FromSeconds(2));
         game.WaitUntil(() => ScienceService.StudiedScience == "navigation", "the head of the queue");
         game.Frames(3);
+        var burstSize = miningTile._completeParticleTemplate!.Transform.LocalScale;
+        bool Burst(Transform child) => child.SceneObject.IsActiveInScene && child.LocalScale.X >= burstSize.X;
         Assert.True(miningTile._completeArrows!.IsActive);
         Assert.NotEqual(tileScale, miningTile.Transform.LocalScale);
+        Assert.Single(miningTile.Transform.Children, Burst);
         game.Advance(seconds: 2);
         Assert.False(miningTile._completeArrows.IsActive);
+        Assert.DoesNotContain(miningTile.Transform.Children, Burst);
         Assert.Equal(tileScale, miningTile.Transform.LocalScale);
         Assert.Equal(Quorvane.Client.Generals.ScienceState.IsDisabled, Science("mining").State);
         Assert.Equal(
