@@ -50,8 +50,21 @@ public sealed class ScienceJourneys
         Assert.Equal(2, window.ShownQueuedItems.Count);
 
         // The last level of deep mining waits for its deuterium; the head of the queue runs on by itself.
-        game.Advance(TimeSpan.FromMinutes(14));
+        // Its tile, redrawn by the window and by itself on the same notice, still shakes under its arrows.
+        var miningTile = window.ShownItems.Single(tile => tile.ShownScience?.name == "mining");
+        var tileScale = miningTile.Transform.LocalScale;
+        game.Advance(TimeSpan.FromMilliseconds(Science("mining").leftTime) - TimeSpan.FromSeconds(2));
         game.WaitUntil(() => ScienceService.StudiedScience == "navigation", "the head of the queue");
+        game.Frames(3);
+        var burstSize = miningTile._completeParticleTemplate!.Transform.LocalScale;
+        bool Burst(Transform child) => child.SceneObject.IsActiveInScene && child.LocalScale.X >= burstSize.X;
+        Assert.True(miningTile._completeArrows!.IsActive);
+        Assert.NotEqual(tileScale, miningTile.Transform.LocalScale);
+        Assert.Single(miningTile.Transform.Children, Burst);
+        game.Advance(seconds: 2);
+        Assert.False(miningTile._completeArrows.IsActive);
+        Assert.DoesNotContain(miningTile.Transform.Children, Burst);
+        Assert.Equal(tileScale, miningTile.Transform.LocalScale);
         Assert.Equal(Quorvane.Client.Generals.ScienceState.IsDisabled, Science("mining").State);
         Assert.Equal(
             "navigation",
@@ -128,6 +141,20 @@ public sealed class ScienceJourneys
             "the end of the boost"
         );
         Assert.Equal(rate, ScienceService.instance.ResearchPoinsGeneration);
+
+        // A level short of the last waits for its deuterium, and its information prices that level, not the next.
+        game.Advance(TimeSpan.FromMilliseconds(Science("navigation").leftTime) + TimeSpan.FromSeconds(5));
+        game.WaitUntil(() => ScienceService.StudiedScience == "radar", "the end of navigation");
+        var navigation = Science("navigation");
+        Assert.Equal(Quorvane.Client.Generals.ScienceState.IsDisabled, navigation.State);
+        Assert.True(navigation.level < navigation.maxLevel);
+        ScienceItemView.ShowPopup(navigation);
+        game.Settle();
+        var info = PopUpController.Instance.getLastActivePopUp()!.GetInChildren<ScienceItemView>()!;
+        Assert.Equal(
+            navigation.showedCurrentLevelConfig!.deuterium.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            info._deuterium!._description!.Text
+        );
     }
 
     [IsolatedFact]

@@ -14,6 +14,7 @@ public class ScienceItemView : Behaviour, IObserver
     const float ArrowsGrowSeconds = 0.4f;
     const float ArrowsStartScale = 5;
     static readonly Vector3 ShakeStrength = new(0.3f, 0.3f, 0);
+    const float BurstGrowth = 1.5f;
 
     [Wired(Optional = true)]
     internal LabelWidget? _name;
@@ -272,7 +273,11 @@ public class ScienceItemView : Behaviour, IObserver
         _moveLeftButton?.IsEnabled = _indInQueue > 0;
         _moveRightButton?.IsEnabled = _indInQueue != -1 && _indInQueue < queued - 1;
 
-        var level = science.GetLevelConfig(n);
+        // A finished level that waits for its deuterium is described by its own price, the one Activate takes.
+        var level =
+            state == ScienceState.IsDisabled && science.showedCurrentLevelConfig is { } waiting
+                ? waiting
+                : science.GetLevelConfig(n);
         _totalResearchPoints?.Text = level.skillPoints.ToString(CultureInfo.InvariantCulture);
         ShowRequirement(_requiredScience, level, 0);
         ShowRequirement(_requiredScience2, level, 1);
@@ -314,13 +319,23 @@ public class ScienceItemView : Behaviour, IObserver
         var arrowsScale = arrows.Transform.LocalScale;
         arrows.Transform.LocalScale = arrowsScale * ArrowsStartScale;
         ScaleTween.Begin(arrows, ArrowsGrowSeconds, arrowsScale);
-        SceneObject? particles = particleTemplate == null ? null : WidgetTools.AddChild(parent, particleTemplate);
-        particles?.SetActive(true);
+        var particles = particleTemplate == null ? null : AddBurst(parent, particleTemplate);
+        var burst = particles?.Get<Widget>();
+        var burstSize = particles?.Transform.LocalScale ?? Vector3.One;
+        float burstAlpha = burst?.Alpha ?? 0;
         float started = Clock.Time;
         while (Clock.Time - started < ShakeSeconds && parent.Exists())
         {
+            // The window and the tile both redraw on the same notice, and the second redraw turns the effect
+            // off; the arrows stay until the effect has run its course.
+            arrows.SetActive(true);
             float left = 1 - (Clock.Time - started) / ShakeSeconds;
             parent.Transform.LocalScale = scale + ShakeStrength * left * MathF.Sin((Clock.Time - started) * 40);
+            if (particles.Exists())
+            {
+                particles!.Transform.LocalScale = burstSize * new Vector3(BurstGrowth - (BurstGrowth - 1) * left);
+                burst?.Alpha = burstAlpha * left;
+            }
             yield return null;
         }
         if (parent.Exists())
@@ -330,6 +345,18 @@ public class ScienceItemView : Behaviour, IObserver
         }
         particles.OrNull()?.DestroyNow();
         yield return null;
+    }
+
+    // A copy is made unscaled, and a widget's scale is its size: the burst takes the template's size and place again.
+    static SceneObject AddBurst(SceneObject parent, SceneObject template)
+    {
+        var burst = WidgetTools.AddChild(parent, template);
+        (burst.Transform.LocalScale, burst.Transform.LocalPosition) = (
+            template.Transform.LocalScale,
+            template.Transform.LocalPosition
+        );
+        burst.SetActive(true);
+        return burst;
     }
 
     public void OnClick()
