@@ -182,11 +182,13 @@ static class ChatWindows
                             Emphasis.Quiet
                         )
                         .Hidden(),
+                    // A few lines rest by the input, where the newest is, so that a panel pulled part way shows them.
                     list._draggablePanel = Scroll(
                             list._messagesTable = Rows(list._messageTemplate = Line()),
                             empty: "CHAT_EMPTY"
                         )
-                        .Fill(),
+                        .Fill()
+                        .Set(scroll => scroll.Home = Pivot.BottomLeft),
                     list._laterMessagesParent = Button(
                             Glyph.ChevronDown,
                             "CHAT_LATER",

@@ -53,6 +53,33 @@ public sealed class SandboxClanTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.ClanInvite, new { invitedUserName = "eve" }));
     }
 
+    [Fact]
+    public void A_clan_of_the_sandbox_s_invites_a_newcomer_once_on_its_clock_and_he_accepts_or_rejects_it()
+    {
+        var bob = _rig.Play("bob");
+        var cid = _rig.Play("cid");
+        var ada = _rig.Play("ada", developed: true);
+        _rig.Time.Advance(TimeSpan.FromMinutes(9));
+        Assert.Empty(bob.Ask(Cmd.ServerReady)["clanInvites"]!.AsArray());
+        _rig.Time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal("Rim Wardens", (string)bob.Ask(Cmd.ServerReady)["clanInvites"]![0]!);
+        Assert.Equal("Rim Wardens", (string)cid.Ask(Cmd.ServerReady)["clanInvites"]![0]!);
+        // A player who already has a clan is left alone.
+        Assert.Empty(ada.Ask(Cmd.ServerReady)["clanInvites"]!.AsArray());
+
+        Assert.Null(bob.ErrorOf(Cmd.ClanInviteAccept, new { clanName = "Rim Wardens" }));
+        Assert.Equal("Rim Wardens", (string)bob.Ask(Cmd.ServerReady)["clan"]!["name"]!);
+        Assert.Null(cid.ErrorOf(Cmd.ClanInviteReject, new { clanName = "Rim Wardens" }));
+        Assert.Null(bob.ErrorOf(Cmd.ClanMemberLeave));
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        foreach (var player in (WireClient[])[bob, cid])
+        {
+            var ready = player.Ask(Cmd.ServerReady);
+            Assert.Empty(ready["clanInvites"]!.AsArray());
+            Assert.Null(ready["clan"]);
+        }
+    }
+
     List<string> Members(WireClient client) =>
         _rig.Server.With(
             "ada",

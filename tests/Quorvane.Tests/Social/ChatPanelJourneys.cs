@@ -1,8 +1,12 @@
 using Quorvane.Desktop;
+using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>The chat panel of the fight scene at the arena: where it shows its parts, and Enter with its pause.</summary>
+/// <summary>
+/// The chat panel of the fight scene at the arena: where it shows its parts, Enter with its pause, and the lobby's channel
+/// written in over the lobby's window.
+/// </summary>
 public sealed class ChatPanelJourneys
 {
     [IsolatedFact]
@@ -54,5 +58,46 @@ public sealed class ChatPanelJourneys
             () => ChatModel.BroadcastChannel!.MessagesList.Any(line => line.TextMessage.EndsWith("team battle?")),
             "the echo of the line"
         );
+
+        // In a lobby its channel is chosen, and the panel stands in front of the lobby's window to be written in.
+        game.Click("ARENA_CREATE_BATTLE");
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        var lobby = game.The<BattleLobbyView>();
+        Assert.Equal(ChatController.BattleLobbyChannelName, ChatModel.SelectedChatChanel?.ChatId);
+        game.Settle();
+        Assert.True(panel._draggableContent.Position.Z < lobby.Transform.Position.Z);
+        game.Advance(seconds: 0.5);
+        game.Press(Key.Enter);
+        Assert.Equal(ChatDraggingBehaviour.ChatVisualMode.OpenFastInput, panel.Mode);
+        game.Advance(seconds: 0.5);
+        game.Type("Ready when you are");
+        game.Press(Key.Enter);
+        game.WaitUntil(
+            () =>
+                ChatModel.SelectedChatChanel!.MessagesList.Any(line => line.TextMessage.EndsWith("Ready when you are")),
+            "the echo in the lobby's channel"
+        );
+
+        // A line that the sandbox refuses, here for a ban, comes back into the input instead of being lost.
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                turn.State<ChatState>().BlockedUntil = turn.Now + 3_600_000;
+                turn.State<ChatState>().BlockCause = "CHAT_CAUSE_SPAM";
+            }
+        );
+        game.Advance(seconds: 0.5);
+        game.Press(Key.Enter);
+        game.Advance(seconds: 0.5);
+        game.Type("Can anyone hear me?");
+        game.Press(Key.Enter);
+        game.WaitUntil(() => panel._view._input.Text == "Can anyone hear me?", "the refused line back in the input");
+        game.ShouldShow("Spam");
+        game.Click("ARENA_LEAVE");
+        game.WaitUntil(() => ChatModel.GetChannel(ChatController.BattleLobbyChannelName) is null, "the channel to go");
+        game.Settle();
+        Assert.True(!lobby.Exists() || panel._draggableContent.Position.Z > lobby.Transform.Position.Z);
     }
 }

@@ -94,6 +94,10 @@ public class ClanView : Behaviour, IObserver
         AppUtils.AdjustViewsCount(_members, _grid.SceneObject, _memberTemplate, clan.Members.Count, sortedNames: true);
         AppUtils.AdjustViewsCount(_invites, _grid.SceneObject, _inviteTemplate, outgoing.Count, sortedNames: true);
         AppUtils.RenameItems(_invites, clan.Members.Count + 1);
+        // The grid lays its rows out in the order of the hierarchy, and a member who joins after the invitations were
+        // listed gets a view made after theirs: the members go first again, then the invitations.
+        foreach (var row in _members.Cast<Behaviour>().Concat(_invites))
+            row.Transform.SiblingIndex = _grid.Transform.ChildCount - 1;
         for (int i = 0; i < clan.Members.Count; i++)
             _members[i].Show(clan.Members[i], i + 1);
         for (int i = 0; i < outgoing.Count; i++)

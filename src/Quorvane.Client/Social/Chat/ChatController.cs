@@ -21,6 +21,9 @@ public static class ChatController
     static PlayersListObserver? _lobbyObserver;
 
     public static event Action? OnMessageSent;
+
+    /// <summary>A line that went out and was refused (a ban, a limit of the server's), with its text.</summary>
+    public static event Action<string>? OnMessageRefused;
     public static event Action<ChatMessage>? OnNewMessage;
 
     public static void OnLogin()
@@ -110,7 +113,12 @@ public static class ChatController
             subscriberName,
             body,
             To,
-            ResponceSendMessageOnChat
+            (answer, request) =>
+            {
+                ResponceSendMessageOnChat(answer, request);
+                if (answer.TryGetString(MessageField.Error) is { Length: > 0 })
+                    OnMessageRefused?.Invoke(bodyText);
+            }
         );
         OnMessageSent?.Invoke();
         return true;

@@ -15,6 +15,9 @@ public sealed class ClanState
     public Guid? Founder { get; set; }
     public Clan? Founded { get; set; }
     public List<Guid> InvitedBy { get; set; } = [];
+
+    /// <summary>When a clan of the sandbox's own will invite the player; 0 until planned, -1 once it has asked.</summary>
+    public long RecruitedAt { get; set; }
 }
 
 /// <summary>Clans, their members and the buffs of their skills.</summary>
@@ -27,6 +30,11 @@ public sealed class Clans : Feature
     const int MemberExpelled = 144;
     const int MaxNameLength = 20;
     static readonly long SimulatedAnswerDelay = 2 * Spans.Minute;
+
+    /// <summary>How long a player without a clan plays before the sandbox's recruiting clan invites him.</summary>
+    static readonly long RecruitingDelay = 10 * Spans.Minute;
+    const string RecruitingClan = "Rim Wardens";
+    const string RecruitingFounder = "TOBIN";
 
     // After diplomacy, whose ally joins the developed account's clan.
     public override int Order => 11;
@@ -89,12 +97,28 @@ public sealed class Clans : Feature
                 .OfType<string>(),
         ];
 
-    /// <summary>A simulated player who was invited joins a while later, on the founder's clock.</summary>
+    /// <summary>A real player who has no clan is planned an invitation of the recruiting clan, once.</summary>
+    public override void CatchUp(Turn turn)
+    {
+        var state = turn.State<ClanState>();
+        if (state.RecruitedAt == 0 && !Chat.IsSimulated(turn.Account) && Of(turn) is null)
+            state.RecruitedAt = turn.Now + RecruitingDelay;
+    }
+
+    /// <summary>
+    /// A simulated player who was invited joins a while later, on the founder's clock; the recruiting clan asks on the
+    /// invited player's.
+    /// </summary>
     public override long? NextChange(Turn turn) =>
-        turn.State<ClanState>().Founded?.AcceptsAt.Values.Cast<long?>().Min();
+        new[]
+        {
+            turn.State<ClanState>().Founded?.AcceptsAt.Values.Cast<long?>().Min(),
+            turn.State<ClanState>().RecruitedAt is > 0 and var at ? at : null,
+        }.Min();
 
     public override void Settle(Turn turn)
     {
+        Recruit(turn);
         if (turn.State<ClanState>().Founded is not { } clan)
             return;
         foreach (var (id, at) in clan.AcceptsAt.Where(pending => pending.Value <= turn.Now).ToList())
@@ -105,8 +129,41 @@ public sealed class Clans : Feature
         }
     }
 
-    public override NextUpdate? WhenToUpdate(Turn turn) =>
-        turn.State<ClanState>().Founded?.AcceptsAt.Values.Cast<long?>().Min() is { } at ? new NextUpdate(at) : null;
+    public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } at ? new NextUpdate(at) : null;
+
+    /// <summary>
+    /// When its time comes, the sandbox's recruiting clan invites a player who still has none, as a real clan's
+    /// founder would; he accepts or rejects it like any other invitation.
+    /// </summary>
+    static void Recruit(Turn turn)
+    {
+        var state = turn.State<ClanState>();
+        if (state.RecruitedAt <= 0 || state.RecruitedAt > turn.Now)
+            return;
+        state.RecruitedAt = -1;
+        if (Of(turn) is not null)
+            return;
+        var founder = Chat.SimulatedPlayer(turn.Transaction, RecruitingFounder);
+        var founding = founder.State<ClanState>();
+        // A founder who has meanwhile joined another clan recruits no more.
+        if (founding.Founded is null && Of(founder) is not null)
+            return;
+        if (founding.Founded is null)
+        {
+            founding.Founded = new Clan(
+                RecruitingClan,
+                new() { [founder.Account.Id] = (string)turn.Rules["configClan"]["clanLeaderRole"]! },
+                []
+            );
+            founding.Founder = founder.Account.Id;
+        }
+        var clan = founding.Founded;
+        if (clan.Invited.Contains(turn.Account.Id))
+            return;
+        clan.Invited.Add(turn.Account.Id);
+        state.InvitedBy.Add(founder.Account.Id);
+        EventLog.Announce(turn, InviteReceived, new { clan = clan.Name });
+    }
 
     [Handles(Cmd.ClanCreate)]
     static void Create(Turn turn, Request request)

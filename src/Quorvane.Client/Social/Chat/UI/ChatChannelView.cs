@@ -171,10 +171,25 @@ public class ChatChannelView : Behaviour, IObserver
             _channel.NumUnreadMessage = 0;
             _channel.NotifyObservers();
         }
+        bool follow = IsAtNewest();
         _filtered = [.. _channel.MessagesList.Where(ChatController.MessageShouldBeShown)];
         if (!_reverseOrder)
             _filtered.Reverse();
         ShowPage();
+        if (follow)
+            ScrollToStart();
+    }
+
+    /// <summary>
+    /// Whether the newest lines are in view, so that a new line keeps them there; a player who scrolled back to read
+    /// stays where he is.
+    /// </summary>
+    bool IsAtNewest()
+    {
+        if (_currPage != 0 || _reverseOrder || _draggablePanel.OrNull() is not { } panel)
+            return false;
+        var content = panel.ContentBounds;
+        return content.Size.Y <= panel.Panel.ClipSize.Y + 1 || panel.Amount.Y > 0.98f;
     }
 
     void ShowPage()

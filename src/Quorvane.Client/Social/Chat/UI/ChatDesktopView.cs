@@ -63,6 +63,8 @@ public class ChatDesktopView : Behaviour
         _messagesEnabled;
     float _delay;
     float _pull;
+    float _restingZ;
+    bool _liftedOverLobby;
 
     public VisualMode Mode => _mode;
     public bool IsTabsEnabled => _tabsEnabled == true;
@@ -77,6 +79,7 @@ public class ChatDesktopView : Behaviour
             _backStretch = stretchBack;
         _topDraggablePos = topDraggablePos;
         _closedHandle = _draggableParent.LocalPosition;
+        _restingZ = Transform.LocalPosition.Z;
         var parts = WidgetTools.RelativeBounds(_clip.Transform, _partsParent);
         _bottom = parts.Min.Y;
         float input = WidgetTools.RelativeBounds(_clip.Transform, _inputParent.Transform).Max.Y - _bottom;
@@ -98,7 +101,7 @@ public class ChatDesktopView : Behaviour
 
     public void OnEnterPressed()
     {
-        bool lobbyOnTop = false;
+        bool lobbyOnTop = ChatView.VisibleChat == _view && LobbyChatDepth.LobbyWindowOnTop() != null;
         if (PopUpController.Instance.CountOpenedPopUps > 0 && !lobbyOnTop)
             return;
         if (_delay > 0)
@@ -177,6 +180,7 @@ public class ChatDesktopView : Behaviour
         if (_mode != VisualMode.OpenFastInput && (_pull < _topDraggablePos || _pull > _openedDraggingPos))
             MoveTo(Math.Clamp(_pull, _topDraggablePos, _openedDraggingPos));
         _delay -= Clock.Delta;
+        _liftedOverLobby = LobbyChatDepth.Follow(Transform, _liftedOverLobby, _restingZ);
     }
 
     void OnDragged(SceneObject handle, Vector2 pixels)

@@ -76,6 +76,7 @@ public class ChatDraggingBehaviour : Behaviour
         _draggedBefore;
     float _delay;
     float _linesHeight;
+    bool _liftedOverLobby;
 
     public ChatVisualMode Mode => _mode;
     public bool IsInputEnabled { get; private set; }
@@ -233,6 +234,11 @@ public class ChatDraggingBehaviour : Behaviour
             WidgetEvents.Pointer.ForgetPressed();
         (_draggedBefore, _dragged) = (_dragged, false);
         _delay -= Clock.Delta;
+        _liftedOverLobby = LobbyChatDepth.Follow(
+            _draggableContent.Parent!,
+            _liftedOverLobby,
+            Transform.LocalPosition.Z
+        );
     }
 
     /// <summary>The parts follow the height of the content: the input, then the tabs show, and the clip grows.</summary>

@@ -109,6 +109,7 @@ public class ChatView : Behaviour, IObserver
         _channelTemplate.SceneObject.SetActive(false);
         ChatModel.ChannelObservable.AddObserver(this);
         ChatModel.OnChatChanelSelected += OnSelected;
+        ChatController.OnMessageRefused += GiveBack;
         _moderatorParent?.SetActive(AppGlobalVariables.ClientRole > ClientRoleType.CHARGER);
         CallLater(Refresh, 0);
     }
@@ -119,6 +120,14 @@ public class ChatView : Behaviour, IObserver
             _enabled.RemoveAt(_enabled.Count - 1);
         ChatModel.ChannelObservable.RemoveObserver(this);
         ChatModel.OnChatChanelSelected -= OnSelected;
+        ChatController.OnMessageRefused -= GiveBack;
+    }
+
+    /// <summary>A refused line comes back into the input it was written in, unless a new one is being written.</summary>
+    void GiveBack(string text)
+    {
+        if (VisibleChat == this && _input.Text.Length == 0)
+            _input.Text = text;
     }
 
     protected override void FrameTick()
