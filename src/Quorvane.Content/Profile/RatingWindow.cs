@@ -220,6 +220,8 @@ static class RatingWindow
                 view._pagination = View<PaginationView>(pager =>
                         pager._slider = Slider(nameof(pager.OnSliderChanged)).FillWidth()
                     )
+                    // The knob stands half out of the track at either end; the pad keeps it off the note.
+                    .Pad(12, 0)
                     .FillWidth(),
                 Notes(view).Width(NoteWidth)
             )

@@ -61,7 +61,7 @@ static class ReplayWindows
     static Node<BattleRepeatSlot> Slot() =>
         View<BattleRepeatSlot>(row =>
             CardRow(
-                    row._victorySprite = Icon("win-mission").Size(48),
+                    Stack(row._victorySprite = Icon("win-mission").Size(48)).Size(48),
                     Column(row._name = Heading(), row._date = Muted()).Gap(4).Width(200),
                     Column(
                             Row(

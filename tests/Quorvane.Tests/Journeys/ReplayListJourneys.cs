@@ -13,6 +13,7 @@ public sealed class ReplayListJourneys
         var popup = OpenOwnReplays(game);
         Assert.Equal(("3/10", "1/10"), (popup._lastRepeatsCount.Text, popup._savedRepeatsCount.Text));
         Assert.All(popup.ShownRows, row => Assert.True(row._spoilerAlert.IsActiveInScene));
+        Assert.All(popup.ShownRows, row => Assert.False(row._victorySprite.SceneObject.IsActiveInScene));
 
         game.Click(popup.ShownRows[0]._saveButton);
         game.Settle();
@@ -41,6 +42,7 @@ public sealed class ReplayListJourneys
         game.Click(popup.ShownRows[1]._spoilerAlert);
         game.Settle();
         Assert.False(popup.ShownRows[1]._spoilerAlert.IsActiveInScene);
+        Assert.True(popup.ShownRows[1]._victorySprite.SceneObject.IsActiveInScene);
 
         game.Relogin();
         popup = OpenOwnReplays(game);

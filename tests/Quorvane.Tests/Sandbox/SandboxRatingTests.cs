@@ -26,6 +26,23 @@ public sealed class SandboxRatingTests : IDisposable
         Assert.Equal("ADA", (string)Rows(own)[index - (int)own["startPosition"]!]!["name"]!);
         Assert.Equal(_rig.Server.With("ada", Profiles.PlaceOf), index);
 
+        // Turning to a page keeps the own place, so only his row is lit, on whichever page it stands.
+        foreach (int start in (int[])[0, 14])
+        {
+            var turned = ada.Ask(
+                Cmd.GetRatingRange,
+                new
+                {
+                    ratingFilter = 0,
+                    sortingFieldId = Overall,
+                    sortingAscending = false,
+                    count = 14,
+                    startPosition = start,
+                }
+            );
+            Assert.Equal((start, index), ((int)turned["startPosition"]!, (int)turned["index"]!));
+        }
+
         var range = ada.Ask(
             Cmd.GetRatingRange,
             new

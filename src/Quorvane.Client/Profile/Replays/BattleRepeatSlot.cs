@@ -77,8 +77,13 @@ public class BattleRepeatSlot : Behaviour
         + " "
         + data.name;
 
-    void RefreshSpoiler() =>
-        _spoilerAlert.SetActive(_data != null && !BattleRepliesPopupView.GetReplaySpoiled(_data.id));
+    // The won or lost picture is the outcome itself, so it stays covered with the rest until the player reveals it.
+    void RefreshSpoiler()
+    {
+        bool covered = _data != null && !BattleRepliesPopupView.GetReplaySpoiled(_data.id);
+        _spoilerAlert.SetActive(covered);
+        _victorySprite.SceneObject.SetActive(!covered);
+    }
 
     public void OnSpoilReplayClicked()
     {

@@ -75,11 +75,28 @@ public sealed class Profiles : Feature
             CapturedAsteroids = 1,
         };
         profile.Awards = ["FIRST_VICTORY", "ARENA_VETERAN", "RAIDER", "EXPLORER", "DEFENDER", "CONQUEROR"];
+        // Each stays its week from the day it was sent; the oldest was sent a week ago and goes within minutes.
         long week = 7 * Spans.Day;
+        long lastDaySent = turn.Now - week + 10 * Spans.Minute;
         profile.Gifts =
         [
-            new(turn.Now - Spans.Hour, "For the help at the nebula", "LYRA", "FOR_FRIEND", "MEDAL", turn.Now + week),
-            new(turn.Now - 3 * Spans.Hour, "We meet again", "KORVUS", "FOR_ENEMY", "SKULL", turn.Now + week),
+            new(
+                turn.Now - Spans.Hour,
+                "For the help at the nebula",
+                "LYRA",
+                "FOR_FRIEND",
+                "MEDAL",
+                turn.Now - Spans.Hour + week
+            ),
+            new(
+                turn.Now - 3 * Spans.Hour,
+                "We meet again",
+                "KORVUS",
+                "FOR_ENEMY",
+                "SKULL",
+                turn.Now - 3 * Spans.Hour + week
+            ),
+            new(lastDaySent, "Truce, for now", "TOBIN", "FOR_ENEMY", "WHITE_FLAG", lastDaySent + week),
         ];
     }
 

@@ -84,7 +84,7 @@ public sealed class Rating : Feature
     {
         var table = Table(turn, request);
         int start = Math.Clamp(request.Int("startPosition", 0), 0, Math.Max(0, table.Count - 1));
-        return Page(table, start, start, PageSize(request));
+        return Page(table, OwnIndex(turn, table), start, PageSize(request));
     }
 
     /// <summary>The page on which a player stands, and his place; a player outside the filter stands first.</summary>
@@ -97,6 +97,9 @@ public sealed class Rating : Feature
         int size = PageSize(request);
         return Page(table, index, index / size * size, size);
     }
+
+    /// <summary>Where the asking player stands, so that a page he turns to lights his row only where it is; -1 outside the filter.</summary>
+    static int OwnIndex(Turn turn, List<RatingRow> table) => table.FindIndex(row => row.Id == turn.Account.Id);
 
     static int PageSize(Request request) => Math.Clamp(request.Int("count", 14), 1, MaxPageSize);
 

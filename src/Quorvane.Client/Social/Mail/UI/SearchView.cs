@@ -59,7 +59,7 @@ public class SearchView : Behaviour
         Instance = this;
         List<string> team = [.. LastBattleParamsManager.LoadLastNonEmptyTeam() ?? []];
         _contacts = [.. team, .. (MailModel.Instance?.Contacts ?? []).Where(name => !team.Contains(name))];
-        Refresh();
+        Refresh(searched: false);
     }
 
     public void Init(string title, ContactListType searchType, Action<string> onRatingItemSelected)
@@ -105,7 +105,7 @@ public class SearchView : Behaviour
                 if (!this.Exists())
                     return;
                 _contacts = names;
-                Refresh();
+                Refresh(searched: true);
             }
         );
     }
@@ -131,9 +131,10 @@ public class SearchView : Behaviour
             Instance = null;
     }
 
-    void Refresh()
+    // Before a search the list holds the player's own contacts, whose lack is no failed search.
+    void Refresh(bool searched)
     {
-        _notFound?.SetActive(_contacts.Count == 0);
+        _notFound?.SetActive(searched && _contacts.Count == 0);
         while (_rows.Count < _contacts.Count)
             _rows.Add(_rowTemplate.Copy(_table.Transform));
         for (int i = 0; i < _rows.Count; i++)

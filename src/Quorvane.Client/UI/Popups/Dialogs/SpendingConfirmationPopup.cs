@@ -42,6 +42,7 @@ public class SpendingConfirmationPopup : Behaviour
     readonly List<RewardItemView> _shownItems = [];
     Action<bool>? _response;
     int _openings;
+    Color? _plainPriceColor;
 
     public static event Action? OnSpendingConfirmationPopupShowed;
     public static event Action? OnSpendingConfirmationPopupHidden;
@@ -159,6 +160,15 @@ public class SpendingConfirmationPopup : Behaviour
         SetTime(NoTime);
 
         _price?.Text = $"{price}";
+        if (_price is not null)
+        {
+            _plainPriceColor ??= _price.Color;
+            _price.Color = ShortColor(
+                _plainPriceColor.Value,
+                EntityContainer.CurrencyTypeToEntityType(currency),
+                price
+            );
+        }
         _currencyPic?.SpriteName = AtlasManager.GetCurrencyPicName(currency);
         _currencyPic?.FitToPicture();
         _buttonBack?.Color = currency switch
@@ -190,6 +200,16 @@ public class SpendingConfirmationPopup : Behaviour
 
         AppUtils.AdjustViewsCount(_shownItems, _entitiesGrid.SceneObject, _entityTemplate, bag.Quantities.Count);
         foreach (var (line, entry) in _shownItems.Zip(bag.Quantities))
+        {
             line.ShowEnumerableReward(entry.Key, entry.Value);
+            line._countLabel.Color = ShortColor(_entityTemplate._countLabel.Color, entry.Key, entry.Value);
+        }
+    }
+
+    /// <summary>Red where the player holds less than is asked, else the figure's own colour.</summary>
+    static Color ShortColor(Color plain, EntityType type, int amount)
+    {
+        var held = PlayerModel.CurrPlayer?.EntitiesCount(type, BaseView2.ShownBaseId) ?? 0;
+        return held < amount ? StatusColors.Red : plain;
     }
 }
