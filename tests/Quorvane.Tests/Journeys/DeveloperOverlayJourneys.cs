@@ -18,6 +18,12 @@ public sealed class DeveloperOverlayJourneys
         game.OverlayControl("Curr user role = GAME_MASTER");
         Assert.True(DebugPanel.IsActive);
         Assert.False(BaseClient.CanHandleInput());
+        var rig = MainCameraOnBase.InstanceOnBase!.InertialCamera;
+        float distance = rig.dist;
+        // Upwards, so that the overlay's own page stays where it is.
+        game.TurnWheel(Display.Size / 2, 3);
+        game.WaitForCamera();
+        Assert.Equal(distance, rig.dist, 0.1f);
         Main_building_outline_follows_the_debug_page(game);
 
         game.ClickOverlay("Base");

@@ -81,7 +81,9 @@ public class InertialCameraManager : Behaviour
     public float dist { get; private set; }
 
     Vector3 Offset => Transform.Position - _rotationCenter.Position;
-    bool InterfaceTakesInput => !_allowControlOverInterfaces && IsCursorOverInterfaces();
+
+    // The developer overlay draws over the whole scene, so its scrolls and drags must not turn the rock beneath it.
+    bool InterfaceTakesInput => DebugPanel.IsActive || (!_allowControlOverInterfaces && IsCursorOverInterfaces());
 
     public static Collider? GetUICollider(Vector3 pos) => WidgetEvents.Pick(pos.XY);
 
