@@ -7,7 +7,9 @@ static class ChatWindows
     const float DockLinesHeight = 300;
     const int LinesPerPage = 50;
     const float FightLinesHeight = 480;
-    const float FightTabWidth = 112;
+
+    // Four tabs and the settings button share the narrow panel's width.
+    const float FightTabWidth = 76;
 
     // At the arena the panel stands at the left and may be pulled down to the screen's foot: narrow enough that its
     // right edge stays short of the scene buttons at the bottom centre.
