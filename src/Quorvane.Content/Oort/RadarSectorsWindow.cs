@@ -266,7 +266,10 @@ static class RadarSectorsTemplates
                         Column(
                                 Row(
                                         Icon().Bound(".iconName").Size(40),
-                                        Column(Text().Bound(".title"), Small().Bound(".description").Tint(Theme.Muted))
+                                        Column(
+                                                Text().Bound(".title"),
+                                                Small().Bound(".description").Lines(2).Tint(Theme.Muted)
+                                            )
                                             .Gap(0)
                                             .FillWidth(),
                                         item._alienAvatarParent = Icon(Glyph.Alien)

@@ -1,3 +1,5 @@
+using Quorvane.Sandbox;
+
 namespace Quorvane.Tests;
 
 /// <summary>Spies come home: their results show without the player opening the missions window.</summary>
@@ -29,5 +31,39 @@ public class SpyNoticeJourneys
         game.WaitUntil(() => Raid().status == SpionMissionStatus.FINISHED, "the raid home");
         game.Settle();
         Assert.NotEqual(raid.id, MissionsPopup.Instance?._details.missionInfo?.id);
+    }
+
+    [IsolatedFact]
+    public void An_automatic_espionage_sends_its_spies_once_at_a_time_and_the_row_comes_by_push()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var home = Me.Bases[0];
+        int Espionages() => Me.Missions!.getMissions.Count(mission => mission.type == MissionType.ESPIONAGE);
+        int before = Espionages();
+        int spies = home.EntitiesCountOnBase(EntityType.Spy);
+        Assert.True(spies >= 4);
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var service = new OwnedService(turn.NextId(), "AUTO_ESPIONAGE")
+                {
+                    EndTime = turn.Now + Spans.Day,
+                    BaseId = home.Id,
+                    Spies = 2,
+                };
+                PremiumServices.Of(turn).Add(service);
+                turn.Push(Cmd.PremiumServiceCreationPushNotification, new { premiumServices = new[] { service } });
+            }
+        );
+        // The next turn of the player's finds the service running and the spies at home.
+        game.Server.With(game.Player.Name, _ => { });
+        game.WaitUntil(() => Espionages() == before + 1, "the automatic espionage's row");
+        Assert.Equal(spies - 2, home.EntitiesCountOnBase(EntityType.Spy));
+
+        // While those spies are out, the base sends no more, though it has enough.
+        game.Server.With(game.Player.Name, _ => { });
+        game.Advance(seconds: 5);
+        Assert.Equal(before + 1, Espionages());
     }
 }

@@ -475,7 +475,7 @@ public sealed class Missions : Feature
             .. AllyRaids.Of(turn).Select(attack => AllyRaids.Describe(turn, attack)),
         ];
 
-    static object Describe(Turn turn, SpyMission mission)
+    public static object Describe(Turn turn, SpyMission mission)
     {
         var (status, previous, next) =
             turn.Now < mission.TurnsAt ? (OnItsWay, mission.LeftAt, mission.TurnsAt)
