@@ -115,7 +115,11 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     {
         if (exception.InnerException?.Message != DiplomacyConstants.WAR_SLOTS_OVERLIMIT)
             return false;
-        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.IncreaseEspionageSlotsLimit, null);
+        PremiumServicesView.ShowBuyServiceProposition(
+            null,
+            PremiumServicesConfig.IncreaseEspionageSlotsLimit,
+            DiplomacyService.RedrawWhenBought
+        );
         return true;
     }
 

@@ -243,6 +243,13 @@ public class DiplomacyService : BaseService<DiplomacyService>
             UpdateAttackLimit(relation);
     }
 
+    /// <summary>A bought slot comes from a buff, which changes nothing the board listens to: it is drawn again.</summary>
+    public static void RedrawWhenBought(bool bought)
+    {
+        if (bought)
+            OnDiplomacyChange?.Invoke(DiplomacyChangedReason.Other);
+    }
+
     public void CreateUnionOfferToMe(string name)
     {
         if (HasUnionOfferFrom(name))

@@ -175,7 +175,7 @@ static class AuctionWindows
                                     .Gap(Theme.Gap),
                                 Row(
                                         Muted("AUCTION_LEADER"),
-                                        view._lastBuyer = Avatar(44),
+                                        view._lastBuyer = NamedAvatar(44),
                                         view._noBuyerParent = Note("AUCTION_NO_BIDS_YET"),
                                         Spacer()
                                     )
@@ -212,13 +212,17 @@ static class AuctionWindows
             )
             .Overlay();
 
-    static Node<AvatarView> Avatar(float side) =>
-        View<AvatarView>(avatar =>
-            Stack(
-                    Icon(Glyph.Account).Size(side - 10).Tint(Theme.Muted),
-                    avatar._avatarTexture = Picture().Size(side - 4),
-                    Sprite(Chrome.Frame).Size(side).Tint(Theme.Edge)
-                )
-                .Size(side)
-        );
+    static Node<AvatarView> Avatar(float side) => View<AvatarView>(avatar => Portrait(avatar, side));
+
+    /// <summary>The leader of a lot, pictured and named.</summary>
+    static Node<AvatarView> NamedAvatar(float side) =>
+        View<AvatarView>(avatar => Row(Portrait(avatar, side), avatar._usernameLabel = Value()).Gap(Theme.Gap));
+
+    static Node Portrait(AvatarView avatar, float side) =>
+        Stack(
+                Icon(Glyph.Account).Size(side - 10).Tint(Theme.Muted),
+                avatar._avatarTexture = Picture().Size(side - 4),
+                Sprite(Chrome.Frame).Size(side).Tint(Theme.Edge)
+            )
+            .Size(side);
 }

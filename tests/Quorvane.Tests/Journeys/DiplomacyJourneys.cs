@@ -52,6 +52,17 @@ public sealed class DiplomacyJourneys
             card => card is { Type: DiplomacyRelationshipType.Union, Relation.userName: "VESNA" }
         );
         Assert.Equal(2, game.Server.With(game.Player.Name, turn => Sandbox.Diplomacy.AlliesOf(turn).Count));
+
+        // With both slots taken, the slot a premium service adds is bought and stands free on the board at once.
+        game.Click("A premium service adds this slot");
+        game.Click("Accept");
+        game.WaitUntil(
+            () => BaseModel.PremiumServices!.GetServices(PremiumServicesConfig.IncreasingUnionLimit).Count == 1,
+            "the union slot"
+        );
+        PopUpController.Instance.CloseIfStacked(game.The<PremiumServicesView>().SceneObject);
+        game.Settle();
+        game.ShouldShow("Free slot: offer a union to a player");
     }
 
     [IsolatedTheory]

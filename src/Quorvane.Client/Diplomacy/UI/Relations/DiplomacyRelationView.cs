@@ -703,7 +703,11 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("UNION_LEARN_SCIENCE_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.Union when _blockedByPremService:
-                PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.IncreasingUnionLimit, null);
+                PremiumServicesView.ShowBuyServiceProposition(
+                    null,
+                    PremiumServicesConfig.IncreasingUnionLimit,
+                    DiplomacyService.RedrawWhenBought
+                );
                 break;
             case DiplomacyRelationshipType.Union:
                 SearchView.ShowSearch(
@@ -730,7 +734,7 @@ public class DiplomacyRelationView : Behaviour
                 PremiumServicesView.ShowBuyServiceProposition(
                     null,
                     PremiumServicesConfig.IncreaseEspionageSlotsLimit,
-                    null
+                    DiplomacyService.RedrawWhenBought
                 );
                 break;
             case DiplomacyRelationshipType.Espionage when _inProgress:
