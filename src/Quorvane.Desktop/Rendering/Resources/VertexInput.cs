@@ -10,6 +10,9 @@ enum VertexInput : uint
     Uv,
     Color,
     Finish,
+
+    /// <summary>A copy's placement, a matrix that takes this and the next three locations, one step for each copy.</summary>
+    Placement,
 }
 
 /// <summary>Ties vertex inputs to the bound buffer.</summary>
