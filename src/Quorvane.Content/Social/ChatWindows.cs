@@ -9,7 +9,7 @@ static class ChatWindows
     const float FightLinesHeight = 480;
 
     // Four tabs and the settings button share the narrow panel's width.
-    const float FightTabWidth = 76;
+    const float FightTabWidth = 82;
 
     // At the arena the panel stands at the left and may be pulled down to the screen's foot: narrow enough that its
     // right edge stays short of the scene buttons at the bottom centre.
@@ -106,11 +106,12 @@ static class ChatWindows
                             drag._chatPanel = lines.SceneObject.Add<WidgetPanel>();
                             var tabs = Row(
                                     drag._channelsTable = view._channelsTable =
-                                        Strip(view._channelTemplate = FightTab()).Gap(4).FillWidth(),
+                                        Strip(view._channelTemplate = FightTab()).Gap(2).FillWidth(),
                                     IconButton(Glyph.Cog, nameof(view.OnSettingsPressed), Emphasis.Quiet)
+                                        .Size(28)
                                         .Tooltip("CHAT_SETTINGS")
                                 )
-                                .Gap(4)
+                                .Gap(2)
                                 .Width(FightPanelWidth - 16);
                             var input = InputRow(view, null).Width(FightPanelWidth - 16);
                             var content = Stack(
@@ -228,7 +229,7 @@ static class ChatWindows
             Stack(
                     tab._selected = Sprite(Chrome.ActiveTab).Size(FightTabWidth, Theme.ControlHeight).Hidden(),
                     tab._notSelected = Sprite(Chrome.Card).Size(FightTabWidth, Theme.ControlHeight),
-                    Stack(tab._name = Caption().Width(FightTabWidth - 16)).Pad(8, 0),
+                    Stack(tab._name = Small().Width(FightTabWidth - 4)).Pad(2, 0),
                     tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad)
                         .At(Pivot.TopRight, -6, -8)
                         .InFront(1)
