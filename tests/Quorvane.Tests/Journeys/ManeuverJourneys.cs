@@ -169,7 +169,10 @@ public sealed class ManeuverJourneys
     public void Explorers_sent_from_a_sector_s_details_explore_it_and_the_details_follow_their_flight()
     {
         // The explorers' own window belongs to the desktop layout; the mobile one sends them from the cyborgs window.
-        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        using var game = Game.StartLoggedIn(
+            Accounts.Developed,
+            new GameOptions { Layout = InterfaceLayout.Desktop, Sandbox = SpareMissionSlots.On }
+        );
         OpenCloud(game);
         var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
         var hex = radar.Hexes.First(hex => hex.Items.OfType<OortExplorableModel>().Any());

@@ -12,7 +12,7 @@ public sealed class SendGeneralsJourneys
     [IsolatedFact]
     public void Generals_sent_to_rob_an_enemy_pay_the_microchips_the_window_shows_and_pilots_go_from_the_cyborgs_window()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Sandbox = SpareMissionSlots.On });
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
         game.WaitUntil(
             () => Scene.CurrentSceneName == Scene.OortCloud && Map?.Radar.IsShown == true,

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 /// <summary>Generals sent on missions: what the sandbox refuses, what it charges, and how each kind ends.</summary>
 public sealed class SandboxGeneralMissionTests : IDisposable
 {
-    readonly SandboxRig _rig = new();
+    readonly SandboxRig _rig = new(SpareMissionSlots.On);
     readonly WireClient _ada;
 
     public SandboxGeneralMissionTests() => _ada = _rig.Play("ada", developed: true);

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 /// <summary>Spies sent on a pirate raid or to an ally's base: what they cost the base and whom they may go to.</summary>
 public sealed class SandboxSpyMissionTests : IDisposable
 {
-    readonly SandboxRig _rig = new();
+    readonly SandboxRig _rig = new(SpareMissionSlots.On);
     readonly WireClient _ada;
 
     public SandboxSpyMissionTests() => _ada = _rig.Play("ada", developed: true);

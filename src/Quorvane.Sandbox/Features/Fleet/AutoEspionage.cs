@@ -8,7 +8,7 @@ public sealed class AutoEspionageState
 
 /// <summary>
 /// The automatic espionage of a premium service: while it runs, its base sends the chosen number of spies against the
-/// player's rival whenever it has enough of them and none of its earlier flights is still out, and the client hears
+/// player's rival whenever it has enough of them, none of its earlier flights is still out and a mission slot is free, and the client hears
 /// of each new mission by a push.
 /// </summary>
 public sealed class AutoEspionage : Feature
@@ -33,6 +33,7 @@ public sealed class AutoEspionage : Feature
                 turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == service.BaseId) is not { } from
                 || service.Spies is not > 0
                 || turn.Estate.Count(turn, "SPY", from.Id) < service.Spies
+                || !Missions.HasFreeSlot(turn)
             )
                 continue;
             var rival = Diplomacy.Rival(turn);

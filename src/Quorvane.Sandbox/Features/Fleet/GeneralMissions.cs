@@ -128,6 +128,7 @@ public sealed class GeneralMissions : Feature
         var from =
             turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == request.Long("baseId"))
             ?? throw new Refusal("BASE_NOT_FOUND");
+        Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var ids = request.Longs("lords").Distinct().ToList();
         Refusal.Unless(ids.Count > 0, "CANT_SEND_MISSION_NO_CAPS_SELECTED");

@@ -16,6 +16,7 @@ public sealed class MissionSending : Feature
     static object SendEspionage(Turn turn, Request request, bool outOfRadar)
     {
         var from = OwnBase(turn, request.Long("baseId"));
+        Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var destination = request.Record("destination");
         var target = turn.Transaction.TurnOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
@@ -53,6 +54,7 @@ public sealed class MissionSending : Feature
     static object PirateRaid(Turn turn, Request request)
     {
         var from = OwnBase(turn, request.Long("baseId"));
+        Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var target =
             Diplomacy.SpiedBy(turn).Select(war => war.Rival).FirstOrDefault() ?? throw new Refusal("NO_PIRATE_TARGET");
@@ -81,6 +83,7 @@ public sealed class MissionSending : Feature
     static object HuntOnAlly(Turn turn, Request request)
     {
         var from = OwnBase(turn, request.Long("baseId"));
+        Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var destination = request.Record("destination");
         string name = destination.Text("username");
@@ -141,6 +144,7 @@ public sealed class MissionSending : Feature
     static object Explore(Turn turn, Request request)
     {
         var from = OwnBase(turn, request.Long("baseId"));
+        Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         long sectorId = request.Long("sectorId");
         long index = sectorId - Radars.SectorId(from.Id, 0);

@@ -131,6 +131,26 @@ public sealed class Missions : Feature
 
     public static List<CyborgTransport> Of(Turn turn) => turn.State<MissionState>().Transports;
 
+    /// <summary>How many of the player's own missions may be under way at once.</summary>
+    public static int SlotLimit(Turn turn) =>
+        BuffSet.Of(turn).Apply((int)turn.Rules["configMission"]["missionSlotsLimit"]!, "/MISSION/SLOT_LIMIT/");
+
+    /// <summary>The player's own missions that are still out, each holding one of his mission slots.</summary>
+    public static int UnderWay(Turn turn)
+    {
+        var state = turn.State<MissionState>();
+        return state.Transports.Count(mission => !mission.HasArrived)
+            + state.SpyMissions.Count(mission => !mission.HasReturned)
+            + state.Explorations.Count(mission => mission.Status != Finished)
+            + state.GeneralMissions.Count(mission => !GeneralMissions.IsFinished(mission))
+            + state.Evacuations.Count(mission => !mission.HasArrived);
+    }
+
+    public static bool HasFreeSlot(Turn turn) => UnderWay(turn) < SlotLimit(turn);
+
+    /// <summary>Refuses a new mission while every mission slot of the player is taken.</summary>
+    public static void NeedFreeSlot(Turn turn) => Refusal.Unless(HasFreeSlot(turn), "MISSION_SLOTS_OVERLIMIT");
+
     /// <summary>Sends a robbery from the attacker's first base at the player's, and tells the player that it set out.</summary>
     public static IncomingAttack Attack(Turn turn, Turn attacker, long flight)
     {
@@ -304,6 +324,7 @@ public sealed class Missions : Feature
         var to =
             bases.FirstOrDefault(home => home.Id == request.Long("destinationBaseId") && home.Id != from.Id)
             ?? throw new Refusal("NOT_ENOUGH_DESTINATION_BASES");
+        NeedFreeSlot(turn);
         var cargo = new Dictionary<string, int>();
         foreach (var entry in request.Records("cyborgs"))
         {
