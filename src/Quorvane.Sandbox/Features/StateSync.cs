@@ -46,6 +46,7 @@ public sealed class StateSync : Feature
             return new { quick = true };
 
         var answer = DescribeReady(turn);
+        AccountTools.Fetched(turn);
         change.AfterCommit(() => change.Client!.Ticket!.Begun = true);
         return answer;
     }
@@ -63,9 +64,10 @@ public sealed class StateSync : Feature
     static object Sync(Turn turn, Request request)
     {
         var entities = request.Has("requestedEntities") ? request.Records("requestedEntities") : [];
-        return entities.Count == 0
-            ? Describe(turn)
-            : new { isPartial = true, data = entities.ConvertAll(entity => FindPart(turn, entity)) };
+        if (entities.Count > 0)
+            return new { isPartial = true, data = entities.ConvertAll(entity => FindPart(turn, entity)) };
+        AccountTools.Fetched(turn);
+        return Describe(turn);
     }
 
     static object FindPart(Turn turn, Request entity)

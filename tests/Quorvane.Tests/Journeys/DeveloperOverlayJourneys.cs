@@ -143,6 +143,37 @@ public sealed class DeveloperOverlayJourneys
         Assert.Equal(before, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
     }
 
+    [IsolatedFact]
+    public void After_fake_data_the_client_holds_the_new_bases_and_teleports_the_shown_one()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Keeper, Desktop);
+        long replaced = BaseView2.ShownBaseId;
+        game.Press(Key.BackQuote);
+        game.ClickOverlay("Base");
+        game.ClickOverlay("Set Fake Data");
+        game.WaitUntil(
+            () => game.Server.With(game.Player.Name, turn => turn.MainBase.Id) != replaced,
+            "the developed account on the sandbox"
+        );
+        long developed = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        game.WaitUntil(() => PlayerModel.Current.ContainsBaseModel(developed), "the developed bases in the client");
+        Assert.False(PlayerModel.Current.ContainsBaseModel(replaced));
+        Assert.True(PlayerModel.Current.ContainsBaseModel(BaseView2.ShownBaseId));
+
+        game.ClickOverlay("OortCloud");
+        game.FillOverlayField(0, "21.5");
+        game.FillOverlayField(1, "3");
+        game.ClickOverlay("TeleportBase");
+        game.WaitUntil(
+            () =>
+                game.Server.With(
+                    game.Player.Name,
+                    turn => Sandbox.Estate.Of(turn).Single(own => own.Id == BaseView2.ShownBaseId).Place
+                ) == new Sandbox.Place(21.5, 3),
+            "the shown base moved on the sandbox"
+        );
+    }
+
     static void Type_into_the_command_area(Game game, string json)
     {
         var area = ImmediateGui.Controls.Last(control =>

@@ -46,6 +46,13 @@ public sealed class SandboxDeveloperToolsTests
         );
         var answer = keeper.Ask(Cmd.DebugQuestAction, new { id, data = """{"step": 3}""" });
         Assert.Equal(3, (int)System.Text.Json.Nodes.JsonNode.Parse((string)answer["result"]!)!["step"]!);
+        keeper.Ask(Cmd.GetOwnQuests);
+        Assert.Contains(
+            keeper.Pushes,
+            push =>
+                (int)push["cmd"]! == (int)Cmd.QuestStateChangeNotification
+                && push["quests"]!.AsArray().Any(quest => (int)quest!["id"]! == id && (int?)quest["data"]?["step"] == 3)
+        );
     }
 
     [Fact]

@@ -61,9 +61,19 @@ public sealed class AccountTools : Feature
         Touched(turn);
     }
 
-    /// <summary>Asks the client to come for the account's state in the answer to the change.</summary>
-    public static void Touched(Turn turn) => turn.State<DeveloperState>().ChangedAt = turn.Now;
+    /// <summary>
+    /// Asks the client to come for the account's state, in the answer to the change and in every answer after it
+    /// until the client has fetched that state: an answer to a request sent in between must not put the fetch off.
+    /// </summary>
+    public static void Touched(Turn turn)
+    {
+        var state = turn.State<DeveloperState>();
+        (state.ChangedAt, state.Unfetched) = (turn.Now, true);
+    }
+
+    /// <summary>The client now holds the whole state, changes by hand included.</summary>
+    public static void Fetched(Turn turn) => turn.State<DeveloperState>().Unfetched = false;
 
     public override NextUpdate? WhenToUpdate(Turn turn) =>
-        turn.State<DeveloperState>().ChangedAt == turn.Now ? new NextUpdate(turn.Now) : null;
+        turn.State<DeveloperState>() is { Unfetched: true } state ? new NextUpdate(state.ChangedAt) : null;
 }

@@ -4,4 +4,7 @@ namespace Quorvane.Sandbox;
 public sealed class DeveloperState
 {
     public long ChangedAt { get; set; } = -1;
+
+    /// <summary>Whether the client has yet to fetch the state since that change; every answer asks for it until then.</summary>
+    public bool Unfetched { get; set; }
 }

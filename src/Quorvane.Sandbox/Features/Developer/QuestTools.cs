@@ -27,6 +27,7 @@ public sealed class QuestTools : Feature
     }
 
     /// <summary>Merges a record of cells into the quest's data and answers the cells as they now stand.</summary>
+    /// <summary>Merges a record of cells into the quest's data and answers the cells as they now stand.</summary>
     [Handles(Cmd.DebugQuestAction, Access.GameMaster)]
     static object QuestAction(Turn turn, Request request)
     {
@@ -39,6 +40,8 @@ public sealed class QuestTools : Feature
             var cells = ParseCells(data);
             foreach (var (key, value) in cells)
                 quest.Data[key] = value?.DeepClone();
+            // The client shows the quest from its own copy of the cells, a new end time among them.
+            Quests.Announce(turn, quest);
         }
         return new { result = quest.Data.ToJsonString() };
     }
