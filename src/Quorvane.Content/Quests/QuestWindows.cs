@@ -330,11 +330,7 @@ static class QuestWindows
                     Filler(),
                     view.ArchievedParent = Row(view._archievedCounts = Text().FillWidth()).Hidden(),
                     Buttons(
-                        view.PaidCompleteButton = Button(
-                                "QUESTS_PAID_COMPLETE",
-                                nameof(view.DebugMakeComplete),
-                                Emphasis.Quiet
-                            )
+                        view.PaidCompleteButton = Button("QUESTS_PAID_COMPLETE", nameof(view.DebugMakeComplete))
                             .Hidden(),
                         Stack(
                             view.CreateBattleButton = Button("QUESTS_CREATE_BATTLE", nameof(view.OnCreateBattlePressed))
