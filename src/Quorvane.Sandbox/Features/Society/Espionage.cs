@@ -59,6 +59,8 @@ public sealed class Espionage : Feature
                 .ToDictionary(home => home.Id, _ => new Dictionary<int, int> { [turn.MainBase.Id] = SpiesOnRivalBase });
 
         var intruder = turn.Transaction.TurnOf(IntruderName) ?? turn.Transaction.CreatePlayer(IntruderName);
+        // A spy of the player's own fraction, so that striking back at him is asked about first.
+        intruder.State<FractionState>().Fraction = Fractions.Developed;
         Intrude(turn, intruder, turn.MainBase.Id, IntrudingSpies);
         if (Diplomacy.AlliesOf(turn) is [var ally, ..])
             Intrude(ally, intruder, ally.MainBase.Id, IntrudingSpies);

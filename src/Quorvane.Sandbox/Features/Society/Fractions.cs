@@ -22,10 +22,13 @@ public sealed record FractionEffect(string Fraction, long FractionEffectActiveTi
 /// </summary>
 public sealed class Fractions : Feature
 {
+    /// <summary>The fraction of a developed account.</summary>
+    public const string Developed = "LANTERN";
+
     public override void Develop(Turn turn)
     {
         var state = turn.State<FractionState>();
-        state.Fraction = "LANTERN";
+        state.Fraction = Developed;
         state.FractionBonus = [new("CORSAIRS", turn.Now + 5 * Spans.Hour)];
         state.FractionPenalty = [new("FOUNDRY", turn.Now + 11 * Spans.Hour)];
     }
