@@ -65,8 +65,6 @@ sealed class CameraPass(Gpu gpu)
     readonly QuadBuffer _quads = new(gpu.Gl);
     readonly ShadowMap _shadows = new(gpu);
     readonly OutlinePass _outlines = new(gpu);
-    readonly List<bool> _taken = [];
-    Matrix4x4[] _placements = new Matrix4x4[16];
     ViewUniforms _view;
     Light? _shadowSun;
     int _litLayer;
@@ -80,7 +78,8 @@ sealed class CameraPass(Gpu gpu)
         _quads.Upload(_list.Quads);
         DrawShadows(camera);
         Begin(camera, surface);
-        DrawSolids(camera);
+        foreach (var item in _list.Solid)
+            DrawModel((ModelRenderer)item.Renderer, camera);
         if (camera.Clearing == Clearing.Sky && camera.SceneObject.Get<Skybox>() is { Enabled: true } sky)
             DrawSky(sky, camera);
         if (camera.SceneObject.Get<LayerOutline>() is { Enabled: true } outline)
@@ -149,79 +148,15 @@ sealed class CameraPass(Gpu gpu)
         );
     }
 
-    /// <summary>
-    /// Near to far, but the later models of the same mesh, material, layer and handedness come along with the first
-    /// in one draw: a base repeats its buildings, and each draw costs a software renderer dearly.
-    /// </summary>
-    void DrawSolids(Camera camera)
-    {
-        var solid = _list.Solid;
-        _taken.Clear();
-        for (var index = 0; index < solid.Count; index++)
-            _taken.Add(false);
-        for (var index = 0; index < solid.Count; index++)
-        {
-            if (_taken[index])
-                continue;
-            var model = (ModelRenderer)solid[index].Renderer;
-            var placement = model.Transform.LocalToWorld;
-            var copies = 0;
-            if (!model.MaterialInUse.Shader.NearestFaceOnly)
-                for (var later = index + 1; later < solid.Count; later++)
-                    if (!_taken[later] && IsCopyOf(model, placement, (ModelRenderer)solid[later].Renderer))
-                    {
-                        _taken[later] = true;
-                        Place(++copies, solid[later].Renderer.Transform.LocalToWorld);
-                    }
-            if (copies == 0)
-                DrawModel(model, camera);
-            else
-            {
-                Place(0, placement);
-                DrawCopies(model, camera, copies + 1);
-            }
-        }
-    }
-
-    static bool IsCopyOf(ModelRenderer model, Matrix4x4 placement, ModelRenderer other) =>
-        other.Mesh == model.Mesh
-        && other.MaterialInUse == model.MaterialInUse
-        && other.SceneObject.Layer == model.SceneObject.Layer
-        && other.Transform.LocalToWorld.GetDeterminant() < 0 == placement.GetDeterminant() < 0;
-
-    void Place(int copy, Matrix4x4 placement)
-    {
-        if (copy >= _placements.Length)
-            Array.Resize(ref _placements, _placements.Length * 2);
-        _placements[copy] = placement;
-    }
-
-    void DrawCopies(ModelRenderer model, Camera camera, int copies)
-    {
-        LightLayer(model.SceneObject.Layer, camera);
-        var material = model.MaterialInUse;
-        var variant = _layerIsShadowed ? ShaderVariant.ShadowedInstanced : ShaderVariant.Instanced;
-        Use(material, variant, Matrix4x4.Identity);
-        gpu.Switch(EnableCap.CullFace, !material.Shader.TwoSided);
-        _gl.FrontFace(
-            _placements[0].GetDeterminant() < 0 != _toTexture ? FrontFaceDirection.Ccw : FrontFaceDirection.CW
-        );
-        gpu.DrawCopies(model.Mesh!, _placements.AsSpan(0, copies));
-    }
-
-    void LightLayer(int layer, Camera camera)
-    {
-        if (layer == _litLayer)
-            return;
-        _litLayer = layer;
-        _layerIsShadowed = _shadowSun is not null && _shadowSun == ViewUniforms.KeyLightOf(_litLayer);
-        _view.TakeLights(_litLayer, camera);
-        UploadView();
-    }
-
     void DrawModel(ModelRenderer model, Camera camera)
     {
-        LightLayer(model.SceneObject.Layer, camera);
+        if (model.SceneObject.Layer != _litLayer)
+        {
+            _litLayer = model.SceneObject.Layer;
+            _layerIsShadowed = _shadowSun is not null && _shadowSun == ViewUniforms.KeyLightOf(_litLayer);
+            _view.TakeLights(_litLayer, camera);
+            UploadView();
+        }
         var placement = model.Transform.LocalToWorld;
         var material = model.MaterialInUse;
         Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);

@@ -9,10 +9,6 @@ enum ShaderVariant
 
     /// <summary>Drawn at the far plane, as the sky is.</summary>
     Distant,
-
-    /// <summary>Many copies of one mesh in one draw, each placed by its own matrix.</summary>
-    Instanced,
-    ShadowedInstanced,
 }
 
 /// <summary>The GLSL that surrounds a shader's <c>surface()</c> function.</summary>
@@ -54,12 +50,7 @@ static class SurfaceSource
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
         layout(location = 4) in vec2 aFinish;
-        #ifdef INSTANCED
-        layout(location = 5) in mat4 aModel;
-        #define uModel aModel
-        #else
         uniform mat4 uModel;
-        #endif
         uniform vec4 _Color;
         uniform vec4 _MainTex_Tiling = vec4(1.0, 1.0, 0.0, 0.0);
 
@@ -142,14 +133,6 @@ static class SurfaceSource
         string.Join('\n', Header(shader, variant, "in"), FragmentHelpers, "#line 1", shader.Source, FragmentMain);
 
     static string Header(Shader shader, ShaderVariant variant, string link) =>
-        $"{Defines(variant)}#define {shader.Blending.ToString().ToUpperInvariant()}\n"
+        $"#define {variant.ToString().ToUpperInvariant()}\n#define {shader.Blending.ToString().ToUpperInvariant()}\n"
         + $"#define LINK {link}\n{ViewBlock}\n{Varyings}";
-
-    static string Defines(ShaderVariant variant) =>
-        variant switch
-        {
-            ShaderVariant.Instanced => "#define PLAIN\n#define INSTANCED\n",
-            ShaderVariant.ShadowedInstanced => "#define SHADOWED\n#define INSTANCED\n",
-            _ => $"#define {variant.ToString().ToUpperInvariant()}\n",
-        };
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
@@ -7,7 +6,6 @@ namespace Quorvane.Engine;
 public static class Assets
 {
     static readonly Dictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
-    static readonly ConcurrentDictionary<Assembly, Task<List<(MethodInfo Method, object Mark)>>> Searches = [];
 
     public static IReadOnlyCollection<string> Paths => Entries.Keys;
 
@@ -21,49 +19,30 @@ public static class Assets
     public static void RegisterTemplate(string path, Func<SceneObject> build, Action? ahead = null) =>
         Register(path, () => BuildTemplate(path, build), ahead);
 
-    /// <summary>
-    /// Begins on another core the search of an assembly for what <see cref="RegisterAll"/> registers, which reads
-    /// the marks of every method: a start can do it while the window opens.
-    /// </summary>
-    public static void FindMarksAhead(Assembly assembly) => MarksOf(assembly);
-
     /// <summary>Registers what an assembly marks as a template, scene content or asset source.</summary>
     public static void RegisterAll(Assembly assembly)
     {
+        const BindingFlags statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var sceneRoots = new List<(SceneContentAttribute Mark, Func<SceneObject> Build)>();
-        foreach (var (method, mark) in MarksOf(assembly).Result)
+        foreach (
+            var method in assembly.GetTypes().Where(type => !type.IsNested).SelectMany(type => type.GetMethods(statics))
+        )
         {
-            if (mark is TemplateAttribute template)
-                RegisterTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
-            else if (mark is SceneContentAttribute content)
-                sceneRoots.Add((content, method.CreateDelegate<Func<SceneObject>>()));
-            else if (mark is AssetSourceAttribute)
-                method.CreateDelegate<Action>()();
+            foreach (var mark in method.GetCustomAttributes(inherit: false))
+            {
+                if (mark is TemplateAttribute template)
+                    RegisterTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
+                else if (mark is SceneContentAttribute content)
+                    sceneRoots.Add((content, method.CreateDelegate<Func<SceneObject>>()));
+                else if (mark is AssetSourceAttribute)
+                    method.CreateDelegate<Action>()();
+            }
         }
 
         foreach (var (mark, build) in sceneRoots.OrderBy(root => root.Mark.Order))
             Stage.Define(mark.Scene, build);
     }
-
-    /// <summary>Only reads the assembly, so any thread may do it; the marks keep the order of the methods.</summary>
-    static Task<List<(MethodInfo Method, object Mark)>> MarksOf(Assembly assembly) =>
-        Searches.GetOrAdd(
-            assembly,
-            static assembly =>
-                Task.Run(() =>
-                {
-                    const BindingFlags statics =
-                        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-                    return (
-                        from type in assembly.GetTypes()
-                        where !type.IsNested
-                        from method in type.GetMethods(statics)
-                        from mark in method.GetCustomAttributes(inherit: false)
-                        where mark is TemplateAttribute or SceneContentAttribute or AssetSourceAttribute
-                        select (method, mark)
-                    ).ToList();
-                })
-        );
 
     public static bool Has(string path) => Entries.ContainsKey(path);
 

@@ -13,7 +13,6 @@ sealed unsafe class Gpu(GL gl)
     readonly ConditionalWeakTable<RenderTarget, DrawSurface> _targets = [];
     readonly ConditionalWeakTable<Shader, SurfaceProgram?[]> _programs = [];
     readonly int _maxSamples = gl.GetInteger(GLEnum.MaxSamples);
-    readonly GlHandle _placements = GlHandle.Buffer(gl);
 
     public GL Gl => gl;
     public int DrawCalls { get; set; }
@@ -33,9 +32,8 @@ sealed unsafe class Gpu(GL gl)
     }
 
     public SurfaceProgram ProgramOf(Shader shader, ShaderVariant variant) =>
-        _programs.GetValue(shader, static _ => new SurfaceProgram?[(int)ShaderVariant.ShadowedInstanced + 1])[
-            (int)variant
-        ] ??= SurfaceProgram.Compile(this, shader, variant);
+        _programs.GetValue(shader, static _ => new SurfaceProgram?[(int)ShaderVariant.Distant + 1])[(int)variant] ??=
+            SurfaceProgram.Compile(this, shader, variant);
 
     public void Bind(Texture texture, int unit)
     {
@@ -68,18 +66,6 @@ sealed unsafe class Gpu(GL gl)
             _meshes.Add(mesh, copy = new GpuMesh(gl));
         copy.Bind(mesh);
         DrawBound(0, mesh.Indices.Length, copies);
-    }
-
-    /// <summary>Draws a copy of a mesh at each placement, in one call.</summary>
-    public void DrawCopies(Mesh mesh, ReadOnlySpan<Matrix4x4> placements)
-    {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _placements);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, placements, BufferUsageARB.StreamDraw);
-        if (!_meshes.TryGetValue(mesh, out var copy))
-            _meshes.Add(mesh, copy = new GpuMesh(gl));
-        copy.Bind(mesh);
-        copy.PlaceCopiesFrom(_placements);
-        DrawBound(0, mesh.Indices.Length, placements.Length);
     }
 
     public void DrawBound(int firstIndex, int indexCount, int copies = 1)

@@ -10,7 +10,6 @@ sealed unsafe class GpuMesh(GL gl)
     readonly GlHandle _vertices = GlHandle.Buffer(gl);
     readonly GlHandle _indices = GlHandle.Buffer(gl);
     int _version = -1;
-    bool _placed;
 
     public void Bind(Mesh mesh)
     {
@@ -18,29 +17,6 @@ sealed unsafe class GpuMesh(GL gl)
         if (_version != mesh.Version)
             Upload(mesh);
         _version = mesh.Version;
-    }
-
-    /// <summary>Reads the placements of copies from a buffer, the same buffer every time.</summary>
-    public void PlaceCopiesFrom(uint placements)
-    {
-        if (_placed)
-            return;
-        _placed = true;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, placements);
-        for (uint column = 0; column < 4; column++)
-        {
-            var input = (uint)VertexInput.Placement + column;
-            gl.EnableVertexAttribArray(input);
-            gl.VertexAttribPointer(
-                input,
-                4,
-                VertexAttribPointerType.Float,
-                false,
-                (uint)sizeof(Matrix4x4),
-                (void*)(column * 4 * sizeof(float))
-            );
-            gl.VertexAttribDivisor(input, 1);
-        }
     }
 
     void Upload(Mesh mesh)

@@ -10,9 +10,6 @@ enum VertexInput : uint
     Uv,
     Color,
     Finish,
-
-    /// <summary>A copy's placement, a matrix that takes this and the next three locations, one step for each copy.</summary>
-    Placement,
 }
 
 /// <summary>Ties vertex inputs to the bound buffer.</summary>
