@@ -33,7 +33,12 @@ static class CardPopups
                                     Column(view._cardViewTemplate = Slots.Lot()).Named("Templates").Hidden()
                                 )
                                 .Size(140),
-                            Column(view._description = Note().Lines(3), view._timeRemaining = Value(), Owner(view))
+                            Column(
+                                    view._slotTitle = Text(),
+                                    view._description = Note().Lines(3),
+                                    view._timeRemaining = Value(),
+                                    Owner(view)
+                                )
                                 .Gap(Theme.Gap)
                                 .FillWidth()
                         ),

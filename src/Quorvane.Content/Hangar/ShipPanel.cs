@@ -125,7 +125,12 @@ static class HangarParts
                 return anchor;
             })
             .ToList();
-        Node shells = Grid(4, anchors).Gap(Theme.Gap);
+        // The reserve above the limit stands beside the slots, and is dragged off the ship to the stock.
+        Node shells = Row(
+                Grid(4, anchors).Gap(Theme.Gap).FillWidth(),
+                ship._reserveParent = Stack(ship._reserveTemplate = Slots.Lot().With<DragDropItem>().Named("Minibots"))
+            )
+            .Gap(Theme.Gap);
         return Column(
             Stack(
                     keys == null ? shells : keys._weaponsParent = shells,

@@ -47,6 +47,33 @@ public class CardTests
     }
 
     [IsolatedFact]
+    public void AStepOfPuttingOnOrTakingOffNamesItsKindAndReadsTheWrappedCardsTimes()
+    {
+        using var rig = FleetRules.Load();
+        var improve = new ImproveModel(7, "I", -1, 1000, isInUse: false);
+        var putOn = new EnhancementSlot(improve, isApply: true);
+        var takeOff = new EnhancementSlot(new ArtefactModel(8, "A"), isApply: false);
+
+        Assert.Equal(
+            [
+                ("HANGAR_USE_IT_Improve_TITLE", "HANGAR_USE_BUTTON_TITLE"),
+                ("HANGAR_UNUSE_IT_Artifact_TITLE", "HANGAR_UNUSE_BUTTON_TITLE"),
+            ],
+            new[] { putOn, takeOff }.Select(step => (step.slotTitleKey, step.actionTitleKey))
+        );
+        Assert.Equal((7, EntityType.Improve, false), (putOn.id, putOn.EnhancementCardType, putOn.CanBeEquipped));
+
+        improve.SetInUse(5000);
+        Assert.True(putOn.isActivated);
+        Assert.Equal(6000, putOn.GetEndTime());
+        var copy = putOn.Clone();
+        Assert.NotSame(improve, copy.enhancement);
+        Assert.True(copy.isApply);
+        Assert.Equal(copy.enhancement.Duration, copy.GetDuraction());
+        Assert.Equal(copy.GetDuraction(), copy.delayTime.Ticks);
+    }
+
+    [IsolatedFact]
     public void ACopyFreezesTheCapacitiesButFollowsTheTotal()
     {
         using var rig = FleetRules.Load();

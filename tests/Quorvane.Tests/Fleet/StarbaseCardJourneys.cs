@@ -46,6 +46,7 @@ public sealed class StarbaseCardJourneys
         game.Settle();
         game.Click(TileOf(cards._cardsInUseView, "Engineer").SceneObject);
         var popup = game.The<SetUnsetCardPopup>();
+        Assert.Equal(QuorvaneLocalization.getValue("HANGAR_UNUSE_IT_OFFICER_TITLE"), popup._slotTitle!.Text);
         var durations = popup._contractDurationsFilter!;
         Assert.Equal(1 + ConfigContracts.DurationNames.Count, durations.Count);
         durations.OnItemInPopupSelected(ConfigContracts.DurationNames.ToList().IndexOf("WEEK") + 1);

@@ -54,6 +54,10 @@ public sealed class ArmoryJourneys
             turn => Generals.Of(turn)[0].Weapons.Select(weapon => (weapon.SlotIndex, weapon.Quantity)).ToList()
         );
 
+        // The ship's own reserve lot counts only the minibots beyond the limit; a full frigate has none to give back.
+        Assert.Equal("0", ship._reserveSlot!._count.Text);
+        Assert.Equal(veteran.ship.minibotLimit, veteran.ship.minibotCurrent);
+
         game.Relogin();
         var renewed = Me.OwnLords[0];
         Assert.Equal(aboard, [.. renewed.ship.weapons.Select(weapon => (weapon.slotIndex, weapon.quantity))]);

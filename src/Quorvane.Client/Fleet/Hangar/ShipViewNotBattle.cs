@@ -69,6 +69,16 @@ public class ShipViewNotBattle : Behaviour, IObserver
     [Wired(Optional = true)]
     internal AutoloadSlotView? _slotViewTemplate;
 
+    /// <summary>The minibots above the limit as a lot of their own, which is dragged off the ship to the stock.</summary>
+    [Wired(Optional = true)]
+    internal StorageSlotView? _reserveTemplate;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _reserveParent;
+
+    internal StorageSlotView? _reserveSlot;
+    ShopCountableLot? _minibotsLot;
+
     [Wired(Optional = true)]
     internal PresetsView? _presetsView;
 
@@ -312,7 +322,29 @@ public class ShipViewNotBattle : Behaviour, IObserver
         var ship = _observedLord?.ship;
         for (int i = 0; i < _slotViews.Count; i++)
             _slotViews[i]?.EnableDragging(onDragItemDrop != null && ship?.GetWeaponQuantity(i) > 0);
+        UpdateMinibotsDraggable(force: true);
     }
+
+    void UpdateMinibotsDraggable(bool force) =>
+        StorageSlotView.KeepOne(_reserveTemplate, _reserveParent ?? SceneObject, ref _reserveSlot, force, ShowReserve);
+
+    void ShowReserve(StorageSlotView reserve)
+    {
+        reserve.SceneObject.SetActive(true);
+        if (_observedLord is not { } lord)
+            return;
+        _minibotsLot?.Destroy();
+        _minibotsLot = new ShopCountableLot(
+            EntityType.Minibot,
+            Math.Max(0, lord.ship.minibotCurrent - lord.ship.minibotLimit),
+            false
+        );
+        reserve.Init(_minibotsLot, lord.EquippingAllowed, OnMinibotsDragged, OnMinibotsPressed);
+    }
+
+    public void OnMinibotsDragged(DragDropContainer? dropTarget, ShopLot lot) => SlotItemDropped(dropTarget, -1);
+
+    public void OnMinibotsPressed(ShopLot lot) => OnWeaponSlotClicked(-1);
 
     /// <summary>Where a slot is on the screen, so that a dropped shell can go to the empty slot nearest the pointer.</summary>
     public Vector2 GetSlotScreenPos(int slotInd)
@@ -407,6 +439,7 @@ public class ShipViewNotBattle : Behaviour, IObserver
             _somethingChanged = false;
             UpdateView();
         }
+        UpdateMinibotsDraggable(force: false);
         _observedLordChangedCurrLoop = false;
         if (!_shownTotalMinibotsInShip.IsChanging)
         {
@@ -419,6 +452,8 @@ public class ShipViewNotBattle : Behaviour, IObserver
         bool withinLimit = _shownTotalMinibotsInShip.IntValue <= _observedLord.ship.getMinibotLimit;
         ShowMarkers(rising && withinLimit, rising && !withinLimit, !rising);
     }
+
+    protected override void DestroyHook() => _minibotsLot?.Destroy();
 
     void ShowMarkers(bool inShip, bool reserve, bool falling)
     {

@@ -24,6 +24,7 @@ public class SetUnsetCardPopup : Behaviour
 
     [Wired(Optional = true)]
     internal LabelWidget? _title,
+        _slotTitle,
         _description,
         _timeRemaining,
         _userCaptainName,
@@ -102,6 +103,10 @@ public class SetUnsetCardPopup : Behaviour
         _cardViewTemplate?.SceneObject.SetActive(false);
         ShowCard();
         _title?.Text = card.title;
+        var step = card as EnhancementSlot ?? new EnhancementSlot(card, !_cardInUse);
+        _slotTitle?.Text = QuorvaneLocalization.getValue(step.slotTitleKey);
+        Caption(_setButtonParent, new EnhancementSlot(card, true).actionTitleKey);
+        Caption(_unsetButtonParent, new EnhancementSlot(card, false).actionTitleKey);
         _description?.Text = QuorvaneLocalization.getValue(card.nameKey);
         _buffs?.Show(card.config?.BuffsConfig ?? []);
         _timeRemaining?.SceneObject.SetActive(card is DurableCardModel);
@@ -136,6 +141,9 @@ public class SetUnsetCardPopup : Behaviour
             ShowContracts();
         _applyContractsButton?.SetActive(card.EnhancementCardType == EntityType.Officer);
     }
+
+    static void Caption(SceneObject? button, string key) =>
+        button?.Get<ButtonWidget>()?.Caption?.Text = QuorvaneLocalization.getValue(key);
 
     void ShowCard()
     {

@@ -165,6 +165,27 @@ public class StorageSlotView : Behaviour
     public void OnActivateSurprizeClick() => ActivateSurprise();
 
     /// <summary>Opens a surprise box for deuterium; what it held is shown, and goes to the shown base.</summary>
+    /// <summary>
+    /// The one slot of a kind that a view keeps apart from its lists, made from its hidden template the first time
+    /// and kept after; it is shown afresh on a forced call, and an unforced one only makes it when it is missing.
+    /// </summary>
+    public static void KeepOne(
+        StorageSlotView? template,
+        SceneObject parent,
+        ref StorageSlotView? made,
+        bool force,
+        Action<StorageSlotView> show
+    )
+    {
+        if (template == null || (made.Exists() && !force))
+            return;
+        template.SceneObject.SetActive(false);
+        if (!made.Exists())
+            made = WidgetTools.AddChild(parent, template.SceneObject).Get<StorageSlotView>();
+        if (made != null)
+            show(made);
+    }
+
     public static void ActivateSurprise()
     {
         int price = MissionConfig.Instance.surpriceActivatePrice;

@@ -752,26 +752,24 @@ public class StorageView : Behaviour, IObserver
     }
 
     /// <summary>A minibot slot of its own, apart from the lists, from which minibots are always dragged.</summary>
-    void UpdateMinibotsDraggable(bool force)
-    {
-        if (_minibotsDraggableTemplate == null || (_minibotsDraggable.Exists() && !force))
-            return;
-        _minibotsDraggableTemplate.SceneObject.SetActive(false);
-        if (!_minibotsDraggable.Exists())
-            _minibotsDraggable = WidgetTools
-                .AddChild(_minibotsDraggableParent ?? SceneObject, _minibotsDraggableTemplate.SceneObject)
-                .Get<StorageSlotView>();
-        if (_minibotsDraggable == null)
-            return;
-        _minibotsDraggable.SceneObject.SetActive(_dataExists);
-        if (BaseModel != null && _dataExists)
-            _minibotsDraggable.Init(
-                new ShopCountableLot(EntityType.Minibot, GetEntitiesCount(EntityType.Minibot), _isInShop),
-                _draggingEnabled,
-                OnItemDropped,
-                OnItemClick
-            );
-    }
+    void UpdateMinibotsDraggable(bool force) =>
+        StorageSlotView.KeepOne(
+            _minibotsDraggableTemplate,
+            _minibotsDraggableParent ?? SceneObject,
+            ref _minibotsDraggable,
+            force,
+            slot =>
+            {
+                slot.SceneObject.SetActive(_dataExists);
+                if (BaseModel != null && _dataExists)
+                    slot.Init(
+                        new ShopCountableLot(EntityType.Minibot, GetEntitiesCount(EntityType.Minibot), _isInShop),
+                        _draggingEnabled,
+                        OnItemDropped,
+                        OnItemClick
+                    );
+            }
+        );
 
     void UpdateIndissolables()
     {
