@@ -417,6 +417,148 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(respawns, fight.Respawns);
     }
 
+    /// <summary>
+    /// Two real players in one team: the invitation, the lists that both hear, each one's bet from his own base, the
+    /// rights of members and owner, and then one battle whose events reach both and whose end sends each his result.
+    /// </summary>
+    [Fact]
+    public void TwoPlayersInvitedIntoOneTeamFightOneBattleTogether()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        long adasGeneral = HomeGeneral(ada, level: 1);
+        long bobsGeneral = HomeGeneral(bob, level: 1);
+        long adaBefore = Credits("ada"),
+            bobBefore = Credits("bob");
+
+        string id = (string)ada.Ask(Cmd.CreateTeam, Create(bet: 100))["battleTeamId"]!;
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", bob.ErrorOf(Cmd.JoinTeam, new { battleTeamId = "team-none" }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = "bob" }));
+        var invitation = Await(bob, push => Code(push) == Cmd.TeamInviteNotification);
+        Assert.Equal((id, "ADA"), ((string)invitation["battleTeamId"]!, (string)invitation["owner"]!));
+        Assert.Equal(id, (string)bob.Ask(Cmd.JoinTeam, new { battleTeamId = id })["battleTeamId"]!);
+        var heard = Await(ada, push => Code(push) == Cmd.GetBattleUsersTeam && Names(push).Contains("BOB"));
+        Assert.Equal(["ADA", "BOB"], Names(heard));
+        Assert.Equal([true, false], heard["users"]!.AsArray().Select(user => (bool)user!["owner"]!));
+
+        // Each stakes from his own base, with his own general only; only the owner kicks.
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = adasGeneral })
+        );
+        Assert.Null(bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = bobsGeneral }));
+        Assert.Equal((adaBefore, bobBefore - 100), (Credits("ada"), Credits("bob")));
+        Assert.Null(bob.ErrorOf(Cmd.LordBattleTeamUnReady, new { battleTeamId = id }));
+        Assert.Equal(bobBefore, Credits("bob"));
+        Assert.Equal(
+            "NO_RIGHTS_TO_KICK",
+            bob.ErrorOf(Cmd.DeleteUserFormBattle, new { battleTeamId = id, username = "ADA" })
+        );
+        Assert.Null(bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = bobsGeneral }));
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = adasGeneral }));
+        Assert.Equal((adaBefore - 100, bobBefore - 100), (Credits("ada"), Credits("bob")));
+
+        Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        string battleId = (string)Await(ada, push => Code(push) == Cmd.StartBattle)["battleId"]!;
+        Assert.Equal(battleId, (string)Await(bob, push => Code(push) == Cmd.StartBattle)["battleId"]!);
+        Assert.Equal((adaBefore - 100, bobBefore - 100), (Credits("ada"), Credits("bob")));
+        var data = bob.Ask(Cmd.GetBattleData, new { lordId = bobsGeneral, battleId });
+        var ships = data["shipsManager"]!["ships"]!.AsArray();
+        int bobsShip = (int)data["shipsManager"]!["yourId"]!;
+        Assert.Equal(
+            ["blue", "blue"],
+            ships
+                .Where(ship =>
+                    ((string)ship!["username"]!).EndsWith("[ADA]") || ((string)ship!["username"]!).EndsWith("[BOB]")
+                )
+                .Select(ship => (string)ship!["team"]!)
+        );
+
+        // The fight waits for both, then wakes for both.
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = adasGeneral }));
+        Assert.DoesNotContain(ada.Pushes, push => Code(push) == Cmd.BattleAwake);
+        Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsGeneral }));
+        Await(ada, push => Code(push) == Cmd.BattleAwake);
+        Await(bob, push => Code(push) == Cmd.BattleAwake);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+
+        Assert.Equal("INVALID_PARAMETER", bob.ErrorOf(Cmd.Shoot, Shot(adasGeneral, battleId, 90, 40)));
+        Assert.Null(bob.ErrorOf(Cmd.Shoot, Shot(bobsGeneral, battleId, 90, 40)));
+        foreach (var player in new[] { ada, bob })
+            Await(player, push => ShotBy(push) == bobsShip);
+
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                foreach (var enemy in fight.Ships.Where(ship => ship.Team == "red"))
+                    enemy.Destroyed = true;
+            }
+        );
+        for (int waited = 0; !ada.Pushes.Exists(push => Code(push) == Cmd.FinishBattle); waited++)
+        {
+            Assert.True(waited < 30, "The battle never ended.");
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+            ada.Ask(Cmd.Heartbeat);
+        }
+        foreach (var (player, lordId) in new[] { (ada, adasGeneral), (bob, bobsGeneral) })
+        {
+            var result = Await(player, push => Code(push) == Cmd.FinishBattle);
+            var own = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
+            Assert.True((bool)own["isWin"]!);
+            Assert.Equal(1, (int)FindGeneral(player, lordId)["position"]!["type"]!);
+        }
+        Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
+    }
+
+    /// <summary>A team that a real player made is on offer to the others, and one who joins it from there sits in it.</summary>
+    [Fact]
+    public void AnotherPlayersTeamIsOfferedAndTheOwnerLeavingHandsItOn()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        string id = (string)ada.Ask(Cmd.CreateTeam, Create(bet: 100))["battleTeamId"]!;
+        var offered = bob.Ask(Cmd.GetBattles)["data"]!.AsArray();
+        Assert.Contains(offered, battle => (string?)battle!["battleTeamId"] == id && (string)battle["owner"]! == "ADA");
+        Assert.DoesNotContain(
+            ada.Ask(Cmd.GetBattles)["data"]!.AsArray(),
+            battle => (string?)battle!["battleTeamId"] == id
+        );
+        bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
+        Assert.Equal("ALREADY_IN_BATTLE", bob.ErrorOf(Cmd.CreateTeam, Create(bet: 100)));
+
+        // A link that drops and logs in again leaves; the other stays, now the owner.
+        _rig.Play("ada");
+        var users = bob.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        var bobsRow = Assert.Single(users)!;
+        Assert.Equal(("BOB", true), ((string)bobsRow["username"]!, (bool)bobsRow["owner"]!));
+        Assert.Null(bob.ErrorOf(Cmd.LordLeaveTeam, new { battleTeamId = id }));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", bob.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+    }
+
+    static List<string> Names(JsonObject list) =>
+        [.. list["users"]!.AsArray().Select(user => (string)user!["username"]!)];
+
+    static int? ShotBy(JsonObject push) =>
+        Code(push) == Cmd.BattleEvent && (int)push["event"]!["type"]! == 0
+            ? (int)push["event"]!["shell"]!["ownerId"]!
+            : null;
+
+    static object Shot(long lordId, string battleId, int angle, int power) =>
+        new
+        {
+            time = 0L,
+            slot = 0,
+            angle,
+            power,
+            lordId,
+            clientt = 0L,
+            battleId,
+        };
+
+    static JsonObject Await(WireClient client, Func<JsonObject, bool> wanted) => client.Await(wanted);
+
     static object Create(int bet, int type = 1) =>
         new
         {
@@ -435,7 +577,9 @@ public sealed class SandboxArenaTests : IDisposable
     static JsonNode FindGeneral(WireClient client, long lordId) =>
         client.Ask(Cmd.HangarGetLords)["lords"]!.AsArray().First(lord => (long)lord!["lordId"]! == lordId)!;
 
-    long Credits(WireClient _) => _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", 0));
+    long Credits(WireClient _) => Credits("ada");
+
+    long Credits(string player) => _rig.Server.With(player, turn => turn.Estate.Count(turn, "CREDITS", 0));
 
     static Cmd Code(JsonObject push) => (Cmd)(int)push["cmd"]!;
 }

@@ -420,22 +420,7 @@ public sealed class SandboxBattleTests : IDisposable
     static JsonObject? EventOf(JsonObject push, int type) =>
         Code(push) == Cmd.BattleEvent && (int)push["event"]!["type"]! == type ? push["event"]!.AsObject() : null;
 
-    /// <summary>A push already received or the next that arrives of its own, without advancing the clock.</summary>
-    static JsonObject Await(WireClient client, Func<JsonObject, bool> wanted)
-    {
-        if (client.Pushes.FirstOrDefault(wanted) is { } early)
-        {
-            client.Pushes.Remove(early);
-            return early;
-        }
-        while (true)
-        {
-            var record = JsonNode.Parse(client.ReadLine() ?? throw new IOException("The link was closed."))!.AsObject();
-            if (wanted(record))
-                return record;
-            client.Pushes.Add(record);
-        }
-    }
+    static JsonObject Await(WireClient client, Func<JsonObject, bool> wanted) => client.Await(wanted);
 
     /// <summary>Moves the clock on in steps until the push comes; a heartbeat after each step collects what was sent.</summary>
     JsonObject AdvanceUntil(

@@ -47,6 +47,23 @@ public sealed class WireClient : IDisposable
         }
     }
 
+    /// <summary>A push already received or the next that arrives of its own, without advancing the clock.</summary>
+    public JsonObject Await(Func<JsonObject, bool> wanted)
+    {
+        if (Pushes.FirstOrDefault(wanted) is { } early)
+        {
+            Pushes.Remove(early);
+            return early;
+        }
+        while (true)
+        {
+            var record = JsonNode.Parse(ReadLine() ?? throw new IOException("The link was closed."))!.AsObject();
+            if (wanted(record))
+                return record;
+            Pushes.Add(record);
+        }
+    }
+
     /// <summary>The error key of the answer, or null for a success.</summary>
     public string? ErrorOf(Cmd code, object? body = null) => (string?)Ask(code, body)["error"];
 

@@ -1,10 +1,12 @@
 namespace Quorvane.Sandbox;
 
 /// <summary>
-/// The arena: the battles on offer, the lobbies that the player makes or joins, getting ready with a general and his
+/// The arena: the battles on offer, the lobbies that players make or join, getting ready with a general and his
 /// stake, and the start of the battle on the battle server once everyone is ready. The rivals in the lobbies are the
 /// sandbox's own; they come, get ready and wait on its seeded clock. A stake is the server's: the player only chooses
 /// one of the configured amounts, and it is taken on ready and given back on unready, leave or expiry.
+/// A lobby is kept with its host's account; other real players, invited or joining a team on offer, sit in it from
+/// there, and every command that touches it opens the host's account and theirs in one change.
 /// </summary>
 public sealed class Arena : Feature
 {
@@ -22,6 +24,15 @@ public sealed class Arena : Feature
     const long StartGrace = 5000;
 
     public override int Order => 30;
+
+    /// <summary>
+    /// The teams that real players made and others may join, by their host's name, as the last change that touched
+    /// each host left them; the world's gate guards it.
+    /// </summary>
+    readonly Dictionary<string, List<ArenaLobby>> _published = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A lobby and the account that keeps it.</summary>
+    sealed record Place(Turn Host, ArenaLobby Lobby);
 
     public static ArenaState Of(Turn turn) => turn.State<ArenaState>();
 
@@ -70,17 +81,28 @@ public sealed class Arena : Feature
     }
 
     /// <summary>
-    /// Only the lobby that the player sits in has instants of its own; offers that run out meanwhile are replaced when
-    /// the account is next settled, so that long absences are not stepped offer by offer.
+    /// Only the lobbies that real players sit in have instants of their own; offers that run out meanwhile are
+    /// replaced when the account is next settled, so that long absences are not stepped offer by offer.
     /// </summary>
     public override long? NextChange(Turn turn) =>
-        JoinedLobby(turn) is { } joined ? DueTimes(turn, joined).Where(due => due is not null).Min() : null;
+        Of(turn)
+            .Lobbies.Where(lobby => Humans(lobby).Any())
+            .SelectMany(lobby => DueTimes(turn, lobby))
+            .Where(due => due is not null)
+            .Min();
 
     /// <summary>
     /// A lobby that no start request of the client's starts, a boss's or a quest's, starts on the sandbox's clock: the
-    /// client comes back then to hear of it, and of rivals getting ready meanwhile.
+    /// client comes back then to hear of it, and of rivals getting ready meanwhile. A player in another's lobby comes
+    /// back at its host's instants, so that it goes on when the host's link is gone.
     /// </summary>
-    public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time) : null;
+    public override NextUpdate? WhenToUpdate(Turn turn)
+    {
+        long? time = NextChange(turn);
+        if (Of(turn).Seat is not null && JoinedPlace(turn) is { } place && place.Host != turn)
+            time = new[] { time, NextChange(place.Host) }.Where(due => due is not null).Min();
+        return time is { } due ? new(due) : null;
+    }
 
     static IEnumerable<long?> DueTimes(Turn turn, ArenaLobby lobby)
     {
@@ -104,15 +126,17 @@ public sealed class Arena : Feature
         {
             if (lobby.Expires <= now)
             {
-                if (HumanOf(lobby) is { } player)
-                    ReturnBet(turn, player);
+                foreach (var member in Humans(lobby).ToList())
+                    if (TurnOfMember(turn, member) is { } own)
+                    {
+                        ReturnBet(own, lobby, member);
+                        Unseat(turn, own, lobby);
+                    }
                 state.Lobbies.Remove(lobby);
                 QuestBattles.Forget(turn, lobby.QuestId);
                 continue;
             }
-            bool changed = false;
-            if (RivalOwnerKicks(turn, lobby, ref changed))
-                continue;
+            bool changed = RivalOwnerKicks(turn, lobby);
             changed |= ArenaRivals.Act(turn, lobby);
             changed |= UpdateSearch(turn, lobby);
             if (StartsAt(turn, lobby) <= now)
@@ -121,18 +145,55 @@ public sealed class Arena : Feature
                 PushList(turn, lobby);
         }
         ArenaOffers.Renew(turn);
+        Publish(turn);
     }
+
+    /// <summary>
+    /// Once the change is saved, notes the host's teams that others may join, as the change left them; every change
+    /// that touches a host's lobbies opens his account, and so passes here.
+    /// </summary>
+    void Publish(Turn host)
+    {
+        var lobbies = Of(host).Lobbies;
+        string name = host.Account.Name;
+        host.Transaction.AfterCommit(() =>
+        {
+            var open = lobbies.Where(IsOpen).ToList();
+            if (open.Count > 0)
+                _published[name] = open;
+            else
+                _published.Remove(name);
+        });
+    }
+
+    static bool IsOpen(ArenaLobby lobby) => lobby.Public && lobby.SearchSince is null && Humans(lobby).Any();
+
+    /// <summary>The teams of other real players that the player may join, as their hosts' last changes left them.</summary>
+    IEnumerable<ArenaLobby> PublishedFor(Turn turn) =>
+        _published
+            .Where(pair => !pair.Key.Equals(turn.Account.Name, StringComparison.OrdinalIgnoreCase))
+            .SelectMany(pair => pair.Value)
+            .Where(lobby => MemberOf(turn, lobby) is null);
+
+    /// <summary>The published team of this id, looked up again in its host's account.</summary>
+    Place? Published(Turn turn, string id) =>
+        _published.FirstOrDefault(pair => pair.Value.Exists(lobby => lobby.Id == id)).Key is { } host
+        && Locate(turn, new LobbySeat(host, id)) is { } place
+        && IsOpen(place.Lobby)
+            ? place
+            : null;
 
     [Handles(Cmd.GetBattles)]
     static object List(Turn turn)
     {
-        var offered = Of(turn).Lobbies.Where(lobby => lobby.Offered && HumanOf(lobby) is null).ToList();
+        var offered = Of(turn).Lobbies.Where(lobby => lobby.Offered && !Humans(lobby).Any()).ToList();
         ArenaRivals.InviteNow(turn, offered);
+        var listed = offered.Concat(turn.Feature<Arena>().PublishedFor(turn)).ToList();
         return new JsonObject
         {
             ["servt"] = turn.Now,
-            ["data"] = new JsonArray([.. offered.Select(lobby => (JsonNode)ArenaRecords.Battle(lobby))]),
-            ["status"] = ArenaRecords.Status(turn, offered),
+            ["data"] = new JsonArray([.. listed.Select(lobby => (JsonNode)ArenaRecords.Battle(lobby))]),
+            ["status"] = ArenaRecords.Status(turn, listed),
         };
     }
 
@@ -160,6 +221,7 @@ public sealed class Arena : Feature
             Respawnable = ArenaRecords.Respawnable(rule),
             Bet = bet > 0 ? new() { ["CREDITS"] = bet } : [],
             Owner = turn.Account.Name.ToUpperInvariant(),
+            Public = kind == LobbyKind.Team,
         };
         lobby.Members.Add(Player(turn, lobby.Id));
         if (!alien)
@@ -175,20 +237,33 @@ public sealed class Arena : Feature
     [Handles(Cmd.JoinTeam)]
     static object JoinTeam(Turn turn, Request request) => Join(turn, request.Text("battleTeamId"), TeamNotFound);
 
+    /// <summary>
+    /// Joins a lobby of the player's own, one of another player's to which he was invited, or a team on offer that
+    /// another player made.
+    /// </summary>
     static object Join(Turn turn, string id, string notFound)
     {
-        var lobby = Of(turn).Lobbies.Find(lobby => lobby.Id == id);
-        Refusal.Unless(lobby is not null, notFound);
-        var joined = JoinedLobby(turn);
-        if (joined == lobby)
-            return ArenaRecords.Battle(lobby);
+        var joined = JoinedPlace(turn);
+        if (joined?.Lobby.Id == id)
+            return ArenaRecords.Battle(joined.Lobby);
+        var state = Of(turn);
+        var place =
+            Locate(turn, id)
+            ?? (state.Invitations.Find(seat => seat.LobbyId == id) is { } invited ? Locate(turn, invited) : null)
+            ?? turn.Feature<Arena>().Published(turn, id);
+        Refusal.Unless(place is not null, notFound);
         Refusal.Unless(joined is null, AlreadyInBattle);
+        var (host, lobby) = place;
         // A team is joined as one of its members; an open battle as a side of one's own.
         var player = Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}");
         if (lobby.Kind == LobbyKind.Battle && ArenaRivals.IsRival(lobby.Owner))
             player.KickDueAt = ArenaRivals.KickingAt(turn, lobby);
         lobby.Members.Add(player);
-        PushList(turn, lobby);
+        state.Invitations.RemoveAll(seat => seat.LobbyId == id);
+        if (host != turn)
+            state.Seat = new LobbySeat(host.Account.Name, id);
+        UpdateSearch(host, lobby);
+        PushList(host, lobby);
         return ArenaRecords.Battle(lobby);
     }
 
@@ -202,7 +277,7 @@ public sealed class Arena : Feature
     static object BattleUsers(Turn turn, Request request) => Users(turn, request, LobbyKind.Battle);
 
     static object Users(Turn turn, Request request, LobbyKind kind) =>
-        ArenaRecords.Users(turn, Member(turn, request, kind).Lobby);
+        ArenaRecords.Users(turn, Member(turn, request, kind).Place.Lobby);
 
     [Handles(Cmd.LordBattleSingleReady)]
     static void ReadySingle(Turn turn, Request request) => Ready(turn, request, LobbyKind.Single);
@@ -216,7 +291,7 @@ public sealed class Arena : Feature
     /// <summary>A general at home, fed, with his minibots, on a base whose starbase is on, stakes the lobby's bet.</summary>
     static void Ready(Turn turn, Request request, LobbyKind kind)
     {
-        var (lobby, player) = Member(turn, request, kind);
+        var ((host, lobby), player) = Member(turn, request, kind);
         Refusal.Unless(!player.Ready, Refusal.InvalidParameter);
         var general = Generals.Of(turn).Find(general => general.Id == request.Long("lordId"));
         Refusal.Unless(general is not null, Refusal.InvalidParameter);
@@ -224,7 +299,10 @@ public sealed class Arena : Feature
         Refusal.Unless(!general.IsHungry, "GENERAL_ISHUNGRY");
         Refusal.Unless(Starbases.Of(turn, general.BaseId).Enabled, "ARENA_STARBASEISOFF");
         Refusal.Unless(
-            !Of(turn).Lobbies.Any(other => other != lobby && HumanOf(other)?.LordId == general.Id),
+            !Of(turn)
+                .Lobbies.Any(other =>
+                    other != lobby && MemberOf(turn, other) is { Ready: true } own && own.LordId == general.Id
+                ),
             AlreadyInBattle
         );
         foreach (var (resource, amount) in lobby.Bet)
@@ -237,19 +315,19 @@ public sealed class Arena : Feature
         player.CaptainName = $"{general.Name} {Generals.ShipOf(turn, general)}";
         player.Ready = true;
         (player.Kicked, player.KickDueAt) = (false, null);
-        UpdateSearch(turn, lobby);
-        PushList(turn, lobby);
+        UpdateSearch(host, lobby);
+        PushList(host, lobby);
     }
 
     [Handles(Cmd.LordBattleTeamUnReady)]
     static void Unready(Turn turn, Request request)
     {
-        var (lobby, player) = Member(turn, request, LobbyKind.Team);
+        var ((host, lobby), player) = Member(turn, request, LobbyKind.Team);
         Refusal.Unless(player.Ready, Refusal.InvalidParameter);
-        ReturnBet(turn, player);
+        ReturnBet(turn, lobby, player);
         player.Ready = false;
-        UpdateSearch(turn, lobby);
-        PushList(turn, lobby);
+        UpdateSearch(host, lobby);
+        PushList(host, lobby);
     }
 
     [Handles(Cmd.LordLeaveSingle)]
@@ -263,18 +341,31 @@ public sealed class Arena : Feature
 
     static void Leave(Turn turn, Request request, LobbyKind kind)
     {
-        var (lobby, player) = Member(turn, request, kind);
-        Depart(turn, lobby, player);
+        var (place, player) = Member(turn, request, kind);
+        Depart(turn, place, player);
     }
 
-    /// <summary>The player's own lobby goes with him; one on offer stays for others.</summary>
-    static void Depart(Turn turn, ArenaLobby lobby, LobbyMember player)
+    /// <summary>
+    /// A lobby that a player made goes with its last real player, and passes to the next one when its owner leaves;
+    /// one on offer stays for others.
+    /// </summary>
+    static void Depart(Turn turn, Place place, LobbyMember player)
     {
-        ReturnBet(turn, player);
+        var (host, lobby) = place;
+        ReturnBet(turn, lobby, player);
         lobby.Members.Remove(player);
-        if (!lobby.Offered)
-            Of(turn).Lobbies.Remove(lobby);
-        QuestBattles.Forget(turn, lobby.QuestId);
+        Unseat(host, turn, lobby);
+        var left = Humans(lobby).FirstOrDefault();
+        if (!lobby.Offered && left is null)
+        {
+            Of(host).Lobbies.Remove(lobby);
+            QuestBattles.Forget(host, lobby.QuestId);
+            return;
+        }
+        if (!lobby.Offered && lobby.Owner == player.Username)
+            lobby.Owner = left!.Username;
+        UpdateSearch(host, lobby);
+        PushList(host, lobby);
     }
 
     /// <summary>
@@ -284,8 +375,12 @@ public sealed class Arena : Feature
     /// </summary>
     public override void DescribeLogin(Turn turn, JsonObject answer)
     {
-        if (turn.Transaction.Client?.Ticket is { Begun: false } && JoinedLobby(turn) is { } lobby)
-            Depart(turn, lobby, HumanOf(lobby)!);
+        if (turn.Transaction.Client?.Ticket is not { Begun: false })
+            return;
+        Of(turn).Invitations.Clear();
+        if (JoinedPlace(turn) is { } place)
+            Depart(turn, place, MemberOf(turn, place.Lobby)!);
+        Of(turn).Seat = null;
     }
 
     [Handles(Cmd.BattleSingleImmediateStart)]
@@ -296,9 +391,9 @@ public sealed class Arena : Feature
 
     static void StartNow(Turn turn, Request request, LobbyKind kind)
     {
-        var (lobby, player) = Member(turn, request, kind);
+        var ((host, lobby), player) = Member(turn, request, kind);
         Refusal.Unless(lobby.SearchSince is not null && player.Ready, "NOT_ALL_PLAYERS_READY");
-        Start(turn, lobby);
+        Start(host, lobby);
     }
 
     [Handles(Cmd.BattleSingleChangeReqirements)]
@@ -308,7 +403,7 @@ public sealed class Arena : Feature
     static void DropTeamRestrictions(Turn turn, Request request) => DropRestrictions(turn, request, LobbyKind.Team);
 
     static void DropRestrictions(Turn turn, Request request, LobbyKind kind) =>
-        Member(turn, request, kind).Lobby.Restrictions = false;
+        Member(turn, request, kind).Place.Lobby.Restrictions = false;
 
     [Handles(Cmd.BattleTeamInviteUser)]
     static void InviteToTeam(Turn turn, Request request) => Invite(turn, request, LobbyKind.Team);
@@ -316,10 +411,13 @@ public sealed class Arena : Feature
     [Handles(Cmd.BattleTeamInviteUserFromBossCard)]
     static void InviteToBattle(Turn turn, Request request) => Invite(turn, request, LobbyKind.Battle);
 
-    /// <summary>A rival whom the sandbox plays accepts a little later; a real player hears of it by a push.</summary>
+    /// <summary>
+    /// A rival whom the sandbox plays accepts a little later; a real player hears of it by a push and may then join,
+    /// his latest invitation of each host's replacing the earlier.
+    /// </summary>
     static void Invite(Turn turn, Request request, LobbyKind kind)
     {
-        var (lobby, _) = Member(turn, request, kind);
+        var ((host, lobby), _) = Member(turn, request, kind);
         string name = request.Text("name").Trim();
         Refusal.Unless(name.Length is > 0 and <= 64, Refusal.InvalidParameter);
         if (ArenaRivals.IsRival(name))
@@ -331,6 +429,12 @@ public sealed class Arena : Feature
         }
         var invitee = turn.Transaction.TurnOf(name);
         Refusal.Unless(invitee is not null && invitee.Account != turn.Account, "USER_NOT_FOUND");
+        Refusal.Unless(MemberOf(invitee, lobby) is null, AlreadyInBattle);
+        var invitations = Of(invitee).Invitations;
+        invitations.RemoveAll(seat => seat.Host == host.Account.Name);
+        invitations.Add(new LobbySeat(host.Account.Name, lobby.Id));
+        if (invitations.Count > MaxInvitations)
+            invitations.RemoveAt(0);
         var record = ArenaRecords.Battle(lobby);
         record["name"] = turn.Account.Name;
         invitee.Push(lobby.Kind == LobbyKind.Team ? Cmd.TeamInviteNotification : Cmd.BattleInviteNotification, record);
@@ -340,20 +444,29 @@ public sealed class Arena : Feature
     /// A rival who owns a battle kicks a player who keeps him waiting, as the owner's own kick works: a warning first,
     /// then, when the player is still not ready after the warning has run, out of the lobby. True when he is out.
     /// </summary>
-    static bool RivalOwnerKicks(Turn turn, ArenaLobby lobby, ref bool changed)
+    static bool RivalOwnerKicks(Turn host, ArenaLobby lobby)
     {
-        if (HumanOf(lobby) is not { KickDueAt: { } due } player || due > turn.Now)
-            return false;
-        if (!player.Kicked)
+        bool changed = false;
+        foreach (var player in Humans(lobby).Where(player => player.KickDueAt <= host.Now).ToList())
         {
-            (player.Kicked, player.KickedAt, player.KickDueAt) = (true, turn.Now, turn.Now + KickingTimeout + 1000);
             changed = true;
-            return false;
+            if (!player.Kicked)
+                (player.Kicked, player.KickedAt, player.KickDueAt) = (true, host.Now, host.Now + KickingTimeout + 1000);
+            else
+                PutOut(host, lobby, player);
         }
+        return changed;
+    }
+
+    /// <summary>Takes a kicked player out of the lobby; the list without him is how he learns that he is out.</summary>
+    static void PutOut(Turn host, ArenaLobby lobby, LobbyMember player)
+    {
         lobby.Members.Remove(player);
-        // The list without him is how he learns that he is out.
-        turn.Push(ListCode(lobby), ArenaRecords.Users(turn, lobby));
-        return true;
+        if (!player.Human || TurnOfMember(host, player) is not { } own)
+            return;
+        ReturnBet(own, lobby, player);
+        Unseat(host, own, lobby);
+        own.Push(ListCode(lobby), ArenaRecords.Users(host, lobby));
     }
 
     [Handles(Cmd.DeleteUserFormBattle)]
@@ -365,16 +478,17 @@ public sealed class Arena : Feature
     /// <summary>The owner removes a team member at once; in a battle the first kick only warns, a second one after the timeout removes.</summary>
     static object Kick(Turn turn, Request request, LobbyKind kind)
     {
-        var (lobby, player) = Member(turn, request, kind);
+        var ((host, lobby), player) = Member(turn, request, kind);
         Refusal.Unless(lobby.Owner == player.Username, NoRightsToKick);
         string name = request.Text("username").ToUpperInvariant();
         var kicked = lobby.Members.Find(member => member.Username == name && member != player);
         Refusal.Unless(kicked is not null && !kicked.Ready, Refusal.InvalidParameter);
         if (kind == LobbyKind.Team || kicked.Kicked && turn.Now >= kicked.KickedAt + KickingTimeout)
-            lobby.Members.Remove(kicked);
+            PutOut(host, lobby, kicked);
         else if (!kicked.Kicked)
             (kicked.Kicked, kicked.KickedAt) = (true, turn.Now);
-        PushList(turn, lobby);
+        UpdateSearch(host, lobby);
+        PushList(host, lobby);
         return new { servt = turn.Now };
     }
 
@@ -391,8 +505,11 @@ public sealed class Arena : Feature
         Battles.PushStart(turn, fight, general);
     }
 
-    /// <summary>The lobby that the request names under its kind's key, and the player's place in it.</summary>
-    static (ArenaLobby Lobby, LobbyMember Player) Member(Turn turn, Request request, LobbyKind kind)
+    /// <summary>
+    /// The lobby that the request names under its kind's key, and the player's place in it: one of his own or the one
+    /// of another player's in which he sits.
+    /// </summary>
+    static (Place Place, LobbyMember Player) Member(Turn turn, Request request, LobbyKind kind)
     {
         string key = kind switch
         {
@@ -400,17 +517,61 @@ public sealed class Arena : Feature
             LobbyKind.Team => "battleTeamId",
             _ => "battleId",
         };
-        string id = request.Text(key);
-        var lobby = Of(turn).Lobbies.Find(lobby => lobby.Id == id);
-        Refusal.Unless(lobby is not null, kind == LobbyKind.Battle ? NotFound : TeamNotFound);
-        var player = HumanOf(lobby);
+        var place = Locate(turn, request.Text(key));
+        Refusal.Unless(place is not null, kind == LobbyKind.Battle ? NotFound : TeamNotFound);
+        var player = MemberOf(turn, place.Lobby);
         Refusal.Unless(player is not null, NotMember);
-        return (lobby, player);
+        return (place, player);
     }
 
-    public static ArenaLobby? JoinedLobby(Turn turn) => Of(turn).Lobbies.Find(lobby => HumanOf(lobby) is not null);
+    /// <summary>A lobby of the player's own by its id, or the one of another player's in which he sits.</summary>
+    static Place? Locate(Turn turn, string id)
+    {
+        var state = Of(turn);
+        if (state.Lobbies.Find(lobby => lobby.Id == id) is { } own)
+            return new Place(turn, own);
+        return state.Seat is { } seat && seat.LobbyId == id ? Locate(turn, seat) : null;
+    }
 
-    static LobbyMember? HumanOf(ArenaLobby lobby) => lobby.Members.Find(member => member.Human);
+    static Place? Locate(Turn turn, LobbySeat seat) =>
+        turn.Transaction.TurnOf(seat.Host) is { } host
+        && Of(host).Lobbies.Find(lobby => lobby.Id == seat.LobbyId) is { } lobby
+            ? new Place(host, lobby)
+            : null;
+
+    /// <summary>The lobby that the player sits in, his own or another player's.</summary>
+    static Place? JoinedPlace(Turn turn)
+    {
+        if (Of(turn).Lobbies.Find(lobby => MemberOf(turn, lobby) is not null) is { } own)
+            return new Place(turn, own);
+        return Of(turn).Seat is { } seat && Locate(turn, seat) is { } place && MemberOf(turn, place.Lobby) is not null
+            ? place
+            : null;
+    }
+
+    public static ArenaLobby? JoinedLobby(Turn turn) => JoinedPlace(turn)?.Lobby;
+
+    static IEnumerable<LobbyMember> Humans(ArenaLobby lobby) => lobby.Members.Where(member => member.Human);
+
+    static LobbyMember? MemberOf(Turn turn, ArenaLobby lobby) =>
+        lobby.Members.Find(member =>
+            member.Human && member.Username.Equals(turn.Account.Name, StringComparison.OrdinalIgnoreCase)
+        );
+
+    /// <summary>The account of a real player in a lobby kept with the host's.</summary>
+    static Turn? TurnOfMember(Turn host, LobbyMember member) =>
+        member.Username.Equals(host.Account.Name, StringComparison.OrdinalIgnoreCase)
+            ? host
+            : host.Transaction.TurnOf(member.Username);
+
+    /// <summary>Forgets that a player sits in another's lobby, once he is out of it.</summary>
+    static void Unseat(Turn host, Turn player, ArenaLobby lobby)
+    {
+        if (player != host && Of(player).Seat?.LobbyId == lobby.Id)
+            Of(player).Seat = null;
+    }
+
+    const int MaxInvitations = 10;
 
     internal static LobbyMember Player(Turn turn, string lobbyId) =>
         new()
@@ -420,13 +581,13 @@ public sealed class Arena : Feature
             LobbyId = lobbyId,
         };
 
-    static void ReturnBet(Turn turn, LobbyMember player)
+    /// <summary>Gives a real player back his stake, to the base it was taken from; his turn is his own account.</summary>
+    static void ReturnBet(Turn turn, ArenaLobby lobby, LobbyMember player)
     {
         if (!player.Ready || player.BetBaseId < 0)
             return;
         // A lobby keeps its bet fixed, so what goes back is what was taken.
-        var lobby = Of(turn).Lobbies.Find(lobby => lobby.Members.Contains(player));
-        foreach (var (resource, amount) in lobby?.Bet ?? [])
+        foreach (var (resource, amount) in lobby.Bet)
             turn.Estate.Add(turn, resource, amount, player.BetBaseId);
         player.BetBaseId = -1;
     }
@@ -436,8 +597,10 @@ public sealed class Arena : Feature
     {
         var rule = ArenaRecords.TypeRule(turn, lobby.Alien, lobby.Type);
         int needed = lobby.Kind == LobbyKind.Team ? (int?)rule?["minTeamMembersForReady"] ?? 1 : 1;
+        var humans = Humans(lobby).ToList();
         bool ready =
-            HumanOf(lobby) is { Ready: true }
+            humans.Count > 0
+            && humans.All(human => human.Ready)
             && (
                 lobby.Kind == LobbyKind.Battle
                 || lobby.Members.All(member => member.Ready) && lobby.Members.Count >= needed
@@ -458,32 +621,47 @@ public sealed class Arena : Feature
         return since + seconds * 1000L + StartGrace;
     }
 
-    /// <summary>Makes the fight on the battle server, with the rivals as the other side, and calls the player in.</summary>
-    static void Start(Turn turn, ArenaLobby lobby)
+    /// <summary>
+    /// Makes the fight on the battle server for every real player of the lobby, with the rivals beside or against
+    /// them, and calls each in. A player whose general has gone meanwhile gets his bet back and stays out.
+    /// </summary>
+    static void Start(Turn host, ArenaLobby lobby)
     {
-        var player = HumanOf(lobby)!;
-        var general = Generals.Of(turn).Find(general => general.Id == player.LordId);
-        Of(turn).Lobbies.Remove(lobby);
-        if (general is null || general.BattleId is not null)
+        Of(host).Lobbies.Remove(lobby);
+        var players = new List<(Turn Turn, LobbyMember Member, General General)>();
+        foreach (var member in Humans(lobby))
         {
-            ReturnBet(turn, player);
-            QuestBattles.Forget(turn, lobby.QuestId);
+            if (TurnOfMember(host, member) is not { } own)
+                continue;
+            Unseat(host, own, lobby);
+            var general = Generals.Of(own).Find(general => general.Id == member.LordId);
+            if (general is null || general.BattleId is not null || !member.Ready)
+                ReturnBet(own, lobby, member);
+            else
+                players.Add((own, member, general));
+        }
+        if (players.Count == 0)
+        {
+            QuestBattles.Forget(host, lobby.QuestId);
             return;
         }
-        // Against aliens everyone in the lobby is on the player's side; against players those of his own team (the
-        // same "lobbyId") are, and the others fight him.
+        // Against aliens everyone in the lobby is on one side; against players those of the first player's team (the
+        // same "lobbyId") are, and the others fight them.
+        var leader = players[0].Member;
+        string SideOf(LobbyMember member) => lobby.Alien || member.LobbyId == leader.LobbyId ? "blue" : "red";
         var rivals = lobby.Members.Where(member => !member.Human).ToList();
-        var mates = rivals.Where(rival => lobby.Alien || rival.LobbyId == player.LobbyId).ToList();
+        var mates = rivals.Where(rival => SideOf(rival) == "blue").ToList();
         var foes = rivals.Except(mates).ToList();
-        var rule = new FightRules(turn.Rules).Battle(KindOf(lobby));
-        List<(string Name, string Team)> bots =
-        [
-            .. lobby.Alien
-                ? rule["bots"]!.AsArray().Select(bot => ((string)bot!, "red"))
-                : foes.Select(foe => ("RAIDER", "red")).DefaultIfEmpty(("RAIDER", "red")),
-            .. mates.Select(mate => ("RAIDER", "blue")),
-        ];
-        var fight = FightMaking.Make(turn, KindOf(lobby), general, bots);
+        var rule = new FightRules(host.Rules).Battle(KindOf(lobby));
+        List<(string Name, string Team)> against = lobby.Alien
+            ? [.. rule["bots"]!.AsArray().Select(bot => ((string)bot!, "red"))]
+            : [.. foes.Select(foe => ("RAIDER", "red"))];
+        // Against players, a raider stands in for a side that nobody took.
+        if (against.Count == 0 && !players.Exists(player => SideOf(player.Member) == "red"))
+            against.Add(("RAIDER", "red"));
+        List<(string Name, string Team)> bots = [.. against, .. mates.Select(mate => ("RAIDER", "blue"))];
+        var (first, _, firstGeneral) = players[0];
+        var fight = FightMaking.Make(first, KindOf(lobby), firstGeneral, bots);
         fight.Type = lobby.Type;
         fight.Preset ??= lobby.Preset;
         fight.Respawns = lobby.Respawnable == 1;
@@ -491,7 +669,10 @@ public sealed class Arena : Feature
         Name(fight, "blue", mates);
         if (!lobby.Alien)
             Name(fight, "red", foes);
-        Battles.PushStart(turn, fight, general);
+        foreach (var (own, member, general) in players.Skip(1))
+            Battles.Seat(own, first, fight, general, SideOf(member));
+        foreach (var (own, _, general) in players)
+            Battles.PushStart(own, fight, general);
     }
 
     static string KindOf(ArenaLobby lobby) =>
@@ -516,11 +697,11 @@ public sealed class Arena : Feature
 
     public static string ShipName(LobbyMember member) => $"{member.CaptainName.Split(' ')[0]} [{member.Username}]";
 
-    /// <summary>Every member hears the new list under the lobby's key; the rivals are the sandbox's own.</summary>
-    static void PushList(Turn turn, ArenaLobby lobby)
+    /// <summary>Every real member hears the new list under the lobby's key; the rivals are the sandbox's own.</summary>
+    static void PushList(Turn host, ArenaLobby lobby)
     {
-        if (HumanOf(lobby) is not null)
-            turn.Push(ListCode(lobby), ArenaRecords.Users(turn, lobby));
+        foreach (var member in Humans(lobby))
+            TurnOfMember(host, member)?.Push(ListCode(lobby), ArenaRecords.Users(host, lobby));
     }
 
     static Cmd ListCode(ArenaLobby lobby) =>

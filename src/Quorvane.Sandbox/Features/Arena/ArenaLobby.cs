@@ -8,9 +8,10 @@ public enum LobbyKind
     Battle = 2,
 }
 
-/// <summary>One player waiting in a lobby: the account's own player, or a rival whom the sandbox plays.</summary>
+/// <summary>One player waiting in a lobby: a real player, or a rival whom the sandbox plays.</summary>
 public sealed class LobbyMember
 {
+    /// <summary>The player's name in upper case; a real player's names his account.</summary>
     public required string Username { get; init; }
     public bool Human { get; init; }
     public int LordId { get; set; }
@@ -33,7 +34,10 @@ public sealed class LobbyMember
     public long? KickDueAt { get; set; }
 }
 
-/// <summary>A battle waiting for its players: one on offer at the arena, or one that the player made or joined.</summary>
+/// <summary>
+/// A battle waiting for its players: one on offer at the arena, or one that a player made or joined. It is kept with
+/// the account of the player who made it or whose offer it was, its host, and other real players sit in it from there.
+/// </summary>
 public sealed class ArenaLobby
 {
     public required string Id { get; init; }
@@ -58,8 +62,11 @@ public sealed class ArenaLobby
     public string Owner { get; set; } = "";
     public string Avatar { get; init; } = "";
 
-    /// <summary>Whether the arena lists it to everyone; the player's own lobbies are not.</summary>
+    /// <summary>Whether the arena lists it to its host as a rival's offer; the player's own lobbies are not.</summary>
     public bool Offered { get; init; }
+
+    /// <summary>Whether other real players see it on offer and may join it unasked: a team that a player made.</summary>
+    public bool Public { get; init; }
     public bool Restrictions { get; set; } = true;
 
     /// <summary>Since when everyone is ready and the search for opponents runs.</summary>
@@ -81,10 +88,19 @@ public sealed class ArenaLobby
         };
 }
 
-/// <summary>The lobbies an account sees and sits in, and when the arena last made new offers.</summary>
+/// <summary>Where a lobby kept with another player's account is found: his name and the lobby's id.</summary>
+public sealed record LobbySeat(string Host, string LobbyId);
+
+/// <summary>The lobbies an account hosts and sits in, and when the arena last made new offers.</summary>
 public sealed class ArenaState
 {
     public List<ArenaLobby> Lobbies { get; set; } = [];
+
+    /// <summary>The lobby of another player's in which this one sits, if any.</summary>
+    public LobbySeat? Seat { get; set; }
+
+    /// <summary>The lobbies of other players to which this one was invited, the latest of each owner's.</summary>
+    public List<LobbySeat> Invitations { get; set; } = [];
     public int OffersMade { get; set; }
 
     /// <summary>When a rival last invited the player into his team; none before the first time.</summary>

@@ -4,6 +4,8 @@ namespace Quorvane.Sandbox;
 /// The battle server: entering a general's fight or a demo fight, the fetches of its configuration and data, the
 /// awakening, shots and the other requests of a fight, and its stepping on the sandbox's clock up to its result.
 /// Every id in a request must be the sender's own and in that fight; the developers' commands want a staff role.
+/// A fight of several real players is kept with the first one's account: the others' commands reach it there, and
+/// each of its events goes to every one of them as it happens.
 /// </summary>
 public sealed class Battles : Feature
 {
@@ -12,6 +14,9 @@ public sealed class Battles : Feature
 
     /// <summary>How long a fight is stepped in memory before it is saved with its account again.</summary>
     const long SavedAtLeastEvery = 5000;
+
+    /// <summary>How long a fight waits for its other players once one of them is ready; then it wakes without them.</summary>
+    const long WaitingForPlayers = 20000;
 
     readonly FightClock _clock;
 
@@ -23,6 +28,47 @@ public sealed class Battles : Feature
     public override int Order => 20;
 
     public static List<Fight> Of(Turn turn) => turn.State<FightState>().Fights;
+
+    /// <summary>A fight and the account that keeps it.</summary>
+    sealed record Located(Turn Host, Fight Fight);
+
+    /// <summary>The fight of this id in which the player has a ship, kept with his own account or another's.</summary>
+    public static Fight? Find(Turn turn, string battleId) => Locate(turn, battleId)?.Fight;
+
+    static Located? Locate(Turn turn, string? battleId)
+    {
+        var state = turn.State<FightState>();
+        if (state.Fights.Find(fight => fight.Id == battleId) is { } own)
+            return new Located(turn, own);
+        return
+            state.Elsewhere.Find(seat => seat.BattleId == battleId) is { } seat
+            && turn.Transaction.OfId(seat.Host) is { } host
+            && Of(host).Find(fight => fight.Id == battleId) is { } kept
+            ? new Located(host, kept)
+            : null;
+    }
+
+    /// <summary>Puts another real player's general into a fight kept with the host's account, on the given team.</summary>
+    internal static void Seat(Turn player, Turn host, Fight fight, General general, string team)
+    {
+        FightMaking.Player(player, fight, general, team);
+        player.State<FightState>().Elsewhere.Add(new FightSeat(fight.Id, host.Account.Id));
+    }
+
+    /// <summary>The accounts of the real players in a fight.</summary>
+    static IEnumerable<Guid> Players(Fight fight) =>
+        fight.Ships.Where(ship => ship.Owner is not null).Select(ship => ship.Owner!.Value).Distinct();
+
+    /// <summary>Puts on autopilot the ships of the fight's players who have no link.</summary>
+    static void PilotTheAbsent(World world, Fight fight)
+    {
+        var linked = world
+            .Clients.Where(client => client.IsPlaying && client.Ticket is not null)
+            .Select(client => client.Ticket!.AccountId)
+            .ToHashSet();
+        foreach (var ship in fight.Ships.Where(ship => ship.Owner is { } owner && !linked.Contains(owner)))
+            ship.Autopilot = true;
+    }
 
     /// <summary>
     /// The developed account has a third general, who waits in a fight that never started, to be fought against bots
@@ -49,50 +95,66 @@ public sealed class Battles : Feature
     }
 
     public override long? NextChange(Turn turn) =>
-        Of(turn).Where(fight => fight.Stage == FightStage.Awake).Select(fight => (long?)fight.EndTime).Min();
+        Of(turn)
+            .Select(fight => fight.Stage == FightStage.Awake ? fight.EndTime : fight.AwakeBy)
+            .Where(due => due is not null)
+            .Min();
 
-    /// <summary>Steps each awake fight up to now; a player without a link fights on, on autopilot.</summary>
+    /// <summary>
+    /// Steps each awake fight up to now, and wakes one that has waited long enough for its other players; a player
+    /// without a link fights on, on autopilot.
+    /// </summary>
     public override void CatchUp(Turn turn)
     {
-        bool linked = turn.Transaction.World.Clients.Any(client =>
-            client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id
-        );
         var fights = Of(turn);
         for (int index = 0; index < fights.Count; index++)
         {
             if (_held.TryGetValue(fights[index].Id, out var held) && held.Fight.Reached > fights[index].Reached)
                 fights[index] = Copy(held.Fight);
         }
+        foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Waiting && fight.AwakeBy <= turn.Now))
+            AwakeForAll(turn, fight);
         foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Awake && !fight.Ended))
         {
-            if (!linked)
-                foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
-                    ship.Autopilot = true;
+            PilotTheAbsent(turn.Transaction.World, fight);
             Run(turn, fight, run => run.RunTo(turn.Now));
         }
     }
 
-    /// <summary>Sends the result of each fight that has ended and lets its general go home.</summary>
+    /// <summary>Sends each player the result of each fight that has ended and lets their generals go home.</summary>
     public override void Settle(Turn turn)
     {
         foreach (var fight in Of(turn).Where(fight => fight.Ended).ToList())
         {
-            var result = FightEnding.Close(turn, fight);
-            Profiles.CountFight(
-                turn,
-                fight.Type,
-                fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.Winner),
-                fight.Ships.Any(ship => ship.Owner == turn.Account.Id && ship.Team == fight.HoldingTeam)
-            );
+            var result = Conclude(turn, fight);
             FightRecording.Finish(turn, fight.Id, result);
-            ReplayLists.Record(turn, fight);
             MissionBattles.Conclude(turn, fight, result);
             QuestBattles.Conclude(turn, fight);
-            turn.Push(Cmd.FinishBattle, result);
+            foreach (var other in Players(fight).Where(player => player != turn.Account.Id))
+                if (turn.Transaction.OfId(other) is { } player)
+                {
+                    Conclude(player, fight);
+                    player.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
+                }
             Of(turn).Remove(fight);
         }
         ArmClock(turn);
         Hold(turn);
+    }
+
+    /// <summary>Closes an ended fight for one of its players, counts it in his record and sends him his result.</summary>
+    static JsonObject Conclude(Turn player, Fight fight)
+    {
+        var result = FightEnding.Close(player, fight);
+        Profiles.CountFight(
+            player,
+            fight.Type,
+            fight.Ships.Any(ship => ship.Owner == player.Account.Id && ship.Team == fight.Winner),
+            fight.Ships.Any(ship => ship.Owner == player.Account.Id && ship.Team == fight.HoldingTeam)
+        );
+        ReplayLists.Record(player, fight);
+        player.Push(Cmd.FinishBattle, result);
+        return result;
     }
 
     /// <summary>Once the command is saved, keeps its fights in memory to be stepped there until the next save.</summary>
@@ -118,15 +180,19 @@ public sealed class Battles : Feature
     {
         var held = _held.Values.Where(held => held.Owner == owner).ToList();
         long now = world.Now;
-        if (held.Count == 0 || held.Any(one => now - one.SavedAt > SavedAtLeastEvery))
+        if (
+            held.Count == 0
+            || held.Any(one =>
+                now - one.SavedAt > SavedAtLeastEvery
+                || one.Fight.Stage == FightStage.Waiting && one.Fight.AwakeBy <= now
+            )
+        )
             return false;
         var rules = new FightRules(world.Rules);
-        bool linked = world.Clients.Any(client => client.IsPlaying && client.Ticket?.AccountId == owner);
         foreach (var fight in held.Select(one => one.Fight).Where(fight => fight.Stage == FightStage.Awake))
         {
-            if (!linked)
-                foreach (var ship in fight.Ships.Where(ship => ship.Owner == owner))
-                    ship.Autopilot = true;
+            PilotTheAbsent(world, fight);
+            var players = Players(fight).ToHashSet();
             var recorded = new JsonArray();
             var run = new FightRun(
                 rules,
@@ -138,7 +204,7 @@ public sealed class Battles : Feature
                     var push = Envelope.Push(Cmd.BattleEvent, now, new JsonObject { ["event"] = keys });
                     foreach (
                         var client in world.Clients.Where(client =>
-                            client.IsPlaying && client.Ticket?.AccountId == owner
+                            client.IsPlaying && client.Ticket is { } ticket && players.Contains(ticket.AccountId)
                         )
                     )
                         client.Send(push);
@@ -150,9 +216,7 @@ public sealed class Battles : Feature
             if (fight.Ended)
                 return false;
         }
-        var next = held.Select(one => new FightRun(rules, one.Fight, (_, _, _) => { }).NextWake())
-            .Where(wake => wake is not null)
-            .Min();
+        var next = held.Select(one => WakeOf(rules, one.Fight)).Where(wake => wake is not null).Min();
         long? due = next is { } wake ? Math.Min(wake, held.Min(one => one.SavedAt) + SavedAtLeastEvery + 1) : null;
         _clock.Arm(world, owner, due);
         return true;
@@ -165,7 +229,7 @@ public sealed class Battles : Feature
     static void Enter(Turn turn, Request request)
     {
         var general = OwnGeneral(turn, request.Long("lordId"));
-        var fight = Of(turn).Find(fight => fight.Id == general.BattleId);
+        var fight = Find(turn, general.BattleId ?? "");
         var ship = fight?.ShipOfLord(general.Id);
         if (fight is null || ship is null || ship.Gone || ship.Destroyed && !ship.CanBeRespawned)
         {
@@ -223,7 +287,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.GetBattleData)]
     static object Data(Turn turn, Request request)
     {
-        var (fight, ship) = OwnShip(turn, request);
+        var ((_, fight), ship) = OwnShip(turn, request);
         var rules = new FightRules(turn.Rules);
         if (fight.Stage == FightStage.Waiting && fight.EndTime == 0)
             fight.EndTime = turn.Now + rules.Timing("preAwakeDelay") + rules.Timing("duration");
@@ -237,21 +301,26 @@ public sealed class Battles : Feature
         return new JsonObject { ["serverBattleTime"] = turn.Now };
     }
 
-    /// <summary>The player is ready; the fight wakes at once, for he is its only human, and starts a countdown later.</summary>
+    /// <summary>
+    /// The player is ready. The fight wakes once all its players are, or some time after the first one was, and
+    /// starts a countdown later; a player who comes into a fight awake hears of it at once.
+    /// </summary>
     [Handles(Cmd.PlayerReadyToAwakeBattle)]
     void Ready(Turn turn, Request request)
     {
-        var (fight, ship) = OwnShip(turn, request);
+        var ((host, fight), ship) = OwnShip(turn, request);
         if (!fight.ReadyLords.Contains((int)ship.LordId))
             fight.ReadyLords.Add((int)ship.LordId);
-        if (
-            fight.Stage == FightStage.Waiting
-            && fight.Ships.Where(other => other.IsHuman).All(human => fight.ReadyLords.Contains((int)human.LordId))
-        )
-            Awake(turn, fight);
-        turn.Push(Cmd.BattleAwake, new JsonObject { ["battleId"] = fight.Id });
-        ReopenPortals(turn, fight);
-        ArmClock(turn);
+        if (fight.Stage != FightStage.Waiting)
+        {
+            turn.Push(Cmd.BattleAwake, new JsonObject { ["battleId"] = fight.Id });
+            ReopenPortals(turn, fight);
+        }
+        else if (fight.Ships.Where(other => other.IsHuman).All(human => fight.ReadyLords.Contains((int)human.LordId)))
+            AwakeForAll(host, fight);
+        else
+            fight.AwakeBy ??= turn.Now + WaitingForPlayers;
+        ArmClock(host);
     }
 
     /// <summary>
@@ -274,6 +343,7 @@ public sealed class Battles : Feature
     {
         var rules = new FightRules(turn.Rules);
         fight.Stage = FightStage.Awake;
+        fight.AwakeBy = null;
         fight.AwokeAt = turn.Now;
         fight.StartsAt = turn.Now + rules.Timing("preAwakeDelay");
         if (fight.EndTime <= fight.StartsAt)
@@ -294,10 +364,18 @@ public sealed class Battles : Feature
         );
     }
 
+    /// <summary>Wakes a fight that its players waited for and tells every one of them.</summary>
+    static void AwakeForAll(Turn host, Fight fight)
+    {
+        Awake(host, fight);
+        foreach (var player in Players(fight))
+            host.Transaction.Push(player, Cmd.BattleAwake, new JsonObject { ["battleId"] = fight.Id });
+    }
+
     [Handles(Cmd.Shoot)]
     void Shoot(Turn turn, Request request)
     {
-        var (fight, ship) = OwnShip(turn, request);
+        var ((host, fight), ship) = OwnShip(turn, request);
         Refusal.Unless(
             fight.Stage == FightStage.Awake && turn.Now >= fight.StartsAt && !fight.Ended,
             "BATTLE_IS_NOT_AWAKEN"
@@ -308,7 +386,7 @@ public sealed class Battles : Feature
             return;
         var device = ship.Devices.Find(device => device.SlotIndex == slot);
         Run(
-            turn,
+            host,
             fight,
             run =>
             {
@@ -319,13 +397,13 @@ public sealed class Battles : Feature
                 run.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
             }
         );
-        ArmClock(turn);
+        ArmClock(host);
     }
 
     [Handles(Cmd.ExitFromBattle)]
     static void Exit(Turn turn, Request request)
     {
-        var fight = FightOf(turn, request.Text("battleId"));
+        var (_, fight) = FightOf(turn, request.Text("battleId"));
         OwnGeneral(turn, request.Long("lordId"));
         foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
             ship.Autopilot = true;
@@ -334,7 +412,13 @@ public sealed class Battles : Feature
     [Handles(Cmd.LeaveGeneralInBattle)]
     static void Leave(Turn turn)
     {
-        foreach (var ship in Of(turn).SelectMany(fight => fight.Ships).Where(ship => ship.Owner == turn.Account.Id))
+        var elsewhere = turn.State<FightState>().Elsewhere.Select(seat => Find(turn, seat.BattleId)).OfType<Fight>();
+        foreach (
+            var ship in Of(turn)
+                .Concat(elsewhere)
+                .SelectMany(fight => fight.Ships)
+                .Where(ship => ship.Owner == turn.Account.Id)
+        )
             ship.Autopilot = true;
     }
 
@@ -342,7 +426,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.DeactivateAutopilot)]
     static void Autopilot(Turn turn, Request request)
     {
-        var fight = FightOf(turn, request.Text("battleId"));
+        var (_, fight) = FightOf(turn, request.Text("battleId"));
         var ship = fight.Ship(request.Long("shipId"));
         Refusal.Unless(ship is not null && ship.Owner == turn.Account.Id, Refusal.InvalidParameter);
         ship.Autopilot = request.Code == Cmd.ActivateAutopilot;
@@ -357,7 +441,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.EnableAutoShooting)]
     void AutoShooting(Turn turn, Request request)
     {
-        var fight = FightOf(turn, request.Text("battleId"));
+        var (host, fight) = FightOf(turn, request.Text("battleId"));
         foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
         {
             ship.AutoShooting = request.Bool("enabled");
@@ -368,13 +452,13 @@ public sealed class Battles : Feature
             }
             ship.LastActionAt = turn.Now;
         }
-        ArmClock(turn);
+        ArmClock(host);
     }
 
     [Handles(Cmd.RespawnInBattle)]
     void Respawn(Turn turn, Request request)
     {
-        var fight = FightOf(turn, request.Text("battleId"));
+        var (host, fight) = FightOf(turn, request.Text("battleId"));
         var rules = new FightRules(turn.Rules);
         var ship = fight.Ships.Find(ship =>
             ship.Owner == turn.Account.Id
@@ -384,18 +468,19 @@ public sealed class Battles : Feature
         );
         Refusal.Unless(ship is not null && !fight.Ended, "CANT_RESPAWN");
         Run(
-            turn,
+            host,
             fight,
             run => run.Respawn(ship, FightMaking.Place(rules.Map(fight.MapIndex), ship.Team, 0), turn.Now)
         );
-        ArmClock(turn);
+        ArmClock(host);
     }
 
     [Handles(Cmd.RetreatFromBattle)]
     void Retreat(Turn turn, Request request)
     {
         var general = OwnGeneral(turn, request.Long("lordId"));
-        var fight = Of(turn).Find(fight => fight.Id == general.BattleId);
+        var located = Locate(turn, general.BattleId);
+        var fight = located?.Fight;
         var ship = fight?.ShipOfLord(general.Id);
         Refusal.Unless(
             fight is { Stage: FightStage.Awake, Ended: false }
@@ -412,26 +497,30 @@ public sealed class Battles : Feature
                 && ship.Hp <= (float)rule["maxHP"]! * ship.MaxHp,
             "RETREAT_NOT_ALLOWED"
         );
-        Run(turn, fight, run => run.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
-        ArmClock(turn);
+        Run(located!.Host, fight, run => run.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
+        ArmClock(located.Host);
     }
 
     [Handles(Cmd.FreezeBots, Access.GameMaster)]
     static void Freeze(Turn turn, Request request) =>
-        FightOf(turn, request.Text("battleId")).BotsFrozen = request.Bool("state");
+        FightOf(turn, request.Text("battleId")).Fight.BotsFrozen = request.Bool("state");
 
     [Handles(Cmd.SelfDestructionInBattle, Access.GameMaster)]
     void SelfDestruct(Turn turn, Request request)
     {
-        var (fight, ship) = OwnShip(turn, request);
+        var ((host, fight), ship) = OwnShip(turn, request);
         Refusal.Unless(fight.Stage == FightStage.Awake && !ship.Destroyed, NotInBattle);
-        Run(turn, fight, run => run.SelfDestruct(ship, turn.Now));
-        ArmClock(turn);
+        Run(host, fight, run => run.SelfDestruct(ship, turn.Now));
+        ArmClock(host);
     }
 
-    /// <summary>Runs a step of a fight and sends its events as they come, each in its own message, and records them.</summary>
+    /// <summary>
+    /// Runs a step of a fight and sends its events as they come to every one of its players, each in its own message,
+    /// and records them. The turn is the account that keeps the fight.
+    /// </summary>
     static void Run(Turn turn, Fight fight, Action<FightRun> step)
     {
+        var players = Players(fight).ToList();
         var recorded = new JsonArray();
         var run = new FightRun(
             new FightRules(turn.Rules),
@@ -440,7 +529,8 @@ public sealed class Battles : Feature
             {
                 keys["type"] = type;
                 keys["time"] = time;
-                turn.Push(Cmd.BattleEvent, new JsonObject { ["event"] = keys });
+                foreach (var player in players)
+                    turn.Transaction.Push(player, Cmd.BattleEvent, new JsonObject { ["event"] = keys.DeepClone() });
                 recorded.Add(new JsonObject { ["event"] = keys.DeepClone() });
             }
         );
@@ -453,31 +543,31 @@ public sealed class Battles : Feature
     void ArmClock(Turn turn)
     {
         var rules = new FightRules(turn.Rules);
-        long? next = Of(turn)
-            .Select(fight => new FightRun(rules, fight, (_, _, _) => { }).NextWake())
-            .Where(wake => wake is not null)
-            .Min();
+        long? next = Of(turn).Select(fight => WakeOf(rules, fight)).Where(wake => wake is not null).Min();
         var world = turn.Transaction.World;
         var account = turn.Account.Id;
         turn.Transaction.AfterCommit(() => _clock.Arm(world, account, next));
     }
 
-    /// <summary>A fight held in memory, whose player it is, and when it was last saved.</summary>
+    /// <summary>When a fight has something to do of itself: a step, or waking without the players who have not come.</summary>
+    static long? WakeOf(FightRules rules, Fight fight) =>
+        fight.Stage == FightStage.Waiting ? fight.AwakeBy : new FightRun(rules, fight, (_, _, _) => { }).NextWake();
+
+    /// <summary>A fight held in memory, the account that keeps it, and when it was last saved.</summary>
     sealed record HeldFight(Guid Owner, Fight Fight, long SavedAt);
 
     static General OwnGeneral(Turn turn, long lordId) =>
         Generals.Of(turn).Find(general => general.Id == lordId) ?? throw new Refusal(Refusal.InvalidParameter);
 
-    static Fight FightOf(Turn turn, string battleId) =>
-        Of(turn).Find(fight => fight.Id == battleId) ?? throw new Refusal(NotInBattle);
+    static Located FightOf(Turn turn, string battleId) => Locate(turn, battleId) ?? throw new Refusal(NotInBattle);
 
     /// <summary>The fight of the request's "battleId" and the ship in it of its "lordId", both the sender's own.</summary>
-    static (Fight Fight, Warship Ship) OwnShip(Turn turn, Request request)
+    static (Located Fight, Warship Ship) OwnShip(Turn turn, Request request)
     {
-        var fight = FightOf(turn, request.Text("battleId"));
+        var located = FightOf(turn, request.Text("battleId"));
         var general = OwnGeneral(turn, request.Long("lordId"));
-        var ship = fight.ShipOfLord(general.Id);
+        var ship = located.Fight.ShipOfLord(general.Id);
         Refusal.Unless(ship is not null, NotInBattle);
-        return (fight, ship);
+        return (located, ship);
     }
 }

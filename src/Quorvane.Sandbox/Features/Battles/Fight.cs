@@ -8,11 +8,18 @@ public enum FightStage
     Over,
 }
 
-/// <summary>The fights whose human player this account is; a fight lives here from its making until its result is sent.</summary>
+/// <summary>
+/// The fights that this account keeps, as their first human player's; a fight lives here from its making until its
+/// result is sent. The player's ships in fights that another player's account keeps are found from there.
+/// </summary>
 public sealed class FightState
 {
     public List<Fight> Fights { get; set; } = [];
+    public List<FightSeat> Elsewhere { get; set; } = [];
 }
+
+/// <summary>A fight kept with another player's account, in which this player has a ship: its id and that account.</summary>
+public sealed record FightSeat(string BattleId, Guid Host);
 
 /// <summary>One battle as the sandbox fights it: the field, the ships, the shells in flight and the asteroids.</summary>
 public sealed class Fight
@@ -25,6 +32,9 @@ public sealed class Fight
     public string? Preset { get; set; }
     public string Background { get; set; } = "";
     public FightStage Stage { get; set; }
+
+    /// <summary>When the fight wakes even if not every player has said he is ready: some time after the first did.</summary>
+    public long? AwakeBy { get; set; }
 
     /// <summary>When the awake push went out; the fight itself starts a countdown later.</summary>
     public long AwokeAt { get; set; }

@@ -83,6 +83,14 @@ public static class FightMaking
         return ship;
     }
 
+    /// <summary>A general of another real player, who fights on the team the lobby gave him and from his own link.</summary>
+    public static Warship Player(Turn player, Fight fight, General general, string team)
+    {
+        var ship = Joining(player, fight, general, team);
+        general.BattleId = fight.Id;
+        return ship;
+    }
+
     /// <summary>A general of another player who defends against the fight's player, played by the battle server.</summary>
     public static Warship Defender(Turn owner, Fight fight, General general)
     {

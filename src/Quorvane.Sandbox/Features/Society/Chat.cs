@@ -182,7 +182,7 @@ public sealed class Chat : Feature
         var (kind, battleId) = channel.IndexOf('.') is var dot and > 0
             ? (channel[..dot], channel[(dot + 1)..])
             : ("", "");
-        var fight = Battles.Of(turn).Find(fight => fight.Id == battleId);
+        var fight = Battles.Find(turn, battleId);
         var own = fight?.Ships.Find(ship => ship.Owner == turn.Account.Id);
         Refusal.Unless(kind is TeamChannel or AllChannel && own is not null, Refusal.NotAllowed);
         return fight!
