@@ -53,6 +53,7 @@ static class HangarScene
         View<ControlPanel>(panel =>
             View<SceneButtonsView>(buttons =>
                 KitWindows.Hud(
+                    HangarPanels.Ring(),
                     Edge(TopPanel, TopBar.Docks(panel)),
                     Edge(
                         RightPanel,

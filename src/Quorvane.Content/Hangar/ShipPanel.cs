@@ -45,6 +45,47 @@ static class HangarParts
                 .FillWidth()
         );
 
+    /// <summary>
+    /// The twelve slots on a circle around the hangar's ship, each at the end of a spoke that points at the ship; a
+    /// press on a slot explains what it holds.
+    /// </summary>
+    public static Node<ShipViewNotBattle> Ring(float radius) =>
+        View<ShipViewNotBattle>(ship =>
+        {
+            var uprights = new List<SceneObject>();
+            var mounts = Enumerable
+                .Range(0, ShipViewNotBattle.SlotsCount)
+                .Select(index =>
+                {
+                    var anchor = Stack().Size(SlotSide).Named($"SlotPlace{index:D2}");
+                    ship._slotViewParents.Add(anchor);
+                    var mark =
+                        index == Slot13Controller.SlotIndex
+                            ? Sprite(Chrome.Solid).Tint(Theme.Action.WithAlpha(0.18f)).Size(SlotSide)
+                            : null;
+                    if (mark != null)
+                        ship._slot13Parents.Add(mark);
+                    var upright = Stack(mark, anchor).Size(SlotSide);
+                    uprights.Add(upright);
+                    return Stack(Spoke(), upright).Size(SlotSide).Named($"Mount{index:D2}");
+                })
+                .ToList();
+            var side = 2 * radius + SlotSide;
+            return Stack([.. mounts, Column(ship._slotViewTemplate = Slot()).Named("Templates").Hidden()])
+                .Size(side)
+                .With<WeaponsCircleHelper>(circle =>
+                {
+                    (circle._slots, circle._uprightParts) = ([.. mounts.Select(mount => mount.SceneObject)], uprights);
+                    circle.Radius = radius;
+                });
+        });
+
+    /// <summary>A faint line from a slot of the circle towards its centre; it turns with the slot.</summary>
+    static Node Spoke() =>
+        Sprite(Chrome.Solid).Tint(Theme.Accent.WithAlpha(0.35f)).Size(2, SpokeLength).At(Pivot.Bottom, 0, -SpokeLength);
+
+    const float SpokeLength = 40;
+
     /// <summary>An editable ship also binds keys to its slots: a grid of the keys over the grid of the shells.</summary>
     internal static Node ShipContent(ShipViewNotBattle ship, bool editable) =>
         editable

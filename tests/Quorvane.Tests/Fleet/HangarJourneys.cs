@@ -21,6 +21,21 @@ public sealed class HangarJourneys
         Assert.NotNull(hangar.ShownStarbase);
         game.ShouldShow(first.name);
 
+        // Around the ship its twelve slots stand on a circle, named by slot; a press on an empty one explains it.
+        var ring = game.The<WeaponsCircleHelper>();
+        Assert.False(ring.NeedsReposition);
+        Assert.Equal(
+            [.. Enumerable.Range(1, ShipViewNotBattle.SlotsCount).Select(slot => $"Slot{slot}")],
+            ring.Slots.Select(slot => slot.Name)
+        );
+        var empty = Enumerable
+            .Range(0, ShipViewNotBattle.SlotsCount - 1)
+            .First(slot => first.ship.GetWeaponQuantity(slot) == 0);
+        game.Click(ring.Slots[empty].GetInChildren<AutoloadSlotView>()!._weaponIcon!.SceneObject);
+        game.ShouldShow(QuorvaneLocalization.getFormat("SHIP_SLOT_{0}_TITLE", empty));
+        game.Press(Key.Escape);
+        game.Settle();
+
         int outpost = Me.Bases.FindIndex(home => Me.OwnLords.TrueForAll(lord => lord.position.BaseId != home.Id));
         BaseView2.ShownBaseInd = outpost;
         game.Settle();
@@ -28,4 +43,31 @@ public sealed class HangarJourneys
         Assert.Null(hangar.ShownCaptain);
         Assert.False(hangar.ShownShip.Exists());
     }
+
+    [IsolatedFact]
+    public void The_weapons_circle_stands_each_slot_at_its_angle_facing_out_and_keeps_its_picture_upright()
+    {
+        var root = new SceneObject("Ship picture");
+        var slots = Enumerable.Range(0, ShipViewNotBattle.SlotsCount).Select(_ => root.AddChild("Anchor")).ToList();
+        var pictures = slots.Select(slot => slot.AddChild("Picture")).ToList();
+        var circle = root.Add<WeaponsCircleHelper>(helper => (helper._slots, helper._uprightParts) = (slots, pictures));
+
+        circle.Reposition();
+
+        Assert.False(circle.NeedsReposition);
+        Assert.Equal(new Vector3(56.94f, 212.5f, 0), slots[0].Transform.LocalPosition, Near);
+        Assert.Equal(new Vector3(212.5f, -56.94f, 0), slots[3].Transform.LocalPosition, Near);
+        foreach (var (slot, index) in slots.Select((slot, index) => (slot.Transform, index)))
+        {
+            Assert.Equal($"Slot{index + 1}", slot.SceneObject.Name);
+            Assert.Equal(WeaponsCircleHelper.DefaultRadius, slot.LocalPosition.Length(), 2);
+            Assert.Equal(Vector3.Normalize(slot.LocalPosition), slot.Up, Near);
+            Assert.Equal(Vector3.UnitZ, slot.Forward, Near);
+            Assert.Equal(Vector3.UnitY, pictures[index].Transform.Up, Near);
+        }
+    }
+
+    static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create(
+        (a, b) => Vector3.Distance(a, b) < 0.01f
+    );
 }

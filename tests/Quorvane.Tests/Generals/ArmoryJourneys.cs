@@ -58,6 +58,30 @@ public sealed class ArmoryJourneys
         Assert.Equal("0", ship._reserveSlot!._count.Text);
         Assert.Equal(veteran.ship.minibotLimit, veteran.ship.minibotCurrent);
 
+        // The skills and cards that raise the limit raise the reserve above it alike, so there is room for more.
+        int limit = veteran.ship.minibotLimit;
+        Assert.True(veteran.ship.minibotOverlimit > limit);
+        var minibots = window._storageViewArmoryTab!.MinibotsDraggable!;
+        game.Drag(Eyes.ScreenPointOf(minibots.SceneObject), Eyes.ScreenPointOf(window._shipDropSurface!.SceneObject));
+        var boarding = game.The<WeaponTransactionView>();
+        Assert.Equal(veteran.ship.minibotOverlimit - limit, boarding.Transaction.maxQuantity);
+        game.Fill(boarding._input!, "10");
+        game.Click("Move");
+        game.WaitUntil(() => veteran.ship.minibotCurrent == limit + 10, "the minibots in reserve");
+
+        game.Settle();
+        Assert.Equal("10", ship._reserveSlot!._count.Text);
+        game.Drag(
+            Eyes.ScreenPointOf(ship._reserveSlot.SceneObject),
+            Eyes.ScreenPointOf(window._storageDropSurface!.SceneObject)
+        );
+        var landing = game.The<WeaponTransactionView>();
+        Assert.Equal(-10, landing.Transaction.maxQuantity);
+        game.Fill(landing._input!, "10");
+        game.Click("Move");
+        game.WaitUntil(() => veteran.ship.minibotCurrent == limit, "the reserve back in stock");
+        Assert.Equal(limit, game.Server.With("Orlan", turn => Generals.Of(turn)[0].Minibots));
+
         game.Relogin();
         var renewed = Me.OwnLords[0];
         Assert.Equal(aboard, [.. renewed.ship.weapons.Select(weapon => (weapon.slotIndex, weapon.quantity))]);
