@@ -12,7 +12,10 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     [Wired(Optional = true)]
     internal SceneObject? _diplomacyUnderDevelopment;
 
+    const long SpiesRecountInterval = 1000;
+
     readonly MissionsChangeSubscription _missionsEvents;
+    long _spiesCountedAt = long.MinValue / 2;
 
     public DiplomacyController() =>
         _missionsEvents = new(
@@ -255,6 +258,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     {
         if (PlayerModel.CurrPlayer?.Missions is { } missions)
             _model.statistics = missions.getStatistics;
+        _model.spies = DiplomacyService.instance.spies;
     }
 
     /// <summary>The limits are worked out when read, so the bound counters are told that they may have changed.</summary>
@@ -285,6 +289,11 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     {
         if (_missionsEvents.Follow(PlayerModel.CurrPlayer?.Missions))
             onMissionsChange(null);
+        // Spies come home and leave with their missions and the storage syncs, none of which the relations announce.
+        if (AppGlobalVariables.ClientTick < _spiesCountedAt + SpiesRecountInterval)
+            return;
+        _spiesCountedAt = AppGlobalVariables.ClientTick;
+        _model.spies = DiplomacyService.instance.spies;
     }
 
     static void OnInspectResponse(string name, long baseId, Action? onComplete)

@@ -110,7 +110,17 @@ public static class MissionController
             onBattleLeft();
     }
 
-    public static void OnAutoEspionagePerformedNotification(CommandData data) => OnMissionsAddedNotification(data);
+    /// <summary>The espionages that the automatic service sent in this session; their return opens no results window.</summary>
+    public static IReadOnlySet<string> AutoEspionageIds => _autoEspionageIds;
+
+    static readonly HashSet<string> _autoEspionageIds = [];
+
+    public static void OnAutoEspionagePerformedNotification(CommandData data)
+    {
+        foreach (var record in data.GetRecordsOrEmpty("missions"))
+            _autoEspionageIds.Add(record.GetString("id"));
+        OnMissionsAddedNotification(data);
+    }
 
     public static void OnAutoExplorationPerformedNotification(CommandData data) => OnMissionsAddedNotification(data);
 

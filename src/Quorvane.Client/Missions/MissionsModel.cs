@@ -32,6 +32,9 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     };
 
     readonly OrderedDictionary<string, MissionInfo> _missionsMap = [];
+
+    /// <summary>The attacks on the player, each also in <see cref="_missionsMap"/>.</summary>
+    readonly OrderedDictionary<string, MissionInfo> _incomingAttacksMap = [];
     string _playerName;
     bool _isLoadingMissions;
     bool _initialized;
@@ -85,8 +88,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     /// <summary>The mission in progress whose next change on the server comes first.</summary>
     public MissionInfo? getNearestMission { get; private set; }
 
-    public List<MissionInfo> incomingAttacks =>
-        getMissions.FindAll(mission => mission is RobberyMissionInfo { accessory: MissionAccessory.INCOMING_ATTACK });
+    public List<MissionInfo> incomingAttacks => [.. _incomingAttacksMap.Values];
 
     /// <summary>A record that is not stored; none for a kind that has no record.</summary>
     public static MissionInfo? DeserializeMission(CommandData data)
@@ -112,6 +114,7 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     {
         _destroyed = true;
         _missionsMap.Clear();
+        _incomingAttacksMap.Clear();
         getNearestMission = null;
         unregisterNotifications();
     }
@@ -169,7 +172,32 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public List<MissionInfo> GetFinishedMissions() => getMissions.FindAll(mission => mission.IsFinished);
 
     /// <summary>The id of the mission that finished first; none when no mission has finished.</summary>
-    public string? GetOldestFinishedMissions() => GetFinishedMissions().MinBy(mission => mission.nextUpdateDate)?.id;
+    public string? GetOldestFinishedMissions()
+    {
+        var finished = GetFinishedMissions();
+        BubbleSort(finished);
+        return finished.FirstOrDefault()?.id;
+    }
+
+    /// <summary>Orders missions by their next change; equal ones keep their order, so the first listed wins a tie.</summary>
+    public static void BubbleSort(List<MissionInfo> missions)
+    {
+        for (var end = missions.Count - 1; end > 0; end--)
+        for (var i = 0; i < end; i++)
+            if (missions[i + 1].nextUpdateDate < missions[i].nextUpdateDate)
+                (missions[i], missions[i + 1]) = (missions[i + 1], missions[i]);
+    }
+
+    // Nothing calls for these: a join answers through the mission controller, and a mission syncs by its own refresh.
+    public void SendSyncIfNeeded(string missionId) { }
+
+    public void onMissionJoinToBattle(Response response) { }
+
+    public void JoinToBattleWithResponce(long lordId, string missionId) { }
+
+    /// <summary>Other players' missions come with their data through <see cref="DeserializeMission"/>.</summary>
+    public void parseAlienMissions(CommandData data, string interactingUserName) =>
+        DebugLog.Error("should not be used");
 
     public bool MyAssistanceExists(RobberyMissionInfo robbery) =>
         _missionsMap.Values.OfType<AssistMissionInfo>().Any(assist => assist.assistMissionId == robbery.id);
@@ -246,8 +274,16 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
         if (isNew)
             mission.OnMissionCreated();
         _missionsMap[mission.id] = mission;
+        handleAddIncomingAttck(mission);
         MissionUtils.applyOwnUserName(mission, _playerName);
         return mission;
+    }
+
+    /// <summary>An attack on the player is kept apart too, by whose it was when it first came.</summary>
+    void handleAddIncomingAttck(MissionInfo mission)
+    {
+        if (mission is RobberyMissionInfo { accessory: MissionAccessory.INCOMING_ATTACK })
+            _incomingAttacksMap[mission.id] = mission;
     }
 
     /// <summary>The mission with that id, made as an empty own one when the model has none.</summary>
@@ -265,11 +301,49 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public void removeMissionFromCache(string missionId)
     {
         _missionsMap.Remove(missionId);
+        _incomingAttacksMap.Remove(missionId);
         calculateStatisticsAndFindNextLoadMission();
         fireNotification(null);
     }
 
     public void calculateStatistics() => getStatistics = MissionsStatistics.Of(_missionsMap.Values);
+
+    /// <summary>Adds one mission to the counters of the filters it falls under.</summary>
+    public static void calculateMissionStatistics(ref MissionsStatistics statistics, MissionInfo mission)
+    {
+        const FilterMissionFlags OwnAttacks = FilterMissionFlags.MyAttacks | FilterMissionFlags.CaptureEmptyAsteroid;
+        const FilterMissionFlags Movements =
+            FilterMissionFlags.CyborgTransportation
+            | FilterMissionFlags.SpyEvacuation
+            | FilterMissionFlags.LordTransportation;
+        const FilterMissionFlags Helps = FilterMissionFlags.Helps | FilterMissionFlags.CounterEspionageOnAlly;
+        var filter = mission.filterType;
+        statistics.all++;
+        statistics.current += Count(FilterMissionFlags.Current);
+        statistics.finished += Count(FilterMissionFlags.Finished);
+        statistics.allies += Count(FilterMissionFlags.Allies);
+        statistics.exploration += Count(FilterMissionFlags.Exploration);
+        statistics.incomingAttacks += Count(FilterMissionFlags.IncomingAttacks);
+        statistics.currentIncomingAttacks += Count(FilterMissionFlags.IncomingAttacks, FilterMissionFlags.Current);
+        statistics.myAttacks += Count(OwnAttacks);
+        statistics.myAttacksInprogress += Count(OwnAttacks, FilterMissionFlags.Current);
+        statistics.espionage += Count(FilterMissionFlags.Espionage);
+        statistics.pirateRaid += Count(FilterMissionFlags.PirateRaid);
+        statistics.currentEspionage += Count(FilterMissionFlags.Espionage, FilterMissionFlags.Current);
+        statistics.movements += Count(Movements);
+        statistics.helps += Count(Helps);
+        statistics.assist += mission.type == MissionType.ATTACK_ASSISTANCE ? 1 : 0;
+
+        int Count(params FilterMissionFlags[] masks) => handleStatisticsValues(filter, masks) ? 1 : 0;
+    }
+
+    /// <summary>Whether the mission's filter shares a bit with the flag.</summary>
+    public static bool handleStatisticsValue(FilterMissionFlags filter, FilterMissionFlags flag) =>
+        (filter & flag) != 0;
+
+    /// <summary>Whether the mission's filter shares a bit with each of the flags.</summary>
+    public static bool handleStatisticsValues(FilterMissionFlags filter, params FilterMissionFlags[] flags) =>
+        flags.All(flag => handleStatisticsValue(filter, flag));
 
     public void calculateStatisticsAndFindNextLoadMission()
     {
@@ -458,7 +532,10 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
                 .Keys.Except(records.Select(record => record.GetRawValue("id")).OfType<string>())
                 .ToList()
         )
+        {
             _missionsMap.Remove(id);
+            _incomingAttacksMap.Remove(id);
+        }
         return loaded;
     }
 

@@ -65,7 +65,8 @@ public class PirateRaidController : BaseUIInternalController
     /// <summary>The result changes what the player knows of the target, so it waits for the diplomacy to be reloaded.</summary>
     public void onEspionageMissionArrived(EspionageMissionInfo mission)
     {
-        if (!Accepts || !_resultsShown.Add(mission.id))
+        // The automatic service spies over and over for the player, who reads its results in the missions window.
+        if (!Accepts || MissionController.AutoEspionageIds.Contains(mission.id) || !_resultsShown.Add(mission.id))
             return;
         // Of several espionages before one answer only the last is shown, and once.
         _espionageArrivedInfoToShow = mission;

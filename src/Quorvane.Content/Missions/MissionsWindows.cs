@@ -14,24 +14,6 @@ static class MissionsWindows
     const int PageSize = 12;
 
     /// <summary>One tint a kind, in the order that the row view expects them.</summary>
-    static readonly Color[] KindHues =
-    [
-        Hues.Stealth,
-        Hues.Stealth,
-        Hues.Weapons,
-        Theme.Bad,
-        Hues.Defence,
-        Hues.Defence,
-        Hues.Defence,
-        Hues.Stealth,
-        Hues.Tritium,
-        Hues.Science,
-        Hues.People,
-        Hues.Machines,
-        Hues.Stealth,
-        Hues.Energy,
-    ];
-
     [Template(PopUpController.MobileUIPath + MissionsPopup.PopupName)]
     static SceneObject Mobile() =>
         Popup(view =>
@@ -170,9 +152,26 @@ static class MissionsWindows
 
     /// <summary>The band in the kind's colour along the left edge of a mission.</summary>
     static Node Backgrounds(MissionView2 row) =>
-        Stack(KindHues.Select(hue => (Node)Sprite(Chrome.Solid).Tint(hue).Fill().Hidden().Into(row._backgrounds)))
+        Stack(
+                Band(Hues.Stealth, out row._pirateRaidBack),
+                Band(Hues.Stealth, out row._espionageBack),
+                Band(Hues.Weapons, out row._robberyOwnBack),
+                Band(Theme.Bad, out row._robberyIncomingBack),
+                Band(Hues.Defence, out row._robberyAlliedBack),
+                Band(Hues.Defence, out row._assistBack),
+                Band(Hues.Defence, out row._supportBack),
+                Band(Hues.Stealth, out row._counterEspionageBack),
+                Band(Hues.Tritium, out row._captureEmptyBack),
+                Band(Hues.Science, out row._explorationBack),
+                Band(Hues.People, out row._cyborgsTransportBack),
+                Band(Hues.Machines, out row._captainRelocationBack),
+                Band(Hues.Stealth, out row._spiesEvacuationBack),
+                Band(Hues.Energy, out row._escapeBack)
+            )
             .Width(6)
             .FillHeight();
+
+    static Node Band(Color hue, out SceneObject band) => Sprite(Chrome.Solid).Tint(hue).Fill().Hidden().Into(out band);
 
     static Node Ends(MissionView2 row) =>
         Row(
@@ -201,7 +200,8 @@ static class MissionsWindows
                 Ends(row),
                 Stack(
                     Icon(Glyph.Trophy).Size(28).Tint(Theme.Good).Hidden().Into(out row._winParent),
-                    Icon(Glyph.ShieldOff).Size(28).Tint(Theme.Bad).Hidden().Into(out row._loseParent)
+                    Icon(Glyph.ShieldOff).Size(28).Tint(Theme.Bad).Hidden().Into(out row._loseParent),
+                    row._explorationResultIco = Icon().Size(28).Hidden()
                 ),
                 row._timeBeforeUpdate = Value().Width(140).RightAligned()
             )

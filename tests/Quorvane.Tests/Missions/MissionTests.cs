@@ -69,6 +69,28 @@ public class MissionTests
     }
 
     [IsolatedFact]
+    public void TheResultWindowsDataNamesTheWinnerAndTheOldestFinishedMissionWinsATie()
+    {
+        using var rig = FleetRules.Load();
+        var own = (MissionWithResult)Read(Record("own", MissionType.ROBBERY, 5, Won));
+
+        var result = new MissionResultPopUpInfo(own);
+        Assert.Equal(QuorvaneLocalization.getValue("WINNER"), result.GetAttackerStatusLabel);
+        Assert.Equal(QuorvaneLocalization.getValue("LOSER"), result.GetDefenderStatusLabel);
+        Assert.Equal(QuorvaneLocalization.getValue("VICTORY_TITLE"), result.GetLocalizeWinnerTitle);
+        Assert.StartsWith(QuorvaneLocalization.getValue("ATTACK_FROM") + " Home ", result.GetLocalizeHeader);
+
+        List<MissionInfo> missions =
+        [
+            Read(Record("late", MissionType.ROBBERY, 5, Won, next: 900)),
+            Read(Record("first", MissionType.ROBBERY, 5, Won, next: 300)),
+            Read(Record("second", MissionType.ROBBERY, 5, Won, next: 300)),
+        ];
+        MissionsModel.BubbleSort(missions);
+        Assert.Equal(["first", "second", "late"], missions.Select(mission => mission.id));
+    }
+
+    [IsolatedFact]
     public void AMissionIsDrawnWhereItIs()
     {
         using var rig = FleetRules.Load();

@@ -67,6 +67,21 @@ public class MissionsWindowTests
         Assert.Null(MissionView2.IsLost(Read("flying", MissionType.ROBBERY, 0, Lords)));
     }
 
+    [IsolatedFact]
+    public void OnlyTheOwnMissionsStillOutCountAgainstTheSlots()
+    {
+        using var rig = FleetRules.Load();
+        MissionInfo[] missions =
+        [
+            Read("flying", MissionType.ROBBERY, 0, Lords),
+            Read("spying", MissionType.ESPIONAGE, 0, Spies),
+            Read("coming", MissionType.ROBBERY, 0, $"{Incoming}, {Won}"),
+            Read("done", MissionType.ROBBERY, 5, $"{Lords}, {Won}"),
+        ];
+
+        Assert.Equal(2, MissionsPopup.RunningOwnMissions(missions));
+    }
+
     static MissionInfo Read(string id, MissionType kind, int status, string keys, long next = 0) =>
         MissionsModel.DeserializeMission(
             FleetRules.Parse(

@@ -65,5 +65,16 @@ public class SpyNoticeJourneys
         game.Server.With(game.Player.Name, _ => { });
         game.Advance(seconds: 5);
         Assert.Equal(before + 1, Espionages());
+
+        // Its result comes in without a window: the service spies for the player again and again.
+        var auto = Me.Missions!.getMissions.OfType<EspionageMissionInfo>()
+            .Single(mission => MissionController.AutoEspionageIds.Contains(mission.id) && !mission.IsFinished);
+        game.Advance(TimeSpan.FromMilliseconds(auto.nextUpdateDate - AppGlobalVariables.ServerTick + 2000));
+        game.WaitUntil(
+            () => Me.Missions!.getMissionById(auto.id) is EspionageMissionInfo { result: not null },
+            "the automatic espionage's result"
+        );
+        game.Advance(seconds: 3);
+        Assert.NotEqual(auto.id, MissionsPopup.Instance?._details.missionInfo?.id);
     }
 }

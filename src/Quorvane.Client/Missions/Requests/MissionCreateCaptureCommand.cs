@@ -20,6 +20,9 @@ public class MissionCreateCaptureCommand(
         visibleForAllies
     )
 {
+    protected override MissionCreateResponse MakeResponse(CommandData answer) =>
+        new MissionCreateCaptureResponse(this, answer);
+
     // Only players' bases can be taken, so the destination is always a user's.
     protected override PlayerType DestinationPlayerType => PlayerType.USER;
 }

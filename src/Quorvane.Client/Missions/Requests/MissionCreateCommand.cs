@@ -11,6 +11,9 @@ public abstract class MissionCreateCommand(ServerCommand code, long baseId, bool
     public string missionId { get; private set; } = "";
     public long nextUpdateData { get; private set; }
 
+    /// <summary>The kind of mission the request creates; the transports and the evacuation name none.</summary>
+    public virtual MissionType missionType => throw new NotImplementedException("Need set missionType");
+
     protected override void DoPrepareRequest(CommandData request)
     {
         WriteKeys(request);
@@ -26,6 +29,9 @@ public abstract class MissionCreateCommand(ServerCommand code, long baseId, bool
         // A success without the new mission's id is reported as a failure, not loaded as a mission of no name.
         var data = answer.GetCommandData("data");
         (missionId, nextUpdateData) = (data.GetString("id"), data.GetLong("nextUpdateDate"));
-        return base.DoProcessResponse(answer);
+        return MakeResponse(answer);
     }
+
+    /// <summary>The answer as the kind's own response, which hands its command back typed.</summary>
+    protected virtual MissionCreateResponse MakeResponse(CommandData answer) => new(this, answer);
 }

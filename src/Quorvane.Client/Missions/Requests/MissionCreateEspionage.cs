@@ -9,6 +9,8 @@ public class MissionCreateEspionage(
     ServerCommand code = ServerCommand.MissionCreateEspionage
 ) : MissionCreateCommand(code, baseId, accelerated)
 {
+    public override MissionType missionType => MissionType.ESPIONAGE;
+
     public int spies { get; } = spies;
     public MissionDestinationBaseInfo destination { get; } = destination;
 

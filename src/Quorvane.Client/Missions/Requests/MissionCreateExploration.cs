@@ -4,6 +4,8 @@ namespace Quorvane.Client.Missions;
 public class MissionCreateExploration(long baseId, int pilots, bool accelerated, long sectorId)
     : MissionCreateCommand(ServerCommand.MissionCreateExploration, baseId, accelerated)
 {
+    public override MissionType missionType => MissionType.EXPLORATION;
+
     public int pilots { get; } = pilots;
     public long sectorId { get; } = sectorId;
 

@@ -4,6 +4,8 @@ namespace Quorvane.Client.Missions;
 public class MissionCreatePirateRaid(long baseId, int spies, bool accelerated)
     : MissionCreateCommand(ServerCommand.MissionCreatePirateRaid, baseId, accelerated)
 {
+    public override MissionType missionType => MissionType.PIRATE_RAID;
+
     public int spies { get; } = spies;
 
     protected override void WriteKeys(CommandData request) => request.With("spies", spies);

@@ -4,6 +4,8 @@ namespace Quorvane.Client.Missions;
 public class MissionCreatePirateRaidFake(long baseId, int spies, bool accelerated, string interactingUserName)
     : MissionCreateCommand(ServerCommand.MissionCreatePirateRaidFake, baseId, accelerated)
 {
+    public override MissionType missionType => MissionType.PIRATE_RAID;
+
     public int spies { get; } = spies;
     public string interactingUserName { get; } = interactingUserName;
 

@@ -20,5 +20,8 @@ public class MissionCreateRobberyCommand(
         visibleForAllies
     )
 {
+    protected override MissionCreateResponse MakeResponse(CommandData answer) =>
+        new MissionCreateRobberyResponse(this, answer);
+
     protected override PlayerType DestinationPlayerType => destination.playerType;
 }

@@ -8,6 +8,8 @@ public class MissionCreateRobberyFromAlienCommand(string playerName)
     : MissionCreateCommand(ServerCommand.MissionCreateRobberyFromAlien, -1, false),
         IChangedResourcesOnBaseCommand
 {
+    public override MissionType missionType => MissionType.ROBBERY;
+
     public string playerName { get; } = playerName;
 
     public long getBaseId => -1;

@@ -8,6 +8,9 @@ public class MissionCreateSpiesEvacuationCommand(
     bool accelerated
 ) : MissionCreateCommand(ServerCommand.MissionCreateSpiesEvacuation, baseId, accelerated)
 {
+    protected override MissionCreateResponse MakeResponse(CommandData answer) =>
+        new MissionCreateSpiesEvacuationResponse(this, answer);
+
     public string playerName { get; } = playerName;
     public PlayerType playerType { get; } = playerType;
 

@@ -12,6 +12,8 @@ public class MissionCreateUnionCounterEspionageCommand(
     : MissionCreateCommand(ServerCommand.MissionCreateUnionCounterEspionage, baseId, accelerated),
         IChangedResourcesOnBaseCommand
 {
+    public override MissionType missionType => MissionType.COUNTER_ESPIONAGE_ON_ALLY;
+
     public int spies { get; } = spies;
     public string banishingUserName { get; } = banishingUserName;
     public string unionName { get; } = unionName;

@@ -13,6 +13,8 @@ public abstract class MissionCreateWithConsumptionCommand(
     int summConsumption
 ) : MissionCreateCommand(code, baseId, accelerated), IChangedResourcesOnBaseCommand
 {
+    public override MissionType missionType => kind;
+
     public MissionType kind { get; } = kind;
     public List<long> lordIds { get; } = [.. lordIds];
 

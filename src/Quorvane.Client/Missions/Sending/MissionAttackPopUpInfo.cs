@@ -68,6 +68,29 @@ public class MissionAttackPopUpInfo
     public string assistanceMissionId { get; set; } = "";
     public PlayerType playerType { get; }
 
+    // The choices made the last time the window was opened, and the travel times it worked out.
+    public BaseInfo? PreviousDestinationBase { get; set; }
+    public MissionType PreviousAttackType { get; set; } = MissionType.NONE;
+    public BaseInfo? PreviousPlayerBase { get; set; }
+    public long TravelingTime { get; set; }
+    public long AcceleratedTravelingTime { get; set; }
+
+    /// <summary>The generals chosen to go, out of <see cref="lords"/>.</summary>
+    public List<long> LordsToSend { get; } = [];
+
+    /// <summary>The generals offered, each with the microchips its flight eats.</summary>
+    public List<MissionLordAdapter> lords { get; set; } = [];
+
+    public SceneObject? receiver { get; set; }
+
+    /// <summary>The window's title: the name of the goal chosen.</summary>
+    public string popUpTitle => QuorvaneLocalization.getValue("MISSION_TYPE_TITLE_" + CurrentMissionType.type);
+
+    public string LocalizedVictimName => DiplomacyService.GetLocalizedUsername(VictimName, playerType);
+
+    /// <summary>The microchips that the chosen generals eat on the way.</summary>
+    public int sumConsumption => lords.Where(lord => LordsToSend.Contains(lord.Id)).Sum(lord => lord.consumption);
+
     /// <summary>The victim's first base that the player's radars see, once the relation has learnt of those.</summary>
     static BaseInfo? FirstBaseInRadars(string victimName)
     {

@@ -48,9 +48,26 @@ public class MissionView2 : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _flightBackwardParent;
 
-    /// <summary>The backgrounds of the kinds, in the order of <see cref="BackgroundOf"/>.</summary>
+    /// <summary>The backgrounds of the kinds; robberies and captures have one for each side.</summary>
     [Wired(Optional = true)]
-    internal List<SceneObject> _backgrounds = [];
+    internal SceneObject? _pirateRaidBack,
+        _espionageBack,
+        _robberyOwnBack,
+        _robberyIncomingBack,
+        _robberyAlliedBack,
+        _assistBack,
+        _supportBack,
+        _counterEspionageBack,
+        _captureEmptyBack,
+        _explorationBack,
+        _cyborgsTransportBack,
+        _captainRelocationBack,
+        _spiesEvacuationBack,
+        _escapeBack;
+
+    /// <summary>Closes up the row's visible buttons.</summary>
+    [Wired(Optional = true)]
+    internal ButtonsResizer? _resizer;
 
     [Wired(Optional = true)]
     internal EspionageMissionDetails? _espionageDetails;
@@ -144,7 +161,7 @@ public class MissionView2 : Behaviour
 
     public MissionInfo? missionInfo { get; private set; }
 
-    /// <summary>Which background each kind has; robberies and captures choose theirs by whose they are.</summary>
+    /// <summary>Which background each kind has, by its place in the list of them; robberies and captures choose theirs by whose they are.</summary>
     public static int BackgroundOf(MissionInfo mission) =>
         mission.type switch
         {
@@ -344,8 +361,25 @@ public class MissionView2 : Behaviour
         _flightForwardParent?.SetActive(mission.isMovingToDestination);
         _flightBackwardParent?.SetActive(mission.isReturning);
         var background = BackgroundOf(mission);
-        for (var i = 0; i < _backgrounds.Count; i++)
-            _backgrounds[i].SetActive(i == background);
+        SceneObject?[] backgrounds =
+        [
+            _pirateRaidBack,
+            _espionageBack,
+            _robberyOwnBack,
+            _robberyIncomingBack,
+            _robberyAlliedBack,
+            _assistBack,
+            _supportBack,
+            _counterEspionageBack,
+            _captureEmptyBack,
+            _explorationBack,
+            _cyborgsTransportBack,
+            _captainRelocationBack,
+            _spiesEvacuationBack,
+            _escapeBack,
+        ];
+        for (var i = 0; i < backgrounds.Length; i++)
+            backgrounds[i]?.SetActive(i == background);
         UpdateTime(mission);
     }
 
@@ -424,6 +458,7 @@ public class MissionView2 : Behaviour
         if (replay is not null)
             _replayStartTime?.Text = replay.BattleStartTime.ToDateTimeString();
         _joinButton?.SceneObject.SetActive(JoinIsOpen(mission));
+        _resizer?.Resize();
     }
 
     void ShowMarks(MissionInfo mission)

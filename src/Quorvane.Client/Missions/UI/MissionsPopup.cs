@@ -362,6 +362,10 @@ public class MissionsPopup : Behaviour, IObserver
     static string Count(MissionTypeFilter kinds, MissionStatusFilter status) =>
         GetMissionsCount(kinds, status).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The missions that hold the player's slots: his own still out; an attack coming in takes none.</summary>
+    public static int RunningOwnMissions(IEnumerable<MissionInfo> missions) =>
+        missions.Count(mission => mission is { IsFinished: false, accessory: MissionAccessory.OWN });
+
     void UpdateCounts()
     {
         if (_currentMissionsCountAndCap is not { } current || _finishedMissionsCountAndCap is not { } finished)
@@ -369,7 +373,7 @@ public class MissionsPopup : Behaviour, IObserver
 
         var missions = _observerPlayer?.Missions?.getMissions ?? [];
         var limit = _observerPlayer is null ? 0 : MissionController.CalcMissionsLimit(_observerPlayer.Id);
-        current.Text = $"{missions.Count(mission => !mission.IsFinished)}/{limit}";
+        current.Text = $"{RunningOwnMissions(missions)}/{limit}";
         finished.Text = $"{missions.Count(mission => mission.IsFinished)}/{MissionConfig.Instance.missionStorageLimit}";
     }
 

@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>The answer to a robbery's creation.</summary>
+public class MissionCreateRobberyResponse(Command command, CommandData data) : MissionCreateResponse(command, data)
+{
+    public MissionCreateRobberyCommand? responseRobberyCommand => command as MissionCreateRobberyCommand;
+}

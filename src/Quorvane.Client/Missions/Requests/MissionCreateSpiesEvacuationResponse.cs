@@ -1,0 +1,11 @@
+namespace Quorvane.Client.Missions;
+
+/// <summary>The answer to a spy evacuation's creation.</summary>
+public class MissionCreateSpiesEvacuationResponse(Command command, CommandData data)
+    : MissionCreateResponse(command, data)
+{
+    public MissionCreateSpiesEvacuationCommand? responseEvacuationCommand =>
+        command.GetType() == typeof(MissionCreateSpiesEvacuationCommand)
+            ? (MissionCreateSpiesEvacuationCommand)command
+            : null;
+}
