@@ -42,6 +42,9 @@ public static class BuffsController
 
     public static void UpdateBuffs(long playerId) => OnBuffsReceived(playerId, null);
 
+    /// <summary>Tells the views of buffs that a source changed outside a rebuild, as a premium service does.</summary>
+    public static void AnnounceBuffsUpdated() => OnBuffsUpdated?.Invoke();
+
     public static bool SimulatedOnClient(BuffableDescriptor? descriptor, bool simulationEnabled) =>
         simulationEnabled
         && descriptor

@@ -111,4 +111,36 @@ public sealed class PremiumWindowJourneys
         Assert.True(box._uncertainCheck!.SceneObject.IsActive);
         Assert.False(box._check.SceneObject.IsActive);
     }
+
+    [IsolatedFact]
+    public void A_plant_s_boost_switch_sells_the_boost_and_pausing_it_lowers_the_energy_the_open_window_lists()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long capital = PlayerModel.CurrPlayer!.GetBaseIdByIndex(0);
+        game.ClickBuilding(EntityType.PowerPlant);
+        game.Click(game.The<SwitchableBuildingView>()._boostButtonParent);
+        game.The<ManagePremiumServicePopup>();
+        game.Click("Activate");
+        game.WaitUntil(
+            () => Services.IsActiveAndUnpaused(PremiumServicesConfig.BoostPowerPlantsName),
+            "the power boost"
+        );
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
+        game.ClickBuilding(EntityType.PowerPlant);
+        var boosted = EnergyOf(capital);
+        var boost = game.The<SwitchableBuildingView>()._boostButtonParent;
+        Assert.True(boost._enabledParent!.IsActive);
+        game.ShouldShow("Power boost");
+        game.ShouldShow($"{boosted}");
+
+        game.Click(boost);
+        game.WaitUntil(() => boost._disabledParent!.IsActive, "the paused switch");
+        Assert.True(EnergyOf(capital) < boosted);
+        game.ShouldNotShow("Power boost");
+        game.ShouldShow($"{EnergyOf(capital)}");
+    }
+
+    static int EnergyOf(long baseId) => PlayerModel.CurrPlayer!.GetBaseModel(baseId)!.EnergyGeneration;
 }

@@ -91,6 +91,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         BuffsController.RemovePremiumServiceBuffs(PlayerId, service);
         Services.Remove(id);
         NotifyObservers();
+        BuffsController.AnnounceBuffsUpdated();
         if (service.Active)
             OnServiceBecomeInactive?.Invoke(service.Name);
     }
@@ -112,6 +113,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         else
             BuffsController.AddPremiumServiceBuffs(PlayerId, service);
         NotifyObservers();
+        BuffsController.AnnounceBuffsUpdated();
         AnnounceActivity(service, wasActive);
     }
 
@@ -162,6 +164,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         }
         AnnounceActivity(service, wasActive);
         BuffsController.AddPremiumServiceBuffs(PlayerId, service);
+        BuffsController.AnnounceBuffsUpdated();
         return service;
     }
 

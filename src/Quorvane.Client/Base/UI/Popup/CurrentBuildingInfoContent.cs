@@ -99,6 +99,11 @@ public class CurrentBuildingInfoContent : Behaviour
 
     protected override void CreateHook() => Instance = this;
 
+    /// <summary>A premium service paused or bought while the window is open changes the figures it lists.</summary>
+    protected override void EnableHook() => BuffsController.OnBuffsUpdated += UpdateView;
+
+    protected override void DisableHook() => BuffsController.OnBuffsUpdated -= UpdateView;
+
     Action? GroupShower(EntityType root) =>
         root switch
         {
