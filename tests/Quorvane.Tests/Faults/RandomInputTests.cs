@@ -1,3 +1,5 @@
+using Quorvane.Sandbox;
+
 namespace Quorvane.Tests;
 
 /// <summary>A player who clicks, drags and types at random, far faster than windows move.</summary>
@@ -90,7 +92,11 @@ public sealed class RandomInputTests
         var navigation = _game.The<BaseNavigationPanel>();
         switch (which)
         {
-            case 0 when PlayerModel.Current.OwnLords.FirstOrDefault(lord => lord.CanEnterFight) is { } captain:
+            // A captain whose ship was sunk while his starbase fights on is refused "ALREADY_DEAD_IN_BATTLE", as he
+            // should be; the fight the test walks into is one where his ship still sails.
+            case 0
+                when PlayerModel.Current.OwnLords.FirstOrDefault(lord => lord.CanEnterFight && Afloat(lord.Id))
+                    is { } captain:
                 GeneralController.EnterCaptainsFight(captain.Id);
                 _game.WaitUntil(() => BattleClient.Awaken, "the captain's battle", 30);
                 break;
@@ -108,6 +114,12 @@ public sealed class RandomInputTests
         _game.Advance(seconds: 2);
         return Stage.Current;
     }
+
+    bool Afloat(long lordId) =>
+        _game.Server.With(
+            _game.Player.Name,
+            turn => Battles.Of(turn).Any(fight => fight.ShipOfLord(lordId) is { Destroyed: false, Gone: false })
+        );
 
     void Act()
     {

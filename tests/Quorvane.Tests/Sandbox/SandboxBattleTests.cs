@@ -101,6 +101,31 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.Equal(wins + 1, ArenaWins(ada));
         Assert.True(Minerals(ada) - minerals >= 400);
         Assert.True(File.Exists(Path.Combine(_rig.Folder, "replays", battleId, "result.json")));
+
+        // Leaving the battle after its result, and a shot sent as it ended, are refused as the client awaits it.
+        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.ExitFromBattle, new { battleId, lordId }));
+        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 45, 50)));
+    }
+
+    /// <summary>
+    /// The developed account's fight can be won by a player who aims well: his ship fires its rockets at the nearest
+    /// bot, each aimed true, and raises its shield when it is low; his side wins with rockets to spare.
+    /// </summary>
+    [Fact]
+    public void TheDevelopedFightIsWonByAPlayerWhoAimsTrue()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+
+        var result = AdvanceUntil(ada, push => Code(push) == Cmd.FinishBattle, 300, aimTrue: (lordId, battleId));
+        var mine = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
+        Assert.True((bool)mine["isWin"]!, mine.ToJsonString());
+        Assert.Equal(0, (int)mine["died"]!);
+        Assert.True((int)mine["usedWeapons"]!["BAZOOKA"]! < 36, mine.ToJsonString());
     }
 
     [Theory]
@@ -312,7 +337,10 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.Null(master.ErrorOf(Cmd.SelfDestructionInBattle, new { battleId, lordId }));
         var death = AdvanceUntil(master, push => EventOf(push, 6) is { } damage && (bool)damage["destroy"]!, 1);
         Assert.True((bool)EventOf(death, 6)!["canBeRespawned"]!);
-        AdvanceUntil(master, push => EventOf(push, 19) is not null, 1);
+        var asked = AdvanceUntil(master, push => EventOf(push, 19) is not null, 1);
+        int aboard = (int)FindGeneral(master, lordId)["ship"]!["minibotCurrent"]!;
+        Assert.True(aboard > 0);
+        Assert.Equal(aboard, (int)EventOf(asked, 19)!["minibotCurrent"]!);
         Assert.Null(master.ErrorOf(Cmd.RespawnInBattle, new { battleId }));
         var back = AdvanceUntil(master, push => EventOf(push, 15) is not null, 1);
         Assert.NotEqual(0, (int)EventOf(back, 15)!["hp"]!);
@@ -427,7 +455,8 @@ public sealed class SandboxBattleTests : IDisposable
         WireClient client,
         Func<JsonObject, bool> wanted,
         double seconds,
-        (long LordId, string BattleId, List<JsonObject> Ships)? shootAt = null
+        (long LordId, string BattleId, List<JsonObject> Ships)? shootAt = null,
+        (long LordId, string BattleId)? aimTrue = null
     )
     {
         for (double waited = 0; waited <= seconds; waited += 0.5)
@@ -436,6 +465,8 @@ public sealed class SandboxBattleTests : IDisposable
             client.Ask(Cmd.Heartbeat);
             if (shootAt is { } aim)
                 ShootAnyBot(client, aim.LordId, aim.BattleId);
+            if (aimTrue is { } player)
+                ShootNearestBot(client, player.LordId, player.BattleId);
             if (client.Pushes.FirstOrDefault(wanted) is { } found)
             {
                 client.Pushes.Remove(found);
@@ -458,6 +489,24 @@ public sealed class SandboxBattleTests : IDisposable
         var (angle, power) = AimAt(new(own.X, own.Y), new(bot.X, bot.Y));
         client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 1, angle, power));
         client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power));
+    }
+
+    /// <summary>A rocket aimed true at the nearest bot, and the shield raised when it is down to a third.</summary>
+    void ShootNearestBot(WireClient client, long lordId, string battleId)
+    {
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).FirstOrDefault());
+        if (fight?.ShipOfLord(lordId) is not { } own)
+            return;
+        var at = new Vector2(own.X, own.Y);
+        var bot = fight
+            .Alive.Where(ship => ship.Team == "red")
+            .MinBy(ship => Vector2.Distance(new(ship.X, ship.Y), at));
+        if (bot is null)
+            return;
+        var (angle, power) = AimAt(at, new(bot.X, bot.Y));
+        client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, angle, power));
+        if (own.Shield < own.MaxShield / 3)
+            client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, FightMaking.ShieldSlot, 0, 0));
     }
 
     static int ArenaWins(WireClient client) =>

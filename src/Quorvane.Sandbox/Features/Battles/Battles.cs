@@ -12,6 +12,12 @@ public sealed class Battles : Feature
     const string NotInBattle = "NOT_IN_BATTLE";
     const string AlreadyDead = "ALREADY_DEAD_IN_BATTLE";
 
+    /// <summary>
+    /// The refusal of a shot, a leave or a switch in a fight that is over and gone, as the client awaits it in normal
+    /// play: a finished battle is left, or its last shot sent, after its result.
+    /// </summary>
+    const string BattleNotFound = "BATTLE_NOT_FOUND";
+
     /// <summary>How long a fight is stepped in memory before it is saved with its account again.</summary>
     const long SavedAtLeastEvery = 5000;
 
@@ -81,7 +87,7 @@ public sealed class Battles : Feature
         var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
         fighter.Weapons =
         [
-            new(0, Shells.Bazooka, 24),
+            new(0, Shells.Bazooka, 36),
             new(1, Shells.Nuke, 2),
             new(2, Shells.Invisibility, 2),
             new(3, Shells.Dispel, 2),
@@ -375,7 +381,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.Shoot)]
     void Shoot(Turn turn, Request request)
     {
-        var ((host, fight), ship) = OwnShip(turn, request);
+        var ((host, fight), ship) = OwnShip(turn, request, BattleNotFound);
         Refusal.Unless(
             fight.Stage == FightStage.Awake && turn.Now >= fight.StartsAt && !fight.Ended,
             "BATTLE_IS_NOT_AWAKEN"
@@ -403,7 +409,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.ExitFromBattle)]
     static void Exit(Turn turn, Request request)
     {
-        var (_, fight) = FightOf(turn, request.Text("battleId"));
+        var (_, fight) = FightOf(turn, request.Text("battleId"), BattleNotFound);
         OwnGeneral(turn, request.Long("lordId"));
         foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
             ship.Autopilot = true;
@@ -426,7 +432,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.DeactivateAutopilot)]
     static void Autopilot(Turn turn, Request request)
     {
-        var (_, fight) = FightOf(turn, request.Text("battleId"));
+        var (_, fight) = FightOf(turn, request.Text("battleId"), BattleNotFound);
         var ship = fight.Ship(request.Long("shipId"));
         Refusal.Unless(ship is not null && ship.Owner == turn.Account.Id, Refusal.InvalidParameter);
         ship.Autopilot = request.Code == Cmd.ActivateAutopilot;
@@ -441,7 +447,7 @@ public sealed class Battles : Feature
     [Handles(Cmd.EnableAutoShooting)]
     void AutoShooting(Turn turn, Request request)
     {
-        var (host, fight) = FightOf(turn, request.Text("battleId"));
+        var (host, fight) = FightOf(turn, request.Text("battleId"), BattleNotFound);
         foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
         {
             ship.AutoShooting = request.Bool("enabled");
@@ -559,12 +565,13 @@ public sealed class Battles : Feature
     static General OwnGeneral(Turn turn, long lordId) =>
         Generals.Of(turn).Find(general => general.Id == lordId) ?? throw new Refusal(Refusal.InvalidParameter);
 
-    static Located FightOf(Turn turn, string battleId) => Locate(turn, battleId) ?? throw new Refusal(NotInBattle);
+    static Located FightOf(Turn turn, string battleId, string missing = NotInBattle) =>
+        Locate(turn, battleId) ?? throw new Refusal(missing);
 
     /// <summary>The fight of the request's "battleId" and the ship in it of its "lordId", both the sender's own.</summary>
-    static (Located Fight, Warship Ship) OwnShip(Turn turn, Request request)
+    static (Located Fight, Warship Ship) OwnShip(Turn turn, Request request, string missing = NotInBattle)
     {
-        var located = FightOf(turn, request.Text("battleId"));
+        var located = FightOf(turn, request.Text("battleId"), missing);
         var general = OwnGeneral(turn, request.Long("lordId"));
         var ship = located.Fight.ShipOfLord(general.Id);
         Refusal.Unless(ship is not null, NotInBattle);

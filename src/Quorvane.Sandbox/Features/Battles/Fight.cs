@@ -153,6 +153,9 @@ public sealed class Warship
 
     /// <summary>How many drones the ship may have out at once; a drone names the ship that launched it.</summary>
     public int DroneLimit { get; set; }
+
+    /// <summary>The minibots aboard a general's ship, which a ship waiting for its respawn reports.</summary>
+    public int Minibots { get; set; }
     public int LauncherId { get; set; } = -1;
     public Dictionary<int, int> Spent { get; set; } = [];
     public Dictionary<int, int> Shots { get; set; } = [];

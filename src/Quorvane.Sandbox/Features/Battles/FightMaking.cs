@@ -137,6 +137,7 @@ public static class FightMaking
             Radius = (int)ship["shipSize"]!,
             MaxEnergy = (int)ship["energy"]!,
             DroneLimit = (int?)ship["droneLimit"] ?? 0,
+            Minibots = general.Minibots,
         };
         foreach (var weapon in general.Weapons.Where(weapon => weapon.Quantity > 0))
             warship.Devices.Add(

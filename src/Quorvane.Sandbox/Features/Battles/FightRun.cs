@@ -813,7 +813,7 @@ public sealed class FightRun
         }
         _emit(6, tick, record);
         if (destroy && target.CanBeRespawned)
-            _emit(19, tick, new JsonObject { ["shipId"] = target.Id, ["minibotCurrent"] = 0 });
+            _emit(19, tick, new JsonObject { ["shipId"] = target.Id, ["minibotCurrent"] = target.Minibots });
     }
 
     void Destroy(Warship ship, long tick, bool respawns)
@@ -1263,6 +1263,9 @@ public sealed class FightRun
         );
     }
 
+    /// <summary>The share of its shield below which a computer-driven ship reloads it, unless its skill says otherwise.</summary>
+    const double DefaultShieldBelow = 1 / 3.0;
+
     /// <summary>A computer-driven ship's turn: now and then a move, otherwise a shot at the nearest enemy, then a pause.</summary>
     void Think(Warship ship, long tick)
     {
@@ -1283,7 +1286,11 @@ public sealed class FightRun
             return;
         }
         var shield = ship.Devices.Find(device => device.Type == ShellKinds.Shield);
-        if (shield is not null && ship.Shield < ship.MaxShield / 3 && Refusal(ship, shield, 0, tick) is null)
+        if (
+            shield is not null
+            && ship.Shield < ship.MaxShield * ((double?)skill["shieldBelow"] ?? DefaultShieldBelow)
+            && Refusal(ship, shield, 0, tick) is null
+        )
         {
             Fire(ship, shield, 0, 0, tick);
             return;
