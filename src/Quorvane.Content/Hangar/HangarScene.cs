@@ -9,7 +9,8 @@ namespace Quorvane.Content;
 /// </summary>
 static class HangarScene
 {
-    const float ShipScale = 2.6f;
+    // Small enough that the ship turns inside the circle of its slots.
+    const float ShipScale = 2.2f;
 
     /// <summary>The hangar models of the ships, by the names the client asks for; a premium ship wears gold.</summary>
     static readonly (string Model, string Class)[] Ships =
