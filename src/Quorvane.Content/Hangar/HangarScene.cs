@@ -58,8 +58,9 @@ static class HangarScene
                     Edge(TopPanel, TopBar.Docks(panel)),
                     Edge(
                         RightPanel,
-                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
-                        Dock(Pivot.TopRight, HangarPanels.General().Pad(0, 124, 0, 0))
+                        // The general's panel comes first, so that the list of bases opens over it.
+                        Dock(Pivot.TopRight, HangarPanels.General().Pad(0, 124, 0, 0)),
+                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0))
                     ),
                     Edge(
                         BottomPanel,
