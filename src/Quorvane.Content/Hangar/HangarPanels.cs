@@ -47,10 +47,8 @@ static class HangarPanels
             .Named("GeneralPanel");
 
     /// <summary>The shown general's shells on a circle around his ship, which stands a little left of and below the middle.</summary>
-    public static Node<GeneralObserver> Ring() =>
-        View<GeneralObserver>(panel => panel._autoLoadView = HangarParts.Ring(RingRadius))
-            .At(Pivot.Center, -45, -25)
-            .Named("ShellsRing");
+    public static Node<ShipViewNotBattle> Ring() =>
+        HangarParts.Ring(RingRadius).At(Pivot.Center, -45, -25).Named("ShellsRing");
 
     // Small enough that the circle clears the scene switch under it and the starbase beside it.
     const float RingRadius = 200;

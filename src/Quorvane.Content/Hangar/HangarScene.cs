@@ -9,7 +9,8 @@ namespace Quorvane.Content;
 /// </summary>
 static class HangarScene
 {
-    const float ShipScale = 2.6f;
+    // Small enough that the ship turns inside the circle of its slots.
+    const float ShipScale = 2.2f;
 
     /// <summary>The hangar models of the ships, by the names the client asks for; a premium ship wears gold.</summary>
     static readonly (string Model, string Class)[] Ships =
@@ -57,8 +58,9 @@ static class HangarScene
                     Edge(TopPanel, TopBar.Docks(panel)),
                     Edge(
                         RightPanel,
-                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0)),
-                        Dock(Pivot.TopRight, HangarPanels.General().Pad(0, 124, 0, 0))
+                        // The general's panel comes first, so that the list of bases opens over it.
+                        Dock(Pivot.TopRight, HangarPanels.General().Pad(0, 124, 0, 0)),
+                        Dock(Pivot.TopRight, BaseSidePanels.AsteroidSelection().Pad(0, 52, 0, 0))
                     ),
                     Edge(
                         BottomPanel,

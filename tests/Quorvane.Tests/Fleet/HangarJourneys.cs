@@ -42,6 +42,7 @@ public sealed class HangarJourneys
         Assert.Equal(-1, ArenaModel.CurrentGeneralIdForBattle);
         Assert.Null(hangar.ShownCaptain);
         Assert.False(hangar.ShownShip.Exists());
+        Assert.False(ring.SceneObject.IsActiveInScene);
     }
 
     [IsolatedFact]

@@ -36,13 +36,23 @@ public class HangarView : Behaviour, IObserver
         BindShownCaptain();
     }
 
-    /// <summary>Hands the shown general to the hangar's general panels, which show what is bound to them.</summary>
+    /// <summary>
+    /// Hands the shown general to the hangar's general panels, which show what is bound to them, and to the circle of
+    /// his ship's slots, which is away while no ship is shown.
+    /// </summary>
     void BindShownCaptain()
     {
         foreach (var panel in Stage.FindAll<GeneralObserver>(includeInactive: true))
         {
             panel.DataChanged(panel.Key, _shownCap);
             panel.SetValueToListener(_shownCap, panel.SceneObject);
+        }
+        foreach (var circle in Stage.FindAll<WeaponsCircleHelper>(includeInactive: true))
+        {
+            if (circle.SceneObject.GetInParents<ShipViewNotBattle>() is not { } ship)
+                continue;
+            ship.SetObservedCaptain(_shownCap);
+            ship.SceneObject.SetActive(_shownCap != null);
         }
     }
 
