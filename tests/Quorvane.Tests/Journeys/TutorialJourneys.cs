@@ -42,6 +42,14 @@ public sealed class TutorialJourneys
             game.Server.With(game.Player.Name, turn => Quests.StageOf(turn, "T_FIRST_STEPS"))
         );
         game.WaitUntil(() => view.ArrowShown && view.ShownTransform != null, "the arrow over the power plant");
+        Assert.True(arrow._arrowGraphic.IsActiveInScene);
+        game.Click("Avatar");
+        game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
+        game.Settle();
+        Assert.False(arrow._arrowGraphic.IsActiveInScene, "the profile covers the power plant and its arrow");
+        game.The<ProfileView2>().OnClosePressed();
+        game.Settle();
+        Assert.True(arrow._arrowGraphic.IsActiveInScene);
 
         game.Relogin();
         game.Settle();

@@ -193,6 +193,11 @@ public class Tutorial2DArrow : Behaviour
     {
         if (Camera.Main is not { } main || !_arrowTarget3d.Exists())
             return;
+        // The scene object lies beneath the windows: its arrow stays away while a window's cover dims the scene.
+        bool covered = PopUpController.Instance.Exists() && PopUpController.Instance.CoversScene;
+        _arrowGraphic.SetActive(!covered);
+        if (covered)
+            return;
         var screen = main.ToScreen(_arrowTarget3d.Position);
         if (Transform.Root.SceneObject.GetInChildren<WidgetEvents>() is not { } camera)
             return;

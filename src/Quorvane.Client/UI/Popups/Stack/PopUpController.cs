@@ -48,6 +48,9 @@ public class PopUpController : BaseBehaviour
 
     public int CountOpenedPopUps => _popUpStack.Count;
 
+    /// <summary>Whether the dimmed cover behind the top popup hides the scene.</summary>
+    public bool CoversScene => _backCoverForPopUp is { IsActiveInScene: true };
+
     IEnumerable<SceneObject> ActivePopups => _popUpStack.Where(popup => popup.Exists() && popup.IsActive);
 
     List<BaseObserverBehaviour> ActiveObservers =>
