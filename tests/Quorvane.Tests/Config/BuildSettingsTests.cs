@@ -72,22 +72,4 @@ public sealed class BuildSettingsTests
             )
         );
     }
-
-    [IsolatedFact]
-    public void A_developer_file_in_the_data_folder_lays_its_pairs_over_the_edition()
-    {
-        using var engine = new EngineRig();
-        File.WriteAllText(
-            StandaloneBuildSettingsFilePath,
-            "BuildSettings?\r\nUnitTestsEnabled=True\n\nTutorialEnabled=False&\n"
-        );
-
-        new SceneObject("Settings").Add<DevelopmentSettings>();
-
-        Assert.Equal((true, false), (AppGlobalVariables.UnitTestsEnabled, AppGlobalVariables.TutorialEnabled));
-        Assert.Contains(
-            engine.Log,
-            line => line.Text.StartsWith("Build params received from file", StringComparison.Ordinal)
-        );
-    }
 }

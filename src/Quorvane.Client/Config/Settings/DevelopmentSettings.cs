@@ -37,11 +37,7 @@ public class DevelopmentSettings : Behaviour
 
     public static string StandaloneBuildSettingsFilePath => Device.DataFolder + "/BuildSettings.txt";
 
-    /// <summary>
-    /// The parameter string laid over the scene's settings at start-up. The desktop edition reads it from
-    /// <see cref="StandaloneBuildSettingsFilePath"/>, where a developer may keep pairs such as "UnitTestsEnabled=True",
-    /// one a line or joined by "&amp;"; without the file there is none.
-    /// </summary>
+    /// <summary>The parameter string laid over the scene's settings at start-up; this edition has none.</summary>
     internal static string BuildParametersText { get; set; } = "";
 
     public ServerEnum Server => actualBuildSettings.Server;
@@ -52,8 +48,6 @@ public class DevelopmentSettings : Behaviour
     public void Init()
     {
         actualBuildSettings = BuildSettingsEnteredInRuntime ?? _buildSettingsFromLoginScene;
-        if (BuildSettingsEnteredInRuntime is null && BuildParametersText.Length == 0)
-            BuildParametersText = ReadBuildParametersFile();
         if (BuildSettingsEnteredInRuntime is null && BuildParametersText.Length > 0)
             ApplyBuildParametersText();
         CopyToGlobals(actualBuildSettings);
@@ -103,25 +97,6 @@ public class DevelopmentSettings : Behaviour
         AppGlobalVariables.PolicyServerPort = known.PolicyPort;
 
         static List<string> MasterAt(string host) => [host + ServiceUrlHelper.MasterConfigPath];
-    }
-
-    static string ReadBuildParametersFile()
-    {
-        string text;
-        try
-        {
-            text = File.Exists(StandaloneBuildSettingsFilePath)
-                ? File.ReadAllText(StandaloneBuildSettingsFilePath)
-                : "";
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            DebugLog.Error("Error text file build settins params");
-            return "";
-        }
-        var pairs = text[(text.IndexOf('?') + 1)..]
-            .Split(['\r', '\n', '&'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        return string.Join('&', pairs);
     }
 
     void ApplyBuildParametersText()
