@@ -70,16 +70,52 @@ sealed class CameraPass(Gpu gpu)
     int _litLayer;
     bool _layerIsShadowed;
     bool _toTexture;
+    bool _behind;
 
-    /// <summary>Draws into a surface, or into the window when there is none.</summary>
-    public void Draw(Camera camera, DrawSurface? surface)
+    /// <summary>Draws into a surface, or into the window when there is none; a backdrop goes behind its solid models.</summary>
+    public void Draw(Camera camera, DrawSurface? surface, Backdrop? backdrop = null)
     {
         _list.Collect(camera);
         _quads.Upload(_list.Quads);
         DrawShadows(camera);
         Begin(camera, surface);
+        Clear(camera);
         foreach (var item in _list.Solid)
             DrawModel((ModelRenderer)item.Renderer, camera);
+        if (backdrop is not null)
+        {
+            backdrop.Draw(surface);
+            Begin(camera, surface);
+        }
+        DrawRest(camera);
+    }
+
+    /// <summary>
+    /// Draws what a camera of the backdrop sees, at the far plane and only where that is still uncovered, without
+    /// clearing: the depth that it tests against is that of the camera in front.
+    /// </summary>
+    public void DrawBehind(Camera camera, DrawSurface? surface)
+    {
+        _list.Collect(camera);
+        _quads.Upload(_list.Quads);
+        DrawShadows(camera);
+        Begin(camera, surface);
+        _behind = true;
+        _gl.DepthRange(1, 1);
+        DrawRest(camera);
+        _gl.DepthRange(0, 1);
+        _behind = false;
+    }
+
+    /// <summary>Clears what a camera covers as it would before drawing.</summary>
+    public void ClearFor(Camera camera, DrawSurface? surface)
+    {
+        Aim(camera, surface);
+        Clear(camera);
+    }
+
+    void DrawRest(Camera camera)
+    {
         if (camera.Clearing == Clearing.Sky && camera.SceneObject.Get<Skybox>() is { Enabled: true } sky)
             DrawSky(sky, camera);
         if (camera.SceneObject.Get<LayerOutline>() is { Enabled: true } outline)
@@ -102,6 +138,18 @@ sealed class CameraPass(Gpu gpu)
 
     void Begin(Camera camera, DrawSurface? surface)
     {
+        Aim(camera, surface);
+        _view.ViewProjection = camera.View * camera.Projection * Flip;
+        _view.Eye =
+            camera.Transform.Position - (camera.IsOrthographic ? camera.Transform.Forward * camera.Far : Vector3.Zero);
+        (_view.WorldToShadow, _view.ShadowTexel) = (_shadows.WorldToShadow, _shadows.Texel);
+        _view.Ambient = new Vector3(camera.Ambient.R, camera.Ambient.G, camera.Ambient.B);
+        (_view.Time, _view.KeepsGlow, _litLayer) = (Clock.Time, _toTexture ? 0 : 1, NoLayer);
+        UploadView();
+    }
+
+    void Aim(Camera camera, DrawSurface? surface)
+    {
         _toTexture = camera.Target is not null;
         if (surface is null)
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -110,15 +158,6 @@ sealed class CameraPass(Gpu gpu)
         var bottom = camera.Target is { } target ? target.Height - area.Y - area.Height : area.Y;
         _gl.Viewport((int)area.X, (int)bottom, (uint)area.Width, (uint)area.Height);
         _gl.Scissor((int)area.X, (int)bottom, (uint)area.Width, (uint)area.Height);
-        Clear(camera);
-
-        _view.ViewProjection = camera.View * camera.Projection * Flip;
-        _view.Eye =
-            camera.Transform.Position - (camera.IsOrthographic ? camera.Transform.Forward * camera.Far : Vector3.Zero);
-        (_view.WorldToShadow, _view.ShadowTexel) = (_shadows.WorldToShadow, _shadows.Texel);
-        _view.Ambient = new Vector3(camera.Ambient.R, camera.Ambient.G, camera.Ambient.B);
-        (_view.Time, _view.KeepsGlow, _litLayer) = (Clock.Time, _toTexture ? 0 : 1, NoLayer);
-        UploadView();
     }
 
     void Clear(Camera camera)
@@ -250,7 +289,7 @@ sealed class CameraPass(Gpu gpu)
         var surface = gpu.ProgramOf(shader, variant);
         surface.Use(material, texture);
         surface.Program.Set("uModel", placement);
-        gpu.Switch(EnableCap.DepthTest, depthTested && !shader.IgnoresDepth);
+        gpu.Switch(EnableCap.DepthTest, _behind || depthTested && !shader.IgnoresDepth);
         _gl.DepthMask(shader.Blending == Blending.Opaque);
         UseBlending(shader.Blending);
         return surface.Program;

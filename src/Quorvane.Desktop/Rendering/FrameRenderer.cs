@@ -10,6 +10,7 @@ sealed class FrameRenderer
     readonly Gpu _gpu;
     readonly CameraPass _pass;
     readonly SceneFinisher _finisher;
+    readonly Backdrop _backdrop;
     readonly List<Camera> _offScreen = [];
     readonly List<Camera> _ofScene = [];
     readonly List<Camera> _ofInterface = [];
@@ -18,7 +19,7 @@ sealed class FrameRenderer
     public FrameRenderer(GL gl)
     {
         (_gl, _gpu) = (gl, new Gpu(gl));
-        (_pass, _finisher) = (new CameraPass(_gpu), new SceneFinisher(_gpu));
+        (_pass, _finisher, _backdrop) = (new CameraPass(_gpu), new SceneFinisher(_gpu), new Backdrop(_gpu));
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
     }
@@ -128,8 +129,11 @@ sealed class FrameRenderer
             is not [{ Clearing: Clearing.Sky or Clearing.Background, Viewport: { Width: >= 1, Height: >= 1 } }, ..]
         )
             Wipe(surface);
-        foreach (var camera in _ofScene)
-            _pass.Draw(camera, surface);
+        var behind = _backdrop.Gather(_ofScene);
+        if (behind > 0)
+            _backdrop.Clear(surface);
+        for (var index = behind; index < _ofScene.Count; index++)
+            _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
         if (surface is not null)
             _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
     }
