@@ -461,6 +461,8 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         string battleId = (string)Await(ada, push => Code(push) == Cmd.StartBattle)["battleId"]!;
         Assert.Equal(battleId, (string)Await(bob, push => Code(push) == Cmd.StartBattle)["battleId"]!);
+        // Each client asks for the start when its countdown runs out; the later one finds it done.
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         Assert.Equal((adaBefore - 100, bobBefore - 100), (Credits("ada"), Credits("bob")));
         var data = bob.Ask(Cmd.GetBattleData, new { lordId = bobsGeneral, battleId });
         var ships = data["shipsManager"]!["ships"]!.AsArray();
@@ -507,6 +509,15 @@ public sealed class SandboxArenaTests : IDisposable
             var result = Await(player, push => Code(push) == Cmd.FinishBattle);
             var own = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
             Assert.True((bool)own["isWin"]!);
+            // Both players' generals are named in each one's table.
+            Assert.Equal(
+                ["ADA", "BOB"],
+                result["data"]!
+                    .AsArray()
+                    .Where(entry => entry!["lordName"] is not null && (long)entry["lordId"]! >= 0)
+                    .Select(entry => (string)entry!["username"]!)
+                    .Order()
+            );
             Assert.Equal(1, (int)FindGeneral(player, lordId)["position"]!["type"]!);
         }
         Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
