@@ -523,9 +523,12 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
     }
 
-    /// <summary>A team that a real player made is on offer to the others, and one who joins it from there sits in it.</summary>
+    /// <summary>
+    /// A team that a real player made is on offer to the others; one who joins it from there sits in it until the
+    /// owner kicks him, and keeps it when the owner goes.
+    /// </summary>
     [Fact]
-    public void AnotherPlayersTeamIsOfferedAndTheOwnerLeavingHandsItOn()
+    public void AnotherPlayersTeamIsOfferedItsOwnerKicksAndHisLeavingHandsItOn()
     {
         var ada = _rig.Play("ada", developed: true);
         var bob = _rig.Play("bob", developed: true);
@@ -538,6 +541,12 @@ public sealed class SandboxArenaTests : IDisposable
         );
         bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
         Assert.Equal("ALREADY_IN_BATTLE", bob.ErrorOf(Cmd.CreateTeam, Create(bet: 100)));
+
+        // The owner's kick puts him out, and the list without him tells him so; he may come back from the offer.
+        Assert.Null(ada.ErrorOf(Cmd.DeleteUserFormBattle, new { battleTeamId = id, username = "BOB" }));
+        Await(bob, push => Code(push) == Cmd.GetBattleUsersTeam && Names(push).SequenceEqual(["ADA"]));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", bob.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+        bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
 
         // A link that drops and logs in again leaves; the other stays, now the owner.
         _rig.Play("ada");
