@@ -48,20 +48,7 @@ public sealed class ArenaJourneys
                 fight.Ship(own.Id)!.InvulnerableUntil = long.MaxValue;
             }
         );
-        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
-        game.WaitUntil(
-            () =>
-                Stage.FindAll<BattleResultView>().Count > 0
-                || Stage.Find<GeneralLevelUpPopup>() is not null
-                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
-            "the result of the battle",
-            120
-        );
-        if (Stage.Find<GeneralLevelUpPopup>() is not null)
-        {
-            game.Click("OK");
-            game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
-        }
+        FightToTheResult(game, own);
         game.Click("Close");
         game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
         Assert.Equal(Scene.Fight, Scene.CurrentScene);
@@ -224,15 +211,7 @@ public sealed class ArenaJourneys
                     ship.InvulnerableUntil = long.MaxValue;
             }
         );
-        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
-        game.WaitUntil(
-            () =>
-                Stage.FindAll<BattleResultView>().Count > 0
-                || Stage.Find<GeneralLevelUpPopup>() is not null
-                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
-            "the result of the battle",
-            120
-        );
+        FightToTheResult(game, own);
         // The other player heard the player's shots as they were fired, and hears his own result.
         rover.Await(push =>
             (int)push["cmd"]! == (int)Cmd.BattleEvent
@@ -243,15 +222,29 @@ public sealed class ArenaJourneys
         Assert.True(
             (bool)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == roversGeneral)!["isWin"]!
         );
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
+        Assert.True(FightGUIView.Instance!._arenaGUIParent.IsActive, "back in the arena");
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>Fires at the foes until the battle's result shows, under the general's new level if he reached one.</summary>
+    static void FightToTheResult(Game game, ShipBase own)
+    {
+        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        game.WaitUntil(
+            () =>
+                Stage.FindAll<BattleResultView>().Count > 0
+                || Stage.Find<GeneralLevelUpPopup>() is not null
+                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
+            "the result of the battle",
+            120
+        );
         if (Stage.Find<GeneralLevelUpPopup>() is not null)
         {
             game.Click("OK");
             game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
         }
-        game.Click("Close");
-        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
-        Assert.True(FightGUIView.Instance!._arenaGUIParent.IsActive, "back in the arena");
-        Assert.Empty(game.TakeErrors());
     }
 
     /// <summary>Makes a team lobby of the lobby's choice and gets ready in it; answers the credits from before the bet.</summary>
