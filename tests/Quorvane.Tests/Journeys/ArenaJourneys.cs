@@ -48,20 +48,7 @@ public sealed class ArenaJourneys
                 fight.Ship(own.Id)!.InvulnerableUntil = long.MaxValue;
             }
         );
-        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
-        game.WaitUntil(
-            () =>
-                Stage.FindAll<BattleResultView>().Count > 0
-                || Stage.Find<GeneralLevelUpPopup>() is not null
-                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
-            "the result of the battle",
-            120
-        );
-        if (Stage.Find<GeneralLevelUpPopup>() is not null)
-        {
-            game.Click("OK");
-            game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
-        }
+        FightToTheResult(game, own);
         game.Click("Close");
         game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
         Assert.Equal(Scene.Fight, Scene.CurrentScene);
@@ -152,6 +139,112 @@ public sealed class ArenaJourneys
         game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready for the tritium battle");
         Assert.Equal(tritium - stake, PlayerModel.Current.EntitiesCount(EntityType.Tritium));
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
+    /// A second real player of the sandbox, playing over the bare wire, invites the player into his team against aliens;
+    /// the player accepts from his base, both get ready with a bet from their own bases, and they fight one battle
+    /// beside each other to its end.
+    /// </summary>
+    [IsolatedFact]
+    public void A_second_player_invites_the_player_and_both_fight_one_battle_to_its_end()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        const string password = "second-orbit-9";
+        game.Server.CreateAccount("rover", password, "Rover", developed: true);
+        using var rover = new WireClient(game.Server);
+        Assert.True((bool)rover.Enter("rover", password)["success"]!);
+        long roversGeneral = (long)
+            rover.Ask(Cmd.HangarGetLords)["lords"]!.AsArray().First(lord => (int)lord!["position"]!["type"]! == 1)![
+                "lordId"
+            ]!;
+        string team = (string)
+            rover.Ask(
+                Cmd.CreateTeam,
+                new
+                {
+                    respawnable = 2,
+                    bet = 100,
+                    type = 1,
+                    alien = true,
+                }
+            )["battleTeamId"]!;
+        Assert.Null(rover.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = team, name = game.Player.Name }));
+
+        game.WaitUntil(() => Stage.Find<InvitationArrivedWindow>() is not null, "the invitation from the base");
+        game.ShouldShow("ROVER");
+        game.Click("ARENA_ACCEPT_INVITATION");
+        var lobby = game.The<BattleLobbyView>();
+        game.WaitUntil(() => ArenaModel.PlayersCount == 2, "both players in the lobby");
+        Assert.Equal("ROVER", ArenaModel.GetJoinedBattleOwner());
+        int credits = Credits();
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready");
+        Assert.Equal(credits - 100, Credits());
+        Assert.Null(rover.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = team, lordId = roversGeneral }));
+        game.WaitUntil(
+            () => ArenaModel.Players!.All(player => player.IsReady),
+            "the other player ready, as the lobby shows him"
+        );
+
+        Assert.Null(rover.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = team }));
+        string battleId = (string)rover.Await(push => (int)push["cmd"]! == (int)Cmd.StartBattle)["battleId"]!;
+        Assert.Null(rover.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = roversGeneral }));
+        game.WaitUntil(() => BattleClient.Awaken, "the battle of both", 60);
+        var own = BattleInstance.CurrentShip!;
+        var beside = BattleInstance.Instance!.shipManager.ShipsAlive.Single(ship =>
+            ship.UserNameOfShip.EndsWith("[ROVER]")
+        );
+        Assert.Equal(own.UserTeam, beside.UserTeam);
+
+        // The fight is kept with the account of the team's first player; its foes are made easy to beat.
+        game.Server.With(
+            "Rover",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                foreach (var foe in fight.Ships.Where(ship => ship.Team != fight.Ship(own.Id)!.Team))
+                    (foe.Hp, foe.Shield, foe.InvulnerableUntil) = (1, 0, 0);
+                foreach (var ship in fight.Ships.Where(ship => ship.IsHuman))
+                    ship.InvulnerableUntil = long.MaxValue;
+            }
+        );
+        FightToTheResult(game, own);
+        // The other player heard the player's shots as they were fired, and hears his own result.
+        rover.Await(push =>
+            (int)push["cmd"]! == (int)Cmd.BattleEvent
+            && (int)push["event"]!["type"]! == 0
+            && (int)push["event"]!["shell"]!["ownerId"]! == own.Id
+        );
+        var result = rover.Await(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        Assert.True(
+            (bool)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == roversGeneral)!["isWin"]!
+        );
+        game.Click("Close");
+        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
+        Assert.True(FightGUIView.Instance!._arenaGUIParent.IsActive, "back in the arena");
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>Fires at the foes until the battle's result shows, under the general's new level if he reached one.</summary>
+    static void FightToTheResult(Game game, ShipBase own)
+    {
+        var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        game.WaitUntil(
+            () =>
+                Stage.FindAll<BattleResultView>().Count > 0
+                || Stage.Find<GeneralLevelUpPopup>() is not null
+                || BattleJourneys.FireAtAnyEnemy(own, bazooka),
+            "the result of the battle",
+            120
+        );
+        if (Stage.Find<GeneralLevelUpPopup>() is not null)
+        {
+            game.Click("OK");
+            game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
+        }
     }
 
     /// <summary>Makes a team lobby of the lobby's choice and gets ready in it; answers the credits from before the bet.</summary>

@@ -461,6 +461,8 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         string battleId = (string)Await(ada, push => Code(push) == Cmd.StartBattle)["battleId"]!;
         Assert.Equal(battleId, (string)Await(bob, push => Code(push) == Cmd.StartBattle)["battleId"]!);
+        // Each client asks for the start when its countdown runs out; the later one finds it done.
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         Assert.Equal((adaBefore - 100, bobBefore - 100), (Credits("ada"), Credits("bob")));
         var data = bob.Ask(Cmd.GetBattleData, new { lordId = bobsGeneral, battleId });
         var ships = data["shipsManager"]!["ships"]!.AsArray();
@@ -507,14 +509,26 @@ public sealed class SandboxArenaTests : IDisposable
             var result = Await(player, push => Code(push) == Cmd.FinishBattle);
             var own = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
             Assert.True((bool)own["isWin"]!);
+            // Both players' generals are named in each one's table.
+            Assert.Equal(
+                ["ADA", "BOB"],
+                result["data"]!
+                    .AsArray()
+                    .Where(entry => entry!["lordName"] is not null && (long)entry["lordId"]! >= 0)
+                    .Select(entry => (string)entry!["username"]!)
+                    .Order()
+            );
             Assert.Equal(1, (int)FindGeneral(player, lordId)["position"]!["type"]!);
         }
         Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
     }
 
-    /// <summary>A team that a real player made is on offer to the others, and one who joins it from there sits in it.</summary>
+    /// <summary>
+    /// A team that a real player made is on offer to the others; one who joins it from there sits in it until the
+    /// owner kicks him, and keeps it when the owner goes.
+    /// </summary>
     [Fact]
-    public void AnotherPlayersTeamIsOfferedAndTheOwnerLeavingHandsItOn()
+    public void AnotherPlayersTeamIsOfferedItsOwnerKicksAndHisLeavingHandsItOn()
     {
         var ada = _rig.Play("ada", developed: true);
         var bob = _rig.Play("bob", developed: true);
@@ -527,6 +541,12 @@ public sealed class SandboxArenaTests : IDisposable
         );
         bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
         Assert.Equal("ALREADY_IN_BATTLE", bob.ErrorOf(Cmd.CreateTeam, Create(bet: 100)));
+
+        // The owner's kick puts him out, and the list without him tells him so; he may come back from the offer.
+        Assert.Null(ada.ErrorOf(Cmd.DeleteUserFormBattle, new { battleTeamId = id, username = "BOB" }));
+        Await(bob, push => Code(push) == Cmd.GetBattleUsersTeam && Names(push).SequenceEqual(["ADA"]));
+        Assert.Equal("BATTLE_TEAM_NOT_FOUND", bob.ErrorOf(Cmd.GetBattleUsersTeam, new { battleTeamId = id }));
+        bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
 
         // A link that drops and logs in again leaves; the other stays, now the owner.
         _rig.Play("ada");

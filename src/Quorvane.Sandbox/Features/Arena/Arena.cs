@@ -391,6 +391,12 @@ public sealed class Arena : Feature
 
     static void StartNow(Turn turn, Request request, LobbyKind kind)
     {
+        if (
+            Of(turn).StartedLobby is { } started
+            && started == request.Text(ArenaLobby.KeyOf(kind))
+            && JoinedLobby(turn) is null
+        )
+            return;
         var ((host, lobby), player) = Member(turn, request, kind);
         Refusal.Unless(lobby.SearchSince is not null && player.Ready, "NOT_ALL_PLAYERS_READY");
         Start(host, lobby);
@@ -511,13 +517,7 @@ public sealed class Arena : Feature
     /// </summary>
     static (Place Place, LobbyMember Player) Member(Turn turn, Request request, LobbyKind kind)
     {
-        string key = kind switch
-        {
-            LobbyKind.Single => "battleSingleId",
-            LobbyKind.Team => "battleTeamId",
-            _ => "battleId",
-        };
-        var place = Locate(turn, request.Text(key));
+        var place = Locate(turn, request.Text(ArenaLobby.KeyOf(kind)));
         Refusal.Unless(place is not null, kind == LobbyKind.Battle ? NotFound : TeamNotFound);
         var player = MemberOf(turn, place.Lobby);
         Refusal.Unless(player is not null, NotMember);
@@ -634,6 +634,7 @@ public sealed class Arena : Feature
             if (TurnOfMember(host, member) is not { } own)
                 continue;
             Unseat(host, own, lobby);
+            Of(own).StartedLobby = lobby.Id;
             var general = Generals.Of(own).Find(general => general.Id == member.LordId);
             if (general is null || general.BattleId is not null || !member.Ready)
                 ReturnBet(own, lobby, member);

@@ -79,8 +79,11 @@ public sealed class ArenaLobby
     public List<string> InvitedRivals { get; init; } = [];
     public List<LobbyMember> Members { get; init; } = [];
 
-    public string Key =>
-        Kind switch
+    public string Key => KeyOf(Kind);
+
+    /// <summary>The key under which a lobby of the kind names its battle.</summary>
+    public static string KeyOf(LobbyKind kind) =>
+        kind switch
         {
             LobbyKind.Single => "battleSingleId",
             LobbyKind.Team => "battleTeamId",
@@ -98,6 +101,12 @@ public sealed class ArenaState
 
     /// <summary>The lobby of another player's in which this one sits, if any.</summary>
     public LobbySeat? Seat { get; set; }
+
+    /// <summary>
+    /// The lobby whose battle last started with this player in it: every member's client asks for the start once its
+    /// countdown has run, and the requests that come after the first one find it started.
+    /// </summary>
+    public string? StartedLobby { get; set; }
 
     /// <summary>The lobbies of other players to which this one was invited, the latest of each owner's.</summary>
     public List<LobbySeat> Invitations { get; set; } = [];

@@ -132,26 +132,46 @@ public sealed class Battles : Feature
     {
         foreach (var fight in Of(turn).Where(fight => fight.Ended).ToList())
         {
-            var result = Conclude(turn, fight);
-            FightRecording.Finish(turn, fight.Id, result);
-            MissionBattles.Conclude(turn, fight, result);
+            var players = Players(fight)
+                .Where(player => player != turn.Account.Id)
+                .Select(turn.Transaction.OfId)
+                .OfType<Turn>()
+                .Prepend(turn)
+                .ToList();
+            var results = players.Select(player => FightEnding.Close(player, fight)).ToList();
+            Share(results);
+            FightRecording.Finish(turn, fight.Id, results[0]);
+            MissionBattles.Conclude(turn, fight, results[0]);
             QuestBattles.Conclude(turn, fight);
-            foreach (var other in Players(fight).Where(player => player != turn.Account.Id))
-                if (turn.Transaction.OfId(other) is { } player)
-                {
-                    Conclude(player, fight);
-                    player.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
-                }
+            for (int index = 0; index < players.Count; index++)
+                Conclude(players[index], fight, results[index]);
             Of(turn).Remove(fight);
         }
         ArmClock(turn);
         Hold(turn);
     }
 
-    /// <summary>Closes an ended fight for one of its players, counts it in his record and sends him his result.</summary>
-    static JsonObject Conclude(Turn player, Fight fight)
+    /// <summary>
+    /// Each player's result tells of his own generals; the others' results learn of them from it, so that every
+    /// player sees the same table.
+    /// </summary>
+    static void Share(List<JsonObject> results)
     {
-        var result = FightEnding.Close(player, fight);
+        static IEnumerable<JsonObject> Entries(JsonObject result) => result["data"]!.AsArray().OfType<JsonObject>();
+        var generals = results
+            .SelectMany(Entries)
+            .Where(entry => entry["lordName"] is not null && (long)entry["lordId"]! >= 0)
+            .DistinctBy(entry => (long)entry["lordId"]!)
+            .ToDictionary(entry => (long)entry["lordId"]!);
+        foreach (var entry in results.SelectMany(Entries).Where(entry => entry["lordName"] is null))
+            if (generals.GetValueOrDefault((long)entry["lordId"]!) is { } own)
+                foreach (var (key, value) in own.Where(pair => !entry.ContainsKey(pair.Key)))
+                    entry[key] = value?.DeepClone();
+    }
+
+    /// <summary>Counts an ended fight in a player's record and sends him his result.</summary>
+    static void Conclude(Turn player, Fight fight, JsonObject result)
+    {
         Profiles.CountFight(
             player,
             fight.Type,
@@ -159,8 +179,8 @@ public sealed class Battles : Feature
             fight.Ships.Any(ship => ship.Owner == player.Account.Id && ship.Team == fight.HoldingTeam)
         );
         ReplayLists.Record(player, fight);
+        player.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
         player.Push(Cmd.FinishBattle, result);
-        return result;
     }
 
     /// <summary>Once the command is saved, keeps its fights in memory to be stepped there until the next save.</summary>
