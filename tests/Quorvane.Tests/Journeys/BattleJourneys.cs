@@ -164,6 +164,11 @@ public sealed class BattleJourneys
         }
         Assert.False(BattleClient.Awaken);
         game.ShouldShow("Victory");
+        // The captain's row lists the battle's prize, not "No reward".
+        Assert.Contains(
+            Stage.FindAll<BattleResultPlayerView>(),
+            row => row._noRewards is { IsActive: false } && row._rewardsParent is { IsActive: true }
+        );
         game.Click("Close");
         game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
         game.Click("Base");

@@ -97,7 +97,8 @@ public sealed class SandboxBattleTests : IDisposable
 
         var general = FindGeneral(ada, lordId);
         Assert.Equal(1, (int)general["position"]!["type"]!);
-        Assert.Equal(400, (int)mine["resources"]!["MINERALS"]!);
+        Assert.Equal(400, (int)mine["resources"]!["countables"]!["MINERALS"]!);
+        Assert.Equal(60, (int)result["reward"]!["countables"]!["TRITIUM"]!);
         Assert.Equal(wins + 1, ArenaWins(ada));
         Assert.True(Minerals(ada) - minerals >= 400);
         Assert.True(File.Exists(Path.Combine(_rig.Folder, "replays", battleId, "result.json")));

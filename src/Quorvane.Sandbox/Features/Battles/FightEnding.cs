@@ -39,7 +39,7 @@ public static class FightEnding
                     (string?)turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == general.BaseId)?.Name ?? "";
                 if (won)
                 {
-                    participant["resources"] = prize.DeepClone();
+                    participant["resources"] = Countables(prize);
                     foreach (var (resource, amount) in prize)
                         turn.Estate.Add(turn, resource, (long)amount!, general.BaseId);
                 }
@@ -56,7 +56,7 @@ public static class FightEnding
         {
             ["battleId"] = fight.Id,
             ["type"] = fight.Type,
-            ["reward"] = prize.DeepClone(),
+            ["reward"] = Countables(prize),
             ["data"] = data,
             ["battleDecorations"] = fight.Preset ?? "",
         };
@@ -94,6 +94,9 @@ public static class FightEnding
         }
         return record;
     }
+
+    /// <summary>A prize in the form of the client's bags of entities: its resources under "countables".</summary>
+    static JsonObject Countables(JsonObject prize) => new() { ["countables"] = prize.DeepClone() };
 
     static JsonObject ByName(Dictionary<int, int> counts)
     {
