@@ -286,15 +286,12 @@ static class ChatWindows
             return Stack(
                 tab._selected = selected.Hidden(),
                 tab._notSelected = plain,
+                // Aligned left, the name is placed by its left edge, which keeps clear of the close button.
                 tab._name = Caption()
                     .Width(shares.Name)
                     .Align(Pivot.Left)
                     .With<Anchor>(anchor =>
-                        (anchor.Container, anchor.Side, anchor.Offset) = (
-                            plain.Part,
-                            Pivot.Left,
-                            new Vector2(8 + shares.Name / 2, 0)
-                        )
+                        (anchor.Container, anchor.Side, anchor.Offset) = (plain.Part, Pivot.Left, new Vector2(8, 0))
                     ),
                 tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad)
                     .With<Anchor>(anchor =>
