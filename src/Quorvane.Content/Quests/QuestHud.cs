@@ -94,7 +94,7 @@ static class QuestHud
                 .Width(NoticeWidth)
                 .Backed(Chrome.Card)
                 .Named("HUD_NOTIFICATIONS_BAR")
-                .Tooltip("HUD_NOTIFICATIONS_BAR")
+                // No tooltip: it would stand over the news it names, and the empty bar names itself.
                 .OnClick(nameof(bar.OnPanelOpen))
         );
 

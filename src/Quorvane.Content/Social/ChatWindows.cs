@@ -99,6 +99,7 @@ static class ChatWindows
                             (drag._view, view._draggingView) = (view, drag);
                             drag._xPositionArena = -Theme.ScreenWidth / 2 + FightPanelWidth / 2 + 12;
                             (drag._maxYPositionBattle, drag._xPositionBattle) = (-112, 0);
+                            drag._overLobbyShift = OverLobbyShift(drag);
                             var lines = Stack(
                                     view._selectedChannelView = Lines().Size(FightPanelWidth - 16, FightLinesHeight)
                                 )
@@ -130,6 +131,21 @@ static class ChatWindows
                 .InFront(6),
             margin: 0
         );
+
+    /// <summary>
+    /// From the arena's place into the lobby window's title bar, short of its close button, in the mobile layout, where
+    /// that window fills the screen: the one strip of it that holds nothing else in each of its states.
+    /// </summary>
+    static Vector2 OverLobbyShift(ChatDraggingBehaviour drag)
+    {
+        var lobby = WindowSize.Full;
+        float titleBarFromTop = (Theme.ScreenHeight - lobby.Height!.Value) / 2 + KitWindows.TitleBarHeight / 2;
+        float rightEnd = lobby.Width / 2 - KitWindows.TitleBarHeight;
+        return new Vector2(
+            rightEnd - FightPanelWidth / 2 - drag._xPositionArena,
+            -drag._maxYPositionArena - titleBarFromTop
+        );
+    }
 
     static Node FightHandle(ChatDraggingBehaviour drag) =>
         Row(
@@ -270,15 +286,12 @@ static class ChatWindows
             return Stack(
                 tab._selected = selected.Hidden(),
                 tab._notSelected = plain,
+                // Aligned left, the name is placed by its left edge, which keeps clear of the close button.
                 tab._name = Caption()
                     .Width(shares.Name)
                     .Align(Pivot.Left)
                     .With<Anchor>(anchor =>
-                        (anchor.Container, anchor.Side, anchor.Offset) = (
-                            plain.Part,
-                            Pivot.Left,
-                            new Vector2(8 + shares.Name / 2, 0)
-                        )
+                        (anchor.Container, anchor.Side, anchor.Offset) = (plain.Part, Pivot.Left, new Vector2(8, 0))
                     ),
                 tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad)
                     .With<Anchor>(anchor =>

@@ -51,6 +51,12 @@ public class QuestTests
             (quest.ProgressbarsCount, quest.GetProgressbarValue(0), quest.GetProgressbarMaxValue(0))
         );
         Assert.Equal("Progress 4", QuestView.InsertQuestCellsValues(quest, "L{label} {currentQuantity}"));
+        // A failed quest kept only by name reads without its counts.
+        var archived = new QuestModel(quest.Name, 0, 1, QuestStatus.Failed);
+        Assert.Equal(
+            "The fleet wants bazookas.",
+            QuestView.InsertQuestCellsValues(archived, "The fleet wants {expectingQuantity} bazookas.")
+        );
         Assert.Equal(
             (307, 300),
             (quest.GetQuestRewards()!.Entities.Credits, quest.Config.GetQuestConstRewards().Entities.Credits)

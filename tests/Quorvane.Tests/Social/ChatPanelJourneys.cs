@@ -100,4 +100,43 @@ public sealed class ChatPanelJourneys
         game.Settle();
         Assert.True(!lobby.Exists() || panel._draggableContent.Position.Z > lobby.Transform.Position.Z);
     }
+
+    [IsolatedFact]
+    public void On_mobile_the_panel_waits_in_the_lobby_window_s_title_bar_and_opens_there_over_the_lobby()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("HUD_ARENA");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the fight scene", 60);
+        game.Settle();
+        var panel = game.The<ChatDraggingBehaviour>();
+        float restingX = panel._draggableContent.Position.X;
+
+        game.Click("ARENA_CREATE_BATTLE");
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        game.Settle();
+        var lobby = game.The<BattleLobbyView>();
+        Assert.True(panel._draggableContent.Position.Z < lobby.Transform.Position.Z);
+        Assert.True(panel._draggableContent.Position.X > restingX);
+        Assert.True(Hands.IsReachable(panel._thumb));
+
+        // Opened, the panel itself shows over the lobby: the chat window would have taken the lobby's place.
+        panel.OnOpenCloseClick(null);
+        game.Settle();
+        Assert.Equal(ChatDraggingBehaviour.ChatVisualMode.Opened, panel.Mode);
+        Assert.True(lobby.Exists() && lobby.SceneObject.IsActiveInScene);
+        Assert.Equal(ChatController.BattleLobbyChannelName, ChatModel.SelectedChatChanel?.ChatId);
+        game.Fill(panel._view._input, "Ready when you are");
+        game.Click("Send");
+        game.WaitUntil(
+            () =>
+                ChatModel.SelectedChatChanel!.MessagesList.Any(line => line.TextMessage.EndsWith("Ready when you are")),
+            "the echo in the lobby's channel"
+        );
+
+        game.Click("ARENA_LEAVE");
+        game.WaitUntil(() => ChatModel.GetChannel(ChatController.BattleLobbyChannelName) is null, "the channel to go");
+        game.Settle();
+        Assert.Equal(restingX, panel._draggableContent.Position.X, 0.01f);
+    }
 }

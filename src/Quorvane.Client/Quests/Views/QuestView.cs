@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>
@@ -179,6 +181,9 @@ public class QuestView : Behaviour, IObserver
     /// <summary>Puts the quest's data cells into a text: "{key}" takes a value as it is, "L{key}" takes it as a text key.</summary>
     public static string InsertQuestCellsValues(QuestModel quest, string text)
     {
+        // An archived quest keeps no cells: its text reads without the counts it once named, never with their keys.
+        if (quest.DataCells is null)
+            return UnfilledCell.Replace(text, "");
         foreach (string key in quest.DataCells?.Keys.AsEnumerable() ?? [])
         {
             string value = quest.CellText(key);
@@ -189,6 +194,8 @@ public class QuestView : Behaviour, IObserver
         }
         return text;
     }
+
+    static readonly Regex UnfilledCell = new(@" ?L?\{[A-Za-z_][A-Za-z0-9_]*\}", RegexOptions.CultureInvariant);
 
     /// <summary>On the small screens a tip stands apart: from its colour tag to the last end of a tag, or to the end.</summary>
     public static void SeparateDescriptionParagraphs(string fullDescription, out string description, out string tip)

@@ -6,7 +6,7 @@ public static class KitWindows
     /// <summary>As a window's close handler: it has no close button.</summary>
     public const string NoCloseButton = "";
 
-    const float TitleBarHeight = 56;
+    public const float TitleBarHeight = 56;
 
     /// <summary>The interface lies far from every scene, so that no ray of one meets colliders of the other.</summary>
     static readonly Vector3 InterfacePlace = new(0, -20000, 0);

@@ -39,7 +39,7 @@ public sealed class Chat : Feature
     [
         "Anyone selling lasers near the rim?",
         "Good luck with the reactor, newcomers {frame0}",
-        "The pirates hit my mine again [FF00FF]tonight[-].",
+        "The pirates hit my mine again tonight.",
         "Who wants to join a union against the raiders?",
         JoinMessage,
         "Trade station Vega has cheap microchips today emot1",

@@ -37,6 +37,12 @@ public class ChatDraggingBehaviour : Behaviour
     internal float _fastInputShiftBattle = -280;
     internal bool _openOnEnable;
 
+    /// <summary>
+    /// Where the panel moves in the mobile layout while the lobby window, which fills the screen there, is on top: into
+    /// the window's title bar, so that the closed handle covers none of the lobby.
+    /// </summary>
+    internal Vector2 _overLobbyShift;
+
     [Wired]
     internal ChatView _view = null!;
 
@@ -159,10 +165,13 @@ public class ChatDraggingBehaviour : Behaviour
         if (_delay > 0)
             return;
         _delay = ControllingDelay;
-        if (_mode == ChatVisualMode.Closed)
-            _view.OpenChat();
-        else
+        // Over the lobby the panel itself opens: the chat window would take the lobby window's place, and so the lobby.
+        if (_mode != ChatVisualMode.Closed)
             CloseChat();
+        else if (_liftedOverLobby)
+            OpenChat();
+        else
+            _view.OpenChat();
     }
 
     public void OnThumbDrag(SceneObject? sender, Vector2 delta)
@@ -234,11 +243,11 @@ public class ChatDraggingBehaviour : Behaviour
             WidgetEvents.Pointer.ForgetPressed();
         (_draggedBefore, _dragged) = (_dragged, false);
         _delay -= Clock.Delta;
-        _liftedOverLobby = LobbyChatDepth.Follow(
-            _draggableContent.Parent!,
-            _liftedOverLobby,
-            Transform.LocalPosition.Z
-        );
+        var panel = _draggableContent.Parent!;
+        _liftedOverLobby = LobbyChatDepth.Follow(panel, _liftedOverLobby, Transform.LocalPosition.Z);
+        var shift = _liftedOverLobby && AppGlobalVariables.MobileUI ? _overLobbyShift : Vector2.Zero;
+        if (panel.LocalPosition.XY != shift)
+            panel.LocalPosition = new Vector3(shift, panel.LocalPosition.Z);
     }
 
     /// <summary>The parts follow the height of the content: the input, then the tabs show, and the clip grows.</summary>
@@ -286,7 +295,7 @@ public class ChatDraggingBehaviour : Behaviour
         var range = _chatPanel.ClipRange;
         _chatPanel.ClipRange = new Vector4(range.X, size * 0.5f - 1, range.Z > 0 ? range.Z : 10000, size - 3);
         _chatPanel.Clips = true;
-        HangLines(size);
+        RestLines();
         float back = _minPanelSize + pulled + 0.01f;
         SetScaleY(_chatBack, back);
         SetY(_chatBack, back / 2);
@@ -298,17 +307,17 @@ public class ChatDraggingBehaviour : Behaviour
     }
 
     /// <summary>
-    /// The lines hang from the panel's top edge, so that opening it a little shows the first of them, which the list
-    /// puts at its top.
+    /// The lines rest on the panel's foot by the tabs and the input, where the list keeps its newest, so that the panel
+    /// shows the newest lines however far it is pulled, and the older ones as it opens further.
     /// </summary>
-    void HangLines(float shown)
+    void RestLines()
     {
         var lines = _view._selectedChannelView.Transform;
         if (lines.Parent != _chatPanel.Transform)
             return;
         if (_linesHeight == 0)
             _linesHeight = WidgetTools.RelativeBounds(lines).Size.Y;
-        SetY(lines, shown - _linesHeight / 2);
+        SetY(lines, _linesHeight / 2);
     }
 
     /// <summary>The arena's place at the arena and on the other scenes, the battle's in a battle; else as it was.</summary>

@@ -9,14 +9,9 @@ static class LobbyChatDepth
     /// <summary>How far in front of the lobby window the panel stands: behind the popups that open over the lobby.</summary>
     const float InFrontOfLobby = 40;
 
-    /// <summary>
-    /// The battle lobby window when it is the top popup, outside the mobile layout, whose lobby fills the screen and
-    /// whose chat is a popup of its own.
-    /// </summary>
+    /// <summary>The battle lobby window when it is the top popup.</summary>
     public static SceneObject? LobbyWindowOnTop() =>
-        !AppGlobalVariables.MobileUI
-        && PopUpController.Instance.OrNull()?.getLastActivePopUp() is { } top
-        && top.Get<BattleLobbyView>() != null
+        PopUpController.Instance.OrNull()?.getLastActivePopUp() is { } top && top.Get<BattleLobbyView>() != null
             ? top
             : null;
 
