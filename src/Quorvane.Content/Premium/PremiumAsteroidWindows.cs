@@ -4,8 +4,11 @@ namespace Quorvane.Content;
 static class PremiumAsteroidWindows
 {
     const int SlotCount = 3;
-    const float ModelRadius = 9;
-    const float PreviewRadius = 13;
+    const float ModelRadius = 13;
+    const float PreviewRadius = 15;
+
+    /// <summary>An asteroid hangs below its surface, where its main building stands, so the lens looks lower.</summary>
+    const float AsteroidAim = -0.35f;
 
     [Template(PopUpController.MobileUIPath + BuyPremiumAsteroidView.PopupName)]
     static SceneObject Window() =>
@@ -24,7 +27,12 @@ static class PremiumAsteroidWindows
                             .Gap(Theme.Gap)
                             .Fill()
                             .Into(out view._asteroidsPreviewTable),
-                        view._bigAsteroidPreview = ModelPicture("PremiumAsteroidPreview", PreviewRadius, pair: true)
+                        view._bigAsteroidPreview = ModelPicture(
+                                "PremiumAsteroidPreview",
+                                PreviewRadius,
+                                pair: true,
+                                aim: AsteroidAim
+                            )
                             .Size(760, 520),
                         view._cancelPreviewButton = Button("PREMIUM_ASTEROIDS_BACK", nameof(view.CancelPreviewPressed))
                             .At(Pivot.BottomLeft)
@@ -41,7 +49,12 @@ static class PremiumAsteroidWindows
                                 slot._title = Heading().Centered(),
                                 Stack(
                                         slot._icon = Icon().Size(200),
-                                        slot._icon3D = ModelPicture($"PremiumAsteroid{index}", ModelRadius, pair: true)
+                                        slot._icon3D = ModelPicture(
+                                                $"PremiumAsteroid{index}",
+                                                ModelRadius,
+                                                pair: true,
+                                                aim: AsteroidAim
+                                            )
                                             .Size(280, 220)
                                     )
                                     .Size(280, 220)

@@ -380,7 +380,7 @@ static class ShopWindows
     /// <summary>The place of a popup's slot, where the slots that it copies wait out of sight.</summary>
     static Node ItemPlace(out StorageSlotView countable, out StorageSlotView card) =>
         Stack(
-                Stack(Slots.Lot(opensSurprise: true).Into(out countable), Slots.Lot().Into(out card))
+                Stack(Slots.Lot(opensSurprise: true).Into(out countable), Slots.Lot(opensSurprise: true).Into(out card))
                     .Named("Templates")
                     .Hidden()
             )

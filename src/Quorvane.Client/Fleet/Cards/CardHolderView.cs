@@ -239,7 +239,8 @@ public class CardHolderView : Behaviour, IObserver
 
     void OnItemClicked(ShopLot lot)
     {
-        if (!_clickingEnabled || lot is not ShopCardLot card || card.Card?.id == -1)
+        // A free place is no card; a surprise box has no id either, but opens from its information.
+        if (!_clickingEnabled || lot is not ShopCardLot card || card is { Card.id: -1, Name: "" })
             return;
         if (_onClicked != null)
             _onClicked(card);

@@ -72,11 +72,13 @@ public static class KitWidgets
     /// <summary>A live picture of a model that fits a ball of the given radius and stands on its origin.</summary>
     /// <param name="layer">A layer that no other picture on the screen uses.</param>
     /// <param name="pair">Films a second model at the same place, such as a building on its asteroid.</param>
+    /// <param name="aim">The height that the lens looks at, as a share of the radius above the object's foot.</param>
     public static Node<RenderedObjectTexture> ModelPicture(
         string layer,
         float radius,
         float degreesPerSecond = 20,
-        bool pair = false
+        bool pair = false,
+        float aim = 0.4f
     ) =>
         Viewport()
             .Set(viewport => viewport.Density = 2)
@@ -84,7 +86,7 @@ public static class KitWidgets
             .As<RenderedObjectTexture>(picture =>
                 (picture._uniqueLayerName, picture._cameraTemplate) = (
                     layer,
-                    Studio(layer, radius, degreesPerSecond, pair)
+                    Studio(layer, radius, degreesPerSecond, pair, aim)
                 )
             );
 
@@ -139,12 +141,12 @@ public static class KitWidgets
             .Gap(6);
 
     // It stands far below every scene, where no other camera or collider meets it.
-    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond, bool pair)
+    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond, bool pair, float aimShare)
     {
         var studio = SceneObject.Dormant("Studio");
         studio.Transform.LocalPosition = new Vector3(0, -3000, 0);
         var lens = studio.AddChild("Lens");
-        var aim = new Vector3(0, radius * 0.4f, 0);
+        var aim = new Vector3(0, radius * aimShare, 0);
         lens.Transform.LocalPosition = aim + new Vector3(0, 0.45f, -0.9f) * radius * 4;
         lens.Transform.LocalRotation = Quaternion.Facing(aim - lens.Transform.LocalPosition);
         var camera = lens.Add<Camera>(added =>

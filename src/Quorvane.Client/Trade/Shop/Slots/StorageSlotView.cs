@@ -299,6 +299,9 @@ public class StorageSlotView : Behaviour
                 _officerPic.SpriteName = AtlasManager.GetIdentifyableEntityPicName(type, lot.Name);
                 break;
             case EntityType.Surprise:
+                // The box's marker belongs to the countable face, so a box among cards shows its picture on the card's.
+                _officerCardPic?.SpriteName = null;
+                _officerPic.SpriteName = AtlasManager.GetEntityPicName(type);
                 break;
             default:
                 DebugLog.Info("IdentifiableItemView cant show item of type " + Entity.EntityTypeToName(type));
