@@ -69,7 +69,20 @@ static class RadarSectorsTemplates
                             )
                             .Size(Room)
                             .Backed(Chrome.Well),
-                        Column(sectors, items, Note("OORT_SECTORS_CHOOSE"))
+                        Column(
+                                sectors,
+                                items,
+                                Row(
+                                        Note("OORT_SECTORS_CHOOSE").FillWidth(),
+                                        Button(
+                                            Glyph.Skull,
+                                            "OORT_SECTORS_PIRATE_RAID",
+                                            nameof(RadarSectorsWindow.OnPirateRaidPressed)
+                                        )
+                                    )
+                                    .Gap(Theme.Gap)
+                                    .FillWidth()
+                            )
                             .Gap(Theme.Gap)
                             .Width(PanelWidth)
                             .FillHeight()

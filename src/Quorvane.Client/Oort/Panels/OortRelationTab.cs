@@ -1,0 +1,32 @@
+namespace Quorvane.Client.Oort;
+
+/// <summary>
+/// A tab of the map's relations panel: a tap lists the players of its relation under it, through the map's actions as
+/// "onRelationshipListClick", and a second tap on the open tab folds the list away.
+/// </summary>
+public class OortRelationTab : Behaviour
+{
+    [Wired]
+    internal SceneObject _list = null!;
+
+    /// <summary>What the folded-out list stands over, hidden while it is out.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _covered;
+
+    static OortRelationTab? _open;
+
+    public void OnClick()
+    {
+        if (_open == this && _list.IsActive)
+        {
+            _list.SetActive(false);
+            _covered?.SetActive(true);
+            _open = null;
+            return;
+        }
+        _list.SetActive(true);
+        _covered?.SetActive(false);
+        _open = this;
+        AppFacade.UiSendMessageReceiver?.Send(nameof(OortUiController.onRelationshipListClick), SceneObject);
+    }
+}
