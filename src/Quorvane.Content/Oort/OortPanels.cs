@@ -14,7 +14,8 @@ static class OortPanels
                 RelationTab("3tbtn_aliens", Glyph.Alien, OortLooks.Alien, "OORT_RELATIONS_ALIENS"),
                 RelationTab("4tbtn_clans", Glyph.ShieldAccount, Theme.Accent, "OORT_RELATIONS_CLANS")
             )
-            .Gap(6);
+            .Gap(6)
+            .With<RelationshipPanelBehaviour>(panel => panel._tweenerPanel = relations);
         var boxes = Row(
                 Filter(Glyph.Home, Theme.Accent, "OORT_FILTER_OWN", FilterOortBasesFlags.Own),
                 Filter(Glyph.Handshake, Theme.Good, "OORT_FILTER_ALLIES", FilterOortBasesFlags.Ally),
@@ -56,7 +57,7 @@ static class OortPanels
                 .Clickable()
                 .Named(name)
                 .With<UIButtonTweenEx>(button => button.tweenTarget = relationsList)
-                .With<OortRelationTab>(tab => (tab._list, tab._covered) = (relations, covered))
+                .With<OortRelationTab>(tab => tab._covered = covered)
                 .Tooltip(tooltip);
     }
 

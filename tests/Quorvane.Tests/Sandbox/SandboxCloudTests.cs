@@ -100,6 +100,30 @@ public sealed class SandboxCloudTests : IDisposable
             }
         );
         Assert.Equal(before - price, Tritium());
+
+        var states = ada.Ask(
+            Cmd.RadarGetActualBasesState,
+            new
+            {
+                baseId = home,
+                playerType = 0,
+                playerName = rival,
+            }
+        )["data"]!.AsArray();
+        Assert.Equal(2, states.Count);
+        Assert.False((bool)states.Single(state => (int)state!["id"]! == outpost)!["starbase"]!["enabled"]!);
+        Assert.Equal(
+            "WRONG_BASE_ID",
+            ada.ErrorOf(
+                Cmd.RadarGetActualBasesState,
+                new
+                {
+                    baseId = outpost,
+                    playerType = 0,
+                    playerName = rival,
+                }
+            )
+        );
     }
 
     [Fact]

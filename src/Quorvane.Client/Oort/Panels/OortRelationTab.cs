@@ -6,9 +6,6 @@ namespace Quorvane.Client.Oort;
 /// </summary>
 public class OortRelationTab : Behaviour
 {
-    [Wired]
-    internal SceneObject _list = null!;
-
     /// <summary>What the folded-out list stands over, hidden while it is out.</summary>
     [Wired(Optional = true)]
     internal SceneObject? _covered;
@@ -17,14 +14,16 @@ public class OortRelationTab : Behaviour
 
     public void OnClick()
     {
-        if (_open == this && _list.IsActive)
+        if (SceneObject.GetInParents<RelationshipPanelBehaviour>()?.tweenerPanel is not { } list)
+            return;
+        if (_open == this && list.IsActive)
         {
-            _list.SetActive(false);
+            list.SetActive(false);
             _covered?.SetActive(true);
             _open = null;
             return;
         }
-        _list.SetActive(true);
+        list.SetActive(true);
         _covered?.SetActive(false);
         _open = this;
         AppFacade.UiSendMessageReceiver?.Send(nameof(OortUiController.onRelationshipListClick), SceneObject);

@@ -438,6 +438,29 @@ public sealed class Cloud : Feature
             ? (Estate.Of(owner).Find(asteroid => asteroid.Id == item.BaseId) ?? Estate.Of(owner)[0]).Name
             : item.Owner;
 
+    /// <summary>
+    /// How another player's asteroids that the player knows stand now, for the radar of one of his own bases: each with
+    /// its starbase, and without one where the asteroid is gone. The request names the player, not the asteroid.
+    /// </summary>
+    [Handles(Cmd.RadarGetActualBasesState)]
+    static object ActualBases(Turn turn, Request request)
+    {
+        OwnBase(turn, request);
+        string name = request.Text("playerName");
+        var owner = turn.Transaction.TurnOf(name);
+        return new
+        {
+            data = Seen(turn)
+                .Where(item => item.Type == UserAsteroid && item.Owner.Equals(name, StringComparison.OrdinalIgnoreCase))
+                .Select(item =>
+                    owner is not null && Estate.Of(owner).Exists(asteroid => asteroid.Id == item.BaseId)
+                        ? (object)new { id = item.BaseId, starbase = DescribeStarbase(item) }
+                        : new { id = item.BaseId }
+                )
+                .ToList(),
+        };
+    }
+
     /// <summary>Looks into one sector of an own radar, and keeps it looked into.</summary>
     [Handles(Cmd.RadarInspectSector)]
     static object Inspect(Turn turn, Request request)
