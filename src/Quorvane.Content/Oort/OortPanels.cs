@@ -6,8 +6,16 @@ static class OortPanels
     public static Node Bottom() => Column(Spies(), Counters()).Gap(Theme.Margin).Align(Pivot.BottomLeft);
 
     /// <summary>Which bases the whole cloud shows, one box a relation, and a button that shows them all again.</summary>
-    public static Node Filters()
+    public static Node Filters(SceneObject relations, SceneObject relationsList, SceneObject covered)
     {
+        var tabs = Row(
+                RelationTab("1btn_allies", Glyph.Handshake, Theme.Good, "OORT_RELATIONS_ALLIES"),
+                RelationTab("2btn_enemies", Glyph.Sword, Theme.Bad, "OORT_RELATIONS_ENEMIES"),
+                RelationTab("3tbtn_aliens", Glyph.Alien, OortLooks.Alien, "OORT_RELATIONS_ALIENS"),
+                RelationTab("4tbtn_clans", Glyph.ShieldAccount, Theme.Accent, "OORT_RELATIONS_CLANS")
+            )
+            .Gap(6)
+            .With<RelationshipPanelBehaviour>(panel => panel._tweenerPanel = relations);
         var boxes = Row(
                 Filter(Glyph.Home, Theme.Accent, "OORT_FILTER_OWN", FilterOortBasesFlags.Own),
                 Filter(Glyph.Handshake, Theme.Good, "OORT_FILTER_ALLIES", FilterOortBasesFlags.Ally),
@@ -30,12 +38,27 @@ static class OortPanels
                         .Tooltip("OORT_FILTER_ALL")
                         .As<WidgetListener>()
                         .Into(group._tweenBtns),
-                    boxes
+                    boxes,
+                    tabs
                 )
                 .Gap(Theme.Margin)
                 .Pad(12, 6)
                 .Backed(Chrome.Panel);
         });
+
+        // A tab that folds out the list of the players of one relation over the sector's list.
+        Node RelationTab(string name, Glyph glyph, Color color, string tooltip) =>
+            Stack(
+                    Icon(glyph).Size(20).Tint(color),
+                    Icon(Glyph.AccountMultiple).Size(12).Tint(Theme.Text).At(Pivot.BottomRight)
+                )
+                .Size(FilterSide)
+                .Backed(Chrome.Card)
+                .Clickable()
+                .Named(name)
+                .With<UIButtonTweenEx>(button => button.tweenTarget = relationsList)
+                .With<OortRelationTab>(tab => tab._covered = covered)
+                .Tooltip(tooltip);
     }
 
     /// <summary>A plate with the relation's mark, lit and ticked while its bases are shown.</summary>

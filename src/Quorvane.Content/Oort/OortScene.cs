@@ -120,6 +120,8 @@ static class OortScene
     static SceneObject Interface()
     {
         var client = new SceneObject("Oort interface");
+        var relations = SelectionPanels.Relations(out var relationsList);
+        var sectorList = SelectionPanels.List();
         var gui = View<OortGUIView>(gui =>
             Hud(
                 gui._labels = Stack().Named("Map labels"),
@@ -127,7 +129,13 @@ static class OortScene
                 gui._bottomPanel = Dock(Pivot.BottomLeft, OortPanels.Bottom(), margin: 16),
                 gui._topPanel = Dock(
                     Pivot.TopLeft,
-                    Column(Space(92), SelectionPanels.List(), Space(8), OortPanels.Filters()).Gap(0),
+                    Column(
+                            Space(92),
+                            Stack(sectorList, relations).Align(Pivot.TopLeft),
+                            Space(8),
+                            OortPanels.Filters(relations.SceneObject, relationsList, sectorList.SceneObject)
+                        )
+                        .Gap(0),
                     margin: 16
                 ),
                 Dock(Pivot.TopRight, Column(Space(116), ManeuverWindow.Panel()).Gap(0), margin: RightMargin)

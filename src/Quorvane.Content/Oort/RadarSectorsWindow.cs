@@ -11,6 +11,9 @@ static class RadarSectorsTemplates
     const string HexFill = "radar-hex-fill";
     const string HexEdge = "radar-hex-edge";
     const float Room = 480;
+
+    // The grid's square, under which the pirate raid's button stands.
+    const float GridRoom = Room - 56;
     const float PanelWidth = 440;
     const float HexWidth = 44;
     const float HexHeight = 50;
@@ -53,22 +56,33 @@ static class RadarSectorsTemplates
             Size,
             view =>
             {
-                view._room = Room;
+                view._room = GridRoom;
                 var sectors = SectorPanel(out var items);
                 return Row(
-                        Stack(
-                                view._noRadar = Stack(
-                                        Placeholder(),
-                                        Signed(Glyph.Radar, Theme.Muted, Note("OORT_SECTORS_NO_RADAR"))
-                                            .Pad(Theme.Margin)
-                                            .Size(Room - 80, 96)
-                                            .Backed(Chrome.Panel)
+                        Column(
+                                Stack(
+                                        view._noRadar = Stack(
+                                                Placeholder(),
+                                                Signed(Glyph.Radar, Theme.Muted, Note("OORT_SECTORS_NO_RADAR"))
+                                                    .Pad(Theme.Margin)
+                                                    .Size(Room - 80, 96)
+                                                    .Backed(Chrome.Panel)
+                                            )
+                                            .Size(Room, GridRoom),
+                                        view._radarPanel = Stack(view._grid = Grid()).Size(Room, GridRoom)
                                     )
-                                    .Size(Room),
-                                view._radarPanel = Stack(view._grid = Grid()).Size(Room)
+                                    .Size(Room, GridRoom)
+                                    .Backed(Chrome.Well),
+                                // The one action of the window that belongs to no sector.
+                                Button(
+                                        Glyph.Skull,
+                                        "OORT_SECTORS_PIRATE_RAID",
+                                        nameof(RadarSectorsWindow.OnPirateRaidPressed)
+                                    )
+                                    .At(Pivot.Right)
                             )
-                            .Size(Room)
-                            .Backed(Chrome.Well),
+                            .Gap(Theme.Gap)
+                            .Width(Room),
                         Column(sectors, items, Note("OORT_SECTORS_CHOOSE"))
                             .Gap(Theme.Gap)
                             .Width(PanelWidth)

@@ -34,6 +34,47 @@ static class SelectionPanels
                 .Backed(Chrome.Panel)
         );
 
+    /// <summary>
+    /// The players of one relation, folded out over the sector's list by a tab of the filters' panel; a tap on one
+    /// offers his asteroids in the asteroid panel.
+    /// </summary>
+    public static Node Relations(out SceneObject list)
+    {
+        var row = RelationRow();
+        var note = Note("OORT_RELATIONS_EMPTY").Width(ListWidth - 24).Hidden();
+        var rows = Rows(row).Gap(4);
+        rows.SceneObject.Add<OortRelationsList>(view =>
+            (view.EventName, view._itemTemplate, view._emptyNote) = (".", row.SceneObject, note.SceneObject)
+        );
+        var panel = Column(Caption("OORT_RELATIONS_TITLE"), Stack(Scroll(rows).Height(ListHeight), note))
+            .Gap(8)
+            .Pad(12)
+            .Width(ListWidth)
+            .Backed(Chrome.Panel)
+            .Hidden();
+        list = rows.SceneObject;
+        return panel;
+    }
+
+    static Node RelationRow() =>
+        View<OortRelationRow>(row =>
+            {
+                var highlight = Sprite(Chrome.CardSelected).Fill().Hidden();
+                row._highlight = highlight.SceneObject;
+                return Stack(
+                    highlight,
+                    Row(
+                            Icon(Glyph.Account).Size(32).Tint(Theme.Muted),
+                            Column(row._name = Text(), row._bases = Small().Tint(Theme.Muted)).Gap(0).FillWidth()
+                        )
+                        .Gap(8)
+                        .Pad(8, 4)
+                );
+            })
+            .Width(ListWidth - 24)
+            .Clickable()
+            .Hidden();
+
     static Node<OortEntityUIView> Item() =>
         View<OortEntityUIView>(item =>
                 Stack(

@@ -135,6 +135,7 @@ public enum Cmd
     BasesLocationChangeNotification = 2650,
     RadarGetDynamicContent = 2700,
     RadarInspectSector = 2701,
+    RadarGetActualBasesState = 2702,
     StarbaseSetWeapon = 2803,
     StarbaseUnSetWeapon = 2804,
     StarbaseSwitchState = 2810,

@@ -1,3 +1,5 @@
+using Quorvane.Sandbox;
+
 namespace Quorvane.Tests;
 
 /// <summary>The hangar as the player reaches it from the HUD: the chosen general's ship beside his asteroid and starbase.</summary>
@@ -36,6 +38,11 @@ public sealed class HangarJourneys
         game.Press(Key.Escape);
         game.Settle();
 
+        // The outpost's own squadron leaves it, so that the hangar shows a base without generals.
+        long squadronBase = Me.Bases[1].Id;
+        game.OnServer(turn => Generals.Of(turn).RemoveAll(general => general.BaseId == squadronBase));
+        game.Sync();
+        game.Settle();
         int outpost = Me.Bases.FindIndex(home => Me.OwnLords.TrueForAll(lord => lord.position.BaseId != home.Id));
         BaseView2.ShownBaseInd = outpost;
         game.Settle();

@@ -22,10 +22,11 @@ public sealed class ArenaJourneys
         Assert.Equal(lobby.GetDefaultBattleTab(), lobby.ShownTab);
         game.Click("ARENA_TAB_PVE");
         Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
-        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 } && tries < 4; tries++)
+        // A captain of the middle bets: from level 3, and below the level of the highest.
+        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
             game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
         var captain = ArenaModel.CurrentGeneralForBattle!;
-        Assert.True(captain.getLevel >= 3, $"{captain.name} is of level {captain.getLevel}");
+        Assert.True(captain.getLevel is >= 3 and < 8, $"{captain.name} is of level {captain.getLevel}");
         Assert.Equal(500, lobby.ShownBet!.GetQuantityInEntityType(EntityType.Credits));
 
         CreateTeamAndGetReady(game, lobby, captain);

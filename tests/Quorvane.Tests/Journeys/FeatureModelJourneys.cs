@@ -25,6 +25,8 @@ public class FeatureModelJourneys
                 ("Mara Voss", ShipType.FRIGATE),
                 ("Ilya Quill", ShipType.PREMIUM_SCOUT),
                 ("Tamsin Hale", ShipType.PREMIUM_SCOUT),
+                ("Oren Tal", ShipType.USER_SHIP_0),
+                ("Sable Rook", ShipType.USER_SHIP_0),
             ],
             Me.OwnLords.Select(general => (general.name, general.ship.shipType))
         );

@@ -59,6 +59,74 @@ public sealed class SandboxCloudTests : IDisposable
     }
 
     [Fact]
+    public void The_rival_s_far_outpost_is_known_to_the_map_beyond_the_radar_switched_off_and_spied_on_at_the_out_of_radar_price()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = MainBaseOf("ada");
+        var war = ada.Ask(Cmd.DiplomacyDiplomacyGet)["data"]!["wars"]!.AsArray().First()!;
+        string rival = (string)war["playerName"]!;
+        int outpost = (int)war["bases"]!.AsArray().Single(known => (string)known!["name"]! == "Cinder")!["id"]!;
+
+        var player = ada.Ask(Cmd.OortGetData)["data"]!
+            .AsArray()
+            .Single(known => (string)known!["username"]! == rival.ToUpperInvariant())!;
+        var seen = player["bases"]!.AsArray().Single(known => (int)known!["id"]! == outpost)!;
+        Assert.Equal("Cinder", (string)seen["name"]!);
+        Assert.False((bool)seen["starbase"]!["enabled"]!);
+        var sectors = ada.Ask(Cmd.RadarGetDynamicContent, new { baseId = home })["data"]!.AsArray();
+        Assert.DoesNotContain(
+            sectors.SelectMany(sector => sector!["items"]!.AsArray()),
+            item => (int?)item!["base"]?["id"] == outpost
+        );
+
+        long Tritium() => _rig.Server.With("ada", turn => turn.Estate.Count(turn, "TRITIUM", home));
+        long price = _rig.Server.With(
+            "ada",
+            turn =>
+                (long)
+                    turn.Rules["configMission"]["espionageMission"]!["sendOutRadarRangePrice"]!["countables"]![
+                        "TRITIUM"
+                    ]!
+        );
+        long before = Tritium();
+        ada.Ask(
+            Cmd.MissionCreateEspionageOutOfRadarRange,
+            new
+            {
+                baseId = home,
+                spies = 1,
+                accelerated = false,
+                destination = new { username = rival, baseId = outpost },
+            }
+        );
+        Assert.Equal(before - price, Tritium());
+
+        var states = ada.Ask(
+            Cmd.RadarGetActualBasesState,
+            new
+            {
+                baseId = home,
+                playerType = 0,
+                playerName = rival,
+            }
+        )["data"]!.AsArray();
+        Assert.Equal(2, states.Count);
+        Assert.False((bool)states.Single(state => (int)state!["id"]! == outpost)!["starbase"]!["enabled"]!);
+        Assert.Equal(
+            "WRONG_BASE_ID",
+            ada.ErrorOf(
+                Cmd.RadarGetActualBasesState,
+                new
+                {
+                    baseId = outpost,
+                    playerType = 0,
+                    playerName = rival,
+                }
+            )
+        );
+    }
+
+    [Fact]
     public void An_inspected_sector_stays_inspected_and_an_empty_one_answers_without_data()
     {
         var ada = _rig.Play("ada", developed: true);

@@ -48,6 +48,28 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         };
 
     [Fact]
+    public void The_outpost_s_squadron_flies_two_dreadnoughts_that_one_robbery_can_t_hold_though_either_can_go_alone()
+    {
+        var (outpost, squadron, ships) = Ada(turn =>
+        {
+            int id = turn.Estate.Bases(turn)[1].Id;
+            var there = Generals.Of(turn).FindAll(general => general.BaseId == id);
+            return (
+                id,
+                there.ConvertAll(general => general.Id),
+                there.ConvertAll(general => Generals.ShipOf(turn, general))
+            );
+        });
+        Assert.Equal(["USER_SHIP_0", "USER_SHIP_0"], ships);
+        var rival = Rival();
+        Assert.Equal(
+            "TOO_MANY_DREADNOUGHTS_IN_MISSION",
+            _ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(outpost, squadron, rival))
+        );
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateRobbery, Robbery(outpost, squadron[..1], rival)));
+    }
+
+    [Fact]
     public void Generals_that_are_not_the_sender_s_idle_ones_on_that_base_or_that_the_base_can_t_feed_are_refused()
     {
         var (home, lords) = Ada(turn => (turn.MainBase.Id, Generals.Of(turn).ConvertAll(general => general.Id)));

@@ -67,5 +67,8 @@ public class RadarSectorsWindow : Behaviour
     /// <summary>The automatic exploration of the shown base, bought and managed in its own window.</summary>
     public void OnAutoExplorationPressed() => ManageAutoEspionageAutoExploration.ShowForAutoExploration(null);
 
+    /// <summary>A raid of the shown base's spies with pirates, whose target the server chooses.</summary>
+    public void OnPirateRaidPressed() => OortUiController.Instance?.onCreatePirateRaidClick();
+
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 }

@@ -63,6 +63,10 @@ internal static class StartingBases
         Found(turn, name, AsteroidType.MAIN_DEFAULT, Town, (MINERALS, 9400), (WORKER, 48), (PILOT, 5), (MICROCHIP, 120), (LASER, 60));
     }
 
+    /// <summary>A second base of a neighbour, founded far from his first.</summary>
+    public static Asteroid ForFarOutpost(Turn turn, string name) =>
+        Found(turn, name, AsteroidType.SECONDARY_1, Outpost, (MINERALS, 2600), (WORKER, 20), (MICROCHIP, 40), (BAZOOKA, 15));
+
     /// <summary>An asteroid that a reward brings: a bare camp beside the main base.</summary>
     public static void ForReward(Turn turn, AsteroidType type)
     {

@@ -377,7 +377,7 @@ public sealed class Generals : Feature
                 $"{PathOf(general)}/CONSUME_MICROCHIPS/"
             );
 
-    static void Repair(Turn turn, General general)
+    internal static void Repair(Turn turn, General general)
     {
         string ship = ShipOf(turn, general);
         general.Minibots = BuffSet

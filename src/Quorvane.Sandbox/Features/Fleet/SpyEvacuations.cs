@@ -86,7 +86,7 @@ public sealed class SpyEvacuations : Feature
     }
 
     static bool StarbaseOff(Turn turn, int baseId) =>
-        turn.State<CloudState>().Neighbours.Exists(found => found.BaseId == baseId && found.StarbaseOff);
+        Cloud.Seen(turn).Any(found => found.BaseId == baseId && found.StarbaseOff);
 
     static void Forget(Turn turn, Turn holder, int baseId) =>
         turn.State<EspionageState>().Spies.GetValueOrDefault(holder.Account.Id)?.Remove(baseId);

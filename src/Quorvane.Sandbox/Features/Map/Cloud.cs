@@ -37,6 +37,9 @@ public sealed record CloudObject(string Id, int Type, double Longitude, double L
 public sealed class CloudState
 {
     public List<Neighbour> Neighbours { get; set; } = [];
+
+    /// <summary>Asteroids of other players beyond every radar, known to the player from a war; in no sector.</summary>
+    public List<Neighbour> Known { get; set; } = [];
     public List<CloudObject> Objects { get; set; } = [];
 
     /// <summary>When the cloud near the main base next changes of itself; 0 until the first look.</summary>
@@ -163,6 +166,28 @@ public sealed class Cloud : Feature
         }
         Crowd(turn, home, random);
         SeedObjects(turn, home.Place, random);
+        RivalOutpost(turn, home.Place);
+    }
+
+    /// <summary>
+    /// The rival whom the player spies on keeps a second base far beyond every radar of the player: known from the war,
+    /// it is reached by spies only at the price of a flight outside the radar.
+    /// </summary>
+    static void RivalOutpost(Turn turn, Place home)
+    {
+        if (Diplomacy.SpiedBy(turn) is not [var (rival, _), ..])
+            return;
+        var outpost = StartingBases.ForFarOutpost(rival, "Cinder");
+        outpost.Place = new Place(home.Lng >= 0 ? home.Lng - 40 : home.Lng + 40, Math.Clamp(home.Lat + 12, -60, 60));
+        // Its starbase is switched off, so that its radar shows nothing to whoever picks it on the map.
+        turn.State<CloudState>()
+            .Known.Add(
+                new(UserAsteroid, rival.Account.Name, outpost.Id, "", -1, outpost.Place.Lng, outpost.Place.Lat)
+                {
+                    Cannons = 2,
+                    StarbaseOff = true,
+                }
+            );
     }
 
     /// <summary>
@@ -269,8 +294,8 @@ public sealed class Cloud : Feature
     static object Players(Turn turn) =>
         new
         {
-            data = turn.State<CloudState>()
-                .Neighbours.Where(item => item.Type == UserAsteroid)
+            data = Seen(turn)
+                .Where(item => item.Type == UserAsteroid)
                 .GroupBy(item => item.Owner)
                 .Select(owner => new
                 {
@@ -380,6 +405,13 @@ public sealed class Cloud : Feature
                 visible = !item.StarbaseOff,
             };
 
+    /// <summary>What the player knows of the cloud's asteroids: those within his radars, and those known beyond them.</summary>
+    public static IEnumerable<Neighbour> Seen(Turn turn)
+    {
+        var cloud = turn.State<CloudState>();
+        return cloud.Neighbours.Concat(cloud.Known);
+    }
+
     /// <summary>
     /// The starbase of a neighbour's base as the radar sees it, for the records of a player whose spies have got as
     /// far as its buildings; nothing for a base that no radar sees.
@@ -387,8 +419,7 @@ public sealed class Cloud : Feature
     public static void AddStarbase(Turn turn, int baseId, JsonObject record)
     {
         if (
-            turn.State<CloudState>().Neighbours.Find(item => item.Type == UserAsteroid && item.BaseId == baseId)
-                is { } neighbour
+            Seen(turn).FirstOrDefault(item => item.Type == UserAsteroid && item.BaseId == baseId) is { } neighbour
             && DescribeStarbase(neighbour) is { } starbase
         )
             record["starbase"] = Json.From(starbase);
@@ -403,7 +434,32 @@ public sealed class Cloud : Feature
         };
 
     static string BaseName(Turn turn, Neighbour item) =>
-        turn.Transaction.TurnOf(item.Owner) is { } owner ? Estate.Of(owner)[0].Name : item.Owner;
+        turn.Transaction.TurnOf(item.Owner) is { } owner
+            ? (Estate.Of(owner).Find(asteroid => asteroid.Id == item.BaseId) ?? Estate.Of(owner)[0]).Name
+            : item.Owner;
+
+    /// <summary>
+    /// How another player's asteroids that the player knows stand now, for the radar of one of his own bases: each with
+    /// its starbase, and without one where the asteroid is gone. The request names the player, not the asteroid.
+    /// </summary>
+    [Handles(Cmd.RadarGetActualBasesState)]
+    static object ActualBases(Turn turn, Request request)
+    {
+        OwnBase(turn, request);
+        string name = request.Text("playerName");
+        var owner = turn.Transaction.TurnOf(name);
+        return new
+        {
+            data = Seen(turn)
+                .Where(item => item.Type == UserAsteroid && item.Owner.Equals(name, StringComparison.OrdinalIgnoreCase))
+                .Select(item =>
+                    owner is not null && Estate.Of(owner).Exists(asteroid => asteroid.Id == item.BaseId)
+                        ? (object)new { id = item.BaseId, starbase = DescribeStarbase(item) }
+                        : new { id = item.BaseId }
+                )
+                .ToList(),
+        };
+    }
 
     /// <summary>Looks into one sector of an own radar, and keeps it looked into.</summary>
     [Handles(Cmd.RadarInspectSector)]

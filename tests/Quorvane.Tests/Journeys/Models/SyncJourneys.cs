@@ -24,7 +24,13 @@ public class SyncJourneys
         BaseModel.SelectBase(outpost.Id);
         game.Settle();
         game.OnServer(turn => Estate.Of(turn).RemoveAll(home => home.Id == outpost.Id));
-        game.OnServer(turn => Generals.Of(turn).RemoveAll(general => general.Id == scholar.Id));
+        // The outpost's own squadron goes with it.
+        List<long> gone =
+        [
+            scholar.Id,
+            .. Me.OwnLords.Where(lord => lord.position.BaseId == outpost.Id).Select(lord => lord.Id),
+        ];
+        game.OnServer(turn => Generals.Of(turn).RemoveAll(general => gone.Contains(general.Id)));
         game.Sync();
         game.Settle();
 

@@ -1,0 +1,31 @@
+namespace Quorvane.Client.Oort;
+
+/// <summary>
+/// A tab of the map's relations panel: a tap lists the players of its relation under it, through the map's actions as
+/// "onRelationshipListClick", and a second tap on the open tab folds the list away.
+/// </summary>
+public class OortRelationTab : Behaviour
+{
+    /// <summary>What the folded-out list stands over, hidden while it is out.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _covered;
+
+    static OortRelationTab? _open;
+
+    public void OnClick()
+    {
+        if (SceneObject.GetInParents<RelationshipPanelBehaviour>()?.tweenerPanel is not { } list)
+            return;
+        if (_open == this && list.IsActive)
+        {
+            list.SetActive(false);
+            _covered?.SetActive(true);
+            _open = null;
+            return;
+        }
+        list.SetActive(true);
+        _covered?.SetActive(false);
+        _open = this;
+        AppFacade.UiSendMessageReceiver?.Send(nameof(OortUiController.onRelationshipListClick), SceneObject);
+    }
+}
