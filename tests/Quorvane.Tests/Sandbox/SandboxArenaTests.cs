@@ -478,7 +478,10 @@ public sealed class SandboxArenaTests : IDisposable
 
         // The fight waits for both, then wakes for both.
         Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = adasGeneral }));
-        Assert.DoesNotContain(ada.Pushes, push => Code(push) == Cmd.BattleAwake);
+        Assert.Equal(
+            FightStage.Waiting,
+            _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Id == battleId).Stage)
+        );
         Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsGeneral }));
         Await(ada, push => Code(push) == Cmd.BattleAwake);
         Await(bob, push => Code(push) == Cmd.BattleAwake);
