@@ -478,7 +478,10 @@ public sealed class SandboxArenaTests : IDisposable
 
         // The fight waits for both, then wakes for both.
         Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = adasGeneral }));
-        Assert.DoesNotContain(ada.Pushes, push => Code(push) == Cmd.BattleAwake);
+        Assert.Equal(
+            FightStage.Waiting,
+            _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Id == battleId).Stage)
+        );
         Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsGeneral }));
         Await(ada, push => Code(push) == Cmd.BattleAwake);
         Await(bob, push => Code(push) == Cmd.BattleAwake);
@@ -521,6 +524,43 @@ public sealed class SandboxArenaTests : IDisposable
             Assert.Equal(1, (int)FindGeneral(player, lordId)["position"]!["type"]!);
         }
         Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
+    }
+
+    /// <summary>Two players in one team against players fight on one side, and the rival who came fights them.</summary>
+    [Fact]
+    public void TwoPlayersInOneTeamAgainstPlayersFightTogetherAgainstTheRivalWhoCame()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        var pvp = new
+        {
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien = false,
+        };
+        string id = (string)ada.Ask(Cmd.CreateTeam, pvp)["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = "bob" }));
+        bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
+        JsonNode? Rival() =>
+            ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!
+                .AsArray()
+                .FirstOrDefault(user => (string)user!["username"]! is not ("ADA" or "BOB"));
+        for (int waited = 0; Rival() is not { } rival || !(bool)rival["ready"]!; waited++)
+        {
+            Assert.True(waited < 60, "The rival never came or never got ready.");
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+        string name = (string)Rival()!["username"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = HomeGeneral(ada, level: 1) }));
+        Assert.Null(bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = HomeGeneral(bob, level: 1) }));
+        Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
+        var humans = fight.Ships.Where(ship => ship.IsHuman).ToList();
+        Assert.Equal(2, humans.Count);
+        Assert.Single(humans.Select(ship => ship.Team).Distinct());
+        Assert.Contains(fight.Ships, ship => ship.Username.EndsWith($"[{name}]") && ship.Team != humans[0].Team);
     }
 
     /// <summary>
