@@ -89,12 +89,19 @@ public static class CaptainCards
             )
             .Clickable();
 
-    /// <summary>A veil over a captain who may not go, naming why.</summary>
+    /// <summary>
+    /// A veil that greys a captain who may not go, and over his portrait a plate that names why; his name stays
+    /// readable under it.
+    /// </summary>
     static Node<CaptainDisabledAlert> Unavailable() =>
         View<CaptainDisabledAlert>(alert =>
                 alert._notAvailableParent = Stack(
-                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.78f)).Size(CardWidth, CardHeight),
-                        alert._notAvailableCause = Small().Lines(5).Width(CardWidth - 8).Centered().Tint(Theme.Muted)
+                        Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.6f)).Size(CardWidth, CardHeight),
+                        Stack(
+                                Sprite(Chrome.Solid).Tint(Theme.Panel).Size(CardWidth, PortraitSide + 8),
+                                alert._notAvailableCause = Small().Lines(3).Width(CardWidth - 8).Centered()
+                            )
+                            .At(Pivot.Top)
                     )
                     .Hidden()
             )

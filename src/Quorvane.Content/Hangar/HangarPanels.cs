@@ -5,7 +5,10 @@ static class HangarPanels
 {
     const float PanelWidth = 260;
 
-    /// <summary>The shown general: his way to the next level, his ship, his training, and the unloading of his shells.</summary>
+    /// <summary>
+    /// The shown general: his way to the next level, his ship, his training, and the unloading of his shells. Without a
+    /// general only the way to the storage is left.
+    /// </summary>
     public static Node<GeneralObserver> General() =>
         View<GeneralObserver>(panel =>
                 Stack(
@@ -31,20 +34,27 @@ static class HangarPanels
                                 .FillWidth()
                                 .OnClick(nameof(panel.OnTrainingPressed))
                                 .Hidden(),
-                            Row(
-                                    Button("HANGAR_UNLOAD_ALL", nameof(panel.OnUnloadAllShellsPressed)),
-                                    Button("HANGAR_STORAGE", nameof(SceneButtonsView.OnStoragePressed))
-                                )
+                            Row(Button("HANGAR_UNLOAD_ALL", nameof(panel.OnUnloadAllShellsPressed)), Storage())
                                 .Gap(Theme.Gap)
                         )
                         .Gap(Theme.Gap)
                         .Width(PanelWidth)
                         .Pad(Theme.Margin)
-                        .Backed(Chrome.Panel),
+                        .Backed(Chrome.Panel)
+                        .At(Pivot.TopRight)
+                        .Into(panel._generalParts),
+                    Storage()
+                        .Pad(Theme.Margin)
+                        .Backed(Chrome.Panel)
+                        .At(Pivot.TopRight)
+                        .Hidden()
+                        .Into(panel._noGeneralParts),
                     panel._unloadAllWaiting = Waiting()
                 )
             )
             .Named("GeneralPanel");
+
+    static Node Storage() => Button("HANGAR_STORAGE", nameof(SceneButtonsView.OnStoragePressed));
 
     /// <summary>The shown general's shells on a circle around his ship, which stands a little left of and below the middle.</summary>
     public static Node<ShipViewNotBattle> Ring() =>

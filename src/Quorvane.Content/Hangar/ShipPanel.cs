@@ -109,7 +109,7 @@ static class HangarParts
             Stat("HANGAR_MINIBOTS", ship._minibotsLabel = Value()),
             ship._minibotsBar = ProgressBar(Theme.Good),
             Row(
-                    Stack(ship._minibotsToAddView = Slot(), Icon("minibot_icon_big").Size(36), Markers(ship))
+                    Stack(ship._minibotsToAddView = Slot(Icon("minibot_icon_big").Size(36)), Markers(ship))
                         .Size(SlotSide),
                     Column(
                             Row(Muted("HANGAR_MINIBOTS_RESERVE").FillWidth(), ship._overLimitLabel = Value())
@@ -297,7 +297,8 @@ static class HangarParts
     /// <summary>Greys a button that has nothing to do, and takes its clicks.</summary>
     static Node Cover() => Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.7f)).Fill().Touchable().Hidden();
 
-    static Node<AutoloadSlotView> Slot() =>
+    /// <summary>One slot; a fixed picture, where given, lies under its counts so that they stay readable.</summary>
+    static Node<AutoloadSlotView> Slot(Node? picture = null) =>
         View<AutoloadSlotView>(slot =>
             Stack(
                     slot._normalParent = Stack(
@@ -308,6 +309,7 @@ static class HangarParts
                             .With<TutorialControl>(control => control.Id = CaptainControlIds.LoadedSlot)
                             .With<DragDropContainer>()
                             .With<DragDropItem>(item => slot._dragItem = item),
+                        picture,
                         slot._quantityBack = Badge(slot._quantityLabel = Small(), Theme.Accent).At(Pivot.BottomRight),
                         slot._availableBack = Badge(slot._availableLabel = Small(), Theme.Good).At(Pivot.TopRight),
                         slot._notAvailableBack = Badge(slot._notAvailableLabel = Small(), Theme.Bad).At(Pivot.TopLeft)

@@ -43,6 +43,11 @@ public sealed class HangarJourneys
         game.OnServer(turn => Generals.Of(turn).RemoveAll(general => general.BaseId == squadronBase));
         game.Sync();
         game.Settle();
+        // On a base where no general stands, neither the ship nor his panel lingers; the storage stays at hand.
+        var panel = game.The<GeneralObserver>();
+        var panelShip = panel._autoLoadView!.SceneObject;
+        Assert.True(panelShip.IsActiveInScene);
+        int homeInd = BaseView2.ShownBaseInd;
         int outpost = Me.Bases.FindIndex(home => Me.OwnLords.TrueForAll(lord => lord.position.BaseId != home.Id));
         BaseView2.ShownBaseInd = outpost;
         game.Settle();
@@ -50,6 +55,15 @@ public sealed class HangarJourneys
         Assert.Null(hangar.ShownCaptain);
         Assert.False(hangar.ShownShip.Exists());
         Assert.False(ring.SceneObject.IsActiveInScene);
+        Assert.False(panelShip.IsActiveInScene);
+        game.ShouldNotShow(QuorvaneLocalization.getValue("HANGAR_UNLOAD_ALL"));
+        game.ShouldShow(QuorvaneLocalization.getValue("HANGAR_STORAGE"));
+
+        BaseView2.ShownBaseInd = homeInd;
+        game.Settle();
+        Assert.Equal(first.Id, hangar.ShownCaptain?.Id);
+        Assert.True(panelShip.IsActiveInScene);
+        Assert.True(ring.SceneObject.IsActiveInScene);
     }
 
     [IsolatedFact]

@@ -22,14 +22,26 @@ public class GeneralObserver : BaseRecursiveDataTypeObserverBehaviour<LordInfo>
     [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _unloadAllWaiting;
 
+    /// <summary>What tells of the general or acts on him; away while none is bound, so that no other general's ship lingers.</summary>
+    internal List<SceneObject> _generalParts = [];
+
+    /// <summary>What stands in the panel's place while no general is bound.</summary>
+    internal List<SceneObject> _noGeneralParts = [];
+
     /// <summary>The shown player's general with the bound general's id.</summary>
     public LordInfo? Lord => _data is { } bound ? BaseView2.ShownPlayer?.GetGeneralById(bound.Id, false) : null;
 
     public override void DataHasChanged(string key, LordInfo? data)
     {
         base.DataHasChanged(key, data);
-        if (Lord is not { } lord)
+        var shown = Lord;
+        _generalParts.SetAllActive(shown != null);
+        _noGeneralParts.SetAllActive(shown == null);
+        if (shown is not { } lord)
+        {
+            _autoLoadView?.SetObservedCaptain(null);
             return;
+        }
         bool own = BaseView2.IsPlayersBase;
         _trainingButton?.SetActive(own && lord.Training == null);
         _trainingInProgressButton?.SetActive(own && lord.Training != null);
