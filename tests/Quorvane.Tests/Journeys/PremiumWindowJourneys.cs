@@ -113,7 +113,7 @@ public sealed class PremiumWindowJourneys
     }
 
     [IsolatedFact]
-    public void A_plant_s_boost_switch_sells_the_boost_and_pausing_it_lowers_the_energy_the_open_window_lists()
+    public void Boosts_bought_from_a_plant_s_switch_and_for_the_capital_s_research_change_the_figures_of_the_open_windows_at_once()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         long capital = PlayerModel.CurrPlayer!.GetBaseIdByIndex(0);
@@ -140,6 +140,25 @@ public sealed class PremiumWindowJourneys
         Assert.True(EnergyOf(capital) < boosted);
         game.ShouldNotShow("Power boost");
         game.ShouldShow($"{EnergyOf(capital)}");
+        PopUpController.Instance.closeAllPopups();
+
+        // A research boost bought for the capital raises the research that its target row shows at once.
+        var capitalModel = PlayerModel.CurrPlayer.GetBaseModel(capital)!;
+        int research = capitalModel.ScienceGeneration;
+        PremiumServicesView.Show()!.OnLocalTabClicked();
+        game.Settle();
+        game.The<LocalPremiumServicesTabView>()
+            .ProposedItems.First(item => item.ServiceName == PremiumServicesConfig.AccelerateScienceServiceName)
+            .OnManageClicked();
+        game.Settle();
+        game.Click("Activate");
+        game.Click("Accept");
+        game.WaitUntil(
+            () => Services.IsActiveOnBase(PremiumServicesConfig.AccelerateScienceServiceName, capital),
+            "the research boost"
+        );
+        Assert.True(capitalModel.ScienceGeneration > research);
+        game.ShouldShow($"{capitalModel.ScienceGeneration} / h");
     }
 
     static int EnergyOf(long baseId) => PlayerModel.CurrPlayer!.GetBaseModel(baseId)!.EnergyGeneration;
