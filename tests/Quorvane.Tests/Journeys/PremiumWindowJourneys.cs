@@ -55,12 +55,7 @@ public sealed class PremiumWindowJourneys
         Assert.False(full._manageButtonParent!.IsActive);
 
         // The outpost hides from the radar; the selected target pauses and resumes it.
-        game.The<PremiumServicesView>().OnLocalTabClicked();
-        game.Settle();
-        game.The<LocalPremiumServicesTabView>()
-            .ProposedItems.First(item => item.ServiceName == PremiumServicesConfig.HideAsteroidInRadar)
-            .OnManageClicked();
-        game.Settle();
+        OpenLocalOffer(game, game.The<PremiumServicesView>(), PremiumServicesConfig.HideAsteroidInRadar);
         game.Click("Far Reach");
         game.Click("Activate");
         game.Click("Accept");
@@ -145,12 +140,7 @@ public sealed class PremiumWindowJourneys
         // A research boost bought for the capital raises the research that its target row shows at once.
         var capitalModel = PlayerModel.CurrPlayer.GetBaseModel(capital)!;
         int research = capitalModel.ScienceGeneration;
-        PremiumServicesView.Show()!.OnLocalTabClicked();
-        game.Settle();
-        game.The<LocalPremiumServicesTabView>()
-            .ProposedItems.First(item => item.ServiceName == PremiumServicesConfig.AccelerateScienceServiceName)
-            .OnManageClicked();
-        game.Settle();
+        OpenLocalOffer(game, PremiumServicesView.Show()!, PremiumServicesConfig.AccelerateScienceServiceName);
         game.Click("Activate");
         game.Click("Accept");
         game.WaitUntil(
@@ -159,6 +149,17 @@ public sealed class PremiumWindowJourneys
         );
         Assert.True(capitalModel.ScienceGeneration > research);
         game.ShouldShow($"{capitalModel.ScienceGeneration} / h");
+    }
+
+    /// <summary>Opens the purchase of a service of the local tab, which no one holds yet.</summary>
+    static void OpenLocalOffer(Game game, PremiumServicesView window, string service)
+    {
+        window.OnLocalTabClicked();
+        game.Settle();
+        game.The<LocalPremiumServicesTabView>()
+            .ProposedItems.First(item => item.ServiceName == service)
+            .OnManageClicked();
+        game.Settle();
     }
 
     static int EnergyOf(long baseId) => PlayerModel.CurrPlayer!.GetBaseModel(baseId)!.EnergyGeneration;
