@@ -55,12 +55,7 @@ public sealed class PremiumWindowJourneys
         Assert.False(full._manageButtonParent!.IsActive);
 
         // The outpost hides from the radar; the selected target pauses and resumes it.
-        game.The<PremiumServicesView>().OnLocalTabClicked();
-        game.Settle();
-        game.The<LocalPremiumServicesTabView>()
-            .ProposedItems.First(item => item.ServiceName == PremiumServicesConfig.HideAsteroidInRadar)
-            .OnManageClicked();
-        game.Settle();
+        OpenLocalOffer(game, game.The<PremiumServicesView>(), PremiumServicesConfig.HideAsteroidInRadar);
         game.Click("Far Reach");
         game.Click("Activate");
         game.Click("Accept");
@@ -113,7 +108,7 @@ public sealed class PremiumWindowJourneys
     }
 
     [IsolatedFact]
-    public void A_plant_s_boost_switch_sells_the_boost_and_pausing_it_lowers_the_energy_the_open_window_lists()
+    public void Boosts_bought_from_a_plant_s_switch_and_for_the_capital_s_research_change_the_figures_of_the_open_windows_at_once()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         long capital = PlayerModel.CurrPlayer!.GetBaseIdByIndex(0);
@@ -140,6 +135,31 @@ public sealed class PremiumWindowJourneys
         Assert.True(EnergyOf(capital) < boosted);
         game.ShouldNotShow("Power boost");
         game.ShouldShow($"{EnergyOf(capital)}");
+        PopUpController.Instance.closeAllPopups();
+
+        // A research boost bought for the capital raises the research that its target row shows at once.
+        var capitalModel = PlayerModel.CurrPlayer.GetBaseModel(capital)!;
+        int research = capitalModel.ScienceGeneration;
+        OpenLocalOffer(game, PremiumServicesView.Show()!, PremiumServicesConfig.AccelerateScienceServiceName);
+        game.Click("Activate");
+        game.Click("Accept");
+        game.WaitUntil(
+            () => Services.IsActiveOnBase(PremiumServicesConfig.AccelerateScienceServiceName, capital),
+            "the research boost"
+        );
+        Assert.True(capitalModel.ScienceGeneration > research);
+        game.ShouldShow($"{capitalModel.ScienceGeneration} / h");
+    }
+
+    /// <summary>Opens the purchase of a service of the local tab, which no one holds yet.</summary>
+    static void OpenLocalOffer(Game game, PremiumServicesView window, string service)
+    {
+        window.OnLocalTabClicked();
+        game.Settle();
+        game.The<LocalPremiumServicesTabView>()
+            .ProposedItems.First(item => item.ServiceName == service)
+            .OnManageClicked();
+        game.Settle();
     }
 
     static int EnergyOf(long baseId) => PlayerModel.CurrPlayer!.GetBaseModel(baseId)!.EnergyGeneration;

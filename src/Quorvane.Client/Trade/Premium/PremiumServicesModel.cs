@@ -149,22 +149,22 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
     {
         var service = GetService(data.GetInt("id"));
         bool wasActive = service is { Active: true };
+        bool added = service == null;
         if (service != null)
-        {
             service.ApplyCommandData(data);
-        }
         else
         {
             service = PremiumService.Create(data);
             if (service == null)
                 return null;
             Services.Add(service.Id, service);
-            if (notify)
-                NotifyObservers();
         }
-        AnnounceActivity(service, wasActive);
+        // The buffs come first, so that whoever is told of the service reads the values it gives.
         BuffsController.AddPremiumServiceBuffs(PlayerId, service);
         BuffsController.AnnounceBuffsUpdated();
+        if (added && notify)
+            NotifyObservers();
+        AnnounceActivity(service, wasActive);
         return service;
     }
 
