@@ -61,6 +61,7 @@ public sealed class ChatPanelJourneys
 
         // In a lobby its channel is chosen, and the panel stands in front of the lobby's window to be written in.
         game.Click("ARENA_CREATE_BATTLE");
+        ChooseCaptainWhoMayFight(game);
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
         var lobby = game.The<BattleLobbyView>();
@@ -112,6 +113,7 @@ public sealed class ChatPanelJourneys
         float restingX = panel._draggableContent.Position.X;
 
         game.Click("ARENA_CREATE_BATTLE");
+        ChooseCaptainWhoMayFight(game);
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
         game.Settle();
@@ -138,5 +140,19 @@ public sealed class ChatPanelJourneys
         game.WaitUntil(() => ChatModel.GetChannel(ChatController.BattleLobbyChannelName) is null, "the channel to go");
         game.Settle();
         Assert.Equal(restingX, panel._draggableContent.Position.X, 0.01f);
+    }
+
+    /// <summary>Steps past the outpost's dreadnoughts, which no team battle admits.</summary>
+    static void ChooseCaptainWhoMayFight(Game game)
+    {
+        var lobby = game.The<BattleLobbyView>();
+        for (
+            int tries = 0;
+            ArenaModel.CurrentGeneralForBattle is { } captain
+                && ShipBase.IsDreadnought(captain.ship.shipType)
+                && tries < 6;
+            tries++
+        )
+            game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
     }
 }

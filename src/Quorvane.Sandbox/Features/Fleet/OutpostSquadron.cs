@@ -16,7 +16,7 @@ public sealed class OutpostSquadron : Feature
     {
         if (turn.Estate.Bases(turn) is not [_, var outpost, ..])
             return;
-        turn.Estate.Add(turn, "MICROCHIP", 240, outpost.Id);
+        turn.Estate.Add(turn, "MICROCHIP", 120, outpost.Id);
         foreach (var (type, name) in new[] { ("DEFENDER", "Oren Tal"), ("NAVIGATOR", "Sable Rook") })
         {
             var general = Generals.Recruit(turn, type, name);
