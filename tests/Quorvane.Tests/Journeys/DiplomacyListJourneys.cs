@@ -11,7 +11,7 @@ public sealed class DiplomacyListJourneys
         game.Click("Diplomacy");
         game.Click("DIPLOMACY_TAB_ESPIONAGES");
         game.ShouldShow("Spies on their way");
-        game.ShouldShow("2 / 2");
+        game.ShouldShow("2 / 3"); // the war and the spies on their way, of three slots
 
         game.Click("KORVUS");
         var war = game.The<EspionagePopUpObserver>();

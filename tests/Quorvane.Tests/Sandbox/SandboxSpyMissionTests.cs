@@ -81,6 +81,38 @@ public sealed class SandboxSpyMissionTests : IDisposable
     }
 
     [Fact]
+    public void An_espionage_under_way_holds_a_war_slot_and_none_is_sent_past_the_last_free_one()
+    {
+        int home = Ada(turn => turn.MainBase.Id);
+        var (rival, outpost) = Ada(turn =>
+            Diplomacy.SpiedBy(turn)[0].Rival is var rival
+                ? (rival.Account.Name, rival.Estate.Bases(rival)[^1].Id)
+                : default
+        );
+        var order = new
+        {
+            baseId = home,
+            spies = 1,
+            accelerated = false,
+            destination = new { username = rival, baseId = outpost },
+        };
+        var sends = new[] { Cmd.MissionCreateEspionage, Cmd.MissionCreateEspionageOutOfRadarRange };
+
+        // The developed player's war and the espionage seeded under way leave one of his three slots free.
+        Assert.Equal(3, Ada(Diplomacy.WarCapacity));
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateEspionageOutOfRadarRange, order));
+        long spies = Ada(turn => turn.Estate.Count(turn, "SPY", home));
+
+        // Spies to a player who is spied on already take a slot too, by either road.
+        foreach (var send in sends)
+            Assert.Equal("WAR_SLOTS_OVERLIMIT", _ada.ErrorOf(send, order));
+        Assert.Equal(spies, Ada(turn => turn.Estate.Count(turn, "SPY", home)));
+
+        _rig.Time.Advance(TimeSpan.FromHours(2));
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateEspionage, order));
+    }
+
+    [Fact]
     public void Spies_that_reached_their_target_bring_back_the_access_to_a_rival_and_none_to_a_stranger()
     {
         var (rival, access) = Ada(turn => Diplomacy.SpiedBy(turn)[0]);

@@ -17,6 +17,7 @@ public sealed class MissionSending : Feature
     {
         var from = OwnBase(turn, request.Long("baseId"));
         Missions.NeedFreeSlot(turn);
+        Diplomacy.NeedWarSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var destination = request.Record("destination");
         var target = turn.Transaction.TurnOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");

@@ -51,7 +51,7 @@ public sealed class Sciences : Feature
         ["drones"] = 1,
         ["munitions"] = 1,
         ["pirateraid"] = 1,
-        ["espionage"] = 1,
+        ["espionage"] = 2, // a war slot free beside the war and the espionage under way
         ["armor"] = 2,
         ["shields"] = 1,
         ["fortification"] = 1,

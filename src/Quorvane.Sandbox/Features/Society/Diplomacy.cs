@@ -74,6 +74,21 @@ public sealed class Diplomacy : Feature
             select (rival, spied.Value),
         ];
 
+    /// <summary>How many wars, with the espionages still under way, the player may hold at once.</summary>
+    public static int WarCapacity(Turn turn) =>
+        BuffSet.Of(turn).Apply((int)turn.Rules["configDiplomacy"]["initialWarSlots"]!, "/DIPLOMACY/WAR_SLOT_LIMIT/");
+
+    /// <summary>
+    /// Refuses a new espionage while every war slot is taken. An espionage under way holds a slot of its own, whatever
+    /// its target, as the diplomacy window counts it.
+    /// </summary>
+    public static void NeedWarSlot(Turn turn)
+    {
+        int underWay = turn.State<MissionState>()
+            .SpyMissions.Count(mission => mission.Type == Missions.EspionageType && !mission.HasReturned);
+        Refusal.Unless(SpiedBy(turn).Count + underWay < WarCapacity(turn), "WAR_SLOTS_OVERLIMIT");
+    }
+
     public override void Develop(Turn turn)
     {
         Unite(turn, Stranger(turn, AllyName));
