@@ -354,10 +354,11 @@ static class BattleViewTemplates
         return root.Add<BlackHoleView>(hole => (hole._defaultRadius, hole._colorTweener) = (radius, tint));
     }
 
+    /// <summary>A destination of a quest battle; the tutorial shows one by its name to bring the camera over it.</summary>
     static BlackHoleView QuestMarker()
     {
         var marker = BlackHole("Quest marker", Green, 95);
-        marker.SceneObject.Add<TutorialShowableControl>();
+        marker.SceneObject.Add<TutorialShipArrowShowableControl>();
         return marker;
     }
 

@@ -100,7 +100,7 @@ public sealed class TutorialJourneys
     }
 
     [IsolatedFact]
-    public void Accepting_a_battle_quest_makes_its_battle_and_in_it_the_tips_page_and_a_shot_is_asked_for()
+    public void Accepting_a_battle_quest_makes_its_battle_and_in_it_the_tips_page_and_a_shot_is_asked_for_then_the_destination_is_shown()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName(Sandbox.QuestBattles.ConvoyEscort, false)!);
@@ -120,7 +120,17 @@ public sealed class TutorialJourneys
         game.WaitUntil(() => view.FingerShown, "the finger at the bazooka's button", 20);
         Assert.IsType<TutorialWaitForShootingStep>(TutorialController.PlayedChapter!.CurrentSteps[0]);
         var ship = BattleInstance.CurrentShip!;
+        var destination = Assert.Single(BlackHoleView.QuestMarkers).Transform.Position;
+        var camera = BattleCameraController.Instance!;
+        float DistanceToDestination() =>
+            Vector2.Distance(
+                camera._cameraTransform.Position.XY,
+                new Vector2(destination.X, destination.Y + camera._yOffset)
+            );
+        float atTheShip = DistanceToDestination();
         Assert.True(ship.Shoot(ship.WeaponManager.GetWeapon(EntityType.Bazooka)!.SlotIndex, 30, 60));
         game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the battle's chapter");
+        game.Advance(1.5);
+        Assert.True(DistanceToDestination() < atTheShip / 2, $"the camera over the destination, {atTheShip} before");
     }
 }

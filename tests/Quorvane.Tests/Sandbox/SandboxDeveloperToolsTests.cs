@@ -39,6 +39,7 @@ public sealed class SandboxDeveloperToolsTests
             turn => Sandbox.Quests.Of(turn).Last(quest => quest.Name == "Q_STOCKPILE").Id
         );
         Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 4 }));
+        Assert.Equal(Refusal.InvalidParameter, keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 6 }));
         Assert.Null(keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 3 }));
         Assert.Equal(
             QuestStage.Completed,
@@ -52,6 +53,11 @@ public sealed class SandboxDeveloperToolsTests
             push =>
                 (int)push["cmd"]! == (int)Cmd.QuestStateChangeNotification
                 && push["quests"]!.AsArray().Any(quest => (int)quest!["id"]! == id && (int?)quest["data"]?["step"] == 3)
+        );
+        Assert.Null(keeper.ErrorOf(Cmd.SetQuestState, new { id, state = 5 }));
+        Assert.Equal(
+            QuestStage.Failed,
+            rig.Server.With("keeper", turn => Sandbox.Quests.Of(turn).Single(quest => quest.Id == id).State)
         );
     }
 

@@ -17,16 +17,21 @@ public sealed class QuestTools : Feature
     /// <summary>A quest that is neither claimed nor failed still stands in the player's list.</summary>
     static bool IsUnderWay(Quest quest) => quest.State is not (QuestStage.Claimed or QuestStage.Failed);
 
-    /// <summary>Only the stages before the reward: a claim goes through the player's own request, which pays it.</summary>
+    /// <summary>
+    /// Any stage but the claim: a claim goes through the player's own request, which pays it. A failure pays nothing,
+    /// so a game master may end a quest that way.
+    /// </summary>
     [Handles(Cmd.SetQuestState, Access.GameMaster)]
     static void SetState(Turn turn, Request request)
     {
-        int state = request.Int("state");
-        Refusal.Unless(state is >= (int)QuestStage.Waiting and <= (int)QuestStage.Completed, Refusal.InvalidParameter);
-        Refusal.Unless(Quests.SetStage(turn, request.Int("id"), (QuestStage)state), "QUEST_NOT_FOUND");
+        var state = (QuestStage)request.Int("state");
+        Refusal.Unless(
+            state is >= QuestStage.Waiting and <= QuestStage.Completed or QuestStage.Failed,
+            Refusal.InvalidParameter
+        );
+        Refusal.Unless(Quests.SetStage(turn, request.Int("id"), state), "QUEST_NOT_FOUND");
     }
 
-    /// <summary>Merges a record of cells into the quest's data and answers the cells as they now stand.</summary>
     /// <summary>Merges a record of cells into the quest's data and answers the cells as they now stand.</summary>
     [Handles(Cmd.DebugQuestAction, Access.GameMaster)]
     static object QuestAction(Turn turn, Request request)
