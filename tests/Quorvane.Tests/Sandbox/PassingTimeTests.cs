@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -113,6 +114,41 @@ public class PassingTimeTests
                 Assert.Equal("ECHO_STONE", Assert.Single(Starbases.Of(turn, turn.MainBase.Id).Cards).Name);
             }
         );
+    }
+
+    [Fact]
+    public void A_week_away_is_caught_up_at_once_and_ends_where_looking_in_every_three_hours_does()
+    {
+        using var rig = new SandboxRig();
+        rig.Server.CreateAccount("Ada", rig.Password, "Ada", developed: true);
+        rig.Server.CreateAccount("Bob", rig.Password, "Bob", developed: true);
+        for (int visit = 0; visit < 7 * 8; visit++)
+        {
+            rig.Time.Advance(TimeSpan.FromHours(3));
+            rig.Server.With("Ada", _ => { });
+        }
+
+        var watch = Stopwatch.StartNew();
+        using var client = rig.Play("Bob");
+        watch.Stop();
+
+        var (often, once) = (Look("Ada"), Look("Bob"));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(3), $"the login took {watch.Elapsed}");
+        Assert.Equal(often.Microchips, once.Microchips);
+        Assert.Equal(often.Hungry, once.Hungry);
+        Assert.Contains(true, once.Hungry);
+        Assert.Equal(often.Spent, once.Spent, 0.01);
+
+        (long[] Microchips, bool[] Hungry, double Spent) Look(string name) =>
+            rig.Server.With(
+                name,
+                turn =>
+                    (
+                        turn.Estate.Bases(turn).Select(home => turn.Estate.Count(turn, "MICROCHIP", home.Id)).ToArray(),
+                        Generals.Of(turn).Select(general => general.IsHungry).ToArray(),
+                        turn.State<Sandbox.ScienceState>().Sciences.Values.Sum(science => science.SpentPoints ?? 0)
+                    )
+            );
     }
 
     [Fact]

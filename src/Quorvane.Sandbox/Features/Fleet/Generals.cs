@@ -141,20 +141,22 @@ public sealed class Generals : Feature
         foreach (var general in Of(turn).Where(general => !general.IsHungry && general.FedUpTo < turn.Now))
         {
             if (general.Training is null)
+            {
+                EatMealsBefore(turn, general);
+                if (general.IsHungry)
+                    continue;
                 general.Appetite +=
                     (double)(turn.Now - general.FedUpTo) * MicrochipsPerHour(turn, general) / Spans.Hour;
+            }
             general.FedUpTo = turn.Now;
         }
     }
 
+    // The meals themselves are no stops: a base's generals stop time only where its microchips run out.
     public override long? NextChange(Turn turn) =>
         Of(turn)
-            .SelectMany(general =>
-                general
-                    .Cards.Select(card => card.EndsAt)
-                    .Append(NextMeal(turn, general))
-                    .Append(TrainingEnd(turn, general))
-            )
+            .SelectMany(general => general.Cards.Select(card => card.EndsAt).Append(TrainingEnd(turn, general)))
+            .Concat(Of(turn).GroupBy(general => general.BaseId).Select(home => LastMeal(turn, home.Key, home)))
             .Min();
 
     public override void Settle(Turn turn)
@@ -364,10 +366,62 @@ public sealed class Generals : Feature
 
     static int PricePerInterval(Turn turn) => (int)TrainingRule(turn)["pricePerInterval"]!["countables"]![Deuterium]!;
 
-    static long? NextMeal(Turn turn, General general) =>
+    /// <summary>When an eating general's next meal falls, and how far apart the ones after it are, while the rate stays.</summary>
+    static (long First, long Period)? Meals(Turn turn, General general) =>
         general.Training is null && !general.IsHungry && MicrochipsPerHour(turn, general) is > 0 and var rate
-            ? general.FedUpTo + (long)Math.Ceiling((1 - general.Appetite) * Spans.Hour / rate)
+            ? (
+                general.FedUpTo + (long)Math.Ceiling((1 - general.Appetite) * Spans.Hour / rate),
+                (long)Math.Ceiling((double)Spans.Hour / rate)
+            )
             : null;
+
+    static long MealsBy(long time, (long First, long Period) meals) =>
+        time < meals.First ? 0 : 1 + (time - meals.First) / meals.Period;
+
+    /// <summary>
+    /// Eats at once the meals that fell since the general was last fed, which the stop at the base's last meal
+    /// leaves enough microchips for.
+    /// </summary>
+    static void EatMealsBefore(Turn turn, General general)
+    {
+        if (Meals(turn, general) is not { } meals)
+            return;
+        long due = MealsBy(turn.Now - 1, meals);
+        long eaten = Math.Min(due, turn.Estate.Count(turn, Microchip, general.BaseId));
+        if (eaten > 0)
+        {
+            turn.Estate.Add(turn, Microchip, -eaten, general.BaseId);
+            (general.FedUpTo, general.Appetite) = (meals.First + (eaten - 1) * meals.Period, 0);
+        }
+        if (eaten < due)
+            (general.IsHungry, general.Appetite) = (true, 1);
+    }
+
+    /// <summary>
+    /// The meal of a base's generals that finds no microchip left, found by halving; over the storage's capacity
+    /// every meal is a stop, since what is eaten changes what spoils.
+    /// </summary>
+    static long? LastMeal(Turn turn, int baseId, IEnumerable<General> home)
+    {
+        var schedules = home.Select(general => Meals(turn, general)).OfType<(long First, long Period)>().ToList();
+        if (schedules.Count == 0)
+            return null;
+        long stock = turn.Estate.Count(turn, Microchip, baseId);
+        long low = schedules.Min(meals => meals.First);
+        var asteroid = turn.State<EstateState>().Bases.Find(asteroid => asteroid.Id == baseId);
+        if (asteroid is null || stock > new BaseFigures(turn, asteroid).Capacity(Microchip))
+            return low;
+        long high = schedules.Min(meals => meals.First + stock * meals.Period);
+        while (low < high)
+        {
+            long middle = low + (high - low) / 2;
+            if (schedules.Sum(meals => MealsBy(middle, meals)) > stock)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+        return low;
+    }
 
     static int MicrochipsPerHour(Turn turn, General general) =>
         BuffSet
