@@ -297,7 +297,7 @@ public sealed class BattleJourneys
         game.Click("Yes");
         game.Click("Reset");
         Assert.False(row.DraggingShellsEnabled);
-        Assert.False(Preferences.Has(ShipControllingGUI.SavedPositionsExistIndicator));
+        Assert.DoesNotContain(buttons, button => Preferences.Has(button.DraggableInterface!.GetPrefsKey() + "Y"));
         ShouldStandAt(row0);
     }
 

@@ -364,20 +364,30 @@ public class ShipControllingGUI : ShipGUI
 
     public void OnDraggingShellsReset() => ResetPositions();
 
+    /// <summary>
+    /// Forgets the player's arrangement, every button's place and not only the first, which marks that one is stored,
+    /// so that no button of the row comes back to an old place when the panel next loads them.
+    /// </summary>
     public void ResetPositions()
     {
         Preferences.Delete(SavedPositionsExistIndicator);
+        foreach (var drag in _shownSlots.Select(button => button.DraggableInterface).OfType<DraggableInterface>())
+        {
+            Preferences.Delete(drag.GetPrefsKey() + "X");
+            Preferences.Delete(drag.GetPrefsKey() + "Y");
+        }
         InitPositions(true);
     }
 
     public void InitPositions(bool defaultOrSavedPositions)
     {
         DraggingShellsEnabled = false;
-        // Buttons that were never arranged go back to their defaults, so a cancelled edit leaves no button moved.
-        if (defaultOrSavedPositions || !Preferences.Has(SavedPositionsExistIndicator))
+        // Without a stored arrangement the buttons stand in their row, so a cancelled edit leaves no button moved.
+        var saved = !defaultOrSavedPositions && Preferences.Has(SavedPositionsExistIndicator);
+        if (!saved)
             SetDefaultShellPositions();
         for (var index = 0; index < _shownSlots.Count; index++)
-            _shownSlots[index].DraggableInterface?.Init(defaultOrSavedPositions, Key + index);
+            _shownSlots[index].DraggableInterface?.Init(!saved, Key + index);
     }
 
     public void SetDefaultShellPositions()
