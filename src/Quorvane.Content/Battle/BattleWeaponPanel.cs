@@ -21,7 +21,8 @@ static class BattleWeaponPanel
                 panel,
                 slot => SlotAt(slot, Ring),
                 slot => SlotAt(slot, KeyReach),
-                new Vector2(PanelSide)
+                new Vector2(PanelSide),
+                movable: false
             );
             var dial = Stack(
                     Sprite(Chrome.RoundWell).Size(136),
@@ -51,7 +52,8 @@ static class BattleWeaponPanel
                 panel,
                 slot => new Vector2((slot - (Slots - 1) / 2f) * Step, -10),
                 slot => new Vector2((slot - (Slots - 1) / 2f) * Step, ButtonSide / 2 + 4),
-                new Vector2(width, height)
+                new Vector2(width, height),
+                movable: true
             );
             var editing = Row(
                     Button("BATTLE_LAYOUT_SAVE", nameof(panel.OnDraggingShellsConfirmed), Emphasis.Primary),
@@ -105,7 +107,14 @@ static class BattleWeaponPanel
                 .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)
         );
 
-    static Node Buttons(ShipControllingGUI panel, Func<int, Vector2> buttonAt, Func<int, Vector2> keyAt, Vector2 size)
+    /// <param name="movable">Whether the player may drag the buttons elsewhere, and their places are kept for him.</param>
+    static Node Buttons(
+        ShipControllingGUI panel,
+        Func<int, Vector2> buttonAt,
+        Func<int, Vector2> keyAt,
+        Vector2 size,
+        bool movable
+    )
     {
         panel._weaponSlotsPositions = [.. Enumerable.Range(0, Slots).Select(slot => buttonAt(slot).WithZ(0))];
         (panel._greenLine, panel._redLine) = (ArrowOf(Theme.Good), ArrowOf(Theme.Bad));
@@ -121,7 +130,7 @@ static class BattleWeaponPanel
             return Stack(labels).Size(size.X, size.Y);
         });
         panel._hotkeys = keys;
-        var slots = Stack(panel._slotTemplate = WeaponButton()).Size(size.X, size.Y);
+        var slots = Stack(panel._slotTemplate = WeaponButton(movable)).Size(size.X, size.Y);
         panel._weaponSlotsParent = slots;
         return Stack(slots, keys).Size(size.X, size.Y);
     }
@@ -182,10 +191,10 @@ static class BattleWeaponPanel
     /// <summary>The tutorial's id of the weapon buttons; chapters name them by it and the shell's name.</summary>
     const int WeaponButtonTutorialId = 300;
 
-    static Node<BattleWeaponButtonView> WeaponButton()
+    static Node<BattleWeaponButtonView> WeaponButton(bool movable)
     {
         Node? face = null;
-        return View<BattleWeaponButtonView>(button =>
+        var node = View<BattleWeaponButtonView>(button =>
             {
                 Node Ring(Color color) => Sprite(Chrome.Ring).Size(ButtonSide + 6).Tint(color);
                 var cover = Stack(
@@ -220,7 +229,9 @@ static class BattleWeaponPanel
                     // The tutorial finds a weapon's button by this id and the name of its shell.
                     .With<TutorialControl>(control => control.Id = WeaponButtonTutorialId);
             })
-            .At(Pivot.Center)
-            .With<DraggableInterface>(drag => drag._draggingCollider = face!.SceneObject.Get<Collider>()!);
+            .At(Pivot.Center);
+        return movable
+            ? node.With<DraggableInterface>(drag => drag._draggingCollider = face!.SceneObject.Get<Collider>()!)
+            : node;
     }
 }

@@ -135,6 +135,7 @@ public sealed class BattleJourneys
             20
         );
         Chat_with_the_team(game, BattleInstance.Instance!);
+        Rearranging_the_weapon_buttons(game);
         Full_screen_slides_the_top_bar_away_until_it_is_pressed_again(game);
 
         var experience = PlayerModel.Current.GetGeneralById(captain.Id)!.exp;
@@ -244,6 +245,60 @@ public sealed class BattleJourneys
             "the team's echo"
         );
         game.Click("Close");
+    }
+
+    /// <summary>
+    /// The alternative layout's row of weapon buttons stays put when editing starts, its Save, Reset and Cancel stay
+    /// reachable, and a dragged button goes back on Cancel, stays on Save and returns to the row on Reset.
+    /// </summary>
+    static void Rearranging_the_weapon_buttons(Game game)
+    {
+        var row = BattleGUIView.Instance!._currentShipGUILineInInterface!;
+        var buttons = row._shownSlots;
+        List<Vector3> Places() => [.. buttons.Select(button => button.Transform.Position)];
+        void ShouldStandAt(List<Vector3> places) =>
+            Assert.All(
+                buttons.Zip(places),
+                pair => Assert.True(Vector3.Distance(pair.First.Transform.Position, pair.Second) < 0.5f, $"{pair}")
+            );
+        Vector3 DragFirstUp()
+        {
+            var from = Eyes.ScreenPointOf(buttons[0].SceneObject);
+            game.Drag(from, from + new Vector2(40, 160));
+            game.Frames(10);
+            Assert.True(Vector2.Distance(from, Eyes.ScreenPointOf(buttons[0].SceneObject)) > 100);
+            return buttons[0].Transform.Position;
+        }
+        var row0 = Places();
+
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Click("Yes");
+        Assert.True(row.DraggingShellsEnabled);
+        game.Advance(2);
+        ShouldStandAt(row0);
+        Assert.All(
+            new[] { "Save", "Reset", "Cancel" },
+            text => Assert.True(Hands.IsReachable(game.Control(text)), $"\"{text}\" is covered")
+        );
+        DragFirstUp();
+        game.Click("Cancel");
+        Assert.False(row.DraggingShellsEnabled);
+        ShouldStandAt(row0);
+
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Click("Yes");
+        var saved = DragFirstUp();
+        game.Click("Save");
+        Assert.True(Preferences.Has(ShipControllingGUI.SavedPositionsExistIndicator));
+        game.Frames(10);
+        Assert.True(Vector3.Distance(saved, buttons[0].Transform.Position) < 0.5f);
+
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Click("Yes");
+        game.Click("Reset");
+        Assert.False(row.DraggingShellsEnabled);
+        Assert.DoesNotContain(buttons, button => Preferences.Has(button.DraggableInterface!.GetPrefsKey() + "Y"));
+        ShouldStandAt(row0);
     }
 
     internal static int SlotOf(ShipBase ship, EntityType type) =>

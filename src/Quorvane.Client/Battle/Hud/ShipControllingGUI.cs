@@ -66,7 +66,7 @@ public class ShipControllingGUI : ShipGUI
     [Wired(Optional = true)]
     internal SceneObject? _draggingShellsEnabledParent;
 
-    readonly List<BattleWeaponButtonView> _shownSlots = [];
+    internal readonly List<BattleWeaponButtonView> _shownSlots = [];
     float _energyAlertRemainingTime;
     bool _targetingWithHotKeys;
     bool _prevPressed;
@@ -364,19 +364,30 @@ public class ShipControllingGUI : ShipGUI
 
     public void OnDraggingShellsReset() => ResetPositions();
 
+    /// <summary>
+    /// Forgets the player's arrangement, every button's place and not only the first, which marks that one is stored,
+    /// so that no button of the row comes back to an old place when the panel next loads them.
+    /// </summary>
     public void ResetPositions()
     {
         Preferences.Delete(SavedPositionsExistIndicator);
+        foreach (var drag in _shownSlots.Select(button => button.DraggableInterface).OfType<DraggableInterface>())
+        {
+            Preferences.Delete(drag.GetPrefsKey() + "X");
+            Preferences.Delete(drag.GetPrefsKey() + "Y");
+        }
         InitPositions(true);
     }
 
     public void InitPositions(bool defaultOrSavedPositions)
     {
         DraggingShellsEnabled = false;
-        if (defaultOrSavedPositions)
+        // Without a stored arrangement the buttons stand in their row, so a cancelled edit leaves no button moved.
+        var saved = !defaultOrSavedPositions && Preferences.Has(SavedPositionsExistIndicator);
+        if (!saved)
             SetDefaultShellPositions();
         for (var index = 0; index < _shownSlots.Count; index++)
-            _shownSlots[index].DraggableInterface?.Init(defaultOrSavedPositions, Key + index);
+            _shownSlots[index].DraggableInterface?.Init(!saved, Key + index);
     }
 
     public void SetDefaultShellPositions()
@@ -574,41 +585,60 @@ public class ShipControllingGUI : ShipGUI
             _dragArrow.Material = material;
     }
 
+    /// <summary>
+    /// While the layout is edited, nudges the buttons back onto the screen, out of its top strip and off each other.
+    /// They are measured in the interface's units from the screen's lower left corner, not in their row's frame, whose
+    /// origin is the row's middle: there half the row would count as off screen and be swept into a heap.
+    /// </summary>
     void KeepButtonsApart()
     {
-        if (!DraggingShellsEnabled)
+        if (
+            !DraggingShellsEnabled
+            || SceneObject.GetInParents<WidgetRoot>() is not { } root
+            || WidgetTools.CameraFor(SceneObject.Layer) is not { } camera
+        )
             return;
-        var height = 720f;
-        var width = height * Display.Width / Math.Max(1, Display.Height);
+        var screen = root.ScreenSize;
+        var places = _shownSlots.Select(button => OnScreen(camera, screen, button.Transform.Position)).ToList();
         for (var index = 0; index < _shownSlots.Count; index++)
         {
             var button = _shownSlots[index];
             if (button.DraggableInterface is not { } drag)
                 continue;
-            var at = button.Transform.LocalPosition;
-            var push = new Vector3(
+            var at = places[index];
+            var push = new Vector2(
                 at.X < 0 ? EditPush
-                    : at.X > width ? -EditPush
+                    : at.X > screen.X ? -EditPush
                     : 0,
                 at.Y < 0 ? EditPush
-                    : at.Y > height - 100 ? -EditPush
-                    : 0,
-                0
+                    : at.Y > screen.Y - 100 ? -EditPush
+                    : 0
             );
-            var nearest = Vector3.Zero;
+            var nearest = Vector2.Zero;
             var best = drag.Size * drag.Size;
             for (var other = 0; other < _shownSlots.Count; other++)
             {
-                var distance = Vector3.DistanceSquared(_shownSlots[other].Transform.LocalPosition, at);
+                var distance = Vector2.DistanceSquared(places[other], at);
                 if (other != index && distance < best)
-                    (best, nearest) = (distance, _shownSlots[other].Transform.LocalPosition);
+                    (best, nearest) = (distance, places[other]);
             }
-            var away = (at - nearest).XY;
+            var away = at - nearest;
             if (away.LengthSquared() < drag.Size * drag.Size && away != Vector2.Zero)
-                push += Vector2.Normalize(away).WithZ(0);
-            button.Transform.LocalPosition = at + push * 50 * Clock.Delta;
+                push += Vector2.Normalize(away);
+            if (push == Vector2.Zero)
+                continue;
+            places[index] = at + push * 50 * Clock.Delta;
+            var position = button.Transform.Position;
+            var viewport = camera.ToViewport(position);
+            button.Transform.Position = camera.FromViewport((places[index] / screen).WithZ(viewport.Z)) with
+            {
+                Z = position.Z,
+            };
         }
     }
+
+    /// <summary>Where an interface point lies on the screen, in the interface's units from the lower left corner.</summary>
+    static Vector2 OnScreen(Camera camera, Vector2 screen, Vector3 point) => camera.ToViewport(point).XY * screen;
 
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> NewAim() =>
         Enum.GetValues<ShellConfig.ShootTrajectorySettingsType>().ToDictionary(kind => kind, _ => 0);
