@@ -178,6 +178,20 @@ public sealed class ArenaJourneys
         var lobby = game.The<BattleLobbyView>();
         game.WaitUntil(() => ArenaModel.PlayersCount == 2, "both players in the lobby");
         Assert.Equal("ROVER", ArenaModel.GetJoinedBattleOwner());
+        // The outpost's dreadnoughts may join no team battle: the player takes a captain who may.
+        if (ArenaModel.CurrentGeneralForBattle is { } chosen && ShipBase.IsDreadnought(chosen.ship.shipType))
+        {
+            ArenaController.SetGeneralForBattle(
+                PlayerModel
+                    .CurrPlayer!.OwnLords.First(lord =>
+                        lord.position.Type == BaseLordLocation.LordsPositionType.BASE
+                        && !ShipBase.IsDreadnought(lord.ship.shipType)
+                    )
+                    .Id
+            );
+            lobby.UpdateView();
+            game.Settle();
+        }
         int credits = Credits();
         game.Click("ARENA_READY");
         if (game.Shows("Go to battle anyway?"))

@@ -342,7 +342,13 @@ public sealed class Battles : Feature
             turn.Push(Cmd.BattleAwake, new JsonObject { ["battleId"] = fight.Id });
             ReopenPortals(turn, fight);
         }
-        else if (fight.Ships.Where(other => other.IsHuman).All(human => fight.ReadyLords.Contains((int)human.LordId)))
+        // Each player says he is ready for the general he came in with; his other generals' ships wait on him.
+        else if (
+            fight
+                .Ships.Where(other => other.IsHuman)
+                .GroupBy(human => human.Owner)
+                .All(player => player.Any(human => fight.ReadyLords.Contains((int)human.LordId)))
+        )
             AwakeForAll(host, fight);
         else
             fight.AwakeBy ??= turn.Now + WaitingForPlayers;
