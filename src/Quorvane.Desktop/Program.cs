@@ -68,12 +68,13 @@ static class Program
             }
         };
 
-    static int Play(ParseResult options) => Play(options, afterFrame: null);
+    static int Play(ParseResult options) =>
+        Play(options, options.GetRequiredValue(SharedOptions.Data), afterFrame: null);
 
-    /// <summary>Plays until the game quits. The benchmark times its starts through here.</summary>
-    internal static int Play(ParseResult options, Action? afterFrame)
+    /// <summary>Plays in the given data folder until the game quits. The benchmark times its starts through here.</summary>
+    internal static int Play(ParseResult options, DirectoryInfo data, Action? afterFrame)
     {
-        var folder = Directory.CreateDirectory(options.GetRequiredValue(SharedOptions.Data).FullName).FullName;
+        var folder = Directory.CreateDirectory(data.FullName).FullName;
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
 
         // What a start can do off the main thread begins while the window opens and the game gets ready.

@@ -59,7 +59,7 @@ static class Program
                 new("bench", "Measures speed and memory; the last line is one JSON object.")
                 {
                     OneProbe,
-                    SharedOptions.Data,
+                    Benchmark.Data,
                 },
                 options =>
                     options.GetValue(OneProbe) is { } probe ? Benchmark.Run(probe, options) : Benchmark.RunAll(options)

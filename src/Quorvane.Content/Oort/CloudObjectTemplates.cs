@@ -37,7 +37,7 @@ static class CloudObjectTemplates
         var random = new Random((int)kind);
         lod.SceneObject.Add<MapSprites>(sprites =>
         {
-            sprites.Material = Materials.Spark;
+            sprites.Material = Materials.SoftSpark;
             sprites._spots =
             [
                 .. Enumerable

@@ -65,7 +65,12 @@ sealed class CameraPass(Gpu gpu)
     readonly QuadBuffer _quads = new(gpu.Gl);
     readonly ShadowMap _shadows = new(gpu);
     readonly OutlinePass _outlines = new(gpu);
+    readonly CoarseLight _coarse = new(gpu);
+    readonly List<(ModelRenderer? Model, int Batch)> _heldBack = [];
     ViewUniforms _view;
+    DrawSurface? _surface;
+    (int X, int Bottom, int Width, int Height) _area;
+    bool _coarseIsOpen;
     Light? _shadowSun;
     int _litLayer;
     bool _layerIsShadowed;
@@ -156,8 +161,9 @@ sealed class CameraPass(Gpu gpu)
         surface?.Bind();
         var area = camera.PixelArea;
         var bottom = camera.Target is { } target ? target.Height - area.Y - area.Height : area.Y;
-        _gl.Viewport((int)area.X, (int)bottom, (uint)area.Width, (uint)area.Height);
-        _gl.Scissor((int)area.X, (int)bottom, (uint)area.Width, (uint)area.Height);
+        (_surface, _area) = (surface, ((int)area.X, (int)bottom, (int)area.Width, (int)area.Height));
+        _gl.Viewport(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
+        _gl.Scissor(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
     }
 
     void Clear(Camera camera)
@@ -236,6 +242,11 @@ sealed class CameraPass(Gpu gpu)
         gpu.Draw(mesh);
     }
 
+    /// <remarks>
+    /// Soft light goes into the coarse layer. Light added commutes, and none of it writes depth, so a run of added light
+    /// that holds soft light is drawn as two: the soft light into the layer, then the rest of the run and the layer
+    /// added to the picture, before whatever comes next in the order.
+    /// </remarks>
     void DrawBlended(Camera camera)
     {
         var batches = _list.Quads.Batches;
@@ -244,37 +255,71 @@ sealed class CameraPass(Gpu gpu)
         {
             if (item.Renderer is not ModelRenderer model)
                 continue;
-            DrawQuads(batches[drawn..item.BatchesBefore]);
-            drawn = item.BatchesBefore;
-            DrawModel(model, camera);
+            for (; drawn < item.BatchesBefore; drawn++)
+                DrawPiece(null, drawn, camera);
+            DrawPiece(model, -1, camera);
         }
-        DrawQuads(batches[drawn..]);
+        for (; drawn < batches.Length; drawn++)
+            DrawPiece(null, drawn, camera);
+        CloseCoarseLight(camera);
     }
 
-    void DrawQuads(ReadOnlySpan<QuadBatch> batches)
+    /// <summary>Draws a blended model, or else the quad batch of the given index.</summary>
+    void DrawPiece(ModelRenderer? model, int batch, Camera camera)
     {
-        foreach (var (style, first, count) in batches)
+        var material = model?.MaterialInUse ?? _list.Quads.Batches[batch].Style.Material;
+        // A surface that writes its nearest face's depth must keep its place in the order.
+        var adds = material?.Shader is { Blending: Blending.Additive, NearestFaceOnly: false };
+        if (model is null && adds && material!.Soft && CoarseLight.Serves(_surface))
         {
-            var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
-            var program = Use(
-                style.Material ?? PlainQuads,
-                variant,
-                Matrix4x4.Identity,
-                style.Texture,
-                style.DepthTested
-            );
-            if (style.Clip is var (min, max, softness))
-            {
-                program.Set("uClipArea", new Vector4(min, max.X, max.Y));
-                program.Set(
-                    "uClipSharpness",
-                    new Vector4(Vector2.One / Vector2.Max(softness, new Vector2(1e-6f)), 0, 0)
-                );
-            }
-            _gl.Disable(EnableCap.CullFace);
-            _quads.Bind();
-            gpu.DrawBound(first * 6, count * 6);
+            if (!_coarseIsOpen)
+                _coarse.Begin(_surface!, _area.X, _area.Bottom, _area.Width, _area.Height);
+            _coarseIsOpen = true;
+            DrawQuads(batch);
         }
+        else if (_coarseIsOpen && adds)
+            _heldBack.Add((model, batch));
+        else
+        {
+            CloseCoarseLight(camera);
+            DrawNow(model, batch, camera);
+        }
+    }
+
+    void CloseCoarseLight(Camera camera)
+    {
+        if (!_coarseIsOpen)
+            return;
+        _coarseIsOpen = false;
+        _surface!.Bind();
+        _gl.Viewport(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
+        foreach (var (model, batch) in _heldBack)
+            DrawNow(model, batch, camera);
+        _heldBack.Clear();
+        _coarse.AddTo();
+    }
+
+    void DrawNow(ModelRenderer? model, int batch, Camera camera)
+    {
+        if (model is not null)
+            DrawModel(model, camera);
+        else
+            DrawQuads(batch);
+    }
+
+    void DrawQuads(int batch)
+    {
+        var (style, first, count) = _list.Quads.Batches[batch];
+        var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
+        var program = Use(style.Material ?? PlainQuads, variant, Matrix4x4.Identity, style.Texture, style.DepthTested);
+        if (style.Clip is var (min, max, softness))
+        {
+            program.Set("uClipArea", new Vector4(min, max.X, max.Y));
+            program.Set("uClipSharpness", new Vector4(Vector2.One / Vector2.Max(softness, new Vector2(1e-6f)), 0, 0));
+        }
+        _gl.Disable(EnableCap.CullFace);
+        _quads.Bind();
+        gpu.DrawBound(first * 6, count * 6);
     }
 
     GpuProgram Use(

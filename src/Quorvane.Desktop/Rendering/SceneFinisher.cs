@@ -5,7 +5,8 @@ namespace Quorvane.Desktop;
 /// <summary>Brings the finished scene to the window, adding glow or blur and, without multisampling, smoothing its edges.</summary>
 sealed class SceneFinisher(Gpu gpu)
 {
-    const string VertexSource = """
+    /// <summary>Covers the viewport with a picture: its UV runs from 0 to 1 across it.</summary>
+    public const string VertexSource = """
         layout(location = 0) in vec3 aPosition;
         out vec2 vUv;
         void main() { vUv = aPosition.xy + 0.5; gl_Position = vec4(aPosition.xy * 2.0, 0.0, 1.0); }

@@ -10,6 +10,14 @@ static class Benchmark
 {
     const string Ready = "ready";
 
+    /// <summary>The benchmark's own data folder: without one it works in a fresh folder and removes it afterwards.</summary>
+    public static Option<DirectoryInfo?> Data { get; } =
+        new("--data")
+        {
+            Description = "The folder the benchmark works in [default: a fresh one, removed afterwards].",
+            HelpName = "DIR",
+        };
+
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     static readonly (string Key, double AtMost)[] Limits =
     [
@@ -43,10 +51,8 @@ static class Benchmark
     /// </summary>
     public static int RunAll(ParseResult options)
     {
-        var given = options.GetResult(SharedOptions.Data) is { Implicit: false };
-        var folder = given
-            ? options.GetRequiredValue(SharedOptions.Data)
-            : Directory.CreateTempSubdirectory("quorvane-bench-");
+        var given = options.GetValue(Data);
+        var folder = given ?? Directory.CreateTempSubdirectory("quorvane-bench-");
         try
         {
             folder.Create();
@@ -55,7 +61,7 @@ static class Benchmark
         }
         finally
         {
-            if (!given)
+            if (given is null)
                 folder.Delete(recursive: true);
         }
     }
@@ -67,7 +73,7 @@ static class Benchmark
         {
             Probe.BareStart => ShowOneFrame,
             Probe.StartToForm => () => PlayUntil(options, () => Entrance.IsAtLoginForm),
-            Probe.RememberLogin => () => RememberLogin(options.GetRequiredValue(SharedOptions.Data).FullName),
+            Probe.RememberLogin => () => RememberLogin(DataFolder(options).FullName),
             Probe.StartToBase => () => PlayUntil(options, () => Entrance.IsInBase),
             Probe.Frames => FrameProbe.Run,
             Probe.Scaling => ModelProbes.Scaling,
@@ -140,9 +146,9 @@ static class Benchmark
         {
             if (skipValue)
                 skipValue = false;
-            else if (argument == SharedOptions.Data.Name)
+            else if (argument == Data.Name)
                 skipValue = true;
-            else if (!argument.StartsWith($"{SharedOptions.Data.Name}=", StringComparison.Ordinal))
+            else if (!argument.StartsWith($"{Data.Name}=", StringComparison.Ordinal))
                 yield return argument;
         }
     }
@@ -170,10 +176,15 @@ static class Benchmark
         window.Show();
     }
 
+    /// <summary>A probe's data folder, which the benchmark always names.</summary>
+    static DirectoryInfo DataFolder(ParseResult options) =>
+        options.GetValue(Data) ?? throw new InvalidOperationException("A probe runs in the benchmark's data folder.");
+
     /// <summary>The player's own start: the real window, clock and sandbox.</summary>
     static void PlayUntil(ParseResult options, Func<bool> isReady) =>
         Desktop.Program.Play(
             options,
+            DataFolder(options),
             afterFrame: () =>
             {
                 if (!isReady())

@@ -34,6 +34,9 @@ public static class Materials
 
     /// <summary>Soft points of light: sparks, flames, flares.</summary>
     public static Material Spark => field ??= new(Shader.Additive) { Texture = EffectTextures.Dot };
+
+    /// <summary>As <see cref="Spark"/>, for large soft glows that many of them pile up, such as the map's nebulae.</summary>
+    public static Material SoftSpark => field ??= new(Shader.Additive) { Texture = EffectTextures.Dot, Soft = true };
     public static Material Smoke => field ??= new(Shader.Unlit) { Texture = EffectTextures.Puff };
     public static Material Shockwave => field ??= new(Shader.Additive) { Texture = EffectTextures.Ring };
 

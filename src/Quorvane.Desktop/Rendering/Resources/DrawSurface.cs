@@ -12,7 +12,7 @@ sealed unsafe class DrawSurface : IDisposable
 
     public DrawSurface(GL gl, int width, int height, int samples = 1, bool withDepth = false)
     {
-        (_gl, Width, Height, Samples) = (gl, width, height, samples);
+        (_gl, Width, Height, Samples, HasDepth) = (gl, width, height, samples, withDepth);
         // A surface may be made in the middle of a pass, as its texture is first bound.
         var before = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         Picture = Keep(GlHandle.Texture(gl));
@@ -51,7 +51,11 @@ sealed unsafe class DrawSurface : IDisposable
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
+    public bool HasDepth { get; }
     public uint Picture { get; }
+
+    /// <summary>The framebuffer that is drawn into.</summary>
+    public uint Framebuffer => _drawn;
 
     /// <summary>Replaces a surface that is missing or no longer of the wanted kind.</summary>
     public static DrawSurface Fit(

@@ -27,7 +27,7 @@ public sealed class Material
     /// <summary>An independent copy.</summary>
     public Material(Material source)
     {
-        (Shader, Name, Queue) = (source.Shader, source.Name, source.Queue);
+        (Shader, Name, Queue, Soft) = (source.Shader, source.Name, source.Queue, source.Soft);
         _vectors = new(source._vectors);
         _textures = new(source._textures);
         _matrices = source._matrices is null ? null : new(source._matrices);
@@ -38,6 +38,12 @@ public sealed class Material
 
     /// <summary>Among see-through surfaces, a higher queue draws later whatever the distances.</summary>
     public int Queue { get; set; }
+
+    /// <summary>
+    /// Blurred enough that light added by it may be drawn with fewer pixels and smoothed up to the screen's, which a
+    /// renderer that fills pixels dearly does; the picture stays nearly the same.
+    /// </summary>
+    public bool Soft { get; init; }
 
     /// <summary>The parameter "_Color", which tints the whole surface.</summary>
     public Color Color
