@@ -104,6 +104,8 @@ static class BattleViewTemplates
                 shellType = look.Type,
                 Template = Keep(Shell<PoolItemWithAftereffect>($"Shell {look.Type}", look.Color, look.Size)),
             }),
+            new() { shellType = EntityType.DefenceField, Template = Keep(Field("Defence field", Blue)) },
+            new() { shellType = EntityType.IonMirrorShell, Template = Keep(Field("Ion mirror", Violet)) },
         ];
         store.defaultRegularShellTemplate = Keep(Shell<PoolItemWithAftereffect>("Shell", Fire, 7));
         store.MomentalLaserViewTemplates =
@@ -342,6 +344,61 @@ static class BattleViewTemplates
         return root.Add<BarrierView>();
     }
 
+    /// <summary>
+    /// A flying wall of the default size, 152 across: its chord lies across the flight and the half-disc that stops
+    /// death rays bulges forward from it. The view turns its own Z axis to the flight, so the battle plane is its XZ.
+    /// </summary>
+    static PoolItemWithAftereffect Field(string name, Color color)
+    {
+        const float Radius = 76;
+        const int Steps = 24;
+        Vector3[] rim =
+        [
+            .. Enumerable
+                .Range(0, Steps + 1)
+                .Select(step => step * MathF.PI / Steps)
+                .Select(angle => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Radius),
+        ];
+        var root = new SceneObject(name);
+        var fill = root.AddModel(
+            "Half-disc",
+            HalfDisc(rim),
+            material: new Material(Materials.Shine) { Color = color.WithAlpha(0.3f) }
+        );
+        fill.Get<ModelRenderer>()!.CastsShadow = false;
+        root.AddChild("Rim")
+            .Add<LineStrip>(strip =>
+            {
+                strip.IsLocal = true;
+                strip.SetPoints([.. rim, rim[0]]);
+                (strip.Material, strip.StartWidth, strip.EndWidth) = (
+                    new Material(Materials.Beam) { Color = color },
+                    5,
+                    5
+                );
+            });
+        var glow = root.AddGlitter(new Vector3(0, 0, Radius * 0.4f), Radius * 0.5f, color);
+        (glow.Rate, glow.Size) = (24, Radius * 0.25f);
+        return root.Add<PoolItemWithAftereffect>();
+    }
+
+    /// <summary>A fan from the chord's middle through the rim's points, wound both ways so that it shows from either side.</summary>
+    static Mesh HalfDisc(Vector3[] rim)
+    {
+        var triangles = Enumerable.Range(1, rim.Length - 1).ToList();
+        return new Mesh
+        {
+            Name = "Half-disc",
+            Positions = [Vector3.Zero, .. rim],
+            Normals = [.. Enumerable.Repeat(Vector3.UnitY, rim.Length + 1)],
+            Indices =
+            [
+                .. triangles.SelectMany(corner => new[] { 0, corner, corner + 1 }),
+                .. triangles.SelectMany(corner => new[] { 0, corner + 1, corner }),
+            ],
+        };
+    }
+
     static BlackHoleView BlackHole(string name, Color color, float radius)
     {
         var root = new SceneObject(name);
@@ -428,11 +485,11 @@ static class BattleViewTemplates
         for (var index = 0; index < 3; index++)
         {
             var craft = root.AddModel($"Craft {index}", ShipModels.MeshOf("drone", Livery.Red));
-            craft.Transform.LocalPosition = new Vector3(-12 * index, 8 * (index - 1), 0);
-            craft.Transform.LocalScale = new Vector3(6);
+            craft.Transform.LocalPosition = new Vector3(-20 * index, 14 * (index - 1), 0);
+            craft.Transform.LocalScale = new Vector3(11);
             craft.Transform.LocalRotation = Quaternion.FromEuler(0, 90, 0);
         }
-        root.AddFlame(new Vector3(-8, 0, 0), new Vector3(-10, 0, 0), color).SceneObject.Add<AftereffectBehaviour>();
+        root.AddFlame(new Vector3(-14, 0, 0), new Vector3(-18, 0, 0), color).SceneObject.Add<AftereffectBehaviour>();
         return root.Add<PoolItemWithAftereffect>(item => item._aftereffectDuration = 1);
     }
 

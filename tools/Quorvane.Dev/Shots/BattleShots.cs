@@ -183,12 +183,87 @@ static class BattleShots
         game.Frames(10);
     }
 
-    /// <summary>Turns the player's bazooka into another shell on the sandbox and fires it at the rival, who stands still.</summary>
+    /// <summary>
+    /// The player's death ray at the moment it stops at the defence field that the lancer beside him raised against it.
+    /// </summary>
+    [Shot("battle-death-ray-field", Alone = true)]
+    static void DeathRayAtField(Game game)
+    {
+        var lancer = EnterBeside(game, "LANCER", 51, distance: 440);
+        var own = BattleInstance.CurrentShip!;
+        FireAt(game, lancer, 125, holdBots: false);
+        BattleCameraController.Instance!.CenterCameraOn(Vector3.Lerp(own.Position, lancer.Position, 0.5f));
+        // The tour settles for 0.6 s before its picture, and the sweep turns 18 degrees in it: the picture catches the
+        // ray on the lancer, where the field raised 10 degrees before then stands in its way.
+        var towards = Vector2.Normalize(lancer.Position.XY - own.Position.XY);
+        game.WaitUntil(
+            () =>
+                BattleInstance.Instance!.shellManager.GetShells().OfType<DeathRayShell>().FirstOrDefault() is { } ray
+                && Vector2.Dot(ray.Direction.XY, towards) >= MathF.Cos(18 * MathF.PI / 180),
+            "the ray nearing the lancer",
+            10
+        );
+    }
+
+    /// <summary>The harrier's bombers on their way to the player's ship.</summary>
+    [Shot("battle-bombers", Alone = true)]
+    static void Bombers(Game game)
+    {
+        EnterBeside(game, "HARRIER", 104, distance: 700);
+        BombersShell? bombers = null;
+        game.WaitUntil(
+            () =>
+                (bombers = BattleInstance.Instance!.shellManager.GetShells().OfType<BombersShell>().FirstOrDefault())
+                    is not null,
+            "the bombers",
+            10
+        );
+        game.Advance(seconds: 0.6);
+        // Between the player's ship and where the bombers will be after the tour's 0.6 s of settling, at its picture.
+        var flight = bombers!.ShellTrajectory!;
+        var ahead = flight.GetAtElapsedTime(AppGlobalVariables.SmoothServerTick - flight.StartServerTime + 600);
+        var own = BattleInstance.CurrentShip!.Position.XY;
+        BattleCameraController.Instance!.CenterCameraOn(Vector2.Lerp(own, ahead, 0.5f).WithZ(0));
+    }
+
+    /// <summary>
+    /// A demo battle against one bot, staged on the sandbox: the bot, left with one weapon only, stands the distance
+    /// from the player's ship in the middle of the field.
+    /// </summary>
+    static ShipBase EnterBeside(Game game, string bot, int weapon, int distance)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var general = Sandbox
+                    .Generals.Of(turn)
+                    .First(general => general.BattleId is null && general.Training is null);
+                var fight = Sandbox.FightMaking.Make(turn, "DEMO", general, [(bot, "red")]);
+                var (own, rival) = (fight.Ships[0], fight.Ships[1]);
+                (own.X, own.Y) = (1500 - distance / 2, 450);
+                (rival.X, rival.Y) = (1500 + distance / 2, 450);
+                rival.Devices.RemoveAll(device => device.Type != weapon);
+                Sandbox.Battles.PushStart(turn, fight, general);
+            }
+        );
+        game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
+        return BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam);
+    }
+
+    /// <summary>Enters a demo battle and fires another shell than the bazooka at the rival, who stands still.</summary>
     static ShipBase FireAtRival(Game game, int shellType)
     {
         EnterDemo(game);
-        var own = BattleInstance.CurrentShip!;
         var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.OnOurTeam);
+        FireAt(game, rival, shellType);
+        return rival;
+    }
+
+    /// <summary>Turns the player's bazooka into another shell on the sandbox and fires it at the rival, the bots held unless told.</summary>
+    static void FireAt(Game game, ShipBase rival, int shellType, bool holdBots = true)
+    {
+        var own = BattleInstance.CurrentShip!;
         var slot = own.WeaponManager.Weapons.Values.First(weapon => weapon.Type == EntityType.Bazooka);
         var (from, to) = (own.Position.XY, rival.Position.XY);
         var (angle, power) = (0, 50);
@@ -199,19 +274,18 @@ static class BattleShots
             var shot = Sandbox.Gunner.Solve(from, to, BattleConfig.Instance.Gravity, slot.Config!.PowerMultiply)!.Value;
             (angle, power) = (shot.Angle, shot.Power);
         }
-        var battleId = BattleInstance.Instance.BattleID;
+        var battleId = BattleInstance.Instance!.BattleID;
         game.Server.With(
             game.Player.Name,
             turn =>
             {
                 var fight = Sandbox.Battles.Of(turn).Single(fight => fight.Id == battleId);
-                fight.BotsFrozen = true;
+                fight.BotsFrozen = holdBots;
                 var device = fight.Ship(own.Id)!.Devices.Single(device => device.SlotIndex == slot.SlotIndex);
                 (device.Type, device.Quantity) = (shellType, -1);
             }
         );
         own.Shoot(slot.SlotIndex, angle, power);
-        return rival;
     }
 
     [Shot("battle-reward", Alone = true)]
