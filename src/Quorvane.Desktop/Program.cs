@@ -28,22 +28,24 @@ static class Program
 
     static int Main(string[] arguments)
     {
-        var command = new RootCommand("Quorvane: build a base on an asteroid in the Oort cloud.")
-        {
-            SharedOptions.Data,
-            SharedOptions.Size,
-            SharedOptions.Layout,
-            Server,
-            Trust,
-            ConfigKey,
-        };
+        var command = WithGameOptions(new RootCommand("Quorvane: build a base on an asteroid in the Oort cloud."));
+        command.SetAction(ReportingFailures(Play));
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>Gives a command the game's options: the player's edition and the developer's take the same.</summary>
+    internal static T WithGameOptions<T>(T command)
+        where T : Command
+    {
+        Option[] options = [SharedOptions.Data, SharedOptions.Size, SharedOptions.Layout, Server, Trust, ConfigKey];
+        foreach (var option in options)
+            command.Add(option);
         command.Validators.Add(result =>
         {
             if (result.GetValue(Server) is { } url && !Http.IsWebAddress(url))
                 result.AddError("--server takes an http or https address.");
         });
-        command.SetAction(ReportingFailures(Play));
-        return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return command;
     }
 
     /// <summary>Turns what a user can put right (no display, a folder in use, a bad file) into one sentence and exit code 1.</summary>
@@ -68,7 +70,7 @@ static class Program
             }
         };
 
-    static int Play(ParseResult options) =>
+    internal static int Play(ParseResult options) =>
         Play(options, options.GetRequiredValue(SharedOptions.Data), afterFrame: null);
 
     /// <summary>Plays in the given data folder until the game quits. The benchmark times its starts through here.</summary>

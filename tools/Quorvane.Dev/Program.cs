@@ -4,7 +4,7 @@ using static Quorvane.Desktop.Program;
 
 namespace Quorvane.Dev;
 
-/// <summary>The developer's tool: pictures, the content check, the benchmark and the sandbox on its own.</summary>
+/// <summary>The developer's tool: pictures, the content check, the benchmark, the developer's edition and the sandbox on its own.</summary>
 static class Program
 {
     static readonly Argument<string> Folder = new("DIR") { Description = "Where the pictures go." };
@@ -65,6 +65,15 @@ static class Program
                     options.GetValue(OneProbe) is { } probe ? Benchmark.Run(probe, options) : Benchmark.RunAll(options)
             ),
             Verb(
+                WithGameOptions(
+                    new System.CommandLine.Command(
+                        "play",
+                        "Opens the developer's edition of the game: the login's build settings and the recordings are on."
+                    )
+                ),
+                PlayDeveloperEdition
+            ),
+            Verb(
                 new("server", "Runs the sandbox server alone.") { SharedOptions.Data, HttpPort, GamePort, Staff },
                 Serve
             ),
@@ -87,6 +96,12 @@ static class Program
             options.GetValue(SharedOptions.Layout)
         );
         return options.GetValue(Group) is { } group ? tour.RunGroup(group) : tour.RunAll();
+    }
+
+    static int PlayDeveloperEdition(ParseResult options)
+    {
+        LaunchSettings.DeveloperEdition = true;
+        return Play(options);
     }
 
     static int Serve(ParseResult options)

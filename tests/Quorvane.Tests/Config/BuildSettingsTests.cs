@@ -72,4 +72,29 @@ public sealed class BuildSettingsTests
             )
         );
     }
+
+    [IsolatedFact]
+    public void The_developers_edition_adds_the_settings_panel_and_the_recordings_only()
+    {
+        using var engine = new EngineRig();
+        var player = new SceneObject("Player's").Add<DevelopmentSettings>();
+        var playerRecords = AppGlobalVariables.UnitTestsEnabled;
+
+        LaunchSettings.DeveloperEdition = true;
+        var developer = new SceneObject("Developer's").Add<DevelopmentSettings>();
+
+        Assert.Equal(
+            (false, false, true, true),
+            (
+                player.ShowChangeBuildSettingsGUI,
+                playerRecords,
+                developer.ShowChangeBuildSettingsGUI,
+                AppGlobalVariables.UnitTestsEnabled
+            )
+        );
+        Assert.Equal(
+            player.actualBuildSettings.ToString().Replace("UnitTestsEnabled=False", "UnitTestsEnabled=True"),
+            developer.actualBuildSettings.ToString()
+        );
+    }
 }

@@ -26,7 +26,7 @@ public class DevelopmentSettings : Behaviour
     public BuildSettings actualBuildSettings = new();
     public bool OnGUIEnabled = true;
     public bool MobileUI = true;
-    public bool ShowChangeBuildSettingsGUI;
+    public bool ShowChangeBuildSettingsGUI = LaunchSettings.DeveloperEdition;
     public bool LogResourceChangeEnabled;
     public EntityType ResourceToLog;
 
@@ -215,14 +215,17 @@ public class DevelopmentSettings : Behaviour
         public bool LogTutorial;
         public bool AutoLogin;
 
-        /// <summary>The settings of the desktop edition, which goes wherever <see cref="LaunchSettings"/> points.</summary>
+        /// <summary>
+        /// The settings of the desktop edition, which goes wherever <see cref="LaunchSettings"/> points; the
+        /// developer's edition differs only in having the recordings on.
+        /// </summary>
         public static BuildSettings ForThisEdition() =>
             new()
             {
                 Server = ServerEnum.Localhost,
                 VersionNumber = "2.1.9",
                 forDrennow = false,
-                UnitTestsEnabled = false,
+                UnitTestsEnabled = LaunchSettings.DeveloperEdition,
                 TutorialEnabled = true,
                 AutoLogin = true,
                 OverridenQualityLevel = -1,

@@ -13,4 +13,7 @@ public static class LaunchSettings
     public static string WebSite { get; set; } = AppGlobalConstants.DefaultSite;
 
     public static bool MobileInterface { get; set; } = true;
+
+    /// <summary>The developer's edition: the login's build-settings panel and the recordings are on.</summary>
+    public static bool DeveloperEdition { get; set; }
 }
