@@ -37,6 +37,12 @@ public class ChatDraggingBehaviour : Behaviour
     internal float _fastInputShiftBattle = -280;
     internal bool _openOnEnable;
 
+    /// <summary>
+    /// How far the arena's panel rises while the lobby window stands on top: its handle then rests over the window's
+    /// top edge instead of over the window's tabs.
+    /// </summary>
+    internal float _liftOverLobbyArena = 164;
+
     [Wired]
     internal ChatView _view = null!;
 
@@ -234,11 +240,14 @@ public class ChatDraggingBehaviour : Behaviour
             WidgetEvents.Pointer.ForgetPressed();
         (_draggedBefore, _dragged) = (_dragged, false);
         _delay -= Clock.Delta;
+        bool wasLifted = _liftedOverLobby;
         _liftedOverLobby = LobbyChatDepth.Follow(
             _draggableContent.Parent!,
             _liftedOverLobby,
             Transform.LocalPosition.Z
         );
+        if (wasLifted != _liftedOverLobby && IsArenaProfile && _mode == ChatVisualMode.Closed)
+            SetChatPosition(0, _draggableContent.Parent!.LocalPosition.Z, isLocal: true);
     }
 
     /// <summary>The parts follow the height of the content: the input, then the tabs show, and the clip grows.</summary>
@@ -315,12 +324,15 @@ public class ChatDraggingBehaviour : Behaviour
     void ApplyProfile()
     {
         if (IsArenaProfile)
+        {
+            float lift = LobbyChatDepth.LobbyWindowOnTop() != null ? _liftOverLobbyArena : 0;
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
-                _maxYPositionArena,
+                _maxYPositionArena + lift,
                 _minPanelSizeArena,
-                _inputEnablePositionArena,
-                _tabsEnabledPositionArena
+                _inputEnablePositionArena + lift,
+                _tabsEnabledPositionArena + lift
             );
+        }
         else if (BattleClient.BattleEntered)
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
                 _maxYPositionBattle,
