@@ -68,6 +68,25 @@ public class BattleViewTests
     }
 
     [IsolatedFact]
+    public void A_rows_shells_count_every_spent_shell_but_the_basic_gun_moves_shields_and_unknown_names()
+    {
+        LoadExperienceFactors();
+        ShellConfig.Init();
+        var label = new SceneObject("Shells").Add<LabelWidget>();
+        var row = new SceneObject("Row").Add<BattleResultPlayerView>(view => view._spentShells = label);
+        var record = Record(
+            """
+            {"battleId": "b", "type": 1, "reward": {}, "data": [{"username": "ANN", "teamName": "blue",
+             "usedWeapons": {"BAZOOKA": 6, "MOVE": 3, "SHIELD": 1, "NUKE": 4, "HEALER": 2, "NOT_A_WEAPON": 9, "NOR_THIS": 9}}]}
+            """
+        );
+
+        row.Show(new BattleResultModel(record).Players[0]);
+
+        Assert.Equal("6", label.Text);
+    }
+
+    [IsolatedFact]
     public void The_minimap_fits_the_field_and_places_ships_from_its_lower_right_corner()
     {
         var holder = new SceneObject("Minimap");

@@ -11,7 +11,7 @@ static class ArenaShots
     {
         EnterArena(game);
         game.Click("ARENA_CREATE_BATTLE");
-        game.The<BattleLobbyView>();
+        ChooseCaptainWhoMayFight(game);
         game.Settle();
     }
 
@@ -20,6 +20,7 @@ static class ArenaShots
     {
         EnterArena(game);
         game.Click("ARENA_CREATE_BATTLE");
+        ChooseCaptainWhoMayFight(game);
         game.Click("ARENA_TAB_PVE");
         game.Settle();
     }
@@ -41,6 +42,7 @@ static class ArenaShots
     {
         EnterArena(game);
         game.Click("ARENA_CREATE_BATTLE");
+        ChooseCaptainWhoMayFight(game);
         game.Click("ARENA_TAB_PVE");
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
@@ -132,5 +134,23 @@ static class ArenaShots
         game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the fight scene", 60);
         game.WaitUntil(() => ArenaModel.ArenaBattlesCount > 0, "the arena's offers");
         game.Settle();
+    }
+
+    /// <summary>
+    /// The lobby offers first the last free general of the list, here a dreadnought of the outpost, which no team
+    /// battle admits; the pictures show the lobby with a captain who may fight, as a player steps to one.
+    /// </summary>
+    static void ChooseCaptainWhoMayFight(Game game)
+    {
+        var lobby = game.The<BattleLobbyView>();
+        if (ArenaModel.CurrentGeneralForBattle is not { } chosen || !ShipBase.IsDreadnought(chosen.ship.shipType))
+            return;
+        var captain = PlayerModel.CurrPlayer!.OwnLords.LastOrDefault(lord =>
+            lord.position.Type == BaseLordLocation.LordsPositionType.BASE && !ShipBase.IsDreadnought(lord.ship.shipType)
+        );
+        if (captain is null)
+            return;
+        ArenaController.SetGeneralForBattle(captain.Id);
+        lobby.UpdateView();
     }
 }

@@ -57,6 +57,13 @@ public class BattleResultPlayerModel
     public bool IsArenaAlien { get; }
     public bool IsBoss { get; }
 
-    static Dictionary<EntityType, int> Counts(CommandData? record) =>
-        record == null ? [] : record.GetKeys().ToDictionary(Entity.NameToEntityType, name => record.GetInt(name, 0));
+    /// <summary>Counts by entity type; a name this client does not know is left out rather than failing the record.</summary>
+    static Dictionary<EntityType, int> Counts(CommandData? record)
+    {
+        var counts = new Dictionary<EntityType, int>();
+        foreach (var name in record?.GetKeys() ?? [])
+            if (Entity.NameToEntityType(name) is var type and not EntityType.None)
+                counts[type] = counts.GetValueOrDefault(type) + record!.GetInt(name, 0);
+        return counts;
+    }
 }

@@ -43,6 +43,12 @@ public class ChatDraggingBehaviour : Behaviour
     /// </summary>
     internal Vector2 _overLobbyShift;
 
+    /// <summary>
+    /// How far the arena's panel rises in the desktop layout while the lobby window stands on top: its handle then
+    /// rests over the window's top edge instead of over the window's tabs.
+    /// </summary>
+    internal float _liftOverLobbyArena = 164;
+
     [Wired]
     internal ChatView _view = null!;
 
@@ -244,10 +250,16 @@ public class ChatDraggingBehaviour : Behaviour
         (_draggedBefore, _dragged) = (_dragged, false);
         _delay -= Clock.Delta;
         var panel = _draggableContent.Parent!;
+        bool wasLifted = _liftedOverLobby;
         _liftedOverLobby = LobbyChatDepth.Follow(panel, _liftedOverLobby, Transform.LocalPosition.Z);
-        var shift = _liftedOverLobby && AppGlobalVariables.MobileUI ? _overLobbyShift : Vector2.Zero;
-        if (panel.LocalPosition.XY != shift)
-            panel.LocalPosition = new Vector3(shift, panel.LocalPosition.Z);
+        if (AppGlobalVariables.MobileUI)
+        {
+            var shift = _liftedOverLobby ? _overLobbyShift : Vector2.Zero;
+            if (panel.LocalPosition.XY != shift)
+                panel.LocalPosition = new Vector3(shift, panel.LocalPosition.Z);
+        }
+        else if (wasLifted != _liftedOverLobby && IsArenaProfile && _mode == ChatVisualMode.Closed)
+            SetChatPosition(0, panel.LocalPosition.Z, isLocal: true);
     }
 
     /// <summary>The parts follow the height of the content: the input, then the tabs show, and the clip grows.</summary>
@@ -324,12 +336,16 @@ public class ChatDraggingBehaviour : Behaviour
     void ApplyProfile()
     {
         if (IsArenaProfile)
+        {
+            float lift =
+                !AppGlobalVariables.MobileUI && LobbyChatDepth.LobbyWindowOnTop() != null ? _liftOverLobbyArena : 0;
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
-                _maxYPositionArena,
+                _maxYPositionArena + lift,
                 _minPanelSizeArena,
-                _inputEnablePositionArena,
-                _tabsEnabledPositionArena
+                _inputEnablePositionArena + lift,
+                _tabsEnabledPositionArena + lift
             );
+        }
         else if (BattleClient.BattleEntered)
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
                 _maxYPositionBattle,
