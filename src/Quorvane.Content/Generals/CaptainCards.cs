@@ -98,8 +98,8 @@ public static class CaptainCards
                 alert._notAvailableParent = Stack(
                         Sprite(Chrome.Solid).Tint(Theme.Panel.WithAlpha(0.6f)).Size(CardWidth, CardHeight),
                         Stack(
-                                Sprite(Chrome.Solid).Tint(Theme.Panel).Size(CardWidth, PortraitSide + 8),
-                                alert._notAvailableCause = Small().Lines(3).Width(CardWidth - 8).Centered()
+                                Sprite(Chrome.Solid).Tint(Theme.Panel).Size(CardWidth, CardHeight - 24),
+                                alert._notAvailableCause = Small().Lines(5).Width(CardWidth - 8).Centered()
                             )
                             .At(Pivot.Top)
                     )

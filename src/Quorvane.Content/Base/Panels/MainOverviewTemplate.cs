@@ -279,7 +279,8 @@ static class MainOverviewTemplate
                 SourceLists.List<FilteredBaseUpgradesPanel>(
                     values: 3,
                     valueWidth: 92,
-                    panel => panel._totalBuffs = count
+                    nameLines: 2,
+                    setUp: panel => panel._totalBuffs = count
                 )
             )
         );

@@ -103,14 +103,15 @@ static class SourceLists
         float valueWidth = 72,
         Action<T>? setUp = null,
         int lines = 1,
-        bool owned = false
+        bool owned = false,
+        int nameLines = 1
     )
         where T : FilteredPanel, new()
     {
         var row = View<BuildingBuffView>(view =>
                 CardRow(
                         owned ? OwnerOf(view) : null,
-                        view._descriptionLabel = owned ? Muted() : Text(),
+                        view._descriptionLabel = (owned ? Muted() : Text()).Lines(nameLines).FillWidth(),
                         view._valueOrder = Muted().Width(56).RightAligned(),
                         Row(
                                 Enumerable
