@@ -11,8 +11,11 @@ public abstract class MissionCreateCommand(ServerCommand code, long baseId, bool
     public string missionId { get; private set; } = "";
     public long nextUpdateData { get; private set; }
 
-    /// <summary>The kind of mission the request creates; the transports and the evacuation name none.</summary>
-    public virtual MissionType missionType => throw new NotImplementedException("Need set missionType");
+    /// <summary>
+    /// The kind of mission the request creates; the transports and the evacuation name none, and read as
+    /// <see cref="MissionType.NONE"/> rather than throwing at whoever asks.
+    /// </summary>
+    public virtual MissionType missionType => MissionType.NONE;
 
     protected override void DoPrepareRequest(CommandData request)
     {
