@@ -1,0 +1,153 @@
+using System.Globalization;
+using static Quorvane.Client.Arena.ArenaController;
+using static Quorvane.Client.Arena.PresetBattleModel;
+
+namespace Quorvane.Client.Arena;
+
+// The general who goes to the battle: choosing him, and checking that he may go.
+public partial class BattleLobbyView
+{
+    /// <summary>The general at a base found from the chosen one by the shift; -1 when there is none.</summary>
+    public static long GetCaptainIdAtShift(int shift)
+    {
+        while (PlayerModel.CurrPlayer?.OwnLords is { Count: > 0 } lords)
+        {
+            int count = lords.Count;
+            int current = lords.FindIndex(lord => lord.Id == ArenaModel.CurrentGeneralIdForBattle);
+            int candidate = (count + shift + current) % count;
+            if (candidate >= 0 && lords[candidate].position.Type == LordsPositionType.BASE)
+                return lords[candidate].Id;
+            if (Math.Abs(shift) > count)
+                return -1;
+            shift += shift <= 0 ? -1 : 1;
+        }
+        return -1;
+    }
+
+    public static long GetFreeDefaultCaptainId() => GetCaptainIdAtShift(0);
+
+    public static void SetFreeDefaultCaptain() => ArenaModel.SetGeneralForBattle(GetFreeDefaultCaptainId());
+
+    public static void ShiftCaptain(int shift)
+    {
+        ArenaController.SetGeneralForBattle(GetCaptainIdAtShift(shift));
+        Instance?.UpdateView();
+    }
+
+    public void SelectFirstAccessibleCaptain()
+    {
+        var lords = PlayerModel.CurrPlayer?.OwnLords ?? [];
+        if (lords.Count == 0)
+        {
+            DebugLog.Error("Cant select captain, no captains exist");
+            return;
+        }
+        var first = lords.Find(lord =>
+            CaptainDisabledAlert.GetCaptainAvailableForBattle(lord, false, BattleType.None, "", _minLevelForBet, out _)
+        );
+        ArenaController.SetGeneralForBattle((first ?? lords[0]).Id);
+    }
+
+    public bool ShowDetailedCaptainView => ArenaModel.JoinedBattle is null;
+
+    public void UpdateDetailedCaptainView()
+    {
+        bool shown = ShowDetailedCaptainView;
+        _captain.SceneObject.SetActive(shown);
+        _captainParent?.SetActive(shown);
+        if (!shown)
+            return;
+        if (_captain.ShownCaptainId != ArenaModel.CurrentGeneralIdForBattle)
+            _captain.SetObservedCaptain(ArenaModel.CurrentGeneralForBattle);
+        _disabledAlertBig?.SetObservedCaptain(ArenaModel.CurrentGeneralIdForBattle);
+        _selectCaptainParent.SetActive(PlayerModel.CurrPlayer?.OwnLords.Count > 1);
+        UpdateBackGenerals();
+    }
+
+    /// <summary>Two generals before the chosen one and two after, each portrayed once.</summary>
+    public void UpdateBackGenerals()
+    {
+        if (_backCaptains is null)
+            return;
+        long current = ArenaModel.CurrentGeneralIdForBattle;
+        long[] ids = [GetCaptainIdAtShift(-2), GetCaptainIdAtShift(-1), GetCaptainIdAtShift(1), GetCaptainIdAtShift(2)];
+        if (ids[0] == ids[1] || ids[0] == current)
+            ids[0] = -1;
+        if (ids[1] == current)
+            ids[1] = -1;
+        for (int index = 2; index < 4; index++)
+            if (ids.Count(id => id == ids[index]) > 1 || ids[index] == current)
+                ids[index] = -1;
+        var lords = PlayerModel.CurrPlayer?.OwnLords ?? [];
+        for (int index = 0; index < _backCaptains.Count && index < ids.Length; index++)
+        {
+            var lord = lords.Find(lord => lord.Id == ids[index]);
+            _backCaptains[index].SceneObject.SetActive(lord is not null);
+            if (lord is not null)
+                _backCaptains[index].SpriteName = AtlasManager.GetLordIconFullHeight(lord.type);
+        }
+    }
+
+    public void OnNextCaptainPressed() => ShiftCaptain(1);
+
+    public void OnPrevCaptainPressed() => ShiftCaptain(-1);
+
+    // Checks
+
+    /// <summary>True when the general may not go; the reason has been shown.</summary>
+    public static bool ShowCaptainCantGetReadyIfNeeded(
+        long generalId,
+        BattleType battleType,
+        string battlePreset,
+        int minLevelForBet
+    )
+    {
+        var general = PlayerModel.CurrPlayer?.OwnLords.Find(lord => lord.Id == generalId);
+        if (
+            CaptainDisabledAlert.GetCaptainAvailableForBattle(
+                general,
+                false,
+                battleType,
+                battlePreset,
+                minLevelForBet,
+                out var cause
+            )
+        )
+            return false;
+        if (cause == CaptainDisabledAlert.Cause.StarbaseOff)
+            BaseView2.ShowEnableStarbaseIfDisabled(general!.position.BaseId);
+        else
+            PopUpController.Instance.showAlertWithMessageKey(CaptainDisabledAlert.CauseToLocalizationKey(cause));
+        return true;
+    }
+
+    public static void DoAfterShellsConfirmation(Action<bool> callback)
+    {
+        if (ArenaModel.CurrentGeneralForBattle?.ship is not { WeaponNotLoadedWarning: true })
+        {
+            callback(true);
+            return;
+        }
+        ConfirmationPopup.Show(callback, Localization.Localize("BATTLE_LOBBY_FEW_SHELLS_CONFIRMATION"));
+    }
+
+    public static void CheckCaptainReadyForBattle(
+        Action<bool>? callback,
+        BattleType battleType,
+        string battlePreset,
+        int minLevelForBet
+    )
+    {
+        if (
+            ShowCaptainCantGetReadyIfNeeded(
+                ArenaModel.CurrentGeneralIdForBattle,
+                battleType,
+                battlePreset,
+                minLevelForBet
+            )
+        )
+            callback?.Invoke(false);
+        else
+            DoAfterShellsConfirmation(confirmed => callback?.Invoke(confirmed));
+    }
+}
