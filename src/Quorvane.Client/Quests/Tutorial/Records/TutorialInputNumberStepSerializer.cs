@@ -14,16 +14,11 @@ public static class TutorialInputNumberStepSerializer
         CommandData data
     )
     {
-        TutorialPressButtonStepSerializer.DeserializePressButtonParams(
+        TutorialInputStepSerializer.DeserializeInputStepParams(
             data,
             out int controlId,
             out string controlName,
-            out var highlightSettings
-        );
-        TutorialInputStepSerializer.DeserializeInputParams(
-            data,
-            controlId,
-            controlName,
+            out var highlightSettings,
             out int inputControlId,
             out string inputControlName
         );

@@ -3,15 +3,22 @@ namespace Quorvane.Client.Quests;
 /// <summary>The input field's keys of the steps that wait for a typed value.</summary>
 public static class TutorialInputStepSerializer
 {
-    /// <summary>Without its own keys, the input field is the step's own control.</summary>
-    public static void DeserializeInputParams(
+    /// <summary>The press-button keys, then the input field's; without its own keys, the field is the step's control.</summary>
+    public static void DeserializeInputStepParams(
         CommandData data,
-        int controlId,
-        string controlName,
+        out int controlId,
+        out string controlName,
+        out HighlightSettings highlightSettings,
         out int inputControlId,
         out string inputControlName
     )
     {
+        TutorialPressButtonStepSerializer.DeserializePressButtonParams(
+            data,
+            out controlId,
+            out controlName,
+            out highlightSettings
+        );
         if (data.ContainsKey("InputControlId"))
             (inputControlId, inputControlName) = (
                 data.GetInt("InputControlId"),
