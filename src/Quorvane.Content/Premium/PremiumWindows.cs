@@ -350,40 +350,40 @@ static class PremiumWindows
         );
 
     static Node<PremiumServiceActivatedItemView> Global() =>
-        View<PremiumServiceGlobalItemView>(row =>
-                CardRow(
-                    row._pic = Icon().Size(48),
-                    Column(row._title = Caption(), row._description = Muted().Lines(2)).Gap(2).FillWidth(),
-                    row._boughtCount = Value(),
-                    row._timer = Value().Width(140).RightAligned(),
-                    row._autoEnlongationCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(row.OnAutoEnlongationChanged)),
-                    Button(row._actionButtonLabel = Caption("PREMIUM_MANAGE"), nameof(row.OnManageClicked))
-                        .Into(out row._manageButtonParent)
-                )
-            )
-            .As<PremiumServiceActivatedItemView>();
+        Activated<PremiumServiceGlobalItemView>(row =>
+            [row._boughtCount = Value(), row._timer = Value().Width(140).RightAligned()]
+        );
 
     static Node<PremiumServiceActivatedItemView> Local() =>
-        View<PremiumServiceLocalItemView>(row =>
-                CardRow(
+        Activated<PremiumServiceLocalItemView>(row =>
+            [
+                Row(
+                        Enumerable
+                            .Range(0, 4)
+                            .Select(_ =>
+                                (Node)Stack(
+                                    Icon().Size(32).Into(row._buffedItemsSprites),
+                                    Alarm().At(Pivot.TopRight).Into(row._buffedItemsAlarms)
+                                )
+                            )
+                    )
+                    .Packed()
+                    .Gap(4),
+            ]
+        );
+
+    /// <summary>A service bought for a while: its picture and texts, what its kind shows, its renewal and management.</summary>
+    static Node<PremiumServiceActivatedItemView> Activated<TRow>(Func<TRow, IEnumerable<Node?>> kindParts)
+        where TRow : PremiumServiceActivatedItemView, new() =>
+        View<TRow>(row =>
+                CardRow([
                     row._pic = Icon().Size(48),
                     Column(row._title = Caption(), row._description = Muted().Lines(2)).Gap(2).FillWidth(),
-                    Row(
-                            Enumerable
-                                .Range(0, 4)
-                                .Select(_ =>
-                                    (Node)Stack(
-                                        Icon().Size(32).Into(row._buffedItemsSprites),
-                                        Alarm().At(Pivot.TopRight).Into(row._buffedItemsAlarms)
-                                    )
-                                )
-                        )
-                        .Packed()
-                        .Gap(4),
+                    .. kindParts(row),
                     row._autoEnlongationCheckbox = Box("PREMIUM_AUTOPROLONG", nameof(row.OnAutoEnlongationChanged)),
                     Button(row._actionButtonLabel = Caption("PREMIUM_MANAGE"), nameof(row.OnManageClicked))
-                        .Into(out row._manageButtonParent)
-                )
+                        .Into(out row._manageButtonParent),
+                ])
             )
             .As<PremiumServiceActivatedItemView>();
 
