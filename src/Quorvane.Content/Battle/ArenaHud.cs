@@ -149,7 +149,7 @@ static class ArenaHud
                 Stack(
                         icon._commonObject = Sprite(Chrome.Card).Change(box => box.Widens = box.Heightens = true),
                         icon._tritiumObject = Sprite(Chrome.Card)
-                            .Tint(new Color(0, 0.7058824f, 0, 1))
+                            .Tint(Hues.Tritium)
                             .Change(box => box.Widens = box.Heightens = true)
                             .Hidden(),
                         Column(

@@ -7,11 +7,11 @@ namespace Quorvane.Content;
 /// </summary>
 static class BattleViewTemplates
 {
-    static readonly Color Blue = Color.FromHex(0x35C4F0);
-    static readonly Color Red = Color.FromHex(0xF0565B);
+    static readonly Color Blue = Theme.Accent;
+    static readonly Color Red = Theme.Bad;
     static readonly Color Fire = Color.FromHex(0xFFB85C);
-    static readonly Color Violet = Color.FromHex(0xB18CFF);
-    static readonly Color Green = Color.FromHex(0x5BD68A);
+    static readonly Color Violet = Theme.Rare;
+    static readonly Color Green = Theme.Good;
 
     static readonly (EntityType Type, Color Color, float Size)[] ShellLooks =
     [

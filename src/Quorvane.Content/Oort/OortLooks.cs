@@ -3,11 +3,11 @@ namespace Quorvane.Content;
 /// <summary>The shapes and colours of the map: cold markers on black, warm where players live.</summary>
 static class OortLooks
 {
-    public static readonly Color Accent = Color.FromHex(0x35C4F0);
-    public static readonly Color Main = Color.FromHex(0xF5A623);
-    public static readonly Color Good = Color.FromHex(0x5BD68A);
-    public static readonly Color Bad = Color.FromHex(0xF0565B);
-    public static readonly Color Muted = Color.FromHex(0x8CA3BA);
+    public static readonly Color Accent = Theme.Accent;
+    public static readonly Color Main = Theme.Action;
+    public static readonly Color Good = Theme.Good;
+    public static readonly Color Bad = Theme.Bad;
+    public static readonly Color Muted = Theme.Muted;
     public static readonly Color Alien = Color.FromHex(0xB070F0);
 
     /// <summary>Takes the colour of the material alone.</summary>

@@ -7,7 +7,7 @@ static class RadarTemplates
     {
         var radar = root.AddChild("Radar").Add<RadarView>();
         var back = radar.SceneObject.AddChild("Plate");
-        back.AddModel("Disc", OortLooks.Disc(18), material: OortLooks.Shade(Color.FromHex(0x060A14), 0.72f));
+        back.AddModel("Disc", OortLooks.Disc(18), material: OortLooks.Shade(Theme.Space, 0.72f));
         back.AddModel(
             "Rim",
             MeshPen.Draw(pen => pen.In(Paints.Window).Ring(18, 0.12f, sides: 64)),

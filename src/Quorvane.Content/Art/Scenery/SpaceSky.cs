@@ -5,7 +5,7 @@ public static class SpaceSky
 {
     const int StarCount = 7000;
 
-    static readonly Color Space = Color.FromHex(0x060A14);
+    static readonly Color Space = Theme.Space;
     static readonly Color ColdCloud = Color.FromHex(0x123A5C);
     static readonly Color WarmCloud = Color.FromHex(0x33224E);
     static readonly Vector3 GalacticPole = new Vector3(0.55f, 0.65f, 0.5f).Normalized;
