@@ -58,7 +58,4 @@ public static class Maths
     public static int Floor(float value) => (int)MathF.Floor(value);
 
     public static int Ceiling(float value) => (int)MathF.Ceiling(value);
-
-    public static bool NearlyEqual(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 }

@@ -34,13 +34,6 @@ public static class Vectors
         public static Vector3 Blend(Vector3 from, Vector3 to, float amount) =>
             Vector3.Lerp(from, to, Maths.Clamp01(amount));
 
-        /// <summary>Turns one vector into another along an arc, blending their lengths.</summary>
-        public static Vector3 BlendArc(Vector3 from, Vector3 to, float amount)
-        {
-            var turn = Quaternion.Blend(Quaternion.Identity, Quaternion.Between(from, to), amount);
-            return turn * from.Normalized * Maths.Blend(from.Length(), to.Length(), amount);
-        }
-
         public static Vector3 Approach(Vector3 current, Vector3 target, float maxStep) =>
             current + (target - current).LimitedTo(maxStep);
 

@@ -32,12 +32,6 @@ public static class Preferences
 
     public static void Delete(string key) => _changed |= _entries.Remove(key);
 
-    public static void DeleteAll()
-    {
-        _entries.Clear();
-        _changed = true;
-    }
-
     public static void Save()
     {
         if (!_changed || _path is null)

@@ -18,8 +18,6 @@ public class BasicIconInArena : Behaviour
 
     public BasicIconInArena() => _onBattlesChanged = UpdateStatistics;
 
-    public void SetWorldPos(Vector3 point) => _worldPos = point;
-
     public void SetBossCardWorldPos(int index) => _worldPos = ArenaButtons.GetBattleIconPosition(index);
 
     public void SetCreateBattleWorldPos() => _worldPos = Vector3.UnitY * 50 - new Vector3(1000, 0, 0);

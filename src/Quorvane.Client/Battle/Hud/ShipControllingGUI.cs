@@ -14,9 +14,6 @@ public class ShipControllingGUI : ShipGUI
     const int ButtonCount = 12;
     const float EditPush = 50;
 
-    // Up and to the right of the pointer, where a finger doesn't hide it.
-    static readonly Vector2 ReadoutShift = new(64, 48);
-
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedAngleByWeaponType = NewAim();
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedPowerByWeaponType = NewAim();
 

@@ -17,8 +17,6 @@ public static class TrustedRoots
             Roots.Add(root);
     }
 
-    public static void AddFromPemFile(string path) => Add(X509Certificate2.CreateFromPem(File.ReadAllText(path)));
-
     /// <summary>The platform's verdict, except that a chain may also end in an added root. A wrong name is never forgiven.</summary>
     internal static bool Validate(
         object sender,
