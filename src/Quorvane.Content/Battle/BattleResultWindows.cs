@@ -129,21 +129,26 @@ static class BattleResultWindows
         return Row(Muted("BATTLE_RESULT_KILLS"), marks, view._killsCount = Value().Hidden()).Gap(6);
     }
 
+    /// <summary>The column titles; each but the name's opens what its figure means.</summary>
     static Node Header() =>
         Row(
                 Small().Width(NameWidth),
-                ColumnTitle("BATTLE_RESULT_KILLS"),
-                ColumnTitle("BATTLE_RESULT_DEATHS"),
-                ColumnTitle("BATTLE_RESULT_SHELLS"),
-                ColumnTitle("BATTLE_RESULT_LOST"),
-                ColumnTitle("BATTLE_RESULT_DAMAGE"),
-                ColumnTitle("BATTLE_RESULT_EXPERIENCE"),
-                Small("BATTLE_RESULT_REWARD").Tint(Theme.Muted).FillWidth()
+                ColumnTitle("BATTLE_RESULT_KILLS", nameof(BattleResultView.OnKillsInfoPressed)),
+                ColumnTitle("BATTLE_RESULT_DEATHS", nameof(BattleResultView.OnDeathsInfoPressed)),
+                ColumnTitle("BATTLE_RESULT_SHELLS", nameof(BattleResultView.OnShellsInfoPressed)),
+                ColumnTitle("BATTLE_RESULT_LOST", nameof(BattleResultView.OnLostMinibotsInfoPressed)),
+                ColumnTitle("BATTLE_RESULT_DAMAGE", nameof(BattleResultView.OnDestroyedMinibotsInfoPressed)),
+                ColumnTitle("BATTLE_RESULT_EXPERIENCE", nameof(BattleResultView.OnExperienceInfoPressed)),
+                Small("BATTLE_RESULT_REWARD")
+                    .Tint(Theme.Muted)
+                    .FillWidth()
+                    .OnClick(nameof(BattleResultView.OnRewardInfoPressed))
             )
             .Gap(4)
             .Pad(Theme.Margin, 0);
 
-    static Node ColumnTitle(string key) => Small(key).Tint(Theme.Muted).Width(FigureWidth).Centered();
+    static Node ColumnTitle(string key, string infoHandler) =>
+        Small(key).Tint(Theme.Muted).Width(FigureWidth).Centered().OnClick(infoHandler);
 
     static Node<BattleResultPlayerView> PlayerRow() =>
         View<BattleResultPlayerView>(row =>
