@@ -188,7 +188,10 @@ static class ProfileWindow
 
     static Node<AchievementView> Award() =>
         View<AchievementView>(award =>
-                Column(award._ico = Icon().Size(56), award._name = Small().Lines(2).Width(ItemWidth - 8).Centered())
+                Column(
+                        Stack(award._ico = Picture().Size(56), award._waiting = Waiting(0.4f)).Size(56),
+                        award._name = Small().Lines(2).Width(ItemWidth - 8).Centered()
+                    )
                     .Gap(4)
                     .Align(Pivot.Center)
                     .Size(ItemWidth, ItemHeight)
@@ -217,7 +220,7 @@ static class ProfileWindow
             WindowSize.Dialog,
             award =>
                 Row(
-                        award._ico = Icon().Size(96),
+                        Stack(award._ico = Picture().Size(96), award._waiting = Waiting(0.6f)).Size(96),
                         Column(award._name = Heading(), award._description = Paragraph().Lines(3)).Gap(8).FillWidth()
                     )
                     .Gap(16),

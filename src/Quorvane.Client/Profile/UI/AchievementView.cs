@@ -6,13 +6,16 @@ public class AchievementView : Behaviour
     public const string PopupName = "Profile/ProfileAchiveInfoPopUp";
 
     [Wired]
-    internal SpriteWidget _ico = null!;
+    internal TextureWidget _ico = null!;
 
     [Wired]
     internal LabelWidget _name = null!;
 
     [Wired(Optional = true)]
     internal LabelWidget? _description;
+
+    [Wired]
+    internal WaitingArrowWithBlackout _waiting = null!;
 
     ProfileAward? _award;
 
@@ -24,7 +27,24 @@ public class AchievementView : Behaviour
         _award = award;
         _name.Text = award.name;
         _description?.Text = award.description;
-        _ico.SpriteName = award.icon;
+        _waiting.ShowWaiting();
+        if (SceneObject.IsActiveInScene)
+            UpdatePic();
+    }
+
+    /// <summary>Asks for the award's picture; a picture that can't be had keeps the waiting mark.</summary>
+    public void UpdatePic()
+    {
+        if (_award is { } award)
+            PicturesDownloadManager.GetPicture(
+                award.PicURL,
+                _ico,
+                success =>
+                {
+                    if (success && this.Exists())
+                        _waiting.Hide();
+                }
+            );
     }
 
     public void OnClick()
@@ -34,4 +54,10 @@ public class AchievementView : Behaviour
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
+
+    protected override void EnableHook()
+    {
+        if (_award != null)
+            UpdatePic();
+    }
 }

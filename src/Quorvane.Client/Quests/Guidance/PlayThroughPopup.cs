@@ -57,9 +57,11 @@ public class PlayThroughPopup : Behaviour
             ?.Init(messageKey, window1 == W.None ? window2 : window1, window1 == W.None ? W.None : window2);
     }
 
-    public static string LabelKeyOf(PlaythroughController.PlayThroughWindows window) =>
+    /// <summary>The text key of a window's button; none for a value that names no window.</summary>
+    public static string? LabelKeyOf(PlaythroughController.PlayThroughWindows window) =>
         window switch
         {
+            W.Shop or W.ShopUniqueTab => "PLAY_THROUGH_ALERT_SHOP",
             W.Premium => "PLAY_THROUGH_ALERT_PREMIUM",
             W.Science => "PLAY_THROUGH_ALERT_SCIENCE",
             W.Auction => "PLAY_THROUGH_ALERT_AUCTION",
@@ -74,7 +76,7 @@ public class PlayThroughPopup : Behaviour
             W.Diplomacy => "PLAY_THROUGH_ALERT_DIPLOMACY",
             W.ArenaScene => "PLAY_THROUGH_ALERT_ARENA_SCENE",
             W.PremiumShip => "PLAY_THROUGH_ALERT_PREMIUM_SHIP",
-            _ => "PLAY_THROUGH_ALERT_SHOP",
+            _ => null,
         };
 
     public void Init(
@@ -151,12 +153,18 @@ public class PlayThroughPopup : Behaviour
             case W.ArenaScene:
                 Scene.LoadScene("fight");
                 break;
+            case W.PremiumShip:
+                break;
+            default:
+                DebugLog.Warning("No play-through window for " + window);
+                break;
         }
     }
 
-    string IconOf(PlaythroughController.PlayThroughWindows window) =>
+    string? IconOf(PlaythroughController.PlayThroughWindows window) =>
         window switch
         {
+            W.Shop or W.ShopUniqueTab => _shopIconName,
             W.Premium => _premiumIconName,
             W.Science => _scienceIconName,
             W.Auction => _auctionIconName,
@@ -168,7 +176,7 @@ public class PlayThroughPopup : Behaviour
             W.MinibotsFactory => _minibotsIconName,
             W.Diplomacy => _dilomacyIconName,
             W.ArenaScene => _arenaIconName,
-            _ => _shopIconName,
+            _ => null,
         };
 
     void ShowButton(int index, PlaythroughController.PlayThroughWindows window)
@@ -176,8 +184,13 @@ public class PlayThroughPopup : Behaviour
         _buttons[index].SetActive(window != W.None);
         if (window == W.None)
             return;
-        _buttonLabels[index].Text = QuorvaneLocalization.getValue(LabelKeyOf(window));
-        _buttonIcons[index].SpriteName = IconOf(window);
+        if (LabelKeyOf(window) is not { } key || IconOf(window) is not { } icon)
+        {
+            DebugLog.Warning("No SetButtonParams for " + window);
+            return;
+        }
+        _buttonLabels[index].Text = QuorvaneLocalization.getValue(key);
+        _buttonIcons[index].SpriteName = icon;
     }
 
     /// <summary>Without a shown base there is nothing to open: the alert says what is missing.</summary>

@@ -92,6 +92,16 @@ public sealed class QuestJourneys
         game.Click("Convert tritium");
         game.The<TritiumToDeuteriumConverter>();
         Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName("Q_NETWORK", false)!.Status);
+
+        // A window that the rules name but the game doesn't know keeps the button as it was and only logs.
+        var unknown = (PlaythroughController.PlayThroughWindows)17;
+        guidance.Init("PLAY_THROUGH_ALERT_SHOP", unknown, PlaythroughController.PlayThroughWindows.None);
+        Assert.Equal("Convert tritium", guidance._buttonLabels[0].Text);
+        PlayThroughPopup.Go(unknown);
+        Assert.Equal(
+            ["No SetButtonParams for 17", "No play-through window for 17"],
+            game.Log.Select(line => line.Text).Where(text => text.EndsWith(" for 17", StringComparison.Ordinal))
+        );
     }
 
     [IsolatedFact]

@@ -21,6 +21,9 @@ public sealed class ProfileJourneys
         );
         Assert.Equal("6", own._awardsCount.Text);
         Assert.Equal(ProfileView2.AchievementsPageSize, ShownWidgets<AchievementView>(own._awardsGrid));
+        var award = own._awardsGrid.SceneObject.GetAllInChildren<AchievementView>()[0];
+        game.WaitUntil(() => !award._waiting.IsShown, "the award's picture from the sandbox");
+        Assert.Equal((128, 128), (award._ico.Texture!.Width, award._ico.Texture.Height));
         game.Click(own._nextAwards);
         Assert.Equal(1, ShownWidgets<AchievementView>(own._awardsGrid));
         Assert.Equal(own.Model!.Lords.Count, own._capsCounters.Count(mark => mark.IsActiveInScene));

@@ -59,6 +59,32 @@ public sealed class SandboxProfileTests : IDisposable
         Assert.Empty(Data(ada.Ask(Cmd.ProfileGetProfileData))["gifts"]!.AsArray());
     }
 
+    // An award without a picture of its own would show the picture of a player without one.
+    [Fact]
+    public void Every_award_that_has_a_name_has_a_picture_that_the_sandbox_serves()
+    {
+        string data = Path.Combine(AppContext.BaseDirectory, "Data");
+        var texts = Directory
+            .GetFiles(Path.Combine(data, "Texts", "EN"), "*.json")
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file))!.AsObject())
+            .ToDictionary(text => text.Key.ToUpperInvariant(), text => (string)text.Value!);
+        var awards = texts
+            .Keys.Where(key => key.StartsWith("PROFILE_AWARD_", StringComparison.Ordinal) && key.EndsWith("_NAME"))
+            .Select(key => key["PROFILE_AWARD_".Length..^"_NAME".Length])
+            .ToList();
+
+        Assert.Contains("DEEP_SURVEYOR", awards);
+        Assert.All(
+            awards,
+            award =>
+                Assert.True(
+                    texts.TryGetValue($"PROFILE_AWARD_{award}_PICURL", out string? picture)
+                        && File.Exists(Path.Combine(data, "Pictures", picture)),
+                    award
+                )
+        );
+    }
+
     static JsonNode Data(JsonObject answer) => answer["data"] ?? throw new InvalidOperationException($"{answer}");
 
     static JsonNode Statistics(WireClient client) => Data(client.Ask(Cmd.ProfileGetProfileData))["statistics"]!;
