@@ -279,7 +279,7 @@ static class LobbyWindow
     {
         var backs = new List<SpriteWidget>();
         Node Back() => Icon().Size(56).Tint(Theme.Muted).Into(backs);
-        var captain = Row(Back(), Back(), view._captain = CaptainCards.Card(), Back(), Back()).Gap(8);
+        var captain = Row(Back(), Back(), view._captain = CaptainCards.Card(), Back(), Back()).Gap(Theme.Gap);
         view._backCaptains = backs;
         return Card(
                 Heading("ARENA_CAPTAIN_FOR_BATTLE"),

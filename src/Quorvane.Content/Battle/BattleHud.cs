@@ -128,7 +128,7 @@ static class BattleHud
                             Button("BATTLE_LEAVE_NOW", nameof(popup.OnLeaveClick), Emphasis.Primary)
                         )
                     )
-                    .Gap(8)
+                    .Gap(Theme.Gap)
                     .Pad(Theme.Margin)
                     .Backed(Chrome.Panel)
                     .Touchable()

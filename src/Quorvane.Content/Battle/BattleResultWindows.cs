@@ -90,12 +90,12 @@ static class BattleResultWindows
                             Icon(Glyph.Trophy).Size(36).Tint(Theme.Action),
                             Banner("BATTLE_RESULT_VICTORY").Tint(Theme.Action)
                         )
-                        .Gap(8),
+                        .Gap(Theme.Gap),
                     view._defeatParent = Row(
                             Icon(Glyph.SkullCrossbones).Size(36).Tint(Theme.Bad),
                             Banner("BATTLE_RESULT_DEFEAT").Tint(Theme.Bad)
                         )
-                        .Gap(8)
+                        .Gap(Theme.Gap)
                         .Hidden()
                 ),
                 view._battleTitle = Title().FillWidth().RightAligned()

@@ -18,13 +18,13 @@ static class BattleRewardWindow
                                     Icon(Glyph.Trophy).Size(36).Tint(Theme.Action),
                                     Banner("BATTLE_RESULT_VICTORY").Tint(Theme.Action)
                                 )
-                                .Gap(8)
+                                .Gap(Theme.Gap)
                                 .SceneObject,
                             view._defeatContent = Row(
                                     Icon(Glyph.SkullCrossbones).Size(36).Tint(Theme.Bad),
                                     Banner("BATTLE_RESULT_DEFEAT").Tint(Theme.Bad)
                                 )
-                                .Gap(8)
+                                .Gap(Theme.Gap)
                                 .Hidden()
                                 .SceneObject
                         ),
@@ -39,7 +39,7 @@ static class BattleRewardWindow
                                                     .Size(44),
                                                 view._capName = Title().Width(BarWidth - 52)
                                             )
-                                            .Gap(8),
+                                            .Gap(Theme.Gap),
                                         Row(
                                                 Muted("BATTLE_RESULT_LEVEL"),
                                                 view._levelLabel = Value().Width(40),

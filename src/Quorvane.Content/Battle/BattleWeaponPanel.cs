@@ -60,8 +60,8 @@ static class BattleWeaponPanel
                     Button("BATTLE_LAYOUT_RESET", nameof(panel.OnDraggingShellsReset)),
                     Button("BATTLE_LAYOUT_CANCEL", nameof(panel.OnDraggingShellsCanceled))
                 )
-                .Gap(8)
-                .Pad(8)
+                .Gap(Theme.Gap)
+                .Pad(Theme.Gap)
                 .Backed(Chrome.Panel);
             panel._draggingShellsEnabledParent = editing;
             var energy = Row(

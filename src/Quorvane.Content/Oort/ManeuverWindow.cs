@@ -29,13 +29,13 @@ static class ManeuverWindow
                                 .Gap(0)
                                 .FillWidth()
                         )
-                        .Gap(8),
+                        .Gap(Theme.Gap),
                     Row(
                             Figure(Glyph.Radar, "OORT_STARBASE_RADARS", view._radarsCount = Value()),
                             Figure(Glyph.Pistol, "OORT_STARBASE_CANNONS", view._cannonsCount = Value()),
                             Figure(Glyph.Ammunition, "OORT_STARBASE_SHELLS", view._shellsCount = Value())
                         )
-                        .Gap(8),
+                        .Gap(Theme.Gap),
                     Row(
                             TabButton(
                                     "OORT_TAB_CURRENT",
@@ -120,7 +120,7 @@ static class ManeuverWindow
                     )
                     .FillWidth()
             )
-            .Gap(8);
+            .Gap(Theme.Gap);
 
     public static Node Arrow(Color color) => Stack(Icon(Glyph.Navigation).Size(22).Tint(color)).Size(22);
 
@@ -188,7 +188,7 @@ static class ManeuverWindow
                             view._plannedManeurEnergySpendingLabel = Value().Width(48)
                         )
                     )
-                    .Gap(8),
+                    .Gap(Theme.Gap),
                 Row(
                         view._planManeurDurationLabel = Small().Tint(Theme.Muted),
                         view._plannedManeurDurationSpendingLabel = Value().FillWidth().RightAligned()
@@ -212,7 +212,8 @@ static class ManeuverWindow
                 Dock(
                     Pivot.Right,
                     Window<OortAsteroidUIView>(
-                        view => Row(view._asterIco = Icon().Size(36), view._asterName = Title().FillWidth()).Gap(8),
+                        view =>
+                            Row(view._asterIco = Icon().Size(36), view._asterName = Title().FillWidth()).Gap(Theme.Gap),
                         new WindowSize(420, 460),
                         view =>
                         {
@@ -346,7 +347,7 @@ static class ManeuverWindow
                 Cost(Icon(Glyph.LightningBolt).Size(20).Tint(Hues.Energy), energy.Width(48)),
                 Cost(Icon(Glyph.ClockOutline).Size(20).Tint(Theme.Muted), duration.Width(120))
             )
-            .Gap(8);
+            .Gap(Theme.Gap);
 
     [Template(PopUpController.MobileUIPath + ManeuverToPointConfirmation.PopupName)]
     static SceneObject Confirmation() =>

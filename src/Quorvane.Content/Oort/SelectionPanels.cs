@@ -28,7 +28,7 @@ static class SelectionPanels
                             .Height(ListHeight)
                     )
                 )
-                .Gap(8)
+                .Gap(Theme.Gap)
                 .Pad(12)
                 .Width(ListWidth)
                 .Backed(Chrome.Panel)
@@ -47,7 +47,7 @@ static class SelectionPanels
             (view.EventName, view._itemTemplate, view._emptyNote) = (".", row.SceneObject, note.SceneObject)
         );
         var panel = Column(Caption("OORT_RELATIONS_TITLE"), Stack(Scroll(rows).Height(ListHeight), note))
-            .Gap(8)
+            .Gap(Theme.Gap)
             .Pad(12)
             .Width(ListWidth)
             .Backed(Chrome.Panel)
@@ -67,7 +67,7 @@ static class SelectionPanels
                             Icon(Glyph.Account).Size(32).Tint(Theme.Muted),
                             Column(row._name = Text(), row._bases = Small().Tint(Theme.Muted)).Gap(0).FillWidth()
                         )
-                        .Gap(8)
+                        .Gap(Theme.Gap)
                         .Pad(8, 4)
                 );
             })
@@ -144,13 +144,13 @@ static class SelectionPanels
                             view._foundNormalIco = Icon().Size(32),
                             view._foundNormalCount = Value()
                         )
-                        .Gap(8),
+                        .Gap(Theme.Gap),
                     view._foundCardParent = Row(
                             Muted("OORT_EXPLORATION_FOUND"),
                             Spacer(),
                             view._foundCard = Slots.Lot(opensSurprise: true)
                         )
-                        .Gap(8),
+                        .Gap(Theme.Gap),
                     view._foundNothingParent = Signed(
                         Glyph.CircleOffOutline,
                         Theme.Muted,

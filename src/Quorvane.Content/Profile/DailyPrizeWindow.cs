@@ -155,7 +155,7 @@ static class DailyPrizeWindow
                                     .Into(view._blocks)
                             )
                     )
-                    .Gap(8),
+                    .Gap(Theme.Gap),
                 Row(
                         Multiplier(view, "DAILY_BONUS_MULTIPLIER_X2", nameof(DailyPrizeView.OnMultiplier0Pressed)),
                         Multiplier(view, "DAILY_BONUS_MULTIPLIER_X5", nameof(DailyPrizeView.OnMultiplier1Pressed))

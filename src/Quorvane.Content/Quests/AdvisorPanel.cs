@@ -67,7 +67,7 @@ static class AdvisorPanel
                                     .Fill()
                             )
                             .Gap(Theme.Gap)
-                            .Pad(8)
+                            .Pad(Theme.Gap)
                             .Size(Width, Height)
                             .Backed(Chrome.Panel)
                             .Named("Card")

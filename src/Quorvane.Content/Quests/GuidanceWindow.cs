@@ -43,7 +43,7 @@ static class GuidanceWindow
                         Icon(PlayThroughPopup.TritiumIconName).Size(32).Into(view._buttonIcons),
                         Caption().FillWidth().Into(view._buttonLabels)
                     )
-                    .Gap(8),
+                    .Gap(Theme.Gap),
                 handler,
                 emphasis
             )

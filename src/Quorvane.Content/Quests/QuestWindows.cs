@@ -248,7 +248,7 @@ static class QuestWindows
         Node<LabelWidget> label = Value().Width(40);
         count = label;
         return Stack(
-            Button(Row(Caption(key).Width(180), Badge(label, Theme.Edge)).Gap(8), handler).Width(width),
+            Button(Row(Caption(key).Width(180), Badge(label, Theme.Edge)).Gap(Theme.Gap), handler).Width(width),
             shade
         );
     }

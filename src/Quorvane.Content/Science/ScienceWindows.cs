@@ -178,7 +178,7 @@ static class ScienceWindows
                                     .Gap(4)
                             )
                             .Gap(4)
-                            .Pad(8)
+                            .Pad(Theme.Gap)
                             .Backed(Chrome.Card),
                         tile._completeArrows = Icon(Glyph.ChevronTripleUp)
                             .Size(48)

@@ -299,6 +299,17 @@ static class BattleShots
         game.Settle();
     }
 
+    /// <summary>The full results with the "Lost" column title pressed: what that figure means.</summary>
+    [Shot("battle-results-info", Alone = true)]
+    static void ResultsInfo(Game game)
+    {
+        EndDemo(game);
+        game.Click("BATTLE_RESULT_DETAILS");
+        game.Settle();
+        game.Click("BATTLE_RESULT_LOST");
+        game.Settle();
+    }
+
     /// <summary>The arena's boss, close up, with the motes that circle it and its wandering core.</summary>
     [Shot("battle-boss", Alone = true)]
     static void Boss(Game game)

@@ -164,7 +164,6 @@ public class StorageSlotView : Behaviour
 
     public void OnActivateSurprizeClick() => ActivateSurprise();
 
-    /// <summary>Opens a surprise box for deuterium; what it held is shown, and goes to the shown base.</summary>
     /// <summary>
     /// The one slot of a kind that a view keeps apart from its lists, made from its hidden template the first time
     /// and kept after; it is shown afresh on a forced call, and an unforced one only makes it when it is missing.
@@ -186,6 +185,22 @@ public class StorageSlotView : Behaviour
             show(made);
     }
 
+    /// <summary>A still copy of the template that fits the lot, at the parent's centre, for a popup about that lot.</summary>
+    public static StorageSlotView ShowAlone(
+        ShopLot lot,
+        StorageSlotView countableTemplate,
+        StorageSlotView identifiableTemplate,
+        Transform parent
+    )
+    {
+        var slot = (lot is ShopCountableLot ? countableTemplate : identifiableTemplate).Copy(parent);
+        slot.Transform.LocalScale = Vector3.One;
+        slot.Transform.LocalPosition = Vector3.Zero;
+        slot.Init(lot, draggingEnabled: false, onDragDrop: null, onClick: null);
+        return slot;
+    }
+
+    /// <summary>Opens a surprise box for deuterium; what it held is shown, and goes to the shown base.</summary>
     public static void ActivateSurprise()
     {
         int price = MissionConfig.Instance.surpriceActivatePrice;

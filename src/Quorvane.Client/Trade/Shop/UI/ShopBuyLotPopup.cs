@@ -129,12 +129,12 @@ public class ShopBuyLotPopup : Behaviour
         _itemInfo.OrNull()?.SceneObject.Destroy();
         if (_lot is null)
             return;
-        var slot = (_lot is ShopCountableLot ? _countableItemTemplate : _identifiableItemTemplate).Copy(
+        var slot = StorageSlotView.ShowAlone(
+            _lot,
+            _countableItemTemplate,
+            _identifiableItemTemplate,
             _itemTemplateParent
         );
-        slot.Transform.LocalScale = Vector3.One;
-        slot.Transform.LocalPosition = Vector3.Zero;
-        slot.Init(_lot, draggingEnabled: false, onDragDrop: null, onClick: null);
         if (slot is ShopSlotView shopSlot)
             shopSlot.ShowSellingInShop(CurrencyType.NONE);
         _itemInfo = slot.Transform;

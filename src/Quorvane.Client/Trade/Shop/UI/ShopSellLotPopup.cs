@@ -190,12 +190,11 @@ public class ShopSellLotPopup : Behaviour
         _itemView.OrNull()?.SceneObject.Destroy();
         if (_lot is null)
             return;
-        var slot = (_lot is ShopCountableLot ? _countableItemTemplate : _identifiableItemTemplate).Copy(
+        _itemView = StorageSlotView.ShowAlone(
+            _lot,
+            _countableItemTemplate,
+            _identifiableItemTemplate,
             _itemTemplateParent
         );
-        slot.Transform.LocalScale = Vector3.One;
-        slot.Transform.LocalPosition = Vector3.Zero;
-        slot.Init(_lot, draggingEnabled: false, onDragDrop: null, onClick: null);
-        _itemView = slot;
     }
 }
