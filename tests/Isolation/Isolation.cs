@@ -13,9 +13,6 @@ public static class Isolation
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
 
-    // Processors are taken one run at a time, so that two runs that want several never wait on each other's halves.
-    static readonly SemaphoreSlim Gathering = new(1);
-
     /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
     public static Task Run(Action<string> step, string argument) =>
         RunChild(step.Method.DeclaringType!.FullName!, step.Method.Name, Step, argument);
@@ -34,17 +31,7 @@ public static class Isolation
 
     internal static async Task RunChild(params string[] arguments)
     {
-        int share = ShareOf(arguments);
-        await Gathering.WaitAsync();
-        try
-        {
-            for (var taken = 0; taken < share; taken++)
-                await Processors.WaitAsync();
-        }
-        finally
-        {
-            Gathering.Release();
-        }
+        await Processors.WaitAsync();
         try
         {
             using var child = StartChild(arguments);
@@ -62,18 +49,8 @@ public static class Isolation
         }
         finally
         {
-            Processors.Release(share);
+            Processors.Release();
         }
-    }
-
-    /// <summary>How many of the machine's processors the test's run holds while it runs.</summary>
-    static int ShareOf(string[] arguments)
-    {
-        var type = typeof(Isolation)
-            .Assembly.GetTypes()
-            .FirstOrDefault(type => type.FullName == arguments[0] || type.Name == arguments[0]);
-        int wanted = type?.GetMethod(arguments[1], Any)?.GetCustomAttribute<ProcessorsAttribute>()?.Count ?? 1;
-        return Math.Clamp(wanted, 1, Environment.ProcessorCount);
     }
 
     internal static async Task<int> RunHere(string[] arguments)

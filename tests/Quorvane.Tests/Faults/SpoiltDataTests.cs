@@ -171,12 +171,26 @@ public sealed class SpoiltDataTests
         for (int frame = 0; frame < 6; frame++)
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            var waited = WaitedForAProcessor();
             game.Frames();
-            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start) - (WaitedForAProcessor() - waited);
             longest = took > longest ? took : longest;
             Thread.Sleep(2);
         }
         return ($"{code} of {line.Length} bytes", longest);
+    }
+
+    /// <summary>
+    /// How long this thread has been ready to run while other processes held every processor, where the system tells:
+    /// a frame is held by what the game does, not by how busy the machine is.
+    /// </summary>
+    static TimeSpan WaitedForAProcessor()
+    {
+        // On-processor and runnable nanoseconds, and the count of time slices.
+        const string statistics = "/proc/thread-self/schedstat";
+        return File.Exists(statistics)
+            ? TimeSpan.FromTicks(long.Parse(File.ReadAllText(statistics).Split(' ')[1]) / 100)
+            : TimeSpan.Zero;
     }
 
     [IsolatedFact]

@@ -17,7 +17,6 @@ public class AgreementJourneys
     static long Me => PlayerModel.Current.Id;
 
     [IsolatedTheory]
-    [Processors(8)]
     [InlineData(1, false)]
     [InlineData(2, true)]
     public void The_client_and_the_server_agree_through_hours_of_random_play(int seed, bool developed)
