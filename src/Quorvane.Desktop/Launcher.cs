@@ -28,7 +28,8 @@ public static class Launcher
 
     /// <summary>
     /// Asks for the server only when the first scene needs it, so that a server that is still starting can catch up.
-    /// Without a store of secrets of its own, the game keeps them in the system's, where it has one.
+    /// Without a store of secrets of its own, the game keeps them in the system's, where it has one, which opens on
+    /// another thread meanwhile.
     /// </summary>
     public static void Start(
         IHost host,
@@ -41,15 +42,18 @@ public static class Launcher
     {
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
-        if ((secrets ?? SystemSecrets.TryOpen(Device.DataFolder)) is { } store)
-            Device.Secrets = store;
+        Device.Secrets = secrets ?? SystemSecrets.OpenAhead(Device.DataFolder);
         Assets.RegisterAll(Assembly.Load("Quorvane.Content"));
 
-        var server = awaitServer();
+        LaunchSettings.AwaitServer = () => TakeServer(awaitServer());
+        Stage.Load(Scene.Login);
+    }
+
+    static void TakeServer(ServerAccess server)
+    {
         LaunchSettings.MasterConfigAddresses = server.MasterUrls;
         LaunchSettings.ConfigPublicKey = server.ConfigKey;
         if (server.Root is not null)
             TrustedRoots.Add(server.Root);
-        Stage.Load(Scene.Login);
     }
 }

@@ -87,17 +87,21 @@ static class Program
         using var window = new WindowHost(Launcher.Title, width, height);
         using var log = new LogFile(folder);
 
+        var named = starting is null ? NamedServer(options) : null;
         Launcher.Start(
             window,
             TimeProvider.System,
             folder,
-            () => starting is null ? NamedServer(options) : ServerAccess.To(starting.GetAwaiter().GetResult()),
+            () => named ?? Reach(starting!),
             options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile
         );
         using var signals = new StopSignals(Runtime.Quit);
         while (!Runtime.QuitRequested)
         {
             Runtime.RunFrame();
+            // A sandbox that could not start ends the game as a failure would have ended it before the first scene.
+            if (starting is { IsFaulted: true })
+                starting.GetAwaiter().GetResult();
             afterFrame?.Invoke();
         }
 
@@ -118,6 +122,13 @@ static class Program
                 ExtraBalancers = ["127.0.0.2"],
             }
         );
+
+    /// <summary>The sandbox once it runs; one that fails is reported by the frame loop, not by the scene that waited.</summary>
+    static ServerAccess Reach(Task<SandboxServer> starting)
+    {
+        ((Task)starting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        return starting.IsCompletedSuccessfully ? ServerAccess.To(starting.Result) : new([], null, "");
+    }
 
     static ServerAccess NamedServer(ParseResult options) =>
         new(
