@@ -17,6 +17,11 @@ public static class Launcher
 {
     public const string Title = "Quorvane";
 
+    static Task<List<(MethodInfo Method, Attribute Mark)>>? _contentAhead;
+
+    /// <summary>Begins to search the content for what it registers, on another thread, before the window opens.</summary>
+    public static void ReadContentAhead() => _contentAhead ??= Task.Run(FindContent);
+
     public static void Start(
         IHost host,
         TimeProvider time,
@@ -43,7 +48,8 @@ public static class Launcher
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
         Device.Secrets = secrets ?? SystemSecrets.OpenAhead(Device.DataFolder);
-        Assets.RegisterAll(Assembly.Load("Quorvane.Content"));
+        Assets.RegisterAll(_contentAhead?.GetAwaiter().GetResult() ?? FindContent());
+        _contentAhead = null;
 
         LaunchSettings.AwaitServer = () => TakeServer(awaitServer());
         Stage.Load(Scene.Login);
@@ -56,4 +62,7 @@ public static class Launcher
         if (server.Root is not null)
             TrustedRoots.Add(server.Root);
     }
+
+    static List<(MethodInfo Method, Attribute Mark)> FindContent() =>
+        Assets.FindMarked(Assembly.Load("Quorvane.Content"));
 }
