@@ -17,6 +17,11 @@ public static class Launcher
 {
     public const string Title = "Quorvane";
 
+    static Task<List<(MethodInfo Method, Attribute Mark)>>? _contentAhead;
+
+    /// <summary>Begins to search the content for what it registers, on another thread, before the window opens.</summary>
+    public static void ReadContentAhead() => _contentAhead ??= Task.Run(FindContent);
+
     public static void Start(
         IHost host,
         TimeProvider time,
@@ -28,7 +33,8 @@ public static class Launcher
 
     /// <summary>
     /// Asks for the server only when the first scene needs it, so that a server that is still starting can catch up.
-    /// Without a store of secrets of its own, the game keeps them in the system's, where it has one.
+    /// Without a store of secrets of its own, the game keeps them in the system's, where it has one, which opens on
+    /// another thread meanwhile.
     /// </summary>
     public static void Start(
         IHost host,
@@ -41,15 +47,22 @@ public static class Launcher
     {
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
-        if ((secrets ?? SystemSecrets.TryOpen(Device.DataFolder)) is { } store)
-            Device.Secrets = store;
-        Assets.RegisterAll(Assembly.Load("Quorvane.Content"));
+        Device.Secrets = secrets ?? SystemSecrets.OpenAhead(Device.DataFolder);
+        Assets.RegisterAll(_contentAhead?.GetAwaiter().GetResult() ?? FindContent());
+        _contentAhead = null;
 
-        var server = awaitServer();
+        LaunchSettings.AwaitServer = () => TakeServer(awaitServer());
+        Stage.Load(Scene.Login);
+    }
+
+    static void TakeServer(ServerAccess server)
+    {
         LaunchSettings.MasterConfigAddresses = server.MasterUrls;
         LaunchSettings.ConfigPublicKey = server.ConfigKey;
         if (server.Root is not null)
             TrustedRoots.Add(server.Root);
-        Stage.Load(Scene.Login);
     }
+
+    static List<(MethodInfo Method, Attribute Mark)> FindContent() =>
+        Assets.FindMarked(Assembly.Load("Quorvane.Content"));
 }

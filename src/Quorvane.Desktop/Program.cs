@@ -82,22 +82,27 @@ static class Program
         // What a start can do off the main thread begins while the window opens and the game gets ready.
         _ = Task.Run(() => LibraryModules.LoadAhead(Assembly.GetEntryAssembly() ?? typeof(Program).Assembly));
         Content.Warmup.Start();
+        Launcher.ReadContentAhead();
         // The sandbox takes its folder first, so that a second game on the same folder stops before it opens the log.
         var starting = options.GetValue(Server) is null ? StartSandbox(folder) : null;
         using var window = new WindowHost(Launcher.Title, width, height);
         using var log = new LogFile(folder);
 
+        var named = starting is null ? NamedServer(options) : null;
         Launcher.Start(
             window,
             TimeProvider.System,
             folder,
-            () => starting is null ? NamedServer(options) : ServerAccess.To(starting.GetAwaiter().GetResult()),
+            () => named ?? Reach(starting!),
             options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile
         );
         using var signals = new StopSignals(Runtime.Quit);
         while (!Runtime.QuitRequested)
         {
             Runtime.RunFrame();
+            // A sandbox that could not start ends the game as a failure would have ended it before the first scene.
+            if (starting is { IsFaulted: true })
+                starting.GetAwaiter().GetResult();
             afterFrame?.Invoke();
         }
 
@@ -118,6 +123,13 @@ static class Program
                 ExtraBalancers = ["127.0.0.2"],
             }
         );
+
+    /// <summary>The sandbox once it runs; one that fails is reported by the frame loop, not by the scene that waited.</summary>
+    static ServerAccess Reach(Task<SandboxServer> starting)
+    {
+        ((Task)starting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        return starting.IsCompletedSuccessfully ? ServerAccess.To(starting.Result) : new([], null, "");
+    }
 
     static ServerAccess NamedServer(ParseResult options) =>
         new(

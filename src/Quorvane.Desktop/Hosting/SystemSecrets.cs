@@ -10,6 +10,10 @@ internal static class SystemSecrets
 {
     const string Name = "quorvane.secrets";
 
+    /// <summary>Opens the store on another thread: the store that it gives waits for it only when it is first used.</summary>
+    public static ISecretStore OpenAhead(string dataFolder) =>
+        new SecretsBeingOpened(Task.Run(() => TryOpen(dataFolder)));
+
     /// <summary>The store, or null when the system has none that works here.</summary>
     public static ISecretStore? TryOpen(string dataFolder)
     {

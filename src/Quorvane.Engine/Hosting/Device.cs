@@ -14,9 +14,12 @@ public static class Device
     /// <summary>The system's secret store, which the program sets where it finds one; else a private file of the data folder.</summary>
     public static ISecretStore Secrets
     {
-        get => field ?? SecretBlob.InFile(Path.Combine(DataFolder, "secrets.json"));
+        get => field ?? FileSecrets;
         set;
     }
+
+    /// <summary>The private file of the data folder that keeps the secrets where the system has no store for them.</summary>
+    public static ISecretStore FileSecrets => SecretBlob.InFile(Path.Combine(DataFolder, "secrets.json"));
 
     /// <summary>The running platform, under the name that servers and their documents know it by.</summary>
     public static string Platform =>

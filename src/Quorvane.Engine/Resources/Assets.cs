@@ -20,28 +20,43 @@ public static class Assets
         Register(path, () => BuildTemplate(path, build), ahead);
 
     /// <summary>Registers what an assembly marks as a template, scene content or asset source.</summary>
-    public static void RegisterAll(Assembly assembly)
+    public static void RegisterAll(Assembly assembly) => RegisterAll(FindMarked(assembly));
+
+    /// <summary>Registers what <see cref="FindMarked"/> found, in the order it found it.</summary>
+    public static void RegisterAll(IEnumerable<(MethodInfo Method, Attribute Mark)> marked)
     {
-        const BindingFlags statics =
-            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var sceneRoots = new List<(SceneContentAttribute Mark, Func<SceneObject> Build)>();
-        foreach (
-            var method in assembly.GetTypes().Where(type => !type.IsNested).SelectMany(type => type.GetMethods(statics))
-        )
+        foreach (var (method, mark) in marked)
         {
-            foreach (var mark in method.GetCustomAttributes(inherit: false))
-            {
-                if (mark is TemplateAttribute template)
-                    RegisterTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
-                else if (mark is SceneContentAttribute content)
-                    sceneRoots.Add((content, method.CreateDelegate<Func<SceneObject>>()));
-                else if (mark is AssetSourceAttribute)
-                    method.CreateDelegate<Action>()();
-            }
+            if (mark is TemplateAttribute template)
+                RegisterTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
+            else if (mark is SceneContentAttribute content)
+                sceneRoots.Add((content, method.CreateDelegate<Func<SceneObject>>()));
+            else if (mark is AssetSourceAttribute)
+                method.CreateDelegate<Action>()();
         }
 
         foreach (var (mark, build) in sceneRoots.OrderBy(root => root.Mark.Order))
             Stage.Define(mark.Scene, build);
+    }
+
+    /// <summary>
+    /// The methods that an assembly marks as a template, scene content or asset source, with their marks. It only
+    /// reads, so a start can search on another thread while the window opens.
+    /// </summary>
+    public static List<(MethodInfo Method, Attribute Mark)> FindMarked(Assembly assembly)
+    {
+        const BindingFlags statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return
+        [
+            .. from type in assembly.GetTypes()
+            where !type.IsNested
+            from method in type.GetMethods(statics)
+            from mark in method.GetCustomAttributes(inherit: false)
+            where mark is TemplateAttribute or SceneContentAttribute or AssetSourceAttribute
+            select (method, (Attribute)mark),
+        ];
     }
 
     public static bool Has(string path) => Entries.ContainsKey(path);

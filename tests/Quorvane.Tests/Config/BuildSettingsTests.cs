@@ -52,16 +52,23 @@ public sealed class BuildSettingsTests
         Assert.Equal((server, false), (settings.Server, settings.AutoLogin));
     }
 
+    /// <summary>The program's server may still be starting: the scene waits for it when it first asks where it is.</summary>
     [IsolatedFact]
     public void The_edition_goes_where_the_program_points_it()
     {
         using var engine = new EngineRig();
-        LaunchSettings.MasterConfigAddresses = ["http://127.0.0.1:5000/master.json"];
+        var waits = 0;
+        LaunchSettings.AwaitServer = () =>
+        {
+            waits++;
+            LaunchSettings.MasterConfigAddresses = ["http://127.0.0.1:5000/master.json"];
+        };
         LaunchSettings.MobileInterface = false;
 
         new SceneObject("Settings").Add<DevelopmentSettings>();
 
-        Assert.Equal(LaunchSettings.MasterConfigAddresses, AppGlobalVariables.MasterConfigAdresses);
+        Assert.Equal(["http://127.0.0.1:5000/master.json"], AppGlobalVariables.MasterConfigAdresses);
+        Assert.Equal(("", 1), (LaunchSettings.ConfigPublicKey, waits));
         Assert.Equal(
             (false, "2.1.9", "100", -1),
             (

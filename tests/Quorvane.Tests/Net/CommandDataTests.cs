@@ -106,6 +106,22 @@ public class CommandDataTests
         Assert.Null(CommandDataConverter.FromWholeJsonString(twice, "test"));
     }
 
+    /// <summary>Records under one key are read expecting the members of the last one, which these keep changing.</summary>
+    [Fact]
+    public void RecordsUnderOneKeyMayChangeTheirMembersAndTheirOrder()
+    {
+        const string Varied = """
+            {"l":[{"a":1,"b":2,"c":3},{"b":4,"a":5},{"a":6,"bb":7,"c":8},{"\u0062":9,"a":10},{"a":{"a":{"b":11}},"b":[]},{}]}
+            """;
+        const string Read = """
+            {"l":[{"a":1,"b":2,"c":3},{"b":4,"a":5},{"a":6,"bb":7,"c":8},{"b":9,"a":10},{"a":{"a":{"b":11}},"b":[]},{}]}
+            """;
+
+        for (var parse = 0; parse < 2; parse++)
+            Assert.Equal(Read, Parse(Varied).ToJson());
+        Assert.Null(CommandDataConverter.FromWholeJsonString("""{"l":[{"a":1,"b":2},{"a":3,"a":4}]}""", "test"));
+    }
+
     [Fact]
     public void NestingIsBounded() =>
         Assert.Null(CommandDataConverter.FromWholeJsonString($"{{\"a\":{new string('[', 100_000)}", "test"));

@@ -4,10 +4,32 @@ namespace Quorvane.Client.Config;
 public static class LaunchSettings
 {
     /// <summary>The addresses of the master configuration, used by the <c>Localhost</c> target.</summary>
-    public static IReadOnlyList<string> MasterConfigAddresses { get; set; } = [];
+    public static IReadOnlyList<string> MasterConfigAddresses
+    {
+        get
+        {
+            WaitForServer();
+            return field;
+        }
+        set;
+    } = [];
 
     /// <summary>The RSA public key, in XML key-value form, that verifies the general visualization document.</summary>
-    public static string ConfigPublicKey { get; set; } = "";
+    public static string ConfigPublicKey
+    {
+        get
+        {
+            WaitForServer();
+            return field;
+        }
+        set;
+    } = "";
+
+    /// <summary>
+    /// Where the server is still starting, the wait for it, which fills in its addresses and key: the first scene is
+    /// made meanwhile, and waits only when it first asks for them.
+    /// </summary>
+    public static Action? AwaitServer { get; set; }
 
     /// <summary>The product's public web site, where a client that no server knows any more is sent.</summary>
     public static string WebSite { get; set; } = AppGlobalConstants.DefaultSite;
@@ -16,4 +38,11 @@ public static class LaunchSettings
 
     /// <summary>The developer's edition: the login's build-settings panel and the recordings are on.</summary>
     public static bool DeveloperEdition { get; set; }
+
+    static void WaitForServer()
+    {
+        var wait = AwaitServer;
+        AwaitServer = null;
+        wait?.Invoke();
+    }
 }

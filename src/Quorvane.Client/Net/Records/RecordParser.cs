@@ -154,7 +154,7 @@ internal sealed class RecordParser(string text, string context)
     {
         if (members is not null)
         {
-            ReadMembers(members, ref reader);
+            ReadMembers(members, key, ref reader);
             key?.RecordSize = Math.Min(members.Count, LargestGuess);
         }
         else if (elements is not null)
@@ -165,14 +165,21 @@ internal sealed class RecordParser(string text, string context)
     }
 
     /// <summary>Reads members to the object's end; at a fault the members read before it stay.</summary>
-    void ReadMembers(RecordMap record, ref Utf8JsonReader reader)
+    void ReadMembers(RecordMap record, SharedKeys.Key? under, ref Utf8JsonReader reader)
     {
         string? unread = null;
+        SharedKeys.Key? previous = null;
         try
         {
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var (key, shared) = ReadKey(ref reader);
+                bool first = record.Count == 0;
+                var (key, shared) = ReadKey(ref reader, first ? FirstUnder(under) : previous?.Next);
+                if (first)
+                    SetFirstUnder(under, shared);
+                else
+                    previous?.Next = shared;
+                previous = shared;
                 if (!record.TryAdd(key, null))
                 {
                     Report($": Duplicate key:{key}");
@@ -205,8 +212,21 @@ internal sealed class RecordParser(string text, string context)
         }
     }
 
-    (string Key, SharedKeys.Key? Shared) ReadKey(ref Utf8JsonReader reader)
+    SharedKeys.Key? FirstUnder(SharedKeys.Key? under) => under is null ? _keys.FirstAtRoot : under.FirstMember;
+
+    void SetFirstUnder(SharedKeys.Key? under, SharedKeys.Key? first)
     {
+        if (under is null)
+            _keys.FirstAtRoot = first;
+        else
+            under.FirstMember = first;
+    }
+
+    /// <summary>The key at the reader; the one expected there is told by its bytes alone.</summary>
+    (string Key, SharedKeys.Key? Shared) ReadKey(ref Utf8JsonReader reader, SharedKeys.Key? expected)
+    {
+        if (expected is not null && !reader.ValueIsEscaped && reader.ValueSpan.SequenceEqual(expected.Utf8))
+            return (expected.Text, expected);
         if (reader.ValueSpan.Length > SharedKeys.LongestKey)
             return (reader.GetString()!, null);
 
