@@ -3,7 +3,7 @@ namespace Quorvane.Client.Diplomacy;
 /// <summary>
 /// The countdown of a player's row: to the end of a union that is breaking, to that player's nearest attack on the
 /// player, or to the moment the player's spies lose their link with that player. It sits on the row itself, which
-/// its list already hands the relation to, so that the countdown's line takes no room while it is hidden.
+/// its list already hands the relation to, and keeps ticking while its line is hidden.
 /// </summary>
 public class DiplomacyUserObserver : BaseDataTypeObserverBehaviour<DiplomacyRelationInfo>
 {
@@ -32,14 +32,14 @@ public class DiplomacyUserObserver : BaseDataTypeObserverBehaviour<DiplomacyRela
         return relation switch
         {
             AgressionInfo agression => new(agression.expireAt, DiplomacyConstants.FOR_LOST_LINK_REMAINS),
-            WarInfo war => war.warBases.Select(known => known.expireAt).Where(end => end > 0).DefaultIfEmpty().Min()
-                is > 0
-                    and var end
-                ? new(end, DiplomacyConstants.FOR_LOST_LINK_REMAINS)
-                : null,
+            WarInfo war when FirstLinkEnd(war) is > 0 and var end => new(end, DiplomacyConstants.FOR_LOST_LINK_REMAINS),
             _ => null,
         };
     }
+
+    /// <summary>When the first of the war's bases loses its link; 0 when none of them has an end.</summary>
+    static long FirstLinkEnd(WarInfo war) =>
+        war.warBases.Select(known => known.expireAt).Where(end => end > 0).DefaultIfEmpty().Min();
 
     public override void DataHasChanged(string key, DiplomacyRelationInfo? relation)
     {
@@ -50,16 +50,11 @@ public class DiplomacyUserObserver : BaseDataTypeObserverBehaviour<DiplomacyRela
     public void handleTime()
     {
         var next = getBreakLinkData;
-        long remaining = next is { } data ? data.expireAt - AppUtils.serverTick : 0;
-        if (_goTimeToIcnomingAttack is { } part && part.IsActive != remaining > 0)
-        {
-            part.SetActive(remaining > 0);
-            // The row grows by the countdown's line and shrinks back, and the list around it follows.
-            SceneObject.SendUp(nameof(IRepositionable.Reposition));
-        }
-        if (remaining <= 0 || next is not { } shown)
+        long remaining = next is { } coming ? coming.expireAt - AppUtils.serverTick : 0;
+        _goTimeToIcnomingAttack?.SetActive(remaining > 0);
+        if (remaining <= 0)
             return;
-        _lblTitleTimer?.Text = QuorvaneLocalization.getValue(shown.title);
+        _lblTitleTimer?.Text = QuorvaneLocalization.getValue(next!.Value.title);
         _lblTimeToIncomingAttack?.Text = remaining.ToDayHourMinutesSecondsString(CountdownParts);
     }
 
