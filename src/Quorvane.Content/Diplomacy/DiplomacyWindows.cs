@@ -304,29 +304,37 @@ static class DiplomacyWindows
     }
 
     /// <summary>A relation in a list; a tap hands it to the window's handler of that name.</summary>
-    static Node RelationRow(string list, string handler) =>
-        View<RelationshipItemObserver>(row =>
+    static Node RelationRow(string list, string handler)
+    {
+        Action<DiplomacyUserObserver> wire = null!;
+        return View<RelationshipItemObserver>(row =>
             {
                 (row.EventName, row._functionName) = (".", handler);
                 return row._back = CardRow(
                     Avatar(list + ".getUserName"),
                     Column(
-                            Value().Bound(list + ".userName"),
-                            Muted().Bound(list + ".basesCount", "DIPLOMACY_LIST_BASES")
+                            Row(
+                                    Value().Bound(list + ".userName").FillWidth(),
+                                    Row(
+                                            Icon(Glyph.Incognito).Size(20).Tint(RelationCards.EspionageHue),
+                                            Value().Bound(list + ".spies").Width(40)
+                                        )
+                                        .Gap(4)
+                                        .Tooltip("DIPLOMACY_SPIES_ON_BASES")
+                                )
+                                .FillWidth(),
+                            Muted().Bound(list + ".basesCount", "DIPLOMACY_LIST_BASES"),
+                            RelationCards.Countdown(out wire)
                         )
                         .Gap(2)
                         .FillWidth(),
-                    Row(
-                            Icon(Glyph.Incognito).Size(20).Tint(RelationCards.EspionageHue),
-                            Value().Bound(list + ".spies").Width(40)
-                        )
-                        .Gap(4)
-                        .Tooltip("DIPLOMACY_SPIES_ON_BASES"),
                     Icon(Glyph.ChevronRight).Size(20).Tint(Theme.Muted)
                 );
             })
+            .With<DiplomacyUserObserver>(countdown => wire(countdown))
             .Named("Relation")
             .Clickable();
+    }
 
     static Node<UnionOfferView> OfferRow() =>
         View<UnionOfferView>(row =>

@@ -11,6 +11,25 @@ static class RelationCards
     public static Color EspionageHue => Hues.Stealth;
     public static Color AgressionHue => Theme.Bad;
 
+    /// <summary>
+    /// The line of a row that tells the time left before the relation changes by itself, hidden while nothing is
+    /// coming; <paramref name="wire"/> hands it to the countdown that the row carries.
+    /// </summary>
+    public static Node Countdown(out Action<DiplomacyUserObserver> wire)
+    {
+        var title = Muted();
+        var time = Value();
+        var line = Row(Icon(Glyph.TimerSand).Size(16).Tint(Theme.Action), title, time).Gap(4).Hidden();
+        wire = countdown =>
+            (
+                countdown.EventName,
+                countdown._goTimeToIcnomingAttack,
+                countdown._lblTitleTimer,
+                countdown._lblTimeToIncomingAttack
+            ) = (".", line.SceneObject, title, time);
+        return line;
+    }
+
     public static Node<DiplomacyRelationView> Card(int size) =>
         View<DiplomacyRelationView>(card =>
             Stack(Column(KindBars(card), Header(card, size), Body(card, size)).Gap(6).Pad(12, 8, 12, 12).Fill())

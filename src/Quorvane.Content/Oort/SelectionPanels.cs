@@ -56,24 +56,40 @@ static class SelectionPanels
         return panel;
     }
 
-    static Node RelationRow() =>
-        View<OortRelationRow>(row =>
+    static Node RelationRow()
+    {
+        OortRelationRow shown = null!;
+        Action<DiplomacyUserObserver> wire = null!;
+        return View<OortRelationRow>(row =>
             {
+                shown = row;
                 var highlight = Sprite(Chrome.CardSelected).Fill().Hidden();
                 row._highlight = highlight.SceneObject;
                 return Stack(
                     highlight,
                     Row(
                             Icon(Glyph.Account).Size(32).Tint(Theme.Muted),
-                            Column(row._name = Text(), row._bases = Small().Tint(Theme.Muted)).Gap(0).FillWidth()
+                            Column(
+                                    row._name = Text(),
+                                    row._bases = Small().Tint(Theme.Muted),
+                                    RelationCards.Countdown(out wire)
+                                )
+                                .Gap(0)
+                                .FillWidth()
                         )
                         .Gap(Theme.Gap)
                         .Pad(8, 4)
                 );
             })
+            .With<DiplomacyUserObserver>(countdown =>
+            {
+                wire(countdown);
+                shown._countdown = countdown;
+            })
             .Width(ListWidth - 24)
             .Clickable()
             .Hidden();
+    }
 
     static Node<OortEntityUIView> Item() =>
         View<OortEntityUIView>(item =>

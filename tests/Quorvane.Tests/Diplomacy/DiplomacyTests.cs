@@ -38,6 +38,48 @@ public class DiplomacyTests
     }
 
     [IsolatedFact]
+    public void ARowCountsDownToTheNearestEndOfAWarBaseAndAWarWithoutOneHasNoCountdown()
+    {
+        using var rig = new FeatureRig();
+        DiplomacyService.instance.UpdateDiplomacy(
+            Json(
+                $$"""
+                {"aggressions": [], "unions": [], "unionOffers": [], "conflicts": [], "bases": [], "wars": [
+                  {"playerName": "Bob", "playerType": 0, "bases": [
+                    {"id": 1, "location": {"lng": 1, "lat": 1}, "expireAt": 0},
+                    {"id": 2, "location": {"lng": 2, "lat": 2}, "expireAt": {{rig.Now + 9000}}},
+                    {"id": 3, "location": {"lng": 3, "lat": 3}, "expireAt": {{rig.Now + 5000}}}]},
+                  {"playerName": "Cleo", "playerType": 0, "bases": [
+                    {"id": 4, "location": {"lng": 4, "lat": 4}, "expireAt": 0}]}]}
+                """
+            )
+        );
+        var union = new UnionInfo("DAN", PlayerType.USER, DiplomacyRelationship.UNION) { expireAt = rig.Now + 7000 };
+
+        Assert.Equal(
+            new DiplomacyBreakLinkData(rig.Now + 5000, "FOR_LOST_LINK_REMAINS"),
+            DiplomacyUserObserver.BreakLinkOf(DiplomacyService.instance.getWarRelation("bob")!)
+        );
+        Assert.Null(DiplomacyUserObserver.BreakLinkOf(DiplomacyService.instance.getWarRelation("cleo")!));
+        Assert.Equal(
+            new DiplomacyBreakLinkData(rig.Now + 7000, "BREAKING_DATE"),
+            DiplomacyUserObserver.BreakLinkOf(union)
+        );
+    }
+
+    [Theory]
+    [InlineData(false, ServerCommand.DiplomacyGetInspectionData, null)]
+    [InlineData(true, ServerCommand.DiplomacyGetAlienInspectionData, "10000042")]
+    public void AnInspectionNamesWhomItInspects(bool alien, ServerCommand code, string? playerName)
+    {
+        var request = BaseController2.InspectionRequest("10000042", alien);
+        Assert.Equal(
+            (code, "10000042", playerName),
+            (request.GetServerCommand(), request.GetString("interactingUserName"), request.TryGetString("playerName"))
+        );
+    }
+
+    [IsolatedFact]
     public void AClanKeepsItsMembersAcrossRefreshesAndItsLimitsFollowANewLogin()
     {
         using var rig = new FeatureRig();

@@ -96,11 +96,17 @@ public static class BaseController2
 
     public static void SendInspectBase(string playerName, bool isAlien, Action<bool>? onResponse) =>
         NetworkCommandsProcessor.SendToServer(
-            isAlien
-                ? new CommandData(ServerCommand.DiplomacyGetAlienInspectionData).With("playerName", playerName)
-                : new CommandData(ServerCommand.DiplomacyGetInspectionData).With("interactingUserName", playerName),
+            InspectionRequest(playerName, isAlien),
             (answer, _) => OnInspectResponse(answer, playerName, onResponse)
         );
+
+    /// <summary>An alien's inspection names the alien twice: as the player and as the one interacted with.</summary>
+    public static CommandData InspectionRequest(string playerName, bool isAlien) =>
+        isAlien
+            ? new CommandData(ServerCommand.DiplomacyGetAlienInspectionData)
+                .With("playerName", playerName)
+                .With("interactingUserName", playerName)
+            : new CommandData(ServerCommand.DiplomacyGetInspectionData).With("interactingUserName", playerName);
 
     public static void OnInspectResponse(CommandData responseData, string playerName, Action<bool>? onResponse)
     {

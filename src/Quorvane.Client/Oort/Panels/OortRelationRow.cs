@@ -17,6 +17,10 @@ public class OortRelationRow : Behaviour
     [Wired]
     internal SceneObject _highlight = null!;
 
+    /// <summary>The time left before the union ends, the player's attack lands or the link with him is lost.</summary>
+    [Wired(Optional = true)]
+    internal DiplomacyUserObserver? _countdown;
+
     DiplomacyRelationInfo? _relation;
 
     public void Show(DiplomacyRelationInfo? relation)
@@ -28,6 +32,7 @@ public class OortRelationRow : Behaviour
             QuorvaneLocalization.getValue("DIPLOMACY_LIST_BASES"),
             relation?.bases.Count ?? 0
         );
+        _countdown?.DataChanged(".", relation);
         _highlight.SetActive(
             relation is not null && AppGlobalVariables.getUIStrategy?.relationship?.userName == relation.userName
         );

@@ -123,6 +123,27 @@ public sealed class DiplomacyJourneys
     }
 
     [IsolatedFact]
+    public void A_rival_s_attack_on_its_way_counts_down_on_his_row_of_the_espionages()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        DiplomacyPopup.Show();
+        game.Settle();
+        game.Click("DIPLOMACY_TAB_ESPIONAGES");
+        game.Settle();
+        var row = Stage.FindAll<DiplomacyUserObserver>().Single(shown => shown.SceneObject.IsActiveInScene);
+        Assert.False(row._goTimeToIcnomingAttack!.IsActive);
+
+        game.Server.With(
+            game.Player.Name,
+            turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10 * Spans.Minute)
+        );
+        game.Advance(seconds: 2);
+
+        Assert.True(row._goTimeToIcnomingAttack.IsActive);
+        Assert.Equal(("Attack in", "9m"), (row._lblTitleTimer!.Text, row._lblTimeToIncomingAttack!.Text[..2]));
+    }
+
+    [IsolatedFact]
     public void Closing_the_window_leaves_the_relations_of_the_service_as_they_were()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
