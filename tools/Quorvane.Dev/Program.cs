@@ -10,7 +10,7 @@ static class Program
     static readonly Argument<string> Folder = new("DIR") { Description = "Where the pictures go." };
     static readonly Argument<string> Filter = new("NAME")
     {
-        Description = "Only the shots whose name contains this.",
+        Description = "Only the scenes and windows whose name contains this.",
         DefaultValueFactory = _ => "",
     };
     static readonly Option<string> Group = new("--group") { Hidden = true };

@@ -58,11 +58,20 @@ static class FightScene
         SceneInterface(
                 BattleHud.Make(client),
                 ArenaHud.Make(client),
+                // The frame rate and the lag show only while the player's settings ask for them.
                 Dock(
-                    Pivot.BottomRight,
-                    Small().Lines(2).Width(160).Set(label => label.Text = "").With<FPSLagView>(),
-                    margin: 4
-                )
+                        Pivot.BottomRight,
+                        Small()
+                            .Lines(2)
+                            .Width(160)
+                            .Set(label => label.Text = "")
+                            .With<FPSLagView>()
+                            .Into(out SceneObject readout),
+                        margin: 4
+                    )
+                    .With<ShowOnSettingEnabled>(shown =>
+                        (shown._parent, shown._setting) = (readout, SettingsEnum.ShowFPS)
+                    )
             )
             .Build(client.SceneObject);
         return client.SceneObject;

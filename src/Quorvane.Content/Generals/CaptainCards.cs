@@ -56,32 +56,30 @@ public static class CaptainCards
     public static Node<CaptainView> Card() =>
         View<CaptainView>(card =>
                 Stack(
-                        Column(
-                                Stack(
-                                        card._ico = Icon().Size(PortraitSide),
-                                        Badge(card._level = Small(), Theme.Accent).At(Pivot.TopRight, 2, 2),
-                                        card._noMicrochipParent = Icon(Glyph.Chip)
-                                            .Size(18)
-                                            .Tint(Theme.Bad)
-                                            .At(Pivot.BottomLeft, 0, 0)
-                                            .Tooltip("GENERAL_ISHUNGRY")
-                                            .Hidden(),
-                                        card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
-                                            .At(Pivot.BottomRight, 2, 0)
-                                            .Tooltip("HANGAR_FREE_SKILL_POINTS")
-                                            .Hidden(),
-                                        card._isAlliedSupportParent = Icon(Glyph.Handshake)
-                                            .Size(18)
-                                            .Tint(Theme.Good)
-                                            .At(Pivot.TopLeft, 0, 0)
-                                            .Hidden()
-                                    )
-                                    .Size(PortraitSide + 8),
-                                card._name = Small().Lines(2).Width(CardWidth - 8).Centered()
+                        Stack(
+                                card._ico = Icon().Size(PortraitSide),
+                                Badge(card._level = Small(), Theme.Accent).At(Pivot.TopRight, 2, 2),
+                                card._noMicrochipParent = Icon(Glyph.Chip)
+                                    .Size(18)
+                                    .Tint(Theme.Bad)
+                                    .At(Pivot.BottomLeft, 0, 0)
+                                    .Tooltip("GENERAL_ISHUNGRY")
+                                    .Hidden(),
+                                card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
+                                    .At(Pivot.BottomRight, 2, 0)
+                                    .Tooltip("HANGAR_FREE_SKILL_POINTS")
+                                    .Hidden(),
+                                card._isAlliedSupportParent = Icon(Glyph.Handshake)
+                                    .Size(18)
+                                    .Tint(Theme.Good)
+                                    .At(Pivot.TopLeft, 0, 0)
+                                    .Hidden()
                             )
-                            .Gap(2)
-                            .Align(Pivot.Top),
-                        card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom).Hidden(),
+                            .Size(PortraitSide + 8)
+                            .At(Pivot.Top),
+                        // At the foot of the card, so that the plate of an unavailable captain leaves it readable.
+                        card._name = Small().Lines(2).Width(CardWidth - 8).Align(Pivot.Bottom).At(Pivot.Bottom, 0, 4),
+                        card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom, 0, 24).Hidden(),
                         card._disabledAlert = Unavailable()
                     )
                     .Size(CardWidth, CardHeight)

@@ -292,8 +292,8 @@ static class PremiumWindows
                             ),
                             tab._activateButton = Button(
                                 Stack(
-                                    tab._activateButtonLabel = Caption("PREMIUM_BUY"),
-                                    tab._activatedButtonLabel = Caption("PREMIUM_PROLONG")
+                                    tab._activateButtonLabel = Caption("PREMIUM_BUY").Align(Pivot.Center),
+                                    tab._activatedButtonLabel = Caption("PREMIUM_PROLONG").Align(Pivot.Center)
                                 ),
                                 nameof(tab.OnActivateOrEnlongPressed),
                                 Emphasis.Primary

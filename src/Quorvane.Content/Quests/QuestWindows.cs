@@ -82,12 +82,22 @@ static class QuestWindows
             {
                 // One advisor at a time is chosen from the drop-down.
                 view.allowMultiFilterCheck = false;
+                // The back button and the title are packed, so that the title stands at the start while it is hidden.
                 return Row(
-                        view._backButton = IconButton(Glyph.ArrowLeft, nameof(view.OnBackPressed), Emphasis.Quiet)
-                            .Named("QUESTS_BACK")
-                            .Tooltip("QUESTS_BACK")
-                            .Hidden(),
-                        Title("QUESTS_WINDOW_TITLE").FillWidth(),
+                        Row(
+                                view._backButton = IconButton(
+                                        Glyph.ArrowLeft,
+                                        nameof(view.OnBackPressed),
+                                        Emphasis.Quiet
+                                    )
+                                    .Named("QUESTS_BACK")
+                                    .Tooltip("QUESTS_BACK")
+                                    .Hidden(),
+                                Title("QUESTS_WINDOW_TITLE")
+                            )
+                            .Gap(Theme.Gap)
+                            .Packed(),
+                        Spacer(),
                         view._advisorFilterCombobox = IconDropDown(nameof(view.OnFilterComboboxChanged), FilterWidth)
                     )
                     .Gap(Theme.Gap);

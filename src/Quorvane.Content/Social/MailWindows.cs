@@ -9,12 +9,14 @@ static class MailWindows
     static SceneObject Popup() =>
         Window<MailPopupView>(
             view =>
+                // Packed, so that the title stands at the start of the bar while the back button is hidden.
                 Row(
-                    view._backButtonParent = IconButton(Glyph.ArrowLeft, nameof(view.OnBackPressed), Emphasis.Quiet)
-                        .Tooltip("IMAIL_BACK")
-                        .Hidden(),
-                    Title("IMAIL_TITLE")
-                ),
+                        view._backButtonParent = IconButton(Glyph.ArrowLeft, nameof(view.OnBackPressed), Emphasis.Quiet)
+                            .Tooltip("IMAIL_BACK")
+                            .Hidden(),
+                        Title("IMAIL_TITLE")
+                    )
+                    .Packed(),
             WindowSize.Full,
             view => Row(Menu(view).Width(220).FillHeight(), Contents(view).Fill()).Gap(Theme.Margin),
             nameof(MailPopupView.OnClosePressed)

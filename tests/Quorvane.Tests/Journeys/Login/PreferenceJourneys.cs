@@ -121,6 +121,11 @@ public sealed class PreferenceJourneys
         using var game = Game.Launch(new() { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
         game.WaitForBase();
         Assert.True(OpenSettings(game)._fps!.IsChecked);
+        // The arena's frame rate and lag show only for a player who asked for them.
+        game.Press(Key.Escape);
+        GoTo(game, "Arena", Scene.Fight);
+        game.ShouldShow("lag=");
+        GoTo(game, "Base", Scene.Base);
 
         game.LogOut();
         game.Create(Accounts.Developed);
@@ -128,6 +133,16 @@ public sealed class PreferenceJourneys
         Assert.False(OpenSettings(game)._fps!.IsChecked);
         Assert.Equal(0, Quality.Level);
         Assert.Equal(0.5f, Music.Volume, 0.02f);
+        game.Press(Key.Escape);
+        GoTo(game, "Arena", Scene.Fight);
+        Assert.False(game.Shows("lag="));
+    }
+
+    static void GoTo(Game game, string button, string scene)
+    {
+        game.Click(button);
+        game.WaitUntil(() => Scene.CurrentScene == scene && !Scene.IsSceneChanging, scene, 60);
+        game.Settle();
     }
 
     static GraphicsSettingBehaviour OpenSettings(Game game)

@@ -6,7 +6,12 @@ public class Tutorial2DArrow : Behaviour
     public const int DefaultTweenSize = 50;
     const float HighlightSizeAnimationDuration = 1;
     const float ArrowDistance = 70;
-    const float ArrowAboveTarget = 100;
+
+    // Half the arrow's height and a little more: its tip stands just above the top of the models it points at.
+    const float ArrowAboveTarget = 40;
+
+    // Over the base a short bob, so that the arrow never reaches up to a building behind its target.
+    const float BobAboveTarget = 16;
     const float BobSeconds = 1;
 
     [Wired]
@@ -37,6 +42,7 @@ public class Tutorial2DArrow : Behaviour
     Func<Vector2>? _getHighlightSize;
     bool _isArrowPositionUpdating;
     Transform? _arrowTarget3d;
+    float _targetHeight;
     float _bobTime;
 
     public bool IsHidden { get; private set; } = true;
@@ -86,6 +92,7 @@ public class Tutorial2DArrow : Behaviour
     public void Show3D(Transform target, ArrowDirection direction)
     {
         (_arrowTarget3d, _direction, _isArrowPositionUpdating) = (target, direction, true);
+        _targetHeight = HeightOfModels(target);
         IsHidden = false;
         _highlightSizeAnimation = false;
         _arrowGraphic.SetActive(true);
@@ -198,13 +205,26 @@ public class Tutorial2DArrow : Behaviour
         _arrowGraphic.SetActive(!covered);
         if (covered)
             return;
-        var screen = main.ToScreen(_arrowTarget3d.Position);
+        var screen = main.ToScreen(_arrowTarget3d.Position + _arrowTarget3d.Up * _targetHeight);
         if (Transform.Root.SceneObject.GetInChildren<WidgetEvents>() is not { } camera)
             return;
         var point = camera.Transform.PointToLocal(camera.Camera.ToWorld(screen with { Z = 0 }));
-        float bob = _tweenSize * PingPong(_bobTime / BobSeconds);
+        float bob = BobAboveTarget * PingPong(_bobTime / BobSeconds);
         InterfacePlacement.PlaceAt(_arrowGraphic.Transform, new Vector2(point.X, point.Y + ArrowAboveTarget + bob));
         _arrowGraphic.Transform.LocalEuler = new Vector3(0, 0, 180);
+    }
+
+    /// <summary>
+    /// How far the top of an object's models stands above it: above a small building, the arrow would otherwise point
+    /// at a taller one behind it.
+    /// </summary>
+    static float HeightOfModels(Transform target)
+    {
+        float top = target.Position.Y;
+        foreach (var renderer in target.SceneObject.GetAllInChildren<Renderer>())
+            if (renderer is not ParticleEmitter)
+                top = MathF.Max(top, renderer.Bounds.Max.Y);
+        return top - target.Position.Y;
     }
 
     static float PingPong(float t)
