@@ -111,4 +111,16 @@ public class ModelTests
         Assert.Equal([SKColors.Red, SKColors.Blue], [picture.GetPixel(20, 12), picture.GetPixel(20, 28)]);
         Assert.Equal(0, picture.GetPixel(1, 1).Alpha);
     }
+
+    [Fact]
+    public void A_mesh_lists_its_faces_from_the_highest_down_and_keeps_each_whole()
+    {
+        Vector3[] Ring(float height, int corners) =>
+            [.. Enumerable.Range(0, corners).Select(at => new Vector3(MathF.Cos(at), height, MathF.Sin(at)))];
+        var mesh = MeshPen.Draw(pen => pen.Face(Ring(0, 4)).Face(Ring(2, 5)).Face(Ring(1, 3)));
+
+        var heights = mesh.Indices.Chunk(3).Select(corners => corners.Select(at => mesh.Positions[at].Y).Distinct());
+
+        Assert.Equal([2, 2, 2, 1, 0, 0], heights.Select(corners => Assert.Single(corners)));
+    }
 }
