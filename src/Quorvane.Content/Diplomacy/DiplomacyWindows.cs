@@ -327,7 +327,9 @@ static class DiplomacyWindows
                             RelationCards.Countdown(out wire)
                         )
                         .Gap(2)
-                        .FillWidth(),
+                        .FillWidth()
+                        .Align(Pivot.Left)
+                        .Packed(),
                     Icon(Glyph.ChevronRight).Size(20).Tint(Theme.Muted)
                 );
             })

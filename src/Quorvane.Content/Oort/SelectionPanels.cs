@@ -76,6 +76,8 @@ static class SelectionPanels
                                 )
                                 .Gap(0)
                                 .FillWidth()
+                                .Align(Pivot.Left)
+                                .Packed()
                         )
                         .Gap(Theme.Gap)
                         .Pad(8, 4)
