@@ -81,17 +81,19 @@ static class LobbyWindow
                                 .Gap(Theme.Gap),
                             // A quest battle names its goal where the others name their opponents.
                             Stack(
-                                Row(
-                                        details._withLordsParent = Muted("ARENA_VERSUS_PLAYERS").Hidden(),
-                                        details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
-                                    )
-                                    .Gap(Theme.Gap),
-                                View<GoalFromQuestInArena>(goal =>
-                                        Row(Muted("ARENA_QUEST_GOAL"), goal._goalInfo = Small()).Gap(4)
-                                    )
-                                    .Hidden()
-                                    .Into(out details._goalFromQuest)
-                            )
+                                    // One of the two shows, at the start of the line.
+                                    Stack(
+                                            details._withLordsParent = Muted("ARENA_VERSUS_PLAYERS").Hidden(),
+                                            details._withAliensParent = Muted("ARENA_VERSUS_ALIENS").Hidden()
+                                        )
+                                        .Align(Pivot.Left),
+                                    View<GoalFromQuestInArena>(goal =>
+                                            Row(Muted("ARENA_QUEST_GOAL"), goal._goalInfo = Small()).Gap(4)
+                                        )
+                                        .Hidden()
+                                        .Into(out details._goalFromQuest)
+                                )
+                                .Align(Pivot.Left)
                         )
                         .Gap(2)
                         .FillWidth(),

@@ -48,6 +48,8 @@ public class RespawnWindow : Behaviour
     {
         var captain = PlayerModel.CurrPlayer?.GetGeneralById(BattleClient.CurrentGeneralIdForBattle, false);
         AppUtils.Assert(captain is not null, "Cant find captain to respawn");
+        // The captain is in this very battle: his card names no reason why he can't go.
+        _captain.SetInMission();
         _captain.SetObservedCaptain(captain);
         _remainingTime = BattleConfig.Instance.WaitingForRespawnTime;
         ShowRemainingTime();
