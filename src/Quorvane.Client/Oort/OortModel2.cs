@@ -71,8 +71,16 @@ public class OortModel2 : Observable, IObserver
             return _ownAsteroidsDiplomacyBaseInfo.GetValueOrDefault(id)
                 ?? (_ownAsteroidsDiplomacyBaseInfo[id] = new DiplomacyOwnBaseInfo(id));
 
-        return DiplomacyService.instance.GetBase(ownerName, id)
-            ?? _asteroidsInRadars.Find(Seen(ownerName, id, stringId));
+        return DiplomacyService.instance.GetBase(ownerName, id) ?? SeenInRadars(ownerName, id, stringId);
+    }
+
+    /// <summary>Looked up for every asteroid on the map at each change of detail, so without a closure.</summary>
+    DiplomacyBaseInfo? SeenInRadars(string ownerName, long id, string stringId)
+    {
+        foreach (var record in _asteroidsInRadars)
+            if (Stands(record, ownerName, id, stringId))
+                return record;
+        return null;
     }
 
     public void CreateOrUpdateBase(string ownerName, long id, string stringId, CommandData baseData) =>
@@ -162,15 +170,17 @@ public class OortModel2 : Observable, IObserver
         _observedRadars.AddRange(radars);
     }
 
-    /// <summary>Whether a radar record stands for the given asteroid, whatever its kind.</summary>
     static Predicate<DiplomacyBaseInfo> Seen(string ownerName, long id, string stringId) =>
-        record =>
-            OortAsteroidModel.CompareAsteroids(
-                record.relationship?.userName,
-                record.id,
-                record.StringId,
-                ownerName,
-                id,
-                stringId
-            );
+        record => Stands(record, ownerName, id, stringId);
+
+    /// <summary>Whether a radar record stands for the given asteroid, whatever its kind.</summary>
+    static bool Stands(DiplomacyBaseInfo record, string ownerName, long id, string stringId) =>
+        OortAsteroidModel.CompareAsteroids(
+            record.relationship?.userName,
+            record.id,
+            record.StringId,
+            ownerName,
+            id,
+            stringId
+        );
 }

@@ -29,8 +29,18 @@ public static class SettingsController
         || TutorialController.IsPlaying
         || QualityConfirmationPopup.Shown;
 
-    public static string GetSettingKey(SettingsEnum setting) =>
-        $"{(_platformDependantSettings.Contains(setting) ? Device.Platform : PlayerModel.CurrPlayerName)}_{setting}";
+    /// <summary>The last key made for each setting and whose it was: the map reads settings for each of its objects.</summary>
+    static readonly Dictionary<SettingsEnum, (string Owner, string Key)> _keys = [];
+
+    public static string GetSettingKey(SettingsEnum setting)
+    {
+        var owner = _platformDependantSettings.Contains(setting) ? Device.Platform : PlayerModel.CurrPlayerName;
+        if (_keys.TryGetValue(setting, out var known) && known.Owner == owner)
+            return known.Key;
+        var key = $"{owner}_{setting}";
+        _keys[setting] = (owner, key);
+        return key;
+    }
 
     public static bool GetSetting(SettingsEnum setting) =>
         Preferences.GetString(GetSettingKey(setting)) == bool.TrueString;
