@@ -11,20 +11,21 @@ public sealed class SandboxServer : IAsyncDisposable
     readonly Dispatcher _dispatcher;
     readonly Balancers _balancers;
     readonly HttpHost _http;
+    readonly ConfigSite _site;
 
     SandboxServer(
         SandboxOptions options,
         FileStream folderLock,
         List<IPAddress> addresses,
         RuleBook rules,
-        ServerKeys keys
+        ServerKeys keys,
+        ConfigArchives archives,
+        World world
     )
     {
         _folderLock = folderLock;
         _keys = keys;
-        var archives = new ConfigArchives(rules, _keys);
-
-        World = new World(options, rules);
+        World = world;
         Faults = new Faults(World);
         _dispatcher = new Dispatcher(World, Faults);
         _balancers = new Balancers(
@@ -37,11 +38,11 @@ public sealed class SandboxServer : IAsyncDisposable
         );
         World.Balancers = _balancers.Addresses;
         World.GamePort = _balancers.Port;
-        var site = new ConfigSite(rules, archives, _balancers, Faults);
+        _site = new ConfigSite(rules, archives, _balancers, Faults);
         var avatars = new AvatarUploads(World);
         _http = new HttpHost(
             options.HttpPort,
-            context => avatars.Owns(context.Request) ? avatars.Answer(context) : site.Answer(context)
+            context => avatars.Owns(context.Request) ? avatars.Answer(context) : _site.Answer(context)
         );
     }
 
@@ -70,8 +71,12 @@ public sealed class SandboxServer : IAsyncDisposable
     /// Takes the folder at once, and then starts listening. A folder or port in use is an <see cref="IOException"/>, a
     /// broken document an <see cref="InvalidDataException"/>; only the folder's is thrown before the task is returned.
     /// </summary>
-    public static Task<SandboxServer> StartAsync(SandboxOptions options) =>
-        StartAsync(options, PrivateFile.LockFolder(options.DataFolder));
+    public static Task<SandboxServer> StartAsync(SandboxOptions options)
+    {
+        var folderLock = PrivateFile.LockFolder(options.DataFolder);
+        // The rest runs on another thread, so that a game starting its own sandbox goes on opening its window.
+        return Task.Run(() => StartAsync(options, folderLock));
+    }
 
     static async Task<SandboxServer> StartAsync(SandboxOptions options, FileStream folderLock)
     {
@@ -80,14 +85,34 @@ public sealed class SandboxServer : IAsyncDisposable
         {
             List<IPAddress> addresses = [IPAddress.Loopback, .. options.ExtraBalancers.Select(ParseLoopback)];
 
-            // The rules and the keys come from files of their own, so they are read side by side.
+            // The rules, the keys and the saved accounts come from files of their own, so they are read side by side,
+            // and the archives are packed as soon as the rules and the keys are there.
             var rules = Task.Run(() => new RuleBook(options.RulesFolder));
             var keys = Task.Run(() => ServerKeys.LoadOrCreate(options.DataFolder, addresses));
-            await Task.WhenAll(rules, keys).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            server = new SandboxServer(options, folderLock, addresses, await rules, await keys);
+            var archives = Task.Run(async () => new ConfigArchives(await rules, await keys));
+            var features = Task.Run(() => new FeatureSet(options.ExtraFeatures));
+            var accounts = Task.Run(() => new AccountStore(options.DataFolder, options.Log));
+            await Task.WhenAll(archives, features, accounts).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            try
+            {
+                // Awaited in this order, so that a start with more than one fault reports the rules' first, then the keys'.
+                var (ruleBook, serverKeys, packed) = (await rules, await keys, await archives);
+                var world = new World(options, ruleBook, await features, await accounts);
+                server = new SandboxServer(options, folderLock, addresses, ruleBook, serverKeys, packed, world);
+            }
+            catch when (accounts.IsCompletedSuccessfully)
+            {
+                accounts.Result.Dispose();
+                throw;
+            }
             await server._http.StartAsync().ConfigureAwait(false);
-            // The first login would otherwise pay for what is cold; the game opens its window meanwhile.
-            _ = Task.Run(server.World.Rehearse);
+            // The first client would otherwise pay for what is cold: its first question, the master configuration, and
+            // then its login. The game opens its window meanwhile.
+            _ = Task.Run(() =>
+            {
+                server._site.Prepare(server.HttpUrl);
+                server.World.Rehearse();
+            });
             return server;
         }
         catch

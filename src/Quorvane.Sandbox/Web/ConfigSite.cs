@@ -14,6 +14,9 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
     readonly FileExtensionContentTypeProvider _contentTypes = new();
     readonly string _master = rules.Master.ToJsonString();
 
+    /// <summary>The master configuration as served without an edit: the same bytes for as long as the sandbox runs.</summary>
+    MasterAnswer? _plainMaster;
+
     /// <summary>Listed beforehand, so that no request ever becomes part of a file path.</summary>
     readonly Dictionary<string, string> _pictures = ListPictures(Path.Combine(rules.Folder, "Pictures"));
 
@@ -49,13 +52,27 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
     byte[]? Find(string path, string site) =>
         path switch
         {
-            MasterPath => JsonSerializer.SerializeToUtf8Bytes(Master(site), Json.Wire),
+            MasterPath => MasterBytes(site),
             VersionPath => JsonSerializer.SerializeToUtf8Bytes(new { config = archives.Version }),
             _ => FindPicture(path) ?? archives.Find(path),
         };
 
+    /// <summary>Makes the master configuration ahead of the first client, which would otherwise wait for it.</summary>
+    public void Prepare(string site) => MasterBytes(site);
+
+    byte[] MasterBytes(string site)
+    {
+        var edit = faults.EditMaster;
+        if (edit is null && _plainMaster is { } plain && plain.Site == site)
+            return plain.Bytes;
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Master(site, edit), Json.Wire);
+        if (edit is null)
+            _plainMaster = new MasterAnswer(site, bytes);
+        return bytes;
+    }
+
     /// <summary>The template with this run's addresses in each version's section.</summary>
-    JsonObject Master(string site)
+    JsonObject Master(string site, Action<JsonObject>? edit)
     {
         var master = JsonNode.Parse(_master)!.AsObject();
         foreach (var (_, section) in master.Where(member => member.Key.All(char.IsAsciiDigit)))
@@ -65,7 +82,9 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
             section["port"] = balancers.Port;
             section["GamePicturesURL"] = site + PicturesPath;
         }
-        faults.EditMaster?.Invoke(master);
+        edit?.Invoke(master);
         return master;
     }
+
+    sealed record MasterAnswer(string Site, byte[] Bytes);
 }

@@ -6,7 +6,7 @@ internal sealed class World
     readonly TimeProvider _time;
     int _lastId;
 
-    public World(SandboxOptions options, RuleBook rules)
+    public World(SandboxOptions options, RuleBook rules, FeatureSet features, AccountStore accounts)
     {
         _time = options.Time;
         Log = options.Log;
@@ -15,8 +15,8 @@ internal sealed class World
         Staff = options.Staff;
         RivalsRaid = options.RivalsRaid;
         Rules = rules;
-        Features = new FeatureSet(options.ExtraFeatures);
-        Accounts = new AccountStore(options.DataFolder, options.Log);
+        Features = features;
+        Accounts = accounts;
         _lastId = Accounts.All.Select(account => account.LastId).DefaultIfEmpty().Max();
     }
 

@@ -43,6 +43,20 @@ public sealed class SandboxSiteTests : IDisposable
     }
 
     [Fact]
+    public async Task AnEditOfTheMasterConfigurationHoldsOnlyWhileItIsSet()
+    {
+        async Task<int> Port() =>
+            (int)JsonNode.Parse(await _http.GetStringAsync(_rig.Server.MasterUrl))!["100"]!["port"]!;
+        int port = await Port();
+
+        _rig.Server.Faults.EditMaster = master => master["100"]!["port"] = 1;
+        Assert.Equal(1, await Port());
+        Assert.Equal(1, await Port());
+        _rig.Server.Faults.EditMaster = null;
+        Assert.Equal(port, await Port());
+    }
+
+    [Fact]
     public async Task TheLanguageArchiveHoldsTheTextsAndASignedDocument()
     {
         using var archive = new ZipArchive(await _http.GetStreamAsync(_rig.Server.HttpUrl + "/config/ui/EN.zip"));
