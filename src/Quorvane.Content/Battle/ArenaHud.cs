@@ -154,7 +154,10 @@ static class ArenaHud
                             .Hidden(),
                         Column(
                                 icon._icon = Icon().Size(28, 32),
-                                Row(Small("ARENA_ENEMY_LEVEL_SHORT"), icon._levelLabel = Small().Width(24)).Gap(4),
+                                // Packed, so that the level stands one space after its word at any number of digits.
+                                Row(Small("ARENA_ENEMY_LEVEL_SHORT"), icon._levelLabel = Small().Width(24))
+                                    .Gap(4)
+                                    .Packed(),
                                 icon._expireLabel = Small().Width(IconWidth - 8).Centered()
                             )
                             .Gap(2)

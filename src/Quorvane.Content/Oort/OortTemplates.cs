@@ -119,7 +119,7 @@ static class OortTemplates
         lod._starbaseParent.LocalScale = Vector3.One * 0.8f;
         lod._collider = scale.Add<SphereCollider>(sphere => sphere.Radius = 1.2f);
         lod._glowView = scale.Adopt(Glow(ring: true).SceneObject).Get<OortEntityGlowView>();
-        lod._asteroidName = MapText(lod.SceneObject, "Name", 62, TextStyle.Heading);
+        lod._asteroidName = MapText(lod.SceneObject, "Name", 66, TextStyle.Heading);
         lod._playerName = MapText(lod.SceneObject, "Owner", 40, TextStyle.Text);
         lod._coo = MapText(lod.SceneObject, "Coordinates", -52, TextStyle.Muted);
         return lod.SceneObject;

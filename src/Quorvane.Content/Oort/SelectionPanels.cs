@@ -29,6 +29,8 @@ static class SelectionPanels
                     )
                 )
                 .Gap(Theme.Gap)
+                // Packed, so that the list starts at the top while there are no sectors to step through.
+                .Packed()
                 .Pad(12)
                 .Width(ListWidth)
                 .Backed(Chrome.Panel)

@@ -154,14 +154,11 @@ static class ScienceWindows
     static Node<ScienceItemView> Tile() =>
         View<ScienceItemView>(tile =>
                 Stack(
+                        // The title has the tile's whole width, so that every science's name wraps at its words
+                        // and none has to shrink.
                         Column(
-                                Row(
-                                        tile._ico = Icon().Size(40),
-                                        Column(tile._name = Caption().Lines(2), tile._levelCurrAndMax = Value())
-                                            .Gap(0)
-                                            .FillWidth()
-                                    )
-                                    .Gap(6),
+                                tile._name = Caption().Lines(2).FillWidth(),
+                                Row(tile._ico = Icon().Size(32), tile._levelCurrAndMax = Value().FillWidth()).Gap(6),
                                 Row(
                                         tile._inProgressParent = Icon(Glyph.FlaskOutline).Size(18).Tint(Theme.Accent),
                                         tile._pauseParent = Icon(Glyph.PauseCircle).Size(18).Tint(Theme.Action),
@@ -177,8 +174,8 @@ static class ScienceWindows
                                     .Packed()
                                     .Gap(4)
                             )
-                            .Gap(4)
-                            .Pad(Theme.Gap)
+                            .Gap(2)
+                            .Pad(8, 4)
                             .Backed(Chrome.Card),
                         tile._completeArrows = Icon(Glyph.ChevronTripleUp)
                             .Size(48)

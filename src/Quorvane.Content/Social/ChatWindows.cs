@@ -15,6 +15,9 @@ static class ChatWindows
     // right edge stays short of the scene buttons at the bottom centre.
     const float FightPanelWidth = 380;
 
+    // The closed panel shows a strip of its lines over the handle; both together are centred in a title bar.
+    const float ClosedStripOverHandle = 17;
+
     /// <summary>The premium service that lifts the chat's limits is pictured like the other services.</summary>
     [AssetSource]
     static void RegisterIcons() => Icons.Plated("premium_chat", Glyph.Forum, Hues.Deuterium);
@@ -139,7 +142,8 @@ static class ChatWindows
     static Vector2 OverLobbyShift(ChatDraggingBehaviour drag)
     {
         var lobby = WindowSize.Full;
-        float titleBarFromTop = (Theme.ScreenHeight - lobby.Height!.Value) / 2 + KitWindows.TitleBarHeight / 2;
+        float titleBarFromTop =
+            (Theme.ScreenHeight - lobby.Height!.Value) / 2 + (KitWindows.TitleBarHeight + ClosedStripOverHandle) / 2;
         float rightEnd = lobby.Width / 2 - KitWindows.TitleBarHeight;
         return new Vector2(
             rightEnd - FightPanelWidth / 2 - drag._xPositionArena,

@@ -107,7 +107,7 @@ public sealed class Mail : Feature
                 turn,
                 Inbox,
                 tobin.Account.Name,
-                "Careful, pirates were seen near your rim. file:///etc/passwd",
+                "Careful, pirates were seen near your rim. Keep your turrets manned tonight.",
                 "Theme",
                 turn.Now - 3 * Spans.Hour,
                 read: true
