@@ -44,7 +44,14 @@ static class HireWindow
                                         pulse.Enabled = false;
                                         view._lordNameInputTween = pulse;
                                     })
-                                    .With<TutorialInputControl>(control => control.Id = CaptainControlIds.HireName),
+                                    // The field is as wide as the window: the usual tenth more width would
+                                    // reach over the Hire button beside it.
+                                    .With<TutorialInputControl>(control =>
+                                        (control.Id, control.HighLightScaleFactor) = (
+                                            CaptainControlIds.HireName,
+                                            new Vector2(1.02f, 1.2f)
+                                        )
+                                    ),
                                 Button("HIRE_LORD_HIRE", nameof(view.HireLord), Emphasis.Primary)
                                     .With<TutorialButtonControl>(control => control.Id = CaptainControlIds.HireButton)
                             )
