@@ -10,7 +10,8 @@ public static class Isolation
     const string Step = "--step";
     const BindingFlags Any = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    // Only a hung test meets this: the longest journeys take two minutes alone and several times that on a busy machine.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
     static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
 
     /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
