@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
-# Plays from the login form to the base in the real window, with a real keyboard. Needs a display and a Debug build.
+# Plays from the login form to the base in the real window, with a real keyboard. Needs a display and a Release build.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 data=$(mktemp -d)
-dotnet "$root/artifacts/bin/Quorvane.Desktop/debug/Quorvane.Desktop.dll" --data "$data" &
+dotnet "$root/artifacts/bin/Quorvane.Desktop/release/Quorvane.Desktop.dll" --data "$data" &
 game=$!
 trap 'kill $game 2>/dev/null || true; rm -rf "$data"' EXIT
 
