@@ -8,7 +8,7 @@ static class SelectionPanels
     // Room under the list for the base filters, above the captain cards.
     const float ListHeight = 208;
     const float DetailsWidth = 460;
-    const float DetailsHeight = 520;
+    const float DetailsHeight = 640;
 
     /// <summary>The list of the selected sector, below the player's card.</summary>
     public static Node List() =>
@@ -155,14 +155,9 @@ static class SelectionPanels
         View<OortExplorableUIView>(view =>
             Column(
                     view._status = Heading(),
-                    view._descriptionDraggable = Scroll(view._description = Paragraph().Lines(0)).Height(60),
-                    Row(
-                            view._sentParent = Stat("OORT_EXPLORATION_PILOTS_SENT", view._sentCount = Value())
-                                .FillWidth(),
-                            view._lostParent = Stat("OORT_EXPLORATION_PILOTS_LOST", view._lostCount = Value())
-                                .FillWidth()
-                        )
-                        .Gap(Theme.Margin),
+                    view._descriptionDraggable = Scroll(view._description = Paragraph().Lines(0)).Height(150),
+                    view._sentParent = Stat("OORT_EXPLORATION_PILOTS_SENT", view._sentCount = Value()),
+                    view._lostParent = Stat("OORT_EXPLORATION_PILOTS_LOST", view._lostCount = Value()),
                     view._foundNormalParent = Row(
                             Muted("OORT_EXPLORATION_FOUND"),
                             Spacer(),
@@ -198,32 +193,29 @@ static class SelectionPanels
         View<OortAsteroidUIView>(view =>
         {
             view._maneurInSeparateWindow = separateWindow;
-            // The movement's parts come and go; in the short window they scroll above the actions.
             return Column(
-                    Scroll(
-                            view._infoParent = Column(
-                                    Row(
-                                            view._avatar = Avatar(),
-                                            Column(
-                                                    view._status = Heading(),
-                                                    view._accessLevelParent = Stat(
-                                                        "OORT_ACCESS_LEVEL",
-                                                        view._accessLevelValue = Value()
-                                                    )
-                                                )
-                                                .Gap(4)
-                                                .FillWidth()
+                    view._infoParent = Column(
+                            Row(
+                                    view._avatar = Avatar(),
+                                    Column(
+                                            view._status = Heading(),
+                                            view._accessLevelParent = Stat(
+                                                "OORT_ACCESS_LEVEL",
+                                                view._accessLevelValue = Value()
+                                            )
                                         )
-                                        .Gap(Theme.Margin),
-                                    Starbase(view),
-                                    Generals(view),
-                                    Movement(view)
+                                        .Gap(4)
+                                        .FillWidth()
                                 )
-                                .Gap(Theme.Gap)
-                                .Packed()
-                                .FillWidth()
+                                .Gap(Theme.Margin),
+                            Starbase(view),
+                            Generals(view),
+                            Movement(view)
                         )
-                        .Fill(),
+                        .Gap(Theme.Gap)
+                        .Packed()
+                        .FillWidth(),
+                    Filler(),
                     Actions(view)
                 )
                 .Gap(Theme.Gap)
