@@ -120,7 +120,7 @@ public class PlayThroughPopup : Behaviour
                 AuctionView.Show();
                 break;
             case W.DeuteriumBuying:
-                NotYet.Open("Deuterium purchase");
+                ControlPanel.ShowBuyDeuterium();
                 break;
             case W.TritiumToDeuteriumConverting:
                 PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);

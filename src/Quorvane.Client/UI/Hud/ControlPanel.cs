@@ -56,6 +56,12 @@ public class ControlPanel : Behaviour
 
     public static void ShowSettings(SceneObject? sender) => GraphicsSettingBehaviour.Show();
 
+    /// <summary>
+    /// The entry to the deuterium top-up, which is bought through the platform's store; this edition has none, and
+    /// offers the entry only where a build turns in-app purchases on.
+    /// </summary>
+    public static void ShowBuyDeuterium() => NotYet.Open("Deuterium purchase");
+
     public static void OnWikiClicked(SceneObject? sender)
     {
         if (!HasWiki)
