@@ -91,7 +91,13 @@ public sealed class SandboxServer : IAsyncDisposable
             var keys = Task.Run(() => ServerKeys.LoadOrCreate(options.DataFolder, addresses));
             var archives = Task.Run(async () => new ConfigArchives(await rules, await keys));
             var features = Task.Run(() => new FeatureSet(options.ExtraFeatures));
-            var accounts = Task.Run(() => new AccountStore(options.DataFolder, options.Log));
+            var accounts = Task.Run(() =>
+                new AccountStore(
+                    options.DataFolder,
+                    options.Log,
+                    new SaveFormat(options.ExtraFeatures.Select(feature => feature.GetType().Assembly))
+                )
+            );
             await Task.WhenAll(archives, features, accounts).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             try
             {

@@ -18,14 +18,16 @@ internal sealed class AccountStore : IDisposable
 
     readonly SqliteConnection _database;
     readonly Action<string> _log;
+    readonly SaveFormat _format;
     readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
     readonly Dictionary<string, Guid> _byLogin = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byDevice = new(StringComparer.Ordinal);
 
-    public AccountStore(string dataFolder, Action<string> log)
+    public AccountStore(string dataFolder, Action<string> log, SaveFormat format)
     {
         _log = log;
+        _format = format;
         string path = Path.Combine(dataFolder, FileName);
         PrivateFile.CreateEmpty(path);
         _database = new SqliteConnection(
@@ -44,8 +46,16 @@ internal sealed class AccountStore : IDisposable
             CREATE TABLE IF NOT EXISTS marks (name TEXT PRIMARY KEY);
             """
         );
-        ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
-        LoadAll();
+        try
+        {
+            ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
+            LoadAll();
+        }
+        catch
+        {
+            _database.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The accounts as they were last saved; for searching only.</summary>
@@ -165,6 +175,8 @@ internal sealed class AccountStore : IDisposable
                 var account = Parse(json);
                 if (account.Id.ToString("N") != id)
                     throw new JsonException("It is not filed under the account's id.");
+                if (_format.Upgrade(account))
+                    json = JsonSerializer.Serialize(account, Json.Saves);
                 Keep(account, json);
             }
             catch (JsonException error)

@@ -26,6 +26,9 @@ public sealed class Account
     /// <summary>The highest id that was handed out for this account's things.</summary>
     public int LastId { get; set; }
 
+    /// <summary>The save version the states are in; see <see cref="SaveFormat"/>. Saves from before versions read as 0.</summary>
+    public int Version { get; set; }
+
     /// <summary>The saved form of each state, by the name of its class.</summary>
     public Dictionary<string, JsonElement> Sections { get; init; } = [];
 
@@ -36,7 +39,7 @@ public sealed class Account
         string name = typeof(T).Name;
         if (!_opened.TryGetValue(name, out object? state))
             _opened[name] = state =
-                (Sections.TryGetValue(name, out var saved) ? saved.Deserialize<T>(Json.Saves) : null) ?? new T();
+                (Sections.TryGetValue(name, out var saved) ? SaveFormat.Read<T>(this, saved) : null) ?? new T();
         return (T)state;
     }
 

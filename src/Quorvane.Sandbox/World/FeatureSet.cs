@@ -28,8 +28,49 @@ internal sealed class FeatureSet : IEnumerable<Feature>
         foreach (var feature in _features)
         foreach (var method in feature.GetType().GetMethods(AnyMethod))
         foreach (var handles in method.GetCustomAttributes<HandlesAttribute>())
+        {
+            CheckHandler(method, handles);
+            if (_handlers.TryGetValue(handles.Code, out var other))
+                throw new InvalidOperationException(
+                    $"{handles.Code} is handled twice: by {Describe(other.Method)} and by {Describe(method)}."
+                );
             _handlers.Add(handles.Code, (feature, method, handles.Access));
+        }
     }
+
+    /// <summary>
+    /// A handler is checked once, when the sandbox starts, so that a wrong signature fails the start and not the
+    /// first player who sends its command.
+    /// </summary>
+    static void CheckHandler(MethodInfo method, HandlesAttribute handles)
+    {
+        if (method.IsGenericMethodDefinition)
+            throw new InvalidOperationException($"The handler {Describe(method)} can't be generic.");
+        foreach (var parameter in method.GetParameters())
+        {
+            var type = parameter.ParameterType;
+            if (type != typeof(Request) && type != typeof(Transaction) && type != typeof(Turn))
+                throw new InvalidOperationException(
+                    $"The handler {Describe(method)} takes \"{parameter.Name}\" of type {type.Name}; "
+                        + "a handler takes only a Turn, a Transaction and a Request."
+                );
+            if (type == typeof(Turn) && handles.Access == Access.Anyone)
+                throw new InvalidOperationException(
+                    $"The handler {Describe(method)} takes a Turn, but anyone may send {handles.Code}, "
+                        + "logged in or not."
+                );
+        }
+        if (
+            method.ReturnType.IsAssignableTo(typeof(Task))
+            || method.ReturnType.IsValueType && method.ReturnType != typeof(void)
+        )
+            throw new InvalidOperationException(
+                $"The handler {Describe(method)} returns {method.ReturnType.Name}; "
+                    + "a handler returns nothing or an object with the answer's keys."
+            );
+    }
+
+    static string Describe(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";
 
     public T Get<T>()
         where T : Feature => _features.OfType<T>().Single();

@@ -72,6 +72,7 @@ public sealed class Transaction
                 Id = Guid.NewGuid(),
                 Name = name.ToUpperInvariant(),
                 CreatedAt = Now,
+                Version = SaveFormat.CurrentVersion,
             }
         );
         foreach (var feature in World.Features)

@@ -89,6 +89,43 @@ public sealed class SandboxCommandTests : IDisposable
     }
 
     /// <summary>A toy feature: ten coins to start with, one more each minute, and gifts.</summary>
+    [Theory]
+    [InlineData(typeof(TakesAString), "takes \"coins\" of type String")]
+    [InlineData(typeof(AnyoneWithATurn), "takes a Turn, but anyone may send")]
+    [InlineData(typeof(AnswersANumber), "returns Int32")]
+    [InlineData(typeof(TwoForOne), "is handled twice")]
+    public void AHandlerThatCanNotBeCalledStopsTheStart(Type feature, string message)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            new FeatureSet([new Coins(), (Feature)Activator.CreateInstance(feature)!])
+        );
+        Assert.Contains(message, error.Message);
+    }
+
+    sealed class TakesAString : Feature
+    {
+        [Handles((Cmd)90101)]
+        static void Take(Turn turn, string coins) { }
+    }
+
+    sealed class AnyoneWithATurn : Feature
+    {
+        [Handles((Cmd)90102, Access.Anyone)]
+        static void Take(Turn turn) { }
+    }
+
+    sealed class AnswersANumber : Feature
+    {
+        [Handles((Cmd)90103)]
+        static int Take(Request request) => 1;
+    }
+
+    sealed class TwoForOne : Feature
+    {
+        [Handles(Give)]
+        static void Take(Request request) { }
+    }
+
     sealed class Coins : Feature
     {
         const long Minute = 60_000;
