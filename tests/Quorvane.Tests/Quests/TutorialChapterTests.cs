@@ -58,7 +58,7 @@ public class TutorialChapterTests
     public void A_jump_that_points_nowhere_ends_the_chapter(string target)
     {
         using var rig = new TutorialRig();
-        var jump = new TutorialGOTOStep("", false, false, false, "", Advisors.MAIN, -1, 1, "", target, target);
+        var jump = new TutorialGOTOStep(new(""), 1, "", target, target);
         var chapter = rig.Play(new Step { IsDone = true }, jump, new Step());
         rig.Frames();
         Assert.False(chapter.IsPlaying);
@@ -70,7 +70,7 @@ public class TutorialChapterTests
         using var rig = new TutorialRig();
         Step first = new(),
             second = new();
-        var jump = new TutorialGOTOStep("", false, false, false, "", Advisors.MAIN, -1, 1, "", "first", "first");
+        var jump = new TutorialGOTOStep(new(""), 1, "", "first", "first");
         first.Rename("first");
         var chapter = rig.Play(first, second, jump, new Step());
         first.Done();
@@ -130,17 +130,14 @@ public class TutorialChapterTests
     public void A_command_that_can_t_be_read_does_not_hold_the_chapter()
     {
         using var rig = new TutorialRig();
-        var chapter = rig.Play(
-            new TutorialSendCommandStep("", false, false, false, "", Advisors.MAIN, -1, "{not json"),
-            new Step()
-        );
+        var chapter = rig.Play(new TutorialSendCommandStep(new(""), "{not json"), new Step());
         rig.Frames();
         Assert.Equal(1, chapter.CurrStep);
     }
 
     /// <summary>A step that the test completes and takes out of reach at will.</summary>
     sealed class Step(bool milestone = false, bool optional = false, bool facultative = false)
-        : TutorialStep("", milestone, optional, facultative, "", Advisors.MAIN, -1)
+        : TutorialStep(new("", milestone, optional, facultative))
     {
         public bool Reachable { get; set; } = true;
         public bool IsDone { get; set; }

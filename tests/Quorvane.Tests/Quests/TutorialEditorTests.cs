@@ -11,9 +11,9 @@ public class TutorialEditorTests
         using var rig = new FeatureRig();
         TutorialDebugPanel.ClearAll();
         TutorialDebugPanel.SelectedStep = -1;
-        TutorialDebugPanel.Create(new TutorialWaitForSecondsStep("", false, false, false, "", Advisors.MAIN, 5));
+        TutorialDebugPanel.Create(new TutorialWaitForSecondsStep(new("", Duration: 5)));
         TutorialDebugPanel.SelectedStep = 1;
-        TutorialDebugPanel.Create(new TutorialUnblockButtonStep("", false, false, false, "", Advisors.MAIN, -1, "HUD"));
+        TutorialDebugPanel.Create(new TutorialUnblockButtonStep(new(""), "HUD"));
         TutorialDebugPanel.StartRecording();
         TutorialControlsModel.Instance.OnControlPressed(new TutorialButtonControl { Id = 12 });
         TutorialDebugPanel.StopRecording();
@@ -43,7 +43,7 @@ public class TutorialEditorTests
         TutorialDebugPanel.ClearAll();
         TutorialDebugPanel.SelectedStep = -1;
         for (int i = 0; i < 3; i++)
-            TutorialDebugPanel.Create(new TutorialWaitForSecondsStep("", false, false, false, "", Advisors.MAIN, 60));
+            TutorialDebugPanel.Create(new TutorialWaitForSecondsStep(new("", Duration: 60)));
         TutorialDebugPanel.SelectedStep = 2;
         TutorialDebugPanel.CopySelected();
         Assert.Equal(3, TutorialDebugPanel.RecordedSteps.Count);

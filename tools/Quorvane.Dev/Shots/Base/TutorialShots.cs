@@ -11,13 +11,7 @@ static class TutorialShots
         Play(
             game,
             new TutorialShowPopupStep(
-                "",
-                false,
-                false,
-                false,
-                "",
-                Advisors.MAIN,
-                -1,
+                new(""),
                 TutorialPopupType.Advisor,
                 "TUTORIAL_WELCOME_TITLE",
                 "TUTORIAL_WELCOME_TEXT"
@@ -49,13 +43,7 @@ static class TutorialShots
         Play(
             game,
             new TutorialPressButtonStep(
-                "",
-                true,
-                false,
-                false,
-                "TUTORIAL_TIP_MENU",
-                Advisors.MAIN,
-                -1,
+                new("", IsMilestone: true, OnCurrentTipKey: "TUTORIAL_TIP_MENU"),
                 MoreButton,
                 "",
                 settings
@@ -71,13 +59,12 @@ static class TutorialShots
         Play(
             game,
             new TutorialPressOnBuildingStep(
-                "",
-                true,
-                false,
-                false,
-                "TUTORIAL_TIP_POWER_PLANT",
-                Advisors.BUILDER,
-                -1,
+                new(
+                    "",
+                    IsMilestone: true,
+                    OnCurrentTipKey: "TUTORIAL_TIP_POWER_PLANT",
+                    OnCurrentTipAdvisor: Advisors.BUILDER
+                ),
                 EntityType.PowerPlant,
                 plant.Level
             )
@@ -91,13 +78,7 @@ static class TutorialShots
         Play(
             game,
             new TutorialDraggingStep(
-                "",
-                true,
-                false,
-                false,
-                "",
-                Advisors.MAIN,
-                -1,
+                new("", IsMilestone: true),
                 MoreButton,
                 "",
                 new HighlightSettings { ArrowDirection = ArrowDirection.None },
@@ -131,7 +112,7 @@ static class TutorialShots
         game.Advance(0.5);
     }
 
-    static TutorialWaitForSecondsStep Waiting() => new("", false, false, false, "", Advisors.MAIN, -1);
+    static TutorialWaitForSecondsStep Waiting() => new(new(""));
 
     static void Play(Game game, params List<TutorialStep> steps)
     {

@@ -41,80 +41,21 @@ public static class TutorialDebugPanel
     /// <summary>The buttons that make a step of each kind, in their two rows.</summary>
     public static readonly (string Label, Func<TutorialStep> Make)[] Creators =
     [
-        (
-            "Create press button step",
-            () =>
-                new TutorialPressButtonStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    -1,
-                    "",
-                    new HighlightSettings()
-                )
-        ),
-        (
-            "Create wait for seconds step",
-            () => new TutorialWaitForSecondsStep("", false, false, false, "", Advisors.MAIN, 5)
-        ),
-        (
-            "Create go to scene",
-            () => new TutorialGoToSpecificSceneStep("", true, false, false, "", Advisors.MAIN, -1, Scene.CurrentScene)
-        ),
+        ("Create press button step", () => new TutorialPressButtonStep(new(""), -1, "", new HighlightSettings())),
+        ("Create wait for seconds step", () => new TutorialWaitForSecondsStep(new("", Duration: 5))),
+        ("Create go to scene", () => new TutorialGoToSpecificSceneStep(new("", IsMilestone: true), Scene.CurrentScene)),
         (
             "Create show popup",
-            () =>
-                new TutorialShowPopupStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    TutorialPopupType.AsteroidName,
-                    "Title",
-                    "Text"
-                )
+            () => new TutorialShowPopupStep(new(""), TutorialPopupType.AsteroidName, "Title", "Text")
         ),
-        (
-            "Create press building",
-            () =>
-                new TutorialPressOnBuildingStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    (EntityType)PowerPlant,
-                    1
-                )
-        ),
-        (
-            "Create learn science",
-            () => new TutorialWaitForLearningScienceStep("", false, false, false, "", Advisors.MAIN, -1, "construct", 1)
-        ),
-        (
-            "Create complete quest",
-            () => new TutorialCompleteQuestStep("", false, false, false, "", Advisors.MAIN, -1, "Quest name")
-        ),
+        ("Create press building", () => new TutorialPressOnBuildingStep(new(""), (EntityType)PowerPlant, 1)),
+        ("Create learn science", () => new TutorialWaitForLearningScienceStep(new(""), "construct", 1)),
+        ("Create complete quest", () => new TutorialCompleteQuestStep(new(""), "Quest name")),
         (
             "Create press on hex",
             () =>
                 new TutorialPressOnHexStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
+                    new(""),
                     CellsOfSecondBuildingRow,
                     "",
                     new HighlightSettings(),
@@ -125,84 +66,23 @@ public static class TutorialDebugPanel
         ),
         (
             "Create drag n drop",
-            () =>
-                new TutorialDraggingStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    0,
-                    "",
-                    new HighlightSettings(),
-                    new Vector2(50, 50),
-                    0,
-                    ""
-                )
+            () => new TutorialDraggingStep(new(""), 0, "", new HighlightSettings(), new Vector2(50, 50), 0, "")
         ),
-        (
-            "Create unlock button step",
-            () => new TutorialUnblockButtonStep("", false, false, false, "", Advisors.MAIN, -1, "HideableName")
-        ),
+        ("Create unlock button step", () => new TutorialUnblockButtonStep(new(""), "HideableName")),
         (
             "Create wait for command step",
-            () =>
-                new TutorialWaitForSentCommandStep(
-                    "",
-                    true,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    (int)ServerCommand.LoadBasesData
-                )
+            () => new TutorialWaitForSentCommandStep(new("", IsMilestone: true), (int)ServerCommand.LoadBasesData)
         ),
-        (
-            "Create input text",
-            () =>
-                new TutorialInputTextStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    -1,
-                    "",
-                    new HighlightSettings(),
-                    -1,
-                    "",
-                    3
-                )
-        ),
-        ("Create GOTO", () => new TutorialGOTOStep("", false, false, false, "", Advisors.MAIN, -1, -1, "", "", "")),
-        (
-            "Create send command",
-            () => new TutorialSendCommandStep("", false, false, false, "", Advisors.MAIN, -1, """{"cmd":1000}""")
-        ),
-        (
-            "Create start quest fight",
-            () => new TutorialStartQuestFightStep("", false, false, false, "", Advisors.MAIN, -1, "QB_TEST01")
-        ),
-        (
-            "Create show object",
-            () => new TutorialShowObjectStep("", false, false, false, "", Advisors.MAIN, -1, "ShowableName", true)
-        ),
+        ("Create input text", () => new TutorialInputTextStep(new(""), -1, "", new HighlightSettings(), -1, "", 3)),
+        ("Create GOTO", () => new TutorialGOTOStep(new(""), -1, "", "", "")),
+        ("Create send command", () => new TutorialSendCommandStep(new(""), """{"cmd":1000}""")),
+        ("Create start quest fight", () => new TutorialStartQuestFightStep(new(""), "QB_TEST01")),
+        ("Create show object", () => new TutorialShowObjectStep(new(""), "ShowableName", true)),
         (
             "Create wait for shooting",
             () =>
                 new TutorialWaitForShootingStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
+                    new(""),
                     0,
                     "",
                     new HighlightSettings(),
@@ -212,20 +92,7 @@ public static class TutorialDebugPanel
         ),
         (
             "Create open browser",
-            () =>
-                new TutorialOpenBrowserStep(
-                    "",
-                    false,
-                    false,
-                    false,
-                    "",
-                    Advisors.MAIN,
-                    -1,
-                    "UrlOniPhone",
-                    false,
-                    "nameOfFunction",
-                    "FunctionWithParametr"
-                )
+            () => new TutorialOpenBrowserStep(new(""), "UrlOniPhone", false, "nameOfFunction", "FunctionWithParametr")
         ),
     ];
 
@@ -284,13 +151,7 @@ public static class TutorialDebugPanel
     public static void OnButtonPressed(int buttonId, string? buttonName)
     {
         var step = new TutorialPressButtonStep(
-            "",
-            true,
-            false,
-            false,
-            "",
-            Advisors.MAIN,
-            -1,
+            new("", IsMilestone: true),
             buttonId,
             buttonName ?? "",
             new HighlightSettings()
@@ -315,13 +176,7 @@ public static class TutorialDebugPanel
         }
         _recordedSteps.Add(
             new TutorialInputNumberStep(
-                "",
-                true,
-                false,
-                false,
-                "",
-                Advisors.MAIN,
-                -1,
+                new("", IsMilestone: true),
                 buttonId,
                 buttonName ?? "",
                 new HighlightSettings(),

@@ -3,16 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a drag-and-drop step.</summary>
 public static class TutorialDraggingStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    )
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data)
     {
         TutorialStepWithFingerSerializer.DeserializeFingerParams(
             data,
@@ -22,13 +13,7 @@ public static class TutorialDraggingStepSerializer
             out var highlightSettings
         );
         return new TutorialDraggingStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             controlId,
             controlName,
             highlightSettings,

@@ -5,24 +5,9 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a jump step; its targets may be stored as numbers or as texts.</summary>
 public static class TutorialGOTOStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
         new TutorialGOTOStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             data.GetInt("CheckedControlId"),
             data.GetString("CheckedControlName"),
             Target(data, "SuccessStepId"),

@@ -3,16 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a typed number.</summary>
 public static class TutorialInputNumberStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    )
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data)
     {
         TutorialInputStepSerializer.DeserializeInputStepParams(
             data,
@@ -23,13 +14,7 @@ public static class TutorialInputNumberStepSerializer
             out string inputControlName
         );
         return new TutorialInputNumberStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             controlId,
             controlName,
             highlightSettings,

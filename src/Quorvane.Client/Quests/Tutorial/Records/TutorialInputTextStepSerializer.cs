@@ -3,16 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a typed text.</summary>
 public static class TutorialInputTextStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    )
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data)
     {
         TutorialInputStepSerializer.DeserializeInputStepParams(
             data,
@@ -23,13 +14,7 @@ public static class TutorialInputTextStepSerializer
             out string inputControlName
         );
         return new TutorialInputTextStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             controlId,
             controlName,
             highlightSettings,

@@ -3,24 +3,9 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that marks a video page shown.</summary>
 public static class TutorialOpenBrowserStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
         new TutorialOpenBrowserStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             data.GetString("OpenUrlOnIphone"),
             data.GetBool("OpenUrlOnIphoneWithControls"),
             data.GetString("CallFunctionOnWeb"),

@@ -3,30 +3,10 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a press-button step, whose control and highlight keys every button-derived kind shares.</summary>
 public static class TutorialPressButtonStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    )
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data)
     {
         DeserializePressButtonParams(data, out int controlId, out string controlName, out var highlightSettings);
-        return new TutorialPressButtonStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
-            controlId,
-            controlName,
-            highlightSettings
-        );
+        return new TutorialPressButtonStep(settings, controlId, controlName, highlightSettings);
     }
 
     /// <summary>The control is read under the finger's keys when the button's are absent.</summary>

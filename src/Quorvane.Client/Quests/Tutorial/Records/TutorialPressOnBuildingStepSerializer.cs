@@ -3,24 +3,9 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a tap on a building.</summary>
 public static class TutorialPressOnBuildingStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
         new TutorialPressOnBuildingStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             Entity.NameToEntityType(data.GetString("BuildingType")),
             data.GetInt("MinLevel")
         );

@@ -3,16 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a tap on a radar's hex; "IsExplored" stands for both inspection requirements.</summary>
 public static class TutorialPressOnHexStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    )
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data)
     {
         TutorialPressButtonStepSerializer.DeserializePressButtonParams(
             data,
@@ -22,13 +13,7 @@ public static class TutorialPressOnHexStepSerializer
         );
         bool? explored = data.ContainsKey("IsExplored") ? data.GetBool("IsExplored") : null;
         return new TutorialPressOnHexStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             controlId,
             controlName,
             highlightSettings,

@@ -3,27 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that shows or hides a named part of the interface.</summary>
 public static class TutorialShowObjectStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
-        new TutorialShowObjectStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
-            data.GetString("HideableName"),
-            data.GetBool("Enabled")
-        );
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
+        new TutorialShowObjectStep(settings, data.GetString("HideableName"), data.GetBool("Enabled"));
 
     public static CommandData Serialize(TutorialShowObjectStep step, CommandData data)
     {

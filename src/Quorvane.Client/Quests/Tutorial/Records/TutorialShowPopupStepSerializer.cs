@@ -3,24 +3,9 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that opens a tutorial popup.</summary>
 public static class TutorialShowPopupStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
         new TutorialShowPopupStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             Enum.Parse<TutorialPopupType>(data.GetString("PopupType")),
             data.GetString("Title"),
             data.GetString("Text")

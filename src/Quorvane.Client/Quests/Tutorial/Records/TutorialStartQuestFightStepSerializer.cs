@@ -3,26 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that starts a quest's battle.</summary>
 public static class TutorialStartQuestFightStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
-        new TutorialStartQuestFightStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
-            data.GetString("QuestName")
-        );
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
+        new TutorialStartQuestFightStep(settings, data.GetString("QuestName"));
 
     public static CommandData Serialize(TutorialStartQuestFightStep step, CommandData data)
     {

@@ -3,16 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>Builds tutorial steps from their records by the record's "Type", and writes them back.</summary>
 public static class TutorialStepSerializer
 {
-    delegate TutorialStep Reader(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    );
+    delegate TutorialStep Reader(TutorialStepSettings settings, CommandData data);
 
     /// <summary>Tested in this order, the first match winning, with the exact case.</summary>
     static readonly (string Type, Reader Read)[] _readers =
@@ -56,7 +47,7 @@ public static class TutorialStepSerializer
         float duration = data.GetFloat("Duration", -1);
         foreach (var (kind, read) in _readers)
             if (kind == type)
-                return read(name, isMilestone, isOptional, isFacultative, tipKey, advisor, duration, data);
+                return read(new(name, isMilestone, isOptional, isFacultative, tipKey, advisor, duration), data);
         DebugLog.Error("TutorialStepSerializer cant deserialize data with type " + type);
         return null;
     }

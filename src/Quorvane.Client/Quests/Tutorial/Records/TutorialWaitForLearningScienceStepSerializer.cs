@@ -3,27 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a science.</summary>
 public static class TutorialWaitForLearningScienceStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
-        new TutorialWaitForLearningScienceStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
-            data.GetString("ScienceName"),
-            data.GetInt("ScienceLvl")
-        );
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
+        new TutorialWaitForLearningScienceStep(settings, data.GetString("ScienceName"), data.GetInt("ScienceLvl"));
 
     public static CommandData Serialize(TutorialWaitForLearningScienceStep step, CommandData data)
     {

@@ -3,26 +3,8 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a command to be sent.</summary>
 public static class TutorialWaitForSentCommandStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    ) =>
-        new TutorialWaitForSentCommandStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
-            data.GetInt("CommandInd")
-        );
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data) =>
+        new TutorialWaitForSentCommandStep(settings, data.GetInt("CommandInd"));
 
     public static CommandData Serialize(TutorialWaitForSentCommandStep step, CommandData data)
     {

@@ -3,16 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The record of a step that waits for a shot.</summary>
 public static class TutorialWaitForShootingStepSerializer
 {
-    public static TutorialStep Deserialize(
-        string name,
-        bool isMilestone,
-        bool isOptional,
-        bool isFacultative,
-        string onCurrentTipKey,
-        Advisors onCurrentTipAdvisor,
-        float duration,
-        CommandData data
-    )
+    public static TutorialStep Deserialize(TutorialStepSettings settings, CommandData data)
     {
         TutorialStepWithFingerSerializer.DeserializeFingerParams(data, out var dragVector, out _, out _, out _);
         TutorialPressButtonStepSerializer.DeserializePressButtonParams(
@@ -22,13 +13,7 @@ public static class TutorialWaitForShootingStepSerializer
             out var highlightSettings
         );
         return new TutorialWaitForShootingStep(
-            name,
-            isMilestone,
-            isOptional,
-            isFacultative,
-            onCurrentTipKey,
-            onCurrentTipAdvisor,
-            duration,
+            settings,
             controlId,
             controlName,
             highlightSettings,

@@ -3,16 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Completes a quest that costs nothing to complete now, in the player's place.</summary>
-public class TutorialCompleteQuestStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string questName
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialCompleteQuestStep(TutorialStepSettings settings, string questName) : TutorialStep(settings)
 {
     public string QuestName { get; set; } = questName;
 
@@ -39,15 +30,5 @@ public class TutorialCompleteQuestStep(
         QuestName = editor.Text("Quest name", QuestName);
     }
 
-    public override TutorialStep Clone() =>
-        new TutorialCompleteQuestStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
-            QuestName
-        );
+    public override TutorialStep Clone() => new TutorialCompleteQuestStep(Settings, QuestName);
 }

@@ -2,33 +2,14 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to drag a control somewhere; a control that appears after a good drop completes it.</summary>
 public class TutorialDraggingStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
     Vector2 dragVector,
     int seenAfterDraggingControlId,
     string seenAfterDraggingControlName
-)
-    : TutorialStepWithFinger(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
-        tutorialControlId,
-        tutorialButtonName,
-        highlightSettings,
-        dragVector
-    )
+) : TutorialStepWithFinger(settings, tutorialControlId, tutorialButtonName, highlightSettings, dragVector)
 {
     public int SeenAfterDraggingControlId { get; set; } = seenAfterDraggingControlId;
     public string SeenAfterDraggingControlName { get; set; } = seenAfterDraggingControlName;
@@ -51,13 +32,7 @@ public class TutorialDraggingStep(
 
     public override TutorialStep Clone() =>
         new TutorialDraggingStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
+            Settings,
             TutorialControlId,
             TutorialButtonName,
             HighlightSettings,

@@ -4,18 +4,12 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Jumps the chapter to one step when a control can be pressed, and to another when it can't.</summary>
 public class TutorialGOTOStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int checkedControlId,
     string checkedControlName,
     string successStepId,
     string failStepId
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+) : TutorialStep(settings)
 {
     public int CheckedControlId { get; set; } = checkedControlId;
     public string CheckedControlName { get; set; } = checkedControlName;
@@ -70,17 +64,5 @@ public class TutorialGOTOStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialGOTOStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
-            CheckedControlId,
-            CheckedControlName,
-            SuccessStepId,
-            FailStepId
-        );
+        new TutorialGOTOStep(Settings, CheckedControlId, CheckedControlName, SuccessStepId, FailStepId);
 }

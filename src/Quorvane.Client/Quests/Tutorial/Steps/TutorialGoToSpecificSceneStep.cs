@@ -3,16 +3,8 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to go to a scene; the arrow points at the button that leads there.</summary>
-public class TutorialGoToSpecificSceneStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string targetSceneName
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialGoToSpecificSceneStep(TutorialStepSettings settings, string targetSceneName)
+    : TutorialStep(settings)
 {
     static readonly (string Label, string Scene)[] _scenes =
     [
@@ -52,15 +44,5 @@ public class TutorialGoToSpecificSceneStep(
                 TargetSceneName = scene;
     }
 
-    public override TutorialStep Clone() =>
-        new TutorialGoToSpecificSceneStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
-            TargetSceneName
-        );
+    public override TutorialStep Clone() => new TutorialGoToSpecificSceneStep(Settings, TargetSceneName);
 }

@@ -4,13 +4,7 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Asks for a number of at least a minimum, submitted from the input control.</summary>
 public class TutorialInputNumberStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
@@ -19,13 +13,7 @@ public class TutorialInputNumberStep(
     int minInput
 )
     : TutorialInputStep(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
+        settings,
         tutorialControlId,
         tutorialButtonName,
         highlightSettings,
@@ -57,13 +45,7 @@ public class TutorialInputNumberStep(
 
     public override TutorialStep Clone() =>
         new TutorialInputNumberStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
+            Settings,
             TutorialControlId,
             TutorialButtonName,
             HighlightSettings,

@@ -2,31 +2,13 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to type into a field and submit it; pressing the field alone does nothing.</summary>
 public abstract class TutorialInputStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
     int inputControlId,
     string inputButtonName
-)
-    : TutorialPressButtonStep(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
-        tutorialControlId,
-        tutorialButtonName,
-        highlightSettings
-    )
+) : TutorialPressButtonStep(settings, tutorialControlId, tutorialButtonName, highlightSettings)
 {
     public int InputControlId { get; set; } = inputControlId;
     public string InputButtonName { get; set; } = inputButtonName;

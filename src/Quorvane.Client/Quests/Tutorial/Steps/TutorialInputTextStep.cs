@@ -4,13 +4,7 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Asks for a text of at least a number of characters, submitted from the step's own control.</summary>
 public class TutorialInputTextStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
@@ -19,13 +13,7 @@ public class TutorialInputTextStep(
     int minInput
 )
     : TutorialInputStep(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
+        settings,
         tutorialControlId,
         tutorialButtonName,
         highlightSettings,
@@ -57,13 +45,7 @@ public class TutorialInputTextStep(
 
     public override TutorialStep Clone() =>
         new TutorialInputTextStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
+            Settings,
             TutorialControlId,
             TutorialButtonName,
             HighlightSettings,

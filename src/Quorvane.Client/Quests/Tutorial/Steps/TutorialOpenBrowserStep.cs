@@ -2,18 +2,12 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Marks a video page as shown; this client opens no page, and the step goes on at once.</summary>
 public class TutorialOpenBrowserStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     string openUrlOnIphone,
     bool openUrlOnIphoneWithControls,
     string callFunctionOnWeb,
     string callFunctionOnWebWithParametr
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+) : TutorialStep(settings)
 {
     /// <summary>Shared by every such step until the next logout.</summary>
     public static bool StepShowed { get; set; }
@@ -51,13 +45,7 @@ public class TutorialOpenBrowserStep(
 
     public override TutorialStep Clone() =>
         new TutorialOpenBrowserStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
+            Settings,
             OpenUrlOnIphone,
             OpenUrlOnIphoneWithControls,
             CallFunctionOnWeb,

@@ -4,17 +4,11 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to press one control, at which the arrow points.</summary>
 public class TutorialPressButtonStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+) : TutorialStep(settings)
 {
     public int TutorialControlId { get; set; } = tutorialControlId;
 
@@ -55,18 +49,7 @@ public class TutorialPressButtonStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialPressButtonStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
-            TutorialControlId,
-            TutorialButtonName,
-            HighlightSettings
-        );
+        new TutorialPressButtonStep(Settings, TutorialControlId, TutorialButtonName, HighlightSettings);
 
     protected static bool IsClickable(int id, string? name) =>
         TutorialControlsModel.Instance.GetControl(id, name) is { IsClickable: true };

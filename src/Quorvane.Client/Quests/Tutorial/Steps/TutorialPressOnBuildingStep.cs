@@ -3,18 +3,8 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to tap a building of a kind and level on the shown base.</summary>
-public class TutorialPressOnBuildingStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    EntityType buildingType,
-    int minLevel
-)
-    : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration),
+public class TutorialPressOnBuildingStep(TutorialStepSettings settings, EntityType buildingType, int minLevel)
+    : TutorialStep(settings),
         TutorialPressOnTransform
 {
     public EntityType buildingType = buildingType;
@@ -75,16 +65,5 @@ public class TutorialPressOnBuildingStep(
         minLevel = editor.Number("Building lvl", minLevel);
     }
 
-    public override TutorialStep Clone() =>
-        new TutorialPressOnBuildingStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
-            buildingType,
-            minLevel
-        );
+    public override TutorialStep Clone() => new TutorialPressOnBuildingStep(Settings, buildingType, minLevel);
 }

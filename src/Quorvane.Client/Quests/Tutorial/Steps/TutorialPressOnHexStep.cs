@@ -4,13 +4,7 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to tap a hex of an own starbase's radar on the map: any, one by index, or one holding a kind of object.</summary>
 public class TutorialPressOnHexStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
@@ -18,18 +12,7 @@ public class TutorialPressOnHexStep(
     bool exploredRequired,
     bool notExploredRequired
 )
-    : TutorialPressButtonStep(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
-        tutorialControlId,
-        tutorialButtonName,
-        highlightSettings
-    ),
+    : TutorialPressButtonStep(settings, tutorialControlId, tutorialButtonName, highlightSettings),
         TutorialPressOnTransform
 {
     const float SearchHexInterval = 0.5f;
@@ -152,13 +135,7 @@ public class TutorialPressOnHexStep(
 
     public override TutorialStep Clone() =>
         new TutorialPressOnHexStep(
-            Name,
-            IsMilestone,
-            IsOptional,
-            IsFacultative,
-            OnCurrentTipKey,
-            OnCurrentTipAdvisor,
-            Duration,
+            Settings,
             TutorialControlId,
             TutorialButtonName,
             HighlightSettings,

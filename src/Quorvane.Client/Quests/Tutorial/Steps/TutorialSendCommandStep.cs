@@ -3,16 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Sends a command that the chapter carries, with the player's own ids filled in, and goes on when it is answered.</summary>
-public class TutorialSendCommandStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string commandJson
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialSendCommandStep(TutorialStepSettings settings, string commandJson) : TutorialStep(settings)
 {
     public string CommandJson { get; set; } = commandJson;
 
@@ -82,5 +73,5 @@ public class TutorialSendCommandStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialSendCommandStep(Name, false, false, false, "", Advisors.ALL, -1, "");
+        new TutorialSendCommandStep(new(Name, OnCurrentTipAdvisor: Advisors.ALL), "");
 }

@@ -3,17 +3,8 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Shows or hides a named part of the interface for as long as its chapter plays.</summary>
-public class TutorialShowObjectStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string showableName,
-    bool enabled
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialShowObjectStep(TutorialStepSettings settings, string showableName, bool enabled)
+    : TutorialStep(settings)
 {
     public string ShowableName { get; set; } = showableName;
     public bool Enabled { get; set; } = enabled;
@@ -44,5 +35,5 @@ public class TutorialShowObjectStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialShowObjectStep(Name, false, false, false, "", Advisors.ALL, -1, "", false);
+        new TutorialShowObjectStep(new(Name, OnCurrentTipAdvisor: Advisors.ALL), "", false);
 }

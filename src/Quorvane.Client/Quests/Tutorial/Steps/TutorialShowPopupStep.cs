@@ -4,17 +4,11 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Opens one of the tutorial's popups and goes on at once, without waiting for it.</summary>
 public class TutorialShowPopupStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     TutorialPopupType popupType,
     string titleKey,
     string textKey
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+) : TutorialStep(settings)
 {
     static readonly string[] _popupNames =
     [
@@ -54,5 +48,5 @@ public class TutorialShowPopupStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialShowPopupStep(Name, false, false, false, "", Advisors.ALL, -1, TutorialPopupType.Advisor, "", "");
+        new TutorialShowPopupStep(new(Name, OnCurrentTipAdvisor: Advisors.ALL), TutorialPopupType.Advisor, "", "");
 }

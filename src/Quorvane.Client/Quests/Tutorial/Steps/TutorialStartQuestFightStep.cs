@@ -3,16 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Creates the battle of a quest and gets the player's first general ready for it.</summary>
-public class TutorialStartQuestFightStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string questName
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialStartQuestFightStep(TutorialStepSettings settings, string questName) : TutorialStep(settings)
 {
     public string QuestName { get; set; } = questName;
 
@@ -54,5 +45,5 @@ public class TutorialStartQuestFightStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialStartQuestFightStep(Name, false, false, false, "", Advisors.ALL, -1, "");
+        new TutorialStartQuestFightStep(new(Name, OnCurrentTipAdvisor: Advisors.ALL), "");
 }

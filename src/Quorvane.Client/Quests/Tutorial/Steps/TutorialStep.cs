@@ -3,15 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>One step of a tutorial chapter: what the player is asked to do, how long it may take, and the tip that goes with it.</summary>
-public abstract class TutorialStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration
-)
+public abstract class TutorialStep(TutorialStepSettings settings)
 {
     /// <summary>The advisors in the order of <see cref="Advisors"/>, for the step editor.</summary>
     public static readonly string[] AdvisorNames = Enum.GetNames<Advisors>();
@@ -19,27 +11,31 @@ public abstract class TutorialStep(
     /// <summary>While the step is not running, or once its time limit fired.</summary>
     const long NotActivated = long.MaxValue;
 
-    internal string _name = name;
+    internal string _name = settings.Name;
     event Action? _onCompleted;
     long _activatedTime = NotActivated;
     bool _tipShowedSinceBecameActive;
 
     /// <summary>Seconds after which the step completes by itself; 0 or less for no limit.</summary>
-    public float Duration { get; set; } = duration;
+    public float Duration { get; set; } = settings.Duration;
 
     public string Name => _name == "" ? DefaultDebugName : _name;
 
     /// <summary>A step that stays out of reach sends the chapter back to the last milestone.</summary>
-    public bool IsMilestone { get; set; } = isMilestone;
+    public bool IsMilestone { get; set; } = settings.IsMilestone;
 
     /// <summary>An optional step never holds the chapter up: the steps after it may be done while it is current.</summary>
-    public bool IsOptional { get; set; } = isOptional;
+    public bool IsOptional { get; set; } = settings.IsOptional;
 
     /// <summary>A facultative step that stays out of reach is skipped rather than sending the chapter back.</summary>
-    public bool IsFacultative { get; set; } = isFacultative;
+    public bool IsFacultative { get; set; } = settings.IsFacultative;
 
-    public string OnCurrentTipKey { get; set; } = onCurrentTipKey;
-    public Advisors OnCurrentTipAdvisor { get; set; } = onCurrentTipAdvisor;
+    public string OnCurrentTipKey { get; set; } = settings.OnCurrentTipKey;
+    public Advisors OnCurrentTipAdvisor { get; set; } = settings.OnCurrentTipAdvisor;
+
+    /// <summary>What every kind of step shares, as it stands now; a clone starts from it.</summary>
+    public TutorialStepSettings Settings =>
+        new(Name, IsMilestone, IsOptional, IsFacultative, OnCurrentTipKey, OnCurrentTipAdvisor, Duration);
 
     public bool IsInActiveTutorial { get; set; }
 

@@ -2,30 +2,12 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>A step whose hand shows a drag from a control along a vector.</summary>
 public abstract class TutorialStepWithFinger(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
     Vector2 dragVector
-)
-    : TutorialPressButtonStep(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
-        tutorialControlId,
-        tutorialButtonName,
-        highlightSettings
-    )
+) : TutorialPressButtonStep(settings, tutorialControlId, tutorialButtonName, highlightSettings)
 {
     /// <summary>In screen pixels.</summary>
     public Vector2 DragVector { get; set; } = dragVector;

@@ -3,16 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Reveals a hidden part of the interface for good, with the unblocking effect.</summary>
-public class TutorialUnblockButtonStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string hideableName
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialUnblockButtonStep(TutorialStepSettings settings, string hideableName) : TutorialStep(settings)
 {
     public string HideableName { get; set; } = hideableName;
 
@@ -35,5 +26,5 @@ public class TutorialUnblockButtonStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialUnblockButtonStep(Name, false, false, false, "", Advisors.ALL, -1, "");
+        new TutorialUnblockButtonStep(new(Name, OnCurrentTipAdvisor: Advisors.ALL), "");
 }

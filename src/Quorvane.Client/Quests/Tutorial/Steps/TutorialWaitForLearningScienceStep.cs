@@ -3,17 +3,8 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Waits until a science is studied to a level.</summary>
-public class TutorialWaitForLearningScienceStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    string scienceName,
-    int scienceLevel
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialWaitForLearningScienceStep(TutorialStepSettings settings, string scienceName, int scienceLevel)
+    : TutorialStep(settings)
 {
     public string scienceName = scienceName;
     public int scienceLevel = scienceLevel;
@@ -48,5 +39,5 @@ public class TutorialWaitForLearningScienceStep(
     }
 
     public override TutorialStep Clone() =>
-        new TutorialWaitForLearningScienceStep(Name, false, false, false, "", Advisors.ALL, -1, "", 1);
+        new TutorialWaitForLearningScienceStep(new(Name, OnCurrentTipAdvisor: Advisors.ALL), "", 1);
 }

@@ -3,16 +3,7 @@ using System.Globalization;
 namespace Quorvane.Client.Quests;
 
 /// <summary>Waits until the client sends a command of a code, whoever made it send.</summary>
-public class TutorialWaitForSentCommandStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
-    int commandInd
-) : TutorialStep(name, isMilestone, isOptional, isFacultative, onCurrentTipKey, onCurrentTipAdvisor, duration)
+public class TutorialWaitForSentCommandStep(TutorialStepSettings settings, int commandInd) : TutorialStep(settings)
 {
     public int CommandInd { get; set; } = commandInd;
 
@@ -47,13 +38,7 @@ public class TutorialWaitForSentCommandStep(
 
     public override TutorialStep Clone() =>
         new TutorialWaitForSentCommandStep(
-            Name,
-            false,
-            false,
-            false,
-            "",
-            Advisors.ALL,
-            Duration,
+            new(Name, OnCurrentTipAdvisor: Advisors.ALL, Duration: Duration),
             (int)ServerCommand.LoadBasesData
         );
 }

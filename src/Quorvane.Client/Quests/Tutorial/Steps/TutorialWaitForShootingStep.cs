@@ -4,32 +4,13 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>Waits in battle until the player fires a shell of a kind; the hand starts at that shell's weapon button.</summary>
 public class TutorialWaitForShootingStep(
-    string name,
-    bool isMilestone,
-    bool isOptional,
-    bool isFacultative,
-    string onCurrentTipKey,
-    Advisors onCurrentTipAdvisor,
-    float duration,
+    TutorialStepSettings settings,
     int tutorialControlId,
     string tutorialButtonName,
     HighlightSettings highlightSettings,
     Vector2 dragVector,
     EntityType shellType
-)
-    : TutorialStepWithFinger(
-        name,
-        isMilestone,
-        isOptional,
-        isFacultative,
-        onCurrentTipKey,
-        onCurrentTipAdvisor,
-        duration,
-        tutorialControlId,
-        tutorialButtonName,
-        highlightSettings,
-        dragVector
-    )
+) : TutorialStepWithFinger(settings, tutorialControlId, tutorialButtonName, highlightSettings, dragVector)
 {
     public EntityType ShellType { get; set; } = shellType;
 
@@ -81,13 +62,7 @@ public class TutorialWaitForShootingStep(
 
     public override TutorialStep Clone() =>
         new TutorialWaitForShootingStep(
-            Name,
-            false,
-            false,
-            false,
-            "",
-            Advisors.ALL,
-            Duration,
+            new(Name, OnCurrentTipAdvisor: Advisors.ALL, Duration: Duration),
             -1,
             "",
             new HighlightSettings(),
