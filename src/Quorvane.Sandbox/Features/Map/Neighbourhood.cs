@@ -67,6 +67,24 @@ public static class Neighbourhood
         Cloud.Surround(turn, home, new Random(turn.Account.Id.GetHashCode()));
     }
 
+    // Where a rival who has just turned up settles: the outer ring of a newcomer's radar.
+    const int RivalSector = 26;
+
+    /// <summary>
+    /// A rival of the player's own, new to the cloud, founds his town within the outer ring of the player's radar, which
+    /// finds it there, so that his raids come from a place on the map.
+    /// </summary>
+    public static void Settle(Turn turn, Turn rival)
+    {
+        if (Estate.Of(turn).Count == 0)
+            return;
+        StartingBases.ForNeighbour(rival, Towns[1]);
+        var (lng, lat) = Cloud.Near(Estate.Of(turn)[0].Place, RivalSector);
+        Estate.Of(rival)[0].Place = new Place(lng, lat);
+        rival.State<CloudState>().Placed = true;
+        See(turn, rival);
+    }
+
     /// <summary>
     /// Whom pirates fall upon when the player is at war with nobody: one of the sandbox's own players whom his radar
     /// finds, drawn from his dice.

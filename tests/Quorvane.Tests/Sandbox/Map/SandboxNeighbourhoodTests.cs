@@ -135,4 +135,30 @@ public sealed class SandboxNeighbourhoodTests : IDisposable
         var war = ada.Ask(Cmd.DiplomacyDiplomacyGet)["data"]!["wars"]!.AsArray().Single()!;
         Assert.Equal("BOB", (string)war["playerName"]!);
     }
+
+    [Fact]
+    public void A_rival_who_turns_up_settles_in_the_radar_and_a_sandbox_player_in_a_battle_reads_as_himself()
+    {
+        var ada = _rig.Play("ada");
+        string rival = _rig.Server.With("ada", turn => Diplomacy.Rival(turn).Account.Name);
+        var seen = RadarItems(ada, "ada").Single(item => (string?)item["username"] == rival)["base"]!;
+        var home = _rig.Server.With("ada", turn => turn.Transaction.TurnOf(rival)!.MainBase);
+        Assert.Equal((home.Id, home.Longitude), ((int)seen["id"]!, (double)seen["location"]!["lng"]!));
+
+        _rig.Play("bob", developed: true);
+        var result = _rig.Server.With(
+            "bob",
+            turn =>
+            {
+                var general = Generals.Of(turn)[0];
+                var fight = FightMaking.Make(turn, "ARENA", general, [("RAIDER", "blue"), ("RAIDER", "red")]);
+                fight.Ships[1].Username = "Vega [VEGA]";
+                fight.Winner = "blue";
+                return FightEnding.Close(turn, fight)["data"]!.AsArray().Select(record => record!.AsObject()).ToList();
+            }
+        );
+        var vega = result.Single(record => (string?)record["username"] == "VEGA");
+        Assert.Equal(("Vega", null), ((string?)vega["lordName"], (string?)vega["shipName"]));
+        Assert.Contains(result, record => (string?)record["shipName"] == "RAIDER");
+    }
 }
