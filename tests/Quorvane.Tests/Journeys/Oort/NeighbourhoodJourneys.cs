@@ -24,4 +24,55 @@ public sealed class NeighbourhoodJourneys
         // His starbase is on, and the window says nothing else.
         game.ShouldNotShow("The starbase is off: switch it on to manoeuvre.");
     }
+
+    [IsolatedFact]
+    public void Out_of_the_nebula_a_newcomer_s_radar_sectors_hold_his_neighbours_and_a_pirate_raid_flies_to_one()
+    {
+        using var game = Game.Start();
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                Sandbox.Sciences.Grant(turn, "navigation", 1);
+                Sandbox.Sciences.Grant(turn, "pirateraid", 1);
+                turn.Estate.Add(turn, "SPY", 4, turn.MainBase.Id);
+            }
+        );
+        game.LogIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        var radar = OortModel.Instance!.currentRadar!;
+        game.WaitUntil(
+            () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
+            "the neighbours",
+            10
+        );
+        game.ShouldNotShow("This base shows no radar");
+        Assert.Contains(radar.sectors, sector => sector.containsItem(OortEntityType.ALIEN_ASTEROID));
+
+        // With nobody at war with him, the pirates fall on one of the sandbox's players of his radar.
+        game.Click("Pirate raid");
+        var window = game.The<SendMissionWithCyborgsPopup>();
+        game.Fill(window._cyborgsInput!, "2");
+        game.Click("Send");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.OfType<PirateMissionInfo>().Any(),
+            "the pirate raid",
+            10
+        );
+        string target = game.Server.With(
+            Accounts.Newcomer.Name,
+            turn => turn.State<Sandbox.MissionState>().SpyMissions.Single().Target
+        );
+        Assert.True(Sandbox.Neighbourhood.IsResident(target), target);
+    }
 }
