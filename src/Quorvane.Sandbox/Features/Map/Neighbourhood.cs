@@ -42,8 +42,11 @@ public static class Neighbourhood
     /// </summary>
     public static void Join(Turn turn)
     {
+        // The sandbox's own players are placed by whoever meets them; their state is not even read here.
+        if (Chat.IsSimulated(turn.Account))
+            return;
         var cloud = turn.State<CloudState>();
-        if (cloud.Placed || Chat.IsSimulated(turn.Account) || Estate.Of(turn).Count == 0)
+        if (cloud.Placed || Estate.Of(turn).Count == 0)
             return;
         cloud.Placed = true;
         if (cloud.Neighbours.Count > 0)
