@@ -26,7 +26,7 @@ public sealed class NeighbourhoodJourneys
     }
 
     [IsolatedFact]
-    public void Out_of_the_nebula_a_newcomer_s_radar_sectors_hold_his_neighbours_and_a_pirate_raid_flies_to_one()
+    public void Out_of_the_nebula_a_newcomer_s_radar_holds_his_neighbours_a_pirate_raid_flies_to_one_and_he_manoeuvres()
     {
         using var game = Game.Start();
         game.WaitForLoginForm();
@@ -74,5 +74,15 @@ public sealed class NeighbourhoodJourneys
             turn => turn.State<Sandbox.MissionState>().SpyMissions.Single().Target
         );
         Assert.True(Sandbox.Neighbourhood.IsResident(target), target);
+
+        // His switched-on starbase lets him manoeuvre his asteroid among them.
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        var movement = game.The<AsteroidMovementView>();
+        game.Click("Manoeuvre");
+        Assert.Equal(AsteroidMovementView.TabsEnum.PlanManeur, movement.SelectedTab);
+        game.Fill(movement._angleInput!, "90");
+        game.Click("Start manoeuvre");
+        game.WaitUntil(() => PlayerModel.Current.Bases[0].Movement.CurrManeur != null, "the running manoeuvre");
     }
 }
