@@ -16,20 +16,7 @@ public static class Neighbourhood
     const int InnerSlots = 7;
 
     /// <summary>The sandbox's own players who live here: those who chat, trade and fight in the arena.</summary>
-    static readonly string[] Residents =
-    [
-        "NAVIR",
-        "TOBIN",
-        "MARA",
-        "VEGA",
-        "ORSOLYA",
-        "KAIRA",
-        "DELMONT",
-        "NOVAK",
-        "TARRIN",
-        "ILSE",
-        "BRANKO",
-    ];
+    static readonly string[] Residents = [.. Chat.Chatters, .. ArenaRivals.Names];
 
     static readonly string[] Towns = ["Lantern", "Anvil", "Ember", "Drift", "Quarry", "Beacon"];
 
