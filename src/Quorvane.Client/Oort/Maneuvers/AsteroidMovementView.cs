@@ -248,6 +248,8 @@ public partial class AsteroidMovementView : Behaviour, IObserver
             )
                 hover?.SetActive(true);
             _nubeTip?.SetActive(selected);
+            // The cloud tip shows no tab's content, so the marker is refreshed here or it keeps the template's state.
+            UpdateStarbaseOffMarker();
             HideGroups(_curentAndPlanToPointUI);
             if (selected)
                 HideGroups(

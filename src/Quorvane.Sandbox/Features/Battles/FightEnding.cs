@@ -78,7 +78,8 @@ public static class FightEnding
             ["lordId"] = ship.LordId,
             ["level"] = ship.Level,
             ["trophies"] = ship.Trophies,
-            ["username"] = ship.IsHuman ? ship.Username[(ship.Username.LastIndexOf('[') + 1)..^1] : "",
+            ["username"] =
+                ship.IsHuman || StandsForPlayer(ship) ? ship.Username[(ship.Username.LastIndexOf('[') + 1)..^1] : "",
         };
         if (ship.IsStarbase)
         {
@@ -87,6 +88,8 @@ public static class FightEnding
             record["username"] = ship.OwnerName;
             record["baseName"] = ship.BaseName;
         }
+        else if (StandsForPlayer(ship))
+            record["lordName"] = ship.Username[..ship.Username.LastIndexOf('[')].Trim();
         else if (!ship.IsHuman)
         {
             record["shipName"] = ship.IsBoss ? $"BOSS {ship.Username}" : ship.Username;
@@ -94,6 +97,13 @@ public static class FightEnding
         }
         return record;
     }
+
+    /// <summary>
+    /// A ship that the sandbox flies for one of its own players in a lobby, named as players' ships are, "Captain [NAME]":
+    /// the result shows the player, not an alien.
+    /// </summary>
+    static bool StandsForPlayer(Warship ship) =>
+        !ship.IsHuman && !ship.IsStarbase && ship.Username.EndsWith(']') && ship.Username.Contains('[');
 
     /// <summary>A prize in the form of the client's bags of entities: its resources under "countables".</summary>
     static JsonObject Countables(JsonObject prize) => new() { ["countables"] = prize.DeepClone() };

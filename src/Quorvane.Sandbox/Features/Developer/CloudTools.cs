@@ -6,9 +6,6 @@ namespace Quorvane.Sandbox;
 /// </summary>
 public sealed class CloudTools : Feature
 {
-    /// <summary>The sectors around the main base that the radar may show: the centre and five rings.</summary>
-    const int Sectors = 91;
-
     [Handles(Cmd.TeleportBase, Access.GameMaster)]
     static void TeleportBase(Turn turn, Request request)
     {
@@ -59,18 +56,5 @@ public sealed class CloudTools : Feature
         return (lng, lat);
     }
 
-    /// <summary>The radar sector of the main base whose centre lies nearest; one beyond every sector is seen by none.</summary>
-    static int SectorOf(Turn turn, double lng, double lat)
-    {
-        var home = Estate.Of(turn)[0].Place;
-        var (best, bestDistance) = (-1, double.MaxValue);
-        for (var sector = 0; sector < Sectors; sector++)
-        {
-            var (centreLng, centreLat) = Cloud.Near(home, sector);
-            var distance = Math.Pow(centreLng - lng, 2) + Math.Pow(centreLat - lat, 2);
-            if (distance < bestDistance)
-                (best, bestDistance) = (sector, distance);
-        }
-        return bestDistance <= 1.5 * 1.5 ? best : -1;
-    }
+    static int SectorOf(Turn turn, double lng, double lat) => Cloud.SectorOf(Estate.Of(turn)[0].Place, lng, lat);
 }

@@ -58,7 +58,9 @@ public sealed class MissionSending : Feature
         Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var target =
-            Diplomacy.SpiedBy(turn).Select(war => war.Rival).FirstOrDefault() ?? throw new Refusal("NO_PIRATE_TARGET");
+            Diplomacy.SpiedBy(turn).Select(war => war.Rival).FirstOrDefault()
+            ?? Neighbourhood.PirateTarget(turn)
+            ?? throw new Refusal("NO_PIRATE_TARGET");
         if (accelerated)
             turn.Pay(
                 "DEUTERIUM",

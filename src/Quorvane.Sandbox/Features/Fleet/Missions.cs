@@ -66,6 +66,9 @@ public sealed record SpyMission(
     public long TurnsAt => TurnedBackAt ?? ArrivesAt;
     public long ReturnsAt => 2 * TurnsAt - LeftAt;
     public bool HasReturned { get; set; }
+
+    /// <summary>Set once the spies of an espionage have reached the target and the target has been told.</summary>
+    public bool Landed { get; set; }
 }
 
 /// <summary>Pilots flying to a sector of a base's radar; they explore it as they arrive and bring home what they found.</summary>
@@ -270,7 +273,7 @@ public sealed class Missions : Feature
             .Concat(
                 turn.State<MissionState>()
                     .SpyMissions.Where(mission => !mission.HasReturned)
-                    .Select(mission => (long?)mission.ReturnsAt)
+                    .SelectMany(mission => new long?[] { mission.Landed ? null : mission.ArrivesAt, mission.ReturnsAt })
             )
             .Concat(
                 turn.State<MissionState>()
@@ -283,6 +286,8 @@ public sealed class Missions : Feature
 
     public override void Settle(Turn turn)
     {
+        foreach (var mission in turn.State<MissionState>().SpyMissions)
+            SpyLandings.Land(turn, mission);
         foreach (var mission in Of(turn).Where(mission => !mission.HasArrived && mission.HomeAt <= turn.Now))
         {
             var goal = mission.CancelledAt is null ? mission.To : mission.From;

@@ -47,6 +47,12 @@ public sealed class CloudState
 
     /// <summary>The nebula and the trade station that have drifted into reach and will drift out again.</summary>
     public List<string> Drifting { get; set; } = [];
+
+    /// <summary>Whether the player's neighbours have been placed around him, by the neighbourhood or as developed.</summary>
+    public bool Placed { get; set; }
+
+    /// <summary>The place of a real player's main base in the neighbourhood, or none for one placed otherwise.</summary>
+    public int? Slot { get; set; }
 }
 
 /// <summary>
@@ -56,7 +62,7 @@ public sealed class CloudState
 public sealed class Cloud : Feature
 {
     public const int EmptyAsteroid = 1;
-    const int UserAsteroid = 2;
+    public const int UserAsteroid = 2;
     public const int AlienAsteroid = 3;
     const int Starbase = 513;
     const int StarbasePremium = 530;
@@ -94,6 +100,7 @@ public sealed class Cloud : Feature
     /// </summary>
     public override void Settle(Turn turn)
     {
+        Neighbourhood.Join(turn);
         if (!turn.Transaction.World.RivalsRaid || Estate.Of(turn).Count == 0)
             return;
         var cloud = turn.State<CloudState>();
@@ -127,6 +134,7 @@ public sealed class Cloud : Feature
         var home = Estate.Of(turn)[0];
         var random = new Random(turn.Account.Id.GetHashCode());
         var cloud = turn.State<CloudState>();
+        cloud.Placed = true;
         int[] sectors = [3, 8, 11, 15, 20, 26, 31, 35];
         var players = Diplomacy
             .AlliesOf(turn)
@@ -142,7 +150,7 @@ public sealed class Cloud : Feature
             var (lng, lat) = Near(home.Place, sectors[next % sectors.Length]);
             asteroid.Place = new Place(lng, lat);
             cloud.Neighbours.Add(
-                new(UserAsteroid, player.Account.Name, asteroid.Id, "", sectors[next++ % sectors.Length], lng, lat)
+                UserBase(player.Account.Name, asteroid, sectors[next++ % sectors.Length]) with
                 {
                     Moving = next % 2 == 0,
                     Cannons = 1 + next % 5,
@@ -153,6 +161,21 @@ public sealed class Cloud : Feature
                 }
             );
         }
+        Surround(turn, home, random);
+        RivalOutpost(turn, home.Place);
+    }
+
+    /// <summary>A player's base as a radar finds it, where the base stands now.</summary>
+    public static Neighbour UserBase(string owner, Asteroid asteroid, int sector) =>
+        new(UserAsteroid, owner, asteroid.Id, "", sector, asteroid.Place.Lng, asteroid.Place.Lat);
+
+    /// <summary>
+    /// Aliens and abandoned asteroids around the main base, in a few sectors of their own and in every free one of the
+    /// outer rings, with the cloud's nebulae and trade stations.
+    /// </summary>
+    public static void Surround(Turn turn, Asteroid home, Random random)
+    {
+        var cloud = turn.State<CloudState>();
         foreach (var sector in new[] { 5, 17 })
         {
             var (lng, lat) = Near(home.Place, sector);
@@ -165,9 +188,11 @@ public sealed class Cloud : Feature
             cloud.Neighbours.Add(new(EmptyAsteroid, "", -1, $"empty-{turn.NextId()}", sector, lng, lat));
         }
         Crowd(turn, home, random);
-        SeedObjects(turn, home.Place, random);
-        RivalOutpost(turn, home.Place);
+        SeedObjects(turn, home, random);
     }
+
+    /// <summary>The sector of the nebula close by: within the outer ring of a small radar.</summary>
+    static int NearNebula(Turn turn, Asteroid home) => Math.Clamp(Radars.SectorCount(turn, home.Id) - 1, 1, 40);
 
     /// <summary>
     /// The rival whom the player spies on keeps a second base far beyond every radar of the player: known from the war,
@@ -197,7 +222,7 @@ public sealed class Cloud : Feature
     static void Crowd(Turn turn, Asteroid home, Random random)
     {
         var cloud = turn.State<CloudState>();
-        HashSet<int> taken = [.. cloud.Neighbours.Select(item => item.Sector), 40, 60];
+        HashSet<int> taken = [.. cloud.Neighbours.Select(item => item.Sector), NearNebula(turn, home), 60];
         int sectors = Math.Min(Radars.SectorCount(turn, home.Id), CrowdUntil);
         for (int sector = CrowdFrom; sector < sectors; sector++)
         {
@@ -221,16 +246,17 @@ public sealed class Cloud : Feature
     }
 
     /// <summary>One nebula close by and others over the whole sphere, with a trade station near and two far.</summary>
-    static void SeedObjects(Turn turn, Place home, Random random)
+    static void SeedObjects(Turn turn, Asteroid home, Random random)
     {
         var objects = turn.State<CloudState>().Objects;
-        var (nearLng, nearLat) = Near(home, 40);
-        objects.Add(NebulaAt(turn, NebulaTypes[0], nearLng, nearLat) with { Sector = 40 });
+        int nebula = NearNebula(turn, home);
+        var (nearLng, nearLat) = Near(home.Place, nebula);
+        objects.Add(NebulaAt(turn, NebulaTypes[0], nearLng, nearLat) with { Sector = nebula });
         for (int i = 0; i < 8; i++)
             objects.Add(
                 NebulaAt(turn, NebulaTypes[i % NebulaTypes.Length], random.Next(-170, 171), random.Next(-60, 61))
             );
-        var (stationLng, stationLat) = Near(home, 60);
+        var (stationLng, stationLat) = Near(home.Place, 60);
         objects.Add(StationAt(turn, StationNames[0], stationLng, stationLat, 240));
         objects.Add(StationAt(turn, StationNames[1], random.Next(-170, 171), random.Next(-50, 51), 420));
         objects.Add(StationAt(turn, StationNames[2], random.Next(-170, 171), random.Next(-50, 51), 320));
@@ -316,6 +342,23 @@ public sealed class Cloud : Feature
             Math.Clamp(home.Lng + ring * SectorDegrees * Math.Cos(angle), -180, 180),
             Math.Clamp(home.Lat + ring * SectorDegrees * Math.Sin(angle), -89, 89)
         );
+    }
+
+    /// <summary>The sectors around a main base that a radar may show: the centre and five rings.</summary>
+    const int FarthestSectors = 91;
+
+    /// <summary>The radar sector around a main base whose centre lies nearest; one beyond every sector is seen by none.</summary>
+    public static int SectorOf(Place home, double lng, double lat)
+    {
+        var (best, bestDistance) = (-1, double.MaxValue);
+        for (var sector = 0; sector < FarthestSectors; sector++)
+        {
+            var (centreLng, centreLat) = Near(home, sector);
+            var distance = Math.Pow(centreLng - lng, 2) + Math.Pow(centreLat - lat, 2);
+            if (distance < bestDistance)
+                (best, bestDistance) = (sector, distance);
+        }
+        return bestDistance <= 1.5 * 1.5 ? best : -1;
     }
 
     static BaseSummary OwnBase(Turn turn, Request request) =>

@@ -33,7 +33,9 @@ public sealed class Chat : Feature
     const string UnlimitedChat = "UNLIMITED_CHAT_MODE";
     const string Notice = "#The cloud's trade stations open an hour earlier this week.#";
     public const string Partner = "NAVIR";
-    static readonly string[] Chatters = ["NAVIR", "TOBIN", "MARA"];
+
+    /// <summary>The sandbox's players who talk in the public channel.</summary>
+    public static readonly string[] Chatters = ["NAVIR", "TOBIN", "MARA"];
 
     static readonly string[] Lines =
     [

@@ -146,6 +146,7 @@ public sealed class Diplomacy : Feature
             return rival;
         var stranger = Stranger(turn, RivalName);
         turn.State<DiplomacyState>().Spied[stranger.Account.Id] = Visits.ResourcesAccess;
+        Neighbourhood.Settle(turn, stranger);
         return stranger;
     }
 

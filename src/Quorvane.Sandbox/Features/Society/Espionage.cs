@@ -88,10 +88,17 @@ public sealed class Espionage : Feature
             );
     }
 
-    /// <summary>Another player's spies settle on one of this player's bases, where they have been noticed.</summary>
-    public static void Intrude(Turn turn, Turn intruder, int baseId, int spies) =>
-        Intrusions(turn, baseId)
-            .Add(
+    /// <summary>
+    /// Another player's spies settle on one of this player's bases, where they have been noticed; they join those of
+    /// his that are there already.
+    /// </summary>
+    public static void Intrude(Turn turn, Turn intruder, int baseId, int spies)
+    {
+        var intrusions = Intrusions(turn, baseId);
+        if (intrusions.Find(known => known.Owner == intruder.Account.Id) is { } known)
+            known.Spies += spies;
+        else
+            intrusions.Add(
                 new Intrusion
                 {
                     Owner = intruder.Account.Id,
@@ -99,6 +106,7 @@ public sealed class Espionage : Feature
                     AccessLevel = IntruderAccess,
                 }
             );
+    }
 
     /// <summary>The players with spies on this player's bases, as aggressions.</summary>
     public static IEnumerable<object> DescribeAggressions(Turn turn)

@@ -222,7 +222,7 @@ public sealed class Rating : Feature
         foreach (var account in saved)
             yield return Row(
                 account,
-                Read<ProfileState>(account) ?? new(),
+                Placed(account),
                 Read<GeneralState>(account)?.Generals ?? [],
                 Clans.Of(turn)?.Roles.ContainsKey(account.Id) == true
                     ? Clans.Of(turn)!.Name
@@ -230,6 +230,21 @@ public sealed class Rating : Feature
                 Read<FractionState>(account)?.Fraction ?? new FractionState().Fraction,
                 defaultAvatar
             );
+    }
+
+    /// <summary>
+    /// A player's profile as of his last login; one who never logs in, as the sandbox's own players don't, stands
+    /// where his main base is.
+    /// </summary>
+    static ProfileState Placed(Account account)
+    {
+        var profile = Read<ProfileState>(account) ?? new();
+        if (
+            profile is { Longitude: 0, Latitude: 0 }
+            && Read<EstateState>(account)?.Bases.FirstOrDefault()?.Place is { } home
+        )
+            (profile.Longitude, profile.Latitude) = (home.Lng, home.Lat);
+        return profile;
     }
 
     static RatingRow Row(

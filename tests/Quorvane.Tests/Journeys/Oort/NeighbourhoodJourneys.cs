@@ -1,0 +1,88 @@
+namespace Quorvane.Tests;
+
+/// <summary>A newcomer's first look at the cloud: his neighbours on the map, and what keeps his asteroid in its nebula.</summary>
+public sealed class NeighbourhoodJourneys
+{
+    [IsolatedFact]
+    public void A_newcomer_s_map_holds_the_sandbox_s_players_and_names_the_science_that_leaves_the_nebula()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+
+        var owners = OortView2.Instance!.ShownEntities.Select(shown => shown.AsteroidModel?.OwnerName).ToList();
+        Assert.Contains("VEGA", owners);
+        Assert.Contains("NAVIR", owners);
+        game.ShouldShow(
+            "Your asteroids are still in their nebula. Study Asteroid Drives to move them through the cloud."
+        );
+        // His starbase is on, and the window says nothing else.
+        game.ShouldNotShow("The starbase is off: switch it on to manoeuvre.");
+    }
+
+    [IsolatedFact]
+    public void Out_of_the_nebula_a_newcomer_s_radar_holds_his_neighbours_a_pirate_raid_flies_to_one_and_he_manoeuvres()
+    {
+        using var game = Game.Start();
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                Sandbox.Sciences.Grant(turn, "navigation", 1);
+                Sandbox.Sciences.Grant(turn, "pirateraid", 1);
+                turn.Estate.Add(turn, "SPY", 4, turn.MainBase.Id);
+            }
+        );
+        game.LogIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        var radar = OortModel.Instance!.currentRadar!;
+        game.WaitUntil(
+            () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
+            "the neighbours",
+            10
+        );
+        game.ShouldNotShow("This base shows no radar");
+        Assert.Contains(radar.sectors, sector => sector.containsItem(OortEntityType.ALIEN_ASTEROID));
+
+        // With nobody at war with him, the pirates fall on one of the sandbox's players of his radar.
+        game.Click("Pirate raid");
+        var window = game.The<SendMissionWithCyborgsPopup>();
+        game.Fill(window._cyborgsInput!, "2");
+        game.Click("Send");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.OfType<PirateMissionInfo>().Any(),
+            "the pirate raid",
+            10
+        );
+        string target = game.Server.With(
+            Accounts.Newcomer.Name,
+            turn => turn.State<Sandbox.MissionState>().SpyMissions.Single().Target
+        );
+        Assert.True(Sandbox.Neighbourhood.IsResident(target), target);
+
+        // His switched-on starbase lets him manoeuvre his asteroid among them.
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        var movement = game.The<AsteroidMovementView>();
+        game.Click("Manoeuvre");
+        Assert.Equal(AsteroidMovementView.TabsEnum.PlanManeur, movement.SelectedTab);
+        game.Fill(movement._angleInput!, "90");
+        game.Click("Start manoeuvre");
+        game.WaitUntil(() => PlayerModel.Current.Bases[0].Movement.CurrManeur != null, "the running manoeuvre");
+    }
+}
