@@ -2,12 +2,13 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// What an authored quest asks of the player, counted from the player's own bases and studies, and what follows it.
-/// A goal names a building and its level, a resource on the main base, or a science and its level.
+/// A goal names a building and its level, a resource on the main base, a science and its level, or battles of some
+/// types fought to their end (or won) since the quest began.
 /// </summary>
 public static class QuestGoals
 {
     /// <summary>The quests that a new account is given besides the tutorial's.</summary>
-    static readonly string[] Opening = ["Q_FIRST_WAREHOUSE"];
+    static readonly string[] Opening = ["Q_FIRST_WAREHOUSE", Arena.MoreAction];
 
     /// <summary>What the developed account of tests and pictures is busy with, and what it has done.</summary>
     static readonly (string Name, QuestStage Stage)[] Developed =
@@ -84,7 +85,7 @@ public static class QuestGoals
             string suffix = i == 0 ? "" : $"{i}";
             var goal = goals[i]!;
             long expected = GoalOf(goal);
-            long current = Math.Min(expected, Progress(turn, goal));
+            long current = Math.Min(expected, Progress(turn, quest, goal, suffix));
             reached &= current >= expected;
             // Stock moves with every tick of the economy, which the client counts by itself: its bar is written
             // quietly and reaches the client with the next list of quests or the completion.
@@ -107,8 +108,10 @@ public static class QuestGoals
 
     static long GoalOf(JsonNode goal) => (long?)goal["count"] ?? (long?)goal["level"] ?? 1;
 
-    static long Progress(Turn turn, JsonNode goal)
+    static long Progress(Turn turn, Quest quest, JsonNode goal, string suffix)
     {
+        if (goal["fights"] is not null)
+            return (long?)quest.Data[FoughtCell + suffix] ?? 0;
         if ((string?)goal["building"] is { } building)
         {
             int level = (int?)goal["level"] ?? 1;
@@ -123,6 +126,32 @@ public static class QuestGoals
         if ((string?)goal["science"] is { } science)
             return Sciences.LevelOf(turn, science);
         return 0;
+    }
+
+    /// <summary>The cell in which a battle goal keeps its count, as the rules' data can't tell it.</summary>
+    const string FoughtCell = "fought";
+
+    /// <summary>Counts an ended battle for each quest under way whose goal names its type.</summary>
+    public static void OnFight(Turn turn, string type, bool won)
+    {
+        foreach (var quest in Quests.All(turn).Where(quest => quest.State == QuestStage.Started).ToList())
+        {
+            var goals = Quests.RuleOf(turn, quest)?["goals"]?.AsArray() ?? [];
+            bool counted = false;
+            for (int i = 0; i < goals.Count; i++)
+            {
+                var goal = goals[i]!;
+                if (goal["fights"]?.AsArray() is not { } types || !types.Any(named => (string?)named == type))
+                    continue;
+                if ((bool?)goal["won"] == true && !won)
+                    continue;
+                string cell = FoughtCell + (i == 0 ? "" : $"{i}");
+                quest.Data[cell] = ((long?)quest.Data[cell] ?? 0) + 1;
+                counted = true;
+            }
+            if (counted)
+                Count(turn, quest);
+        }
     }
 
     static bool Write(Quest quest, string key, long value)
