@@ -7,8 +7,17 @@ namespace Quorvane.Sandbox;
 /// </summary>
 public static class QuestGoals
 {
-    /// <summary>The quests that a new account is given besides the tutorial's.</summary>
-    static readonly string[] Opening = ["Q_FIRST_WAREHOUSE", Arena.MoreAction];
+    /// <summary>
+    /// The quests that a new account is given besides the tutorial's; the offers fill the gift button's offer wall,
+    /// which shows no quest of another kind.
+    /// </summary>
+    static readonly string[] Opening =
+    [
+        "Q_FIRST_WAREHOUSE",
+        Arena.MoreAction,
+        "OFFER_VISIT_SITE",
+        "OFFER_WRITE_ADMINS",
+    ];
 
     /// <summary>What the developed account of tests and pictures is busy with, and what it has done.</summary>
     static readonly (string Name, QuestStage Stage)[] Developed =
@@ -37,6 +46,8 @@ public static class QuestGoals
     {
         foreach (var (name, stage) in Developed)
         {
+            if (stage == QuestStage.Started && Quests.StageOf(turn, name) == QuestStage.Started)
+                continue;
             var quest = Begin(turn, name);
             quest.State = stage;
             quest.Viewed = stage != QuestStage.Started || name == "Q_FLEET_DRILL";
