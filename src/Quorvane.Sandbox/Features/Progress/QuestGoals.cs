@@ -15,6 +15,7 @@ public static class QuestGoals
     [
         "Q_FIRST_WAREHOUSE",
         Arena.MoreAction,
+        "OFFER_WEEKEND_NEWS",
         "OFFER_VISIT_SITE",
         "OFFER_WRITE_ADMINS",
     ];
