@@ -7,18 +7,23 @@ namespace Quorvane.Sandbox;
 /// </summary>
 public static class QuestGoals
 {
+    /// <summary>The quest that a new account is given besides the tutorial's, with an id from the world's count.</summary>
+    const string FirstWarehouse = "Q_FIRST_WAREHOUSE";
+
     /// <summary>
-    /// The quests that a new account is given besides the tutorial's; the offers fill the gift button's offer wall,
-    /// which shows no quest of another kind.
+    /// The quests that a new account is given besides those: the arena's training, and the offers that fill the gift
+    /// button's offer wall, which shows no quest of another kind. They take ids of their own, as the tutorial's do,
+    /// so that seeding them moves no other id.
     /// </summary>
     static readonly string[] Opening =
     [
-        "Q_FIRST_WAREHOUSE",
         Arena.MoreAction,
         "OFFER_WEEKEND_NEWS",
         "OFFER_VISIT_SITE",
         "OFFER_WRITE_ADMINS",
     ];
+
+    const int FirstOpeningQuestId = 1_900_000_100;
 
     /// <summary>What the developed account of tests and pictures is busy with, and what it has done.</summary>
     static readonly (string Name, QuestStage Stage)[] Developed =
@@ -39,26 +44,31 @@ public static class QuestGoals
 
     public static void StartOpening(Turn turn)
     {
-        foreach (string name in Opening)
-            Begin(turn, name);
+        Begin(turn, FirstWarehouse);
+        for (int i = 0; i < Opening.Length; i++)
+            Begin(turn, Opening[i], FirstOpeningQuestId + i);
     }
 
+    /// <summary>The developed account's quests take the place of the newcomer's opening ones of the same name.</summary>
     public static void Develop(Turn turn)
     {
         foreach (var (name, stage) in Developed)
         {
-            if (stage == QuestStage.Started && Quests.StageOf(turn, name) == QuestStage.Started)
-                continue;
+            Replace(turn, name);
             var quest = Begin(turn, name);
             quest.State = stage;
             quest.Viewed = stage != QuestStage.Started || name == "Q_FLEET_DRILL";
         }
     }
 
+    /// <summary>Takes away a newcomer's opening quest of that name, for one of the developed account's to take its place.</summary>
+    public static void Replace(Turn turn, string name) =>
+        Quests.All(turn).RemoveAll(quest => quest.Name == name && quest.Id >= FirstOpeningQuestId);
+
     /// <summary>Starts a quest with the cells that its rule gives it: its time cap, battle and first counts.</summary>
-    public static Quest Begin(Turn turn, string name)
+    public static Quest Begin(Turn turn, string name, int? id = null)
     {
-        var quest = new Quest(turn.NextId(), name, turn.Now);
+        var quest = new Quest(id ?? turn.NextId(), name, turn.Now);
         var rule = Quests.RuleOf(turn, name);
         foreach (var (key, value) in rule?["data"]?.AsObject() ?? [])
             quest.Data[key] = value?.DeepClone();
