@@ -15,6 +15,19 @@ public sealed class NewcomerRoadJourneys
         Assert.Equal(Scene.Base, Scene.CurrentScene);
         Assert.NotEmpty(PlayerModel.Current.OwnLords);
 
+        // A building that waits on another names the one it waits on, and its level.
+        game.ClickFreeCell();
+        game.Click("Resources");
+        game.Click("Market");
+        game.Click("Build");
+        game.WaitUntil(
+            () => game.Shows("This building needs another first: Command Centre, Level 2"),
+            "the market's lock"
+        );
+        game.Click("CloseAlert");
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
         // The arena holds him to training, and says where the count of what is left stands.
         var training = QuestsModel.Instance.GetQuestByName(QuestsConfig.MoreActions, true);
         Assert.Equal(QuestStatus.Started, training?.Status);
