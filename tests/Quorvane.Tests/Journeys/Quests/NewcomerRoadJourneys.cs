@@ -89,6 +89,12 @@ public sealed class NewcomerRoadJourneys
         PopUpController.Instance.closeAllPopups();
         game.Settle();
 
+        // The gift button's offer wall has offers of his own to take.
+        game.Click("HUD_OFFERWALL");
+        Assert.NotEmpty(game.The<OfferwallView>().ShownQuests);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
         // The encyclopedia's button is there, and opening it fulfils the quest that asks for it.
         game.Click("More");
         game.Settle();
