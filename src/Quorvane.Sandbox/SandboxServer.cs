@@ -38,7 +38,7 @@ public sealed class SandboxServer : IAsyncDisposable
         );
         World.Balancers = _balancers.Addresses;
         World.GamePort = _balancers.Port;
-        _site = new ConfigSite(rules, archives, _balancers, Faults);
+        _site = new ConfigSite(rules, archives, new Encyclopedia(rules), _balancers, Faults);
         var avatars = new AvatarUploads(World);
         _http = new HttpHost(
             options.HttpPort,

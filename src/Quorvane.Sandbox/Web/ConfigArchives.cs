@@ -1,38 +1,120 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 
 namespace Quorvane.Sandbox;
 
-/// <summary>The common archive and one for each language, with a version that follows their content.</summary>
+/// <summary>
+/// The common archive and one for each language, with a version that follows their content. The language archives
+/// hold the site's own pages (the portal's encyclopedia), so they are packed for the address that they are served
+/// from, and that address is part of their version.
+/// </summary>
 internal sealed class ConfigArchives
 {
     const string SignedDocument = "configGeneralVisualization";
     const string SignatureKey = "YspsVcwfes";
 
-    readonly Dictionary<string, byte[]> _archives = [];
+    /// <summary>Stands in a served text for the address of the site, scheme and port included.</summary>
+    public const string SitePlaceholder = "${SITE}";
+
+    const string CommonPath = "/config/common/common.zip";
+
+    readonly byte[] _common;
+    readonly Dictionary<string, Dictionary<string, JsonNode>> _languages = [];
+    readonly int _content;
+
+    /// <summary>Whether any language document names the site, so that its address is part of the version.</summary>
+    readonly bool _namesSite;
+    readonly ConcurrentDictionary<string, Lazy<Dictionary<string, byte[]>>> _bySite = new();
 
     public ConfigArchives(RuleBook rules, ServerKeys keys)
     {
         JsonNode Served(string name) => name == SignedDocument ? Signed(rules[name], keys) : rules[name];
 
         using var content = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        _archives["/config/common/common.zip"] = Pack(rules.Common.ToDictionary(name => name, Served), content);
+        _common = Pack(rules.Common.ToDictionary(name => name, Served), content);
         foreach (var (language, documents) in LocalizationFiles.Read(Path.Combine(rules.Folder, "Texts")))
         {
             foreach (string name in rules.Interface)
                 documents[name] = Served(name);
-            _archives[$"/config/ui/{language}.zip"] = Pack(documents, content);
+            _languages[$"/config/ui/{language}.zip"] = documents;
+            Pack(documents, content);
+            _namesSite |= documents.Values.Any(NamesSite);
         }
-
-        // The client takes a version below 1 for unknown.
-        Version = Math.Max(1, BinaryPrimitives.ReadInt32BigEndian(content.GetHashAndReset()) & int.MaxValue);
+        _content = BinaryPrimitives.ReadInt32BigEndian(content.GetHashAndReset());
     }
 
-    public int Version { get; }
+    /// <summary>The version of the archives served from a site; the client takes a version below 1 for unknown.</summary>
+    public int VersionAt(string site)
+    {
+        if (!_namesSite)
+            return Math.Max(1, _content & int.MaxValue);
+        int address = BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(site)));
+        return Math.Max(1, (_content ^ address) & int.MaxValue);
+    }
 
-    public byte[]? Find(string path) => _archives.GetValueOrDefault(path);
+    public byte[]? Find(string path, string site) =>
+        path == CommonPath ? _common
+        : _languages.ContainsKey(path) ? PackedFor(site)[path]
+        : null;
+
+    /// <summary>The language archives as served from a site, packed on the first question from there.</summary>
+    public Dictionary<string, byte[]> PackedFor(string site) =>
+        _bySite
+            .GetOrAdd(
+                site,
+                address => new Lazy<Dictionary<string, byte[]>>(() =>
+                {
+                    using var ignored = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+                    return _languages.ToDictionary(
+                        language => language.Key,
+                        language =>
+                            Pack(
+                                language.Value.ToDictionary(
+                                    document => document.Key,
+                                    document => WithSite(document.Value, address)
+                                ),
+                                ignored
+                            )
+                    );
+                })
+            )
+            .Value;
+
+    /// <summary>The document with the site's address in every text that names it.</summary>
+    static JsonNode WithSite(JsonNode document, string site)
+    {
+        if (!NamesSite(document))
+            return document;
+        var copy = document.DeepClone();
+        Replace(copy, site);
+        return copy;
+    }
+
+    static bool NamesSite(JsonNode document) =>
+        document.ToJsonString().Contains(SitePlaceholder, StringComparison.Ordinal);
+
+    static void Replace(JsonNode? node, string site)
+    {
+        switch (node)
+        {
+            case JsonObject record:
+                foreach (var (key, value) in record.ToList())
+                {
+                    if (value is JsonValue text && text.GetValueKind() == JsonValueKind.String)
+                        record[key] = ((string)text!).Replace(SitePlaceholder, site, StringComparison.Ordinal);
+                    else
+                        Replace(value, site);
+                }
+                break;
+            case JsonArray list:
+                foreach (var item in list)
+                    Replace(item, site);
+                break;
+        }
+    }
 
     static JsonNode Signed(JsonNode document, ServerKeys keys)
     {

@@ -3,8 +3,17 @@ using Microsoft.AspNetCore.StaticFiles;
 
 namespace Quorvane.Sandbox;
 
-/// <summary>What the configuration server answers: the master configuration, the version, the archives and the pictures.</summary>
-internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balancers balancers, Faults faults)
+/// <summary>
+/// What the configuration server answers: the master configuration, the version, the archives, the pictures and the
+/// encyclopedia.
+/// </summary>
+internal sealed class ConfigSite(
+    RuleBook rules,
+    ConfigArchives archives,
+    Encyclopedia encyclopedia,
+    Balancers balancers,
+    Faults faults
+)
 {
     public const string MasterPath = "/config/master/configMaster.json";
 
@@ -53,12 +62,16 @@ internal sealed class ConfigSite(RuleBook rules, ConfigArchives archives, Balanc
         path switch
         {
             MasterPath => MasterBytes(site),
-            VersionPath => JsonSerializer.SerializeToUtf8Bytes(new { config = archives.Version }),
-            _ => FindPicture(path) ?? archives.Find(path),
+            VersionPath => JsonSerializer.SerializeToUtf8Bytes(new { config = archives.VersionAt(site) }),
+            _ => FindPicture(path) ?? encyclopedia.Find(path) ?? archives.Find(path, site),
         };
 
-    /// <summary>Makes the master configuration ahead of the first client, which would otherwise wait for it.</summary>
-    public void Prepare(string site) => MasterBytes(site);
+    /// <summary>Makes the master configuration and the archives ahead of the first client, which would otherwise wait for them.</summary>
+    public void Prepare(string site)
+    {
+        MasterBytes(site);
+        archives.PackedFor(site);
+    }
 
     byte[] MasterBytes(string site)
     {

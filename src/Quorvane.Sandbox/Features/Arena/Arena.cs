@@ -41,8 +41,8 @@ public sealed partial class Arena : Feature
     /// <summary>The developed player has fought before, so the whole arena is open to him.</summary>
     public override void Develop(Turn turn)
     {
-        if (!turn.State<QuestState>().Quests.Exists(quest => quest.Name == MoreAction))
-            Quests.Start(turn, MoreAction).State = QuestStage.Claimed;
+        QuestGoals.Replace(turn, MoreAction);
+        Quests.Start(turn, MoreAction).State = QuestStage.Claimed;
         foreach (var (level, tritium) in DevelopedBossCards)
             Cards
                 .Stored(turn)

@@ -25,6 +25,9 @@ public static class ArenaRecords
         ["TDM3"] = 16,
     };
 
+    /// <summary>The configuration's name of a battle type, as quests name it.</summary>
+    public static string NameOf(int type) => TypesByName.FirstOrDefault(pair => pair.Value == type).Key ?? $"{type}";
+
     /// <summary>The configured rules of a battle type against aliens or players; none when it is not offered.</summary>
     public static JsonNode? TypeRule(Turn turn, bool alien, int type)
     {

@@ -172,12 +172,14 @@ public sealed class Battles : Feature
     /// <summary>Counts an ended fight in a player's record and sends him his result.</summary>
     static void Conclude(Turn player, Fight fight, JsonObject result)
     {
+        bool won = fight.Ships.Any(ship => ship.Owner == player.Account.Id && ship.Team == fight.Winner);
         Profiles.CountFight(
             player,
             fight.Type,
-            fight.Ships.Any(ship => ship.Owner == player.Account.Id && ship.Team == fight.Winner),
+            won,
             fight.Ships.Any(ship => ship.Owner == player.Account.Id && ship.Team == fight.HoldingTeam)
         );
+        QuestGoals.OnFight(player, ArenaRecords.NameOf(fight.Type), won);
         ReplayLists.Record(player, fight);
         player.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
         player.Push(Cmd.FinishBattle, result);

@@ -290,6 +290,29 @@ public sealed class MissionBattles : Feature
         );
     }
 
+    /// <summary>
+    /// The battle's result tells of what the robbery takes home, beside the kind's prize: the whole, and again on each
+    /// of the mission's generals, where the result window shows a player's reward.
+    /// </summary>
+    static void ShowLoot(JsonObject result, JsonObject robbed, List<int> lords)
+    {
+        static void Add(JsonObject? holder, JsonObject robbed)
+        {
+            if (holder?["countables"] is not JsonObject countables)
+                return;
+            foreach (var (resource, taken) in robbed)
+                countables[resource] = ((long?)countables[resource] ?? 0) + (long)taken!;
+        }
+        Add(result["reward"] as JsonObject, robbed);
+        foreach (var entry in result["data"]!.AsArray().OfType<JsonObject>())
+        {
+            if ((long?)entry["lordId"] is not { } lord || !lords.Contains((int)lord))
+                continue;
+            entry["resources"] ??= new JsonObject { ["countables"] = new JsonObject() };
+            Add(entry["resources"] as JsonObject, robbed);
+        }
+    }
+
     internal static int ExperienceOf(JsonObject result, long lordId) =>
         result["data"]!
             .AsArray()
@@ -526,6 +549,8 @@ public sealed class MissionBattles : Feature
             if (mission.Type != GeneralMissions.Capture || !TakeBase(turn, victim, mission))
                 foreach (var (resource, taken) in Rob(turn, victim, mission.To.Id))
                     (mission.Robbed[resource], robbed[resource]) = (taken, taken);
+            if (result is not null)
+                ShowLoot(result, robbed, mission.Lords);
         }
         var lords = new JsonArray();
         foreach (var general in Generals.Of(turn).Where(general => mission.Lords.Contains(general.Id)))

@@ -2,12 +2,28 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// What an authored quest asks of the player, counted from the player's own bases and studies, and what follows it.
-/// A goal names a building and its level, a resource on the main base, or a science and its level.
+/// A goal names a building and its level, a resource on the main base, a science and its level, or battles of some
+/// types fought to their end (or won) since the quest began.
 /// </summary>
 public static class QuestGoals
 {
-    /// <summary>The quests that a new account is given besides the tutorial's.</summary>
-    static readonly string[] Opening = ["Q_FIRST_WAREHOUSE"];
+    /// <summary>The quest that a new account is given besides the tutorial's, with an id from the world's count.</summary>
+    const string FirstWarehouse = "Q_FIRST_WAREHOUSE";
+
+    /// <summary>
+    /// The quests that a new account is given besides those: the arena's training, and the offers that fill the gift
+    /// button's offer wall, which shows no quest of another kind. They take ids of their own, as the tutorial's do,
+    /// so that seeding them moves no other id.
+    /// </summary>
+    static readonly string[] Opening =
+    [
+        Arena.MoreAction,
+        "OFFER_WEEKEND_NEWS",
+        "OFFER_VISIT_SITE",
+        "OFFER_WRITE_ADMINS",
+    ];
+
+    const int FirstOpeningQuestId = 1_900_000_100;
 
     /// <summary>What the developed account of tests and pictures is busy with, and what it has done.</summary>
     static readonly (string Name, QuestStage Stage)[] Developed =
@@ -28,24 +44,31 @@ public static class QuestGoals
 
     public static void StartOpening(Turn turn)
     {
-        foreach (string name in Opening)
-            Begin(turn, name);
+        Begin(turn, FirstWarehouse);
+        for (int i = 0; i < Opening.Length; i++)
+            Begin(turn, Opening[i], FirstOpeningQuestId + i);
     }
 
+    /// <summary>The developed account's quests take the place of the newcomer's opening ones of the same name.</summary>
     public static void Develop(Turn turn)
     {
         foreach (var (name, stage) in Developed)
         {
+            Replace(turn, name);
             var quest = Begin(turn, name);
             quest.State = stage;
             quest.Viewed = stage != QuestStage.Started || name == "Q_FLEET_DRILL";
         }
     }
 
+    /// <summary>Takes away a newcomer's opening quest of that name, for one of the developed account's to take its place.</summary>
+    public static void Replace(Turn turn, string name) =>
+        Quests.All(turn).RemoveAll(quest => quest.Name == name && quest.Id >= FirstOpeningQuestId);
+
     /// <summary>Starts a quest with the cells that its rule gives it: its time cap, battle and first counts.</summary>
-    public static Quest Begin(Turn turn, string name)
+    public static Quest Begin(Turn turn, string name, int? id = null)
     {
-        var quest = new Quest(turn.NextId(), name, turn.Now);
+        var quest = new Quest(id ?? turn.NextId(), name, turn.Now);
         var rule = Quests.RuleOf(turn, name);
         foreach (var (key, value) in rule?["data"]?.AsObject() ?? [])
             quest.Data[key] = value?.DeepClone();
@@ -84,7 +107,7 @@ public static class QuestGoals
             string suffix = i == 0 ? "" : $"{i}";
             var goal = goals[i]!;
             long expected = GoalOf(goal);
-            long current = Math.Min(expected, Progress(turn, goal));
+            long current = Math.Min(expected, Progress(turn, quest, goal, suffix));
             reached &= current >= expected;
             // Stock moves with every tick of the economy, which the client counts by itself: its bar is written
             // quietly and reaches the client with the next list of quests or the completion.
@@ -107,8 +130,10 @@ public static class QuestGoals
 
     static long GoalOf(JsonNode goal) => (long?)goal["count"] ?? (long?)goal["level"] ?? 1;
 
-    static long Progress(Turn turn, JsonNode goal)
+    static long Progress(Turn turn, Quest quest, JsonNode goal, string suffix)
     {
+        if (goal["fights"] is not null)
+            return (long?)quest.Data[FoughtCell + suffix] ?? 0;
         if ((string?)goal["building"] is { } building)
         {
             int level = (int?)goal["level"] ?? 1;
@@ -123,6 +148,32 @@ public static class QuestGoals
         if ((string?)goal["science"] is { } science)
             return Sciences.LevelOf(turn, science);
         return 0;
+    }
+
+    /// <summary>The cell in which a battle goal keeps its count, as the rules' data can't tell it.</summary>
+    const string FoughtCell = "fought";
+
+    /// <summary>Counts an ended battle for each quest under way whose goal names its type.</summary>
+    public static void OnFight(Turn turn, string type, bool won)
+    {
+        foreach (var quest in Quests.All(turn).Where(quest => quest.State == QuestStage.Started).ToList())
+        {
+            var goals = Quests.RuleOf(turn, quest)?["goals"]?.AsArray() ?? [];
+            bool counted = false;
+            for (int i = 0; i < goals.Count; i++)
+            {
+                var goal = goals[i]!;
+                if (goal["fights"]?.AsArray() is not { } types || !types.Any(named => (string?)named == type))
+                    continue;
+                if ((bool?)goal["won"] == true && !won)
+                    continue;
+                string cell = FoughtCell + (i == 0 ? "" : $"{i}");
+                quest.Data[cell] = ((long?)quest.Data[cell] ?? 0) + 1;
+                counted = true;
+            }
+            if (counted)
+                Count(turn, quest);
+        }
     }
 
     static bool Write(Quest quest, string key, long value)

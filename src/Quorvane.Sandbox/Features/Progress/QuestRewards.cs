@@ -23,7 +23,14 @@ public static class QuestRewards
         foreach (var card in goods?["identifiables"]?.AsArray() ?? [])
             Cards
                 .Stored(turn)
-                .Add(Cards.Make(turn, Enum.Parse<CardKind>((string)card!["type"]!), (string)card["name"]!));
+                .Add(
+                    Cards.Make(turn, Enum.Parse<CardKind>((string)card!["type"]!), (string)card["name"]!) with
+                    {
+                        // A boss card names the boss it calls up and what his battle pays.
+                        Level = (int?)card["level"] ?? 0,
+                        Tritium = (int?)card["tritium"] ?? 0,
+                    }
+                );
     }
 
     /// <summary>A base's service goes on the base that the client names, which must be the player's own.</summary>

@@ -98,11 +98,13 @@ public sealed class DailyBonusJourneys
         Assert.True(window.rollButton.IsActiveInScene);
 
         game.Click("Close");
-        game.WaitUntil(
-            () => game.Shows("You left today's bonus uncollected. It will be back tomorrow."),
-            "the warning"
-        );
+        game.WaitUntil(() => game.Shows("You left today's bonus uncollected."), "the warning");
+        game.ShouldShow("log in again today to collect it");
         Assert.False(DailyPrizeView.Opened);
+
+        // As the warning says: the bonus left uncollected is there again at the next login of the same day.
+        game.Relogin();
+        Assert.Equal(4, Shown(game).OpenedDay);
     }
 
     static DailyPrizeView Shown(Game game)

@@ -191,6 +191,11 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         long left = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
         // The rival's mines have worked on since the battle.
         Assert.InRange(robbed, (left + robbed) * 0.1 - 10, (left + robbed) * 0.1);
+        // The battle's result tells the player what his robbery takes home, as a whole and on his general.
+        var finished = _ada.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        Assert.True((long?)finished["reward"]!["countables"]!["MINERALS"] >= robbed);
+        var own = finished["data"]!.AsArray().First(entry => (int?)entry!["lordId"] == lord)!;
+        Assert.True((long?)own["resources"]!["countables"]!["MINERALS"] >= robbed);
 
         _rig.Time.Advance(TimeSpan.FromMilliseconds((long)arrived["nextUpdateDate"]! - Now() - 200));
         long before = Ada(turn => turn.Estate.Count(turn, "MINERALS", home));

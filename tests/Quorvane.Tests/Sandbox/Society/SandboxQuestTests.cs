@@ -61,6 +61,78 @@ public sealed class SandboxQuestTests : IDisposable
         Assert.Equal(error == null ? QuestStage.Completed : QuestStage.Started, Progress("staff", id).Stage);
     }
 
+    /// <summary>
+    /// The arena's training lock is a quest: a newcomer holds it from the first login, every training battle fought to
+    /// its end counts, won or lost, and its claim leads on to a team battle whose reward is a boss card.
+    /// </summary>
+    [Fact]
+    public void Training_battles_fought_lift_the_arena_s_training_and_lead_on_to_a_team_battle_and_a_boss_card()
+    {
+        _rig.Play("eve");
+        Assert.Equal(QuestStage.Started, _rig.Server.With("eve", turn => Quests.StageOf(turn, Arena.MoreAction)));
+
+        var ada = _rig.Play("ada", developed: true);
+        int training = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var quest = Quests.All(turn).Single(quest => quest.Name == Arena.MoreAction);
+                quest.State = QuestStage.Started;
+                return quest.Id;
+            }
+        );
+        FightToTheEnd(ada, ArenaRecords.Training);
+        Assert.Equal(("1", "2", QuestStage.Started), Progress("ada", training));
+        // A battle of another kind is no training.
+        FightToTheEnd(ada, type: 1, bet: 100);
+        Assert.Equal(("1", "2", QuestStage.Started), Progress("ada", training));
+        FightToTheEnd(ada, ArenaRecords.Training);
+        Assert.Equal(("2", "2", QuestStage.Completed), Progress("ada", training));
+
+        Assert.Null(ada.ErrorOf(Cmd.ClaimCompletedQuestReward, new { id = training }));
+        int team = _rig.Server.With("ada", turn => Quests.All(turn).Single(quest => quest.Name == "Q_ARENA_TEAM").Id);
+        Assert.Equal(("0", "1", QuestStage.Started), Progress("ada", team));
+        FightToTheEnd(ada, type: 1, bet: 100);
+        Assert.Equal(QuestStage.Completed, Progress("ada", team).Stage);
+        var bosses = _rig.Server.With("ada", turn => Cards.Stored(turn).Count(card => card.Kind == CardKind.BOSS));
+        Assert.Null(ada.ErrorOf(Cmd.ClaimCompletedQuestReward, new { id = team }));
+        var card = _rig.Server.With(
+            "ada",
+            turn => Cards.Stored(turn).Where(card => card.Kind == CardKind.BOSS).ToList()
+        );
+        Assert.Equal(bosses + 1, card.Count);
+        Assert.Contains(card, boss => (boss.Level, boss.Tritium) == (1, 40));
+        Assert.Equal(QuestStage.Started, _rig.Server.With("ada", turn => Quests.StageOf(turn, "Q_ARENA_BOSS")));
+    }
+
+    /// <summary>Starts a single battle of a type and bet against aliens and lets it run out its time.</summary>
+    void FightToTheEnd(WireClient client, int type, int bet = 0)
+    {
+        long lordId = (long)
+            client.Ask(Cmd.HangarGetLords)["lords"]!.AsArray().First(lord => (int)lord!["position"]!["type"]! == 1)![
+                "lordId"
+            ]!;
+        var battle = new
+        {
+            respawnable = 2,
+            bet,
+            type,
+            alien = true,
+        };
+        string single = (string)client.Ask(Cmd.CreateBattleSingle, battle)["battleSingleId"]!;
+        Assert.Null(client.ErrorOf(Cmd.LordBattleSingleReady, new { battleSingleId = single, lordId }));
+        Assert.Null(client.ErrorOf(Cmd.BattleSingleImmediateStart, new { battleSingleId = single }));
+        string id = _rig.Server.With(
+            "ada",
+            turn => Battles.Of(turn).Single(fight => fight.ShipOfLord(lordId) is not null).Id
+        );
+        Assert.Null(client.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId = id, lordId }));
+        _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Id == id).EndTime = turn.Now + 1000);
+        _rig.Time.Advance(TimeSpan.FromSeconds(30));
+        client.Ask(Cmd.Heartbeat);
+        Assert.DoesNotContain(_rig.Server.With("ada", turn => Battles.Of(turn).ToList()), fight => fight.Id == id);
+    }
+
     (string Current, string Expected, QuestStage Stage) Progress(string player, int id) =>
         _rig.Server.With(
             player,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The window that describes one kind of building and starts the choice of a place for it.</summary>
@@ -69,6 +71,11 @@ public class UIBuildWindow : Behaviour
             ?.ScienceRequirements.FirstOrDefault(science =>
                 !ScienceService.IsScienceStudied(science.Name, science.Level)
             );
+
+    ProductConfig.BuildingRequirementForProduct? MissingBuilding =>
+        _resourceRequirementsView is { BuildingRequirementFulfilled: false, BuildingRequirement: { } needed }
+            ? needed
+            : null;
 
     /// <summary>The products form a group with one selected in the desktop layout only.</summary>
     UnicalColorUIToggleSectionBehaviour? SelectionGroup =>
@@ -149,7 +156,16 @@ public class UIBuildWindow : Behaviour
         // Minerals may have come in since the window opened.
         UpdateRequirements(type, 1);
         Close();
-        if (CanBeBuilt)
+        // The server refuses a building whose other building is not at its level yet, in words that name neither; a
+        // missing science is told first, as its guidance leads on.
+        if (!BuildingBlockedByScienceRequirements && MissingBuilding is { } needed)
+            PopUpController.Instance.showAlertWithMessageKey(
+                "{key:CONSTRUCTION_BUILDING_NEED_OTHER_BUILDING} "
+                    + $"{QuorvaneLocalization.GetBuildingTitle(needed.BuildingType)}, "
+                    + "{key:CURRENTBUILDING_LEVEL} "
+                    + needed.Level.ToString(CultureInfo.InvariantCulture)
+            );
+        else if (CanBeBuilt)
             StartPlacing(type);
         else if (BuildingBlockedByScienceRequirements)
             PopUpController.Instance.showAlertWithMessageKey(

@@ -1,0 +1,215 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// The road that a brand-new account walks through the game, in one game against the sandbox, each step opened as the
+/// rules open it and the clock moved on where they make the player wait. It stops at the first step that doesn't open.
+/// </summary>
+public sealed class NewcomerRoadJourneys
+{
+    [IsolatedFact]
+    public void A_newcomer_is_carried_from_the_first_login_through_the_arena_the_sciences_and_the_encyclopedia()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        Assert.Equal(Scene.Base, Scene.CurrentScene);
+        Assert.NotEmpty(PlayerModel.Current.OwnLords);
+
+        // A building that waits on another names the one it waits on, and its level.
+        game.ClickFreeCell();
+        game.Click("Resources");
+        game.Click("Market");
+        game.Click("Build");
+        game.WaitUntil(
+            () => game.Shows("This building needs another first: Command Centre, Level 2"),
+            "the market's lock"
+        );
+        game.Click("CloseAlert");
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
+        // The arena holds him to training, and says where the count of what is left stands.
+        var training = QuestsModel.Instance.GetQuestByName(QuestsConfig.MoreActions, true);
+        Assert.Equal(QuestStatus.Started, training?.Status);
+        game.Click("Advisors");
+        game.Click("Arena training");
+        game.ShouldShow("0/2");
+        PopUpController.Instance.closeAllPopups();
+        OpenArena(game);
+        var lobby = game.The<BattleLobbyView>();
+        Assert.Equal(BattleType.Training, lobby.ShownType);
+        game.Click("ARENA_TAB_PVP");
+        game.WaitUntil(() => game.Shows("Finish your training first"), "the training lock's alert");
+        game.Click("CloseAlert");
+        game.Settle();
+        OpenArena(game);
+
+        for (int fought = 1; fought <= 2; fought++)
+        {
+            FightOutItsTime(game, "ARENA_TO_BATTLE");
+            game.WaitUntil(
+                () =>
+                    QuestsModel.Instance.GetQuestByName(QuestsConfig.MoreActions, true)?.Status
+                    == (fought == 2 ? QuestStatus.Completed : QuestStatus.Started),
+                $"training battle {fought} counted"
+            );
+            OpenArena(game);
+        }
+        Assert.False(ArenaController.GetOnlyTrainingAccessible());
+        ClaimInTheAdvisors(game, "Arena training");
+
+        // The whole arena is open: a team of his own against aliens, with bots and a bet.
+        OpenArena(game);
+        lobby = game.The<BattleLobbyView>();
+        game.Click("ARENA_TAB_PVE");
+        game.Settle();
+        Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
+        FightOutItsTime(game, "ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetQuestByName("Q_ARENA_TEAM", false)?.Status == QuestStatus.Completed,
+            "the team battle counted"
+        );
+        ClaimInTheAdvisors(game, "Side by side");
+        Assert.Contains(
+            game.Server.With(game.Player.Name, turn => Cards.Stored(turn).ToList()),
+            card => (card.Kind, card.Level) == (CardKind.BOSS, 1)
+        );
+        // The client books a reward's cards from the storage that it asks for; a boss card of a quest's reward is
+        // not among those it reads from the rules, so it shows from the next login on.
+        game.Relogin();
+        game.WaitUntil(
+            () => PlayerModel.Current.Cards.GetBosses().Any(boss => boss.level == 1),
+            "the boss card in the storage"
+        );
+        Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName("Q_ARENA_BOSS", false)?.Status);
+
+        // The auction names the science that opens it.
+        AuctionView.Show();
+        game.WaitUntil(() => game.Shows("Study Auctions in the science window"), "the auction's lock");
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
+        // The gift button's offer wall has offers of his own to take.
+        game.Click("HUD_OFFERWALL");
+        Assert.NotEmpty(game.The<OfferwallView>().ShownQuests);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
+        // The encyclopedia's button is there, and opening it fulfils the quest that asks for it.
+        game.Click("More");
+        game.Settle();
+        game.Click("HUD_WIKI");
+        game.WaitUntil(
+            () =>
+                QuestsModel.Instance.GetQuestByName(QuestsConfig.OpenEncyclopedia, false)?.Status
+                == QuestStatus.Completed,
+            "the encyclopedia's quest"
+        );
+        Assert.StartsWith(game.Server.HttpUrl + "/wiki/", ConfigGamePortals.GetCurr().WikiURL);
+
+        // Next on the road, as the neighbours of the cloud come: the sciences out of the nebula, the radar, spies, a
+        // pirate raid, a manoeuvre, a mission, the auction itself and a clan.
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>Opens the arena's lobby from the HUD, or by the arena's own button when it is there.</summary>
+    static void OpenArena(Game game)
+    {
+        if (Stage.Find<BattleLobbyView>() is not null)
+            return;
+        if (Scene.CurrentScene != Scene.Fight)
+        {
+            game.Click("More");
+            game.Settle();
+            game.Click("HUD_FIGHT");
+        }
+        else
+        {
+            // Until the sandbox has sent the captain home from the battle just fought, the arena asks for one.
+            int frames = 0;
+            game.WaitUntil(
+                () =>
+                {
+                    if (Stage.Find<BattleLobbyView>() is not null)
+                        return true;
+                    if (frames++ % 120 == 0)
+                    {
+                        if (game.Shows("A captain at home is needed"))
+                            game.Click("CloseAlert");
+                        game.Click("ARENA_CREATE_BATTLE");
+                    }
+                    return false;
+                },
+                "the captain at home",
+                60
+            );
+        }
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is not null, "the arena's lobby", 60);
+        game.Settle();
+    }
+
+    /// <summary>Makes a battle by its button, gets ready where it asks, and lets it run out its time to the result.</summary>
+    static void FightOutItsTime(Game game, string make)
+    {
+        game.Click(make);
+        game.WaitUntil(
+            () => BattleClient.BattleEntered || ArenaModel.JoinedBattlePlayersReceived,
+            "the battle or its lobby"
+        );
+        // A training starts at once; a team waits in its lobby for its players to get ready.
+        if (!BattleClient.BattleEntered)
+        {
+            game.Click("ARENA_READY");
+            if (game.Shows("Go to battle anyway?"))
+                game.Click("Yes");
+        }
+        game.WaitUntil(() => BattleClient.Awaken, "the battle", 90);
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                foreach (var fight in Battles.Of(turn))
+                    fight.EndTime = Math.Min(fight.EndTime, turn.Now + 2000);
+            }
+        );
+        game.WaitUntil(
+            () =>
+            {
+                if (Stage.Find<GeneralLevelUpPopup>() is not null)
+                    game.Click("OK");
+                return Stage.FindAll<BattleResultView>().Count > 0 || Stage.Find<BattleFrontPopup>() is not null;
+            },
+            "the battle's result",
+            60
+        );
+        if (Stage.FindAll<BattleResultView>().Count > 0)
+            game.Click("Close");
+        // A training closes with the offer of another over its field; this road goes on to the lobby instead.
+        game.WaitUntil(
+            () =>
+            {
+                Stage.Find<BattleFrontPopup>()?.Close();
+                return !BattleClient.BattleEntered;
+            },
+            "leaving the battle"
+        );
+    }
+
+    static void ClaimInTheAdvisors(Game game, string title)
+    {
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        if (Scene.CurrentScene != Scene.Base)
+        {
+            game.Click("HUD_BASE");
+            game.WaitUntil(() => Entrance.IsInBase, "the base", 60);
+        }
+        game.Click("Advisors");
+        game.Click(title);
+        game.Click("Claim reward");
+        game.Click("Take");
+        game.Settle();
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+}
