@@ -16,9 +16,6 @@ public sealed partial class AccountSettings : Feature
     [GeneratedRegex(@"^[A-Za-z0-9\\=_+-]{3,12}\z")]
     private static partial Regex NamePattern();
 
-    [GeneratedRegex(@"^[0-9]+\z")]
-    private static partial Regex Numeric();
-
     [Handles(Cmd.ListAuthTypesPerUser)]
     static object ListMethods(Turn turn)
     {
@@ -77,7 +74,7 @@ public sealed partial class AccountSettings : Feature
 
     /// <summary>
     /// Renames the player for the price of his science, everywhere others keep his name, and tells his contacts by a
-    /// letter of the administration. Names that read as the game's own senders or as an alien are nobody's.
+    /// letter of the administration. Names of the game's own senders, of the sandbox's own players or of an alien are nobody's.
     /// </summary>
     [Handles(Cmd.ProfileChangeUserName)]
     static object Rename(Turn turn, Request request)
@@ -87,7 +84,7 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(NamePattern().IsMatch(name), "INVALID_NAME");
         Refusal.Unless(name != old, "ALREADY_HAS_THIS_NAME");
         Refusal.Unless(
-            !Numeric().IsMatch(name) && !Mail.IsSystemSender(turn.Rules, name) && turn.Transaction.TurnOf(name) is null,
+            !OwnPlayers.IsReserved(turn.Rules, name) && turn.Transaction.TurnOf(name) is null,
             "NOT_UNIQUE_NAME"
         );
         var prices = turn.Rules["configUserName"]["nameChange"]!;
@@ -100,6 +97,7 @@ public sealed partial class AccountSettings : Feature
             turn.MainBase.Id
         );
         turn.Account.Name = name;
+        Auction.Renamed(turn, old, name);
         foreach (var saved in turn.Transaction.World.Accounts.All.ToList())
         {
             if (saved.Id != turn.Account.Id && Mentions(saved, old) && turn.Transaction.OfId(saved.Id) is { } other)

@@ -3,7 +3,17 @@ namespace Quorvane.Sandbox;
 /// <summary>The rivals whom the sandbox plays in the lobbies: they turn up in lobbies against players and get ready.</summary>
 public static class ArenaRivals
 {
-    static readonly string[] Names = ["VEGA", "ORSOLYA", "KAIRA", "DELMONT", "NOVAK", "TARRIN", "ILSE", "BRANKO"];
+    internal static readonly string[] Names =
+    [
+        "VEGA",
+        "ORSOLYA",
+        "KAIRA",
+        "DELMONT",
+        "NOVAK",
+        "TARRIN",
+        "ILSE",
+        "BRANKO",
+    ];
 
     public static bool IsRival(string name) => Names.Contains(name.ToUpperInvariant());
 

@@ -76,6 +76,13 @@ public sealed class Auction : Feature
         Extend(turn, lot);
     }
 
+    /// <summary>The lots keep their leader by name, so a renamed player goes on leading his own.</summary>
+    public static void Renamed(Turn turn, string old, string name)
+    {
+        foreach (var lot in Of(turn).Lots.Where(lot => lot.Leader == old))
+            lot.Leader = name;
+    }
+
     static void Generate(Turn turn)
     {
         var state = Of(turn);
