@@ -69,6 +69,9 @@ internal sealed class ClientLink(
 
     public bool IsClosed => _closing.IsCancellationRequested;
 
+    /// <summary>Whether the client ended the link itself, which it does when the player logs out.</summary>
+    public bool EndedByClient { get; private set; }
+
     public void Send(JsonObject record) => SendLine(JsonSerializer.SerializeToUtf8Bytes(record, Json.Wire));
 
     /// <summary>Queues the line; a client that has stopped reading is cut off rather than waited for.</summary>
@@ -137,6 +140,7 @@ internal sealed class ClientLink(
                 CheckLength(buffer.Length);
                 reader.AdvanceTo(buffer.Start, read.Buffer.End);
             } while (!read.IsCompleted);
+            EndedByClient = true;
         }
         finally
         {

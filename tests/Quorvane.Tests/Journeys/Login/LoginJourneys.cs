@@ -60,7 +60,7 @@ public sealed class LoginJourneys
     static GameOptions InFolders(string folders)
     {
         string[] paths = folders.Split(Path.PathSeparator);
-        var secrets = SecretBlob.InFile(Path.Combine(paths[1], "secrets.json"));
+        var secrets = SecretBlob.InFile(Path.Combine(paths[1], "secrets.json"), isSystemStore: true);
         return new GameOptions { Folder = paths[0], Secrets = secrets };
     }
 
