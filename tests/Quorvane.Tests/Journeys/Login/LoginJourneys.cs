@@ -22,6 +22,40 @@ public sealed class LoginJourneys
         game.ShouldNotShow("The login or the password is wrong");
     }
 
+    [Fact]
+    public async Task A_guest_back_after_a_restart_who_logs_out_stays_on_the_login_screen_for_10_seconds()
+    {
+        using var folder = new TempFolder();
+        using var system = new TempFolder();
+        string folders = folder.Path + Path.PathSeparator + system.Path;
+        await Isolation.Run(PlayAsGuest, folders);
+        await Isolation.Run(ComeBackAndLogOut, folders);
+    }
+
+    static void PlayAsGuest(string folders)
+    {
+        using var game = Game.Start(InFolders(folders));
+        game.WaitForLoginForm();
+        game.Click("Play as guest");
+        game.WaitForBase();
+    }
+
+    static void ComeBackAndLogOut(string folders)
+    {
+        using var game = Game.Launch(InFolders(folders));
+        game.WaitForBase();
+        // A login again, as after a lost server, is automatic; the log-out after it is not.
+        BaseModel.Relogin();
+        game.WaitForBase();
+        GraphicsSettingBehaviour.Show();
+        game.Click("Log out");
+        game.Click("Yes");
+        game.WaitForLoginForm();
+        game.Advance(seconds: 10);
+        Assert.False(QVNetwork.IsAuthenticated);
+        Assert.True(game.Shows("Play as guest"));
+    }
+
     [IsolatedFact]
     public void A_guest_can_play_even_after_a_refused_password_and_finds_the_same_account_again()
     {
