@@ -42,8 +42,15 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(password.Length is > 0 and <= Logins.MaxCredentialLength, "WRONG_PASSWORD");
         Refusal.Unless(turn.Transaction.OfLogin(login) is null, "NOT_UNIQUE_NAME");
         turn.Account.Login = login;
-        turn.Account.PasswordHash = SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = PreparedHash(turn, "", password) ?? SecretHash.OfPassword(password);
     }
+
+    /// <summary>The new password's hash made before the world's lock was taken, when it was made for this change.</summary>
+    static string? PreparedHash(Turn turn, string current, string password) =>
+        turn.Transaction.Client?.CheckedPassword is { } check
+        && check.AnswersChange(current, turn.Account.PasswordHash, password)
+            ? check.NewHash
+            : null;
 
     [Handles(Cmd.UnlinkAuthentication)]
     static void Unlink() => throw new Refusal("AUTH_UNLINKING_FAIL");
@@ -52,12 +59,17 @@ public sealed partial class AccountSettings : Feature
     static void ChangePassword(Turn turn, Request request)
     {
         string password = request.Text("newPassword");
-        Refusal.Unless(
-            turn.Account.PasswordHash is { } hash && SecretHash.Matches(request.Text("password"), hash),
-            WrongCurrentPassword
-        );
+        string current = request.Text("password");
+        var check = turn.Transaction.Client?.CheckedPassword;
+        bool matches =
+            check is not null && check.AnswersChange(current, turn.Account.PasswordHash, password)
+                ? check.Matches
+                : current.Length <= Logins.MaxCredentialLength
+                    && turn.Account.PasswordHash is { } hash
+                    && SecretHash.Matches(current, hash);
+        Refusal.Unless(matches, WrongCurrentPassword);
         Refusal.Unless(password.Length is > 0 and <= Logins.MaxCredentialLength, "WRONG_PASSWORD");
-        turn.Account.PasswordHash = SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = PreparedHash(turn, current, password) ?? SecretHash.OfPassword(password);
     }
 
     [Handles(Cmd.ProfileChangeUserEmail)]

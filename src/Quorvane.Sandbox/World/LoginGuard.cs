@@ -25,6 +25,8 @@ internal sealed class LoginGuard(LinkLimits limits)
 
     public async ValueTask<Attempt?> Prepare(World world, ClientLink client, Request request)
     {
+        if (request.Code is Cmd.ProfileChangeUserPassword or Cmd.LinkAuthentication)
+            return await PrepareChange(world, client, request);
         if (!TryReadCredentials(request, out string name, out string password))
             return null;
 
@@ -44,6 +46,47 @@ internal sealed class LoginGuard(LinkLimits limits)
         if (saved is null && !mayCreate)
             SecretHash.Matches(password, Decoy.Value);
         return new Attempt(name, CheckedPassword.Check(name, password, saved, mayCreate));
+    }
+
+    /// <summary>
+    /// A player's new password is hashed here as well, and his current one compared, so that no command hashes under
+    /// the lock; guesses of the current password are slowed like those of a login.
+    /// </summary>
+    async ValueTask<Attempt?> PrepareChange(World world, ClientLink client, Request request)
+    {
+        if (client.Ticket is not { } ticket)
+            return null;
+        bool changing = request.Code == Cmd.ProfileChangeUserPassword;
+        string current,
+            next;
+        try
+        {
+            (current, next) = (
+                changing ? request.Text("password") : "",
+                request.Text(changing ? "newPassword" : "password")
+            );
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+        string? login,
+            saved;
+        lock (world.Gate)
+        {
+            var account = world.Accounts.All.FirstOrDefault(account => account.Id == ticket.AccountId);
+            (login, saved) = (account?.Login, account?.PasswordHash);
+        }
+        string name = login ?? ticket.AccountId.ToString();
+        var delay = DelayAfter(Math.Max(FailuresOf(name), client.LoginFailures), limits.FreeLoginFailures);
+        if (delay > TimeSpan.Zero)
+            await Task.Delay(delay);
+
+        bool fits =
+            current.Length <= Logins.MaxCredentialLength && next.Length is > 0 and <= Logins.MaxCredentialLength;
+        bool matches = fits && changing && saved is not null && SecretHash.Matches(current, saved);
+        string? hash = fits && (matches || !changing) ? SecretHash.OfPassword(next) : null;
+        return new Attempt(name, new CheckedPassword(name, current, saved, matches, hash) { NewPassword = next });
     }
 
     static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
@@ -67,7 +110,7 @@ internal sealed class LoginGuard(LinkLimits limits)
 
     public void Record(ClientLink client, Attempt attempt, string? error)
     {
-        bool failed = error is "WRONG_PASSWORD" or "WRONG_LOGIN";
+        bool failed = error is "WRONG_PASSWORD" or "WRONG_LOGIN" or "WRONG_CURRENT_PASSWORD";
         client.LoginFailures = failed ? client.LoginFailures + 1 : 0;
         lock (_failuresByName)
         {

@@ -163,6 +163,26 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
+    public void Guesses_of_the_current_password_past_3_wait_250_ms_and_the_right_one_changes_it()
+    {
+        var ada = _rig.Play("ada");
+        var change = new { password = "guess", newPassword = "new-secret" };
+        for (int free = 0; free < 3; free++)
+            Assert.Equal("WRONG_CURRENT_PASSWORD", ada.ErrorOf(Cmd.ProfileChangeUserPassword, change));
+        var late = Stopwatch.StartNew();
+        Assert.Equal("WRONG_CURRENT_PASSWORD", ada.ErrorOf(Cmd.ProfileChangeUserPassword, change));
+        Assert.True(late.Elapsed > TimeSpan.FromMilliseconds(250), $"a guess after 3 failures took {late.Elapsed}");
+
+        var right = new { password = _rig.Password, newPassword = "new-secret" };
+        Assert.Null(ada.ErrorOf(Cmd.ProfileChangeUserPassword, right));
+        Assert.Equal(
+            "WRONG_PASSWORD",
+            _rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password })
+        );
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = "new-secret" }));
+    }
+
+    [Fact]
     public void A_wrong_password_of_a_login_that_does_not_exist_takes_at_least_half_as_long_as_of_one_that_does()
     {
         using var rig = new SandboxRig(options =>
