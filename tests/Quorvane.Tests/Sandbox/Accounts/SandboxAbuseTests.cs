@@ -256,6 +256,35 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_took_voss_s_name_before_it_was_kept_wins_none_of_his_lots_in_6_hours()
+    {
+        _rig.Server.World.Change(change =>
+        {
+            var voss = change.CreatePlayer("VOSS");
+            (voss.Account.Login, voss.Account.PasswordHash) = ("voss", SecretHash.OfPassword(_rig.Password));
+            voss.Develop();
+            return voss;
+        });
+        var voss = _rig.Connect();
+        voss.Enter("voss", _rig.Password);
+        var lot = voss.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray()[0]!;
+        long Stock(string resource) =>
+            _rig.Server.With("VOSS", turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
+        var (tritium, credits) = (Stock("TRITIUM"), Stock("CREDITS"));
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            voss.ErrorOf(Cmd.AuctionBid, new { lotId = (string)lot["id"]!, bid = (int)lot["initialCost"]! })
+        );
+
+        for (int round = 0; round < 72; round++)
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(5));
+            voss.Ask(Cmd.AuctionGet);
+        }
+        Assert.Equal((tritium, credits), (Stock("TRITIUM"), Stock("CREDITS")));
+    }
+
+    [Fact]
     public void A_clan_invitation_names_its_sender_in_the_log()
     {
         var ada = _rig.Play("ada", developed: true);
