@@ -90,6 +90,39 @@ public sealed class LoginJourneys
         await Isolation.Run(ComeBack, folders);
     }
 
+    [Fact]
+    public async Task Where_the_system_keeps_no_secrets_only_the_login_is_remembered_and_the_password_asked_again()
+    {
+        using var folder = new TempFolder();
+        await Isolation.Run(RegisterWithFileSecrets, folder.Path);
+        Assert.DoesNotContain(
+            Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains(Mira.Password)
+        );
+        await Isolation.Run(ComeBackToTheForm, folder.Path);
+    }
+
+    static void RegisterWithFileSecrets(string folder)
+    {
+        using var game = Game.Start(new GameOptions { Folder = folder, Secrets = FileSecrets(folder) });
+        game.Register(Mira);
+    }
+
+    static void ComeBackToTheForm(string folder)
+    {
+        using var game = Game.Launch(new GameOptions { Folder = folder, Secrets = FileSecrets(folder) });
+        game.WaitForLoginForm();
+        game.Advance(seconds: 5);
+        Assert.False(QVNetwork.IsAuthenticated);
+        var form = LoginClient.Instance!.View;
+        Assert.Equal((Mira.Login, ""), (form._loginInput.Text, form._passwordInput.Text ?? ""));
+        game.Fill(form._passwordInput, Mira.Password);
+        game.Press(Key.Enter);
+        game.WaitForBase();
+    }
+
+    static SecretBlob FileSecrets(string folder) => SecretBlob.InFile(Path.Combine(folder, "secrets.json"));
+
     /// <summary>The game in the first folder, with a stand-in for the system's store of secrets in the second.</summary>
     static GameOptions InFolders(string folders)
     {
