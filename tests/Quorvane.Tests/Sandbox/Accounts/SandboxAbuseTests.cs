@@ -285,15 +285,24 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
-    public void A_clan_invitation_names_its_sender_in_the_log()
+    public void Clan_invitations_name_their_sender_and_150_invite_and_withdraw_pairs_leave_at_most_10()
     {
         var ada = _rig.Play("ada", developed: true);
         _rig.Play("wren");
-        string? clan = _rig.Server.With("ada", turn => Clans.Of(turn)?.Name);
-        Assert.NotNull(clan);
-        Assert.Null(ada.ErrorOf(Cmd.ClanInvite, new { invitedUserName = "wren" }));
+        _rig.Server.With("wren", turn => Quorvane.Sandbox.EventLog.Record(turn, 1, new { username = "KORVUS" }));
+        for (int pair = 0; pair < 150; pair++)
+        {
+            Assert.Null(ada.ErrorOf(Cmd.ClanInvite, new { invitedUserName = "wren" }));
+            Assert.Null(ada.ErrorOf(Cmd.ClanInviteWithdraw, new { username = "wren" }));
+        }
+
         var events = _rig.Server.With("wren", turn => turn.State<EventState>().Events.ToList());
-        Assert.Contains(events, record => (string?)record["username"] == "ADA");
+        Assert.InRange(
+            events.Count(record => (string?)record["username"] == "ADA"),
+            1,
+            Quorvane.Sandbox.EventLog.MostAboutOnePlayer
+        );
+        Assert.Contains(events, record => (string?)record["username"] == "KORVUS");
     }
 
     [Fact]
