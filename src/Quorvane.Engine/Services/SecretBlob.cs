@@ -10,12 +10,15 @@ public sealed class SecretBlob(Func<byte[]?> read, Action<byte[]> write, bool is
 {
     public bool IsSystemStore { get; } = isSystemStore;
 
-    /// <summary>The fallback where the system keeps no secrets: a file of the data folder that only its owner can read.</summary>
-    public static SecretBlob InFile(string path) =>
+    /// <summary>
+    /// The fallback where the system keeps no secrets: a file of the data folder that only its owner can read. Tests
+    /// also stand in for the system's store with a file, and say so.
+    /// </summary>
+    public static SecretBlob InFile(string path, bool isSystemStore = false) =>
         new(
             () => File.Exists(path) ? File.ReadAllBytes(path) : null,
             bytes => AtomicFile.Write(path, bytes),
-            isSystemStore: false
+            isSystemStore
         );
 
     /// <summary>A store that forgets everything with the process, for tests and pictures.</summary>

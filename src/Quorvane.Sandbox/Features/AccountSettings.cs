@@ -16,9 +16,6 @@ public sealed partial class AccountSettings : Feature
     [GeneratedRegex(@"^[A-Za-z0-9\\=_+-]{3,12}\z")]
     private static partial Regex NamePattern();
 
-    [GeneratedRegex(@"^[0-9]+\z")]
-    private static partial Regex Numeric();
-
     [Handles(Cmd.ListAuthTypesPerUser)]
     static object ListMethods(Turn turn)
     {
@@ -45,8 +42,15 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(password.Length is > 0 and <= Logins.MaxCredentialLength, "WRONG_PASSWORD");
         Refusal.Unless(turn.Transaction.OfLogin(login) is null, "NOT_UNIQUE_NAME");
         turn.Account.Login = login;
-        turn.Account.PasswordHash = SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = PreparedHash(turn, "", password) ?? SecretHash.OfPassword(password);
     }
+
+    /// <summary>The new password's hash made before the world's lock was taken, when it was made for this change.</summary>
+    static string? PreparedHash(Turn turn, string current, string password) =>
+        turn.Transaction.Client?.CheckedPassword is { } check
+        && check.AnswersChange(current, turn.Account.PasswordHash, password)
+            ? check.NewHash
+            : null;
 
     [Handles(Cmd.UnlinkAuthentication)]
     static void Unlink() => throw new Refusal("AUTH_UNLINKING_FAIL");
@@ -55,12 +59,17 @@ public sealed partial class AccountSettings : Feature
     static void ChangePassword(Turn turn, Request request)
     {
         string password = request.Text("newPassword");
-        Refusal.Unless(
-            turn.Account.PasswordHash is { } hash && SecretHash.Matches(request.Text("password"), hash),
-            WrongCurrentPassword
-        );
+        string current = request.Text("password");
+        var check = turn.Transaction.Client?.CheckedPassword;
+        bool matches =
+            check is not null && check.AnswersChange(current, turn.Account.PasswordHash, password)
+                ? check.Matches
+                : current.Length <= Logins.MaxCredentialLength
+                    && turn.Account.PasswordHash is { } hash
+                    && SecretHash.Matches(current, hash);
+        Refusal.Unless(matches, WrongCurrentPassword);
         Refusal.Unless(password.Length is > 0 and <= Logins.MaxCredentialLength, "WRONG_PASSWORD");
-        turn.Account.PasswordHash = SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = PreparedHash(turn, current, password) ?? SecretHash.OfPassword(password);
     }
 
     [Handles(Cmd.ProfileChangeUserEmail)]
@@ -77,7 +86,7 @@ public sealed partial class AccountSettings : Feature
 
     /// <summary>
     /// Renames the player for the price of his science, everywhere others keep his name, and tells his contacts by a
-    /// letter of the administration. Names that read as the game's own senders or as an alien are nobody's.
+    /// letter of the administration. Names of the game's own senders, of the sandbox's own players or of an alien are nobody's.
     /// </summary>
     [Handles(Cmd.ProfileChangeUserName)]
     static object Rename(Turn turn, Request request)
@@ -87,7 +96,7 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(NamePattern().IsMatch(name), "INVALID_NAME");
         Refusal.Unless(name != old, "ALREADY_HAS_THIS_NAME");
         Refusal.Unless(
-            !Numeric().IsMatch(name) && !Mail.IsSystemSender(turn.Rules, name) && turn.Transaction.TurnOf(name) is null,
+            !OwnPlayers.IsReserved(turn.Rules, name) && turn.Transaction.TurnOf(name) is null,
             "NOT_UNIQUE_NAME"
         );
         var prices = turn.Rules["configUserName"]["nameChange"]!;
@@ -100,6 +109,7 @@ public sealed partial class AccountSettings : Feature
             turn.MainBase.Id
         );
         turn.Account.Name = name;
+        Auction.Renamed(turn, old, name);
         foreach (var saved in turn.Transaction.World.Accounts.All.ToList())
         {
             if (saved.Id != turn.Account.Id && Mentions(saved, old) && turn.Transaction.OfId(saved.Id) is { } other)

@@ -12,6 +12,9 @@ public sealed class Logins : Feature
     const string WrongPassword = "WRONG_PASSWORD";
     const string AlreadyRegistered = "ALREADY_REGISTRED";
 
+    // The guests made from each address lately; a link is the server's, so this is no saved state.
+    readonly Dictionary<string, Queue<long>> _guestsByAddress = [];
+
     /// <summary>Whether other players can be shown this name; the client's markup and key paths rule most signs out.</summary>
     public static bool IsSoundName(string name) =>
         name.Length is > 0 and <= 24
@@ -31,8 +34,8 @@ public sealed class Logins : Feature
     )
     {
         Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
-        // The client reads such names as the game's own senders, whose letters are text keys.
-        Refusal.Unless(!Mail.IsSystemSender(change.World.Rules, name), "NOT_UNIQUE_NAME");
+        // The client reads some as the game's own senders, whose letters are text keys; the rest are the sandbox's own.
+        Refusal.Unless(!OwnPlayers.IsReserved(change.World.Rules, name), "NOT_UNIQUE_NAME");
         Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
         Refusal.Unless(
             email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength),
@@ -72,6 +75,22 @@ public sealed class Logins : Feature
         return Admit(turn, request, created: true);
     }
 
+    /// <summary>When each guest that an address made in the guest window was made, oldest first.</summary>
+    Queue<long> GuestsFrom(string address, Transaction change)
+    {
+        long since = change.Now - (long)change.World.Limits.GuestWindow.TotalMilliseconds;
+        foreach (var (known, times) in _guestsByAddress.ToList())
+        {
+            while (times.TryPeek(out long oldest) && oldest <= since)
+                times.Dequeue();
+            if (times.Count == 0 && known != address)
+                _guestsByAddress.Remove(known);
+        }
+        if (!_guestsByAddress.TryGetValue(address, out var made))
+            _guestsByAddress[address] = made = [];
+        return made;
+    }
+
     [Handles(Cmd.LoginViaDeviceId, Access.Anyone)]
     static object LogInWithDevice(Transaction change, Request request)
     {
@@ -86,7 +105,15 @@ public sealed class Logins : Feature
             WrongLogin
         );
         if (change.Client is { } maker)
-            change.AfterCommit(() => maker.GuestsCreated++);
+        {
+            var made = change.Feature<Logins>().GuestsFrom(maker.Address, change);
+            Refusal.Unless(made.Count < change.World.Limits.GuestsPerAddress, WrongLogin);
+            change.AfterCommit(() =>
+            {
+                maker.GuestsCreated++;
+                made.Enqueue(change.Now);
+            });
+        }
         var guest = change.CreatePlayer(FreeGuestName(change));
         guest.Account.DeviceHash = hash;
         return Admit(guest, request, created: true);
@@ -131,6 +158,8 @@ public sealed class Logins : Feature
     {
         string login = request.Text("name");
         string password = request.Text("password");
+        // Nobody's password is this long, and comparing it would cost a hash for each of its characters.
+        Refusal.Unless(login.Length <= MaxCredentialLength && password.Length <= MaxCredentialLength, WrongPassword);
         var known = FindByLogin(change, login);
         var check = change.Client?.CheckedPassword;
         if (known is { Account.PasswordHash: { } hash })

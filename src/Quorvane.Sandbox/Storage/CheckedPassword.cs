@@ -16,6 +16,13 @@ internal sealed record CheckedPassword(string Login, string Password, string? Sa
             savedHash is null && mayCreate ? SecretHash.OfPassword(password) : null
         );
 
+    /// <summary>The new password of a change, which <see cref="NewHash"/> is the hash of.</summary>
+    public string? NewPassword { get; init; }
+
+    /// <summary>Whether this was checked for the change of a saved hash's password to the new one.</summary>
+    public bool AnswersChange(string password, string? savedHash, string newPassword) =>
+        Password == password && SavedHash == savedHash && NewPassword == newPassword;
+
     public bool Answers(string login, string password, string? savedHash) =>
         Login.Equals(login, StringComparison.OrdinalIgnoreCase) && Password == password && SavedHash == savedHash;
 }

@@ -18,6 +18,7 @@ internal sealed class Balancers : IAsyncDisposable
     readonly Dispatcher _dispatcher;
     readonly Faults _faults;
     readonly Action<string> _log;
+    readonly SendBudgets _budgets = new();
     readonly CancellationTokenSource _stopping = new();
     readonly Task _running;
 
@@ -109,7 +110,8 @@ internal sealed class Balancers : IAsyncDisposable
         {
             socket.NoDelay = true;
             await using var stream = new SslStream(socket.GetStream());
-            await ServeLink(stream, balancer);
+            string address = (socket.Client.RemoteEndPoint as IPEndPoint)?.Address.ToString() ?? "";
+            await ServeLink(stream, balancer, address);
         }
         catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
@@ -132,13 +134,13 @@ internal sealed class Balancers : IAsyncDisposable
         }
     }
 
-    async Task ServeLink(SslStream stream, string balancer)
+    async Task ServeLink(SslStream stream, string balancer, string address)
     {
         if (_faults.Refuses(balancer))
             return;
 
         // It joins before the handshake ends, so that a link which the client sees as open can always be dropped.
-        var client = new ClientLink(stream, balancer, _dispatcher.Limits, _faults);
+        var client = new ClientLink(stream, balancer, _dispatcher.Limits, _faults, _budgets) { Address = address };
         _dispatcher.Join(client);
         try
         {

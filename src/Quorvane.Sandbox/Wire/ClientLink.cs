@@ -2,25 +2,58 @@ using System.Buffers;
 using System.Diagnostics;
 using System.IO.Compression;
 using System.IO.Pipelines;
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 
 namespace Quorvane.Sandbox;
 
 /// <summary>One client's link after the TLS handshake: a zlib stream of JSON lines each way, and who is logged in on it.</summary>
-internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limits, Faults? faults = null)
+internal sealed class ClientLink(
+    Stream stream,
+    string balancer,
+    LinkLimits limits,
+    Faults? faults = null,
+    SendBudgets? budgets = null
+)
 {
     public const int MaxLineBytes = 1024 * 1024;
 
     readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     readonly CancellationTokenSource _closing = new();
     readonly CancellationTokenSource _idle = new();
+    readonly Lock _budgetGate = new();
     long _unsentBytes;
+    StrongBox<long> _accountUnsent = new();
+    LoginTicket? _ticket;
     double _lineAllowance = limits.LineBurst;
     long _allowanceStamp = Stopwatch.GetTimestamp();
 
     public string Balancer { get; } = balancer;
 
-    public LoginTicket? Ticket { get; set; }
+    /// <summary>Where the client connects from; on loopback every client shares one.</summary>
+    public string Address { get; init; } = "";
+
+    /// <summary>Who is logged in; the link's unsent bytes count from then on against that account's budget.</summary>
+    public LoginTicket? Ticket
+    {
+        get => _ticket;
+        set
+        {
+            _ticket = value;
+            if (budgets is null || value is null)
+                return;
+            lock (_budgetGate)
+            {
+                var shared = budgets.Of(value.AccountId);
+                if (shared == _accountUnsent)
+                    return;
+                long mine = Interlocked.Read(ref _unsentBytes);
+                Interlocked.Add(ref _accountUnsent.Value, -mine);
+                Interlocked.Add(ref shared.Value, mine);
+                _accountUnsent = shared;
+            }
+        }
+    }
 
     /// <summary>Whether the client has its state and is listening for pushes.</summary>
     public bool IsPlaying { get; set; }
@@ -36,6 +69,9 @@ internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limi
 
     public bool IsClosed => _closing.IsCancellationRequested;
 
+    /// <summary>Whether the client ended the link itself, which it does when the player logs out.</summary>
+    public bool EndedByClient { get; private set; }
+
     public void Send(JsonObject record) => SendLine(JsonSerializer.SerializeToUtf8Bytes(record, Json.Wire));
 
     /// <summary>Queues the line; a client that has stopped reading is cut off rather than waited for.</summary>
@@ -43,8 +79,23 @@ internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limi
     {
         faults?.Saw(line);
         byte[] framed = [.. line, .. "\r\n"u8];
-        if (Interlocked.Add(ref _unsentBytes, framed.Length) > limits.UnsentBytes || !_outgoing.Writer.TryWrite(framed))
+        if (IsClosed)
+            return;
+        if (Charge(framed.Length) > limits.UnsentBytes || !_outgoing.Writer.TryWrite(framed))
+        {
             Close();
+            Charge(-framed.Length);
+        }
+    }
+
+    /// <summary>Counts bytes queued or sent on this link and on its account; returns the account's total.</summary>
+    long Charge(long bytes)
+    {
+        lock (_budgetGate)
+        {
+            Interlocked.Add(ref _unsentBytes, bytes);
+            return Interlocked.Add(ref _accountUnsent.Value, bytes);
+        }
     }
 
     /// <summary>Ends the link on another thread, so it is safe under the world's lock.</summary>
@@ -64,7 +115,8 @@ internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limi
         await ending.CancelAsync();
         await Task.WhenAll(halves).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         _outgoing.Writer.TryComplete();
-        while (_outgoing.Reader.TryRead(out _)) { }
+        while (_outgoing.Reader.TryRead(out var unsent))
+            Charge(-unsent.Length);
         await first;
     }
 
@@ -88,6 +140,7 @@ internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limi
                 CheckLength(buffer.Length);
                 reader.AdvanceTo(buffer.Start, read.Buffer.End);
             } while (!read.IsCompleted);
+            EndedByClient = true;
         }
         finally
         {
@@ -135,7 +188,7 @@ internal sealed class ClientLink(Stream stream, string balancer, LinkLimits limi
         using var zlib = new ZLibStream(packed, CompressionLevel.Optimal);
         await foreach (byte[] line in _outgoing.Reader.ReadAllAsync(ending))
         {
-            Interlocked.Add(ref _unsentBytes, -line.Length);
+            Charge(-line.Length);
             zlib.Write(line);
             zlib.Flush();
             await stream.WriteAsync(packed.GetBuffer().AsMemory(0, (int)packed.Length), ending);

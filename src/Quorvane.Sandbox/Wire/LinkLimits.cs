@@ -24,4 +24,12 @@ public sealed record LinkLimits
 
     /// <summary>Guest accounts that one link may make.</summary>
     public int GuestsPerLink { get; init; } = 3;
+
+    /// <summary>Guest accounts that one address may make in <see cref="GuestWindow"/>; more would be a machine.</summary>
+    public int GuestsPerAddress { get; init; } = 20;
+
+    public TimeSpan GuestWindow { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>Registrations from one address before each further one waits, longer every time.</summary>
+    public int FreeRegistrations { get; init; } = 10;
 }

@@ -13,6 +13,12 @@ public sealed class Request(JsonElement record)
     /// <summary>Longer than any id the game makes (a GUID has 36 characters), and short enough to keep many of.</summary>
     public const int MaxMessageIdLength = 64;
 
+    /// <summary>
+    /// The most items a list in a request may carry, far above any list the game sends; a small request must not make
+    /// the server do or answer a great deal.
+    /// </summary>
+    public const int MostListItems = 1000;
+
     /// <summary>Reads one line from the wire; throws a <see cref="JsonException"/> when it can't even be answered.</summary>
     internal static Request Parse(ReadOnlySpan<byte> line)
     {
@@ -74,8 +80,11 @@ public sealed class Request(JsonElement record)
     JsonElement Value(string key, params ReadOnlySpan<JsonValueKind> kinds) =>
         record.TryGetProperty(key, out var value) && kinds.Contains(value.ValueKind) ? value : throw Invalid();
 
-    IEnumerable<JsonElement> Elements(string key, JsonValueKind kind) =>
-        Value(key, JsonValueKind.Array)
-            .EnumerateArray()
-            .Select(element => element.ValueKind == kind ? element : throw Invalid());
+    IEnumerable<JsonElement> Elements(string key, JsonValueKind kind)
+    {
+        var list = Value(key, JsonValueKind.Array);
+        if (list.GetArrayLength() > MostListItems)
+            throw Invalid();
+        return list.EnumerateArray().Select(element => element.ValueKind == kind ? element : throw Invalid());
+    }
 }

@@ -3,47 +3,59 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// The answers that each account was given in the last few minutes, by message id. A client that heard no answer sends
 /// the command again under the same id, on whichever link it has by then, and is answered from here, so that nothing
-/// is applied twice.
+/// is applied twice. Answers are kept for as long as the client may resend, however many commands come meanwhile;
+/// only a bound in bytes, far above what a game sends in that time, lets the oldest go sooner.
 /// </summary>
 internal sealed class AnswerMemory
 {
     public const long KeptFor = 5 * Spans.Minute;
-    public const int MostPerAccount = 256;
-    public const long MostBytesPerAccount = 4 * 1024 * 1024;
+    public const long MostBytesPerAccount = 32 * 1024 * 1024;
 
-    readonly Dictionary<Guid, Queue<Answer>> _byAccount = [];
+    readonly Dictionary<Guid, Answers> _byAccount = [];
 
     readonly record struct Answer(string MessageId, byte[] Line, long At);
+
+    sealed class Answers
+    {
+        public Queue<Answer> InOrder { get; } = [];
+        public Dictionary<string, byte[]> ById { get; } = [];
+        public long Bytes { get; set; }
+
+        public void DropOldest()
+        {
+            var oldest = InOrder.Dequeue();
+            Bytes -= oldest.Line.Length;
+            // A later answer under the same id stays.
+            if (ById.TryGetValue(oldest.MessageId, out var line) && line == oldest.Line)
+                ById.Remove(oldest.MessageId);
+        }
+    }
 
     public byte[]? Find(Guid account, string messageId, long now)
     {
         if (!_byAccount.TryGetValue(account, out var answers))
             return null;
         Expire(account, answers, now);
-        foreach (var answer in answers)
-        {
-            if (answer.MessageId == messageId)
-                return answer.Line;
-        }
-        return null;
+        return answers.ById.GetValueOrDefault(messageId);
     }
 
     public void Keep(Guid account, string messageId, byte[] line, long now)
     {
         if (!_byAccount.TryGetValue(account, out var answers))
-            _byAccount[account] = answers = [];
-        answers.Enqueue(new Answer(messageId, line, now));
-        long bytes = answers.Sum(answer => (long)answer.Line.Length);
-        while (answers.Count > MostPerAccount || (bytes > MostBytesPerAccount && answers.Count > 1))
-            bytes -= answers.Dequeue().Line.Length;
+            _byAccount[account] = answers = new();
+        answers.InOrder.Enqueue(new Answer(messageId, line, now));
+        answers.ById[messageId] = line;
+        answers.Bytes += line.Length;
+        while (answers.Bytes > MostBytesPerAccount && answers.InOrder.Count > 1)
+            answers.DropOldest();
         Expire(account, answers, now);
     }
 
-    void Expire(Guid account, Queue<Answer> answers, long now)
+    void Expire(Guid account, Answers answers, long now)
     {
-        while (answers.TryPeek(out var oldest) && oldest.At + KeptFor < now)
-            answers.Dequeue();
-        if (answers.Count == 0)
+        while (answers.InOrder.TryPeek(out var oldest) && oldest.At + KeptFor < now)
+            answers.DropOldest();
+        if (answers.InOrder.Count == 0)
             _byAccount.Remove(account);
     }
 }

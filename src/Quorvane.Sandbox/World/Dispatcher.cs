@@ -34,7 +34,15 @@ internal sealed class Dispatcher(World world, Faults faults)
     public void Leave(ClientLink client)
     {
         lock (world.Gate)
+        {
             world.Clients.Remove(client);
+            if (
+                client.EndedByClient
+                && client.Ticket is { } ticket
+                && world.Clients.All(other => other.Ticket != ticket)
+            )
+                ticket.Closed(world.Now);
+        }
     }
 
     /// <summary>

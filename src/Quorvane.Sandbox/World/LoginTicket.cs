@@ -18,6 +18,15 @@ internal sealed class LoginTicket(Guid accountId, Role role, long duration)
 
     public void Touch(long now) => ExpiresAt = now + duration;
 
+    /// <summary>
+    /// How long a login stays restorable after its client closed the link itself: long enough for the client to come
+    /// back on a new link, far shorter than a login lasts, since a log-out closes it the same way.
+    /// </summary>
+    public const long ClosedGrace = Spans.Minute;
+
+    /// <summary>Its client closed the link: the login ends soon unless a new link restores it.</summary>
+    public void Closed(long now) => ExpiresAt = Math.Min(ExpiresAt, now + ClosedGrace);
+
     /// <summary>A fresh login of the same account in the same role makes the older one unrestorable.</summary>
     public bool Replaces(LoginTicket older) => older.AccountId == AccountId && older.Role == Role && older.Id != Id;
 }

@@ -61,7 +61,7 @@ public sealed class HireJourneys
         game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
         game.WaitUntil(() => Me.OwnLords[0].name == "Vela Reyes", "the new name");
         Assert.Equal(deuterium - 10, Me.EntitiesCount(EntityType.Deuterium));
-        Assert.Equal("Vela Reyes", game.Server.With("Tamsin", turn => Generals.Of(turn)[0].Name));
+        Assert.Equal("Vela Reyes", game.Server.With("Tamsyn", turn => Generals.Of(turn)[0].Name));
 
         game.Relogin();
         Assert.DoesNotContain(Stage.FindAll<HireLordView>(), view => view.SceneObject.IsActiveInScene);

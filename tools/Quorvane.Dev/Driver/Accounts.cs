@@ -19,7 +19,7 @@ public static class Accounts
     public static Player Newcomer { get; } = new("newcomer", "first-light-7", "Mira", FirstCaptain: "Rook Ashby");
 
     /// <summary>Just registered and has not hired a captain yet, so the game asks for one first.</summary>
-    public static Player Recruit { get; } = new("recruit", "no-crew-yet-3", "Tamsin");
+    public static Player Recruit { get; } = new("recruit", "no-crew-yet-3", "Tamsyn");
 
     /// <summary>Has some of everything that the game offers.</summary>
     public static Player Developed { get; } = new("veteran", "deep-orbit-42", "Orlan", IsDeveloped: true);

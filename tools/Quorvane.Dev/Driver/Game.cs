@@ -52,7 +52,7 @@ public sealed class Game : IDisposable
                 ?? (
                     options.Folder is null
                         ? SecretBlob.InMemory()
-                        : SecretBlob.InFile(Path.Combine(Folder, "secrets.json"))
+                        : SecretBlob.InFile(Path.Combine(Folder, "secrets.json"), isSystemStore: true)
                 )
         );
     }

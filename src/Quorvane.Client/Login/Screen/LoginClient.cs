@@ -77,6 +77,12 @@ public class LoginClient : Behaviour
         Preferences.SetString("password", "hidden");
         Username = PreferenceStoreX.GetEncryptedString(LoginKey, Device.Id);
         Password = PreferenceStoreX.GetEncryptedString(PasswordKey, Device.Id);
+        // An earlier version kept it in the file as well; it leaves the file now.
+        if (!Device.Secrets.IsSystemStore && Password.Length > 0)
+        {
+            Password = "";
+            PreferenceStoreX.SetEncryptedString(PasswordKey, "", Device.Id);
+        }
     }
 
     public static void ClearLoginPassword()
@@ -207,7 +213,11 @@ public class LoginClient : Behaviour
 
     public void TurnOnLoginForm() => View._loginPopup.SceneObject.SetActive(true);
 
-    /// <summary>Remembers accepted credentials, or forgets older ones when the player no longer wants that.</summary>
+    /// <summary>
+    /// Remembers accepted credentials, or forgets older ones when the player no longer wants that. Where the system
+    /// keeps no secrets, only the login is remembered: a password in a file would lie there readable, so it is asked
+    /// for again.
+    /// </summary>
     public void SaveLoginPassword()
     {
         if (!View._rememberMeCheckbox.IsChecked)
@@ -217,7 +227,7 @@ public class LoginClient : Behaviour
         }
 
         PreferenceStoreX.SetEncryptedString(LoginKey, Username, Device.Id);
-        PreferenceStoreX.SetEncryptedString(PasswordKey, Password, Device.Id);
+        PreferenceStoreX.SetEncryptedString(PasswordKey, Device.Secrets.IsSystemStore ? Password : "", Device.Id);
     }
 
     public void ShowUsernamePassword()

@@ -279,7 +279,8 @@ public static class LoginController
         LoginClient.LoadUsernamePassword();
         if (QVNetwork.GameMasterAuthInProcess)
             return;
-        if (LoginClient.Username.Length == 0)
+        // Without a password (the system may keep none) the form asks for it, the login filled in.
+        if (LoginClient.Username.Length == 0 || LoginClient.Password.Length == 0)
         {
             EndAutoLogin();
             LoginClient.Instance?.Switch(false);

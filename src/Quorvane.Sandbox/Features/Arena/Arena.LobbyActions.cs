@@ -12,11 +12,16 @@ public partial class Arena
     [Handles(Cmd.BattleGeneralReady)]
     static void ReadyBattle(Turn turn, Request request) => Ready(turn, request, LobbyKind.Battle);
 
-    /// <summary>A general at home, fed, with his minibots, on a base whose starbase is on, stakes the lobby's bet.</summary>
+    /// <summary>
+    /// A general at home, fed, with his minibots, on a base whose starbase is on, stakes the lobby's bet; in a boss's
+    /// lobby only its owner gets ready.
+    /// </summary>
     static void Ready(Turn turn, Request request, LobbyKind kind)
     {
         var ((host, lobby), player) = Member(turn, request, kind);
         Refusal.Unless(!player.Ready, Refusal.InvalidParameter);
+        // A boss battle is the card owner's own; those he invited may watch its lobby, not fight in it.
+        Refusal.Unless(lobby.Type != ArenaRecords.BossFight || host.Account.Id == turn.Account.Id, Refusal.NotAllowed);
         var general = Generals.Of(turn).Find(general => general.Id == request.Long("lordId"));
         Refusal.Unless(general is not null, Refusal.InvalidParameter);
         Refusal.Unless(general.BattleId is null && general.Training is null, "ARENA_GENERALINBATTLEATACK");

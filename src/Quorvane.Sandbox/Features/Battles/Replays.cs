@@ -46,10 +46,31 @@ public sealed class Replays : Feature
         };
     }
 
+    /// <summary>
+    /// A battle is watched by those who fought it, and by whoever sees it in a player's lists on his profile: the
+    /// player's last battles and those he saved. Ids are handed out in order, so an id alone proves nothing.
+    /// </summary>
+    static bool MayWatch(Turn turn, string battleId)
+    {
+        if (Lists(turn.State<ReplayListState>()).Contains(battleId))
+            return true;
+        return turn.Transaction.World.Accounts.All.Any(saved =>
+            saved.Id != turn.Account.Id
+            && saved.Sections.TryGetValue(nameof(ReplayListState), out var section)
+            && section.GetRawText().Contains(battleId, StringComparison.Ordinal)
+            && section.Deserialize<ReplayListState>(Json.Saves) is { } lists
+            && Lists(lists).Contains(battleId)
+        );
+    }
+
+    static IEnumerable<string> Lists(ReplayListState lists) =>
+        lists.Saved.Concat(lists.Recent.Take(ReplayLists.RecentCount)).Select(entry => entry.BattleId);
+
     // A battle id names a folder, so nothing but the characters of an id may reach the path.
     static string FolderOf(Turn turn, string battleId)
     {
         Refusal.Unless(BattleId.IsMatch(battleId), NotFound);
+        Refusal.Unless(MayWatch(turn, battleId), NotFound);
         var folder = FightRecording.FolderOf(turn, battleId);
         Refusal.Unless(Directory.Exists(folder), NotFound);
         return folder;

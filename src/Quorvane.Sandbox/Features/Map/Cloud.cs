@@ -76,7 +76,7 @@ public sealed class Cloud : Feature
     // After the players that diplomacy brings.
     public override int Order => 30;
 
-    static readonly string[] Strangers = ["ORIN", "TESSA"];
+    internal static readonly string[] Strangers = ["ORIN", "TESSA"];
 
     // The crowded rings: the second and the third.
     const int CrowdFrom = 7;

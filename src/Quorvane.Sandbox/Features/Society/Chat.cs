@@ -51,6 +51,7 @@ public sealed class Chat : Feature
     static readonly long ReplyDelay = 5_000;
     static readonly long NoticeInterval = 15 * Spans.Minute;
     const int MaxBody = 1000;
+    public const int MostGroupMembers = 100;
 
     // The links that listen to the public channel; a link is the server's, not a player's, so this is no saved state.
     readonly HashSet<object> _subscribed = [];
@@ -157,7 +158,7 @@ public sealed class Chat : Feature
                     state.Due.Add(new DueLine(addressee.Account.Name, Reply(body), turn.Now + ReplyDelay));
                 break;
             case Group:
-                foreach (var member in request.Texts("usersList").Select(change.TurnOf).OfType<Turn>().Append(turn))
+                foreach (var member in GroupMembers(turn, change, request.Texts("usersList")))
                     member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, request.Text("to")));
                 break;
             case SmartGroup:
@@ -173,6 +174,17 @@ public sealed class Chat : Feature
                 throw new Refusal(Refusal.InvalidParameter);
         }
         return new { };
+    }
+
+    /// <summary>
+    /// The named players and the sender, each once. A group is a channel the client keeps, never larger than a battle's
+    /// players, so a longer list is refused rather than relayed: one line must not become a flood.
+    /// </summary>
+    static List<Turn> GroupMembers(Turn turn, Transaction change, List<string> names)
+    {
+        var distinct = names.Select(name => name.ToUpperInvariant()).Distinct().ToList();
+        Refusal.Unless(distinct.Count <= MostGroupMembers, Refusal.InvalidParameter);
+        return [.. distinct.Select(change.TurnOf).OfType<Turn>().Append(turn).DistinctBy(member => member.Account.Id)];
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed class Clans : Feature
     /// <summary>How long a player without a clan plays before the sandbox's recruiting clan invites him.</summary>
     static readonly long RecruitingDelay = 10 * Spans.Minute;
     const string RecruitingClan = "Rim Wardens";
-    const string RecruitingFounder = "TOBIN";
+    internal const string RecruitingFounder = "TOBIN";
 
     // After diplomacy, whose ally joins the developed account's clan.
     public override int Order => 11;
@@ -144,6 +144,9 @@ public sealed class Clans : Feature
         if (Of(turn) is not null)
             return;
         var founder = Chat.SimulatedPlayer(turn.Transaction, RecruitingFounder);
+        // A player who took the founder's name before it was kept from players founds nothing by it.
+        if (!Chat.IsSimulated(founder.Account))
+            return;
         var founding = founder.State<ClanState>();
         // A founder who has meanwhile joined another clan recruits no more.
         if (founding.Founded is null && Of(founder) is not null)
@@ -162,7 +165,7 @@ public sealed class Clans : Feature
             return;
         clan.Invited.Add(turn.Account.Id);
         state.InvitedBy.Add(founder.Account.Id);
-        EventLog.Announce(turn, InviteReceived, new { clan = clan.Name });
+        EventLog.Announce(turn, InviteReceived, new { clan = clan.Name, username = founder.Account.Name });
     }
 
     [Handles(Cmd.ClanCreate)]
@@ -238,7 +241,7 @@ public sealed class Clans : Feature
         Refusal.Unless(!clan.Invited.Contains(invited!.Account.Id), "ALREADY_INVITED");
         clan.Invited.Add(invited.Account.Id);
         invited.State<ClanState>().InvitedBy.Add(founder.Account.Id);
-        EventLog.Announce(invited, InviteReceived, new { clan = clan.Name });
+        EventLog.Announce(invited, InviteReceived, new { clan = clan.Name, username = turn.Account.Name });
         if (Chat.IsSimulated(invited.Account))
             clan.AcceptsAt[invited.Account.Id] = turn.Now + SimulatedAnswerDelay;
     }

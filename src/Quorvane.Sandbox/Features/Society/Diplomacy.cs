@@ -22,7 +22,7 @@ public sealed class DiplomacyState
 public sealed class Diplomacy : Feature
 {
     const string AllyName = "Lyra";
-    const string RivalName = "Korvus";
+    internal const string RivalName = "Korvus";
     const string SuitorName = "Vesna";
     const int Human = 0;
     const int UnionOffered = 20;

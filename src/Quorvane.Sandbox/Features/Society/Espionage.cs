@@ -35,7 +35,7 @@ public sealed class EspionageState
 public sealed class Espionage : Feature
 {
     public const int NoSabotage = 10;
-    const string IntruderName = "Dravik";
+    internal const string IntruderName = "Dravik";
     const int SpiesOnRivalBase = 6;
     const int IntrudingSpies = 5;
     const int MissionSpies = 2;

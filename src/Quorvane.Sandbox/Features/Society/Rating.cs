@@ -42,7 +42,7 @@ public sealed class Rating : Feature
     const int MaxPageSize = 50;
     const int SeededPilots = 12;
 
-    static readonly string[] Stems = ["Arden", "Brisk", "Cassia", "Dorn", "Elara", "Fenn", "Galen", "Hesper"];
+    internal static readonly string[] Stems = ["Arden", "Brisk", "Cassia", "Dorn", "Elara", "Fenn", "Galen", "Hesper"];
     static readonly string[] Fractions = ["DRIFTERS", "FOUNDRY", "LANTERN", "CORSAIRS"];
 
     // After the clans, whose names the rows show.

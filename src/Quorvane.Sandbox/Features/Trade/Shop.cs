@@ -73,7 +73,7 @@ public sealed class Shop : Feature
         int baseId = OwnBase(turn, request);
         string currency = Currency(request);
         var lot = Lots(turn).Find(lot => lot.Id == request.Long("lotId"));
-        Refusal.Unless(lot is not null, "SHOP_LOT_NOT_FOUND");
+        Refusal.Unless(lot is not null && !Of(turn).Bought.Contains(lot.Id), "SHOP_LOT_NOT_FOUND");
         var contents = lot.Quantity is null ? CardsOf(lot) : [];
         long price = PriceOf(turn, "BUY_FROM_SHOP", lot.Type, lot.Name, lot.Quantity ?? 1, roundUp: true, currency);
         Refusal.Unless(price > 0, "SHOP_PRICE_NA");

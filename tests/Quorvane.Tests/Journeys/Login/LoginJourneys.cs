@@ -22,6 +22,40 @@ public sealed class LoginJourneys
         game.ShouldNotShow("The login or the password is wrong");
     }
 
+    [Fact]
+    public async Task A_guest_back_after_a_restart_who_logs_out_stays_on_the_login_screen_for_10_seconds()
+    {
+        using var folder = new TempFolder();
+        using var system = new TempFolder();
+        string folders = folder.Path + Path.PathSeparator + system.Path;
+        await Isolation.Run(PlayAsGuest, folders);
+        await Isolation.Run(ComeBackAndLogOut, folders);
+    }
+
+    static void PlayAsGuest(string folders)
+    {
+        using var game = Game.Start(InFolders(folders));
+        game.WaitForLoginForm();
+        game.Click("Play as guest");
+        game.WaitForBase();
+    }
+
+    static void ComeBackAndLogOut(string folders)
+    {
+        using var game = Game.Launch(InFolders(folders));
+        game.WaitForBase();
+        // A login again, as after a lost server, is automatic; the log-out after it is not.
+        BaseModel.Relogin();
+        game.WaitForBase();
+        GraphicsSettingBehaviour.Show();
+        game.Click("Log out");
+        game.Click("Yes");
+        game.WaitForLoginForm();
+        game.Advance(seconds: 10);
+        Assert.False(QVNetwork.IsAuthenticated);
+        Assert.True(game.Shows("Play as guest"));
+    }
+
     [IsolatedFact]
     public void A_guest_can_play_even_after_a_refused_password_and_finds_the_same_account_again()
     {
@@ -56,11 +90,44 @@ public sealed class LoginJourneys
         await Isolation.Run(ComeBack, folders);
     }
 
+    [Fact]
+    public async Task Where_the_system_keeps_no_secrets_only_the_login_is_remembered_and_the_password_asked_again()
+    {
+        using var folder = new TempFolder();
+        await Isolation.Run(RegisterWithFileSecrets, folder.Path);
+        Assert.DoesNotContain(
+            Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains(Mira.Password)
+        );
+        await Isolation.Run(ComeBackToTheForm, folder.Path);
+    }
+
+    static void RegisterWithFileSecrets(string folder)
+    {
+        using var game = Game.Start(new GameOptions { Folder = folder, Secrets = FileSecrets(folder) });
+        game.Register(Mira);
+    }
+
+    static void ComeBackToTheForm(string folder)
+    {
+        using var game = Game.Launch(new GameOptions { Folder = folder, Secrets = FileSecrets(folder) });
+        game.WaitForLoginForm();
+        game.Advance(seconds: 5);
+        Assert.False(QVNetwork.IsAuthenticated);
+        var form = LoginClient.Instance!.View;
+        Assert.Equal((Mira.Login, ""), (form._loginInput.Text, form._passwordInput.Text ?? ""));
+        game.Fill(form._passwordInput, Mira.Password);
+        game.Press(Key.Enter);
+        game.WaitForBase();
+    }
+
+    static SecretBlob FileSecrets(string folder) => SecretBlob.InFile(Path.Combine(folder, "secrets.json"));
+
     /// <summary>The game in the first folder, with a stand-in for the system's store of secrets in the second.</summary>
     static GameOptions InFolders(string folders)
     {
         string[] paths = folders.Split(Path.PathSeparator);
-        var secrets = SecretBlob.InFile(Path.Combine(paths[1], "secrets.json"));
+        var secrets = SecretBlob.InFile(Path.Combine(paths[1], "secrets.json"), isSystemStore: true);
         return new GameOptions { Folder = paths[0], Secrets = secrets };
     }
 

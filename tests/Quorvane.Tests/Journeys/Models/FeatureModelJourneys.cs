@@ -125,7 +125,7 @@ public class FeatureModelJourneys
         PremiumServicesModel.OnServiceBecomeActive += heard.Add;
         QuestsController.Instance.OnQuestAdded += _ => heard.Add("quest");
         game.Server.With(
-            "Tamsin",
+            "Tamsyn",
             turn =>
             {
                 EventLog.Announce(turn, (int)EventsType.UNION_OFFER, new { username = "ORLAN" });
@@ -137,7 +137,7 @@ public class FeatureModelJourneys
         game.Settle();
 
         Assert.Equal(["SCIENCE_ACCELERATION", "event", "quest"], heard.Order(StringComparer.Ordinal));
-        Assert.Equal(game.Server.With("Tamsin", turn => turn.Estate.ResearchPerHour(turn)), Me.ResearchPoinsGeneration);
+        Assert.Equal(game.Server.With("Tamsyn", turn => turn.Estate.ResearchPerHour(turn)), Me.ResearchPoinsGeneration);
     }
 
     [IsolatedFact]
@@ -148,7 +148,7 @@ public class FeatureModelJourneys
 
         GeneralController.SendHireNewCaptain(EntityType.Navigator, "Oda Renn", null);
         QuestsController.Instance.SaveClientDataOnServer("seen", 7);
-        PlayerShortInfoManager.Get("Tamsin", info => own = info);
+        PlayerShortInfoManager.Get("Tamsyn", info => own = info);
         game.Advance(seconds: 2);
         game.Relogin();
 

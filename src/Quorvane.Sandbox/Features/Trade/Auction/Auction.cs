@@ -68,12 +68,23 @@ public sealed class Auction : Feature
         Refusal.Unless(lot is not null, "AUCTION_LOT_NOT_FOUND");
         int bid = request.Int("bid");
         string me = turn.Account.Name;
+        // Lots keep their leader by name: one who bears a bidder's name would lose his bid to him, or win his lots.
+        Refusal.Unless(!IsBidder(me), Refusal.NotAllowed);
         Refusal.Unless(Of(turn).Lots.All(other => other == lot || other.Leader != me), "AUCTION_CANT_BID_ALERT");
         Refusal.Unless(lot.Leader is null ? bid >= lot.InitialCost : bid > lot.Bid, "AUCTION_BID_TOO_LOW");
         long held = lot.Leader == me ? lot.Bid : 0;
         turn.Pay("CREDITS", bid - held, turn.MainBase.Id);
         (lot.Leader, lot.Bid, lot.BidAt) = (me, bid, turn.Now);
         Extend(turn, lot);
+    }
+
+    static bool IsBidder(string name) => Traders.Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The lots keep their leader by name, so a renamed player goes on leading his own.</summary>
+    public static void Renamed(Turn turn, string old, string name)
+    {
+        foreach (var lot in Of(turn).Lots.Where(lot => lot.Leader == old))
+            lot.Leader = name;
     }
 
     static void Generate(Turn turn)
@@ -108,7 +119,7 @@ public sealed class Auction : Feature
             int next = lot.Leader is null ? lot.InitialCost : lot.Bid + Math.Max(1, lot.Bid / BidderStepDivisor);
             bool leadsAlready = lot.Leader is not null && Traders.Names.Contains(lot.Leader);
             // A bidder answers the player's bid whenever he still can; an open lot he takes only now and then.
-            bool playerLeads = lot.Leader == turn.Account.Name;
+            bool playerLeads = lot.Leader == turn.Account.Name && !IsBidder(lot.Leader);
             if (leadsAlready || next > lot.BiddersCeiling || (!playerLeads && dice.OneIn(2)))
                 continue;
             string bidder = dice.Pick(Traders.Names);
@@ -128,7 +139,7 @@ public sealed class Auction : Feature
     static void Close(Turn turn, TritiumLot lot)
     {
         Of(turn).Lots.Remove(lot);
-        if (lot.Leader != turn.Account.Name)
+        if (lot.Leader != turn.Account.Name || IsBidder(lot.Leader))
             return;
         turn.Estate.Add(turn, "TRITIUM", lot.Tritium, turn.MainBase.Id);
         turn.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });

@@ -1,0 +1,38 @@
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// The names that the sandbox's own players, its administration and the game's senders go by. No player may take one:
+/// whatever the sandbox gives or says under such a name would reach him.
+/// </summary>
+public static class OwnPlayers
+{
+    static readonly HashSet<string> Fixed =
+    [
+        .. Chat.Chatters,
+        Chat.Partner,
+        Clans.RecruitingFounder,
+        .. Cloud.Strangers,
+        Espionage.IntruderName.ToUpperInvariant(),
+        .. ArenaRivals.Names,
+        .. Traders.Names.Select(name => name.ToUpperInvariant()),
+    ];
+
+    // Players the sandbox makes as many as it needs of, by a stem and a number.
+    static readonly string[] NumberedStems =
+    [
+        Diplomacy.RivalName.ToUpperInvariant(),
+        .. Rating.Stems.Select(stem => stem.ToUpperInvariant()),
+    ];
+
+    /// <summary>Whether the name, in any case, is one of theirs; a name of digits alone is an alien's.</summary>
+    public static bool IsReserved(RuleBook rules, string name)
+    {
+        string upper = name.ToUpperInvariant();
+        return Mail.IsSystemSender(rules, upper)
+            || Fixed.Contains(upper)
+            || (upper.Length > 0 && upper.All(char.IsAsciiDigit))
+            || NumberedStems.Any(stem =>
+                upper.StartsWith(stem, StringComparison.Ordinal) && upper[stem.Length..].All(char.IsAsciiDigit)
+            );
+    }
+}

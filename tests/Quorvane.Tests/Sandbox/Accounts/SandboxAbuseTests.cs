@@ -1,0 +1,495 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// What a hostile client still tried on loopback: small requests that ask for much, names that belong to the sandbox's
+/// own players, and the small leaks of money, lots and logins; each with the figure it keeps.
+/// </summary>
+public sealed class SandboxAbuseTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Two_group_lines_to_bob_170000_times_on_40_silent_links_grow_the_server_under_300_MB_and_others_wait_under_1_s()
+    {
+        var silent = Enumerable.Range(0, 40).Select(_ => _rig.Play("bob")).ToList();
+        silent.ForEach(link => link.Ask(Cmd.ChatSubscribe));
+        var sender = _rig.Play("ada");
+        var other = _rig.Play("cyd");
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        var line = new
+        {
+            type = 2,
+            to = "g",
+            body = "hello",
+            usersList = Enumerable.Repeat("BOB", 170_000),
+        };
+        for (int sent = 0; sent < 2; sent++)
+            Assert.Equal("INVALID_PARAMETER", sender.ErrorOf(Cmd.SendMessageOnChat, line));
+        var asked = Stopwatch.StartNew();
+        other.Ask(Cmd.Heartbeat);
+        Assert.True(asked.Elapsed < TimeSpan.FromSeconds(1), $"another player waited {asked.Elapsed}");
+        long grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+        Assert.True(grown < 300L * 1024 * 1024, $"grew by {grown / (1024 * 1024)} MB");
+
+        // A list within bounds reaches each named player once, however often he is named.
+        var bob = silent[0];
+        var once = new
+        {
+            type = 2,
+            to = "g",
+            body = "once",
+            usersList = Enumerable.Repeat("bob", 50).Append("BOB").Append("nobody"),
+        };
+        Assert.Null(sender.ErrorOf(Cmd.SendMessageOnChat, once));
+        bob.Ask(Cmd.Heartbeat);
+        Assert.Single(bob.Pushes, push => (string?)push["data"]?["body"] == "once" || (string?)push["body"] == "once");
+    }
+
+    [Fact]
+    public void Forty_links_of_one_account_share_one_outgoing_budget_of_1000_bytes()
+    {
+        var limits = new LinkLimits { UnsentBytes = 1000 };
+        var budgets = new SendBudgets();
+        var ticket = new LoginTicket(Guid.NewGuid(), Role.Gamer, 60_000);
+        var links = Enumerable
+            .Range(0, 40)
+            .Select(_ => new ClientLink(Stream.Null, "127.0.0.1", limits, budgets: budgets) { Ticket = ticket })
+            .ToList();
+        foreach (var link in links)
+            link.SendLine(new byte[98]);
+
+        // Each line is 100 bytes framed: ten fit, and every link past them is cut off.
+        Assert.Equal(10, links.Count(link => !link.IsClosed));
+        var stranger = new ClientLink(Stream.Null, "127.0.0.1", limits, budgets: budgets);
+        stranger.SendLine(new byte[98]);
+        Assert.False(stranger.IsClosed);
+    }
+
+    /// <summary>Every list a request carries is bounded, so that none answers or relays many times what it cost.</summary>
+    [Theory]
+    [InlineData(Cmd.ProfileGetOtherUserAvatars, "users")]
+    [InlineData(Cmd.InternalMailDelete, "letters")]
+    [InlineData(Cmd.EventDelete, "events")]
+    [InlineData(Cmd.SetQuestViewed, "quests")]
+    [InlineData(Cmd.InternalMailAddContact, "contacts")]
+    public void A_list_of_170000_items_is_refused_at_once(Cmd code, string key)
+    {
+        var ada = _rig.Play("ada");
+        _rig.Play("bob");
+        bool numbers = code == Cmd.SetQuestViewed;
+        var request = new JsonObject
+        {
+            [key] = new JsonArray([
+                .. Enumerable.Repeat<JsonNode?>(numbers ? 1 : "BOB", 170_000).Select(item => item?.DeepClone()),
+            ]),
+            ["contactListTypeId"] = 0,
+        };
+
+        var asked = Stopwatch.StartNew();
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(code, request));
+        Assert.True(asked.Elapsed < TimeSpan.FromSeconds(2), $"{code} took {asked.Elapsed}");
+    }
+
+    [Fact]
+    public void Avatars_of_1000_names_are_answered_and_of_1001_refused()
+    {
+        var ada = _rig.Play("ada");
+        _rig.Play("bob");
+        var answer = ada.Ask(
+            Cmd.ProfileGetOtherUserAvatars,
+            new { users = Enumerable.Repeat("BOB", Request.MostListItems) }
+        );
+        Assert.True((bool)answer["success"]!, answer.ToJsonString());
+        Assert.Equal(
+            "INVALID_PARAMETER",
+            ada.ErrorOf(
+                Cmd.ProfileGetOtherUserAvatars,
+                new { users = Enumerable.Repeat("BOB", Request.MostListItems + 1) }
+            )
+        );
+    }
+
+    [Fact]
+    public void Guest_attempts_from_one_address_make_at_most_20_guests_an_hour()
+    {
+        int made = 0;
+        for (int link = 0; link < 12; link++)
+        {
+            var client = _rig.Connect();
+            for (int guest = 0; guest < 3; guest++)
+            {
+                var answer = client.Ask(Cmd.Login, new { type = 6, id = $"device-{link}-{guest}" });
+                made += answer["created"] is JsonValue created && (bool)created ? 1 : 0;
+            }
+        }
+        Assert.Equal(20, made);
+        // A device that has its guest still finds it.
+        Assert.False((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "device-0-0" })["created"]!);
+
+        _rig.Time.Advance(TimeSpan.FromHours(1.1));
+        Assert.True((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "device-late" })["created"]!);
+    }
+
+    [Fact]
+    public void A_password_of_300_characters_is_refused_and_slowed_like_any_guess()
+    {
+        _rig.Play("ada");
+        string longPassword = new('x', 300);
+        var guesser = _rig.Connect();
+        for (int free = 0; free < 3; free++)
+            Assert.Equal("WRONG_PASSWORD", guesser.ErrorOf(Cmd.Login, new { name = "ada", password = longPassword }));
+
+        var late = Stopwatch.StartNew();
+        Assert.Equal("WRONG_PASSWORD", guesser.ErrorOf(Cmd.Login, new { name = "ada", password = longPassword }));
+        Assert.True(
+            late.Elapsed > TimeSpan.FromMilliseconds(250),
+            $"a long guess after 3 failures took {late.Elapsed}"
+        );
+        var register = new
+        {
+            login = "longpass",
+            password = longPassword,
+            username = "Longpass",
+            email = "",
+        };
+        Assert.Equal("WRONG_PASSWORD", _rig.Connect().ErrorOf(Cmd.Register, register));
+    }
+
+    [Fact]
+    public void Guesses_of_the_current_password_past_3_wait_250_ms_and_the_right_one_changes_it()
+    {
+        var ada = _rig.Play("ada");
+        var change = new { password = "guess", newPassword = "new-secret" };
+        for (int free = 0; free < 3; free++)
+            Assert.Equal("WRONG_CURRENT_PASSWORD", ada.ErrorOf(Cmd.ProfileChangeUserPassword, change));
+        var late = Stopwatch.StartNew();
+        Assert.Equal("WRONG_CURRENT_PASSWORD", ada.ErrorOf(Cmd.ProfileChangeUserPassword, change));
+        Assert.True(late.Elapsed > TimeSpan.FromMilliseconds(250), $"a guess after 3 failures took {late.Elapsed}");
+
+        var right = new { password = _rig.Password, newPassword = "new-secret" };
+        Assert.Null(ada.ErrorOf(Cmd.ProfileChangeUserPassword, right));
+        Assert.Equal(
+            "WRONG_PASSWORD",
+            _rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password })
+        );
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = "new-secret" }));
+    }
+
+    [Fact]
+    public void A_wrong_password_of_a_login_that_does_not_exist_takes_at_least_half_as_long_as_of_one_that_does()
+    {
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits { FreeLoginFailures = int.MaxValue },
+            }
+        );
+        rig.Play("ada");
+        double Median(string name)
+        {
+            var times = new List<double>();
+            for (int guess = 0; guess < 7; guess++)
+            {
+                var link = rig.Connect();
+                var asked = Stopwatch.StartNew();
+                Assert.Equal("WRONG_PASSWORD", link.ErrorOf(Cmd.Login, new { name, password = "guess" }));
+                times.Add(asked.Elapsed.TotalMilliseconds);
+            }
+            times.Sort();
+            return times[times.Count / 2];
+        }
+
+        double known = Median("ada");
+        double unknown = Median("nobody-here");
+        Assert.True(unknown > known / 2, $"a login that exists took {known:F1} ms, one that doesn't {unknown:F1} ms");
+    }
+
+    [Fact]
+    public void Registrations_past_10_from_one_address_wait_250_ms_and_more()
+    {
+        for (int probe = 0; probe < 10; probe++)
+            _rig.Connect().ErrorOf(Cmd.Register, Registration($"probe{probe}", "Taken"));
+
+        var late = Stopwatch.StartNew();
+        Assert.Equal("NOT_UNIQUE_NAME", _rig.Connect().ErrorOf(Cmd.Register, Registration("probe-late", "Taken")));
+        Assert.True(late.Elapsed > TimeSpan.FromMilliseconds(250), $"the 11th registration took {late.Elapsed}");
+    }
+
+    /// <summary>Names of the sandbox's own players, its administration and the game's senders, in any case.</summary>
+    [Theory]
+    [InlineData("Voss")]
+    [InlineData("Tobin")]
+    [InlineData("Administration")]
+    [InlineData("navir")]
+    [InlineData("Korvus2")]
+    [InlineData("Arden3")]
+    [InlineData("Kaira")]
+    [InlineData("Dravik")]
+    [InlineData("4711")]
+    public void A_name_of_the_sandbox_s_own_is_refused_at_registration_and_rename(string name)
+    {
+        var answer = _rig.Connect().Ask(Cmd.Register, Registration($"login-{name}", name));
+        Assert.Equal("NOT_UNIQUE_NAME", (string?)answer["error"]);
+
+        var ada = _rig.Play("ada", developed: true);
+        string? error = ada.ErrorOf(Cmd.ProfileChangeUserName, new { name });
+        Assert.True(error is "NOT_UNIQUE_NAME" or "INVALID_NAME", $"{name}: {error}");
+        Assert.Equal("ADA", _rig.Server.With("ada", turn => turn.Account.Name));
+    }
+
+    [Fact]
+    public void A_player_who_took_tobin_s_name_before_it_was_kept_leads_no_clan_of_the_sandbox()
+    {
+        _rig.Server.World.Change(change => change.CreatePlayer("TOBIN").Account.Login = "tobin-player");
+        var newcomer = _rig.Play("wren");
+        _rig.Time.Advance(TimeSpan.FromHours(2));
+        newcomer.Ask(Cmd.ServerReady);
+        var founded = _rig.Server.With("TOBIN", turn => turn.State<ClanState>().Founded);
+        Assert.Null(founded);
+    }
+
+    [Fact]
+    public void A_player_who_took_voss_s_name_before_it_was_kept_wins_none_of_his_lots_in_6_hours()
+    {
+        _rig.Server.World.Change(change =>
+        {
+            var voss = change.CreatePlayer("VOSS");
+            (voss.Account.Login, voss.Account.PasswordHash) = ("voss", SecretHash.OfPassword(_rig.Password));
+            voss.Develop();
+            return voss;
+        });
+        var voss = _rig.Connect();
+        voss.Enter("voss", _rig.Password);
+        var lot = voss.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray()[0]!;
+        long Stock(string resource) =>
+            _rig.Server.With("VOSS", turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
+        var (tritium, credits) = (Stock("TRITIUM"), Stock("CREDITS"));
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            voss.ErrorOf(Cmd.AuctionBid, new { lotId = (string)lot["id"]!, bid = (int)lot["initialCost"]! })
+        );
+
+        for (int round = 0; round < 72; round++)
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(5));
+            voss.Ask(Cmd.AuctionGet);
+        }
+        Assert.Equal((tritium, credits), (Stock("TRITIUM"), Stock("CREDITS")));
+    }
+
+    [Fact]
+    public void Clan_invitations_name_their_sender_and_150_invite_and_withdraw_pairs_leave_at_most_10()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        _rig.Play("wren");
+        _rig.Server.With("wren", turn => Quorvane.Sandbox.EventLog.Record(turn, 1, new { username = "KORVUS" }));
+        for (int pair = 0; pair < 150; pair++)
+        {
+            Assert.Null(ada.ErrorOf(Cmd.ClanInvite, new { invitedUserName = "wren" }));
+            Assert.Null(ada.ErrorOf(Cmd.ClanInviteWithdraw, new { username = "wren" }));
+        }
+
+        var events = _rig.Server.With("wren", turn => turn.State<EventState>().Events.ToList());
+        Assert.InRange(
+            events.Count(record => (string?)record["username"] == "ADA"),
+            1,
+            Quorvane.Sandbox.EventLog.MostAboutOnePlayer
+        );
+        Assert.Contains(events, record => (string?)record["username"] == "KORVUS");
+    }
+
+    [Fact]
+    public void A_renamed_leader_of_a_2250_credit_bid_wins_his_lot_or_has_the_credits_back()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var lot = ada.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray()[0]!;
+        int bid = Math.Max(2250, (int)lot["initialCost"]!);
+        Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = (string)lot["id"]!, bid }));
+        long Stock(string name, string resource) =>
+            _rig.Server.With(name, turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
+        var (credits, tritium) = (Stock("ada", "CREDITS"), Stock("ada", "TRITIUM"));
+        Assert.Null(ada.ErrorOf(Cmd.ProfileChangeUserName, new { name = "Nova_7" }));
+
+        _rig.Time.Advance(TimeSpan.FromHours(3));
+        ada.Ask(Cmd.AuctionGet);
+        bool won = Stock("nova_7", "TRITIUM") == tritium + (int)lot["tritium"]!;
+        bool refunded = Stock("nova_7", "CREDITS") == credits + bid;
+        Assert.True(won || refunded, $"neither the lot nor the {bid} credits came back");
+    }
+
+    [Fact]
+    public void A_shop_lot_once_bought_is_gone_and_can_t_be_bought_10_more_times()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = _rig.Server.With("ada", turn => turn.MainBase.Id);
+        int lotId = Enumerable
+            .Range(1, 200)
+            .First(id =>
+                ada.ErrorOf(
+                    Cmd.ShopBuy,
+                    new
+                    {
+                        baseId = home,
+                        lotId = id,
+                        currency = "CREDITS",
+                    }
+                )
+                    is null
+            );
+        long credits = _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home));
+        for (int again = 0; again < 10; again++)
+            Assert.Equal(
+                "SHOP_LOT_NOT_FOUND",
+                ada.ErrorOf(
+                    Cmd.ShopBuy,
+                    new
+                    {
+                        baseId = home,
+                        lotId,
+                        currency = "CREDITS",
+                    }
+                )
+            );
+        Assert.Equal(credits, _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home)));
+    }
+
+    [Fact]
+    public void A_purchase_resent_under_its_id_after_300_other_commands_is_charged_once()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int home = _rig.Server.With("ada", turn => turn.MainBase.Id);
+        var order = new JsonObject
+        {
+            ["cmd"] = (int)Cmd.ShopBuy,
+            ["messageId"] = "purchase-1",
+            ["baseId"] = home,
+            ["currency"] = "CREDITS",
+        };
+        string? first = null;
+        for (int lotId = 1; lotId < 200 && first is null; lotId++)
+        {
+            order["lotId"] = lotId;
+            order["messageId"] = $"purchase-{lotId}";
+            if (AskAs(ada, order)["error"] is null)
+                first = (string)order["messageId"]!;
+        }
+        Assert.NotNull(first);
+        long credits = _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home));
+        for (int other = 0; other < 300; other++)
+            ada.Ask(Cmd.AuctionGet);
+
+        var again = AskAs(_rig.Play("ada"), order);
+        Assert.Null(again["error"]);
+        Assert.Equal(credits, _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home)));
+    }
+
+    [Fact]
+    public void A_replay_is_watched_by_its_players_and_those_who_see_it_listed_not_by_a_guessed_id()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        const string id = "fight-77";
+        var folder = Path.Combine(_rig.Folder, "replays", id);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "config.json"), "{}");
+        File.WriteAllText(Path.Combine(folder, "data.txt"), "");
+        File.WriteAllText(Path.Combine(folder, "result.json"), "{}");
+
+        Assert.Equal("REPLAY_NOT_FOUND", bob.ErrorOf(Cmd.PlayBattleRepeat, new { battleId = id }));
+        Assert.Equal("REPLAY_NOT_FOUND", ada.ErrorOf(Cmd.PlayBattleRepeat, new { battleId = id }));
+
+        _rig.Server.With("ada", turn => turn.State<ReplayListState>().Recent.Add(new ReplayEntry { BattleId = id }));
+        Assert.Null(ada.ErrorOf(Cmd.PlayBattleRepeat, new { battleId = id }));
+        // Her last battles are on her profile for everyone to watch.
+        Assert.Null(bob.ErrorOf(Cmd.PlayBattleRepeat, new { battleId = id, result = true }));
+    }
+
+    [Fact]
+    public void A_login_whose_client_closed_its_link_can_t_be_restored_a_minute_later()
+    {
+        _rig.Play("ada");
+        string Login()
+        {
+            var link = _rig.Connect();
+            string ticket = (string)link.Ask(Cmd.Login, new { name = "ada", password = _rig.Password })["clientID"]!;
+            link.Dispose();
+            return ticket;
+        }
+
+        // A client that comes straight back on a new link finds its login.
+        string first = Login();
+        WaitForLinks(1);
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = first }));
+
+        string second = Login();
+        WaitForLinks(2);
+        _rig.Time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(
+            "EXPIRED_SESSION",
+            _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = second })
+        );
+    }
+
+    [Fact]
+    public void An_invited_player_can_t_get_ready_in_another_s_boss_lobby()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        long card = _rig.Server.With("ada", turn => Cards.Stored(turn).First(card => card.Kind == CardKind.BOSS).Id);
+        string id = (string)ada.Ask(Cmd.BattleCreateFromCard, new { cardId = card })["battleId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUserFromBossCard, new { battleId = id, name = "bob" }));
+        Assert.Null(bob.ErrorOf(Cmd.JoinBattle, new { battleId = id }));
+
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            bob.ErrorOf(Cmd.BattleGeneralReady, new { battleId = id, lordId = HomeGeneral(bob) })
+        );
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId = id, lordId = HomeGeneral(ada) }));
+    }
+
+    static long HomeGeneral(WireClient client) =>
+        (long)
+            client.Ask(Cmd.HangarGetLords)["lords"]!.AsArray().First(lord => (int)lord!["position"]!["type"]! == 1)![
+                "lordId"
+            ]!;
+
+    /// <summary>Waits until the sandbox has seen the links close that the test closed.</summary>
+    void WaitForLinks(int open)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Count() > open && waited.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(10);
+
+        int Count()
+        {
+            lock (_rig.Server.World.Gate)
+                return _rig.Server.World.Clients.Count;
+        }
+    }
+
+    static JsonObject AskAs(WireClient client, JsonObject order)
+    {
+        client.WriteLine(order.ToJsonString());
+        while (true)
+        {
+            var record = JsonNode.Parse(client.ReadLine() ?? throw new IOException("The link was closed."))!.AsObject();
+            if ((string?)record["messageId"] == (string?)order["messageId"])
+                return record;
+        }
+    }
+
+    static object Registration(string login, string name) =>
+        new
+        {
+            login,
+            password = "secret",
+            username = name,
+            email = "",
+        };
+}
