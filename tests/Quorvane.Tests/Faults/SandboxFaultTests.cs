@@ -50,8 +50,12 @@ public sealed class SandboxFaultTests : IDisposable
         foreach (var line in lines)
         {
             using var vandal = _rig.Connect();
-            vandal.WriteLine(line);
-            var failure = Record.Exception(() => vandal.Ask(Cmd.Heartbeat));
+            // The sandbox may drop the link before a long line is all written.
+            var failure = Record.Exception(() =>
+            {
+                vandal.WriteLine(line);
+                vandal.Ask(Cmd.Heartbeat);
+            });
             Assert.True(failure is null or IOException, $"{failure}");
             Assert.Null(bystander.ErrorOf(Cmd.Heartbeat));
         }
