@@ -7,11 +7,7 @@ public sealed class EffectProtectionJourneys
     public void Every_hindering_effect_that_ends_protects_the_ship_and_a_dispel_ends_them_all_but_not_the_helpful_ones()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
-        game.Click(captain.name);
-        game.Click("Yes");
-        game.WaitUntil(() => BattleClient.PreAwaken, "the countdown");
-        var own = BattleInstance.CurrentShip!;
+        var own = BattleEntry.Countdown(game);
         long duration = own.InvulnerabilityToEffectsDuration;
         List<EffectOnShip> Protections() =>
             [.. own.Effects.Where(effect => effect.EffectType == EffectType.InvulnerabilityToEffects)];

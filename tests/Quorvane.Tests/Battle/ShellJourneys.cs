@@ -9,11 +9,7 @@ public sealed class ShellJourneys
     public void A_volley_spreads_its_views_across_the_flight_a_known_id_keeps_the_first_and_an_end_near_a_ship_hits_its_shield()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
-        game.Click(captain.name);
-        game.Click("Yes");
-        game.WaitUntil(() => BattleClient.PreAwaken, "the countdown");
-        var own = BattleInstance.CurrentShip!;
+        var own = BattleEntry.Countdown(game);
         var at = own.Position.XY;
 
         // Rounds beyond the first, by shell type: the views' sideways offsets.

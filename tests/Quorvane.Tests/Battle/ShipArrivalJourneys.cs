@@ -10,11 +10,7 @@ public sealed class ShipArrivalJourneys
     public void A_ship_joins_through_a_portal_once_a_drone_joins_its_launcher_and_a_teleport_marks_both_ends()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        var captain = PlayerModel.Current.OwnLords.Single(lord => lord.CanEnterFight);
-        game.Click(captain.name);
-        game.Click("Yes");
-        game.WaitUntil(() => BattleClient.PreAwaken, "the countdown");
-        var own = BattleInstance.CurrentShip!;
+        var own = BattleEntry.Countdown(game);
         var ships = BattleInstance.Instance!.shipManager;
         string template = game.Server.With(
             game.Player.Name,
