@@ -20,6 +20,11 @@ public class AuctionService : BaseService<AuctionService>
     bool _isLoading;
     string _makeBidLotId = "";
     Action? _onMakeBidResponse;
+
+    // The bid last accepted, until a list shows it: the player's lead, which an outbid or a raise made before that
+    // list comes gives back in place of the lead that the older list shows.
+    LotInfo? _placedLot;
+    int _placedBid;
     readonly WinHandler _winHandler;
 
     public AuctionService() => _winHandler = new WinHandler(this);
@@ -70,6 +75,7 @@ public class AuctionService : BaseService<AuctionService>
     public void onGetAuctionResponse(AuctionGetCommand response)
     {
         (_lots, _lotsMap) = (response.lots, response.lotsMap);
+        _placedLot = null;
         var config = AppFacade.ConfigController.auctionConfigByKey(AuctionConfigInfo.StoreKey);
         _nextGeneration = config.lotGenerationTimeInterval + response.lastUpdateTime;
         _userLot = null;
@@ -117,10 +123,13 @@ public class AuctionService : BaseService<AuctionService>
     void OnBidSuccess(AuctionMakeBidCommand command)
     {
         TakeBidResponse()?.Invoke();
-        if (_userLot?.lastBid is { } led)
+        if (_placedLot != null)
+            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, _placedBid);
+        else if (_userLot?.lastBid is { } led)
             PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, led.bid);
         PlayerModel.Current.SubtractFromEntitiesCount(EntityType.Credits, command.bid);
         _lastPlayerBidId = command.lotId;
+        (_placedLot, _placedBid) = (_lotsMap.GetValueOrDefault(command.lotId), command.bid);
         GetAuctionData();
         OnMakeBid?.Invoke(command);
     }
@@ -132,13 +141,26 @@ public class AuctionService : BaseService<AuctionService>
         return response;
     }
 
-    /// <summary>The credits come back only for a bid that was the player's, whatever the list says of others.</summary>
+    /// <summary>
+    /// The credits come back only for a bid that was the player's, whatever the list says of others: the bid just
+    /// accepted when the list fetched after it has not come yet, else the lead that the list shows.
+    /// </summary>
     void OnOutBidLot(Notification notification)
     {
         if (notification is not AuctionNotification outbid || !_lotsMap.TryGetValue(outbid.LotId, out var lot))
             return;
-        if (lot.lastBid is { isMyOne: true } mine)
-            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, mine.bid);
+        int? returned =
+            lot == _placedLot ? _placedBid
+            : lot.lastBid is { isMyOne: true } mine ? mine.bid
+            : null;
+        if (returned is { } bid)
+        {
+            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, bid);
+            // Given back once: a bid made before the new list comes must not return this lead again.
+            _placedLot = null;
+            if (lot == _userLot)
+                _userLot = null;
+        }
         GetAuctionData();
         (_statistics.outBid, _statistics.win) = (true, false);
     }
@@ -148,7 +170,7 @@ public class AuctionService : BaseService<AuctionService>
         NotificationManager.PushNotification(new Notification(notification.Data));
         if (_lastPlayerBidId != "" && _lastPlayerBidId == notification.lotId)
             PlayerModel.Current.AddToEntitiesCount(EntityType.Tritium, notification.tritiy);
-        (_userLot, _lastPlayerBidId) = (null, "");
+        (_userLot, _placedLot, _lastPlayerBidId) = (null, null, "");
         GetAuctionData();
         (_statistics.outBid, _statistics.win) = (false, true);
     }
