@@ -11,6 +11,7 @@ sealed class FrameRenderer
     readonly CameraPass _pass;
     readonly SceneFinisher _finisher;
     readonly Backdrop _backdrop;
+    readonly InterfaceLayer _layer;
     readonly List<Camera> _offScreen = [];
     readonly List<Camera> _ofScene = [];
     readonly List<Camera> _ofInterface = [];
@@ -20,8 +21,16 @@ sealed class FrameRenderer
     {
         (_gl, _gpu) = (gl, new Gpu(gl));
         (_pass, _finisher, _backdrop) = (new CameraPass(_gpu), new SceneFinisher(_gpu), new Backdrop(_gpu));
+        _layer = new InterfaceLayer(_gpu, new CameraPass(_gpu));
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
+    }
+
+    /// <summary>Whether an interface that keeps still is drawn once and held as a picture; else it is drawn in every frame.</summary>
+    public bool HoldsInterface
+    {
+        get => _layer.Enabled;
+        set => _layer.Enabled = value;
     }
 
     /// <summary>How many draw calls the last frame took.</summary>
@@ -37,10 +46,12 @@ sealed class FrameRenderer
             var surface = _gpu.SurfaceOf(camera.Target!);
             _pass.Draw(camera, surface);
             surface.Resolve();
+            camera.Target!.MarkDrawn();
         }
-        DrawScene(width, height);
-        foreach (var camera in _ofInterface)
-            _pass.Draw(camera, null);
+        var laidOver = DrawScene(width, height);
+        _layer.DrawRest(_ofInterface, laidOver);
+        for (var index = _layer.Held; index < _ofInterface.Count; index++)
+            _pass.Draw(_ofInterface[index], null);
     }
 
     /// <summary>Draws one camera into its target outside the frame; the window's framebuffer is bound again after.</summary>
@@ -49,6 +60,7 @@ sealed class FrameRenderer
         var surface = _gpu.SurfaceOf(camera.Target!);
         _pass.Draw(camera, surface);
         surface.Resolve();
+        camera.Target!.MarkDrawn();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -63,6 +75,7 @@ sealed class FrameRenderer
         _gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         surface.Resolve();
+        target.MarkDrawn();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -109,7 +122,8 @@ sealed class FrameRenderer
         }
     }
 
-    void DrawScene(int width, int height)
+    /// <summary>Draws the scene, and gives whether the interface's pictures were laid over it as it was finished.</summary>
+    bool DrawScene(int width, int height)
     {
         var (blur, glow) = (0f, 0f);
         foreach (var camera in _ofScene)
@@ -134,8 +148,12 @@ sealed class FrameRenderer
             _backdrop.Clear(surface);
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
+        // The interface is collected after the scene, as it always was: painting text may start the sheet afresh.
+        _layer.Gather(_ofInterface, width, height);
+        var over = _layer.IsReady ? _layer : null;
         if (surface is not null)
-            _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
+            _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, over);
+        return surface is not null;
     }
 
     void Wipe(DrawSurface? surface)
