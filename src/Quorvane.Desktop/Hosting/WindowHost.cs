@@ -216,21 +216,6 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
         File.WriteAllBytes(path, _renderer.ReadPicture(Size.Width, Size.Height).EncodePng());
     }
 
-    /// <summary>
-    /// For measuring: draws the scene as it stands twice, the interface once held as a picture and once drawn straight,
-    /// and gives both pictures.
-    /// </summary>
-    internal (Texture Held, Texture Straight) DrawBothWays()
-    {
-        _renderer.Draw(Size.Width, Size.Height);
-        _renderer.Draw(Size.Width, Size.Height);
-        var held = _renderer.ReadPicture(Size.Width, Size.Height);
-        _renderer.HoldsInterface = false;
-        _renderer.Draw(Size.Width, Size.Height);
-        _renderer.HoldsInterface = true;
-        return (held, _renderer.ReadPicture(Size.Width, Size.Height));
-    }
-
     public void DrawNow(Camera camera) => _renderer.DrawNow(camera);
 
     public void Clear(RenderTarget target, Color color) => _renderer.Clear(target, color);

@@ -61,9 +61,7 @@ sealed class CameraPass(Gpu gpu)
 
     readonly GL _gl = gpu.Gl;
     readonly GlHandle _viewBuffer = GlHandle.Buffer(gpu.Gl);
-    readonly DrawList _own = new();
-    DrawList _list = null!;
-    (int First, int End) _batches = (0, int.MaxValue);
+    readonly DrawList _list = new();
     readonly QuadBuffer _quads = new(gpu.Gl);
     readonly ShadowMap _shadows = new(gpu);
     readonly OutlinePass _outlines = new(gpu);
@@ -82,21 +80,7 @@ sealed class CameraPass(Gpu gpu)
     /// <summary>Draws into a surface, or into the window when there is none; a backdrop goes behind its solid models.</summary>
     public void Draw(Camera camera, DrawSurface? surface, Backdrop? backdrop = null)
     {
-        _list = _own;
         _list.Collect(camera);
-        DrawCollected(camera, surface, backdrop);
-    }
-
-    /// <summary>Draws some of the quad batches that were collected for a camera earlier in the frame.</summary>
-    public void Draw(Camera camera, DrawList collected, DrawSurface? surface, int firstBatch, int endBatch)
-    {
-        (_list, _batches) = (collected, (firstBatch, endBatch));
-        DrawCollected(camera, surface, null);
-        (_list, _batches) = (_own, (0, int.MaxValue));
-    }
-
-    void DrawCollected(Camera camera, DrawSurface? surface, Backdrop? backdrop)
-    {
         _quads.Upload(_list.Quads);
         DrawShadows(camera);
         Begin(camera, surface);
@@ -117,7 +101,6 @@ sealed class CameraPass(Gpu gpu)
     /// </summary>
     public void DrawBehind(Camera camera, DrawSurface? surface)
     {
-        _list = _own;
         _list.Collect(camera);
         _quads.Upload(_list.Quads);
         DrawShadows(camera);
@@ -267,7 +250,7 @@ sealed class CameraPass(Gpu gpu)
     void DrawBlended(Camera camera)
     {
         var batches = _list.Quads.Batches;
-        var (drawn, end) = (_batches.First, Math.Min(_batches.End, batches.Length));
+        var drawn = 0;
         foreach (var item in _list.Blended)
         {
             if (item.Renderer is not ModelRenderer model)
@@ -276,7 +259,7 @@ sealed class CameraPass(Gpu gpu)
                 DrawPiece(null, drawn, camera);
             DrawPiece(model, -1, camera);
         }
-        for (; drawn < end; drawn++)
+        for (; drawn < batches.Length; drawn++)
             DrawPiece(null, drawn, camera);
         CloseCoarseLight(camera);
     }

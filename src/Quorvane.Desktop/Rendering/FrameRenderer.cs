@@ -11,7 +11,6 @@ sealed class FrameRenderer
     readonly CameraPass _pass;
     readonly SceneFinisher _finisher;
     readonly Backdrop _backdrop;
-    readonly InterfaceLayer _layer;
     readonly List<Camera> _offScreen = [];
     readonly List<Camera> _ofScene = [];
     readonly List<Camera> _ofInterface = [];
@@ -21,16 +20,8 @@ sealed class FrameRenderer
     {
         (_gl, _gpu) = (gl, new Gpu(gl));
         (_pass, _finisher, _backdrop) = (new CameraPass(_gpu), new SceneFinisher(_gpu), new Backdrop(_gpu));
-        _layer = new InterfaceLayer(_gpu, new CameraPass(_gpu));
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
-    }
-
-    /// <summary>Whether an interface that keeps still is drawn once and held as a picture; else it is drawn in every frame.</summary>
-    public bool HoldsInterface
-    {
-        get => _layer.Enabled;
-        set => _layer.Enabled = value;
     }
 
     /// <summary>How many draw calls the last frame took.</summary>
@@ -46,12 +37,10 @@ sealed class FrameRenderer
             var surface = _gpu.SurfaceOf(camera.Target!);
             _pass.Draw(camera, surface);
             surface.Resolve();
-            camera.Target!.MarkDrawn();
         }
-        var laidOver = DrawScene(width, height);
-        _layer.DrawRest(_ofInterface, laidOver);
-        for (var index = _layer.Held; index < _ofInterface.Count; index++)
-            _pass.Draw(_ofInterface[index], null);
+        DrawScene(width, height);
+        foreach (var camera in _ofInterface)
+            _pass.Draw(camera, null);
     }
 
     /// <summary>Draws one camera into its target outside the frame; the window's framebuffer is bound again after.</summary>
@@ -60,7 +49,6 @@ sealed class FrameRenderer
         var surface = _gpu.SurfaceOf(camera.Target!);
         _pass.Draw(camera, surface);
         surface.Resolve();
-        camera.Target!.MarkDrawn();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -75,7 +63,6 @@ sealed class FrameRenderer
         _gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         surface.Resolve();
-        target.MarkDrawn();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -122,8 +109,7 @@ sealed class FrameRenderer
         }
     }
 
-    /// <summary>Draws the scene, and gives whether the interface's pictures were laid over it as it was finished.</summary>
-    bool DrawScene(int width, int height)
+    void DrawScene(int width, int height)
     {
         var (blur, glow) = (0f, 0f);
         foreach (var camera in _ofScene)
@@ -148,12 +134,8 @@ sealed class FrameRenderer
             _backdrop.Clear(surface);
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
-        // The interface is collected after the scene, as it always was: painting text may start the sheet afresh.
-        _layer.Gather(_ofInterface, width, height);
-        var over = _layer.IsReady ? _layer : null;
         if (surface is not null)
-            _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, over);
-        return surface is not null;
+            _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
     }
 
     void Wipe(DrawSurface? surface)

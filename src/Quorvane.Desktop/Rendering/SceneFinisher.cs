@@ -15,8 +15,6 @@ sealed class SceneFinisher(Gpu gpu)
     const string Header = """
         uniform sampler2D uPicture;
         uniform sampler2D uGlow;
-        uniform sampler2D uLayer;
-        uniform sampler2D uUnder;
         uniform vec4 uStep;
         in vec2 vUv;
         out vec4 oColor;
@@ -52,25 +50,14 @@ sealed class SceneFinisher(Gpu gpu)
         #ifdef GLOW
             oColor += textureLod(uGlow, vUv, 0.0) * uStep.z;
         #endif
-        #ifdef LAYER
-            // As the window would have held it, before the interface is laid over.
-            oColor = round(clamp(oColor, 0.0, 1.0) * 255.0) / 255.0;
-        #ifdef UNDER
-            vec4 under = textureLod(uUnder, vUv, 0.0);
-            oColor = vec4(under.rgb + oColor.rgb * under.a, oColor.a * under.a);
-        #endif
-            vec4 over = textureLod(uLayer, vUv, 0.0);
-            oColor = vec4(over.rgb + oColor.rgb * over.a, oColor.a * over.a);
-        #endif
         }
         """;
 
-    readonly Dictionary<(string Source, bool Smooth, bool Glow, int Layers), GpuProgram> _programs = [];
+    readonly Dictionary<(string Source, bool Smooth, bool Glow), GpuProgram> _programs = [];
     DrawSurface? _small;
     DrawSurface? _spare;
 
-    /// <summary>Brings the scene to the window, with the interface's picture laid over it where one is given.</summary>
-    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges, InterfaceLayer? over)
+    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges)
     {
         gpu.Gl.Disable(EnableCap.DepthTest);
         gpu.Gl.Disable(EnableCap.Blend);
@@ -80,19 +67,11 @@ sealed class SceneFinisher(Gpu gpu)
         gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gpu.Gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
         gpu.Bind(soft.Picture, 1);
-        var layers =
-            over is null ? 0
-            : over.Under is null ? 1
-            : 2;
-        if (over is not null)
-            gpu.Bind(over.Picture, 2);
-        if (over?.Under is { } under)
-            gpu.Bind(under, 3);
         if (blur > 0)
-            Run(ProgramFor(Compose, layers: layers), soft, default);
+            Run(ProgramFor(Compose), soft, default);
         else
             Run(
-                ProgramFor(Compose, smoothEdges, glow > 0, layers),
+                ProgramFor(Compose, smoothEdges, glow > 0),
                 scene,
                 new Vector3(1f / scene.Width, 1f / scene.Height, glow)
             );
@@ -121,25 +100,14 @@ sealed class SceneFinisher(Gpu gpu)
         gpu.Draw(Mesh.Quad);
     }
 
-    /// <param name="layers">How many pictures of the interface go over: none, the still part, or also what lies under it.</param>
-    GpuProgram ProgramFor(string source, bool smooth = false, bool glow = false, int layers = 0)
+    GpuProgram ProgramFor(string source, bool smooth = false, bool glow = false)
     {
-        if (_programs.TryGetValue((source, smooth, glow, layers), out var program))
+        if (_programs.TryGetValue((source, smooth, glow), out var program))
             return program;
-        var defines =
-            (smooth ? "#define SMOOTH\n" : "")
-            + (glow ? "#define GLOW\n" : "")
-            + (layers > 0 ? "#define LAYER\n" : "")
-            + (layers > 1 ? "#define UNDER\n" : "");
-        program = _programs[(source, smooth, glow, layers)] = new GpuProgram(
-            gpu.Gl,
-            VertexSource,
-            defines + Header + source
-        );
+        var defines = (smooth ? "#define SMOOTH\n" : "") + (glow ? "#define GLOW\n" : "");
+        program = _programs[(source, smooth, glow)] = new GpuProgram(gpu.Gl, VertexSource, defines + Header + source);
         program.Use();
         gpu.Gl.Uniform1(program.LocationOf("uGlow"), 1);
-        gpu.Gl.Uniform1(program.LocationOf("uLayer"), 2);
-        gpu.Gl.Uniform1(program.LocationOf("uUnder"), 3);
         return program;
     }
 }

@@ -46,25 +46,7 @@ sealed class FrameProbe(Game game, WindowHost window) : SceneProbe(game, window)
     {
         Report("draw_calls", Window.DrawCalls);
         Report("buildings", Shown.Base.Buildings.Count);
-        CompareHeldInterface();
         MeasureScene();
-    }
-
-    /// <summary>How far the interface held as a picture strays from the interface drawn straight, in the same frame.</summary>
-    void CompareHeldInterface()
-    {
-        var (held, straight) = Window.DrawBothWays();
-        var (differing, most) = (0, 0);
-        for (var at = 0; at < held.Pixels.Length; at += 4)
-        {
-            var difference = 0;
-            for (var channel = 0; channel < 3; channel++)
-                difference = Math.Max(difference, Math.Abs(held.Pixels[at + channel] - straight.Pixels[at + channel]));
-            differing += difference > 0 ? 1 : 0;
-            most = Math.Max(most, difference);
-        }
-        Report("held_interface_differing_pixels", differing);
-        Report("held_interface_largest_difference", most);
     }
 
     /// <summary>The asteroid turned by dragging and one building's window after another opened.</summary>

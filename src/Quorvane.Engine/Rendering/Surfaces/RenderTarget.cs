@@ -9,9 +9,6 @@ public sealed class RenderTarget(int width, int height) : Texture(width, height,
     /// <summary>Wipes the whole target, depth included; nothing on a host that can't draw into targets.</summary>
     public void Clear(Color color) => (Runtime.Host as ITargetDrawing)?.Clear(this, color);
 
-    /// <summary>For the host: the target has been drawn into or wiped, so what shows it is out of date.</summary>
-    public void MarkDrawn() => MarkChanged(default);
-
     /// <summary>A copy of what the target holds, top row first; transparent on a host that can't read it back.</summary>
     public Texture ReadPixels() => (Runtime.Host as ITargetDrawing)?.Read(this) ?? new Texture(Width, Height);
 }
