@@ -48,7 +48,29 @@ build() {
 
 # precompile PROJECT: a Release build in artifacts/ready, compiled to machine code, which starts much sooner.
 # Where the compiler for that can't be fetched, the ordinary build takes its place.
+# Skipped when nothing that goes into it is newer than the last one: sources, projects, props and package versions.
 precompile() {
-  local publish=(dotnet publish "$root/$1" -c Release -o "$root/artifacts/ready/${1##*/}" -v quiet -clp:NoSummary)
+  local output="$root/artifacts/ready/${1##*/}"
+  local stamp="$output/.published"
+  local publish=(dotnet publish "$root/$1" -c Release -o "$output" -v quiet -clp:NoSummary)
+  if [ -e "$stamp" ] && [ -z "$(changed_since "$stamp" "$1")" ]; then
+    return 0
+  fi
+  rm -f "$stamp"
+  mkdir -p "$output"
+  # Taken before the build, so that a source saved while it runs is newer than the stamp.
+  touch "$stamp.next"
   "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || "${publish[@]}" >&2
+  mv "$stamp.next" "$stamp"
+}
+
+# changed_since FILE PROJECT: prints the first input of the project's build that is newer than FILE. A folder counts
+# too, as a file removed from it or renamed makes it newer.
+changed_since() {
+  local inputs=("$root/src" "$root/$2" "$root/tools/setup.sh")
+  local file
+  for file in "$root"/*.props "$root"/*.json "$root"/nuget.config "$root"/*.slnx; do
+    [ -e "$file" ] && inputs+=("$file")
+  done
+  find "${inputs[@]}" \( -name bin -o -name obj \) -prune -o -newer "$1" -print -quit 2>/dev/null
 }

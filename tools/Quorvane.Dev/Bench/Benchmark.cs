@@ -22,8 +22,9 @@ static class Benchmark
     static readonly (string Key, double AtMost)[] Limits =
     [
         ("frame_ratio", 2.0),
-        ("battle_frame_ratio", 2.5),
-        ("map_frame_ratio", 2.5),
+        ("base_frame_ratio_large", 2.0),
+        ("battle_frame_ratio", 1.8),
+        ("map_frame_ratio", 1.8),
         ("frame_spike_ratio", 3),
         ("battle_frame_spike_ratio", 3),
         ("map_frame_spike_ratio", 3),
@@ -36,12 +37,12 @@ static class Benchmark
         ("draw_calls", 200),
         ("start_ratio", 4),
         ("base_ratio", 10),
-        ("parse_ratio", 2),
+        ("parse_ratio", 1.5),
         ("tick_growth", 12),
         ("battle_server_share", 0.05),
-        ("memory_mb", 450),
-        ("battle_memory_mb", 450),
-        ("map_memory_mb", 450),
+        ("memory_mb", 380),
+        ("battle_memory_mb", 380),
+        ("map_memory_mb", 420),
         ("leak_ratio", 1.05),
     ];
 
@@ -76,6 +77,7 @@ static class Benchmark
             Probe.RememberLogin => () => RememberLogin(DataFolder(options).FullName),
             Probe.StartToBase => () => PlayUntil(options, () => Entrance.IsInBase),
             Probe.Frames => FrameProbe.Run,
+            Probe.LargeFrames => FrameProbe.RunLarge,
             Probe.Scaling => ModelProbes.Scaling,
             Probe.BattleFrames => BattleFrameProbe.Run,
             Probe.BattleServer => BattleServerProbe.Run,
@@ -97,6 +99,7 @@ static class Benchmark
             var probe in new[]
             {
                 Probe.Frames,
+                Probe.LargeFrames,
                 Probe.Scaling,
                 Probe.Leaks,
                 Probe.BattleFrames,

@@ -5,25 +5,45 @@ namespace Quorvane.Dev;
 /// <summary>Times the frames of the developed base, with every cell built and a building's window open.</summary>
 sealed class FrameProbe(Game game, WindowHost window) : SceneProbe(game, window)
 {
-    public static void Run()
-    {
-        var (width, height) = SharedOptions.DefaultSize;
-        using var window = new WindowHost(Launcher.Title, width, height, forPlayer: false);
-        using var game = Game.Start(new GameOptions { Host = new HeadlessHost(width, height) });
-        game.Create(Accounts.Developed);
-        game.Server.With(Accounts.Developed.Name, Crowding.BuildOnEveryCell);
-        game.LogIn(Accounts.Developed);
-        new FrameProbe(game, window).Measure();
-    }
+    static readonly (int Width, int Height) LargeScreen = (2560, 1440);
+
+    public static void Run() => InBase(SharedOptions.DefaultSize, probe => probe.Measure());
+
+    /// <summary>The base frame alone, on a large screen, where every pass over the whole of it costs the most.</summary>
+    public static void RunLarge() =>
+        InBase(
+            LargeScreen,
+            probe =>
+            {
+                var (ratio, _, _) = MedianRatio(TimedFrames, probe.WholeFrame, new ReferenceFrame(probe.Window).Draw);
+                Report("base_frame_ratio_large", ratio);
+            }
+        );
 
     protected override string Prefix => "";
 
-    void Measure()
+    static void InBase((int Width, int Height) size, Action<FrameProbe> measure)
+    {
+        using var window = new WindowHost(Launcher.Title, size.Width, size.Height, forPlayer: false);
+        using var game = Game.Start(new GameOptions { Host = new HeadlessHost(size.Width, size.Height) });
+        game.Create(Accounts.Developed);
+        game.Server.With(Accounts.Developed.Name, Crowding.BuildOnEveryCell);
+        game.LogIn(Accounts.Developed);
+        var probe = new FrameProbe(game, window);
+        probe.OpenMainBuilding();
+        measure(probe);
+    }
+
+    void OpenMainBuilding()
     {
         Display.FrameRateLimit = 0;
         BuildingPopup.Show(Shown.Base.MainBuilding!.Id);
         Game.Settle();
         WholeFrame();
+    }
+
+    void Measure()
+    {
         Report("draw_calls", Window.DrawCalls);
         Report("buildings", Shown.Base.Buildings.Count);
         MeasureScene();

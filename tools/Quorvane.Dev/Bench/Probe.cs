@@ -8,6 +8,7 @@ enum Probe
     RememberLogin,
     StartToBase,
     Frames,
+    LargeFrames,
     Scaling,
     Leaks,
     BattleFrames,

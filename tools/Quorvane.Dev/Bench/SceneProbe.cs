@@ -8,7 +8,7 @@ namespace Quorvane.Dev;
 /// </summary>
 abstract class SceneProbe(Game game, WindowHost window)
 {
-    const int TimedFrames = 200;
+    protected const int TimedFrames = 200;
     const int IdleFrames = 150;
 
     protected Game Game => game;
