@@ -34,6 +34,7 @@ static class OortTemplates
             BundledAssets.RegisterTemplate(OortPaths.ObjectPrefix + kind, () => ExploredObject(kind));
         BundledAssets.RegisterTemplate(OortPaths.MissionLine, () => MissionLine(OortLooks.Bad));
         BundledAssets.RegisterTemplate(OortPaths.ExplorationLine, () => MissionLine(OortLooks.Accent));
+        BundledAssets.RegisterTemplate(OortPaths.MissionCourse, () => MissionCourse(OortLooks.Bad));
         for (int cannons = 1; cannons <= 6; cannons++)
         {
             int count = cannons;
@@ -168,6 +169,26 @@ static class OortTemplates
         };
         lod._collider = lod.SceneObject.Add<SphereCollider>(sphere => sphere.Radius = 0.06f);
         return lod.SceneObject;
+    }
+
+    /// <summary>
+    /// The star map's course of a mission: a bar two units long about its middle, which the map stretches from where the
+    /// mission set out to where it is, and a head at the mission itself.
+    /// </summary>
+    static SceneObject MissionCourse(Color color)
+    {
+        var root = new SceneObject("Mission course");
+        var line = root.AddChild("Line");
+        line.Add<MissionBehaviour>();
+        line.AddModel(
+            "Bar",
+            MeshPen.Draw(pen => pen.In(Paints.Beacon).Box(1, 1, 2, bevel: 0)),
+            material: OortLooks.Tint(color, 0.5f)
+        );
+        root.AddChild("Head")
+            .AddModel("Marker", OortLooks.Ball(0.05f), material: OortLooks.Tint(color, 0.9f))
+            .Add<Billboard>();
+        return root;
     }
 
     static SceneObject MissionLine(Color color)

@@ -136,13 +136,22 @@ static class RadarSectorsTemplates
         SceneObject? template = null;
         SceneObject? back = null;
         Transform? container = null;
+        Transform? missions = null;
+        SceneObject? line = null;
+        SceneObject? head = null;
         var grid = View<RadarDataObserver>(grid =>
             Stack(
                 back = Sprite(Chrome.Disc).Size(50).Tint(Theme.Accent.WithAlpha(0.06f)),
                 container = Stack().Named("Hexes"),
-                template = Sector()
+                missions = Stack().Named("Explorations"),
+                template = Sector(),
+                line = Sprite(Chrome.Solid).Size(1, 3).Tint(Theme.Accent.WithAlpha(0.8f)).Named("Course").Hidden(),
+                head = Icon(Glyph.RocketLaunch).Size(18).Tint(Theme.Accent).Named("Explorers").Hidden()
             )
         );
+        grid.Part._missionsContainer = missions!;
+        grid.Part._missionLineTemplate = line!;
+        grid.Part._missionHeadTemplate = head!;
         grid.Part.EventName = "currentRadar";
         grid.Part._functionName = nameof(RadarController.onRadarSectorClick);
         grid.Part._template = template!;
