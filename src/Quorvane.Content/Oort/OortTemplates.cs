@@ -34,7 +34,7 @@ static class OortTemplates
             BundledAssets.RegisterTemplate(OortPaths.ObjectPrefix + kind, () => ExploredObject(kind));
         BundledAssets.RegisterTemplate(OortPaths.MissionLine, () => MissionLine(OortLooks.Bad));
         BundledAssets.RegisterTemplate(OortPaths.ExplorationLine, () => MissionLine(OortLooks.Accent));
-        BundledAssets.RegisterTemplate(OortPaths.MissionCourse, () => MissionCourse(OortLooks.Bad));
+        BundledAssets.RegisterTemplate(OortPaths.MissionCourse, () => MissionCourse(OortLooks.Accent));
         for (int cannons = 1; cannons <= 6; cannons++)
         {
             int count = cannons;
@@ -172,7 +172,7 @@ static class OortTemplates
     }
 
     /// <summary>
-    /// The star map's course of a mission: a bar two units long about its middle, which the map stretches from where the
+    /// The star map's course of a mission: a thin bar two units long about its middle, which the map stretches from where the
     /// mission set out to where it is, and a head at the mission itself.
     /// </summary>
     static SceneObject MissionCourse(Color color)
@@ -182,11 +182,11 @@ static class OortTemplates
         line.Add<MissionBehaviour>();
         line.AddModel(
             "Bar",
-            MeshPen.Draw(pen => pen.In(Paints.Beacon).Box(1, 1, 2, bevel: 0)),
-            material: OortLooks.Tint(color, 0.5f)
+            MeshPen.Draw(pen => pen.In(Paints.Beacon).Box(0.15f, 0.15f, 2, bevel: 0)),
+            material: OortLooks.Tint(color, 0.9f)
         );
         root.AddChild("Head")
-            .AddModel("Marker", OortLooks.Ball(0.05f), material: OortLooks.Tint(color, 0.9f))
+            .AddModel("Marker", OortLooks.Ball(0.012f), material: OortLooks.Tint(color, 0.9f))
             .Add<Billboard>();
         return root;
     }

@@ -1,0 +1,67 @@
+namespace Quorvane.Tests;
+
+/// <summary>The map's camera between its states, as the map asks for them, against the sandbox's clock.</summary>
+public class OortCameraJourneys
+{
+    [IsolatedFact]
+    public void The_map_opens_without_a_glide_and_leaves_an_inspection_for_the_whole_cloud_a_second_later()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        var map = OortView2.Instance!;
+        var camera = map._mainCamera;
+        var orbit = camera.OrbitCamera;
+
+        // The camera stands where the opening state puts it in the first frame, rather than gliding there.
+        Assert.Equal(OortCameraController.DistanceState.Radar, camera.CurrDistanceState);
+        Assert.Equal(orbit.IdealDistance, orbit.Distance, 0.001f);
+        Assert.Equal(orbit.IdealPitch, orbit.Pitch, 0.001f);
+
+        game.Advance(seconds: 3);
+        map.SetCameraState(OortCameraController.DistanceState.Inspection);
+        game.Frames();
+        Assert.Equal(OortCameraController.DistanceState.Inspection, camera.CurrDistanceState);
+        Assert.False(camera.IsTransitioningBetweenStates);
+        var inspected = orbit.Target;
+        List<(OortCameraController.DistanceState, OortEntityView?, OortCameraController.DistanceState)> changes = [];
+        void Note(
+            OortCameraController.DistanceState from,
+            OortEntityView? view,
+            OortCameraController.DistanceState to
+        ) => changes.Add((from, view, to));
+        OortCameraController.OnCameraStateChanged += Note;
+        try
+        {
+            // Leaving the inspection first turns round the inspected object for a second of server time.
+            map.SetCameraState(OortCameraController.DistanceState.Oort);
+            Assert.True(camera.IsTransitioningBetweenStates);
+            game.Advance(seconds: 0.8);
+            Assert.Equal(OortCameraController.DistanceState.Inspection, camera.CurrDistanceState);
+            Assert.Same(inspected, orbit.Target);
+            Assert.Empty(changes);
+
+            game.Advance(seconds: 0.4);
+            Assert.Equal(OortCameraController.DistanceState.Oort, camera.CurrDistanceState);
+            Assert.False(camera.IsTransitioningBetweenStates);
+            var sun = OortController.Instance!.SunView;
+            Assert.Equal(
+                [(OortCameraController.DistanceState.Inspection, sun, OortCameraController.DistanceState.Oort)],
+                changes
+            );
+
+            // A request that changes nothing raises nothing.
+            map.SetCameraState(OortCameraController.DistanceState.Oort);
+            game.Advance(seconds: 1.2);
+            Assert.Single(changes);
+        }
+        finally
+        {
+            OortCameraController.OnCameraStateChanged -= Note;
+        }
+    }
+}
