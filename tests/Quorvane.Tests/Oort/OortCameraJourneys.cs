@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests;
 
 /// <summary>The map's camera between its states, as the map asks for them, against the sandbox's clock.</summary>
@@ -63,5 +65,29 @@ public class OortCameraJourneys
         {
             OortCameraController.OnCameraStateChanged -= Note;
         }
+    }
+
+    [IsolatedFact]
+    public void The_map_s_top_panel_reads_the_bar_s_counters_and_keeps_the_clock_on_the_server_s_time()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 2);
+        var panel = game.The<UIOortTopPanel>();
+        var player = PlayerModel.Current;
+        Assert.Equal(
+            player.EntitiesCount(EntityType.Credits, BaseView2.ShownBaseId).ToString(CultureInfo.InvariantCulture),
+            panel._creditsLable!.Text
+        );
+        Assert.NotNull(panel._mineralsLable);
+        Assert.NotNull(panel._deiteriumLabel);
+        panel._clockLable!.Text = "";
+        game.Advance(seconds: 1.1);
+        Assert.Equal(AppGlobalVariables.ShownTime.ToString("T", CultureInfo.InvariantCulture), panel._clockLable.Text);
     }
 }
