@@ -33,6 +33,14 @@ public class MissionCourseJourneys
         Assert.NotEqual(head, course.zoomedTemplateInstance.LocalPosition);
         Assert.True(course.templateInstance!.SceneObject.IsActiveInScene);
 
+        // Up close the courses would cross the view, so an inspection hides them until the camera draws back.
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Inspection);
+        game.Advance(seconds: 1);
+        Assert.False(course.templateInstance.SceneObject.IsActiveInScene);
+        OortView2.Instance.SetCameraState(OortCameraController.DistanceState.Radar);
+        game.Advance(seconds: 3);
+        Assert.True(course.templateInstance.SceneObject.IsActiveInScene);
+
         // Explorers sent from the flat radar fly out from its centre towards their sector, and are gone once home.
         game.Click("Sectors");
         game.The<RadarSectorsWindow>();
