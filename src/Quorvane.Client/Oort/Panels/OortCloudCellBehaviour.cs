@@ -41,7 +41,9 @@ public class OortCloudCellBehaviour : Behaviour
     Camera? _camera;
     Camera? _uiCamera;
     ExtendedDragOrbit? _dragOrbit;
-    readonly List<Vector3> _points = [];
+
+    // The points of the next line, which the next line object takes.
+    internal readonly List<Vector3> _points = [];
     readonly Dictionary<LabelWidget, Vector3> _labelsMap = [];
     readonly List<LabelWidget> _leftBorderCircleLabels = [];
     readonly List<LabelWidget> _rightBrderCircleLabels = [];
@@ -191,6 +193,9 @@ public class OortCloudCellBehaviour : Behaviour
     void generateLabel(Vector3 point, float angle)
     {
         float degrees = GeometryUtils.getCorrectedHalfAngle(MathF.Round(angle * 57.29578f));
+        // The walk starts at minus zero, which would read "-0".
+        if (degrees == 0)
+            degrees = 0;
         _labelsMap[createLabel(degrees.ToString("0", CultureInfo.InvariantCulture))] = point;
     }
 
@@ -252,6 +257,27 @@ public class OortCloudCellBehaviour : Behaviour
 
     void addPointInKm(float longitude, float latitude, float radius) =>
         _points.Add(GeometryUtils.getSphereLocation(longitude, latitude, radius));
+
+    /// <summary>A place on the sphere of the outlines, as the next line's point.</summary>
+    public void addPointInKm(float longitude, float latitude) => addPointInKm(longitude, latitude, OutlineRadius);
+
+    /// <summary>A circle facing the camera's axis, every twenty degrees, as the next line's points.</summary>
+    public void drawOrthoCircle(float radius)
+    {
+        for (float angle = 0; angle < MathF.Tau; angle += angleStep)
+            _points.Add(new Vector3(MathF.Sin(angle) * radius, MathF.Cos(angle) * radius, 0));
+    }
+
+    /// <summary>Every label of the grid: the left rim's, the right rim's, then the equator's; each walk is its own.</summary>
+    public IEnumerable<LabelWidget> getLabelIterator()
+    {
+        foreach (var label in _leftBorderCircleLabels)
+            yield return label;
+        foreach (var label in _rightBrderCircleLabels)
+            yield return label;
+        foreach (var label in _labelsMap.Keys)
+            yield return label;
+    }
 
     static Queue<LineStrip> Cache(SceneObject lines, string name) =>
         new(
