@@ -90,4 +90,35 @@ public class OortCameraJourneys
         game.Advance(seconds: 1.1);
         Assert.Equal(AppGlobalVariables.ShownTime.ToString("T", CultureInfo.InvariantCulture), panel._clockLable.Text);
     }
+
+    [IsolatedFact]
+    public void The_courses_of_the_asteroid_stay_thin_on_screen_when_the_camera_inspects_it()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        var preview = TrajectoryPreview.Instance!;
+        var camera = Camera.Main!;
+
+        // The band's width over its distance from the camera is its width on screen.
+        float OnScreen(LineStrip line) => line.StartWidth / Vector3.Distance(camera.Transform.Position, line.Points[0]);
+        var lines = new[] { preview._trajectoryLine, preview._trajectoryProjectLine };
+        foreach (var line in lines)
+            line.Points = [OortView2.Instance!._mainCamera.OrbitCamera.Target!.Position];
+        game.Frames();
+        var overRadar = lines.Select(OnScreen).ToArray();
+
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Inspection);
+        game.Advance(seconds: 4);
+        foreach (var line in lines)
+            line.Points = [OortView2.Instance!._mainCamera.OrbitCamera.Target!.Position];
+        game.Frames();
+        for (var i = 0; i < lines.Length; i++)
+            Assert.InRange(OnScreen(lines[i]), 0, overRadar[i] * 1.5f);
+    }
 }
