@@ -212,7 +212,9 @@ static class OortTemplates
     {
         var lod = new SceneObject("Starbase").Add<StarbaseLodView>();
         (lod._isPremium, lod._isAlien) = (premium, alien);
-        lod.SceneObject.Adopt(StarbaseModels.Make(cannons, premium, alien)).Transform.LocalScale = Vector3.One * 0.35f;
+        lod._levels = lod.SceneObject.AddChild("Levels").Transform;
+        lod._levels.SceneObject.Adopt(StarbaseModels.Make(cannons, premium, alien)).Transform.LocalScale =
+            Vector3.One * 0.35f;
         return lod.SceneObject;
     }
 

@@ -34,4 +34,38 @@ public class StarbaseWeaponsJourneys
         Assert.Equal(WidgetUtils.WIDGET_3D_LAYER, weapon.SceneObject.Layer);
         Assert.Empty(game.TakeErrors());
     }
+
+    [IsolatedFact]
+    public void The_maps_starbases_carry_their_cannons_and_wrecks_where_the_record_says_broken()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        OortView2.Instance!.SetCameraState(OortCameraController.DistanceState.Inspection);
+        game.Advance(seconds: 4);
+
+        var wreck = CommonResourceContainer.CreateStarbaseDestroyedWeaponObject()!.SceneObject.Name;
+        var shown = Stage
+            .Roots.SelectMany(root => root.GetAllInChildren<StarbaseLodView>())
+            .Where(view => view.SceneObject.IsActiveInScene && view.Model is OortAsteroidModel)
+            .ToList();
+        Assert.NotEmpty(shown);
+        foreach (var view in shown)
+        {
+            var starbase = ((OortAsteroidModel)view.Model!).BaseModel!.starBase!;
+            var broken = StarMapUtility.getStarbaseDamagedCannons(starbase);
+            var level = view._levels!.GetChild(0);
+            for (var i = 0; i < starbase.cannonCount; i++)
+            {
+                var slot = level.Find($"WeaponSlot_{i:00}")!;
+                Assert.Equal(1, slot.ChildCount);
+                Assert.Equal(broken.Contains(i), slot.GetChild(0).SceneObject.Name == wreck);
+            }
+        }
+        Assert.Empty(game.TakeErrors());
+    }
 }
