@@ -36,8 +36,6 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
     public static RadarDataObserver? Instance { get; private set; }
 
     /// <summary>The grid was drawn for a radius, so that its panel can fit it.</summary>
-    public event Action<int>? OnRadiusShown;
-
     /// <summary>The radius the grid was last built for.</summary>
     public int radarRadius => _radarRadius;
 
@@ -178,13 +176,17 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
         foreach (var sector in sectors)
             if (_sectorsMap.TryGetValue(OortUtils.keyBySector(sector.x, sector.y), out var view))
                 view.DataChanged(view.Key, sector);
-        OnRadiusShown?.Invoke(radar.RadarRange);
+        // A radar of more than three rings outgrows its room, and is dragged about in it.
+        SceneObject.GetInParents<ScrollView>()?.Enabled = radar.RadarRange > 3;
     }
 
     /// <summary>The sector under a released press, found from the hexagon's size on screen and the grid's centre.</summary>
     public void OnPress(bool isPressed)
     {
         if (!Enabled || isPressed || GetData is not { } radar || WidgetEvents.CurrentCamera is not { } camera)
+            return;
+        // A release that ends a drag of the grid chooses nothing.
+        if (SceneObject.GetInParents<ScrollView>() is { IsDragged: true })
             return;
         var position = WidgetEvents.Pointer.Position;
         if (getSectorAt(radar, camera, position) is not { } sector)
