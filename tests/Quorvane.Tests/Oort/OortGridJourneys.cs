@@ -36,4 +36,31 @@ public class OortGridJourneys
         Assert.All(cell._points, point => Assert.Equal(2, point.Length(), 0.001f));
         cell._points.Clear();
     }
+
+    [IsolatedFact]
+    public void The_labels_take_the_interfaces_units_per_pixel_again_half_a_second_after_the_screen_changes()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 3);
+        game.Click("Layers");
+        game.Click("Grid");
+        PopUpController.Instance.closeAllPopups();
+        game.Advance(seconds: 2);
+        var cell = game.The<OortCloudCellBehaviour>();
+        var root = cell.SceneObject.GetInParents<WidgetRoot>()!;
+        Assert.Equal(root.UnitsPerPixel, cell._container.LocalScale.X, 0.0001f);
+        Assert.Equal(1.01f, OortSceneView.Instance!.Grid.Transform.LocalScale.X, 0.0001f);
+
+        SettingsController.SetQuality(Quality.Level, 1280, 900, Display.FullScreen);
+        game.Frames();
+        Assert.NotEqual(root.UnitsPerPixel, cell._container.LocalScale.X, 0.0001f);
+        game.Advance(seconds: 1);
+        Assert.Equal(root.UnitsPerPixel, cell._container.LocalScale.X, 0.0001f);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Quorvane.Client.Oort;
@@ -38,6 +39,10 @@ public class OortCloudCellBehaviour : Behaviour
     [Wired(Optional = true)]
     internal Material? _material;
 
+    /// <summary>The grid's lines, a hair outside the sphere of the bases; the scene view's grid when none is set.</summary>
+    [Wired(Optional = true)]
+    internal Transform? _gridContainer;
+
     Camera? _camera;
     Camera? _uiCamera;
     ExtendedDragOrbit? _dragOrbit;
@@ -65,10 +70,48 @@ public class OortCloudCellBehaviour : Behaviour
         // The plain diffuse look, for a grid whose scene gives it none.
         _material ??= new Material(Shader.Lit) { Name = DiffuseShaderName };
         OortService.OnOortObjectsUpdated += initOortObjects;
+        SettingsController.OnResolutionScreenChange += OnResolutionChanged;
         initOortObjects();
+        ApplyScale();
     }
 
-    protected override void DisableHook() => OortService.OnOortObjectsUpdated -= initOortObjects;
+    protected override void DisableHook()
+    {
+        OortService.OnOortObjectsUpdated -= initOortObjects;
+        SettingsController.OnResolutionScreenChange -= OnResolutionChanged;
+    }
+
+    void OnResolutionChanged() => StartRoutine(updateScale());
+
+    /// <summary>The scaling again, once a changed screen has settled.</summary>
+    public IEnumerator updateScale()
+    {
+        yield return Wait.Seconds(ScaleDelay);
+        ApplyScale();
+    }
+
+    const float ScaleDelay = 0.5f;
+    const float GridOutside = 1.01f;
+
+    /// <summary>
+    /// The labels' layer takes the interface's units per screen pixel, less the interface camera's own scale. The grid
+    /// stands a hundredth outside the sphere: its lines live in the scene rather than under this layer, so it is its
+    /// own parent's scale that it makes up for.
+    /// </summary>
+    void ApplyScale()
+    {
+        if (SceneObject.GetInParents<WidgetRoot>() is { } root)
+        {
+            float scale = root.UnitsPerPixel;
+            float cameraScale = OortGUIView.Instance.OrNull()?.uiCamera.OrNull()?.Transform.LocalScale.X ?? 0;
+            if (cameraScale != 0)
+                scale /= cameraScale;
+            _container.LocalScale = Vector3.One * scale;
+        }
+        _gridContainer ??= OortSceneView.Instance.OrNull()?.Grid.Transform;
+        if (_gridContainer != null && (_gridContainer.Parent?.WorldScale.X ?? 1) is var parent and not 0)
+            _gridContainer.LocalScale = Vector3.One * (GridOutside / parent);
+    }
 
     protected override void FirstFrameHook()
     {
