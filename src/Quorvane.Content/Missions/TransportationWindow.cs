@@ -116,6 +116,27 @@ static class TransportationWindow
             )
             .Gap(Theme.Gap);
 
+    static readonly Dictionary<EntityType, string> DataOf = new()
+    {
+        [EntityType.Minerals] = nameof(TransportationPopUpData.MineralsData),
+        [EntityType.Microchip] = nameof(TransportationPopUpData.MicrochipsData),
+        [EntityType.Minibot] = nameof(TransportationPopUpData.MinibotsData),
+        [EntityType.Worker] = nameof(TransportationPopUpData.WorkersData),
+        [EntityType.Pilot] = nameof(TransportationPopUpData.PilotsData),
+        [EntityType.Spy] = nameof(TransportationPopUpData.SpiesData),
+    };
+
+    // What the destination will hold, red while it could not store it.
+    static Node<LabelWidget> Arrives(EntityType kind)
+    {
+        var label = Value().Width(StockWidth).RightAligned();
+        return label
+            .With<ResourceOverlimitObserver>(observer =>
+                (observer.EventName, observer._type, observer._label) = (".", kind, label)
+            )
+            .Bound($".{DataOf[kind]}.{nameof(TransportationData.currentDestinationQuantity)}");
+    }
+
     static Node Goods(TransportationPopUpObserver view, int index, bool taxed)
     {
         var kind = TransportationPopUpObserver.Kinds[index];
@@ -132,7 +153,7 @@ static class TransportationWindow
                         (router._target, router._functionName) = (view.SceneObject, nameof(view.OnInputChanged))
                     )
                     .Into(view._inputs),
-                Value().Width(StockWidth).RightAligned().Into(view._destinationLabels)
+                Arrives(kind).Into(view._destinationLabels)
             )
             .Gap(Theme.Gap);
     }

@@ -11,6 +11,7 @@ static class OortPaths
     public const string ObjectPrefix = Root + "Lods/Object_";
     public const string MissionLine = Root + "MissionsLines/mission";
     public const string ExplorationLine = Root + "MissionsLines/hex_explorationMission";
+    public const string MissionCourse = Root + "MissionsLines/mission_currentPosition";
     public const string StarbasePrefix = Root + "Lods/Starbase_";
     public const string StarbaseDisabled = "OortStarbaseDisabled";
     public const string StarbaseDisabledMobile = "OortStarbaseDisabledMobile";

@@ -148,6 +148,31 @@ static class OortScene
         );
         root.Build(client);
         gui.Part._uiCamera = root.SceneObject.GetInChildren<Camera>()!;
+        TopPanel(client);
         return client;
+    }
+
+    /// <summary>The map's own view of the top bar, over the bar's counters and clock.</summary>
+    static void TopPanel(SceneObject client)
+    {
+        if (client.GetInChildren<ControlPanel>() is not { } bar)
+            return;
+        Dictionary<string, LabelWidget?> counters = [];
+        foreach (var counter in bar.SceneObject.GetAllInChildren<ResourceInfoPopupButton>(true))
+            counters.TryAdd(counter.SceneObject.Name, counter._count);
+        LabelWidget? Count(string name) => counters.GetValueOrDefault(name);
+        bar.SceneObject.Add<UIOortTopPanel>(panel =>
+        {
+            panel._clockLable = bar._clockLable;
+            panel._resourceInfoLabel = panel._mineralsLable = Count(nameof(EntityType.Minerals));
+            panel._powerInfoLabel = Count(nameof(EntityType.Energy));
+            panel._workersLabel = Count(nameof(EntityType.Worker));
+            panel._microchipsLable = Count(nameof(EntityType.Microchip));
+            panel._minibotsLable = Count(nameof(EntityType.Minibot));
+            panel._shellsInfoLable = Count("Shells");
+            panel._creditsLable = Count(nameof(EntityType.Credits));
+            panel._uraniumLabel = Count(nameof(EntityType.Tritium));
+            panel._deiteriumLabel = Count(nameof(EntityType.Deuterium));
+        });
     }
 }

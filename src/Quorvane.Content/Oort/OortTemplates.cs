@@ -34,6 +34,7 @@ static class OortTemplates
             BundledAssets.RegisterTemplate(OortPaths.ObjectPrefix + kind, () => ExploredObject(kind));
         BundledAssets.RegisterTemplate(OortPaths.MissionLine, () => MissionLine(OortLooks.Bad));
         BundledAssets.RegisterTemplate(OortPaths.ExplorationLine, () => MissionLine(OortLooks.Accent));
+        BundledAssets.RegisterTemplate(OortPaths.MissionCourse, () => MissionCourse(OortLooks.Accent));
         for (int cannons = 1; cannons <= 6; cannons++)
         {
             int count = cannons;
@@ -170,6 +171,26 @@ static class OortTemplates
         return lod.SceneObject;
     }
 
+    /// <summary>
+    /// The star map's course of a mission: a thin bar two units long about its middle, which the map stretches from where the
+    /// mission set out to where it is, and a head at the mission itself.
+    /// </summary>
+    static SceneObject MissionCourse(Color color)
+    {
+        var root = new SceneObject("Mission course");
+        var line = root.AddChild("Line");
+        line.Add<MissionBehaviour>();
+        line.AddModel(
+            "Bar",
+            MeshPen.Draw(pen => pen.In(Paints.Beacon).Box(0.15f, 0.15f, 2, bevel: 0)),
+            material: OortLooks.Tint(color, 0.9f)
+        );
+        root.AddChild("Head")
+            .AddModel("Marker", OortLooks.Ball(0.012f), material: OortLooks.Tint(color, 0.9f))
+            .Add<Billboard>();
+        return root;
+    }
+
     static SceneObject MissionLine(Color color)
     {
         var lod = new SceneObject("Mission").Add<OortMissionLodView>();
@@ -191,7 +212,9 @@ static class OortTemplates
     {
         var lod = new SceneObject("Starbase").Add<StarbaseLodView>();
         (lod._isPremium, lod._isAlien) = (premium, alien);
-        lod.SceneObject.Adopt(StarbaseModels.Make(cannons, premium, alien)).Transform.LocalScale = Vector3.One * 0.35f;
+        lod._levels = lod.SceneObject.AddChild("Levels").Transform;
+        lod._levels.SceneObject.Adopt(StarbaseModels.Make(cannons, premium, alien)).Transform.LocalScale =
+            Vector3.One * 0.35f;
         return lod.SceneObject;
     }
 

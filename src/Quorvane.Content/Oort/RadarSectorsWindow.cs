@@ -56,7 +56,6 @@ static class RadarSectorsTemplates
             Size,
             view =>
             {
-                view._room = GridRoom;
                 var sectors = SectorPanel(out var items);
                 return Row(
                         Column(
@@ -69,7 +68,7 @@ static class RadarSectorsTemplates
                                                     .Backed(Chrome.Panel)
                                             )
                                             .Size(Room, GridRoom),
-                                        view._radarPanel = Stack(view._grid = Grid()).Size(Room, GridRoom)
+                                        view._radarPanel = Stack(Sectors(view._grid = Grid())).Size(Room, GridRoom)
                                     )
                                     .Size(Room, GridRoom)
                                     .Backed(Chrome.Well),
@@ -130,19 +129,40 @@ static class RadarSectorsTemplates
                 .Size(HexWidth, HexHeight)
         );
 
+    /// <summary>
+    /// The grid in a clipped view that the player can drag about when the radar outgrows it; the cloud behind turns with
+    /// the drag.
+    /// </summary>
+    static Node Sectors(Node grid) =>
+        Stack(grid)
+            .Size(Room, GridRoom)
+            .Named("Sectors")
+            .With<WidgetPanel>(panel => (panel.Clips, panel.ClipRange) = (true, new Vector4(0, 0, Room, GridRoom)))
+            .With<ScrollView>(view => (view.Axes, view.Home) = (Vector2.One, Pivot.Center))
+            .With<RotatingOortOnDragSectors>();
+
     /// <summary>The grid's sectors are copies of one hexagon, made and placed as the radar's radius asks.</summary>
     static Node<RadarDataObserver> Grid()
     {
         SceneObject? template = null;
         SceneObject? back = null;
         Transform? container = null;
+        Transform? missions = null;
+        SceneObject? line = null;
+        SceneObject? head = null;
         var grid = View<RadarDataObserver>(grid =>
             Stack(
                 back = Sprite(Chrome.Disc).Size(50).Tint(Theme.Accent.WithAlpha(0.06f)),
                 container = Stack().Named("Hexes"),
-                template = Sector()
+                missions = Stack().Named("Explorations"),
+                template = Sector(),
+                line = Sprite(Chrome.Solid).Size(1, 3).Tint(Theme.Accent.WithAlpha(0.8f)).Named("Course").Hidden(),
+                head = Icon(Glyph.RocketLaunch).Size(18).Tint(Theme.Accent).Named("Explorers").Hidden()
             )
         );
+        grid.Part._missionsContainer = missions!;
+        grid.Part._missionLineTemplate = line!;
+        grid.Part._missionHeadTemplate = head!;
         grid.Part.EventName = "currentRadar";
         grid.Part._functionName = nameof(RadarController.onRadarSectorClick);
         grid.Part._template = template!;

@@ -93,4 +93,41 @@ public class TransportationJourneys
         game.ShouldShow("An attack is on its way to one of these asteroids. Nothing can be sent now.");
         Assert.NotNull(TransportationPopUpObserver.Instance);
     }
+
+    [IsolatedFact]
+    public void What_arrives_turns_red_only_past_what_the_destination_can_store()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OortUiController.OpenTransportationPopupIfPossible();
+        game.Settle();
+        var window = game.The<TransportationPopUpObserver>();
+        var data = window.Model!;
+        int capacity = data.CurrentDestinationBase!.GetStorageCapacity(
+            Entity.EntityTypeToCategory(EntityType.Minerals)
+        );
+        int amount = 0;
+
+        // Types an amount a unit short and presses plus, which shows the rows again, until the destination would hold
+        // the target; the tax makes a unit more add one or none.
+        string Arriving(int target)
+        {
+            for (var tries = 0; tries < 20; tries++)
+            {
+                window._inputs[0].Text = $"{amount - 1}";
+                window.OnInputChanged();
+                window.OnIncreaseMineralsClick();
+                int off = data.MineralsData!.currentDestinationQuantity - target;
+                if (off == 0)
+                    return window._destinationLabels[0].Text;
+                amount = Math.Max(1, amount - off);
+            }
+            throw new InvalidOperationException($"the destination never holds {target}");
+        }
+
+        Assert.Equal($"{capacity - 1}", Arriving(capacity - 1));
+        Assert.Equal($"{capacity}", Arriving(capacity));
+        string red = ResourceOverlimitObserver.NOT_ENOUGH_COLOR_CODE;
+        Assert.Equal($"[{red}]{capacity + 1}[-]", Arriving(capacity + 1));
+        Assert.Equal($"[{ResourceOverlimitObserver.ENOUGH_COLOR_CODE}]{capacity}[-]", Arriving(capacity));
+    }
 }

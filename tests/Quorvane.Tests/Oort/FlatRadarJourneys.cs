@@ -106,4 +106,34 @@ public class FlatRadarJourneys
         game.Click("Attack");
         game.The<SendMissionWithCaptainsPopup>();
     }
+
+    [IsolatedFact]
+    public void A_radar_beyond_three_rings_is_dragged_at_its_own_size_and_the_cloud_turns_with_it()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        game.Click("Sectors");
+        var window = game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+        var radar = OortModel.Instance!.currentRadar!;
+        Assert.True(radar.RadarRange > 3, "the developed base's radar reaches beyond three rings");
+        var grid = window._grid;
+        var sectors = grid.SceneObject.GetInParents<ScrollView>()!;
+        Assert.True(sectors.Enabled);
+        Assert.Equal(Vector3.One, grid.Transform.LocalScale);
+
+        var orbit = Camera.Main!.SceneObject.Get<ExtendedDragOrbit>()!;
+        var (yaw, chosen, rest) = (orbit.IdealYaw, OortModel.Instance.selectedSector, sectors.Transform.LocalPosition);
+        var centre = Eyes.ScreenPointOf(grid.SceneObject);
+        game.Drag(centre, centre + new Vector2(-120, 0));
+        Assert.NotEqual(rest.X, sectors.Transform.LocalPosition.X);
+        Assert.NotEqual(yaw, orbit.IdealYaw);
+        Assert.Same(chosen, OortModel.Instance.selectedSector);
+    }
 }

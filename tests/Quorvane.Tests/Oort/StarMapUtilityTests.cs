@@ -48,4 +48,67 @@ public class StarMapUtilityTests
             )
         );
     }
+
+    /// <summary>
+    /// Progress since the last report, ten seconds long here, is held within a hundredth of either end and halved; the
+    /// line starts where the last report left the mission, and a returning one runs back from the destination.
+    /// </summary>
+    [Theory]
+    [InlineData(15_000, -5_000, false, 0.495f)]
+    [InlineData(0, 10_000, false, 0.005f)]
+    [InlineData(5_000, 5_000, true, 0.25f)]
+    public void A_mission_is_drawn_along_what_is_left_of_its_course(
+        long sincePrevious,
+        long toArrival,
+        bool returning,
+        float k
+    )
+    {
+        long now = AppGlobalVariables.ServerTick;
+        var mission = new ExplorationMissionInfo
+        {
+            previousUpdateDate = now - sincePrevious,
+            nextUpdateDate = now + toArrival,
+            travellingTime = 2 * (sincePrevious + toArrival),
+            status = returning ? ExplorationMissionStatus.RETURNING : ExplorationMissionStatus.MOVING_TO_DESTINATION,
+        };
+        var (start, end) = (new Vector3(0, 0, 0), new Vector3(10, 0, 0));
+
+        var movement = StarMapUtility.getMissionProgressMovement(mission, new StarMapResource(), start, end, 0.5f);
+
+        Assert.Equal(k, movement.k, 0.01f);
+        Assert.Equal(returning, movement.isReturning);
+        Assert.Equal(returning ? start : end, movement.endPosition);
+        Assert.Equal(new Vector3(5, 0, 0), movement.startPosition);
+    }
+
+    [Fact]
+    public void A_mission_without_a_report_span_stands_still_at_its_start()
+    {
+        long now = AppGlobalVariables.ServerTick;
+        var mission = new ExplorationMissionInfo { previousUpdateDate = now, nextUpdateDate = now };
+        var movement = StarMapUtility.getMissionProgressMovement(
+            mission,
+            new StarMapResource(),
+            Vector3.Zero,
+            Vector3.UnitX,
+            0.5f
+        );
+        Assert.Equal((Vector3.Zero, 0f), (movement.startPosition, movement.k));
+    }
+
+    [Theory]
+    [InlineData(0.05f, 30, 15, 0.04f)]
+    [InlineData(1, 30, 15, 0.004f)]
+    [InlineData(1, 60, 30, 0.04f)]
+    public void A_mission_line_thins_as_the_camera_comes_close(float min, float max, float distance, float side)
+    {
+        using var rig = new EngineRig();
+        var orbit = new SceneObject("Camera").Add<ExtendedDragOrbit>();
+        (orbit.minDistance, orbit.maxDistance, orbit.Distance) = (min, max, distance);
+        var scale = MissionBehaviour.ScaleFor(orbit, new Vector3(1, 1, 7));
+        Assert.Equal(side, scale.X, 0.0001f);
+        Assert.Equal(side, scale.Y, 0.0001f);
+        Assert.Equal(7, scale.Z);
+    }
 }

@@ -40,9 +40,14 @@ public static class AppUtils
     public static DateTime dateByTimestampWithoutZone(long timestamp) =>
         AppGlobalVariables.DateByTimestampWihtoutZoneOffset(ZeroForNoTime(timestamp));
 
-    /// <summary>A duration as a date, so that it can be shown through date formats.</summary>
+    /// <summary>
+    /// A duration as a date, so that it can be shown through date formats; one below zero or past the calendar's end
+    /// stands at the nearer end instead of failing.
+    /// </summary>
     public static DateTime timeByTimestampWithoutZone(long timestamp) =>
-        new(Math.Max(0, ZeroForNoTime(timestamp)) * TimeSpan.TicksPerMillisecond);
+        new(Math.Clamp(ZeroForNoTime(timestamp), 0, LastMillisecond) * TimeSpan.TicksPerMillisecond);
+
+    static readonly long LastMillisecond = DateTime.MaxValue.Ticks / TimeSpan.TicksPerMillisecond;
 
     public static long ticksByTimestamp(long timestamp) => AppGlobalVariables.DateByTimestamp(timestamp).Ticks;
 

@@ -73,8 +73,8 @@ public class SendExplorersPopUpDataBehaviour : Behaviour
                 out long fast,
                 out _
             );
-            data.arrivalDateTime = DateTime.MinValue + TimeSpan.FromMilliseconds(time);
-            data.acceleratedArrivalDateTime = DateTime.MinValue + TimeSpan.FromMilliseconds(fast);
+            data.arrivalDateTime = AppUtils.timeByTimestampWithoutZone(time);
+            data.acceleratedArrivalDateTime = AppUtils.timeByTimestampWithoutZone(fast);
             _createMissionWaiting.OrNull()?.Hide();
             _teleportMissionWaiting.OrNull()?.Hide();
             _sourceName?.Text = PlayerModel.CurrPlayer?.GetBaseModel(data.baseId)?.Name ?? "";
@@ -137,17 +137,20 @@ public class SendExplorersPopUpDataBehaviour : Behaviour
     {
         if (_data is not { } data)
             return;
-        SpendingConfirmationPopup.Show(
-            confirmed =>
-            {
-                if (confirmed)
-                    createMission(data, true);
-            },
-            QuorvaneLocalization.getValue("ACCELERATE_MISSION"),
-            data.AcceleratePrice,
-            CurrencyType.DEUTERIUM
+        OneTimePremiumPopUp.Show(
+            MissionConfig.Instance.accelerateMissionPremiumService(MissionType.EXPLORATION, data, SceneObject)
         );
     }
+
+    public void onOneTimePremiumAcceptClick(OneTimePremiumPopUpData premium)
+    {
+        if (premium.data is not SendExplorersPopUpData data)
+            return;
+        PopUpController.Instance.closePopup();
+        createMission(data, true);
+    }
+
+    public void onOneTimePremiumCancelClick(OneTimePremiumPopUpData premium) => PopUpController.Instance.closePopup();
 
     public void createMission(SendExplorersPopUpData data, bool accelerated)
     {
@@ -163,7 +166,10 @@ public class SendExplorersPopUpDataBehaviour : Behaviour
             {
                 _createMissionWaiting.OrNull()?.Hide();
                 _teleportMissionWaiting.OrNull()?.Hide();
-                if (mission != null)
+                if (mission == null)
+                    return;
+                PopUpController.Instance.closePopup();
+                if (accelerated)
                     PopUpController.Instance.closePopup();
             }
         );

@@ -85,6 +85,39 @@ public class SendSpiesPopUpData
 
     public int AcceleratePrice => MissionConfig.GetAcceleratePrice(type);
 
+    public DateTime getArrivalDateTime => AppUtils.timeByTimestampWithoutZone(arrivalDate);
+
+    public DateTime getAcceleratedArrivalDateTime => AppUtils.timeByTimestampWithoutZone(accelerated);
+
+    /// <summary>The fixed flight of a pirate raid, in milliseconds.</summary>
+    public static long travelingTime => MissionConfig.Instance.pirateRaidMissionArrivalTimeInMinutes * 60000L;
+
+    public static DateTime TravelingTime => AppUtils.timeByTimestampWithoutZone(travelingTime);
+
+    /// <summary>
+    /// A hurried raid, never quicker than the quickest espionage; a product past the largest time stands just below
+    /// it, which the dates still read as a time rather than as none.
+    /// </summary>
+    public static DateTime AcceleratedTravelingTime
+    {
+        get
+        {
+            var config = MissionConfig.Instance;
+            float multiplier = config.missionTypeToArrivalTimeAccelerationMultiplier.GetValueOrDefault(
+                MissionType.PIRATE_RAID,
+                1
+            );
+            float hurried = MathF.Max(travelingTime * multiplier, config.GetMinArrivalTime(MissionType.ESPIONAGE));
+            long milliseconds = hurried >= LongLimit ? long.MaxValue - 1 : (long)hurried;
+            return AppUtils.timeByTimestampWithoutZone(milliseconds);
+        }
+    }
+
+    const float LongLimit = 9.223372E+18f;
+
+    /// <summary>The destination as the server spells it; empty without one.</summary>
+    public string destinationKey => destination is null ? "" : destination.commandData.ToJson();
+
     public bool IsComplete =>
         _current != null
         && (type != MissionType.ESPIONAGE || (destination.destinationBase != null && _destinationBases != null));

@@ -124,11 +124,18 @@ public class SendSpiesPopUpObserver : Behaviour
         _targetName?.Text = data.destination.username;
         _destinationName?.Text = data.destination.destinationBase?.name ?? "";
         _spiesInput?.Text = data.sentSpies.ToString(CultureInfo.InvariantCulture);
-        _travelTime?.Text = data.arrivalDate.ToDayHourMinutesSecondsString();
+        var (plain, hurried) =
+            data.type == MissionType.PIRATE_RAID
+                ? (SendSpiesPopUpData.TravelingTime, SendSpiesPopUpData.AcceleratedTravelingTime)
+                : (data.getArrivalDateTime, data.getAcceleratedArrivalDateTime);
+        _travelTime?.Text = DurationOf(plain).ToDayHourMinutesSecondsString();
         _acceleratedParent?.SetActive(data.AcceleratePrice != -1);
-        _acceleratedTime?.Text = data.accelerated.ToDayHourMinutesSecondsString();
+        _acceleratedTime?.Text = DurationOf(hurried).ToDayHourMinutesSecondsString();
         _acceleratePrice?.Text = data.AcceleratePrice.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A flight time held in a date, back in milliseconds.</summary>
+    static long DurationOf(DateTime date) => date.Ticks / TimeSpan.TicksPerMillisecond;
 
     public void OnSliderIncrease() => ChangeSpies(1);
 

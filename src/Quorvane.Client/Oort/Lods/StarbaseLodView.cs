@@ -6,6 +6,10 @@ public class StarbaseLodView : OortEntityLodView
     [Wired(Optional = true)]
     internal StarbaseWeaponsView? _weaponsView;
 
+    /// <summary>The levels of detail of the station's model, whose weapon slots take the cannons.</summary>
+    [Wired(Optional = true)]
+    internal Transform? _levels;
+
     [Copied]
     internal bool _isAlien,
         _isPremium;
@@ -27,14 +31,13 @@ public class StarbaseLodView : OortEntityLodView
             return;
         }
         base.Show(model, onPressed);
-        if (_weaponsView == null || asteroid.BaseModel?.starBase is not { } starbase)
+        if (asteroid.BaseModel?.starBase is not { } starbase)
             return;
-        _weaponsView.Show(
-            [.. starbase.cannons],
-            starbase.cannonCount,
-            small: true,
-            isAlien: asteroid.Type == OortEntityType.ALIEN_ASTEROID
-        );
+        bool alien = asteroid.Type == OortEntityType.ALIEN_ASTEROID;
+        if (_weaponsView != null)
+            _weaponsView.Show([.. starbase.cannons], starbase.cannonCount, small: true, isAlien: alien);
+        else if (_levels != null)
+            Arm(_levels, starbase, alien);
         if (starbase.enabled)
         {
             _disabledParent.OrNull()?.SceneObject.SetActive(false);
@@ -48,4 +51,23 @@ public class StarbaseLodView : OortEntityLodView
         }
         _disabledParent.OrNull()?.SceneObject.SetActive(true);
     }
+
+    /// <summary>
+    /// A pooled station served another base before, so its slots are emptied first and then take this base's cannons,
+    /// wrecks where they are broken.
+    /// </summary>
+    static void Arm(Transform levels, StarBaseInfo starbase, bool alien)
+    {
+        foreach (var level in levels.Children)
+        foreach (var slot in level.Children)
+            if (slot.SceneObject.Name.StartsWith(WeaponSlotPrefix, StringComparison.Ordinal))
+                SceneObjectUtils.deleteChilds(slot);
+        StarMapUtility.handleStarBaseWeapons(
+            levels,
+            StarMapUtility.starMapEntityByStarbase(starbase, alien),
+            StarMapUtility.getStarbaseDamagedCannons(starbase)
+        );
+    }
+
+    const string WeaponSlotPrefix = "WeaponSlot_";
 }

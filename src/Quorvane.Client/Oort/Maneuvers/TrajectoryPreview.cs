@@ -15,8 +15,14 @@ public class TrajectoryPreview : Behaviour, IObserver
     [Copied]
     public float DistancePerEdge = 1;
 
+    // The lines' own widths suit a camera over a radar; nearer, they narrow with the distance, else a camera inspecting
+    // the asteroid would look along a band as wide as the asteroid.
+    const float WidthsDistance = 20;
+
     static IReadonlyBaseModel? _shownBase;
     readonly List<Vector3> _points = [];
+    float _runningWidth,
+        _plannedWidth;
 
     public static TrajectoryPreview? Instance { get; private set; }
 
@@ -28,6 +34,7 @@ public class TrajectoryPreview : Behaviour, IObserver
     protected override void CreateHook()
     {
         Instance = this;
+        (_runningWidth, _plannedWidth) = (_trajectoryLine.StartWidth, _trajectoryProjectLine.StartWidth);
         _trajectoryLine.SceneObject.SetActive(false);
         _trajectoryProjectLine.SceneObject.SetActive(false);
     }
@@ -49,6 +56,15 @@ public class TrajectoryPreview : Behaviour, IObserver
         _shownBase = selected;
         _shownBase?.Movement.AddObserver(this);
         ShowCurrManeur();
+    }
+
+    protected override void LateFrameTick()
+    {
+        if (Camera.Main?.SceneObject.Get<ExtendedDragOrbit>() is not { } orbit)
+            return;
+        float share = Math.Clamp(orbit.Distance / WidthsDistance, 0, 1);
+        _trajectoryLine.SetWidth(_runningWidth * share);
+        _trajectoryProjectLine.SetWidth(_plannedWidth * share);
     }
 
     public void UpdateData(IObservable data) => ShowCurrManeur();

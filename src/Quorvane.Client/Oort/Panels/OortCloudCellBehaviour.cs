@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Quorvane.Client.Oort;
@@ -38,10 +39,16 @@ public class OortCloudCellBehaviour : Behaviour
     [Wired(Optional = true)]
     internal Material? _material;
 
+    /// <summary>The grid's lines, a hair outside the sphere of the bases; the scene view's grid when none is set.</summary>
+    [Wired(Optional = true)]
+    internal Transform? _gridContainer;
+
     Camera? _camera;
     Camera? _uiCamera;
     ExtendedDragOrbit? _dragOrbit;
-    readonly List<Vector3> _points = [];
+
+    // The points of the next line, which the next line object takes.
+    internal readonly List<Vector3> _points = [];
     readonly Dictionary<LabelWidget, Vector3> _labelsMap = [];
     readonly List<LabelWidget> _leftBorderCircleLabels = [];
     readonly List<LabelWidget> _rightBrderCircleLabels = [];
@@ -63,10 +70,48 @@ public class OortCloudCellBehaviour : Behaviour
         // The plain diffuse look, for a grid whose scene gives it none.
         _material ??= new Material(Shader.Lit) { Name = DiffuseShaderName };
         OortService.OnOortObjectsUpdated += initOortObjects;
+        SettingsController.OnResolutionScreenChange += OnResolutionChanged;
         initOortObjects();
+        ApplyScale();
     }
 
-    protected override void DisableHook() => OortService.OnOortObjectsUpdated -= initOortObjects;
+    protected override void DisableHook()
+    {
+        OortService.OnOortObjectsUpdated -= initOortObjects;
+        SettingsController.OnResolutionScreenChange -= OnResolutionChanged;
+    }
+
+    void OnResolutionChanged() => StartRoutine(updateScale());
+
+    /// <summary>The scaling again, once a changed screen has settled.</summary>
+    public IEnumerator updateScale()
+    {
+        yield return Wait.Seconds(ScaleDelay);
+        ApplyScale();
+    }
+
+    const float ScaleDelay = 0.5f;
+    const float GridOutside = 1.01f;
+
+    /// <summary>
+    /// The labels' layer takes the interface's units per screen pixel, less the interface camera's own scale. The grid
+    /// stands a hundredth outside the sphere: its lines live in the scene rather than under this layer, so it is its
+    /// own parent's scale that it makes up for.
+    /// </summary>
+    void ApplyScale()
+    {
+        if (SceneObject.GetInParents<WidgetRoot>() is { } root)
+        {
+            float scale = root.UnitsPerPixel;
+            float cameraScale = OortGUIView.Instance.OrNull()?.uiCamera.OrNull()?.Transform.LocalScale.X ?? 0;
+            if (cameraScale != 0)
+                scale /= cameraScale;
+            _container.LocalScale = Vector3.One * scale;
+        }
+        _gridContainer ??= OortSceneView.Instance.OrNull()?.Grid.Transform;
+        if (_gridContainer != null && (_gridContainer.Parent?.WorldScale.X ?? 1) is var parent and not 0)
+            _gridContainer.LocalScale = Vector3.One * (GridOutside / parent);
+    }
 
     protected override void FirstFrameHook()
     {
@@ -191,6 +236,9 @@ public class OortCloudCellBehaviour : Behaviour
     void generateLabel(Vector3 point, float angle)
     {
         float degrees = GeometryUtils.getCorrectedHalfAngle(MathF.Round(angle * 57.29578f));
+        // The walk starts at minus zero, which would read "-0".
+        if (degrees == 0)
+            degrees = 0;
         _labelsMap[createLabel(degrees.ToString("0", CultureInfo.InvariantCulture))] = point;
     }
 
@@ -252,6 +300,27 @@ public class OortCloudCellBehaviour : Behaviour
 
     void addPointInKm(float longitude, float latitude, float radius) =>
         _points.Add(GeometryUtils.getSphereLocation(longitude, latitude, radius));
+
+    /// <summary>A place on the sphere of the outlines, as the next line's point.</summary>
+    public void addPointInKm(float longitude, float latitude) => addPointInKm(longitude, latitude, OutlineRadius);
+
+    /// <summary>A circle facing the camera's axis, every twenty degrees, as the next line's points.</summary>
+    public void drawOrthoCircle(float radius)
+    {
+        for (float angle = 0; angle < MathF.Tau; angle += angleStep)
+            _points.Add(new Vector3(MathF.Sin(angle) * radius, MathF.Cos(angle) * radius, 0));
+    }
+
+    /// <summary>Every label of the grid: the left rim's, the right rim's, then the equator's; each walk is its own.</summary>
+    public IEnumerable<LabelWidget> getLabelIterator()
+    {
+        foreach (var label in _leftBorderCircleLabels)
+            yield return label;
+        foreach (var label in _rightBrderCircleLabels)
+            yield return label;
+        foreach (var label in _labelsMap.Keys)
+            yield return label;
+    }
 
     static Queue<LineStrip> Cache(SceneObject lines, string name) =>
         new(

@@ -17,7 +17,17 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
     [Wired]
     internal Transform _hexContainer = null!;
 
+    // The explorations in flight from the radar's base: a course from the centre and the explorers at its head.
+    [Wired(Optional = true)]
+    internal Transform? _missionsContainer;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _missionLineTemplate,
+        _missionHeadTemplate;
+
     internal string _functionName = "";
+
+    readonly Dictionary<string, StarMapResource> _explorations = [];
 
     Vector3 _localScaleRadarBack;
     int _radarRadius;
@@ -26,8 +36,6 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
     public static RadarDataObserver? Instance { get; private set; }
 
     /// <summary>The grid was drawn for a radius, so that its panel can fit it.</summary>
-    public event Action<int>? OnRadiusShown;
-
     /// <summary>The radius the grid was last built for.</summary>
     public int radarRadius => _radarRadius;
 
@@ -41,10 +49,62 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
         base.Init();
     }
 
+    protected override void FrameTick() => updateExplorations();
+
+    /// <summary>
+    /// Draws each of the player's explorations in flight from the shown base towards its sector, moving with it; one
+    /// that has come home, or that another base sent, is taken off.
+    /// </summary>
+    public void updateExplorations()
+    {
+        if (_missionsContainer is null || _missionLineTemplate is null || _missionHeadTemplate is null)
+            return;
+        var radar = GetData;
+        var currentBase = OortModel.Instance?.currentBase;
+        HashSet<string> stale = [.. _explorations.Keys];
+        foreach (var mission in PlayerModel.CurrPlayer?.Missions?.getMissions ?? [])
+        {
+            if (
+                mission is not ExplorationMissionInfo exploration
+                || exploration.IsFinished
+                || !exploration.isInProgress
+            )
+                continue;
+            if (!_explorations.TryGetValue(exploration.id, out var resource))
+                _explorations[exploration.id] = resource = CreateExploration();
+            stale.Remove(exploration.id);
+            StarMapUtility.updateExplorationMissionLocation(resource, exploration, true, currentBase, radar);
+        }
+        foreach (string id in stale)
+        {
+            _explorations[id].templateInstance?.SceneObject.Destroy();
+            _explorations[id].zoomedTemplateInstance?.SceneObject.Destroy();
+            _explorations.Remove(id);
+        }
+    }
+
+    StarMapResource CreateExploration()
+    {
+        var line = ClassUtils.Instantiate(_missionLineTemplate!, _missionsContainer!);
+        var head = ClassUtils.Instantiate(_missionHeadTemplate!, _missionsContainer!);
+        return new StarMapResource
+        {
+            type = StarMapEntity.EXPLORATION_MISSION,
+            templateInstance = line.Transform,
+            zoomedTemplateInstance = head.Transform,
+        };
+    }
+
     public override void Dealloc()
     {
         if (Instance == this)
             Instance = null;
+        foreach (var resource in _explorations.Values)
+        {
+            resource.templateInstance?.SceneObject.Destroy();
+            resource.zoomedTemplateInstance?.SceneObject.Destroy();
+        }
+        _explorations.Clear();
         // A window kept for its next opening starts again from an empty grid, so no hexagon is left without its view.
         foreach (var sector in _sectorsMap.Values)
             sector.SceneObject.Destroy();
@@ -116,13 +176,17 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
         foreach (var sector in sectors)
             if (_sectorsMap.TryGetValue(OortUtils.keyBySector(sector.x, sector.y), out var view))
                 view.DataChanged(view.Key, sector);
-        OnRadiusShown?.Invoke(radar.RadarRange);
+        // A radar of more than three rings outgrows its room, and is dragged about in it.
+        SceneObject.GetInParents<ScrollView>()?.Enabled = radar.RadarRange > 3;
     }
 
     /// <summary>The sector under a released press, found from the hexagon's size on screen and the grid's centre.</summary>
     public void OnPress(bool isPressed)
     {
         if (!Enabled || isPressed || GetData is not { } radar || WidgetEvents.CurrentCamera is not { } camera)
+            return;
+        // A release that ends a drag of the grid chooses nothing.
+        if (SceneObject.GetInParents<ScrollView>() is { IsDragged: true })
             return;
         var position = WidgetEvents.Pointer.Position;
         if (getSectorAt(radar, camera, position) is not { } sector)

@@ -8,7 +8,7 @@ public class RadarSectorsWindow : Behaviour
 {
     public const string PopupName = "OortCloud/RadarSectorsPopup";
 
-    /// <summary>The grid's panel, scaled so that the whole radar fits its room.</summary>
+    /// <summary>The grid's panel; a radar larger than its room is dragged about in it at its hexagons' own size.</summary>
     [Wired]
     internal SceneObject _radarPanel = null!;
 
@@ -19,17 +19,12 @@ public class RadarSectorsWindow : Behaviour
     [Wired]
     internal SceneObject _noRadar = null!;
 
-    /// <summary>The room of the grid, in interface units.</summary>
-    internal float _room = 480;
-
     public static void Show() => PopUpController.Instance.showPopUp(PopupName);
 
     protected override void EnableHook()
     {
-        _grid.OnRadiusShown += Fit;
         OortGUIView.Instance.OrNull()?.radar = _radarPanel;
         ShowRadar(OortModel.Instance?.currentRadar is not null);
-        Fit(_grid.radarRadius);
         // A window opened again draws every sector as it stands, not only those changed while it was open before.
         if (OortModel.Instance is { currentRadar: { } radar } model)
         {
@@ -44,7 +39,6 @@ public class RadarSectorsWindow : Behaviour
 
     protected override void DisableHook()
     {
-        _grid.OnRadiusShown -= Fit;
         if (OortGUIView.Instance.OrNull() is { } gui && gui.radar == _radarPanel)
             gui.radar = null;
     }
@@ -53,16 +47,6 @@ public class RadarSectorsWindow : Behaviour
 
     /// <summary>The radar controller shows and hides the panel; the note stands in for it.</summary>
     protected override void LateFrameTick() => _noRadar.SetActive(!_radarPanel.IsActive);
-
-    /// <summary>The grid keeps its hexagons' size until it outgrows its room, then shrinks as a whole.</summary>
-    void Fit(int radius)
-    {
-        var size = OortConstants.kHexSize;
-        float width = size.X * (2 * radius + 2);
-        float height = size.Y * (2 * radius + 1) + size.Y * 0.5f;
-        float scale = MathF.Min(1, MathF.Min(_room / width, _room / height));
-        _grid.Transform.LocalScale = Vector3.One * scale;
-    }
 
     /// <summary>The automatic exploration of the shown base, bought and managed in its own window.</summary>
     public void OnAutoExplorationPressed() => ManageAutoEspionageAutoExploration.ShowForAutoExploration(null);

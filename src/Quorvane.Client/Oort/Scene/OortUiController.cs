@@ -103,10 +103,7 @@ public class OortUiController : Behaviour
     }
 
     public void onCreateExploration(RadarSectorInfo sector) =>
-        PopUpController.Instance.showPopUpWithData(
-            SendExplorersPopUpDataBehaviour.PopupName,
-            new SendExplorersPopUpData(sector, BaseView2.ShownBaseId, null)
-        );
+        SendExplorersPopUpDataBehaviour.Show(new SendExplorersPopUpData(sector, BaseView2.ShownBaseId, null));
 
     public void onTransportLordsClick(SectorEntity item)
     {

@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>
 /// The star map's toolbox: the kinds of object that stand for base types, starbases and radar items, the broken cannons
-/// of a starbase, and the set-up of the objects of nebulae and trade stations.
+/// of a starbase, the set-up of the objects of nebulae and trade stations, the cannons of a starbase model, and where
+/// a mission in flight is drawn.
 /// </summary>
 public static class StarMapUtility
 {
@@ -155,4 +158,197 @@ public static class StarMapUtility
         foreach (var emitter in template.SceneObject.GetAllInChildren<ParticleEmitter>(true))
             emitter.Billboard = true;
     }
+
+    /// <summary>
+    /// Puts a cannon on every weapon slot of each level of detail of a starbase model: the wreck of one for a broken
+    /// cannon, else the full-size cannon of its place. A slot that already holds something keeps it.
+    /// </summary>
+    public static Transform handleStarBaseWeapons(Transform starbase, StarMapEntity kind, HashSet<int> damaged)
+    {
+        int count = GetWeaponsCountByStarbase(kind);
+        bool alien = IsStarbaseAlien(kind);
+        int lod = 0;
+        foreach (var level in starbase.Children.ToList())
+        {
+            if (level.ChildCount == 0)
+            {
+                lod++;
+                continue;
+            }
+            for (int i = 0; i < count; i++)
+            {
+                var slot = level.Find(string.Format(CultureInfo.InvariantCulture, "WeaponSlot_{0:00}", i));
+                if (slot is null)
+                {
+                    DebugLog.Error(
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            "Weapons parent for starbase not found, {0}-th lod, {1}-th weapon",
+                            lod,
+                            i
+                        )
+                    );
+                    continue;
+                }
+                if (slot.ChildCount > 0)
+                    continue;
+                var weapon = damaged.Contains(i)
+                    ? CommonResourceContainer.CreateStarbaseDestroyedWeaponObject()
+                    : CommonResourceContainer.CreateStarbaseWeapon(i, false, alien);
+                if (weapon is null)
+                    continue;
+                weapon.Transform.SetParent(slot, keepWorldPose: false);
+                weapon.Transform.ResetLocalPose();
+                weapon.SceneObject.SetLayerRecursively(WidgetUtils.WIDGET_3D_LAYER);
+            }
+            lod++;
+        }
+        return starbase;
+    }
+
+    /// <summary>
+    /// The stretch of a mission's line still ahead of its last report, and how far the mission has come along it since,
+    /// scaled by <paramref name="k"/>. A returning mission runs from the end back to the start.
+    /// </summary>
+    public static StarMapMissionMovement getMissionProgressMovement(
+        MissionInfo mission,
+        StarMapResource resource,
+        Vector3 start,
+        Vector3 end,
+        float k
+    )
+    {
+        long arrival = mission.arrivalDate;
+        long previous = mission.previousUpdateDate;
+        long travel = mission.travellingTime;
+        long now = AppUtils.serverTick;
+        bool returning = mission.isReturning || mission.canceled;
+        var (from, to) = returning ? (end, start) : (start, end);
+        float progress = 0;
+        if (travel != 0)
+            from = Vector3.Lerp(to, from, (float)(arrival - previous) / travel);
+        if (arrival != previous)
+            progress = Math.Clamp((float)(now - previous) / (arrival - previous), 0.01f, 0.99f) * k;
+        return new StarMapMissionMovement(from, to, progress, returning);
+    }
+
+    /// <summary>
+    /// Stretches a mission's line from where it set out to where it is, and puts its marker at its head; both show only
+    /// while missions are shown.
+    /// </summary>
+    public static void updateMissionLocation(
+        StarMapResource resource,
+        MissionInfo mission,
+        bool isShowedMissions,
+        IReadOnlyDictionary<string, StarMapResource> starMapResourcesMap
+    )
+    {
+        if (getDestinationByMission(mission, resource) is not { destinationBase: { } target } destination)
+            return;
+        var start = getLocationByBase(
+            mission.source ?? new BaseInfo("", -1),
+            mission.userName,
+            PlayerType.USER,
+            resource.radius,
+            starMapResourcesMap
+        );
+        var end = getLocationByBase(
+            target,
+            destination.username,
+            PlayerType.USER,
+            resource.radius,
+            starMapResourcesMap
+        );
+        var movement = getMissionProgressMovement(mission, resource, start, end, 0.5f);
+        resource.location = Vector3.Lerp(movement.startPosition, movement.endPosition, movement.k);
+        resource
+            .zoomedTemplateInstance
+            ?.LocalPosition = Vector3.Lerp(
+                movement.startPosition,
+                movement.endPosition,
+                Math.Clamp(2 * movement.k, 0, 1)
+            );
+        if (resource.templateInstance is { } line)
+        {
+            line.LocalScale = line.LocalScale with { Z = Vector3.Distance(movement.startPosition, resource.location) };
+            if (line.Parent is { } parent)
+                line.LookAt(parent.PointToWorld(movement.endPosition));
+            line.SceneObject.SetActive(isShowedMissions);
+        }
+        resource.zoomedTemplateInstance?.SceneObject.SetActive(isShowedMissions);
+    }
+
+    /// <summary>
+    /// Lays an exploration's line on the flat radar, from the base at its centre to the explored sector, while the radar
+    /// of the base it left from is shown.
+    /// </summary>
+    public static void updateExplorationMissionLocation(
+        StarMapResource resource,
+        ExplorationMissionInfo mission,
+        bool isShowedMissions,
+        DiplomacyBaseInfo? currentBase,
+        RadarInfo? currentRadar
+    )
+    {
+        bool visible =
+            isShowedMissions
+            && currentBase is { relationship.relationship: DiplomacyRelationship.OWN }
+            && currentBase.id == mission.SourceId;
+        if (
+            currentRadar?.getSectorByIndex(mission.destination?.index ?? -1) is not { } sector
+            || resource.templateInstance is not { } line
+        )
+        {
+            resource.templateInstance?.SceneObject.SetActive(false);
+            resource.zoomedTemplateInstance?.SceneObject.SetActive(false);
+            return;
+        }
+        var size = OortConstants.kHexSize;
+        var hex = new Vector3(size.X * sector.x + (sector.y % 2 != 0 ? size.X / 2 : 0), size.Y * sector.y, 0);
+        var movement = getMissionProgressMovement(mission, resource, Vector3.Zero, hex, 0.5f);
+        resource.location = Vector3.Lerp(movement.startPosition, movement.endPosition, movement.k);
+        resource
+            .zoomedTemplateInstance
+            ?.LocalPosition = Vector3.Lerp(
+                movement.startPosition,
+                movement.endPosition,
+                Math.Clamp(2 * movement.k, 0, 1)
+            );
+        var travelled = resource.location - movement.startPosition;
+        float length = new Vector2(travelled.X, travelled.Y).Length();
+        float angle = movement.isReturning
+            ? VectorUtils.angle(hex, Vector3.Zero)
+            : VectorUtils.angle(Vector3.Zero, hex);
+        line.LocalEuler = line.LocalEuler with { Z = angle };
+        line.LocalScale = line.LocalScale with { X = 2 * length };
+        line.SceneObject.SetActive(visible);
+        resource.zoomedTemplateInstance?.SceneObject.SetActive(visible);
+    }
+
+    /// <summary>
+    /// Where a mission is going: its destination base, or a base record made for the place it flies to; none when it
+    /// names neither.
+    /// </summary>
+    public static MissionDestinationBaseInfo? getDestinationByMission(MissionInfo mission, StarMapResource resource)
+    {
+        if (MissionUtils.getDestinationByMission(mission) is { } destination)
+            return destination;
+        var location =
+            mission is PirateMissionInfo ? resource.locationInfo : MissionUtils.getLocationByMission(mission);
+        return location is null
+            ? null
+            : new MissionDestinationBaseInfo(mission.userName, new BaseInfo(-1, -1, "", BaseType.NONE, location));
+    }
+
+    /// <summary>Where a base's object stands on the map, or, without one, the point of its place at the radius.</summary>
+    public static Vector3 getLocationByBase(
+        BaseInfo baseInfo,
+        string userName,
+        PlayerType playerType,
+        float radius,
+        IReadOnlyDictionary<string, StarMapResource> starMapResourcesMap
+    ) =>
+        starMapResourcesMap.TryGetValue(OortUtils.keyByBase(baseInfo, userName), out var known)
+            ? known.location
+            : GeometryUtils.getSphereLocation(baseInfo.longitude, baseInfo.latitude, radius);
 }

@@ -221,6 +221,12 @@ public class ExtendedDragOrbit : Behaviour
     {
         if (!AcceptGesture() || Clock.Time - lastPanTime < RestAfterPan || Target == null)
             return;
+        Turn(delta);
+    }
+
+    /// <summary>Turns round the target as a one-finger drag of that many pixels would.</summary>
+    public void Turn(Vector2 delta)
+    {
         // The yaw is blended the short way round, so too great a lead would turn the camera backwards.
         if (MathF.Abs(Maths.AngleBetween(Yaw, IdealYaw)) < 90)
             IdealYaw += delta.X * yawSensitivity * PerPixel;

@@ -174,6 +174,27 @@ public sealed class DeveloperOverlayJourneys
         );
     }
 
+    [IsolatedFact]
+    public void The_shown_base_teleports_to_a_known_trade_station()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Keeper, Desktop);
+        game.Press(Key.BackQuote);
+        game.ClickOverlay("OortCloud");
+        game.ClickOverlay("Update nebulas & trade stations");
+        var stations = () => OortService.instance.oortObjects.Values.OfType<TradeStationInfo>().ToList();
+        game.WaitUntil(() => stations().Count > 0, "the known trade stations");
+        game.ClickOverlay("TeleportToTradeStation");
+        game.WaitUntil(
+            () =>
+                BaseView2.ShownBase?.Location is { } here
+                && stations()
+                    .Exists(station =>
+                        station.location.longitude == here.Longitude && station.location.latitude == here.Latitude
+                    ),
+            "the shown base at a trade station"
+        );
+    }
+
     static void Type_into_the_command_area(Game game, string json)
     {
         var area = ImmediateGui.Controls.Last(control =>

@@ -97,6 +97,15 @@ static class ManeuverShots
         game.Settle();
     }
 
+    /// <summary>The deuterium of hurried explorers, asked once in its own window.</summary>
+    [Shot("send-explorers-faster")]
+    static void SendExplorersFaster(Game game)
+    {
+        SendExplorers(game);
+        game.Click("Faster");
+        game.Settle();
+    }
+
     [Shot("oort-explorable-details")]
     static void ExplorableDetails(Game game)
     {

@@ -75,6 +75,18 @@ static class MissionsShots
         game.Settle();
     }
 
+    /// <summary>More minerals than the destination can store: what would arrive shows red.</summary>
+    [Shot("transportation-overlimit")]
+    static void TransportationOverLimit(Game game)
+    {
+        OortUiController.OpenTransportationPopupIfPossible();
+        game.Settle();
+        var window = game.The<TransportationPopUpObserver>();
+        window.Model!.MineralsData!.currentQuantity = window.Model.MineralsData.sourceQuantity - 1;
+        window.OnIncreaseMineralsClick();
+        game.Settle();
+    }
+
     [Shot("transportation-cyborgs")]
     static void TransportationOfCyborgs(Game game)
     {

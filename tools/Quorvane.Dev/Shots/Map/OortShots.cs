@@ -102,6 +102,30 @@ static class OortShots
         game.Advance(seconds: 2);
     }
 
+    /// <summary>Explorers sent from the flat radar fly from the base's hex towards their sector, and the radar draws them.</summary>
+    [Shot("oort-sectors-exploration", Alone = true)]
+    static void SectorsExploration(Game game)
+    {
+        OpenMap(game);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+        var radar = OortModel.Instance!.currentRadar!;
+        if (
+            radar
+                .sectors.Where(sector => sector.containsItem(OortEntityType.UNDEFINED_OBJECT) && !sector.explored)
+                .MaxBy(sector => Math.Abs(sector.x) + Math.Abs(sector.y))
+            is not { } far
+        )
+            return;
+        OortController.Instance!.radarController!.onRadarSectorClick(far);
+        game.Advance(seconds: 1);
+        game.Click("Explore");
+        game.Advance(seconds: 1);
+        game.Click(AppGlobalVariables.MobileUI ? "Send" : "Explore");
+        game.Advance(seconds: 30);
+    }
+
     /// <summary>
     /// The flat radar with its most crowded sector chosen: once the rows scroll, the automatic exploration's button
     /// stands at the panel's foot.

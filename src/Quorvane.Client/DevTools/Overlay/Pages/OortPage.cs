@@ -56,6 +56,8 @@ public static class OortPage
             OortController2.SendUpdateRadarMultiplayerContent(BaseView2.ShownBaseId, null);
         if (ImmediateGui.Button("TeleportToNebula"))
             OortService.instance.TeleportToNebula().AddResponder(new Responder(onTeleportBaseResponse));
+        if (ImmediateGui.Button("TeleportToTradeStation"))
+            OortService.instance.TeleportToTradeStation().AddResponder(new Responder(onTeleportBaseResponse));
         if (ImmediateGui.Button("Update nebulas & trade stations"))
             OortService.instance.OortGetObjects();
         if (ImmediateGui.Button("Learn asteroid movement"))

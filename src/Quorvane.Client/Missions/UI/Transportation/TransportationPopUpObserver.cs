@@ -4,9 +4,10 @@ namespace Quorvane.Client.Missions;
 
 /// <summary>
 /// The transportation window: minerals, microchips and minibots go at once to another of the player's bases, less the
-/// tax of the distance unless paid for; workers, pilots and spies travel there as a mission.
+/// tax of the distance unless paid for; workers, pilots and spies travel there as a mission. What the destination will
+/// hold is shown by the bound labels inside, which the window hands its model on every change.
 /// </summary>
-public class TransportationPopUpObserver : BaseDataTypeObserverBehaviour<TransportationPopUpData>, IObserver
+public class TransportationPopUpObserver : BaseRecursiveDataTypeObserverBehaviour<TransportationPopUpData>, IObserver
 {
     public const string PopupName = "OortCloud/TransportationPopup";
 
@@ -350,6 +351,7 @@ public class TransportationPopUpObserver : BaseDataTypeObserverBehaviour<Transpo
             ShowLabels(data);
             ShowAmounts(data);
             _durationLabel?.Text = data.Duration.ToDayHourMinutesSecondsString(3);
+            SetValueToListener(data, SceneObject);
         }
         finally
         {
@@ -365,12 +367,6 @@ public class TransportationPopUpObserver : BaseDataTypeObserverBehaviour<Transpo
                 continue;
             var category = Entity.EntityTypeToCategory(Kinds[i]);
             Paint(_sourceLabels.ElementAtOrDefault(i), goods.currentSourceQuantity, data.CurrentSourceBase, category);
-            Paint(
-                _destinationLabels.ElementAtOrDefault(i),
-                goods.currentDestinationQuantity,
-                data.CurrentDestinationBase,
-                category
-            );
             _taxLabels.ElementAtOrDefault(i)?.Text = goods.currentTax.ToString(CultureInfo.InvariantCulture);
         }
     }
