@@ -62,6 +62,33 @@ public sealed class PresetJourneys
     }
 
     [IsolatedFact]
+    public void A_batch_load_leaves_out_the_special_slot_of_a_ship_without_it_and_reports_the_refusal()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var captain = Me.OwnLords.First(lord => !lord.ship.HasSlot13);
+        ShipController.RemoveAllShellsFromShip(captain.Id, null);
+        game.WaitUntil(() => captain.ship.getCurrentWeaponsCount == 0, "the empty ship");
+
+        bool? answer = null;
+        ShipController.AddShellsToShip(
+            captain.Id,
+            [(0, EntityType.Bazooka, 2), (Slot13Controller.SlotIndex, EntityType.Bazooka, 2)],
+            success => answer = success
+        );
+        game.WaitUntil(() => answer != null, "the batch's answer");
+        Assert.False(answer);
+        Assert.Equal((2, 0), (captain.ship.GetWeaponQuantity(0), captain.ship.GetWeaponQuantity(11)));
+
+        answer = null;
+        ShipController.AddShellsToShip(
+            captain.Id,
+            [(Slot13Controller.SlotIndex, EntityType.Bazooka, 2)],
+            success => answer = success
+        );
+        Assert.False(answer);
+    }
+
+    [IsolatedFact]
     public void A_stored_value_that_is_not_base64_ends_early_or_counts_too_much_is_no_preset()
     {
         static string Value(params int[] numbers) =>
