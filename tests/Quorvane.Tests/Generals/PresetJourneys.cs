@@ -13,6 +13,7 @@ public sealed class PresetJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         var veteran = Me.OwnLords[0];
         CaptainPopup.ShowPopup(veteran, Me.OwnLords);
+        game.Click("Simple ship view");
         game.Click("Presets");
         var rows = game.The<CaptainPopup>()._shipViewArmoryTab!._presetsView!.Items;
         game.Click(rows[0].SceneObject.GetAllInChildren<ButtonWidget>()[^1].SceneObject);
