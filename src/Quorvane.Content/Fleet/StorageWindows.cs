@@ -58,8 +58,7 @@ static class StorageWindows
                             )
                             .Gap(Theme.Gap),
                         group._separator = Divider(),
-                        group._tilesParent = Tiles(group.WeaponSlot = ShellTile())
-                            .Set(grid => grid.MaxPerLine = TilesInRow)
+                        group._tilesParent = Tiles(TilesInRow, group.WeaponSlot = ShellTile())
                     )
                     .Gap(Theme.Gap)
             )

@@ -8,6 +8,7 @@ static class CaptainWindow
 {
     const float SideWidth = 320;
     const float StockHeight = 208;
+    const float SimpleShipWidth = 360;
 
     [Template(PopUpController.MobileUIPath + CaptainPopup.PopupName)]
     static SceneObject Captain() =>
@@ -75,14 +76,39 @@ static class CaptainWindow
         return tabs;
     }
 
+    /// <summary>
+    /// The captain's ship in its detailed view, with the slots that shells are dragged to and from, or its simple one;
+    /// a lot dropped anywhere on either is loaded.
+    /// </summary>
     static Node Armory(CaptainPopup view) =>
         Column(
-            view._shipViewArmoryTab = HangarParts
-                .Ship(editable: true)
+            view._captainView = View<CaptainView>(card =>
+                    Stack(
+                            view._shipViewArmoryTab = card._shipViewDetailed =
+                                HangarParts
+                                    .Ship(editable: true)
+                                    .FillWidth()
+                                    .FillHeight()
+                                    .With<DragDropContainer>()
+                                    .With<TutorialOpenCloseHandler>(),
+                            card._shipViewSimple = HangarParts
+                                .Compact(nameof(card.OnSwitchShipViewStyleClicked))
+                                .Width(SimpleShipWidth)
+                                .Centered()
+                                .With<DragDropContainer>()
+                                .Touchable(),
+                            // The window has no line to spare, so the switch stands at the end of the tabs' line.
+                            card._switchViewStyleButton = Checkbox(
+                                    "CAPTAIN_SIMPLE_SHIP",
+                                    nameof(card.OnSwitchShipViewStylePressed)
+                                )
+                                .At(Pivot.TopRight, 0, Theme.ControlHeight + Theme.Margin)
+                        )
+                        .Fill()
+                        .With<DragDropContainer>(target => view._shipDropSurface = target)
+                )
                 .FillWidth()
-                .FillHeight()
-                .With<DragDropContainer>(target => view._shipDropSurface = target)
-                .With<TutorialOpenCloseHandler>(),
+                .FillHeight(),
             view._storageViewArmoryTab = StoragePanel
                 .Stock(minibots: true)
                 .Height(StockHeight)

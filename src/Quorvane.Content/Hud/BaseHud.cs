@@ -17,7 +17,7 @@ static class BaseHud
                     Edge(
                         LeftPanel,
                         Dock(Pivot.TopLeft, HudMenus.Shortcuts(buttons).Pad(0, TopBar.Height, 0, 0)),
-                        Dock(Pivot.BottomLeft, ChatWindows.DesktopDock().Pad(92, 0, 0, ChatWindows.DockLift))
+                        Dock(Pivot.TopLeft, ChatWindows.DesktopDock().Pad(ChatWindows.DockLeft, TopBar.Height, 0, 0))
                     ),
                     Edge(
                         RightPanel,

@@ -44,7 +44,8 @@ static class ProfileWindow
                 view._ownPlayerProfileParent = Column(
                         Button(Glyph.AccountCog, "PROFILE_ACCOUNT_SETTINGS", nameof(view.OnAccountSettingsClick))
                             .FillWidth(),
-                        Button(Glyph.BagPersonal, "PROFILE_INVENTORY", nameof(view.OnInventoryClick)).FillWidth()
+                        Button(Glyph.BagPersonal, "PROFILE_INVENTORY", nameof(view.OnInventoryClick)).FillWidth(),
+                        Button(Glyph.AccountBox, "PROFILE_AVATARS", nameof(view.OnAvatarPagesClick)).FillWidth()
                     )
                     .Gap(8)
                     .FillWidth(),

@@ -243,6 +243,7 @@ static class ScienceWindows
                         )
                         .Gap(Theme.Gap)
                 ),
+                Stack(Button(Glyph.FormatListBulleted, "SCIENCE_BY_TREE", nameof(view.OnScienceScreenPressed))),
                 Filler(),
                 Button(
                         Row(

@@ -4,7 +4,12 @@ namespace Quorvane.Content;
 static class ChatWindows
 {
     const float DockWidth = 480;
-    const float DockLinesHeight = 300;
+
+    /// <summary>How far from the screen's left edge the desktop panel hangs: clear of the shortcuts.</summary>
+    public const float DockLeft = 92;
+
+    const float HandleWidth = 176;
+    const float DockLinesHeight = 240;
     const int LinesPerPage = 50;
     const float FightLinesHeight = 480;
 
@@ -44,12 +49,9 @@ static class ChatWindows
         );
 
     /// <summary>
-    /// How far above the screen's bottom edge the closed panel rests: clear of the construction panel and of the
-    /// captain cards above it; beside the shortcuts, it covers none of them.
+    /// The panel of the desktop layout, hanging from the top of the screen and pulled down by its handle; the mobile
+    /// layout has the popup instead.
     /// </summary>
-    public const float DockLift = CaptainCards.AboveConstruction + CaptainCards.Height + 8;
-
-    /// <summary>The panel of the desktop layout, pulled up by its handle; the mobile layout has the popup instead.</summary>
     public static Node DesktopDock() =>
         View<ChatDesktopViewInstantiator>(instantiator =>
             Stack(Stack(instantiator._template = DesktopPanel()).Named("Templates").Hidden())
@@ -80,11 +82,11 @@ static class ChatWindows
                     .Pad(8)
                     .Width(DockWidth);
                 var back = Sprite(Chrome.Panel).Size(DockWidth, 1).Named("Back");
-                var clip = Stack(back, parts).At(Pivot.Bottom);
+                var clip = Stack(back, parts).At(Pivot.Top);
                 desk._partsParent = parts;
                 desk._backStretch = back;
                 desk._clip = clip.SceneObject.Add<WidgetPanel>();
-                return Stack(clip, desk._draggableParent = Handle(desk).At(Pivot.Bottom)).Size(DockWidth, 420);
+                return Stack(clip, desk._draggableParent = Handle(desk).At(Pivot.TopLeft)).Size(DockWidth, 420);
             })
         );
 
@@ -168,19 +170,23 @@ static class ChatWindows
             .Touchable()
             .Into(out drag._thumb);
 
+    /// <summary>
+    /// A pull tab at the panel's left, short enough to stay clear of the notices that come down the middle of the
+    /// screen; the chevron while closed says which way it pulls.
+    /// </summary>
     static Node Handle(ChatDesktopView desk) =>
         desk._draggerParent = Row(
                 Icon(Glyph.Forum).Size(20).Tint(Theme.Accent),
                 Caption("CHAT_TITLE"),
-                desk._enabledOnClosedChat = Stack(Muted("CHAT_DOCK_HINT")).Width(240),
                 Spacer(),
                 Stack(UnreadBadge()).Size(40, 24),
-                Icon(Glyph.DragHorizontal).Size(20).Tint(Theme.Muted)
+                desk._enabledOnClosedChat = Icon(Glyph.ChevronDown).Size(20).Tint(Theme.Muted)
             )
             .Gap(8)
             .Pad(12, 0)
-            .Size(DockWidth, 32)
+            .Size(HandleWidth, 32)
             .Backed(Chrome.TitleBar)
+            .Tooltip("CHAT_DOCK_HINT")
             .Named("ChatHandle")
             .Touchable()
             .Into(out desk._dragger);

@@ -86,6 +86,14 @@ public sealed class GeneralPanelJourneys
         );
         Assert.Equal(("Rockets", "rockets"), (layout.allSlots[0].name, layout.allSlots[0].icon));
         Assert.Equal(game.The<StoragePopup>().Groups.Count, layout.allSlots.Count(category => category.rows.Count > 0));
+        // However wide the window, a group lays its tiles three to a row, as its layout's rows have them.
+        var groups = game.The<StoragePopup>().Groups;
+        foreach (var group in groups)
+        {
+            var tiles = group.Tiles.Where(shell => shell.SceneObject.IsActive).ToList();
+            int columns = tiles.Select(shell => MathF.Round(shell.Transform.LocalPosition.X)).Distinct().Count();
+            Assert.Equal(Math.Min(tiles.Count, 3), columns);
+        }
         var type = tile.Lot!.Weapon.type;
         int stock = home.EntitiesCountOnBase(type);
         game.Click(tile);

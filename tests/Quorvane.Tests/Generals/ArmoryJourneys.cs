@@ -8,6 +8,41 @@ public sealed class ArmoryJourneys
     static PlayerModel Me => PlayerModel.Current;
 
     [IsolatedFact]
+    public void The_ship_opens_simple_takes_a_lot_dropped_on_it_and_keeps_the_detailed_view_once_switched_to()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var veteran = Me.OwnLords[0];
+        CaptainPopup.ShowPopup(veteran, Me.OwnLords);
+        var window = game.The<CaptainPopup>();
+        var card = window._captainView!;
+        bool Detailed() => card._shipViewDetailed!.SceneObject.IsActiveInScene;
+        Assert.True(card._switchViewStyleButton!.IsChecked);
+        Assert.True(card._shipViewSimple!.SceneObject.IsActiveInScene);
+        Assert.False(Detailed());
+
+        // A lot dropped on the simple ship goes to the slot that already carries its kind, as on the detailed one.
+        game.Settle();
+        var lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Rocket");
+        game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(card._shipViewSimple.SceneObject));
+        Assert.Equal(0, game.The<WeaponTransactionView>().Transaction.slotIndex);
+        game.Press(Key.Escape);
+        game.Settle();
+
+        game.Click("Simple ship view");
+        Assert.True(Detailed());
+        Assert.Equal(1, Preferences.GetInt(CaptainView.ShowDetailedShipPrefName, -1));
+        window.OnClosePressed();
+        game.Settle();
+        CaptainPopup.ShowPopup(veteran, Me.OwnLords);
+        game.Settle();
+        Assert.True(Detailed());
+        Assert.False(card._switchViewStyleButton.IsChecked);
+        game.Click("Simple ship view");
+        Assert.False(Detailed());
+        Assert.Equal(-1, Preferences.GetInt(CaptainView.ShowDetailedShipPrefName, -1));
+    }
+
+    [IsolatedFact]
     public void Shells_dragged_onto_the_ship_unloaded_all_and_equipped_again_are_aboard_after_a_new_login()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
@@ -17,6 +52,7 @@ public sealed class ArmoryJourneys
         CaptainPopup.ShowPopup(veteran, Me.OwnLords);
         var window = game.The<CaptainPopup>();
         var ship = window._shipViewArmoryTab!;
+        game.Click("Simple ship view");
 
         game.Click("Unload all");
         game.WaitUntil(() => veteran.ship.getCurrentWeaponsCount == 0, "the empty ship");

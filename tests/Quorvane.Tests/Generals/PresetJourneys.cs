@@ -13,6 +13,7 @@ public sealed class PresetJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         var veteran = Me.OwnLords[0];
         CaptainPopup.ShowPopup(veteran, Me.OwnLords);
+        game.Click("Simple ship view");
         game.Click("Presets");
         var rows = game.The<CaptainPopup>()._shipViewArmoryTab!._presetsView!.Items;
         game.Click(rows[0].SceneObject.GetAllInChildren<ButtonWidget>()[^1].SceneObject);
@@ -59,6 +60,33 @@ public sealed class PresetJourneys
         game.Press(Key.A);
         Assert.Equal(Key.Digit1, ShootingHotkeys.GetHotkeysBySlot(3));
         game.Click("Cancel");
+    }
+
+    [IsolatedFact]
+    public void A_batch_load_leaves_out_the_special_slot_of_a_ship_without_it_and_reports_the_refusal()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var captain = Me.OwnLords.First(lord => !lord.ship.HasSlot13);
+        ShipController.RemoveAllShellsFromShip(captain.Id, null);
+        game.WaitUntil(() => captain.ship.getCurrentWeaponsCount == 0, "the empty ship");
+
+        bool? answer = null;
+        ShipController.AddShellsToShip(
+            captain.Id,
+            [(0, EntityType.Bazooka, 2), (Slot13Controller.SlotIndex, EntityType.Bazooka, 2)],
+            success => answer = success
+        );
+        game.WaitUntil(() => answer != null, "the batch's answer");
+        Assert.False(answer);
+        Assert.Equal((2, 0), (captain.ship.GetWeaponQuantity(0), captain.ship.GetWeaponQuantity(11)));
+
+        answer = null;
+        ShipController.AddShellsToShip(
+            captain.Id,
+            [(Slot13Controller.SlotIndex, EntityType.Bazooka, 2)],
+            success => answer = success
+        );
+        Assert.False(answer);
     }
 
     [IsolatedFact]

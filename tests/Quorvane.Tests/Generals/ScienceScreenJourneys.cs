@@ -7,7 +7,9 @@ public sealed class ScienceScreenJourneys
     public void A_tab_shows_its_trees_table_alone_a_science_grows_the_information_open_and_activation_names_level_and_price()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        ScienceScreenController.Show();
+        game.Click("Science");
+        game.Settle();
+        game.Click("Sciences by tree");
         game.Settle();
         var panel = game.The<SciencePanelControl>();
         var construction = ScienceService.instance.Storage!.allSciences.First(science =>

@@ -29,6 +29,14 @@ public class KitTests
     }
 
     [IsolatedFact]
+    public void Tiles_held_to_three_a_line_stay_three_in_a_container_that_fits_more()
+    {
+        var (free, three) = (Tiles(Space(60)), Tiles(3, Space(60)));
+        Column(free, three).Width(720).Build();
+        Assert.Equal((10, 3), (free.Part.MaxPerLine, three.Part.MaxPerLine));
+    }
+
+    [IsolatedFact]
     public void Spare_width_is_shared_by_weight_and_faulty_layouts_are_reported()
     {
         var log = new List<Severity>();

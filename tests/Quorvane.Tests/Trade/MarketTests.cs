@@ -58,18 +58,44 @@ public class MarketTests
     }
 
     [Fact]
-    public void TaxIsRoundedUpFromTheFloatRateTakenInDouble()
+    public void TaxIsTheRateTimesTheQuantityRoundedUpOnBothEnds()
     {
         foreach (
             var (rate, quantity, expected) in new[]
             {
-                (0.15f, 60, 10),
+                (0.15f, 60, 9),
                 (0.25f, 10, 3),
                 (0.05f, 50, 3),
                 (0.25f, 100, 25),
+                (0.05f, 20, 1),
+                (0.05f, 40, 2),
+                (0.05f, 60, 3),
+                (0.05f, 100, 5),
+                (0.05f, 0, 0),
+                (0.05f, 1, 1),
             }
         )
-            Assert.Equal(expected, TradeController.TaxOf(rate, quantity));
+            Assert.Equal(
+                (expected, (long)expected),
+                (TradeController.TaxOf(rate, quantity), Sandbox.MarketRules.TaxAt(rate, quantity))
+            );
+    }
+
+    [Fact]
+    public void EveryWholePackOfTheShippedRulesPaysTheExactTax()
+    {
+        var market = new Sandbox.RuleBook(Path.Combine(AppContext.BaseDirectory, "Data"))["configMarket"];
+        decimal rate = (decimal)market["tax"]!;
+        int capacity = (int)market["initialLotCapacity"]!;
+        var packs = market["lots"]!.AsObject().Select(lot => (int)lot.Value!["packSize"]!).Distinct().ToList();
+        Assert.NotEmpty(packs);
+        foreach (int pack in packs)
+            for (int quantity = pack; quantity <= capacity; quantity += pack)
+            {
+                long exact = (long)Math.Ceiling(rate * quantity);
+                Assert.Equal(exact, TradeController.TaxOf((float)rate, quantity));
+                Assert.Equal(exact, Sandbox.MarketRules.TaxAt((float)rate, quantity));
+            }
     }
 
     [IsolatedFact]

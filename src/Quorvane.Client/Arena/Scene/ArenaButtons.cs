@@ -8,6 +8,7 @@ namespace Quorvane.Client.Arena;
 /// </summary>
 public class ArenaButtons : Behaviour, IObserver
 {
+    const int SkipFacesSwitch = 18;
     const float SlotAngle = 0.7853982f;
 
     [Wired]
@@ -103,6 +104,8 @@ public class ArenaButtons : Behaviour, IObserver
     /// <summary>Training and robbery offers keep their slot and leave it empty.</summary>
     public void UpdateBattleList()
     {
+        if (DebugPanel.GetSwitchEnabled(SkipFacesSwitch))
+            return;
         int count = ArenaModel.ArenaBattlesCount;
         AppUtils.AdjustViewsCount(_battleIcons, _arenaButtonsParent, _BattleButtonTemplate, count);
         SetPortalsCount(count);
@@ -190,8 +193,9 @@ public class ArenaButtons : Behaviour, IObserver
             return;
         }
         WaitingTimerPopup.Hide();
+        // The key goes in as a reference, so that the alert translates it and a tutorial may catch it.
         PopUpController.Instance.showAlertWithMessageKey(
-            Localization.Localize(key) + " " + bet.ToString(CultureInfo.InvariantCulture)
+            "{key:" + key + "} " + bet.ToString(CultureInfo.InvariantCulture)
         );
     }
 

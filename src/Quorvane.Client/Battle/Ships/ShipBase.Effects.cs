@@ -44,6 +44,10 @@ public partial class ShipBase
 
     public bool HasEffect(EffectType type) => GetEffect(type) is not null;
 
+    /// <summary>Whether a protection or a dispel other than this one still runs on the ship.</summary>
+    internal bool IsProtectedBesides(EffectOnShip effect) =>
+        !_clearingEffects && _effects.Exists(other => other != effect && other is InvulnerabilityToEffects);
+
     public EffectOnShip? InvisibilityEffect => GetEffect(EffectType.Invisibility);
 
     public void OnDispelUsed(long endTime)

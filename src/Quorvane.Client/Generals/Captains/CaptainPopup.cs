@@ -42,6 +42,11 @@ public class CaptainPopup : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _shopButton;
 
+    /// <summary>The card of the armory and statistics tabs, which carries the ship in its detailed or simple view.</summary>
+    [Wired(Optional = true)]
+    internal CaptainView? _captainView;
+
+    /// <summary>The armory's ship with its slots, where shells are placed.</summary>
     [Wired(Optional = true)]
     internal ShipViewNotBattle? _shipViewArmoryTab;
 
@@ -120,7 +125,10 @@ public class CaptainPopup : Behaviour
         else if (index == SkillsTab)
             _skillsView?.SetObservedCaptain(captain);
         else if (index == StatisticsTab)
+        {
+            _captainView?.SetObservedCaptain(captain);
             _statisticsView?.Show(captain, IsOpenFromProfile);
+        }
         _trainingView?.SceneObject.SetActive(_shownEquippingAllowed || captain.Training != null);
         if (_trainingView != null && _trainingView.SceneObject.IsActive)
             _trainingView.Init(captain);
@@ -145,11 +153,18 @@ public class CaptainPopup : Behaviour
         if (_captain is not { } captain)
             return;
         bool allowed = captain.EquippingAllowed;
-        _shipViewArmoryTab?.SetObservedCaptain(
-            captain,
-            allowed ? OnShipShellsItemDropped : null,
-            allowed ? OnShipShellsItemClicked : null
-        );
+        if (_captainView != null)
+            _captainView.SetObservedCaptain(
+                captain,
+                allowed ? OnShipShellsItemDropped : null,
+                allowed ? OnShipShellsItemClicked : null
+            );
+        else
+            _shipViewArmoryTab?.SetObservedCaptain(
+                captain,
+                allowed ? OnShipShellsItemDropped : null,
+                allowed ? OnShipShellsItemClicked : null
+            );
         _storageViewArmoryTab?.Show(
             null,
             null,

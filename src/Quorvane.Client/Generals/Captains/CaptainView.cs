@@ -67,6 +67,15 @@ public class CaptainView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal LabelWidget? _positionLabel;
 
+    [Wired(Optional = true)]
+    internal ShipViewNotBattle? _shipViewDetailed,
+        _shipViewSimple,
+        _shipView;
+
+    /// <summary>Checked while the simple ship view is the one shown.</summary>
+    [Wired(Optional = true)]
+    internal ToggleWidget? _switchViewStyleButton;
+
     bool _positionShown;
     Type _type;
     List<LordInfo> _neirbours = [];
@@ -76,11 +85,20 @@ public class CaptainView : Behaviour, IObserver
 
     public Type Kind => _type;
 
-    public void SetObservedCaptain(LordInfo? captain)
+    public void SetObservedCaptain(LordInfo? captain) => SetObservedCaptain(captain, null, null);
+
+    public void SetObservedCaptain(
+        LordInfo? captain,
+        Action<DragDropContainer?, int>? onDragItemDrop,
+        Action<int>? onShipShellsItemClicked
+    )
     {
         _observedLord?.RemoveObserver(this);
         _neirbours = [];
         _observedLord = captain;
+        ApplyShipViewStyle();
+        foreach (var ship in (ReadOnlySpan<ShipViewNotBattle?>)[_shipViewDetailed, _shipViewSimple, _shipView])
+            ship?.SetObservedCaptain(captain, onDragItemDrop, onShipShellsItemClicked);
         if (captain == null)
             return;
         if (SceneObject.IsActiveInScene)
@@ -181,6 +199,36 @@ public class CaptainView : Behaviour, IObserver
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
+    static bool ShowsDetailedShip => Preferences.GetInt(ShowDetailedShipPrefName, -1) == 1;
+
+    /// <summary>
+    /// The check reports its state on its first frame as well as when pressed; only a state that differs from the stored
+    /// one is a press.
+    /// </summary>
+    public void OnSwitchShipViewStylePressed(bool simple)
+    {
+        if (simple != ShowsDetailedShip)
+            return;
+        Preferences.SetInt(ShowDetailedShipPrefName, ShowsDetailedShip ? -1 : 1);
+        ApplyShipViewStyle();
+    }
+
+    /// <summary>A press on the simple ship opens the detailed one, as the switch does.</summary>
+    public void OnSwitchShipViewStyleClicked()
+    {
+        if (_switchViewStyleButton != null)
+            _switchViewStyleButton.IsChecked = !_switchViewStyleButton.IsChecked;
+        else
+            OnSwitchShipViewStylePressed(ShowsDetailedShip);
+    }
+
+    void ApplyShipViewStyle()
+    {
+        bool detailed = ShowsDetailedShip;
+        _shipViewDetailed?.SceneObject.SetActive(detailed);
+        _shipViewSimple?.SceneObject.SetActive(!detailed);
+    }
+
     public static void OnCaptainPressed(LordInfo? captain, List<LordInfo> neirbours)
     {
         if (captain == null)
@@ -260,6 +308,7 @@ public class CaptainView : Behaviour, IObserver
 
     protected override void EnableHook()
     {
+        _switchViewStyleButton?.IsChecked = !ShowsDetailedShip;
         _observedLord?.AddObserver(this);
         UpdateView();
     }

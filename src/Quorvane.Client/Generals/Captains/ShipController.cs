@@ -60,14 +60,23 @@ public static class ShipController
         Action<bool>? onResponse
     )
     {
+        // The special slot's rule holds for a batch as for one load: a refused load is left out, and the batch fails.
+        var loads = shellsToLoad.ToList();
+        var allowed = loads.Where(load => load.Slot != SpecialSlot || SpecialSlotTakes(captainId, load.Shell)).ToList();
+        bool refused = allowed.Count < loads.Count;
+        if (allowed.Count == 0)
+        {
+            onResponse?.Invoke(!refused);
+            return;
+        }
         long baseId = BaseOf(captainId);
         SendBatch(
             [
-                .. shellsToLoad.Select(load =>
+                .. allowed.Select(load =>
                     GetSetShipWeaponCommandData(captainId, baseId, load.Slot, load.Shell, load.Count)
                 ),
             ],
-            onResponse
+            success => onResponse?.Invoke(success && !refused)
         );
     }
 

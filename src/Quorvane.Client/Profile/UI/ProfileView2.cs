@@ -308,6 +308,8 @@ public class ProfileView2 : Behaviour, IObserver
 
     public void OnAccountSettingsClick() => AccountSettingsView2.Show();
 
+    public void OnAvatarPagesClick() => AvatarPageBehaviour.Show();
+
     public void OnSendGiftClick() => ChooseGiftView.Show();
 
     public void OnBattleRepliesClick() => BattleRepliesPopupView.Show(ShownPlayer);

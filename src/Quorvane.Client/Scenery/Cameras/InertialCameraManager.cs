@@ -83,7 +83,10 @@ public class InertialCameraManager : Behaviour
     Vector3 Offset => Transform.Position - _rotationCenter.Position;
 
     // The developer overlay draws over the whole scene, so its scrolls and drags must not turn the rock beneath it.
-    bool InterfaceTakesInput => DebugPanel.IsActive || (!_allowControlOverInterfaces && IsCursorOverInterfaces());
+    // A drag that a control took, such as a panel's handle, stays its own when the pointer runs ahead of the control.
+    bool InterfaceTakesInput =>
+        DebugPanel.IsActive
+        || (!_allowControlOverInterfaces && (IsCursorOverInterfaces() || WidgetEvents.Pointer.Pressed != null));
 
     public static Collider? GetUICollider(Vector3 pos) => WidgetEvents.Pick(pos.XY);
 

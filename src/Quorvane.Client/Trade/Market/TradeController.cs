@@ -481,8 +481,11 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
         return value;
     }
 
-    /// <summary>The units of tax on a sale; the rate is a float, the product is taken in double and rounded up.</summary>
-    public static int TaxOf(float rate, long quantity) => (int)Math.Ceiling(rate * (double)quantity);
+    /// <summary>
+    /// The units of tax on a sale, rounded up. The rate is read back as the decimal it was written as: a float's binary
+    /// error taken into the product would round 5 % of 20 up to 2.
+    /// </summary>
+    public static int TaxOf(float rate, long quantity) => (int)Math.Ceiling((decimal)rate * quantity);
 
     public static int PackSizeOf(EntityType type) =>
         MarketConfig.Instance.lotConfigs.GetValueOrDefault(type)?.packSize ?? 1;

@@ -25,6 +25,9 @@ internal sealed class ItemsBox : Box
 
     ItemFlow Flow { get; }
 
+    /// <summary>The most tiles a line holds however wide the container is; 0 for as many as fit.</summary>
+    public int MostPerLine { get; init; }
+
     protected override bool FillsForChildren => false;
 
     protected override float ContentWidth => Children.Select(child => child.NaturalWidth).DefaultIfEmpty().Max();
@@ -55,7 +58,11 @@ internal sealed class ItemsBox : Box
 
     Pivot TablePivot => Flow == ItemFlow.Rows ? Pivot.Top : Alignment ?? Pivot.Left;
 
-    int ColumnsIn(float width) => Math.Max(1, (int)((width + Gap) / (ContentWidth + Gap)));
+    int ColumnsIn(float width)
+    {
+        int fit = Math.Max(1, (int)((width + Gap) / (ContentWidth + Gap)));
+        return MostPerLine > 0 ? Math.Min(fit, MostPerLine) : fit;
+    }
 
     /// <summary>Tiles grow a little beyond their natural width, so that a line of them fills the container.</summary>
     float CellWidth(float width) =>

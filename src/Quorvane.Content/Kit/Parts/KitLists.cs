@@ -15,8 +15,13 @@ public static class KitLists
         where TLayout : Component, new() => new Node(new ItemsBox("Rows", ItemFlow.Rows, templates)).As<TLayout>();
 
     /// <summary>Equal items in as many columns as fit.</summary>
-    public static Node<GridLayout> Tiles(params IEnumerable<Node> templates) =>
-        new Node(new ItemsBox("Tiles", ItemFlow.Tiles, templates)).As<GridLayout>(grid => grid.WatchesChildren = true);
+    public static Node<GridLayout> Tiles(params IEnumerable<Node> templates) => Tiles(0, templates);
+
+    /// <summary>Equal items in as many columns as fit, but never more than so many to a line.</summary>
+    public static Node<GridLayout> Tiles(int mostPerLine, params IEnumerable<Node> templates) =>
+        new Node(new ItemsBox("Tiles", ItemFlow.Tiles, templates) { MostPerLine = mostPerLine }).As<GridLayout>(grid =>
+            grid.WatchesChildren = true
+        );
 
     /// <summary>Items side by side, from the left unless aligned otherwise.</summary>
     public static Node<TableLayout> Strip(params IEnumerable<Node> templates) =>

@@ -29,7 +29,9 @@ public sealed class AvatarJourneys
         Assert.Equal("avatar_3", PlayerShortInfoManager.GetIfAlreadyDownloaded(game.Player.Name)!.AvatarId);
 
         // Without premium, a premium avatar opens the premium account first; leaving it unbought sends nothing.
-        game.Click(choice.ShownItems[^1]);
+        choice._pagination.OnLastPagePressed();
+        game.Settle();
+        game.Click(choice.ShownItems.Last(item => item.SceneObject.IsActiveInScene));
         game.Click("Apply");
         game.ShouldShow("You need a premium account to use this avatar.");
         game.Press(Key.Escape);
@@ -39,6 +41,66 @@ public sealed class AvatarJourneys
         game.Settle();
         Assert.False(choice._applyWaiting.IsShown);
         Assert.Equal("avatar_3", Avatar(game));
+    }
+
+    [IsolatedFact]
+    public void The_paged_chooser_steps_through_its_pages_within_their_ends_and_applies_the_avatar_chosen_on_any_page()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Click("Avatar");
+        game.WaitUntil(() => Stage.FindAll<ProfileView2>().Any(view => view.Model != null), "the own profile");
+        game.Click("Avatars");
+        game.Advance(seconds: 1);
+        var chooser = game.The<AvatarPageBehaviour>();
+        int regular = ChangeAvatarModel.RegularAvatars.Count;
+        Assert.True(regular > 12 && ChangeAvatarModel.PremiumAvatars.Count > 12);
+
+        // A page holds twelve; the full first page starts a second, and only a page left empty is dropped.
+        Assert.Equal([12, regular - 12], chooser.Pages.Select(page => page.ItemCount));
+        Assert.Equal(ChangeAvatarModel.RegularAvatars[0], chooser.Info!.guid);
+        (string Button, int Page)[] steps =
+        [
+            ("PreviousPage", 0),
+            ("NextPage", 1),
+            ("NextPage", 1),
+            ("FirstPage", 0),
+            ("LastPage", 1),
+        ];
+        foreach (var (button, page) in steps)
+        {
+            game.Click(button);
+            Assert.Equal(page, chooser.CurrentPageNumber);
+            Assert.Equal($"{page + 1}", chooser._currentPageNumberLabel.Text);
+            Assert.Equal(
+                [.. chooser.Pages.Select((_, i) => i == page)],
+                chooser.Pages.Select(p => p.SceneObject.IsActiveInScene)
+            );
+        }
+        Assert.Equal("2", chooser._pageCountLabel.Text);
+        chooser.GoToPage(9);
+        Assert.Equal(1, chooser.CurrentPageNumber);
+
+        var second = ((AvatarPage)chooser.Pages[1]).Slots;
+        game.Click(second[1]);
+        Assert.Equal(ChangeAvatarModel.RegularAvatars[13], chooser.Info!.guid);
+        Assert.Equal([false, true], second.Take(2).Select(slot => slot.CheckBox.IsChecked));
+        game.Click("Apply");
+        game.WaitUntil(() => Avatar(game) == ChangeAvatarModel.RegularAvatars[13], "the chosen avatar applied");
+        Assert.False(chooser.SceneObject.IsActiveInScene);
+
+        // The premium set, to a player without premium, first offers a premium account and sends nothing unbought.
+        game.Click("Avatars");
+        game.Advance(seconds: 1);
+        chooser = game.The<AvatarPageBehaviour>();
+        game.Click("Premium");
+        Assert.True(chooser.PremiumPageShown);
+        Assert.Equal(2, chooser.Pages.Count);
+        game.Click(((AvatarPage)chooser.Pages[0]).Slots[0]);
+        game.Click("Apply");
+        game.ShouldShow("You need a premium account to use this avatar.");
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal(ChangeAvatarModel.RegularAvatars[13], Avatar(game));
     }
 
     [IsolatedFact]

@@ -92,6 +92,13 @@ static class FleetShots
     [Shot("captain")]
     static void CaptainWindow(Game game) => CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
 
+    [Shot("captain-detailed-ship")]
+    static void CaptainWindowDetailed(Game game)
+    {
+        CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
+        game.Click("Simple ship view");
+    }
+
     [Shot("gallery-starbase")]
     static void StarbaseCards(Game game) => StarbaseGallery.Open();
 

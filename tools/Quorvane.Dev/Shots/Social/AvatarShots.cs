@@ -1,6 +1,9 @@
 namespace Quorvane.Dev;
 
-/// <summary>The avatar tab of the account settings, as it opens, with another avatar picked, and asking the price of an upload.</summary>
+/// <summary>
+/// The avatar tab of the account settings, as it opens, with another avatar picked, and asking the price of an upload;
+/// the paged chooser of the own profile on its last page of premium avatars.
+/// </summary>
 static class AvatarShots
 {
     [Shot("account-avatar")]
@@ -26,5 +29,15 @@ static class AvatarShots
         game.Advance(seconds: 2);
         game.Click("Upload");
         game.Advance(seconds: 1);
+    }
+
+    [Shot("profile-avatar-pages")]
+    static void Pages(Game game)
+    {
+        AvatarPageBehaviour.Show();
+        game.Advance(seconds: 1);
+        game.Click("PREMIUM");
+        game.Click("LastPage");
+        game.Advance(seconds: 2);
     }
 }

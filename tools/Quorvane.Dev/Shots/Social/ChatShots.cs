@@ -24,7 +24,7 @@ static class ChatShots
         game.Settle();
     }
 
-    /// <summary>On the desktop layout the panel pulled up by its handle; on the mobile one the popup stands for it.</summary>
+    /// <summary>On the desktop layout the panel pulled down by its handle; on the mobile one the popup stands for it.</summary>
     [Shot("chat-dock")]
     static void Dock(Game game)
     {
@@ -36,7 +36,7 @@ static class ChatShots
             return;
         }
         var handle = Eyes.ScreenPointOf(desk._dragger);
-        game.Drag(handle, handle + new Vector2(0, 360), frames: 60);
+        game.Drag(handle, handle - new Vector2(0, 360), frames: 60);
         game.Settle();
     }
 

@@ -38,6 +38,27 @@ static class MarketShots
         game.Settle();
     }
 
+    /// <summary>Sales of 20, 40 and 100 units, with the tax that the market keeps of each.</summary>
+    [Shot("market-sale-20")]
+    static void SaleOf20(Game game) => SaleOf(game, 20);
+
+    [Shot("market-sale-40")]
+    static void SaleOf40(Game game) => SaleOf(game, 40);
+
+    [Shot("market-sale-100")]
+    static void SaleOf100(Game game) => SaleOf(game, 100);
+
+    static void SaleOf(Game game, int quantity)
+    {
+        Sale(game);
+        // Rockets come in packs of ten, so each of these quantities is whole packs.
+        var sale = game.The<MakeSalePopUpObserver>();
+        sale.Init(new SalePopUpData(EntityType.Bazooka, sale.GetData!.baseInfo));
+        sale.GetData!.currentQuantity = quantity;
+        sale.UpdateView();
+        game.Settle();
+    }
+
     [Shot("market-buy")]
     static void Buy(Game game)
     {

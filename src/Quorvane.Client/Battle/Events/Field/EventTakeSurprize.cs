@@ -14,7 +14,7 @@ public class EventTakeSurprize(CommandData data, long time) : BattleEvent(time)
     {
         if (FindShip(_shipId, true) is not { } ship)
             return;
-        SurpriseNotificationView.Create(SurpriseType, _count, ship.Position);
+        SurpriseNotificationView.Create(SurpriseType, _count, ship.ShownPosition);
         OnSurprizePicked?.Invoke();
     }
 }

@@ -20,6 +20,6 @@ public class EventHeal(CommandData data, long time) : BattleEvent(time)
             ship.HealHP(_hp);
         if (_shield != -1)
             ship.HealShield(_shield);
-        DamageNotificationView.Create(shieldBefore - ship.CurrShieldHP, hullBefore - ship.CurrHP, ship.Position);
+        DamageNotificationView.Create(shieldBefore - ship.CurrShieldHP, hullBefore - ship.CurrHP, ship.ShownPosition);
     }
 }

@@ -53,7 +53,7 @@ public class EventShipDamage : BattleEvent
         var hullBefore = ship.CurrHP;
         ship.DamageHP(HP);
         ship.DamageShield(Shield);
-        DamageNotificationView.Create(shieldBefore - ship.CurrShieldHP, hullBefore - ship.CurrHP, ship.Position);
+        DamageNotificationView.Create(shieldBefore - ship.CurrShieldHP, hullBefore - ship.CurrHP, ship.ShownPosition);
         if (_destroy)
         {
             OnShipExploded?.Invoke(ship.Type);

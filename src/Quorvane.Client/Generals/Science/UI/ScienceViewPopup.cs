@@ -262,6 +262,9 @@ public class ScienceViewPopup : Behaviour, IObserver
         );
 
     /// <summary>The research speed of every base of the shown player, and their sum.</summary>
+    /// <summary>The same sciences as tables by tree, beside the research under way and its speed.</summary>
+    public void OnScienceScreenPressed() => ScienceScreenController.Show();
+
     public void OnInfoPressed()
     {
         if (BaseView2.ShownPlayer is not { } player)

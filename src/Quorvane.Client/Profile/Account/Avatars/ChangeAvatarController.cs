@@ -39,10 +39,13 @@ public static class ChangeAvatarController
         );
     }
 
+    /// <summary>Whether the player holds a premium account or subscription, which every avatar is open to.</summary>
+    public static bool HasPremium =>
+        BaseModel.PremiumServices?.GetPremiumAccountOrSubscriptionService() is { Expired: false };
+
     public static void SelectAvatar(string avatarId, Action<bool>? onResponse)
     {
-        bool hasPremium = BaseModel.PremiumServices?.GetPremiumAccountOrSubscriptionService() is { Expired: false };
-        if (!ChangeAvatarModel.PremiumAvatars.Contains(avatarId) || hasPremium)
+        if (!ChangeAvatarModel.PremiumAvatars.Contains(avatarId) || HasPremium)
         {
             OnChangeAvatarConfirmed(avatarId, true, onResponse);
             return;

@@ -5,6 +5,9 @@ namespace Quorvane.Client.Social;
 /// <summary>A channel as a tab, or as the list of its lines page by page; a layout has the parts of one or both.</summary>
 public class ChatChannelView : Behaviour, IObserver
 {
+    static readonly Vector2 Top = Vector2.Zero;
+    static readonly Vector2 Bottom = Vector2.UnitY;
+
     [Wired(Optional = true)]
     internal LabelWidget? _name;
 
@@ -76,28 +79,44 @@ public class ChatChannelView : Behaviour, IObserver
         PopUpController.OnInterfaceClosedInCurrLoop();
     }
 
+    /// <summary>
+    /// Goes one page back in the history. A page reads in the opposite order of the list, so the line next to the page
+    /// just left is the older page's last: the view lands there, beside what the player was reading.
+    /// </summary>
     public void ShowEarlierPressed()
     {
         if (_currPage >= GetPagesCount() - 1)
             return;
         _currPage++;
         ShowPage();
-        ScrollToEnd();
+        ScrollTo(Bottom);
     }
 
+    /// <summary>Goes one page forward in the history and lands at its first line, next to the page just left.</summary>
     public void ShowLaterPressed()
     {
         if (_currPage <= 0)
             return;
         _currPage--;
         ShowPage();
-        ScrollToStart();
+        ScrollTo(Top);
     }
 
-    /// <summary>The newest lines are at the bottom, so the list starts there.</summary>
-    public void ScrollToStart() => CallLater(() => _draggablePanel.OrNull()?.Amount = new Vector2(0, 1), 0.03f);
+    /// <summary>Back to the list's start, which the layout puts where the newest lines are.</summary>
+    public void ScrollToStart() => CallLater(() => _draggablePanel.OrNull()?.ResetPosition(), 0.03f);
 
-    public void ScrollToEnd() => CallLater(() => _draggablePanel.OrNull()?.Amount = Vector2.Zero, 0.03f);
+    /// <summary>To the other end of the list from its start.</summary>
+    public void ScrollToEnd() =>
+        CallLater(
+            () =>
+            {
+                if (_draggablePanel.OrNull() is { } panel)
+                    panel.Amount = Vector2.One - panel.Home.Share();
+            },
+            0.03f
+        );
+
+    void ScrollTo(Vector2 amount) => CallLater(() => _draggablePanel.OrNull()?.Amount = amount, 0.03f);
 
     public void ScrollOneMessageDown() =>
         CallLater(

@@ -1,8 +1,9 @@
 namespace Quorvane.Client.Social;
 
 /// <summary>
-/// The chat panel at the screen's edge outside the mobile layout. Pulling its handle up shows the input, then the tabs,
-/// then more and more lines; Enter opens a fast input that shows only the input line, and sends from it.
+/// The chat panel that hangs from the top of the screen outside the mobile layout. Pulling its handle down brings the
+/// input, then the tabs, then more and more lines down with it; Enter opens a fast input that shows only the input line,
+/// and sends from it; Escape closes it.
 /// </summary>
 public class ChatDesktopView : Behaviour
 {
@@ -21,7 +22,7 @@ public class ChatDesktopView : Behaviour
     [Wired]
     internal ChatView _view = null!;
 
-    /// <summary>The handle, which moves up and down with the pull; its place while closed is where the pull starts.</summary>
+    /// <summary>The handle, which moves down with the pull; its place while closed is where the pull starts.</summary>
     [Wired]
     internal Transform _draggableParent = null!;
 
@@ -55,8 +56,9 @@ public class ChatDesktopView : Behaviour
     internal float _tabsEnablingThreshhold;
     float _openedDraggingPos;
     float _fastInputPos;
-    float _bottom;
+    float _edge;
     Vector3 _closedHandle;
+    Vector3 _partsArranged;
     VisualMode _mode;
     bool? _inputEnabled,
         _tabsEnabled,
@@ -70,7 +72,7 @@ public class ChatDesktopView : Behaviour
     public bool IsTabsEnabled => _tabsEnabled == true;
     public bool IsInputEnabled => _inputEnabled == true;
 
-    /// <summary>How far the handle is pulled above its closed place, in interface units.</summary>
+    /// <summary>How far the handle is pulled below its closed place, in interface units.</summary>
     public float Pull => _pull;
 
     public void Init(Transform? stretchBack, float topDraggablePos)
@@ -79,13 +81,16 @@ public class ChatDesktopView : Behaviour
             _backStretch = stretchBack;
         _topDraggablePos = topDraggablePos;
         _closedHandle = _draggableParent.LocalPosition;
+        _partsArranged = _partsParent.LocalPosition;
         _restingZ = Transform.LocalPosition.Z;
+        // The parts come down from behind the panel's top edge, their foot first: the input, then the tabs, then lines.
         var parts = WidgetTools.RelativeBounds(_clip.Transform, _partsParent);
-        _bottom = parts.Min.Y;
-        float input = WidgetTools.RelativeBounds(_clip.Transform, _inputParent.Transform).Max.Y - _bottom;
-        float tabs = WidgetTools.RelativeBounds(_clip.Transform, _tabsParent.Transform).Max.Y - _bottom;
+        float bottom = parts.Min.Y;
+        _edge = parts.Max.Y;
+        float input = WidgetTools.RelativeBounds(_clip.Transform, _inputParent.Transform).Max.Y - bottom;
+        float tabs = WidgetTools.RelativeBounds(_clip.Transform, _tabsParent.Transform).Max.Y - bottom;
         (_fastInputPos, _inputEnablingThreshhold, _tabsEnablingThreshhold) = (input, input * 0.6f, tabs - 8);
-        _openedDraggingPos = parts.Max.Y - _bottom;
+        _openedDraggingPos = _edge - bottom;
         (_inputEnabled, _tabsEnabled, _messagesEnabled) = (null, null, null);
         _clip.Clips = true;
         SetMode(VisualMode.Closed);
@@ -176,6 +181,8 @@ public class ChatDesktopView : Behaviour
 
     protected override void FrameTick()
     {
+        if (ShouldCloseOnEscape())
+            CloseChat();
         UpdateParts();
         if (_mode != VisualMode.OpenFastInput && (_pull < _topDraggablePos || _pull > _openedDraggingPos))
             MoveTo(Math.Clamp(_pull, _topDraggablePos, _openedDraggingPos));
@@ -183,12 +190,20 @@ public class ChatDesktopView : Behaviour
         _liftedOverLobby = LobbyChatDepth.Follow(Transform, _liftedOverLobby, _restingZ);
     }
 
+    /// <summary>
+    /// Escape closes an open panel while the player writes in it, or while no window is in front, whose own Escape it is.
+    /// </summary>
+    bool ShouldCloseOnEscape() =>
+        _mode != VisualMode.Closed
+        && QuorvaneInput.GetKeyDown(Key.Escape)
+        && (_view.InputActivated || PopUpController.Instance.CountOpenedPopUps == 0);
+
     void OnDragged(SceneObject handle, Vector2 pixels)
     {
         float move = WidgetEvents.ToUnits(pixels, _clip.Transform).Y;
         if (_mode == VisualMode.OpenFastInput)
             SetMode(VisualMode.Opened);
-        MoveTo(Math.Clamp(_pull + move, _topDraggablePos, _openedDraggingPos));
+        MoveTo(Math.Clamp(_pull - move, _topDraggablePos, _openedDraggingPos));
         _view.ScrollToStart();
     }
 
@@ -221,18 +236,22 @@ public class ChatDesktopView : Behaviour
             SetMode(VisualMode.Opened);
     }
 
-    /// <summary>The handle goes to the pull, and the clip and the background show exactly what lies below it.</summary>
+    /// <summary>
+    /// The handle and the parts above it go down by the pull, and the clip and the background show exactly what has come
+    /// down below the top edge.
+    /// </summary>
     void MoveTo(float pull)
     {
         _pull = pull;
-        _draggableParent.LocalPosition = _closedHandle + new Vector3(0, pull, 0);
+        _draggableParent.LocalPosition = _closedHandle - new Vector3(0, pull, 0);
+        _partsParent.LocalPosition = _partsArranged + new Vector3(0, _openedDraggingPos - pull, 0);
         var range = _clip.ClipRange;
         float shown = Math.Max(pull, 0.01f);
-        _clip.ClipRange = new Vector4(range.X, _bottom + shown / 2, range.Z > 0 ? range.Z : 10000, shown);
+        _clip.ClipRange = new Vector4(range.X, _edge - shown / 2, range.Z > 0 ? range.Z : 10000, shown);
         if (_backStretch != null)
         {
             var place = _backStretch.LocalPosition;
-            _backStretch.LocalPosition = new Vector3(place.X, _bottom + shown / 2, place.Z);
+            _backStretch.LocalPosition = new Vector3(place.X, _edge - shown / 2, place.Z);
             _backStretch.LocalScale = new Vector3(_backStretch.LocalScale.X, shown, 1);
         }
     }

@@ -51,11 +51,14 @@ public static class MarketRules
         BuffSet.Of(turn).Apply(Of(turn, type)!.MaxPrice, $"/BASE_ID/{baseId}/MARKET/MAX_PRICE/");
 
     /// <summary>The units taken as tax: the rate is a single-precision value, as the client's buffable is.</summary>
-    public static long Tax(Turn turn, int baseId, long quantity)
-    {
-        float rate = BuffSet.Of(turn).Apply((float)Config(turn)["tax"]!, $"/BASE_ID/{baseId}/MARKET/TAX/");
-        return (long)Math.Ceiling(rate * (double)quantity);
-    }
+    public static long Tax(Turn turn, int baseId, long quantity) =>
+        TaxAt(BuffSet.Of(turn).Apply((float)Config(turn)["tax"]!, $"/BASE_ID/{baseId}/MARKET/TAX/"), quantity);
+
+    /// <summary>
+    /// The rate times the quantity, rounded up, with the rate taken as the decimal it stands for, so that its binary
+    /// error never adds a unit (5 % of 100 is 5, not 6).
+    /// </summary>
+    public static long TaxAt(float rate, long quantity) => (long)Math.Ceiling((decimal)rate * quantity);
 
     public static int AutoPurchaseSlotsLimit(Turn turn) =>
         BuffSet.Of(turn).Apply(0, "/MARKET/AUTO_PURCHASE_SLOTS_LIMIT/")
