@@ -3,7 +3,8 @@ namespace Quorvane.Client.Battle;
 /// <summary>
 /// Brings the battle camera back to the player's own ship when his doing took it out of sight: while and after his
 /// ship moves, and a moment after the last of his shells has burst, the camera glides back whenever the ship stands
-/// outside the middle of the screen that the interface leaves clear. Panning at any other time is left alone.
+/// outside the middle of the screen that the interface leaves clear. Panning at any other time is left alone, and so
+/// is a camera that something else sent elsewhere meanwhile, such as the tutorial showing a marker.
 /// </summary>
 public class OwnShipFollower : Behaviour
 {
@@ -19,6 +20,7 @@ public class OwnShipFollower : Behaviour
     bool _hadShellsInFlight;
     bool _wasMoving;
     float _returnIn = -1;
+    int _centrings;
 
     protected override void LateFrameTick()
     {
@@ -29,6 +31,8 @@ public class OwnShipFollower : Behaviour
         )
             return;
         var shellsInFlight = HasShellsInFlight(battle, ship.Id);
+        if (!_hadShellsInFlight && shellsInFlight)
+            _centrings = controller.Centrings;
         if (_hadShellsInFlight && !shellsInFlight)
             _returnIn = AfterBurstSeconds;
         _hadShellsInFlight = shellsInFlight;
@@ -36,9 +40,12 @@ public class OwnShipFollower : Behaviour
         var due = moving || _wasMoving;
         _wasMoving = moving;
         if (_returnIn >= 0 && (_returnIn -= Clock.Delta) < 0)
-            due = true;
+            due |= controller.Centrings == _centrings;
         if (due && !InClearArea(camera, ship.Position))
+        {
             controller.CenterCameraOn(ship.Position, GlideSeconds);
+            _centrings = controller.Centrings;
+        }
     }
 
     static bool HasShellsInFlight(BattleInstance battle, long shipId)
