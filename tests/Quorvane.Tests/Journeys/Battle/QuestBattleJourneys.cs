@@ -71,6 +71,15 @@ public sealed class QuestBattleJourneys
         // The replay's result names the battle by its kind, as it is not told the battle's preset; all its figures
         // are the fight's.
         Assert.Equal(fought.Replace("Convoy escort", "Quest battle"), Figures(game));
+
+        // Home again, his captain's card no longer holds him in the battle.
+        game.The<BattleResultView>().OnClosePressed();
+        game.WaitUntil(() => !BattleClient.BattleEntered && BattleInstance.Instance == null, "the way out", 60);
+        game.Settle();
+        Assert.False(TutorialController.IsPlaying, "the quest's chapter still plays");
+        game.Click("Base");
+        game.WaitForBase();
+        game.ShouldNotShow("This captain is already in a battle.");
     }
 
     /// <summary>The result window's texts, in the order they show.</summary>
