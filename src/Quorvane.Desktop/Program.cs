@@ -26,9 +26,21 @@ static class Program
         HelpName = "FILE",
     }.AcceptExistingOnly();
 
+    const string Description = """
+        Quorvane: build a base on an asteroid in the Oort cloud.
+
+        In battle:
+          Aim          drag from a weapon's button or your ship with the left button, and let go to fire;
+                       the right button cancels the aim
+          Weapons      1 2 3 Q W E A S D Z X C V pick the weapon of a slot: aim with the pointer, click to fire
+          Pan          the arrow keys, a drag with the right button, or the pointer held at the screen's edge
+          Zoom         the mouse wheel, or the magnifier buttons at the right
+          Your ship    your own name in the participants list brings the camera back to it
+        """;
+
     static int Main(string[] arguments)
     {
-        var command = WithGameOptions(new RootCommand("Quorvane: build a base on an asteroid in the Oort cloud."));
+        var command = WithGameOptions(new RootCommand(Description));
         command.SetAction(ReportingFailures(Play));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }

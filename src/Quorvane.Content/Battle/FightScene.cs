@@ -11,6 +11,9 @@ static class FightScene
     const float StartDepth = -500;
     const float FieldWidth = 3000;
     const float FieldHeight = 900;
+    const float NearestDepth = -300;
+    const float FarthestDepth = -2400;
+    const float ZoomButtonStep = 150;
 
     [SceneContent(Scene.Fight, Order = -30)]
     static SceneObject World()
@@ -32,9 +35,8 @@ static class FightScene
         );
         (camera.Near, camera.Far) = (5, 9000);
         view.BattleCamera = camera;
-        camera.SceneObject.Add<BattleCameraController>(controller =>
-            (controller._cameraTransform, controller._zoomButtonScrollAmount) = (camera.Transform, 50)
-        );
+        camera.SceneObject.Add<BattleCameraController>(controller => SetUpCamera(controller, camera.Transform));
+        camera.SceneObject.Add<OwnShipFollower>();
         camera.SceneObject.Add<DebugView>();
         var blind = camera.SceneObject.AddModel("Blind plane", Mesh.Quad, material: BattleLooks.BlindPlaneMaterial);
         blind.Transform.LocalPosition = Vector3.Forward * (camera.Near + 0.5f);
@@ -43,6 +45,21 @@ static class FightScene
 
         root.Add<FightView>(fight => (fight._arenaParent, fight._battleView) = (arena, view));
         return root;
+    }
+
+    /// <summary>
+    /// The camera's reach and pace. The far limit lies beyond the field, so that the field's own size decides how far
+    /// the camera goes back (its height and borders filling the screen); the near one shows a ship at about a fifth of
+    /// the screen's height. A wheel notch or a button press moves it by about a tenth of that range, and the arrows pan
+    /// both ways.
+    /// </summary>
+    static void SetUpCamera(BattleCameraController controller, Transform transform)
+    {
+        controller._cameraTransform = transform;
+        controller._cameraMoveSpeed = new Vector3(20, 20, 1000);
+        (controller._minZoomPos, controller._minZoomPosMobile) = (NearestDepth, NearestDepth);
+        (controller._maxZoomPos, controller._maxZoomPosMobile) = (FarthestDepth, FarthestDepth);
+        controller._zoomButtonScrollAmount = ZoomButtonStep;
     }
 
     [SceneContent(Scene.Fight, Order = -20)]

@@ -42,7 +42,18 @@ sealed class BattleFrameProbe(Game game, WindowHost window) : SceneProbe(game, w
 
         Report("battle_ships", BattleInstance.Instance.shipManager.ShipsAlive.Count);
         Report("battle_shells", BattleInstance.Instance.shellManager.GetShells().Count);
+        ZoomOutFully();
         MeasureScene();
+    }
+
+    /// <summary>The camera as far back as it goes, where the most of the field and its scenery is drawn.</summary>
+    void ZoomOutFully()
+    {
+        var camera = BattleCameraController.Instance!;
+        for (var press = 0; press < 40; press++)
+            camera.OnZoomOutPressed();
+        Game.Settle();
+        Report("battle_camera_depth", -camera._cameraTransform.Position.Z);
     }
 
     /// <summary>Shells bursting and fired anew in every frame.</summary>

@@ -88,8 +88,12 @@ public class BattleCameraController : Behaviour
 
     public void CenterCameraOn(Vector3 pos) => CenterCameraOn(pos, -1);
 
+    /// <summary>How many times the camera has been sent to a point, so that others can tell it was moved.</summary>
+    public int Centrings { get; private set; }
+
     public void CenterCameraOn(Vector3 pos, float duration)
     {
+        Centrings++;
         _forceCameraMoveTargetPos = new Vector3(pos.X, pos.Y + _yOffset, _cameraTransform.Position.Z);
         _forceCameraMoveStartPos = _cameraTransform.Position;
         (_forceCameraMoveRemainingDuration, _forceCameraMoveDuration) = (duration, duration);

@@ -17,6 +17,9 @@ public class ShellTrajectoryPreview : Behaviour
 
     public static void Show(int power, int angle, int slotInd) => Instance?.Draw(power, angle, slotInd);
 
+    /// <summary>The points of the arc on the field while it shows; none while it is hidden.</summary>
+    internal IReadOnlyList<Vector3>? ShownPath => _renderer is { SceneObject.IsActive: true } line ? line.Points : null;
+
     public static void Hide()
     {
         if (Instance?._renderer is { } line && line.Exists() && line.SceneObject.IsActive)

@@ -76,6 +76,8 @@ public sealed class Battles : Feature
             ship.Autopilot = true;
     }
 
+    const int DevelopedFightsEnded = 40;
+
     /// <summary>
     /// The developed account has a third general, who waits in a fight that never started, to be fought against bots
     /// of his own strength beside his base's starbase. He carries a pair of each special shell besides his rockets, so
@@ -84,6 +86,8 @@ public sealed class Battles : Feature
     /// </summary>
     public override void Develop(Turn turn)
     {
+        // A seasoned player: his fights are no longer a newcomer's first ones.
+        turn.State<FightState>().Ended = DevelopedFightsEnded;
         var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
         fighter.Weapons =
         [

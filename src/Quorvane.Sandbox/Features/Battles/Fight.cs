@@ -16,6 +16,9 @@ public sealed class FightState
 {
     public List<Fight> Fights { get; set; } = [];
     public List<FightSeat> Elsewhere { get; set; } = [];
+
+    /// <summary>How many of the player's own fights have ended, which tells a newcomer's first fights.</summary>
+    public int Ended { get; set; }
 }
 
 /// <summary>A fight kept with another player's account, in which this player has a ship: its id and that account.</summary>
@@ -77,6 +80,12 @@ public sealed class Fight
 
     /// <summary>Whether its players' ships come back after they are destroyed, as a respawning lobby was made.</summary>
     public bool Respawns { get; set; }
+
+    /// <summary>
+    /// The skill that all its bots fight with in place of their own: a gentler one in a newcomer's first fights, none
+    /// otherwise.
+    /// </summary>
+    public string? BotSkill { get; set; }
 
     /// <summary>How many of the kind's reinforcements have joined.</summary>
     public int Joined { get; set; }

@@ -16,6 +16,7 @@ public static class FightEnding
         var rules = new FightRules(turn.Rules);
         var prize = rules.Battle(fight.Kind)["reward"]!.AsObject();
         var data = new JsonArray();
+        turn.State<FightState>().Ended++;
         foreach (var ship in fight.Ships)
         {
             bool won = fight.Winner == ship.Team;

@@ -30,6 +30,7 @@ public static class FightMaking
             Kind = kind,
             Preset = (string?)rule["preset"],
             Dice = FightDice.SeedOf(id),
+            BotSkill = rules.NewcomersBotSkill(kind, turn.State<FightState>().Ended),
         };
         var map = rules.Map(fight.MapIndex);
         fight.Background = (string?)rule["background"] ?? (string?)map["background"] ?? "";
@@ -39,7 +40,7 @@ public static class FightMaking
         {
             var (name, team) = bots[index];
             int place = bots.Take(index).Count(other => other.Team == team) + (team == "blue" ? 1 : 0);
-            fight.Ships.Add(BotOf(rules.Bot(name), 2 + index, team, Place(map, team, place)));
+            fight.Ships.Add(BotOf(rules.Bot(name), 2 + index, team, Place(map, team, place), fight.BotSkill));
         }
         if (starbase is not null)
             fight.Ships.Add(StarbaseOf(rules, starbase, fight.Ships.Max(ship => ship.Id) + 1, map));
@@ -68,7 +69,8 @@ public static class FightMaking
     {
         var map = rules.Map(fight.MapIndex);
         int id = fight.Ships.Max(ship => ship.Id) + 1;
-        var ship = BotOf(rules.Bot(name), id, team, Place(map, team, fight.Ships.Count(other => other.Team == team)));
+        var place = Place(map, team, fight.Ships.Count(other => other.Team == team));
+        var ship = BotOf(rules.Bot(name), id, team, place, fight.BotSkill);
         fight.Ships.Add(ship);
         return ship;
     }
@@ -151,7 +153,7 @@ public static class FightMaking
         return Fill(warship, at);
     }
 
-    static Warship BotOf(JsonNode bot, int id, string team, Vector2 at)
+    static Warship BotOf(JsonNode bot, int id, string team, Vector2 at, string? skill)
     {
         var warship = new Warship
         {
@@ -159,7 +161,7 @@ public static class FightMaking
             Team = team,
             Username = (string)bot["name"]!,
             ShipType = (int)bot["shipType"]!,
-            Skill = (string)bot["skill"]!,
+            Skill = skill ?? (string)bot["skill"]!,
             MaxHp = (int)bot["hp"]!,
             MaxShield = (int)bot["shield"]!,
             Radius = (int)bot["radius"]!,

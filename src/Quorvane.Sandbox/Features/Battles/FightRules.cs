@@ -54,6 +54,27 @@ public sealed class FightRules(RuleBook rules)
 
     public JsonNode Skill(string name) => Field["skills"]![name]!;
 
+    /// <summary>
+    /// The skill of the bots in a newcomer's fight of a kind, while he has ended fewer fights than the rules count as
+    /// his first; none after that or for other kinds.
+    /// </summary>
+    public string? NewcomersBotSkill(string kind, int fightsEnded)
+    {
+        var newcomer = Field["newcomer"];
+        if (newcomer is null || fightsEnded >= (int)newcomer["fights"]!)
+            return null;
+        return newcomer["battles"]!.AsArray().Any(battle => (string?)battle == kind)
+            ? (string)newcomer["skill"]!
+            : null;
+    }
+
+    /// <summary>
+    /// How far a bot of a skill sees, across and up, as a player's screen shows the field at its widest; null for a
+    /// bot that sees the whole field.
+    /// </summary>
+    public static Vector2? Sight(JsonNode skill) =>
+        skill["sight"] is { } sight ? new Vector2((float)sight["x"]!, (float)sight["y"]!) : null;
+
     public JsonNode Experience => Field["experience"]!;
 
     public JsonNode AimTest => Field["aimTest"]!;

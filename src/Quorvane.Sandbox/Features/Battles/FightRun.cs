@@ -1278,13 +1278,21 @@ public sealed class FightRun
         if (target is null)
             return;
         var move = ship.Devices.Find(device => device.Type == ShellKinds.Move);
-        bool moves = !ship.AutoShooting && move is not null && _dice.Unit() < (double)skill["moveChance"]!;
+        var sight = ship.IsHuman ? null : FightRules.Sight(skill);
+        var seen = PositionOf(target, tick);
+        // A bot that sees only a screen's width holds its fire until it has come within sight of its target, and its
+        // other moves keep it there, so that it is in the player's view when it shoots.
+        bool outOfSight = sight is { } reach && !Within(from, seen, reach);
+        bool moves =
+            !ship.AutoShooting && move is not null && (outOfSight || _dice.Unit() < (double)skill["moveChance"]!);
         if (moves && Refusal(ship, move, 60, tick) is null)
         {
-            var (angle, power) = MoveWithinHalf(ship, from);
+            var (angle, power) = sight is { } near ? MoveToward(from, seen, near) : MoveWithinHalf(ship, from);
             Fire(ship, move!, angle, power, tick);
             return;
         }
+        if (outOfSight)
+            return;
         var shield = ship.Devices.Find(device => device.Type == ShellKinds.Shield);
         if (
             shield is not null
@@ -1379,6 +1387,28 @@ public sealed class FightRun
             ),
             _dice.Between(margin, Rules.Height - margin)
         );
+        return MoveTo(from, to);
+    }
+
+    static bool Within(Vector2 from, Vector2 to, Vector2 reach) =>
+        Math.Abs(to.X - from.X) <= reach.X && Math.Abs(to.Y - from.Y) <= reach.Y;
+
+    /// <summary>A move to a point within sight of the target, on the mover's side of it and clear of the field's edges.</summary>
+    (int Angle, int Power) MoveToward(Vector2 from, Vector2 target, Vector2 sight)
+    {
+        float side = from.X >= target.X ? 1 : -1;
+        float across = sight.X * (45 + _dice.Between(0, 30)) / 100f;
+        int margin = 130;
+        var to = new Vector2(
+            Math.Clamp(target.X + side * across, margin, Rules.Width - margin),
+            Math.Clamp(target.Y + _dice.Between(-150, 150), margin, Rules.Height - margin)
+        );
+        return MoveTo(from, to);
+    }
+
+    /// <summary>The direction and power of a move from one point to another, as long as a move may go.</summary>
+    (int Angle, int Power) MoveTo(Vector2 from, Vector2 to)
+    {
         int angle = (int)Math.Round(Math.Atan2(to.Y - from.Y, to.X - from.X) * 180 / Math.PI);
         float longest = FlightPaths.MoveLength(
             Rules.PowerMultiply(ShellKinds.Move),

@@ -202,7 +202,7 @@ public sealed class BattleJourneys
 
     /// <summary>Fires again, at a target that moved away from the last shell or for a move the server refused, once
     /// the weapon allows; never done.</summary>
-    static bool FireAgain(ShipBase own, ShipBase target, int slot)
+    internal static bool FireAgain(ShipBase own, ShipBase target, int slot)
     {
         // Until the server's event books the last shot, the weapon still looks ready.
         if (own.CanUseWeapon(slot) && !target.IsDestoyed && AppGlobalVariables.ServerTick > _lastShot + 1500)

@@ -1,0 +1,65 @@
+namespace Quorvane.Client.Battle;
+
+/// <summary>
+/// Brings the battle camera back to the player's own ship when his doing took it out of sight: while and after his
+/// ship moves, and a moment after the last of his shells has burst, the camera glides back whenever the ship stands
+/// outside the middle of the screen that the interface leaves clear. Panning at any other time is left alone, and so
+/// is a camera that something else sent elsewhere meanwhile, such as the tutorial showing a marker.
+/// </summary>
+public class OwnShipFollower : Behaviour
+{
+    /// <summary>The share of the screen, from each side, that the interface may cover.</summary>
+    internal const float ClearLeft = 0.12f,
+        ClearRight = 0.88f,
+        ClearBottom = 0.25f,
+        ClearTop = 0.8f;
+
+    const float GlideSeconds = 0.5f;
+    const float AfterBurstSeconds = 0.8f;
+
+    bool _hadShellsInFlight;
+    bool _wasMoving;
+    float _returnIn = -1;
+    int _centrings;
+
+    protected override void LateFrameTick()
+    {
+        if (
+            BattleCameraController.Instance is not { BattleSceneCamera: { } camera } controller
+            || BattleInstance.Instance is not { } battle
+            || battle.shipManager.CurrentShip is not { IsDestoyed: false } ship
+        )
+            return;
+        var shellsInFlight = HasShellsInFlight(battle, ship.Id);
+        if (!_hadShellsInFlight && shellsInFlight)
+            _centrings = controller.Centrings;
+        if (_hadShellsInFlight && !shellsInFlight)
+            _returnIn = AfterBurstSeconds;
+        _hadShellsInFlight = shellsInFlight;
+        var moving = ship.IsMoving;
+        var due = moving || _wasMoving;
+        _wasMoving = moving;
+        if (_returnIn >= 0 && (_returnIn -= Clock.Delta) < 0)
+            due |= controller.Centrings == _centrings;
+        if (due && !InClearArea(camera, ship.Position))
+        {
+            controller.CenterCameraOn(ship.Position, GlideSeconds);
+            _centrings = controller.Centrings;
+        }
+    }
+
+    static bool HasShellsInFlight(BattleInstance battle, long shipId)
+    {
+        foreach (var shell in battle.shellManager.GetShells())
+            if (shell.ShooterShipId == shipId && !shell.IsDestroyed)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a point of the field shows in the middle of the screen, clear of the interface.</summary>
+    public static bool InClearArea(Camera camera, Vector3 point)
+    {
+        var at = camera.ToViewport(point);
+        return at.X is > ClearLeft and < ClearRight && at.Y is > ClearBottom and < ClearTop;
+    }
+}

@@ -1,0 +1,141 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// A newcomer's training fights played by hand through the window: he zooms out to see the field, waits for a bot to
+/// come into view, and aims each rocket by the trajectory preview alone, dragging from the rocket's button until the
+/// drawn arc passes over the bot on screen. Doing nothing instead loses the fight.
+/// </summary>
+public sealed class HandFightJourneys
+{
+    const int Fights = 3;
+
+    [IsolatedFact]
+    public void A_newcomer_aiming_by_the_preview_wins_one_of_three_training_fights_and_his_camera_comes_back_to_his_ship()
+    {
+        using var game = Training();
+        int wins = 0;
+        for (int fight = 0; fight < Fights; fight++)
+        {
+            Arm(game);
+            Enter(game);
+            while (Result(game) is null)
+                if (!AimAndFire(game))
+                    game.Advance(0.5);
+            wins += Result(game)!.Value ? 1 : 0;
+            Leave(game);
+        }
+        Assert.InRange(wins, 1, Fights);
+    }
+
+    [IsolatedFact]
+    public void A_newcomer_who_does_nothing_loses_his_training_fight()
+    {
+        using var game = Training();
+        Arm(game);
+        Enter(game);
+        game.WaitUntil(() => Result(game) is not null, "the fight's end", 300);
+        Assert.False(Result(game));
+    }
+
+    static Game Training()
+    {
+        var game = Game.StartLoggedIn(Accounts.Newcomer);
+        SettingsController.SetSetting(SettingsEnum.TrajectoryInFight, true);
+        return game;
+    }
+
+    /// <summary>His captain carries the rockets that his first quest gave him, as he loaded them in the hangar.</summary>
+    static void Arm(Game game) =>
+        game.Server.With(Accounts.Newcomer.Name, turn => Generals.Of(turn)[0].Weapons = [new(0, Shells.Bazooka, 19)]);
+
+    static void Enter(Game game)
+    {
+        ArenaController.CreateTutorialTraining(PlayerModel.Current.OwnLords.Single().Id, null);
+        game.WaitUntil(() => BattleClient.Awaken, "the fight's start", 60);
+        game.Advance(1);
+        var camera = BattleCameraController.Instance!.BattleSceneCamera!;
+        game.TurnWheel(new Vector2(Display.Width / 2f, Display.Height / 2f), -20);
+        var shown = -2 * camera.Transform.Position.Z * MathF.Tan(camera.ViewAngle * MathF.PI / 360);
+        Assert.True(shown > BattleConfig.Instance.SceneHeight, $"the wheel takes the camera back, to {shown} units");
+    }
+
+    /// <summary>The outcome once the fight has ended: the new level's notice or the result shows.</summary>
+    static bool? Result(Game game) =>
+        Stage.Find<BattleResultView>() is null && !game.Shows("A NEW LEVEL")
+            ? null
+            : game.Shows("A NEW LEVEL") || game.Shows("VICTORY");
+
+    static void Leave(Game game)
+    {
+        game.Settle();
+        if (game.Shows("A NEW LEVEL"))
+            game.Click("OK");
+        game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 10);
+        game.The<BattleResultView>().OnClosePressed();
+        game.Settle();
+        // A training closes with its own window, which leaves the fight too.
+        game.The<BattleFrontPopup>().Close();
+        game.WaitUntil(() => !BattleClient.BattleEntered && BattleInstance.Instance == null, "the way out", 60);
+        game.Settle();
+    }
+
+    /// <summary>
+    /// One rocket at the nearest rival on screen, when one shows and the rocket is ready: of a fan of drags from the
+    /// ship, the one whose drawn arc passes nearest over the rival is let go. After the burst the camera is back on
+    /// the player's ship.
+    /// </summary>
+    static bool AimAndFire(Game game)
+    {
+        var camera = BattleCameraController.Instance!.BattleSceneCamera!;
+        if (BattleInstance.CurrentShip is not { IsDestoyed: false } own)
+            return false;
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        var shipAt = camera.ToScreen(own.Position).XY;
+        var rival = BattleInstance
+            .Instance!.shipManager.ShipsAlive.Where(ship => ship.UserTeam != own.UserTeam)
+            .Select(ship => camera.ToScreen(ship.Position).XY)
+            .Where(OnScreen)
+            .OrderBy(at => Vector2.Distance(at, shipAt))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        if (
+            rival is not { } target
+            || !own.CanUseWeapon(rocket)
+            || ShipControllingGUI.GetTutorialButton(0) is not { } button
+        )
+            return false;
+        game.Hover(Eyes.ScreenPointOf(button.SceneObject));
+        InputQueue.Press(Key.MouseLeft);
+        game.Frames(2);
+        float side = MathF.Sign(target.X - shipAt.X);
+        (Vector2 Point, float Miss) best = (shipAt, float.MaxValue);
+        for (int degrees = 5; degrees <= 85; degrees += 5)
+        for (float reach = 0.12f; reach <= 0.5f; reach += 0.06f)
+        {
+            var angle = degrees * MathF.PI / 180;
+            var point = shipAt + new Vector2(side * MathF.Cos(angle), MathF.Sin(angle)) * reach * Display.Height;
+            game.Hover(point);
+            if (ShellTrajectoryPreview.Instance?.ShownPath is not { Count: > 0 } path)
+                continue;
+            var miss = path.Min(spot => Vector2.Distance(camera.ToScreen(spot).XY, target));
+            if (miss < best.Miss)
+                best = (point, miss);
+        }
+        game.Hover(best.Point);
+        game.Frames(2);
+        InputQueue.Release(Key.MouseLeft);
+        game.Frames(2);
+        var shells = BattleInstance.Instance!.shellManager;
+        bool Flying() => shells.GetShells().Any(shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed);
+        game.WaitUntil(() => Result(game) is not null || Flying() || !own.CanUseWeapon(rocket), "the rocket", 5);
+        game.WaitUntil(() => Result(game) is not null || !Flying(), "the rocket's burst", 20);
+        game.Advance(2);
+        if (Result(game) is null && !own.IsDestoyed)
+            Assert.True(OwnShipFollower.InClearArea(camera, own.Position), "the camera back on the player's ship");
+        return true;
+    }
+
+    static bool OnScreen(Vector2 at) => at.X is > 0 && at.X < Display.Width && at.Y is > 0 && at.Y < Display.Height;
+}
