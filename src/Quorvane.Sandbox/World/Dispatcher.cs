@@ -106,10 +106,9 @@ internal sealed class Dispatcher(World world, Faults faults)
         try
         {
             client.Ticket?.Touch(now);
+            change = new Transaction(world, client, now, keepsCatchUps: true);
             if (player is not null)
-                CatchUp(client, request, player.Value, now);
-
-            change = new Transaction(world, client, now);
+                CatchUp(client, request, change, player.Value);
             var body = world.Features.Handle(change, request);
             if (player is not null)
                 AddNextUpdate(change.Open(player.Value), body);
@@ -139,17 +138,16 @@ internal sealed class Dispatcher(World world, Faults faults)
         return refused;
     }
 
-    /// <summary>What time has done is a change of its own, which stands even when the command is then refused.</summary>
-    void CatchUp(ClientLink client, Request request, Guid player, long now)
+    /// <summary>
+    /// What time has done is a change of its own, which stands even when the command is then refused: the command's
+    /// change keeps the catch-ups of the accounts it opens.
+    /// </summary>
+    static void CatchUp(ClientLink client, Request request, Transaction change, Guid player)
     {
         // A client that asks for its whole state is not yet listening, and will find the news in the answer.
         if (request.Code == Cmd.ServerReady && !request.Bool("quick", false))
             client.IsPlaying = false;
-
-        var passing = new Transaction(world, client, now);
-        passing.Open(player);
-        passing.Commit();
-        passing.DeliverPushes();
+        change.Open(player);
     }
 
     void AddNextUpdate(Turn turn, JsonObject body)
