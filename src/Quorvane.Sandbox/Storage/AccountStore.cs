@@ -82,8 +82,15 @@ internal sealed class AccountStore : IDisposable
             transaction.Commit();
         }
         foreach (var (_, json) in changed)
-            Keep(Parse(json), json);
+        {
+            var saved = Parse(json);
+            Keep(saved, json);
+            WasSaved?.Invoke(saved);
+        }
     }
+
+    /// <summary>Told of each account as it is saved, for what is kept beside the store, such as the rating's order.</summary>
+    public event Action<Account>? WasSaved;
 
     /// <summary>The account with its opened states, as the database holds it.</summary>
     public static string Pack(Account account)
