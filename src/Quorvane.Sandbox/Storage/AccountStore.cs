@@ -63,6 +63,9 @@ internal sealed class AccountStore : IDisposable
 
     public Account CopyOf(Guid id) => Parse(_saved[id].Json);
 
+    /// <summary>The account as it was last saved, or null; for reading only.</summary>
+    public Account? ById(Guid id) => _saved.TryGetValue(id, out var entry) ? entry.Account : null;
+
     public void SaveIfChanged(Account account) => SaveIfChanged([account]);
 
     /// <summary>Saves those of the accounts that changed, in one database transaction.</summary>

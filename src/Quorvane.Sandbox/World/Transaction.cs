@@ -22,6 +22,9 @@ public sealed class Transaction
     /// </summary>
     internal bool KeepsCatchUps { get; }
 
+    /// <summary>Accounts that have just been caught up in slices, whose last stretch of time this change passes itself.</summary>
+    internal IReadOnlySet<Guid> CaughtUpInSlices { get; init; } = new HashSet<Guid>();
+
     /// <summary>Server time in milliseconds since the Unix epoch.</summary>
     public long Now { get; }
 
@@ -103,7 +106,15 @@ public sealed class Transaction
             return turn;
 
         if (KeepsCatchUps)
+        {
+            if (
+                !CaughtUpInSlices.Contains(accountId)
+                && World.Accounts.ById(accountId) is { } saved
+                && Now - CatchUpSlices.ReachedBy(saved) > CatchUpSlices.Short
+            )
+                throw new CatchUpFirst(accountId);
             CatchUpApart(accountId);
+        }
         // Once more at the same instant, which finds nothing left to do but has every feature see this change's copy.
         turn = Add(World.Accounts.CopyOf(accountId));
         turn.CatchUp();
