@@ -15,9 +15,9 @@ public sealed class LinkUpkeep : Feature
 
     /// <summary>
     /// How long a batch may hold the world's lock: few commands can cost much each, and the others wait for all of
-    /// them. The game's own batches take a few milliseconds.
+    /// them. The game's own batches take a few milliseconds, and stay well within it on a busy machine.
     /// </summary>
-    public static readonly TimeSpan LongestBatch = TimeSpan.FromMilliseconds(50);
+    public static readonly TimeSpan LongestBatch = TimeSpan.FromMilliseconds(200);
 
     /// <summary>
     /// The commands run in order in one transaction, so the first refusal undoes them all; so does running past

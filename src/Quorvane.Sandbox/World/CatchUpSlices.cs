@@ -20,27 +20,46 @@ internal static class CatchUpSlices
     public static long ReachedBy(Account saved) => Math.Max(saved.CaughtUpTo, saved.CreatedAt);
 
     /// <summary>Catches the account up until a command can do the rest; waits while others want the lock.</summary>
-    public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
+    public static Task Run(World world, Guid accountId, Func<bool> othersWait) =>
+        Run(world, accountId, othersWait, [accountId], upTo: null);
+
+    /// <summary>
+    /// A slice that reaches another account long away, such as a rival whose raid ends, lets that one's time pass in
+    /// slices first, up to the slice's instant; the accounts of the chain already on their way pass their rest inside
+    /// the slice.
+    /// </summary>
+    static async Task Run(World world, Guid accountId, Func<bool> othersWait, HashSet<Guid> chain, long? upTo)
     {
         long span = ShortestSpan;
         while (!world.IsStopped)
         {
             TimeSpan took;
+            Guid? reached = null;
+            long until;
             lock (world.Gate)
             {
                 if (world.Accounts.ById(accountId) is not { } saved)
                     return;
-                long now = world.Now;
-                long reached = ReachedBy(saved);
-                if (now - reached <= Short)
+                long now = upTo ?? world.Now;
+                long from = ReachedBy(saved);
+                if (now - from <= Short)
                     return;
                 long start = Stopwatch.GetTimestamp();
+                until = Math.Min(now, from + span);
                 try
                 {
-                    var slice = new Transaction(world, client: null, Math.Min(now, reached + span));
+                    var slice = new Transaction(world, client: null, until)
+                    {
+                        CaughtUpInSlices = chain,
+                        WantsSlices = true,
+                    };
                     slice.Open(accountId);
                     slice.Commit();
                     slice.DeliverPushes();
+                }
+                catch (CatchUpFirst stale)
+                {
+                    reached = stale.AccountId;
                 }
                 catch (Exception error)
                 {
@@ -49,6 +68,12 @@ internal static class CatchUpSlices
                     return;
                 }
                 took = Stopwatch.GetElapsedTime(start);
+            }
+            if (reached is { } other)
+            {
+                chain.Add(other);
+                await Run(world, other, othersWait, chain, until).ConfigureAwait(false);
+                continue;
             }
             // A slice costs its opening and saving besides the time it passes, so it is never cut below a few minutes.
             span =

@@ -25,6 +25,9 @@ public sealed class Transaction
     /// <summary>Accounts that have just been caught up in slices, whose last stretch of time this change passes itself.</summary>
     internal IReadOnlySet<Guid> CaughtUpInSlices { get; init; } = new HashSet<Guid>();
 
+    /// <summary>Whether an account long away that the change opens stops it, to be caught up in slices first.</summary>
+    internal bool WantsSlices { get; init; }
+
     /// <summary>Server time in milliseconds since the Unix epoch.</summary>
     public long Now { get; }
 
@@ -105,16 +108,15 @@ public sealed class Transaction
         if (_turns.TryGetValue(accountId, out var turn))
             return turn;
 
+        if (
+            (KeepsCatchUps || WantsSlices)
+            && !CaughtUpInSlices.Contains(accountId)
+            && World.Accounts.ById(accountId) is { } saved
+            && Now - CatchUpSlices.ReachedBy(saved) > CatchUpSlices.Short
+        )
+            throw new CatchUpFirst(accountId);
         if (KeepsCatchUps)
-        {
-            if (
-                !CaughtUpInSlices.Contains(accountId)
-                && World.Accounts.ById(accountId) is { } saved
-                && Now - CatchUpSlices.ReachedBy(saved) > CatchUpSlices.Short
-            )
-                throw new CatchUpFirst(accountId);
             CatchUpApart(accountId);
-        }
         // Once more at the same instant, which finds nothing left to do but has every feature see this change's copy.
         turn = Add(World.Accounts.CopyOf(accountId));
         turn.CatchUp();

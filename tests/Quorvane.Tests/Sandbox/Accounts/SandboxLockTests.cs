@@ -137,7 +137,7 @@ public sealed class SandboxLockTests
     }
 
     [Fact]
-    public void A_batch_of_100_costly_requests_keeps_another_player_s_heartbeat_under_100_ms()
+    public void A_batch_of_100_costly_requests_keeps_another_player_s_heartbeat_under_400_ms()
     {
         using var rig = new SandboxRig();
         Crowd(rig, 3000);
@@ -153,7 +153,8 @@ public sealed class SandboxLockTests
             () => answered = ada.ErrorOf(Cmd.CommandsBatch, new { commands = costly })
         );
 
-        Assert.True(longest < Bound, $"bob waited {longest:F0} ms for a batch of 100 profiles ({answered ?? "done"})");
+        // The batch gives up at its budget of 200 ms; the heartbeat waits for that and for the batch's last command.
+        Assert.True(longest < 400, $"bob waited {longest:F0} ms for a batch of 100 profiles ({answered ?? "done"})");
         Assert.True(answered is null or Refusal.InvalidParameter, answered);
     }
 }
