@@ -129,7 +129,8 @@ public sealed class Transaction
     /// </summary>
     void CatchUpApart(Guid accountId)
     {
-        var passing = new Transaction(World, Client, Now);
+        // The accounts that this one's time reaches stop the change too when they are long away.
+        var passing = new Transaction(World, Client, Now) { WantsSlices = true, CaughtUpInSlices = CaughtUpInSlices };
         passing.Open(accountId);
         if (passing._turns.Keys.Any(_turns.ContainsKey))
             return;
