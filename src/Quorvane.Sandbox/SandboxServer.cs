@@ -117,6 +117,8 @@ public sealed class SandboxServer : IAsyncDisposable
             _ = Task.Run(() =>
             {
                 server._site.Prepare(server.HttpUrl);
+                lock (server.World.Gate)
+                    server.World.Features.Get<Rating>().Index(server.World);
                 server.World.Rehearse();
             });
             return server;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Sandbox;
 
 /// <summary>The commands about the link itself: heartbeat, change of balancer, and batches.</summary>
@@ -11,13 +13,23 @@ public sealed class LinkUpkeep : Feature
     /// <summary>A batch is one transaction and holds the world's lock throughout, so it is kept short.</summary>
     public const int MostBatchedCommands = 100;
 
-    /// <summary>The commands run in order in one transaction, so the first refusal undoes them all.</summary>
+    /// <summary>
+    /// How long a batch may hold the world's lock: few commands can cost much each, and the others wait for all of
+    /// them. The game's own batches take a few milliseconds, and stay well within it on a busy machine.
+    /// </summary>
+    public static readonly TimeSpan LongestBatch = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>
+    /// The commands run in order in one transaction, so the first refusal undoes them all; so does running past
+    /// <see cref="LongestBatch"/>, which is answered as a batch too large.
+    /// </summary>
     [Handles(Cmd.CommandsBatch)]
     static void RunBatch(Transaction change, Request request)
     {
         var features = change.World.Features;
         var commands = request.Records("commands");
         Refusal.Unless(commands.Count <= MostBatchedCommands, Refusal.InvalidParameter);
+        long start = Stopwatch.GetTimestamp();
         foreach (var command in commands)
         {
             Refusal.Unless(
@@ -25,6 +37,7 @@ public sealed class LinkUpkeep : Feature
                 Refusal.InvalidParameter
             );
             features.Handle(change, command);
+            Refusal.Unless(Stopwatch.GetElapsedTime(start) <= LongestBatch, Refusal.InvalidParameter);
         }
     }
 }

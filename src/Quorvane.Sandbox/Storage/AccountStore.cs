@@ -73,6 +73,9 @@ internal sealed class AccountStore : IDisposable
 
     public Account CopyOf(Guid id) => Parse(_saved[id].Json);
 
+    /// <summary>The account as it was last saved, or null; for reading only.</summary>
+    public Account? ById(Guid id) => _saved.TryGetValue(id, out var entry) ? entry.Account : null;
+
     public void SaveIfChanged(Account account) => SaveIfChanged([account]);
 
     /// <summary>Saves those of the accounts that changed, in one database transaction.</summary>
@@ -92,8 +95,15 @@ internal sealed class AccountStore : IDisposable
             transaction.Commit();
         }
         foreach (var (_, json) in changed)
-            Keep(Parse(json), json);
+        {
+            var saved = Parse(json);
+            Keep(saved, json);
+            WasSaved?.Invoke(saved);
+        }
     }
+
+    /// <summary>Told of each account as it is saved, for what is kept beside the store, such as the rating's order.</summary>
+    public event Action<Account>? WasSaved;
 
     /// <summary>The account with its opened states, as the database holds it.</summary>
     public static string Pack(Account account)

@@ -23,6 +23,9 @@ public sealed class Account
     /// <summary>When the account was made, in server milliseconds.</summary>
     public long CreatedAt { get; init; }
 
+    /// <summary>The instant up to which time has last passed for the account, in server milliseconds; 0 in older saves.</summary>
+    public long CaughtUpTo { get; set; }
+
     /// <summary>The highest id that was handed out for this account's things.</summary>
     public int LastId { get; set; }
 

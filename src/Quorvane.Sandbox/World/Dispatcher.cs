@@ -48,54 +48,82 @@ internal sealed class Dispatcher(World world, Faults faults)
     /// <summary>
     /// The slow parts of a login run outside the world's lock, and a link that has held the lock long while other
     /// links waited for it waits as long again before its next command, so that their commands find the lock soon.
+    /// A command that meets an account whose time has long not passed lets it pass in slices first, and runs again.
     /// </summary>
     public async ValueTask Handle(ClientLink client, Request request)
     {
         var login = await _logins.Prepare(world, client, request);
+        var attempt = new Attempt();
         string? error;
-        long start;
+        TimeSpan held;
         bool othersWaited;
-        Interlocked.Increment(ref _waiting);
-        lock (world.Gate)
+        while (true)
         {
-            Interlocked.Decrement(ref _waiting);
-            start = Stopwatch.GetTimestamp();
-            client.CheckedPassword = login?.Password;
-            try
+            Interlocked.Increment(ref _waiting);
+            lock (world.Gate)
             {
-                error = HandleLocked(client, request);
+                Interlocked.Decrement(ref _waiting);
+                long start = Stopwatch.GetTimestamp();
+                client.CheckedPassword = login?.Password;
+                try
+                {
+                    error = HandleLocked(client, request, attempt);
+                }
+                finally
+                {
+                    client.CheckedPassword = null;
+                    othersWaited = Volatile.Read(ref _waiting) > 0;
+                    held = Stopwatch.GetElapsedTime(start);
+                }
             }
-            finally
-            {
-                client.CheckedPassword = null;
-                othersWaited = Volatile.Read(ref _waiting) > 0;
-            }
+            if (attempt.Stale is not { } stale)
+                break;
+            attempt.Stale = null;
+            attempt.Sliced.Add(stale);
+            await CatchUpSlices.Run(world, stale, () => Volatile.Read(ref _waiting) > 0);
         }
-        var held = Stopwatch.GetElapsedTime(start);
         if (login is not null)
             _logins.Record(client, login, error);
         if (othersWaited && held > world.Limits.LockSlice)
             await Task.Delay(held);
     }
 
-    /// <summary>Returns the error that was answered, if any.</summary>
-    string? HandleLocked(ClientLink client, Request request)
+    /// <summary>One command's way through the dispatcher, which may go round again after a catch-up in slices.</summary>
+    sealed class Attempt
     {
-        Remember(client, request);
-        var mishap = faults.Take(request.Code);
-        if (mishap?.Error is { } error)
+        public bool Started { get; set; }
+        public Faults.Mishap? Mishap { get; set; }
+
+        /// <summary>The account that must be caught up in slices before the command runs again.</summary>
+        public Guid? Stale { get; set; }
+
+        /// <summary>The accounts already caught up in slices, which the command then catches up itself.</summary>
+        public HashSet<Guid> Sliced { get; } = [];
+    }
+
+    /// <summary>Returns the error that was answered, if any.</summary>
+    string? HandleLocked(ClientLink client, Request request, Attempt attempt)
+    {
+        if (!attempt.Started)
         {
-            client.Send(Envelope.Failure(request, world.Now, error));
-            return error;
+            attempt.Started = true;
+            Remember(client, request);
+            attempt.Mishap = faults.Take(request.Code);
+            if (attempt.Mishap?.Error is { } error)
+            {
+                client.Send(Envelope.Failure(request, world.Now, error));
+                return error;
+            }
         }
-        return mishap is null || mishap.IsApplied ? Apply(client, request, answers: mishap is null) : null;
+        var mishap = attempt.Mishap;
+        return mishap is null || mishap.IsApplied ? Apply(client, request, answers: mishap is null, attempt) : null;
     }
 
     /// <summary>
     /// Applies the command and answers it, unless a fault has lost the answer. A player's command that was already
     /// answered under its message id gets that answer again and is not applied a second time.
     /// </summary>
-    string? Apply(ClientLink client, Request request, bool answers)
+    string? Apply(ClientLink client, Request request, bool answers, Attempt attempt)
     {
         long now = world.Now;
         var player = world.Features.AccessOf(request.Code) is Access.Player or Access.Staff or Access.GameMaster
@@ -114,10 +142,9 @@ internal sealed class Dispatcher(World world, Faults faults)
         try
         {
             client.Ticket?.Touch(now);
+            change = new Transaction(world, client, now, keepsCatchUps: true) { CaughtUpInSlices = attempt.Sliced };
             if (player is not null)
-                CatchUp(client, request, player.Value, now);
-
-            change = new Transaction(world, client, now);
+                CatchUp(client, request, change, player.Value);
             var body = world.Features.Handle(change, request);
             if (player is not null)
                 AddNextUpdate(change.Open(player.Value), body);
@@ -128,6 +155,11 @@ internal sealed class Dispatcher(World world, Faults faults)
         {
             (change, refused) = (null, refusal.ErrorKey);
             envelope = Envelope.Failure(request, now, refusal.ErrorKey, refusal.Details);
+        }
+        catch (CatchUpFirst stale)
+        {
+            attempt.Stale = stale.AccountId;
+            return null;
         }
         catch (Exception error)
         {
@@ -147,17 +179,16 @@ internal sealed class Dispatcher(World world, Faults faults)
         return refused;
     }
 
-    /// <summary>What time has done is a change of its own, which stands even when the command is then refused.</summary>
-    void CatchUp(ClientLink client, Request request, Guid player, long now)
+    /// <summary>
+    /// What time has done is a change of its own, which stands even when the command is then refused: the command's
+    /// change keeps the catch-ups of the accounts it opens.
+    /// </summary>
+    static void CatchUp(ClientLink client, Request request, Transaction change, Guid player)
     {
         // A client that asks for its whole state is not yet listening, and will find the news in the answer.
         if (request.Code == Cmd.ServerReady && !request.Bool("quick", false))
             client.IsPlaying = false;
-
-        var passing = new Transaction(world, client, now);
-        passing.Open(player);
-        passing.Commit();
-        passing.DeliverPushes();
+        change.Open(player);
     }
 
     void AddNextUpdate(Turn turn, JsonObject body)

@@ -8,12 +8,25 @@ public sealed class Transaction
     readonly List<Action> _afterCommit = [];
     readonly List<(Guid AccountId, Cmd Code, long Key, JsonObject Body)> _pushesAhead = [];
 
-    internal Transaction(World world, ClientLink? client, long? now = null)
+    internal Transaction(World world, ClientLink? client, long? now = null, bool keepsCatchUps = false)
     {
         World = world;
         Client = client;
         Now = now ?? world.Now;
+        KeepsCatchUps = keepsCatchUps;
     }
+
+    /// <summary>
+    /// Whether an account that the change opens is caught up and saved on its own first, so that what time did to it
+    /// stands even when the change is refused, and the next command that opens it doesn't pass that time again.
+    /// </summary>
+    internal bool KeepsCatchUps { get; }
+
+    /// <summary>Accounts that have just been caught up in slices, whose last stretch of time this change passes itself.</summary>
+    internal IReadOnlySet<Guid> CaughtUpInSlices { get; init; } = new HashSet<Guid>();
+
+    /// <summary>Whether an account long away that the change opens stops it, to be caught up in slices first.</summary>
+    internal bool WantsSlices { get; init; }
 
     /// <summary>Server time in milliseconds since the Unix epoch.</summary>
     public long Now { get; }
@@ -96,9 +109,34 @@ public sealed class Transaction
         if (_turns.TryGetValue(accountId, out var turn))
             return turn;
 
+        if (
+            (KeepsCatchUps || WantsSlices)
+            && !CaughtUpInSlices.Contains(accountId)
+            && World.Accounts.ById(accountId) is { } saved
+            && Now - CatchUpSlices.ReachedBy(saved) > CatchUpSlices.Short
+        )
+            throw new CatchUpFirst(accountId);
+        if (KeepsCatchUps)
+            CatchUpApart(accountId);
+        // Once more at the same instant, which finds nothing left to do but has every feature see this change's copy.
         turn = Add(World.Accounts.CopyOf(accountId));
         turn.CatchUp();
         return turn;
+    }
+
+    /// <summary>
+    /// Catches the account up in a change of its own and saves it, unless that change reached an account that this one
+    /// already holds, whose copy here may differ from the saved one: then it is dropped, and time passes in this one.
+    /// </summary>
+    void CatchUpApart(Guid accountId)
+    {
+        // The accounts that this one's time reaches stop the change too when they are long away.
+        var passing = new Transaction(World, Client, Now) { WantsSlices = true, CaughtUpInSlices = CaughtUpInSlices };
+        passing.Open(accountId);
+        if (passing._turns.Keys.Any(_turns.ContainsKey))
+            return;
+        passing.Commit();
+        passing.DeliverPushes();
     }
 
     internal void Push(Guid accountId, Cmd code, object? body) => _pushes.Add((accountId, code, Json.Record(body)));

@@ -82,5 +82,6 @@ public sealed class Turn
                 feature.Settle(this);
             reached = Now;
         } while (_passingInstant is not null);
+        Account.CaughtUpTo = Math.Max(Account.CaughtUpTo, Transaction.Now);
     }
 }

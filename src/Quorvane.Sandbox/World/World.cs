@@ -76,7 +76,7 @@ internal sealed class World
     /// Goes through a login and a full sync of one saved account in a transaction that is then dropped, so that the
     /// first real login finds the serializer's metadata, the rule lookups and the code paths warm. Nothing is saved,
     /// sent or handed out: the turn is a copy, the pushes and after-commit actions are never run, and the ids that a
-    /// catch-up takes are given back before the lock is let go. One account warms what all share, and the account
+    /// catch-up takes are given back before the lock is let go; no time passes for it. One account warms what all share, and the account
     /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
     /// </summary>
     public void Rehearse()
@@ -98,7 +98,10 @@ internal sealed class World
                 int lastId = _lastId;
                 try
                 {
-                    var turn = new Transaction(this, client: null).Open(id);
+                    // At the instant the account was last caught up: a rehearsal that passed a day of its time
+                    // would hold the lock for all of it.
+                    long reached = CatchUpSlices.ReachedBy(Accounts.ById(id)!);
+                    var turn = new Transaction(this, client: null, Math.Min(Now, reached)).Open(id);
                     JsonSerializer.SerializeToUtf8Bytes(StateSync.DescribeReady(turn), Json.Wire);
                     AccountStore.Pack(turn.Account);
                 }

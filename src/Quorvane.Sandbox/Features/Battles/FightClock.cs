@@ -44,6 +44,8 @@ internal sealed class FightClock(Func<World, Guid, bool> stepHeld)
                 if (stepHeld(world, account))
                     return;
             }
+            // A fight woken by a catch-up in the past finds its account long away: its time passes in slices.
+            CatchUpSlices.Run(world, account, () => true).GetAwaiter().GetResult();
             world.Change(change => change.Open(account));
         }
         catch (Exception error)

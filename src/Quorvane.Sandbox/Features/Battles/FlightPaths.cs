@@ -40,13 +40,21 @@ public static class FlightPaths
     }
 
     /// <summary>A ballistic shot's start speed in units per second: round-half-even(powerMultiply·power·2·(cos, sin)).</summary>
-    public static Vector2 LaunchSpeed(float powerMultiply, int power, int angle)
+    public static Vector2 LaunchSpeed(float powerMultiply, int power, int angle) =>
+        LaunchSpeed(powerMultiply, power, Direction(angle));
+
+    /// <summary>The same launch speed along a direction that <see cref="Direction"/> gave, for callers that try many powers.</summary>
+    public static Vector2 LaunchSpeed(float powerMultiply, int power, (float Cos, float Sin) direction) =>
+        new(
+            MathF.Round(powerMultiply * power * 2 * direction.Cos),
+            MathF.Round(powerMultiply * power * 2 * direction.Sin)
+        );
+
+    /// <summary>The cosine and sine of a whole-degree angle, in floats.</summary>
+    public static (float Cos, float Sin) Direction(int angle)
     {
         float radians = angle * RadiansPerDegree;
-        return new(
-            MathF.Round(powerMultiply * power * 2 * MathF.Cos(radians)),
-            MathF.Round(powerMultiply * power * 2 * MathF.Sin(radians))
-        );
+        return (MathF.Cos(radians), MathF.Sin(radians));
     }
 
     /// <summary>How far a move of a power goes: (power − 30)/70 of powerMultiply·0.1·velocity·1000 units, never backwards.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Quorvane.Sandbox;
@@ -12,6 +13,17 @@ public sealed class Gunner(double angleError, double powerError)
     const int LeadRounds = 2;
     const double CloseEnough = 5;
     const double FarOff = 1e9;
+
+    /// <summary>How many exact shots are remembered before the memory starts afresh.</summary>
+    const int RememberedShots = 4096;
+
+    static readonly (float Cos, float Sin)[] Directions = [.. Enumerable.Range(0, 360).Select(FlightPaths.Direction)];
+
+    /// <summary>
+    /// Exact shots already solved: a ship that stands still thinks of the same shot at the same target again and again,
+    /// above all in a fight that nobody watches and that a catch-up steps through whole.
+    /// </summary>
+    static readonly ConcurrentDictionary<(Vector2, Vector2, Vector2, float), (int, int, long)?> Solved = new();
 
     /// <summary>The gunner of a skill of <c>configBattleField</c> "skills".</summary>
     public static Gunner Of(JsonNode skill) => new((double)skill["angleError"]!, (double)skill["powerError"]!);
@@ -58,16 +70,37 @@ public sealed class Gunner(double angleError, double powerError)
         float powerMultiply
     )
     {
+        var key = (from, target, gravity, powerMultiply);
+        if (Solved.TryGetValue(key, out var known))
+            return known;
+        if (Solved.Count >= RememberedShots)
+            Solved.Clear();
+        var shot = SolveAfresh(from, target, gravity, powerMultiply);
+        Solved[key] = shot;
+        return shot;
+    }
+
+    static (int Angle, int Power, long Flight)? SolveAfresh(
+        Vector2 from,
+        Vector2 target,
+        Vector2 gravity,
+        float powerMultiply
+    )
+    {
         (int Angle, int Power, long Flight)? best = null;
         double bestMiss = double.MaxValue;
         for (int angle = 0; angle < 360; angle++)
         {
+            var direction = Directions[angle];
             for (int power = 1; power <= 100; power++)
             {
-                var speed = FlightPaths.LaunchSpeed(powerMultiply, power, angle);
+                var speed = FlightPaths.LaunchSpeed(powerMultiply, power, direction);
                 if (FlightTime(from.X, target.X, speed.X, gravity.X) is not { } seconds)
                     continue;
                 long flight = (long)Math.Round(seconds * 1000);
+                // A shot that lands flies at least as long as it takes, so none slower than a landing one can win.
+                if (bestMiss < FarOff && flight >= bestMiss)
+                    continue;
                 var point = FlightPaths.Ballistic(from, speed, gravity, flight);
                 double distance = Vector2.Distance(point, target);
                 double miss = distance <= CloseEnough ? flight : FarOff + distance;

@@ -86,17 +86,16 @@ public sealed class Cloud : Feature
     static readonly long DriftSpan = 3 * Spans.Minute;
     const int DriftSector = 50;
 
-    public override long? NextChange(Turn turn)
-    {
-        if (!turn.Transaction.World.RivalsRaid)
-            return null;
-        long next = turn.State<CloudState>().NextDriftAt;
-        return next == 0 ? turn.Now : next;
-    }
+    /// <summary>
+    /// The drift changes what the radar sees and no rate of the game, so it cuts no round of a catch-up: each
+    /// <see cref="Settle"/> does the drifts that fell due since the one before.
+    /// </summary>
+    public override long? NextChange(Turn turn) => null;
 
     /// <summary>
     /// Where the sandbox's cloud lives, a nebula and a trade station drift into reach of the main base for a while and
-    /// out again, and the player hears of each change, as he would from a server whose cloud moves.
+    /// out again, and the player hears of each change, as he would from a server whose cloud moves. Of a player away for
+    /// many drifts only the last is left to see: what the ones before brought in has drifted out again.
     /// </summary>
     public override void Settle(Turn turn)
     {
@@ -111,22 +110,30 @@ public sealed class Cloud : Feature
         }
         if (turn.Now < cloud.NextDriftAt)
             return;
-        cloud.NextDriftAt = turn.Now + DriftSpan;
-        if (cloud.Drifting.Count > 0)
+        long passed = (turn.Now - cloud.NextDriftAt) / DriftSpan;
+        long last = cloud.NextDriftAt + passed * DriftSpan;
+        cloud.NextDriftAt = last + DriftSpan;
+        // The drifts alternate between coming into reach and going out of it.
+        bool driftsIn = (cloud.Drifting.Count == 0) == (passed % 2 == 0);
+        var gone = cloud.Drifting;
+        cloud.Drifting = [];
+        if (!driftsIn)
         {
-            var gone = cloud.Drifting;
-            cloud.Drifting = [];
-            Change(turn, [], gone);
+            if (gone.Count > 0)
+                Change(turn, [], gone);
             return;
         }
         var home = Estate.Of(turn)[0].Place;
-        var dice = new TraderDice(turn.Account.Id, turn.Now, "drift");
+        var dice = new TraderDice(turn.Account.Id, last, "drift");
         var (lng, lat) = Near(home, DriftSector);
-        var nebula = NebulaAt(turn, dice.Pick(NebulaTypes), lng, lat) with { Sector = DriftSector };
+        var nebula = NebulaAt(turn, dice.Pick(NebulaTypes), lng, lat) with { Sector = DriftSector, Created = last };
         var (stationLng, stationLat) = Near(home, DriftSector + 4);
-        var station = StationAt(turn, dice.Pick(StationNames), stationLng, stationLat, dice.Between(200, 400));
+        var station = StationAt(turn, dice.Pick(StationNames), stationLng, stationLat, dice.Between(200, 400)) with
+        {
+            Created = last,
+        };
         cloud.Drifting = [nebula.Id, station.Id];
-        Change(turn, [nebula, station], []);
+        Change(turn, [nebula, station], gone);
     }
 
     public override void Develop(Turn turn)

@@ -72,44 +72,64 @@ public sealed class Rating : Feature
         }
     }
 
+    RatingIndex? _index;
+
+    /// <summary>Reads every saved account into the rating's index, side by side; the start calls it before play.</summary>
+    internal RatingIndex Index(World world)
+    {
+        if (_index is null)
+            _index = new RatingIndex(world.Accounts, (string)world.Rules["configProfile"]["defaultAvatar"]!);
+        return _index;
+    }
+
     [Handles(Cmd.GetCurrentUserInRating)]
-    static object Own(Turn turn, Request request) => Centred(turn, request, turn.Account.Name, mustBeListed: false);
+    object Own(Turn turn, Request request) => Centred(turn, request, turn.Account.Name, mustBeListed: false);
 
     [Handles(Cmd.GetPointedUserInRating)]
-    static object Pointed(Turn turn, Request request) =>
-        Centred(turn, request, request.Text("name"), mustBeListed: true);
+    object Pointed(Turn turn, Request request) => Centred(turn, request, request.Text("name"), mustBeListed: true);
 
     [Handles(Cmd.GetRatingRange)]
-    static object Range(Turn turn, Request request)
+    object Range(Turn turn, Request request)
     {
-        var table = Table(turn, request);
+        var (table, order) = Table(turn, request);
         int start = Math.Clamp(request.Int("startPosition", 0), 0, Math.Max(0, table.Count - 1));
-        return Page(table, OwnIndex(turn, table), start, PageSize(request));
+        return Page(table, IndexOf(table, order, Index(turn).Row(turn.Account.Id)), start, PageSize(request));
     }
 
     /// <summary>The page on which a player stands, and his place; a player outside the filter stands first.</summary>
-    static object Centred(Turn turn, Request request, string name, bool mustBeListed)
+    object Centred(Turn turn, Request request, string name, bool mustBeListed)
     {
-        var table = Table(turn, request);
-        int index = table.FindIndex(row => row.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        var (table, order) = Table(turn, request);
+        int index = IndexOf(table, order, Index(turn).RowNamed(name));
         Refusal.Unless(index >= 0 || !mustBeListed, "USER_NOT_FOUND");
         index = Math.Max(index, 0);
         int size = PageSize(request);
         return Page(table, index, index / size * size, size);
     }
 
-    /// <summary>Where the asking player stands, so that a page he turns to lights his row only where it is; -1 outside the filter.</summary>
-    static int OwnIndex(Turn turn, List<RatingRow> table) => table.FindIndex(row => row.Id == turn.Account.Id);
+    RatingIndex Index(Turn turn) => Index(turn.Transaction.World);
+
+    /// <summary>Where a row stands in a table of its order; -1 for none, or one outside the filter.</summary>
+    static int IndexOf(IReadOnlyList<RatingRow> table, RatingOrder order, RatingRow? row)
+    {
+        if (row is null || table is not List<RatingRow> list)
+            return -1;
+        int at = list.BinarySearch(row, order);
+        return at >= 0 ? at : -1;
+    }
 
     static int PageSize(Request request) => Math.Clamp(request.Int("count", 14), 1, MaxPageSize);
 
-    static object Page(List<RatingRow> table, int index, int start, int size) =>
+    static object Page(IReadOnlyList<RatingRow> table, int index, int start, int size) =>
         new
         {
             index,
             startPosition = start,
             count = table.Count,
-            ratingRows = table.Skip(start).Take(size).Select(Describe).ToList(),
+            ratingRows = Enumerable
+                .Range(start, Math.Max(0, Math.Min(size, table.Count - start)))
+                .Select(at => Describe(table[at]))
+                .ToList(),
         };
 
     static object Describe(RatingRow row) =>
@@ -131,11 +151,13 @@ public sealed class Rating : Feature
             lng = row.Longitude,
         };
 
-    /// <summary>The filtered rows in the asked order; equal values keep the order of the names.</summary>
-    static List<RatingRow> Table(Turn turn, Request request)
+    /// <summary>
+    /// The filtered rows in the asked order; equal values keep the order of the names. The whole table and the clans'
+    /// come kept in order from the index; the player's own circles are few and sorted as they are asked for.
+    /// </summary>
+    (IReadOnlyList<RatingRow> Rows, RatingOrder Order) Table(Turn turn, Request request)
     {
         int filter = request.Int("ratingFilter", 0);
-        var rows = Rows(turn).Where(Admits(turn, filter)).OrderBy(row => row.Name, StringComparer.Ordinal).ToList();
         int field = request.Has("sortingFieldId")
             ? request.Int("sortingFieldId")
             : filter switch
@@ -145,20 +167,23 @@ public sealed class Rating : Feature
                 TitleGroups => ByTitle,
                 _ => ByOverall,
             };
-        bool ascending = request.Bool("sortingAscending", false);
-        IComparer<RatingRow> order = Comparer<RatingRow>.Create((a, b) => Compare(a, b, field));
-        var sorted = ascending ? rows.Order(order) : rows.OrderDescending(order);
-        var grouped = filter switch
+        int group = filter switch
         {
-            ClanGroups when field != ByClan => sorted.OrderBy(row => row.Clan, StringComparer.Ordinal),
-            FractionGroups when field != ByFraction => sorted.OrderBy(row => row.Fraction, StringComparer.Ordinal),
-            TitleGroups when field != ByTitle => sorted.OrderBy(row => row.Rank),
-            _ => sorted,
+            ClanGroups when field != ByClan => ByClan,
+            FractionGroups when field != ByFraction => ByFraction,
+            TitleGroups when field != ByTitle => ByTitle,
+            _ => 0,
         };
-        return [.. grouped];
+        var order = new RatingOrder(filter == ClanGroups, group, field, request.Bool("sortingAscending", false));
+        var index = Index(turn);
+        if (Circle(turn, filter) is not { } circle)
+            return (index.Ordered(order), order);
+        List<RatingRow> rows = [.. circle.Distinct().Select(index.Row).OfType<RatingRow>()];
+        rows.Sort(order);
+        return (rows, order);
     }
 
-    static int Compare(RatingRow a, RatingRow b, int field) =>
+    internal static int Compare(RatingRow a, RatingRow b, int field) =>
         field switch
         {
             ByArenaWins => a.Record.ArenaWins.CompareTo(b.Record.ArenaWins),
@@ -177,99 +202,22 @@ public sealed class Rating : Feature
 
     /// <summary>
     /// Allies are those in a union with the player, enemies those whose bases he spies on or who spy on his, "me" is
-    /// the player with his allies, his enemies and his mail contacts, and the clan groups hold only players in a clan.
+    /// the player with his allies, his enemies and his mail contacts; null for the filters of every player.
     /// </summary>
-    static Func<RatingRow, bool> Admits(Turn turn, int filter)
+    static IEnumerable<Guid>? Circle(Turn turn, int filter)
     {
+        if (filter is not (Allies or Enemies or Me))
+            return null;
         var relations = turn.State<DiplomacyState>();
-        var allies = relations.Allies.ToHashSet();
-        var enemies = relations
-            .Spied.Keys.Concat(Diplomacy.SpiedBy(turn).Select(spy => spy.Rival.Account.Id))
-            .ToHashSet();
-        var contacts = turn.State<MailState>().Contacts.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var allies = relations.Allies;
+        var enemies = relations.Spied.Keys.Concat(Diplomacy.SpiedBy(turn).Select(spy => spy.Rival.Account.Id));
+        var world = turn.Transaction.World;
+        var contacts = turn.State<MailState>().Contacts.Select(name => world.Accounts.ByName(name)?.Id).OfType<Guid>();
         return filter switch
         {
-            Allies => row => allies.Contains(row.Id),
-            Enemies => row => enemies.Contains(row.Id),
-            Me => row =>
-                row.Id == turn.Account.Id
-                || allies.Contains(row.Id)
-                || enemies.Contains(row.Id)
-                || contacts.Contains(row.Name),
-            ClanGroups => row => row.Clan.Length > 0,
-            _ => _ => true,
+            Allies => allies,
+            Enemies => enemies,
+            _ => allies.Concat(enemies).Concat(contacts).Prepend(turn.Account.Id),
         };
     }
-
-    /// <summary>Every player's row: the asking player's from his open state, the others' from their saved one.</summary>
-    static IEnumerable<RatingRow> Rows(Turn turn)
-    {
-        var saved = turn.Transaction.World.Accounts.All.Where(account => account.Id != turn.Account.Id).ToList();
-        var founded = saved
-            .Select(account => Read<ClanState>(account)?.Founded)
-            .OfType<Clan>()
-            .SelectMany(clan => clan.Roles.Keys.Select(member => (member, clan.Name)))
-            .ToDictionary(pair => pair.member, pair => pair.Name);
-        string defaultAvatar = (string)turn.Rules["configProfile"]["defaultAvatar"]!;
-        yield return Row(
-            turn.Account,
-            turn.State<ProfileState>(),
-            Generals.Of(turn),
-            Clans.Of(turn)?.Name ?? "",
-            turn.State<FractionState>().Fraction,
-            defaultAvatar
-        );
-        foreach (var account in saved)
-            yield return Row(
-                account,
-                Placed(account),
-                Read<GeneralState>(account)?.Generals ?? [],
-                Clans.Of(turn)?.Roles.ContainsKey(account.Id) == true
-                    ? Clans.Of(turn)!.Name
-                    : founded.GetValueOrDefault(account.Id, ""),
-                Read<FractionState>(account)?.Fraction ?? new FractionState().Fraction,
-                defaultAvatar
-            );
-    }
-
-    /// <summary>
-    /// A player's profile as of his last login; one who never logs in, as the sandbox's own players don't, stands
-    /// where his main base is.
-    /// </summary>
-    static ProfileState Placed(Account account)
-    {
-        var profile = Read<ProfileState>(account) ?? new();
-        if (
-            profile is { Longitude: 0, Latitude: 0 }
-            && Read<EstateState>(account)?.Bases.FirstOrDefault()?.Place is { } home
-        )
-            (profile.Longitude, profile.Latitude) = (home.Lng, home.Lat);
-        return profile;
-    }
-
-    static RatingRow Row(
-        Account account,
-        ProfileState profile,
-        List<General> generals,
-        string clan,
-        string fraction,
-        string defaultAvatar
-    ) =>
-        new(
-            account.Id,
-            account.Name,
-            profile.Record,
-            generals.Sum(general => general.Level),
-            clan,
-            fraction,
-            profile.Avatar is { Length: > 0 } avatar ? avatar : defaultAvatar,
-            profile.Guild,
-            profile.Rank,
-            profile.Longitude,
-            profile.Latitude
-        );
-
-    static T? Read<T>(Account saved)
-        where T : class =>
-        saved.Sections.TryGetValue(typeof(T).Name, out var section) ? section.Deserialize<T>(Json.Saves) : null;
 }

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// How long one player's costly command keeps the others waiting for the world's lock. The figures are times, so
+/// these run alone, after the tests that run side by side.
+/// </summary>
+[Collection(nameof(SandboxLockTests))]
+[CollectionDefinition(nameof(SandboxLockTests), DisableParallelization = true)]
+public sealed class SandboxLockTests
+{
+    const double Bound = 100;
+
+    /// <summary>What one slice of a long catch-up may hold the others up, fights of a raid included.</summary>
+    const double SliceBound = 1000;
+
+    /// <summary>The other player's heartbeats, one after another, for as long as the work runs; their longest round trip.</summary>
+    static double LongestHeartbeatWhile(WireClient other, Action work)
+    {
+        var running = Task.Run(work);
+        double longest = 0;
+        int beats = 0;
+        while (!running.IsCompleted || beats < 3)
+        {
+            var asked = Stopwatch.StartNew();
+            Assert.Null(other.ErrorOf(Cmd.Heartbeat));
+            longest = Math.Max(longest, asked.Elapsed.TotalMilliseconds);
+            beats++;
+            Thread.Sleep(5);
+        }
+        running.GetAwaiter().GetResult();
+        return longest;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeat_under_1_s(int days)
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("ada", developed: true).Dispose();
+        rig.Play("bob").Dispose();
+        rig.Time.Advance(TimeSpan.FromDays(days));
+        var bob = rig.Play("bob");
+        var login = Stopwatch.StartNew();
+
+        double longest = LongestHeartbeatWhile(bob, () => rig.Connect().Enter("ada", rig.Password));
+
+        string figures =
+            $"bob waited {longest:F0} ms while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
+        Console.WriteLine(figures);
+        Assert.True(longest < SliceBound, figures);
+        long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "ada").CaughtUpTo;
+        Assert.Equal(rig.Server.World.Now, reached);
+    }
+
+    [Fact]
+    public void A_refused_rename_to_an_idle_player_s_name_passes_his_day_once_and_then_takes_under_100_ms()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("bob", developed: true).Dispose();
+        var ada = rig.Play("ada");
+        rig.Time.Advance(TimeSpan.FromDays(1));
+        ada.Ask(Cmd.Heartbeat);
+        var first = Record.Exception(() => ada.ErrorOf(Cmd.ProfileChangeUserName, new { name = "BOB" }));
+        Assert.True(first is null, string.Join("\n", rig.Log));
+
+        var times = new List<double>();
+        for (int again = 0; again < 3; again++)
+        {
+            rig.Time.Advance(TimeSpan.FromSeconds(10));
+            var asked = Stopwatch.StartNew();
+            Assert.NotNull(ada.ErrorOf(Cmd.ProfileChangeUserName, new { name = "BOB" }));
+            times.Add(asked.Elapsed.TotalMilliseconds);
+        }
+
+        Assert.True(times.Max() < Bound, $"refused renames took {string.Join(", ", times.Select(t => $"{t:F0}"))} ms");
+        long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "bob").CaughtUpTo;
+        Assert.Equal(rig.Server.World.Now, reached);
+    }
+
+    /// <summary>Players of no more than a name and a newcomer's record, made in one change, as a big world has them.</summary>
+    static void Crowd(SandboxRig rig, int count) =>
+        rig.Server.World.Change(change =>
+        {
+            for (int i = 0; i < count; i++)
+                change.CreatePlayer($"Pilot{i}").State<ProfileState>().Record.ArenaWins = i % 97;
+            return 0;
+        });
+
+    [Fact]
+    public void A_rating_page_over_3000_accounts_takes_under_50_ms_and_follows_a_changed_record()
+    {
+        using var rig = new SandboxRig();
+        Crowd(rig, 3000);
+        var ada = rig.Play("ada");
+        ada.Ask(Cmd.GetRatingRange, new { startPosition = 0, count = 50 });
+
+        var times = new List<double>();
+        for (int ask = 0; ask < 20; ask++)
+        {
+            var asked = Stopwatch.StartNew();
+            Assert.Null(
+                ada.ErrorOf(
+                    Cmd.GetRatingRange,
+                    new
+                    {
+                        startPosition = 1500,
+                        count = 50,
+                        sortingFieldId = 1,
+                    }
+                )
+            );
+            times.Add(asked.Elapsed.TotalMilliseconds);
+        }
+        Assert.True(
+            times.Order().ElementAt(10) < 20,
+            $"rating pages took {times.Order().ElementAt(10):F1} ms (median)"
+        );
+
+        rig.Server.With("Pilot7", turn => turn.State<ProfileState>().Record.ArenaWins = 5000);
+        var page = ada.Ask(
+            Cmd.GetRatingRange,
+            new
+            {
+                startPosition = 0,
+                count = 3,
+                sortingFieldId = 1,
+            }
+        );
+        var names = page["ratingRows"]!.AsArray().Select(row => (string)row!["name"]!).ToList();
+        Assert.Equal(["PILOT7", "PILOT1066", "PILOT1163"], names);
+        Assert.Equal(3001, (int)page["count"]!);
+    }
+
+    [Fact]
+    public void A_batch_of_100_costly_requests_keeps_another_player_s_heartbeat_under_400_ms()
+    {
+        using var rig = new SandboxRig();
+        Crowd(rig, 3000);
+        var ada = rig.Play("ada");
+        var bob = rig.Play("bob");
+        var costly = new JsonArray([
+            .. Enumerable.Range(0, 100).Select(_ => new JsonObject { ["cmd"] = (int)Cmd.ProfileGetProfileData }),
+        ]);
+        string? answered = "";
+
+        double longest = LongestHeartbeatWhile(
+            bob,
+            () => answered = ada.ErrorOf(Cmd.CommandsBatch, new { commands = costly })
+        );
+
+        // The batch gives up at its budget of 200 ms; the heartbeat waits for that and for the batch's last command.
+        Assert.True(longest < 400, $"bob waited {longest:F0} ms for a batch of 100 profiles ({answered ?? "done"})");
+        Assert.True(answered is null or Refusal.InvalidParameter, answered);
+    }
+}
