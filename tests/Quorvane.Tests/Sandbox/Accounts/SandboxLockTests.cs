@@ -133,7 +133,7 @@ public sealed class SandboxLockTests
         );
         var names = page["ratingRows"]!.AsArray().Select(row => (string)row!["name"]!).ToList();
         Assert.Equal(["PILOT7", "PILOT1066", "PILOT1163"], names);
-        Assert.Equal(3001, (int)page["count"]!);
+        Assert.Equal(rig.Server.World.Accounts.Count, (int)page["count"]!);
     }
 
     [Fact]
