@@ -101,6 +101,16 @@ public sealed class AvatarJourneys
         game.Press(Key.Escape);
         game.Settle();
         Assert.Equal(ChangeAvatarModel.RegularAvatars[13], Avatar(game));
+
+        // Exactly a page of avatars leaves no empty page after it; no avatars leave no page, and the steps do nothing.
+        chooser.SetData([.. ChangeAvatarModel.RegularAvatars.Take(12).Select(id => new AvatarInfo(id))], []);
+        Assert.Equal([12], chooser.Pages.Select(page => page.ItemCount));
+        Assert.Equal("1", chooser._pageCountLabel.Text);
+        chooser.BuildPremium();
+        Assert.Empty(chooser.Pages);
+        chooser.OnNextPageClick();
+        chooser.OnLastPageClick();
+        Assert.Null(chooser.CurrentPage);
     }
 
     [IsolatedFact]
