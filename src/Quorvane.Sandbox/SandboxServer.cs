@@ -137,17 +137,21 @@ public sealed class SandboxServer : IAsyncDisposable
         string name,
         bool developed = false,
         Role role = Role.Gamer
-    ) =>
+    )
+    {
+        // Hashed before the lock is taken, as a registration's password is.
+        string hash = SecretHash.OfPassword(password);
         World.Change(change =>
         {
             var turn = change
                 .Feature<Logins>()
-                .CreateWithPassword(change, login, password, name, $"{login}@example.com");
+                .CreateWithPassword(change, login, password, name, $"{login}@example.com", hash);
             turn.Account.Role = role;
             if (developed)
                 turn.Develop();
             return turn;
         });
+    }
 
     /// <summary>Reads or changes a player's state as a handler would: brought up to date first, saved and pushed afterwards.</summary>
     public T With<T>(string playerName, Func<Turn, T> action) =>

@@ -183,6 +183,70 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
+    public async Task Eight_guessers_of_over_long_and_wrong_passwords_leave_another_player_s_heartbeat_under_100_ms_p50()
+    {
+        // Nobody is slowed, so that the guessers hash as fast as they can.
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits { FreeLoginFailures = int.MaxValue, FreeRegistrations = int.MaxValue },
+            }
+        );
+        rig.Play("ada");
+        var other = rig.Play("bob");
+        string[] guesses = ["guess", new('x', 300), new('y', 100_000)];
+        using var stop = new CancellationTokenSource();
+        var guessers = Enumerable
+            .Range(0, 8)
+            .Select(guesser =>
+                Task.Run(() =>
+                {
+                    var link = rig.Connect();
+                    for (int guess = 0; !stop.IsCancellationRequested; guess++)
+                    {
+                        string password = guesses[guess % guesses.Length];
+                        link.ErrorOf(Cmd.Login, new { name = guess % 2 == 0 ? "ada" : $"nobody{guesser}", password });
+                    }
+                })
+            )
+            .ToList();
+
+        var times = new List<double>();
+        var until = Stopwatch.StartNew();
+        while (until.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            var asked = Stopwatch.StartNew();
+            other.Ask(Cmd.Heartbeat);
+            times.Add(asked.Elapsed.TotalMilliseconds);
+        }
+        await stop.CancelAsync();
+        await Task.WhenAll(guessers);
+        times.Sort();
+        double median = times[times.Count / 2];
+        Assert.True(median < 100, $"another player's heartbeat took {median:F1} ms (p50) among eight guessers");
+    }
+
+    [Fact]
+    public void A_password_change_that_was_not_checked_before_the_lock_is_refused_and_not_hashed_under_it()
+    {
+        var ada = _rig.Play("ada");
+        var batch = new
+        {
+            commands = new[]
+            {
+                new
+                {
+                    cmd = (int)Cmd.ProfileChangeUserPassword,
+                    password = _rig.Password,
+                    newPassword = "batched",
+                },
+            },
+        };
+        Assert.Equal("WRONG_CURRENT_PASSWORD", ada.ErrorOf(Cmd.CommandsBatch, batch));
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password }));
+    }
+
+    [Fact]
     public void A_wrong_password_of_a_login_that_does_not_exist_takes_at_least_half_as_long_as_of_one_that_does()
     {
         using var rig = new SandboxRig(options =>
