@@ -164,11 +164,15 @@ public sealed class Logins : Feature
 
     static Turn? FindByLogin(Transaction change, string login) => change.OfLogin(login);
 
+    /// <summary>
+    /// A name that no saved account bears; the store's lookup is asked, since opening an account that bears one would
+    /// catch it up, and forgotten guests leave gaps among the numbers below the count.
+    /// </summary>
     static string FreeGuestName(Transaction change) =>
         Enumerable
             .Range(change.World.Accounts.Count + 1001, 1_000_000)
             .Select(number => $"PILOT{number}")
-            .First(name => change.TurnOf(name) is null);
+            .First(name => change.World.Accounts.ByName(name) is null);
 
     object LogInWithPassword(Transaction change, Request request)
     {

@@ -138,6 +138,61 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
+    public void Ten_thousand_guest_attempts_from_one_address_in_100_hours_leave_at_most_two_days_of_20_an_hour_and_keep_who_played()
+    {
+        _rig.Play("ada");
+        string Guest(string device)
+        {
+            using (var link = _rig.Connect())
+                link.Ask(Cmd.Login, new { type = 6, id = device });
+            string hash = SecretHash.OfDevice(device);
+            return _rig.Server.World.Accounts.All.Single(account => account.DeviceHash == hash).Name;
+        }
+        bool OnAdasRadar(string name) =>
+            _rig.Server.With("ada", turn => Cloud.Seen(turn).Any(found => found.Owner == name));
+
+        // One guest plays a quest to its end, one is named by another player's state, and one only looks around:
+        // all three are placed among the neighbours, on each other's radars.
+        string played = Guest("played");
+        string named = Guest("named");
+        string idle = Guest("idle");
+        _rig.Server.With(played, turn => turn.State<QuestState>().Quests[0].State = QuestStage.Completed);
+        _rig.Server.With(named, _ => { });
+        _rig.Server.With(idle, _ => { });
+        _rig.Server.With("ada", turn => turn.State<QuestState>().Quests[0].Data["with"] = named);
+        Assert.True(OnAdasRadar(idle));
+
+        int made = 3;
+        WireClient? link = null;
+        for (int attempt = 0; attempt < 10_000; attempt++)
+        {
+            if (attempt % 3 == 0)
+            {
+                link?.Dispose();
+                link = _rig.Connect();
+            }
+            var answer = link!.Ask(Cmd.Login, new { type = 6, id = $"device-{attempt}" });
+            made += answer["created"] is JsonValue created && (bool)created ? 1 : 0;
+            if (attempt % 100 == 99)
+                _rig.Time.Advance(TimeSpan.FromHours(1));
+        }
+        link?.Dispose();
+
+        Assert.Equal(2000, made);
+        int guests = _rig.Server.World.Accounts.All.Count(account => account.DeviceHash is not null);
+        Assert.True(guests <= 2 * 24 * 20 + 2, $"{guests} guests are kept of {made}");
+        Assert.Equal(_rig.Server.World.Accounts.Count, _rig.SavedAccounts().Count);
+        Assert.NotNull(_rig.Server.World.Accounts.ByName(played));
+        Assert.NotNull(_rig.Server.World.Accounts.ByName(named));
+        Assert.Null(_rig.Server.World.Accounts.ByName(idle));
+        Assert.Null(_rig.Server.World.Accounts.ByDevice(SecretHash.OfDevice("idle")));
+        Assert.False(OnAdasRadar(idle));
+        Assert.True(OnAdasRadar(played));
+        // The device of a forgotten guest starts afresh.
+        Assert.True((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "idle" })["created"]!);
+    }
+
+    [Fact]
     public void A_password_of_300_characters_is_refused_and_slowed_like_any_guess()
     {
         _rig.Play("ada");
