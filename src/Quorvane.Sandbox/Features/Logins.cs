@@ -233,7 +233,14 @@ public sealed class Logins : Feature
             ticket.Touch(change.Now);
             if (!isPlaying)
                 change.World.Logins.Add(ticket, change.Now);
-            change.Client!.Ticket = ticket;
+            // Logging in anew on the same link logs out of the login it had, which ends as a closed link's would.
+            if (change.Client!.Ticket is { } before && before != ticket)
+            {
+                var others = change.World.Clients.Where(other => other != change.Client);
+                if (others.All(other => other.Ticket != before))
+                    before.Closed(change.Now);
+            }
+            change.Client.Ticket = ticket;
             change.Client.IsPlaying = isPlaying;
         });
         return new

@@ -553,6 +553,25 @@ public sealed class SandboxAbuseTests : IDisposable
             "EXPIRED_SESSION",
             _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = second })
         );
+
+        // A link that the network reset looks closed too, and its client, which tries to come back for 30 seconds,
+        // finds its login.
+        var dropped = _rig.Connect();
+        string third = (string)dropped.Ask(Cmd.Login, new { name = "ada", password = _rig.Password })["clientID"]!;
+        dropped.Drop();
+        WaitForLinks(3);
+        _rig.Time.Advance(TimeSpan.FromSeconds(40));
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = third }));
+
+        // A player who logs in as another on the same link has logged out of the first login.
+        var switching = _rig.Play("bob");
+        string bobs = (string)switching.Ask(Cmd.Login, new { name = "bob", password = _rig.Password })["clientID"]!;
+        Assert.Null(switching.ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password }));
+        _rig.Time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(
+            "EXPIRED_SESSION",
+            _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = bobs })
+        );
     }
 
     [Fact]
