@@ -38,6 +38,7 @@ internal static partial class GuestForgetting
         foreach (var (account, _) in snapshot)
             references.Read(account);
 
+        var read = snapshot.ToDictionary(entry => entry.Account.Id, entry => entry.Json);
         int forgotten = 0;
         var free = candidates
             .Where(candidate => !references.Named.Contains(candidate.Key))
@@ -49,7 +50,7 @@ internal static partial class GuestForgetting
             {
                 if (world.IsStopped)
                     break;
-                forgotten += Forget(world, chunk, snapshot, references);
+                forgotten += Forget(world, chunk, read, references);
             }
         }
         return forgotten;
@@ -84,12 +85,11 @@ internal static partial class GuestForgetting
     static int Forget(
         World world,
         (string Name, (Account Account, string Json) Entry)[] chunk,
-        List<(Account Account, string Json)> snapshot,
+        Dictionary<Guid, string> read,
         References references
     )
     {
         // Whatever was saved since the accounts were read is read again.
-        var read = snapshot.ToDictionary(entry => entry.Account.Id, entry => entry.Json);
         var again = new References(chunk.Select(candidate => candidate.Name));
         foreach (
             var (account, json) in world
