@@ -12,6 +12,7 @@ public sealed class SandboxServer : IAsyncDisposable
     readonly Balancers _balancers;
     readonly HttpHost _http;
     readonly ConfigSite _site;
+    readonly ITimer _forgetting;
 
     SandboxServer(
         SandboxOptions options,
@@ -39,6 +40,7 @@ public sealed class SandboxServer : IAsyncDisposable
         World.Balancers = _balancers.Addresses;
         World.GamePort = _balancers.Port;
         _site = new ConfigSite(rules, archives, new Encyclopedia(rules), _balancers, Faults);
+        _forgetting = World.Time.CreateTimer(_ => ForgetGuests(), null, GuestForgetting.Period, GuestForgetting.Period);
         var avatars = new AvatarUploads(World);
         _http = new HttpHost(
             options.HttpPort,
@@ -104,6 +106,7 @@ public sealed class SandboxServer : IAsyncDisposable
                 // Awaited in this order, so that a start with more than one fault reports the rules' first, then the keys'.
                 var (ruleBook, serverKeys, packed) = (await rules, await keys, await archives);
                 var world = new World(options, ruleBook, await features, await accounts);
+                GuestForgetting.Sweep(world);
                 server = new SandboxServer(options, folderLock, addresses, ruleBook, serverKeys, packed, world);
             }
             catch when (accounts.IsCompletedSuccessfully)
@@ -139,17 +142,21 @@ public sealed class SandboxServer : IAsyncDisposable
         string name,
         bool developed = false,
         Role role = Role.Gamer
-    ) =>
+    )
+    {
+        // Hashed before the lock is taken, as a registration's password is.
+        string hash = SecretHash.OfPassword(password);
         World.Change(change =>
         {
             var turn = change
                 .Feature<Logins>()
-                .CreateWithPassword(change, login, password, name, $"{login}@example.com");
+                .CreateWithPassword(change, login, password, name, $"{login}@example.com", hash);
             turn.Account.Role = role;
             if (developed)
                 turn.Develop();
             return turn;
         });
+    }
 
     /// <summary>Reads or changes a player's state as a handler would: brought up to date first, saved and pushed afterwards.</summary>
     public T With<T>(string playerName, Func<Turn, T> action) =>
@@ -171,9 +178,24 @@ public sealed class SandboxServer : IAsyncDisposable
     public void Push(string playerName, Cmd code, object? body = null) =>
         With(playerName, turn => turn.Push(code, body));
 
+    /// <summary>Forgets the guests who never played; a fault is logged, and the next look tries again.</summary>
+    void ForgetGuests()
+    {
+        try
+        {
+            if (!World.IsStopped && GuestForgetting.Sweep(World) is > 0 and var forgotten)
+                World.Log($"Forgot {forgotten} guests who never played.");
+        }
+        catch (Exception error)
+        {
+            World.Log($"Forgetting guests failed: {error}");
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         World.IsStopped = true;
+        _forgetting.Dispose();
         await _balancers.DisposeAsync().ConfigureAwait(false);
         await _http.DisposeAsync().ConfigureAwait(false);
         lock (World.Gate)

@@ -42,15 +42,18 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(password.Length is > 0 and <= Logins.MaxCredentialLength, "WRONG_PASSWORD");
         Refusal.Unless(turn.Transaction.OfLogin(login) is null, "NOT_UNIQUE_NAME");
         turn.Account.Login = login;
-        turn.Account.PasswordHash = PreparedHash(turn, "", password) ?? SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = PreparedHash(turn, "", password);
     }
 
-    /// <summary>The new password's hash made before the world's lock was taken, when it was made for this change.</summary>
-    static string? PreparedHash(Turn turn, string current, string password) =>
-        turn.Transaction.Client?.CheckedPassword is { } check
+    /// <summary>
+    /// The new password's hash made before the world's lock was taken. Nothing is hashed under the lock: a change that
+    /// wasn't prepared, or whose saved hash changed since, is refused, and the player tries again.
+    /// </summary>
+    static string PreparedHash(Turn turn, string current, string password) =>
+        turn.Transaction.Client?.CheckedPassword is { NewHash: { } hash } check
         && check.AnswersChange(current, turn.Account.PasswordHash, password)
-            ? check.NewHash
-            : null;
+            ? hash
+            : throw new Refusal(current.Length == 0 ? "WRONG_PASSWORD" : WrongCurrentPassword);
 
     [Handles(Cmd.UnlinkAuthentication)]
     static void Unlink() => throw new Refusal("AUTH_UNLINKING_FAIL");
@@ -61,15 +64,12 @@ public sealed partial class AccountSettings : Feature
         string password = request.Text("newPassword");
         string current = request.Text("password");
         var check = turn.Transaction.Client?.CheckedPassword;
-        bool matches =
-            check is not null && check.AnswersChange(current, turn.Account.PasswordHash, password)
-                ? check.Matches
-                : current.Length <= Logins.MaxCredentialLength
-                    && turn.Account.PasswordHash is { } hash
-                    && SecretHash.Matches(current, hash);
-        Refusal.Unless(matches, WrongCurrentPassword);
+        Refusal.Unless(
+            check is { Matches: true } && check.AnswersChange(current, turn.Account.PasswordHash, password),
+            WrongCurrentPassword
+        );
         Refusal.Unless(password.Length is > 0 and <= Logins.MaxCredentialLength, "WRONG_PASSWORD");
-        turn.Account.PasswordHash = PreparedHash(turn, current, password) ?? SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = PreparedHash(turn, current, password);
     }
 
     [Handles(Cmd.ProfileChangeUserEmail)]

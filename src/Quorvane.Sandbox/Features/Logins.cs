@@ -21,8 +21,23 @@ public sealed class Logins : Feature
         && name == name.Trim()
         && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
 
-    public Turn CreateWithPassword(Transaction change, string login, string password, string name, string email) =>
-        CreateWithPassword(change, login, password, name, email, change.Client?.CheckedPassword);
+    /// <summary>Makes an account with a password whose hash was made before the world's lock was taken.</summary>
+    public Turn CreateWithPassword(
+        Transaction change,
+        string login,
+        string password,
+        string name,
+        string email,
+        string preparedHash
+    ) =>
+        CreateWithPassword(
+            change,
+            login,
+            password,
+            name,
+            email,
+            new CheckedPassword(login, password, null, false, preparedHash)
+        );
 
     static Turn CreateWithPassword(
         Transaction change,
@@ -42,13 +57,13 @@ public sealed class Logins : Feature
             "EMAIL_ERROR"
         );
         Refusal.Unless(FindByLogin(change, login) is null, AlreadyRegistered);
+        // The password is never hashed under the lock: one that wasn't prepared for this account is refused, and the
+        // client asks again.
+        Refusal.Unless(check is { NewHash: not null } && check.Answers(login, password, null), WrongPassword);
 
         var turn = change.CreatePlayer(name);
         turn.Account.Login = login;
-        turn.Account.PasswordHash =
-            check is { NewHash: { } hashed } && check.Answers(login, password, null)
-                ? hashed
-                : SecretHash.OfPassword(password);
+        turn.Account.PasswordHash = check.NewHash;
         turn.Account.Email = email;
         return turn;
     }
@@ -70,7 +85,8 @@ public sealed class Logins : Feature
             request.Text("login"),
             request.Text("password"),
             request.Text("username"),
-            request.Text("email")
+            request.Text("email"),
+            change.Client?.CheckedPassword
         );
         return Admit(turn, request, created: true);
     }
@@ -148,11 +164,15 @@ public sealed class Logins : Feature
 
     static Turn? FindByLogin(Transaction change, string login) => change.OfLogin(login);
 
+    /// <summary>
+    /// A name that no saved account bears; the store's lookup is asked, since opening an account that bears one would
+    /// catch it up, and forgotten guests leave gaps among the numbers below the count.
+    /// </summary>
     static string FreeGuestName(Transaction change) =>
         Enumerable
             .Range(change.World.Accounts.Count + 1001, 1_000_000)
             .Select(number => $"PILOT{number}")
-            .First(name => change.TurnOf(name) is null);
+            .First(name => change.World.Accounts.ByName(name) is null);
 
     object LogInWithPassword(Transaction change, Request request)
     {
@@ -164,11 +184,9 @@ public sealed class Logins : Feature
         var check = change.Client?.CheckedPassword;
         if (known is { Account.PasswordHash: { } hash })
         {
-            bool matches =
-                check is not null && check.Answers(login, password, hash)
-                    ? check.Matches
-                    : SecretHash.Matches(password, hash);
-            Refusal.Unless(matches, WrongPassword);
+            // A password compared with a hash that has changed since, or not compared at all, is refused rather than
+            // compared under the lock; the player tries again as after any wrong password.
+            Refusal.Unless(check is not null && check.Answers(login, password, hash) && check.Matches, WrongPassword);
             return Admit(known, request, created: false);
         }
 
@@ -215,7 +233,14 @@ public sealed class Logins : Feature
             ticket.Touch(change.Now);
             if (!isPlaying)
                 change.World.Logins.Add(ticket, change.Now);
-            change.Client!.Ticket = ticket;
+            // Logging in anew on the same link logs out of the login it had, which ends as a closed link's would.
+            if (change.Client!.Ticket is { } before && before != ticket)
+            {
+                var others = change.World.Clients.Where(other => other != change.Client);
+                if (others.All(other => other.Ticket != before))
+                    before.Closed(change.Now);
+            }
+            change.Client.Ticket = ticket;
             change.Client.IsPlaying = isPlaying;
         });
         return new

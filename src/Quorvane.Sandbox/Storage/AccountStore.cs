@@ -105,6 +105,50 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Told of each account as it is saved, for what is kept beside the store, such as the rating's order.</summary>
     public event Action<Account>? WasSaved;
 
+    /// <summary>Each saved account with its saved form; a form that is still the same object is still the saved one.</summary>
+    public List<(Account Account, string Json)> Snapshot() => [.. _saved.Values];
+
+    /// <summary>Whether the account is saved, and saved in this very form.</summary>
+    public bool IsSavedAs(Guid id, string json) =>
+        _saved.TryGetValue(id, out var entry) && ReferenceEquals(entry.Json, json);
+
+    /// <summary>
+    /// Removes the accounts, with their lookups, and saves the others that changed with them, in one database
+    /// transaction, so that nothing saved is left pointing at a removed account.
+    /// </summary>
+    public void Remove(IReadOnlyCollection<Guid> removed, IEnumerable<Account> changed)
+    {
+        var written = changed.Select(account => (Account: account, Json: Pack(account))).ToList();
+        using (var transaction = _database.BeginTransaction())
+        {
+            foreach (var (account, json) in written)
+                Write(transaction, account, json);
+            foreach (var id in removed)
+            {
+                using var command = _database.CreateCommand();
+                command.Transaction = transaction;
+                command.CommandText = "DELETE FROM accounts WHERE id = $id";
+                command.Parameters.AddWithValue("$id", id.ToString("N"));
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        foreach (var (_, json) in written)
+        {
+            var saved = Parse(json);
+            Keep(saved, json);
+            WasSaved?.Invoke(saved);
+        }
+        foreach (var id in removed)
+        {
+            if (!_saved.Remove(id, out var before))
+                continue;
+            Unindex(_byLogin, before.Account.Login, id);
+            Unindex(_byName, before.Account.Name, id);
+            Unindex(_byDevice, before.Account.DeviceHash, id);
+        }
+    }
+
     /// <summary>The account with its opened states, as the database holds it.</summary>
     public static string Pack(Account account)
     {

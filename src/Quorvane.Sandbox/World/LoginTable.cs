@@ -32,4 +32,11 @@ internal sealed class LoginTable
     }
 
     public void Clear() => _tickets.Clear();
+
+    /// <summary>Retires every login of the account.</summary>
+    public void Retire(Guid accountId)
+    {
+        foreach (var ticket in _tickets.Values.Where(ticket => ticket.AccountId == accountId).ToList())
+            _tickets.Remove(ticket.Id);
+    }
 }

@@ -98,4 +98,11 @@ public sealed class WireClient : IDisposable
     }
 
     public void Dispose() => _socket.Dispose();
+
+    /// <summary>Resets the link, as a network that drops it does, rather than closing it.</summary>
+    public void Drop()
+    {
+        _socket.Client.LingerState = new LingerOption(true, 0);
+        _socket.Close();
+    }
 }

@@ -138,6 +138,61 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
+    public void Ten_thousand_guest_attempts_from_one_address_in_100_hours_leave_at_most_two_days_of_20_an_hour_and_keep_who_played()
+    {
+        _rig.Play("ada");
+        string Guest(string device)
+        {
+            using (var link = _rig.Connect())
+                link.Ask(Cmd.Login, new { type = 6, id = device });
+            string hash = SecretHash.OfDevice(device);
+            return _rig.Server.World.Accounts.All.Single(account => account.DeviceHash == hash).Name;
+        }
+        bool OnAdasRadar(string name) =>
+            _rig.Server.With("ada", turn => Cloud.Seen(turn).Any(found => found.Owner == name));
+
+        // One guest plays a quest to its end, one is named by another player's state, and one only looks around:
+        // all three are placed among the neighbours, on each other's radars.
+        string played = Guest("played");
+        string named = Guest("named");
+        string idle = Guest("idle");
+        _rig.Server.With(played, turn => turn.State<QuestState>().Quests[0].State = QuestStage.Completed);
+        _rig.Server.With(named, _ => { });
+        _rig.Server.With(idle, _ => { });
+        _rig.Server.With("ada", turn => turn.State<QuestState>().Quests[0].Data["with"] = named);
+        Assert.True(OnAdasRadar(idle));
+
+        int made = 3;
+        WireClient? link = null;
+        for (int attempt = 0; attempt < 10_000; attempt++)
+        {
+            if (attempt % 3 == 0)
+            {
+                link?.Dispose();
+                link = _rig.Connect();
+            }
+            var answer = link!.Ask(Cmd.Login, new { type = 6, id = $"device-{attempt}" });
+            made += answer["created"] is JsonValue created && (bool)created ? 1 : 0;
+            if (attempt % 100 == 99)
+                _rig.Time.Advance(TimeSpan.FromHours(1));
+        }
+        link?.Dispose();
+
+        Assert.Equal(2000, made);
+        int guests = _rig.Server.World.Accounts.All.Count(account => account.DeviceHash is not null);
+        Assert.True(guests <= 2 * 24 * 20 + 2, $"{guests} guests are kept of {made}");
+        Assert.Equal(_rig.Server.World.Accounts.Count, _rig.SavedAccounts().Count);
+        Assert.NotNull(_rig.Server.World.Accounts.ByName(played));
+        Assert.NotNull(_rig.Server.World.Accounts.ByName(named));
+        Assert.Null(_rig.Server.World.Accounts.ByName(idle));
+        Assert.Null(_rig.Server.World.Accounts.ByDevice(SecretHash.OfDevice("idle")));
+        Assert.False(OnAdasRadar(idle));
+        Assert.True(OnAdasRadar(played));
+        // The device of a forgotten guest starts afresh.
+        Assert.True((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "idle" })["created"]!);
+    }
+
+    [Fact]
     public void A_password_of_300_characters_is_refused_and_slowed_like_any_guess()
     {
         _rig.Play("ada");
@@ -180,6 +235,70 @@ public sealed class SandboxAbuseTests : IDisposable
             _rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password })
         );
         Assert.Null(_rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = "new-secret" }));
+    }
+
+    [Fact]
+    public async Task Eight_guessers_of_over_long_and_wrong_passwords_leave_another_player_s_heartbeat_under_100_ms_p50()
+    {
+        // Nobody is slowed, so that the guessers hash as fast as they can.
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits { FreeLoginFailures = int.MaxValue, FreeRegistrations = int.MaxValue },
+            }
+        );
+        rig.Play("ada");
+        var other = rig.Play("bob");
+        string[] guesses = ["guess", new('x', 300), new('y', 100_000)];
+        using var stop = new CancellationTokenSource();
+        var guessers = Enumerable
+            .Range(0, 8)
+            .Select(guesser =>
+                Task.Run(() =>
+                {
+                    var link = rig.Connect();
+                    for (int guess = 0; !stop.IsCancellationRequested; guess++)
+                    {
+                        string password = guesses[guess % guesses.Length];
+                        link.ErrorOf(Cmd.Login, new { name = guess % 2 == 0 ? "ada" : $"nobody{guesser}", password });
+                    }
+                })
+            )
+            .ToList();
+
+        var times = new List<double>();
+        var until = Stopwatch.StartNew();
+        while (until.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            var asked = Stopwatch.StartNew();
+            other.Ask(Cmd.Heartbeat);
+            times.Add(asked.Elapsed.TotalMilliseconds);
+        }
+        await stop.CancelAsync();
+        await Task.WhenAll(guessers);
+        times.Sort();
+        double median = times[times.Count / 2];
+        Assert.True(median < 100, $"another player's heartbeat took {median:F1} ms (p50) among eight guessers");
+    }
+
+    [Fact]
+    public void A_password_change_that_was_not_checked_before_the_lock_is_refused_and_not_hashed_under_it()
+    {
+        var ada = _rig.Play("ada");
+        var batch = new
+        {
+            commands = new[]
+            {
+                new
+                {
+                    cmd = (int)Cmd.ProfileChangeUserPassword,
+                    password = _rig.Password,
+                    newPassword = "batched",
+                },
+            },
+        };
+        Assert.Equal("WRONG_CURRENT_PASSWORD", ada.ErrorOf(Cmd.CommandsBatch, batch));
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password }));
     }
 
     [Fact]
@@ -433,6 +552,25 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.Equal(
             "EXPIRED_SESSION",
             _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = second })
+        );
+
+        // A link that the network reset looks closed too, and its client, which tries to come back for 30 seconds,
+        // finds its login.
+        var dropped = _rig.Connect();
+        string third = (string)dropped.Ask(Cmd.Login, new { name = "ada", password = _rig.Password })["clientID"]!;
+        dropped.Drop();
+        WaitForLinks(3);
+        _rig.Time.Advance(TimeSpan.FromSeconds(40));
+        Assert.Null(_rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = third }));
+
+        // A player who logs in as another on the same link has logged out of the first login.
+        var switching = _rig.Play("bob");
+        string bobs = (string)switching.Ask(Cmd.Login, new { name = "bob", password = _rig.Password })["clientID"]!;
+        Assert.Null(switching.ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password }));
+        _rig.Time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(
+            "EXPIRED_SESSION",
+            _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, new { siteClientId = bobs })
         );
     }
 
