@@ -122,7 +122,14 @@ static class SelectionPanels
                                 view._ico = Icon().Size(36),
                                 Column(view._title = Title(), view._titleOrName = Small().Tint(Theme.Muted))
                                     .Gap(0)
-                                    .FillWidth()
+                                    .FillWidth(),
+                                view._showModelButtonParent = IconButton(
+                                        Glyph.Orbit,
+                                        nameof(view.OnShowModelPressed),
+                                        Emphasis.Quiet
+                                    )
+                                    .Tooltip("OORT_SHOW_MODEL")
+                                    .Hidden()
                             ),
                         new WindowSize(DetailsWidth, DetailsHeight),
                         view =>

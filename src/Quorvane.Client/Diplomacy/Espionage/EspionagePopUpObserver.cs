@@ -15,12 +15,19 @@ public class EspionagePopUpObserver : BaseRecursiveDataTypeObserverBehaviour<Esp
     [Wired]
     internal LabelWidget _secondaryAccess = null!;
 
+    WarBaseInfo? _shownBase;
+
     WarBaseInfo? Chosen => GetData?.currentBaseInfo;
 
     public override void DataHasChanged(string key, EspionagePopUpData? data)
     {
         base.DataHasChanged(key, data);
         SetValueToListener(data, SceneObject);
+        // Over the map, another base chosen in the list is found on the map as well; the first one is shown already.
+        var chosenBase = data?.currentBaseInfo;
+        if (_shownBase != null && chosenBase != null && chosenBase.id != _shownBase.id)
+            OortController.Instance.OrNull()?.OnBaseSelectedFromEspionage(chosenBase);
+        _shownBase = chosenBase;
         string gateway = data?.getFourthAccessAsteroidName ?? "";
         _secondaryAccess.Text =
             gateway == ""
@@ -79,6 +86,7 @@ public class EspionagePopUpObserver : BaseRecursiveDataTypeObserverBehaviour<Esp
     protected override void DisableHook()
     {
         DiplomacyService.OnDiplomacyChange -= OnDiplomacyChange;
+        _shownBase = null;
         base.DisableHook();
     }
 

@@ -8,6 +8,7 @@ namespace Quorvane.Client.Oort;
 public class OortController : BaseSceneController
 {
     const string FilterKey = "FilterOortGridKey";
+    const float EspionageTurnDelay = 1.5f;
 
     [Wired]
     internal Transform _sunParent = null!;
@@ -96,7 +97,7 @@ public class OortController : BaseSceneController
         updateOwnBasesMap();
         updateDiplomacy();
         updateBases();
-        SyncCommand.SendUpdateGenerals((_, _) => updateOwnBasesMap());
+        SyncCommand.SendUpdateGenerals((_, _) => OnGetLords());
         _model?.isOwnNube = ScienceService.instance.isOwnNube;
         if (OortService.instance.isMyOorRadiusIsNube)
             getOortData();
@@ -176,6 +177,45 @@ public class OortController : BaseSceneController
                 PopUpController.Instance.showAlertWithMessageKey("ALLY_STARBASE_IS_ENABLE")
             );
     }
+
+    /// <summary>
+    /// A base chosen in the espionage window becomes the map's: its object is selected where the map has one, else the
+    /// camera draws back to the whole cloud and, once it has, turns to the base's place and marks it.
+    /// </summary>
+    public void OnBaseSelectedFromEspionage(BaseInfo? baseInfo)
+    {
+        if (baseInfo is null || baseInfo.Type == BaseType.EMPTY)
+            return;
+        OnBaseSelected(baseInfo);
+        if (OortView2.Instance.OrNull() is not { } map)
+            return;
+        string owner = (baseInfo as DiplomacyBaseInfo)?.relationship?.userName ?? PlayerModel.CurrPlayerName;
+        if (map.GetView(baseInfo, owner) is { } view)
+        {
+            map.SetSelectedObject(view, map.DistanceState);
+            return;
+        }
+        map.SetCameraState(OortCameraController.DistanceState.Oort);
+        var location = baseInfo.Location;
+        MainLoopInstance.ExecuteAfterDelay(
+            EspionageTurnDelay,
+            () =>
+            {
+                OortHighlightManager.Instance.OrNull()?.HighlightedPos = location;
+                OortView2.Instance.OrNull()?.RotateToLocation(location);
+            }
+        );
+    }
+
+    /// <summary>The own relation takes the player's bases afresh, and the map its selection from them.</summary>
+    public void UpdateOortView()
+    {
+        updateOwnBasesMap();
+        updateBases();
+    }
+
+    /// <summary>The answer of the generals: the own relation takes them.</summary>
+    public void OnGetLords() => updateOwnBasesMap();
 
     public List<DiplomacyBaseInfo>? getAllBasesWithMySpiesFromBase(DiplomacyBaseInfo? baseInfo) =>
         baseInfo?.relationship?.relationship == DiplomacyRelationship.OWN

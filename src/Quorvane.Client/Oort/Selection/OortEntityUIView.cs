@@ -25,7 +25,8 @@ public class OortEntityUIView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SceneObject? _otherObjectParent,
         _captureEmptyButtonParent,
-        _selectionParent;
+        _selectionParent,
+        _showModelButtonParent;
 
     [Wired(Optional = true)]
     internal ScrollView? _otherObjectDescriptionDraggable;
@@ -112,6 +113,7 @@ public class OortEntityUIView : Behaviour, IObserver
         }
         if (_ico != null)
             _ico.SpriteName = _model.Ico;
+        _showModelButtonParent?.SetActive(OortInfoPopUpObserver.CanShow(_model));
         UpdateSelection();
     }
 
@@ -168,6 +170,8 @@ public class OortEntityUIView : Behaviour, IObserver
             map?.SetCameraState(OortCameraController.DistanceState.Oort);
         PopUpController.Instance.closePopup();
     }
+
+    public void OnShowModelPressed() => OortInfoPopUpObserver.Show(_model);
 
     public void OnCaptureEmptyPressed()
     {

@@ -141,7 +141,17 @@ public static class KitWidgets
             .Gap(6);
 
     // It stands far below every scene, where no other camera or collider meets it.
-    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond, bool pair, float aimShare)
+    static RenderObjectCamera Studio(string layer, float radius, float degreesPerSecond, bool pair, float aimShare) =>
+        Studio(Layers.Mask(layer), radius, degreesPerSecond, pair, aimShare);
+
+    /// <summary>A turning stage filmed by a camera of its own, that sees and lights only the given layers.</summary>
+    internal static RenderObjectCamera Studio(
+        int layers,
+        float radius,
+        float degreesPerSecond,
+        bool pair = false,
+        float aimShare = 0.4f
+    )
     {
         var studio = SceneObject.Dormant("Studio");
         studio.Transform.LocalPosition = new Vector3(0, -3000, 0);
@@ -150,18 +160,19 @@ public static class KitWidgets
         lens.Transform.LocalPosition = aim + new Vector3(0, 0.45f, -0.9f) * radius * 4;
         lens.Transform.LocalRotation = Quaternion.Facing(aim - lens.Transform.LocalPosition);
         var camera = lens.Add<Camera>(added =>
-            (added.ViewAngle, added.Clearing, added.Background, added.Order) = (
+            (added.ViewAngle, added.Clearing, added.Background, added.Order, added.VisibleLayers) = (
                 30,
                 Clearing.Background,
                 Color.Clear,
-                -5
+                -5,
+                layers
             )
         );
         var pivot = studio.AddChild("Pivot").Transform;
         void SetUp(RenderObjectCamera added)
         {
             (added._camera, added._objectPivot, added._rotationSpeed) = (camera, pivot, degreesPerSecond);
-            added._light = studio.AddSunlight(layers: Layers.Mask(layer));
+            added._light = studio.AddSunlight(layers: layers);
         }
         return pair
             ? studio.Add<RenderTwoObjectsCamera>(added =>

@@ -19,6 +19,18 @@ public sealed class CloudJourneys
         );
     }
 
+    /// <summary>A newcomer's map has no radar to wait for: it opens on his asteroid in its nebula.</summary>
+    static void OpenNewcomerCloud(Game game)
+    {
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && Map.SelectedObject is not null,
+            "the own asteroid on the map",
+            60
+        );
+        game.Advance(seconds: 2);
+    }
+
     static void WheelUntil(Game game, float notches, OortCameraController.DistanceState state)
     {
         var middle = new Vector2(Display.Width / 2f, Display.Height / 2f);
@@ -138,16 +150,32 @@ public sealed class CloudJourneys
     }
 
     [IsolatedFact]
+    public void The_map_s_own_relation_takes_the_player_s_generals_again_and_a_refresh_brings_back_the_shown_base()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        OpenNewcomerCloud(game);
+        var controller = OortController.Instance!;
+        var model = OortModel.Instance!;
+        var own = model.GetRelationship(PlayerModel.CurrPlayerName)!;
+        int generals = PlayerModel.Current.OwnLordsArray.Count();
+        Assert.True(generals > 0);
+
+        own.lords = [];
+        controller.OnGetLords();
+        Assert.Equal(generals, own.lords.Count);
+
+        own.lords = [];
+        model.currentBase = null;
+        controller.UpdateOortView();
+        Assert.Equal(generals, own.lords.Count);
+        Assert.Equal(BaseView2.ShownBaseId, model.currentBase?.id);
+    }
+
+    [IsolatedFact]
     public void A_newcomer_opens_the_map_inside_its_own_nebula_and_quits_from_it_without_an_error()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && Map.SelectedObject is not null,
-            "the own asteroid on the map",
-            60
-        );
-        game.Advance(seconds: 2);
+        OpenNewcomerCloud(game);
         Assert.True(ScienceService.instance.isOwnNube);
 
         // Inside its nebula the radar asks nothing, however long the map stays open.

@@ -60,4 +60,37 @@ public class EspionageJourneys
         Assert.Equal(3, window.GetData!.currentBaseInfo!.spies);
         game.ShouldShow("Habitat, -15%");
     }
+
+    [IsolatedFact]
+    public void Another_base_chosen_in_a_war_s_window_over_the_map_becomes_the_map_s_selection()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+        game.Advance(seconds: 2);
+        var map = OortView2.Instance!;
+        var selectedBefore = map.SelectedObject;
+
+        DiplomacyController.showEspionageByUserName(War.getUserName, War.playerType, true, null);
+        var window = game.The<EspionagePopUpObserver>();
+        var first = window.GetData!.currentBaseInfo!;
+        game.Settle();
+        // Opening the window leaves the map as it was.
+        Assert.Same(selectedBefore, map.SelectedObject);
+
+        var other = window.GetData.bases.First(known => known.id != first.id);
+        game.Click(first.name);
+        game.Advance(seconds: 0.3);
+        game.Click(other.name);
+        game.WaitUntil(() => OortModel.Instance?.currentBase?.id == other.id, "the chosen base on the map");
+        game.Advance(seconds: 2);
+        if (map.GetView(other, War.getUserName) is { } view)
+            Assert.Same(view, map.SelectedObject);
+        else
+            Assert.Equal(OortCameraController.DistanceState.Oort, map.DistanceState);
+    }
 }

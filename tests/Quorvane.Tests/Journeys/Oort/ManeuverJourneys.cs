@@ -77,6 +77,41 @@ public sealed class ManeuverJourneys
     }
 
     [IsolatedFact]
+    public void An_alien_base_s_details_turn_its_model_in_a_window_that_lets_it_go_when_closed()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        OpenCloud(game);
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        OortEntityModel First(OortEntityType type) =>
+            radar.Hexes.SelectMany(hex => hex.Items).First(item => item.Type == type);
+        static OortEntityUIView Details() =>
+            Stage.FindAll<OortEntityUIView>().First(view => view._showModelButtonParent != null);
+
+        // A trade station is drawn in levels of detail, which the window can't show.
+        OortEntityUIView.ShowDetails(First(OortEntityType.TRADE_STATION));
+        game.WaitUntil(() => OortEntityUIView.OpenedWindowModel is OortTradeStationModel, "the station's details");
+        Assert.False(Details()._showModelButtonParent!.IsActiveInScene);
+
+        OortEntityUIView.ShowDetails(First(OortEntityType.ALIEN_ASTEROID));
+        game.WaitUntil(() => OortEntityUIView.OpenedWindowModel is OortAsteroidModel, "the alien's details");
+        game.Click(Details()._showModelButtonParent!);
+        var window = game.The<OortInfoPopUpObserver>();
+        game.Advance(seconds: 1);
+        var model = Assert.Single(window._modelContainer.Children);
+        Assert.Equal(OortInfoPopUpObserver.ModelLayer, model.SceneObject.Layer);
+        Assert.True(model.SceneObject.IsActiveInScene);
+        Assert.Same(window._studio.Camera, window._viewport.Source);
+        Assert.NotNull(window._viewport.Texture);
+        game.ShouldShow("An alien outpost. Spies can tell you what it holds and how well it is guarded.");
+
+        var data = window.GetData!;
+        game.Click(window.SceneObject.GetAllInChildren<ButtonWidget>().First().SceneObject);
+        game.Settle();
+        Assert.Null(data.model);
+        Assert.False(model.SceneObject.Exists());
+    }
+
+    [IsolatedFact]
     public void Coordinates_typed_out_of_range_plan_a_flight_to_the_edge_priced_by_the_server_a_second_later()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

@@ -24,6 +24,22 @@ static class ManeuverShots
     [Shot("oort-own-details")]
     static void OwnDetails(Game game) => SelectAsteroid(game, OortEntityType.USER_ASTEROID);
 
+    /// <summary>An alien base's details, and its close model turning in the window that their button opens.</summary>
+    [Shot("oort-model")]
+    static void Model(Game game)
+    {
+        OortShots.OpenMap(game);
+        var map = OortView2.Instance!;
+        var radar = BaseView2.ShownBase!.Starbase!.RadarContents!;
+        var hex = radar.Hexes.First(hex => hex.Items.Any(item => item.Type == OortEntityType.ALIEN_ASTEROID));
+        map.SelectHex(hex.Index);
+        OortEntityUIView.ShowDetails(hex.Items.First(item => item.Type == OortEntityType.ALIEN_ASTEROID));
+        game.Advance(seconds: 3);
+        var details = Stage.FindAll<OortEntityUIView>().First(view => view._showModelButtonParent != null);
+        game.Click(details._showModelButtonParent!);
+        game.Advance(seconds: 2);
+    }
+
     [Shot("oort-sector-list")]
     static void SectorList(Game game)
     {
