@@ -235,6 +235,9 @@ static class BattleViewTemplates
         MeshPen.Draw(pen => pen.In(Paint.Glowing(Color.Blend(color, Color.White, 0.35f))).Ball(1, 12))
     );
 
+    /// <summary>Long enough for a burst shell's trail and motes to fade out.</summary>
+    const float ShellFadeSeconds = 0.6f;
+
     /// <summary>A glowing core that reads from every side, since the shell turns along its flight, and a trail.</summary>
     static T Shell<T>(string name, Color color, float size)
         where T : PoolItem, new()
@@ -253,7 +256,13 @@ static class BattleViewTemplates
                 (tail.StartWidth, tail.EndWidth, tail.Lifetime) = (size * 0.9f, 0, 0.45f);
             });
         trail.SceneObject.Add<AftereffectBehaviour>(effect => effect._playsOnAftereffect = true);
-        return root.Add<T>();
+        // The core goes with the burst; only the trail and the last motes fade after it.
+        core.Add<AftereffectBehaviour>(effect => effect._hidesOnAftereffect = true);
+        return root.Add<T>(item =>
+        {
+            if (item is PoolItemWithAftereffect fading)
+                fading._aftereffectDuration = ShellFadeSeconds;
+        });
     }
 
     /// <summary>A flash, hot sparks and a puff of smoke, standing towards the viewer so that a rock can't hide them.</summary>

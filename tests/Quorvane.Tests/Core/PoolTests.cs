@@ -38,6 +38,30 @@ public sealed class PoolTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_handed_back_shell_hides_its_core_at_once_while_its_trail_fades()
+    {
+        var template = SceneObject.Dormant("Shell");
+        var core = template.AddChild("Core").Add<ModelRenderer>(model => model.Mesh = Mesh.Quad);
+        core.SceneObject.Add<AftereffectBehaviour>(effect => effect._hidesOnAftereffect = true);
+        var trail = template.AddChild("Trail").Add<LineStrip>();
+        trail.SceneObject.Add<AftereffectBehaviour>(effect => effect._playsOnAftereffect = true);
+        var shell = _pool.Pop(template.Add<PoolItemWithAftereffect>());
+        var (shownCore, shownTrail) = (
+            shell.SceneObject.GetInChildren<ModelRenderer>()!,
+            shell.SceneObject.GetInChildren<LineStrip>()!
+        );
+        _pool.Push(shell);
+
+        Assert.True(shell.SceneObject.IsActiveInScene);
+        Assert.False(shownCore.Enabled);
+        Assert.True(shownTrail.Enabled);
+
+        _pool.ReturnAllItems();
+        _pool.Pop(template.Get<PoolItemWithAftereffect>()!);
+        Assert.True(shownCore.Enabled);
+    }
+
+    [IsolatedFact]
     public void A_timed_item_gets_its_full_time_whenever_it_is_taken_out()
     {
         var template = SceneObject.Dormant("Spark").Add<TimeoutPoolItemDestructor>(item => item.SetLifeDuration(1));

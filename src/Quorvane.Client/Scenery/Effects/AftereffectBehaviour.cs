@@ -1,6 +1,6 @@
 namespace Quorvane.Client.Scenery;
 
-/// <summary>Starts and stops the particles and the line of a pooled effect.</summary>
+/// <summary>Starts and stops the particles, the line and the model of a pooled effect.</summary>
 public class AftereffectBehaviour : Behaviour
 {
     /// <summary>They go on after the effect is handed back, until the pool hides it.</summary>
@@ -11,6 +11,7 @@ public class AftereffectBehaviour : Behaviour
 
     ParticleEmitter? _particles;
     LineStrip? _lineRenderer;
+    ModelRenderer? _model;
 
     public void OnActivated()
     {
@@ -28,11 +29,16 @@ public class AftereffectBehaviour : Behaviour
     }
 
     protected override void CreateHook() =>
-        (_particles, _lineRenderer) = (SceneObject.Get<ParticleEmitter>(), SceneObject.Get<LineStrip>());
+        (_particles, _lineRenderer, _model) = (
+            SceneObject.Get<ParticleEmitter>(),
+            SceneObject.Get<LineStrip>(),
+            SceneObject.Get<ModelRenderer>()
+        );
 
     void SetRunning(bool running)
     {
         _particles?.IsEmitting = running;
         _lineRenderer?.Enabled = running;
+        _model?.Enabled = running;
     }
 }
