@@ -74,9 +74,7 @@ public sealed class NewcomerRoadJourneys
             game.Server.With(game.Player.Name, turn => Cards.Stored(turn).ToList()),
             card => (card.Kind, card.Level) == (CardKind.BOSS, 1)
         );
-        // The client books a reward's cards from the storage that it asks for; a boss card of a quest's reward is
-        // not among those it reads from the rules, so it shows from the next login on.
-        game.Relogin();
+        // The client books a reward's cards from the storage that it asks for, at once.
         game.WaitUntil(
             () => PlayerModel.Current.Cards.GetBosses().Any(boss => boss.level == 1),
             "the boss card in the storage"
@@ -107,9 +105,142 @@ public sealed class NewcomerRoadJourneys
         );
         Assert.StartsWith(game.Server.HttpUrl + "/wiki/", ConfigGamePortals.GetCurr().WikiURL);
 
-        // Next on the road, as the neighbours of the cloud come: the sciences out of the nebula, the radar, spies, a
-        // pirate raid, a manoeuvre, a mission, the auction itself and a clan.
+        Step(game, "a warehouse", () => Build(game, EntityType.Warehouse, "Warehouse"));
+        Step(game, "Somewhere to put it", () => ClaimInTheAdvisors(game, "Somewhere to put it"));
+        Step(game, "a laboratory", () => Build(game, EntityType.Laboratory, "Laboratory"));
+
+        // His asteroid waits in its nebula, and the map names the science that takes it out.
+        Step(
+            game,
+            "the map in the nebula",
+            () =>
+            {
+                OpenMap(game);
+                game.ShouldShow(
+                    "Your asteroids are still in their nebula. Study Asteroid Drives to move them through the cloud."
+                );
+                GoHome(game);
+            }
+        );
+        Step(game, "Long-range Radar", () => Research(game, "armor", "radar"));
+        Step(game, "Richer seams", () => ClaimInTheAdvisors(game, "Richer seams"));
+        Step(game, "Eyes on the cloud", () => ClaimInTheAdvisors(game, "Eyes on the cloud"));
+        Step(game, "Asteroid Drives", () => Research(game, "navigation"));
+        Step(game, "Out of the nebula", () => ClaimInTheAdvisors(game, "Out of the nebula"));
+
+        Step(
+            game,
+            "the radar full of neighbours",
+            () =>
+            {
+                OpenMap(game);
+                game.Click("Sectors");
+                game.The<RadarSectorsWindow>();
+                var radar = OortModel.Instance!.currentRadar!;
+                game.WaitUntil(
+                    () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
+                    "the neighbours",
+                    10
+                );
+                game.ShouldNotShow("This base shows no radar");
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>Runs one step of the road, and names it when it doesn't open.</summary>
+    static void Step(Game game, string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            throw new Xunit.Sdk.XunitException($"The road stops at {name}: {failure.Message}");
+        }
+        long now = game.Server.With(game.Player.Name, turn => turn.Now);
+        Console.WriteLine($"{name}: {TimeSpan.FromMilliseconds(now - Started(game)):h\\:mm} of game time");
+    }
+
+    static long Started(Game game) => game.Server.With(game.Player.Name, turn => turn.Account.CreatedAt);
+
+    /// <summary>Builds on a free cell from whichever tab of the build window holds the building, and waits it out.</summary>
+    static void Build(Game game, EntityType type, string title)
+    {
+        GoHome(game);
+        game.ClickFreeCell();
+        foreach (string tab in (string[])["Resources", "Production", "Support"])
+        {
+            game.Click(tab);
+            if (game.Shows(title))
+                break;
+        }
+        game.Click(title);
+        game.Click("Build");
+        if (game.Shows("Build here"))
+            game.Click("Build here");
+        game.WaitUntil(() => Shown.Base.Buildings.Any(building => building.BuildingType == type), "the building site");
+        var site = Shown.Base.Buildings.First(building => building.BuildingType == type);
+        if (site.CurrProcessConveyor is { } work)
+            game.Advance(TimeSpan.FromMilliseconds(work.RemainingTime + 3000));
+        game.Settle();
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    /// <summary>Studies each science in turn from the science window, waits out its research and activates it.</summary>
+    static void Research(Game game, params string[] names)
+    {
+        foreach (string name in names)
+        {
+            GoHome(game);
+            game.Click("Science");
+            game.Settle();
+            ScienceItemView.ShowPopup(ScienceService.GetScience(name)!);
+            game.Settle();
+            game.Click("Study");
+            game.WaitUntil(() => ScienceService.StudiedScience == name, "the research of " + name);
+            game.Advance(TimeSpan.FromMilliseconds(ScienceService.GetScience(name)!.leftTime + 3000));
+            game.WaitUntil(() => ScienceService.StudiedScience != name, "the end of the research of " + name);
+            if (!ScienceService.IsScienceStudied(name, 1))
+            {
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+                ScienceItemView.ShowPopup(ScienceService.GetScience(name)!);
+                game.Settle();
+                game.Click("Activate");
+                game.Click("Yes");
+                game.WaitUntil(() => ScienceService.IsScienceStudied(name, 1), "the activated " + name);
+            }
+            PopUpController.Instance.closeAllPopups();
+            game.Settle();
+        }
+    }
+
+    static void OpenMap(Game game)
+    {
+        GoHome(game);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+    }
+
+    static void GoHome(Game game)
+    {
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        if (Scene.CurrentScene == Scene.Base)
+            return;
+        game.Click("HUD_BASE");
+        game.WaitUntil(() => Entrance.IsInBase, "the base", 60);
     }
 
     /// <summary>Opens the arena's lobby from the HUD, or by the arena's own button when it is there.</summary>
