@@ -148,7 +148,169 @@ public sealed class NewcomerRoadJourneys
             }
         );
 
+        Step(game, "an academy that trains spies", () => TrainSpies(game, 6));
+        Step(game, "the pirate raid's sciences", () => Research(game, "ballistics", "munitions", "pirateraid"));
+        Step(
+            game,
+            "a pirate raid",
+            () =>
+            {
+                OpenMap(game);
+                game.Click("Sectors");
+                game.The<RadarSectorsWindow>();
+                game.Click("Pirate raid");
+                game.Fill(game.The<SendMissionWithCyborgsPopup>()._cyborgsInput!, "2");
+                game.Click("Send");
+                game.WaitUntil(
+                    () => PlayerModel.Current.Missions!.getMissions.OfType<PirateMissionInfo>().Any(),
+                    "the pirate raid",
+                    10
+                );
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+        Step(
+            game,
+            "a manoeuvre",
+            () =>
+            {
+                var movement = game.The<AsteroidMovementView>();
+                game.Click("Manoeuvre");
+                game.Fill(movement._angleInput!, "90");
+                game.Click("Start manoeuvre");
+                game.WaitUntil(() => PlayerModel.Current.Bases[0].Movement.CurrManeur != null, "the running manoeuvre");
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+        // A robbery of a neighbour opens an aggression on him, and with it the way for spies.
+        Step(game, "a mission battle", () => FightAMission(game, "VEGA"));
+        Step(game, "spies sent to VEGA and their report", () => SpyOn(game, "VEGA"));
+
         Assert.Empty(game.TakeErrors());
+    }
+
+    static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+
+    /// <summary>Raises the academy to the level that trains spies, and has it train some.</summary>
+    static void TrainSpies(Game game, int count)
+    {
+        // The academy's third level waits on the command centre's second.
+        Upgrade(game, EntityType.MainBuilding, 2);
+        Upgrade(game, EntityType.Academy, 3);
+        game.ClickBuilding(EntityType.Academy);
+        var factory = game.The<FactoryView>();
+        // The academy's rows run in the order that they open: workers, pilots, spies.
+        game.Click(factory._conveyorViews[2]._orderButton!);
+        game.Fill(factory._detailedView._orderInput!, $"{count}");
+        game.Click("Produce");
+        for (int waited = 0; Home.EntitiesCountOnBase(EntityType.Spy) < count; waited++)
+        {
+            if (waited == 120)
+                throw new Xunit.Sdk.XunitException("The academy trained no spies.");
+            game.Advance(TimeSpan.FromMinutes(1));
+        }
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    static void Upgrade(Game game, EntityType type, int toLevel)
+    {
+        GoHome(game);
+        IReadonlyBuildingModel Building() => Home.GetBuildingByType(type)!;
+        while (Building().Level < toLevel)
+        {
+            int level = Building().Level;
+            game.ClickBuilding(type);
+            game.Click("Upgrade");
+            game.Click("Upgrade");
+            game.WaitUntil(() => Building().CurrProcessConveyor is not null, $"the upgrade of the {type}");
+            game.Advance(TimeSpan.FromMilliseconds(Building().CurrProcessConveyor!.RemainingTime + 3000));
+            game.WaitUntil(() => Building().Level > level, $"the upgraded {type}");
+            PopUpController.Instance.closeAllPopups();
+            game.Settle();
+        }
+    }
+
+    /// <summary>Sends spies from a neighbour's details on the map, and waits for them to come home with their report.</summary>
+    static void SpyOn(Game game, string owner)
+    {
+        OpenMap(game);
+        var map = OortView2.Instance!;
+        var target = map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == owner);
+        map.SetSelectedObject(target, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(target.Model);
+        game.Settle();
+        game.Click("Spies");
+        game.Settle();
+        var window = game.The<SendSpiesPopUpObserver>();
+        game.Settle();
+        // The window offers half the spies on the base.
+        long flight = window.Data!.arrivalDate;
+        game.Click("Send");
+        game.Settle();
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.OfType<EspionageMissionInfo>().Any(),
+            "the spies on their way"
+        );
+        var mission = PlayerModel.Current.Missions!.getMissions.OfType<EspionageMissionInfo>().First();
+        game.Advance(TimeSpan.FromMilliseconds(2 * flight + 5000));
+        game.WaitUntil(
+            () =>
+                PlayerModel.Current.Missions!.getMissionById(mission.id)
+                    is EspionageMissionInfo { isInProgress: false },
+            "the spies home"
+        );
+        Assert.NotNull(((EspionageMissionInfo)PlayerModel.Current.Missions!.getMissionById(mission.id)!).result);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    /// <summary>Sends his captain to rob a neighbour, leaves the battle to the AI and sees it end.</summary>
+    static void FightAMission(Game game, string owner)
+    {
+        OpenMap(game);
+        var map = OortView2.Instance!;
+        var alien = map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == owner);
+        map.SetSelectedObject(alien, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(alien.Model);
+        game.Settle();
+        game.Click("Attack");
+        game.The<SendMissionWithCaptainsPopup>();
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
+        game.Click("Send");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.Any(mission => !known.Contains(mission.id)),
+            "the captain's mission"
+        );
+        var sent = PlayerModel.Current.Missions!.getMissions.First(mission => !known.Contains(mission.id));
+        game.Advance(TimeSpan.FromMilliseconds(sent.travellingTime + 2000));
+        game.WaitUntil(
+            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(sent.id) == true,
+            "the mission's waiting battle"
+        );
+        game.Click(WaitingMissionBattlesView.Instance!._items[sent.id]);
+        game.Settle();
+        game.The<MissionBattleLobbyView>();
+        game.Click("Let the AI fight");
+        game.Settle();
+        game.Advance(TimeSpan.FromSeconds(60));
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                foreach (var fight in Battles.Of(turn).Where(fight => fight.MissionId == sent.id))
+                    fight.EndTime = Math.Min(fight.EndTime, turn.Now + 2000);
+            }
+        );
+        game.Advance(TimeSpan.FromMilliseconds(sent.travellingTime + 5000));
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissionById(sent.id)?.IsFinished == true,
+            "the mission's end"
+        );
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
     }
 
     /// <summary>Runs one step of the road, and names it when it doesn't open.</summary>
