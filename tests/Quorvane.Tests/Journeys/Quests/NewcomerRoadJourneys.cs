@@ -184,9 +184,8 @@ public sealed class NewcomerRoadJourneys
                 game.Settle();
             }
         );
-        // A robbery of a neighbour opens an aggression on him, and with it the way for spies.
-        Step(game, "a mission battle", () => FightAMission(game, "VEGA"));
         Step(game, "spies sent to VEGA and their report", () => SpyOn(game, "VEGA"));
+        Step(game, "a mission battle", () => FightAMission(game, "VEGA"));
 
         Assert.Empty(game.TakeErrors());
     }
@@ -255,13 +254,14 @@ public sealed class NewcomerRoadJourneys
             "the spies on their way"
         );
         var mission = PlayerModel.Current.Missions!.getMissions.OfType<EspionageMissionInfo>().First();
+        MissionInfo? Mission() => PlayerModel.Current.Missions!.getMissionById(mission.id);
         game.Advance(TimeSpan.FromMilliseconds(2 * flight + 5000));
-        game.WaitUntil(
-            () =>
-                PlayerModel.Current.Missions!.getMissionById(mission.id)
-                    is EspionageMissionInfo { isInProgress: false },
-            "the spies home"
-        );
+        for (int waited = 0; Mission() is not EspionageMissionInfo { isInProgress: false }; waited++)
+        {
+            if (waited == 60)
+                throw new Xunit.Sdk.XunitException($"The spies are still away: {Mission()?.customStatus}.");
+            game.Advance(TimeSpan.FromMinutes(1));
+        }
         Assert.NotNull(((EspionageMissionInfo)PlayerModel.Current.Missions!.getMissionById(mission.id)!).result);
         PopUpController.Instance.closeAllPopups();
         game.Settle();
