@@ -280,6 +280,8 @@ public sealed class NewcomerRoadJourneys
         game.The<SendMissionWithCaptainsPopup>();
         var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
         game.Click("Send");
+        // VEGA is of his own fraction, and the game asks before the attack that brings a penalty.
+        game.Click("Yes");
         game.WaitUntil(
             () => PlayerModel.Current.Missions!.getMissions.Any(mission => !known.Contains(mission.id)),
             "the captain's mission"
@@ -305,10 +307,14 @@ public sealed class NewcomerRoadJourneys
             }
         );
         game.Advance(TimeSpan.FromMilliseconds(sent.travellingTime + 5000));
-        game.WaitUntil(
-            () => PlayerModel.Current.Missions!.getMissionById(sent.id)?.IsFinished == true,
-            "the mission's end"
-        );
+        for (int waited = 0; PlayerModel.Current.Missions!.getMissionById(sent.id)?.IsFinished != true; waited++)
+        {
+            if (waited == 60)
+                throw new Xunit.Sdk.XunitException(
+                    $"The mission hasn't ended: {PlayerModel.Current.Missions!.getMissionById(sent.id)?.customStatus}."
+                );
+            game.Advance(TimeSpan.FromMinutes(1));
+        }
         PopUpController.Instance.closeAllPopups();
         game.Settle();
     }
