@@ -187,6 +187,56 @@ public sealed class NewcomerRoadJourneys
         Step(game, "spies sent to VEGA and their report", () => SpyOn(game, "VEGA"));
         Step(game, "a mission battle", () => FightAMission(game, "VEGA"));
 
+        Step(game, "Auctions", () => Research(game, "command", "logistics", "trade", "auction"));
+        Step(game, "Going once", () => ClaimInTheAdvisors(game, "Going once"));
+        Step(
+            game,
+            "the auction",
+            () =>
+            {
+                AuctionView.Show();
+                game.Settle();
+                game.ShouldNotShow("Study Auctions in the science window");
+                Assert.NotEmpty(game.The<AuctionMainBehaviors>().Rows);
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+
+        // Ten minutes after his first login the Rim Wardens asked him into their clan.
+        Step(
+            game,
+            "a clan",
+            () =>
+            {
+                ProfileView2.Show(game.Player.Name);
+                game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
+                game.Click("Clan invitations");
+                game.Click("Join");
+                game.WaitUntil(() => game.Shows("Welcome to your new clan!"), "the clan's welcome");
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+
+        Step(
+            game,
+            "a letter to VEGA and his answer",
+            () =>
+            {
+                MailPopupView.ShowMessageTo("VEGA");
+                game.Settle();
+                game.Type("Hello, neighbour. Have you minerals to spare?");
+                game.Click("IMAIL_SEND");
+                game.Settle();
+                PopUpController.Instance.closeAllPopups();
+                int letters = MailModel.Instance!.GetDialog("VEGA")?.Count ?? 0;
+                game.Advance(seconds: 35);
+                game.WaitUntil(() => MailModel.Instance.GetDialog("VEGA")?.Count > letters, "VEGA's answer");
+                game.Settle();
+            }
+        );
+
         Assert.Empty(game.TakeErrors());
     }
 
