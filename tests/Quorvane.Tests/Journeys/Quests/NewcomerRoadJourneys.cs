@@ -245,7 +245,16 @@ public sealed class NewcomerRoadJourneys
     /// <summary>Raises the academy to the level that trains spies, and has it train some.</summary>
     static void TrainSpies(Game game, int count)
     {
-        // The academy's third level waits on the command centre's second.
+        // The academy's third level waits on the command centre's second, and its lock names it.
+        Upgrade(game, EntityType.Academy, 2);
+        game.ClickBuilding(EntityType.Academy);
+        game.Click("Upgrade");
+        game.Click("Upgrade");
+        game.WaitUntil(
+            () => game.Shows("This building needs another first: Command Centre, Level 2"),
+            "the academy's lock"
+        );
+        game.Click("CloseAlert");
         Upgrade(game, EntityType.MainBuilding, 2);
         Upgrade(game, EntityType.Academy, 3);
         game.ClickBuilding(EntityType.Academy);
