@@ -108,10 +108,12 @@ public class SendSpiesPopUpObserver : Behaviour
         if (_isNeedDestinationBases && data.type == MissionType.ESPIONAGE && data.DestinationBases == null)
         {
             (_isNeedDestinationBases, filled) = (false, true);
-            data.DestinationBases = DiplomacyService.instance.getAvailableDestinationBases(
-                data.destination.username,
-                data.destination.playerType
-            );
+            // A stranger, with whom no relation is placed, offers only the base that the window was opened on.
+            data.DestinationBases =
+                DiplomacyService.instance.getAvailableDestinationBases(
+                    data.destination.username,
+                    data.destination.playerType
+                ) ?? (data.destination.destinationBase is { } target ? [target] : null);
         }
         if (filled)
             DataHasChanged(data);

@@ -20,11 +20,11 @@ public static class QuestRewards
     {
         foreach (var (resource, amount) in goods?["countables"]?.AsObject() ?? [])
             turn.Estate.Add(turn, resource, (long)amount!, baseId);
-        foreach (var card in goods?["identifiables"]?.AsArray() ?? [])
+        foreach (var (kind, card) in CardsOf(goods?["identifiables"]))
             Cards
                 .Stored(turn)
                 .Add(
-                    Cards.Make(turn, Enum.Parse<CardKind>((string)card!["type"]!), (string)card["name"]!) with
+                    Cards.Make(turn, kind, (string)card["name"]!) with
                     {
                         // A boss card names the boss it calls up and what his battle pays.
                         Level = (int?)card["level"] ?? 0,
@@ -32,6 +32,20 @@ public static class QuestRewards
                     }
                 );
     }
+
+    /// <summary>
+    /// The cards of a reward, as a list of records naming their kind, or filed under their kind: the client reads a
+    /// boss card only in the second form.
+    /// </summary>
+    static IEnumerable<(CardKind Kind, JsonNode Card)> CardsOf(JsonNode? identifiables) =>
+        identifiables switch
+        {
+            JsonArray list => list.Select(card => (Enum.Parse<CardKind>((string)card!["type"]!), card!)),
+            JsonObject byKind => byKind.SelectMany(pair =>
+                pair.Value!.AsArray().Select(card => (Enum.Parse<CardKind>(pair.Key), card!))
+            ),
+            _ => [],
+        };
 
     /// <summary>A base's service goes on the base that the client names, which must be the player's own.</summary>
     static void GrantService(Turn turn, string name, long? duration, Request request)

@@ -74,9 +74,7 @@ public sealed class NewcomerRoadJourneys
             game.Server.With(game.Player.Name, turn => Cards.Stored(turn).ToList()),
             card => (card.Kind, card.Level) == (CardKind.BOSS, 1)
         );
-        // The client books a reward's cards from the storage that it asks for; a boss card of a quest's reward is
-        // not among those it reads from the rules, so it shows from the next login on.
-        game.Relogin();
+        // The client books a reward's cards from the storage that it asks for, at once.
         game.WaitUntil(
             () => PlayerModel.Current.Cards.GetBosses().Any(boss => boss.level == 1),
             "the boss card in the storage"
@@ -107,9 +105,369 @@ public sealed class NewcomerRoadJourneys
         );
         Assert.StartsWith(game.Server.HttpUrl + "/wiki/", ConfigGamePortals.GetCurr().WikiURL);
 
-        // Next on the road, as the neighbours of the cloud come: the sciences out of the nebula, the radar, spies, a
-        // pirate raid, a manoeuvre, a mission, the auction itself and a clan.
+        Step(game, "a warehouse", () => Build(game, EntityType.Warehouse, "Warehouse"));
+        Step(game, "Somewhere to put it", () => ClaimInTheAdvisors(game, "Somewhere to put it"));
+        Step(game, "a laboratory", () => Build(game, EntityType.Laboratory, "Laboratory"));
+
+        // His asteroid waits in its nebula, and the map names the science that takes it out.
+        Step(
+            game,
+            "the map in the nebula",
+            () =>
+            {
+                OpenMap(game);
+                game.ShouldShow(
+                    "Your asteroids are still in their nebula. Study Asteroid Drives to move them through the cloud."
+                );
+                GoHome(game);
+            }
+        );
+        Step(game, "Long-range Radar", () => Research(game, "armor", "radar"));
+        Step(game, "Richer seams", () => ClaimInTheAdvisors(game, "Richer seams"));
+        Step(game, "Eyes on the cloud", () => ClaimInTheAdvisors(game, "Eyes on the cloud"));
+        Step(game, "Asteroid Drives", () => Research(game, "navigation"));
+        Step(game, "Out of the nebula", () => ClaimInTheAdvisors(game, "Out of the nebula"));
+
+        Step(
+            game,
+            "the radar full of neighbours",
+            () =>
+            {
+                OpenMap(game);
+                game.Click("Sectors");
+                game.The<RadarSectorsWindow>();
+                var radar = OortModel.Instance!.currentRadar!;
+                game.WaitUntil(
+                    () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
+                    "the neighbours",
+                    10
+                );
+                game.ShouldNotShow("This base shows no radar");
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+
+        Step(game, "an academy that trains spies", () => TrainSpies(game, 6));
+        Step(game, "the pirate raid's sciences", () => Research(game, "ballistics", "munitions", "pirateraid"));
+        Step(
+            game,
+            "a pirate raid",
+            () =>
+            {
+                OpenMap(game);
+                game.Click("Sectors");
+                game.The<RadarSectorsWindow>();
+                game.Click("Pirate raid");
+                game.Fill(game.The<SendMissionWithCyborgsPopup>()._cyborgsInput!, "2");
+                game.Click("Send");
+                game.WaitUntil(
+                    () => PlayerModel.Current.Missions!.getMissions.OfType<PirateMissionInfo>().Any(),
+                    "the pirate raid",
+                    10
+                );
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+        Step(
+            game,
+            "a manoeuvre",
+            () =>
+            {
+                var movement = game.The<AsteroidMovementView>();
+                game.Click("Manoeuvre");
+                game.Fill(movement._angleInput!, "90");
+                game.Click("Start manoeuvre");
+                game.WaitUntil(() => PlayerModel.Current.Bases[0].Movement.CurrManeur != null, "the running manoeuvre");
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+        Step(game, "spies sent to VEGA and their report", () => SpyOn(game, "VEGA"));
+        Step(game, "a mission battle", () => FightAMission(game, "VEGA"));
+
+        Step(game, "Auctions", () => Research(game, "command", "logistics", "trade", "auction"));
+        Step(game, "Going once", () => ClaimInTheAdvisors(game, "Going once"));
+        Step(
+            game,
+            "the auction",
+            () =>
+            {
+                AuctionView.Show();
+                game.Settle();
+                game.ShouldNotShow("Study Auctions in the science window");
+                Assert.NotEmpty(game.The<AuctionMainBehaviors>().Rows);
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+
+        // Ten minutes after his first login the Rim Wardens asked him into their clan.
+        Step(
+            game,
+            "a clan",
+            () =>
+            {
+                ProfileView2.Show(game.Player.Name);
+                game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
+                game.Click("Clan invitations");
+                game.Click("Join");
+                game.WaitUntil(() => game.Shows("Welcome to your new clan!"), "the clan's welcome");
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+            }
+        );
+
+        Step(
+            game,
+            "a letter to VEGA and his answer",
+            () =>
+            {
+                MailPopupView.ShowMessageTo("VEGA");
+                game.Settle();
+                game.Type("Hello, neighbour. Have you minerals to spare?");
+                game.Click("IMAIL_SEND");
+                game.Settle();
+                PopUpController.Instance.closeAllPopups();
+                int letters = MailModel.Instance!.GetDialog("VEGA")?.Count ?? 0;
+                game.Advance(seconds: 35);
+                game.WaitUntil(() => MailModel.Instance.GetDialog("VEGA")?.Count > letters, "VEGA's answer");
+                game.Settle();
+            }
+        );
+
         Assert.Empty(game.TakeErrors());
+    }
+
+    static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+
+    /// <summary>Raises the academy to the level that trains spies, and has it train some.</summary>
+    static void TrainSpies(Game game, int count)
+    {
+        // The academy's third level waits on the command centre's second, and its lock names it.
+        Upgrade(game, EntityType.Academy, 2);
+        game.ClickBuilding(EntityType.Academy);
+        game.Click("Upgrade");
+        game.Click("Upgrade");
+        game.WaitUntil(
+            () => game.Shows("This building needs another first: Command Centre, Level 2"),
+            "the academy's lock"
+        );
+        game.Click("CloseAlert");
+        Upgrade(game, EntityType.MainBuilding, 2);
+        Upgrade(game, EntityType.Academy, 3);
+        game.ClickBuilding(EntityType.Academy);
+        var factory = game.The<FactoryView>();
+        // The academy's rows run in the order that they open: workers, pilots, spies.
+        game.Click(factory._conveyorViews[2]._orderButton!);
+        game.Fill(factory._detailedView._orderInput!, $"{count}");
+        game.Click("Produce");
+        for (int waited = 0; Home.EntitiesCountOnBase(EntityType.Spy) < count; waited++)
+        {
+            if (waited == 120)
+                throw new Xunit.Sdk.XunitException("The academy trained no spies.");
+            game.Advance(TimeSpan.FromMinutes(1));
+        }
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    static void Upgrade(Game game, EntityType type, int toLevel)
+    {
+        GoHome(game);
+        IReadonlyBuildingModel Building() => Home.GetBuildingByType(type)!;
+        while (Building().Level < toLevel)
+        {
+            int level = Building().Level;
+            game.ClickBuilding(type);
+            game.Click("Upgrade");
+            game.Click("Upgrade");
+            game.WaitUntil(() => Building().CurrProcessConveyor is not null, $"the upgrade of the {type}");
+            game.Advance(TimeSpan.FromMilliseconds(Building().CurrProcessConveyor!.RemainingTime + 3000));
+            game.WaitUntil(() => Building().Level > level, $"the upgraded {type}");
+            PopUpController.Instance.closeAllPopups();
+            game.Settle();
+        }
+    }
+
+    /// <summary>Sends spies from a neighbour's details on the map, and waits for them to come home with their report.</summary>
+    static void SpyOn(Game game, string owner)
+    {
+        OpenMap(game);
+        var map = OortView2.Instance!;
+        var target = map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == owner);
+        map.SetSelectedObject(target, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(target.Model);
+        game.Settle();
+        game.Click("Spies");
+        game.Settle();
+        var window = game.The<SendSpiesPopUpObserver>();
+        game.Settle();
+        // The window offers half the spies on the base.
+        long flight = window.Data!.arrivalDate;
+        game.Click("Send");
+        game.Settle();
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.OfType<EspionageMissionInfo>().Any(),
+            "the spies on their way"
+        );
+        var mission = PlayerModel.Current.Missions!.getMissions.OfType<EspionageMissionInfo>().First();
+        MissionInfo? Mission() => PlayerModel.Current.Missions!.getMissionById(mission.id);
+        game.Advance(TimeSpan.FromMilliseconds(2 * flight + 5000));
+        for (int waited = 0; Mission() is not EspionageMissionInfo { isInProgress: false }; waited++)
+        {
+            if (waited == 60)
+                throw new Xunit.Sdk.XunitException($"The spies are still away: {Mission()?.customStatus}.");
+            game.Advance(TimeSpan.FromMinutes(1));
+        }
+        Assert.NotNull(((EspionageMissionInfo)PlayerModel.Current.Missions!.getMissionById(mission.id)!).result);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    /// <summary>Sends his captain to rob a neighbour, leaves the battle to the AI and sees it end.</summary>
+    static void FightAMission(Game game, string owner)
+    {
+        OpenMap(game);
+        var map = OortView2.Instance!;
+        var alien = map.ShownEntities.First(view => view.AsteroidModel?.OwnerName == owner);
+        map.SetSelectedObject(alien, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(alien.Model);
+        game.Settle();
+        game.Click("Attack");
+        game.The<SendMissionWithCaptainsPopup>();
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
+        game.Click("Send");
+        // VEGA is of his own fraction, and the game asks before the attack that brings a penalty.
+        game.Click("Yes");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.Any(mission => !known.Contains(mission.id)),
+            "the captain's mission"
+        );
+        var sent = PlayerModel.Current.Missions!.getMissions.First(mission => !known.Contains(mission.id));
+        game.Advance(TimeSpan.FromMilliseconds(sent.travellingTime + 2000));
+        game.WaitUntil(
+            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(sent.id) == true,
+            "the mission's waiting battle"
+        );
+        game.Click(WaitingMissionBattlesView.Instance!._items[sent.id]);
+        game.Settle();
+        game.The<MissionBattleLobbyView>();
+        game.Click("Let the AI fight");
+        game.Settle();
+        game.Advance(TimeSpan.FromSeconds(60));
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                foreach (var fight in Battles.Of(turn).Where(fight => fight.MissionId == sent.id))
+                    fight.EndTime = Math.Min(fight.EndTime, turn.Now + 2000);
+            }
+        );
+        game.Advance(TimeSpan.FromMilliseconds(sent.travellingTime + 5000));
+        for (int waited = 0; PlayerModel.Current.Missions!.getMissionById(sent.id)?.IsFinished != true; waited++)
+        {
+            if (waited == 60)
+                throw new Xunit.Sdk.XunitException(
+                    $"The mission hasn't ended: {PlayerModel.Current.Missions!.getMissionById(sent.id)?.customStatus}."
+                );
+            game.Advance(TimeSpan.FromMinutes(1));
+        }
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    /// <summary>Runs one step of the road, and names it when it doesn't open.</summary>
+    static void Step(Game game, string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            throw new Xunit.Sdk.XunitException($"The road stops at {name}: {failure.Message}");
+        }
+        long now = game.Server.With(game.Player.Name, turn => turn.Now);
+        Console.WriteLine($"{name}: {TimeSpan.FromMilliseconds(now - Started(game)):h\\:mm} of game time");
+    }
+
+    static long Started(Game game) => game.Server.With(game.Player.Name, turn => turn.Account.CreatedAt);
+
+    /// <summary>Builds on a free cell from whichever tab of the build window holds the building, and waits it out.</summary>
+    static void Build(Game game, EntityType type, string title)
+    {
+        GoHome(game);
+        game.ClickFreeCell();
+        foreach (string tab in (string[])["Resources", "Production", "Support"])
+        {
+            game.Click(tab);
+            if (game.Shows(title))
+                break;
+        }
+        game.Click(title);
+        game.Click("Build");
+        if (game.Shows("Build here"))
+            game.Click("Build here");
+        game.WaitUntil(() => Shown.Base.Buildings.Any(building => building.BuildingType == type), "the building site");
+        var site = Shown.Base.Buildings.First(building => building.BuildingType == type);
+        if (site.CurrProcessConveyor is { } work)
+            game.Advance(TimeSpan.FromMilliseconds(work.RemainingTime + 3000));
+        game.Settle();
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
+    /// <summary>Studies each science in turn from the science window, waits out its research and activates it.</summary>
+    static void Research(Game game, params string[] names)
+    {
+        foreach (string name in names)
+        {
+            GoHome(game);
+            game.Click("Science");
+            game.Settle();
+            ScienceItemView.ShowPopup(ScienceService.GetScience(name)!);
+            game.Settle();
+            game.Click("Study");
+            game.WaitUntil(() => ScienceService.StudiedScience == name, "the research of " + name);
+            game.Advance(TimeSpan.FromMilliseconds(ScienceService.GetScience(name)!.leftTime + 3000));
+            game.WaitUntil(() => ScienceService.StudiedScience != name, "the end of the research of " + name);
+            if (!ScienceService.IsScienceStudied(name, 1))
+            {
+                PopUpController.Instance.closeAllPopups();
+                game.Settle();
+                ScienceItemView.ShowPopup(ScienceService.GetScience(name)!);
+                game.Settle();
+                game.Click("Activate");
+                game.Click("Yes");
+                game.WaitUntil(() => ScienceService.IsScienceStudied(name, 1), "the activated " + name);
+            }
+            PopUpController.Instance.closeAllPopups();
+            game.Settle();
+        }
+    }
+
+    static void OpenMap(Game game)
+    {
+        GoHome(game);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+    }
+
+    static void GoHome(Game game)
+    {
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        if (Scene.CurrentScene == Scene.Base)
+            return;
+        game.Click("HUD_BASE");
+        game.WaitUntil(() => Entrance.IsInBase, "the base", 60);
     }
 
     /// <summary>Opens the arena's lobby from the HUD, or by the arena's own button when it is there.</summary>

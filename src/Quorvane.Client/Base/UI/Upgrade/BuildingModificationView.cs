@@ -433,8 +433,12 @@ public class BuildingModificationView : Behaviour, IObserver
     {
         if (!ScienceRequirementFulfilled)
             return AppGlobalConstants.ErrorCodes.UpgradeBuildingNeedToUpgradeScience;
-        if (!BuildingRequirementFulfilled)
-            return "BUILDING_REQUIREMENT_NOT_FULLFILLED";
+        // The alert names the building and level waited on, as the build window's does.
+        if (!BuildingRequirementFulfilled && BuildingRequirement is { } needed)
+            return "{key:CONSTRUCTION_BUILDING_NEED_OTHER_BUILDING} "
+                + $"{QuorvaneLocalization.GetBuildingTitle(needed.BuildingType)}, "
+                + "{key:CURRENTBUILDING_LEVEL} "
+                + needed.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (ResourceRequirementFulfilled)
             return null;
         if (Lacks(EntityType.Deuterium))
