@@ -82,11 +82,28 @@ public static class Isolation
 
     static object?[] Fit(object?[] row, MethodInfo method) => method.ResolveMethodArguments(row);
 
+    /// <summary>
+    /// The test assembly that a child runs: the copy compiled to machine code, which starts a game sooner, where
+    /// <c>QUORVANE_PRECOMPILED</c> names the folder that holds it and it is no older than this build; else this one.
+    /// </summary>
+    static string Host { get; } = PrecompiledHost() ?? typeof(Isolation).Assembly.Location;
+
+    static string? PrecompiledHost()
+    {
+        var folder = Environment.GetEnvironmentVariable("QUORVANE_PRECOMPILED");
+        if (string.IsNullOrEmpty(folder))
+            return null;
+        var built = typeof(Isolation).Assembly.Location;
+        var name = Path.GetFileNameWithoutExtension(built);
+        var copy = Path.Combine(folder, name, name + ".dll");
+        return File.Exists(copy) && File.GetLastWriteTimeUtc(copy) >= File.GetLastWriteTimeUtc(built) ? copy : null;
+    }
+
     static Process StartChild(params string[] arguments) =>
         Process.Start(
             new ProcessStartInfo(
                 Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-                [typeof(Isolation).Assembly.Location, .. arguments]
+                [Host, .. arguments]
             )
             {
                 RedirectStandardOutput = true,
