@@ -92,7 +92,7 @@ static class FleetShots
     [Shot("captain")]
     static void CaptainWindow(Game game) => CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
 
-    [Shot("captain-detailed-ship")]
+    [Shot("captain-detailed-ship", Alone = true)]
     static void CaptainWindowDetailed(Game game)
     {
         CaptainPopup.ShowPopup(Captain, PlayerModel.Current.OwnLords);
