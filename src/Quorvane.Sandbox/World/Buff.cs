@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Sandbox;
 
 /// <summary>The type number of what gives a buff, and the details by which the client names it.</summary>
@@ -9,9 +12,43 @@ public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0,
     /// <summary>Where the buff comes from, for a client that is sent it and does not work it out.</summary>
     public BuffSource? Source { get; init; }
 
+    /// <summary>How many fillings of one record's buffs, or answers of whether a pattern covers a path, are kept.</summary>
+    const int Remembered = 4096;
+
+    /// <summary>
+    /// The buffs of each rule record as its macros were filled in: the same few are asked for again and again, by
+    /// every figure of every base at each stop of a catch-up. A rule document that is replaced is a new record.
+    /// </summary>
+    static readonly ConditionalWeakTable<JsonNode, ConcurrentDictionary<string, Buff[]>> Filled = new();
+
+    static readonly ConcurrentDictionary<(string Pattern, string Path), bool> Covered = new();
+
     /// <summary>The "buffs" of a record in a rule document, with macros such as ${BASE_ID} filled in.</summary>
-    public static IEnumerable<Buff> From(JsonNode? record, params (string Macro, object Value)[] values) =>
-        record?["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? [];
+    public static IEnumerable<Buff> From(JsonNode? record, params (string Macro, object Value)[] values)
+    {
+        if (record is null)
+            return [];
+        var known = Filled.GetOrCreateValue(record);
+        string key = string.Join(
+            '\n',
+            values.Select(value => FormattableString.Invariant($"{value.Macro}={value.Value}"))
+        );
+        if (known.TryGetValue(key, out var buffs))
+            return buffs;
+        if (known.Count >= Remembered)
+            known.Clear();
+        return known[key] = [.. record["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? []];
+    }
+
+    /// <summary>Whether a pattern covers a path, remembered: the patterns and paths of a world are few.</summary>
+    internal static bool Covers(string pattern, string path)
+    {
+        if (Covered.TryGetValue((pattern, path), out bool covers))
+            return covers;
+        if (Covered.Count >= 16 * Remembered)
+            Covered.Clear();
+        return Covered[(pattern, path)] = Covers(pattern.AsSpan(), path.AsSpan());
+    }
 
     public object Describe() =>
         new

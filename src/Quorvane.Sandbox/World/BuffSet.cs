@@ -15,6 +15,8 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
         document => document["limits"].Deserialize<List<Limit>>(Json.Wire)!
     );
 
+    readonly Dictionary<string, ((double Addition, double Multiplier)[] Orders, Limit[] Limits)> _matching = [];
+
     public IReadOnlyList<Buff> All => buffs;
 
     /// <summary>The buffs of all features as they stand now; make a new set after anything that changes them.</summary>
@@ -42,20 +44,35 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     T Apply<T>(T initial, string path, Func<T, float, float, T> formula)
         where T : INumber<T>
     {
-        var matching = buffs.FindAll(buff => Buff.Covers(buff.Path, path));
+        var (orders, limits) = Matching(path);
         var value = initial;
+        foreach (var (addition, multiplier) in orders)
+        {
+            if (addition != 0 || multiplier != 0)
+                value = formula(value, (float)addition, (float)multiplier);
+        }
+        return limits.Aggregate(value, (buffed, limit) => limit.Hold(initial, buffed));
+    }
+
+    /// <summary>
+    /// What the buffs of each order add up to on a path, and the limits that hold it; the same paths are asked for many
+    /// times over while a base runs, and the set does not change.
+    /// </summary>
+    ((double Addition, double Multiplier)[] Orders, Limit[] Limits) Matching(string path)
+    {
+        if (_matching.TryGetValue(path, out var known))
+            return known;
+        var matching = buffs.FindAll(buff => Buff.Covers(buff.Path, path));
+        var orders = new (double, double)[LastOrder];
         for (int order = 1; order <= LastOrder; order++)
         {
             // Summed exactly, so that the result does not depend on the order of the list, which is not the client's.
             var (addition, multiplier) = (0d, 0d);
             foreach (var buff in matching.Where(buff => buff.Order == order))
                 (addition, multiplier) = (addition + buff.Addition, multiplier + buff.Multiplier);
-            if (addition != 0 || multiplier != 0)
-                value = formula(value, (float)addition, (float)multiplier);
+            orders[order - 1] = (addition, multiplier);
         }
-        return _limits
-            .Where(limit => Buff.Covers(limit.Predicate, path))
-            .Aggregate(value, (buffed, limit) => limit.Hold(initial, buffed));
+        return _matching[path] = (orders, [.. _limits.Where(limit => Buff.Covers(limit.Predicate, path))]);
     }
 
     /// <summary>The relative bounds are the shares by which a value may rise and fall.</summary>
