@@ -193,22 +193,28 @@ public sealed class Profiles : Feature
     static object GetShortInfo(Transaction change, Request request) =>
         new { data = request.Texts("users").Select(change.TurnOf).OfType<Turn>().Select(Describe).ToList() };
 
-    /// <summary>The place of a player in the overall rating, from 0: by score, ties by name.</summary>
+    /// <summary>
+    /// The place of a player in the overall rating, from 0: by score, ties by name. The others come in order from the
+    /// rating's index; the player stands by his open record, which may be ahead of his saved one.
+    /// </summary>
     public static int PlaceOf(Turn turn)
     {
-        int own = turn.State<ProfileState>().Record.Overall;
-        return turn.Transaction.World.Accounts.All.Count(saved =>
-            saved.Id != turn.Account.Id
-            && RecordOf(saved).Overall is int score
-            && (score > own || score == own && string.CompareOrdinal(saved.Name, turn.Account.Name) < 0)
-        );
+        var world = turn.Transaction.World;
+        var index = world.Features.Get<Rating>().Index(world);
+        var order = Rating.OverallOrder;
+        var rows = index.Ordered(order);
+        var saved = index.Row(turn.Account.Id);
+        var own = (saved ?? Rating.EmptyRow(turn.Account.Id, turn.Account.Name)) with
+        {
+            Name = turn.Account.Name,
+            Record = turn.State<ProfileState>().Record,
+        };
+        int at = ((List<RatingRow>)rows).BinarySearch(own, order);
+        int before = at >= 0 ? at : ~at;
+        // His saved row is no other player, and stands before his open one where his saved record was the better.
+        bool savedBefore = saved is not null && order.Compare(saved, own) < 0;
+        return savedBefore ? before - 1 : before;
     }
-
-    /// <summary>A saved account's record, read without opening the account.</summary>
-    static PlayRecord RecordOf(Account saved) =>
-        saved.Sections.TryGetValue(nameof(ProfileState), out var section)
-            ? section.Deserialize<ProfileState>(Json.Saves)?.Record ?? new()
-            : new();
 
     /// <summary>What a viewer may see of a profile; the owner also learns his own pictures and rank.</summary>
     static JsonObject Describe(Turn owner, Turn viewer)

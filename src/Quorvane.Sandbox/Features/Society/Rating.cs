@@ -74,6 +74,12 @@ public sealed class Rating : Feature
 
     RatingIndex? _index;
 
+    /// <summary>The overall table's order: the best score first, equal ones by name.</summary>
+    internal static readonly RatingOrder OverallOrder = new(ClanOnly: false, Group: 0, ByOverall, Ascending: false);
+
+    /// <summary>A row for an account that is not saved yet.</summary>
+    internal static RatingRow EmptyRow(Guid id, string name) => new(id, name, new(), 0, "", "", "", 0, 0, 0, 0);
+
     /// <summary>Reads every saved account into the rating's index, side by side; the start calls it before play.</summary>
     internal RatingIndex Index(World world)
     {

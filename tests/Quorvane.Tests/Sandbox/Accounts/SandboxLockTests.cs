@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
@@ -134,6 +135,41 @@ public sealed class SandboxLockTests
         var names = page["ratingRows"]!.AsArray().Select(row => (string)row!["name"]!).ToList();
         Assert.Equal(["PILOT7", "PILOT1066", "PILOT1163"], names);
         Assert.Equal(rig.Server.World.Accounts.Count, (int)page["count"]!);
+    }
+
+    [Fact]
+    public void A_player_s_place_over_3000_accounts_counts_his_open_record_and_takes_under_5_ms()
+    {
+        using var rig = new SandboxRig();
+        Crowd(rig, 3000);
+        rig.Play("ada").Dispose();
+        var saved = rig.Server.World.Accounts.All.Where(account => account.Name != "ADA").ToList();
+        int Overall(Account account) =>
+            account.Sections.TryGetValue(nameof(ProfileState), out var section)
+                ? section.Deserialize<ProfileState>(Json.Saves)!.Record.Overall
+                : 0;
+        var scores = saved.Select(account => (account.Name, Score: Overall(account))).ToList();
+        // The first asks the index for the overall order, which it then keeps.
+        rig.Server.With("ada", Profiles.PlaceOf);
+
+        foreach (int wins in (int[])[0, 40, 96, 5000])
+        {
+            var (place, own, took) = rig.Server.With(
+                "ada",
+                turn =>
+                {
+                    turn.State<ProfileState>().Record.ArenaWins = wins;
+                    var asked = Stopwatch.StartNew();
+                    int place = Profiles.PlaceOf(turn);
+                    return (place, turn.State<ProfileState>().Record.Overall, asked.Elapsed.TotalMilliseconds);
+                }
+            );
+            int counted = scores.Count(other =>
+                other.Score > own || other.Score == own && string.CompareOrdinal(other.Name, "ADA") < 0
+            );
+            Assert.Equal(counted, place);
+            Assert.True(took < 5, $"the place took {took:F1} ms");
+        }
     }
 
     [Fact]
