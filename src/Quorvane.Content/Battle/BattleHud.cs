@@ -163,7 +163,9 @@ static class BattleHud
                     )
                     .Gap(4)
                     .RightAligned(),
-                Column(Stack(autopilot), Stack(autoShooting)).Gap(4).Pad(10, 6).Backed(Chrome.Panel),
+                // The switches' panel hugs them at the right edge, so that it hides as little of the field as it can.
+                Row(Column(Stack(autopilot), Stack(autoShooting)).Gap(4).Pad(10, 6).Backed(Chrome.Panel))
+                    .RightAligned(),
                 view._autoPilotParent = Row(
                         Icon(Glyph.Robot).Size(18).Tint(Theme.Good),
                         Small("BATTLE_AUTOPILOT_ON").Tint(Theme.Good)

@@ -39,7 +39,8 @@ static class BattleWeaponPanel
                 )
                 .Size(136);
             panel._controllingParent = Stack(slots, dial, NoEnergy(panel, 0, -84)).Size(PanelSide);
-            return Stack(panel._controllingParent, Aiming(panel)).Size(PanelSide);
+            // The readout waits above the ring, where it covers neither the ship's name nor a button until the aim places it.
+            return Stack(panel._controllingParent, Aiming(panel, PanelSide / 2 + 30)).Size(PanelSide);
         });
 
     /// <summary>The alternative interface's row of buttons along the bottom, which the player may rearrange.</summary>
@@ -101,7 +102,7 @@ static class BattleWeaponPanel
                         .Gap(2)
                         .At(Pivot.Center, 0, 76),
                     panel._dispellParent = BattleHud.DispelMark().At(Pivot.Center, 0, 120),
-                    Aiming(panel)
+                    Aiming(panel, 0)
                 )
                 .Size(180)
                 .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)
@@ -167,7 +168,8 @@ static class BattleWeaponPanel
     static Material ArrowOf(Color color) =>
         new(Shader.Unlit) { Color = color.WithAlpha(0.75f), Texture = EffectTextures.Beam };
 
-    static Node Aiming(ShipControllingGUI panel)
+    /// <param name="readoutRest">How far above the panel's middle the angle and power wait while the aim doesn't place them.</param>
+    static Node Aiming(ShipControllingGUI panel, float readoutRest)
     {
         var pointer = Stack(
                 Sprite(Chrome.Ring).Size(88).Tint(Theme.Accent.WithAlpha(0.5f)),
@@ -185,7 +187,7 @@ static class BattleWeaponPanel
         panel.cursorScreenPos = readout;
         var mark = Sprite(Chrome.Disc).Size(10).Tint(Theme.Accent);
         panel.shipScreenPos = mark;
-        return Stack(pointer.Hidden(), readout.Hidden(), mark.Hidden());
+        return Stack(pointer.Hidden(), readout.Hidden().At(Pivot.Center, 0, readoutRest), mark.Hidden());
     }
 
     /// <summary>The tutorial's id of the weapon buttons; chapters name them by it and the shell's name.</summary>
