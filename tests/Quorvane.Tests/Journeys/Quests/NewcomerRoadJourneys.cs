@@ -58,13 +58,10 @@ public sealed class NewcomerRoadJourneys
         Assert.False(ArenaController.GetOnlyTrainingAccessible());
         ClaimInTheAdvisors(game, "Arena training");
 
-        // The whole arena is open: a team of his own against aliens, with bots and a bet.
+        // The whole arena is open: a team of his own against aliens, with a bet, started by his own hand against the
+        // sandbox's bots.
         OpenArena(game);
-        lobby = game.The<BattleLobbyView>();
-        game.Click("ARENA_TAB_PVE");
-        game.Settle();
-        Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
-        FightOutItsTime(game, "ARENA_TO_TEAM_BATTLE");
+        Step(game, "a lobby of his own with bots and a bet", () => FightHisOwnTeam(game));
         game.WaitUntil(
             () => QuestsModel.Instance.GetQuestByName("Q_ARENA_TEAM", false)?.Status == QuestStatus.Completed,
             "the team battle counted"
@@ -506,6 +503,46 @@ public sealed class NewcomerRoadJourneys
         game.Settle();
     }
 
+    /// <summary>
+    /// Makes a team of his own against aliens with the bet his captain may stake and gets ready, which takes the bet;
+    /// the team starts when its search has run, and the fight holds the aliens that the sandbox sets against it.
+    /// </summary>
+    static void FightHisOwnTeam(Game game)
+    {
+        var lobby = game.The<BattleLobbyView>();
+        game.Click("ARENA_TAB_PVE");
+        game.Settle();
+        Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
+        int bet = lobby.ShownBet!.GetQuantityInEntityType(EntityType.Credits);
+        Assert.True(bet > 0, "the team stakes a bet");
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "his team's lobby");
+        var team = ArenaModel.JoinedBattle!;
+        Assert.Equal((PresetBattleModel.LobbyTypeEnum.Team, true, bet), (team.LobbyType, team.VsAlien, team.Credits));
+        Assert.True(ArenaModel.GetCurrPlayerInLobby()?.IsOwner, "the lobby is his own");
+        int credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready in his team");
+        Assert.Equal(credits - bet, PlayerModel.Current.EntitiesCount(EntityType.Credits));
+        // Start-now asks for players enough for two sides, so a team of one against aliens starts when its search
+        // has run its time.
+        game.WaitUntil(
+            () => ArenaController.State == ArenaController.JoinedBattleState.SearchingOpponents,
+            "the search"
+        );
+        game.ShouldShow("Start now");
+        Assert.True(lobby._startImmediatelyDisabledParent.IsActiveInScene, "start-now waits for a second side");
+        game.WaitUntil(() => BattleClient.Awaken, "his team's battle", 60);
+        var aliens = game.Server.With(
+            game.Player.Name,
+            turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA").Ships.Count(ship => !ship.IsHuman)
+        );
+        Assert.True(aliens > 0, "the sandbox sets aliens against his team");
+        RunOutItsTime(game);
+    }
+
     /// <summary>Makes a battle by its button, gets ready where it asks, and lets it run out its time to the result.</summary>
     static void FightOutItsTime(Game game, string make)
     {
@@ -522,6 +559,12 @@ public sealed class NewcomerRoadJourneys
                 game.Click("Yes");
         }
         game.WaitUntil(() => BattleClient.Awaken, "the battle", 90);
+        RunOutItsTime(game);
+    }
+
+    /// <summary>Brings the running battle's end near and closes its result.</summary>
+    static void RunOutItsTime(Game game)
+    {
         game.Server.With(
             game.Player.Name,
             turn =>
