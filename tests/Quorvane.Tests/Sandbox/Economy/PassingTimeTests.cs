@@ -4,6 +4,8 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>What happens to an account while nobody plays it.</summary>
+// A week away's login is timed, so the class runs with the other timed sandbox tests, alone.
+[Collection(nameof(SandboxLockTests))]
 public class PassingTimeTests
 {
     [Fact]
