@@ -5,6 +5,9 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The sandbox's battle server over the bare wire: entering, fetching, shooting, being shot, and the result.</summary>
+// Its fights are won or lost by shots aimed in step with the sandbox's clock, which a crowded machine has been seen to
+// put out of step, so the class runs alone with the timed sandbox tests.
+[Collection(nameof(SandboxLockTests))]
 public sealed class SandboxBattleTests : IDisposable
 {
     readonly SandboxRig _rig = new();
