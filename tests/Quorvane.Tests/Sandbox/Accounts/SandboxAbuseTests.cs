@@ -8,6 +8,8 @@ namespace Quorvane.Tests;
 /// What a hostile client still tried on loopback: small requests that ask for much, names that belong to the sandbox's
 /// own players, and the small leaks of money, lots and logins; each with the figure it keeps.
 /// </summary>
+// Some of its figures are other players' heartbeats under a flood, so the class runs alone with the timed sandbox tests.
+[Collection(nameof(SandboxLockTests))]
 public sealed class SandboxAbuseTests : IDisposable
 {
     readonly SandboxRig _rig = new();
@@ -273,6 +275,8 @@ public sealed class SandboxAbuseTests : IDisposable
             var asked = Stopwatch.StartNew();
             other.Ask(Cmd.Heartbeat);
             times.Add(asked.Elapsed.TotalMilliseconds);
+            // Within the lines a link may send in a second, which a tight loop of quick answers would pass.
+            await Task.Delay(6);
         }
         await stop.CancelAsync();
         await Task.WhenAll(guessers);
