@@ -23,7 +23,7 @@ public sealed class Gunner(double angleError, double powerError)
     /// Exact shots already solved: a ship that stands still thinks of the same shot at the same target again and again,
     /// above all in a fight that nobody watches and that a catch-up steps through whole.
     /// </summary>
-    static readonly ConcurrentDictionary<(Vector2, Vector2, Vector2, float), (int, int, long)?> Solved = new();
+    static readonly ConcurrentDictionary<ShotKey, (int, int, long)?> Solved = new();
 
     /// <summary>The gunner of a skill of <c>configBattleField</c> "skills".</summary>
     public static Gunner Of(JsonNode skill) => new((double)skill["angleError"]!, (double)skill["powerError"]!);
@@ -70,7 +70,7 @@ public sealed class Gunner(double angleError, double powerError)
         float powerMultiply
     )
     {
-        var key = (from, target, gravity, powerMultiply);
+        var key = new ShotKey(Bits(from), Bits(target), Bits(gravity), BitConverter.SingleToInt32Bits(powerMultiply));
         if (Solved.TryGetValue(key, out var known))
             return known;
         if (Solved.Count >= RememberedShots)
@@ -127,4 +127,14 @@ public sealed class Gunner(double angleError, double powerError)
         double first = one > 0 && (other <= 0 || one < other) ? one : other;
         return first > 0 ? first : null;
     }
+
+    /// <summary>
+    /// A point by the bits of its floats: a zero and a negative zero compare equal, yet a path divides by them to
+    /// opposite ends, so the memory must tell them apart to give back only the shot that was solved for them.
+    /// </summary>
+    static (int, int) Bits(Vector2 point) =>
+        (BitConverter.SingleToInt32Bits(point.X), BitConverter.SingleToInt32Bits(point.Y));
+
+    /// <summary>What a remembered shot was solved for.</summary>
+    readonly record struct ShotKey((int, int) From, (int, int) Target, (int, int) Gravity, int PowerMultiply);
 }
