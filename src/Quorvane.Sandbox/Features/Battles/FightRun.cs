@@ -704,7 +704,7 @@ public sealed class FightRun
         var point = FlightPaths.Straight(start, end, shell.MaxT, elapsed);
         var heading = Vector2.Normalize(end - start);
         var side = _fight.Ship(shell.OwnerId)?.Team;
-        var prey = _fight
+        var seen = _fight
             .Alive.Where(ship => ship.Team != side)
             .Select(ship => (Ship: ship, Offset: PositionOf(ship, tick) - point))
             .Where(candidate =>
@@ -713,9 +713,11 @@ public sealed class FightRun
                 && MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(candidate.Offset), heading), -1, 1))
                     <= sector / 2 * MathF.PI / 180
             )
-            .MinBy(candidate => candidate.Offset.Length());
-        if (prey.Ship is null)
+            .ToList();
+        // A missile that sees nobody flies straight on.
+        if (seen.Count == 0)
             return;
+        var prey = seen.MinBy(candidate => candidate.Offset.Length());
         long left = shell.MaxT - elapsed;
         var to = point + Vector2.Normalize(prey.Offset) * Vector2.Distance(point, end);
         (shell.X0, shell.Y0, shell.Dx, shell.Dy, shell.MaxT, shell.CreationTime) = (

@@ -256,6 +256,42 @@ public sealed class SandboxFightFormulaTests
         Assert.Null(run.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
     }
 
+    // A missile whose scan found nobody threw out of the fight's step, and the fight stood still from then on.
+    [Fact]
+    public void AHomingMissileThatSeesNobodyFliesStraightOn()
+    {
+        var fight = new Fight
+        {
+            Id = "astray",
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+            BotsFrozen = true,
+        };
+        var gunner = Ship(1, "blue", 2, 300, 300);
+        gunner.MaxEnergy = gunner.Energy = 100;
+        var missile = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = 123,
+            Quantity = 1,
+        };
+        gunner.Devices.Add(missile);
+        fight.Ships.AddRange([gunner, Ship(2, "red", 2, 2600, 300)]);
+        var events = new List<int>();
+        var run = new FightRun(Rules, fight, (type, _, _) => events.Add(type));
+
+        run.RunTo(1000);
+        run.Fire(gunner, missile, 180, 50, 1000);
+        run.RunTo(10_000);
+
+        Assert.Equal([0, 2], events);
+        Assert.Empty(fight.Shells);
+        Assert.Equal(10_000, fight.Reached);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
