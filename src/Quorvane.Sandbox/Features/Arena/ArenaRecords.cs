@@ -5,6 +5,7 @@ public static class ArenaRecords
 {
     public const int BossFight = 3;
     public const int Training = 4;
+    public const int Capture = 6;
     public const int TrainingTutorial = 7;
     public const int Quest = 11;
 
@@ -15,7 +16,7 @@ public static class ArenaRecords
         ["BF"] = BossFight,
         ["TR"] = Training,
         ["ROBBERY"] = 5,
-        ["CAPTURE"] = 6,
+        ["CAPTURE"] = Capture,
         ["TR_LEARNING"] = TrainingTutorial,
         ["DUEL"] = 10,
         ["QUEST"] = Quest,

@@ -11,23 +11,14 @@ namespace Quorvane.Sandbox;
 public sealed class FightRun
 {
     const int OutOfFieldMargin = 300;
-    const int RetreatEffect = 9;
-    const int SurpriseAsteroid = 7;
     const int QuestPortalRadius = 95;
-    const int HighDensityBeam = 112;
-    const int MomentalHealer = 121;
 
     /// <summary>A barrier's width, as its drawing is made, and how far a shell may come to its wall.</summary>
     const int WallSize = 150;
     const int WallThickness = 10;
     const int DroneReach = 240;
     const int PortalReach = 600;
-    const int Dragon = 54;
-    const int DragonSpread = 8;
-    const int CenterNuke = 55;
-    const int CenterNukeRadius = 320;
     const int FieldSize = 152;
-    const int DeathLaser = 125;
     const int RaySweep = 60;
 
     /// <summary>How many degrees before a death ray's sweep reaches it a ship raises its field against it.</summary>
@@ -35,23 +26,7 @@ public sealed class FightRun
 
     /// <summary>The step along a death ray at which it is looked at for a field in its way.</summary>
     const float RayProbeStep = 4;
-    const int Blindness = 1;
-    const int Disability = 2;
-    const int BogEffect = 10;
-    const int Disability2 = 11;
-    const int Immovability = 141;
-    const int Bog = 140;
-    const int Invisible = 3;
-    const int HomingMissile = 123;
-    const int CrystalSpawner = 136;
-    const int LavaSpawner = 138;
-    const int FireAsteroid = 1;
-    const int DiamondAsteroid = 4;
     const int DebugDrawingTime = 2000;
-    const int CaptureBattle = 6;
-
-    /// <summary>The kinds that a random spawner may leave, the surprise among them.</summary>
-    static readonly int[] SpawnedAsteroids = [0, 1, 2, 4, 5, SurpriseAsteroid];
 
     readonly Fight _fight;
     readonly Action<int, long, JsonObject> _emit;
@@ -113,7 +88,7 @@ public sealed class FightRun
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
         wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
-        wakes.AddRange(_fight.Shells.Where(Seeks).Select(shell => shell.CreationTime + ScanDelay));
+        wakes.AddRange(_fight.Shells.Where(Seeks).Select(shell => shell.CreationTime + ScanDelay(shell)));
         if (_fight.Rays.Count > 0)
             wakes.Add(from + FightRules.Tick);
         wakes.AddRange(
@@ -129,7 +104,9 @@ public sealed class FightRun
     {
         if (!_fight.PortalsOpen)
             OpenStarbasePortals(tick);
-        foreach (var shell in _fight.Shells.Where(shell => Seeks(shell) && tick >= shell.CreationTime + ScanDelay))
+        foreach (
+            var shell in _fight.Shells.Where(shell => Seeks(shell) && tick >= shell.CreationTime + ScanDelay(shell))
+        )
             Home(shell, tick);
         foreach (var shell in _fight.Shells.ToList())
             StepShell(shell, tick);
@@ -169,7 +146,7 @@ public sealed class FightRun
     void OpenStarbasePortals(long tick)
     {
         _fight.PortalsOpen = true;
-        if (_fight.Type == CaptureBattle)
+        if (_fight.Type == ArenaRecords.Capture)
             return;
         foreach (var starbase in _fight.Alive.Where(ship => ship.IsStarbase))
         {
@@ -301,9 +278,6 @@ public sealed class FightRun
             case ShotKind.Blast:
                 Blast(shell.ShellType, shooter, point, tick);
                 break;
-            case ShotKind.Heal when ship is not null:
-                Heal(ship, shell.ShellType, tick);
-                break;
             case ShotKind.Mine when ship is not null:
                 Blast(shell.ShellType, shooter, point, tick);
                 break;
@@ -315,10 +289,10 @@ public sealed class FightRun
                 break;
             default:
                 if (ship is not null)
-                    Hit(ship, shooter, shell.ShellType, point, tick);
+                    Strike(ship, shooter, ShellKinds.Of(shell.ShellType)!, point, tick);
                 break;
         }
-        if (ship is null && rock is { AsteroidType: SurpriseAsteroid } && shooter is not null)
+        if (ship is null && rock is { AsteroidType: RockKinds.Surprise } && shooter is not null)
             OpenSurprise(rock, shooter, tick);
         if (wall is not null && _fight.Walls.Contains(wall))
             Batter(wall, shell.ShellType, tick);
@@ -447,15 +421,6 @@ public sealed class FightRun
     int ZoneRadius(int shellType) =>
         (int?)Rules.Weapon(shellType)?["explodeRadius"] ?? (int?)Rules.Weapon(shellType)?["radius"] ?? 0;
 
-    /// <summary>The effect that a zone of the shell puts on the ships it holds.</summary>
-    static int ZoneEffect(int shellType) =>
-        shellType switch
-        {
-            Immovability => Disability2,
-            Bog => BogEffect,
-            _ => Disability,
-        };
-
     IEnumerable<Warship> ShipsWithin(Vector2 point, float radius, long tick) =>
         _fight
             .Alive.Where(target => Vector2.Distance(PositionOf(target, tick), point) <= radius + target.Radius)
@@ -465,8 +430,9 @@ public sealed class FightRun
     void Deploy(int shellType, Warship? shooter, Vector2 point, long tick)
     {
         long end = tick + Rules.EffectDuration(shellType);
-        int effect = ZoneEffect(shellType);
         DrawReach(point, ZoneRadius(shellType), tick);
+        if (ShellKinds.Of(shellType)?.Inflicts is not { } effect)
+            return;
         foreach (var target in ShipsWithin(point, ZoneRadius(shellType), tick))
         {
             if (target.Team != shooter?.Team)
@@ -475,16 +441,16 @@ public sealed class FightRun
     }
 
     /// <summary>The hedgehog's spikes go evenly all around; the dragon's rockets fan out at the nearest enemy.</summary>
-    IEnumerable<int> SpikeAngles(Warship ship, int shellType, int count, Vector2 from, long tick)
+    IEnumerable<int> SpikeAngles(Warship ship, ShellKind kind, int count, Vector2 from, long tick)
     {
-        if (shellType != Dragon)
+        if (kind.Fan is not { } fan)
             return Enumerable.Range(0, count).Select(spike => spike * 360 / count);
         var enemy = _fight
             .Alive.Where(other => other.Team != ship.Team)
             .MinBy(other => Vector2.Distance(PositionOf(other, tick), from));
         var toward = enemy is null ? Vector2.UnitX : PositionOf(enemy, tick) - from;
         int aim = (int)MathF.Round(MathF.Atan2(toward.Y, toward.X) * 180 / MathF.PI);
-        return Enumerable.Range(0, count).Select(rocket => aim + (rocket * 2 - (count - 1)) * DragonSpread / 2);
+        return Enumerable.Range(0, count).Select(rocket => aim + (rocket * 2 - (count - 1)) * fan / 2);
     }
 
     /// <summary>
@@ -494,14 +460,12 @@ public sealed class FightRun
     void Blast(int shellType, Warship? shooter, Vector2 point, long tick)
     {
         var weapon = Rules.Weapon(shellType);
-        int radius =
-            (int?)weapon?["explodeRadius"]
-            ?? (int?)weapon?["deployedRadius"]
-            ?? (shellType == CenterNuke ? CenterNukeRadius : 0);
+        var kind = ShellKinds.Of(shellType);
+        int radius = (int?)weapon?["explodeRadius"] ?? (int?)weapon?["deployedRadius"] ?? kind?.Radius ?? 0;
         DrawReach(point, radius, tick);
         if (weapon?["explodeVelocity"] is { } speed)
             _emit(
-                shellType == CenterNuke ? 20 : 12,
+                kind?.AroundShooter == true ? 20 : 12,
                 tick,
                 new JsonObject
                 {
@@ -565,9 +529,10 @@ public sealed class FightRun
             2 => FlightPaths.Straight(new(shell.X0, shell.Y0), new(shell.Dx, shell.Dy), shell.MaxT, elapsed),
             _ => new(shell.X0, shell.Y0),
         };
-        if (shell.ShellType == ShellKinds.MineDeployed)
+        var shot = ShellKinds.Of(shell.ShellType)?.Shot;
+        if (shot == ShotKind.Mine)
             return MineFate(shell, point, elapsed, tick);
-        bool passesShips = ShellKinds.Of(shell.ShellType)?.Shot is ShotKind.Drone or ShotKind.Field or ShotKind.Portal;
+        bool passesShips = shot is ShotKind.Drone or ShotKind.Field or ShotKind.Portal;
         foreach (var ship in _fight.Ships)
         {
             if (
@@ -601,19 +566,19 @@ public sealed class FightRun
     )
     {
         var side = _fight.Ship(mine.OwnerId)?.Team;
-        int radius = MineRadius;
+        int radius = (int?)Rules.Weapon(mine.ShellType)?["deployedRadius"] ?? 0;
         var struck = _fight.Alive.FirstOrDefault(ship =>
             ship.Team != side && Vector2.Distance(PositionOf(ship, tick), point) <= radius + ship.Radius
         );
         return (struck is not null || elapsed >= Rules.Timing("mineLifetime"), point, struck, null, null);
     }
 
-    int MineRadius => (int?)Rules.Weapon(ShellKinds.MineDeployed)?["deployedRadius"] ?? 0;
-
     /// <summary>A crystal scatters its mines about where it ended, each on its own spot within the field.</summary>
     void Scatter(Round crystal, Vector2 point, long tick)
     {
         if (point.X < 0 || point.X > Rules.Width)
+            return;
+        if (ShellKinds.Of(crystal.ShellType)?.Scatters is not { } scattered)
             return;
         var weapon = Rules.Weapon(crystal.ShellType);
         int count = Math.Max(1, (int?)weapon?["maxCount"] ?? 1);
@@ -625,7 +590,7 @@ public sealed class FightRun
             {
                 Id = ++_fight.LastShellId,
                 OwnerId = crystal.OwnerId,
-                ShellType = ShellKinds.MineDeployed,
+                ShellType = scattered,
                 CreationTime = tick,
                 TrajectoryType = 3,
                 X0 = MathF.Round(Math.Clamp(spot.X, 0, Rules.Width)),
@@ -656,12 +621,8 @@ public sealed class FightRun
     {
         if (point.X < 0 || point.X > Rules.Width)
             return;
-        int kind = shellType switch
-        {
-            CrystalSpawner => DiamondAsteroid,
-            LavaSpawner => FireAsteroid,
-            _ => SpawnedAsteroids[_dice.Between(0, SpawnedAsteroids.Length - 1)],
-        };
+        int kind =
+            ShellKinds.Of(shellType)?.Leaves ?? RockKinds.Spawnable[_dice.Between(0, RockKinds.Spawnable.Length - 1)];
         int splineId = (int)Rules.Map(_fight.MapIndex)["splines"]![0]!["id"]!;
         var rock = new Rock
         {
@@ -669,7 +630,7 @@ public sealed class FightRun
             AsteroidType = kind,
             AsteroidSize = (int?)Rules.Weapon(shellType)?["radius"] ?? 50,
             SplineId = splineId,
-            PrizeType = kind == SurpriseAsteroid ? ShellKinds.Move : null,
+            PrizeType = kind == RockKinds.Surprise ? ShellKinds.Move : null,
         };
         var (points, travelDuration) = Rules.Spline(_fight.MapIndex, splineId);
         var onSpline = FlightPaths.Spline(points, travelDuration, tick);
@@ -682,9 +643,9 @@ public sealed class FightRun
         _emit(4, tick, new JsonObject { ["asteroid"] = FightRecords.Asteroid(rock) });
     }
 
-    long ScanDelay => (long?)Rules.Weapon(HomingMissile)?["scanDelay"] ?? 0;
+    long ScanDelay(Round shell) => (long?)Rules.Weapon(shell.ShellType)?["scanDelay"] ?? 0;
 
-    static bool Seeks(Round shell) => shell.ShellType == HomingMissile && !shell.Turned;
+    static bool Seeks(Round shell) => !shell.Turned && ShellKinds.Of(shell.ShellType)?.Seeks == true;
 
     /// <summary>
     /// A homing missile looks once its scan delay is over: an enemy within its scan radius and ahead within its
@@ -693,7 +654,7 @@ public sealed class FightRun
     void Home(Round shell, long tick)
     {
         shell.Turned = true;
-        var weapon = Rules.Weapon(HomingMissile);
+        var weapon = Rules.Weapon(shell.ShellType);
         float reach = (float?)weapon?["scanRadius"] ?? 0;
         float sector = (float?)weapon?["scanSector"] ?? 0;
         var start = new Vector2(shell.X0, shell.Y0);
@@ -750,11 +711,14 @@ public sealed class FightRun
         );
     }
 
-    /// <summary>A shot gives an invisible ship away: its invisibility ends.</summary>
+    /// <summary>A shot gives an invisible ship away: the effects that a shot ends, end.</summary>
     void Reveal(Warship ship, long tick)
     {
-        if (ship.Effects.RemoveAll(effect => effect.Type == Invisible) > 0)
-            _emit(31, tick, new JsonObject { ["shipId"] = (long)ship.Id, ["effectType"] = Invisible });
+        foreach (var rule in ShipEffects.EndedByShots)
+        {
+            if (ship.Effects.RemoveAll(effect => effect.Type == rule.Type) > 0)
+                _emit(31, tick, new JsonObject { ["shipId"] = (long)ship.Id, ["effectType"] = rule.Type });
+        }
     }
 
     public Vector2 RockAt(Rock rock, long time)
@@ -856,7 +820,7 @@ public sealed class FightRun
             return "SHIP_CANT_SHOOT";
         if (power < 0 || power > 100 || (power == 0 && kind.IsDraggable))
             return Sandbox.Refusal.InvalidParameter;
-        if (!SpecialConditionsAllow(ship, device.Type))
+        if (!SpecialConditionsAllow(ship, kind))
             return "WEAPON_IS_FORBIDDEN";
         if (kind.Shot == ShotKind.Drone && _fight.Alive.Count(drone => drone.LauncherId == ship.Id) >= ship.DroneLimit)
             return "WEAPON_IS_FORBIDDEN";
@@ -872,21 +836,13 @@ public sealed class FightRun
         return null;
     }
 
-    bool SpecialConditionsAllow(Warship ship, int type)
+    bool SpecialConditionsAllow(Warship ship, ShellKind kind)
     {
-        bool Has(int effect) => ship.Effects.Any(running => running.Type == effect);
-        if (Has(11))
+        if (!ShipEffects.Let(ship.Effects, kind))
             return false;
-        if ((Has(2) || Has(5)) && type != ShellKinds.Dispel)
-            return false;
-        if (Has(12) && type != ShellKinds.Move)
-            return false;
-        return type switch
-        {
-            ShellKinds.Shield => ship.Shield != ship.MaxShield,
-            ShellKinds.UnlimitedEnergy or ShellKinds.UnlimitedHealth => SelfDamageAllows(ship, type),
-            _ => true,
-        };
+        if (kind.Shot == ShotKind.Shield)
+            return ship.Shield != ship.MaxShield;
+        return !kind.WantsWhole || SelfDamageAllows(ship, kind.Type);
     }
 
     bool SelfDamageAllows(Warship ship, int type)
@@ -927,14 +883,14 @@ public sealed class FightRun
                 _emit(8, tick, new JsonObject { ["shipId"] = ship.Id, ["deviceId"] = device.Id });
                 break;
             case ShotKind.SelfEffect:
-                StartEffect(ship, device.Type, tick);
+                StartEffect(ship, kind, tick);
                 break;
             case ShotKind.Laser:
                 FireLaser(ship, device, angle, from, tick);
                 break;
             case ShotKind.Spikes:
                 int count = Math.Max(1, (int?)Rules.Weapon(device.Type)?["maxCount"] ?? 1);
-                foreach (int spread in SpikeAngles(ship, device.Type, count, from, tick))
+                foreach (int spread in SpikeAngles(ship, kind, count, from, tick))
                     Launch(ship, device, kind, spread, power, from, tick);
                 break;
             case ShotKind.Ray:
@@ -951,8 +907,8 @@ public sealed class FightRun
 
     void StartMove(Warship ship, ShipDevice device, int angle, int power, Vector2 from, long tick)
     {
-        float velocity = Rules.Velocity(ShellKinds.Move);
-        float length = FlightPaths.MoveLength(Rules.PowerMultiply(ShellKinds.Move), velocity, power);
+        float velocity = Rules.Velocity(device.Type);
+        float length = FlightPaths.MoveLength(Rules.PowerMultiply(device.Type), velocity, power);
         var to = from + FlightPaths.Along(length, angle);
         to = new(
             Math.Clamp(to.X, ship.Radius, Rules.Width - ship.Radius),
@@ -976,30 +932,30 @@ public sealed class FightRun
         );
     }
 
-    void StartEffect(Warship ship, int type, long tick)
+    void StartEffect(Warship ship, ShellKind kind, long tick)
     {
-        long end = tick + Rules.EffectDuration(type);
+        long end = tick + Rules.EffectDuration(kind.Type);
         var record = new JsonObject
         {
             ["shipId"] = (long)ship.Id,
             ["endTime"] = end,
             ["initiatorShipId"] = ship.Id,
         };
-        switch (type)
+        switch (kind.Status)
         {
-            case ShellKinds.UnlimitedEnergy:
+            case OwnStatus.UnlimitedEnergy:
                 ship.UnlimitedEnergyUntil = end;
-                record["effectType"] = 6;
+                record["effectType"] = kind.Effect;
                 _emit(27, tick, record);
                 break;
-            case ShellKinds.UnlimitedHealth:
+            case OwnStatus.Invulnerable:
                 ship.InvulnerableUntil = end;
-                record["effectType"] = 4;
+                record["effectType"] = kind.Effect;
                 _emit(26, tick, record);
                 break;
-            case ShellKinds.Dispel:
-                ship.Effects.RemoveAll(effect => effect.Type is 1 or 2 or 5 or 10 or 11);
-                ship.Effects.Add(new ShipEffect(8, end));
+            case OwnStatus.Dispel:
+                ship.Effects.RemoveAll(effect => ShipEffects.Of(effect.Type)?.Dispelled == true);
+                ship.Effects.Add(new ShipEffect(kind.Effect, end));
                 _emit(
                     29,
                     tick,
@@ -1012,8 +968,8 @@ public sealed class FightRun
                 );
                 break;
             default:
-                ship.Effects.Add(new ShipEffect(3, end));
-                record["effectType"] = 3;
+                ship.Effects.Add(new ShipEffect(kind.Effect, end));
+                record["effectType"] = kind.Effect;
                 _emit(14, tick, record);
                 break;
         }
@@ -1099,16 +1055,8 @@ public sealed class FightRun
             .Where(candidate => candidate.Miss <= candidate.Ship.Radius)
             .OrderBy(candidate => candidate.Along)
             .FirstOrDefault();
-        if (struck.Ship is null)
-            return;
-        if (device.Type == MomentalHealer)
-        {
-            Heal(struck.Ship, device.Type, tick);
-            return;
-        }
-        Hit(struck.Ship, ship, device.Type, from + direction * struck.Along, tick);
-        if (device.Type == HighDensityBeam && !struck.Ship.Destroyed)
-            Blind(struck.Ship, ship, tick);
+        if (struck.Ship is not null)
+            Strike(struck.Ship, ship, ShellKinds.Of(device.Type)!, from + direction * struck.Along, tick);
     }
 
     /// <summary>A death ray that sweeps its arc about the shooter, centred on the aimed angle, for its effect time.</summary>
@@ -1170,7 +1118,7 @@ public sealed class FightRun
                 continue;
             ray.Struck.Add(target.Id);
             if (!RayStopped(origin, at, target.Radius, tick))
-                Hit(target, shooter, DeathLaser, at, tick);
+                Hit(target, shooter, ShellKinds.Sweeping, at, tick);
         }
         if (tick >= ray.End)
             _fight.Rays.Remove(ray);
@@ -1242,10 +1190,20 @@ public sealed class FightRun
         }
     }
 
-    /// <summary>The dense beam blinds the ship it strikes for the beam's effect time.</summary>
-    void Blind(Warship target, Warship shooter, long tick)
+    /// <summary>
+    /// What a shell's hit does to the ship it strikes: a mending shell mends it, any other damages it and then holds
+    /// it, if it still stands, under the shell's effect for the weapon's effect time.
+    /// </summary>
+    void Strike(Warship target, Warship? shooter, ShellKind kind, Vector2 point, long tick)
     {
-        PutEffect(target, shooter, Blindness, tick + Rules.EffectDuration(HighDensityBeam), tick);
+        if (kind.Mends)
+        {
+            Heal(target, kind.Type, tick);
+            return;
+        }
+        Hit(target, shooter, kind.Type, point, tick);
+        if (kind.Inflicts is { } effect && !target.Destroyed)
+            PutEffect(target, shooter, effect, tick + Rules.EffectDuration(kind.Type), tick);
     }
 
     /// <summary>An effect of another ship's shell on a ship, until its end.</summary>
@@ -1279,7 +1237,7 @@ public sealed class FightRun
             .MinBy(other => Vector2.Distance(PositionOf(other, tick), from));
         if (target is null)
             return;
-        var move = ship.Devices.Find(device => device.Type == ShellKinds.Move);
+        var move = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Move);
         var sight = ship.IsHuman ? null : FightRules.Sight(skill);
         var seen = PositionOf(target, tick);
         // A bot that sees only a screen's width holds its fire until it has come within sight of its target, and its
@@ -1289,13 +1247,15 @@ public sealed class FightRun
             !ship.AutoShooting && move is not null && (outOfSight || _dice.Unit() < (double)skill["moveChance"]!);
         if (moves && Refusal(ship, move, 60, tick) is null)
         {
-            var (angle, power) = sight is { } near ? MoveToward(from, seen, near) : MoveWithinHalf(ship, from);
+            var (angle, power) = sight is { } near
+                ? MoveToward(from, seen, near, move!.Type)
+                : MoveWithinHalf(ship, from, move!.Type);
             Fire(ship, move!, angle, power, tick);
             return;
         }
         if (outOfSight)
             return;
-        var shield = ship.Devices.Find(device => device.Type == ShellKinds.Shield);
+        var shield = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Shield);
         if (
             shield is not null
             && ship.Shield < ship.MaxShield * ((double?)skill["shieldBelow"] ?? DefaultShieldBelow)
@@ -1306,7 +1266,11 @@ public sealed class FightRun
             return;
         }
         var gunner = Gunner.Of(skill);
-        foreach (var weapon in ship.Devices.Where(device => device.Type is not (ShellKinds.Move or ShellKinds.Shield)))
+        foreach (
+            var weapon in ship.Devices.Where(device =>
+                ShellKinds.Of(device.Type)?.Shot is not (ShotKind.Move or ShotKind.Shield)
+            )
+        )
         {
             var kind = ShellKinds.Of(weapon.Type);
             if (kind is null || Refusal(ship, weapon, 50, tick) is not null)
@@ -1370,7 +1334,7 @@ public sealed class FightRun
         return false;
     }
 
-    static bool Heals(int shellType) => shellType == MomentalHealer || ShellKinds.Of(shellType)?.Shot == ShotKind.Heal;
+    static bool Heals(int shellType) => ShellKinds.Of(shellType)?.Mends == true;
 
     Warship? MostHurtAlly(Warship ship) =>
         _fight
@@ -1378,7 +1342,7 @@ public sealed class FightRun
             .MinBy(other => (float)other.Hp / other.MaxHp);
 
     /// <summary>A move toward a point drawn in the ship's own half of the field, clear of its edges.</summary>
-    (int Angle, int Power) MoveWithinHalf(Warship ship, Vector2 from)
+    (int Angle, int Power) MoveWithinHalf(Warship ship, Vector2 from, int moveType)
     {
         int margin = ship.Radius + 100;
         bool left = ship.Team == "blue";
@@ -1389,14 +1353,14 @@ public sealed class FightRun
             ),
             _dice.Between(margin, Rules.Height - margin)
         );
-        return MoveTo(from, to);
+        return MoveTo(from, to, moveType);
     }
 
     static bool Within(Vector2 from, Vector2 to, Vector2 reach) =>
         Math.Abs(to.X - from.X) <= reach.X && Math.Abs(to.Y - from.Y) <= reach.Y;
 
     /// <summary>A move to a point within sight of the target, on the mover's side of it and clear of the field's edges.</summary>
-    (int Angle, int Power) MoveToward(Vector2 from, Vector2 target, Vector2 sight)
+    (int Angle, int Power) MoveToward(Vector2 from, Vector2 target, Vector2 sight, int moveType)
     {
         float side = from.X >= target.X ? 1 : -1;
         float across = sight.X * (45 + _dice.Between(0, 30)) / 100f;
@@ -1405,18 +1369,14 @@ public sealed class FightRun
             Math.Clamp(target.X + side * across, margin, Rules.Width - margin),
             Math.Clamp(target.Y + _dice.Between(-150, 150), margin, Rules.Height - margin)
         );
-        return MoveTo(from, to);
+        return MoveTo(from, to, moveType);
     }
 
     /// <summary>The direction and power of a move from one point to another, as long as a move may go.</summary>
-    (int Angle, int Power) MoveTo(Vector2 from, Vector2 to)
+    (int Angle, int Power) MoveTo(Vector2 from, Vector2 to, int moveType)
     {
         int angle = (int)Math.Round(Math.Atan2(to.Y - from.Y, to.X - from.X) * 180 / Math.PI);
-        float longest = FlightPaths.MoveLength(
-            Rules.PowerMultiply(ShellKinds.Move),
-            Rules.Velocity(ShellKinds.Move),
-            100
-        );
+        float longest = FlightPaths.MoveLength(Rules.PowerMultiply(moveType), Rules.Velocity(moveType), 100);
         int power = 30 + (int)Math.Round(70 * Math.Min(1, Vector2.Distance(from, to) / longest));
         return ((angle + 360) % 360, Math.Clamp(power, 31, 100));
     }
@@ -1521,11 +1481,11 @@ public sealed class FightRun
         _emit(10, tick, []);
     }
 
-    /// <summary>Takes a ship out of the fight by retreat: effect 9 now, and gone without a destroy event at its end.</summary>
+    /// <summary>Takes a ship out of the fight by retreat: the retreat's effect now, and gone without a destroy event at its end.</summary>
     public void StartRetreat(Warship ship, long duration, long tick)
     {
         ship.RetreatAt = tick + duration;
-        ship.Effects.Add(new ShipEffect(RetreatEffect, ship.RetreatAt));
+        ship.Effects.Add(new ShipEffect(ShipEffects.Retreat, ship.RetreatAt));
         _emit(
             14,
             tick,
@@ -1533,7 +1493,7 @@ public sealed class FightRun
             {
                 ["shipId"] = (long)ship.Id,
                 ["endTime"] = ship.RetreatAt,
-                ["effectType"] = RetreatEffect,
+                ["effectType"] = ShipEffects.Retreat,
                 ["initiatorShipId"] = ship.Id,
             }
         );

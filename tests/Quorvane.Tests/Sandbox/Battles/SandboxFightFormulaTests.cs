@@ -256,6 +256,32 @@ public sealed class SandboxFightFormulaTests
         Assert.Null(run.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
     }
 
+    // A column that the row's kind never reads does nothing in a fight, and a zone or self effect without its
+    // effect holds nobody: a new row has to say what its kind needs.
+    [Fact]
+    public void EveryWeaponRowGivesWhatItsKindReadsAndNothingElse()
+    {
+        Assert.All(
+            ShellKinds.All,
+            kind =>
+            {
+                string name = kind.Name;
+                Assert.True(kind.Shot != ShotKind.Zone || kind.Inflicts is not null, name);
+                Assert.True(
+                    kind.Inflicts is null || kind.Shot is ShotKind.Zone or ShotKind.Laser or ShotKind.Projectile,
+                    name
+                );
+                Assert.True(kind.Inflicts is not { } effect || ShipEffects.Of(effect) is not null, name);
+                Assert.Equal(kind.Shot == ShotKind.Crystal, kind.Scatters is not null);
+                Assert.True(kind.Leaves is null || kind.Shot == ShotKind.Spawner, name);
+                Assert.True(kind.Fan is null || kind.Shot == ShotKind.Spikes, name);
+                Assert.True(kind.Mends == (kind.Shot == ShotKind.Heal) || kind.Shot == ShotKind.Laser, name);
+                Assert.Equal(kind.Shot == ShotKind.SelfEffect, kind.Status != OwnStatus.None);
+                Assert.True(kind.Status == OwnStatus.None || ShipEffects.Of(kind.Effect) is not null, name);
+            }
+        );
+    }
+
     // A missile whose scan found nobody threw out of the fight's step, and the fight stood still from then on.
     [Fact]
     public void AHomingMissileThatSeesNobodyFliesStraightOn()
