@@ -10,8 +10,7 @@ namespace Quorvane.Sandbox;
 /// </summary>
 public sealed class FightRun
 {
-    const int OutOfFieldMargin = 300;
-    const int QuestPortalRadius = 95;
+    internal const int OutOfFieldMargin = 300;
 
     /// <summary>A barrier's width, as its drawing is made, and how far a shell may come to its wall.</summary>
     const int WallSize = 150;
@@ -33,6 +32,8 @@ public sealed class FightRun
     readonly FightDice _dice;
     readonly long _shellLifetime;
     readonly Dictionary<int, (IReadOnlyList<Vector2> Points, int TravelDuration)> _splines = [];
+    readonly FightPilot _pilot;
+    readonly FightReferee _referee;
 
     public FightRun(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
     {
@@ -41,6 +42,8 @@ public sealed class FightRun
         _emit = emit;
         _dice = new FightDice(fight.Dice);
         _shellLifetime = rules.Timing("shellLifetime");
+        _pilot = new FightPilot(this, fight, _dice);
+        _referee = new FightReferee(rules, fight, emit);
     }
 
     public FightRules Rules { get; }
@@ -135,8 +138,8 @@ public sealed class FightRun
             }
         }
         foreach (var ship in _fight.Alive.Where(ship => IsComputerDriven(ship) && ship.NextThoughtAt <= tick).ToList())
-            Think(ship, tick);
-        CheckEnd(tick);
+            _pilot.Think(ship, tick);
+        _referee.CheckEnd(tick);
     }
 
     /// <summary>
@@ -808,7 +811,7 @@ public sealed class FightRun
             ["damagerId"] = -1,
         };
         Report(ship, null, record, tick);
-        CheckEnd(tick);
+        _referee.CheckEnd(tick);
     }
 
     /// <summary>Why a ship may not fire a slot now, or null when it may: the gates of the client, in its order.</summary>
@@ -1221,264 +1224,6 @@ public sealed class FightRun
                 ["initiatorShipId"] = shooter?.Id ?? -1,
             }
         );
-    }
-
-    /// <summary>The share of its shield below which a computer-driven ship reloads it, unless its skill says otherwise.</summary>
-    const double DefaultShieldBelow = 1 / 3.0;
-
-    /// <summary>A computer-driven ship's turn: now and then a move, otherwise a shot at the nearest enemy, then a pause.</summary>
-    void Think(Warship ship, long tick)
-    {
-        var skill = Rules.Skill(ship.IsHuman ? "AUTOPILOT" : ship.Skill);
-        ship.NextThoughtAt = tick + (long)((double)skill["pause"]! * (0.75 + _dice.Unit() / 2));
-        var from = PositionOf(ship, tick);
-        var target = _fight
-            .Alive.Where(other => other.Team != ship.Team)
-            .MinBy(other => Vector2.Distance(PositionOf(other, tick), from));
-        if (target is null)
-            return;
-        var move = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Move);
-        var sight = ship.IsHuman ? null : FightRules.Sight(skill);
-        var seen = PositionOf(target, tick);
-        // A bot that sees only a screen's width holds its fire until it has come within sight of its target, and its
-        // other moves keep it there, so that it is in the player's view when it shoots.
-        bool outOfSight = sight is { } reach && !Within(from, seen, reach);
-        bool moves =
-            !ship.AutoShooting && move is not null && (outOfSight || _dice.Unit() < (double)skill["moveChance"]!);
-        if (moves && Refusal(ship, move, 60, tick) is null)
-        {
-            var (angle, power) = sight is { } near
-                ? MoveToward(from, seen, near, move!.Type)
-                : MoveWithinHalf(ship, from, move!.Type);
-            Fire(ship, move!, angle, power, tick);
-            return;
-        }
-        if (outOfSight)
-            return;
-        var shield = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Shield);
-        if (
-            shield is not null
-            && ship.Shield < ship.MaxShield * ((double?)skill["shieldBelow"] ?? DefaultShieldBelow)
-            && Refusal(ship, shield, 0, tick) is null
-        )
-        {
-            Fire(ship, shield, 0, 0, tick);
-            return;
-        }
-        var gunner = Gunner.Of(skill);
-        foreach (
-            var weapon in ship.Devices.Where(device =>
-                ShellKinds.Of(device.Type)?.Shot is not (ShotKind.Move or ShotKind.Shield)
-            )
-        )
-        {
-            var kind = ShellKinds.Of(weapon.Type);
-            if (kind is null || Refusal(ship, weapon, 50, tick) is not null)
-                continue;
-            // A healing weapon is turned on the most hurt of the ship's own side instead.
-            var aimed = Heals(weapon.Type) ? MostHurtAlly(ship) : target;
-            if (aimed is null)
-                continue;
-            var at = PositionOf(aimed, tick);
-            if (kind.Aiming == Aiming.Ballistic)
-            {
-                var aim = gunner.AimBallistic(
-                    from,
-                    flight => PositionOf(aimed, tick + flight),
-                    Rules.Gravity,
-                    Rules.PowerMultiply(weapon.Type),
-                    _dice
-                );
-                if (aim is not { } shot || StrikesFriendFirst(ship, aimed, from, weapon.Type, shot, tick))
-                    continue;
-                Fire(ship, weapon, shot.Angle, shot.Power, tick);
-            }
-            else if (
-                kind.Shot == ShotKind.Projectile
-                || kind.Shot == ShotKind.Laser && Vector2.Distance(from, at) <= Rules.Timing("laserLength")
-            )
-                Fire(ship, weapon, gunner.AimStraight(from, at, _dice), 50, tick);
-            else
-                continue;
-            return;
-        }
-    }
-
-    /// <summary>
-    /// Whether the arc would meet a ship of the shooter's own side before it comes to its target: a gunner holds such a
-    /// shot, as a player would, since shells burst on any ship but their shooter's.
-    /// </summary>
-    bool StrikesFriendFirst(
-        Warship ship,
-        Warship target,
-        Vector2 from,
-        int shellType,
-        (int Angle, int Power) shot,
-        long tick
-    )
-    {
-        var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(shellType), shot.Power, shot.Angle);
-        var friends = _fight.Alive.Where(other => other.Team == ship.Team && other.Id != ship.Id).ToList();
-        if (friends.Count == 0)
-            return false;
-        for (long elapsed = FightRules.Tick; elapsed <= Rules.Timing("shellLifetime"); elapsed += FightRules.Tick)
-        {
-            var point = FlightPaths.Ballistic(from, speed, Rules.Gravity, elapsed);
-            if (Vector2.Distance(PositionOf(target, tick + elapsed), point) <= target.Radius)
-                return false;
-            if (friends.Any(friend => Vector2.Distance(PositionOf(friend, tick + elapsed), point) <= friend.Radius))
-                return true;
-            if (point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin)
-                return false;
-        }
-        return false;
-    }
-
-    static bool Heals(int shellType) => ShellKinds.Of(shellType)?.Mends == true;
-
-    Warship? MostHurtAlly(Warship ship) =>
-        _fight
-            .Alive.Where(other => other.Team == ship.Team && other.Id != ship.Id && other.Hp < other.MaxHp)
-            .MinBy(other => (float)other.Hp / other.MaxHp);
-
-    /// <summary>A move toward a point drawn in the ship's own half of the field, clear of its edges.</summary>
-    (int Angle, int Power) MoveWithinHalf(Warship ship, Vector2 from, int moveType)
-    {
-        int margin = ship.Radius + 100;
-        bool left = ship.Team == "blue";
-        var to = new Vector2(
-            _dice.Between(
-                left ? margin : Rules.Width / 2 + margin,
-                left ? Rules.Width / 2 - margin : Rules.Width - margin
-            ),
-            _dice.Between(margin, Rules.Height - margin)
-        );
-        return MoveTo(from, to, moveType);
-    }
-
-    static bool Within(Vector2 from, Vector2 to, Vector2 reach) =>
-        Math.Abs(to.X - from.X) <= reach.X && Math.Abs(to.Y - from.Y) <= reach.Y;
-
-    /// <summary>A move to a point within sight of the target, on the mover's side of it and clear of the field's edges.</summary>
-    (int Angle, int Power) MoveToward(Vector2 from, Vector2 target, Vector2 sight, int moveType)
-    {
-        float side = from.X >= target.X ? 1 : -1;
-        float across = sight.X * (45 + _dice.Between(0, 30)) / 100f;
-        int margin = 130;
-        var to = new Vector2(
-            Math.Clamp(target.X + side * across, margin, Rules.Width - margin),
-            Math.Clamp(target.Y + _dice.Between(-150, 150), margin, Rules.Height - margin)
-        );
-        return MoveTo(from, to, moveType);
-    }
-
-    /// <summary>The direction and power of a move from one point to another, as long as a move may go.</summary>
-    (int Angle, int Power) MoveTo(Vector2 from, Vector2 to, int moveType)
-    {
-        int angle = (int)Math.Round(Math.Atan2(to.Y - from.Y, to.X - from.X) * 180 / Math.PI);
-        float longest = FlightPaths.MoveLength(Rules.PowerMultiply(moveType), Rules.Velocity(moveType), 100);
-        int power = 30 + (int)Math.Round(70 * Math.Min(1, Vector2.Distance(from, to) / longest));
-        return ((angle + 360) % 360, Math.Clamp(power, 31, 100));
-    }
-
-    /// <summary>Ends the fight when a team has no ship left that isn't a drone, or when its time is up.</summary>
-    void CheckEnd(long tick)
-    {
-        if (_fight.Ended)
-            return;
-        if (ArrivedTeam(tick) is { } arrived)
-        {
-            End(arrived, tick);
-            return;
-        }
-        bool blue = Standing("blue", tick);
-        bool red = Standing("red", tick);
-        if (!blue || !red)
-            End(
-                blue ? "blue"
-                    : red ? "red"
-                    : null,
-                tick
-            );
-        else if (tick >= _fight.EndTime)
-            End(TimeoutWinner(), tick);
-    }
-
-    /// <summary>
-    /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
-    /// larger of its shown shield and its radius, and the portal's own radius.
-    /// </summary>
-    string? ArrivedTeam(long tick)
-    {
-        var aims = Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [];
-        foreach (var aim in aims.Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION"))
-        {
-            string? team = ((string?)aim!["team"])?.ToLowerInvariant();
-            var marker = new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!);
-            var types = aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? [];
-            bool arrived = _fight.Alive.Any(ship =>
-                ship.Team == team
-                && types.Contains(ShipTypeName(ship.ShipType))
-                && Vector2.Distance(PositionOf(ship, tick), marker)
-                    <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius
-            );
-            if (arrived)
-                return team;
-        }
-        return null;
-    }
-
-    static int ShownShield(Warship ship) =>
-        ship.MaxShield == 0 ? 0 : (int)(ship.Shield / (float)ship.MaxShield * FightRecords.ShieldSizeOf(ship));
-
-    /// <summary>The name of a player's ship type, as aims list them; bots and bosses have none.</summary>
-    static string? ShipTypeName(int shipType) =>
-        (shipType % 100) switch
-        {
-            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "") + PlayerShips[shipType % 100 - 1],
-            _ => null,
-        };
-
-    static readonly string[] PlayerShips =
-    [
-        "SCOUT",
-        "FRIGATE",
-        "DESTROYER",
-        "CRUISER",
-        "BATTLESHIP",
-        "TITAN",
-        "ATLANTIS",
-        "USER_SHIP_0",
-        "USER_SHIP_1",
-    ];
-
-    /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
-    bool Standing(string team, long tick) =>
-        _fight.Ships.Any(ship =>
-            ship.Team == team
-            && !ship.Gone
-            && (
-                !ship.Destroyed
-                || ship.CanBeRespawned && tick - ship.DestroyedAt <= Rules.Timing("waitingForRespawnTime")
-            )
-        );
-
-    string? TimeoutWinner() =>
-        Rules
-            .Preset(_fight.Preset)
-            ?["aims"]?.AsArray()
-            .FirstOrDefault(aim => (string?)aim!["type"] == "TIMEOUT")
-            ?["team"]
-            is { } team
-            ? ((string)team!).ToLowerInvariant()
-            : _fight.HoldingTeam;
-
-    void End(string? winner, long tick)
-    {
-        _fight.Ended = true;
-        _fight.Winner = winner;
-        _fight.Reached = tick;
-        _emit(10, tick, []);
     }
 
     /// <summary>Takes a ship out of the fight by retreat: the retreat's effect now, and gone without a destroy event at its end.</summary>

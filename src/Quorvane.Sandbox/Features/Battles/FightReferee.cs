@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// Tells when a fight is over and who has won it: a side whose ship reached its marker, the side left standing, or at
+/// the end of its time the side that its aims or its holder name.
+/// </summary>
+sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
+{
+    const int QuestPortalRadius = 95;
+
+    readonly Fight _fight = fight;
+    readonly Action<int, long, JsonObject> _emit = emit;
+
+    FightRules Rules { get; } = rules;
+
+    /// <summary>Ends the fight when a team has no ship left that isn't a drone, or when its time is up.</summary>
+    public void CheckEnd(long tick)
+    {
+        if (_fight.Ended)
+            return;
+        if (ArrivedTeam(tick) is { } arrived)
+        {
+            End(arrived, tick);
+            return;
+        }
+        bool blue = Standing("blue", tick);
+        bool red = Standing("red", tick);
+        if (!blue || !red)
+            End(
+                blue ? "blue"
+                    : red ? "red"
+                    : null,
+                tick
+            );
+        else if (tick >= _fight.EndTime)
+            End(TimeoutWinner(), tick);
+    }
+
+    /// <summary>
+    /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
+    /// larger of its shown shield and its radius, and the portal's own radius.
+    /// </summary>
+    string? ArrivedTeam(long tick)
+    {
+        var aims = Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [];
+        foreach (var aim in aims.Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION"))
+        {
+            string? team = ((string?)aim!["team"])?.ToLowerInvariant();
+            var marker = new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!);
+            var types = aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? [];
+            bool arrived = _fight.Alive.Any(ship =>
+                ship.Team == team
+                && types.Contains(ShipTypeName(ship.ShipType))
+                && Vector2.Distance(FightRun.PositionOf(ship, tick), marker)
+                    <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius
+            );
+            if (arrived)
+                return team;
+        }
+        return null;
+    }
+
+    static int ShownShield(Warship ship) =>
+        ship.MaxShield == 0 ? 0 : (int)(ship.Shield / (float)ship.MaxShield * FightRecords.ShieldSizeOf(ship));
+
+    /// <summary>The name of a player's ship type, as aims list them; bots and bosses have none.</summary>
+    static string? ShipTypeName(int shipType) =>
+        (shipType % 100) switch
+        {
+            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "") + PlayerShips[shipType % 100 - 1],
+            _ => null,
+        };
+
+    static readonly string[] PlayerShips =
+    [
+        "SCOUT",
+        "FRIGATE",
+        "DESTROYER",
+        "CRUISER",
+        "BATTLESHIP",
+        "TITAN",
+        "ATLANTIS",
+        "USER_SHIP_0",
+        "USER_SHIP_1",
+    ];
+
+    /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
+    bool Standing(string team, long tick) =>
+        _fight.Ships.Any(ship =>
+            ship.Team == team
+            && !ship.Gone
+            && (
+                !ship.Destroyed
+                || ship.CanBeRespawned && tick - ship.DestroyedAt <= Rules.Timing("waitingForRespawnTime")
+            )
+        );
+
+    string? TimeoutWinner() =>
+        Rules
+            .Preset(_fight.Preset)
+            ?["aims"]?.AsArray()
+            .FirstOrDefault(aim => (string?)aim!["type"] == "TIMEOUT")
+            ?["team"]
+            is { } team
+            ? ((string)team!).ToLowerInvariant()
+            : _fight.HoldingTeam;
+
+    void End(string? winner, long tick)
+    {
+        _fight.Ended = true;
+        _fight.Winner = winner;
+        _fight.Reached = tick;
+        _emit(10, tick, []);
+    }
+}
