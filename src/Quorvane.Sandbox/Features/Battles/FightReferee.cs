@@ -69,22 +69,10 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
     static string? ShipTypeName(int shipType) =>
         (shipType % 100) switch
         {
-            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "") + PlayerShips[shipType % 100 - 1],
+            >= 1 and <= 9 when shipType < 200 => (shipType >= 100 ? "PREMIUM_" : "")
+                + Generals.Ships[shipType % 100 - 1],
             _ => null,
         };
-
-    static readonly string[] PlayerShips =
-    [
-        "SCOUT",
-        "FRIGATE",
-        "DESTROYER",
-        "CRUISER",
-        "BATTLESHIP",
-        "TITAN",
-        "ATLANTIS",
-        "USER_SHIP_0",
-        "USER_SHIP_1",
-    ];
 
     /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
     bool Standing(string team, long tick) =>

@@ -17,7 +17,7 @@ public sealed class Generals : Feature
     static readonly string[] Types = ["SPIER", "WARRIOR", "OPERATIVE", "CYBORG", "NAVIGATOR", "DEFENDER", "SCIENTIST"];
 
     /// <summary>The players' ships, numbered from 1.</summary>
-    static readonly string[] Ships =
+    internal static readonly string[] Ships =
     [
         "SCOUT",
         "FRIGATE",
