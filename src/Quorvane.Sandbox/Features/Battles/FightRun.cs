@@ -503,7 +503,7 @@ public sealed class FightRun
             new JsonObject
             {
                 ["shipId"] = finder.Id,
-                ["type"] = rock.PrizeType ?? ShellKinds.Move,
+                ["type"] = rock.PrizeType ?? RockKinds.Prize,
                 ["count"] = 1,
             }
         );
@@ -625,7 +625,7 @@ public sealed class FightRun
             AsteroidType = kind,
             AsteroidSize = (int?)Rules.Weapon(shellType)?["radius"] ?? 50,
             SplineId = splineId,
-            PrizeType = kind == RockKinds.Surprise ? ShellKinds.Move : null,
+            PrizeType = kind == RockKinds.Surprise ? RockKinds.Prize : null,
         };
         var (points, travelDuration) = Rules.Spline(_fight.MapIndex, splineId);
         var onSpline = FlightPaths.Spline(points, travelDuration, tick);
