@@ -4,9 +4,9 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// Steps a fight on its fixed tick: shells along their paths until they hit a ship or an asteroid or leave the field,
-/// computer-driven ships thinking and firing, idle players handed to the autopilot, retreats, and the end. Shots of
-/// players and of the computer go through the same gates. Every event is handed on at the tick it happens, stamped
-/// with that tick.
+/// death rays, computer-driven ships thinking and firing, idle players handed to the autopilot, retreats, and the end.
+/// What a shot does is read from its row of the weapon rules. Shots of players and of the computer go through the same
+/// gates. Every event is handed on at the tick it happens, stamped with that tick.
 /// </summary>
 public sealed class FightRun
 {
