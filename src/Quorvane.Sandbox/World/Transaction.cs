@@ -28,6 +28,15 @@ public sealed class Transaction
     /// <summary>Whether an account long away that the change opens stops it, to be caught up in slices first.</summary>
     internal bool WantsSlices { get; init; }
 
+    /// <summary>The account that this change catches up as a slice of a long catch-up, and how long it may.</summary>
+    internal SliceBudget? Slice { get; init; }
+
+    /// <summary>
+    /// Work that the slice left to be done before the next one, a budget at a time under the world's lock; it says
+    /// whether some is left.
+    /// </summary>
+    internal Func<Func<bool>, bool>? WorkAhead { get; set; }
+
     /// <summary>Server time in milliseconds since the Unix epoch.</summary>
     public long Now { get; }
 
@@ -160,6 +169,16 @@ public sealed class Transaction
     internal void Commit()
     {
         World.Accounts.SaveIfChanged(_turns.Values.Select(turn => turn.Account));
+        _afterCommit.ForEach(action => action());
+    }
+
+    /// <summary>
+    /// Commits the change to the world held in memory, to be written with the next save: a slice of a long catch-up,
+    /// which a killed process may lose whole, since its time then passes again.
+    /// </summary>
+    internal void CommitUnwritten()
+    {
+        World.Accounts.KeepUnwritten(_turns.Values.Select(turn => turn.Account));
         _afterCommit.ForEach(action => action());
     }
 
