@@ -32,9 +32,14 @@ internal static class CatchUpSlices
     public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
     {
         var unwritten = new List<Transaction>();
+        HashSet<Guid> chain = [accountId];
         try
         {
-            await Run(world, accountId, othersWait, [accountId], upTo: null, unwritten).ConfigureAwait(false);
+            await Run(world, accountId, othersWait, chain, upTo: null, unwritten).ConfigureAwait(false);
+            // The others that its time reached passed theirs up to a slice's instant: the rest too, lest the command
+            // meet them long away and stop again.
+            foreach (var other in chain.Where(other => other != accountId).ToList())
+                await Run(world, other, othersWait, chain, upTo: null, unwritten).ConfigureAwait(false);
         }
         finally
         {
