@@ -134,8 +134,9 @@ public sealed class Transaction
     }
 
     /// <summary>
-    /// Catches the account up in a change of its own and saves it, unless that change reached an account that this one
-    /// already holds, whose copy here may differ from the saved one: then it is dropped, and time passes in this one.
+    /// Catches the account up in a change of its own, kept as saved and written with this change or, when this one is
+    /// dropped, on its own; unless that change reached an account that this one already holds, whose copy here may
+    /// differ from the saved one: then it is dropped, and time passes in this one.
     /// </summary>
     void CatchUpApart(Guid accountId)
     {
@@ -144,7 +145,7 @@ public sealed class Transaction
         passing.Open(accountId);
         if (passing._turns.Keys.Any(_turns.ContainsKey))
             return;
-        passing.Commit();
+        passing.CommitUnwritten();
         passing.DeliverPushes();
     }
 
