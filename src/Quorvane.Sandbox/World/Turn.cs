@@ -69,7 +69,8 @@ public sealed class Turn
     internal void CatchUp()
     {
         var features = Transaction.World.Features;
-        long reached = Account.CreatedAt;
+        // A slice goes on from the stop at which the one before it ended, which that one has passed whole.
+        long reached = Transaction.Slice is { } slice && slice.AccountId == Account.Id ? slice.From : Account.CreatedAt;
         do
         {
             _passingInstant = features
