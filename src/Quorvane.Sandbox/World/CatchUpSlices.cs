@@ -44,12 +44,7 @@ internal static class CatchUpSlices
         finally
         {
             lock (world.Gate)
-            {
-                // A slice's pushes tell of what is saved: they go once the slices are written.
-                if (world.Accounts.HasUnwritten)
-                    world.Accounts.SaveIfChanged([]);
-                unwritten.ForEach(slice => slice.DeliverPushes());
-            }
+                WriteAndTell(world, unwritten);
         }
     }
 
@@ -130,8 +125,9 @@ internal static class CatchUpSlices
         long target = upTo ?? world.Now;
         if (target - from <= Rest)
             return null;
-        // After work done ahead, the slice ends where the one that left it did, so as to come to that work.
-        long until = pace.AheadTo ?? Math.Min(target, from + pace.Span);
+        // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
+        // another catch-up of the account has passed it since.
+        long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
         pace.AheadTo = null;
         try
         {
@@ -168,6 +164,24 @@ internal static class CatchUpSlices
             // The command then passes the rest of the time itself, and answers the same fault.
             world.Log($"Catching up {accountId} in slices failed: {error}");
             return null;
+        }
+    }
+
+    /// <summary>A slice's pushes tell of what is saved: they go once the slices are written.</summary>
+    static void WriteAndTell(World world, List<Transaction> unwritten)
+    {
+        if (world.IsStopped)
+            return;
+        try
+        {
+            if (world.Accounts.HasUnwritten)
+                world.Accounts.SaveIfChanged([]);
+            unwritten.ForEach(slice => slice.DeliverPushes());
+        }
+        catch (Exception error)
+        {
+            // Kept in memory, the slices are written with the next save that succeeds; their pushes are dropped.
+            world.Log($"The slices of a catch-up weren't written: {error.Message}");
         }
     }
 

@@ -328,7 +328,7 @@ public sealed class Battles : Feature
         return true;
     }
 
-    internal static Fight Copy(Fight fight) =>
+    static Fight Copy(Fight fight) =>
         JsonSerializer.Deserialize<Fight>(JsonSerializer.SerializeToUtf8Bytes(fight, Json.Saves), Json.Saves)!;
 
     [Handles(Cmd.EnterGeneralsBattle)]
