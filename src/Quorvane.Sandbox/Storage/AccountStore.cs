@@ -5,7 +5,8 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// The saved accounts, in one database file of the data folder, with lookups by login, name and device. It hands out
 /// copies, so nothing changes until a copy is saved, and the accounts that one command changed are saved together or
-/// not at all.
+/// not at all. A long catch-up may keep its accounts here without writing them; the next save writes them with its own,
+/// so the database always holds the world as one change or another left it whole.
 /// </summary>
 internal sealed class AccountStore : IDisposable
 {
@@ -23,6 +24,9 @@ internal sealed class AccountStore : IDisposable
     readonly Dictionary<string, Guid> _byLogin = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byDevice = new(StringComparer.Ordinal);
+
+    /// <summary>Accounts kept in a form that the database doesn't hold yet.</summary>
+    readonly HashSet<Guid> _unwritten = [];
 
     public AccountStore(string dataFolder, Action<string> log, SaveFormat format)
     {
@@ -78,28 +82,62 @@ internal sealed class AccountStore : IDisposable
 
     public void SaveIfChanged(Account account) => SaveIfChanged([account]);
 
-    /// <summary>Saves those of the accounts that changed, in one database transaction.</summary>
+    /// <summary>
+    /// Saves those of the accounts that changed, in one database transaction, with any that were kept without being
+    /// written.
+    /// </summary>
     public void SaveIfChanged(IEnumerable<Account> accounts)
     {
-        var changed = accounts
-            .Select(account => (Account: account, Json: Pack(account)))
-            .Where(entry => !_saved.TryGetValue(entry.Account.Id, out var before) || before.Json != entry.Json)
-            .ToList();
-        if (changed.Count == 0)
+        var changed = Changed(accounts);
+        if (changed.Count == 0 && _unwritten.Count == 0)
             return;
 
         using (var transaction = _database.BeginTransaction())
         {
+            WriteUnwritten(transaction, except: changed.Select(entry => entry.Account.Id).ToHashSet());
             foreach (var (account, json) in changed)
                 Write(transaction, account, json);
             transaction.Commit();
         }
+        _unwritten.Clear();
+        KeepAll(changed);
+    }
+
+    /// <summary>
+    /// Keeps those of the accounts that changed as saved, for every later copy and lookup, without writing them yet:
+    /// a slice of a long catch-up, which a killed process may lose whole, since time then passes again.
+    /// </summary>
+    public void KeepUnwritten(IEnumerable<Account> accounts)
+    {
+        var changed = Changed(accounts);
+        KeepAll(changed);
+        _unwritten.UnionWith(changed.Select(entry => entry.Account.Id));
+    }
+
+    /// <summary>Whether some account is kept in a form that the database doesn't hold yet.</summary>
+    public bool HasUnwritten => _unwritten.Count > 0;
+
+    List<(Account Account, string Json)> Changed(IEnumerable<Account> accounts) =>
+        accounts
+            .Select(account => (Account: account, Json: Pack(account)))
+            .Where(entry => !_saved.TryGetValue(entry.Account.Id, out var before) || before.Json != entry.Json)
+            .ToList();
+
+    void KeepAll(List<(Account Account, string Json)> changed)
+    {
         foreach (var (_, json) in changed)
         {
             var saved = Parse(json);
             Keep(saved, json);
             WasSaved?.Invoke(saved);
         }
+    }
+
+    /// <summary>Writes the kept forms that the database doesn't hold yet, but for the accounts that are written anew.</summary>
+    void WriteUnwritten(SqliteTransaction transaction, IReadOnlySet<Guid> except)
+    {
+        foreach (var id in _unwritten.Where(id => !except.Contains(id) && _saved.ContainsKey(id)))
+            Write(transaction, _saved[id].Account, _saved[id].Json);
     }
 
     /// <summary>Told of each account as it is saved, for what is kept beside the store, such as the rating's order.</summary>
@@ -121,6 +159,7 @@ internal sealed class AccountStore : IDisposable
         var written = changed.Select(account => (Account: account, Json: Pack(account))).ToList();
         using (var transaction = _database.BeginTransaction())
         {
+            WriteUnwritten(transaction, except: written.Select(entry => entry.Account.Id).Concat(removed).ToHashSet());
             foreach (var (account, json) in written)
                 Write(transaction, account, json);
             foreach (var id in removed)
@@ -133,12 +172,8 @@ internal sealed class AccountStore : IDisposable
             }
             transaction.Commit();
         }
-        foreach (var (_, json) in written)
-        {
-            var saved = Parse(json);
-            Keep(saved, json);
-            WasSaved?.Invoke(saved);
-        }
+        _unwritten.Clear();
+        KeepAll(written);
         foreach (var id in removed)
         {
             if (!_saved.Remove(id, out var before))

@@ -4,86 +4,192 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// Lets a long time pass for an account in slices, each a change of its own under the world's lock, with the lock let
-/// go between them: a day or a week away then holds nobody up for longer than one slice. A slice that cost too much
-/// makes the next one shorter, and a cheap one makes it longer.
+/// go between them: a day or a week away then holds nobody up for longer than one slice. Each slice stops of itself
+/// at its budget, or before a stretch of costly work, such as a fight's, which is then done between slices, a budget
+/// at a time. The slices are kept in memory and written with the last of them, or with any save before it.
 /// </summary>
 internal static class CatchUpSlices
 {
     /// <summary>A span that a command catches up by itself, within its own change.</summary>
     public const long Short = 5 * Spans.Minute;
 
+    /// <summary>What is left to the command once its account has been caught up in slices.</summary>
+    const long Rest = 1000;
+
     const long ShortestSpan = 10 * Spans.Minute;
     const long LongestSpan = Spans.Day;
-    static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(80);
+
+    /// <summary>
+    /// What a slice should cost: one stop of an account's time may pass hours at once, so a slice passes at most a
+    /// span, which grows while slices cost less and shrinks when one costs much more.
+    /// </summary>
+    static readonly TimeSpan Aim = TimeSpan.FromMilliseconds(50);
 
     /// <summary>The instant up to which the saved account's time has passed.</summary>
     public static long ReachedBy(Account saved) => Math.Max(saved.CaughtUpTo, saved.CreatedAt);
 
     /// <summary>Catches the account up until a command can do the rest; waits while others want the lock.</summary>
-    public static Task Run(World world, Guid accountId, Func<bool> othersWait) =>
-        Run(world, accountId, othersWait, [accountId], upTo: null);
+    public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
+    {
+        var unwritten = new List<Transaction>();
+        HashSet<Guid> chain = [accountId];
+        try
+        {
+            await Run(world, accountId, othersWait, chain, upTo: null, unwritten).ConfigureAwait(false);
+            // The others that its time reached passed theirs up to a slice's instant: the rest too, lest the command
+            // meet them long away and stop again.
+            foreach (var other in chain.Where(other => other != accountId).ToList())
+                await Run(world, other, othersWait, chain, upTo: null, unwritten).ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (world.Gate)
+                WriteAndTell(world, unwritten);
+        }
+    }
 
     /// <summary>
     /// A slice that reaches another account long away, such as a rival whose raid ends, lets that one's time pass in
     /// slices first, up to the slice's instant; the accounts of the chain already on their way pass their rest inside
     /// the slice.
     /// </summary>
-    static async Task Run(World world, Guid accountId, Func<bool> othersWait, HashSet<Guid> chain, long? upTo)
+    static async Task Run(
+        World world,
+        Guid accountId,
+        Func<bool> othersWait,
+        HashSet<Guid> chain,
+        long? upTo,
+        List<Transaction> unwritten
+    )
     {
-        long span = ShortestSpan;
+        var pace = new Pace();
         while (!world.IsStopped)
         {
-            TimeSpan took;
-            Guid? reached = null;
-            long until;
+            Outcome? outcome;
             lock (world.Gate)
-            {
-                if (world.Accounts.ById(accountId) is not { } saved)
-                    return;
-                long now = upTo ?? world.Now;
-                long from = ReachedBy(saved);
-                if (now - from <= Short)
-                    return;
-                long start = Stopwatch.GetTimestamp();
-                until = Math.Min(now, from + span);
-                try
-                {
-                    var slice = new Transaction(world, client: null, until)
-                    {
-                        CaughtUpInSlices = chain,
-                        WantsSlices = true,
-                    };
-                    slice.Open(accountId);
-                    slice.Commit();
-                    slice.DeliverPushes();
-                }
-                catch (CatchUpFirst stale)
-                {
-                    reached = stale.AccountId;
-                }
-                catch (Exception error)
-                {
-                    // The command then passes the rest of the time itself, and answers the same fault.
-                    world.Log($"Catching up {accountId} in slices failed: {error}");
-                    return;
-                }
-                took = Stopwatch.GetElapsedTime(start);
-            }
-            if (reached is { } other)
+                outcome = Slice(world, accountId, othersWait, chain, upTo, unwritten, pace);
+            if (outcome is null)
+                return;
+            if (outcome.Reached is { } other)
             {
                 chain.Add(other);
-                await Run(world, other, othersWait, chain, until).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, outcome.Until, unwritten).ConfigureAwait(false);
                 continue;
             }
-            // A slice costs its opening and saving besides the time it passes, so it is never cut below a few minutes.
-            span =
-                took > 2 * Budget ? Math.Max(ShortestSpan, (long)(span * (Budget / took)))
-                : took < Budget ? Math.Min(LongestSpan, span * 2)
-                : span;
-            if (othersWait())
-                await Task.Delay(1).ConfigureAwait(false);
-            else
-                await Task.Yield();
+            for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped; )
+            {
+                await LetOthersIn(othersWait).ConfigureAwait(false);
+                lock (world.Gate)
+                {
+                    var budget = new SliceBudget(accountId, 0, othersWait);
+                    if (!ahead(() => budget.IsOver))
+                        ahead = null;
+                }
+            }
+            await LetOthersIn(othersWait).ConfigureAwait(false);
         }
+    }
+
+    /// <summary>How long the next slice is, and where it must end to come to work that was done ahead of it.</summary>
+    sealed class Pace
+    {
+        public long Span { get; set; } = ShortestSpan;
+        public long? AheadTo { get; set; }
+
+        /// <summary>A slice that cost much makes the next shorter, and one that passed its span cheaply the next longer.</summary>
+        public void Learn(TimeSpan took, bool whole) =>
+            Span =
+                took > 2 * Aim ? Math.Max(ShortestSpan, (long)(Span * (Aim / took)))
+                : whole && took < Aim ? Math.Min(LongestSpan, Span * 2)
+                : Span;
+    }
+
+    /// <summary>What a slice came to: the instant it was for, another account to catch up first, or work left ahead.</summary>
+    sealed record Outcome(long Until, Guid? Reached, Func<Func<bool>, bool>? Ahead);
+
+    /// <summary>One slice under the world's lock; null once the account is caught up or can't be.</summary>
+    static Outcome? Slice(
+        World world,
+        Guid accountId,
+        Func<bool> othersWait,
+        HashSet<Guid> chain,
+        long? upTo,
+        List<Transaction> unwritten,
+        Pace pace
+    )
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (world.Accounts.ById(accountId) is not { } saved)
+            return null;
+        long from = ReachedBy(saved);
+        long target = upTo ?? world.Now;
+        if (target - from <= Rest)
+            return null;
+        // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
+        // another catch-up of the account has passed it since.
+        long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
+        pace.AheadTo = null;
+        try
+        {
+            var slice = new Transaction(world, client: null, until)
+            {
+                CaughtUpInSlices = chain,
+                WantsSlices = true,
+                Slice = new SliceBudget(accountId, from, othersWait),
+            };
+            long reached = slice.Open(accountId).Account.CaughtUpTo;
+            if (reached < target)
+            {
+                slice.CommitUnwritten();
+                unwritten.Add(slice);
+            }
+            else
+            {
+                slice.Commit();
+                unwritten.ForEach(earlier => earlier.DeliverPushes());
+                unwritten.Clear();
+                slice.DeliverPushes();
+            }
+            pace.Learn(Stopwatch.GetElapsedTime(start), whole: reached >= until);
+            if (slice.WorkAhead is not null)
+                pace.AheadTo = until;
+            return new Outcome(until, null, slice.WorkAhead);
+        }
+        catch (CatchUpFirst stale)
+        {
+            return new Outcome(until, stale.AccountId, null);
+        }
+        catch (Exception error)
+        {
+            // The command then passes the rest of the time itself, and answers the same fault.
+            world.Log($"Catching up {accountId} in slices failed: {error}");
+            return null;
+        }
+    }
+
+    /// <summary>A slice's pushes tell of what is saved: they go once the slices are written.</summary>
+    static void WriteAndTell(World world, List<Transaction> unwritten)
+    {
+        if (world.IsStopped)
+            return;
+        try
+        {
+            if (world.Accounts.HasUnwritten)
+                world.Accounts.SaveIfChanged([]);
+            unwritten.ForEach(slice => slice.DeliverPushes());
+        }
+        catch (Exception error)
+        {
+            // Kept in memory, the slices are written with the next save that succeeds; their pushes are dropped.
+            world.Log($"The slices of a catch-up weren't written: {error.Message}");
+        }
+    }
+
+    static async Task LetOthersIn(Func<bool> othersWait)
+    {
+        if (othersWait())
+            await Task.Delay(1).ConfigureAwait(false);
+        else
+            await Task.Yield();
     }
 }

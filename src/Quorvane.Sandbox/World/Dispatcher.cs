@@ -153,6 +153,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
         catch (Refusal refusal)
         {
+            KeepCatchUps();
             (change, refused) = (null, refusal.ErrorKey);
             envelope = Envelope.Failure(request, now, refusal.ErrorKey, refusal.Details);
         }
@@ -163,6 +164,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
         catch (Exception error)
         {
+            KeepCatchUps();
             world.Log($"{request.Code} failed: {error}");
             if (answers)
                 client.Send(Envelope.Failure(request, now, "INTERNAL_SERVER_ERROR"));
@@ -177,6 +179,24 @@ internal sealed class Dispatcher(World world, Faults faults)
             client.SendLine(line);
         change?.DeliverPushes();
         return refused;
+    }
+
+    /// <summary>
+    /// Writes what time did to the accounts that a dropped command opened, which the command's own commit would have
+    /// written with it.
+    /// </summary>
+    void KeepCatchUps()
+    {
+        try
+        {
+            if (world.Accounts.HasUnwritten)
+                world.Accounts.SaveIfChanged([]);
+        }
+        catch (Exception error)
+        {
+            // Kept in memory, it is written with the next save that succeeds.
+            world.Log($"What time did to the accounts of a dropped command wasn't written: {error.Message}");
+        }
     }
 
     /// <summary>

@@ -27,6 +27,14 @@ public abstract class Feature
     /// <summary>Makes the changes that are due at <see cref="Turn.Now"/>, once all features have caught up.</summary>
     public virtual void Settle(Turn turn) { }
 
+    /// <summary>
+    /// Whether catching up to the instant would cost the feature a long stretch of work, such as stepping a fight for
+    /// minutes, which a slice of a long catch-up then stops before: the feature has set that work on
+    /// <see cref="Transaction.WorkAhead"/>, to be done between slices, and takes its result when the next slice
+    /// comes to the instant.
+    /// </summary>
+    internal virtual bool LeavesAhead(Turn turn, long until) => false;
+
     /// <summary>The buffs that the feature holds in force; <see cref="BuffSet.Of"/> gathers them.</summary>
     public virtual IEnumerable<Buff> Buffs(Turn turn) => [];
 

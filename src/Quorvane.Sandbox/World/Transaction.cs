@@ -28,6 +28,15 @@ public sealed class Transaction
     /// <summary>Whether an account long away that the change opens stops it, to be caught up in slices first.</summary>
     internal bool WantsSlices { get; init; }
 
+    /// <summary>The account that this change catches up as a slice of a long catch-up, and how long it may.</summary>
+    internal SliceBudget? Slice { get; init; }
+
+    /// <summary>
+    /// Work that the slice left to be done before the next one, a budget at a time under the world's lock; it says
+    /// whether some is left.
+    /// </summary>
+    internal Func<Func<bool>, bool>? WorkAhead { get; set; }
+
     /// <summary>Server time in milliseconds since the Unix epoch.</summary>
     public long Now { get; }
 
@@ -125,8 +134,9 @@ public sealed class Transaction
     }
 
     /// <summary>
-    /// Catches the account up in a change of its own and saves it, unless that change reached an account that this one
-    /// already holds, whose copy here may differ from the saved one: then it is dropped, and time passes in this one.
+    /// Catches the account up in a change of its own, kept as saved and written with this change or, when this one is
+    /// dropped, on its own; unless that change reached an account that this one already holds, whose copy here may
+    /// differ from the saved one: then it is dropped, and time passes in this one.
     /// </summary>
     void CatchUpApart(Guid accountId)
     {
@@ -135,7 +145,7 @@ public sealed class Transaction
         passing.Open(accountId);
         if (passing._turns.Keys.Any(_turns.ContainsKey))
             return;
-        passing.Commit();
+        passing.CommitUnwritten();
         passing.DeliverPushes();
     }
 
@@ -160,6 +170,16 @@ public sealed class Transaction
     internal void Commit()
     {
         World.Accounts.SaveIfChanged(_turns.Values.Select(turn => turn.Account));
+        _afterCommit.ForEach(action => action());
+    }
+
+    /// <summary>
+    /// Commits the change to the world held in memory, to be written with the next save: a slice of a long catch-up,
+    /// which a killed process may lose whole, since its time then passes again.
+    /// </summary>
+    internal void CommitUnwritten()
+    {
+        World.Accounts.KeepUnwritten(_turns.Values.Select(turn => turn.Account));
         _afterCommit.ForEach(action => action());
     }
 

@@ -69,13 +69,21 @@ public sealed class Turn
     internal void CatchUp()
     {
         var features = Transaction.World.Features;
-        long reached = Account.CreatedAt;
+        // A slice goes on from the stop at which the one before it ended, which that one has passed whole.
+        long reached = Transaction.Slice is { } slice && slice.AccountId == Account.Id ? slice.From : Account.CreatedAt;
         do
         {
             _passingInstant = features
                 .Select(feature => feature.NextChange(this))
                 .Where(change => change > reached && change < Transaction.Now)
                 .Min();
+            if (StopsSliceBefore(reached, features))
+            {
+                // The slice ends where the last stop left the account, and the next one goes on from there.
+                Account.CaughtUpTo = Math.Max(Account.CaughtUpTo, reached);
+                _passingInstant = CatchUpSlices.ReachedBy(Account);
+                return;
+            }
             foreach (var feature in features)
                 feature.CatchUp(this);
             foreach (var feature in features)
@@ -83,5 +91,22 @@ public sealed class Turn
             reached = Now;
         } while (_passingInstant is not null);
         Account.CaughtUpTo = Math.Max(Account.CaughtUpTo, Transaction.Now);
+    }
+
+    /// <summary>
+    /// Whether a slice of this account's long catch-up stops before the next stop: it has run its budget, or a feature
+    /// leaves a long stretch of work up to that stop to be done before the next slice.
+    /// </summary>
+    bool StopsSliceBefore(long reached, FeatureSet features)
+    {
+        if (Transaction.Slice is not { } slice || slice.AccountId != Account.Id)
+            return false;
+        if (reached > slice.From && slice.IsOver)
+            return true;
+        long until = Now;
+        bool leaves = false;
+        foreach (var feature in features)
+            leaves |= feature.LeavesAhead(this, until);
+        return leaves;
     }
 }

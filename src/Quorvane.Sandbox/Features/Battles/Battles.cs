@@ -26,8 +26,14 @@ public sealed class Battles : Feature
 
     readonly FightClock _clock;
 
+    /// <summary>How much of an awake fight a slice of a long catch-up steps within its own stop; more is stepped ahead.</summary>
+    const long SteppedInPlace = 30000;
+
     /// <summary>The fights as their last saved command left them, and stepped on since: the world's gate guards them.</summary>
     readonly Dictionary<string, HeldFight> _held = [];
+
+    /// <summary>Copies of fights stepped between the slices of a long catch-up, by id: the world's gate guards them.</summary>
+    readonly Dictionary<string, FightAhead> _ahead = [];
 
     public Battles() => _clock = new FightClock(StepHeld);
 
@@ -112,23 +118,90 @@ public sealed class Battles : Feature
 
     /// <summary>
     /// Steps each awake fight up to now, and wakes one that has waited long enough for its other players; a player
-    /// without a link fights on, on autopilot.
+    /// without a link fights on, on autopilot. A fight that was stepped ahead from just this state to just this
+    /// instant takes that copy and tells its events.
     /// </summary>
     public override void CatchUp(Turn turn)
     {
         var fights = Of(turn);
         for (int index = 0; index < fights.Count; index++)
         {
-            if (_held.TryGetValue(fights[index].Id, out var held) && held.Fight.Reached > fights[index].Reached)
-                fights[index] = Copy(held.Fight);
+            if (Held(fights[index]) is { } held)
+                fights[index] = Copy(held);
         }
         foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Waiting && fight.AwakeBy <= turn.Now))
             AwakeForAll(turn, fight);
-        foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Awake && !fight.Ended))
+        for (int index = 0; index < fights.Count; index++)
         {
+            var fight = fights[index];
+            if (fight.Stage != FightStage.Awake || fight.Ended)
+                continue;
             PilotTheAbsent(turn.Transaction.World, fight);
-            Run(turn, fight, run => run.RunTo(turn.Now));
+            if (SteppedAhead(fight, turn.Now) is { } ahead)
+            {
+                Tell(turn, fight, ahead.Events);
+                fights[index] = ahead.Fight;
+            }
+            else
+                Run(turn, fight, run => run.RunTo(turn.Now));
         }
+    }
+
+    /// <summary>The fight as it is held in memory, when that has been stepped on past the saved one.</summary>
+    Fight? Held(Fight saved) =>
+        _held.TryGetValue(saved.Id, out var held) && held.Fight.Reached > saved.Reached ? held.Fight : null;
+
+    /// <summary>
+    /// A slice of a long catch-up leaves an awake fight's long stretch to be stepped ahead, on a copy made as the
+    /// catch-up will find the fight, a budget at a time between slices; the next slice comes to the same instant and
+    /// takes the copy.
+    /// </summary>
+    internal override bool LeavesAhead(Turn turn, long until)
+    {
+        var world = turn.Transaction.World;
+        bool leaves = false;
+        foreach (var saved in Of(turn))
+        {
+            var fight = Held(saved) ?? saved;
+            if (fight.Stage != FightStage.Awake || fight.Ended)
+                continue;
+            if (until - Math.Max(fight.Reached, fight.StartsAt) <= SteppedInPlace)
+                continue;
+            if (_ahead.TryGetValue(fight.Id, out var ahead) && ahead.Until == until)
+            {
+                leaves |= !ahead.IsDone;
+                continue;
+            }
+            var copy = Copy(fight);
+            PilotTheAbsent(world, copy);
+            _ahead[fight.Id] = new FightAhead(new FightRules(turn.Rules), copy, until);
+            leaves = true;
+        }
+        if (leaves)
+            turn.Transaction.WorkAhead = StepAhead;
+        return leaves;
+    }
+
+    /// <summary>Steps the fights left ahead until the budget is spent; whether some are left.</summary>
+    bool StepAhead(Func<bool> isOver)
+    {
+        foreach (var ahead in _ahead.Values.Where(ahead => !ahead.IsDone))
+        {
+            ahead.Step(isOver);
+            if (!ahead.IsDone)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The copy of the fight stepped ahead to the instant, if it was made from just this state.</summary>
+    FightAhead? SteppedAhead(Fight fight, long until)
+    {
+        // A stop before the instant, such as the one a slice ended at, passed again, leaves the copy for later.
+        if (!_ahead.TryGetValue(fight.Id, out var ahead) || until < ahead.Until)
+            return null;
+        _ahead.Remove(fight.Id);
+        return ahead.IsDone && ahead.Until == until && ahead.IsFrom(fight) ? ahead : null;
     }
 
     /// <summary>Sends each player the result of each fight that has ended and lets their generals go home.</summary>
@@ -150,6 +223,7 @@ public sealed class Battles : Feature
             for (int index = 0; index < players.Count; index++)
                 Conclude(players[index], fight, results[index]);
             Of(turn).Remove(fight);
+            _ahead.Remove(fight.Id);
         }
         ArmClock(turn);
         Hold(turn);
@@ -558,11 +632,28 @@ public sealed class Battles : Feature
     /// </summary>
     static void Run(Turn turn, Fight fight, Action<FightRun> step)
     {
+        var (emit, recorded) = Teller(turn, fight);
+        var run = new FightRun(new FightRules(turn.Rules), fight, emit);
+        step(run);
+        run.Keep();
+        FightRecording.Chunk(turn, fight.Id, recorded);
+    }
+
+    /// <summary>Sends and records events of the fight that a copy of it told as it was stepped ahead.</summary>
+    static void Tell(Turn turn, Fight fight, List<FightAhead.Told> events)
+    {
+        var (emit, recorded) = Teller(turn, fight);
+        foreach (var told in events)
+            emit(told.Type, told.Time, told.Keys);
+        FightRecording.Chunk(turn, fight.Id, recorded);
+    }
+
+    /// <summary>What sends each event of a fight to every one of its players, and the events that it records.</summary>
+    static (Action<int, long, JsonObject> Emit, JsonArray Recorded) Teller(Turn turn, Fight fight)
+    {
         var players = Players(fight).ToList();
         var recorded = new JsonArray();
-        var run = new FightRun(
-            new FightRules(turn.Rules),
-            fight,
+        return (
             (type, time, keys) =>
             {
                 keys["type"] = type;
@@ -570,11 +661,9 @@ public sealed class Battles : Feature
                 foreach (var player in players)
                     turn.Transaction.Push(player, Cmd.BattleEvent, new JsonObject { ["event"] = keys.DeepClone() });
                 recorded.Add(new JsonObject { ["event"] = keys.DeepClone() });
-            }
+            },
+            recorded
         );
-        step(run);
-        run.Keep();
-        FightRecording.Chunk(turn, fight.Id, recorded);
     }
 
     /// <summary>Sets the account's fight clock to the next instant at which one of its fights has something to do.</summary>

@@ -89,9 +89,14 @@ public sealed class Gunner(double angleError, double powerError)
     {
         (int Angle, int Power, long Flight)? best = null;
         double bestMiss = double.MaxValue;
+        float across = target.X - from.X;
+        bool level = Math.Abs(gravity.X) < 1e-6;
         for (int angle = 0; angle < 360; angle++)
         {
             var direction = Directions[angle];
+            // With no pull across the field, a shot that doesn't set off toward the point never comes level with it.
+            if (level && direction.Cos * across <= 0)
+                continue;
             for (int power = 1; power <= 100; power++)
             {
                 var speed = FlightPaths.LaunchSpeed(powerMultiply, power, direction);

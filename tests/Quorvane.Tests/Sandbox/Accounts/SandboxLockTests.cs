@@ -15,9 +15,6 @@ public sealed class SandboxLockTests
 {
     const double Bound = 100;
 
-    /// <summary>What one slice of a long catch-up may hold the others up, fights of a raid included.</summary>
-    const double SliceBound = 1000;
-
     /// <summary>The other player's heartbeats, one after another, for as long as the work runs; their longest round trip.</summary>
     static double LongestHeartbeatWhile(WireClient other, Action work)
     {
@@ -39,11 +36,14 @@ public sealed class SandboxLockTests
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeat_under_1_s(int days)
+    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeat_under_100_ms(int days)
     {
         using var rig = new SandboxRig(options => options with { RivalsRaid = true });
         rig.Play("ada", developed: true).Dispose();
         rig.Play("bob").Dispose();
+        // A first hour away and back, so that what is timed is the catch-up of a sandbox that has run, not its first one.
+        rig.Time.Advance(TimeSpan.FromHours(1));
+        rig.Play("ada").Dispose();
         rig.Time.Advance(TimeSpan.FromDays(days));
         var bob = rig.Play("bob");
         var login = Stopwatch.StartNew();
@@ -53,7 +53,7 @@ public sealed class SandboxLockTests
         string figures =
             $"bob waited {longest:F0} ms while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
         Console.WriteLine(figures);
-        Assert.True(longest < SliceBound, figures);
+        Assert.True(longest < Bound, figures);
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "ada").CaughtUpTo;
         Assert.Equal(rig.Server.World.Now, reached);
     }

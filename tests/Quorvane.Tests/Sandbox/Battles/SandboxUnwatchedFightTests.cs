@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
@@ -63,6 +64,46 @@ public sealed class SandboxUnwatchedFightTests
     [Fact]
     public void A_seeded_fight_of_bots_ends_as_it_did_with_the_plain_gunner()
     {
+        var events = new StringBuilder();
+
+        new FightRun(Rules, SeededFight(), (type, time, keys) => events.Append(Told(type, time, keys))).RunTo(240_000);
+
+        string print = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(events.ToString())))[..16];
+        Assert.Equal(("67365D9ECEC85DF3", 15896), (print, events.Length));
+    }
+
+    /// <summary>
+    /// A long catch-up steps a fight's long stretch on a copy between its slices, a piece at a time, and takes the
+    /// copy: it must be the fight that stepping it at once makes, with the same events.
+    /// </summary>
+    [Fact]
+    public void A_fight_stepped_ahead_a_piece_at_a_time_ends_as_the_fight_stepped_at_once()
+    {
+        var whole = SeededFight();
+        var atOnce = new StringBuilder();
+        new FightRun(Rules, whole, (type, time, keys) => atOnce.Append(Told(type, time, keys))).RunTo(239_990);
+
+        var ahead = new FightAhead(Rules, SeededFight(), 239_990);
+        int looks = 0;
+        for (int holds = 1; !ahead.IsDone; holds++)
+        {
+            Assert.True(holds < 1000, "the copy was never done");
+            ahead.Step(() => looks++ % 3 == 2);
+        }
+
+        Assert.Equal(
+            atOnce.ToString(),
+            string.Concat(ahead.Events.Select(told => Told(told.Type, told.Time, told.Keys)))
+        );
+        Assert.Equal(JsonSerializer.Serialize(whole, Json.Saves), JsonSerializer.Serialize(ahead.Fight, Json.Saves));
+        Assert.True(ahead.IsFrom(SeededFight()));
+    }
+
+    static string Told(int type, long time, JsonObject keys) => $"{type}@{time}:{keys.ToJsonString()}\n";
+
+    /// <summary>Bots with cannons on both sides, two a side, on their seeded dice.</summary>
+    static Fight SeededFight()
+    {
         var fight = new Fight
         {
             Id = "seeded",
@@ -109,13 +150,6 @@ public sealed class SandboxUnwatchedFightTests
             );
             fight.Ships.Add(ship);
         }
-        var events = new StringBuilder();
-
-        new FightRun(Rules, fight, (type, time, keys) => events.Append($"{type}@{time}:{keys.ToJsonString()}\n")).RunTo(
-            240_000
-        );
-
-        string print = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(events.ToString())))[..16];
-        Assert.Equal(("67365D9ECEC85DF3", 15896), (print, events.Length));
+        return fight;
     }
 }

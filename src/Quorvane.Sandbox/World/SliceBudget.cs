@@ -1,0 +1,25 @@
+using System.Diagnostics;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// How long one hold of the world's lock for an account's long catch-up may run: a short while when other commands
+/// wait for the lock, a longer one while none does, so that a player coming back alone is not slowed by needless
+/// slices. The slice stops at the first stop of the account's time past its budget.
+/// </summary>
+internal sealed class SliceBudget(Guid accountId, long from, Func<bool> othersWait)
+{
+    static readonly TimeSpan WhileOthersWait = TimeSpan.FromMilliseconds(25);
+    static readonly TimeSpan Alone = TimeSpan.FromMilliseconds(250);
+
+    readonly long _start = Stopwatch.GetTimestamp();
+
+    /// <summary>The account whose time the slice passes.</summary>
+    public Guid AccountId => accountId;
+
+    /// <summary>The instant at which the slice found the account.</summary>
+    public long From => from;
+
+    public bool IsOver =>
+        Stopwatch.GetElapsedTime(_start) is var spent && (spent > Alone || spent > WhileOthersWait && othersWait());
+}

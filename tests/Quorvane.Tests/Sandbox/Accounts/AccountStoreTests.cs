@@ -1,0 +1,61 @@
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// How the store keeps the accounts that a long catch-up passed in memory: seen by every later copy, written only with
+/// the next save and then with it, so that a sandbox killed before finds the accounts as they were last written.
+/// </summary>
+public sealed class AccountStoreTests
+{
+    [Fact]
+    public void Accounts_kept_unwritten_are_lost_whole_by_a_kill_and_written_with_the_next_save()
+    {
+        string folder = Directory.CreateTempSubdirectory("quorvane-store-").FullName;
+        var format = new SaveFormat([]);
+        AccountStore Open() => new(folder, _ => { }, format);
+        static Account Made(string name) =>
+            new()
+            {
+                Id = Guid.NewGuid(),
+                Name = name,
+                CreatedAt = 1,
+                Version = SaveFormat.CurrentVersion,
+            };
+        var (ada, bob) = (Made("ADA"), Made("BOB"));
+        try
+        {
+            using (var store = Open())
+                store.SaveIfChanged([ada, bob]);
+
+            // Disposed without a save, as a killed sandbox never writes what it held.
+            using (var store = Open())
+            {
+                var passed = store.CopyOf(ada.Id);
+                passed.CaughtUpTo = 500;
+                store.KeepUnwritten([passed]);
+                Assert.Equal(500, store.CopyOf(ada.Id).CaughtUpTo);
+                Assert.True(store.HasUnwritten);
+            }
+
+            using (var store = Open())
+            {
+                Assert.Equal(0, store.ById(ada.Id)!.CaughtUpTo);
+                var passed = store.CopyOf(ada.Id);
+                passed.CaughtUpTo = 700;
+                store.KeepUnwritten([passed]);
+                var changed = store.CopyOf(bob.Id);
+                changed.CaughtUpTo = 900;
+                store.SaveIfChanged([changed]);
+                Assert.False(store.HasUnwritten);
+            }
+
+            using (var store = Open())
+                Assert.Equal((700L, 900L), (store.ById(ada.Id)!.CaughtUpTo, store.ById(bob.Id)!.CaughtUpTo));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
