@@ -1,6 +1,6 @@
 using Quorvane.Client.Profile.Replays;
 
-namespace Quorvane.Client.Domain;
+namespace Quorvane.Client.Login;
 
 /// <summary>Tells every feature that a player has logged in, in three stages; the order matters throughout.</summary>
 internal static class LoginSequence

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Domain;
+namespace Quorvane.Client.Login;
 
 /// <summary>Tells every feature that the player has left; the order matters throughout.</summary>
 internal static class LogoutSequence
