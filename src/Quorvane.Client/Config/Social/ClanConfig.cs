@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Config;
 
 /// <summary>The limits, roles and founding price of clans.</summary>
 public class ClanConfig : BaseDataConfigInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Config;
 
 /// <summary>One clan skill with its levels, the first at index zero.</summary>
 public class ClanSkillConfig(string name, CommandData data)

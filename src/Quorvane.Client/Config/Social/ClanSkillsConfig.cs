@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Config;
 
 /// <summary>The skills that a clan can buy.</summary>
 public class ClanSkillsConfig : BaseDataConfigInfo

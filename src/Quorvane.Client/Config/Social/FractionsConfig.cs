@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Config;
 
 /// <summary>The sides of the game, how they stand to each other, and what changing sides takes.</summary>
 public class FractionsConfig : BaseDataConfigInfo

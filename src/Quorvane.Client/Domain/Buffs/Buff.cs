@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One modifier in force: a configuration, a concrete value for each of its predicates, and its source.</summary>
 public class Buff

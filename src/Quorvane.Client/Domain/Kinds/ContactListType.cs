@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Social;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The player's lists of other players. The clan's is built on the client.</summary>
 public enum ContactListType

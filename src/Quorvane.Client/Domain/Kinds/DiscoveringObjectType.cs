@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What an exploration can discover, as buff paths name it.</summary>
 public enum DiscoveringObjectType

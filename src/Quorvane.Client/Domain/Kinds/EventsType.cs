@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Social;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The kinds of event that the server stores for a player.</summary>
 public enum EventsType

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What is being done to a building; <see cref="NORMAL"/> is nothing, or plain production.</summary>
 public enum ProcessType

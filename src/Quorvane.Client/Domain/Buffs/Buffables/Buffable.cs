@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A named value of one player that follows every buff that applies to it.</summary>
 public abstract class Buffable : Observable, IObserver

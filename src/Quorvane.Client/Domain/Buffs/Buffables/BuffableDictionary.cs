@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A bag of quantities, such as a price, whose every entry is buffed alike.</summary>
 public class BuffableDictionary : Buffable

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A buffable fractional number.</summary>
 public class BuffableFloat : BuffableValue<float>

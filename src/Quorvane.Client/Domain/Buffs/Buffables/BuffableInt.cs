@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A buffable 32-bit integer.</summary>
 public class BuffableInt : BuffableValue<int>

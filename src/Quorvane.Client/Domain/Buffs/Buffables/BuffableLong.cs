@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A buffable 64-bit integer.</summary>
 public class BuffableLong : BuffableValue<long>

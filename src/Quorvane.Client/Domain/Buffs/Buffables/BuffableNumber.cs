@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A buffable number, readable without knowing its type.</summary>
 public abstract class BuffableNumber : Buffable

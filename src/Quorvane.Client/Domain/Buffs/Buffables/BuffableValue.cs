@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What the buffable numbers share; each type brings only its own formula.</summary>
 public abstract class BuffableValue<T> : BuffableNumber

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A configured buff together with its source.</summary>
 public class BuffConfigAndDescriptorPair(BuffConfig config, BuffableDescriptor? desc)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One configured buff of a card, skill or science, prepared for display.</summary>
 public class BuffInfo

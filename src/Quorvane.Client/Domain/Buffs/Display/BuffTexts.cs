@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The number formats and text fragments that buffs are shown with.</summary>
 internal static class BuffTexts

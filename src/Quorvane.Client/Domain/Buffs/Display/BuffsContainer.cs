@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One buff as it stands in a record, unparsed, with the texts that buff rows show.</summary>
 public class BuffsContainer

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A card or skill as a source of buffs in the statistics.</summary>
 public interface IBuffContainer

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The buffs that belong to one base, or to none, with equal buffs merged.</summary>
 public class SortedBuffsContainer(BaseInfo? baseInfo)

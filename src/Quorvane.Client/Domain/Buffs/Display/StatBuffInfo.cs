@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The sum of all buffs with one path, and the cards and skills that give them.</summary>
 public class StatBuffInfo : BuffInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One card or skill that contributes to a summed buff.</summary>
 public class StatBuffLinkInfo(EntityType cardType, string cardName, BuffInfo buff)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One statistics category with the summed buffs that a general's or starbase's cards and skills give.</summary>
 public class StatInfo(StatisticsConfigInfo config)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>When a buff is applied: buffs of one order add up, the orders compound, and limits come last.</summary>
 public enum BuffApplyOrder

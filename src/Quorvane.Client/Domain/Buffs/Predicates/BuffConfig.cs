@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A parsed buff path together with what the buff does: a multiplier and an addition, or four limits.</summary>
 public class BuffConfig

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The words from which buff paths and the names of buffables are made.</summary>
 public static class PredicateContainerManager

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The value text of one predicate inside a buff path, and where the path goes on behind it.</summary>
 internal readonly record struct PredicateSegment(string Text, int Next)

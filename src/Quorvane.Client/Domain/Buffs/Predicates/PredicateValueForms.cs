@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>How the value of each predicate kind is written in a buff path.</summary>
 internal static class PredicateValueForms

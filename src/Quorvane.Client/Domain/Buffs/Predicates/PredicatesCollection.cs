@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Builds the predicate values that say which thing a buffable belongs to.</summary>
 public class PredicatesCollection(Dictionary<MacrosPredicate, long> predicates)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The type of an asteroid as a source of buffs.</summary>
 public class AsteroidDescriptor(string name, BaseType baseType, EntityType descriptorType)

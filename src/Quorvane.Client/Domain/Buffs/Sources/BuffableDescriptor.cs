@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Says where a buff comes from; descriptors are not equal even to themselves, so they cannot be keys.</summary>
 public class BuffableDescriptor(EntityType descriptorType)

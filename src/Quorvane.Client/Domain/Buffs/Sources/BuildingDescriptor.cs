@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building as a source of buffs.</summary>
 public class BuildingDescriptor(EntityType buildingType, int level, long id) : BuffableDescriptor(buildingType)

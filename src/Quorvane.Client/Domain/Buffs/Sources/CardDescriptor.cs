@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A card on a general or a starbase as a source of buffs.</summary>
 public class CardDescriptor(EntityType descriptorType, string cardName, string lordName, int cardId)

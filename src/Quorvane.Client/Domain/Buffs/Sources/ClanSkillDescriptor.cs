@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A skill of the player's clan as a source of buffs.</summary>
 public class ClanSkillDescriptor(string skillName, int level) : BuffableDescriptor(EntityType.ClanSkill)

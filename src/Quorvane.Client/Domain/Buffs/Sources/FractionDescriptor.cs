@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A fraction, or the after-effect of attacking one, as a source of buffs.</summary>
 public class FractionDescriptor(string sourceFractionName, FractionsConfig.BuffType buffType)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The configured limits as a source of buffs.</summary>
 public class LimitDescriptor() : BuffableDescriptor(EntityType.None)

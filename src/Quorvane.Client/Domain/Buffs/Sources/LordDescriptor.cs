@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A general's skill as a source of buffs.</summary>
 public class LordDescriptor : BuffableDescriptor

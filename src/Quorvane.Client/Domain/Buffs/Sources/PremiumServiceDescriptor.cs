@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A premium service as a source of buffs.</summary>
 public class PremiumServiceDescriptor(EntityType descriptorType, int id, string name)

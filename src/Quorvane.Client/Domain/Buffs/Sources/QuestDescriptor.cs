@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A started quest as a source of buffs.</summary>
 public class QuestDescriptor(long questId) : BuffableDescriptor(EntityType.Quest)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A sabotage by enemy spies as a source of buffs.</summary>
 public class SabotageDescriptor() : BuffableDescriptor(EntityType.Spy)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A studied science as a source of buffs.</summary>
 public class ScienceDescriptor(EntityType descriptorType, ScienceInfo? science) : BuffableDescriptor(descriptorType)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A game-wide timed effect as a source of buffs.</summary>
 public class TimedBuffsDescriptor() : BuffableDescriptor(EntityType.TimedBuffs)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Describes the buff of an artifact that a general carries.</summary>
 public class ArtifactOnLordBuffDescriptor(LordInfo owner, int cardId) : CardOnLordBuffDescriptor(owner, cardId)

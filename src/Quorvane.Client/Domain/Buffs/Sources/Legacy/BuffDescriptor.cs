@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The older way to describe a buff's source: as one line of text.</summary>
 public abstract class BuffDescriptor

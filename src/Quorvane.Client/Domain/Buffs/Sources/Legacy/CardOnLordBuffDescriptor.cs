@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Describes the buff of a card that a general carries.</summary>
 public abstract class CardOnLordBuffDescriptor(LordInfo owner, int cardId) : BuffDescriptor

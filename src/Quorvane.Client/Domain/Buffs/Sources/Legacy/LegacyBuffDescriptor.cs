@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Describes a buff that came without a source.</summary>
 public class LegacyBuffDescriptor : BuffDescriptor
