@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Config;
 
 /// <summary>Which ships have the special weapon slot 13, which cards open it and which shells it takes.</summary>
 public class ConfigSlot13

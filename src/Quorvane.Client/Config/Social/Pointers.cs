@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>The science that a quest or an event is pictured by.</summary>
 public record PointerToScience(TreeScienceType Type, string Name, int Level)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A consumer of energy and workers that a base pauses when it runs short of either.</summary>
 public interface IAutoPausable

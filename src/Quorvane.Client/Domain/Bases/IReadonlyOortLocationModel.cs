@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A place in the cloud, in degrees, as screens read it.</summary>
 public interface IReadonlyOortLocationModel : IObservable

@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A longitude and a latitude on the cloud's sphere, always within their ranges.</summary>
 public class OortLocationModel(float longitude, float latitude) : Observable, IReadonlyOortLocationModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A science by name, at some level.</summary>
 public abstract class BaseScienceInfo

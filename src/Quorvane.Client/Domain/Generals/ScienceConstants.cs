@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Fixed values of the science trees.</summary>
 public static class ScienceConstants

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The player's progress in one science. Its level is the last one researched to the end.</summary>
 public class ScienceInfo : BaseScienceInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The geometry of the cloud's sphere and of the radar's hex grid on it; angles are in degrees.</summary>
 /// <remarks>The y axis points north, longitude 0 lies on +z and longitude 90 on -x.</remarks>

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The stages of a robbery, a capture or an assistance.</summary>
 public enum RobberyMissionStatus

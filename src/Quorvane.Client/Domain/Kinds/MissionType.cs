@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The kind of a mission, numbered as the server sends it.</summary>
 public enum MissionType

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>How much of a base the player may see or do.</summary>
 public enum ObtainedAccessLevel

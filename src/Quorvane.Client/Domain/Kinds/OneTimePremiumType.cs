@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What a single payment in deuterium buys.</summary>
 public enum OneTimePremiumType

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The kind of a map entity, numbered as the server sends it.</summary>
 public enum OortEntityType

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Whether a party is a person or an alien.</summary>
 public enum PlayerType

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The shop's tabs. They travel by name.</summary>
 public enum ProductCategory

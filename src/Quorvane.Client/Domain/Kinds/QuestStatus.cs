@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Where a quest stands.</summary>
 public enum QuestStatus

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What spies slow down on an enemy base.</summary>
 public enum SabotageType

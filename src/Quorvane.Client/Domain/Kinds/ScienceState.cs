@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Where a science stands. The first four come from the server; those after <see cref="Default"/> are only shown.</summary>
 public enum ScienceState

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The work, upkeep and price of repairing one cannon or radar.</summary>
 public class EquipmentRepairRequirementInfo

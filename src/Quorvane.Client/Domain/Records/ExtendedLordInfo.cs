@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A general seen in a mission, with its owner.</summary>
 public class ExtendedLordInfo : LordInfo

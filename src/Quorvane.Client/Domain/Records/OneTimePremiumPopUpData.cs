@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The offer of a single payment in deuterium, and who is told the answer.</summary>
 public class OneTimePremiumPopUpData(OneTimePremiumType type, int deuterium, SceneObject? receiver, object? data)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The shop as a reload record describes it.</summary>
 public class Shop(CommandData data)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A lot as plain data, with its configured buying price.</summary>
 public class ShopLotInfo
