@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Core;
 
 /// <summary>Simulated presses and releases of keys or of buttons, each due in one input frame.</summary>
 internal sealed class InputSchedule<T>

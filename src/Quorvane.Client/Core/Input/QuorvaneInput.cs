@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Core;
 
 /// <summary>The one way to keys, buttons, the pointer and touches, live or played back from a schedule.</summary>
 public static class QuorvaneInput

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>The application context's account manager; no social accounts are linked through it.</summary>
 public class AccountManager : IAccountManager

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>The key under which the global context keeps the account manager.</summary>
 public interface IAccountManager;

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>Holds the chosen login method and the session it opened, for the network facade.</summary>
 public class AuthManager(NetworkCommands commands, Action<bool, string> onAuthRestored)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>The login methods, as the server numbers them.</summary>
 public enum AuthType

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>One login method: gathers its credentials, sends the login command and restores the session.</summary>
 public abstract class AuthTypeManager

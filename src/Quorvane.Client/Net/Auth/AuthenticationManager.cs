@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>The application context's way to send a sign-in request.</summary>
 public class AuthenticationManager : IAuthenticationManager

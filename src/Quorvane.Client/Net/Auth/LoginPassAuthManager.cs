@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>Logs in or registers with a login and a password. Whichever comes second, the start or the credentials, sends.</summary>
 public class LoginPassAuthManager : AuthTypeManager

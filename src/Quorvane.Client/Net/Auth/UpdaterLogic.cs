@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>Arithmetic on versions such as 2.1.9. A part that is no number is reported and counts as 0.</summary>
 public class UpdaterLogic : Behaviour

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Net;
 
 /// <summary>A user account as a login answer or an auction lot names it.</summary>
 public class User

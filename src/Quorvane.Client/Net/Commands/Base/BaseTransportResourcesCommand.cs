@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Net;
 
 /// <summary>Moves resources between two of the player's bases; an ordinary transport loses the share <c>tax</c> on the way.</summary>
 public class BaseTransportResourcesCommand(

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Net;
 
 /// <summary>A request about the starbase of one base.</summary>
 public abstract class StarbaseCommand(ServerCommand code, long baseId) : TimeoutCommand((int)code)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Net;
 
 /// <summary>Changes the account's password.</summary>
 public class ChangeUserPasswordCommand(string currentPassword, string newPassword)

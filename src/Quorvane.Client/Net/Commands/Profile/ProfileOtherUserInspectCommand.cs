@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Net;
 
 /// <summary>Fetches the bases of another player, as far as an ally may see them.</summary>
 public class ProfileOtherUserInspectCommand(string interactingUserName)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Net;
 
 /// <summary>An ally's base as the ally's profile shows it: how busy it is, rather than what it holds.</summary>
 public class ProfileUnionBaseInfo : BaseInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Bids credits on a lot of the auction.</summary>
 public class AuctionMakeBidCommand(string lotId, int bid) : TimeoutCommand(ServerCommand.AuctionBid)

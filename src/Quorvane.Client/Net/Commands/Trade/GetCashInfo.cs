@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Fetches the player's balances and makes them the current ones.</summary>
 public class GetCashInfo() : TimeoutCommand((int)ServerCommand.GetAccountData)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>The player's three currencies and the discount balance of each.</summary>
 public class GetCashInfoCommandResponse(Command command, CommandData balances) : Response(command, balances)

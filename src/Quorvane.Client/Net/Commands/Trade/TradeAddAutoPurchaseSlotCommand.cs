@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Orders goods to be bought whenever they are offered at or below a price in credits per pack.</summary>
 public class TradeAddAutoPurchaseSlotCommand(long baseId, long quantity, long price, EntityType type, long packSize)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Puts goods up for sale at a price in credits per pack.</summary>
 public class TradeAddMarketLotCommand(long baseId, int quantity, int price, EntityType type)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Withdraws an auto-purchase order, whose unspent credits come back.</summary>
 public class TradeCancelAutoPurchaseSlotCommand(long baseId, long slotId)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Takes a lot off the market; its goods are kept here for the handler that returns them.</summary>
 public class TradeCancelMarketLotCommand(long baseId, long lotId, EntityType type, long quantity)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Asks the server to fill a base's market with test data.</summary>
 public class TradeFakeSetCommand(long baseId) : TimeoutCommand(ServerCommand.TradeFakeSet)

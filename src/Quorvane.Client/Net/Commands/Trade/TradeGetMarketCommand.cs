@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Fetches the markets of the player's bases.</summary>
 public class TradeGetMarketCommand() : TimeoutCommand(ServerCommand.TradeGetMarket)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Buys one more auto-purchase slot.</summary>
 public class TradeIncreaseAutoPurchaseSlotLimitCommand()

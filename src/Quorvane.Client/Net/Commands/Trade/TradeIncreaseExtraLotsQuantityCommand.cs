@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Buys room for one more lot on a base's market.</summary>
 public class TradeIncreaseExtraLotsQuantityCommand(long baseId)

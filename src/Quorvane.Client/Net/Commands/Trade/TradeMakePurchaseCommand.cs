@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Buys from a lot on the seller's base for one of the player's bases.</summary>
 public class TradeMakePurchaseCommand(
