@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>A behaviour whose activations become strictly alternating calls of <see cref="Init"/> and <see cref="Dealloc"/>.</summary>
 public class BaseBehaviour : Behaviour

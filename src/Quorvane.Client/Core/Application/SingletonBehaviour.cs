@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>A behaviour that exists once, and is found or created when it is first asked for.</summary>
 public class SingletonBehaviour<T> : Behaviour

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Core;
+namespace Quorvane.Client.Missions;
 
 /// <summary>Reads and filters lists of generals.</summary>
 public static class LordUtils
