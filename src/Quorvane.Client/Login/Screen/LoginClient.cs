@@ -40,6 +40,7 @@ public class LoginClient : Behaviour
     static LoginClient()
     {
         SessionFeatures.Register(new LoginSessionFeatures());
+        BaseView2.Register();
         ConfigZipLoader.LoadFailed += TurnBackWithoutConfigs;
     }
 
