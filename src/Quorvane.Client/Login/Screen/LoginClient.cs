@@ -36,11 +36,10 @@ public class LoginClient : Behaviour
 
     public static event Action? OnInited;
 
-    // The screen is the first thing a session meets, so the fan-out is in place before any login or logout.
+    // The screen is the first thing a session meets, so the features are hooked in before any login or logout.
     static LoginClient()
     {
-        SessionFeatures.Register(new LoginSessionFeatures());
-        BaseView2.Register();
+        FeatureHooks.Install();
         ConfigZipLoader.LoadFailed += TurnBackWithoutConfigs;
     }
 
