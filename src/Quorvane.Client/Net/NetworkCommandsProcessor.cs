@@ -205,7 +205,7 @@ public class NetworkCommandsProcessor
         string error = GetError(data);
         if (error.Length == 0)
             return false;
-        PopUpController.Instance.showAlertWithMessageKey(error);
+        ClientInterface.Current.showAlertWithMessageKey(error);
         return true;
     }
 
@@ -261,9 +261,9 @@ public class NetworkCommandsProcessor
         }
 
         CheckForNextUpdateTime(commandData);
-        ServerErrorMessagePopup.ShowServerErrorIfNeeded(commandData, requestData);
+        ClientInterface.Current.ShowServerErrorIfNeeded(commandData, requestData);
         if (error == AppGlobalConstants.ErrorCodes.BattleCanNotJoin && Scene.CurrentScene == "hangar")
-            PopUpController.Instance.showAlertWithMessageKey(error);
+            ClientInterface.Current.showAlertWithMessageKey(error);
 
         OnDataReceived?.Invoke(commandData);
         _eventHandlers.GetValueOrDefault(code)?.Invoke(commandData);
@@ -296,7 +296,7 @@ public class NetworkCommandsProcessor
 
     static bool TryNextServer(CommandData answer, CommandData? request, string error)
     {
-        string report = ServerErrorMessagePopup.GetMessageToDevelopers(answer, request);
+        string report = ClientInterface.Current.GetMessageToDevelopers(answer, request);
         ProblemLoggerController.SendToDevelopers(error, report, null);
 
         // The link picks its balancer by itself, so the address after the cursor could be the one that just failed.
@@ -332,8 +332,8 @@ public class NetworkCommandsProcessor
 
     void OnLoadBaseDataHandler(CommandData data)
     {
-        if (BattleClient.BattleEntered)
-            BattleClient.LoadbaseDataAfterLeavingBattle();
+        if (BattleSession.Current.BattleEntered)
+            BattleSession.Current.LoadbaseDataAfterLeavingBattle();
         else
             Raise(OnLoadBaseData, data, "OnLoadBaseData");
     }

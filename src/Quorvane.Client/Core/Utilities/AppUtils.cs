@@ -120,7 +120,7 @@ public static class AppUtils
 
     public static float TransformScreenToUIScale()
     {
-        if (PopUpController.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
+        if (ClientInterface.Current.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
             return 1;
         float height = Display.Height;
         return (root.MaximumHeight < height ? root.MaximumHeight : Math.Max(height, root.MinimumHeight)) / height;

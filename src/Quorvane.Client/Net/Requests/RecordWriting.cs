@@ -18,7 +18,7 @@ public static class RecordWriting
     internal static CommandData WithEnteredBattle(this CommandData record) =>
         BattleRepeatController.ReplayIsPlaying
             ? record
-            : record.With(MessageField.BattleId, BattleClient.EnteredBattleId);
+            : record.With(MessageField.BattleId, BattleSession.Current.EnteredBattleId);
 
     internal static CommandData WithShownBase(this CommandData record) =>
         record.With(MessageField.BaseId, (long)BaseView2.ShownBaseId);

@@ -38,7 +38,7 @@ public class ChangeResourcesResponder() : Responder(null)
             DebugLog.Error($"Not found error code for {type}");
             key = "NOT_ENOUGH_RESOURCES";
         }
-        PopUpController.Instance.showAlertWithMessageKey(key);
+        ClientInterface.Current.showAlertWithMessageKey(key);
     }
 
     protected override void DoInvokeResult(Response response)

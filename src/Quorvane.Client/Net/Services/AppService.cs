@@ -67,11 +67,11 @@ public static class AppService
         {
             if (NetworkCommandsProcessor.GetSuccess(responseData))
             {
-                PopUpController.Instance.showAlertWithMessageKey("QUEST_ACTIVATION_ALERT");
+                ClientInterface.Current.showAlertWithMessageKey("QUEST_ACTIVATION_ALERT");
                 PlayerModel.CurrPlayer?.RemoveCard(requestData!.GetLong(MessageField.Id));
             }
             else if (NetworkCommandsProcessor.GetError(responseData) == QuestIsActive)
-                PopUpController.Instance.showAlertWithMessageKey(QuestIsActive);
+                ClientInterface.Current.showAlertWithMessageKey(QuestIsActive);
         }
     }
 

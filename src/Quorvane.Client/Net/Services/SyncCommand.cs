@@ -32,8 +32,8 @@ public static class SyncCommand
 
     public static void SendOrQueue()
     {
-        if (BattleClient.BattleEntered)
-            BattleClient.LoadbaseDataAfterLeavingBattle();
+        if (BattleSession.Current.BattleEntered)
+            BattleSession.Current.LoadbaseDataAfterLeavingBattle();
         else
             Send();
     }
@@ -90,7 +90,7 @@ public static class SyncCommand
 
     /// <summary>Rebuilds the whole model from a new server-ready record, as soon as no battle is entered.</summary>
     public static void SendUpdateEverything() =>
-        GameController.ExecuteAfterConditionSatisfied(() => !BattleClient.BattleEntered, RequestEverything);
+        GameController.ExecuteAfterConditionSatisfied(() => !BattleSession.Current.BattleEntered, RequestEverything);
 
     public static void SendUpdateEntities(
         List<RequestedEntity>? entitiesToUpdate,
