@@ -1,5 +1,5 @@
 using System.Collections;
-using MacroValues = System.Collections.Generic.Dictionary<Quorvane.Client.Buffs.BuffConfig.MacrosPredicate, long>;
+using MacroValues = System.Collections.Generic.Dictionary<Quorvane.Client.Domain.BuffConfig.MacrosPredicate, long>;
 
 namespace Quorvane.Client.Buffs;
 

@@ -183,7 +183,7 @@ public class BaseModel : Observable, IBaseSoundSource
         bool gotoLoginScene,
         bool autologin,
         Action<bool>? onResponse = null
-    ) => LogoutSequence.Run(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
+    ) => SessionFeatures.Current.LogOut(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
 
     public static void Relogin() => LogOut(breakNetworkConnection: true, gotoLoginScene: true, autologin: true);
 

@@ -19,18 +19,18 @@ internal static class BasesDataReader
 
     static void ReadLogin(CommandData data, string playerName)
     {
-        LoginSequence.OnLogin(data, playerName);
+        SessionFeatures.Current.OnLogin(data, playerName);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), true);
 
         var player = PlayerModel.Current;
         using (BuffsController.Batch(player.Id))
         {
-            LoginSequence.OnLoginAfterPlayerCreated(data);
+            SessionFeatures.Current.OnLoginAfterPlayerCreated(data);
             if (!BaseModel.LoggedIn)
                 return;
             ApplyBases(data, player);
         }
-        LoginSequence.OnLoginAfterBasesCreated();
+        SessionFeatures.Current.OnLoginAfterBasesCreated();
     }
 
     static void ReadSync(CommandData data, PlayerModel player, string playerName)

@@ -36,6 +36,9 @@ public class LoginClient : Behaviour
 
     public static event Action? OnInited;
 
+    // The screen is the first thing a session meets, so the fan-out is in place before any login or logout.
+    static LoginClient() => SessionFeatures.Register(new LoginSessionFeatures());
+
     public static LoginClient? Instance { get; private set; }
     public static string SceneToStart { get; set; } = Scene.Base;
     public static bool ConfigsDownloadingStarted => _configsDownloadingStarted;

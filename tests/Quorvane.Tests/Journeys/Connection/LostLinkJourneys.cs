@@ -78,7 +78,7 @@ public sealed class LostLinkJourneys
         game.Server.Faults.Clear();
 
         game.WaitUntil(
-            () => ScienceService.GetScience("mining")!.state == Client.Generals.ScienceState.COMPLETED,
+            () => ScienceService.GetScience("mining")!.state == Client.Domain.ScienceState.COMPLETED,
             "the research",
             seconds: 5
         );

@@ -71,7 +71,7 @@ public class FeatureModelJourneys
         ScienceService.SendLearnScience("mining");
 
         game.WaitUntil(
-            () => ScienceService.GetScience("mining")!.state == Client.Generals.ScienceState.COMPLETED,
+            () => ScienceService.GetScience("mining")!.state == Client.Domain.ScienceState.COMPLETED,
             "the research",
             seconds: 90
         );
