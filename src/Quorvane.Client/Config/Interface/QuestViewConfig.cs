@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>How a quest or a kind of event is shown: its texts, advisor and picture.</summary>
 public class QuestViewConfig(

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>The texts and pictures of the quests in the player's language.</summary>
 public class QuestsLocalizationConfig : LocalizationConfig

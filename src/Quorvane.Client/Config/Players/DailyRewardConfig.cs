@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Config;
 
 /// <summary>The prices and reel contents of the five days of the daily bonus. The server alone decides what is won.</summary>
 public class DailyRewardConfig : BaseDataConfigInfo

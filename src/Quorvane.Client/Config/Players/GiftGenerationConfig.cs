@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Config;
 
 /// <summary>A gift that may appear on a reel of the daily bonus.</summary>
 public abstract record GiftGenerationConfig(EntityType GivenEntity);

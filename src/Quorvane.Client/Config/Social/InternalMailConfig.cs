@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Social;
+namespace Quorvane.Client.Config;
 
 /// <summary>The limits of the mail for each client role.</summary>
 public class InternalMailConfig : BaseDataConfigInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Social;
+namespace Quorvane.Client.Config;
 
 /// <summary>The mail limits of one role. Only the server enforces them.</summary>
 public class MailRestrictionsConfigData(CommandData data)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Config;
 
 /// <summary>The catalogue of services that are paid in deuterium.</summary>
 public class PremiumServicesConfig : BaseDataConfigInfo
@@ -76,16 +76,16 @@ public class PremiumServicesConfig : BaseDataConfigInfo
                 .Select(service => service.Name),
         ];
 
-    public static string? LegacyServiceTypeToName(Trade.PremiumServiceType type) =>
+    public static string? LegacyServiceTypeToName(Domain.PremiumServiceType type) =>
         type switch
         {
-            Trade.PremiumServiceType.PREMIUM_ACCOUNT => PremiumSubscriptionServiceName,
-            Trade.PremiumServiceType.ACCELERATE_SCIENCE => AccelerateScienceServiceName,
-            Trade.PremiumServiceType.INCREASING_COMMON_CONTACT_LIST_MAX_SIZE => IncreaseContactListServiceName,
-            Trade.PremiumServiceType.INCREASING_IGNORE_CONTACT_LIST_MAX_SIZE => IncreaseIgnoreListServiceName,
-            Trade.PremiumServiceType.INCREASING_AUTO_PURCHASE_SLOTS_LIMIT => AutoPurchaseSlotsServiceName,
-            Trade.PremiumServiceType.AUTO_EXPLORATION => AutoExplorationServiceName,
-            Trade.PremiumServiceType.AUTO_ESPIONAGE => AutoEspionageServiceName,
+            Domain.PremiumServiceType.PREMIUM_ACCOUNT => PremiumSubscriptionServiceName,
+            Domain.PremiumServiceType.ACCELERATE_SCIENCE => AccelerateScienceServiceName,
+            Domain.PremiumServiceType.INCREASING_COMMON_CONTACT_LIST_MAX_SIZE => IncreaseContactListServiceName,
+            Domain.PremiumServiceType.INCREASING_IGNORE_CONTACT_LIST_MAX_SIZE => IncreaseIgnoreListServiceName,
+            Domain.PremiumServiceType.INCREASING_AUTO_PURCHASE_SLOTS_LIMIT => AutoPurchaseSlotsServiceName,
+            Domain.PremiumServiceType.AUTO_EXPLORATION => AutoExplorationServiceName,
+            Domain.PremiumServiceType.AUTO_ESPIONAGE => AutoEspionageServiceName,
             _ => "no name for this legacy science type",
         };
 

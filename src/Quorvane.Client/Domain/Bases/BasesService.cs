@@ -7,7 +7,7 @@ public class BasesService : BaseService<BasesService>
 
     public List<ExtendedBaseInfo> ExtendedBases => [.. Bases.Values];
     public List<BaseInfo> AllUserBases => [.. Bases.Values];
-    public ExtendedBaseInfo? CurrentBase => GetExtendedBaseInfo(BaseView2.ShownBaseId);
+    public ExtendedBaseInfo? CurrentBase => GetExtendedBaseInfo(ShownSelection.BaseId);
     public StarBaseInfo? CurrentStarBase => CurrentBase?.starBase;
     public bool isCurrentBaseContainsSpies =>
         CurrentBase is { } current && DiplomacyService.instance.getTotalEnemySpiesOnBase(current.id) > 0;
@@ -40,7 +40,7 @@ public class BasesService : BaseService<BasesService>
 
     public ExtendedBaseInfo? GetExtendedBaseInfo(long baseId) => Bases.GetValueOrDefault(baseId);
 
-    public int getSpiesOnBase(long baseId) => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Spy, baseId) ?? 0;
+    public int getSpiesOnBase(long baseId) => ShownSelection.Player?.EntitiesCount(EntityType.Spy, baseId) ?? 0;
 
     public int getSpiesInMissionForBase(long baseId) =>
         PlayerModel
@@ -53,7 +53,7 @@ public class BasesService : BaseService<BasesService>
 
     /// <summary>The storage capacity of a category on a base of the shown player; 0 without such a base.</summary>
     public int getRealMaxCapacityByBase(long baseId, EntityCategory category) =>
-        BaseView2.ShownPlayer?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
+        ShownSelection.Player?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
 
     static int SpiesIn(MissionInfo mission) =>
         mission switch

@@ -33,7 +33,7 @@ public class ExtendedBaseInfo : BaseInfo
         : base(baseId, index, name, baseType, location)
     {
         _playerId = playerId;
-        if (BaseView2.ShownPlayer?.GetBaseModel(baseId) is { } baseModel)
+        if (ShownSelection.Player?.GetBaseModel(baseId) is { } baseModel)
         {
             foreach (var type in baseModel.CountableEntitiesOnBase())
                 entityContainer.SetQuantityInEntityType(type, baseModel.EntitiesCountOnBase(type));

@@ -64,7 +64,7 @@ public class BaseLordLocation : IBaseLordLocationReadonly
 
     /// <summary>The mission that the general is on, as the player on screen knows it.</summary>
     internal MissionInfo? Mission =>
-        Type == LordsPositionType.MISSION ? BaseView2.ShownPlayer?.Missions?.getMissionById(BaseMissionId) : null;
+        Type == LordsPositionType.MISSION ? ShownSelection.Player?.Missions?.getMissionById(BaseMissionId) : null;
 
     public static BaseLordLocation CreateTrainingLocation(long baseId) => new(LordsPositionType.TRAINING, baseId, "");
 

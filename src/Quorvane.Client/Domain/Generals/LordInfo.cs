@@ -71,7 +71,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public IBaseLordLocationReadonly position => _position;
     public IReadonlyBaseModel? OwnBase => IsOnBase ? Owner?.GetBaseModel(_position.BaseId) : null;
     public string OwnBaseName => OwnBase?.Name ?? "";
-    public long BaseIdOnShownPlayer => BaseView2.ShownPlayer == Owner ? _position.BaseId : _position.SupportingBaseId;
+    public long BaseIdOnShownPlayer => ShownSelection.Player == Owner ? _position.BaseId : _position.SupportingBaseId;
     public bool IsOnBaseWithEnabledStarbase => OwnBase is { } home && (home.Starbase?.Enabled ?? true);
     public bool EquippingAllowed =>
         !BattleClient.BattleEntered && !ArenaController.CantainIsReady(Id) && IsOwn && IsOnBase;
@@ -339,7 +339,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         Notify();
     }
 
-    public void SetCurrBaseLocation() => MoveTo(new BaseLordLocation(BaseView2.ShownBaseId));
+    public void SetCurrBaseLocation() => MoveTo(new BaseLordLocation(ShownSelection.BaseId));
 
     public void SetHackMissionPosition(string missionId) => MoveTo(BaseLordLocation.CreateMissionLocation(missionId));
 
@@ -489,7 +489,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         var factor = new BuffableInt(
             weapon.GetIntProperty(WeaponConfigProperty.bulletFactor),
             "BULLET_FACTOR",
-            BaseView2.ShownPlayer?.Id ?? PlayerId,
+            ShownSelection.Player?.Id ?? PlayerId,
             predicates
         );
         return BuffableInt.ReadOnce(factor);

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The advisors who bring quests and news; <see cref="ALL"/> only serves as a filter.</summary>
 public enum Advisors

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The fixed kinds of service that the older premium requests know.</summary>
 public enum PremiumServiceType

@@ -40,7 +40,7 @@ public class PlayerModel : Observable
         if (isCurrent)
         {
             CurrPlayer = this;
-            BaseView2.SetShownPlayer(Name, NoBase);
+            ShownSelection.SetPlayer(Name, NoBase);
         }
     }
 
@@ -140,7 +140,7 @@ public class PlayerModel : Observable
             player.Destroy();
         _players.Clear();
         CurrPlayer = null;
-        BaseView2.Reset();
+        ShownSelection.Reset();
 
         if (!string.IsNullOrEmpty(currPlayerName))
             AddPlayer(currPlayerName, false, true);
@@ -341,7 +341,7 @@ public class PlayerModel : Observable
     public List<CardModel> GetUsedIdentifables(EntityType cardType) =>
         [
             .. OwnLords.SelectMany(general => CardsOn(general, cardType)),
-            .. (BaseView2.ShownPlayer?.Bases ?? []).SelectMany(baseModel =>
+            .. (ShownSelection.Player?.Bases ?? []).SelectMany(baseModel =>
                 baseModel.Starbase?.CardsHolder.GetCardsByType(cardType) ?? []
             ),
         ];

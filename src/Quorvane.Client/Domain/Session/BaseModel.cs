@@ -107,8 +107,8 @@ public class BaseModel : Observable, IBaseSoundSource
             ? long.MaxValue
             : NextUpdateTimeForBaseData - AppGlobalVariables.ServerTick;
 
-    public static int CurrentIndexBase => BaseView2.ShownBase?.Index ?? 0;
-    public static int BasesCount => BaseView2.ShownPlayer?.BasesCount ?? 0;
+    public static int CurrentIndexBase => ShownSelection.Base?.Index ?? 0;
+    public static int BasesCount => ShownSelection.Player?.BasesCount ?? 0;
 
     public long BaseId { get; private set; }
     public int BaseIndex { get; private set; }
@@ -128,12 +128,12 @@ public class BaseModel : Observable, IBaseSoundSource
         }
     }
 
-    public int PeopleTotal => BaseView2.ShownPlayer?.EntitiesCountByCategoryOnBase(EntityCategory.People, BaseId) ?? 0;
-    public int Minibots => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Minibot, BaseId) ?? 0;
-    public int Microchips => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Microchip, BaseId) ?? 0;
-    public int EnergyGeneration => BaseView2.ShownBase?.EnergyGeneration ?? 0;
-    public int ResearchPoinsGeneration => BaseView2.ShownBase?.ScienceGeneration ?? 0;
-    public bool BelongsToPlayer => BaseView2.ShownBase?.AccessLevel > ObtainedAccessLevel.SECONDARY_ASTEROIDS;
+    public int PeopleTotal => ShownSelection.Player?.EntitiesCountByCategoryOnBase(EntityCategory.People, BaseId) ?? 0;
+    public int Minibots => ShownSelection.Player?.EntitiesCount(EntityType.Minibot, BaseId) ?? 0;
+    public int Microchips => ShownSelection.Player?.EntitiesCount(EntityType.Microchip, BaseId) ?? 0;
+    public int EnergyGeneration => ShownSelection.Base?.EnergyGeneration ?? 0;
+    public int ResearchPoinsGeneration => ShownSelection.Base?.ScienceGeneration ?? 0;
+    public bool BelongsToPlayer => ShownSelection.Base?.AccessLevel > ObtainedAccessLevel.SECONDARY_ASTEROIDS;
 
     static bool IsBaseScene => Scene.CurrentScene == "base";
 
@@ -224,7 +224,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (
             BattleClient.BattleEntered
             || !QVNetwork.IsAuthenticated
-            || PlayerModel.CurrPlayerName != BaseView2.ShownPlayer?.Name
+            || PlayerModel.CurrPlayerName != ShownSelection.Player?.Name
             || RemainingTicksToNextLoadbaseData > 0
         )
             return;
@@ -236,14 +236,14 @@ public class BaseModel : Observable, IBaseSoundSource
             SyncCommand.Send(null);
     }
 
-    public static long GetBaseIdByInd(int ind) => BaseView2.ShownPlayer?.GetBaseIdByIndex(ind) ?? -1;
+    public static long GetBaseIdByInd(int ind) => ShownSelection.Player?.GetBaseIdByIndex(ind) ?? -1;
 
     public static void SelectBase(long id)
     {
-        if (BaseView2.ShownPlayer?.ContainsBaseModel(id) != true)
+        if (ShownSelection.Player?.ContainsBaseModel(id) != true)
             return;
 
-        BaseView2.SetShownBase(id);
+        ShownSelection.SetBase(id);
         LastIndexBase = CurrentIndexBase;
         OnBaseSelected?.Invoke();
         ShownBaseModel.NotifyObservers();
@@ -251,7 +251,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public static void UpdateGeneral(LordInfo updatedLordInfo)
     {
-        if (BaseView2.ShownPlayer?.GetGeneralById(updatedLordInfo.Id) is { } general)
+        if (ShownSelection.Player?.GetGeneralById(updatedLordInfo.Id) is { } general)
             general.UpdateFrom(updatedLordInfo);
         else
             DebugLog.Error("BaseModel.UpdateGeneral failed - old general not found");
@@ -338,10 +338,10 @@ public class BaseModel : Observable, IBaseSoundSource
     public void SubtractBuildingPriceOnClient(CommandData buildBuildingResponseData)
     {
         var type = (EntityType)buildBuildingResponseData.GetCommandData("building").GetInt("buildingType");
-        if (BaseView2.ShownPlayer is { } player)
+        if (ShownSelection.Player is { } player)
             BuildingConfig
                 .GetBuildingModificationProductConfig(type, 0, ProcessType.CONSTRUCTION)
-                ?.Price.SubtractFromPlayer(BaseView2.ShownBaseId, player.Id, false);
+                ?.Price.SubtractFromPlayer(ShownSelection.BaseId, player.Id, false);
     }
 
     public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
@@ -370,7 +370,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
     /// <summary>The room left for a category on the shown base; null when it is unlimited.</summary>
     static long? FreeRoom(EntityCategory category) =>
-        BaseView2.ShownBase is { } shown && shown.GetStorageCapacity(category) is not UnlimitedCapacity and var capacity
+        ShownSelection.Base is { } shown && shown.GetStorageCapacity(category) is not UnlimitedCapacity and var capacity
             ? (long)capacity - shown.EntitiesCountByCategoryOnBase(category)
             : null;
 }

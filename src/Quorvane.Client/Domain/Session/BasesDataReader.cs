@@ -5,7 +5,7 @@ internal static class BasesDataReader
 {
     public static void Read(CommandData data)
     {
-        var isVisiting = BaseView2.ShownPlayer is { } shown && shown != PlayerModel.CurrPlayer;
+        var isVisiting = ShownSelection.Player is { } shown && shown != PlayerModel.CurrPlayer;
         if (isVisiting || data.GetBool("isPartial", false) || BaseModel.ReportIfRefused(data, "get"))
             return;
 
@@ -13,7 +13,7 @@ internal static class BasesDataReader
         var command = data.GetServerCommand();
         if (command == ServerCommand.ServerReady)
             ReadLogin(data, namedPlayer);
-        else if (BaseView2.ShownPlayer is { } player)
+        else if (ShownSelection.Player is { } player)
             ReadSync(data, player, command == ServerCommand.LoadBasesData ? player.Name : namedPlayer);
     }
 
@@ -51,7 +51,7 @@ internal static class BasesDataReader
 
         BaseModel.IsInBaseSceneAndLoaded = true;
         BaseModel.DeserializeGenerals(data, player.Id, showHireFirstGeneralPopup: true);
-        BaseView2.SetShownBase(BaseToShow(player));
+        ShownSelection.SetBase(BaseToShow(player));
         BaseModel.AnnounceLoadedBases();
 
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
@@ -62,8 +62,8 @@ internal static class BasesDataReader
 
     /// <summary>The base on screen while the player still has it, else the player's first.</summary>
     static long BaseToShow(PlayerModel player) =>
-        player.ContainsBaseModel(BaseView2.ShownBaseId)
-            ? BaseView2.ShownBaseId
+        player.ContainsBaseModel(ShownSelection.BaseId)
+            ? ShownSelection.BaseId
             : player.Bases.MinBy(baseModel => baseModel.Index)?.Id ?? -1;
 
     static void MirrorShownBase(List<CommandData> records, PlayerModel player)

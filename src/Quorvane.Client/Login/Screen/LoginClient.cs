@@ -37,7 +37,12 @@ public class LoginClient : Behaviour
     public static event Action? OnInited;
 
     // The screen is the first thing a session meets, so the fan-out is in place before any login or logout.
-    static LoginClient() => SessionFeatures.Register(new LoginSessionFeatures());
+    static LoginClient()
+    {
+        SessionFeatures.Register(new LoginSessionFeatures());
+        BaseView2.Register();
+        ConfigZipLoader.LoadFailed += TurnBackWithoutConfigs;
+    }
 
     public static LoginClient? Instance { get; private set; }
     public static string SceneToStart { get; set; } = Scene.Base;
@@ -211,6 +216,15 @@ public class LoginClient : Behaviour
     public void SwitchToLoading() => Switch(true);
 
     public void SwitchToLoginForm() => Switch(false);
+
+    // The login cannot go on without the configuration archives.
+    static void TurnBackWithoutConfigs()
+    {
+        LoginController.Stop();
+        QVNetwork.Disconnect();
+        PopUpController.Instance.showReconnectMessage();
+        Instance.OrNull()?.SwitchToLoginForm();
+    }
 
     public void TurnOffLoginForm() => View._loginPopup.SceneObject.SetActive(false);
 

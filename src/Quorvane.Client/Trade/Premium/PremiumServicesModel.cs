@@ -1,4 +1,4 @@
-using ServiceType = Quorvane.Client.Trade.PremiumServicesConfig.PremiumServiceType;
+using ServiceType = Quorvane.Client.Config.PremiumServicesConfig.PremiumServiceType;
 
 namespace Quorvane.Client.Trade;
 

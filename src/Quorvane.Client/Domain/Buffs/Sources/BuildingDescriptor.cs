@@ -14,7 +14,7 @@ public class BuildingDescriptor(EntityType buildingType, int level, long id) : B
     public long BuildingId { get; } = id;
 
     public EntityType BuildingType =>
-        BaseView2.ShownPlayer?.GetBuilding(BuildingId)?.BuildingType ?? EntityType.NoBuilding;
+        ShownSelection.Player?.GetBuilding(BuildingId)?.BuildingType ?? EntityType.NoBuilding;
 
     public override string localizedName =>
         BuffTexts.WithLevel(

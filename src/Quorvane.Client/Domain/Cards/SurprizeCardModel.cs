@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A surprise box; the server only counts them, so the client makes the cards.</summary>
 public class SurprizeCardModel() : CardModel(-1, "SURPRIZE")

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A card with a limited lifetime, which runs only while the card is on a general or a starbase.</summary>
 public abstract class DurableCardModel : CardModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An item that a player owns one by one: an officer, improve, artifact, contract, boss or quest card, pack or surprise.</summary>
 public abstract class CardModel : IBuffContainer

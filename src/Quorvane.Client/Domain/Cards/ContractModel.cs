@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A contract that prolongs an officer's service by the duration configured for its name.</summary>
 public class ContractModel : CardModel

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Domain;
+namespace Quorvane.Client.Base;
 
 /// <summary>Handles the pushes that change the logged-in player's generals and bases.</summary>
 internal static class BasePushes

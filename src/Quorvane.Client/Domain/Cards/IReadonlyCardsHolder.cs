@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The cards of one owner and how many it may carry; a capacity of -1 means that none is set.</summary>
 public interface IReadonlyCardsHolder : IObservable, IEnumerable<CardModel>

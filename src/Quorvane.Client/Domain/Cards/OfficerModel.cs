@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An officer: a card whose service contracts prolong.</summary>
 public sealed class OfficerModel : DurableCardModel

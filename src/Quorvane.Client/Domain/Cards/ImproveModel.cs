@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An improve: a card that is used up when its time runs out.</summary>
 public sealed class ImproveModel : DurableCardModel

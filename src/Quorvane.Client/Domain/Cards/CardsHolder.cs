@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The observable cards of one owner: the player's storage, a general, a starbase or a bag.</summary>
 public class CardsHolder(List<CardModel> cards) : Observable, IReadonlyCardsHolder

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A card that starts a quest.</summary>
 public class QuestCardModel : CardModel

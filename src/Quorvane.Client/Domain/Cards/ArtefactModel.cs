@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An artifact: a card whose buffs never run out.</summary>
 public sealed class ArtefactModel : CardModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>
 /// A card together with whether it is about to be put on or taken off, for the screens that name that step: its

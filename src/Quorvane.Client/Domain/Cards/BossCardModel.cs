@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A card that opens a battle against a boss.</summary>
 public class BossCardModel : CardModel

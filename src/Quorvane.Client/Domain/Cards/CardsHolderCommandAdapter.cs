@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Adds the cards of a server record to a holder.</summary>
 public static class CardsHolderCommandAdapter

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A pack of goods from the shop.</summary>
 public class ShopPackModel : CardModel
