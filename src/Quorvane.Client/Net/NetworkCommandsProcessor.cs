@@ -115,6 +115,9 @@ public class NetworkCommandsProcessor
             [ServerCommand.PushSubscription] = data => Raise(OnPushSubscription, data, "OnPushSubscriptionHandler"),
         };
 
+    /// <summary>The server's notice of a premium service that has just been created.</summary>
+    public static event Action<CommandData>? PremiumServiceCreated;
+
     public event Action<CommandData>? OnLogin;
     public event Action<CommandData>? OnLoginWiaWeb;
     public event Action<CommandData>? OnRegister;
@@ -346,8 +349,7 @@ public class NetworkCommandsProcessor
             listeners(new Shop(data.GetCommandData(MessageField.Shop)));
     }
 
-    static void OnPremiumServiceCreatedNotification(CommandData data) =>
-        PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
+    static void OnPremiumServiceCreatedNotification(CommandData data) => PremiumServiceCreated?.Invoke(data);
 
     void RaiseUserList(Action<CommandData>? listeners, CommandData data, bool onlyInNetworkLog = false)
     {

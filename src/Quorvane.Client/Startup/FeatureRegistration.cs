@@ -14,8 +14,10 @@ static class FeatureRegistration
     {
         ClientInterface.Register(new PopUpControllerInterface());
         BattleSession.Register(new BattleClientSession());
+        DeveloperOverlay.Register(new DebugPanelOverlay());
         RegisterMainLoop();
         RegisterServices();
+        RegisterNetwork();
         GameController.FeaturesTick += TickFeatures;
     }
 
@@ -47,6 +49,19 @@ static class FeatureRegistration
         };
         GlobalClassesUpdater.BindingsTick += () => DataBindingController.instance.update();
         GlobalClassesUpdater.ConfigurationReloaded += BaseClient.OnReloadConfigurationEvent;
+    }
+
+    static void RegisterNetwork()
+    {
+        SyncCommand.BaseReceived += BaseModelDeserializer.UpdateBaseFromCommandData;
+        SyncCommand.ClanReceived += ClanController.UpdateClan;
+        SyncCommand.FractionReceived += FractionController.UpdateFraction;
+        SyncCommand.BuffsReceived += BuffsDeserializer.UpdateBuffs;
+        SyncCommand.GeneralsReceived += SendMissionWithCaptainsPopup.OnGetGenerals;
+        NetworkCommandsProcessor.PremiumServiceCreated += data =>
+            PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
+        ServiceFaults.Add(DiplomacyController.handleWarSlotOverlimitException);
+        AppService.BaseService.PreSpoil = SpoilingController.PreSpoil;
     }
 
     static void TickFeatures()

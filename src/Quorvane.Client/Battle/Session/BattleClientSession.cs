@@ -5,6 +5,8 @@ public sealed class BattleClientSession : IBattleSession
 {
     public bool BattleEntered => BattleClient.BattleEntered;
 
+    public bool ReplayIsPlaying => BattleRepeatController.ReplayIsPlaying;
+
     public bool Awaken => BattleClient.Awaken;
 
     public string? EnteredBattleId => BattleClient.EnteredBattleId;

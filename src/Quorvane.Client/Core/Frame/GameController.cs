@@ -36,7 +36,7 @@ public class GameController : Behaviour
 
     protected override void FrameTick()
     {
-        if (DebugPanel.GetSwitchEnabled(StopFeatureTicksSwitch) || !BaseModel.LoggedIn)
+        if (DeveloperOverlay.Current.GetSwitchEnabled(StopFeatureTicksSwitch) || !BaseModel.LoggedIn)
             return;
         FeaturesTick?.Invoke();
     }

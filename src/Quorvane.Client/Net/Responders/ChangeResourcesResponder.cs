@@ -58,5 +58,5 @@ public class ChangeResourcesResponder() : Responder(null)
     }
 
     static long PayingBase(IChangedResourcesCommand source) =>
-        source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : BaseView2.ShownBaseId;
+        source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : ShownSelection.BaseId;
 }

@@ -16,7 +16,7 @@ public class UIResponder<T> : Responder
     protected virtual void onFault(ServiceException exception)
     {
         ClientInterface.Current.HideWaitingTimer();
-        if (DiplomacyController.handleWarSlotOverlimitException(exception))
+        if (ServiceFaults.Handle(exception))
             return;
 
         string key = exception.ToString();

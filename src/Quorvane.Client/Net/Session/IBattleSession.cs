@@ -6,6 +6,9 @@ public interface IBattleSession
     /// <summary>Whether the player is in a battle or watching a replay.</summary>
     bool BattleEntered { get; }
 
+    /// <summary>Whether what is shown is the replay of a battle.</summary>
+    bool ReplayIsPlaying { get; }
+
     /// <summary>Whether the entered battle has begun to run.</summary>
     bool Awaken { get; }
 
