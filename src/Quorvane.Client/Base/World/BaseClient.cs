@@ -5,8 +5,6 @@ public class BaseClient : SceneSingleton<BaseClient>
 {
     const float MoveThresholdPerScreenHeight = 0.0002f;
 
-    static readonly List<SceneObject> _keptObjects = [];
-
     [Wired]
     internal ErrorDialog _errorDialog = null!;
 
@@ -66,19 +64,10 @@ public class BaseClient : SceneSingleton<BaseClient>
             : config.PriceWithoutScience;
     }
 
-    public static void KeepAcrossScenes(SceneObject obj, bool destroyOnLogout)
-    {
-        obj.KeepAcrossScenes();
-        if (destroyOnLogout)
-            _keptObjects.Add(obj);
-    }
+    public static void KeepAcrossScenes(SceneObject obj, bool destroyOnLogout) =>
+        KeptObjects.Keep(obj, destroyOnLogout);
 
-    public static void DestroyAllKeptObjects()
-    {
-        foreach (var kept in _keptObjects)
-            kept.OrNull()?.Destroy();
-        _keptObjects.Clear();
-    }
+    public static void DestroyAllKeptObjects() => KeptObjects.DestroyAll();
 
     public static void OnReloadConfigurationEvent()
     {

@@ -39,7 +39,7 @@ public class AppFacade
     public static event Action? OnInstanceChange;
 
     public static ConfigController ConfigController => ConfigController.Instance;
-    public static PopUpController PopUpController => PopUpController.Instance;
+    public static IClientInterface PopUpController => ClientInterface.Current;
     public static bool isExistFacade => _instance != null;
     public static SceneObject? UiSendMessageReceiver => _instance?._uiSendMessageReceiver;
     public static object? DataBindingModel => _instance?._dataBindingModel;
@@ -54,7 +54,7 @@ public class AppFacade
         if (!_serviceRoot.Exists())
         {
             _serviceRoot = Stage.Find(ServiceRootName) ?? new SceneObject(ServiceRootName);
-            BaseClient.KeepAcrossScenes(_serviceRoot, false);
+            KeptObjects.Keep(_serviceRoot, false);
         }
         if (_serviceObjects.TryGetValue(typeof(T), out var known) && known.Exists())
             return (T)known;

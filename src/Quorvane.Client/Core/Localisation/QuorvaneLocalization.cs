@@ -104,7 +104,7 @@ public class QuorvaneLocalization : Localization
         catch (FormatException error)
         {
             DebugLog.Error(error.Message);
-            PopUpController.Instance.showAlertWithMessageKey(error.Message);
+            ClientInterface.Current.showAlertWithMessageKey(error.Message);
             return;
         }
 

@@ -26,7 +26,12 @@ public class PoolItemWithAftereffect : PoolItemWithEffects
         if (!_activated || _delayedDeactivationInProcess)
             return;
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            DevTools.DebugPanel.DrawCircle(Transform.Position.XY, ReturnMarkRadius, Color.Green, ReturnMarkSeconds);
+            DeveloperOverlay.Current.DrawCircle(
+                Transform.Position.XY,
+                ReturnMarkRadius,
+                Color.Green,
+                ReturnMarkSeconds
+            );
         _delayedDeactivationInProcess = true;
         SwitchEffects(on: false);
         if (!SceneObject.IsActiveInScene)

@@ -84,7 +84,7 @@ public static class Scene
         EventsQuestsView.Instance = null;
         if (QualityResourcesController.LowOnMemory)
             SoundController.Instance?.StopMusicInstantly();
-        PopUpController.Instance.ResetScene();
+        ClientInterface.Current.ResetScene();
     }
 
     static void Complete(string scene, Action? onSceneLoaded)

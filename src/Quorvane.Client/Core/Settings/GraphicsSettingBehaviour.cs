@@ -140,7 +140,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
             (_battleResetWeapons, SettingsEnum.BattleResetWeaponAfterShot),
         ];
 
-    public static void Show() => PopUpController.Instance.showPopUp("Base/SettingsPopup");
+    public static void Show() => ClientInterface.Current.showPopUp("Base/SettingsPopup");
 
     public static void OnLogin() =>
         _qualityLevels = [
@@ -180,7 +180,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
             Display.FullScreen = _fullScreen.IsChecked;
         MusicVolume = _musicSlider.Value;
         SoundVolume = _soundSlider.Value;
-        PopUpController.Instance.closePopup();
+        ClientInterface.Current.closePopup();
         SettingsController.SetQuality(
             FindQualityIndexByName(_qualitySettings),
             _selectedResolution.Width,
@@ -220,7 +220,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     public void OnSyncClick()
     {
         SyncCommand.SendUpdateEverything();
-        WaitingTimerPopup.Show();
+        ClientInterface.Current.ShowWaitingTimer();
     }
 
     public void OnSelfRepairClick() => SelfRepairView.Show();

@@ -48,7 +48,7 @@ public class SoundController : Behaviour, IObserver
     public static string GetCurrMusicEnvironment() =>
         Scene.CurrentScene switch
         {
-            Scene.Fight => BattleClient.BattleEntered ? "battle" : "arena",
+            Scene.Fight => BattleSession.Current.BattleEntered ? "battle" : "arena",
             var scene => scene,
         };
 
@@ -360,7 +360,7 @@ public class SoundController : Behaviour, IObserver
         if (!this.ClaimSingleInstance(ref _instance))
             return;
         InitInstance();
-        BaseClient.KeepAcrossScenes(SceneObject, false);
+        KeptObjects.Keep(SceneObject, false);
         Scene.OnSceneLoad += OnSceneChanged;
     }
 

@@ -80,10 +80,10 @@ public static class AppUtils
     }
 
     public static void addResourcesForBase(long baseId, EntityContainer? container) =>
-        container?.AddToPlayer(baseId, BaseView2.ShownPlayer!.Id);
+        container?.AddToPlayer(baseId, ShownSelection.Player!.Id);
 
     public static void deductResourcesFromCurrentBase(EntityContainer container) =>
-        container.SubtractFromPlayer(BaseView2.ShownBaseId, BaseView2.ShownPlayer!.Id, false);
+        container.SubtractFromPlayer(ShownSelection.BaseId, ShownSelection.Player!.Id, false);
 
     public static int entityCountByBase(long baseId, EntityType type) =>
         PlayerModel.CurrPlayer!.EntitiesCount(type, baseId);
@@ -120,7 +120,7 @@ public static class AppUtils
 
     public static float TransformScreenToUIScale()
     {
-        if (PopUpController.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
+        if (ClientInterface.Current.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
             return 1;
         float height = Display.Height;
         return (root.MaximumHeight < height ? root.MaximumHeight : Math.Max(height, root.MinimumHeight)) / height;

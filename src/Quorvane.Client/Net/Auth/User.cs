@@ -16,7 +16,7 @@ public class User
         if (!answer.GetBool("success", true))
         {
             DebugLog.Error("Success - FALSE when user try to login");
-            PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
+            ClientInterface.Current.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
             return;
         }
 

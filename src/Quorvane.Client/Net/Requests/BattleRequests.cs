@@ -16,7 +16,7 @@ public static class BattleRequests
         public void SendGetData(string battleId) =>
             SendToServer(
                 new CommandData(ServerCommand.GetBattleData)
-                    .With(MessageField.LordId, BattleClient.CurrentGeneralIdForBattle)
+                    .With(MessageField.LordId, BattleSession.Current.CurrentGeneralIdForBattle)
                     .With(MessageField.BattleId, battleId)
                     .WithEnteredBattle()
             );

@@ -38,7 +38,7 @@ public class ChangeResourcesResponder() : Responder(null)
             DebugLog.Error($"Not found error code for {type}");
             key = "NOT_ENOUGH_RESOURCES";
         }
-        PopUpController.Instance.showAlertWithMessageKey(key);
+        ClientInterface.Current.showAlertWithMessageKey(key);
     }
 
     protected override void DoInvokeResult(Response response)
@@ -58,5 +58,5 @@ public class ChangeResourcesResponder() : Responder(null)
     }
 
     static long PayingBase(IChangedResourcesCommand source) =>
-        source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : BaseView2.ShownBaseId;
+        source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : ShownSelection.BaseId;
 }

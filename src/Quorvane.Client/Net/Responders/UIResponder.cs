@@ -15,8 +15,8 @@ public class UIResponder<T> : Responder
 
     protected virtual void onFault(ServiceException exception)
     {
-        WaitingTimerPopup.Hide();
-        if (DiplomacyController.handleWarSlotOverlimitException(exception))
+        ClientInterface.Current.HideWaitingTimer();
+        if (ServiceFaults.Handle(exception))
             return;
 
         string key = exception.ToString();
@@ -25,8 +25,8 @@ public class UIResponder<T> : Responder
 
         // An unexpected error has already opened the server error report.
         var code = exception.commandException?.data?.GetServerCommand() ?? ServerCommand.None;
-        if (ServerErrorMessagePopup.ServerExceptionIsAllowed(code, key))
-            GameController.WaitForPopupsInitedAndCall(() => PopUpController.Instance.showAlertWithMessageKey(key));
+        if (ClientInterface.Current.ServerExceptionIsAllowed(code, key))
+            GameController.WaitForPopupsInitedAndCall(() => ClientInterface.Current.showAlertWithMessageKey(key));
     }
 
     void onResult(Response response) => onCommandResult((T)response.command);

@@ -29,7 +29,7 @@ public class BaseAppService
     public virtual void removeListeners() =>
         ConfigController.Instance.OnDownloadConfigCompleteEvent -= OnDownloadConfigs;
 
-    public virtual void OnFail(ServiceException e) => PopUpController.Instance.showAlertWithMessageKey(e.ToString());
+    public virtual void OnFail(ServiceException e) => ClientInterface.Current.showAlertWithMessageKey(e.ToString());
 
     protected virtual void OnDownloadConfigs() => _isDownloadedConfig = true;
 }

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Core;
 
 /// <summary>
 /// The operations of a loader of downloadable bundles. All content is packaged, so this one holds nothing; a loader that

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Net;
 
 /// <summary>Has the server erase missions that it refers to but no longer knows.</summary>
 public static class SelfRepairingController

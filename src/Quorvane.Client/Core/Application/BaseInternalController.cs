@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>A part of a screen's work that lives as a further behaviour on the screen's root.</summary>
 public interface IInternalController

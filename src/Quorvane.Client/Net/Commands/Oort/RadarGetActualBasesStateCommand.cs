@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Net;
 
 /// <summary>Asks for the present state of another player's bases within a radar's reach.</summary>
 public class RadarGetActualBasesStateCommand(long baseId, long targetBaseId, PlayerType playerType, string playerName)

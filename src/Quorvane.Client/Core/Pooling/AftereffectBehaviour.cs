@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Core;
 
 /// <summary>Starts and stops the particles, the line and the model of a pooled effect.</summary>
 public class AftereffectBehaviour : Behaviour

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>Fetches the lots of the auction, in the server's order and by id.</summary>
 public class AuctionGetCommand() : TimeoutCommand(ServerCommand.AuctionGet)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>One lot of tritium at the auction, with its starting price, its end and its leading bid.</summary>
 public class LotInfo

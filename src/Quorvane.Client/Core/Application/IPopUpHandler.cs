@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>The behaviour that a window's close control talks to.</summary>
 public interface IPopUpHandler

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>The leading bid of an auction lot: who bid, how many credits and when.</summary>
 public class LotBidInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Net;
 
 /// <summary>The market's fixed texts and popup names.</summary>
 public static class TradeConstants

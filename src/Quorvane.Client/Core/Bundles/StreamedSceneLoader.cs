@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Core;
 
 /// <summary>The loader of scene bundles.</summary>
 public class StreamedSceneLoader(string remotePath, Action onChecksumsDownloaded)

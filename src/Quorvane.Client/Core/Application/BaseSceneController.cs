@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>The root behaviour of a screen: the observers below it are bound to the model that it registers.</summary>
 public class BaseSceneController : Behaviour, IPopUpHandler

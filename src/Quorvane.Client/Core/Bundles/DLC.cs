@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Core;
 
 /// <summary>
 /// The content manager. Everything loaded by path comes through it from the packaged resources of the current quality;

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>Centres an object on the bounds of its widgets, again after every layout of its own table or grid.</summary>
 public class CenterSceneObject : Behaviour

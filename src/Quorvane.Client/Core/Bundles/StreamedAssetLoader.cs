@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Core;
 
 /// <summary>The loader of asset bundles, which finds every asset among the packaged resources.</summary>
 public class StreamedAssetLoader(string remotePath, Action onChecksumsDownloaded)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>A checkbox with a third state, for a filter or setting that can be mixed.</summary>
 public class CheckboxWith3States : Behaviour

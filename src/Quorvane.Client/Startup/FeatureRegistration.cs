@@ -1,0 +1,83 @@
+using System.Runtime.CompilerServices;
+
+namespace Quorvane.Client.Startup;
+
+/// <summary>
+/// Hands the features to the layers below them: the interface and the battle session they ask, and the work each
+/// feature does at the lower layer's moments. It runs when the client's assembly loads, before any game code, and
+/// registers the work in the order the frame runs it.
+/// </summary>
+static class FeatureRegistration
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        ClientInterface.Register(new PopUpControllerInterface());
+        BattleSession.Register(new BattleClientSession());
+        DeveloperOverlay.Register(new DebugPanelOverlay());
+        RegisterMainLoop();
+        RegisterServices();
+        RegisterNetwork();
+        GameController.FeaturesTick += TickFeatures;
+    }
+
+    static void RegisterMainLoop()
+    {
+        MainLoopInstance.Created += () =>
+        {
+            AdvisorNotificationController.Init();
+            HungryGeneralsOnArenaAlert.Init();
+        };
+        MainLoopInstance.ServicesTick += () => DLC.Instance?.Update();
+        MainLoopInstance.LoggedInTick += () =>
+        {
+            ArenaController.Update();
+            MissionBattleAtSameBalancerController.Update();
+            TutorialController.Update();
+        };
+        MainLoopInstance.AfterBasesTick += ProfileController2.Update;
+    }
+
+    static void RegisterServices()
+    {
+        GlobalClassesUpdater.ServicesStarted += NotificationManager.RegisterHandlers;
+        GlobalClassesUpdater.ServicesDestroyed += AuctionService.DestroyService;
+        GlobalClassesUpdater.InterfaceServicesStarted += () =>
+        {
+            UINotificationController.instance.init();
+            PremiumServiceOld.instance.Init();
+        };
+        GlobalClassesUpdater.BindingsTick += () => DataBindingController.instance.update();
+        GlobalClassesUpdater.ConfigurationReloaded += BaseClient.OnReloadConfigurationEvent;
+    }
+
+    static void RegisterNetwork()
+    {
+        SyncCommand.BaseReceived += BaseModelDeserializer.UpdateBaseFromCommandData;
+        SyncCommand.ClanReceived += ClanController.UpdateClan;
+        SyncCommand.FractionReceived += FractionController.UpdateFraction;
+        SyncCommand.BuffsReceived += BuffsDeserializer.UpdateBuffs;
+        SyncCommand.GeneralsReceived += SendMissionWithCaptainsPopup.OnGetGenerals;
+        NetworkCommandsProcessor.PremiumServiceCreated += data =>
+            PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
+        ServiceFaults.Add(DiplomacyController.handleWarSlotOverlimitException);
+        AppService.BaseService.PreSpoil = SpoilingController.PreSpoil;
+    }
+
+    static void TickFeatures()
+    {
+        PremiumServicesController.Instance?.Update();
+        QuestsController.Instance.Update();
+        GeneralController.Update();
+        OortController2.Update();
+        ScienceController2.Update();
+        BuildingStateVisualizationView.Instance.Update();
+        ShopController2.Instance?.Update();
+        PlayerShortInfoManager.Update();
+        MissionController.Update();
+        FractionController.Update();
+        QuestNotificationsManager.Update();
+        CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+        AdvisorNotificationController.Instance.Update();
+    }
+}

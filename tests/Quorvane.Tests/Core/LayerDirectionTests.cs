@@ -1,0 +1,46 @@
+namespace Quorvane.Tests;
+
+/// <summary>The client's lower folders refer to no feature folder: a feature hears from below through events and interfaces.</summary>
+public class LayerDirectionTests
+{
+    static readonly string[] Lower = ["Core", "Net", "Config", "Domain"];
+
+    [Fact(Skip = "The lower folders still refer to feature folders; run it to list each reference")]
+    public void No_lower_folder_refers_to_a_feature_folder()
+    {
+        var source = ClientSource.Tree;
+        Assert.Empty(source.ErrorsIn(Lower));
+
+        var upward = source.ReferencesLeaving(Lower, Lower);
+
+        Assert.True(
+            upward.Count == 0,
+            $"{upward.Count} references from a lower folder to a feature:\n{string.Join("\n", upward)}"
+        );
+    }
+
+    [Fact]
+    public void An_upward_reference_is_named_by_file_line_and_type_and_a_comment_or_string_is_not()
+    {
+        const string planted = """
+            namespace Quorvane.Client.Core;
+
+            // QuestsController in a comment names nothing.
+            static class Planted
+            {
+                const string Text = "QuestsController";
+
+                static bool Any() => QuestsController.Instance != null;
+            }
+            """;
+        var source = ClientSource.Tree.With(Path.Combine("Core", "Planted.cs"), planted);
+
+        var upward = source.ReferencesLeaving(Lower, Lower).Where(reference => reference.File.EndsWith("Planted.cs"));
+
+        var reference = Assert.Single(upward);
+        Assert.Equal(
+            (Path.Combine("Core", "Planted.cs"), 8, "Quorvane.Client.Quests.QuestsController", "Quests"),
+            (reference.File, reference.Line, reference.Type, reference.DeclaredIn)
+        );
+    }
+}
