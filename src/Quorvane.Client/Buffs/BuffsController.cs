@@ -11,9 +11,6 @@ public static class BuffsController
 {
     public static event Action? OnBuffsUpdated;
 
-    /// <summary>Lets the models reach the buffs; called once, before the first player is read.</summary>
-    public static void Register() => BuffsControl.Register(new BuffsModelsControl());
-
     public static IBuffsModelControllable? GetBuffsControllable(long playerId) =>
         PlayerModel.GetPlayer(playerId)?.Buffs;
 

@@ -12,7 +12,6 @@ internal sealed class DomainRig
             if (line.Severity is not (Severity.Info or Severity.Warning))
                 Errors.Add(line.Text);
         };
-        FeatureHooks.Install();
         Entity.InitEntities();
         LoadRules();
         PlayerModel.Reset("ANNA");

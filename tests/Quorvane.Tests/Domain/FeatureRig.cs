@@ -7,7 +7,6 @@ internal sealed class FeatureRig : IDisposable
 
     public FeatureRig()
     {
-        FeatureHooks.Install();
         Assert.True(_config.Download());
         AppGlobalVariables.SyncWithServerTime(1_800_000_000_000);
         PlayerModel.Reset("ANNA");
