@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The values of a base that follow its owner's buffs.</summary>
 internal sealed class BaseBuffables

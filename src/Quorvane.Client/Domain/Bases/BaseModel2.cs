@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One asteroid base: its buildings, construction line, stock, power and movement. It takes over the objects it is given.</summary>
 public class BaseModel2 : Observable, IReadonlyBaseModel
@@ -248,7 +248,7 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         RemoveBuilding(buildingId);
         _buildings[buildingId] = building;
         NotifyBuildingsChanged();
-        BuffsController.OnBuildingChanged(PlayerId, buildingId);
+        BuffsControl.Current.OnBuildingChanged(PlayerId, buildingId);
     }
 
     public void RemoveBuilding(long buildingId)
@@ -259,7 +259,7 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         if (building == _cachedStarbase)
             _cachedStarbase = null;
         NotifyBuildingsChanged();
-        BuffsController.OnBuildingChanged(PlayerId, buildingId);
+        BuffsControl.Current.OnBuildingChanged(PlayerId, buildingId);
     }
 
     public int EntitiesCountOnBase(EntityType type) =>

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Makes base models from the server's records; the caller destroys what it gets.</summary>
 public static class BaseModelDeserializer

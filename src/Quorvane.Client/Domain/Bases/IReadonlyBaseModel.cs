@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An asteroid base as the rest of the game reads it. Whoever takes a buff clone destroys it.</summary>
 public interface IReadonlyBaseModel : IObservable

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The starbase of a base as screens read it; a slot "exists" once the starbase's level has opened it.</summary>
 public interface IReadonlyStarbaseModel : IReadonlyBuildingModel

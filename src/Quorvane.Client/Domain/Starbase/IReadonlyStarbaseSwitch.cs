@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Whether a starbase is on, and the switch that is under way; times are server milliseconds.</summary>
 public interface IReadonlyStarbaseSwitch : IObservable

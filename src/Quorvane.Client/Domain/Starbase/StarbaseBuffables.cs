@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Makes the buffed limits of one starbase; whoever asks for a buffable must destroy it.</summary>
 internal readonly record struct StarbaseBuffables(

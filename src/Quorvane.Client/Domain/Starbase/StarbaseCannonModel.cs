@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A cannon slot of a starbase with the shells loaded into it.</summary>
 public class StarbaseCannonModel : StarbaseEquipmentModel, IReadonlyStarbaseCannonModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A slot of a starbase that can break and be repaired; its index is its key in the configuration.</summary>
 public abstract class StarbaseEquipmentModel : Observable, IReadonlyStarbaseEquipmentModel
@@ -69,8 +69,8 @@ public abstract class StarbaseEquipmentModel : Observable, IReadonlyStarbaseEqui
         var performance = new BuffableFloat(
             StarbaseConfig.Instance.RepairEquipmentPerformance,
             buffName,
-            BaseView2.ShownPlayer?.Id ?? -1,
-            new PredicatesCollection().AddBaseId(BaseView2.ShownBaseId)
+            ShownSelection.Player?.Id ?? -1,
+            new PredicatesCollection().AddBaseId(ShownSelection.BaseId)
         );
         performance.Destroy();
         return performance.Value;

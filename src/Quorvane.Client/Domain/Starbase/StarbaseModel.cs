@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The live starbase of a base: a building with cannons, radars, cards, a switch and the contents of its radar.</summary>
 public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
@@ -206,7 +206,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
             where shipType == -1 || ShipBase.IsStarbase((ShipType)shipType)
             select new BuffConfigAndDescriptorPair(
                 buff,
-                new CardDescriptor(card.EnhancementCardType, card.name, BaseView2.ShownBase?.Name ?? "", card.id)
+                new CardDescriptor(card.EnhancementCardType, card.name, ShownSelection.Base?.Name ?? "", card.id)
             ),
         ];
 

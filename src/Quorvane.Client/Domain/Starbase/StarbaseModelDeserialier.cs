@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Builds the live starbase from a building record, or from the short record of an alien base.</summary>
 public static class StarbaseModelDeserialier

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A radar slot of a starbase, which widens the radar's radius while it works.</summary>
 public class StarbaseRadarModel : StarbaseEquipmentModel, IReadonlyStarbaseRadarModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The on/off switch of a starbase, which takes time to turn.</summary>
 public class StarbaseSwitch(bool enabled, bool switching, bool accelerated, long switchingEndTime)

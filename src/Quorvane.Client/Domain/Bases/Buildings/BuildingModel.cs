@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building on a base. It owns the conveyor of its running process and passes that conveyor's changes on.</summary>
 public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
@@ -118,7 +118,7 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
     public virtual void LevelUp()
     {
         GrowInto(BuildingType);
-        BuffsController.OnBuildingChanged(PlayerId, Id);
+        BuffsControl.Current.OnBuildingChanged(PlayerId, Id);
         NotifyObservers();
     }
 
@@ -127,7 +127,7 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
     {
         GrowInto(selectedBranch);
         NotifyObservers();
-        BuffsController.OnBuildingChanged(PlayerId, Id);
+        BuffsControl.Current.OnBuildingChanged(PlayerId, Id);
     }
 
     public void SetSalvaged() => IsSalvaged = true;

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Reads a building record into the kind of model that its configuration calls for.</summary>
 public static class BuildingModelDeserializer

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building with one conveyor for each product that its level offers.</summary>
 public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A cell on the wire, where requests and answers name its place differently.</summary>
 public static class HexCooSerializer

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building as screens read it.</summary>
 public interface IReadonlyBuildingModel : IObservable

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A factory as screens read it: one conveyor for each product, with or without an order.</summary>
 public interface IReadonlyProducingBuildingModel : IReadonlyBuildingModel

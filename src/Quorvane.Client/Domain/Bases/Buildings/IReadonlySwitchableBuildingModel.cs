@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building that can be switched off, as screens read it.</summary>
 public interface IReadonlySwitchableBuildingModel : IReadonlyBuildingModel

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building that uses energy and workers while it is on; the player or a shortage switches it off.</summary>
 public class SwitchableBuildingModel : BuildingModel, IReadonlySwitchableBuildingModel, IAutoPausable

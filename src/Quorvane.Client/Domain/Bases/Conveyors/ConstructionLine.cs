@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The ids of a base's buildings whose process runs, and of those that wait for a place.</summary>
 public class ConstructionLine : Observable, IReadonlyConstructionLine

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building process or a production order: it gathers points on the server's clock until it has enough.</summary>
 public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
@@ -325,7 +325,7 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
     }
 
     public bool EnoughEntitiesOnShownBase(EntityType type) =>
-        BaseView2.ShownPlayer?.EntitiesCount(type, BaseView2.ShownBaseId) >= (long)_price.GetValue(type) * OrderedCount;
+        ShownSelection.Player?.EntitiesCount(type, ShownSelection.BaseId) >= (long)_price.GetValue(type) * OrderedCount;
 
     public int MaxOrderSizeByType(EntityType type) =>
         _price.GetValue(type) is >= 1 and var each

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Reads conveyors from the "conveyer" record of a factory or of the main building; the caller owns what it gets.</summary>
 public static class ConveyorModelDeserializer

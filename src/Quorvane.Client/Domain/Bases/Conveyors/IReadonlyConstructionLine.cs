@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The buildings being worked on and those that wait, as screens read them; a place without one gives -1.</summary>
 public interface IReadonlyConstructionLine : IObservable

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A building process or a factory slot as screens read it; times are in milliseconds.</summary>
 public interface IReadonlyConveyorModel : IObservable

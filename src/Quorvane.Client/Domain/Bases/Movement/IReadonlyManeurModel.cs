@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A manoeuvre as screens read it; the start and end values are those of its current phase.</summary>
 public interface IReadonlyManeurModel : IObservable

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The drift of a base as screens read it.</summary>
 public interface IReadonlyMovementModel : IObservable

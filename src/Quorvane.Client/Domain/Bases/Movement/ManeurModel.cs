@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A change of course in timed phases, running or only planned. It belongs to the shown base until it is assigned to one.</summary>
 public class ManeurModel : Observable, IReadonlyManeurModel
@@ -114,7 +114,7 @@ public class ManeurModel : Observable, IReadonlyManeurModel
     void RenewEnergy()
     {
         BuffableEnergyConsumption?.Destroy();
-        var (baseId, playerId) = _owner ?? (BaseView2.ShownBaseId, PlayerModel.CurrPlayer?.Id ?? -1);
+        var (baseId, playerId) = _owner ?? (ShownSelection.BaseId, PlayerModel.CurrPlayer?.Id ?? -1);
         BuffableEnergyConsumption = new BuffableInt(
             0,
             BaseBuffNames.ManeuverEnergy,

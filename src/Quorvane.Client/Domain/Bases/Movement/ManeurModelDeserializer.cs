@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Reads a manoeuvre record, which is either its own single phase or holds named phases.</summary>
 public static class ManeurModelDeserializer

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One phase of a manoeuvre, with the timed steps of speed and bearing on the way to its end.</summary>
 public class ManeurPhaseModel

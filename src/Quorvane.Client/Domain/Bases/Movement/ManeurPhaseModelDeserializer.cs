@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Reads one phase of a manoeuvre; a step keeps whatever value it does not name.</summary>
 public static class ManeurPhaseModelDeserializer

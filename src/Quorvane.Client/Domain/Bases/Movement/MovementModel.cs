@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The bearing and speed of a base, and the manoeuvre that is changing them; it keeps its own copy of that.</summary>
 public class MovementModel(ManeurModel? currManeur, int currBearing, int currSpeed) : Observable, IReadonlyMovementModel

@@ -1,6 +1,6 @@
-using static Quorvane.Client.Base.ManeurPhaseModelDeserializer;
+using static Quorvane.Client.Domain.ManeurPhaseModelDeserializer;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Reads a movement record; without one the base stands still.</summary>
 public static class MovementModelDeserializer

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Reads a location record.</summary>
 public static class OortLocationModelDeserializer
