@@ -27,6 +27,7 @@ static class FeatureRegistration
         SessionFeatures.Register(new LoginSessionFeatures());
         BuffsControl.Register(new BuffsModelsControl());
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
+        BaseScreens.Register(new BaseSceneScreens());
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
     }
 

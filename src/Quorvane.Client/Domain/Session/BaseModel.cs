@@ -57,8 +57,8 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public event Action? OnBuildingFinished
     {
-        add => BuildingStateVisualizationController.OnBuildingFinished += value;
-        remove => BuildingStateVisualizationController.OnBuildingFinished -= value;
+        add => BaseScreens.Current.BuildingFinished += value;
+        remove => BaseScreens.Current.BuildingFinished -= value;
     }
 
     public event Action? OnBuildingDestoyed
@@ -69,8 +69,8 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public event Action? OnStartConveyor
     {
-        add => BaseClient.OnStartConveyourSound += value;
-        remove => BaseClient.OnStartConveyourSound -= value;
+        add => BaseScreens.Current.ConveyorStarted += value;
+        remove => BaseScreens.Current.ConveyorStarted -= value;
     }
 
     /// <summary>Never raised: a finished conveyor makes no sound through this model.</summary>
@@ -124,7 +124,7 @@ public class BaseModel : Observable, IBaseSoundSource
         set
         {
             _name = value;
-            AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+            BaseScreens.Current.RefreshAsteroidSelection();
         }
     }
 
@@ -161,7 +161,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (PlayerModel.GetPlayer(playerId) is { } player)
             PlayerModelDeserializer.UpdateGenerals(player, data);
         if (showHireFirstGeneralPopup && IsBaseScene)
-            CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+            BaseScreens.Current.ShowHireFirstGeneralPopupIfNeeded();
     }
 
     public static void DeserializeClientRoleAndId(CommandData data)
@@ -323,7 +323,7 @@ public class BaseModel : Observable, IBaseSoundSource
             var buildingId = building.GetLong("id");
             if (!_baseDataUpdaters.TryGetValue(serverCommand, out var update) || !update(buildingId, building))
                 return;
-            BuildingStateVisualizationController.UpdateStateVisualizations(false);
+            BaseScreens.Current.UpdateStateVisualizations(false);
         }
         OnBaseDataUpdated?.Invoke();
     }
@@ -344,7 +344,7 @@ public class BaseModel : Observable, IBaseSoundSource
                 ?.Price.SubtractFromPlayer(ShownSelection.BaseId, player.Id, false);
     }
 
-    public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
+    public void RemoveAllBuildings() => BaseScreens.Current.RemoveAllBuildings();
 
     public void ResetBuildings()
     {
@@ -356,7 +356,7 @@ public class BaseModel : Observable, IBaseSoundSource
     {
         if (IsBaseScene && AppGlobalVariables.getUIStrategy.isShowBase)
             RefreshBuildingViews();
-        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+        BaseScreens.Current.RefreshAsteroidSelection();
     }
 
     static void OnNextUpdateTimeReceived(long timestamp, string reason)
@@ -366,7 +366,7 @@ public class BaseModel : Observable, IBaseSoundSource
         _loadBaseDataRequestSent = false;
     }
 
-    static void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);
+    static void RefreshBuildingViews() => BaseScreens.Current.RefreshBuildingViews();
 
     /// <summary>The room left for a category on the shown base; null when it is unlimited.</summary>
     static long? FreeRoom(EntityCategory category) =>

@@ -42,7 +42,7 @@ internal static class BasesDataReader
 
     static void ApplyBases(CommandData data, PlayerModel player)
     {
-        OortModel2.UpdateObservedRadars();
+        BaseScreens.Current.BeforeBasesApplied();
         BasesService.instance.ClearBases();
         var records = data.GetRecords("bases");
         MirrorShownBase(records, player);
@@ -53,10 +53,7 @@ internal static class BasesDataReader
         BaseModel.DeserializeGenerals(data, player.Id, showHireFirstGeneralPopup: true);
         ShownSelection.SetBase(BaseToShow(player));
         BaseModel.AnnounceLoadedBases();
-
-        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
-        BuildingStateVisualizationView.Instance.Show();
-        AsteroidMovementView.UpdateInstanceView();
+        BaseScreens.Current.AfterBasesApplied();
         BuffsControl.Current.UpdateBuffs(player.Id);
     }
 
