@@ -28,6 +28,10 @@ static class FeatureRegistration
         BuffsControl.Register(new BuffsModelsControl());
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
         BaseScreens.Register(new BaseSceneScreens());
+        PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
+        PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
+        PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);
+        LordInfo.EquipmentChanged += Slot13Controller.UnloadIfNeeded;
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
     }
 

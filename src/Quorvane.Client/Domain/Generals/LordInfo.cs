@@ -18,6 +18,9 @@ public class LordInfo : DomainObject, IObservable, IObserver
     TreeSkillInfo _weaponSkills = new(TreeSkillCategory.WEAPON);
     BuffableInt? _consumptionPerHour;
 
+    /// <summary>A general's cards or skills changed, or his record was read again: what he carries may no longer fit.</summary>
+    public static event Action<LordInfo>? EquipmentChanged;
+
     public LordInfo() { }
 
     public LordInfo(long playerId) => PlayerId = playerId;
@@ -390,8 +393,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
         (card as DurableCardModel)?.SetNotInUse(serverTick);
         _cards.Remove(card.id);
         Notify();
-        Slot13Controller.UnloadIfNeeded(this);
+        AnnounceEquipmentChanged();
     }
+
+    internal void AnnounceEquipmentChanged() => EquipmentChanged?.Invoke(this);
 
     public bool isFullSlotForCardType(EntityType cardType) =>
         cardType switch
@@ -429,7 +434,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
     {
         AddLearnedSkill(skillInf);
         freeSkillPoints -= skillInf.nextLevelConfig?.skillPoints ?? 0;
-        Slot13Controller.UnloadIfNeeded(this);
+        AnnounceEquipmentChanged();
         Notify();
     }
 
