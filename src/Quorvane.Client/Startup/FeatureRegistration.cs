@@ -18,6 +18,7 @@ static class FeatureRegistration
         RegisterMainLoop();
         RegisterServices();
         RegisterNetwork();
+        RegisterScenes();
         GameController.FeaturesTick += TickFeatures;
     }
 
@@ -28,7 +29,6 @@ static class FeatureRegistration
             AdvisorNotificationController.Init();
             HungryGeneralsOnArenaAlert.Init();
         };
-        MainLoopInstance.ServicesTick += () => DLC.Instance?.Update();
         MainLoopInstance.LoggedInTick += () =>
         {
             ArenaController.Update();
@@ -49,6 +49,22 @@ static class FeatureRegistration
         };
         GlobalClassesUpdater.BindingsTick += () => DataBindingController.instance.update();
         GlobalClassesUpdater.ConfigurationReloaded += BaseClient.OnReloadConfigurationEvent;
+    }
+
+    static void RegisterScenes()
+    {
+        Scene.Loader = new LoadingSceneLoader();
+        Scene.OnSwitchBegun += Dialog.RemoveEventListeners;
+        Scene.OnTidyUp += () => EventsQuestsView.Instance = null;
+        DLC.OnCreated += AtlasManager.PreloadAtlases;
+        SettingsController.WatchdogPauses.Add(() => CachingDLCView.IsDownloadingWebDLC);
+        SettingsController.WatchdogPauses.Add(() => TutorialController.IsPlaying);
+        SettingsController.ResourcesReloading += BuildingsPoolManager.Clear;
+        SettingsController.AtlasesReloading += AtlasManager.UpdateAtlasesQuality;
+        SoundController.AdvisorNotificationSource = () => AdvisorNotificationController.Instance;
+        AppUtils.OnLogout += () => LoginService.instance.logout();
+        QualityResourcesController.QualityUpdated += () =>
+            MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
     }
 
     static void RegisterNetwork()

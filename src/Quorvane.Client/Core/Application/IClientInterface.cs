@@ -26,6 +26,11 @@ public interface IClientInterface
     /// <summary>The topmost active interface root, if any.</summary>
     SceneObject? GetLastActiveUIRoot();
 
+    /// <summary>Binds the observers below an object to a model.</summary>
+    void AddBindingModel(object model, SceneObject owner);
+
+    void RemoveBindingModel(object model);
+
     void ShowWaitingTimer();
 
     void HideWaitingTimer();

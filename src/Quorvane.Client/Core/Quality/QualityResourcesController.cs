@@ -15,6 +15,9 @@ public static class QualityResourcesController
     /// <summary>Notified whenever the quality may have changed.</summary>
     public static Observable QualityLevelObservable { get; } = new();
 
+    /// <summary>Raised after the observers of the quality level have heard of a change.</summary>
+    public static event Action? QualityUpdated;
+
     public static void Init()
     {
         if (_inited)
@@ -48,7 +51,7 @@ public static class QualityResourcesController
     public static void UpdateQuality()
     {
         QualityLevelObservable.NotifyObservers();
-        MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
+        QualityUpdated?.Invoke();
     }
 
     public static void SetRefreshRate() => Display.FrameRateLimit = FrameRate;

@@ -97,7 +97,10 @@ public static class AppUtils
 
     public static void updateCash() => Command.ExecuteWithUIResponder(new GetCashInfo());
 
-    public static void logout() => LoginService.instance.logout();
+    /// <summary>Raised by <see cref="logout"/>; the login feature carries it out.</summary>
+    public static event Action? OnLogout;
+
+    public static void logout() => OnLogout?.Invoke();
 
     public static RespawnableMode ConvertServerRespawnableModeToClient(string? serverStyle) =>
         serverStyle switch

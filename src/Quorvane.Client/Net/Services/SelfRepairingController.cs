@@ -28,7 +28,7 @@ public static class SelfRepairingController
         if (!NetworkCommandsProcessor.ShowErrorIfExists(answer))
         {
             var repaired = answer.GetInt("missions", 0);
-            PopUpController.Instance.showAlertWithMessageKey(
+            ClientInterface.Current.showAlertWithMessageKey(
                 repaired == 0
                     ? QuorvaneLocalization.getValue("NO_BAD_MISSIONS")
                     : string.Format(QuorvaneLocalization.getValue("REPAIRED_MISSIONS_WITH_COUNT"), repaired)

@@ -23,6 +23,11 @@ public sealed class PopUpControllerInterface : IClientInterface
 
     public SceneObject? GetLastActiveUIRoot() => PopUpController.GetLastActiveUIRoot();
 
+    public void AddBindingModel(object model, SceneObject owner) =>
+        DataBindingController.instance.addModel(model, owner);
+
+    public void RemoveBindingModel(object model) => DataBindingController.instance.removeModel(model);
+
     public void ShowWaitingTimer() => WaitingTimerPopup.Show();
 
     public void HideWaitingTimer() => WaitingTimerPopup.Hide();

@@ -1,0 +1,14 @@
+namespace Quorvane.Client.Login;
+
+/// <summary>The scene switch handed on to the loading screen's controller.</summary>
+public sealed class LoadingSceneLoader : ISceneLoader
+{
+    public string? LoadingSceneName => LoadingSceneController.Instance.LoadingSceneName;
+
+    public void LoadScene(
+        string sceneToLoad,
+        string previousScene,
+        Action? onComplete,
+        bool downloaderCanExistAlready
+    ) => LoadingSceneController.Instance.LoadScene(sceneToLoad, previousScene, onComplete, downloaderCanExistAlready);
+}
