@@ -15,11 +15,20 @@ static class FeatureRegistration
         ClientInterface.Register(new PopUpControllerInterface());
         BattleSession.Register(new BattleClientSession());
         DeveloperOverlay.Register(new DebugPanelOverlay());
+        RegisterModels();
         RegisterMainLoop();
         RegisterServices();
         RegisterNetwork();
         RegisterScenes();
         GameController.FeaturesTick += TickFeatures;
+    }
+
+    static void RegisterModels()
+    {
+        SessionFeatures.Register(new LoginSessionFeatures());
+        BuffsControl.Register(new BuffsModelsControl());
+        ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
+        ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
     }
 
     static void RegisterMainLoop()

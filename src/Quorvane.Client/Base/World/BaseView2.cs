@@ -7,7 +7,6 @@ public static class BaseView2
 
     static BaseAsteroid? _shownBaseAsteroidModel;
     static bool _destroyNextAsteroid;
-    static bool _registered;
 
     /// <summary>Raised after every <see cref="SetShownBase"/>, once the observers have been told.</summary>
     public static event Action? OnCurrentIndexBaseChanged
@@ -28,15 +27,6 @@ public static class BaseView2
     {
         get => ShownBase?.Index ?? -1;
         set => SetShownBase(ShownPlayer?.GetBaseIdByIndex(value) ?? ShownSelection.NoBase);
-    }
-
-    /// <summary>Has the base scene put up the asteroid of every base that is selected from now on, wherever that happens.</summary>
-    public static void Register()
-    {
-        if (_registered)
-            return;
-        _registered = true;
-        ShownSelection.Showing += ShowAsteroidInBaseScene;
     }
 
     public static void SetShownPlayer(string? interactingUserName, long shownBaseId) =>
@@ -116,7 +106,8 @@ public static class BaseView2
         return true;
     }
 
-    static void ShowAsteroidInBaseScene()
+    /// <summary>Puts up the asteroid of a base just selected, wherever it was selected, while the base scene is loaded.</summary>
+    internal static void ShowAsteroidInBaseScene()
     {
         if (Scene.CurrentSceneName == Scene.Base)
             ShowAsteroid();

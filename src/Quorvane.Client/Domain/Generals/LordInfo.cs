@@ -380,13 +380,13 @@ public class LordInfo : DomainObject, IObservable, IObserver
 
         _cards.Add(card);
         (card as DurableCardModel)?.SetInUse(serverTick);
-        BuffsController.AddCardBuffsOnGeneral(card, this, PlayerId);
+        BuffsControl.Current.AddCardBuffsOnGeneral(card, this, PlayerId);
         Notify();
     }
 
     public void RemoveCard(CardModel card, long serverTick)
     {
-        BuffsController.RemoveCardBuffsFromGeneral(PlayerId, card.id);
+        BuffsControl.Current.RemoveCardBuffsFromGeneral(PlayerId, card.id);
         (card as DurableCardModel)?.SetNotInUse(serverTick);
         _cards.Remove(card.id);
         Notify();
@@ -436,7 +436,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public void AddLearnedSkill(SkillInfo skillInf)
     {
         var raised = Tree(skillInf.Category).AddLearnedSkill(skillInf);
-        BuffsController.AddSkillBuffs(raised, PlayerId, this);
+        BuffsControl.Current.AddSkillBuffs(raised, PlayerId, this);
 
         if (
             BestPilotingSkill?.ShipConfig is { } ships
@@ -517,10 +517,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (isLordHungryPrev)
         {
             // A sync marks a general hungry without withdrawing its buffs, so they may still be there.
-            using (BuffsController.Batch(PlayerId))
+            using (BuffsControl.Current.Batch(PlayerId))
             {
-                BuffsController.RemoveGeneralSkillsBuffs(PlayerId, Id);
-                BuffsController.AddGeneralSkillsBuffs(PlayerId, this);
+                BuffsControl.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
+                BuffsControl.Current.AddGeneralSkillsBuffs(PlayerId, this);
             }
             Notify();
         }
@@ -536,7 +536,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (isLordHungryPrev)
             return;
 
-        BuffsController.RemoveGeneralSkillsBuffs(PlayerId, Id);
+        BuffsControl.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
         isLordHungryPrev = true;
         Notify();
     }

@@ -18,7 +18,7 @@ public static class PlayerModelDeserializer
             return;
         }
 
-        using var batch = BuffsController.Batch(player.Id);
+        using var batch = BuffsControl.Current.Batch(player.Id);
         var reportedBases = player.IsAlien ? [ReadAlienBase(player, data, servt)] : ReadBases(player, data, servt);
         if (!player.IsAlien)
             ReadStorage(player, data);
@@ -69,7 +69,7 @@ public static class PlayerModelDeserializer
         if (caps == null)
             return;
 
-        using (BuffsController.Batch(player.Id))
+        using (BuffsControl.Current.Batch(player.Id))
         {
             foreach (var received in caps)
                 MergeGeneral(player, received);
@@ -82,7 +82,7 @@ public static class PlayerModelDeserializer
             )
             {
                 player.RemoveGeneral(gone.Id);
-                BuffsController.UpdateCaptainsBuffs(gone.Id, player.Id);
+                BuffsControl.Current.UpdateCaptainsBuffs(gone.Id, player.Id);
                 gone.Destroy();
             }
         }
@@ -180,7 +180,7 @@ public static class PlayerModelDeserializer
             known.UpdateFrom(received);
             received.Destroy();
         }
-        BuffsController.UpdateCaptainsBuffs(received.Id, player.Id);
+        BuffsControl.Current.UpdateCaptainsBuffs(received.Id, player.Id);
     }
 
     static void ReadMissions(PlayerModel player, CommandData data)

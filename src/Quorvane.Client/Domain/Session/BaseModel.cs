@@ -175,7 +175,7 @@ public class BaseModel : Observable, IBaseSoundSource
     {
         PremiumServices ??= new PremiumServicesModel();
         PremiumServicesController.Instance.Initialize(data);
-        BuffsController.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
+        BuffsControl.Current.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
     }
 
     public static void LogOut(

@@ -23,7 +23,7 @@ internal static class BasesDataReader
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), true);
 
         var player = PlayerModel.Current;
-        using (BuffsController.Batch(player.Id))
+        using (BuffsControl.Current.Batch(player.Id))
         {
             SessionFeatures.Current.OnLoginAfterPlayerCreated(data);
             if (!BaseModel.LoggedIn)
@@ -35,7 +35,7 @@ internal static class BasesDataReader
 
     static void ReadSync(CommandData data, PlayerModel player, string playerName)
     {
-        using var batch = BuffsController.Batch(player.Id);
+        using var batch = BuffsControl.Current.Batch(player.Id);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), false);
         ApplyBases(data, player);
     }
@@ -57,7 +57,7 @@ internal static class BasesDataReader
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
         BuildingStateVisualizationView.Instance.Show();
         AsteroidMovementView.UpdateInstanceView();
-        BuffsController.UpdateBuffs(player.Id);
+        BuffsControl.Current.UpdateBuffs(player.Id);
     }
 
     /// <summary>The base on screen while the player still has it, else the player's first.</summary>

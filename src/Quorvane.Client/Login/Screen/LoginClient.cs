@@ -36,14 +36,6 @@ public class LoginClient : Behaviour
 
     public static event Action? OnInited;
 
-    // The screen is the first thing a session meets, so the fan-out is in place before any login or logout.
-    static LoginClient()
-    {
-        SessionFeatures.Register(new LoginSessionFeatures());
-        BaseView2.Register();
-        ConfigZipLoader.LoadFailed += TurnBackWithoutConfigs;
-    }
-
     public static LoginClient? Instance { get; private set; }
     public static string SceneToStart { get; set; } = Scene.Base;
     public static bool ConfigsDownloadingStarted => _configsDownloadingStarted;
@@ -218,7 +210,7 @@ public class LoginClient : Behaviour
     public void SwitchToLoginForm() => Switch(false);
 
     // The login cannot go on without the configuration archives.
-    static void TurnBackWithoutConfigs()
+    internal static void TurnBackWithoutConfigs()
     {
         LoginController.Stop();
         QVNetwork.Disconnect();

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The side of a buffs model through which it is edited.</summary>
 public interface IBuffsModelControllable

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Keeps a batch open on a buffs model until disposed, so that an error cannot freeze every buffable.</summary>
 public readonly struct BuffsBatch : IDisposable
