@@ -33,13 +33,14 @@ public class LayerDirectionTests
                 static bool Any() => QuestsController.Instance != null;
             }
             """;
-        var source = ClientSource.Tree.With(Path.Combine("Core", "Planted.cs"), planted);
+        var file = Path.Combine("Core", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
 
-        var upward = source.ReferencesLeaving(Lower, Lower).Where(reference => reference.File.EndsWith("Planted.cs"));
+        var upward = source.ReferencesLeaving(Lower, Lower).Where(reference => reference.File == file);
 
         var reference = Assert.Single(upward);
         Assert.Equal(
-            (Path.Combine("Core", "Planted.cs"), 8, "Quorvane.Client.Quests.QuestsController", "Quests"),
+            (file, 8, "Quorvane.Client.Quests.QuestsController", "Quests"),
             (reference.File, reference.Line, reference.Type, reference.DeclaredIn)
         );
     }
