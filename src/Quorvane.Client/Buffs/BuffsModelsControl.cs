@@ -7,6 +7,9 @@ internal sealed class BuffsModelsControl : IBuffsControl
 
     public void UpdateBuffs(long playerId) => BuffsController.UpdateBuffs(playerId);
 
+    public void OnBuildingChanged(long playerId, long buildingId) =>
+        BuffsController.OnBuildingChanged(playerId, buildingId);
+
     public void UpdateCaptainsBuffs(long id, long playerId) => BuffsController.UpdateCaptainsBuffs(id, playerId);
 
     public void AddCardBuffsOnGeneral(CardModel card, LordInfo general, long playerId) =>

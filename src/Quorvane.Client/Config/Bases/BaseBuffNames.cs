@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>The names under which buffs reach the values of a base, its buildings and its conveyors.</summary>
 public static class BaseBuffNames

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>The configuration of asteroids, buildings and products, built from seven documents of the archives.</summary>
 public class BasesConfig

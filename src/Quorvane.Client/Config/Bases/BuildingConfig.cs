@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>The configuration of one type of building, and the lookups of costs, slots and branches over all types.</summary>
 public class BuildingConfig

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>One level of a building; what its records leave out comes from the level below, except for branches and costs.</summary>
 public class BuildingLevelConfig

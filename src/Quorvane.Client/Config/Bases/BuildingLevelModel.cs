@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>One look of a building: the first level that shows it, and its icon.</summary>
 public class BuildingLevelModel(CommandData data)

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>A building's footprint on the hex grid.</summary>
 public enum BuildingPositionType

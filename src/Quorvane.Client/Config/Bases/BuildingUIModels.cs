@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>The looks that a building goes through as it grows, for each type of asteroid; sectors count from 1.</summary>
 public class BuildingUIModels

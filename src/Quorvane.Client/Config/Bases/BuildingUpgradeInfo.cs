@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>A branch of a building with the icons of its upgrades.</summary>
 public class BuildingUpgradeInfo

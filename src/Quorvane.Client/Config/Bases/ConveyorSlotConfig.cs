@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>One product that a building level can make, and how fast.</summary>
 public class ConveyorSlotConfig

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>The cost of one product as a player's buffs make it.</summary>
 public class Product

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>What one unit of work costs and requires: a product of a factory, or a process of a building.</summary>
 public class ProductConfig

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Config;
 
 /// <summary>Two costs paid as one, as in a change of branch, which is also an upgrade.</summary>
 public class ProductConfigSumm(ProductConfig config1, ProductConfig config2) : ProductConfig

@@ -56,7 +56,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
         {
             var message =
                 $"CONFIG ERROR, url = {ServiceUrlHelper.ConfigShopPricesUrl}\nlot type {wireName} (name={name}) has no price";
-            PopUpController.Instance.showAlertWithMessageKey(message);
+            ClientInterface.Current.showAlertWithMessageKey(message);
             DebugLog.Error(message);
         }
         return entry;

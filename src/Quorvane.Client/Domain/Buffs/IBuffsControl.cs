@@ -5,6 +5,7 @@ public interface IBuffsControl
 {
     BuffsBatch Batch(long playerId);
     void UpdateBuffs(long playerId);
+    void OnBuildingChanged(long playerId, long buildingId);
     void UpdateCaptainsBuffs(long id, long playerId);
     void AddCardBuffsOnGeneral(CardModel card, LordInfo general, long playerId);
     void RemoveCardBuffsFromGeneral(long playerId, long cardId);

@@ -74,7 +74,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public long BaseIdOnShownPlayer => ShownSelection.Player == Owner ? _position.BaseId : _position.SupportingBaseId;
     public bool IsOnBaseWithEnabledStarbase => OwnBase is { } home && (home.Starbase?.Enabled ?? true);
     public bool EquippingAllowed =>
-        !BattleClient.BattleEntered && !ArenaController.CantainIsReady(Id) && IsOwn && IsOnBase;
+        !BattleSession.Current.BattleEntered && !ArenaController.CantainIsReady(Id) && IsOwn && IsOnBase;
     public bool CanEnterFight => IsOwn && Owner?.GetGeneralById(Id, false) is { IsExpectedInBattle: true };
 
     public IReadonlyCardsHolder CardsHolder => _cards;

@@ -16,13 +16,13 @@ public static class PlayerController
 
     public static void UpdatePlayer(PlayerModel currPlayer)
     {
-        if (DebugPanel.GetSwitchEnabled(SkipPlayerUpdatesSwitch))
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipPlayerUpdatesSwitch))
             return;
 
         foreach (var baseModel in currPlayer.BaseModels)
         {
             BaseController2.Update(baseModel);
-            if (DebugPanel.GetSwitchEnabled(SkipOtherBasesSwitch))
+            if (DeveloperOverlay.Current.GetSwitchEnabled(SkipOtherBasesSwitch))
                 return;
         }
 
@@ -35,7 +35,7 @@ public static class PlayerController
     {
         var now = AppGlobalVariables.ServerTick;
         var before = now - AppGlobalVariables.ServerTickDelta;
-        if (!BattleClient.BattleEntered && before / UpdateLocationInterval < now / UpdateLocationInterval)
+        if (!BattleSession.Current.BattleEntered && before / UpdateLocationInterval < now / UpdateLocationInterval)
             SyncCommand.SendUpdateBasesLocations(null);
     }
 }

@@ -222,7 +222,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
         _timeToUpdate = OneSec;
         if (
-            BattleClient.BattleEntered
+            BattleSession.Current.BattleEntered
             || !QVNetwork.IsAuthenticated
             || PlayerModel.CurrPlayerName != ShownSelection.Player?.Name
             || RemainingTicksToNextLoadbaseData > 0
@@ -291,7 +291,7 @@ public class BaseModel : Observable, IBaseSoundSource
             return false;
 
         DebugLog.Error($"success == false, from server when trying to {action} a base data.");
-        PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
+        ClientInterface.Current.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
         return true;
     }
 
