@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>One participant of a battle as the client mirrors it: the server decides, the ship regenerates energy,

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The stack of open screens, whose newest is the current one, and the registry of persistent service objects.</summary>

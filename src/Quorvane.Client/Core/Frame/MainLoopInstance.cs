@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Derives the class of packaged resources from the quality level, and tells devices with little memory apart.</summary>

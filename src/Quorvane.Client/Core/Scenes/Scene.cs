@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The names of the game's scenes, and the one way to switch between them.</summary>

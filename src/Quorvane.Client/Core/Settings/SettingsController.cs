@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Keeps each player's settings in the preference store, announces their changes and applies the graphics quality.</summary>

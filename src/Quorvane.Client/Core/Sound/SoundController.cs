@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using static Quorvane.Client.Core.SoundModel;
 
 namespace Quorvane.Client.Core;

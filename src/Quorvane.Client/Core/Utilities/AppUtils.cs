@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>The scene switch handed on to the loading screen's controller.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Has the server erase missions that it refers to but no longer knows.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The interface as the lower layers see it, handed on to the popup manager and the alerts of the moment.</summary>
