@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Threading;
+using Xunit;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 

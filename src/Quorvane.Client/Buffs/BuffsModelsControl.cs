@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>The buffs controller as the models reach it.</summary>

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Net.Http;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Net;
 

@@ -1,4 +1,23 @@
 using System.Runtime.CompilerServices;
+using Quorvane.Client.Arena;
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Login;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Startup;
 
@@ -19,6 +38,7 @@ static class FeatureRegistration
         RegisterMainLoop();
         RegisterServices();
         RegisterNetwork();
+        RegisterScenes();
         GameController.FeaturesTick += TickFeatures;
     }
 
@@ -42,7 +62,6 @@ static class FeatureRegistration
             AdvisorNotificationController.Init();
             HungryGeneralsOnArenaAlert.Init();
         };
-        MainLoopInstance.ServicesTick += () => DLC.Instance?.Update();
         MainLoopInstance.LoggedInTick += () =>
         {
             ArenaController.Update();
@@ -63,6 +82,22 @@ static class FeatureRegistration
         };
         GlobalClassesUpdater.BindingsTick += () => DataBindingController.instance.update();
         GlobalClassesUpdater.ConfigurationReloaded += BaseClient.OnReloadConfigurationEvent;
+    }
+
+    static void RegisterScenes()
+    {
+        Scene.Loader = new LoadingSceneLoader();
+        Scene.OnSwitchBegun += Dialog.RemoveEventListeners;
+        Scene.OnTidyUp += () => EventsQuestsView.Instance = null;
+        DLC.OnCreated += AtlasManager.PreloadAtlases;
+        SettingsController.WatchdogPauses.Add(() => CachingDLCView.IsDownloadingWebDLC);
+        SettingsController.WatchdogPauses.Add(() => TutorialController.IsPlaying);
+        SettingsController.ResourcesReloading += BuildingsPoolManager.Clear;
+        SettingsController.AtlasesReloading += AtlasManager.UpdateAtlasesQuality;
+        SoundController.AdvisorNotificationSource = () => AdvisorNotificationController.Instance;
+        AppUtils.OnLogout += () => LoginService.instance.logout();
+        QualityResourcesController.QualityUpdated += () =>
+            MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
     }
 
     static void RegisterNetwork()

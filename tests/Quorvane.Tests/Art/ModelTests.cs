@@ -1,6 +1,10 @@
 using System.Text.RegularExpressions;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
 using Quorvane.Content;
+using Quorvane.Dev;
 using SkiaSharp;
+using Xunit;
 
 namespace Quorvane.Tests;
 

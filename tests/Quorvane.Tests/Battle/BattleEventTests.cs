@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class BattleEventTests

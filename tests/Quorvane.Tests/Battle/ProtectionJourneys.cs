@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The dispel mark on a ship in a real battle, under the protections and the dispel that share it.</summary>

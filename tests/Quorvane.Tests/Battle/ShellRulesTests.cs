@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class ShellRulesTests

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Net;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class TrajectoryTests

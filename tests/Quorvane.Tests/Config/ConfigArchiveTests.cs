@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using Quorvane.Client.Config;
+using Xunit;
 
 namespace Quorvane.Tests;
 

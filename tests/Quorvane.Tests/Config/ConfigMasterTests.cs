@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class ConfigMasterTests : IDisposable

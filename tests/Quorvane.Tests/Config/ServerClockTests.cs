@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Xunit;
 using static Quorvane.Client.Config.AppGlobalVariables;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class ShippedRulesTests : IDisposable

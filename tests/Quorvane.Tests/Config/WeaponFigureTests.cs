@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Xunit;
 using Shown = Quorvane.Client.Config.WeaponVisualizationConfig.ShellProperty;
 
 namespace Quorvane.Tests;

@@ -69,13 +69,20 @@ public sealed class ClientSource
         return found;
     }
 
-    /// <summary>The errors of compiling the given folders' files, which would leave names unresolved.</summary>
+    /// <summary>
+    /// The errors of compiling the given folders' files, which would leave names unresolved. The reader runs no source
+    /// generator, so a generated method's missing body is no error here.
+    /// </summary>
     public IReadOnlyList<Diagnostic> ErrorsIn(IReadOnlyCollection<string> folders) =>
         Compilation
             .SyntaxTrees.Where(tree => FolderOf(tree) is { } folder && folders.Contains(folder))
             .SelectMany(tree => Compilation.GetSemanticModel(tree).GetDiagnostics())
-            .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
+            .Where(diagnostic =>
+                diagnostic.Severity == DiagnosticSeverity.Error && diagnostic.Id != GeneratedBodyMissing
+            )
             .ToList();
+
+    const string GeneratedBodyMissing = "CS8795";
 
     (string Type, string Folder)? DeclaringFolder(SemanticModel model, SimpleNameSyntax name)
     {

@@ -1,3 +1,5 @@
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The client's lower folders refer to no feature folder: a feature hears from below through events and interfaces.</summary>
@@ -23,6 +25,8 @@ public class LayerDirectionTests
     public void An_upward_reference_is_named_by_file_line_and_type_and_a_comment_or_string_is_not()
     {
         const string planted = """
+            using Quorvane.Client.Quests;
+
             namespace Quorvane.Client.Core;
 
             // QuestsController in a comment names nothing.
@@ -33,13 +37,14 @@ public class LayerDirectionTests
                 static bool Any() => QuestsController.Instance != null;
             }
             """;
-        var source = ClientSource.Tree.With(Path.Combine("Core", "Planted.cs"), planted);
+        var file = Path.Combine("Core", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
 
-        var upward = source.ReferencesLeaving(Lower, Lower).Where(reference => reference.File.EndsWith("Planted.cs"));
+        var upward = source.ReferencesLeaving(Lower, Lower).Where(reference => reference.File == file);
 
         var reference = Assert.Single(upward);
         Assert.Equal(
-            (Path.Combine("Core", "Planted.cs"), 8, "Quorvane.Client.Quests.QuestsController", "Quests"),
+            (file, 10, "Quorvane.Client.Quests.QuestsController", "Quests"),
             (reference.File, reference.Line, reference.Type, reference.DeclaredIn)
         );
     }

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class LocalisationTests : IDisposable

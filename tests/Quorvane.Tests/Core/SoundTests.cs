@@ -1,4 +1,6 @@
+using Quorvane.Client.Core;
 using Quorvane.Content;
+using Xunit;
 
 namespace Quorvane.Tests;
 

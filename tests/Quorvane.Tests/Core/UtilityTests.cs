@@ -1,4 +1,6 @@
 using System.Collections;
+using Quorvane.Client.Core;
+using Xunit;
 using Query = QueryTools.Enumerable;
 
 namespace Quorvane.Tests;

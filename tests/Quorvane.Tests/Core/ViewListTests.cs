@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class ViewListTests : IDisposable

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.DevTools;
+using Xunit;
 
 namespace Quorvane.Tests;
 

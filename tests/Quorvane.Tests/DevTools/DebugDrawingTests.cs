@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Net;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The overlay's shapes drawn as lines in the world, and what the star map page makes of typed places.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class DebugSwitchTests

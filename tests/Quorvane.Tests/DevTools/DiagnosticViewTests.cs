@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The frame-rate and lag labels, and the battle field's bounds that the debug view draws.</summary>

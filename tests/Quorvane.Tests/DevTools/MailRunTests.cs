@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The overlay's letters to a list of players: one at a time, each with its value, and a true account at the end.</summary>

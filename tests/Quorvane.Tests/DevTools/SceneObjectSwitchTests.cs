@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The developers' switch of scene objects and behaviours by name, and what it remembers.</summary>

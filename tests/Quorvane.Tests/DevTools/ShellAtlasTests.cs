@@ -1,4 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Dev;
 using Quorvane.ShellRender;
+using Xunit;
 
 namespace Quorvane.Tests;
 

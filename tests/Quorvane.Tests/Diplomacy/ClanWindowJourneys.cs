@@ -1,4 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,10 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

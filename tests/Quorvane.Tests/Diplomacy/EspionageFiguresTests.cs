@@ -1,3 +1,8 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class EspionageFiguresTests

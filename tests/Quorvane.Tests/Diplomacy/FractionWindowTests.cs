@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>What the change of fraction offers and how far a running change has come.</summary>

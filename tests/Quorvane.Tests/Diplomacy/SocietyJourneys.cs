@@ -1,4 +1,10 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

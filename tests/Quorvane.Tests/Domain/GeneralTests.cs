@@ -1,3 +1,7 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

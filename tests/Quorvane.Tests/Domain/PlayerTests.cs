@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class CardTests

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>Just enough rules to read starbases, cards and missions without a running game.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Fleet;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The figures that the ship, sale and storage panels work out for themselves.</summary>

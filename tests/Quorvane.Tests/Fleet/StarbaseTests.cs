@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class StarbaseTests

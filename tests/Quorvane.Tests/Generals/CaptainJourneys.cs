@@ -1,4 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The science screen's tree tables and the question before a level is activated.</summary>

@@ -1,4 +1,5 @@
 using Quorvane.Content;
+using Xunit;
 using static Quorvane.Content.KitButtons;
 using static Quorvane.Content.KitLayouts;
 using static Quorvane.Content.KitLists;

@@ -1,3 +1,6 @@
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class TemplateWiringTests

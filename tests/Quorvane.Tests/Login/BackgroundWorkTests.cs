@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class BackgroundWorkTests

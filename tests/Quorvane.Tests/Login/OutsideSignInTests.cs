@@ -1,3 +1,8 @@
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class OutsideSignInTests

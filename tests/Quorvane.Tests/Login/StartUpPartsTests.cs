@@ -1,4 +1,9 @@
 using System.Collections;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Dev;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Xunit;
 using static Quorvane.Tests.MissionTests;
 
 namespace Quorvane.Tests;

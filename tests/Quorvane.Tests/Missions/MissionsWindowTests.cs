@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Xunit;
 using MissionView2 = Quorvane.Client.Missions.MissionView2;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>How one kind of goods in the transportation window counts its amount, its tax and what arrives.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class CommandDataTests

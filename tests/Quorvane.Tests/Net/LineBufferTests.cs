@@ -1,5 +1,7 @@
 using System.IO.Compression;
 using System.Text;
+using Quorvane.Client.Net;
+using Xunit;
 
 namespace Quorvane.Tests;
 

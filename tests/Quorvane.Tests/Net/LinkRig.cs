@@ -1,5 +1,10 @@
 using System.Diagnostics;
+using System.Threading;
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

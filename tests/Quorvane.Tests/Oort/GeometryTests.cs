@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class GeometryTests

@@ -1,4 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The map's actions: how the base filters follow a checkbox, and what a hex's made-up exploration describes.</summary>

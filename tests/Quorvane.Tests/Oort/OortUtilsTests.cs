@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Oort;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The map's filters, sector numbering and distance-state tests.</summary>

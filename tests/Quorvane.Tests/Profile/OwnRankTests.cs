@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The own Earth Fleet title comes from the first title quest the player is on.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The battle tips' moments in their clips, the aiming line that they start, and the capped green line.</summary>

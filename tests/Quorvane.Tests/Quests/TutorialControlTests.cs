@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Quests;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class TutorialControlTests

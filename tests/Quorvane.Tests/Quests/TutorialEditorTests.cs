@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Quests;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Quests;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The tutorial's small helpers: the fading background, the open-close reports and the name popup.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Quests;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,6 @@
+using Quorvane.Client.Net;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Http;
 using System.Text.Json.Nodes;
+using Xunit;
 
 namespace Quorvane.Tests;
 

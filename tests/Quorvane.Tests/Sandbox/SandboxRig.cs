@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

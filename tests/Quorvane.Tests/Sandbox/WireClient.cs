@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

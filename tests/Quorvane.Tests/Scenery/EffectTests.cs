@@ -1,3 +1,6 @@
+using Quorvane.Client.Scenery;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class EffectTests

@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Scenery;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class ShowcaseJourneys

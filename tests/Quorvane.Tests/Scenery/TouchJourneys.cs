@@ -1,3 +1,7 @@
+using Quorvane.Client.Scenery;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class TouchJourneys

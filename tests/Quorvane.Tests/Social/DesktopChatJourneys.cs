@@ -1,4 +1,8 @@
+using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
 using Quorvane.Desktop;
+using Quorvane.Dev;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,4 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

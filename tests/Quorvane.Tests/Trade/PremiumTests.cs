@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,8 @@
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 using Quorvane.Desktop;
+using Quorvane.Dev;
+using Xunit;
 
 namespace Quorvane.Tests;
 

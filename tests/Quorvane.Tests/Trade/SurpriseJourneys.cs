@@ -1,4 +1,9 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
 using Quorvane.Desktop;
+using Quorvane.Dev;
+using Xunit;
 
 namespace Quorvane.Tests;
 

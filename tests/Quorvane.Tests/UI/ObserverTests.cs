@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class PopupPartTests

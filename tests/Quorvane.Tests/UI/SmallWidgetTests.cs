@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.UI;
+using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

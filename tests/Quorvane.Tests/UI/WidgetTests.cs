@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class WidgetTests : IDisposable

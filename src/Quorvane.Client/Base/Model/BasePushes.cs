@@ -1,4 +1,15 @@
 using System.Collections;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 

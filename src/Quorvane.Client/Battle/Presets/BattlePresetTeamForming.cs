@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>How many players each team of a preset takes, and which team the initiator joins.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The battle session as the lower layers see it, read from the battle client's lasting state.</summary>

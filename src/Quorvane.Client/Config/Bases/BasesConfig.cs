@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The looks that a building goes through as it grows, for each type of asteroid; sectors count from 1.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>A branch of a building with the icons of its upgrades.</summary>

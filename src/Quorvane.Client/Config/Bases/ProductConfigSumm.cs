@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>Two costs paid as one, as in a change of branch, which is also an upgrade.</summary>

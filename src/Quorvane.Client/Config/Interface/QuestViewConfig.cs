@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>How a quest or a kind of event is shown: its texts, advisor and picture.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The prices and reel contents of the five days of the daily bonus. The server alone decides what is won.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>A gift that may appear on a reel of the daily bonus.</summary>

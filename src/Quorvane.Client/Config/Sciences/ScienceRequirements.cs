@@ -1,3 +1,6 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>Demands that a science be studied at least to a level.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>
@@ -25,6 +27,11 @@ public interface IClientInterface
 
     /// <summary>The topmost active interface root, if any.</summary>
     SceneObject? GetLastActiveUIRoot();
+
+    /// <summary>Binds the observers below an object to a model.</summary>
+    void AddBindingModel(object model, SceneObject owner);
+
+    void RemoveBindingModel(object model);
 
     void ShowWaitingTimer();
 

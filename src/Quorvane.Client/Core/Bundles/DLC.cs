@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>
@@ -102,6 +104,9 @@ public class DLC : Behaviour
     }
 
     public static DLC? Instance { get; private set; }
+
+    /// <summary>Raised when the lasting loader is made, for the interface to load its atlases ahead.</summary>
+    public static event Action? OnCreated;
 
     public static Dictionary<string, string> StarterAssetBundles { get; } =
         new()
@@ -249,6 +254,6 @@ public class DLC : Behaviour
         Instance.OrNull()?.SceneObject.Destroy();
         Instance = this;
         SceneObject.KeepAcrossScenes();
-        AtlasManager.PreloadAtlases();
+        OnCreated?.Invoke();
     }
 }

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The window that offers to repair an account's broken missions, after a server error or on request.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The persistent object that ticks the feature controllers while logged in, and holds actions until they may run.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The persistent object that drives the one-second timer, the data binding and the watch over reconnection.</summary>

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 
@@ -19,9 +22,6 @@ public class MainLoopInstance : Behaviour
 
     /// <summary>Raised once, when the lasting main loop is made.</summary>
     public static event Action? Created;
-
-    /// <summary>The lasting services' work of each frame, logged in or not.</summary>
-    public static event Action? ServicesTick;
 
     /// <summary>The features' work of each frame while logged in, before the bases are ticked.</summary>
     public static event Action? LoggedInTick;
@@ -76,7 +76,7 @@ public class MainLoopInstance : Behaviour
         QVNetwork.Update();
         RunMainThreadQueue();
         SettingsController.Update();
-        ServicesTick?.Invoke();
+        DLC.Instance?.Update();
         if (BaseModel.LoggedIn)
             UpdateLoggedInControllers();
         QuorvaneInput.Update();

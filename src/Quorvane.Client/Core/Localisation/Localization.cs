@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The persistent store of the current language's texts, which tells the interface when they change.</summary>

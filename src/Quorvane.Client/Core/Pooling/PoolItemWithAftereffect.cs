@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>A pooled item that stays visible for a while after its return, and is not handed out meanwhile.</summary>

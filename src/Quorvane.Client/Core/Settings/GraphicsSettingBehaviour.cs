@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The settings window, and the device-wide preferences that it owns.</summary>

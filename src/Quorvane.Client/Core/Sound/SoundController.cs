@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using static Quorvane.Client.Core.SoundModel;
 
 namespace Quorvane.Client.Core;
@@ -6,6 +9,9 @@ namespace Quorvane.Client.Core;
 /// <summary>The persistent object that plays each scene's music and the sounds of the game's events.</summary>
 public class SoundController : Behaviour, IObserver
 {
+    /// <summary>The advisors' notices that the sounds follow; the quests feature sets it when the client starts.</summary>
+    public static Func<IAdvisorNotificationSoundSource> AdvisorNotificationSource { get; set; } = null!;
+
     const float _volumeGainWhileCrossFade = 0.01f;
     const string SoundBundle = "Sound";
 
@@ -279,7 +285,7 @@ public class SoundController : Behaviour, IObserver
     }
 
     public void PlayShipExploded(ShipType type) =>
-        Play(ShipBase.IsDrone(type) ? SoundTypes.dron_explosion : SoundTypes.ship_explosion);
+        Play(ShipKinds.IsDrone(type) ? SoundTypes.dron_explosion : SoundTypes.ship_explosion);
 
     public void PlayNewQuestReceived(long questId) => Play(SoundTypes.message_new_quest);
 
@@ -369,7 +375,7 @@ public class SoundController : Behaviour, IObserver
         LoadMusicVolume();
         LoadSoundVolume();
         Model.AddObserver(this);
-        SetAdvisorNotificationSoundSource(AdvisorNotificationController.Instance);
+        SetAdvisorNotificationSoundSource(AdvisorNotificationSource());
         TryPlayMusic();
     }
 

@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 
@@ -97,7 +100,10 @@ public static class AppUtils
 
     public static void updateCash() => Command.ExecuteWithUIResponder(new GetCashInfo());
 
-    public static void logout() => LoginService.instance.logout();
+    /// <summary>Raised by <see cref="logout"/>; the login feature carries it out.</summary>
+    public static event Action? OnLogout;
+
+    public static void logout() => OnLogout?.Invoke();
 
     public static RespawnableMode ConvertServerRespawnableModeToClient(string? serverStyle) =>
         serverStyle switch

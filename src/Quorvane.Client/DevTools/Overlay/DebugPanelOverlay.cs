@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>The developer overlay as the lower layers see it, handed on to the debug panel.</summary>

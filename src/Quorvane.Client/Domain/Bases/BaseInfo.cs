@@ -1,3 +1,7 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A base as the map, missions and diplomacy see it: id, type, name and location.</summary>

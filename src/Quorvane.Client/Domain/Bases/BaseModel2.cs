@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>One asteroid base: its buildings, construction line, stock, power and movement. It takes over the objects it is given.</summary>

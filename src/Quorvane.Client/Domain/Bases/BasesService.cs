@@ -1,3 +1,8 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Holds the map records of the player's own bases, as the last full bases data described them.</summary>

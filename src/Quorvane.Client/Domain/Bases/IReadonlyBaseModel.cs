@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>An asteroid base as the rest of the game reads it. Whoever takes a buff clone destroys it.</summary>

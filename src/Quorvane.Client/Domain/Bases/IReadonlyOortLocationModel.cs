@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A place in the cloud, in degrees, as screens read it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
 using static System.FormattableString;
 
 namespace Quorvane.Client.Domain;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>One modifier in force: a configuration, a concrete value for each of its predicates, and its source.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>An item that a player owns one by one: an officer, improve, artifact, contract, boss or quest card, pack or surprise.</summary>

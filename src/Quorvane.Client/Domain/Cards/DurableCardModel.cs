@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A card with a limited lifetime, which runs only while the card is on a general or a starbase.</summary>

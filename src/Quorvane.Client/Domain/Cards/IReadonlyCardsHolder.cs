@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>The cards of one owner and how many it may carry; a capacity of -1 means that none is set.</summary>

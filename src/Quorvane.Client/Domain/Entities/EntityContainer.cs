@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
 

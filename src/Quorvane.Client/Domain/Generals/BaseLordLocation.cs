@@ -1,3 +1,6 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Where a general is: on a base, in a battle or a team, on a mission or in training.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
 

@@ -1,3 +1,10 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>One player with its bases, generals, storage and buffs, and the registry of every player the client knows.</summary>

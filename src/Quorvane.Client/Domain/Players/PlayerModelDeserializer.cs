@@ -1,3 +1,10 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Reads the server's data about a player into the registry, creating the player or updating it in place.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Applies the two answers that carry a player's whole state: server-ready (a login) and bases data (a sync).</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>What every feature does as a player logs in, in three stages, and as he leaves; the login feature provides it.</summary>

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
 

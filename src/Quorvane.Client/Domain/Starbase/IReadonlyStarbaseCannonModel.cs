@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A cannon slot of a starbase, as screens read it.</summary>

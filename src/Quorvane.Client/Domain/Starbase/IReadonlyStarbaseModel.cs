@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>The starbase of a base as screens read it; a slot "exists" once the starbase's level has opened it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Whether a starbase is on, and the switch that is under way; times are server milliseconds.</summary>

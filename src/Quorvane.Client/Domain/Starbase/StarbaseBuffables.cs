@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Makes the buffed limits of one starbase; whoever asks for a buffable must destroy it.</summary>

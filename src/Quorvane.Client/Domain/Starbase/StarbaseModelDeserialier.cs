@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Builds the live starbase from a building record, or from the short record of an alien base.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Holds the chosen login method and the session it opened, for the network facade.</summary>

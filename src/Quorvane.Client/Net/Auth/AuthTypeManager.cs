@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>One login method: gathers its credentials, sends the login command and restores the session.</summary>

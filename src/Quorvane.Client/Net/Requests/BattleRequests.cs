@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Net.NetworkCommandsProcessor;
 
 namespace Quorvane.Client.Net;

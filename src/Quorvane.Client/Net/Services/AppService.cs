@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Ready-made requests by feature: each executes one command and returns its token for the caller's responders.</summary>

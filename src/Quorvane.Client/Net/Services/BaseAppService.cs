@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>The base of the services that belong to one screen.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Has the server erase missions that it refers to but no longer knows.</summary>
@@ -28,7 +30,7 @@ public static class SelfRepairingController
         if (!NetworkCommandsProcessor.ShowErrorIfExists(answer))
         {
             var repaired = answer.GetInt("missions", 0);
-            PopUpController.Instance.showAlertWithMessageKey(
+            ClientInterface.Current.showAlertWithMessageKey(
                 repaired == 0
                     ? QuorvaneLocalization.getValue("NO_BAD_MISSIONS")
                     : string.Format(QuorvaneLocalization.getValue("REPAIRED_MISSIONS_WITH_COUNT"), repaired)

@@ -1,3 +1,9 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 using ServiceType = Quorvane.Client.Config.PremiumServicesConfig.PremiumServiceType;
 
 namespace Quorvane.Client.Trade;

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public sealed class BuffListTests

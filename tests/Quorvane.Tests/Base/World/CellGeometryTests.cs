@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Content;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class CellGeometryTests

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class WorkerSharingTests

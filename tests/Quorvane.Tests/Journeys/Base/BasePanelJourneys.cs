@@ -1,4 +1,10 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,4 +1,13 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 using static Quorvane.Client.Base.Hexagon;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The player's first move drags in a battle, from the engine's button onto the scene below the ship.</summary>

@@ -1,5 +1,9 @@
+using Quorvane.Client.Profile;
 using Quorvane.Client.Profile.Replays;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

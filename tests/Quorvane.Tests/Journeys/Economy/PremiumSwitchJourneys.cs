@@ -1,4 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Trade;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

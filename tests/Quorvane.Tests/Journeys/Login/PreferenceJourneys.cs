@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>What the player has chosen: kept settings, quality, language and sound.</summary>

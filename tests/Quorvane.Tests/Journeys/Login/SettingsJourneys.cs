@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The settings window and its dialogs.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 /// <summary>The chat and the mail as a newcomer meets them: his own echo, a neighbour's word, a letter and its answer.</summary>

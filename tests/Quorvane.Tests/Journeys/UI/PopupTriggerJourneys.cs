@@ -1,5 +1,9 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
+using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,7 @@
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+using Xunit;
+
 namespace Quorvane.Tests;
 
 public class WidgetJourneys

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

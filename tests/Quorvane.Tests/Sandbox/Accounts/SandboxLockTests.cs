@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

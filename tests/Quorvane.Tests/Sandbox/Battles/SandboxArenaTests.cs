@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

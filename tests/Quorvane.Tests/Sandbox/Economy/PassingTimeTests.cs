@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,4 +1,5 @@
 using Quorvane.Sandbox;
+using Xunit;
 
 namespace Quorvane.Tests;
 

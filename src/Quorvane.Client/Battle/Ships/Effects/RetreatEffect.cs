@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A ship leaving the battle: a subspace channel opens and the ship shrinks into it shortly before the end.</summary>

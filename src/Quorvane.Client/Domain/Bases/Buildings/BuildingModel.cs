@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A building on a base. It owns the conveyor of its running process and passes that conveyor's changes on.</summary>

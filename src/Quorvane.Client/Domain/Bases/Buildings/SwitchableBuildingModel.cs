@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A building that uses energy and workers while it is on; the player or a shortage switches it off.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A building process or a production order: it gathers points on the server's clock until it has enough.</summary>

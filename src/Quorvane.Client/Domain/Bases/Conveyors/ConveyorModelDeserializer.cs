@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Reads conveyors from the "conveyer" record of a factory or of the main building; the caller owns what it gets.</summary>

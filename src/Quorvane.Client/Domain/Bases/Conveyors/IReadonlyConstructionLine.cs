@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>The buildings being worked on and those that wait, as screens read them; a place without one gives -1.</summary>

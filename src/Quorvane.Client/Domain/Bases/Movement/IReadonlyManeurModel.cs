@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A manoeuvre as screens read it; the start and end values are those of its current phase.</summary>

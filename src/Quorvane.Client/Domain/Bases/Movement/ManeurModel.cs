@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A change of course in timed phases, running or only planned. It belongs to the shown base until it is assigned to one.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Reads a manoeuvre record, which is either its own single phase or holds named phases.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>The bearing and speed of a base, and the manoeuvre that is changing them; it keeps its own copy of that.</summary>

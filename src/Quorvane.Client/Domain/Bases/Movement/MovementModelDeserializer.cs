@@ -1,3 +1,4 @@
+using Quorvane.Client.Net;
 using static Quorvane.Client.Domain.ManeurPhaseModelDeserializer;
 
 namespace Quorvane.Client.Domain;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>One buff as it stands in a record, unparsed, with the texts that buff rows show.</summary>

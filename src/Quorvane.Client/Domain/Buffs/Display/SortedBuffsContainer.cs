@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>The buffs that belong to one base, or to none, with equal buffs merged.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>One statistics category with the summed buffs that a general's or starbase's cards and skills give.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>How the value of each predicate kind is written in a buff path.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Builds the predicate values that say which thing a buffable belongs to.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A skill of the player's clan as a source of buffs.</summary>

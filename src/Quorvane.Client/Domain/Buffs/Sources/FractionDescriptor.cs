@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Config;
 
 namespace Quorvane.Client.Domain;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Moves resources between two of the player's bases; an ordinary transport loses the share <c>tax</c> on the way.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>An ally's base as the ally's profile shows it: how busy it is, rather than what it holds.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>The leading bid of an auction lot: who bid, how many credits and when.</summary>

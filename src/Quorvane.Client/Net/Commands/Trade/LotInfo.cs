@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>One lot of tritium at the auction, with its starting price, its end and its leading bid.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Orders goods to be bought whenever they are offered at or below a price in credits per pack.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Takes a lot off the market; its goods are kept here for the handler that returns them.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The interface as the lower layers see it, handed on to the popup manager and the alerts of the moment.</summary>
@@ -22,6 +25,11 @@ public sealed class PopUpControllerInterface : IClientInterface
     public void ResetScene() => PopUpController.Instance.ResetScene();
 
     public SceneObject? GetLastActiveUIRoot() => PopUpController.GetLastActiveUIRoot();
+
+    public void AddBindingModel(object model, SceneObject owner) =>
+        DataBindingController.instance.addModel(model, owner);
+
+    public void RemoveBindingModel(object model) => DataBindingController.instance.removeModel(model);
 
     public void ShowWaitingTimer() => WaitingTimerPopup.Show();
 

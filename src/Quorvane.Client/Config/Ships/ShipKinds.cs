@@ -1,0 +1,10 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>Which kinds of ship a ship type falls into.</summary>
+public static class ShipKinds
+{
+    public static bool IsDrone(ShipType type) =>
+        type
+            is (>= ShipType.WORM_LASER_DRONE and <= ShipType.HEALTH_DAMAGE_LASER_DRONE)
+                or (>= ShipType.DRONE_SHIP_0 and <= ShipType.DRONE_SHIP_9);
+}
