@@ -8,6 +8,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.DevTools;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Login;
 using Quorvane.Client.Missions;

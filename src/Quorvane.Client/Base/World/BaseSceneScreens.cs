@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The base scene and its panels as the base models reach them.</summary>

@@ -1,7 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;

@@ -1,9 +1,5 @@
-using Quorvane.Client.Buffs;
-using Quorvane.Client.Diplomacy;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Domain;
 

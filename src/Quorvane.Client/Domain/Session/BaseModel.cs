@@ -1,8 +1,6 @@
 using System.Text;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;

@@ -1,6 +1,4 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Domain;
 
