@@ -49,6 +49,7 @@ static class FeatureRegistration
         BuffsControl.Register(new BuffsModelsControl());
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
         BaseScreens.Register(new BaseSceneScreens());
+        StudiedSciences.Register(new ScienceAnswers());
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);

@@ -1,4 +1,3 @@
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
@@ -10,7 +9,7 @@ public class ScienceRequirements(CommandData data)
     public int level { get; } = data.GetInt("level", 0);
 
     public static bool Satisfied(IEnumerable<ScienceRequirements> requirements) =>
-        requirements.All(required => ScienceService.IsScienceStudied(required.name, required.level));
+        requirements.All(required => StudiedSciences.Current.IsScienceStudied(required.name, required.level));
 
     /// <summary>The requirements under a record's optional "scienceRequirements".</summary>
     public static List<ScienceRequirements> ListedIn(CommandData owner) =>

@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
@@ -170,7 +169,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
             && (
                 GraphicsSettingBehaviour.ShowAllPremiumServices
                 || ConfigGeneralVisualization.Instance.GetPremiumService(Name)?.RequiredScience is not { } science
-                || ScienceService.IsScienceStudied(science.name, science.level)
+                || StudiedSciences.Current.IsScienceStudied(science.name, science.level)
             );
 
         public void AddBuffsFromConfig(IEnumerable<CommandData> buffs) =>

@@ -1,4 +1,4 @@
-using Quorvane.Client.Generals;
+using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
 
@@ -60,7 +60,7 @@ public class BaseInfo : DomainObject, ICommandAdapter
 
     /// <summary>Until the player has left the home nebula, bases are shown at a random marker inside it.</summary>
     public virtual BaseLocationInfo? ShownLocationInfo =>
-        !ScienceService.instance.isOwnNube || Type == BaseType.ALIEN
+        !StudiedSciences.Current.IsOwnNube || Type == BaseType.ALIEN
             ? locationInfo
             : _nubeLocationInfo ??= NewNebulaMarker();
 
