@@ -45,11 +45,11 @@ static class FeatureRegistration
 
     static void RegisterModels()
     {
-        SessionFeatures.Register(new LoginSessionFeatures());
-        BuffsControl.Register(new BuffsModelsControl());
+        Registered<ISessionFeatures>.Register(new LoginSessionFeatures());
+        Registered<IBuffsControl>.Register(new BuffsModelsControl());
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
-        BaseScreens.Register(new BaseSceneScreens());
-        StudiedSciences.Register(new ScienceAnswers());
+        Registered<IBaseScreens>.Register(new BaseSceneScreens());
+        Registered<IStudiedSciences>.Register(new ScienceAnswers());
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);

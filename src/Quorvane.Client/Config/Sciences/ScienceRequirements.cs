@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
@@ -9,7 +10,9 @@ public class ScienceRequirements(CommandData data)
     public int level { get; } = data.GetInt("level", 0);
 
     public static bool Satisfied(IEnumerable<ScienceRequirements> requirements) =>
-        requirements.All(required => StudiedSciences.Current.IsScienceStudied(required.name, required.level));
+        requirements.All(required =>
+            Registered<IStudiedSciences>.Current.IsScienceStudied(required.name, required.level)
+        );
 
     /// <summary>The requirements under a record's optional "scienceRequirements".</summary>
     public static List<ScienceRequirements> ListedIn(CommandData owner) =>

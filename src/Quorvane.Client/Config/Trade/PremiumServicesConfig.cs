@@ -169,7 +169,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
             && (
                 GraphicsSettingBehaviour.ShowAllPremiumServices
                 || ConfigGeneralVisualization.Instance.GetPremiumService(Name)?.RequiredScience is not { } science
-                || StudiedSciences.Current.IsScienceStudied(science.name, science.level)
+                || Registered<IStudiedSciences>.Current.IsScienceStudied(science.name, science.level)
             );
 
         public void AddBuffsFromConfig(IEnumerable<CommandData> buffs) =>

@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
 
@@ -60,7 +61,7 @@ public class BaseInfo : DomainObject, ICommandAdapter
 
     /// <summary>Until the player has left the home nebula, bases are shown at a random marker inside it.</summary>
     public virtual BaseLocationInfo? ShownLocationInfo =>
-        !StudiedSciences.Current.IsOwnNube || Type == BaseType.ALIEN
+        !Registered<IStudiedSciences>.Current.IsOwnNube || Type == BaseType.ALIEN
             ? locationInfo
             : _nubeLocationInfo ??= NewNebulaMarker();
 

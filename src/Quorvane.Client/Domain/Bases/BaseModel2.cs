@@ -253,7 +253,7 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         RemoveBuilding(buildingId);
         _buildings[buildingId] = building;
         NotifyBuildingsChanged();
-        BuffsControl.Current.OnBuildingChanged(PlayerId, buildingId);
+        Registered<IBuffsControl>.Current.OnBuildingChanged(PlayerId, buildingId);
     }
 
     public void RemoveBuilding(long buildingId)
@@ -264,7 +264,7 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         if (building == _cachedStarbase)
             _cachedStarbase = null;
         NotifyBuildingsChanged();
-        BuffsControl.Current.OnBuildingChanged(PlayerId, buildingId);
+        Registered<IBuffsControl>.Current.OnBuildingChanged(PlayerId, buildingId);
     }
 
     public int EntitiesCountOnBase(EntityType type) =>

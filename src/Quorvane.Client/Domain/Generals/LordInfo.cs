@@ -390,13 +390,13 @@ public class LordInfo : DomainObject, IObservable, IObserver
 
         _cards.Add(card);
         (card as DurableCardModel)?.SetInUse(serverTick);
-        BuffsControl.Current.AddCardBuffsOnGeneral(card, this, PlayerId);
+        Registered<IBuffsControl>.Current.AddCardBuffsOnGeneral(card, this, PlayerId);
         Notify();
     }
 
     public void RemoveCard(CardModel card, long serverTick)
     {
-        BuffsControl.Current.RemoveCardBuffsFromGeneral(PlayerId, card.id);
+        Registered<IBuffsControl>.Current.RemoveCardBuffsFromGeneral(PlayerId, card.id);
         (card as DurableCardModel)?.SetNotInUse(serverTick);
         _cards.Remove(card.id);
         Notify();
@@ -448,7 +448,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public void AddLearnedSkill(SkillInfo skillInf)
     {
         var raised = Tree(skillInf.Category).AddLearnedSkill(skillInf);
-        BuffsControl.Current.AddSkillBuffs(raised, PlayerId, this);
+        Registered<IBuffsControl>.Current.AddSkillBuffs(raised, PlayerId, this);
 
         if (
             BestPilotingSkill?.ShipConfig is { } ships
@@ -529,10 +529,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (isLordHungryPrev)
         {
             // A sync marks a general hungry without withdrawing its buffs, so they may still be there.
-            using (BuffsControl.Current.Batch(PlayerId))
+            using (Registered<IBuffsControl>.Current.Batch(PlayerId))
             {
-                BuffsControl.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
-                BuffsControl.Current.AddGeneralSkillsBuffs(PlayerId, this);
+                Registered<IBuffsControl>.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
+                Registered<IBuffsControl>.Current.AddGeneralSkillsBuffs(PlayerId, this);
             }
             Notify();
         }
@@ -548,7 +548,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (isLordHungryPrev)
             return;
 
-        BuffsControl.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
+        Registered<IBuffsControl>.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
         isLordHungryPrev = true;
         Notify();
     }

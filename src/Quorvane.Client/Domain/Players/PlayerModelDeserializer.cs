@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
@@ -30,7 +31,7 @@ public static class PlayerModelDeserializer
             return;
         }
 
-        using var batch = BuffsControl.Current.Batch(player.Id);
+        using var batch = Registered<IBuffsControl>.Current.Batch(player.Id);
         var reportedBases = player.IsAlien ? [ReadAlienBase(player, data, servt)] : ReadBases(player, data, servt);
         if (!player.IsAlien)
             ReadStorage(player, data);
@@ -81,7 +82,7 @@ public static class PlayerModelDeserializer
         if (caps == null)
             return;
 
-        using (BuffsControl.Current.Batch(player.Id))
+        using (Registered<IBuffsControl>.Current.Batch(player.Id))
         {
             foreach (var received in caps)
                 MergeGeneral(player, received);
@@ -94,7 +95,7 @@ public static class PlayerModelDeserializer
             )
             {
                 player.RemoveGeneral(gone.Id);
-                BuffsControl.Current.UpdateCaptainsBuffs(gone.Id, player.Id);
+                Registered<IBuffsControl>.Current.UpdateCaptainsBuffs(gone.Id, player.Id);
                 gone.Destroy();
             }
         }
@@ -192,7 +193,7 @@ public static class PlayerModelDeserializer
             known.UpdateFrom(received);
             received.Destroy();
         }
-        BuffsControl.Current.UpdateCaptainsBuffs(received.Id, player.Id);
+        Registered<IBuffsControl>.Current.UpdateCaptainsBuffs(received.Id, player.Id);
     }
 
     static void ReadMissions(PlayerModel player, CommandData data)

@@ -62,8 +62,8 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public event Action? OnBuildingFinished
     {
-        add => BaseScreens.Current.BuildingFinished += value;
-        remove => BaseScreens.Current.BuildingFinished -= value;
+        add => Registered<IBaseScreens>.Current.BuildingFinished += value;
+        remove => Registered<IBaseScreens>.Current.BuildingFinished -= value;
     }
 
     public event Action? OnBuildingDestoyed
@@ -74,8 +74,8 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public event Action? OnStartConveyor
     {
-        add => BaseScreens.Current.ConveyorStarted += value;
-        remove => BaseScreens.Current.ConveyorStarted -= value;
+        add => Registered<IBaseScreens>.Current.ConveyorStarted += value;
+        remove => Registered<IBaseScreens>.Current.ConveyorStarted -= value;
     }
 
     /// <summary>Never raised: a finished conveyor makes no sound through this model.</summary>
@@ -129,7 +129,7 @@ public class BaseModel : Observable, IBaseSoundSource
         set
         {
             _name = value;
-            BaseScreens.Current.RefreshAsteroidSelection();
+            Registered<IBaseScreens>.Current.RefreshAsteroidSelection();
         }
     }
 
@@ -166,7 +166,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (PlayerModel.GetPlayer(playerId) is { } player)
             PlayerModelDeserializer.UpdateGenerals(player, data);
         if (showHireFirstGeneralPopup && IsBaseScene)
-            BaseScreens.Current.ShowHireFirstGeneralPopupIfNeeded();
+            Registered<IBaseScreens>.Current.ShowHireFirstGeneralPopupIfNeeded();
     }
 
     public static void DeserializeClientRoleAndId(CommandData data)
@@ -180,7 +180,7 @@ public class BaseModel : Observable, IBaseSoundSource
     {
         PremiumServices ??= new PremiumServicesModel();
         PremiumServicesController.Instance.Initialize(data);
-        BuffsControl.Current.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
+        Registered<IBuffsControl>.Current.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
     }
 
     public static void LogOut(
@@ -188,7 +188,7 @@ public class BaseModel : Observable, IBaseSoundSource
         bool gotoLoginScene,
         bool autologin,
         Action<bool>? onResponse = null
-    ) => SessionFeatures.Current.LogOut(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
+    ) => Registered<ISessionFeatures>.Current.LogOut(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
 
     public static void Relogin() => LogOut(breakNetworkConnection: true, gotoLoginScene: true, autologin: true);
 
@@ -328,7 +328,7 @@ public class BaseModel : Observable, IBaseSoundSource
             var buildingId = building.GetLong("id");
             if (!_baseDataUpdaters.TryGetValue(serverCommand, out var update) || !update(buildingId, building))
                 return;
-            BaseScreens.Current.UpdateStateVisualizations(false);
+            Registered<IBaseScreens>.Current.UpdateStateVisualizations(false);
         }
         OnBaseDataUpdated?.Invoke();
     }
@@ -349,7 +349,7 @@ public class BaseModel : Observable, IBaseSoundSource
                 ?.Price.SubtractFromPlayer(ShownSelection.BaseId, player.Id, false);
     }
 
-    public void RemoveAllBuildings() => BaseScreens.Current.RemoveAllBuildings();
+    public void RemoveAllBuildings() => Registered<IBaseScreens>.Current.RemoveAllBuildings();
 
     public void ResetBuildings()
     {
@@ -361,7 +361,7 @@ public class BaseModel : Observable, IBaseSoundSource
     {
         if (IsBaseScene && AppGlobalVariables.getUIStrategy.isShowBase)
             RefreshBuildingViews();
-        BaseScreens.Current.RefreshAsteroidSelection();
+        Registered<IBaseScreens>.Current.RefreshAsteroidSelection();
     }
 
     static void OnNextUpdateTimeReceived(long timestamp, string reason)
@@ -371,7 +371,7 @@ public class BaseModel : Observable, IBaseSoundSource
         _loadBaseDataRequestSent = false;
     }
 
-    static void RefreshBuildingViews() => BaseScreens.Current.RefreshBuildingViews();
+    static void RefreshBuildingViews() => Registered<IBaseScreens>.Current.RefreshBuildingViews();
 
     /// <summary>The room left for a category on the shown base; null when it is unlimited.</summary>
     static long? FreeRoom(EntityCategory category) =>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -21,30 +22,30 @@ internal static class BasesDataReader
 
     static void ReadLogin(CommandData data, string playerName)
     {
-        SessionFeatures.Current.OnLogin(data, playerName);
+        Registered<ISessionFeatures>.Current.OnLogin(data, playerName);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), true);
 
         var player = PlayerModel.Current;
-        using (BuffsControl.Current.Batch(player.Id))
+        using (Registered<IBuffsControl>.Current.Batch(player.Id))
         {
-            SessionFeatures.Current.OnLoginAfterPlayerCreated(data);
+            Registered<ISessionFeatures>.Current.OnLoginAfterPlayerCreated(data);
             if (!BaseModel.LoggedIn)
                 return;
             ApplyBases(data, player);
         }
-        SessionFeatures.Current.OnLoginAfterBasesCreated();
+        Registered<ISessionFeatures>.Current.OnLoginAfterBasesCreated();
     }
 
     static void ReadSync(CommandData data, PlayerModel player, string playerName)
     {
-        using var batch = BuffsControl.Current.Batch(player.Id);
+        using var batch = Registered<IBuffsControl>.Current.Batch(player.Id);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), false);
         ApplyBases(data, player);
     }
 
     static void ApplyBases(CommandData data, PlayerModel player)
     {
-        BaseScreens.Current.BeforeBasesApplied();
+        Registered<IBaseScreens>.Current.BeforeBasesApplied();
         BasesService.instance.ClearBases();
         var records = data.GetRecords("bases");
         MirrorShownBase(records, player);
@@ -55,8 +56,8 @@ internal static class BasesDataReader
         BaseModel.DeserializeGenerals(data, player.Id, showHireFirstGeneralPopup: true);
         ShownSelection.SetBase(BaseToShow(player));
         BaseModel.AnnounceLoadedBases();
-        BaseScreens.Current.AfterBasesApplied();
-        BuffsControl.Current.UpdateBuffs(player.Id);
+        Registered<IBaseScreens>.Current.AfterBasesApplied();
+        Registered<IBuffsControl>.Current.UpdateBuffs(player.Id);
     }
 
     /// <summary>The base on screen while the player still has it, else the player's first.</summary>

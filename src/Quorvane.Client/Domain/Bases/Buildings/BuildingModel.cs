@@ -121,7 +121,7 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
     public virtual void LevelUp()
     {
         GrowInto(BuildingType);
-        BuffsControl.Current.OnBuildingChanged(PlayerId, Id);
+        Registered<IBuffsControl>.Current.OnBuildingChanged(PlayerId, Id);
         NotifyObservers();
     }
 
@@ -130,7 +130,7 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
     {
         GrowInto(selectedBranch);
         NotifyObservers();
-        BuffsControl.Current.OnBuildingChanged(PlayerId, Id);
+        Registered<IBuffsControl>.Current.OnBuildingChanged(PlayerId, Id);
     }
 
     public void SetSalvaged() => IsSalvaged = true;

@@ -208,7 +208,7 @@ public class BuffConfig
     public static string GetLocalizedBuffLimits(BuffConfig limits) => BuffTexts.Limits(limits);
 
     public static string GetLocalizedBuffLimitsForBuff(BuffConfig config) =>
-        GetLocalizedBuffLimits(BuffsControl.Current.GetShownLimitsForBuff(config));
+        GetLocalizedBuffLimits(Registered<IBuffsControl>.Current.GetShownLimitsForBuff(config));
 
     public static string MsToSeconds(float milliseconds) =>
         $"{milliseconds / 1000:0.##}{QuorvaneLocalization.getValue("SHORT_SECOND_TITLE")}";
