@@ -168,7 +168,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
         public bool ProposingAllowed =>
             ProposingAllowedAtCurrentDate
             && (
-                GraphicsSettingBehaviour.ShowAllPremiumServices
+                DeviceSettings.ShowAllPremiumServices
                 || ConfigGeneralVisualization.Instance.GetPremiumService(Name)?.RequiredScience is not { } science
                 || ScienceService.IsScienceStudied(science.name, science.level)
             );
