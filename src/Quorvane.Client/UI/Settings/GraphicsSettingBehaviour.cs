@@ -1,10 +1,10 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
-namespace Quorvane.Client.Core;
+namespace Quorvane.Client.UI;
 
 /// <summary>The settings window, and the device-wide preferences that it owns.</summary>
 public class GraphicsSettingBehaviour : BaseBehaviour
