@@ -1,5 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
@@ -12,7 +11,7 @@ public class QuestBattleVisualization
         DecorationsName = data.GetString("background", "");
         var banned = MemberNames.Known<ShipType>(data.OptionalTextList("BannedShips"));
         if (!data.GetBool("DreadnoughtAllowed", false))
-            banned.AddRange(Enum.GetValues<ShipType>().Where(ShipBase.IsDreadnought));
+            banned.AddRange(Enum.GetValues<ShipType>().Where(ShipKinds.IsDreadnought));
         BannedShips = [.. banned.Distinct()];
     }
 

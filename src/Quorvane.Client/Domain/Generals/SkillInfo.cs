@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
@@ -49,9 +48,9 @@ public class SkillInfo : IBuffContainer
     public bool AddsSecondDreadnought =>
         Level == 0
         && GetConfig()?.ShipConfig is { } ships
-        && ShipBase.IsDreadnought(ships.DefaultShipType)
+        && ShipKinds.IsDreadnought(ships.DefaultShipType)
         && lord is { IsOwn: true }
-        && PlayerModel.Current.OwnLords.Exists(general => ShipBase.IsDreadnought(general.ship.shipType));
+        && PlayerModel.Current.OwnLords.Exists(general => ShipKinds.IsDreadnought(general.ship.shipType));
 
     /// <summary>A piloting skill for a ship that the general has outgrown.</summary>
     public bool Useless =>

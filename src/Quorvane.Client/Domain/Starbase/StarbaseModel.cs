@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
@@ -209,7 +208,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
             .. from card in _cards
             from buff in card.config?.BuffsConfig ?? []
             let shipType = buff.GetConstantValue(BuffConfig.MacrosPredicate.SHIP_TYPE)
-            where shipType == -1 || ShipBase.IsStarbase((ShipType)shipType)
+            where shipType == -1 || ShipKinds.IsStarbase((ShipType)shipType)
             select new BuffConfigAndDescriptorPair(
                 buff,
                 new CardDescriptor(card.EnhancementCardType, card.name, ShownSelection.Base?.Name ?? "", card.id)

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Config;
 
 /// <summary>The named sets of battle rules.</summary>
 public class BattlePresetsConfig : BaseDataConfigInfo

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A timed effect on a ship, numbered as the server sends it.</summary>
 public enum EffectType

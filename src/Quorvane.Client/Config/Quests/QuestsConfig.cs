@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>The rules of every quest, and the names of the quests that the client itself looks for.</summary>
 public class QuestsConfig : BaseDataConfigInfo

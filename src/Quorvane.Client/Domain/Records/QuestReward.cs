@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What claiming a quest brings. Empty names stand for no award and no service.</summary>
 public class QuestReward(

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What the rules of a battle (the shell table and the presets) ask about a ship.</summary>
 public interface IBattleShip

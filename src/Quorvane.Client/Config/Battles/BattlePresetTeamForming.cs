@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Config;
 
 /// <summary>How many players each team of a preset takes, and which team the initiator joins.</summary>
 public class BattlePresetTeamForming

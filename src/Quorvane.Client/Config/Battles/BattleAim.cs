@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Config;
 
 /// <summary>A goal that a battle preset sets for a team.</summary>
 public class BattleAim(CommandData data)

@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>The rules of one quest; without a record it has no reward, prices or buffs.</summary>
 public class QuestConfig(CommandData? data)

@@ -1,7 +1,8 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Config;
 
 /// <summary>The rules of one battle preset.</summary>
 public class BattlePresetConfig(CommandData data)

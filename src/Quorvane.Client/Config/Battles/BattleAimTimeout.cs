@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Config;
 
 /// <summary>The aim of holding out until the time runs out.</summary>
 public class BattleAimTimeout(CommandData data) : BattleAim(data)

@@ -1,8 +1,9 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Config;
 
 /// <summary>The aim of bringing ships of certain types to a point.</summary>
 public class BattleAimGoToDestination(CommandData data) : BattleAim(data)
