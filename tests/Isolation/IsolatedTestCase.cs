@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Threading;
-using Xunit;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 

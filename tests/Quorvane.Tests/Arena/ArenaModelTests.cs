@@ -2,7 +2,6 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -4,7 +4,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Content;
 using Quorvane.Dev;
 using SkiaSharp;
-using Xunit;
 
 namespace Quorvane.Tests;
 

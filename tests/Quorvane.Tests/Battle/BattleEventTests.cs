@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Net;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Xunit;
 
 namespace Quorvane.Tests;
 

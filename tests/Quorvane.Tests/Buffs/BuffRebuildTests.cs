@@ -1,6 +1,5 @@
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Domain;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

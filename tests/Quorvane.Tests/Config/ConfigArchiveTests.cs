@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Quorvane.Client.Config;
-using Xunit;
 
 namespace Quorvane.Tests;
 

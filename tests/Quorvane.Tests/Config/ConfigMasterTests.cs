@@ -1,5 +1,4 @@
 using Quorvane.Client.Config;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -4,7 +4,6 @@ using System.Threading;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Config;
-using Xunit;
 using static Quorvane.Client.Config.AppGlobalVariables;
 
 namespace Quorvane.Tests;

@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Content;
-using Xunit;
 
 namespace Quorvane.Tests;
 

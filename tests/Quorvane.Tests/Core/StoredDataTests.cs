@@ -1,5 +1,4 @@
 using Quorvane.Client.Core;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvane.Client.Core;
-using Xunit;
 using Query = QueryTools.Enumerable;
 
 namespace Quorvane.Tests;

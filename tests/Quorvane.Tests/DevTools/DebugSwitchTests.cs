@@ -1,5 +1,4 @@
 using Quorvane.Client.DevTools;
-using Xunit;
 
 namespace Quorvane.Tests;
 

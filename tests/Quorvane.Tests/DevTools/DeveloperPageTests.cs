@@ -1,7 +1,6 @@
 using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Social;
-using Xunit;
 
 namespace Quorvane.Tests;
 

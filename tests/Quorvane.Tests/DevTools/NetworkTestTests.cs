@@ -1,6 +1,5 @@
 using System.Text;
 using Quorvane.Client.DevTools;
-using Xunit;
 
 namespace Quorvane.Tests;
 

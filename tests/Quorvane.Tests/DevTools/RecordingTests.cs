@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.DevTools;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

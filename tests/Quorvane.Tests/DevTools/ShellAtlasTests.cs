@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Dev;
 using Quorvane.ShellRender;
-using Xunit;
 
 namespace Quorvane.Tests;
 

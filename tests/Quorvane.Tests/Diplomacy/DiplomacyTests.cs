@@ -4,7 +4,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

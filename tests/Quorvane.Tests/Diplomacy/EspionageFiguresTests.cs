@@ -1,7 +1,6 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Diplomacy;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

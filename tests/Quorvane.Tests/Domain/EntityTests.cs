@@ -1,5 +1,4 @@
 using Quorvane.Client.Domain;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,6 +1,5 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

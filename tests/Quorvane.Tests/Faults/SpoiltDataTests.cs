@@ -13,7 +13,6 @@ using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

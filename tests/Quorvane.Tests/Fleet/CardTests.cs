@@ -1,5 +1,4 @@
 using Quorvane.Client.Domain;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -8,7 +8,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

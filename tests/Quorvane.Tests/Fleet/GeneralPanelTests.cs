@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Fleet;
-using Xunit;
 
 namespace Quorvane.Tests;
 

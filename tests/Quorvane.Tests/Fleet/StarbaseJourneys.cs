@@ -1,7 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

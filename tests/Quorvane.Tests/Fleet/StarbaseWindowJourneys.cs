@@ -6,7 +6,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

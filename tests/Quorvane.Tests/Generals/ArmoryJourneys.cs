@@ -3,7 +3,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Generals;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

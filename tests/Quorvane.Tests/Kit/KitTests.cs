@@ -1,5 +1,4 @@
 using Quorvane.Content;
-using Xunit;
 using static Quorvane.Content.KitButtons;
 using static Quorvane.Content.KitLayouts;
 using static Quorvane.Content.KitLists;

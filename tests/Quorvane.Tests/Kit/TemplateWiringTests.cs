@@ -1,5 +1,4 @@
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

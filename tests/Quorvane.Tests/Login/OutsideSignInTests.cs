@@ -1,7 +1,6 @@
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

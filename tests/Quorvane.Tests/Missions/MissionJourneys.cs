@@ -3,7 +3,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Xunit;
 using static Quorvane.Client.Missions.MissionResultStatus;
 
 namespace Quorvane.Tests;

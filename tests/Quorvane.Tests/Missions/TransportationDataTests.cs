@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
-using Xunit;
 
 namespace Quorvane.Tests;
 

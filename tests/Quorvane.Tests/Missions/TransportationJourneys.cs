@@ -4,7 +4,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

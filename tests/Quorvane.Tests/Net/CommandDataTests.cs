@@ -1,5 +1,4 @@
 using Quorvane.Client.Net;
-using Xunit;
 
 namespace Quorvane.Tests;
 

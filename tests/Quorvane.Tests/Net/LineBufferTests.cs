@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text;
 using Quorvane.Client.Net;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

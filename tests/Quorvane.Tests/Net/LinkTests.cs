@@ -1,6 +1,5 @@
 using Quorvane.Client.Net;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -5,7 +5,6 @@ using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
-using Xunit;
 
 namespace Quorvane.Tests;
 

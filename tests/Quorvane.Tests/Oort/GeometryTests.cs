@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
-using Xunit;
 
 namespace Quorvane.Tests;
 

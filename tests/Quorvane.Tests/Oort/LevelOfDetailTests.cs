@@ -1,5 +1,4 @@
 using Quorvane.Client.Oort;
-using Xunit;
 
 namespace Quorvane.Tests;
 

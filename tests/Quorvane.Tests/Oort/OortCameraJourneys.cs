@@ -6,7 +6,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
-using Xunit;
 
 namespace Quorvane.Tests;
 

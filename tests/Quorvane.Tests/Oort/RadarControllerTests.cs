@@ -3,7 +3,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
-using Xunit;
 
 namespace Quorvane.Tests;
 

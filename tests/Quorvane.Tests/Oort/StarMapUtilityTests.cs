@@ -4,7 +4,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
-using Xunit;
 
 namespace Quorvane.Tests;
 

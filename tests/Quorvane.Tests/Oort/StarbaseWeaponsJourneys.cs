@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
-using Xunit;
 
 namespace Quorvane.Tests;
 

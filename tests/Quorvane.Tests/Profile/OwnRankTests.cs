@@ -1,7 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
-using Xunit;
 
 namespace Quorvane.Tests;
 

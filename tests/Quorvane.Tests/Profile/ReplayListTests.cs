@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Profile.Replays;
-using Xunit;
 
 namespace Quorvane.Tests;
 

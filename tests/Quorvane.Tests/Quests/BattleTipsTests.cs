@@ -1,6 +1,5 @@
 using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
-using Xunit;
 
 namespace Quorvane.Tests;
 

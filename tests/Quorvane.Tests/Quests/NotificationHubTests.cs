@@ -2,7 +2,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

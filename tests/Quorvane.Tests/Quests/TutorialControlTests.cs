@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Quests;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Quests;
-using Xunit;
 
 namespace Quorvane.Tests;
 

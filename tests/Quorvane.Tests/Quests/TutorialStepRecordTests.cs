@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Quorvane.Client.Quests;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Http;
 using System.Text.Json.Nodes;
-using Xunit;
 
 namespace Quorvane.Tests;
 

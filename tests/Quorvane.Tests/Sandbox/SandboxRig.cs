@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

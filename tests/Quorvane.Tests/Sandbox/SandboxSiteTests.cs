@@ -4,7 +4,6 @@ using System.Net.Http;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Scenery;
 using Quorvane.Client.UI;
-using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

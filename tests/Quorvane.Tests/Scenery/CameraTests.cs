@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Scenery;
-using Xunit;
 
 namespace Quorvane.Tests;
 

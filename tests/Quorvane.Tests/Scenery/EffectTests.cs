@@ -1,5 +1,4 @@
 using Quorvane.Client.Scenery;
-using Xunit;
 
 namespace Quorvane.Tests;
 

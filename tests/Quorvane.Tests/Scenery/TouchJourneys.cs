@@ -1,6 +1,5 @@
 using Quorvane.Client.Scenery;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -2,7 +2,6 @@ using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

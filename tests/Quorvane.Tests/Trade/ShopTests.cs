@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Trade;
-using Xunit;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

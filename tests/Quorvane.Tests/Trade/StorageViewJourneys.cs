@@ -5,7 +5,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Trade;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

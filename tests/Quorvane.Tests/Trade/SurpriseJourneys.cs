@@ -3,7 +3,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

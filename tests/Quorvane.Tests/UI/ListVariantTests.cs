@@ -1,5 +1,4 @@
 using Quorvane.Client.UI;
-using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
-using Xunit;
 
 namespace Quorvane.Tests;
 

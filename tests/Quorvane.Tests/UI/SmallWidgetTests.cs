@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.UI;
-using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

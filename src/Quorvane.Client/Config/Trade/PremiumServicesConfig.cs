@@ -167,7 +167,7 @@ public class PremiumServicesConfig : BaseDataConfigInfo
         public bool ProposingAllowed =>
             ProposingAllowedAtCurrentDate
             && (
-                GraphicsSettingBehaviour.ShowAllPremiumServices
+                DeviceSettings.ShowAllPremiumServices
                 || ConfigGeneralVisualization.Instance.GetPremiumService(Name)?.RequiredScience is not { } science
                 || Registered<IStudiedSciences>.Current.IsScienceStudied(science.name, science.level)
             );

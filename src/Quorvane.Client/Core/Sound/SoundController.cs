@@ -86,11 +86,9 @@ public class SoundController : Behaviour, IObserver
             bundeleUrl
         );
 
-    public void LoadMusicVolume() =>
-        Model.MusicVolume = GraphicsSettingBehaviour.Mute ? 0 : GraphicsSettingBehaviour.MusicVolume;
+    public void LoadMusicVolume() => Model.MusicVolume = DeviceSettings.Mute ? 0 : DeviceSettings.MusicVolume;
 
-    public void LoadSoundVolume() =>
-        Model.SoundVolume = GraphicsSettingBehaviour.Mute ? 0 : GraphicsSettingBehaviour.SoundVolume;
+    public void LoadSoundVolume() => Model.SoundVolume = DeviceSettings.Mute ? 0 : DeviceSettings.SoundVolume;
 
     public void LoadMusicParams() => LoadMusicVolume();
 

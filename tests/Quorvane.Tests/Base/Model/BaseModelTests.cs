@@ -6,7 +6,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

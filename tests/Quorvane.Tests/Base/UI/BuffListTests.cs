@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

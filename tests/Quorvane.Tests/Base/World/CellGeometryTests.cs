@@ -1,6 +1,5 @@
 using Quorvane.Client.Base;
 using Quorvane.Content;
-using Xunit;
 
 namespace Quorvane.Tests;
 

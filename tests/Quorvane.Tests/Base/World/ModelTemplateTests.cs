@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Content;
 using Quorvane.Dev;
-using Xunit;
 using static Quorvane.Client.Base.BuildingStateVisualizationModel;
 
 namespace Quorvane.Tests;

@@ -1,5 +1,4 @@
 using Quorvane.Client.Base;
-using Xunit;
 
 namespace Quorvane.Tests;
 

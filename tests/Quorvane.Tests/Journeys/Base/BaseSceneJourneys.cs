@@ -7,7 +7,6 @@ using Quorvane.Client.Scenery;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 using static Quorvane.Client.Base.Hexagon;
 
 namespace Quorvane.Tests;

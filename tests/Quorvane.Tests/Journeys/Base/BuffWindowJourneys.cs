@@ -7,7 +7,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 using static Quorvane.Tests.BuffFormulaTests;
 
 namespace Quorvane.Tests;

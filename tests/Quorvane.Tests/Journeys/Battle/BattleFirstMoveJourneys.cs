@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

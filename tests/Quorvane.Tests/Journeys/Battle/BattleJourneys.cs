@@ -6,7 +6,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Social;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

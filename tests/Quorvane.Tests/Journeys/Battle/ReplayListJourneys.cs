@@ -3,7 +3,6 @@ using Quorvane.Client.Profile.Replays;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -8,7 +8,6 @@ using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;
 
 namespace Quorvane.Tests;

@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;
 
 namespace Quorvane.Tests;

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

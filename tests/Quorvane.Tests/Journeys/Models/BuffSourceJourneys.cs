@@ -6,7 +6,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;
 using AsteroidType = Quorvane.Sandbox.AsteroidType;
 

@@ -6,7 +6,6 @@ using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

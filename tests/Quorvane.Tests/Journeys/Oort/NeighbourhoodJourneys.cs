@@ -4,7 +4,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -6,7 +6,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

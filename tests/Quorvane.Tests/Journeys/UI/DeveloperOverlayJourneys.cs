@@ -10,7 +10,6 @@ using Quorvane.Client.Scenery;
 using Quorvane.Client.Trade;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
-using Xunit;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,6 +1,5 @@
 using Quorvane.Client.UI;
 using Quorvane.Dev;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using System.Threading;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

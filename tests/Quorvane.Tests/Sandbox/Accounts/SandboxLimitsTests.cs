@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

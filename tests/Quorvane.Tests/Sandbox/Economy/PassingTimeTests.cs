@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorvane.Client.Domain;
 using Quorvane.Sandbox;
-using Xunit;
 using AsteroidType = Quorvane.Sandbox.AsteroidType;
 
 namespace Quorvane.Tests;

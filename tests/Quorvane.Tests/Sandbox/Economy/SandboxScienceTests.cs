@@ -1,5 +1,4 @@
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

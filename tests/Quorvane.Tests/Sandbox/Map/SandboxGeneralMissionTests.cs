@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
-using Xunit;
 
 namespace Quorvane.Tests;
 

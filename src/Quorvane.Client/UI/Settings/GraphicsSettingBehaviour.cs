@@ -1,16 +1,16 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
-namespace Quorvane.Client.Core;
+namespace Quorvane.Client.UI;
 
 /// <summary>The settings window, and the device-wide preferences that it owns.</summary>
 public class GraphicsSettingBehaviour : BaseBehaviour
 {
-    public const float DefaultSoundVolume = 0.3f;
-    public const float DefaultMusicVolume = 0.3f;
+    public const float DefaultSoundVolume = DeviceSettings.DefaultSoundVolume;
+    public const float DefaultMusicVolume = DeviceSettings.DefaultMusicVolume;
 
     static readonly string[] MobileLevelKeys = ["MOBILE_QUALITY_SIMPLE", "MOBILE_QUALITY_LEVEL1"];
     static readonly string[] DesktopLevelKeys = ["QUALITY_SIMPLE", "QUALITY_LEVEL1", "QUALITY_GOOD", "QUALITY_ULTRA"];
@@ -85,56 +85,59 @@ public class GraphicsSettingBehaviour : BaseBehaviour
 
     public static float SoundVolume
     {
-        get => Preferences.GetFloat("SoundVolume", DefaultSoundVolume);
-        set => Preferences.SetFloat("SoundVolume", value);
+        get => DeviceSettings.SoundVolume;
+        set => DeviceSettings.SoundVolume = value;
     }
 
     public static float MusicVolume
     {
-        get => Preferences.GetFloat("MusicVolume", DefaultMusicVolume);
-        set => Preferences.SetFloat("MusicVolume", value);
+        get => DeviceSettings.MusicVolume;
+        set => DeviceSettings.MusicVolume = value;
     }
 
     public static bool Mute
     {
-        get => GetFlag("Mute", false);
-        set => SetFlag("Mute", value);
+        get => DeviceSettings.Mute;
+        set => DeviceSettings.Mute = value;
     }
 
     public static bool BattleMessagesOn
     {
-        get => GetFlag("BattleMessages", false);
-        set => SetFlag("BattleMessages", value);
+        get => DeviceSettings.BattleMessagesOn;
+        set => DeviceSettings.BattleMessagesOn = value;
     }
 
     public static bool VisualizationModesEnabled
     {
-        get => GetFlag("VisualizationModesEnabled", true);
-        set => SetFlag("VisualizationModesEnabled", value);
+        get => DeviceSettings.VisualizationModesEnabled;
+        set => DeviceSettings.VisualizationModesEnabled = value;
     }
 
     public static bool ExplorationNotificationsEnabled
     {
-        get => GetFlag("ExplorationNotificationsEnabled", true);
-        set => SetFlag("ExplorationNotificationsEnabled", value);
+        get => DeviceSettings.ExplorationNotificationsEnabled;
+        set => DeviceSettings.ExplorationNotificationsEnabled = value;
     }
 
     public static bool WindowsAnimationEnabled
     {
-        get => GetFlag("WindowsAnimationEnabled", true);
-        set => SetFlag("WindowsAnimationEnabled", value);
+        get => DeviceSettings.WindowsAnimationEnabled;
+        set => DeviceSettings.WindowsAnimationEnabled = value;
     }
 
     public static bool HotkeysShown
     {
-        get => GetFlag("HotkeysShown", false);
-        set => SetFlag("HotkeysShown", value);
+        get => DeviceSettings.HotkeysShown;
+        set => DeviceSettings.HotkeysShown = value;
     }
 
-    public static bool ShowAllPremiumServices { get; set; }
+    public static bool ShowAllPremiumServices
+    {
+        get => DeviceSettings.ShowAllPremiumServices;
+        set => DeviceSettings.ShowAllPremiumServices = value;
+    }
 
-    static string AnnouncedMode =>
-        ConfigMaster.Instance?.VisualizationMode ?? VisualizationModeDependant.DefaultVisualizationMode;
+    static string AnnouncedMode => DeviceSettings.AnnouncedMode;
 
     (ToggleWidget? Checkbox, SettingsEnum Setting)[] SettingCheckboxes =>
         [
@@ -153,10 +156,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
             .. (AppGlobalVariables.IsMobile ? MobileLevelKeys : DesktopLevelKeys).Select(QuorvaneLocalization.getValue),
         ];
 
-    public static void UpdateVisualizationMode() =>
-        VisualizationModeDependant.VisualizationMode = VisualizationModesEnabled
-            ? AnnouncedMode
-            : VisualizationModeDependant.DefaultVisualizationMode;
+    public static void UpdateVisualizationMode() => DeviceSettings.UpdateVisualizationMode();
 
     public static int FindQualityIndexByName(string? name) =>
         Math.Max(0, _qualityLevels.FindIndex(level => level == name));
@@ -232,11 +232,6 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     public void OnSelfRepairClick() => SelfRepairView.Show();
 
     public void OnWikiClicked() => ControlPanel.OnWikiClicked(SceneObject);
-
-    static bool GetFlag(string key, bool whenAbsent) =>
-        Preferences.GetString(key, whenAbsent.ToString()) == bool.TrueString;
-
-    static void SetFlag(string key, bool value) => Preferences.SetString(key, value.ToString());
 
     static void ShowLink(WidgetListener? button, string? url, string titleKey)
     {
