@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Threading;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Threading;
 using Xunit.Sdk;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.Threading;
+using Quorvane.Client.Config;
+using Quorvane.Desktop;
 using Quorvane.Sandbox;
 using static Quorvane.Desktop.Program;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The settings of the running battle, which each configuration answer overwrites.</summary>

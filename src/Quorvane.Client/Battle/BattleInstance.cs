@@ -1,3 +1,12 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The client's model of the running battle: its ships, shells, constructions and event queue.</summary>

@@ -1,5 +1,11 @@
 using System.Collections;
-using MacroValues = System.Collections.Generic.Dictionary<Quorvane.Client.Buffs.BuffConfig.MacrosPredicate, long>;
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Trade;
+using MacroValues = System.Collections.Generic.Dictionary<Quorvane.Client.Domain.BuffConfig.MacrosPredicate, long>;
 
 namespace Quorvane.Client.Buffs;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Buffs;
 

@@ -5,7 +5,7 @@ public static class NotYet
 {
     /// <summary>Tells the player that the named window isn't available.</summary>
     public static void Open(string name) =>
-        PopUpController.Instance.showAlertWithMessageKey($"{name}: {{key:NOT_AVAILABLE_YET}}");
+        ClientInterface.Current.showAlertWithMessageKey($"{name}: {{key:NOT_AVAILABLE_YET}}");
 
     /// <summary>Marks where the named hook belongs, and does nothing.</summary>
     public static void Call(string name) { }

@@ -1,3 +1,9 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>

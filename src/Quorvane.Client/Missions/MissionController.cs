@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>The duties of the missions that belong to no screen.</summary>

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Net.Http;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Net;
 
@@ -82,7 +85,7 @@ public class NetworkClient
         }
 
         // A battle keeps its own time.
-        if (!BattleClient.BattleEntered)
+        if (!BattleSession.Current.BattleEntered)
             AppGlobalVariables.SyncWithServerTime(commandData.GetLong(MessageField.ServerTime));
 
         if (requestData is not null && !NetworkCommandsProcessor.GetSuccess(commandData))
@@ -140,12 +143,17 @@ public class NetworkClient
     {
         // A failed change of balancer loses the link without any restore.
         bool isDown = QVNetwork.IsRestoringConnection || (BaseModel.LoggedIn && !IsConnected);
-        if (!isDown || QVNetwork.IsChangingBalancers || AlertWithButton.Shown || Scene.CurrentScene == "login")
+        if (
+            !isDown
+            || QVNetwork.IsChangingBalancers
+            || ClientInterface.Current.AlertWithButtonShown
+            || Scene.CurrentScene == "login"
+        )
             _startWaitingReconnectTime = float.PositiveInfinity;
         else if (float.IsPositiveInfinity(_startWaitingReconnectTime))
             _startWaitingReconnectTime = Clock.RealTime;
         else if (Clock.RealTime - _startWaitingReconnectTime > ReconnectWindowShowingDelay)
-            PopUpController.Instance.showReconnectMessage();
+            ClientInterface.Current.showReconnectMessage();
     }
 
     /// <summary>The delay of the last shot's answer, or the age of an unanswered shot when that is greater, in milliseconds.</summary>
@@ -214,7 +222,7 @@ public class NetworkClient
     {
         if (restored || error != ExpiredSession)
             return;
-        AgreePopUP.Show(
+        ClientInterface.Current.ShowAgreement(
             () => BaseModel.LogOut(false, true, true, null),
             QuorvaneLocalization.insertFormattedText(ExpiredSession),
             "AGREEPOPUP",

@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Net;
 
@@ -115,6 +118,9 @@ public class NetworkCommandsProcessor
             [ServerCommand.PushSubscription] = data => Raise(OnPushSubscription, data, "OnPushSubscriptionHandler"),
         };
 
+    /// <summary>The server's notice of a premium service that has just been created.</summary>
+    public static event Action<CommandData>? PremiumServiceCreated;
+
     public event Action<CommandData>? OnLogin;
     public event Action<CommandData>? OnLoginWiaWeb;
     public event Action<CommandData>? OnRegister;
@@ -205,7 +211,7 @@ public class NetworkCommandsProcessor
         string error = GetError(data);
         if (error.Length == 0)
             return false;
-        PopUpController.Instance.showAlertWithMessageKey(error);
+        ClientInterface.Current.showAlertWithMessageKey(error);
         return true;
     }
 
@@ -261,9 +267,9 @@ public class NetworkCommandsProcessor
         }
 
         CheckForNextUpdateTime(commandData);
-        ServerErrorMessagePopup.ShowServerErrorIfNeeded(commandData, requestData);
+        ClientInterface.Current.ShowServerErrorIfNeeded(commandData, requestData);
         if (error == AppGlobalConstants.ErrorCodes.BattleCanNotJoin && Scene.CurrentScene == "hangar")
-            PopUpController.Instance.showAlertWithMessageKey(error);
+            ClientInterface.Current.showAlertWithMessageKey(error);
 
         OnDataReceived?.Invoke(commandData);
         _eventHandlers.GetValueOrDefault(code)?.Invoke(commandData);
@@ -296,7 +302,7 @@ public class NetworkCommandsProcessor
 
     static bool TryNextServer(CommandData answer, CommandData? request, string error)
     {
-        string report = ServerErrorMessagePopup.GetMessageToDevelopers(answer, request);
+        string report = ClientInterface.Current.GetMessageToDevelopers(answer, request);
         ProblemLoggerController.SendToDevelopers(error, report, null);
 
         // The link picks its balancer by itself, so the address after the cursor could be the one that just failed.
@@ -332,8 +338,8 @@ public class NetworkCommandsProcessor
 
     void OnLoadBaseDataHandler(CommandData data)
     {
-        if (BattleClient.BattleEntered)
-            BattleClient.LoadbaseDataAfterLeavingBattle();
+        if (BattleSession.Current.BattleEntered)
+            BattleSession.Current.LoadbaseDataAfterLeavingBattle();
         else
             Raise(OnLoadBaseData, data, "OnLoadBaseData");
     }
@@ -346,8 +352,7 @@ public class NetworkCommandsProcessor
             listeners(new Shop(data.GetCommandData(MessageField.Shop)));
     }
 
-    static void OnPremiumServiceCreatedNotification(CommandData data) =>
-        PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
+    static void OnPremiumServiceCreatedNotification(CommandData data) => PremiumServiceCreated?.Invoke(data);
 
     void RaiseUserList(Action<CommandData>? listeners, CommandData data, bool onlyInNetworkLog = false)
     {

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>The facade of the game-server channel: every command leaves and every answer and push arrives through it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>The fixed names, numbers and small tables of the Oort map.</summary>

@@ -1,3 +1,13 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>Keeps the radars and the map model in step: asks the server for radar contents, since it pushes none.</summary>

@@ -1,4 +1,10 @@
 using System.Collections;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Quests;
 

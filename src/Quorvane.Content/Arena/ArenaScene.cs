@@ -1,3 +1,5 @@
+using Quorvane.Client.Arena;
+
 namespace Quorvane.Content;
 
 /// <summary>

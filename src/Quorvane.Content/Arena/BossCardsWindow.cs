@@ -1,3 +1,7 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The boss cards the player holds, as tiles; one clicked calls up its boss.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>An invitation that arrived away from the arena: who invites to what, and the ways to answer.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Every invitation the player holds, a row each with the way into its battle.</summary>

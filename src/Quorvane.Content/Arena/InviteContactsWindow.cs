@@ -1,3 +1,7 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The players to invite into the lobby: the last team and the mail contacts, or a search's finds, each with its button.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Content;
 
 /// <summary>The base scene's one interface, with all that is docked to the screen's edges, and the scene's client.</summary>

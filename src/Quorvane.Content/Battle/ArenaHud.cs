@@ -1,3 +1,6 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
 using static Quorvane.Client.UI.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 

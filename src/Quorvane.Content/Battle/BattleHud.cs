@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Scenery;
 using static Quorvane.Client.UI.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 

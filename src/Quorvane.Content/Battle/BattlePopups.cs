@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>One participant's reward for a battle, with the general's experience filling its bar.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Content;
 
 /// <summary>The battle session lives on the fight scene, so that it is there whenever the scene is.</summary>

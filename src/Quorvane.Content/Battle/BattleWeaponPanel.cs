@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The windows and lists that show where buffed values come from.</summary>

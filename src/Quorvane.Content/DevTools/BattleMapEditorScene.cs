@@ -1,3 +1,5 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Content;
 
 /// <summary>The developers' battle map editor: the map plane seen straight on through an orthographic camera.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The login screen's developer panel of build parameters and presets, hidden unless the build allows it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Content;
 
 /// <summary>The base's outline of its main building, switched from the developer overlay's debug page.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Content;
 
 /// <summary>The developers' network test: the transport alone, its outcomes in the overlay's console.</summary>

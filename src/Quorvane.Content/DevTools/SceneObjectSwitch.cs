@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The developers' popup that switches scene objects and their behaviours off and on by name.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Scenery;
 using Quorvane.ShellRender;
 
 namespace Quorvane.Content;

@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Content;
 
 /// <summary>The cards of the diplomacy board, in three sizes, each a relation, an offer of a union or a slot.</summary>

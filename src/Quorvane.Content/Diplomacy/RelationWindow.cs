@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The relation window: one relation in full, its bases and figures, and what the player can do about it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

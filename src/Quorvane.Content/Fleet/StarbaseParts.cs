@@ -1,3 +1,6 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Parts that show what a starbase's cards do and how long they last.</summary>

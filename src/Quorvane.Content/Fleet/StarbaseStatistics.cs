@@ -1,3 +1,5 @@
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Content;
 
 /// <summary>The starbase's statistics beside its radars: its figures with marks where buffs raise them, its buffs and cards.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The storage of a base as tiles by weapon category and card, and the window that sells a stock to the shop.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window of what a shell does: its tile, its description and its buffed properties.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The captain cards of the HUD: one for each captain on the shown asteroid, then one for each free place.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Content;
 
 /// <summary>The captain window's statistics: his ship and its battle figures, the cards on him, and the buffs on him.</summary>

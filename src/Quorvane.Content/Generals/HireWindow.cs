@@ -1,3 +1,7 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window in which a new captain's type is turned up on a carousel, named and hired.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window that a captain's new level opens: his picture and ship, the level, his experience and name.</summary>

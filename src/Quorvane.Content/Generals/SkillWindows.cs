@@ -1,3 +1,7 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>A captain's skill trees in his window, and the window about one skill in which it is learned.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Content;
 
 /// <summary>The windows in which a captain's training is chosen and watched.</summary>

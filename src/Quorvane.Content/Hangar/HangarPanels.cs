@@ -1,3 +1,7 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The hangar's panels: the shown general's ship and training, and the switches that choose him.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
 using static Quorvane.Client.UI.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 

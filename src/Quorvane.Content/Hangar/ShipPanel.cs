@@ -1,3 +1,8 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.UI;
 using static Quorvane.Client.UI.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 

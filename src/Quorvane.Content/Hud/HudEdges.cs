@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The four edges of a scene's HUD, each of which slides off the screen when a popup asks for its room.</summary>

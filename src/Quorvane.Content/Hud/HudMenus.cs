@@ -1,3 +1,9 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The HUD's buttons that open features, and the two panels that unfold from them.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The buttons that lead to the four scenes; the one that is shown wears a turning ring.</summary>

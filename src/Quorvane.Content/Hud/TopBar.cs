@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The top of the HUD: whose base this is, the clock, and what the base and its owner hold.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Everything that the kit needs of the game: its texts, its click sound and its popup stack.</summary>

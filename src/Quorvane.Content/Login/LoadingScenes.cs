@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+
 namespace Quorvane.Content;
 
 /// <summary>The scenes that stand between two others.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+
 namespace Quorvane.Content;
 
 /// <summary>The first scene: the application's lasting services, and the login screen before a slowly turning asteroid.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window that asks for the deuterium of a hurried mission once.</summary>

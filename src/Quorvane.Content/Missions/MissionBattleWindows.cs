@@ -1,3 +1,7 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

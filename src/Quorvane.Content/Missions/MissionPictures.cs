@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Content;
 
 /// <summary>

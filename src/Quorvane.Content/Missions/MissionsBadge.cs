@@ -1,3 +1,5 @@
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Content;
 
 /// <summary>The count of the player's missions on the HUD's missions button, with a warning while an attack flies in.</summary>

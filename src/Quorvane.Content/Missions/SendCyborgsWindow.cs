@@ -1,3 +1,7 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window that sends spies or pilots: who against whom, from where to where, how many, and how fast.</summary>

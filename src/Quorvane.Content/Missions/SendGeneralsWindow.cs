@@ -1,3 +1,7 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window that sends generals: the kind and the target, from where to where, who goes, and how fast.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window that sends spies on an espionage: from where, to whom, how many, and how fast.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The offer wall with its three lists, the row of an offer, and the HUD's button that opens it.</summary>

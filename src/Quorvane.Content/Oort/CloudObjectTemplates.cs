@@ -1,3 +1,6 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>The nebulae of the cloud in their four colours, and its trade stations, as the star map places them.</summary>

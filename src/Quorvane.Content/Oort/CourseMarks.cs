@@ -1,3 +1,6 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>The courses of the selected own asteroid drawn on the sphere, and the marker of a highlighted place.</summary>

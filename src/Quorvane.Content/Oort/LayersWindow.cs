@@ -1,3 +1,6 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The layers popup of the map: kinds of asteroids, labels and the grid, each a checkbox.</summary>

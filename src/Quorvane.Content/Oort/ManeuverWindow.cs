@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

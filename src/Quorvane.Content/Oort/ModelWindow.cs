@@ -1,3 +1,6 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The window that turns a map object's close model before the player, beside its name and description.</summary>

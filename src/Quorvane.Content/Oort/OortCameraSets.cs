@@ -1,3 +1,5 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.Scenery;
 using static Quorvane.Client.Oort.OortCameraController.CameraParamsEnum;
 
 namespace Quorvane.Content;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Content;
 
 /// <summary>The entity views of the map, one for each base type, explored kind, mission and starbase.</summary>

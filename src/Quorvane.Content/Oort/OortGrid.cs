@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Content;
 
 /// <summary>The lines of longitude and latitude on the map sphere.</summary>

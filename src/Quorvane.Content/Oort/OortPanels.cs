@@ -1,3 +1,6 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The map's own panels: the base filters, the counters of the selected asteroid, and the spies of an own one.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The map of the cloud: the sun, the camera with its distance states, the radar, the grid and the interface.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>The levels of detail of the map's objects, loaded by path, and the sun.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Oort;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>The radar of the map: its plate over the asteroid and the look of one sector.</summary>

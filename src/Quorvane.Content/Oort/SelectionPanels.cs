@@ -1,3 +1,8 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>What the player selected on the map: the list of a sector's objects, and the details window of one.</summary>

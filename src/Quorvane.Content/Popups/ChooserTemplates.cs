@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The popups in which the player picks one entry of a list.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The questions, notices and the waiting indicator that every feature uses.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>What darkens the screen behind a popup, and the shutter and sparks of the opening animation.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The premium services window with its three tabs and rows, and the popup that buys or manages a service of the whole player.</summary>

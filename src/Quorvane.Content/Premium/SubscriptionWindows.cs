@@ -1,3 +1,6 @@
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The offer of the subscription that follows the promo period or a subscription that has run out.</summary>

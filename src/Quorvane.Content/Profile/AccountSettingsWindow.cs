@@ -1,3 +1,7 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The account settings: login, password and e-mail on sliding pages, the name, the avatar, and the rename.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Content;
 
 /// <summary>The avatar tab of the account settings: the avatars on pages, each marked by its set, with Apply.</summary>

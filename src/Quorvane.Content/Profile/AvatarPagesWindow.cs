@@ -1,3 +1,6 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The game's avatars on pages, regular or premium, stepped through by first, previous, next and last.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The inventory: all of the player's cards, with the three lists that filter them by kind, buff and owner.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The profile window: who the player is, his record, generals, clan, awards and gifts, and what to do next.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The rating: tabs, filters, a table of fourteen rows with sortable columns, and the pages.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Content;
 
 /// <summary>A general's statistics by category: foldable sections of bonuses, each with the cards that give it.</summary>

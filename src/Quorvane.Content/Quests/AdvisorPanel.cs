@@ -1,3 +1,6 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Content;
 
 /// <summary>The advisors' notice over the HUD's bottom edge: portrait or sender, message and its buttons, moved by clips.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The guidance window that takes over a refusal, with the pictures of the places that its buttons lead to.</summary>

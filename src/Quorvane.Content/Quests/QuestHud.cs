@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The HUD's parts of the quests: the advisors button with its counts, and the column of quest notices.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

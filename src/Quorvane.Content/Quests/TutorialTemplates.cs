@@ -1,3 +1,6 @@
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The tutorial's layer of every scene's interface, and the popups that its steps open.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>A small solar system in which every decoration and effect runs, under the orbit camera of the Oort view.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>The showcase's row of small views, each under one of the auxiliary cameras.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>The showcase's interface: the camera buttons, the animated materials and the animated panels.</summary>

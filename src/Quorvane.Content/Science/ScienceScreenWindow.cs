@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The science screen: the research speed of all asteroids and the bound panel of the science under research.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The chat: the mobile popup, the panel at the screen's edge, the settings, the user menu and the ban window.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The mail window with its five contents, its rows, and the player search.</summary>

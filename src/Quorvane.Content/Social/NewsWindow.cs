@@ -1,3 +1,7 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The news window: the list of news or of special events on the left, the chosen one in full on the right.</summary>

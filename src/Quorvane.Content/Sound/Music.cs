@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Content;
 
 /// <summary>The slow ambient tracks: chords that melt into each other, a few far bells and, where there is a fight, a pulse.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Content;
 
 /// <summary>Puts every sound and track where the client looks for it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The exchange of tritium for deuterium: both stocks, the rate, and the amount to exchange.</summary>

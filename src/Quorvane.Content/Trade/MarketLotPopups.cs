@@ -1,3 +1,8 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

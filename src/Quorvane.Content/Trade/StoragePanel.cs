@@ -1,3 +1,7 @@
+using Quorvane.Client.Quests;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>A window in which the client's own widgets can be seen and tried together.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

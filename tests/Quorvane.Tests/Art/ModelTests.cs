@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
 using Quorvane.Content;
+using Quorvane.Dev;
 using SkiaSharp;
 
 namespace Quorvane.Tests;

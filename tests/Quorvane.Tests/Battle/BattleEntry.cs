@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>Takes the developed account's fighting general into a free battle, up to its countdown.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>A training fight closes with the offer to play again, which takes a free general into a new demo battle.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Tests;
 
 /// <summary>The battle's views and windows: results, minimap, nukes and hotkeys.</summary>

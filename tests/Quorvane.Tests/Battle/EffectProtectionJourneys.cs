@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The protection that follows the end of a hindering effect on a ship in a real battle, by time and by a dispel.</summary>

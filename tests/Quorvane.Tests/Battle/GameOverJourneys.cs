@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The window of a player without a ship: watching keeps him in the battle, leaving takes him out of it.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The dispel mark on a ship in a real battle, under the protections and the dispel that share it.</summary>

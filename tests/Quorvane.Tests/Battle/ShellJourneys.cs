@@ -1,3 +1,10 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>Shells in a real battle: the views of a volley, a shell id sent twice, and a shell that ends by a ship.</summary>

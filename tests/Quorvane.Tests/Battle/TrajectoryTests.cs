@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Tests;
 
 public class TrajectoryTests

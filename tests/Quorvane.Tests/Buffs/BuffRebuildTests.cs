@@ -1,3 +1,5 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Domain;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,4 @@
+using Quorvane.Client.Config;
 using static Quorvane.Client.Config.DevelopmentSettings;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Quorvane.Client.Config;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Tests;
 
 public sealed class ConfigMasterTests : IDisposable

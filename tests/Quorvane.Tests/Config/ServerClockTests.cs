@@ -1,3 +1,4 @@
+using Quorvane.Client.Config;
 using static Quorvane.Client.Config.AppGlobalVariables;
 
 namespace Quorvane.Tests;

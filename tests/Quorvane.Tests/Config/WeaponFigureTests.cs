@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Shown = Quorvane.Client.Config.WeaponVisualizationConfig.ShellProperty;
 
 namespace Quorvane.Tests;

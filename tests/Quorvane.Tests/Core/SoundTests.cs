@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Content;
 
 namespace Quorvane.Tests;

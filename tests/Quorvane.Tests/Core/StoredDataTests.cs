@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Tests;
 
 public sealed class StoredDataTests : IDisposable

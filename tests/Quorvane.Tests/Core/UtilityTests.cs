@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Core;
 using Query = QueryTools.Enumerable;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.DevTools;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.DevTools;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The login screen's build parameters: a preset starts the login again with them; a typo changes nothing.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Tests;
 
 /// <summary>The overlay's shapes drawn as lines in the world, and what the star map page makes of typed places.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Tests;
 
 public class DebugSwitchTests

@@ -1,3 +1,7 @@
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Tests;
 
 /// <summary>What the overlay's pages make of what the operator types, and the console's bounded memory.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Tests;
 
 /// <summary>The frame-rate and lag labels, and the battle field's bounds that the debug view draws.</summary>

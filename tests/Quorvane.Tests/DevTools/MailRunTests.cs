@@ -1,3 +1,5 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Tests;
 
 /// <summary>The overlay's letters to a list of players: one at a time, each with its value, and a true account at the end.</summary>

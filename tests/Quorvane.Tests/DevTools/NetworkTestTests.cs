@@ -1,4 +1,5 @@
 using System.Text;
+using Quorvane.Client.DevTools;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.DevTools;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>Recorded interface tests on disk: their format, and names that never lead out of the recordings folder.</summary>

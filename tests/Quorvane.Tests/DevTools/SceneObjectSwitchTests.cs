@@ -1,3 +1,5 @@
+using Quorvane.Client.DevTools;
+
 namespace Quorvane.Tests;
 
 /// <summary>The developers' switch of scene objects and behaviours by name, and what it remembers.</summary>

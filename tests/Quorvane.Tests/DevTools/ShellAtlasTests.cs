@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Dev;
 using Quorvane.ShellRender;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

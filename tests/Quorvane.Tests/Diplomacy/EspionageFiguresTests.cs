@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class EspionageFiguresTests

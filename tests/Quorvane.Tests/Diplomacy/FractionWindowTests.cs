@@ -1,3 +1,5 @@
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Tests;
 
 /// <summary>What the change of fraction offers and how far a running change has come.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Tests;
 
 /// <summary>A logged-in player under a tiny set of rules, without a running game; it fills static state.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

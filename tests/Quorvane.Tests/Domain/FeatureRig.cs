@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Tests;
 
 /// <summary>A player without bases under the shipped rules, on a stepped clock and with no server to talk to.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

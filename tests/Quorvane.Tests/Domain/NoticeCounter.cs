@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Tests;
 
 /// <summary>Counts the notices of one observable.</summary>

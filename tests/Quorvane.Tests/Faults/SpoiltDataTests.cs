@@ -2,6 +2,16 @@ using System.IO.Compression;
 using System.Net.Http;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Threading;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

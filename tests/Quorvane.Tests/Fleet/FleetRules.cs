@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Tests;
 
 /// <summary>Just enough rules to read starbases, cards and missions without a running game.</summary>

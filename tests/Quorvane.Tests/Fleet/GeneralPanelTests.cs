@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Tests;
 
 /// <summary>The figures that the ship, sale and storage panels work out for themselves.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

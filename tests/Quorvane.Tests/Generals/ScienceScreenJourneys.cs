@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The science screen's tree tables and the question before a level is activated.</summary>

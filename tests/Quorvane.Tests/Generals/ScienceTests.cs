@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

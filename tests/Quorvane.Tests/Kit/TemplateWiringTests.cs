@@ -1,3 +1,5 @@
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public sealed class TemplateWiringTests

@@ -1,3 +1,7 @@
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public sealed class OutsideSignInTests

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
 using static Quorvane.Tests.MissionTests;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

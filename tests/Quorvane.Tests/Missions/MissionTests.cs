@@ -1,5 +1,10 @@
 using System.IO.Compression;
 using System.Text;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
 using static Quorvane.Client.Missions.MissionResultStatus;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,13 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The explorers window sent from the flat radar, hurried for deuterium through its own confirmation.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Tests;
 
 /// <summary>How one kind of goods in the transportation window counts its amount, its tax and what arrives.</summary>

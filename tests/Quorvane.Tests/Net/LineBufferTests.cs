@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Tests;
 

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using System.Threading;
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

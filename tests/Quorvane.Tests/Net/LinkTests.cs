@@ -1,3 +1,4 @@
+using Quorvane.Client.Net;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>The flat radar of the sectors window: its grid, the sector under a press, and what a hexagon shows.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>How an entity view of the map picks its level of detail by the camera's distance.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>How the manoeuvre window reads the dial, the turn between two bearings, the speed scale and the phase text.</summary>

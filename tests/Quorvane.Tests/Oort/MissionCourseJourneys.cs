@@ -1,3 +1,11 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The player's missions in flight drawn along their courses, on the star map and on the flat radar.</summary>

@@ -1,4 +1,11 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

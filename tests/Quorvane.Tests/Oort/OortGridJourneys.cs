@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The map's grid layer, switched on from the layers window.</summary>

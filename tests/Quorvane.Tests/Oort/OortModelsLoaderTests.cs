@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>The holders into which the map loads the models that nebulae give to small radar items.</summary>

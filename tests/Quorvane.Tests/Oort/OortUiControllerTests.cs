@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>The map's actions: how the base filters follow a checkbox, and what a hex's made-up exploration describes.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>The map's filters, sector numbering and distance-state tests.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Tests;
 
 /// <summary>How the sector screens' radar merges what its starbase saw with what other players put there.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Tests;
 
 /// <summary>The kinds of object that stand for starbases, and the cannons a starbase model shows broken.</summary>

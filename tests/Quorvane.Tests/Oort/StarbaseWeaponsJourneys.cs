@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>A starbase model on the star map armed with its cannons from the game's own weapon models.</summary>

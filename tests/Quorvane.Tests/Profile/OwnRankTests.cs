@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Tests;
 
 /// <summary>The own Earth Fleet title comes from the first title quest the player is on.</summary>

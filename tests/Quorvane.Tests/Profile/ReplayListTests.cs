@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Profile;
 using Quorvane.Client.Profile.Replays;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Tests;
 
 /// <summary>The battle tips' moments in their clips, the aiming line that they start, and the capped green line.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Tests;
 
 public class TutorialControlTests

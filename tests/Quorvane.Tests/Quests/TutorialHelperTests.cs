@@ -1,3 +1,5 @@
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Tests;
 
 /// <summary>The tutorial's small helpers: the fading background, the open-close reports and the name popup.</summary>

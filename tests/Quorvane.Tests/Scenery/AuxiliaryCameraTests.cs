@@ -1,3 +1,5 @@
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

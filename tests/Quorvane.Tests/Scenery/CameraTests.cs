@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Tests;
 
 public class CameraTests

@@ -1,3 +1,5 @@
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Tests;
 
 public class EffectTests

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class InputReplayTests

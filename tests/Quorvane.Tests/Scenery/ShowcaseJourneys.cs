@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Scenery;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class ShowcaseJourneys

@@ -1,3 +1,6 @@
+using Quorvane.Client.Scenery;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class TouchJourneys

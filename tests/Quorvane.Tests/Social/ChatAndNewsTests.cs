@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

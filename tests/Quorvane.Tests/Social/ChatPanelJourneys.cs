@@ -1,4 +1,10 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,7 @@
+using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Tests;
 
 /// <summary>The auction's lots: their time left, their order and the step of a bid.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The tritium exchange as a player uses it: an amount typed in, and both currencies on both sides after.</summary>

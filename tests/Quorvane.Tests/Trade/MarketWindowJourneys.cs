@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

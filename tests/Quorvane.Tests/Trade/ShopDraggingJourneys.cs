@@ -1,4 +1,7 @@
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,10 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

@@ -1,4 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

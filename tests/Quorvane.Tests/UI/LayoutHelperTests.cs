@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Tests;
 
 public class PopupPartTests

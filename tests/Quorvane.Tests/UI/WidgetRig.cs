@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Tests;
 
 /// <summary>The engine with the main loop, and shorthands for the bare objects that small behaviours are tried on.</summary>

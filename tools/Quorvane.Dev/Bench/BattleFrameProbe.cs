@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 
 namespace Quorvane.Dev;

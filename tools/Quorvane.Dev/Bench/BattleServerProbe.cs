@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Threading;
 using Quorvane.Sandbox;
 using static Quorvane.Dev.Figures;
 

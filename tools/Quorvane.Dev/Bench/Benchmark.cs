@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using System.Threading;
+using Quorvane.Desktop;
 using Silk.NET.OpenGL;
 
 namespace Quorvane.Dev;

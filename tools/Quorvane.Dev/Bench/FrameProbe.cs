@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 
 namespace Quorvane.Dev;

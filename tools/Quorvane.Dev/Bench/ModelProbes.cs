@@ -1,4 +1,10 @@
 using System.Text.Json;
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
 using static Quorvane.Dev.Figures;
 
 namespace Quorvane.Dev;

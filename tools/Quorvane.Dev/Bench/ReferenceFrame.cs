@@ -1,3 +1,4 @@
+using Quorvane.Desktop;
 using Silk.NET.OpenGL;
 
 namespace Quorvane.Dev;

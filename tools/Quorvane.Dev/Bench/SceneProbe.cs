@@ -1,3 +1,4 @@
+using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 
 namespace Quorvane.Dev;

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Threading;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
 
 namespace Quorvane.Dev;
 

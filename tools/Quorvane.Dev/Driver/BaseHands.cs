@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Dev;
 
 /// <summary>What the player does in the base scene: pointing at cells and buildings, and placing.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Dev;
 
 /// <summary>The ways into the game and out of it.</summary>

@@ -1,5 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Threading;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+using Quorvane.Desktop;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

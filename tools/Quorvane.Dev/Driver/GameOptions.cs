@@ -1,3 +1,4 @@
+using Quorvane.Desktop;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The developer overlay: its pages in the desktop layout, the switch grid in the mobile one.</summary>

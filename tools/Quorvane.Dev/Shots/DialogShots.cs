@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The dialogs, alerts and choosers that all features share.</summary>

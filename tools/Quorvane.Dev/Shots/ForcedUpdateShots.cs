@@ -1,3 +1,6 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The two windows of a forced move to a newer client.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
 using Quorvane.Content;
 
 namespace Quorvane.Dev;

@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Login;
 
 namespace Quorvane.Dev;
 

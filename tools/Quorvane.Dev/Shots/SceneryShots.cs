@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Dev;
 
 /// <summary>The cameras, decorations and effects, with just enough of a battle for those that read one.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>One name in the list of players to invite, with its invite button until an answer comes.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>One received invitation: who invites, to what battle and for what bet; its button joins the battle.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>The invitations the player holds, opened from the arena's invitations button: a row each, with its way in.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>The lobby's invite button, with the players invited from it that have not come yet.</summary>

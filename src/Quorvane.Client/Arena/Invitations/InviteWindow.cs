@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Arena;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 

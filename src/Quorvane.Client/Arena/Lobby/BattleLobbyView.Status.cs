@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 

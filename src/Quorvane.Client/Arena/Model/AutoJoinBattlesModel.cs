@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>The battle types offered for joining now, each against aliens or against players; timed types come and go.</summary>

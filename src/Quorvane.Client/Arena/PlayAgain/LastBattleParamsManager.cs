@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Arena;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>One player in the lobby of the joined battle, as its lobby list gives him.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>One arena battle: offered on the arena, joined, created by the player, or the battle of an invitation.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>An icon of the interface that stands over a point of the arena's scene, and colours itself under the pointer.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>The player's boss cards, opened from the arena's summon icon: a card clicked calls up its boss battle.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>A hint that blinks in the arena for a player whose captains are all still young.</summary>

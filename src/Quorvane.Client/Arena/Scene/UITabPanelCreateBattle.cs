@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>The panel that holds the arena's create button and tells whoever listens that it was pressed.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>How many players the arena counts for one kind of battle, in running fights or waiting.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Arena;
 
 /// <summary>The player counts of the last battle list, by kind of battle.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Runs a base forward between the server's updates, and sends the requests about a base as a whole.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The base on the screen as its windows see it: they only open while there is one.</summary>

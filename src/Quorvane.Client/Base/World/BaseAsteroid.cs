@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The root of an asteroid model; in the base scene it keeps one object for each building of the shown base.</summary>

@@ -1,11 +1,21 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Connects the base scene to the rest of the client, and turns presses on buildings into highlights and popups.</summary>
 public class BaseClient : SceneSingleton<BaseClient>
 {
     const float MoveThresholdPerScreenHeight = 0.0002f;
-
-    static readonly List<SceneObject> _keptObjects = [];
 
     [Wired]
     internal ErrorDialog _errorDialog = null!;
@@ -66,19 +76,10 @@ public class BaseClient : SceneSingleton<BaseClient>
             : config.PriceWithoutScience;
     }
 
-    public static void KeepAcrossScenes(SceneObject obj, bool destroyOnLogout)
-    {
-        obj.KeepAcrossScenes();
-        if (destroyOnLogout)
-            _keptObjects.Add(obj);
-    }
+    public static void KeepAcrossScenes(SceneObject obj, bool destroyOnLogout) =>
+        KeptObjects.Keep(obj, destroyOnLogout);
 
-    public static void DestroyAllKeptObjects()
-    {
-        foreach (var kept in _keptObjects)
-            kept.OrNull()?.Destroy();
-        _keptObjects.Clear();
-    }
+    public static void DestroyAllKeptObjects() => KeptObjects.DestroyAll();
 
     public static void OnReloadConfigurationEvent()
     {

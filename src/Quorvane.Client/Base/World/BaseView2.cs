@@ -1,22 +1,30 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Holds which player and base the base screens show, and owns that base's asteroid in the base scene.</summary>
 public static class BaseView2
 {
-    const long NoBase = -1;
     const float ExplosionsPerSecondAtExpiry = 2.1f;
 
-    static readonly Observable _shownBaseChanges = new();
     static BaseAsteroid? _shownBaseAsteroidModel;
     static bool _destroyNextAsteroid;
 
     /// <summary>Raised after every <see cref="SetShownBase"/>, once the observers have been told.</summary>
-    public static event Action? OnCurrentIndexBaseChanged;
+    public static event Action? OnCurrentIndexBaseChanged
+    {
+        add => ShownSelection.OnCurrentIndexBaseChanged += value;
+        remove => ShownSelection.OnCurrentIndexBaseChanged -= value;
+    }
 
-    public static PlayerModel? ShownPlayer { get; private set; }
-    public static long ShownBaseId { get; private set; } = NoBase;
-    public static IReadonlyBaseModel? ShownBase => ShownPlayer?.GetBaseModel(ShownBaseId);
-    public static IObservable ShownBaseChanges => _shownBaseChanges;
+    public static PlayerModel? ShownPlayer => ShownSelection.Player;
+    public static long ShownBaseId => ShownSelection.BaseId;
+    public static IReadonlyBaseModel? ShownBase => ShownSelection.Base;
+    public static IObservable ShownBaseChanges => ShownSelection.Changes;
     public static BaseAsteroid? ShownBaseAsteroidModel => _shownBaseAsteroidModel.OrNull();
     public static bool IsCurrPlayerShown => ShownPlayer != null && ShownPlayer.Id == PlayerModel.CurrPlayer?.Id;
     public static bool IsPlayersBase => IsCurrPlayerShown;
@@ -24,33 +32,22 @@ public static class BaseView2
     public static int ShownBaseInd
     {
         get => ShownBase?.Index ?? -1;
-        set => SetShownBase(ShownPlayer?.GetBaseIdByIndex(value) ?? NoBase);
+        set => SetShownBase(ShownPlayer?.GetBaseIdByIndex(value) ?? ShownSelection.NoBase);
     }
 
-    public static void SetShownPlayer(string? interactingUserName, long shownBaseId)
-    {
-        ShownPlayer = PlayerModel.GetPlayer(interactingUserName);
-        if (ShownPlayer?.GetBaseModel(shownBaseId) != null)
-            SetShownBase(shownBaseId);
-    }
+    public static void SetShownPlayer(string? interactingUserName, long shownBaseId) =>
+        ShownSelection.SetPlayer(interactingUserName, shownBaseId);
 
     /// <summary>Announces on every call, even for the same id: screens rely on it to refresh.</summary>
-    public static void SetShownBase(long shownBaseId)
-    {
-        ShownBaseId = shownBaseId;
-        if (Scene.CurrentSceneName == Scene.Base)
-            ShowAsteroid();
-        _shownBaseChanges.NotifyObservers();
-        OnCurrentIndexBaseChanged?.Invoke();
-    }
+    public static void SetShownBase(long shownBaseId) => ShownSelection.SetBase(shownBaseId);
 
     public static void SetShownBaseAndReloadScene(long shownBaseId)
     {
-        ShownBaseId = shownBaseId;
+        ShownSelection.NameBase(shownBaseId);
         Scene.LoadScene(Scene.Base, canLoadFromSameScene: true);
     }
 
-    public static void Reset() => ShownPlayer = null;
+    public static void Reset() => ShownSelection.Reset();
 
     public static void MakeNextHideAsteroidDestroyAsteroid() => _destroyNextAsteroid = true;
 
@@ -113,6 +110,13 @@ public static class BaseView2
             QuorvaneLocalization.getValue("STAR_BASE_ENABLE_QUESTION")
         );
         return true;
+    }
+
+    /// <summary>Puts up the asteroid of a base just selected, wherever it was selected, while the base scene is loaded.</summary>
+    internal static void ShowAsteroidInBaseScene()
+    {
+        if (Scene.CurrentSceneName == Scene.Base)
+            ShowAsteroid();
     }
 
     static void ShowAsteroid()

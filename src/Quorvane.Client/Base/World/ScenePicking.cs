@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The rays by which the base scene tells what lies under a point of the screen.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The battle's asteroids and the splines they drift along; the server creates and explodes them.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The server's autopilot and auto-shooting of the player's ship: the two confirmed switches and their

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The queue of a battle's events, each run in the first frame at or past its time.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The end of a battle in the event stream; the result comes with its own message, so this does nothing.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The ships on the minimap by id, each with its place, heading, team and kind of icon.</summary>

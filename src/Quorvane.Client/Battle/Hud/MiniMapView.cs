@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The small map in a corner of the battle: an icon for each ship at its place, turned to its heading.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>One row of a shell's properties, buffed for a general or a starbase; a press shows where its buffs come from.</summary>

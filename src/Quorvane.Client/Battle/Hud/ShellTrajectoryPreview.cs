@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The arc that shows where the aimed shot will fly, drawn as thick on screen at every zoom.</summary>

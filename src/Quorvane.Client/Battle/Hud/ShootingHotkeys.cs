@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The keys that fire the weapon slots, kept for each player in the preferences.</summary>

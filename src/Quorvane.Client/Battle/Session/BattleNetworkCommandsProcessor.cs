@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>Re-raises the battle's server messages as its own events and sends the fetches of a battle's start, or

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>Turns the server's start-battle push into entering the battle, moving to another server first when the

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>Something the server fired into the battle, which the client only draws: its views, one per round.</summary>

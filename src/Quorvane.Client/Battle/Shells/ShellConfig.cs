@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using Aim = Quorvane.Client.Battle.ShellConfig.ShootTrajectorySettingsType;
 using SC = Quorvane.Client.Battle.ShellClass;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Battle;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 // The ship's movement on its trajectories, and its passage through subspace.

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Battle;
 
 // The ship's weapons: the player's shots, what gates a weapon, and what a use costs.

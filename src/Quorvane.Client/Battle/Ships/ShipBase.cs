@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>One participant of a battle as the client mirrors it: the server decides, the ship regenerates energy,
@@ -173,19 +179,16 @@ public partial class ShipBase : PoolItemByName, IBattleShip
         }
     }
 
-    public static bool IsStarbase(ShipType type) => type is ShipType.ALIEN_STARBASE or ShipType.STARBASE;
+    public static bool IsStarbase(ShipType type) => ShipKinds.IsStarbase(type);
 
-    public static bool IsDrone(ShipType type) =>
-        type
-            is (>= ShipType.WORM_LASER_DRONE and <= ShipType.HEALTH_DAMAGE_LASER_DRONE)
-                or (>= ShipType.DRONE_SHIP_0 and <= ShipType.DRONE_SHIP_9);
+    public static bool IsDrone(ShipType type) => ShipKinds.IsDrone(type);
 
-    public static bool IsBoss(ShipType type) => type is >= ShipType.BOSS_FIRST and <= ShipType.BOSS_SHIP_9;
+    public static bool IsBoss(ShipType type) => ShipKinds.IsBoss(type);
 
     public static bool IsAlien(ShipType type) =>
         type is (>= ShipType.ALIEN_SCOUT and <= ShipType.ALIEN_SHIP_9) or ShipType.ALIEN_STARBASE;
 
-    public static bool IsDreadnought(ShipType type) => type is ShipType.USER_SHIP_0 or ShipType.PREMIUM_USER_SHIP_0;
+    public static bool IsDreadnought(ShipType type) => ShipKinds.IsDreadnought(type);
 
     public virtual void Init(CommandData data)
     {

@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The root of the fight scene's world: it shows either the arena or the battle, without a scene load.</summary>

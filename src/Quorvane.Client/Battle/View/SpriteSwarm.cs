@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>Five sprites about a boss, each going round a closed path of its own drawn at random.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A starbase as the battle draws it: a ship view with a cannon on each mount, and its collision circles.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>One cannon on a starbase model.</summary>

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Battle;
 

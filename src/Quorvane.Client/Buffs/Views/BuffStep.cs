@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>What the buffs of one apply order make of a value, by the formula of the buffable's own type.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>One buff in a list: its title, value, picture, source and limits, as far as the row has room for them.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>The window that lists the buildings and the other sources which buff one predicate.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>The window that shows how one or more buffed values come about.</summary>

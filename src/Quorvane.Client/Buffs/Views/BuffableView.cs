@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>A snapshot of a buffed number, optionally rebuilt step by step from its initial value.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>Lists buffs with their sources, grouped by statistics category.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>The buffs of one statistics category, grouped by what they buff.</summary>

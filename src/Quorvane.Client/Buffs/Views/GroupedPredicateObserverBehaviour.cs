@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Buffs;
 
 /// <summary>Shows an icon for each statistics category that the bound buffs touch, in the slots named "item".</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>How a bot of one preset looks in battle.</summary>

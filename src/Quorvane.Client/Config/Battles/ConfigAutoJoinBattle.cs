@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The kinds of arena battle that can be created or joined, against aliens and against players.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>How many replays a player may keep before buffs. It does not depend on its document.</summary>

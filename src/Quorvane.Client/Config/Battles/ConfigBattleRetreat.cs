@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>Whether, and how soon, a general may retreat from each type of battle.</summary>

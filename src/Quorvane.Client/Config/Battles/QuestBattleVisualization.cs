@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The backdrop of one preset battle, and the ships that may not enter it.</summary>
@@ -9,7 +11,7 @@ public class QuestBattleVisualization
         DecorationsName = data.GetString("background", "");
         var banned = MemberNames.Known<ShipType>(data.OptionalTextList("BannedShips"));
         if (!data.GetBool("DreadnoughtAllowed", false))
-            banned.AddRange(Enum.GetValues<ShipType>().Where(ShipBase.IsDreadnought));
+            banned.AddRange(Enum.GetValues<ShipType>().Where(ShipKinds.IsDreadnought));
         BannedShips = [.. banned.Distinct()];
     }
 

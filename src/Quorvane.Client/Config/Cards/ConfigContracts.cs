@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>How long the contracts of generals run.</summary>

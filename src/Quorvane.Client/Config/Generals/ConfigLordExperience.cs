@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>How fast generals earn experience: factors by deed, bonus windows and training.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>One skill tree. It is reached through <see cref="SkillConfig"/>, never filed in the store.</summary>

@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Config;
 

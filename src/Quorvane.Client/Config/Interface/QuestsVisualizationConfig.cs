@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>For each quest, its tutorial steps and when and where it is hidden.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>Hands the sound settings to the sound controller.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The short tutorials that play once, when a control is first shown or pressed.</summary>

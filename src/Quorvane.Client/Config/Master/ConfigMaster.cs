@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>
@@ -34,7 +37,7 @@ public class ConfigMaster
         ReadPortals(section);
         ReadSharedTables(data);
         VisualizationMode = section.GetString("visualizationMode", "normal");
-        GraphicsSettingBehaviour.UpdateVisualizationMode();
+        DeviceSettings.UpdateVisualizationMode();
         MainTask = [.. section.OptionalTextList("MainTask")];
         ReadForcedUpdate(section);
         OnMasterConfigParsed?.Invoke();

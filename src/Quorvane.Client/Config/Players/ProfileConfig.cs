@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>Avatars, the rules for names and e-mail addresses, and the gifts that players send each other.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>A gift that can be sent, with its price in deuterium.</summary>

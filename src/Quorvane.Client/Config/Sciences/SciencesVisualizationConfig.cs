@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>Where each science sits in the tree view, and the lines between them.</summary>

@@ -1,5 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Config;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Reflection;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Config;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The chat's sending limits and the bans that moderators can choose from.</summary>

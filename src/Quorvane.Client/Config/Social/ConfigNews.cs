@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The news entries that come with the texts of a language.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>A chat limit: so many messages within so many milliseconds, each of at most so many characters.</summary>

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Quests;
 using static Quorvane.Client.Config.ServiceUrlHelper;
 using Kind = Quorvane.Client.Config.ConfigAssetType;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.Config;
 
@@ -25,6 +26,9 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
         _commonConfigLoader?._inProgress == true || _localizationConfigLoader?._inProgress == true;
     public static float TotalProgress =>
         ((_commonConfigLoader?.Progress ?? 0) + (_localizationConfigLoader?.Progress ?? 0)) / 2;
+
+    /// <summary>Raised when an archive could be neither downloaded nor read; the login cannot go on without it.</summary>
+    public static event Action? LoadFailed;
 
     public Dictionary<string, byte[]> UnzipConfigDictionary { get; private set; } = [];
     public float Progress => _inProgress ? 0 : _progress;
@@ -87,12 +91,7 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
     static void ReportFailure(string error)
     {
         DebugLog.Error("OnDownloadZipConfig error = " + error);
-
-        // The login cannot go on without the archive.
-        LoginController.Stop();
-        QVNetwork.Disconnect();
-        PopUpController.Instance.showReconnectMessage();
-        LoginClient.Instance.OrNull()?.SwitchToLoginForm();
+        LoadFailed?.Invoke();
     }
 
     bool IsCacheCurrent() =>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>A file of texts; building it merges them into the table of its language.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>How many units of one currency a unit of another buys, before buffs.</summary>

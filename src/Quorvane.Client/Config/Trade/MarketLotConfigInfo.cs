@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The price range of one traded good; prices are for a pack of <see cref="packSize"/> units.</summary>

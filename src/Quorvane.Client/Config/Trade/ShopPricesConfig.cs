@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The prices at which the shop sells and buys.</summary>
@@ -56,7 +61,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
         {
             var message =
                 $"CONFIG ERROR, url = {ServiceUrlHelper.ConfigShopPricesUrl}\nlot type {wireName} (name={name}) has no price";
-            PopUpController.Instance.showAlertWithMessageKey(message);
+            ClientInterface.Current.showAlertWithMessageKey(message);
             DebugLog.Error(message);
         }
         return entry;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Domain;
 using static System.FormattableString;
 using Key = Quorvane.Client.Config.WeaponConfigProperty;
 using Shell = Quorvane.Client.Domain.EntityType;

@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
 

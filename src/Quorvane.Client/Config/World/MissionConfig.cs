@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The times, prices and limits of missions. Times are milliseconds unless their name says otherwise.</summary>

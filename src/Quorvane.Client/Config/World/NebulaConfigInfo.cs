@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>One kind of nebula: its size, its model, how long it lives and how it shows what it hides.</summary>

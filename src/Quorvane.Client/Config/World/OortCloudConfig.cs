@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>The size of the cloud, how asteroids move in it, and its nebulae. Times are milliseconds unless their name says otherwise.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The stack of open screens, whose newest is the current one, and the registry of persistent service objects.</summary>
@@ -25,7 +27,7 @@ public class AppFacade
         : this(controller)
     {
         _dataBindingModel = dataBindingModel;
-        DataBindingController.instance.addModel(dataBindingModel, controller.SceneObject);
+        ClientInterface.Current.AddBindingModel(dataBindingModel, controller.SceneObject);
     }
 
     public AppFacade(object dataBindingModel, SceneObject popup)
@@ -33,13 +35,13 @@ public class AppFacade
         _uiSendMessageReceiver = popup.Get<BaseSceneController>() != null ? popup : null;
         addInstance();
         _dataBindingModel = dataBindingModel;
-        DataBindingController.instance.addModel(dataBindingModel, popup);
+        ClientInterface.Current.AddBindingModel(dataBindingModel, popup);
     }
 
     public static event Action? OnInstanceChange;
 
     public static ConfigController ConfigController => ConfigController.Instance;
-    public static PopUpController PopUpController => PopUpController.Instance;
+    public static IClientInterface PopUpController => ClientInterface.Current;
     public static bool isExistFacade => _instance != null;
     public static SceneObject? UiSendMessageReceiver => _instance?._uiSendMessageReceiver;
     public static object? DataBindingModel => _instance?._dataBindingModel;
@@ -54,7 +56,7 @@ public class AppFacade
         if (!_serviceRoot.Exists())
         {
             _serviceRoot = Stage.Find(ServiceRootName) ?? new SceneObject(ServiceRootName);
-            BaseClient.KeepAcrossScenes(_serviceRoot, false);
+            KeptObjects.Keep(_serviceRoot, false);
         }
         if (_serviceObjects.TryGetValue(typeof(T), out var known) && known.Exists())
             return (T)known;
@@ -90,7 +92,7 @@ public class AppFacade
     {
         removeInstance();
         if (_dataBindingModel != null)
-            DataBindingController.instance.removeModel(_dataBindingModel);
+            ClientInterface.Current.RemoveBindingModel(_dataBindingModel);
     }
 
     /// <summary>Called when this facade becomes the current one again.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Net;
 using Vantrel.GameServices;
 
 namespace Quorvane.Client.Core;

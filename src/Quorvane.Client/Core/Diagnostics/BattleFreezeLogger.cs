@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Records the network freezes of a battle and reports them when it ends.</summary>
@@ -20,8 +23,8 @@ public class BattleFreezeLogger : ProblemLogger
     bool _freezedNow;
 
     public override string Name => "Battle freeze log";
-    public override bool ShouldBeStarted => BattleClient.Awaken;
-    public override bool ShouldBeFinished => !BattleClient.Awaken;
+    public override bool ShouldBeStarted => BattleSession.Current.Awaken;
+    public override bool ShouldBeFinished => !BattleSession.Current.Awaken;
 
     internal IReadOnlyList<FreezeDesc> Freezes => _freezes;
 
@@ -70,7 +73,7 @@ public class BattleFreezeLogger : ProblemLogger
     }
 
     static string Describe(FreezeDesc freeze) =>
-        $"{ServerErrorMessagePopup.GetMetadataForMessageToDevelopers()}, freeze duration = {freeze.Duration}ms "
+        $"{ClientInterface.Current.GetMetadataForMessageToDevelopers()}, freeze duration = {freeze.Duration}ms "
         + $"at servt(battle module)={freeze.Timestamp}, IP={QVNetwork.IP}, heartbeat delay={freeze.HeartbeatDelay}, "
         + $"command = {freeze.CommandId}\ncommands stats:\n{freeze.CommandsStatistics}\n";
 

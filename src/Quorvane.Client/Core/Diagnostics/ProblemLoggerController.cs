@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Sends reports to the developers, runs the problem loggers, and keeps a log of timestamps for measuring code.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The window that offers to repair an account's broken missions, after a server error or on request.</summary>
@@ -15,7 +17,7 @@ public class SelfRepairView : Behaviour
         var name = Scene.CurrentScene is Scene.Login or Scene.Loading
             ? "General/SelfRepairPopupLoading"
             : "General/SelfRepairPopup";
-        if (PopUpController.Instance.showPopUp(name)?.Get<SelfRepairView>() is { } view)
+        if (ClientInterface.Current.showPopUp(name)?.Get<SelfRepairView>() is { } view)
         {
             view._responseWithErrorData = responseWithErrorData;
             view._repairSuggestText.SceneObject.SetActive(responseWithErrorData != null);
@@ -24,17 +26,17 @@ public class SelfRepairView : Behaviour
         if (responseWithErrorData != null)
             ProblemLoggerController.SendToDevelopers(
                 "Showing SelfRepairView window",
-                ServerErrorMessagePopup.GetMessageToDevelopers(responseWithErrorData, requestData)
+                ClientInterface.Current.GetMessageToDevelopers(responseWithErrorData, requestData)
             );
     }
 
-    public void OnClosePressed() => PopUpController.Instance.closePopup();
+    public void OnClosePressed() => ClientInterface.Current.closePopup();
 
     public void OnRepairPressed()
     {
         // The window that led here goes too.
-        PopUpController.Instance.closePopup();
-        PopUpController.Instance.closePopup();
+        ClientInterface.Current.closePopup();
+        ClientInterface.Current.closePopup();
         SelfRepairingController.Perform(OnRepairAnswered);
     }
 
@@ -45,7 +47,7 @@ public class SelfRepairView : Behaviour
         var success = answer.GetBool("success", false);
         ProblemLoggerController.SendToDevelopers(
             $"Self-repairing action SUCCESS={success}" + (success ? "" : $", ERROR={answer.GetStringOrEmpty("error")}"),
-            $"{ServerErrorMessagePopup.GetMessageToDevelopers(_responseWithErrorData, request)}\n  Repair response command answer = {answer.ToLogJson()}"
+            $"{ClientInterface.Current.GetMessageToDevelopers(_responseWithErrorData, request)}\n  Repair response command answer = {answer.ToLogJson()}"
         );
     }
 }

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Where play would be tracked; this client tracks nothing.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The persistent object that ticks the feature controllers while logged in, and holds actions until they may run.</summary>
@@ -6,14 +9,17 @@ public class GameController : Behaviour
     const int StopFeatureTicksSwitch = 1;
 
     static readonly WaitingConditionAndCallAction _popupsInitedWaiter = new(() =>
-        PopUpController.Instance is { PopupsInitedNotBetweenScene: true } && !Scene.IsSceneChanging
+        ClientInterface.Current.PopupsReady && !Scene.IsSceneChanging
     );
     static readonly WaitingConditionAndCallAction _notBattleWaiter = new(() =>
-        Scene.CurrentScene != Scene.Fight || !BattleClient.BattleEntered
+        Scene.CurrentScene != Scene.Fight || !BattleSession.Current.BattleEntered
     );
     static GameController? _instance;
 
     public static GameController? Instance => _instance;
+
+    /// <summary>The features' work of each frame while logged in, in the order they registered.</summary>
+    public static event Action? FeaturesTick;
 
     public static void WaitForPopupsInitedAndCall(Action? method) => _popupsInitedWaiter.Enqueue(method);
 
@@ -25,7 +31,7 @@ public class GameController : Behaviour
     protected override void CreateHook()
     {
         if (this.ClaimSingleInstance(ref _instance))
-            BaseClient.KeepAcrossScenes(SceneObject, false);
+            KeptObjects.Keep(SceneObject, false);
         NetworkCommandsProcessor.Instance.OnLoginWiaWeb += OnLoginWiaWebResponse;
     }
 
@@ -33,21 +39,9 @@ public class GameController : Behaviour
 
     protected override void FrameTick()
     {
-        if (DebugPanel.GetSwitchEnabled(StopFeatureTicksSwitch) || !BaseModel.LoggedIn)
+        if (DeveloperOverlay.Current.GetSwitchEnabled(StopFeatureTicksSwitch) || !BaseModel.LoggedIn)
             return;
-        PremiumServicesController.Instance?.Update();
-        QuestsController.Instance.Update();
-        GeneralController.Update();
-        OortController2.Update();
-        ScienceController2.Update();
-        BuildingStateVisualizationView.Instance.Update();
-        ShopController2.Instance?.Update();
-        PlayerShortInfoManager.Update();
-        MissionController.Update();
-        FractionController.Update();
-        QuestNotificationsManager.Update();
-        CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
-        AdvisorNotificationController.Instance.Update();
+        FeaturesTick?.Invoke();
     }
 
     void OnLoginWiaWebResponse(CommandData data)

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The persistent object that drives the one-second timer, the data binding and the watch over reconnection.</summary>
@@ -7,16 +10,31 @@ public class GlobalClassesUpdater : Behaviour
     static GlobalClassesUpdater? _created;
     static GlobalClassesUpdater? _instance;
 
+    /// <summary>Raised when the services start at login.</summary>
+    public static event Action? ServicesStarted;
+
+    /// <summary>Raised when the services stop at logout.</summary>
+    public static event Action? ServicesDestroyed;
+
+    /// <summary>Raised once the updater is there to drive the interface's services.</summary>
+    public static event Action? InterfaceServicesStarted;
+
+    /// <summary>The data binding's delivery, in the late phase of every frame.</summary>
+    public static event Action? BindingsTick;
+
+    /// <summary>Raised when the server asks the client to load its configuration again.</summary>
+    public static event Action? ConfigurationReloaded;
+
     public static void InitServices()
     {
-        NotificationManager.RegisterHandlers();
+        ServicesStarted?.Invoke();
         if (_instance != null)
             InitInterfaceServices();
     }
 
     public static void DestroyServices()
     {
-        AuctionService.DestroyService();
+        ServicesDestroyed?.Invoke();
         _instance = null;
     }
 
@@ -25,14 +43,14 @@ public class GlobalClassesUpdater : Behaviour
         if (!this.ClaimSingleInstance(ref _created))
             return;
         Entity.InitEntities();
-        BaseClient.KeepAcrossScenes(SceneObject, false);
+        KeptObjects.Keep(SceneObject, false);
     }
 
     protected override void FirstFrameHook()
     {
         NetworkClient.OnLostConnection += OnLostConnection;
         NetworkClient.Instance.OnRestoreConnection += OnRestoreConnection;
-        NetworkCommandsProcessor.Instance.OnReloadConfigurationEvent += BaseClient.OnReloadConfigurationEvent;
+        NetworkCommandsProcessor.Instance.OnReloadConfigurationEvent += OnReloadConfiguration;
     }
 
     protected override void FrameTick() => SingleTimer.Instance.DoUpdate();
@@ -41,7 +59,7 @@ public class GlobalClassesUpdater : Behaviour
     {
         if (_instance != null)
         {
-            DataBindingController.instance.update();
+            BindingsTick?.Invoke();
             return;
         }
         _instance = this;
@@ -57,14 +75,15 @@ public class GlobalClassesUpdater : Behaviour
             return;
         NetworkClient.OnLostConnection -= OnLostConnection;
         NetworkClient.Instance.OnRestoreConnection -= OnRestoreConnection;
-        NetworkCommandsProcessor.Instance.OnReloadConfigurationEvent -= BaseClient.OnReloadConfigurationEvent;
+        NetworkCommandsProcessor.Instance.OnReloadConfigurationEvent -= OnReloadConfiguration;
     }
 
     static void InitInterfaceServices()
     {
-        UINotificationController.instance.init();
-        PremiumServiceOld.instance.Init();
+        InterfaceServicesStarted?.Invoke();
     }
+
+    static void OnReloadConfiguration() => ConfigurationReloaded?.Invoke();
 
     // An event without listeners logs a warning, which these two spare the network client.
     void OnLostConnection() { }

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 
@@ -16,6 +19,15 @@ public class MainLoopInstance : Behaviour
 
     /// <summary>There from the first scene on; code that can run earlier tests it with <c>Exists()</c>.</summary>
     public static MainLoopInstance Instance => _instance!;
+
+    /// <summary>Raised once, when the lasting main loop is made.</summary>
+    public static event Action? Created;
+
+    /// <summary>The features' work of each frame while logged in, before the bases are ticked.</summary>
+    public static event Action? LoggedInTick;
+
+    /// <summary>The features' work of each frame while logged in, after the bases are ticked.</summary>
+    public static event Action? AfterBasesTick;
 
     /// <summary>Queues an action from any thread.</summary>
     public static void ExecuteInMainThread(Action? action) => _actionsToExecuteInMainThread.Enqueue(action);
@@ -56,8 +68,7 @@ public class MainLoopInstance : Behaviour
         if (!this.ClaimSingleInstance(ref _instance))
             return;
         SceneObject.KeepAcrossScenes();
-        AdvisorNotificationController.Init();
-        HungryGeneralsOnArenaAlert.Init();
+        Created?.Invoke();
     }
 
     protected override void FrameTick()
@@ -86,7 +97,7 @@ public class MainLoopInstance : Behaviour
             && (Clock.Now - timeOnStart).TotalSeconds > ConfigGeneralVisualization.Instance!.secondWithoutSynch
         )
         {
-            WaitingTimerPopup.Show();
+            ClientInterface.Current.ShowWaitingTimer();
             SyncCommand.SendUpdateEverything();
         }
     }
@@ -94,11 +105,9 @@ public class MainLoopInstance : Behaviour
     static void UpdateLoggedInControllers()
     {
         PlayerController.Update();
-        ArenaController.Update();
-        MissionBattleAtSameBalancerController.Update();
-        TutorialController.Update();
+        LoggedInTick?.Invoke();
         BaseModel.Update();
-        ProfileController2.Update();
+        AfterBasesTick?.Invoke();
     }
 
     static void RepositionIfPresent(IRepositionable? table)

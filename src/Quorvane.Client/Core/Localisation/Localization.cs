@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The persistent store of the current language's texts, which tells the interface when they change.</summary>
@@ -76,7 +78,7 @@ public class Localization : Behaviour
     {
         if (!this.ClaimSingleInstance(ref mInstance))
             return;
-        BaseClient.KeepAcrossScenes(SceneObject, true);
+        KeptObjects.Keep(SceneObject, true);
         if (!mLanguage.IsNullOrEmpty() || _languages.Count == 0)
             return;
         DebugLog.Info($"languages={string.Join(", ", _languages)} count={_languages.Count} lang[0]={_languages[0]}");

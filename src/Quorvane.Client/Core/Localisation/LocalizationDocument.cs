@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Core;
 
@@ -104,7 +106,7 @@ public class QuorvaneLocalization : Localization
         catch (FormatException error)
         {
             DebugLog.Error(error.Message);
-            PopUpController.Instance.showAlertWithMessageKey(error.Message);
+            ClientInterface.Current.showAlertWithMessageKey(error.Message);
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Core;
 

@@ -78,7 +78,7 @@ public class Pool : Behaviour
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref _instance) || DebugPanel.GetSwitchEnabled(SkipStartItemsSwitch))
+        if (!this.ClaimSingleInstance(ref _instance) || DeveloperOverlay.Current.GetSwitchEnabled(SkipStartItemsSwitch))
             return;
         startItemsDescription.AddRange(AdditionalStartItemsDescriptions.SelectMany(list => list.StartItemsDescription));
         foreach (var pair in startItemsDescription)

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>A pooled item that stays visible for a while after its return, and is not handed out meanwhile.</summary>
@@ -26,7 +28,12 @@ public class PoolItemWithAftereffect : PoolItemWithEffects
         if (!_activated || _delayedDeactivationInProcess)
             return;
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            DevTools.DebugPanel.DrawCircle(Transform.Position.XY, ReturnMarkRadius, Color.Green, ReturnMarkSeconds);
+            DeveloperOverlay.Current.DrawCircle(
+                Transform.Position.XY,
+                ReturnMarkRadius,
+                Color.Green,
+                ReturnMarkSeconds
+            );
         _delayedDeactivationInProcess = true;
         SwitchEffects(on: false);
         if (!SceneObject.IsActiveInScene)

@@ -15,7 +15,7 @@ public class QualityConfirmationPopup : Behaviour
     public static void Show(bool higher)
     {
         if (
-            PopUpController.Instance.showPopUp("General/QualityConfirmPopup")?.Get<QualityConfirmationPopup>()
+            ClientInterface.Current.showPopUp("General/QualityConfirmPopup")?.Get<QualityConfirmationPopup>()
             is not { } popup
         )
             return;
@@ -29,11 +29,11 @@ public class QualityConfirmationPopup : Behaviour
 
     public void OnOkPressed()
     {
-        PopUpController.Instance.closePopup();
+        ClientInterface.Current.closePopup();
         SettingsController.SetQuality(Quality.Level + (_higher ? 1 : -1));
     }
 
-    public void OnCancelPressed() => PopUpController.Instance.closePopup();
+    public void OnCancelPressed() => ClientInterface.Current.closePopup();
 
     protected override void EnableHook() => Shown = true;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Derives the class of packaged resources from the quality level, and tells devices with little memory apart.</summary>
@@ -14,6 +16,9 @@ public static class QualityResourcesController
 
     /// <summary>Notified whenever the quality may have changed.</summary>
     public static Observable QualityLevelObservable { get; } = new();
+
+    /// <summary>Raised after the observers of the quality level have heard of a change.</summary>
+    public static event Action? QualityUpdated;
 
     public static void Init()
     {
@@ -48,7 +53,7 @@ public static class QualityResourcesController
     public static void UpdateQuality()
     {
         QualityLevelObservable.NotifyObservers();
-        MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
+        QualityUpdated?.Invoke();
     }
 
     public static void SetRefreshRate() => Display.FrameRateLimit = FrameRate;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The names of the game's scenes, and the one way to switch between them.</summary>
@@ -39,11 +41,20 @@ public static class Scene
     public static event Action<string>? OnSceneLoad;
     public static event Action? OnSceneChangingStarted;
 
+    /// <summary>Raised when a scene switch begins, after the scene's own listeners have heard of it.</summary>
+    public static event Action? OnSwitchBegun;
+
+    /// <summary>Raised first when a scene load is asked for, for the features to forget what the scene held.</summary>
+    public static event Action? OnTidyUp;
+
+    /// <summary>The loading screen that carries the switches out; the login feature registers it when the client starts.</summary>
+    public static ISceneLoader Loader { get; set; } = null!;
+
     public static string CurrentScene => Stage.Current;
     public static string CurrentSceneName => CurrentScene;
 
     /// <summary>The scene that the loading controller is working on; empty outside a switch.</summary>
-    public static string LoadedSceneName => LoadingSceneController.Instance.LoadingSceneName ?? "";
+    public static string LoadedSceneName => Loader.LoadingSceneName ?? "";
     public static bool IsSceneChanging => LoadedSceneName.Length > 0;
     public static string TargetScene => _loadingSceneName.Length > 0 ? _loadingSceneName : CurrentScene;
 
@@ -70,21 +81,16 @@ public static class Scene
 
         OnSceneChangingStarted?.Invoke();
         _loadingSceneName = scene;
-        Dialog.RemoveEventListeners();
-        LoadingSceneController.Instance.LoadScene(
-            scene,
-            CurrentScene,
-            () => Complete(scene, OnSceneLoaded),
-            downloaderCanExistAlready
-        );
+        OnSwitchBegun?.Invoke();
+        Loader.LoadScene(scene, CurrentScene, () => Complete(scene, OnSceneLoaded), downloaderCanExistAlready);
     }
 
     static void TidyUp()
     {
-        EventsQuestsView.Instance = null;
+        OnTidyUp?.Invoke();
         if (QualityResourcesController.LowOnMemory)
             SoundController.Instance?.StopMusicInstantly();
-        PopUpController.Instance.ResetScene();
+        ClientInterface.Current.ResetScene();
     }
 
     static void Complete(string scene, Action? onSceneLoaded)

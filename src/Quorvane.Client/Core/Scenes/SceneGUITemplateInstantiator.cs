@@ -11,8 +11,8 @@ public class SceneGUITemplateInstantiator : Behaviour
     protected override void EnableHook()
     {
         var template =
-            Assets.Load<SceneObject>(PopUpController.UIPath + _templatePathInResourcesPopups)
-            ?? Assets.Load<SceneObject>(PopUpController.UIPathAlt + _templatePathInResourcesPopups)
+            Assets.Load<SceneObject>(ClientInterface.Current.UIPath + _templatePathInResourcesPopups)
+            ?? Assets.Load<SceneObject>(ClientInterface.Current.UIPathAlt + _templatePathInResourcesPopups)
             ?? throw new InvalidOperationException($"There is no interface template {_templatePathInResourcesPopups}.");
         _instance = ClassUtils.Instantiate(template);
         _instance.Transform.Position = Transform.Position;

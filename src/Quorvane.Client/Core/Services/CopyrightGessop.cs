@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Hides a publisher's copyright notices in every edition but that publisher's.</summary>

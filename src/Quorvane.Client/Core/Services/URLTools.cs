@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Opens web pages for the whole client.</summary>

@@ -1,8 +1,20 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Keeps each player's settings in the preference store, announces their changes and applies the graphics quality.</summary>
 public static class SettingsController
 {
+    /// <summary>What keeps the frame-rate watchdog from proposing another quality, besides its own reasons; the features add theirs at start.</summary>
+    public static List<Func<bool>> WatchdogPauses { get; } = [];
+
+    /// <summary>Raised when a change of quality reloads the resources, before the cameras stop.</summary>
+    public static event Action? ResourcesReloading;
+
+    /// <summary>Raised when a change of quality reloads the resources, for the atlases to follow it.</summary>
+    public static event Action? AtlasesReloading;
+
     static readonly SettingsEnum[] _platformDependantSettings =
     [
         SettingsEnum.SelectedQualityLevel,
@@ -25,8 +37,7 @@ public static class SettingsController
         _dontShowChangeFPS
         || Scene.CurrentScene != Scene.Base
         || Scene.IsSceneChanging
-        || CachingDLCView.IsDownloadingWebDLC
-        || TutorialController.IsPlaying
+        || WatchdogPauses.Exists(pauses => pauses())
         || QualityConfirmationPopup.Shown;
 
     /// <summary>The last key made for each setting and whose it was: the map reads settings for each of its objects.</summary>
@@ -150,10 +161,10 @@ public static class SettingsController
 
     static void ReloadResources()
     {
-        BuildingsPoolManager.Clear();
+        ResourcesReloading?.Invoke();
         Camera.Main?.Enabled = false;
         WidgetEvents.MainCamera?.Enabled = false;
-        AtlasManager.UpdateAtlasesQuality();
+        AtlasesReloading?.Invoke();
         if (BaseModel.LoggedIn)
             BaseModel.ReenterBaseScene();
         else

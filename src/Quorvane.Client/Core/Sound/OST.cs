@@ -41,7 +41,7 @@ public class OST : SingletonBehaviour<OST>
 
     protected override void CreateHook()
     {
-        BaseClient.KeepAcrossScenes(SceneObject, true);
+        KeptObjects.Keep(SceneObject, true);
         Scene.OnSceneLoad += OnSceneChange;
         if (_tracks.Count > 1)
             Source.Clip = _currentClip = _tracks[(int)Tracks.OortTheme];

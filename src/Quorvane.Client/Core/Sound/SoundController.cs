@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using static Quorvane.Client.Core.SoundModel;
 
 namespace Quorvane.Client.Core;
@@ -6,6 +9,9 @@ namespace Quorvane.Client.Core;
 /// <summary>The persistent object that plays each scene's music and the sounds of the game's events.</summary>
 public class SoundController : Behaviour, IObserver
 {
+    /// <summary>The advisors' notices that the sounds follow; the quests feature sets it when the client starts.</summary>
+    public static Func<IAdvisorNotificationSoundSource> AdvisorNotificationSource { get; set; } = null!;
+
     const float _volumeGainWhileCrossFade = 0.01f;
     const string SoundBundle = "Sound";
 
@@ -48,7 +54,7 @@ public class SoundController : Behaviour, IObserver
     public static string GetCurrMusicEnvironment() =>
         Scene.CurrentScene switch
         {
-            Scene.Fight => BattleClient.BattleEntered ? "battle" : "arena",
+            Scene.Fight => BattleSession.Current.BattleEntered ? "battle" : "arena",
             var scene => scene,
         };
 
@@ -80,11 +86,9 @@ public class SoundController : Behaviour, IObserver
             bundeleUrl
         );
 
-    public void LoadMusicVolume() =>
-        Model.MusicVolume = GraphicsSettingBehaviour.Mute ? 0 : GraphicsSettingBehaviour.MusicVolume;
+    public void LoadMusicVolume() => Model.MusicVolume = DeviceSettings.Mute ? 0 : DeviceSettings.MusicVolume;
 
-    public void LoadSoundVolume() =>
-        Model.SoundVolume = GraphicsSettingBehaviour.Mute ? 0 : GraphicsSettingBehaviour.SoundVolume;
+    public void LoadSoundVolume() => Model.SoundVolume = DeviceSettings.Mute ? 0 : DeviceSettings.SoundVolume;
 
     public void LoadMusicParams() => LoadMusicVolume();
 
@@ -279,7 +283,7 @@ public class SoundController : Behaviour, IObserver
     }
 
     public void PlayShipExploded(ShipType type) =>
-        Play(ShipBase.IsDrone(type) ? SoundTypes.dron_explosion : SoundTypes.ship_explosion);
+        Play(ShipKinds.IsDrone(type) ? SoundTypes.dron_explosion : SoundTypes.ship_explosion);
 
     public void PlayNewQuestReceived(long questId) => Play(SoundTypes.message_new_quest);
 
@@ -360,7 +364,7 @@ public class SoundController : Behaviour, IObserver
         if (!this.ClaimSingleInstance(ref _instance))
             return;
         InitInstance();
-        BaseClient.KeepAcrossScenes(SceneObject, false);
+        KeptObjects.Keep(SceneObject, false);
         Scene.OnSceneLoad += OnSceneChanged;
     }
 
@@ -369,7 +373,7 @@ public class SoundController : Behaviour, IObserver
         LoadMusicVolume();
         LoadSoundVolume();
         Model.AddObserver(this);
-        SetAdvisorNotificationSoundSource(AdvisorNotificationController.Instance);
+        SetAdvisorNotificationSoundSource(AdvisorNotificationSource());
         TryPlayMusic();
     }
 

@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Core;
 
@@ -80,10 +83,10 @@ public static class AppUtils
     }
 
     public static void addResourcesForBase(long baseId, EntityContainer? container) =>
-        container?.AddToPlayer(baseId, BaseView2.ShownPlayer!.Id);
+        container?.AddToPlayer(baseId, ShownSelection.Player!.Id);
 
     public static void deductResourcesFromCurrentBase(EntityContainer container) =>
-        container.SubtractFromPlayer(BaseView2.ShownBaseId, BaseView2.ShownPlayer!.Id, false);
+        container.SubtractFromPlayer(ShownSelection.BaseId, ShownSelection.Player!.Id, false);
 
     public static int entityCountByBase(long baseId, EntityType type) =>
         PlayerModel.CurrPlayer!.EntitiesCount(type, baseId);
@@ -97,7 +100,10 @@ public static class AppUtils
 
     public static void updateCash() => Command.ExecuteWithUIResponder(new GetCashInfo());
 
-    public static void logout() => LoginService.instance.logout();
+    /// <summary>Raised by <see cref="logout"/>; the login feature carries it out.</summary>
+    public static event Action? OnLogout;
+
+    public static void logout() => OnLogout?.Invoke();
 
     public static RespawnableMode ConvertServerRespawnableModeToClient(string? serverStyle) =>
         serverStyle switch
@@ -120,7 +126,7 @@ public static class AppUtils
 
     public static float TransformScreenToUIScale()
     {
-        if (PopUpController.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
+        if (ClientInterface.Current.GetLastActiveUIRoot()?.Get<WidgetRoot>() is not { } root)
             return 1;
         float height = Display.Height;
         return (root.MaximumHeight < height ? root.MaximumHeight : Math.Max(height, root.MinimumHeight)) / height;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>Shows an object, or creates a template, in some of the seasonal modes that the master configuration announces.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>While switched on, draws the outline of the shown base's main building, as a hovered building has.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>The overlay's tabs in the order drawn. A feature adds its page with <see cref="Add"/>, or in this table.</summary>

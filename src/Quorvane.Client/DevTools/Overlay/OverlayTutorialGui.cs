@@ -1,3 +1,5 @@
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>The overlay's immediate-mode rows as the tutorial page and its step editors draw with them.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.DevTools;
 

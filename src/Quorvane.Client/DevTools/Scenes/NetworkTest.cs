@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Scenery;
 
 namespace Quorvane.ShellRender;
 

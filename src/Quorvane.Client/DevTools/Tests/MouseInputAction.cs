@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,3 +1,9 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>A base as it is seen through a relation with its owner.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>Reads the player's clan from the server's records and events, and sends the clan requests.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>A member of a clan and the member's role.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>A clan with its members and the levels of its skills.</summary>

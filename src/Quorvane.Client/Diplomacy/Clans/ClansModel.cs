@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>Every clan that the client has seen, and the invitations to and from the player's side.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>What the counter-espionage window works on: the player's bases that another player spies on, and the spies to send.</summary>

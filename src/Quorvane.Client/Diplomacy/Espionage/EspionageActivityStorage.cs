@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>The espionage that goes out from, and is aimed at, one of the player's bases.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>What the espionage window shows of a war: the enemy's bases that the player's spies know, and the player's own.</summary>

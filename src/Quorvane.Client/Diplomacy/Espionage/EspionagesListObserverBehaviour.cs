@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>The wars of the diplomacy window, followed by a row for each espionage mission still on its way.</summary>

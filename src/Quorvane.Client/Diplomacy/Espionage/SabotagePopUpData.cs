@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>What the sabotage window shows of an enemy's base: the spies there, and how hard each kind of sabotage would hit.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>The drop-down list of an enemy's bases, which starts on the first base that the spies have any access to.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>One group of fraction buffs that the player has: his own fraction's, or a bonus or penalty after an attack.</summary>

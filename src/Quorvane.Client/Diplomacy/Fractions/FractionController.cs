@@ -1,3 +1,9 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>Reads fraction records, asks for a change of fraction and keeps its timers on the server's clock.</summary>

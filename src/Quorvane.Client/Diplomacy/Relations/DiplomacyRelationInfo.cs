@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>The player's relation with one other party, and the bases of that party that are known through it.</summary>

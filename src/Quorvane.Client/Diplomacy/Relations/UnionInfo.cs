@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>A relation with an ally. It has an end only once it is being broken.</summary>

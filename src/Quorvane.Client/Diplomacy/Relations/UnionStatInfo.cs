@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>How much two allies have helped each other.</summary>

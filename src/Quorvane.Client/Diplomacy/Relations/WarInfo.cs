@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>A relation opened by espionage or, as a conflict, by a pirate raid. It lasts as long as its last base.</summary>

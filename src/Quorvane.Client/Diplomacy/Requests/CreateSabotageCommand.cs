@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>Sets the player's spies on an enemy's base to slow one of its works down.</summary>

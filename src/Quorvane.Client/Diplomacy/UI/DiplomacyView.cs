@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>The scene objects of the diplomacy window that its screen releases when it closes.</summary>

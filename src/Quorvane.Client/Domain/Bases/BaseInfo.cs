@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A base as the map, missions and diplomacy see it: id, type, name and location.</summary>
@@ -56,7 +61,7 @@ public class BaseInfo : DomainObject, ICommandAdapter
 
     /// <summary>Until the player has left the home nebula, bases are shown at a random marker inside it.</summary>
     public virtual BaseLocationInfo? ShownLocationInfo =>
-        !ScienceService.instance.isOwnNube || Type == BaseType.ALIEN
+        !Registered<IStudiedSciences>.Current.IsOwnNube || Type == BaseType.ALIEN
             ? locationInfo
             : _nubeLocationInfo ??= NewNebulaMarker();
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A place in the cloud, in degrees.</summary>

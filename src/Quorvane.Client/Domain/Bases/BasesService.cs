@@ -1,3 +1,8 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Holds the map records of the player's own bases, as the last full bases data described them.</summary>
@@ -7,7 +12,7 @@ public class BasesService : BaseService<BasesService>
 
     public List<ExtendedBaseInfo> ExtendedBases => [.. Bases.Values];
     public List<BaseInfo> AllUserBases => [.. Bases.Values];
-    public ExtendedBaseInfo? CurrentBase => GetExtendedBaseInfo(BaseView2.ShownBaseId);
+    public ExtendedBaseInfo? CurrentBase => GetExtendedBaseInfo(ShownSelection.BaseId);
     public StarBaseInfo? CurrentStarBase => CurrentBase?.starBase;
     public bool isCurrentBaseContainsSpies =>
         CurrentBase is { } current && DiplomacyService.instance.getTotalEnemySpiesOnBase(current.id) > 0;
@@ -40,7 +45,7 @@ public class BasesService : BaseService<BasesService>
 
     public ExtendedBaseInfo? GetExtendedBaseInfo(long baseId) => Bases.GetValueOrDefault(baseId);
 
-    public int getSpiesOnBase(long baseId) => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Spy, baseId) ?? 0;
+    public int getSpiesOnBase(long baseId) => ShownSelection.Player?.EntitiesCount(EntityType.Spy, baseId) ?? 0;
 
     public int getSpiesInMissionForBase(long baseId) =>
         PlayerModel
@@ -53,7 +58,7 @@ public class BasesService : BaseService<BasesService>
 
     /// <summary>The storage capacity of a category on a base of the shown player; 0 without such a base.</summary>
     public int getRealMaxCapacityByBase(long baseId, EntityCategory category) =>
-        BaseView2.ShownPlayer?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
+        ShownSelection.Player?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
 
     static int SpiesIn(MissionInfo mission) =>
         mission switch

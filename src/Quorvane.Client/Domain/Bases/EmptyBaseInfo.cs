@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>An asteroid that nobody owns; its stored name is a text key.</summary>

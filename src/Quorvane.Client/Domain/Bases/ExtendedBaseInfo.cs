@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A player's base with its starbase, movement, resources and building summaries.</summary>
@@ -33,7 +37,7 @@ public class ExtendedBaseInfo : BaseInfo
         : base(baseId, index, name, baseType, location)
     {
         _playerId = playerId;
-        if (BaseView2.ShownPlayer?.GetBaseModel(baseId) is { } baseModel)
+        if (ShownSelection.Player?.GetBaseModel(baseId) is { } baseModel)
         {
             foreach (var type in baseModel.CountableEntitiesOnBase())
                 entityContainer.SetQuantityInEntityType(type, baseModel.EntitiesCountOnBase(type));

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A change of a base's course: the bearing and speed to reach and, perhaps, a destination.</summary>

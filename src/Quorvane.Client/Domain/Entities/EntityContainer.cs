@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
 
@@ -177,7 +178,7 @@ public class EntityContainer
 
     /// <summary>Whether the current player can pay this bag on the base that is on screen.</summary>
     public bool PlayerHasEnough() =>
-        PlayerModel.CurrPlayer is { } player && PlayerHasEnough(BaseView2.ShownBaseId, player.Id, false);
+        PlayerModel.CurrPlayer is { } player && PlayerHasEnough(ShownSelection.BaseId, player.Id, false);
 
     public bool PlayerHasEnough(long baseId, long playerId, bool useDiscounts = false)
     {

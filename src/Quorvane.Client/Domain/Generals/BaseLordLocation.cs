@@ -1,3 +1,6 @@
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Where a general is: on a base, in a battle or a team, on a mission or in training.</summary>
@@ -64,7 +67,7 @@ public class BaseLordLocation : IBaseLordLocationReadonly
 
     /// <summary>The mission that the general is on, as the player on screen knows it.</summary>
     internal MissionInfo? Mission =>
-        Type == LordsPositionType.MISSION ? BaseView2.ShownPlayer?.Missions?.getMissionById(BaseMissionId) : null;
+        Type == LordsPositionType.MISSION ? ShownSelection.Player?.Missions?.getMissionById(BaseMissionId) : null;
 
     public static BaseLordLocation CreateTrainingLocation(long baseId) => new(LordsPositionType.TRAINING, baseId, "");
 

@@ -1,3 +1,10 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A general: its level and skills, its cards, where it is, its upkeep, its training and its ship.</summary>
@@ -17,6 +24,9 @@ public class LordInfo : DomainObject, IObservable, IObserver
     TreeSkillInfo _pilotSkills = new(TreeSkillCategory.PILOT);
     TreeSkillInfo _weaponSkills = new(TreeSkillCategory.WEAPON);
     BuffableInt? _consumptionPerHour;
+
+    /// <summary>A general's cards or skills changed, or his record was read again: what he carries may no longer fit.</summary>
+    public static event Action<LordInfo>? EquipmentChanged;
 
     public LordInfo() { }
 
@@ -71,10 +81,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public IBaseLordLocationReadonly position => _position;
     public IReadonlyBaseModel? OwnBase => IsOnBase ? Owner?.GetBaseModel(_position.BaseId) : null;
     public string OwnBaseName => OwnBase?.Name ?? "";
-    public long BaseIdOnShownPlayer => BaseView2.ShownPlayer == Owner ? _position.BaseId : _position.SupportingBaseId;
+    public long BaseIdOnShownPlayer => ShownSelection.Player == Owner ? _position.BaseId : _position.SupportingBaseId;
     public bool IsOnBaseWithEnabledStarbase => OwnBase is { } home && (home.Starbase?.Enabled ?? true);
     public bool EquippingAllowed =>
-        !BattleClient.BattleEntered && !ArenaController.CantainIsReady(Id) && IsOwn && IsOnBase;
+        !BattleSession.Current.BattleEntered && !ArenaController.CantainIsReady(Id) && IsOwn && IsOnBase;
     public bool CanEnterFight => IsOwn && Owner?.GetGeneralById(Id, false) is { IsExpectedInBattle: true };
 
     public IReadonlyCardsHolder CardsHolder => _cards;
@@ -339,7 +349,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         Notify();
     }
 
-    public void SetCurrBaseLocation() => MoveTo(new BaseLordLocation(BaseView2.ShownBaseId));
+    public void SetCurrBaseLocation() => MoveTo(new BaseLordLocation(ShownSelection.BaseId));
 
     public void SetHackMissionPosition(string missionId) => MoveTo(BaseLordLocation.CreateMissionLocation(missionId));
 
@@ -380,18 +390,20 @@ public class LordInfo : DomainObject, IObservable, IObserver
 
         _cards.Add(card);
         (card as DurableCardModel)?.SetInUse(serverTick);
-        BuffsController.AddCardBuffsOnGeneral(card, this, PlayerId);
+        Registered<IBuffsControl>.Current.AddCardBuffsOnGeneral(card, this, PlayerId);
         Notify();
     }
 
     public void RemoveCard(CardModel card, long serverTick)
     {
-        BuffsController.RemoveCardBuffsFromGeneral(PlayerId, card.id);
+        Registered<IBuffsControl>.Current.RemoveCardBuffsFromGeneral(PlayerId, card.id);
         (card as DurableCardModel)?.SetNotInUse(serverTick);
         _cards.Remove(card.id);
         Notify();
-        Slot13Controller.UnloadIfNeeded(this);
+        AnnounceEquipmentChanged();
     }
+
+    internal void AnnounceEquipmentChanged() => EquipmentChanged?.Invoke(this);
 
     public bool isFullSlotForCardType(EntityType cardType) =>
         cardType switch
@@ -429,14 +441,14 @@ public class LordInfo : DomainObject, IObservable, IObserver
     {
         AddLearnedSkill(skillInf);
         freeSkillPoints -= skillInf.nextLevelConfig?.skillPoints ?? 0;
-        Slot13Controller.UnloadIfNeeded(this);
+        AnnounceEquipmentChanged();
         Notify();
     }
 
     public void AddLearnedSkill(SkillInfo skillInf)
     {
         var raised = Tree(skillInf.Category).AddLearnedSkill(skillInf);
-        BuffsController.AddSkillBuffs(raised, PlayerId, this);
+        Registered<IBuffsControl>.Current.AddSkillBuffs(raised, PlayerId, this);
 
         if (
             BestPilotingSkill?.ShipConfig is { } ships
@@ -489,7 +501,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         var factor = new BuffableInt(
             weapon.GetIntProperty(WeaponConfigProperty.bulletFactor),
             "BULLET_FACTOR",
-            BaseView2.ShownPlayer?.Id ?? PlayerId,
+            ShownSelection.Player?.Id ?? PlayerId,
             predicates
         );
         return BuffableInt.ReadOnce(factor);
@@ -517,10 +529,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (isLordHungryPrev)
         {
             // A sync marks a general hungry without withdrawing its buffs, so they may still be there.
-            using (BuffsController.Batch(PlayerId))
+            using (Registered<IBuffsControl>.Current.Batch(PlayerId))
             {
-                BuffsController.RemoveGeneralSkillsBuffs(PlayerId, Id);
-                BuffsController.AddGeneralSkillsBuffs(PlayerId, this);
+                Registered<IBuffsControl>.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
+                Registered<IBuffsControl>.Current.AddGeneralSkillsBuffs(PlayerId, this);
             }
             Notify();
         }
@@ -536,7 +548,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (isLordHungryPrev)
             return;
 
-        BuffsController.RemoveGeneralSkillsBuffs(PlayerId, Id);
+        Registered<IBuffsControl>.Current.RemoveGeneralSkillsBuffs(PlayerId, Id);
         isLordHungryPrev = true;
         Notify();
     }

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A general's skill at one level; a skill that the configuration lacks counts as having no levels.</summary>
@@ -44,9 +48,9 @@ public class SkillInfo : IBuffContainer
     public bool AddsSecondDreadnought =>
         Level == 0
         && GetConfig()?.ShipConfig is { } ships
-        && ShipBase.IsDreadnought(ships.DefaultShipType)
+        && ShipKinds.IsDreadnought(ships.DefaultShipType)
         && lord is { IsOwn: true }
-        && PlayerModel.Current.OwnLords.Exists(general => ShipBase.IsDreadnought(general.ship.shipType));
+        && PlayerModel.Current.OwnLords.Exists(general => ShipKinds.IsDreadnought(general.ship.shipType));
 
     /// <summary>A piloting skill for a ship that the general has outgrown.</summary>
     public bool Useless =>

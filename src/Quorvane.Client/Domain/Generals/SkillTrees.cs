@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Questions about the configured skill trees as a whole.</summary>

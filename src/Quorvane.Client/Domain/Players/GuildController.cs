@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Keeps the current player on the highest step of the guild ladder that it reaches without a gap.</summary>

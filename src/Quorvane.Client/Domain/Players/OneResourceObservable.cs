@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Tells which entity kind changed and on which base; no kind means that any may have changed.</summary>

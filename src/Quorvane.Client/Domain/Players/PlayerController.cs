@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Keeps the current player's bases running between server updates.</summary>
@@ -16,13 +21,13 @@ public static class PlayerController
 
     public static void UpdatePlayer(PlayerModel currPlayer)
     {
-        if (DebugPanel.GetSwitchEnabled(SkipPlayerUpdatesSwitch))
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipPlayerUpdatesSwitch))
             return;
 
         foreach (var baseModel in currPlayer.BaseModels)
         {
             BaseController2.Update(baseModel);
-            if (DebugPanel.GetSwitchEnabled(SkipOtherBasesSwitch))
+            if (DeveloperOverlay.Current.GetSwitchEnabled(SkipOtherBasesSwitch))
                 return;
         }
 
@@ -35,7 +40,7 @@ public static class PlayerController
     {
         var now = AppGlobalVariables.ServerTick;
         var before = now - AppGlobalVariables.ServerTickDelta;
-        if (!BattleClient.BattleEntered && before / UpdateLocationInterval < now / UpdateLocationInterval)
+        if (!BattleSession.Current.BattleEntered && before / UpdateLocationInterval < now / UpdateLocationInterval)
             SyncCommand.SendUpdateBasesLocations(null);
     }
 }

@@ -1,3 +1,10 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>One player with its bases, generals, storage and buffs, and the registry of every player the client knows.</summary>
@@ -40,7 +47,7 @@ public class PlayerModel : Observable
         if (isCurrent)
         {
             CurrPlayer = this;
-            BaseView2.SetShownPlayer(Name, NoBase);
+            ShownSelection.SetPlayer(Name, NoBase);
         }
     }
 
@@ -140,7 +147,7 @@ public class PlayerModel : Observable
             player.Destroy();
         _players.Clear();
         CurrPlayer = null;
-        BaseView2.Reset();
+        ShownSelection.Reset();
 
         if (!string.IsNullOrEmpty(currPlayerName))
             AddPlayer(currPlayerName, false, true);
@@ -341,7 +348,7 @@ public class PlayerModel : Observable
     public List<CardModel> GetUsedIdentifables(EntityType cardType) =>
         [
             .. OwnLords.SelectMany(general => CardsOn(general, cardType)),
-            .. (BaseView2.ShownPlayer?.Bases ?? []).SelectMany(baseModel =>
+            .. (ShownSelection.Player?.Bases ?? []).SelectMany(baseModel =>
                 baseModel.Starbase?.CardsHolder.GetCardsByType(cardType) ?? []
             ),
         ];

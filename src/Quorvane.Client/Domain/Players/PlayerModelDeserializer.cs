@@ -1,8 +1,21 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Reads the server's data about a player into the registry, creating the player or updating it in place.</summary>
 public static class PlayerModelDeserializer
 {
+    /// <summary>A player's record carried his faction; the faction feature reads it.</summary>
+    public static event Action<CommandData, long>? FractionReceived;
+
+    /// <summary>A player's record was read; the buffs feature reads the buffs it carries.</summary>
+    public static event Action<CommandData, long>? BuffsReceived;
+
+    /// <summary>The current player's record was read; the shop takes what it carries for it.</summary>
+    public static event Action<CommandData>? ShopReceived;
+
     public static void CreateOrUpdateAnotherPlayer(CommandData data, string playerName) =>
         CreateOrUpdatePlayer(playerName, data.GetCommandData("data"), data.GetLong("servt"), false);
 
@@ -18,7 +31,7 @@ public static class PlayerModelDeserializer
             return;
         }
 
-        using var batch = BuffsController.Batch(player.Id);
+        using var batch = Registered<IBuffsControl>.Current.Batch(player.Id);
         var reportedBases = player.IsAlien ? [ReadAlienBase(player, data, servt)] : ReadBases(player, data, servt);
         if (!player.IsAlien)
             ReadStorage(player, data);
@@ -29,8 +42,8 @@ public static class PlayerModelDeserializer
         if (data.GetCommandDataOrNull("clan") is { } clan)
             player.UpdateClan(clan.GetString("name"));
         if (data.ContainsKey("fraction"))
-            FractionController.UpdateFraction(data, player.Id);
-        BuffsDeserializer.UpdateBuffs(data, player.Id);
+            FractionReceived?.Invoke(data, player.Id);
+        BuffsReceived?.Invoke(data, player.Id);
     }
 
     /// <summary>Registers the player that a diplomacy relation names, with its bases, and returns its local id.</summary>
@@ -60,7 +73,7 @@ public static class PlayerModelDeserializer
 
         UpdateGenerals(player, data.GetRecords("lords").ConvertAll(record => new LordInfo(record, player.Id)));
         if (player == PlayerModel.CurrPlayer)
-            player.OwnLords.ToList().ForEach(Slot13Controller.UnloadIfNeeded);
+            player.OwnLords.ToList().ForEach(general => general.AnnounceEquipmentChanged());
     }
 
     /// <summary>Makes the player's generals those of the list; records that the player already has are kept and updated.</summary>
@@ -69,7 +82,7 @@ public static class PlayerModelDeserializer
         if (caps == null)
             return;
 
-        using (BuffsController.Batch(player.Id))
+        using (Registered<IBuffsControl>.Current.Batch(player.Id))
         {
             foreach (var received in caps)
                 MergeGeneral(player, received);
@@ -82,7 +95,7 @@ public static class PlayerModelDeserializer
             )
             {
                 player.RemoveGeneral(gone.Id);
-                BuffsController.UpdateCaptainsBuffs(gone.Id, player.Id);
+                Registered<IBuffsControl>.Current.UpdateCaptainsBuffs(gone.Id, player.Id);
                 gone.Destroy();
             }
         }
@@ -165,7 +178,7 @@ public static class PlayerModelDeserializer
             player.ResetIdentifyables();
 
         if (player.Name == PlayerModel.CurrPlayerName)
-            ShopController2.Instance.InitFromServerReady(data);
+            ShopReceived?.Invoke(data);
     }
 
     static void MergeGeneral(PlayerModel player, LordInfo received)
@@ -180,7 +193,7 @@ public static class PlayerModelDeserializer
             known.UpdateFrom(received);
             received.Destroy();
         }
-        BuffsController.UpdateCaptainsBuffs(received.Id, player.Id);
+        Registered<IBuffsControl>.Current.UpdateCaptainsBuffs(received.Id, player.Id);
     }
 
     static void ReadMissions(PlayerModel player, CommandData data)

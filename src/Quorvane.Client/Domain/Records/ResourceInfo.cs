@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>An amount of one entity kind.</summary>

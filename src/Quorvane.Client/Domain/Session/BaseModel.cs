@@ -1,4 +1,9 @@
 using System.Text;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Domain;
 
@@ -57,8 +62,8 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public event Action? OnBuildingFinished
     {
-        add => BuildingStateVisualizationController.OnBuildingFinished += value;
-        remove => BuildingStateVisualizationController.OnBuildingFinished -= value;
+        add => Registered<IBaseScreens>.Current.BuildingFinished += value;
+        remove => Registered<IBaseScreens>.Current.BuildingFinished -= value;
     }
 
     public event Action? OnBuildingDestoyed
@@ -69,8 +74,8 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public event Action? OnStartConveyor
     {
-        add => BaseClient.OnStartConveyourSound += value;
-        remove => BaseClient.OnStartConveyourSound -= value;
+        add => Registered<IBaseScreens>.Current.ConveyorStarted += value;
+        remove => Registered<IBaseScreens>.Current.ConveyorStarted -= value;
     }
 
     /// <summary>Never raised: a finished conveyor makes no sound through this model.</summary>
@@ -107,8 +112,8 @@ public class BaseModel : Observable, IBaseSoundSource
             ? long.MaxValue
             : NextUpdateTimeForBaseData - AppGlobalVariables.ServerTick;
 
-    public static int CurrentIndexBase => BaseView2.ShownBase?.Index ?? 0;
-    public static int BasesCount => BaseView2.ShownPlayer?.BasesCount ?? 0;
+    public static int CurrentIndexBase => ShownSelection.Base?.Index ?? 0;
+    public static int BasesCount => ShownSelection.Player?.BasesCount ?? 0;
 
     public long BaseId { get; private set; }
     public int BaseIndex { get; private set; }
@@ -124,16 +129,16 @@ public class BaseModel : Observable, IBaseSoundSource
         set
         {
             _name = value;
-            AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+            Registered<IBaseScreens>.Current.RefreshAsteroidSelection();
         }
     }
 
-    public int PeopleTotal => BaseView2.ShownPlayer?.EntitiesCountByCategoryOnBase(EntityCategory.People, BaseId) ?? 0;
-    public int Minibots => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Minibot, BaseId) ?? 0;
-    public int Microchips => BaseView2.ShownPlayer?.EntitiesCount(EntityType.Microchip, BaseId) ?? 0;
-    public int EnergyGeneration => BaseView2.ShownBase?.EnergyGeneration ?? 0;
-    public int ResearchPoinsGeneration => BaseView2.ShownBase?.ScienceGeneration ?? 0;
-    public bool BelongsToPlayer => BaseView2.ShownBase?.AccessLevel > ObtainedAccessLevel.SECONDARY_ASTEROIDS;
+    public int PeopleTotal => ShownSelection.Player?.EntitiesCountByCategoryOnBase(EntityCategory.People, BaseId) ?? 0;
+    public int Minibots => ShownSelection.Player?.EntitiesCount(EntityType.Minibot, BaseId) ?? 0;
+    public int Microchips => ShownSelection.Player?.EntitiesCount(EntityType.Microchip, BaseId) ?? 0;
+    public int EnergyGeneration => ShownSelection.Base?.EnergyGeneration ?? 0;
+    public int ResearchPoinsGeneration => ShownSelection.Base?.ScienceGeneration ?? 0;
+    public bool BelongsToPlayer => ShownSelection.Base?.AccessLevel > ObtainedAccessLevel.SECONDARY_ASTEROIDS;
 
     static bool IsBaseScene => Scene.CurrentScene == "base";
 
@@ -161,7 +166,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (PlayerModel.GetPlayer(playerId) is { } player)
             PlayerModelDeserializer.UpdateGenerals(player, data);
         if (showHireFirstGeneralPopup && IsBaseScene)
-            CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+            Registered<IBaseScreens>.Current.ShowHireFirstGeneralPopupIfNeeded();
     }
 
     public static void DeserializeClientRoleAndId(CommandData data)
@@ -175,7 +180,7 @@ public class BaseModel : Observable, IBaseSoundSource
     {
         PremiumServices ??= new PremiumServicesModel();
         PremiumServicesController.Instance.Initialize(data);
-        BuffsController.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
+        Registered<IBuffsControl>.Current.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
     }
 
     public static void LogOut(
@@ -183,7 +188,7 @@ public class BaseModel : Observable, IBaseSoundSource
         bool gotoLoginScene,
         bool autologin,
         Action<bool>? onResponse = null
-    ) => LogoutSequence.Run(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
+    ) => Registered<ISessionFeatures>.Current.LogOut(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
 
     public static void Relogin() => LogOut(breakNetworkConnection: true, gotoLoginScene: true, autologin: true);
 
@@ -222,9 +227,9 @@ public class BaseModel : Observable, IBaseSoundSource
 
         _timeToUpdate = OneSec;
         if (
-            BattleClient.BattleEntered
+            BattleSession.Current.BattleEntered
             || !QVNetwork.IsAuthenticated
-            || PlayerModel.CurrPlayerName != BaseView2.ShownPlayer?.Name
+            || PlayerModel.CurrPlayerName != ShownSelection.Player?.Name
             || RemainingTicksToNextLoadbaseData > 0
         )
             return;
@@ -236,14 +241,14 @@ public class BaseModel : Observable, IBaseSoundSource
             SyncCommand.Send(null);
     }
 
-    public static long GetBaseIdByInd(int ind) => BaseView2.ShownPlayer?.GetBaseIdByIndex(ind) ?? -1;
+    public static long GetBaseIdByInd(int ind) => ShownSelection.Player?.GetBaseIdByIndex(ind) ?? -1;
 
     public static void SelectBase(long id)
     {
-        if (BaseView2.ShownPlayer?.ContainsBaseModel(id) != true)
+        if (ShownSelection.Player?.ContainsBaseModel(id) != true)
             return;
 
-        BaseView2.SetShownBase(id);
+        ShownSelection.SetBase(id);
         LastIndexBase = CurrentIndexBase;
         OnBaseSelected?.Invoke();
         ShownBaseModel.NotifyObservers();
@@ -251,7 +256,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public static void UpdateGeneral(LordInfo updatedLordInfo)
     {
-        if (BaseView2.ShownPlayer?.GetGeneralById(updatedLordInfo.Id) is { } general)
+        if (ShownSelection.Player?.GetGeneralById(updatedLordInfo.Id) is { } general)
             general.UpdateFrom(updatedLordInfo);
         else
             DebugLog.Error("BaseModel.UpdateGeneral failed - old general not found");
@@ -291,7 +296,7 @@ public class BaseModel : Observable, IBaseSoundSource
             return false;
 
         DebugLog.Error($"success == false, from server when trying to {action} a base data.");
-        PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
+        ClientInterface.Current.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
         return true;
     }
 
@@ -323,7 +328,7 @@ public class BaseModel : Observable, IBaseSoundSource
             var buildingId = building.GetLong("id");
             if (!_baseDataUpdaters.TryGetValue(serverCommand, out var update) || !update(buildingId, building))
                 return;
-            BuildingStateVisualizationController.UpdateStateVisualizations(false);
+            Registered<IBaseScreens>.Current.UpdateStateVisualizations(false);
         }
         OnBaseDataUpdated?.Invoke();
     }
@@ -338,13 +343,13 @@ public class BaseModel : Observable, IBaseSoundSource
     public void SubtractBuildingPriceOnClient(CommandData buildBuildingResponseData)
     {
         var type = (EntityType)buildBuildingResponseData.GetCommandData("building").GetInt("buildingType");
-        if (BaseView2.ShownPlayer is { } player)
+        if (ShownSelection.Player is { } player)
             BuildingConfig
                 .GetBuildingModificationProductConfig(type, 0, ProcessType.CONSTRUCTION)
-                ?.Price.SubtractFromPlayer(BaseView2.ShownBaseId, player.Id, false);
+                ?.Price.SubtractFromPlayer(ShownSelection.BaseId, player.Id, false);
     }
 
-    public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
+    public void RemoveAllBuildings() => Registered<IBaseScreens>.Current.RemoveAllBuildings();
 
     public void ResetBuildings()
     {
@@ -356,7 +361,7 @@ public class BaseModel : Observable, IBaseSoundSource
     {
         if (IsBaseScene && AppGlobalVariables.getUIStrategy.isShowBase)
             RefreshBuildingViews();
-        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+        Registered<IBaseScreens>.Current.RefreshAsteroidSelection();
     }
 
     static void OnNextUpdateTimeReceived(long timestamp, string reason)
@@ -366,11 +371,11 @@ public class BaseModel : Observable, IBaseSoundSource
         _loadBaseDataRequestSent = false;
     }
 
-    static void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);
+    static void RefreshBuildingViews() => Registered<IBaseScreens>.Current.RefreshBuildingViews();
 
     /// <summary>The room left for a category on the shown base; null when it is unlimited.</summary>
     static long? FreeRoom(EntityCategory category) =>
-        BaseView2.ShownBase is { } shown && shown.GetStorageCapacity(category) is not UnlimitedCapacity and var capacity
+        ShownSelection.Base is { } shown && shown.GetStorageCapacity(category) is not UnlimitedCapacity and var capacity
             ? (long)capacity - shown.EntitiesCountByCategoryOnBase(category)
             : null;
 }

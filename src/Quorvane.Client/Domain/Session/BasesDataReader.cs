@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>Applies the two answers that carry a player's whole state: server-ready (a login) and bases data (a sync).</summary>
@@ -5,7 +8,7 @@ internal static class BasesDataReader
 {
     public static void Read(CommandData data)
     {
-        var isVisiting = BaseView2.ShownPlayer is { } shown && shown != PlayerModel.CurrPlayer;
+        var isVisiting = ShownSelection.Player is { } shown && shown != PlayerModel.CurrPlayer;
         if (isVisiting || data.GetBool("isPartial", false) || BaseModel.ReportIfRefused(data, "get"))
             return;
 
@@ -13,36 +16,36 @@ internal static class BasesDataReader
         var command = data.GetServerCommand();
         if (command == ServerCommand.ServerReady)
             ReadLogin(data, namedPlayer);
-        else if (BaseView2.ShownPlayer is { } player)
+        else if (ShownSelection.Player is { } player)
             ReadSync(data, player, command == ServerCommand.LoadBasesData ? player.Name : namedPlayer);
     }
 
     static void ReadLogin(CommandData data, string playerName)
     {
-        LoginSequence.OnLogin(data, playerName);
+        Registered<ISessionFeatures>.Current.OnLogin(data, playerName);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), true);
 
         var player = PlayerModel.Current;
-        using (BuffsController.Batch(player.Id))
+        using (Registered<IBuffsControl>.Current.Batch(player.Id))
         {
-            LoginSequence.OnLoginAfterPlayerCreated(data);
+            Registered<ISessionFeatures>.Current.OnLoginAfterPlayerCreated(data);
             if (!BaseModel.LoggedIn)
                 return;
             ApplyBases(data, player);
         }
-        LoginSequence.OnLoginAfterBasesCreated();
+        Registered<ISessionFeatures>.Current.OnLoginAfterBasesCreated();
     }
 
     static void ReadSync(CommandData data, PlayerModel player, string playerName)
     {
-        using var batch = BuffsController.Batch(player.Id);
+        using var batch = Registered<IBuffsControl>.Current.Batch(player.Id);
         PlayerModelDeserializer.CreateOrUpdatePlayer(playerName, data, data.GetLong("servt"), false);
         ApplyBases(data, player);
     }
 
     static void ApplyBases(CommandData data, PlayerModel player)
     {
-        OortModel2.UpdateObservedRadars();
+        Registered<IBaseScreens>.Current.BeforeBasesApplied();
         BasesService.instance.ClearBases();
         var records = data.GetRecords("bases");
         MirrorShownBase(records, player);
@@ -51,19 +54,16 @@ internal static class BasesDataReader
 
         BaseModel.IsInBaseSceneAndLoaded = true;
         BaseModel.DeserializeGenerals(data, player.Id, showHireFirstGeneralPopup: true);
-        BaseView2.SetShownBase(BaseToShow(player));
+        ShownSelection.SetBase(BaseToShow(player));
         BaseModel.AnnounceLoadedBases();
-
-        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
-        BuildingStateVisualizationView.Instance.Show();
-        AsteroidMovementView.UpdateInstanceView();
-        BuffsController.UpdateBuffs(player.Id);
+        Registered<IBaseScreens>.Current.AfterBasesApplied();
+        Registered<IBuffsControl>.Current.UpdateBuffs(player.Id);
     }
 
     /// <summary>The base on screen while the player still has it, else the player's first.</summary>
     static long BaseToShow(PlayerModel player) =>
-        player.ContainsBaseModel(BaseView2.ShownBaseId)
-            ? BaseView2.ShownBaseId
+        player.ContainsBaseModel(ShownSelection.BaseId)
+            ? ShownSelection.BaseId
             : player.Bases.MinBy(baseModel => baseModel.Index)?.Id ?? -1;
 
     static void MirrorShownBase(List<CommandData> records, PlayerModel player)

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>A number of shells of one kind.</summary>

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
 
@@ -108,13 +112,13 @@ public class ShipModel : ShipInfo
             _droneLimit,
         ];
 
-    public static bool IsBossOnMinimap(ShipType type) => ShipBase.IsBoss(type) || ShipBase.IsStarbase(type);
+    public static bool IsBossOnMinimap(ShipType type) => ShipKinds.IsBoss(type) || ShipKinds.IsStarbase(type);
 
     public static bool IsShownOnMinimap(ShipType type, string? presetName) =>
         BattleInstance.Instance?.Type == BattleType.Quest
         && BattleVisualizationConfig.Instance?.GetBotPresetVisualization(presetName) is { } preset
             ? preset.ShownOnMinimap
-            : !ShipBase.IsDrone(type);
+            : !ShipKinds.IsDrone(type);
 
     public void SetWeapon(int slotInd, EntityType shellType, int quantity)
     {

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>Shows how long the bound card has left, greyed while its time stands still.</summary>

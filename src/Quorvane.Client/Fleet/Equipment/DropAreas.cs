@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>Tells where a dragged shell was let go, for the windows that move shells between two areas.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>One preset row: its name, a button that saves the general's equipment into it and one that loads it.</summary>

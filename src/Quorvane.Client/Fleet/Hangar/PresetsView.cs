@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The presets of a general's equipment, a row for each place that the layout gives.</summary>

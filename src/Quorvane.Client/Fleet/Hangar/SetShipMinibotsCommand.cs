@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>Loads minibots onto a general's ship, or unloads them for a negative quantity.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>A snapshot of a starbase for the map and for diplomacy; only the cards of a record bound to a live starbase stay current.</summary>

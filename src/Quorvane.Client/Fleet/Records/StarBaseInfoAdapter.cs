@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>A starbase record that keeps no copies but answers from the live starbase; without one it reads as empty and off.</summary>

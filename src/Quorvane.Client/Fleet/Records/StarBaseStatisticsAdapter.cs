@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>Starbase statistics read from the live starbase each time they are asked for.</summary>

@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;
 

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Fleet;
 

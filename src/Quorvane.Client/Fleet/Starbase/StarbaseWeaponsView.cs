@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The cannon mounts of a starbase's model.</summary>

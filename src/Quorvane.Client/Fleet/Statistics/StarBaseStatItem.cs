@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The row of one buff in a starbase's statistics, with the cards that give it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The shells of one weapon slot of a ship or a starbase; its sector is the slot's, not the shell's.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Generals;
 

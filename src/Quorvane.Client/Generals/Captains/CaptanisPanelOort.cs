@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>The captain cards of the asteroid selected on the star map: those standing on its base.</summary>

@@ -1,3 +1,14 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>The upkeep of the current player's captains and every request that changes one.</summary>

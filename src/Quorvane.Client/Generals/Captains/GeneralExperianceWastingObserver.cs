@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>Warns once about a captain whose experience goes to waste, hungry or held back by science, until it ends.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>What the hire window's carousel offers to one who follows it: its positions and its turns.</summary>

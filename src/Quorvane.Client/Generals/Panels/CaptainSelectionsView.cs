@@ -1,3 +1,7 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>A row of switches, one for each captain the panel shows, choosing the one who goes to the arena's battle.</summary>

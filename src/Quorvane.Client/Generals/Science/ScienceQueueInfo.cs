@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>One entry of the research queue; its level is the one it will research.</summary>

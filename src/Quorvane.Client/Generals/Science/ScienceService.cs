@@ -1,3 +1,12 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>Owns the player's sciences: loads them, sends the research requests and tells other features what is studied.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>One skill of a tree: its picture, title and level, and whether it can be learned, is complete or premium.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>A captain's running training: when it began and for how many paid intervals.</summary>

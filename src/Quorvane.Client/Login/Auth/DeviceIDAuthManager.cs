@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Logs in as the guest that belongs to this device.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>What the hosting page knows of the player.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Takes the hosting page's answer to the question for its session.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Caches the content of the game's scenes in the background, one after another, with a progress item each.</summary>

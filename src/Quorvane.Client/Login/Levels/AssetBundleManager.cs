@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Knows where one bundle would lie on this device, and whether it was ever downloaded.</summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 

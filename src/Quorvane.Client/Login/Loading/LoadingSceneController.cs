@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 

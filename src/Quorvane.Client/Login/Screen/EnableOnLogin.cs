@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Switches objects on once the player is logged in.</summary>

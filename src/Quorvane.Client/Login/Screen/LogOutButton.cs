@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Leaves the account or the game. The remembered login is forgotten only once the player has confirmed.</summary>

@@ -1,4 +1,12 @@
 using System.Collections;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 
@@ -208,6 +216,15 @@ public class LoginClient : Behaviour
     public void SwitchToLoading() => Switch(true);
 
     public void SwitchToLoginForm() => Switch(false);
+
+    // The login cannot go on without the configuration archives.
+    internal static void TurnBackWithoutConfigs()
+    {
+        LoginController.Stop();
+        QVNetwork.Disconnect();
+        PopUpController.Instance.showReconnectMessage();
+        Instance.OrNull()?.SwitchToLoginForm();
+    }
 
     public void TurnOffLoginForm() => View._loginPopup.SceneObject.SetActive(false);
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Decides the client language from the offered ones and the stored choice, or waits for the player.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Shows the language buttons in place of the login form until the language is known.</summary>

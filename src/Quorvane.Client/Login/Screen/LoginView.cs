@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>The widgets of one variant of the login screen.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Shows the object that fits the login method.</summary>

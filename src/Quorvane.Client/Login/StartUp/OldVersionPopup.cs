@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Tells the player that this client is too old, and leads to the download.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Login;
 
 /// <summary>Stops the start-up when the client's version is blocked or too old, and keeps the forced overrides.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Pilots sent to find out what lies in one hex of their base's radar.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>The notification that another player's mission concerns the player.</summary>

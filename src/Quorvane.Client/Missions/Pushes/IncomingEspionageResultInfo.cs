@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>The notification that one of the player's bases was spied on.</summary>

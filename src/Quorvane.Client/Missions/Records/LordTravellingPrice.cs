@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>What one general's flight costs in microchips, and the ship level the price was set for.</summary>

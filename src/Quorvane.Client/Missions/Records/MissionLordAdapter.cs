@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A general as the send-generals window offers him: chosen or not, and the microchips his flight eats.</summary>

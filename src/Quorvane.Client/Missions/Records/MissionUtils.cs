@@ -1,3 +1,7 @@
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Questions that are answered differently for each kind of mission.</summary>

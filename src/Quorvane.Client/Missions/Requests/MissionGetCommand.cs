@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Asks for the present state of one mission.</summary>

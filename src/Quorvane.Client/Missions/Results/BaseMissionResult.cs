@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>What a mission has brought.</summary>

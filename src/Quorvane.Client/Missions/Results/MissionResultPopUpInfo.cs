@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>What a mission's battle result window shows: both main sides, every general of each, and the starbase.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>How long a mission will fly, normally and hurried, from one of the player's bases to a place of the cloud.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>What the explorers window sends: pilots from a base to a sector of its radar, with their capacities and risk.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A flight of the owner's generals that lists them by id only, so that they are shown as they are now.</summary>

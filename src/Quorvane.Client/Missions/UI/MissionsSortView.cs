@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>The header of the missions list: four columns to sort by, each with arrows for its direction.</summary>

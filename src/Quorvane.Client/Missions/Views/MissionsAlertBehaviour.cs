@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Missions;
 

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A raid's spies in flight: where they go and how long they have left; the window closes as they arrive.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A support of the player's generals at an ally's base: how long it has left, and calling it home.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Gives each incoming record to the pending command with its id, or else to the push handler of its code.</summary>

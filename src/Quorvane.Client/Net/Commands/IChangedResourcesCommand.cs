@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>A command that spends resources: they are checked before it is sent and deducted when it succeeds.</summary>

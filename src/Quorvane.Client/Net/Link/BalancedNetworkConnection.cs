@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Keeps the link pointed at a working balancer, leaving out for a while each one that fails.</summary>

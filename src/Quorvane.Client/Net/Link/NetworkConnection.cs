@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>One secure, compressed link to one balancer, which tries the same address again when it is lost.</summary>

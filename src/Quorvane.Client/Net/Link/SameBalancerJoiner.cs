@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Brings all members of one battle or mission onto the same balancer, which each works out from the shared id.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Reads that build objects from the nested records of a record.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Net.NetworkCommandsProcessor;
 
 namespace Quorvane.Client.Net;
@@ -16,7 +18,7 @@ public static class BattleRequests
         public void SendGetData(string battleId) =>
             SendToServer(
                 new CommandData(ServerCommand.GetBattleData)
-                    .With(MessageField.LordId, BattleClient.CurrentGeneralIdForBattle)
+                    .With(MessageField.LordId, BattleSession.Current.CurrentGeneralIdForBattle)
                     .With(MessageField.BattleId, battleId)
                     .WithEnteredBattle()
             );

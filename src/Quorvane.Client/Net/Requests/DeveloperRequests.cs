@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Net.NetworkCommandsProcessor;
 
 namespace Quorvane.Client.Net;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quorvane.Client.Config;
 using static Quorvane.Client.Net.NetworkCommandsProcessor;
 
 namespace Quorvane.Client.Net;

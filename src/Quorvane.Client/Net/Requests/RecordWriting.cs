@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Lets a request be written as one expression, key by key in wire order.</summary>
@@ -16,12 +18,12 @@ public static class RecordWriting
 
     /// <summary>Names the entered battle, unless what is shown is a replay.</summary>
     internal static CommandData WithEnteredBattle(this CommandData record) =>
-        BattleRepeatController.ReplayIsPlaying
+        BattleSession.Current.ReplayIsPlaying
             ? record
-            : record.With(MessageField.BattleId, BattleClient.EnteredBattleId);
+            : record.With(MessageField.BattleId, BattleSession.Current.EnteredBattleId);
 
     internal static CommandData WithShownBase(this CommandData record) =>
-        record.With(MessageField.BaseId, (long)BaseView2.ShownBaseId);
+        record.With(MessageField.BaseId, (long)ShownSelection.BaseId);
 
     internal static CommandData WithOwnMessageId(this CommandData record) =>
         record.With(MessageField.MessageId, NetworkCommands.NewMessageId());

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Checks that the player can pay for a command, and deducts the price once the server has agreed.</summary>
@@ -38,7 +42,7 @@ public class ChangeResourcesResponder() : Responder(null)
             DebugLog.Error($"Not found error code for {type}");
             key = "NOT_ENOUGH_RESOURCES";
         }
-        PopUpController.Instance.showAlertWithMessageKey(key);
+        ClientInterface.Current.showAlertWithMessageKey(key);
     }
 
     protected override void DoInvokeResult(Response response)
@@ -58,5 +62,5 @@ public class ChangeResourcesResponder() : Responder(null)
     }
 
     static long PayingBase(IChangedResourcesCommand source) =>
-        source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : BaseView2.ShownBaseId;
+        source is IChangedResourcesOnBaseCommand onBase ? onBase.getBaseId : ShownSelection.BaseId;
 }

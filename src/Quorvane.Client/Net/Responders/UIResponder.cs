@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>The responder of commands sent from the interface: it turns an expected error into an alert.</summary>
@@ -15,8 +18,8 @@ public class UIResponder<T> : Responder
 
     protected virtual void onFault(ServiceException exception)
     {
-        WaitingTimerPopup.Hide();
-        if (DiplomacyController.handleWarSlotOverlimitException(exception))
+        ClientInterface.Current.HideWaitingTimer();
+        if (ServiceFaults.Handle(exception))
             return;
 
         string key = exception.ToString();
@@ -25,8 +28,8 @@ public class UIResponder<T> : Responder
 
         // An unexpected error has already opened the server error report.
         var code = exception.commandException?.data?.GetServerCommand() ?? ServerCommand.None;
-        if (ServerErrorMessagePopup.ServerExceptionIsAllowed(code, key))
-            GameController.WaitForPopupsInitedAndCall(() => PopUpController.Instance.showAlertWithMessageKey(key));
+        if (ClientInterface.Current.ServerExceptionIsAllowed(code, key))
+            GameController.WaitForPopupsInitedAndCall(() => ClientInterface.Current.showAlertWithMessageKey(key));
     }
 
     void onResult(Response response) => onCommandResult((T)response.command);

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Ready-made requests by feature: each executes one command and returns its token for the caller's responders.</summary>
@@ -15,6 +18,9 @@ public static class AppService
     /// <summary>The requests between a player's bases.</summary>
     public static class BaseService
     {
+        /// <summary>What spoiling leaves of a count of a kind on a base by the time a transport leaves; the base feature sets it.</summary>
+        public static Func<int, EntityType, long, int> PreSpoil { get; set; } = (count, _, _) => count;
+
         /// <summary>Lowers each quantity in the list to what spoiling will have left of it, then sends the transport.</summary>
         public static AsyncToken BaseTransportResources(
             long sourceBaseId,
@@ -25,7 +31,7 @@ public static class AppService
         )
         {
             foreach (var resource in resources)
-                resource.SetQuantity(SpoilingController.PreSpoil(resource.quantity, resource.type, sourceBaseId));
+                resource.SetQuantity(PreSpoil(resource.quantity, resource.type, sourceBaseId));
             return Command.ExecuteWithUIResponder(
                 new BaseTransportResourcesCommand(sourceBaseId, destinationBaseId, resources, improved, tax)
             );
@@ -67,11 +73,11 @@ public static class AppService
         {
             if (NetworkCommandsProcessor.GetSuccess(responseData))
             {
-                PopUpController.Instance.showAlertWithMessageKey("QUEST_ACTIVATION_ALERT");
+                ClientInterface.Current.showAlertWithMessageKey("QUEST_ACTIVATION_ALERT");
                 PlayerModel.CurrPlayer?.RemoveCard(requestData!.GetLong(MessageField.Id));
             }
             else if (NetworkCommandsProcessor.GetError(responseData) == QuestIsActive)
-                PopUpController.Instance.showAlertWithMessageKey(QuestIsActive);
+                ClientInterface.Current.showAlertWithMessageKey(QuestIsActive);
         }
     }
 

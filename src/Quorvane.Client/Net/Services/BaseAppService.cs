@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>The base of the services that belong to one screen.</summary>
@@ -29,7 +32,7 @@ public class BaseAppService
     public virtual void removeListeners() =>
         ConfigController.Instance.OnDownloadConfigCompleteEvent -= OnDownloadConfigs;
 
-    public virtual void OnFail(ServiceException e) => PopUpController.Instance.showAlertWithMessageKey(e.ToString());
+    public virtual void OnFail(ServiceException e) => ClientInterface.Current.showAlertWithMessageKey(e.ToString());
 
     protected virtual void OnDownloadConfigs() => _isDownloadedConfig = true;
 }

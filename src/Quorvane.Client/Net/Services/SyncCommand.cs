@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>Asks the server to send parts of the player's state again, and applies the partial answers.</summary>
@@ -9,6 +12,21 @@ public static class SyncCommand
     public const string FractionConfig = "fraction";
     public const string ClanConfig = "clan";
     public const string BasesPositions = "basesPosition";
+
+    /// <summary>A base's record in a partial answer, for the base feature to apply (base id, record).</summary>
+    public static event Action<long, CommandData>? BaseReceived;
+
+    /// <summary>The clan's record in a partial answer.</summary>
+    public static event Action<CommandData>? ClanReceived;
+
+    /// <summary>The faction's record in a partial answer (record, player id).</summary>
+    public static event Action<CommandData, long>? FractionReceived;
+
+    /// <summary>The buffs' record in a partial answer (record, player id).</summary>
+    public static event Action<CommandData, long>? BuffsReceived;
+
+    /// <summary>Raised after every answer to the request for the generals.</summary>
+    public static event Action? GeneralsReceived;
 
     const long NoId = -1;
 
@@ -32,8 +50,8 @@ public static class SyncCommand
 
     public static void SendOrQueue()
     {
-        if (BattleClient.BattleEntered)
-            BattleClient.LoadbaseDataAfterLeavingBattle();
+        if (BattleSession.Current.BattleEntered)
+            BattleSession.Current.LoadbaseDataAfterLeavingBattle();
         else
             Send();
     }
@@ -72,7 +90,7 @@ public static class SyncCommand
         SendToServerResponseDelegate? responseHandler = null
     ) =>
         SendUpdateBaseStorageAndUserStorageByBase(
-            BaseView2.ShownPlayer?.GetBaseIdByBuildingId(buildingId) ?? NoId,
+            ShownSelection.Player?.GetBaseIdByBuildingId(buildingId) ?? NoId,
             responseHandler
         );
 
@@ -90,7 +108,7 @@ public static class SyncCommand
 
     /// <summary>Rebuilds the whole model from a new server-ready record, as soon as no battle is entered.</summary>
     public static void SendUpdateEverything() =>
-        GameController.ExecuteAfterConditionSatisfied(() => !BattleClient.BattleEntered, RequestEverything);
+        GameController.ExecuteAfterConditionSatisfied(() => !BattleSession.Current.BattleEntered, RequestEverything);
 
     public static void SendUpdateEntities(
         List<RequestedEntity>? entitiesToUpdate,
@@ -141,19 +159,19 @@ public static class SyncCommand
                 BaseModel.UpdateUserStorageFromCommandData(record, false, entity.Id, playerId);
                 break;
             case (EntityCategory.Asteroid, null or ""):
-                BaseModelDeserializer.UpdateBaseFromCommandData(entity.Id, record);
+                BaseReceived?.Invoke(entity.Id, record);
                 break;
             case (EntityCategory.User, ClanConfig):
-                ClanController.UpdateClan(record);
+                ClanReceived?.Invoke(record);
                 break;
             case (EntityCategory.User, FractionConfig):
-                FractionController.UpdateFraction(record, playerId);
+                FractionReceived?.Invoke(record, playerId);
                 break;
             case (EntityCategory.User, UserStorageConfig):
                 BaseModel.UpdateUserStorageFromCommandData(record, true, NoId, playerId);
                 break;
             case (EntityCategory.User, BuffsConfig):
-                BuffsDeserializer.UpdateBuffs(record, playerId);
+                BuffsReceived?.Invoke(record, playerId);
                 break;
         }
     }
@@ -162,7 +180,7 @@ public static class SyncCommand
     {
         if (NetworkCommandsProcessor.GetSuccess(answer) && PlayerModel.CurrPlayer is { } player)
             BaseModel.DeserializeGenerals(answer, player.Id);
-        SendMissionWithCaptainsPopup.OnGetGenerals();
+        GeneralsReceived?.Invoke();
     }
 
     static void RequestEverything()

@@ -1,3 +1,10 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An asteroid on the map: the key (kind, owner, id, or the string id of an empty asteroid) of its base record.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An object that the radar sees but no explorer has visited.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>A mission in flight on the map.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>A decoration of the map, with texts under a name of its own.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An asteroid up close: its rock at a constant size on screen, its labels and its starbase.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>The mark under an object of the map: the owner's relation as an icon, and the selection.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>What an entity view shows at one level of detail; pooled by template name.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.Oort;
 

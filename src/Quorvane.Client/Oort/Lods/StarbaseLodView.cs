@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>The starbase of an asteroid up close, with its cannons, and a mark when it is switched off.</summary>

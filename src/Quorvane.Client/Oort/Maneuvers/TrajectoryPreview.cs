@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>Draws on the cloud's sphere the course of the selected own asteroid's manoeuvre and of the planned one.</summary>

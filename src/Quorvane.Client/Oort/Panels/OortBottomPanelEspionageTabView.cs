@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Oort;
 

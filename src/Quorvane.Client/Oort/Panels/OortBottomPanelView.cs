@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Oort;
 

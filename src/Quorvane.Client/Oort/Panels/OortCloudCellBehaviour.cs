@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.Oort;
 

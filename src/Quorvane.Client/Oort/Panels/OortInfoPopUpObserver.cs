@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>The players of one relation on the map's relations panel, a row each; an empty list says why.</summary>

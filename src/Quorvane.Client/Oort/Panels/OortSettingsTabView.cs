@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>The layers popup of the map: which kinds of asteroids and which labels the map shows, and its grid.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>What the reveal after an automatic exploration works on: a base's radar and its starbase's record.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,3 +1,12 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>The hexes around one of the player's bases with what its radar sees in them.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>One sector of a radar with the objects found in it; every change marks it for the views.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,3 +1,14 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>

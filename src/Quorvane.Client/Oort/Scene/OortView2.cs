@@ -1,4 +1,12 @@
 using System.Text;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.Oort;
 

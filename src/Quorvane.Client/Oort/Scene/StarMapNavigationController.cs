@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>Tells a tap from a long press and from a drag, for the views of the map that ask before they react.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>What the map selects when it opens: a base, and the sector of its radar that an exploration went to.</summary>

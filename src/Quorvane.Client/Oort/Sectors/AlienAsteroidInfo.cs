@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An alien's asteroid in a radar sector.</summary>

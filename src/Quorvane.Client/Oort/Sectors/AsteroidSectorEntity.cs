@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>A player's asteroid in a radar sector, known by its owner's name and a plain base record.</summary>

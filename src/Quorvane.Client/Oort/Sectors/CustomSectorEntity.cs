@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>A small object in a radar sector (fragments, a boss, something unexplored), whose look a covering nebula may change.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An object in a radar sector that has a location of its own and a 3D object on the star map.</summary>

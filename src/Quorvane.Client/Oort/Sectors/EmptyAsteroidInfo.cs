@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An asteroid without an owner in a radar sector.</summary>

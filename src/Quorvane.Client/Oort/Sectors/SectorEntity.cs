@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An object in a radar sector, with the texts and the picture that the radar screens show of it.</summary>

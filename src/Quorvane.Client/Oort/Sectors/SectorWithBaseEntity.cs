@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An own, allied, enemy or neutral base in a radar sector.</summary>

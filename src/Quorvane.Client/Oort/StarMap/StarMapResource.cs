@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>One object of the star map: what it stands for, where it stands and its object in the scene.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Base;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>One entry of the star map's template lists, as the scene sets it.</summary>

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Missions;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Client.Oort;
 
 /// <summary>An asteroid on the map, hidden by the layer settings, with an arrow over it while it moves.</summary>

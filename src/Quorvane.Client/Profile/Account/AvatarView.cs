@@ -1,3 +1,9 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Shows a player anywhere in the interface: picture and name and, where there is room, fraction, clan, guild and rank.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Shows the current player's own picture and follows its changes.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Renames the current player for the configured price.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The quests that are offers, which the offer wall shows instead of the quest lists.</summary>

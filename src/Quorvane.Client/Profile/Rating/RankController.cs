@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Works out the current player's Earth Fleet title from the title quest he is on.</summary>

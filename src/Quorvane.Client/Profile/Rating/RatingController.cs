@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Asks for rating pages, matches the answers to the requests, and keeps the last pages.</summary>

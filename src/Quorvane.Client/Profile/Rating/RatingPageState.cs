@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>What a rating page is asked for: filter, sort column and direction, and a player or a row to start at.</summary>

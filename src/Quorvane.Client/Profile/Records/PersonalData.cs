@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Who a player is to the account settings: the name, and for the own account the e-mail and the picture.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>A player's profile as the server sends it: the record of play, awards, gifts, generals and union status.</summary>

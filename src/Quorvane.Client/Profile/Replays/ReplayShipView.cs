@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile.Replays;
 
 /// <summary>A ship of a listed battle, marked destroyed once the outcome is revealed.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Profile.Replays;
 
 /// <summary>One team of a listed battle: its starbase or boss large, the other ships small, strongest first.</summary>

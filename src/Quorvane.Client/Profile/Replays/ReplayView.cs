@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile.Replays;
 
 /// <summary>A row of the plain replay list: the battle's name, to watch, see its results or save it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile.Replays;
 
 /// <summary>A plain list of replays that something names, such as a news item about several battles.</summary>

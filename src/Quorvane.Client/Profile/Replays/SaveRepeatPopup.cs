@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile.Replays;
 
 /// <summary>Saves a replay of the plain list under a name that the player types.</summary>

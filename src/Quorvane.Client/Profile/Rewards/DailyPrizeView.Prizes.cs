@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

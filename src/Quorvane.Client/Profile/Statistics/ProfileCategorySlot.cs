@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One statistics category: a header that folds it, and its bonuses.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One bonus of a statistics category, with the cards that give it and their shares.</summary>

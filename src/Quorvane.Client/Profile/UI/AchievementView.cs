@@ -1,3 +1,6 @@
+using Quorvane.Client.Login;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One award: its picture, name and, where there is room, what it was given for.</summary>

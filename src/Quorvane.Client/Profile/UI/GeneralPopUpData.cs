@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>What the captain window is handed about a general: whose he is, and whether a profile opened it.</summary>

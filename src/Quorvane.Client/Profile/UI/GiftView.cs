@@ -1,3 +1,6 @@
+using Quorvane.Client.Login;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>A received gift: its picture, name, sender and message.</summary>

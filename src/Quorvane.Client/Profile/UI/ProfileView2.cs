@@ -1,4 +1,11 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Profile.Replays;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

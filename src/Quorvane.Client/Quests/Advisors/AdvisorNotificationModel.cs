@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>One notice that an advisor gives the player.</summary>

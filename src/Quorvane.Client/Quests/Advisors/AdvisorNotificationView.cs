@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The place in a scene's interface where the advisors' notices appear, one at a time.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
 namespace Quorvane.Client.Quests;

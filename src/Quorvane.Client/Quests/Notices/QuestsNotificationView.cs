@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The column of quest notices on the HUD.</summary>

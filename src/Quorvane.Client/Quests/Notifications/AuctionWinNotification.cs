@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The push that the player has won a lot of tritium.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Handles a push that the client reads nothing of: it may pass it to the hub, and then calls back.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The push that the server has moved letters out of a full box.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Quests;
 

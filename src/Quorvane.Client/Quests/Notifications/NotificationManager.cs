@@ -1,3 +1,9 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The hub that turns pushes which belong to no request into records and hands them to whoever listens.</summary>

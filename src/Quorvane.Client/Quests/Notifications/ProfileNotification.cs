@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The push that another player has sent a gift.</summary>

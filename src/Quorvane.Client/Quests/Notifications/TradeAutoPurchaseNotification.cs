@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The push of automatic purchases; listeners get its entries one by one.</summary>

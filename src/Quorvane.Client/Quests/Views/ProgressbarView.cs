@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>One counted goal of a quest: how far it is, and what is counted.</summary>

@@ -1,4 +1,9 @@
 using System.Text.RegularExpressions;
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Quests;
 

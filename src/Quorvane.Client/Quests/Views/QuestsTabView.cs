@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The quests tab of the quests window: the current and the completed quests under the advisor filter.</summary>

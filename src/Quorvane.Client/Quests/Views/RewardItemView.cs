@@ -1,3 +1,10 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>One item of a reward or a price, of any kind: its picture, its amount or name, and its information.</summary>

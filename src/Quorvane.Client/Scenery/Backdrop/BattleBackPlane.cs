@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>The backdrop of a battle: it rides just before the camera, and its shader shifts it by the camera's place.</summary>

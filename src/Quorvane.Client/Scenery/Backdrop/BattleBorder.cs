@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Four bands that frame the battle area where the camera's reach ends.</summary>

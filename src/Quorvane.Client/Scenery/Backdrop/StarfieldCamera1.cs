@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Puts a sky and, above the lowest quality, a layered star field behind what its camera draws.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Orbits with the secondary button, glides along its view for each wheel notch, and turns when long idle.</summary>

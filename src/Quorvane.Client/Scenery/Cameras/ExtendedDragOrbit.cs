@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>The orbit camera of the Oort view: input sets ideal angles and distances, and the camera glides to them.</summary>

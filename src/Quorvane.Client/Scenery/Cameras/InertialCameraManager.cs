@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>A camera rig that orbits a centre with inertia, zooms softly, and spins by itself when left alone.</summary>

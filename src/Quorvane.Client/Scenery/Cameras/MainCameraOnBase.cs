@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>The base scene's camera holder, which glides the rig between the whole asteroid and one building.</summary>

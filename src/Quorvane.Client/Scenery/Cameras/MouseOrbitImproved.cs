@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Orbits while the primary button is held, raises its target with the distance, and turns when idle.</summary>

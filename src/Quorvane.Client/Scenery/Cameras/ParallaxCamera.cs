@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Shifts its camera with the pointer.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Zoom buttons for the battle camera.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>What the simple cameras share that swing round a target with the pointer.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Gives an effect's particles and material one colour, keeping their own transparency.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>A colour tweener that also gives a shell the shape of its weapon sector.</summary>

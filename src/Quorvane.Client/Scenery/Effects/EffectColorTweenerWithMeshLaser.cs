@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>A shell's colour tweener that also swaps in the laser material, which is the same for every sector.</summary>

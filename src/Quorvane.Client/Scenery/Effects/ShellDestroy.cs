@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>A decorative shell that destroys itself after a time, and may explode shortly before.</summary>

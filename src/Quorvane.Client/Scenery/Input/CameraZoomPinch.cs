@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Changes a camera's field of view in fixed steps while two fingers pinch fast enough.</summary>

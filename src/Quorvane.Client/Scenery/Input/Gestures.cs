@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>A touch camera that looks at the world's origin: two fingers zoom it and twist it about its view axis.</summary>

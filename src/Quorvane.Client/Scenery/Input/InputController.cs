@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Condenses the touches of a frame into a pinch value, a one-finger move and taps.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Scenery;
 
 /// <summary>Drops every finger while one of them lands where an interface camera sees a widget.</summary>

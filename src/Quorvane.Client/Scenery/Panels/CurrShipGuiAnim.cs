@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Battle;
 
 namespace Quorvane.Client.Scenery;
 

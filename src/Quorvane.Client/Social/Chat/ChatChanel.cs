@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>One tab of the chat: its members, its bounded history and how much of it is unread.</summary>

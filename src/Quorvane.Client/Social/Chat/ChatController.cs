@@ -1,4 +1,12 @@
 using System.Globalization;
+using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>What the chat shows: its users, its channels with the selected one, and what the player muted.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>Someone who writes in the chat, with the channels he was made a member of and whether he is ignored.</summary>

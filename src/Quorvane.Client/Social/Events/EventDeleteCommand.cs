@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>Deletes events from the server's store.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A developer's request for a test event.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>One letter, named after the other party whichever way it went.</summary>

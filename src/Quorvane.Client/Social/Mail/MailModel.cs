@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The player's mail for one login: dialogs, saved and news letters, and the two contact lists.</summary>

@@ -1,6 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

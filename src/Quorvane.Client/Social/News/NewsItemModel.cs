@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>One news item or special event as the news window shows it.</summary>

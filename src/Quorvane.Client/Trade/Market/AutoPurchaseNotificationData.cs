@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The push that one of the player's auto-purchase slots bought something.</summary>

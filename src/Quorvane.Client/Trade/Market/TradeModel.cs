@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>What the market window shows: the market of every base asked for, the selected base and product, and the counts.</summary>

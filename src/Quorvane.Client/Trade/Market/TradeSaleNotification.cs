@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The push that somebody bought from one of the player's lots.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The scene objects of the market window that its screen releases when it closes.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The writes of the premium services model, which only its controller makes. An id that is not held is ignored.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>What the older premium purchase popup offers: a service, its interval and what it applies to.</summary>

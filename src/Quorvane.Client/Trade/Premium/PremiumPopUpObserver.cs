@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The older premium purchase popup's observer, which hands its offer down to the views below it.</summary>

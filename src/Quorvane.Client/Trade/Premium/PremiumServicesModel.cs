@@ -1,4 +1,10 @@
-using ServiceType = Quorvane.Client.Trade.PremiumServicesConfig.PremiumServiceType;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using ServiceType = Quorvane.Client.Config.PremiumServicesConfig.PremiumServiceType;
 
 namespace Quorvane.Client.Trade;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A lot of the shop: a storage slot with its price in the chosen currency, or the mark that the shop takes it.</summary>

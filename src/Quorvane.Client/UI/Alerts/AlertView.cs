@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A scene's alert window, which shows the newest alert until the player closes it, and then the next.</summary>

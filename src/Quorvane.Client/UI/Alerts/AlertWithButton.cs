@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The window that stands while the connection is lost, or that tells of a report sent to the developers.</summary>

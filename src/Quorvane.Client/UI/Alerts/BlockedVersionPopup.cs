@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Tells the player that this version of the game may no longer be used; it can't be closed.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The server's refusals that belong to normal play, spelt as the server spells them.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Decides what a refused request leads to: self-repair, nothing, or an alert with a report to the developers.</summary>

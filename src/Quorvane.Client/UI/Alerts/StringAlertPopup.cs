@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A popup whose data is a text: a short one stands beside the advisor's picture, a long one takes its room.</summary>

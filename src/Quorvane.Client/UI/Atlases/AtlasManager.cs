@@ -1,4 +1,6 @@
 using System.Collections;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.UI;
 

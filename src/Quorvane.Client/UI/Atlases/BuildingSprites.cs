@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.UI.AtlasManager;
 
 namespace Quorvane.Client.UI;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.UI.AtlasManager;
 
 namespace Quorvane.Client.UI;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.UI;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.UI.AtlasManager;
 
 namespace Quorvane.Client.UI;

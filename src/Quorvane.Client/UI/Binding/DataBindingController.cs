@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Quorvane.Client.Core;
 using Listeners = Quorvane.Client.UI.DictionaryWithList<string, Quorvane.Client.UI.IDataObserver>;
 
 namespace Quorvane.Client.UI;

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>One base in the asteroid chooser, with its place and, for a captured one, the time it has left.</summary>

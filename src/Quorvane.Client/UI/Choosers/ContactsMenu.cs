@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The open part of a contacts list: a background, a highlight bar and a label for each entry.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A drop-down list of names that draws its open part itself.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Lets the player pick one entry of a list with icons: any list, one of the asteroids, or one of the smileys.</summary>

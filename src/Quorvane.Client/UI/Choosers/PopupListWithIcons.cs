@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A combo box whose entries have icons and live texts; it opens a drop-down part, or else the element chooser.</summary>

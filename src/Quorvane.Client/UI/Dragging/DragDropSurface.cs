@@ -1,3 +1,5 @@
+using Quorvane.Client.Base;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A drop target; between two slots of the construction queue it has the server swap them.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A control that the player may move; its place is stored for each player as a share of the screen.</summary>

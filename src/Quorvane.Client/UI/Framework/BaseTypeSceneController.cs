@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A screen with a view and with a binding model that is made afresh each time the screen is enabled.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A sub-controller of the persistent notification controller, subscribed for as long as it is enabled.</summary>

@@ -1,3 +1,12 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Tells the shared interface what it may show and do; this one, for the player's own base, allows everything.</summary>

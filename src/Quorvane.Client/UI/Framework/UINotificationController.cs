@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The persistent screen controller that turns binding errors into alerts and hosts the interface's sub-controllers.</summary>

@@ -1,3 +1,16 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The HUD's main panel: whose base is shown, the clock, the expiry warning and the feature buttons.</summary>

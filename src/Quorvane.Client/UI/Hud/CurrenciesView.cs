@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The hangar's small bar: the player's currencies and avatar, and the settings and wiki buttons.</summary>

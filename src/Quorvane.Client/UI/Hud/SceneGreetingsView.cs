@@ -1,4 +1,7 @@
 using System.Collections;
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.UI;
 

@@ -1,3 +1,10 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Lists what is in an entity container, as a popup or inside another view.</summary>

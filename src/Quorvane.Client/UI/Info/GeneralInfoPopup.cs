@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Explains a thing by a title, a description and optionally a picture, a count and ways to buy it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A longer explanation beside the picture of a building, or of the main advisor.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Opens the popup that explains an entity, a card or a figure of a fight's result.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Plays a set of button tweens and inverts a set of toggles.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The colour markups that go in front of values; they are texts, so that each language can tune them.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Types a pressed key's character into the selected widget in frames in which the system reports no typed text.</summary>

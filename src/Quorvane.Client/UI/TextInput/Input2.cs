@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Text entry straight into the label on its object, with a bar for a caret.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A tooltip window that fades and grows into place beside the pointer, sized to its text and kept on the screen.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows a fixed text, or the text of a key, beside the pointer while the pointer rests on its widget.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A scene's one tooltip label, which follows the pointer while it is shown.</summary>

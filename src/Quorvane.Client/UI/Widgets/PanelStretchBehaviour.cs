@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shrinks a window's background, footers and clipped lists to a share of their height.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>An area that reports where it is being dragged, from −1 to 1 on each axis.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The busy indicator over a button, a panel or a popup; it is shown until somebody hides it.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using SkiaSharp;
 
 namespace Quorvane.Content;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Content;
 
 /// <summary>Scenes that lay the game's models out side by side, to judge them by.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The lists that tell where a value of the base comes from, and the paths by which they choose their buffs.</summary>

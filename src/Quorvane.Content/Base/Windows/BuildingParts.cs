@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The pieces that the building windows share.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 using static Quorvane.Content.BuildingParts;
 
 namespace Quorvane.Content;

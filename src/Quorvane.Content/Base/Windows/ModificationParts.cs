@@ -1,3 +1,4 @@
+using Quorvane.Client.Base;
 using static Quorvane.Content.BuildingParts;
 
 namespace Quorvane.Content;

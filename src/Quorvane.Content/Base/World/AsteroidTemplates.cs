@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+
 namespace Quorvane.Content;
 
 /// <summary>The asteroids of every base type: with cells for the base scene, and small for maps and previews.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Base;
+
 namespace Quorvane.Content;
 
 /// <summary>The widgets that float over buildings and the starbase.</summary>

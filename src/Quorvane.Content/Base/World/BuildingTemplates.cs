@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Content;
 
 /// <summary>Wraps the models of buildings, starbases, scaffoldings and workers in the behaviours that the base scene drives.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Content;
 
 /// <summary>Registers templates where the content loader looks for them, one copy serving every resource quality.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Base;
+
 namespace Quorvane.Content;
 
 /// <summary>Lays the rings of cells on an asteroid's plateau. Their corners point along Z, and cell (1, 0) lies towards +X.</summary>

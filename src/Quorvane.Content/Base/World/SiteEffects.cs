@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+
 namespace Quorvane.Content;
 
 /// <summary>What lies on the cells and flares up over them: foundations, highlights, crystals, selections and bursts.</summary>

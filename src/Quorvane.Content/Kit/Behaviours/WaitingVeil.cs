@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Lets the waiting indicator appear only after a moment, so that a quick answer makes nothing flicker.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Binds nodes to key paths of their screen's model, or of the record or list element that they stand in.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The client's own drop-down lists.</summary>

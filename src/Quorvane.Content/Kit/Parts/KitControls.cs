@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Controls that hold a value. A handler is named with <c>nameof</c> and may take the value.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Small windows that stand over another one, and their usual parts.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>What the interface of every scene has: its root, the alert banner, the error dialog and the tooltip.</summary>

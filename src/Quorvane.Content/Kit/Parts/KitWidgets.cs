@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The client's own widgets, ready wired: busy indicators, pagers, quantity pickers, pictures and text editing.</summary>

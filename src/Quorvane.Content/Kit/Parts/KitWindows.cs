@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>Windows, and the frame of a scene's interface.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The type of texts that players write to each other, which prints emoticons as pictures.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.UI;
 using SkiaSharp;
 
 namespace Quorvane.Content;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The atlases of both interfaces. Each offers the whole catalogue, whose sprites are painted when first shown.</summary>

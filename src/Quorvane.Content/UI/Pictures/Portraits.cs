@@ -1,3 +1,4 @@
+using Quorvane.Client.Profile;
 using SkiaSharp;
 
 namespace Quorvane.Content;

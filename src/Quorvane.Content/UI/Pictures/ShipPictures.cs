@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quorvane.Client.Config;
 
 namespace Quorvane.Content;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The fonts and sprites of the named styles, and the pictures of a fight's figures.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The settings window, and the dialogs about graphics quality and repairing an account.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Content;
 
 /// <summary>The tiles that show one lot, entity, skill or science.</summary>

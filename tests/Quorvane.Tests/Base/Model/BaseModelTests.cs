@@ -1,4 +1,10 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

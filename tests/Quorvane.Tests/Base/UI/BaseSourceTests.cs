@@ -1,5 +1,10 @@
 using System.Globalization;
 using System.Reflection;
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Content;
+
 namespace Quorvane.Tests;
 
 public class CellGeometryTests

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Content;
+using Quorvane.Dev;
 using static Quorvane.Client.Base.BuildingStateVisualizationModel;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Base;
+
 namespace Quorvane.Tests;
 
 public class WorkerSharingTests

@@ -1,3 +1,11 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.Hexagon;
 

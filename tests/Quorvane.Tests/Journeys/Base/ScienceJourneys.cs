@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -33,7 +39,7 @@ public sealed class ScienceJourneys
         game.ShouldShow("Another science is under research. Pause it and study this one instead?");
         game.Click("Yes");
         game.WaitUntil(() => ScienceService.StudiedScience == "mining", "the research of deep mining");
-        Assert.Equal(Quorvane.Client.Generals.ScienceState.SUSPENDED, Science("navigation").State);
+        Assert.Equal(Quorvane.Client.Domain.ScienceState.SUSPENDED, Science("navigation").State);
         Assert.True(Science("navigation").spentResearchPoints >= navigationPoints);
 
         foreach (string name in (string[])["navigation", "radar"])
@@ -65,7 +71,7 @@ public sealed class ScienceJourneys
         Assert.False(miningTile._completeArrows.IsActive);
         Assert.DoesNotContain(miningTile.Transform.Children, Burst);
         Assert.Equal(tileScale, miningTile.Transform.LocalScale);
-        Assert.Equal(Quorvane.Client.Generals.ScienceState.IsDisabled, Science("mining").State);
+        Assert.Equal(Quorvane.Client.Domain.ScienceState.IsDisabled, Science("mining").State);
         Assert.Equal(
             "navigation",
             game.Server.With(game.Player.Name, turn => turn.State<Sandbox.ScienceState>().UnderResearch)
@@ -146,7 +152,7 @@ public sealed class ScienceJourneys
         game.Advance(TimeSpan.FromMilliseconds(Science("navigation").leftTime) + TimeSpan.FromSeconds(5));
         game.WaitUntil(() => ScienceService.StudiedScience == "radar", "the end of navigation");
         var navigation = Science("navigation");
-        Assert.Equal(Quorvane.Client.Generals.ScienceState.IsDisabled, navigation.State);
+        Assert.Equal(Quorvane.Client.Domain.ScienceState.IsDisabled, navigation.State);
         Assert.True(navigation.level < navigation.maxLevel);
         ScienceItemView.ShowPopup(navigation);
         game.Settle();

@@ -1,3 +1,7 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The player's first move drags in a battle, from the engine's button onto the scene below the ship.</summary>

@@ -1,4 +1,7 @@
+using Quorvane.Client.Profile;
 using Quorvane.Client.Profile.Replays;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

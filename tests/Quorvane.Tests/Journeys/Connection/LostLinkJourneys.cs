@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -78,7 +83,7 @@ public sealed class LostLinkJourneys
         game.Server.Faults.Clear();
 
         game.WaitUntil(
-            () => ScienceService.GetScience("mining")!.state == Client.Generals.ScienceState.COMPLETED,
+            () => ScienceService.GetScience("mining")!.state == Client.Domain.ScienceState.COMPLETED,
             "the research",
             seconds: 5
         );

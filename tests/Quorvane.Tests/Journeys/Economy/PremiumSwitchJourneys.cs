@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Trade;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The operators' forced move to a newer client: an account without a login must set one first.</summary>

@@ -1,4 +1,10 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

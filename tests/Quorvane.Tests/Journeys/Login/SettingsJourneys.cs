@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The settings window and its dialogs.</summary>

@@ -1,3 +1,16 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -71,7 +84,7 @@ public class FeatureModelJourneys
         ScienceService.SendLearnScience("mining");
 
         game.WaitUntil(
-            () => ScienceService.GetScience("mining")!.state == Client.Generals.ScienceState.COMPLETED,
+            () => ScienceService.GetScience("mining")!.state == Client.Domain.ScienceState.COMPLETED,
             "the research",
             seconds: 90
         );

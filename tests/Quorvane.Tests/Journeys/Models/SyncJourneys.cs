@@ -1,4 +1,9 @@
 using System.Runtime.CompilerServices;
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

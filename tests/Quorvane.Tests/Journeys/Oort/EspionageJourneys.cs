@@ -1,3 +1,12 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class EspionageJourneys

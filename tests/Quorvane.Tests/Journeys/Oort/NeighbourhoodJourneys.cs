@@ -1,3 +1,10 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>A newcomer's first look at the cloud: his neighbours on the map, and what keeps his asteroid in its nebula.</summary>

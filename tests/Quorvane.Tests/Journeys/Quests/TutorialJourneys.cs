@@ -1,3 +1,10 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,9 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Missions;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The lists of the diplomacy window, and the spies that hunt on an ally's bases, as a player reaches them.</summary>

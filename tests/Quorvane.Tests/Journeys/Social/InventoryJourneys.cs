@@ -1,3 +1,10 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The inventory opened from the own profile, narrowed by owner, by kind and by bonus.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The chat and the mail as a newcomer meets them: his own echo, a neighbour's word, a letter and its answer.</summary>

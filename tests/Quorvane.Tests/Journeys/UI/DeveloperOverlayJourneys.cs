@@ -1,4 +1,15 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.Trade;
+using Quorvane.Desktop;
+using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 

@@ -1,3 +1,11 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+using Quorvane.Desktop;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class HudJourneys

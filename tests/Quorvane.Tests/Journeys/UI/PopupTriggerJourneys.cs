@@ -1,4 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 using Quorvane.Desktop;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Tests.WidgetRig;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 public class WidgetJourneys

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

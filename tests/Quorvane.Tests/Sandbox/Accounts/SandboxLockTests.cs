@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Domain;
 using Quorvane.Sandbox;
 using AsteroidType = Quorvane.Sandbox.AsteroidType;
 

@@ -1,3 +1,6 @@
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Dev;
 
 /// <summary>The advisors' notice on the HUD: a letter with its sender, and a game event with the advisor's portrait.</summary>

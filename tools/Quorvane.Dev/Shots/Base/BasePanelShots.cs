@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The panels of the building windows, the asteroid's windows and a visit.</summary>

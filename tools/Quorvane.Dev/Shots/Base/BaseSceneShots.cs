@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Scenery;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Dev;
 
 /// <summary>The windows for building, upgrading and ordering products.</summary>

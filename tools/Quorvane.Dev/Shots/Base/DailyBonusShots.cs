@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Dev;
 
 /// <summary>The daily bonus as the login opens it, its reels at rest on the drawn prizes, and a multiplier played.</summary>

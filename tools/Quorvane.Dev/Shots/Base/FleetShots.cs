@@ -1,3 +1,10 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Dev;
 
 /// <summary>Captains' hiring and training, and the starbase's cards.</summary>

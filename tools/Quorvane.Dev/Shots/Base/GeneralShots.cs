@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Dev;
 
 /// <summary>The starbase's statistics and the generals' ships, sales and panels.</summary>

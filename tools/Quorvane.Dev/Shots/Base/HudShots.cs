@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
 using Quorvane.Content;
 
 namespace Quorvane.Dev;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Dev;
 
 /// <summary>The inventory of the player's cards, whole and narrowed to those in use.</summary>

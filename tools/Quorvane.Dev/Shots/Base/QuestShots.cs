@@ -1,3 +1,9 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The quests window on its lists and on a quest, a filtered list, the reward of a finished quest, and the HUD's notices.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Dev;
 
 /// <summary>The tutorial's greeting, its arrow with highlight and caption at a control, over a building, its hand, and the battle tips.</summary>

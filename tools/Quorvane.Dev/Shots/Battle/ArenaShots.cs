@@ -1,3 +1,8 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Dev;
 
 /// <summary>The arena with the sandbox's offers over their portals, and the battle lobby before and after a battle is made.</summary>

@@ -1,3 +1,10 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>A battle against the sandbox's bots, in the fight scene, from its countdown to the fight itself.</summary>

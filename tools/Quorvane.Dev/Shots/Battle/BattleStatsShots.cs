@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Dev;
 
 /// <summary>A captain's battle with its statistics open, and the wait for a battle that hasn't started yet.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Dev;
 
 /// <summary>

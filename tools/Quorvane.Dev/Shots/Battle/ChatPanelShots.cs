@@ -1,3 +1,5 @@
+using Quorvane.Client.Social;
+
 namespace Quorvane.Dev;
 
 /// <summary>The chat panel of the fight scene, pulled open in a battle and as the fast input at the arena.</summary>

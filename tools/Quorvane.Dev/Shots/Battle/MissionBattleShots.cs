@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Missions;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

@@ -1,3 +1,7 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

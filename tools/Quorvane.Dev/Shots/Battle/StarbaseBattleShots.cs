@@ -1,3 +1,4 @@
+using Quorvane.Client.Battle;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

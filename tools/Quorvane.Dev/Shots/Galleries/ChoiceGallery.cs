@@ -1,3 +1,4 @@
+using Quorvane.Client.UI;
 using Quorvane.Content;
 using static Quorvane.Content.KitChoices;
 using static Quorvane.Content.KitDialogs;

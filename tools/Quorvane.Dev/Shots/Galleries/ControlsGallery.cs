@@ -1,3 +1,6 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
 using Quorvane.Content;
 using static Quorvane.Content.KitButtons;
 using static Quorvane.Content.KitControls;

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>Opens windows that exist only for pictures and journeys.</summary>

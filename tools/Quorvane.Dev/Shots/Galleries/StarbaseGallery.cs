@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
 using Quorvane.Content;
 using static Quorvane.Content.KitLayouts;
 using static Quorvane.Content.KitLists;

@@ -1,3 +1,6 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Dev;
 
 /// <summary>The windows of espionage, on the developed account's war and on the stranger's spies at home.</summary>

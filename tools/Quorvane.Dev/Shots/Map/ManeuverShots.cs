@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>What the player selects on the map: a sector's list, an asteroid's details, and the manoeuvre windows.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Dev;

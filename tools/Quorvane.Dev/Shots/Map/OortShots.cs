@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Oort;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The map of the cloud: the radar over the own asteroid, and the whole cloud.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Dev;
 
 /// <summary>

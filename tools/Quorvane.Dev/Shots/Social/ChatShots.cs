@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Dev;
 
 /// <summary>The chat with the simulated players' talk, a private tab, the settings, the user menu and the ban window.</summary>

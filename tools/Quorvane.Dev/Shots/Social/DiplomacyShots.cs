@@ -1,3 +1,5 @@
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Dev;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Dev;
 
 /// <summary>A fraction's information from the profile's badge, the player's own fraction, and the change of fraction.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The mail with its dialogs, one dialog, the contacts, a new letter, the saved letters and the player search.</summary>

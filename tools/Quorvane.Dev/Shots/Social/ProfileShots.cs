@@ -1,3 +1,9 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Dev;
 
 /// <summary>The own profile from the top bar, another player's, and the award and gift that they show.</summary>

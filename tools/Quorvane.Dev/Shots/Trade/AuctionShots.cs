@@ -1,3 +1,5 @@
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Dev;
 
 /// <summary>The auction with its lots, a row opened into its bid part, a lead of the player's and the lot popup.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The market window on each of its tabs, and the popups that prepare a sale, a purchase and an order.</summary>

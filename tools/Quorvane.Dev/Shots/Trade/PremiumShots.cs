@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Dev;
 
 /// <summary>The premium services window on each tab, and the dialogue that buys a service of the whole player.</summary>

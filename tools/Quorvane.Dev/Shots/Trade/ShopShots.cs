@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Dev;
 
 /// <summary>The shop on its tabs, its storage half, and the popups that buy, sell and explain a lot.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Switches a building off or on at the player's wish.</summary>

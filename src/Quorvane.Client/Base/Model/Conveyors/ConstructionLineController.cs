@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Keeps the construction line in step with the processes, starts the head of the queue, and reorders the queue.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using static Quorvane.Client.Base.BuildingRequests;
 
 namespace Quorvane.Client.Base;

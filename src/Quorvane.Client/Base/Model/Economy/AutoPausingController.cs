@@ -1,3 +1,7 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Pauses consumers, in the configured order, while a base lacks energy or workers, and resumes those that fit again.</summary>

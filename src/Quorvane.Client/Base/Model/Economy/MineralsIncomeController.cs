@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Credits a base's minerals about once a second, until its storage is full.</summary>

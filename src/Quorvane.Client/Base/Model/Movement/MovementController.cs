@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Ends manoeuvres whose time is over, and asks what one would cost.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Opens the offer of another kind of asteroid, if there is one for the shown base.</summary>

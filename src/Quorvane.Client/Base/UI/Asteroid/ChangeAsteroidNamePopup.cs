@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Renames the shown asteroid without asking about a price, as for a first naming.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The small popup that confirms or gives up the place chosen for a building.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Compares a factory's present level with the next: its buffs and each of its three conveyors.</summary>

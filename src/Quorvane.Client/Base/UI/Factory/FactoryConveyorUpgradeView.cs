@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>One conveyor slot of a factory now and at the next level, shown through conveyors made for the purpose.</summary>

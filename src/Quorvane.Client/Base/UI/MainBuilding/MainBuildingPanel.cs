@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Shows the capacities and the generation that one level of the main building gives.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The overview of the whole shown base: stocks, incomes, energy, production, bonuses and the asteroid itself.</summary>

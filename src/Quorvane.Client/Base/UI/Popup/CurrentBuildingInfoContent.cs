@@ -1,3 +1,8 @@
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Shows, in the building popup, the group of buff panels that belongs to the kind of the building.</summary>

@@ -1,3 +1,11 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>One slot of the construction panel: places 1 to 3 are the line, those after them the queue.</summary>

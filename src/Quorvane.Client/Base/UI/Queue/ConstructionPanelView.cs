@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The row of slots that shows the shown base's construction line and queue.</summary>

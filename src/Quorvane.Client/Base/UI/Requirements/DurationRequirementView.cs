@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The time that a process takes.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>One row of a list of sources: the source's text and a few values, each with an optional picture.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>A compact list of the shown player's buffs that match one or two paths, in which "{0}" is the shown base's id.</summary>

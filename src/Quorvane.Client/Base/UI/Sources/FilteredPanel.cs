@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>A list that explains a value of the shown base, one row for each source. It is rebuilt whenever it is shown.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The starbase's health and weapon limit: its own, or what others add to them.</summary>

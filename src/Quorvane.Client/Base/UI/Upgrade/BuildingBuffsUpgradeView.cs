@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The list of figures that an upgrade changes.</summary>

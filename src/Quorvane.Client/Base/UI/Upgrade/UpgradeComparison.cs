@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.UI;
 using Row = Quorvane.Client.Base.ParameterUpgradeView.Data;
 
 namespace Quorvane.Client.Base;

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The scaffolding over a building that is being worked on, with its smoke.</summary>

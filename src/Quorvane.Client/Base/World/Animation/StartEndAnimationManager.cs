@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Plays a timed process on a model: an opening clip, a working loop, and the opening backwards to end on time.</summary>

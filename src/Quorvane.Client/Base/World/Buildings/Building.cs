@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The object of one building of the shown base: it stands on its cells, carries its model and follows its record.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The colliders by which a building of one size is picked.</summary>

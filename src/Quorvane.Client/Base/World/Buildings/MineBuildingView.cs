@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>A mine, which stands still while the base has no room for more minerals.</summary>

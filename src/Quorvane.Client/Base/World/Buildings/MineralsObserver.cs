@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Passes on every change of a base's resources as an event.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The starbase beside the asteroid, with its cannons and the marks of switching, damage and repair.</summary>

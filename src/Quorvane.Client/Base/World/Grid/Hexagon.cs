@@ -1,3 +1,6 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>One cell of an asteroid's grid, addressed by its ring and its position on the ring.</summary>

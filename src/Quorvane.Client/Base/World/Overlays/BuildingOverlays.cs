@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>What floats over a building: its level badge, status icons and progress bars; it also sinks a model being dismantled.</summary>

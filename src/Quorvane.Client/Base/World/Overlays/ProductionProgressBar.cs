@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The product, progress and pause mark of one conveyor, over its factory.</summary>

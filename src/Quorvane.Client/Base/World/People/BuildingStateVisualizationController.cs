@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Base.BuildingStateVisualizationModel;
 
 namespace Quorvane.Client.Base;

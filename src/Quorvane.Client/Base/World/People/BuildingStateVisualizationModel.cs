@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>What the people of one building are doing. Two records are equal whatever their start times.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Keeps the scaffoldings and the groups of workers in step with the records, redrawing once in the frame after a change.</summary>

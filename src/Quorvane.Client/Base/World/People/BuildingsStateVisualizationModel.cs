@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The store of what the people of the shown base are doing, with at most one record for each building.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>One worker figure, whose first active child is the look in use.</summary>

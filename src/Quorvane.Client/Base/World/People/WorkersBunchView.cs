@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The group of worker figures at one building.</summary>

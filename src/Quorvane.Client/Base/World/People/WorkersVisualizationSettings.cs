@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Base.BuildingStateVisualizationModel;
 
 namespace Quorvane.Client.Base;

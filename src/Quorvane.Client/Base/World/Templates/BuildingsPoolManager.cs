@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Remembers the main base's buildings at login, and loads their models into the pool during the next login screen.</summary>

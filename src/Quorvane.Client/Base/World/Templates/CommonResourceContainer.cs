@@ -1,3 +1,10 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Oort;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>Loads the 3D objects that several scenes share: asteroids, things of the star map, starbases and hangar ships.</summary>

@@ -1,4 +1,5 @@
 using Quorvane.Client.DevTools;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Battle;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>An effect starts on a ship; it also books the weapon whose use the effect stands for.</summary>

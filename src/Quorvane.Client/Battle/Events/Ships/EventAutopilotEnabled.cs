@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The server has switched the autopilot on for a ship, for instance after the player was idle too long.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A ship healed to the hull or shield it carries; a part it doesn't carry stays as it is.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The server ends every effect of a type on a ship.</summary>

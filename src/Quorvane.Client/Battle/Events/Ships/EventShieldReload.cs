@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A ship's shield reloaded to full.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A ship enters the running battle: alone through a subspace channel, or as a drone by its launcher.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A ship's shot: the shell it made, and the shooter's preparation shown and ended.</summary>

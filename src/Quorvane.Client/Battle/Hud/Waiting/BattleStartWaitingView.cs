@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
 
 namespace Quorvane.Client.Battle;
 

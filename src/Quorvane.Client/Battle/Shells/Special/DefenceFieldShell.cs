@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A wall flying across its path, which blocks death rays while it lives.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A deployed mine that drifts along its trajectory until it explodes.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The ship is thrown out of the battle's plane by a black hole and can only dispel.</summary>

@@ -2,7 +2,7 @@ namespace Quorvane.Client.Battle;
 
 /// <summary>A blinded ship; when it is the player's own, everything else vanishes behind the blind plane until
 /// shortly before the end.</summary>
-public class Blindness(ShipBase ship, long endTime) : NegativeEffectOnShip(ship, EffectType.Blindness, endTime)
+public class Blindness(ShipBase ship, long endTime) : NegativeEffectOnShip(ship, Domain.EffectType.Blindness, endTime)
 {
     const long HidingBeforeEnd = 1500;
 

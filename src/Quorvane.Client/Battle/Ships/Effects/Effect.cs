@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A timed effect on a ship, which ends on the smoothed server clock.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The ship fades from the others' sight; any shot outside the basic sector ends it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>An effect that hinders its ship; its end protects the ship from new ones for a while.</summary>

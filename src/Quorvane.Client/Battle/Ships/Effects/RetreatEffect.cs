@@ -1,7 +1,9 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A ship leaving the battle: a subspace channel opens and the ship shrinks into it shortly before the end.</summary>
-public class RetreatEffect(ShipBase ship, long endTime) : PositiveEffectOnShip(ship, EffectType.Retreat, endTime)
+public class RetreatEffect(ShipBase ship, long endTime) : PositiveEffectOnShip(ship, Domain.EffectType.Retreat, endTime)
 {
     public const long TeleportEffectDurationBeforeEnd = 700;
     const long ChannelAfterEnd = 500;

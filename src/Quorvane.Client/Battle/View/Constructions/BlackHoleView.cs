@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.Battle;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A construction on the battle field, both its drawing and its state: its id, its shell, whether it is gone.</summary>

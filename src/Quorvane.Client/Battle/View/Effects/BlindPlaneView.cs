@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The plane over the whole battle that blinds the player while his own ship is blind.</summary>

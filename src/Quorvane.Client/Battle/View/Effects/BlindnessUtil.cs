@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>What the blindness of the player's own ship does to the picture: the others and the shells go dark.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A shell's explosion, whose particles may bounce off a shape set beside the nearest object.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A beam between two points: the death ray and the momentary lasers.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The flash where a shell meets a ship's shield, fading in the shield's colour.</summary>

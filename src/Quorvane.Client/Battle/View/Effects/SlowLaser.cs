@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A slow laser's beam; no shell of the battle draws one now.</summary>

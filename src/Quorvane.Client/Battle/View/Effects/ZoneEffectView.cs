@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>A zone that a shell leaves behind: it grows to its radius, crackles, and fades at its end.</summary>

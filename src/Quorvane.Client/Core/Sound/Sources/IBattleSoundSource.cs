@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>The events of a battle that can be heard.</summary>

@@ -1,5 +1,11 @@
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.DevTools;
 

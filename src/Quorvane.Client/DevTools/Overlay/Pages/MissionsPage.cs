@@ -1,3 +1,12 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>

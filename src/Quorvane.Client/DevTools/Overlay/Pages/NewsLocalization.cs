@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>One language of a news item being composed in the overlay; the three replay lists run side by side.</summary>

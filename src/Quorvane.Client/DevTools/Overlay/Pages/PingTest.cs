@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.DevTools;
 

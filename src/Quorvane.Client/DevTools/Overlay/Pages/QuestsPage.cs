@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.DevTools;
 

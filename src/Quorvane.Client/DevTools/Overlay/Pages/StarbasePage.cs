@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.DevTools;
 

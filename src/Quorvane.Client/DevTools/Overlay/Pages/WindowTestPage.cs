@@ -1,4 +1,12 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.DevTools;
 

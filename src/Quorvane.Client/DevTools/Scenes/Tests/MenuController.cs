@@ -1,3 +1,5 @@
+using Quorvane.Client.Login;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>The menu of the loader check: its button goes to the test scene without the unloading scene between.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.DevTools;
 
 /// <summary>A start scene that jumps straight to the star map.</summary>

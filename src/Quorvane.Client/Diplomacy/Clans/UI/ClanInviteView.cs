@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>An invitation that the player's clan has sent and that waits for its answer.</summary>

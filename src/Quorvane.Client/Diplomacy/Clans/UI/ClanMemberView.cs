@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Social;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>A member of a clan in the clan window, with what may be done about him.</summary>

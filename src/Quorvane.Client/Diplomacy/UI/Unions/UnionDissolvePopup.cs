@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>Asks whether a union is to be dissolved; the union's partner comes as the popup's data.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>One pending offer of a union, with the answers that the player may give to it.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Diplomacy;
 
 /// <summary>Answers an offer of a union made to the player, or withdraws the player's own.</summary>

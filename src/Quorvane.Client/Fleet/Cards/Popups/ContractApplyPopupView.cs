@@ -1,3 +1,8 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The question whether to spend a contract on an officer, with both cards side by side.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>A shell's damage, cooldown, energy, duration and hit points, buffed for a general or a starbase.</summary>

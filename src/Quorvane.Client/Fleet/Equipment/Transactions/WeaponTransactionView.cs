@@ -1,4 +1,10 @@
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;
 

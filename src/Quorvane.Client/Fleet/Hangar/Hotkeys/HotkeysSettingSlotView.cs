@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>One weapon slot in the binding of keys: the key it fires on, and whether it is the one being bound.</summary>

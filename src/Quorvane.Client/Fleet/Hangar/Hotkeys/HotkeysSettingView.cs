@@ -1,3 +1,6 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The place where the player binds a key to each weapon slot; the next key pressed goes to the chosen slot.</summary>

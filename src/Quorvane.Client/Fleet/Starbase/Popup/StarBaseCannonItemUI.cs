@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>One cannon slot of the armory: its picture, the shells it holds, and its repair.</summary>

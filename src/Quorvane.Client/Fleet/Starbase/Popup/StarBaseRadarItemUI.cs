@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>One radar slot of the starbase: its range, the level that opens it, and its repair.</summary>

@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>The price and time of repairing a broken cannon or radar, and the button that starts the repair.</summary>

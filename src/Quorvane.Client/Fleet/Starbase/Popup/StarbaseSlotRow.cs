@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>What a cannon's and a radar's row share: the level that opens the slot, and a repair with its progress.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Fleet;
 
 /// <summary>One category of a storage's layout: its title and picture, and its stocks in rows.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>Pays the deuterium that puts a researched level in force.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>A developer's request to finish research at once.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>Asks whether a science is under research.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>The record by which requests name a level of a science.</summary>

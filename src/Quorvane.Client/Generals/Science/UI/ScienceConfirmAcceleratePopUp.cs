@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>Asks whether to activate a finished science level for its deuterium, showing the science and the price.</summary>

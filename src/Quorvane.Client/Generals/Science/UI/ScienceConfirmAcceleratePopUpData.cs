@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>What the question before a science's activation shows: the science and the question put.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>Takes the tiles of the science window dropped on the research slot, on a queue place or outside.</summary>

@@ -1,5 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 

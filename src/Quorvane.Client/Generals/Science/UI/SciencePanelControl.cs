@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>

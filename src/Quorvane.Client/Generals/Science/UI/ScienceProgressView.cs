@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>The progress of the research under way, outside the science window; hidden before it starts and once it is done.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Generals;
 
 /// <summary>The scene objects of the science screen, and the texts its template gives it.</summary>

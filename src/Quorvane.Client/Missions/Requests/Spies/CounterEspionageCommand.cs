@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Sends the spies of one of the player's bases after another player's spies on it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Sends spies to a base that no radar of the player reaches, for the extra price.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Sends spies on a pirate raid against a player the server picks.</summary>

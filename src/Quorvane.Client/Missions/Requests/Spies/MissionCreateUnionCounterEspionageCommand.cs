@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Sends spies to an ally's base to drive out another player's spies there; the base pays spies and deuterium.</summary>

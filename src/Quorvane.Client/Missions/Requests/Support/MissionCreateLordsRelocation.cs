@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>Moves generals from one of the player's bases to another.</summary>

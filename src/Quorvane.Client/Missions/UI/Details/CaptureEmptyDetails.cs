@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>The outcome of a capture of an empty asteroid, with the asteroid pictured.</summary>

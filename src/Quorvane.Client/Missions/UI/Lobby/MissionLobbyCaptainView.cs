@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A general in a mission battle's lobby; the player's own can be chosen for the fight or equipped.</summary>

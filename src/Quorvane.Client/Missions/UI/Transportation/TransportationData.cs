@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>One kind of goods in the transportation window: what the source can give, what is chosen, what arrives.</summary>

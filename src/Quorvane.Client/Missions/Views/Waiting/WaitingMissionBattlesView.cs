@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One avatar of the choice: its picture, the badge of its set, and whether it is selected.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>A page of the paged avatar chooser, whose slots are one radio group.</summary>

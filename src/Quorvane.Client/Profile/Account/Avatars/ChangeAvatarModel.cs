@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The avatars that the current player may choose: his own uploads, once known, and the game's two sets.</summary>

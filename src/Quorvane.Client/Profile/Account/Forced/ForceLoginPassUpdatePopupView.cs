@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The view of both forced-update windows: the one that sets a login and password, and the one with a link.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The account settings window: login, password and e-mail, the avatar, and the name, each on a tab.</summary>

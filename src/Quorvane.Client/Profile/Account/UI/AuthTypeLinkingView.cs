@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One way of signing in: link it to the account, or unlink it.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The other ways of signing in that the game lets a player link to his account, a row for each.</summary>

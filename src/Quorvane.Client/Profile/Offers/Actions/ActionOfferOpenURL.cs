@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Opens the offer's page; opening it is the whole of the action.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Opens a letter to the administration; the action is done only when that letter is sent to it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>Makes the record and the performer of each kind of offer.</summary>

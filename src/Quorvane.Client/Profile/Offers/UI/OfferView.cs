@@ -1,3 +1,8 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Login;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One offer: its picture, its quest, and the button that starts what it asks, or its waiting and ended marks.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The HUD's button of the offer wall, counting down the first offer to run out.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>The offer wall: the player's offers that run out, those that stay, and those claimed.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One row of the rating: place, player, the shown tab's value, clan, title and coordinates.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Names a card's button for the tutorial after the card it is bound to, so that a step can point at that card.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Marks a widget so that the tutorial can find it: the id names a kind of control, the name tells those of one id apart.</summary>

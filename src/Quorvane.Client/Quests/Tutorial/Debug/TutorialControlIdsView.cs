@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Client.Quests;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Which parts of the interface the tutorial lets a new player see. With the tutorial switched off, all of them.</summary>

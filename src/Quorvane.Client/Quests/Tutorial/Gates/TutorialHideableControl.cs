@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>A part of the interface that stays hidden until the tutorial unblocks its name.</summary>

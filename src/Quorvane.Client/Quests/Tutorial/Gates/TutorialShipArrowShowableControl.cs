@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>A ship's panel that the tutorial shows to point at the ship; showing it brings the battle camera over the ship.</summary>

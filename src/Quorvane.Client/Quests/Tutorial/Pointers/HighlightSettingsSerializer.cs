@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Reads and writes a step's arrow and highlight choices, as keys of the step's own record.</summary>

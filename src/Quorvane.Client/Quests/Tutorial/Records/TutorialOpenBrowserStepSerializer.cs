@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The record of a step that marks a video page shown.</summary>

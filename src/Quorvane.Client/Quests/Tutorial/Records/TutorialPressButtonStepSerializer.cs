@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The record of a press-button step, whose control and highlight keys every button-derived kind shares.</summary>

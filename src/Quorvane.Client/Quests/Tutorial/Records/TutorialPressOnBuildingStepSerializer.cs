@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The record of a step that waits for a tap on a building.</summary>

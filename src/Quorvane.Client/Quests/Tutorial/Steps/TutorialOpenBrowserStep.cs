@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Marks a video page as shown; this client opens no page, and the step goes on at once.</summary>

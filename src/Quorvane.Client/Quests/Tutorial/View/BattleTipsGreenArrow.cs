@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The green line of a battle tip that reaches from its origin towards a target, at most so long.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The battle tips popup: one tip at a time, paged with next and previous, closed by the last tip's button.</summary>

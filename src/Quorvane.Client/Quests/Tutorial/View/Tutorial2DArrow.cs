@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The arrow that bobs beside a control, with a rectangular or round highlight and a caption; or hangs above a scene object.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Lights a button up for the tutorial by switching on the glows placed around it.</summary>

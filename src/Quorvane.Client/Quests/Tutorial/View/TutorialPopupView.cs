@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>One of the tutorial's popups: a title and a text, in which the player's name stands for "{PLAYERNAME}". One is open at a time.</summary>

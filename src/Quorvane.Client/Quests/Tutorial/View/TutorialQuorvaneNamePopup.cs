@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The tutorial popup that presents the player by name; its next button leads on once the name is shown.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The tutorial's layer of a scene's interface: the arrow with its highlight, the hand, and the effect of an unblocked control.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The menu beside another player's line: private chat, profile, copy name, ignore (or ban, for staff), invite.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>

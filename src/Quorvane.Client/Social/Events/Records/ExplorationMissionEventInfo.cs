@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>What explorers found; a count that wasn't reported is -1.</summary>

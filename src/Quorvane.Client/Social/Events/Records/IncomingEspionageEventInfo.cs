@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>Spies arriving at a base, the player's own or an enemy's.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A sabotage that began or changed.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>Spies leaving a base.</summary>

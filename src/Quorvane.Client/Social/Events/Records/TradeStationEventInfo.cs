@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A trade station that a base has met.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>An espionage whose sender stayed unknown.</summary>

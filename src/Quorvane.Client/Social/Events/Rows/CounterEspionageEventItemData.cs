@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A counter-espionage, which tells apart success and failure by the spies that survived.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>An offer of a union or its end, with the hours that the end of a union takes.</summary>

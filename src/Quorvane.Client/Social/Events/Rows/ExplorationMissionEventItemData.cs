@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>What the player's explorers found, pictured by the kind of object they explored.</summary>

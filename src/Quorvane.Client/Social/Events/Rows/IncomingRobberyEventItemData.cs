@@ -1,3 +1,5 @@
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>An attack on one of the player's bases: who came, who helped, what was lost and what broke.</summary>

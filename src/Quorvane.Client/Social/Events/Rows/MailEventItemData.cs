@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A new letter, whose title is its notice.</summary>

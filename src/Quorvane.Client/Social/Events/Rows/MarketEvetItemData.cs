@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A sale or an automatic purchase at the market, with its price.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The player's own espionage, which says so when it gained no access.</summary>

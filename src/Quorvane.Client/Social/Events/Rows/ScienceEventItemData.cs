@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A finished science: its title, level and picture.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Diplomacy;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The player's spies called back from a base.</summary>

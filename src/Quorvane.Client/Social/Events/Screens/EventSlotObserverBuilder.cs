@@ -1,3 +1,11 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>One event: its advisor, title, date, text and source, and the answers that it allows. Also the details panel.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The rows of the player's events by advisor, and those that the filter lets through.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The table of events, newest first, with the check boxes and deletion of the shown rows.</summary>

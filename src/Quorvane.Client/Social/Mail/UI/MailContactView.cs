@@ -1,3 +1,6 @@
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A contact or a found player, with a strip of buttons: write, profile, chat and delete.</summary>

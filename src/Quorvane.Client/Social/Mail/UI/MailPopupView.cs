@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>The mail window, whose five contents slide in and out: the dialogs, one dialog, the contacts, a new letter and the saved letters.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>A new letter to a player or to the administration, with smileys to add.</summary>

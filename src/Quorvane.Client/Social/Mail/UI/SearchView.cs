@@ -1,3 +1,7 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Social;
 
 /// <summary>

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

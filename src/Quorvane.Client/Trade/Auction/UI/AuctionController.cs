@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The auction window's screen: it fetches the lots on opening and hands every new list to the table.</summary>

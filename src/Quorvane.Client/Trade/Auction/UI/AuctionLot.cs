@@ -1,3 +1,9 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.Profile;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>One row of the auction: the lot's tritium, price and time left, and the bid part that opens under it.</summary>

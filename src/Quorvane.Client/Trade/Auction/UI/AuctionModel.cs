@@ -1,3 +1,6 @@
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>What the auction window binds: the lots, and the lot and bid in view.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The auction window's parts that its screen releases, and the one way to open it, behind its science.</summary>

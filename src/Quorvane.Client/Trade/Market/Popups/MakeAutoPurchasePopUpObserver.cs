@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The auto-purchase popup: a standing order for whole packs of a product at a price per pack.</summary>

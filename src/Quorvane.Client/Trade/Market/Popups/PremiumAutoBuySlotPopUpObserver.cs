@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The offer of one more auto-purchase slot for deuterium; its premium button shows while buffs give none.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A sale being prepared: whole packs of goods the base holds, at a price per pack in the buffed range.</summary>

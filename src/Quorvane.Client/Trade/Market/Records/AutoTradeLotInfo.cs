@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A standing order of the player to buy goods at a price; its last buyer's name holds the last seller.</summary>

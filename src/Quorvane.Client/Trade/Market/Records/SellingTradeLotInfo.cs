@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A lot that the player has put up for sale on one of his bases.</summary>

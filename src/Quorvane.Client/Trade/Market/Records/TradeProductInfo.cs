@@ -1,3 +1,7 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>One product of the market's product list, with what the selected base holds of it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>An older service record that is bound to one base.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Automatic espionage from one base, with the number of spies sent each time.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Automatic exploration from one base, with the number of pilots sent each time.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A service that is bought once and stays.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A premium service that the player owns.</summary>

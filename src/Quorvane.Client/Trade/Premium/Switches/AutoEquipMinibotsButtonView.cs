@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Refills a general's minibots by itself before each battle.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Refills a general's shells by itself before each battle.</summary>

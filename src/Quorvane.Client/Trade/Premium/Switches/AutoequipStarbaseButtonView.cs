@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Refills a starbase's cannons by itself.</summary>

@@ -1,3 +1,8 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The switch of a service bound to the base on show, which follows the player from base to base.</summary>

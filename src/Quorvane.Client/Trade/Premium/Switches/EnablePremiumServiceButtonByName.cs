@@ -1,3 +1,5 @@
+using Quorvane.Client.Battle;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A button for the service that its template names, bound whenever it is shown or given a base.</summary>

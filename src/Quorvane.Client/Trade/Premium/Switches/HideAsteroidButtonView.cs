@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Hides a base from other players' radars.</summary>

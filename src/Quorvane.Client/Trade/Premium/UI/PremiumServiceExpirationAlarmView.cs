@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>An alarm icon, in place of a premium icon where there is one, while a watched service is about to run out.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;
 

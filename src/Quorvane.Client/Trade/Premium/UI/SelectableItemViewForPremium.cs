@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>One base or general in the local management popup, with its own state, remaining time and on/off switch.</summary>

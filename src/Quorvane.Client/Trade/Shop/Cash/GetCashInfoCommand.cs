@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Asks for the balances as seen from one base, without changing the model.</summary>

@@ -1,4 +1,7 @@
 using System.Text;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Trade;
 

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>One item as the shop shows it. A lot shown in the shop has prices that follow the player's buffs until it is destroyed.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A stock of one weapon with its place in the storage view.</summary>

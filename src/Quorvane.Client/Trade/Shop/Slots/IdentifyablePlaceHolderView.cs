@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The look of a free place for an artifact, an officer or an improve.</summary>

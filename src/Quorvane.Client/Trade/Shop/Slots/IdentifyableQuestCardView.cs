@@ -1,3 +1,7 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>A quest card on its slot: its picture, and the button that starts its quest.</summary>

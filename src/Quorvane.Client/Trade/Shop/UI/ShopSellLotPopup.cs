@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>Sells an item of the storage to the shop, for the discount balance of the shop window's currency.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A behaviour that shows one value, which it gets from the binding, from a parent observer or from code.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A view that observes one model directly, without key paths, and rebuilds itself when the model notifies.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>An observer that hands values down to the observers below it that receive from their parent.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A button in the scene: a collider under the main camera that answers the mouse, touches and hot keys.</summary>

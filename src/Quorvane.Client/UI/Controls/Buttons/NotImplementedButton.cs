@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A button that says its feature is in development.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Closes the other sections of a list when one is clicked; its owner adds them before each showing.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Trade;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Colours the one chosen section of a list; the template routes the sections' events to it.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A plain counter of one resource on the shown base, optionally with the storage's capacity.</summary>

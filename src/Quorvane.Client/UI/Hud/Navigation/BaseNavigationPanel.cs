@@ -1,3 +1,11 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The switch between the base, the hangar, the Oort cloud and the arena.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows one set of objects for the player's own things and another for somebody else's.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Keeps some objects only under the mobile interface and others only under the desktop one.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shares a row among its visible buttons, and centres a lone one on the screen.</summary>

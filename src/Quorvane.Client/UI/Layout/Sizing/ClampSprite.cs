@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Keeps a sprite inside a box and in its own proportions, whatever picture it is given.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Lays nested tables out from the innermost to the outermost, so that each sees the final size of its cells.</summary>

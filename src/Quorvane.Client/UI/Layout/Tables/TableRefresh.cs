@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Lays a table out again and scrolls it home shortly after it appears or is refilled.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>What the observers of a drop-down list share: a value for each item, and hearing only the player's choices.</summary>

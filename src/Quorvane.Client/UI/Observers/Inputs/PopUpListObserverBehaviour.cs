@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A drop-down over configured values, which hands the chosen one to its reference.</summary>

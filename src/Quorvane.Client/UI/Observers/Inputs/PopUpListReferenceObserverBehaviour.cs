@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A drop-down whose bound record holds the key of its items, the values behind them and the chosen one.</summary>

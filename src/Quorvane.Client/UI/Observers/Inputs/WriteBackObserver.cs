@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>An observer of an input control, which writes the player's change into the record of another observer.</summary>

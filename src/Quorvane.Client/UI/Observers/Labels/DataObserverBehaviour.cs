@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Fills the child labels named like "lblLevel" from the members of its value.</summary>

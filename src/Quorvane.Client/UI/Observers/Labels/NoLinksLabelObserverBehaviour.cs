@@ -1,3 +1,5 @@
+using Quorvane.Client.Social;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A bound label that leaves web addresses out.</summary>

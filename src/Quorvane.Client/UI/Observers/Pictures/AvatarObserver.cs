@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Profile;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows the avatar of the player whose name is passed down to it; all aliens share one.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows the bound entity kind, given as such, by number or by name, in the view on its object.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A bound sprite that keeps its size, and whose name is the text of the formatted key.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A titled notice with a single button.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Asks a yes-or-no question, or offers a choice between two answers.</summary>

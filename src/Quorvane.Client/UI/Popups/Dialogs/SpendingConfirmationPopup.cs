@@ -1,3 +1,9 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows what an action costs, as one price or as a bag of resources, and asks the player to accept.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The indicator that blocks the interface while the game waits for the server, shared by nested waits.</summary>

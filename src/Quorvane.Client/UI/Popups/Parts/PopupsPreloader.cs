@@ -1,3 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Makes a scene's popups ahead of time in the desktop layout, so that their first opening costs nothing.</summary>

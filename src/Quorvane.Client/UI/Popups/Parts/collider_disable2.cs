@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows a backdrop and switches off the colliders of other panels for as long as its window is active.</summary>

@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Quests;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Opens popups by name, keeps them on a stack above a dimming cover, and passes messages on to the alerts.</summary>

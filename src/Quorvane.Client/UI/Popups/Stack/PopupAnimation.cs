@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The shutter that unfolds before a popup appears and folds up after it has gone.</summary>

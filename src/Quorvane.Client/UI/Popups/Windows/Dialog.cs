@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A window placed in a scene, outside the popup stack; the base refuses taps while any is open.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Moves the caret of the <see cref="UiInputExtension"/> above it by keys, and by a collider over every character.</summary>

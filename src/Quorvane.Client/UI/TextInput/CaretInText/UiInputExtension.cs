@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>An input whose caret is a character in the shown text, which never comes to rest inside an emoticon.</summary>

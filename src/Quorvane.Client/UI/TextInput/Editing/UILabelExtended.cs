@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Lets the player select and copy the text of the label on its object; keys act while the pointer is over it.</summary>

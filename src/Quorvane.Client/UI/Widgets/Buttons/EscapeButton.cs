@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Marks the button that the Escape key presses while its popup is on top: its close or cancel button.</summary>

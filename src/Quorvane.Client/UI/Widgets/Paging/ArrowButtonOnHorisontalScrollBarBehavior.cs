@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Gives a horizontal scroll bar two arrow buttons, which fade with it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The page selector under a long list, with arrows and optionally a slider and a page input.</summary>

@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A picture that the server names, by a web address or by an atlas and a sprite.</summary>

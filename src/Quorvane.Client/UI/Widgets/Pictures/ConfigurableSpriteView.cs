@@ -1,3 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Login;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows a <see cref="ConfigurableSprite"/> in a frame, with a busy indicator while it is downloaded.</summary>

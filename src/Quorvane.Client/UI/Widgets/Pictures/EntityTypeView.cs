@@ -1,3 +1,6 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The title, icon and weapon bubble of one kind of entity; a click tells more about it.</summary>

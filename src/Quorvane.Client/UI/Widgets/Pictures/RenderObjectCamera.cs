@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>An off-screen camera that films a copy of a template, turning if wanted, on a layer of its own.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows a 3D template in the texture widget on its object, through a camera that it owns.</summary>

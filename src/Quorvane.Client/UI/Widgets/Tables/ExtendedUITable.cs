@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Places children of any size one after another: side by side without columns, otherwise in one column.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>An accordion: opening one section closes the others, and the list then settles around it.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Content;
 
 /// <summary>What sets one kind of asteroid apart: its colours, outline, ruggedness and crystals.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Content;
 
 /// <summary>A thriving base on its asteroid, about one unit in radius: the backdrop of the login and loading scenes.</summary>

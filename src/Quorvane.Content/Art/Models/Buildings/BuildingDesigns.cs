@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using static Quorvane.Client.Domain.EntityType;
 using static Quorvane.Content.Livery;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Scenery;
+
 namespace Quorvane.Content;
 
 /// <summary>

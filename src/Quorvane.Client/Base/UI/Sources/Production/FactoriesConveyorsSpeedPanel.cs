@@ -1,3 +1,6 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>How fast the conveyors of some categories run, or, in grey, would run.</summary>

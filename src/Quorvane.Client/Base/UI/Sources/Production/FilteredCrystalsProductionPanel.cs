@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>What each building adds to the mining of minerals now, and what it would add if it ran.</summary>

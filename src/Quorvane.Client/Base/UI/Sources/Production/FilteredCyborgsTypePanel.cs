@@ -1,3 +1,7 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>How many workers, pilots and spies are free, in use and on order, and how fast they are made.</summary>

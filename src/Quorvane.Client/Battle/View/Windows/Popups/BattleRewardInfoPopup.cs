@@ -1,4 +1,11 @@
 using System.Globalization;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 

@@ -1,3 +1,9 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
 namespace Quorvane.Client.Battle;
 
 /// <summary>The weapons that a battle cost, or that a robbery took, as shop lots whose information opens on a press.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The older purchase of the premium account for one of the catalogue's intervals.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Net;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The older purchase of a service on one base, for some days and a number of its people.</summary>

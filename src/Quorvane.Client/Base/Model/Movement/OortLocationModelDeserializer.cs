@@ -1,7 +1,0 @@
-namespace Quorvane.Client.Base;
-
-/// <summary>Reads a location record.</summary>
-public static class OortLocationModelDeserializer
-{
-    public static OortLocationModel Create(CommandData data) => OortLocationModel.DeserializeLocation(data);
-}

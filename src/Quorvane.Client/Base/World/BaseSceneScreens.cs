@@ -1,0 +1,41 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Oort;
+
+namespace Quorvane.Client.Base;
+
+/// <summary>The base scene and its panels as the base models reach them.</summary>
+internal sealed class BaseSceneScreens : IBaseScreens
+{
+    public event Action? BuildingFinished
+    {
+        add => BuildingStateVisualizationController.OnBuildingFinished += value;
+        remove => BuildingStateVisualizationController.OnBuildingFinished -= value;
+    }
+
+    public event Action? ConveyorStarted
+    {
+        add => BaseClient.OnStartConveyourSound += value;
+        remove => BaseClient.OnStartConveyourSound -= value;
+    }
+
+    public void RefreshAsteroidSelection() => AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+
+    public void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);
+
+    public void UpdateStateVisualizations(bool newAsteroid) =>
+        BuildingStateVisualizationController.UpdateStateVisualizations(newAsteroid);
+
+    public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
+
+    public void ShowHireFirstGeneralPopupIfNeeded() => CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+
+    public void BeforeBasesApplied() => OortModel2.UpdateObservedRadars();
+
+    public void AfterBasesApplied()
+    {
+        AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
+        BuildingStateVisualizationView.Instance.Show();
+        AsteroidMovementView.UpdateInstanceView();
+    }
+}

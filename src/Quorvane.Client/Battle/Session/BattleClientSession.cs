@@ -1,0 +1,19 @@
+using Quorvane.Client.Net;
+
+namespace Quorvane.Client.Battle;
+
+/// <summary>The battle session as the lower layers see it, read from the battle client's lasting state.</summary>
+public sealed class BattleClientSession : IBattleSession
+{
+    public bool BattleEntered => BattleClient.BattleEntered;
+
+    public bool ReplayIsPlaying => BattleRepeatController.ReplayIsPlaying;
+
+    public bool Awaken => BattleClient.Awaken;
+
+    public string? EnteredBattleId => BattleClient.EnteredBattleId;
+
+    public long CurrentGeneralIdForBattle => BattleClient.CurrentGeneralIdForBattle;
+
+    public void LoadbaseDataAfterLeavingBattle() => BattleClient.LoadbaseDataAfterLeavingBattle();
+}

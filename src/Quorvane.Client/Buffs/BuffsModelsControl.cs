@@ -1,0 +1,35 @@
+using Quorvane.Client.Domain;
+
+namespace Quorvane.Client.Buffs;
+
+/// <summary>The buffs controller as the models reach it.</summary>
+internal sealed class BuffsModelsControl : IBuffsControl
+{
+    public BuffsBatch Batch(long playerId) => BuffsController.Batch(playerId);
+
+    public void UpdateBuffs(long playerId) => BuffsController.UpdateBuffs(playerId);
+
+    public void OnBuildingChanged(long playerId, long buildingId) =>
+        BuffsController.OnBuildingChanged(playerId, buildingId);
+
+    public void UpdateCaptainsBuffs(long id, long playerId) => BuffsController.UpdateCaptainsBuffs(id, playerId);
+
+    public void AddCardBuffsOnGeneral(CardModel card, LordInfo general, long playerId) =>
+        BuffsController.AddCardBuffsOnGeneral(card, general, playerId);
+
+    public void RemoveCardBuffsFromGeneral(long playerId, long cardId) =>
+        BuffsController.RemoveCardBuffsFromGeneral(playerId, cardId);
+
+    public void AddSkillBuffs(SkillInfo skill, long playerId, LordInfo general) =>
+        BuffsController.AddSkillBuffs(skill, playerId, general);
+
+    public void AddGeneralSkillsBuffs(long playerId, LordInfo general) =>
+        BuffsController.AddGeneralSkillsBuffs(playerId, general);
+
+    public void RemoveGeneralSkillsBuffs(long playerId, long generalId) =>
+        BuffsController.RemoveGeneralSkillsBuffs(playerId, generalId);
+
+    public void AddAllPremiumServicesBuffs(long playerId) => BuffsController.AddAllPremiumServicesBuffs(playerId);
+
+    public BuffConfig GetShownLimitsForBuff(BuffConfig config) => BuffsController.GetShownLimitsForBuff(config);
+}

@@ -1,8 +1,0 @@
-namespace Quorvane.Client.Buffs;
-
-/// <summary>A configured buff together with its source.</summary>
-public class BuffConfigAndDescriptorPair(BuffConfig config, BuffableDescriptor? desc)
-{
-    public BuffConfig Config { get; } = config;
-    public BuffableDescriptor? Desc { get; } = desc;
-}

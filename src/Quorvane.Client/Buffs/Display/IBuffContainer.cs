@@ -1,8 +1,0 @@
-namespace Quorvane.Client.Buffs;
-
-/// <summary>A card or skill as a source of buffs in the statistics.</summary>
-public interface IBuffContainer
-{
-    List<BuffInfo>? getBuffs { get; }
-    string getName { get; }
-}

@@ -1,7 +1,0 @@
-namespace Quorvane.Client.Buffs;
-
-/// <summary>Describes a buff that came without a source.</summary>
-public class LegacyBuffDescriptor : BuffDescriptor
-{
-    public override string LocalizedDisplayValue => "This buff was received from server, so it has no descriptor";
-}

@@ -1,7 +1,0 @@
-namespace Quorvane.Client.Buffs;
-
-/// <summary>The configured limits as a source of buffs.</summary>
-public class LimitDescriptor() : BuffableDescriptor(EntityType.None)
-{
-    public override string localizedName => QuorvaneLocalization.getValue("LIMITS_DESCRIPTOR_TITLE");
-}

@@ -1,0 +1,10 @@
+namespace Quorvane.Client.Config;
+
+/// <summary>What the rules and the models ask of the player's sciences; the science feature provides it.</summary>
+public interface IStudiedSciences
+{
+    bool IsScienceStudied(string name, int level);
+
+    /// <summary>Whether the own asteroid was still in the start nebula at the last check.</summary>
+    bool IsOwnNube { get; }
+}

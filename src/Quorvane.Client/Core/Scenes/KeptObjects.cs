@@ -1,0 +1,21 @@
+namespace Quorvane.Client.Core;
+
+/// <summary>The objects kept across scene loads, and those of them that a logout destroys.</summary>
+public static class KeptObjects
+{
+    static readonly List<SceneObject> _untilLogout = [];
+
+    public static void Keep(SceneObject obj, bool destroyOnLogout)
+    {
+        obj.KeepAcrossScenes();
+        if (destroyOnLogout)
+            _untilLogout.Add(obj);
+    }
+
+    public static void DestroyAll()
+    {
+        foreach (var kept in _untilLogout)
+            kept.OrNull()?.Destroy();
+        _untilLogout.Clear();
+    }
+}

@@ -1,0 +1,12 @@
+using Quorvane.Client.Core;
+
+namespace Quorvane.Client.DevTools;
+
+/// <summary>The developer overlay as the lower layers see it, handed on to the debug panel.</summary>
+public sealed class DebugPanelOverlay : IDeveloperOverlay
+{
+    public bool GetSwitchEnabled(int i) => DebugPanel.GetSwitchEnabled(i);
+
+    public void DrawCircle(Vector2 center, float radius, Color color, float duration) =>
+        DebugPanel.DrawCircle(center, radius, color, duration);
+}

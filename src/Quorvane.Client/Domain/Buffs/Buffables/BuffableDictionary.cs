@@ -1,0 +1,76 @@
+namespace Quorvane.Client.Domain;
+
+/// <summary>A bag of quantities, such as a price, whose every entry is buffed alike.</summary>
+public class BuffableDictionary : Buffable
+{
+    IDictionary<EntityType, int> _initial;
+    OrderedDictionary<EntityType, int> _modified = [];
+    OrderedDictionary<EntityType, int> _oldValues = [];
+
+    public BuffableDictionary(
+        IDictionary<EntityType, int> initial,
+        string name,
+        long playerId,
+        PredicatesCollection predicatesValues
+    )
+        : base(predicatesValues, name, playerId)
+    {
+        _initial = initial;
+        RefreshValue();
+    }
+
+    public BuffableDictionary(
+        IDictionary<EntityType, int> initial,
+        string name,
+        long playerId,
+        Dictionary<MacrosPredicate, long> predicatesValues
+    )
+        : base(predicatesValues, name, playerId)
+    {
+        _initial = initial;
+        RefreshValue();
+    }
+
+    public EntityContainer Value => new(new OrderedDictionary<EntityType, int>(_modified));
+    public EntityContainer OriginalValue => new(new OrderedDictionary<EntityType, int>(_initial));
+    public ICollection<EntityType> Keys => _initial.Keys;
+
+    public int GetValue(EntityType type) => _modified.GetValueOrDefault(type);
+
+    public int GetOriginalValue(EntityType type) => _initial[type];
+
+    public bool ContainsKey(EntityType type) => _initial.ContainsKey(type);
+
+    /// <summary>Always recomputes, since the caller may have changed the very map that is held.</summary>
+    public void UpdateInitialValue(IDictionary<EntityType, int> initial, bool firstUpdate = false)
+    {
+        _initial = initial;
+        RefreshValue();
+    }
+
+    public BuffableDictionary Clone() => new(_initial, Name, PlayerId, PredicatesValues);
+
+    protected override void CopyInitialToModified()
+    {
+        _oldValues = _modified;
+        _modified = new OrderedDictionary<EntityType, int>(_initial);
+    }
+
+    protected override void ApplyBuffOrder(float addition, float multiplier)
+    {
+        foreach (var type in _initial.Keys)
+            _modified[type] = ApplyBuffFormulaInt(_modified[type], (int)addition, multiplier);
+    }
+
+    // A limit is one number, which means nothing for a bag of different kinds.
+    protected override void ApplyBuffLimit(BuffConfig limitsConfig) { }
+
+    protected override void NotifyObserversIfModified()
+    {
+        if (
+            _oldValues.Count != _modified.Count
+            || _modified.Any(entry => _oldValues.GetValueOrDefault(entry.Key) != entry.Value)
+        )
+            NotifyObservers();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quorvane.Client.Domain;
+
+/// <summary>What the models ask of the buffs feature when a general, a player or his services change.</summary>
+public interface IBuffsControl
+{
+    BuffsBatch Batch(long playerId);
+    void UpdateBuffs(long playerId);
+    void OnBuildingChanged(long playerId, long buildingId);
+    void UpdateCaptainsBuffs(long id, long playerId);
+    void AddCardBuffsOnGeneral(CardModel card, LordInfo general, long playerId);
+    void RemoveCardBuffsFromGeneral(long playerId, long cardId);
+    void AddSkillBuffs(SkillInfo skill, long playerId, LordInfo general);
+    void AddGeneralSkillsBuffs(long playerId, LordInfo general);
+    void RemoveGeneralSkillsBuffs(long playerId, long generalId);
+    void AddAllPremiumServicesBuffs(long playerId);
+    BuffConfig GetShownLimitsForBuff(BuffConfig config);
+}

@@ -1,0 +1,63 @@
+namespace Quorvane.Client.Domain;
+
+/// <summary>The words from which buff paths and the names of buffables are made.</summary>
+public static class PredicateContainerManager
+{
+    public const string AllChar = "*";
+    public const string User = "USER";
+    public const string General = "GENERAL";
+    public const string BaseId = "BASE_ID";
+    public const string BuildingId = "BUILDING_ID";
+    public const string BuildingType = "BUILDING_TYPE";
+    public const string BuildingTypeMacro = "${BUILDING_TYPE}";
+    public const string ProcessType = "PROCESS_TYPE";
+    public const string ProcessPrice = "PROCESS_PRICE";
+    public const string ProcessPoint = "PROCESS_POINTS";
+    public const string ProductType = "PRODUCT_TYPE";
+    public const string SpoilInterval = "SPOIL_INTERVAL";
+    public const string SpoilCoeficient = "SPOIL_COEFFICIENT";
+    public const string Capacity = "CAPACITY";
+    public const string MarketCapacity = "MARKET/CAPACITY";
+    public const string MarketLotCapacity = "MARKET/LOT/CAPACITY";
+    public const string ConstructionLineCapacity = "CONSTRUCTION_LINE/CAPACITY";
+    public const string WaitingQueueCapacity = "WAITING_QUEUE/CAPACITY";
+    public const string ResearchPointsGeneration = "RESEARCH_POINTS_GENERATION";
+    public const string EnergyGeneration = "ENERGY_GENERATION";
+    public const string EnergyConsumption = "ENERGY_CONSUMPTION";
+    public const string WorkersConsumption = "WORKERS_CONSUMPTION";
+    public const string MicrochipsConsumption = "CONSUME_MICROCHIPS";
+    public const string Perfomance = "PERFORMANCE";
+    public const string ConstructionSlot = "CONSTRUCTION_SLOT";
+    public const string MaxOrderCount = "MAX_ORDER_COUNT";
+    public const string SimultaneousNumber = "SIMULTANEOUS_ORDER_NUMBER";
+    public const string Points = "POINTS";
+    public const string Price = "PRICE";
+    public const string MissionSlotsLimit = "MISSION/*/SLOT_LIMIT";
+    public const string MissionSlotLimit = "MISSION/SLOT_LIMIT";
+    public const string Mail = "INTERNAL_MAIL";
+    public const string ContactList = "CONTACT_LIST";
+    public const string Common = "COMMON";
+    public const string Ignore = "IGNORE";
+    public const string MaxSize = "MAX_SIZE";
+    public const string Market = "MARKET";
+    public const string Category = "CATEGORY";
+    public const string EntityType = "ENTITY_TYPE";
+    public const string MinPrice = "MARKET/MIN_PRICE";
+    public const string MaxPrice = "MARKET/MAX_PRICE";
+    public const string LotsLimit = "MARKET/LOTS_LIMIT";
+    public const string Tax = "MARKET/TAX";
+    public const string AutoSlotsLimit = "AUTO_PURCHASE_SLOTS_LIMIT";
+    public const string LordSlotsCount = "LORD_SLOTS_COUNT";
+    public const string StarbaseRadarRange = "STARBASE/RADAR/RANGE";
+    public const string OortMaxMovementSpeed = "MOVEMENT_SPEED";
+    public const string StarbaseRadarRepairPerfomace = "STARBASE/RADAR/REPAIR_PERFORMANCE";
+    public const string StarbaseCannonRepairPerfomace = "STARBASE/CANNON/REPAIR_PERFORMANCE";
+    public const string HealthLimit = "HEALTH_LIMIT";
+    public const string IdentifiableStoreCapacity = "CAPACITY";
+    public const string WarSlotLimit = "DIPLOMACY/WAR_SLOT_LIMIT";
+    public const string PirateRaidSlotLimit = "DIPLOMACY/PIRATE_RAID_SLOT_LIMIT";
+    public const string UnionSlotLimit = "DIPLOMACY/UNION_SLOT_LIMIT";
+    public const string SlotLimit = "SLOT_LIMIT";
+    public const string ManeuverMiniralPrice = "MANEUVER/MINERALS_PRICE";
+    public const string ManeuverEnergyPrice = "MANEUVER/ENERGY_CONSUMPTION";
+}

@@ -1,0 +1,46 @@
+using Quorvane.Client.Core;
+
+namespace Quorvane.Client.Domain;
+
+/// <summary>
+/// Which player and which of his bases the base screens show. The base feature draws the selection and hears of each
+/// change before the observers do; the models only read and write it.
+/// </summary>
+public static class ShownSelection
+{
+    public const long NoBase = -1;
+
+    static readonly Observable _changes = new();
+
+    /// <summary>Raised by every <see cref="SetBase"/> before the observers hear of it, so that the base is on screen first.</summary>
+    public static event Action? Showing;
+
+    /// <summary>Raised after every <see cref="SetBase"/>, once the observers have been told.</summary>
+    public static event Action? OnCurrentIndexBaseChanged;
+
+    public static PlayerModel? Player { get; private set; }
+    public static long BaseId { get; private set; } = NoBase;
+    public static IReadonlyBaseModel? Base => Player?.GetBaseModel(BaseId);
+    public static IObservable Changes => _changes;
+
+    public static void SetPlayer(string? interactingUserName, long shownBaseId)
+    {
+        Player = PlayerModel.GetPlayer(interactingUserName);
+        if (Player?.GetBaseModel(shownBaseId) != null)
+            SetBase(shownBaseId);
+    }
+
+    /// <summary>Announces on every call, even for the same id: screens rely on it to refresh.</summary>
+    public static void SetBase(long shownBaseId)
+    {
+        BaseId = shownBaseId;
+        Showing?.Invoke();
+        _changes.NotifyObservers();
+        OnCurrentIndexBaseChanged?.Invoke();
+    }
+
+    /// <summary>Names the base without an announcement; the base scene, loaded next, shows it when it starts.</summary>
+    public static void NameBase(long shownBaseId) => BaseId = shownBaseId;
+
+    public static void Reset() => Player = null;
+}

@@ -1,7 +1,0 @@
-namespace Quorvane.Client.Fleet;
-
-/// <summary>A radar slot of a starbase, as screens read it.</summary>
-public interface IReadonlyStarbaseRadarModel : IReadonlyStarbaseEquipmentModel
-{
-    float radarRadius { get; }
-}

@@ -1,7 +1,0 @@
-namespace Quorvane.Client.Login;
-
-/// <summary>The application context's account manager; no social accounts are linked through it.</summary>
-public class AccountManager : IAccountManager
-{
-    internal static readonly List<ISocialAccountManager> __socialAccountManagers = [];
-}

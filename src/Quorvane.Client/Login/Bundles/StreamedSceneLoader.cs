@@ -1,5 +1,0 @@
-namespace Quorvane.Client.Login;
-
-/// <summary>The loader of scene bundles.</summary>
-public class StreamedSceneLoader(string remotePath, Action onChecksumsDownloaded)
-    : AssetBundleLoader(remotePath, ".txt", onChecksumsDownloaded);

@@ -1,0 +1,5 @@
+namespace Quorvane.Client.Net;
+
+/// <summary>Buys one more auto-purchase slot.</summary>
+public class TradeIncreaseAutoPurchaseSlotLimitCommand()
+    : TimeoutCommand(ServerCommand.TradeIncreaseAutoPurchaseSlotLimit);

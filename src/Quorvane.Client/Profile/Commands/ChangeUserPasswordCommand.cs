@@ -1,9 +1,0 @@
-namespace Quorvane.Client.Profile;
-
-/// <summary>Changes the account's password.</summary>
-public class ChangeUserPasswordCommand(string currentPassword, string newPassword)
-    : TimeoutCommand(ServerCommand.ProfileChangeUserPassword)
-{
-    protected override void DoPrepareRequest(CommandData data) =>
-        data.With(MessageField.Password, currentPassword).With(MessageField.NewPassword, newPassword);
-}

@@ -1,0 +1,134 @@
+using System.Runtime.CompilerServices;
+using Quorvane.Client.Arena;
+using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
+using Quorvane.Client.Buffs;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.DevTools;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Login;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Scenery;
+using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
+
+namespace Quorvane.Client.Startup;
+
+/// <summary>
+/// Hands the features to the layers below them: the interface and the battle session they ask, and the work each
+/// feature does at the lower layer's moments. It runs when the client's assembly loads, before any game code, and
+/// registers the work in the order the frame runs it.
+/// </summary>
+static class FeatureRegistration
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        ClientInterface.Register(new PopUpControllerInterface());
+        BattleSession.Register(new BattleClientSession());
+        DeveloperOverlay.Register(new DebugPanelOverlay());
+        RegisterModels();
+        RegisterMainLoop();
+        RegisterServices();
+        RegisterNetwork();
+        RegisterScenes();
+        GameController.FeaturesTick += TickFeatures;
+    }
+
+    static void RegisterModels()
+    {
+        Registered<ISessionFeatures>.Register(new LoginSessionFeatures());
+        Registered<IBuffsControl>.Register(new BuffsModelsControl());
+        ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
+        Registered<IBaseScreens>.Register(new BaseSceneScreens());
+        Registered<IStudiedSciences>.Register(new ScienceAnswers());
+        PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
+        PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
+        PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);
+        LordInfo.EquipmentChanged += Slot13Controller.UnloadIfNeeded;
+        ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
+    }
+
+    static void RegisterMainLoop()
+    {
+        MainLoopInstance.Created += () =>
+        {
+            AdvisorNotificationController.Init();
+            HungryGeneralsOnArenaAlert.Init();
+        };
+        MainLoopInstance.LoggedInTick += () =>
+        {
+            ArenaController.Update();
+            MissionBattleAtSameBalancerController.Update();
+            TutorialController.Update();
+        };
+        MainLoopInstance.AfterBasesTick += ProfileController2.Update;
+    }
+
+    static void RegisterServices()
+    {
+        GlobalClassesUpdater.ServicesStarted += NotificationManager.RegisterHandlers;
+        GlobalClassesUpdater.ServicesDestroyed += AuctionService.DestroyService;
+        GlobalClassesUpdater.InterfaceServicesStarted += () =>
+        {
+            UINotificationController.instance.init();
+            PremiumServiceOld.instance.Init();
+        };
+        GlobalClassesUpdater.BindingsTick += () => DataBindingController.instance.update();
+        GlobalClassesUpdater.ConfigurationReloaded += BaseClient.OnReloadConfigurationEvent;
+    }
+
+    static void RegisterScenes()
+    {
+        Scene.Loader = new LoadingSceneLoader();
+        Scene.OnSwitchBegun += Dialog.RemoveEventListeners;
+        Scene.OnTidyUp += () => EventsQuestsView.Instance = null;
+        DLC.OnCreated += AtlasManager.PreloadAtlases;
+        SettingsController.WatchdogPauses.Add(() => CachingDLCView.IsDownloadingWebDLC);
+        SettingsController.WatchdogPauses.Add(() => TutorialController.IsPlaying);
+        SettingsController.ResourcesReloading += BuildingsPoolManager.Clear;
+        SettingsController.AtlasesReloading += AtlasManager.UpdateAtlasesQuality;
+        SoundController.AdvisorNotificationSource = () => AdvisorNotificationController.Instance;
+        AppUtils.OnLogout += () => LoginService.instance.logout();
+        QualityResourcesController.QualityUpdated += () =>
+            MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
+    }
+
+    static void RegisterNetwork()
+    {
+        SyncCommand.BaseReceived += BaseModelDeserializer.UpdateBaseFromCommandData;
+        SyncCommand.ClanReceived += ClanController.UpdateClan;
+        SyncCommand.FractionReceived += FractionController.UpdateFraction;
+        SyncCommand.BuffsReceived += BuffsDeserializer.UpdateBuffs;
+        SyncCommand.GeneralsReceived += SendMissionWithCaptainsPopup.OnGetGenerals;
+        NetworkCommandsProcessor.PremiumServiceCreated += data =>
+            PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
+        ServiceFaults.Add(DiplomacyController.handleWarSlotOverlimitException);
+        AppService.BaseService.PreSpoil = SpoilingController.PreSpoil;
+    }
+
+    static void TickFeatures()
+    {
+        PremiumServicesController.Instance?.Update();
+        QuestsController.Instance.Update();
+        GeneralController.Update();
+        OortController2.Update();
+        ScienceController2.Update();
+        BuildingStateVisualizationView.Instance.Update();
+        ShopController2.Instance?.Update();
+        PlayerShortInfoManager.Update();
+        MissionController.Update();
+        FractionController.Update();
+        QuestNotificationsManager.Update();
+        CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
+        AdvisorNotificationController.Instance.Update();
+    }
+}

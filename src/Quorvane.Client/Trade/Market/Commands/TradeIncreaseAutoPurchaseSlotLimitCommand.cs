@@ -1,5 +1,0 @@
-namespace Quorvane.Client.Trade;
-
-/// <summary>Buys one more auto-purchase slot.</summary>
-public class TradeIncreaseAutoPurchaseSlotLimitCommand()
-    : TimeoutCommand(ServerCommand.TradeIncreaseAutoPurchaseSlotLimit);

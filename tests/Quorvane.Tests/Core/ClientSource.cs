@@ -1,0 +1,179 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// The client's source compiled as the build compiles it, so that each name a file writes is resolved to the type it
+/// means, and that type to the folder that declares it.
+/// </summary>
+public sealed class ClientSource
+{
+    static readonly Lazy<ClientSource> _tree = new(() => Load(FindClientFolder()));
+
+    ClientSource(string root, CSharpCompilation compilation)
+    {
+        Root = root;
+        Compilation = compilation;
+    }
+
+    /// <summary>The client's folder as the repository holds it, read once for all the tests.</summary>
+    public static ClientSource Tree => _tree.Value;
+
+    public string Root { get; }
+
+    public CSharpCompilation Compilation { get; }
+
+    /// <summary>The source with one more file, given by its path under the client's folder.</summary>
+    public ClientSource With(string relativePath, string text) =>
+        new(
+            Root,
+            Compilation.AddSyntaxTrees(CSharpSyntaxTree.ParseText(text, Options, Path.Combine(Root, relativePath)))
+        );
+
+    /// <summary>The first folder under the client's folder that holds the file, or null for a file outside it.</summary>
+    public string? FolderOf(SyntaxTree tree)
+    {
+        var relative = Path.GetRelativePath(Root, tree.FilePath);
+        var separator = relative.IndexOfAny(['/', '\\']);
+        return separator <= 0 || relative.StartsWith("..", StringComparison.Ordinal) ? null : relative[..separator];
+    }
+
+    /// <summary>
+    /// Every name, in the files of the given folders, of a type declared in a folder outside those allowed: once for
+    /// each type on each line. Comments and strings are not code, so they name nothing.
+    /// </summary>
+    public IReadOnlyList<Reference> ReferencesLeaving(
+        IReadOnlyCollection<string> folders,
+        IReadOnlyCollection<string> allowed
+    )
+    {
+        List<Reference> found = [];
+        foreach (var tree in Compilation.SyntaxTrees)
+        {
+            if (FolderOf(tree) is not { } folder || !folders.Contains(folder))
+                continue;
+            var model = Compilation.GetSemanticModel(tree);
+            HashSet<(int, string)> seen = [];
+            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+            {
+                if (DeclaringFolder(model, name) is not var (type, declaredIn) || allowed.Contains(declaredIn))
+                    continue;
+                var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+                if (seen.Add((line, type)))
+                    found.Add(new(Path.GetRelativePath(Root, tree.FilePath), line, type, declaredIn));
+            }
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The errors of compiling the given folders' files, which would leave names unresolved. The reader runs no source
+    /// generator, so a generated method's missing body is no error here.
+    /// </summary>
+    public IReadOnlyList<Diagnostic> ErrorsIn(IReadOnlyCollection<string> folders) =>
+        Compilation
+            .SyntaxTrees.Where(tree => FolderOf(tree) is { } folder && folders.Contains(folder))
+            .SelectMany(tree => Compilation.GetSemanticModel(tree).GetDiagnostics())
+            .Where(diagnostic =>
+                diagnostic.Severity == DiagnosticSeverity.Error && diagnostic.Id != GeneratedBodyMissing
+            )
+            .ToList();
+
+    const string GeneratedBodyMissing = "CS8795";
+
+    (string Type, string Folder)? DeclaringFolder(SemanticModel model, SimpleNameSyntax name)
+    {
+        var info = model.GetSymbolInfo(name);
+        var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+        var type = symbol switch
+        {
+            INamedTypeSymbol named => named,
+            IMethodSymbol { MethodKind: MethodKind.Constructor } constructor => constructor.ContainingType,
+            IMethodSymbol { ReducedFrom: { } extension } => extension.ContainingType,
+            _ => null,
+        };
+        if (type?.OriginalDefinition is not { } definition)
+            return null;
+        var folders = definition
+            .DeclaringSyntaxReferences.Select(reference => FolderOf(reference.SyntaxTree))
+            .OfType<string>()
+            .Distinct()
+            .ToList();
+        return folders.Count == 0 ? null : (definition.ToDisplayString(), folders[0]);
+    }
+
+    static CSharpParseOptions Options => new(LanguageVersion.Preview);
+
+    static ClientSource Load(string root)
+    {
+        var files = Directory
+            .EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Append(GlobalUsingsFile(root));
+        var trees = files.Select(path => CSharpSyntaxTree.ParseText(File.ReadAllText(path), Options, path));
+        var compilation = CSharpCompilation.Create(
+            "Quorvane.Client",
+            trees,
+            References(),
+            new CSharpCompilationOptions(
+                OutputKind.DynamicallyLinkedLibrary,
+                nullableContextOptions: NullableContextOptions.Enable,
+                allowUnsafe: true
+            )
+        );
+        return new(root, compilation);
+    }
+
+    // The build writes the project's global usings into its intermediate folder, so the reader uses exactly those.
+    static string GlobalUsingsFile(string client)
+    {
+        var obj = Path.Combine(client, "..", "..", "artifacts", "obj", "Quorvane.Client");
+        var found = Directory.Exists(obj)
+            ? Directory
+                .EnumerateFiles(obj, "Quorvane.Client.GlobalUsings.g.cs", SearchOption.AllDirectories)
+                .OrderByDescending(File.GetLastWriteTimeUtc)
+                .FirstOrDefault()
+            : null;
+        return found ?? throw new InvalidOperationException($"Build the client first: no global usings under {obj}");
+    }
+
+    // The platform's assemblies and those the client stands on, but none built from the client itself.
+    static ImmutableArray<MetadataReference> References()
+    {
+        string[] ownOrAbove =
+        [
+            "Quorvane.Client",
+            "Quorvane.Content",
+            "Quorvane.Desktop",
+            "Quorvane.Dev",
+            "Quorvane.Tests",
+        ];
+        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
+        var beside = Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll");
+        return
+        [
+            .. platform
+                .Concat(beside)
+                .Where(path => !ownOrAbove.Contains(Path.GetFileNameWithoutExtension(path)))
+                .DistinctBy(Path.GetFileName)
+                .Select(path => MetadataReference.CreateFromFile(path)),
+        ];
+    }
+
+    static string FindClientFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Quorvane.slnx")))
+                return Path.Combine(folder.FullName, "src", "Quorvane.Client");
+        throw new InvalidOperationException($"No repository above {AppContext.BaseDirectory}");
+    }
+
+    /// <summary>A name in a file of one folder that means a type declared in another.</summary>
+    public sealed record Reference(string File, int Line, string Type, string DeclaredIn)
+    {
+        public override string ToString() => $"{File}:{Line}: {Type} (in {DeclaredIn})";
+    }
+}
