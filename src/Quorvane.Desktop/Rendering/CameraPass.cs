@@ -87,8 +87,15 @@ sealed class CameraPass(Gpu gpu)
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
-        foreach (var item in _list.Solid)
-            DrawModel((ModelRenderer)item.Renderer, camera);
+        for (var index = 0; index < _list.Solid.Count; )
+        {
+            var count = AlikeModels(_list.Solid, index);
+            if (count == 1)
+                DrawModel((ModelRenderer)_list.Solid[index].Renderer, camera);
+            else
+                DrawCopies(_list.Solid, index, count, camera);
+            index += count;
+        }
         if (backdrop is not null)
         {
             backdrop.Draw(surface);
@@ -207,10 +214,10 @@ sealed class CameraPass(Gpu gpu)
         gpu.Draw(model.Mesh!);
     }
 
-    /// <summary>Draws like models that follow each other in the blended list, as many in each call as the block holds.</summary>
-    void DrawCopies(int first, int count, Camera camera)
+    /// <summary>Draws like models that follow each other in a list, as many in each call as the block holds.</summary>
+    void DrawCopies(List<DrawList.Item> items, int first, int count, Camera camera)
     {
-        var model = (ModelRenderer)_list.Blended[first].Renderer;
+        var model = (ModelRenderer)items[first].Renderer;
         LightLayer(model.SceneObject.Layer, camera);
         var material = model.MaterialInUse;
         Use(material, _layerIsShadowed ? ShaderVariant.ShadowedCopies : ShaderVariant.Copies, Matrix4x4.Identity);
@@ -220,7 +227,7 @@ sealed class CameraPass(Gpu gpu)
         {
             var copies = Math.Min(count - done, SurfaceSource.MostCopies);
             for (var copy = 0; copy < copies; copy++)
-                _places[copy] = _list.Blended[first + done + copy].Renderer.Transform.LocalToWorld;
+                _places[copy] = items[first + done + copy].Renderer.Transform.LocalToWorld;
             _gl.BufferData(
                 BufferTargetARB.UniformBuffer,
                 new ReadOnlySpan<Matrix4x4>(_places, 0, copies),
@@ -231,18 +238,17 @@ sealed class CameraPass(Gpu gpu)
     }
 
     /// <summary>How many models from the given one on can be drawn as copies of it, with no quads between them.</summary>
-    int AlikeModels(int first)
+    static int AlikeModels(List<DrawList.Item> items, int first)
     {
-        var blended = _list.Blended;
-        var model = (ModelRenderer)blended[first].Renderer;
+        var model = (ModelRenderer)items[first].Renderer;
         if (model.MaterialInUse.Shader.NearestFaceOnly)
             return 1;
         var mirrored = model.Transform.LocalToWorld.GetDeterminant() < 0;
         var count = 1;
         while (
-            first + count < blended.Count
-            && blended[first + count] is { Renderer: ModelRenderer next } item
-            && item.BatchesBefore == blended[first].BatchesBefore
+            first + count < items.Count
+            && items[first + count] is { Renderer: ModelRenderer next } item
+            && item.BatchesBefore == items[first].BatchesBefore
             && next.Mesh == model.Mesh
             && next.MaterialInUse == model.MaterialInUse
             && next.SceneObject.Layer == model.SceneObject.Layer
@@ -313,7 +319,7 @@ sealed class CameraPass(Gpu gpu)
                 continue;
             for (; drawn < blended[index].BatchesBefore; drawn++)
                 DrawPiece(new Piece(0, 0, drawn), camera);
-            var count = AlikeModels(index);
+            var count = AlikeModels(blended, index);
             DrawPiece(new Piece(index, count, -1), camera);
             index += count - 1;
         }
@@ -365,7 +371,7 @@ sealed class CameraPass(Gpu gpu)
         if (piece.Models == 1)
             DrawModel((ModelRenderer)_list.Blended[piece.FirstModel].Renderer, camera);
         else if (piece.Models > 1)
-            DrawCopies(piece.FirstModel, piece.Models, camera);
+            DrawCopies(_list.Blended, piece.FirstModel, piece.Models, camera);
         else
             DrawQuads(piece.Batch);
     }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quorvane.Desktop;
 
-/// <summary>What one camera has in view, in drawing order: solid models near to far, then the rest far to near.</summary>
+/// <summary>What one camera has in view, in drawing order: solid models near to far, like ones together, then the rest far to near.</summary>
 sealed class DrawList
 {
     readonly Dictionary<(Material Material, Mesh? Mesh), int> _looks = [];
@@ -35,6 +35,7 @@ sealed class DrawList
         }
         Solid.Sort(static (a, b) => (a.Layer, a.Distance).CompareTo((b.Layer, b.Distance)));
         Blended.Sort(static (a, b) => (a.Queue, -a.Distance, a.Rank).CompareTo((b.Queue, -b.Distance, b.Rank)));
+        GroupSolidsOfALayer();
         GroupAddedLight();
         CollectQuads(camera);
     }
@@ -62,20 +63,37 @@ sealed class DrawList
             if (index < Blended.Count && AddsLight(Blended[index].Renderer))
                 continue;
             if (index - start > 2)
-                GroupByLook(start, index);
+                GroupByLook(Blended, start, index);
             start = index + 1;
         }
     }
 
+    /// <summary>
+    /// Brings together the solid models of one look in each layer, so that they are drawn as copies. Where solids
+    /// meet, the nearest shows whatever the order, as long as two of them are never at the very same depth.
+    /// </summary>
+    void GroupSolidsOfALayer()
+    {
+        var start = 0;
+        for (var index = 1; index <= Solid.Count; index++)
+        {
+            if (index < Solid.Count && Solid[index].Layer == Solid[start].Layer)
+                continue;
+            if (index - start > 2)
+                GroupByLook(Solid, start, index);
+            start = index;
+        }
+    }
+
     /// <summary>A stable sort of the items from start to end by the first place of their look.</summary>
-    void GroupByLook(int start, int end)
+    void GroupByLook(List<Item> items, int start, int end)
     {
         _looks.Clear();
         _lookOf.Clear();
         _lookPlaces.Clear();
         for (var index = start; index < end; index++)
         {
-            var renderer = Blended[index].Renderer;
+            var renderer = items[index].Renderer;
             var look = (renderer.MaterialInUse, (renderer as ModelRenderer)?.Mesh);
             if (!_looks.TryGetValue(look, out var found))
             {
@@ -91,9 +109,9 @@ sealed class DrawList
         for (int look = 0, place = 0; look < _lookPlaces.Count; look++)
             (_lookPlaces[look], place) = (place, place + _lookPlaces[look]);
         _run.Clear();
-        _run.AddRange(CollectionsMarshal.AsSpan(Blended).Slice(start, end - start));
+        _run.AddRange(CollectionsMarshal.AsSpan(items).Slice(start, end - start));
         for (var index = 0; index < _run.Count; index++)
-            Blended[start + _lookPlaces[_lookOf[index]]++] = _run[index];
+            items[start + _lookPlaces[_lookOf[index]]++] = _run[index];
     }
 
     void CollectQuads(Camera camera)

@@ -43,6 +43,50 @@ public class DrawListTests
         );
     }
 
+    /// <summary>Near to far within a layer, each look brought to its nearest model; the layers stay in their order.</summary>
+    [IsolatedFact]
+    public void Solid_models_of_one_mesh_and_material_are_drawn_together_within_their_layer()
+    {
+        using var rig = new EngineRig();
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var (rock, hull) = (new Mesh { Name = "rock" }, new Mesh { Name = "hull" });
+        rock.Positions = hull.Positions = Mesh.Quad.Positions;
+        rock.Indices = hull.Indices = Mesh.Quad.Indices;
+        var (lit, shiny) = (new Material(Shader.Lit) { Name = "lit" }, new Material(Shader.Lit) { Name = "shiny" });
+        (Mesh, Material, int Layer)[] laid =
+        [
+            (rock, lit, 0),
+            (hull, lit, 0),
+            (rock, shiny, 0),
+            (rock, lit, 0),
+            (hull, lit, 0),
+            (hull, lit, 1),
+            (rock, lit, 1),
+            (hull, lit, 1),
+        ];
+        foreach (var (depth, (mesh, material, layer)) in laid.Index())
+        {
+            var model = new SceneObject { Layer = layer }.Add<ModelRenderer>(model =>
+                (model.Mesh, model.Material) = (mesh, material)
+            );
+            model.Transform.Position = new Vector3(0, 0, depth);
+        }
+
+        var list = new DrawList();
+        list.Collect(camera);
+
+        Assert.Equal(
+            "0 rock lit, 0 rock lit, 0 hull lit, 0 hull lit, 0 rock shiny, 1 hull lit, 1 hull lit, 1 rock lit",
+            string.Join(
+                ", ",
+                list.Solid.Select(item =>
+                    $"{item.Layer} {((ModelRenderer)item.Renderer).Mesh!.Name} {item.Renderer.MaterialInUse.Name}"
+                )
+            )
+        );
+    }
+
     static void Place(Material material)
     {
         var item = new SceneObject();
