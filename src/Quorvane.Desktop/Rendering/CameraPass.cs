@@ -66,7 +66,9 @@ sealed class CameraPass(Gpu gpu)
     readonly ShadowMap _shadows = new(gpu);
     readonly OutlinePass _outlines = new(gpu);
     readonly CoarseLight _coarse = new(gpu);
-    readonly List<(ModelRenderer? Model, int Batch)> _heldBack = [];
+    readonly GlHandle _placesBuffer = GlHandle.Buffer(gpu.Gl);
+    readonly Matrix4x4[] _places = new Matrix4x4[SurfaceSource.MostCopies];
+    readonly List<Piece> _heldBack = [];
     ViewUniforms _view;
     DrawSurface? _surface;
     (int X, int Bottom, int Width, int Height) _area;
@@ -85,8 +87,15 @@ sealed class CameraPass(Gpu gpu)
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
-        foreach (var item in _list.Solid)
-            DrawModel((ModelRenderer)item.Renderer, camera);
+        for (var index = 0; index < _list.Solid.Count; )
+        {
+            var count = AlikeModels(_list.Solid, index);
+            if (count == 1)
+                DrawModel((ModelRenderer)_list.Solid[index].Renderer, camera);
+            else
+                DrawCopies(_list.Solid, index, count, camera);
+            index += count;
+        }
         if (backdrop is not null)
         {
             backdrop.Draw(surface);
@@ -195,21 +204,74 @@ sealed class CameraPass(Gpu gpu)
 
     void DrawModel(ModelRenderer model, Camera camera)
     {
-        if (model.SceneObject.Layer != _litLayer)
-        {
-            _litLayer = model.SceneObject.Layer;
-            _layerIsShadowed = _shadowSun is not null && _shadowSun == ViewUniforms.KeyLightOf(_litLayer);
-            _view.TakeLights(_litLayer, camera);
-            UploadView();
-        }
+        LightLayer(model.SceneObject.Layer, camera);
         var placement = model.Transform.LocalToWorld;
         var material = model.MaterialInUse;
         Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);
-        gpu.Switch(EnableCap.CullFace, !material.Shader.TwoSided);
-        _gl.FrontFace(placement.GetDeterminant() < 0 != _toTexture ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        Face(material, placement);
         if (material.Shader.NearestFaceOnly)
             DrawDepthOnly(model.Mesh!);
         gpu.Draw(model.Mesh!);
+    }
+
+    /// <summary>Draws like models that follow each other in a list, as many in each call as the block holds.</summary>
+    void DrawCopies(List<DrawList.Item> items, int first, int count, Camera camera)
+    {
+        var model = (ModelRenderer)items[first].Renderer;
+        LightLayer(model.SceneObject.Layer, camera);
+        var material = model.MaterialInUse;
+        Use(material, _layerIsShadowed ? ShaderVariant.ShadowedCopies : ShaderVariant.Copies, Matrix4x4.Identity);
+        Face(material, model.Transform.LocalToWorld);
+        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, SurfaceSource.PlacesBinding, _placesBuffer);
+        for (var done = 0; done < count; done += SurfaceSource.MostCopies)
+        {
+            var copies = Math.Min(count - done, SurfaceSource.MostCopies);
+            for (var copy = 0; copy < copies; copy++)
+                _places[copy] = items[first + done + copy].Renderer.Transform.LocalToWorld;
+            _gl.BufferData(
+                BufferTargetARB.UniformBuffer,
+                new ReadOnlySpan<Matrix4x4>(_places, 0, copies),
+                BufferUsageARB.StreamDraw
+            );
+            gpu.Draw(model.Mesh!, copies);
+        }
+    }
+
+    /// <summary>How many models from the given one on can be drawn as copies of it, with no quads between them.</summary>
+    static int AlikeModels(List<DrawList.Item> items, int first)
+    {
+        var model = (ModelRenderer)items[first].Renderer;
+        if (model.MaterialInUse.Shader.NearestFaceOnly)
+            return 1;
+        var mirrored = model.Transform.LocalToWorld.GetDeterminant() < 0;
+        var count = 1;
+        while (
+            first + count < items.Count
+            && items[first + count] is { Renderer: ModelRenderer next } item
+            && item.BatchesBefore == items[first].BatchesBefore
+            && next.Mesh == model.Mesh
+            && next.MaterialInUse == model.MaterialInUse
+            && next.SceneObject.Layer == model.SceneObject.Layer
+            && next.Transform.LocalToWorld.GetDeterminant() < 0 == mirrored
+        )
+            count++;
+        return count;
+    }
+
+    void LightLayer(int layer, Camera camera)
+    {
+        if (layer == _litLayer)
+            return;
+        _litLayer = layer;
+        _layerIsShadowed = _shadowSun is not null && _shadowSun == ViewUniforms.KeyLightOf(_litLayer);
+        _view.TakeLights(_litLayer, camera);
+        UploadView();
+    }
+
+    void Face(Material material, Matrix4x4 placement)
+    {
+        gpu.Switch(EnableCap.CullFace, !material.Shader.TwoSided);
+        _gl.FrontFace(placement.GetDeterminant() < 0 != _toTexture ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
 
     void DrawDepthOnly(Mesh mesh)
@@ -249,40 +311,45 @@ sealed class CameraPass(Gpu gpu)
     /// </remarks>
     void DrawBlended(Camera camera)
     {
-        var batches = _list.Quads.Batches;
+        var blended = _list.Blended;
         var drawn = 0;
-        foreach (var item in _list.Blended)
+        for (var index = 0; index < blended.Count; index++)
         {
-            if (item.Renderer is not ModelRenderer model)
+            if (blended[index].Renderer is not ModelRenderer)
                 continue;
-            for (; drawn < item.BatchesBefore; drawn++)
-                DrawPiece(null, drawn, camera);
-            DrawPiece(model, -1, camera);
+            for (; drawn < blended[index].BatchesBefore; drawn++)
+                DrawPiece(new Piece(0, 0, drawn), camera);
+            var count = AlikeModels(blended, index);
+            DrawPiece(new Piece(index, count, -1), camera);
+            index += count - 1;
         }
-        for (; drawn < batches.Length; drawn++)
-            DrawPiece(null, drawn, camera);
+        for (; drawn < _list.Quads.Batches.Length; drawn++)
+            DrawPiece(new Piece(0, 0, drawn), camera);
         CloseCoarseLight(camera);
     }
 
-    /// <summary>Draws a blended model, or else the quad batch of the given index.</summary>
-    void DrawPiece(ModelRenderer? model, int batch, Camera camera)
+    /// <summary>Draws a run of like blended models, or else the quad batch of the piece.</summary>
+    void DrawPiece(Piece piece, Camera camera)
     {
-        var material = model?.MaterialInUse ?? _list.Quads.Batches[batch].Style.Material;
+        var material =
+            piece.Models > 0
+                ? _list.Blended[piece.FirstModel].Renderer.MaterialInUse
+                : _list.Quads.Batches[piece.Batch].Style.Material;
         // A surface that writes its nearest face's depth must keep its place in the order.
         var adds = material?.Shader is { Blending: Blending.Additive, NearestFaceOnly: false };
-        if (model is null && adds && material!.Soft && CoarseLight.Serves(_surface))
+        if (piece.Models == 0 && adds && material!.Soft && CoarseLight.Serves(_surface))
         {
             if (!_coarseIsOpen)
                 _coarse.Begin(_surface!, _area.X, _area.Bottom, _area.Width, _area.Height);
             _coarseIsOpen = true;
-            DrawQuads(batch);
+            DrawQuads(piece.Batch);
         }
         else if (_coarseIsOpen && adds)
-            _heldBack.Add((model, batch));
+            _heldBack.Add(piece);
         else
         {
             CloseCoarseLight(camera);
-            DrawNow(model, batch, camera);
+            DrawNow(piece, camera);
         }
     }
 
@@ -293,18 +360,20 @@ sealed class CameraPass(Gpu gpu)
         _coarseIsOpen = false;
         _surface!.Bind();
         _gl.Viewport(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
-        foreach (var (model, batch) in _heldBack)
-            DrawNow(model, batch, camera);
+        foreach (var piece in _heldBack)
+            DrawNow(piece, camera);
         _heldBack.Clear();
         _coarse.AddTo();
     }
 
-    void DrawNow(ModelRenderer? model, int batch, Camera camera)
+    void DrawNow(Piece piece, Camera camera)
     {
-        if (model is not null)
-            DrawModel(model, camera);
+        if (piece.Models == 1)
+            DrawModel((ModelRenderer)_list.Blended[piece.FirstModel].Renderer, camera);
+        else if (piece.Models > 1)
+            DrawCopies(_list.Blended, piece.FirstModel, piece.Models, camera);
         else
-            DrawQuads(batch);
+            DrawQuads(piece.Batch);
     }
 
     void DrawQuads(int batch)
@@ -354,4 +423,7 @@ sealed class CameraPass(Gpu gpu)
         else if (blending == Blending.Multiply)
             _gl.BlendFuncSeparate(BlendingFactor.DstColor, Rest, Zero, One);
     }
+
+    /// <summary>Like models that follow each other in the blended list, or else (with none) a batch of quads.</summary>
+    readonly record struct Piece(int FirstModel, int Models, int Batch);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -12,11 +13,22 @@ sealed unsafe class ShadowMap(Gpu gpu)
         void main() { gl_Position = uToShadow * vec4(aPosition, 1.0); }
         """;
 
+    /// <summary>The same, for many copies of one mesh in a call.</summary>
+    const string CopiesSource = """
+        layout(location = 0) in vec3 aPosition;
+        layout(std140) uniform Places { mat4 uPlaces[MOST_COPIES]; };
+        void main() { gl_Position = uPlaces[gl_InstanceID] * vec4(aPosition, 1.0); }
+        """;
+
     readonly GlHandle _depth = GlHandle.Texture(gpu.Gl);
     readonly GlHandle _framebuffer = GlHandle.Framebuffer(gpu.Gl);
     List<Caster> _casters = [];
     List<Caster> _drawn = [];
+    readonly List<(int Mesh, bool Mirrored, int Index)> _order = [];
+    readonly Matrix4x4[] _places = new Matrix4x4[SurfaceSource.MostCopies];
+    readonly GlHandle _placesBuffer = GlHandle.Buffer(gpu.Gl);
     GpuProgram? _program;
+    GpuProgram? _copies;
     int _size;
 
     readonly record struct Caster(Mesh Mesh, int Version, Matrix4x4 ToShadow, bool Mirrored);
@@ -73,22 +85,85 @@ sealed unsafe class ShadowMap(Gpu gpu)
         }
     }
 
+    /// <remarks>
+    /// Only depth is drawn, and the nearest always stays, whatever the order: so the casters go by mesh, and each run of
+    /// one mesh is drawn as copies.
+    /// </remarks>
     void DrawCasters()
     {
         var gl = gpu.Gl;
         _program ??= new GpuProgram(gl, VertexSource, "void main() {}");
-        _program.Use();
+        _copies ??= CopiesProgram(gl);
         gl.Enable(EnableCap.DepthTest);
         gl.Enable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2);
-        foreach (var (mesh, _, toShadow, mirrored) in _casters)
+        SortByMesh();
+        for (var first = 0; first < _order.Count; )
         {
-            gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            _program.Set("uToShadow", toShadow);
-            gpu.Draw(mesh);
+            var count = RunOfMesh(first);
+            DrawRun(first, count);
+            first += count;
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    void SortByMesh()
+    {
+        _order.Clear();
+        for (var index = 0; index < _casters.Count; index++)
+            _order.Add((RuntimeHelpers.GetHashCode(_casters[index].Mesh), _casters[index].Mirrored, index));
+        _order.Sort();
+    }
+
+    int RunOfMesh(int first)
+    {
+        var head = _casters[_order[first].Index];
+        var count = 1;
+        while (
+            first + count < _order.Count
+            && count < SurfaceSource.MostCopies
+            && _casters[_order[first + count].Index] is var next
+            && next.Mesh == head.Mesh
+            && next.Mirrored == head.Mirrored
+        )
+            count++;
+        return count;
+    }
+
+    void DrawRun(int first, int count)
+    {
+        var gl = gpu.Gl;
+        var head = _casters[_order[first].Index];
+        gl.FrontFace(head.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (count == 1)
+        {
+            _program!.Use();
+            _program.Set("uToShadow", head.ToShadow);
+            gpu.Draw(head.Mesh);
+            return;
+        }
+        for (var copy = 0; copy < count; copy++)
+            _places[copy] = _casters[_order[first + copy].Index].ToShadow;
+        _copies!.Use();
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, SurfaceSource.PlacesBinding, _placesBuffer);
+        gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            new ReadOnlySpan<Matrix4x4>(_places, 0, count),
+            BufferUsageARB.StreamDraw
+        );
+        gpu.Draw(head.Mesh, count);
+    }
+
+    static GpuProgram CopiesProgram(GL gl)
+    {
+        var program = new GpuProgram(
+            gl,
+            $"#define MOST_COPIES {SurfaceSource.MostCopies}\n{CopiesSource}",
+            "void main() {}"
+        );
+        gl.UniformBlockBinding(program.Id, gl.GetUniformBlockIndex(program.Id, "Places"), SurfaceSource.PlacesBinding);
+        return program;
     }
 
     void Allocate(int size)

@@ -21,6 +21,12 @@ sealed unsafe class SurfaceProgram
         Program = new GpuProgram(gl, SurfaceSource.Vertex(shader, variant), SurfaceSource.Fragment(shader, variant));
         Program.Use();
         gl.UniformBlockBinding(Program.Id, gl.GetUniformBlockIndex(Program.Id, "View"), 0);
+        if (variant is ShaderVariant.Copies or ShaderVariant.ShadowedCopies)
+            gl.UniformBlockBinding(
+                Program.Id,
+                gl.GetUniformBlockIndex(Program.Id, "Places"),
+                SurfaceSource.PlacesBinding
+            );
         gl.Uniform1(Program.LocationOf("uShadowMap"), ShadowUnit);
         FindParameters(gl);
     }

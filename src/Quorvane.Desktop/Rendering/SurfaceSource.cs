@@ -7,6 +7,10 @@ enum ShaderVariant
     Shadowed,
     Clipped,
 
+    /// <summary>Many copies of a model in one call, each placed by its own row of the "Places" block.</summary>
+    Copies,
+    ShadowedCopies,
+
     /// <summary>Drawn at the far plane, as the sky is.</summary>
     Distant,
 }
@@ -14,6 +18,12 @@ enum ShaderVariant
 /// <summary>The GLSL that surrounds a shader's <c>surface()</c> function.</summary>
 static class SurfaceSource
 {
+    /// <summary>The most copies of a model drawn in one call.</summary>
+    public const int MostCopies = 64;
+
+    /// <summary>The binding point of the copies' places.</summary>
+    public const int PlacesBinding = 1;
+
     /// <summary>The counterpart of <see cref="ViewUniforms"/>.</summary>
     const string ViewBlock = """
         layout(std140) uniform View {
@@ -50,7 +60,12 @@ static class SurfaceSource
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
         layout(location = 4) in vec2 aFinish;
+        #ifdef COPIES
+        layout(std140) uniform Places { mat4 uPlaces[MOST_COPIES]; };
+        #define uModel uPlaces[gl_InstanceID]
+        #else
         uniform mat4 uModel;
+        #endif
         uniform vec4 _Color;
         uniform vec4 _MainTex_Tiling = vec4(1.0, 1.0, 0.0, 0.0);
 
@@ -133,6 +148,12 @@ static class SurfaceSource
         string.Join('\n', Header(shader, variant, "in"), FragmentHelpers, "#line 1", shader.Source, FragmentMain);
 
     static string Header(Shader shader, ShaderVariant variant, string link) =>
-        $"#define {variant.ToString().ToUpperInvariant()}\n#define {shader.Blending.ToString().ToUpperInvariant()}\n"
+        Defines(variant)
+        + $"#define {shader.Blending.ToString().ToUpperInvariant()}\n#define MOST_COPIES {MostCopies}\n"
         + $"#define LINK {link}\n{ViewBlock}\n{Varyings}";
+
+    static string Defines(ShaderVariant variant) =>
+        variant == ShaderVariant.ShadowedCopies
+            ? "#define SHADOWED\n#define COPIES\n"
+            : $"#define {variant.ToString().ToUpperInvariant()}\n";
 }

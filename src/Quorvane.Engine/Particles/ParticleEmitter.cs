@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quorvane.Engine;
 
 /// <summary>Sends out short-lived pictures that face the camera: sparks, smoke, dust, flames.</summary>
@@ -10,7 +8,9 @@ public sealed class ParticleEmitter : QuadRenderer
     // Not the game's dice: how many sparks fly must not change what seeded game code draws.
     static readonly Random Scatter = new(1);
 
-    readonly List<Particle> _particles = [];
+    // Kept in an array of live ones at the front, so that a frame's update and removal are one pass without a callback.
+    Particle[] _particles = [];
+    int _count;
     float _runTime;
     float _owed;
     bool _isPaused;
@@ -72,7 +72,7 @@ public sealed class ParticleEmitter : QuadRenderer
     public Curve? ColorOverLife { get; set; }
 
     public bool IsPlaying { get; private set; }
-    public int Count => _particles.Count;
+    public int Count => _count;
     public bool IsAlive => IsPlaying || Count > 0;
 
     public override Bounds Bounds
@@ -81,7 +81,7 @@ public sealed class ParticleEmitter : QuadRenderer
         {
             Vector3 low = InWorldSpace ? Transform.Position : Vector3.Zero,
                 high = low;
-            foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+            foreach (ref var particle in Live)
             {
                 var reach = new Vector3(SizeOf(particle));
                 (low, high) = (
@@ -92,6 +92,8 @@ public sealed class ParticleEmitter : QuadRenderer
             return Bounds.Spanning(low, high).Transformed(ToWorld);
         }
     }
+
+    Span<Particle> Live => _particles.AsSpan(0, _count);
 
     Matrix4x4 ToWorld => InWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
 
@@ -108,7 +110,7 @@ public sealed class ParticleEmitter : QuadRenderer
 
     public void Pause() => _isPaused = true;
 
-    public void Clear() => _particles.Clear();
+    public void Clear() => _count = 0;
 
     /// <summary>Starts over, runs the given time at once and pauses.</summary>
     public void FastForward(float seconds)
@@ -126,9 +128,9 @@ public sealed class ParticleEmitter : QuadRenderer
     {
         var placement = InWorldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
         var scale = placement.X.Length();
-        for (; count > 0 && _particles.Count < Capacity; count--)
+        for (; count > 0 && _count < Capacity; count--)
         {
-            _particles.Add(
+            Add(
                 new Particle
                 {
                     Position = Vector3.Transform(RandomPlace(), placement),
@@ -148,7 +150,7 @@ public sealed class ParticleEmitter : QuadRenderer
         var toWorld = ToWorld;
         var scale = toWorld.X.Length();
         var (right, up, ahead) = (camera.Transform.Right, camera.Transform.Up, camera.Transform.Forward);
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        foreach (ref var particle in Live)
         {
             var centre = Vector3.Transform(particle.Position, toWorld);
             var radius = SizeOf(particle) * scale / 2;
@@ -197,14 +199,29 @@ public sealed class ParticleEmitter : QuadRenderer
         if (IsPlaying)
             Run(seconds);
         var slowing = MathF.Exp(-Drag * seconds);
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        var gain = Acceleration * seconds;
+        var kept = 0;
+        for (var index = 0; index < _count; index++)
         {
+            ref var particle = ref _particles[index];
             particle.Age += seconds;
-            particle.Velocity = (particle.Velocity + Acceleration * seconds) * slowing;
+            if (particle.Age >= particle.Lifetime)
+                continue;
+            particle.Velocity = (particle.Velocity + gain) * slowing;
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
+            if (kept != index)
+                _particles[kept] = particle;
+            kept++;
         }
-        _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        _count = kept;
+    }
+
+    void Add(in Particle particle)
+    {
+        if (_count == _particles.Length)
+            Array.Resize(ref _particles, Math.Min(Math.Max(_count * 2, 16), Math.Max(Capacity, _count + 1)));
+        _particles[_count++] = particle;
     }
 
     void Run(float seconds)

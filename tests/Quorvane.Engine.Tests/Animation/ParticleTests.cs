@@ -56,6 +56,65 @@ public class ParticleTests
     }
 
     [IsolatedFact]
+    public void ParticlesThatOutliveOthersKeepTheirPlacesAndTheirOrder()
+    {
+        using var rig = new EngineRig();
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, 10);
+        camera.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+        // Still particles of widely different lifetimes, so that they die out of the order they were sent in.
+        var emitter = new SceneObject().Add<ParticleEmitter>(puff =>
+            (puff.Loops, puff.Duration, puff.Rate, puff.Burst, puff.Variety, puff.Speed, puff.Area) = (
+                false,
+                0.1f,
+                0,
+                40,
+                0.9f,
+                0,
+                new Vector3(3)
+            )
+        );
+        rig.Frames(1);
+        var sent = Centres(emitter, camera);
+        Assert.Equal(40, sent.Count);
+
+        var seen = new HashSet<int>();
+        while (emitter.Count > 0)
+        {
+            rig.Frames(1);
+            var left = Centres(emitter, camera);
+            var index = 0;
+            foreach (var centre in left)
+            {
+                while (index < sent.Count && sent[index] != centre)
+                    index++;
+                Assert.True(index < sent.Count, "a living particle moved or changed places with another");
+                index++;
+            }
+            seen.Add(left.Count);
+        }
+        Assert.True(seen.Count > 10, "the particles died together, which tests no order");
+    }
+
+    static List<Vector3> Centres(ParticleEmitter emitter, Camera camera)
+    {
+        var quads = new QuadList();
+        emitter.AddQuads(camera, quads);
+        var corners = quads.Vertices;
+        var centres = new List<Vector3>();
+        for (var index = 0; index + 3 < corners.Length; index += 4)
+            centres.Add(
+                (
+                    corners[index].Position
+                    + corners[index + 1].Position
+                    + corners[index + 2].Position
+                    + corners[index + 3].Position
+                ) / 4
+            );
+        return centres;
+    }
+
+    [IsolatedFact]
     public void SteadyMotionAllocatesNothing()
     {
         using var rig = new EngineRig();

@@ -49,6 +49,8 @@ sealed class BattleFrameProbe(Game game, WindowHost window) : SceneProbe(game, w
         Report("battle_ships", BattleInstance.Instance.shipManager.ShipsAlive.Count);
         Report("battle_shells", BattleInstance.Instance.shellManager.GetShells().Count);
         ZoomOutFully();
+        BusyFrame();
+        Report("battle_draw_calls", Window.DrawCalls);
         MeasureScene();
     }
 

@@ -1,12 +1,14 @@
-using System.Runtime.InteropServices;
-
 namespace Quorvane.Engine;
 
 /// <summary>A line that starts at its object and follows where it has lately been.</summary>
 public sealed class Trail : RibbonRenderer
 {
-    readonly List<Vector3> _points = [];
-    readonly List<float> _times = [];
+    // The newest point sits at the lowest used index and the oldest at the end, so that a new point and an old one
+    // leaving are each a step of a bound, and the points stay one span from the newest to the oldest.
+    Vector3[] _points = [];
+    float[] _times = [];
+    int _first;
+    int _end;
 
     /// <summary>The seconds for which a place stays on the trail.</summary>
     public float Lifetime { get; set; } = 1;
@@ -14,13 +16,11 @@ public sealed class Trail : RibbonRenderer
     /// <summary>The distance moved between two points of the trail.</summary>
     public float Spacing { get; set; } = 0.1f;
 
-    public void Clear()
-    {
-        _points.Clear();
-        _times.Clear();
-    }
+    int Count => _end - _first;
 
-    protected override ReadOnlySpan<Vector3> WorldPoints() => CollectionsMarshal.AsSpan(_points);
+    public void Clear() => _first = _end = _points.Length;
+
+    protected override ReadOnlySpan<Vector3> WorldPoints() => _points.AsSpan(_first, Count);
 
     protected override void DisableHook()
     {
@@ -31,16 +31,27 @@ public sealed class Trail : RibbonRenderer
     protected override void LateFrameTick()
     {
         var here = Transform.Position;
-        if (_points.Count < 2 || Vector3.Distance(_points[0], _points[1]) >= Spacing)
+        var now = Clock.Time;
+        if (Count < 2 || Vector3.Distance(_points[_first], _points[_first + 1]) >= Spacing)
+            MakeRoomAtFront();
+        (_points[_first], _times[_first]) = (here, now);
+        while (Count > 1 && now - _times[_end - 1] > Lifetime)
+            _end--;
+    }
+
+    void MakeRoomAtFront()
+    {
+        if (_first == 0)
         {
-            _points.Insert(0, here);
-            _times.Insert(0, Clock.Time);
+            // Moves the points to the back, and takes a larger array only when they fill half of this one.
+            var count = Count;
+            var size = count * 2 >= _points.Length ? Math.Max(16, _points.Length * 2) : _points.Length;
+            var (points, times) = size == _points.Length ? (_points, _times) : (new Vector3[size], new float[size]);
+            var start = size - count;
+            _points.AsSpan(_first, count).CopyTo(points.AsSpan(start));
+            _times.AsSpan(_first, count).CopyTo(times.AsSpan(start));
+            (_points, _times, _first, _end) = (points, times, start, size);
         }
-        (_points[0], _times[0]) = (here, Clock.Time);
-        while (_points.Count > 1 && Clock.Time - _times[^1] > Lifetime)
-        {
-            _points.RemoveAt(_points.Count - 1);
-            _times.RemoveAt(_times.Count - 1);
-        }
+        _first--;
     }
 }
