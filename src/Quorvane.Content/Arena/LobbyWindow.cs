@@ -17,11 +17,14 @@ static class LobbyWindow
     const float ButtonWidth = 150;
     const float PortraitSide = 44;
 
+    /// <summary>The desktop layout's window, which leaves the arena round it in view.</summary>
+    public static readonly WindowSize DesktopSize = new(1000, 632);
+
     [Template(PopUpController.MobileUIPath + BattleLobbyView.PopupName)]
     static SceneObject Mobile() => Make(WindowSize.Full, SideWidth);
 
     [Template(PopUpController.DesktopUIPath + BattleLobbyView.PopupName)]
-    static SceneObject Desktop() => Make(new WindowSize(1000, 632), SideWidth - 30);
+    static SceneObject Desktop() => Make(DesktopSize, SideWidth - 30);
 
     static SceneObject Make(WindowSize size, float side) =>
         Window<BattleLobbyView>(

@@ -8,7 +8,7 @@ namespace Quorvane.Content;
 
 /// <summary>
 /// The battle's interface: the top bar with the general and the end timer, the countdown, the switches and buttons on
-/// the right, the minimap and zoom in the corner, the player's weapon panel, and the panels that float over ships.
+/// the right, the minimap in the corner and zoom in the other, the player's weapon panel, and the panels that float over ships.
 /// </summary>
 static class BattleHud
 {
@@ -23,13 +23,13 @@ static class BattleHud
                     "FullScreenTop",
                     new(0, 200, 0),
                     out var topSlide,
-                    Dock(Pivot.Top, TopView(view), margin: 8)
+                    Dock(Pivot.Top, TopView(view).With<FieldCover>(), margin: 8)
                 );
                 var map = Sliding(
                     "FullScreenMap",
                     new(-420, 0, 0),
                     out var mapSlide,
-                    Dock(Pivot.TopLeft, MiniMap(), margin: 8)
+                    Dock(Pivot.TopLeft, MiniMap().With<FieldCover>(), margin: 8)
                 );
                 view._fullScreenTweens = [topSlide, mapSlide];
                 return Stack(
@@ -50,23 +50,23 @@ static class BattleHud
                             Dock(Pivot.Top, BattleWaiting.PlayersTip(), margin: 140),
                             Edge(
                                 RightPanel,
-                                Dock(Pivot.TopRight, Switches(view), margin: 12),
-                                Dock(Pivot.Right, ZoomButtons(), margin: 12)
+                                Dock(Pivot.TopRight, Switches(view).With<FieldCover>(), margin: 12),
+                                Dock(Pivot.BottomRight, ZoomButtons().With<FieldCover>(), margin: 12)
                             ),
                             Edge(
                                 BottomPanel,
                                 Dock(
                                     Pivot.Bottom,
-                                    view._currentShipGUILineInInterface = BattleWeaponPanel.Line(),
+                                    view._currentShipGUILineInInterface = BattleWeaponPanel.Line().With<FieldCover>(),
                                     margin: 8
                                 ),
                                 Dock(
                                     Pivot.BottomLeft,
-                                    view._currentShipGUICircle = BattleWeaponPanel.Circle(),
+                                    view._currentShipGUICircle = BattleWeaponPanel.Circle().With<FieldCover>(),
                                     margin: 4
                                 )
                             ),
-                            ChatWindows.FightPanel()
+                            ChatWindows.FightPanel().With<FieldCover>()
                         )
                     )
                     .Fill();
@@ -205,9 +205,10 @@ static class BattleHud
             .Into(out view._fullScreenCheckbox);
     }
 
+    /// <summary>A row in the lower right corner, below the field's edge at every zoom and clear of the ships there.</summary>
     static Node ZoomButtons() =>
         View<ScaleBattleCameraByButtons>(zoom =>
-            Column(
+            Row(
                     IconButton(Glyph.MagnifyPlusOutline, nameof(zoom.OnZoomInPressed), Emphasis.Quiet)
                         .Named("BATTLE_ZOOM_IN")
                         .Tooltip("BATTLE_ZOOM_IN"),

@@ -62,7 +62,8 @@ static class BattleResultWindows
                                         Row(
                                                 Muted("BATTLE_RESULT_LEVEL"),
                                                 view._capLevel = Value().Width(40),
-                                                view._gainedXPLabel = Value().Width(120).RightAligned()
+                                                // The punch at the end of the count grows it upwards, away from the bar under it.
+                                                view._gainedXPLabel = Value().Width(120).Align(Pivot.BottomRight)
                                             )
                                             .Gap(6),
                                         Stack(

@@ -46,7 +46,8 @@ static class BattleRewardWindow
                                         Row(
                                                 Muted("BATTLE_RESULT_LEVEL"),
                                                 view._levelLabel = Value().Width(40),
-                                                view._gainedXPLabel = Value().Width(120).RightAligned()
+                                                // The punch at the end of the count grows it upwards, away from the bar under it.
+                                                view._gainedXPLabel = Value().Width(120).Align(Pivot.BottomRight)
                                             )
                                             .Gap(6),
                                         Stack(

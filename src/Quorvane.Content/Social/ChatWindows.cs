@@ -107,7 +107,8 @@ static class ChatWindows
                             (drag._view, view._draggingView) = (view, drag);
                             drag._xPositionArena = -Theme.ScreenWidth / 2 + FightPanelWidth / 2 + 12;
                             (drag._maxYPositionBattle, drag._xPositionBattle) = (-112, 0);
-                            drag._overLobbyShift = OverLobbyShift(drag);
+                            drag._overLobbyShift = OverLobbyShift(drag, WindowSize.Full);
+                            drag._overLobbyShiftDesktop = OverLobbyShift(drag, LobbyWindow.DesktopSize);
                             var lines = Stack(
                                     view._selectedChannelView = Lines().Size(FightPanelWidth - 16, FightLinesHeight)
                                 )
@@ -141,12 +142,11 @@ static class ChatWindows
         );
 
     /// <summary>
-    /// From the arena's place into the lobby window's title bar, short of its close button, in the mobile layout, where
-    /// that window fills the screen: the one strip of it that holds nothing else in each of its states.
+    /// From the arena's place into the lobby window's title bar, short of its close button: the one strip of that
+    /// window that holds nothing else in each of its states.
     /// </summary>
-    static Vector2 OverLobbyShift(ChatDraggingBehaviour drag)
+    static Vector2 OverLobbyShift(ChatDraggingBehaviour drag, WindowSize lobby)
     {
-        var lobby = WindowSize.Full;
         float titleBarFromTop =
             (Theme.ScreenHeight - lobby.Height!.Value) / 2 + (KitWindows.TitleBarHeight + ClosedStripOverHandle) / 2;
         float rightEnd = lobby.Width / 2 - KitWindows.TitleBarHeight;

@@ -108,10 +108,12 @@ public sealed class ChatPanelJourneys
         Assert.True(!lobby.Exists() || panel._draggableContent.Position.Z > lobby.Transform.Position.Z);
     }
 
-    [IsolatedFact]
-    public void On_mobile_the_panel_waits_in_the_lobby_window_s_title_bar_and_opens_there_over_the_lobby()
+    [IsolatedTheory]
+    [InlineData(InterfaceLayout.Mobile)]
+    [InlineData(InterfaceLayout.Desktop)]
+    public void The_panel_waits_in_the_lobby_window_s_title_bar_and_opens_there_over_the_lobby(InterfaceLayout layout)
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = layout });
         game.Click("HUD_ARENA");
         game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the fight scene", 60);
         game.Settle();
@@ -127,6 +129,10 @@ public sealed class ChatPanelJourneys
         Assert.True(panel._draggableContent.Position.Z < lobby.Transform.Position.Z);
         Assert.True(panel._draggableContent.Position.X > restingX);
         Assert.True(Hands.IsReachable(panel._thumb));
+        var titleBar = WidgetTools.WorldBounds(lobby._currStatusTitleLabel.Transform);
+        var handle = WidgetTools.WorldBounds(panel._thumb.Transform);
+        Assert.True(handle.Min.X > titleBar.Max.X, "the handle beside the window's title, not over it");
+        Assert.InRange(handle.Center.Y, titleBar.Min.Y - 20, titleBar.Max.Y + 20);
 
         // Opened, the panel itself shows over the lobby: the chat window would have taken the lobby's place.
         panel.OnOpenCloseClick(null);

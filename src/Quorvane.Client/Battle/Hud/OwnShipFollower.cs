@@ -3,16 +3,13 @@ namespace Quorvane.Client.Battle;
 /// <summary>
 /// Brings the battle camera back to the player's own ship when his doing took it out of sight: while and after his
 /// ship moves, and a moment after the last of his shells has burst, the camera glides back whenever the ship stands
-/// outside the middle of the screen that the interface leaves clear. Panning at any other time is left alone, and so
+/// near the screen's edge or under a part of the interface. Panning at any other time is left alone, and so
 /// is a camera that something else sent elsewhere meanwhile, such as the tutorial showing a marker.
 /// </summary>
 public class OwnShipFollower : Behaviour
 {
-    /// <summary>The share of the screen, from each side, that the interface may cover.</summary>
-    internal const float ClearLeft = 0.12f,
-        ClearRight = 0.88f,
-        ClearBottom = 0.25f,
-        ClearTop = 0.8f;
+    /// <summary>About the reach of a ship's shield round its middle, in the field's units.</summary>
+    const float ShipReach = 40;
 
     const float GlideSeconds = 0.5f;
     const float AfterBurstSeconds = 0.8f;
@@ -56,10 +53,19 @@ public class OwnShipFollower : Behaviour
         return false;
     }
 
-    /// <summary>Whether a point of the field shows in the middle of the screen, clear of the interface.</summary>
+    /// <summary>
+    /// Whether a ship at a point of the field shows whole on the screen, its body clear of the parts of the interface
+    /// that cover the field.
+    /// </summary>
     public static bool InClearArea(Camera camera, Vector3 point)
     {
-        var at = camera.ToViewport(point);
-        return at.X is > ClearLeft and < ClearRight && at.Y is > ClearBottom and < ClearTop;
+        var at = camera.ToViewport(point).XY;
+        var reach = camera.ToViewport(point + new Vector3(ShipReach, ShipReach, 0)).XY - at;
+        var margin = Vector2.Abs(reach);
+        return at.X > margin.X
+            && at.X < 1 - margin.X
+            && at.Y > margin.Y
+            && at.Y < 1 - margin.Y
+            && !FieldCover.Covers(at, margin);
     }
 }

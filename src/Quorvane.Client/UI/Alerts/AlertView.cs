@@ -2,7 +2,11 @@ using Quorvane.Client.Core;
 
 namespace Quorvane.Client.UI;
 
-/// <summary>A scene's alert window, which shows the newest alert until the player closes it, and then the next.</summary>
+/// <summary>
+/// A scene's alert window, which shows the newest alert until the player closes it, and then the next. An alert that a
+/// window opened over waits while that window is open, so that a notice about the screen the player left doesn't
+/// cover the window he went on to; one that comes while the window is open shows at once.
+/// </summary>
 public class AlertView : Behaviour, IObserver
 {
     [Wired]
@@ -16,9 +20,11 @@ public class AlertView : Behaviour, IObserver
 
     public static AlertView? Instance { get; private set; }
 
+    SceneObject? _waitingBehind;
+
     public void ShowAlertIfExists()
     {
-        var text = AlertsManager.GetTopAlert();
+        var text = _waitingBehind == null ? AlertsManager.GetTopAlert() : "";
         _alertParent.SetActive(text.Length > 0);
         if (text.Length == 0)
             return;
@@ -27,7 +33,11 @@ public class AlertView : Behaviour, IObserver
         _stretchWindow?.StartStretching();
     }
 
-    public void UpdateData(IObservable observable) => ShowAlertIfExists();
+    public void UpdateData(IObservable observable)
+    {
+        _waitingBehind = null;
+        ShowAlertIfExists();
+    }
 
     public void OnClosePressed()
     {
@@ -37,16 +47,37 @@ public class AlertView : Behaviour, IObserver
         ShowAlertIfExists();
     }
 
+    void OnPopupShown(SceneObject popup)
+    {
+        if (!_alertParent.IsActive)
+            return;
+        _waitingBehind = popup;
+        ShowAlertIfExists();
+    }
+
+    protected override void LateFrameTick()
+    {
+        if (_waitingBehind != null && PopUpController.Instance.OrNull()?.IsOpen(_waitingBehind) != true)
+        {
+            _waitingBehind = null;
+            ShowAlertIfExists();
+        }
+    }
+
     protected override void EnableHook()
     {
         Instance = this;
         ShowAlertIfExists();
         AlertsManager.Observable.AddObserver(this);
+        if (PopUpController.Instance.OrNull() is { } popups)
+            popups.onShowPopUp += OnPopupShown;
     }
 
     protected override void DisableHook()
     {
         Instance = null;
         AlertsManager.Observable.RemoveObserver(this);
+        if (PopUpController.Instance.OrNull() is { } popups)
+            popups.onShowPopUp -= OnPopupShown;
     }
 }

@@ -139,6 +139,24 @@ public class PopupJourneys
     }
 
     [IsolatedFact]
+    public void AnAlertWaitsBehindAWindowOpenedOverItWhileOneThatComesMeanwhileShowsAtOnce()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        AlertsManager.ShowAlert("Your bonus waits.");
+        game.ShouldShow("Your bonus waits.");
+
+        DescriptionPopUp.Show("Orbit", "Round and round.");
+        game.ShouldNotShow("Your bonus waits.");
+        game.Click("Understood");
+        game.ShouldShow("Your bonus waits.");
+
+        DescriptionPopUp.Show("Orbit", "Round and round.");
+        game.ShouldNotShow("Your bonus waits.");
+        AlertsManager.ShowAlert("Too far away.");
+        game.ShouldShow("Too far away.");
+    }
+
+    [IsolatedFact]
     public void ExpectedErrorsStackAsAlertsNewestFirstAndAreNotReported()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);

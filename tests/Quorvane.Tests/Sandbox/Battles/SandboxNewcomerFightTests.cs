@@ -19,9 +19,11 @@ public sealed class SandboxNewcomerFightTests : IDisposable
 
     /// <summary>
     /// A player aiming by what his screen shows and the trajectory preview, as a newcomer does: at the nearest bot in
-    /// view, a few degrees and a few points of power off, as often as his rockets cool down.
+    /// view, a few degrees and a few points of power off, and a few seconds to drag, read the arc and let go.
     /// </summary>
-    static readonly Gunner ByPreview = new(3.5, 3.5);
+    static readonly Gunner ByPreview = new(5, 5);
+
+    const double SecondsToAim = 5;
 
     [Fact]
     public void A_newcomers_first_training_fights_are_lost_by_doing_nothing_won_by_aiming_about_half_and_later_ones_harder()
@@ -72,6 +74,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
         var dice = new FightDice((ulong)(seed + 1) * 7919);
         int unseen = 0;
+        double aimedAt = -SecondsToAim;
         for (double waited = 0; waited <= 330; waited += 0.5)
         {
             _rig.Time.Advance(TimeSpan.FromMilliseconds(500));
@@ -105,7 +108,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             var target = fight!
                 .Alive.Where(ship => ship.Team == "red" && Math.Abs(ship.X - own.X) <= HalfView)
                 .MinBy(ship => Vector2.Distance(new(ship.X, ship.Y), at));
-            if (target is null)
+            if (target is null || waited - aimedAt < SecondsToAim)
                 continue;
             var rules = new FightRules(_rig.Server.World.Rules);
             var shot = aim.AimBallistic(
@@ -116,8 +119,11 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                 dice
             );
             int rockets = own.Devices.First(device => device.Type == Shells.Bazooka).SlotIndex;
-            if (shot is { } fired)
-                client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, rockets, fired.Angle, fired.Power));
+            if (
+                shot is { } fired
+                && client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, rockets, fired.Angle, fired.Power)) is null
+            )
+                aimedAt = waited;
             if (own.Shield < own.MaxShield / 3)
                 client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, FightMaking.ShieldSlot, 0, 0));
         }

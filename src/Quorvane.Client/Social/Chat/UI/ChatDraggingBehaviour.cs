@@ -43,16 +43,11 @@ public class ChatDraggingBehaviour : Behaviour
     internal bool _openOnEnable;
 
     /// <summary>
-    /// Where the panel moves in the mobile layout while the lobby window, which fills the screen there, is on top: into
-    /// the window's title bar, so that the closed handle covers none of the lobby.
+    /// Where the panel moves in each layout while the lobby window is on top: into the window's title bar, so that the
+    /// closed handle covers none of the lobby.
     /// </summary>
-    internal Vector2 _overLobbyShift;
-
-    /// <summary>
-    /// How far the arena's panel rises in the desktop layout while the lobby window stands on top: its handle then
-    /// rests over the window's top edge instead of over the window's tabs.
-    /// </summary>
-    internal float _liftOverLobbyArena = 164;
+    internal Vector2 _overLobbyShift,
+        _overLobbyShiftDesktop;
 
     [Wired]
     internal ChatView _view = null!;
@@ -255,16 +250,13 @@ public class ChatDraggingBehaviour : Behaviour
         (_draggedBefore, _dragged) = (_dragged, false);
         _delay -= Clock.Delta;
         var panel = _draggableContent.Parent!;
-        bool wasLifted = _liftedOverLobby;
         _liftedOverLobby = LobbyChatDepth.Follow(panel, _liftedOverLobby, Transform.LocalPosition.Z);
-        if (AppGlobalVariables.MobileUI)
-        {
-            var shift = _liftedOverLobby ? _overLobbyShift : Vector2.Zero;
-            if (panel.LocalPosition.XY != shift)
-                panel.LocalPosition = new Vector3(shift, panel.LocalPosition.Z);
-        }
-        else if (wasLifted != _liftedOverLobby && IsArenaProfile && _mode == ChatVisualMode.Closed)
-            SetChatPosition(0, panel.LocalPosition.Z, isLocal: true);
+        var shift =
+            !_liftedOverLobby ? Vector2.Zero
+            : AppGlobalVariables.MobileUI ? _overLobbyShift
+            : _overLobbyShiftDesktop;
+        if (panel.LocalPosition.XY != shift)
+            panel.LocalPosition = new Vector3(shift, panel.LocalPosition.Z);
     }
 
     /// <summary>The parts follow the height of the content: the input, then the tabs show, and the clip grows.</summary>
@@ -341,16 +333,12 @@ public class ChatDraggingBehaviour : Behaviour
     void ApplyProfile()
     {
         if (IsArenaProfile)
-        {
-            float lift =
-                !AppGlobalVariables.MobileUI && LobbyChatDepth.LobbyWindowOnTop() != null ? _liftOverLobbyArena : 0;
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
-                _maxYPositionArena + lift,
+                _maxYPositionArena,
                 _minPanelSizeArena,
-                _inputEnablePositionArena + lift,
-                _tabsEnabledPositionArena + lift
+                _inputEnablePositionArena,
+                _tabsEnabledPositionArena
             );
-        }
         else if (BattleClient.BattleEntered)
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
                 _maxYPositionBattle,

@@ -155,6 +155,9 @@ public class PopUpController : BaseBehaviour
     public int GetOpenedPopupsCount() => CountOpenedPopUps;
 
     /// <summary>The top popup.</summary>
+    /// <summary>Whether a window is on the stack, not yet closed.</summary>
+    public bool IsOpen(SceneObject popup) => popup.Exists() && _popUpStack.Contains(popup);
+
     public SceneObject? getLastActivePopUp() => _popUpStack.LastOrDefault().OrNull();
 
     /// <summary>The lowest popup that is active.</summary>
