@@ -148,6 +148,16 @@ public sealed class NewcomerRoadJourneys
                     10
                 );
                 game.ShouldNotShow("This base shows no radar");
+                // A robbery sent from a sector names the base that the captains fly to.
+                var neighbour = radar
+                    .sectors.SelectMany(sector => sector.items)
+                    .OfType<SectorWithBaseEntity>()
+                    .First(item => item.baseInfo.relationship?.getUserName == "VEGA");
+                OortUiController.Instance!.onAttackEnemyClick(neighbour);
+                game.Settle();
+                var robbery = game.The<SendMissionWithCaptainsPopup>();
+                Assert.Equal(neighbour.baseInfo.name, robbery._destinationCombobox!._selectedItemView!._text!.Text);
+                Assert.NotEmpty(neighbour.baseInfo.name);
                 PopUpController.Instance.closeAllPopups();
                 game.Settle();
             }
