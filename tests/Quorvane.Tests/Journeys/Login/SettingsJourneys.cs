@@ -75,7 +75,7 @@ public class SettingsJourneys
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         Open(game);
-        // The test's frame rate has already silenced the watchdog, which a proposal that is under way outlives.
+        // Games under test start with the frame-rate watchdog silenced.
         SettingsController._dontShowChangeFPS = false;
         SettingsController.Propose(-1);
         game.Settle();
