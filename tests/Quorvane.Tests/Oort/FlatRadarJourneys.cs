@@ -144,4 +144,34 @@ public class FlatRadarJourneys
         Assert.NotEqual(yaw, orbit.IdealYaw);
         Assert.Same(chosen, OortModel.Instance.selectedSector);
     }
+
+    [IsolatedFact]
+    public void Rows_that_scroll_show_only_above_the_automatic_exploration_button_at_their_foot()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        game.Advance(seconds: 2);
+        var radar = OortModel.Instance!.currentRadar!;
+        var crowded = radar.sectors.MaxBy(sector => sector.items.Count)!;
+        // A third row makes the list longer than its panel in any window size.
+        crowded.items.Add(crowded.items[^1]);
+        OortController.Instance!.radarController!.changeRadar(radar);
+        game.Advance(seconds: 1);
+        OortController.Instance!.radarController!.onRadarSectorClick(crowded);
+        game.Advance(seconds: 2);
+
+        var button = Stage
+            .FindAll<RadarAoutoExplorationBottonBehaviour>()
+            .Single(button => button.SceneObject.IsActiveInScene);
+        Assert.True(button._anchor!.Enabled, "the rows fit, so nothing stands at their foot");
+        Assert.False(button._panel.Panel.Shows(button.Transform.Position), "a row shows under the button");
+    }
 }

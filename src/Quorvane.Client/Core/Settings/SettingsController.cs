@@ -25,6 +25,9 @@ public static class SettingsController
     static FPSCounter? _fpsCounterPresize;
     internal static bool _dontShowChangeFPS;
 
+    /// <summary>A proposal of another quality level waiting for the other windows to close: +1 higher, -1 lower.</summary>
+    static int _pendingProposal;
+
     public static event Action? OnQualityLevelChanged;
     public static event Action? OnResolutionScreenChange;
     public static event Action<SettingsEnum>? OnSettingChanged;
@@ -138,6 +141,11 @@ public static class SettingsController
     {
         _fpsCounterForShowing?.Update();
         _fpsCounterPresize?.Update();
+        if (_pendingProposal != 0)
+        {
+            ProposeWhenFree();
+            return;
+        }
         if (_fpsCounterPresize == null || WatchdogStandsBy || ConfigGeneralVisualization.Instance is not { } config)
         {
             _watchdog.Reset();
@@ -154,9 +162,27 @@ public static class SettingsController
         if (step == 0)
             return;
         if (GetSetting(SettingsEnum.ShowChangeQualityBecauseOfFPS))
-            QualityConfirmationPopup.Show(higher: step > 0);
+            Propose(step);
         else
             _dontShowChangeFPS = true;
+    }
+
+    /// <summary>
+    /// Asks about another quality level, but only over no other window: opening over one, it would take the click
+    /// that the player was giving that window.
+    /// </summary>
+    internal static void Propose(int step)
+    {
+        _pendingProposal = step;
+        ProposeWhenFree();
+    }
+
+    static void ProposeWhenFree()
+    {
+        if (WatchdogStandsBy || PopUpController.Instance.CountOpenedPopUps > 0 || WidgetEvents.IsAnyPointerDown)
+            return;
+        QualityConfirmationPopup.Show(higher: _pendingProposal > 0);
+        _pendingProposal = 0;
     }
 
     static void ReloadResources()

@@ -119,6 +119,10 @@ public class SendMissionWithCaptainsPopup : Behaviour
                     target.Location,
                     target.Type
                 );
+        // The copy keeps the target's name, so that the destination's list says where the captains fly; a non-player
+        // base's shown name carries its owner's title already, which the copy would add again.
+        if (destination != null && target is not DiplomacyBaseInfo { relationship.playerType: not PlayerType.USER })
+            destination.name = target!.name;
         return Show(data.CurrentMissionType.type, data.SourceBaseId, destination, data.assistanceMissionId);
     }
 

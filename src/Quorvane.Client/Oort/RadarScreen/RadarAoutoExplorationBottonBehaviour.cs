@@ -2,7 +2,8 @@ namespace Quorvane.Client.Oort;
 
 /// <summary>
 /// Keeps the automatic-exploration button after the last row of a sector's items while they all fit, and anchored at
-/// the foot of their panel once the list scrolls, so that it is never scrolled out of reach.
+/// the foot of their panel once the list scrolls, so that it is never scrolled out of reach. While it stands at the
+/// foot, the panel shows its rows only above it, so that it covers none of their buttons.
 /// </summary>
 public class RadarAoutoExplorationBottonBehaviour : Behaviour
 {
@@ -28,8 +29,16 @@ public class RadarAoutoExplorationBottonBehaviour : Behaviour
 
     internal float _currScrollSize;
 
+    /// <summary>The panel's clip as its layout last made it, and as it was cut here for the button.</summary>
+    Vector4 _laidOutClip,
+        _cutClip;
+
+    /// <summary>Where the template puts the button above the panel's foot.</summary>
+    Vector2? _footOffset;
+
     protected override void FrameTick()
     {
+        KeepRowsAboveButton();
         if (_panel.VerticalBar.OrNull() is not { } bar || MathF.Abs(bar.BarSize - _currScrollSize) <= Noticeable)
             return;
         _currScrollSize = bar.BarSize;
@@ -39,5 +48,22 @@ public class RadarAoutoExplorationBottonBehaviour : Behaviour
             Transform.SetParent(parent, keepWorldPose: false);
         _anchor?.Enabled = !fits;
         _roomUnderButton?.SetActive(!fits);
+    }
+
+    /// <summary>The layout sets the clip again whenever it arranges the panel, so it is cut again each frame.</summary>
+    void KeepRowsAboveButton()
+    {
+        var panel = _panel.Panel;
+        if (panel.ClipRange != _cutClip)
+            _laidOutClip = panel.ClipRange;
+        if (_anchor == null)
+            return;
+        _footOffset ??= _anchor.Offset;
+        // The button stands as far above the foot as its middle is, so the rows end as far above its top.
+        float foot = _anchor.Enabled ? _footOffset.Value.Y * 2 : 0;
+        _cutClip = _laidOutClip with { Y = _laidOutClip.Y + foot / 2, W = MathF.Max(0, _laidOutClip.W - foot) };
+        panel.ClipRange = _cutClip;
+        // The anchor keeps to the clip's edge, which has moved up by the cut.
+        _anchor.Offset = _footOffset.Value - new Vector2(0, foot);
     }
 }

@@ -74,6 +74,23 @@ public class SettingsJourneys
         Assert.Equal(1, Quality.Level);
     }
 
+    [IsolatedFact]
+    public void A_quality_proposal_waits_until_the_open_window_closes()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        Open(game);
+        // Games under test start with the frame-rate watchdog silenced.
+        SettingsController._dontShowChangeFPS = false;
+        SettingsController.Propose(-1);
+        game.Settle();
+        Assert.False(QualityConfirmationPopup.Shown);
+
+        game.Click("Close");
+        game.Settle();
+
+        game.ShouldShow("running slowly");
+    }
+
     static GraphicsSettingBehaviour Open(Game game)
     {
         GraphicsSettingBehaviour.Show();

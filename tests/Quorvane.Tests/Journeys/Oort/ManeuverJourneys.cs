@@ -86,6 +86,26 @@ public sealed class ManeuverJourneys
     }
 
     [IsolatedFact]
+    public void Enter_in_the_bearing_field_belongs_to_the_field_and_leaves_the_chat_closed()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = InterfaceLayout.Desktop });
+        OpenCloud(game);
+        var window = game.The<AsteroidMovementView>();
+        var chat = game.The<ChatDesktopView>();
+        game.Click("Manoeuvre");
+        game.Click(window._angleInput!);
+        game.Type("45");
+
+        game.Press(Key.Enter);
+        game.Advance(seconds: 0.5);
+
+        Assert.Equal(ChatDesktopView.VisualMode.Closed, chat.Mode);
+        game.Press(Key.Enter);
+        game.Advance(seconds: 0.5);
+        Assert.Equal(ChatDesktopView.VisualMode.OpenFastInput, chat.Mode);
+    }
+
+    [IsolatedFact]
     public void An_alien_base_s_details_turn_its_model_in_a_window_that_lets_it_go_when_closed()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

@@ -23,12 +23,18 @@ namespace Quorvane.Tests;
 /// </summary>
 public sealed class NewcomerRoadJourneys
 {
+    /// <summary>Just registered, with no captain yet, and plays every chapter of the tutorial.</summary>
+    static readonly Player Wayfarer = new("wayfarer", "long-road-4", "Wren", PlaysTutorial: true);
+
     [IsolatedFact]
     public void A_newcomer_is_carried_from_the_first_login_through_the_arena_the_sciences_and_the_encyclopedia()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        using var game = Game.StartLoggedIn(Wayfarer);
         Assert.Equal(Scene.Base, Scene.CurrentScene);
-        Assert.NotEmpty(PlayerModel.Current.OwnLords);
+        Step(game, "the first captain", () => HireTheFirstCaptain(game));
+        Step(game, "the power plant", () => LookAtThePowerPlant(game));
+        Step(game, "the captain's shells", () => LoadTheFirstShells(game));
+        Step(game, "the convoy escort", () => FightTheConvoyEscort(game));
 
         // A building that waits on another names the one it waits on, and its level.
         game.ClickFreeCell();
@@ -92,6 +98,8 @@ public sealed class NewcomerRoadJourneys
             "the boss card in the storage"
         );
         Assert.Equal(QuestStatus.Started, QuestsModel.Instance.GetQuestByName("Q_ARENA_BOSS", false)?.Status);
+        Step(game, "The first boss", () => FightTheFirstBoss(game));
+        Step(game, "The first boss's reward", () => ClaimInTheAdvisors(game, "The first boss"));
 
         // The auction names the science that opens it.
         AuctionView.Show();
@@ -155,6 +163,16 @@ public sealed class NewcomerRoadJourneys
                     10
                 );
                 game.ShouldNotShow("This base shows no radar");
+                // A robbery sent from a sector names the base that the captains fly to.
+                var neighbour = radar
+                    .sectors.SelectMany(sector => sector.items)
+                    .OfType<SectorWithBaseEntity>()
+                    .First(item => item.baseInfo.relationship?.getUserName == "VEGA");
+                OortUiController.Instance!.onAttackEnemyClick(neighbour);
+                game.Settle();
+                var robbery = game.The<SendMissionWithCaptainsPopup>();
+                Assert.Equal(neighbour.baseInfo.name, robbery._destinationCombobox!._selectedItemView!._text!.Text);
+                Assert.NotEmpty(neighbour.baseInfo.name);
                 PopUpController.Instance.closeAllPopups();
                 game.Settle();
             }
@@ -253,6 +271,117 @@ public sealed class NewcomerRoadJourneys
     }
 
     static IReadonlyBaseModel Home => PlayerModel.Current.Bases[0];
+
+    /// <summary>Names and hires the captain that the game asks for first, and goes on from the advisor's greeting.</summary>
+    static void HireTheFirstCaptain(Game game)
+    {
+        game.Fill(game.The<HireLordView>()._lordNameInput, "Corin Vale");
+        game.Click("Hire");
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
+        Assert.Single(PlayerModel.Current.OwnLords);
+        game.Click("Continue");
+        game.Click("More");
+        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_BUILDING", "the power plant's chapter");
+        game.Click("More");
+        game.Settle();
+    }
+
+    static void LookAtThePowerPlant(Game game)
+    {
+        var plant = Shown.Base.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
+        game.ClickBuilding(BaseView2.ShownBaseAsteroidModel!.GetBuildingView(plant.Id)!);
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the power plant's chapter");
+        ClaimInTheAdvisors(game, "Power for the base");
+    }
+
+    /// <summary>
+    /// Opens the captain from his card and loads rockets onto his ship in the simple view that the window opens in, the
+    /// way that the chapter shows; the chapter ends with the loading.
+    /// </summary>
+    static void LoadTheFirstShells(Game game)
+    {
+        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_CAPTAIN", "the captain's chapter");
+        game.WaitUntil(
+            () => TutorialControlsModel.Instance.GetControl(213, null) is { IsClickable: true },
+            "the captain's card"
+        );
+        game.Click(TutorialControlsModel.Instance.GetControl(213, null)!);
+        var window = game.The<CaptainPopup>();
+        var simple = window._captainView!._shipViewSimple!;
+        Assert.True(simple.SceneObject.IsActiveInScene, "the window opens in the simple ship view");
+        game.Settle();
+        var captain = PlayerModel.Current.OwnLords[0];
+        Assert.Equal(0, captain.ship.getCurrentWeaponsCount);
+        var lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Rocket");
+        game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(simple.SceneObject));
+        game.Click("Move");
+        game.WaitUntil(() => captain.ship.getCurrentWeaponsCount > 0, "the rockets aboard");
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the captain's chapter");
+        Assert.Equal(
+            QuestStage.Completed,
+            game.Server.With(game.Player.Name, turn => Quests.StageOf(turn, "T_FIRST_CAPTAIN"))
+        );
+        window.OnClosePressed();
+        game.Settle();
+        ClaimInTheAdvisors(game, "A captain for the ship");
+    }
+
+    /// <summary>
+    /// The convoy's quest, accepted from the advisors, plays a chapter that makes its battle, shows the tips and asks for
+    /// a shot; the fight then runs out its time.
+    /// </summary>
+    static void FightTheConvoyEscort(Game game)
+    {
+        game.Click("Advisors");
+        game.Click("Convoy escort");
+        game.Click("QUESTS_ACCEPT");
+        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "Q_CONVOY_ESCORT", "the convoy's chapter", 20);
+        // The chapter makes the battle and points to the arena, where the battle waits.
+        var view = game.The<TutorialView>();
+        game.WaitUntil(() => view.ArrowShown || BattleClient.BattleEntered, "the way to the battle", 20);
+        if (!BattleClient.BattleEntered)
+            game.Click(game.The<BaseNavigationPanel>()._arenaNavigationButton);
+        game.WaitUntil(() => BattleClient.Awaken, "the convoy's battle", 60);
+        game.WaitUntil(
+            () =>
+                TutorialPopupView.PopupOpened
+                || TutorialController.PlayedChapter?.CurrentSteps.FirstOrDefault() is TutorialWaitForShootingStep,
+            "the battle tips or the shot that the chapter asks for",
+            20
+        );
+        if (TutorialPopupView.PopupOpened)
+            game.Click("TUTORIAL_CLOSE");
+        game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the tips closed");
+        var ship = BattleInstance.CurrentShip!;
+        Assert.True(ship.Shoot(ship.WeaponManager.GetWeapon(EntityType.Bazooka)!.SlotIndex, 30, 60), "a rocket fired");
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the convoy's chapter");
+        RunOutItsTime(game);
+        GoHome(game);
+    }
+
+    /// <summary>Calls the boss of his card up from the arena, gets ready and fights it to its end.</summary>
+    static void FightTheFirstBoss(Game game)
+    {
+        GoHome(game);
+        game.Click(game.The<BaseNavigationPanel>()._arenaNavigationButton);
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena", 60);
+        game.Settle();
+        game.Click("ARENA_SUMMON_BOSS");
+        var bosses = game.The<BossesInventoryWindow>()._cards;
+        game.WaitUntil(() => bosses.SortedModel.Count == 1, "the boss card");
+        game.Click(bosses.ItemViews[0]);
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is not null, "the boss battle's lobby");
+        Assert.Equal(BattleType.BossFight, ArenaModel.JoinedBattle!.Type);
+        game.Click("ARENA_READY");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => BattleClient.Awaken, "the boss battle", 90);
+        RunOutItsTime(game);
+        game.WaitUntil(
+            () => QuestsModel.Instance.GetQuestByName("Q_ARENA_BOSS", false)?.Status == QuestStatus.Completed,
+            "the boss battle counted"
+        );
+    }
 
     /// <summary>Raises the academy to the level that trains spies, and has it train some.</summary>
     static void TrainSpies(Game game, int count)

@@ -45,6 +45,8 @@ public class ChatView : Behaviour, IObserver
 
     internal bool _selectedTabFirst = true;
     readonly List<ChatChannelView> _shownChannels = [];
+    bool _anotherInputWasFocused;
+    bool _enterForAnotherInput;
 
     public static ChatView? VisibleChat => _enabled.Count > 0 ? _enabled[^1] : null;
 
@@ -136,13 +138,29 @@ public class ChatView : Behaviour, IObserver
 
     protected override void FrameTick()
     {
+        // Enter that submits another field (a bearing, a count) belongs to that field; the field may have let the
+        // focus go by the time the key comes up, so it is judged by the focus of the frame before the key went down.
+        bool anotherInputFocused = AnotherInputSelected();
+        if (QuorvaneInput.GetKeyDown(Key.Enter) || QuorvaneInput.GetKeyDown(Key.PadEnter))
+            _enterForAnotherInput = _anotherInputWasFocused || anotherInputFocused;
+        _anotherInputWasFocused = anotherInputFocused;
         if (VisibleChat != this || !(QuorvaneInput.GetKeyUp(Key.Enter) || QuorvaneInput.GetKeyUp(Key.PadEnter)))
             return;
+        if (_enterForAnotherInput)
+        {
+            _enterForAnotherInput = false;
+            return;
+        }
         if (_desktopView != null)
             _desktopView.OnEnterPressed();
         else
             _draggingView?.OnEnterPressed();
     }
+
+    bool AnotherInputSelected() =>
+        WidgetEvents.Selected is { IsActiveInScene: true } owner
+        && owner != _input.SceneObject
+        && owner.Get<InputWidget>() != null;
 
     void OnSelected(ChatChanel chanel) => Refresh();
 
