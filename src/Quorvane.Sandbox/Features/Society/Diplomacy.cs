@@ -11,6 +11,9 @@ public sealed class DiplomacyState
     /// <summary>The players whom this one has offered a union, in the same wait.</summary>
     public List<Guid> OffersTo { get; set; } = [];
 
+    /// <summary>When each of the sandbox's own players whom this one offered a union will answer it.</summary>
+    public Dictionary<Guid, long> AnswersAt { get; set; } = [];
+
     /// <summary>Allies whose union is being dissolved, with the instant at which that was asked for.</summary>
     public Dictionary<Guid, long> Breaking { get; set; } = [];
 
