@@ -60,4 +60,22 @@ public sealed class ScienceScreenJourneys
         game.Settle();
         Assert.Null(Stage.Find<ScienceConfirmAcceleratePopUp>());
     }
+
+    [IsolatedFact]
+    public void With_no_research_under_way_a_science_says_so_and_leaves_the_information_shut()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        Assert.False(ScienceService.instance.hasActiveResearch);
+        game.Click("Science");
+        game.Settle();
+        game.Click("Sciences by tree");
+        game.Settle();
+        var panel = game.The<SciencePanelControl>();
+
+        game.Click(ScienceService.instance.Storage!.allSciences[0].name);
+        game.Advance(seconds: 1);
+
+        Assert.False(panel._science_info!.IsActive);
+        game.ShouldShow("No research is under way.");
+    }
 }

@@ -209,6 +209,7 @@ public sealed partial class Arena : Feature
         int type = request.Int("type");
         var rule = ArenaRecords.TypeRule(turn, alien, type);
         Refusal.Unless(rule is not null, Refusal.InvalidParameter);
+        NeedTrainingDone(turn, type);
         int bet = request.Int("bet");
         Refusal.Unless(ArenaRecords.Bets(rule).Contains(bet), Refusal.InvalidParameter);
         Refusal.Unless(JoinedLobby(turn) is null, AlreadyInBattle);
@@ -254,6 +255,7 @@ public sealed partial class Arena : Feature
         Refusal.Unless(place is not null, notFound);
         Refusal.Unless(joined is null, AlreadyInBattle);
         var (host, lobby) = place;
+        NeedTrainingDone(turn, lobby.Type);
         // A team is joined as one of its members; an open battle as a side of one's own.
         var player = Player(turn, lobby.Kind == LobbyKind.Team ? lobby.Id : $"{lobby.Id}-{turn.NextId()}");
         if (lobby.Kind == LobbyKind.Battle && ArenaRivals.IsRival(lobby.Owner))
@@ -266,6 +268,17 @@ public sealed partial class Arena : Feature
         PushList(host, lobby);
         return ArenaRecords.Battle(lobby);
     }
+
+    /// <summary>
+    /// While his arena training is under way a player enters training battles only, whether he makes the lobby, joins
+    /// a team on offer or follows an invitation.
+    /// </summary>
+    static void NeedTrainingDone(Turn turn, int type) =>
+        Refusal.Unless(
+            type is ArenaRecords.Training or ArenaRecords.TrainingTutorial
+                || Quests.StageOf(turn, MoreAction) != QuestStage.Started,
+            "ARENA_ONLY_TRAINING"
+        );
 
     [Handles(Cmd.GetBattleSingleUsers)]
     static object SingleUsers(Turn turn, Request request) => Users(turn, request, LobbyKind.Single);

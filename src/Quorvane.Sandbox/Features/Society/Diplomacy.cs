@@ -11,6 +11,9 @@ public sealed class DiplomacyState
     /// <summary>The players whom this one has offered a union, in the same wait.</summary>
     public List<Guid> OffersTo { get; set; } = [];
 
+    /// <summary>When each of the sandbox's own players whom this one offered a union will answer it.</summary>
+    public Dictionary<Guid, long> AnswersAt { get; set; } = [];
+
     /// <summary>Allies whose union is being dissolved, with the instant at which that was asked for.</summary>
     public Dictionary<Guid, long> Breaking { get; set; } = [];
 
@@ -139,11 +142,17 @@ public sealed class Diplomacy : Feature
     internal static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
         [.. ids.Select(id => turn.Transaction.OfId(id)).OfType<Turn>()];
 
-    /// <summary>The first player who spies on this one, or a new rival who starts to.</summary>
+    /// <summary>
+    /// The first of the sandbox's own players at war with this one, or a new rival who starts to be. A real player he
+    /// spies on is no rival of the sandbox's: it never raids or is raided in his name.
+    /// </summary>
     public static Turn Rival(Turn turn)
     {
-        if (SpiedBy(turn) is [var (rival, _), ..])
-            return rival;
+        foreach (var (rival, _) in SpiedBy(turn))
+        {
+            if (Chat.IsSimulated(rival.Account))
+                return rival;
+        }
         var stranger = Stranger(turn, RivalName);
         turn.State<DiplomacyState>().Spied[stranger.Account.Id] = Visits.ResourcesAccess;
         Neighbourhood.Settle(turn, stranger);

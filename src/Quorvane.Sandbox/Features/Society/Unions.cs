@@ -1,8 +1,13 @@
 namespace Quorvane.Sandbox;
 
-/// <summary>Offers of unions, their answers and withdrawals, and the slow end of a union.</summary>
+/// <summary>
+/// Offers of unions, their answers and withdrawals, and the slow end of a union. The sandbox's own players answer an
+/// offer a while later, on the offering player's clock.
+/// </summary>
 public sealed class Unions : Feature
 {
+    static readonly long SimulatedAnswerDelay = 2 * Spans.Minute;
+
     // After diplomacy, whose state it works on.
     public override int Order => 11;
 
@@ -29,12 +34,49 @@ public sealed class Unions : Feature
     public override NextUpdate? WhenToUpdate(Turn turn)
     {
         long lasts = (long)turn.Rules["configDiplomacy"]["unionBreakingTimeInterval"]!;
+        var state = turn.State<DiplomacyState>();
         return
-            turn.State<DiplomacyState>().Breaking.Values.Select(since => since + lasts).DefaultIfEmpty().Min()
+            state.Breaking.Values.Select(since => since + lasts).Concat(state.AnswersAt.Values).DefaultIfEmpty().Min()
                 is > 0
                     and var end
             ? new NextUpdate(end)
             : null;
+    }
+
+    public override long? NextChange(Turn turn) => turn.State<DiplomacyState>().AnswersAt.Values.Cast<long?>().Min();
+
+    public override void Settle(Turn turn)
+    {
+        var mine = turn.State<DiplomacyState>();
+        foreach (var (id, at) in mine.AnswersAt.Where(pending => pending.Value <= turn.Now).ToList())
+        {
+            mine.AnswersAt.Remove(id);
+            if (turn.Transaction.OfId(id) is { } other && mine.OffersTo.Contains(id))
+                Answer(turn, other);
+        }
+    }
+
+    /// <summary>
+    /// One of the sandbox's own players accepts a union when neither side spies on the other and both still have a
+    /// free union slot; otherwise he declines.
+    /// </summary>
+    static void Answer(Turn offering, Turn offered)
+    {
+        var mine = offering.State<DiplomacyState>();
+        var theirs = offered.State<DiplomacyState>();
+        bool accepts =
+            !mine.Spied.ContainsKey(offered.Account.Id)
+            && !theirs.Spied.ContainsKey(offering.Account.Id)
+            && mine.Allies.Count < Capacity(offering)
+            && theirs.Allies.Count < Capacity(offered);
+        Withdraw(offering, offered);
+        if (!accepts)
+        {
+            offering.Push(Cmd.DiplomacyNotificationChange);
+            return;
+        }
+        Diplomacy.Unite(offering, offered);
+        offering.Push(Cmd.UnionNotificationAcceptOffer, new { username = offered.Account.Name });
     }
 
     [Handles(Cmd.DiplomacyCreateUnionOffer)]
@@ -54,6 +96,8 @@ public sealed class Unions : Feature
         int theirs = (int)turn.Rules["configDiplomacy"]["inputUnionOffersNumLimit"]!;
         Refusal.Unless(other.State<DiplomacyState>().OffersFrom.Count < theirs, "OTHER_USER_UNION_OFFERS_OVERLIMIT");
         Diplomacy.Offer(turn, other);
+        if (Chat.IsSimulated(other.Account))
+            mine.AnswersAt[other.Account.Id] = turn.Now + SimulatedAnswerDelay;
     }
 
     [Handles(Cmd.DiplomacyUnionRespondToOffer)]
@@ -134,6 +178,7 @@ public sealed class Unions : Feature
     static void Withdraw(Turn from, Turn to)
     {
         from.State<DiplomacyState>().OffersTo.Remove(to.Account.Id);
+        from.State<DiplomacyState>().AnswersAt.Remove(to.Account.Id);
         to.State<DiplomacyState>().OffersFrom.Remove(from.Account.Id);
     }
 }

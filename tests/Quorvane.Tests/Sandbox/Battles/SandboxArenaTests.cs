@@ -417,6 +417,23 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(respawns, fight.Respawns);
     }
 
+    /// <summary>A newcomer still in his arena training can't get round it through an invitation or a lobby of his own.</summary>
+    [Fact]
+    public void A_player_in_training_follows_no_invitation_into_a_team_battle_until_his_training_is_done()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob");
+        string id = (string)ada.Ask(Cmd.CreateTeam, Create(bet: 100))["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = "bob" }));
+        Await(bob, push => Code(push) == Cmd.TeamInviteNotification);
+
+        Assert.Equal("ARENA_ONLY_TRAINING", bob.ErrorOf(Cmd.JoinTeam, new { battleTeamId = id }));
+        Assert.Equal("ARENA_ONLY_TRAINING", bob.ErrorOf(Cmd.CreateTeam, Create(bet: 100)));
+
+        _rig.Server.With("bob", turn => Quests.Complete(turn, Sandbox.Arena.MoreAction));
+        Assert.Equal(id, (string)bob.Ask(Cmd.JoinTeam, new { battleTeamId = id })["battleTeamId"]!);
+    }
+
     /// <summary>
     /// Two real players in one team: the invitation, the lists that both hear, each one's bet from his own base, the
     /// rights of members and owner, and then one battle whose events reach both and whose end sends each his result.

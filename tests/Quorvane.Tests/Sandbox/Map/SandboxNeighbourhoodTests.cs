@@ -137,6 +137,26 @@ public sealed class SandboxNeighbourhoodTests : IDisposable
     }
 
     [Fact]
+    public void A_real_player_whom_one_spies_on_is_never_taken_for_the_sandbox_s_rival()
+    {
+        _rig.Play("ada");
+        _rig.Play("bob");
+        var (rival, simulated) = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var spied = turn.State<DiplomacyState>().Spied;
+                spied.Clear();
+                spied[turn.Transaction.TurnOf("bob")!.Account.Id] = 1;
+                var rival = Sandbox.Diplomacy.Rival(turn);
+                return (rival.Account.Name, Chat.IsSimulated(rival.Account));
+            }
+        );
+        Assert.NotEqual("BOB", rival.ToUpperInvariant());
+        Assert.True(simulated);
+    }
+
+    [Fact]
     public void A_rival_who_turns_up_settles_in_the_radar_and_a_sandbox_player_in_a_battle_reads_as_himself()
     {
         var ada = _rig.Play("ada");

@@ -83,8 +83,20 @@ public sealed class SandboxQuestTests : IDisposable
         );
         FightToTheEnd(ada, ArenaRecords.Training);
         Assert.Equal(("1", "2", QuestStage.Started), Progress("ada", training));
-        // A battle of another kind is no training.
-        FightToTheEnd(ada, type: 1, bet: 100);
+        // Until the training is done, a battle of another kind can't even be made.
+        Assert.Equal(
+            "ARENA_ONLY_TRAINING",
+            ada.ErrorOf(
+                Cmd.CreateBattleSingle,
+                new
+                {
+                    respawnable = 2,
+                    bet = 100,
+                    type = 1,
+                    alien = true,
+                }
+            )
+        );
         Assert.Equal(("1", "2", QuestStage.Started), Progress("ada", training));
         FightToTheEnd(ada, ArenaRecords.Training);
         Assert.Equal(("2", "2", QuestStage.Completed), Progress("ada", training));

@@ -57,6 +57,12 @@ public class SciencePanelControl : Behaviour
     {
         if (_science_info is null)
             return;
+        // The information is that of the research under way; with none it would open empty.
+        if (!ScienceService.instance.hasActiveResearch)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("SCIENCE_PANEL_NOTHING_UNDER_WAY");
+            return;
+        }
         _science_info.SetActive(true);
         StartRoutine(open_fake.Show(_science_info));
     }
