@@ -58,7 +58,7 @@ public static class Isolation
         }
     }
 
-    /// <summary>Runs what the arguments name here; cases that take turns in one process leave each other the state.</summary>
+    /// <summary>Runs what the arguments name; cases that take turns in one process leave each other the state.</summary>
     internal static async Task<int> RunHere(string[] arguments, ISharedState? state = null)
     {
         var type = typeof(Isolation)

@@ -36,7 +36,7 @@ sealed class SharedSession
         _child.BeginErrorReadLine();
     }
 
-    /// <summary>Runs one case in the class's game and gives back its output, or throws with it when it failed.</summary>
+    /// <summary>Runs one case in the class's game and gives back its output, or throws with it on failure.</summary>
     public static async Task<string> Run(Type type, string method, int row)
     {
         await Isolation.Processors.WaitAsync();
@@ -86,7 +86,7 @@ sealed class SharedSession
             throw new XunitException($"The game's process ended during the case.\n{output}{_errors}");
     }
 
-    /// <summary>Lets the child end its game and waits until it is gone; a new case of the class starts another.</summary>
+    /// <summary>Lets the child end its game and waits until it is gone; the next case starts another.</summary>
     async Task End()
     {
         Open.TryRemove(new KeyValuePair<Type, SharedSession>(_type, this));

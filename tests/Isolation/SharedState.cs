@@ -15,10 +15,10 @@ public interface ISharedState
     void End();
 }
 
-/// <summary>The child's side of a <see cref="SharedSession"/>: runs the cases that its parent names, one a line.</summary>
+/// <summary>The child's side of a <see cref="SharedSession"/>: runs the cases its parent names, one a line.</summary>
 static class SharedServer
 {
-    /// <summary>Starts a line of the child's answer to its parent, as the cases' own output may hold any other.</summary>
+    /// <summary>Starts the line of the child's answer, as the cases' own output may hold any other.</summary>
     internal const string AnswerMark = "\u0001answer ";
 
     internal sealed record Answer(bool Passed, string Output, bool Ends);

@@ -1,6 +1,9 @@
 namespace Quorvane.Tests;
 
-/// <summary>Runs one isolated test, <c>Quorvane.Tests CLASS METHOD [ROW]</c>, or a class's cases that share a game, <c>CLASS --shared</c>.</summary>
+/// <summary>
+/// Runs one isolated test, <c>Quorvane.Tests CLASS METHOD [ROW]</c>, or the cases of a class that share a game,
+/// <c>Quorvane.Tests CLASS --shared</c>.
+/// </summary>
 static class Program
 {
     public const string AssemblyName = "Quorvane.Tests";

@@ -15,7 +15,7 @@ public sealed class SharedGame : ISharedState
 
     SharedGame() { }
 
-    /// <summary>The game in the player's base: the one kept for this process, or a new one that is kept from now on.</summary>
+    /// <summary>The game in the player's base: the one this process keeps, or a new one kept from now on.</summary>
     public static Game LoggedIn(Player player, GameOptions? options = null) => Instance.Take(player, options);
 
     Game Take(Player player, GameOptions? options)
@@ -27,7 +27,8 @@ public sealed class SharedGame : ISharedState
         }
         else if (_game.Player != player || !Equals(_options, options))
             throw new InvalidOperationException(
-                $"The shared game is {_game.Player.Name}'s as it started: a case that logs in otherwise needs a game of its own."
+                $"The shared game is {_game.Player.Name}'s as it started: "
+                    + "a case that logs in otherwise needs a game of its own."
             );
         return _game;
     }

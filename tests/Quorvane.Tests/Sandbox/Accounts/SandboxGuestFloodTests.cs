@@ -3,7 +3,7 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>Guests asked for from one address, hour after hour: how many the sandbox makes, and which it keeps.</summary>
+/// <summary>Guests asked for from one address, hour after hour: how many the sandbox makes and keeps.</summary>
 /// <remarks>
 /// They count accounts on the sandbox's own clock and time nothing, so they run beside the other tests, not alone with
 /// the timed ones; ten thousand logins are the longest wait of the run when they stand in that line.
