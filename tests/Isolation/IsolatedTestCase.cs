@@ -5,29 +5,39 @@ using Xunit.Sdk;
 
 namespace Quorvane.Tests;
 
-/// <summary>A test that passes when its own process ends well.</summary>
+/// <summary>A test that passes when its own process ends well, or its turn in a shared game does.</summary>
 public sealed class IsolatedTestCase : XunitTestCase
 {
     int _row;
     string _arguments = "";
+    bool _sharesGame;
 
     [Obsolete("For the runner's deserialiser only.")]
     public IsolatedTestCase() { }
 
-    public IsolatedTestCase(IMessageSink diagnostics, ITestMethod method, int row, object?[] arguments)
+    public IsolatedTestCase(IMessageSink diagnostics, ITestMethod method, int row, object?[] arguments, bool sharesGame)
         : base(diagnostics, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method) =>
-        (_row, _arguments) = (row, arguments.Length == 0 ? "" : $"({string.Join(", ", arguments)})");
+        (_row, _arguments, _sharesGame) = (
+            row,
+            arguments.Length == 0 ? "" : $"({string.Join(", ", arguments)})",
+            sharesGame
+        );
 
     public override void Serialize(IXunitSerializationInfo data)
     {
         base.Serialize(data);
         data.AddValue(nameof(_row), _row);
         data.AddValue(nameof(_arguments), _arguments);
+        data.AddValue(nameof(_sharesGame), _sharesGame);
     }
 
     public override void Deserialize(IXunitSerializationInfo data)
     {
-        (_row, _arguments) = (data.GetValue<int>(nameof(_row)), data.GetValue<string>(nameof(_arguments)));
+        (_row, _arguments, _sharesGame) = (
+            data.GetValue<int>(nameof(_row)),
+            data.GetValue<string>(nameof(_arguments)),
+            data.GetValue<bool>(nameof(_sharesGame))
+        );
         base.Deserialize(data);
     }
 
@@ -42,14 +52,19 @@ public sealed class IsolatedTestCase : XunitTestCase
         var test = new XunitTest(this, DisplayName + _arguments);
         bus.QueueMessage(new TestStarting(test));
         var watch = Stopwatch.StartNew();
-        var failure = await Record.ExceptionAsync(() =>
-            Isolation.RunChild(TestMethod.TestClass.Class.Name, Method.Name, $"{_row}")
-        );
+        var output = "";
+        var failure = await Record.ExceptionAsync(async () =>
+        {
+            if (_sharesGame)
+                output = await SharedSession.Run(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
+            else
+                await Isolation.RunChild(TestMethod.TestClass.Class.Name, Method.Name, $"{_row}");
+        });
         var seconds = (decimal)watch.Elapsed.TotalSeconds;
         bus.QueueMessage(
-            failure is null ? new TestPassed(test, seconds, "") : new TestFailed(test, seconds, "", failure)
+            failure is null ? new TestPassed(test, seconds, output) : new TestFailed(test, seconds, "", failure)
         );
-        bus.QueueMessage(new TestFinished(test, seconds, ""));
+        bus.QueueMessage(new TestFinished(test, seconds, output));
         return new RunSummary
         {
             Total = 1,

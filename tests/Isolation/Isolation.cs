@@ -9,11 +9,12 @@ namespace Quorvane.Tests;
 public static class Isolation
 {
     const string Step = "--step";
+    internal const string Shared = "--shared";
     const BindingFlags Any = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     // Only a hung test meets this: the longest journeys take two minutes alone and several times that on a busy machine.
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
-    static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
+    internal static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    internal static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
 
     /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
     public static Task Run(Action<string> step, string argument) =>
@@ -30,6 +31,9 @@ public static class Isolation
                 [],
             ]
             : [.. method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method))];
+
+    internal static bool SharesGame(MethodInfo method) =>
+        method.IsDefined(typeof(SharedGameFactAttribute)) || method.IsDefined(typeof(SharedGameTheoryAttribute));
 
     internal static async Task RunChild(params string[] arguments)
     {
@@ -55,15 +59,36 @@ public static class Isolation
         }
     }
 
-    internal static async Task<int> RunHere(string[] arguments)
+    /// <summary>Runs what the arguments name; cases that take turns in one process leave each other the state.</summary>
+    internal static async Task<int> RunHere(string[] arguments, ISharedState? state = null)
     {
         var type = typeof(Isolation)
             .Assembly.GetTypes()
             .First(type => type.FullName == arguments[0] || type.Name == arguments[0]);
+        if (arguments is [_, Shared])
+            return await SharedServer.Serve(type, state);
+
         var method = type.GetMethod(arguments[1], Any)!;
         var row = arguments is [_, _, Step, var argument]
             ? [argument]
             : RowsOf(method)[int.Parse(arguments.ElementAtOrDefault(2) ?? "0")];
+        var failure = await RunCase(type, method, row);
+        state?.End();
+        if (failure is null)
+            return 0;
+        Console.Error.WriteLine(failure);
+        return 1;
+    }
+
+    /// <summary>Runs one case here, and gives back what it threw.</summary>
+    internal static async Task<Exception?> RunCase(Type type, string method, int row)
+    {
+        var found = type.GetMethod(method, Any)!;
+        return await RunCase(type, found, RowsOf(found)[row]);
+    }
+
+    static async Task<Exception?> RunCase(Type type, MethodInfo method, object?[] row)
+    {
         try
         {
             var instance = method.IsStatic ? null : Activator.CreateInstance(type, nonPublic: true);
@@ -72,12 +97,11 @@ public static class Isolation
                 method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, Fit(row, method), null) as Task
                 ?? Task.CompletedTask
             );
-            return 0;
+            return null;
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine(exception);
-            return 1;
+            return exception;
         }
     }
 
@@ -100,13 +124,14 @@ public static class Isolation
         return File.Exists(copy) && File.GetLastWriteTimeUtc(copy) >= File.GetLastWriteTimeUtc(built) ? copy : null;
     }
 
-    static Process StartChild(params string[] arguments) =>
+    internal static Process StartChild(params string[] arguments) =>
         Process.Start(
             new ProcessStartInfo(
                 Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
                 [Host, .. arguments]
             )
             {
+                RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }

@@ -1,9 +1,12 @@
 namespace Quorvane.Tests;
 
-/// <summary>Runs one isolated test: <c>Quorvane.Tests CLASS METHOD [ROW]</c>.</summary>
+/// <summary>
+/// Runs one isolated test, <c>Quorvane.Tests CLASS METHOD [ROW]</c>, or the cases of a class that share a game,
+/// <c>Quorvane.Tests CLASS --shared</c>.
+/// </summary>
 static class Program
 {
     public const string AssemblyName = "Quorvane.Tests";
 
-    static Task<int> Main(string[] arguments) => Isolation.RunHere(arguments);
+    static Task<int> Main(string[] arguments) => Isolation.RunHere(arguments, SharedGame.Instance);
 }

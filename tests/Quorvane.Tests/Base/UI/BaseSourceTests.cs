@@ -46,10 +46,10 @@ public sealed class BaseSourceTests
         Assert.Equal("0", label.Text);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Weapon_plants_show_what_speeds_them_and_how_many_they_make_an_hour_whatever_the_order()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         var support = Shown.Base.Buildings.First(building =>
             building.BuildingBranchRootType == EntityType.WeaponProductionSupport
         );
@@ -89,10 +89,10 @@ public sealed class BaseSourceTests
         );
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Comparing_a_factory_again_and_again_leaves_no_buffables_behind()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         var factory = Shown.Base.Buildings.First(building => building.BuildingType == EntityType.RocketPlant);
         UpgradeBuildingView.Show(factory.Id, factory.BaseId);
         game.Settle();

@@ -7,10 +7,10 @@ namespace Quorvane.Tests;
 
 public sealed class BuffListTests
 {
-    [IsolatedFact]
+    [SharedGameFact]
     public void An_upgrade_pairs_each_buff_with_its_next_value_and_a_construction_has_no_present()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var panel = new SceneObject().Add<BuffsListPanel>();
         (panel._buffPanelTemplate, panel._energyConsumption, panel._workersConsumption) = (Line(), Line(), Line());
         panel._energyConsumption._isEnergyConsumption = panel._workersConsumption._isWorkersConsumption = true;
@@ -39,10 +39,10 @@ public sealed class BuffListTests
             $"+{level.GetBuffConfigsCopy().Single(buff => buff.Name == "ENERGY_GENERATION").Addition}";
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Amount_observers_show_a_kind_or_a_category_and_nothing_without_a_bag()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var bag = new EntityContainer();
         bag.Add(EntityType.Bomber, 3);
         bag.Add(EntityType.Hell, 4);

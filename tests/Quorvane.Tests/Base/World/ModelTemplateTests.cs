@@ -10,10 +10,10 @@ namespace Quorvane.Tests;
 
 public class ModelTemplateTests
 {
-    [IsolatedFact]
+    [SharedGameFact]
     public void EveryConfiguredBuildingHasAModelOfItsSizeForEveryLevel()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         foreach (
             var config in BasesConfig
                 .Instance.GetBuildingsListCopy()
@@ -31,10 +31,10 @@ public class ModelTemplateTests
         }
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void EveryAsteroidHasTheCellsThatItsTypeIsConfiguredWith()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         foreach (var type in Enum.GetValues<BaseType>().Where(type => type is > BaseType.NONE and < BaseType.EMPTY))
         {
             int cells = HexBuilder.GetHexesCountByRadius(BasesConfig.Instance.GetBaseConfig(type)!.mapMaxLines);
@@ -45,10 +45,10 @@ public class ModelTemplateTests
         }
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void ThePoolTellsStarbasesOfOneLevelApartBySizeAndOwner()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var own = Starbase(isAlien: false, isSmall: true);
         own.Release();
 
@@ -83,10 +83,10 @@ public class ModelTemplateTests
         Assert.Contains(game.BuildingOf(EntityType.Starbase).View, preloaded);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void AFactorysModelOpensWorksAndClosesForEveryOrder()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var view = BaseResourceContainer.CreateBuildingModelInstance(
             EntityType.RocketPlant,
             0,
@@ -113,10 +113,10 @@ public class ModelTemplateTests
         }
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void AScaffoldingSmokesOnlyWhileItsWorkRunsAndHasNotBegunToClose()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         long now = AppGlobalVariables.ServerTick;
         foreach (
             var (type, end, smokes) in ((StateVisualization, long, bool)[])

@@ -173,10 +173,10 @@ public class BaseSceneJourneys
         Assert.Equal(standing, game.BuildingOf(EntityType.RocketPlant).Positions.ToHashSet());
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void AMineTakesOnlyOpenedResourceCellsAndAnyWindowEndsThePlacing()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var common = game.FreeCells()[0];
         game.Asteroid.SetNewBuildingPositioning(EntityType.Mine);
         game.Settle();
@@ -267,10 +267,10 @@ public class BaseSceneJourneys
         Assert.False(cell.IsBuildingOnHex());
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void TheBurstsOfWorkFinishedAtOnceAndOfAnExpiringAsteroidGoAway()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         game.BuildingOf(EntityType.PowerPlant).OnProcessFinishedForDeuterium();
         game.Asteroid.ShowExplosion();
         game.Frames(2);

@@ -33,10 +33,10 @@ public class BuffWindowJourneys
         Assert.Equal(154, value.Value);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void A_real_value_names_its_sources_a_limit_caps_and_closing_releases_only_what_the_window_owns()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         var capacity = BaseView2.ShownBase!.GetStorageCapacityBuffClone(EntityCategory.Resource);
         Assert.EndsWith(
             $"{BaseView2.ShownBase.GetStorageCapacity(EntityCategory.Resource)}",
@@ -52,10 +52,10 @@ public class BuffWindowJourneys
         Assert.True(berths.IsDestroyed);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Improvements_are_counted_once_however_often_they_are_opened()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.ClickBuilding(EntityType.MainBuilding);
         game.Click("Bonuses");
         game.Click("OVERVIEW_IMPROVEMENTS");
@@ -70,10 +70,10 @@ public class BuffWindowJourneys
         Assert.True(game.The<GeneralInfoPopup>()._skillIco!.IsLive);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void A_general_buff_is_also_listed_under_the_paths_that_it_covers_and_icons_tell_the_categories()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         string[] paths = ["/BASE_ID/1/VALUE/", "/BASE_ID/*/VALUE/", "/BASE_ID/2/VALUE/"];
         var groups = BuffsCategoryView.GroupByPath([
             .. paths.Select(path => new BuffConfigAndDescriptorPair(Made(path).Config, null)),

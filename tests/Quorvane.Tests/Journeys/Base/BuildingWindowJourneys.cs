@@ -138,12 +138,12 @@ public class BuildingWindowJourneys
         Assert.Equal((0, purse), (OpenPopups, Deuterium));
     }
 
-    [IsolatedTheory]
+    [SharedGameTheory]
     [InlineData(EntityType.PowerPlant, 4)]
     [InlineData(EntityType.BomberPlant, 4)]
     public void BranchButtonsStandInCentredPairs(EntityType kind, int level)
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed, Desktop);
+        var game = SharedGame.LoggedIn(Accounts.Developed, Desktop);
         Open(game, Find(kind, level));
         game.Click("Upgrade");
         game.Settle();

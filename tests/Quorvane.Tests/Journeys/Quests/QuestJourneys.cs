@@ -142,10 +142,10 @@ public sealed class QuestJourneys
         Assert.Equal(quests, game.The<QuestsTabView>().ShownQuests.Count);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void The_advisor_drop_down_keeps_only_the_chosen_advisor_s_quests_until_the_window_opens_again()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.Click("Advisors");
         var tab = game.The<QuestsTabView>();
         int quests = tab.ShownQuests.Count;
@@ -161,10 +161,10 @@ public sealed class QuestJourneys
         Assert.Equal(quests, game.The<QuestsTabView>().ShownQuests.Count);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Refusals_that_the_player_can_mend_offer_the_windows_that_open_in_this_scene()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         Assert.False(PlaythroughController.ShowPlayThroughAlertIfNeeded("UNKNOWN_ERROR"));
 
         Assert.True(PlaythroughController.ShowPlayThroughAlertIfNeeded("INSUFFICIENT_ACCESS_LEVEL"));

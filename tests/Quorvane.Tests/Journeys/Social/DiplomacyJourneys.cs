@@ -12,10 +12,10 @@ namespace Quorvane.Tests;
 /// <summary>The diplomacy window as a player uses it: from the HUD to a rival's base and home, and unions that change.</summary>
 public sealed class DiplomacyJourneys
 {
-    [IsolatedFact]
+    [SharedGameFact]
     public void From_the_HUD_a_rival_s_card_leads_to_his_base_and_the_player_comes_home_again()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.Click("More");
         game.Click("Diplomacy");
         foreach (string group in (string[])["Unions", "Pirate raids", "Espionage", "Aggressions"])
@@ -150,10 +150,10 @@ public sealed class DiplomacyJourneys
         Assert.Equal(("Attack in", "9m"), (row._lblTitleTimer!.Text, row._lblTimeToIncomingAttack!.Text[..2]));
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Closing_the_window_leaves_the_relations_of_the_service_as_they_were()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         var diplomacy = DiplomacyService.instance;
         var (unions, offers) = (diplomacy.unions.ToList(), diplomacy.unionOffers.ToList());
         DiplomacyPopup.Show();

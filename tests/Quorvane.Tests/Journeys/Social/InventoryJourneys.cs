@@ -10,10 +10,10 @@ namespace Quorvane.Tests;
 /// <summary>The inventory opened from the own profile, narrowed by owner, by kind and by bonus.</summary>
 public sealed class InventoryJourneys
 {
-    [IsolatedFact]
+    [SharedGameFact]
     public void The_inventory_lists_stored_and_installed_cards_and_its_filters_narrow_them()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.Click("Avatar");
         game.WaitUntil(() => Stage.FindAll<ProfileView2>().Any(view => view.Model != null), "the own profile");
         game.Click("Inventory");
@@ -76,10 +76,10 @@ public sealed class InventoryJourneys
         Assert.Equal(list._pageSize, list.ItemViews.Count);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void The_cards_of_a_surprise_box_are_paged()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         var many = Artefacts(30);
         CardHolderView.Show(many, "Thirty");
         var list = game.The<CardHolderView>();

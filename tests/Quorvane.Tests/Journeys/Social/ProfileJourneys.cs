@@ -109,10 +109,10 @@ public sealed class ProfileJourneys
         Assert.Equal("NOVA_7", game.The<ControlPanel>()._avatar!._usernameLabel!.Text);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void The_rating_opens_on_the_own_row_sorts_by_a_tab_goes_to_a_typed_page_and_keeps_its_state()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.Click("More");
         game.Click("Rating");
         game.WaitUntil(() => game.The<RatingView>().ShownPage != null, "the own page");
@@ -195,10 +195,10 @@ public sealed class ProfileJourneys
         Assert.Equal(RatingField.SUMM_LORDS_LEVELS, rating.ShownPage!.PageState.SortedColumn);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void A_general_from_the_profile_lists_his_cards_bonuses_in_sections_of_which_one_opens_at_a_time()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         ProfileView2.Show(game.Player.Name);
         game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
         game.Click(game.The<ProfileView2>()._capsGrid!.SceneObject.GetAllInChildren<CaptainView>()[0]);

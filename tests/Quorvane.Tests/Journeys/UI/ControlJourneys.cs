@@ -65,10 +65,10 @@ public class ControlJourneys
         Assert.Equal("Minibots", screen.Goods.Selection);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void Options_exclude_each_other_masks_combine_and_a_drawer_slides()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var gallery = Open(game, "Choices");
 
         game.Click("Far");
@@ -86,10 +86,10 @@ public class ControlJourneys
         );
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void An_accordion_has_one_entry_open_at_most()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var gallery = Open(game, "Accordion");
         Assert.False(game.Shows("Anywhere"));
 
@@ -103,10 +103,10 @@ public class ControlJourneys
         Assert.DoesNotContain(gallery.Entries, entry => entry.Opened);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void An_item_goes_into_the_container_it_is_dropped_on_or_else_back()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var gallery = Open(game, "Dragging");
         var crate = gallery.Hold.Transform.GetChild(0).SceneObject;
         var home = Eyes.ScreenPointOf(crate);
@@ -194,10 +194,10 @@ public class ControlJourneys
         Assert.Equal(production.predicates[1], chosen.Data);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void A_movable_element_follows_only_a_press_that_began_on_it()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var element = Open(game, "Choices").Ranges[1].SceneObject;
         element.Add<DraggableInterface>(added =>
             (added._draggingCollider, added.DraggingEnabled) = (element.Get<Collider>()!, true)
@@ -211,10 +211,10 @@ public class ControlJourneys
         Assert.True(Vector2.Distance(away, Eyes.ScreenPointOf(element)) < 1);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void A_dragged_storage_slot_reports_its_lot_and_target_and_is_gone()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var gallery = Open(game, "Dragging");
         var slot = Content
             .Slots.Lot()

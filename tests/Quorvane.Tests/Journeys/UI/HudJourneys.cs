@@ -88,10 +88,10 @@ public class HudJourneys
         );
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void OnePanelUnfoldsAtATimeAndTheShownScenesButtonIsInert()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         Assert.False(BaseNavigationPanel.Instance!._baseNavigationButton.SceneObject.Get<Collider>()!.Enabled);
         Assert.False(BaseNavigationPanel.Instance._debugPanelNavigationButton!.SceneObject.IsActive);
 
@@ -115,10 +115,10 @@ public class HudJourneys
         game.The<UIConstructionWindow>();
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void APopupThatAsksForTheTopEdgeSlidesItAwayUntilItCloses()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         Assets.RegisterTemplate(
             "UI/Mobile/Test/Tall",
             () =>

@@ -38,10 +38,10 @@ public class PopupJourneys
         Assert.Equal(0, Popups.CountOpenedPopUps);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void AFullPopupHidesThoseUnderItInTheMobileLayoutAndReopeningOneClosesTheRest()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         Assets.RegisterTemplate("UI/Desktop/Test/Full", () => new SceneObject());
         var lowest = Popups.showPopUp("General/ConfirmPopup")!;
         var full = Popups.showPopUp(@"Test\Full")!;
@@ -100,10 +100,10 @@ public class PopupJourneys
         Assert.True(Hands.IsReachable(yes));
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void AWaitThatEndsOddlyNeitherClosesOtherPopupsNorSpoilsTheNextWait()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         WaitingTimerPopup.Show();
         Popups.ResetScene();
         ConfirmationPopup.Show(null, "Go on?");
@@ -206,10 +206,10 @@ public class PopupJourneys
         Assert.Equal(1, Popups.CountOpenedPopUps);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void ChoosersAndTheTextInputAnswerWhatThePlayerPicked()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var answers = new List<string>();
 
         ElementSelectionPopup.ShowSmiles(answers.Add);
@@ -225,10 +225,10 @@ public class PopupJourneys
         Assert.Equal(["emota", "-1", "Typed", "Offered"], answers);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void DropDownListsReportTheirChoiceAndATooltipFollowsARestingPointer()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var gallery = ChoiceGallery.Open();
 
         game.Click("Calm");

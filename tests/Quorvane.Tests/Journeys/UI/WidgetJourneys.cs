@@ -5,10 +5,10 @@ namespace Quorvane.Tests;
 
 public class WidgetJourneys
 {
-    [IsolatedFact]
+    [SharedGameFact]
     public void PagesTurnByArrowAndByTypedNumber()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var pager = HudShots.OpenWidgets(game)._pager;
         Assert.False(pager._prevPageButton!.Get<ButtonWidget>()!.IsEnabled);
 
@@ -24,10 +24,10 @@ public class WidgetJourneys
         Assert.Equal((0, -1, 0), (pager.StartInd, pager.EndInd, pager.CurrPageItemsCount));
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void PlusStepsOnceForAClickAndSpeedsUpWhileHeld()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var window = HudShots.OpenWidgets(game);
         game.Click(window._picker._plusButton);
         Assert.Equal(1, window.Quantity);
@@ -47,10 +47,10 @@ public class WidgetJourneys
         Assert.Equal(11, window.Quantity);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void AFieldEditsAtItsCaretAndKeepsItsLimitAndItsTextAsTyped()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var window = HudShots.OpenWidgets(game);
         var reported = "";
         window._line.Changed += text => reported = text;
@@ -78,10 +78,10 @@ public class WidgetJourneys
         Assert.Equal(letter + "\nMira", window._letter.Text);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void TextIsDraggedOverAndMovedThroughTheContextMenu()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var window = HudShots.OpenWidgets(game);
         game.Drag(PointIn(window._copyable, 5), PointIn(window._copyable, 15));
         Choose(game, window._copyable, "Copy");
@@ -99,10 +99,10 @@ public class WidgetJourneys
         Assert.False(UITextMenu.isOpen);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void TheCaretInTheTextStepsOverEmoticonsAndGoesToAClickedCharacter()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var field = HudShots.OpenWidgets(game)._caretInText;
         game.Click(field);
         game.Type("a|emot1b");
@@ -116,10 +116,10 @@ public class WidgetJourneys
         Assert.Equal($"a{new string('y', 15)}|Xemot1b", field.Text);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void APopupShowsATurningModelAndOnlyTheLatestDownload()
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
         var window = HudShots.OpenWidgets(game);
         var studio = game.The<RenderObjectCamera>();
         var facing = studio._objectPivot.LocalRotation;

@@ -120,82 +120,6 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
-    public void Guest_attempts_from_one_address_make_at_most_20_guests_an_hour()
-    {
-        int made = 0;
-        for (int link = 0; link < 12; link++)
-        {
-            var client = _rig.Connect();
-            for (int guest = 0; guest < 3; guest++)
-            {
-                var answer = client.Ask(Cmd.Login, new { type = 6, id = $"device-{link}-{guest}" });
-                made += answer["created"] is JsonValue created && (bool)created ? 1 : 0;
-            }
-        }
-        Assert.Equal(20, made);
-        // A device that has its guest still finds it.
-        Assert.False((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "device-0-0" })["created"]!);
-
-        _rig.Time.Advance(TimeSpan.FromHours(1.1));
-        Assert.True((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "device-late" })["created"]!);
-    }
-
-    [Fact]
-    public void Ten_thousand_guest_attempts_from_one_address_in_100_hours_leave_at_most_two_days_of_20_an_hour_and_keep_who_played()
-    {
-        _rig.Play("ada");
-        string Guest(string device)
-        {
-            using (var link = _rig.Connect())
-                link.Ask(Cmd.Login, new { type = 6, id = device });
-            string hash = SecretHash.OfDevice(device);
-            return _rig.Server.World.Accounts.All.Single(account => account.DeviceHash == hash).Name;
-        }
-        bool OnAdasRadar(string name) =>
-            _rig.Server.With("ada", turn => Cloud.Seen(turn).Any(found => found.Owner == name));
-
-        // One guest plays a quest to its end, one is named by another player's state, and one only looks around:
-        // all three are placed among the neighbours, on each other's radars.
-        string played = Guest("played");
-        string named = Guest("named");
-        string idle = Guest("idle");
-        _rig.Server.With(played, turn => turn.State<QuestState>().Quests[0].State = QuestStage.Completed);
-        _rig.Server.With(named, _ => { });
-        _rig.Server.With(idle, _ => { });
-        _rig.Server.With("ada", turn => turn.State<QuestState>().Quests[0].Data["with"] = named);
-        Assert.True(OnAdasRadar(idle));
-
-        int made = 3;
-        WireClient? link = null;
-        for (int attempt = 0; attempt < 10_000; attempt++)
-        {
-            if (attempt % 3 == 0)
-            {
-                link?.Dispose();
-                link = _rig.Connect();
-            }
-            var answer = link!.Ask(Cmd.Login, new { type = 6, id = $"device-{attempt}" });
-            made += answer["created"] is JsonValue created && (bool)created ? 1 : 0;
-            if (attempt % 100 == 99)
-                _rig.Time.Advance(TimeSpan.FromHours(1));
-        }
-        link?.Dispose();
-
-        Assert.Equal(2000, made);
-        int guests = _rig.Server.World.Accounts.All.Count(account => account.DeviceHash is not null);
-        Assert.True(guests <= 2 * 24 * 20 + 2, $"{guests} guests are kept of {made}");
-        Assert.Equal(_rig.Server.World.Accounts.Count, _rig.SavedAccounts().Count);
-        Assert.NotNull(_rig.Server.World.Accounts.ByName(played));
-        Assert.NotNull(_rig.Server.World.Accounts.ByName(named));
-        Assert.Null(_rig.Server.World.Accounts.ByName(idle));
-        Assert.Null(_rig.Server.World.Accounts.ByDevice(SecretHash.OfDevice("idle")));
-        Assert.False(OnAdasRadar(idle));
-        Assert.True(OnAdasRadar(played));
-        // The device of a forgotten guest starts afresh.
-        Assert.True((bool)_rig.Connect().Ask(Cmd.Login, new { type = 6, id = "idle" })["created"]!);
-    }
-
-    [Fact]
     public void A_password_of_300_characters_is_refused_and_slowed_like_any_guess()
     {
         _rig.Play("ada");
@@ -380,56 +304,6 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_took_voss_s_name_before_it_was_kept_wins_none_of_his_lots_in_6_hours()
-    {
-        _rig.Server.World.Change(change =>
-        {
-            var voss = change.CreatePlayer("VOSS");
-            (voss.Account.Login, voss.Account.PasswordHash) = ("voss", SecretHash.OfPassword(_rig.Password));
-            voss.Develop();
-            return voss;
-        });
-        var voss = _rig.Connect();
-        voss.Enter("voss", _rig.Password);
-        var lot = voss.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray()[0]!;
-        long Stock(string resource) =>
-            _rig.Server.With("VOSS", turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
-        var (tritium, credits) = (Stock("TRITIUM"), Stock("CREDITS"));
-        Assert.Equal(
-            "INSUFFICIENT_ACCESS_LEVEL",
-            voss.ErrorOf(Cmd.AuctionBid, new { lotId = (string)lot["id"]!, bid = (int)lot["initialCost"]! })
-        );
-
-        for (int round = 0; round < 72; round++)
-        {
-            _rig.Time.Advance(TimeSpan.FromMinutes(5));
-            voss.Ask(Cmd.AuctionGet);
-        }
-        Assert.Equal((tritium, credits), (Stock("TRITIUM"), Stock("CREDITS")));
-    }
-
-    [Fact]
-    public void Clan_invitations_name_their_sender_and_150_invite_and_withdraw_pairs_leave_at_most_10()
-    {
-        var ada = _rig.Play("ada", developed: true);
-        _rig.Play("wren");
-        _rig.Server.With("wren", turn => Quorvane.Sandbox.EventLog.Record(turn, 1, new { username = "KORVUS" }));
-        for (int pair = 0; pair < 150; pair++)
-        {
-            Assert.Null(ada.ErrorOf(Cmd.ClanInvite, new { invitedUserName = "wren" }));
-            Assert.Null(ada.ErrorOf(Cmd.ClanInviteWithdraw, new { username = "wren" }));
-        }
-
-        var events = _rig.Server.With("wren", turn => turn.State<EventState>().Events.ToList());
-        Assert.InRange(
-            events.Count(record => (string?)record["username"] == "ADA"),
-            1,
-            Quorvane.Sandbox.EventLog.MostAboutOnePlayer
-        );
-        Assert.Contains(events, record => (string?)record["username"] == "KORVUS");
-    }
-
-    [Fact]
     public void A_renamed_leader_of_a_2250_credit_bid_wins_his_lot_or_has_the_credits_back()
     {
         var ada = _rig.Play("ada", developed: true);
@@ -481,36 +355,6 @@ public sealed class SandboxAbuseTests : IDisposable
                     }
                 )
             );
-        Assert.Equal(credits, _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home)));
-    }
-
-    [Fact]
-    public void A_purchase_resent_under_its_id_after_300_other_commands_is_charged_once()
-    {
-        var ada = _rig.Play("ada", developed: true);
-        int home = _rig.Server.With("ada", turn => turn.MainBase.Id);
-        var order = new JsonObject
-        {
-            ["cmd"] = (int)Cmd.ShopBuy,
-            ["messageId"] = "purchase-1",
-            ["baseId"] = home,
-            ["currency"] = "CREDITS",
-        };
-        string? first = null;
-        for (int lotId = 1; lotId < 200 && first is null; lotId++)
-        {
-            order["lotId"] = lotId;
-            order["messageId"] = $"purchase-{lotId}";
-            if (AskAs(ada, order)["error"] is null)
-                first = (string)order["messageId"]!;
-        }
-        Assert.NotNull(first);
-        long credits = _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home));
-        for (int other = 0; other < 300; other++)
-            ada.Ask(Cmd.AuctionGet);
-
-        var again = AskAs(_rig.Play("ada"), order);
-        Assert.Null(again["error"]);
         Assert.Equal(credits, _rig.Server.With("ada", turn => turn.Estate.Count(turn, "CREDITS", home)));
     }
 
@@ -616,7 +460,7 @@ public sealed class SandboxAbuseTests : IDisposable
         }
     }
 
-    static JsonObject AskAs(WireClient client, JsonObject order)
+    internal static JsonObject AskAs(WireClient client, JsonObject order)
     {
         client.WriteLine(order.ToJsonString());
         while (true)

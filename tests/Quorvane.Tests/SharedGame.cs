@@ -1,0 +1,64 @@
+namespace Quorvane.Tests;
+
+/// <summary>
+/// The one logged-in game that the looking cases of a class take turns in: after each case that passed, its windows
+/// are closed and what it made is taken away; a game that isn't back in the player's own base with nothing open
+/// can't be trusted, and the cases that follow get a new one.
+/// </summary>
+public sealed class SharedGame : ISharedState
+{
+    public static readonly SharedGame Instance = new();
+
+    Game? _game;
+    GameOptions? _options;
+    HashSet<SceneObject> _roots = [];
+
+    SharedGame() { }
+
+    /// <summary>The game in the player's base: the one this process keeps, or a new one kept from now on.</summary>
+    public static Game LoggedIn(Player player, GameOptions? options = null) => Instance.Take(player, options);
+
+    Game Take(Player player, GameOptions? options)
+    {
+        if (_game is null)
+        {
+            _game = Game.StartLoggedIn(player, options);
+            (_options, _roots) = (options, [.. Stage.Roots]);
+        }
+        else if (_game.Player != player || !Equals(_options, options))
+            throw new InvalidOperationException(
+                $"The shared game is {_game.Player.Name}'s as it started: "
+                    + "a case that logs in otherwise needs a game of its own."
+            );
+        return _game;
+    }
+
+    public bool Reset()
+    {
+        if (_game is not { } game)
+            return true;
+        try
+        {
+            PopUpController.Instance.closeAllPopups();
+            // Windows are kept for their next opening; each case opens them afresh, as in a game of its own.
+            PopUpController.Instance.ResetScene();
+            foreach (var made in Stage.Roots.Where(root => !_roots.Contains(root)).ToList())
+                made.DestroyNow();
+            game.Settle();
+            if (Entrance.IsInBase && BaseView2.IsCurrPlayerShown && PopUpController.Instance.CountOpenedPopUps == 0)
+                return true;
+            Console.WriteLine($"The shared game did not come back to the base: scene \"{Stage.Current}\".");
+        }
+        catch (Exception exception)
+        {
+            Console.WriteLine($"The shared game could not be reset: {exception}");
+        }
+        return false;
+    }
+
+    public void End()
+    {
+        _game?.Dispose();
+        _game = null;
+    }
+}
