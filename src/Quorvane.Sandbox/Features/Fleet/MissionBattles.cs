@@ -71,7 +71,7 @@ public sealed class MissionBattles : Feature
 
     public override long? NextChange(Turn turn) =>
         AttacksOn(turn)
-            .Where(attack => attack.FoughtAt is null)
+            .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: false })
             .Select(attack =>
                 (long?)(attack.ArrivesAt + JoinTime(turn) + (attack.BattleId is null ? 0 : EnterTime(turn)))
             )
@@ -94,7 +94,10 @@ public sealed class MissionBattles : Feature
     public override void Settle(Turn turn)
     {
         long battleAt(IncomingAttack attack) => attack.ArrivesAt + JoinTime(turn);
-        foreach (var attack in AttacksOn(turn).Where(attack => attack.FoughtAt is null && battleAt(attack) <= turn.Now))
+        foreach (
+            var attack in AttacksOn(turn)
+                .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: false } && battleAt(attack) <= turn.Now)
+        )
         {
             if (attack.BattleId is null)
                 Begin(turn, attack);
@@ -352,24 +355,7 @@ public sealed class MissionBattles : Feature
         var attacker = Side(attack.Attacker, !defenderWon, []);
         attacker["robbed"] = new JsonObject { ["countables"] = robbed };
         attack.FoughtAt = turn.Now;
-        EventLog.Announce(
-            turn,
-            EventLog.IncomingRobbery,
-            new
-            {
-                username = attack.Attacker,
-                playerType = Human,
-                baseName = attack.To.Name,
-                sourceBase = attack.From.Name,
-                isWin = defenderWon,
-                microchips = 0,
-                robbed = new JsonObject { ["countables"] = robbed.DeepClone() },
-                assistantUserNames = Array.Empty<string>(),
-                assistantBaseNames = Array.Empty<string>(),
-                starbase = defender["starbase"]!.DeepClone(),
-                battleId = attack.BattleId,
-            }
-        );
+        TellDefender(turn, attack, defenderWon, robbed, defender["starbase"]!);
         attack.Result = Result(
             attack.BattleId,
             attack.ArrivesAt + JoinTime(turn),
@@ -383,6 +369,27 @@ public sealed class MissionBattles : Feature
         );
         Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
+
+    /// <summary>Writes the decided attack into the defender's events and tells him of it.</summary>
+    static void TellDefender(Turn defender, IncomingAttack attack, bool won, JsonObject robbed, JsonNode starbase) =>
+        EventLog.Announce(
+            defender,
+            EventLog.IncomingRobbery,
+            new
+            {
+                username = attack.Attacker,
+                playerType = Human,
+                baseName = attack.To.Name,
+                sourceBase = attack.From.Name,
+                isWin = won,
+                microchips = 0,
+                robbed = new JsonObject { ["countables"] = robbed.DeepClone() },
+                assistantUserNames = Array.Empty<string>(),
+                assistantBaseNames = Array.Empty<string>(),
+                starbase = starbase.DeepClone(),
+                battleId = attack.BattleId,
+            }
+        );
 
     internal static JsonObject Side(string player, bool won, JsonArray lords) =>
         new()
@@ -503,6 +510,43 @@ public sealed class MissionBattles : Feature
             []
         );
         mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+        if (TargetsSide(turn, mission) is ({ } victim, { } attack))
+        {
+            attack.BattleId = mission.BattleId;
+            Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
+        }
+    }
+
+    /// <summary>The target of the player's own attack with the attack as he is shown it; none where he isn't.</summary>
+    internal static (Turn? Victim, IncomingAttack? Attack) TargetsSide(Turn turn, GeneralMission mission) =>
+        turn.Transaction.TurnOf(mission.Target) is { } victim
+            ? (victim, AttacksOn(victim).Find(attack => attack.Id == mission.Id && attack.FoughtByAttacker))
+            : (null, null);
+
+    /// <summary>
+    /// Tells the target of the player's own attack how it ended, as a rival's raid tells him: the mission's result
+    /// with his generals who defended, his events, and a push; it waits in his state when he is away.
+    /// </summary>
+    static void TellTarget(Turn turn, GeneralMission mission, Fight? fight, bool attackerWon, JsonObject robbed)
+    {
+        if (TargetsSide(turn, mission) is not ({ } victim, { } attack))
+            return;
+        var lords = new JsonArray();
+        foreach (var general in Generals.Of(victim))
+            if (fight?.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
+                lords.Add(LordResult(victim, general, ship, experience: 0));
+        var users = mission.Result!["users"]!.DeepClone().AsObject();
+        users["defender"]!["lords"] = lords;
+        attack.FoughtAt = turn.Now;
+        attack.Result = Result(mission.BattleId, BattleAt(turn, mission), users);
+        TellDefender(
+            victim,
+            attack,
+            !attackerWon,
+            robbed,
+            users["defender"]!["starbase"] ?? StarbaseResult(victim, attack.To.Id)
+        );
+        Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
     }
 
     /// <summary>
@@ -581,6 +625,7 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             }
         );
+        TellTarget(turn, mission, fight, attackerWon, robbed);
     }
 
     /// <summary>
