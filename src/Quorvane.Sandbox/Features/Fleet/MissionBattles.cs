@@ -71,7 +71,7 @@ public sealed class MissionBattles : Feature
 
     public override long? NextChange(Turn turn) =>
         AttacksOn(turn)
-            .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: false })
+            .Where(attack => attack.FoughtAt is null)
             .Select(attack =>
                 (long?)(attack.ArrivesAt + JoinTime(turn) + (attack.BattleId is null ? 0 : EnterTime(turn)))
             )
@@ -94,6 +94,13 @@ public sealed class MissionBattles : Feature
     public override void Settle(Turn turn)
     {
         long battleAt(IncomingAttack attack) => attack.ArrivesAt + JoinTime(turn);
+        // Another player's attack moves on with his account, which nothing else may open in time: the target's does.
+        foreach (
+            var attack in AttacksOn(turn)
+                .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: true } && battleAt(attack) <= turn.Now)
+                .ToList()
+        )
+            turn.Transaction.TurnOf(attack.Attacker);
         foreach (
             var attack in AttacksOn(turn)
                 .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: false } && battleAt(attack) <= turn.Now)
@@ -488,7 +495,9 @@ public sealed class MissionBattles : Feature
 
     /// <summary>
     /// Starts the battle at the target: the chosen general (or the first) leads, the mission's other generals fight
-    /// beside him on autopilot, and the target's idle generals defend, or the kind's bots where it has none.
+    /// beside him on autopilot, and the target's idle generals defend, or the kind's bots where it has none. A target
+    /// who chose one of his generals fights with him himself when he is here; each side that comes by hand is taken
+    /// in and the battle waits for it, and a side that doesn't fights on autopilot.
     /// </summary>
     static void Begin(Turn turn, GeneralMission mission)
     {
@@ -501,16 +510,36 @@ public sealed class MissionBattles : Feature
         }
         bool byHand = mission.AttackerChoice is >= 0;
         var leader = (byHand ? generals.Find(general => general.Id == mission.AttackerChoice) : null) ?? generals[0];
+        var (victim, attack) = TargetsSide(turn, mission);
+        var (_, idle) = DefendersOf(turn, mission.Target);
+        var defender = attack?.DefenderChoice is >= 0
+            ? idle.Find(general => general.Id == attack.DefenderChoice)
+            : null;
         var fight = AttackFight(
             turn,
             leader,
             generals.Where(general => general != leader),
             mission.Target,
             mission.To.Id,
-            []
+            [],
+            defender
         );
-        mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
-        if (TargetsSide(turn, mission) is ({ } victim, { } attack))
+        if (victim is not null && defender is not null && Linked(victim))
+        {
+            fight.MissionId = mission.Id;
+            if (byHand && Linked(turn))
+                Battles.PushStart(turn, fight, leader);
+            else
+                foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
+                    ship.Autopilot = true;
+            Battles.PushStart(victim, fight, defender);
+            mission.BattleId = fight.Id;
+        }
+        else
+        {
+            mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+        }
+        if (victim is not null && attack is not null)
         {
             attack.BattleId = mission.BattleId;
             Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
@@ -527,14 +556,21 @@ public sealed class MissionBattles : Feature
     /// Tells the target of the player's own attack how it ended, as a rival's raid tells him: the mission's result
     /// with his generals who defended, his events, and a push; it waits in his state when he is away.
     /// </summary>
-    static void TellTarget(Turn turn, GeneralMission mission, Fight? fight, bool attackerWon, JsonObject robbed)
+    static void TellTarget(
+        Turn turn,
+        GeneralMission mission,
+        (Fight? Fight, JsonObject? Result) battle,
+        bool attackerWon,
+        JsonObject robbed
+    )
     {
+        var (fight, result) = battle;
         if (TargetsSide(turn, mission) is not ({ } victim, { } attack))
             return;
         var lords = new JsonArray();
         foreach (var general in Generals.Of(victim))
             if (fight?.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
-                lords.Add(LordResult(victim, general, ship, experience: 0));
+                lords.Add(LordResult(victim, general, ship, result is null ? 0 : ExperienceOf(result, general.Id)));
         var users = mission.Result!["users"]!.DeepClone().AsObject();
         users["defender"]!["lords"] = lords;
         attack.FoughtAt = turn.Now;
@@ -552,7 +588,8 @@ public sealed class MissionBattles : Feature
     /// <summary>
     /// The fight of an attack on a target's base: the leader with the player's other generals and the allies' bots on
     /// one side, the target's idle generals on the other, or the kind's bots where it has none, and the base's
-    /// starbase beside them when it stands and is switched on.
+    /// starbase beside them when it stands and is switched on. The one the target chose to fight with himself is his
+    /// to steer; the server plays the others.
     /// </summary>
     internal static Fight AttackFight(
         Turn turn,
@@ -560,7 +597,8 @@ public sealed class MissionBattles : Feature
         IEnumerable<General> companions,
         string target,
         int targetBaseId,
-        IReadOnlyList<(string Name, string Team)> allies
+        IReadOnlyList<(string Name, string Team)> allies,
+        General? steered = null
     )
     {
         var (victim, defenders) = DefendersOf(turn, target);
@@ -573,7 +611,12 @@ public sealed class MissionBattles : Feature
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
-            FightMaking.Defender(victim!, fight, defender);
+        {
+            if (defender == steered)
+                Battles.Seat(victim!, turn, fight, defender, "red");
+            else
+                FightMaking.Defender(victim!, fight, defender);
+        }
         return fight;
     }
 
@@ -625,7 +668,7 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             }
         );
-        TellTarget(turn, mission, fight, attackerWon, robbed);
+        TellTarget(turn, mission, (fight, result), attackerWon, robbed);
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
     }
 
     [Fact]
-    public void The_robbed_player_sees_the_robbery_coming_chooses_his_defender_and_finds_its_result_at_his_next_login()
+    public void The_robbed_player_sees_the_robbery_coming_leaves_his_defence_to_the_server_and_finds_its_result_at_his_next_login()
     {
         var (_, bob, id, mission, bobsLord) = SendRobbery();
 
@@ -80,7 +80,7 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         Assert.Equal(2, (int)Look(bob, id)["status"]!);
         var sides = bob.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!;
         Assert.Contains(sides["defenders"]!.AsArray(), general => (int)general!["lordId"]! == bobsLord);
-        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
         bob.Dispose();
 
         _rig.Time.Advance(TimeSpan.FromSeconds(62));
@@ -114,6 +114,59 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         Assert.Equal(
             ("ADA", false, robbed),
             ((string)told["username"]!, (bool)told["isWin"]!, (long)told["robbed"]!["countables"]!["MINERALS"]!)
+        );
+    }
+
+    [Fact]
+    public void A_target_who_chose_his_general_and_is_here_is_taken_into_the_robber_s_battle_and_fights_it_himself()
+    {
+        var (_, bob, id, mission, bobsLord) = SendRobbery();
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        // The robber is away: the target's own account, asking after the robbery, brings its battle about.
+        _rig.Time.Advance(TimeSpan.FromSeconds(62));
+        Assert.Equal(3, (int)Look(bob, id)["status"]!);
+        bob.Ask(Cmd.Heartbeat);
+
+        var start = bob.Pushes.Single(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        string battleId = (string)start["battleId"]!;
+        Assert.Equal(bobsLord, (int)start["lordId"]!);
+        Guid bobsId = _rig.Server.With("bob", turn => turn.Account.Id);
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                Assert.Equal(FightStage.Waiting, fight.Stage);
+                var own = fight.ShipOfLord(bobsLord)!;
+                Assert.Equal(("red", bobsId, false), (own.Team, own.Owner, own.Autopilot));
+                // The robber left his choice to the server, so his side fights on autopilot.
+                Assert.All(
+                    fight.Ships.Where(ship => ship.Team == "blue" && ship.IsHuman),
+                    ship => Assert.True(ship.Autopilot)
+                );
+            }
+        );
+        Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsLord }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(21));
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                Assert.Equal(FightStage.Awake, fight.Stage);
+                foreach (var ship in fight.Ships.Where(ship => ship.Team == "blue"))
+                    (ship.Hp, ship.Destroyed) = (0, true);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        bob.Ask(Cmd.Heartbeat);
+
+        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var ended = Look(bob, id);
+        Assert.True((bool)ended["result"]!["users"]!["defender"]!["isWin"]!);
+        Assert.Null(
+            _rig.Server.With("bob", turn => Generals.Of(turn).Single(general => general.Id == bobsLord).BattleId)
         );
     }
 
