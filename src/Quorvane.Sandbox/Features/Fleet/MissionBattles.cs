@@ -170,14 +170,23 @@ public sealed class MissionBattles : Feature
         {
             data = new
             {
-                attackers = Rule(turn)["bots"]!
-                    .AsArray()
-                    .Select(_ => new JsonObject { ["playerName"] = attack.Attacker })
-                    .ToList(),
+                attackers = RobbersGenerals(turn, attack)
+                    ?? Rule(turn)["bots"]!
+                        .AsArray()
+                        .Select(_ => new JsonObject { ["playerName"] = attack.Attacker })
+                        .ToList(),
                 defenders = Defenders(turn, attack).Select(general => Generals.Describe(turn, general)).ToList(),
             },
         };
     }
+
+    /// <summary>The generals of another player's own attack who can still fight it; none for a rival's raid.</summary>
+    static List<JsonObject>? RobbersGenerals(Turn turn, IncomingAttack attack) =>
+        attack.FoughtByAttacker
+        && turn.Transaction.TurnOf(attack.Attacker) is { } robber
+        && OwnMission(robber, attack.Id) is { } mission
+            ? Attackers(robber, mission).ConvertAll(general => Generals.Describe(robber, general))
+            : null;
 
     /// <summary>The defender joins the battle with a general of his own, free for it, or leaves the choice to the server.</summary>
     [Handles(Cmd.MissionJoinBattle)]

@@ -80,6 +80,7 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         Assert.Equal(2, (int)Look(bob, id)["status"]!);
         var sides = bob.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!;
         Assert.Contains(sides["defenders"]!.AsArray(), general => (int)general!["lordId"]! == bobsLord);
+        Assert.Equal(mission.Lords, sides["attackers"]!.AsArray().Select(general => (int)general!["lordId"]!));
         Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
         bob.Dispose();
 
