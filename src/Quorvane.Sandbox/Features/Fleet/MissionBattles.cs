@@ -158,7 +158,7 @@ public sealed class MissionBattles : Feature
                 {
                     attackers = Attackers(turn, mission).Select(general => Generals.Describe(turn, general)).ToList(),
                     defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
-                        ? generals.Select(general => Generals.Describe(victim, general)).ToList()
+                        ? generals.Select(general => OthersGeneral(victim, general)).ToList()
                         : Rule(turn)["bots"]!
                             .AsArray()
                             .Select(_ => new JsonObject { ["playerName"] = mission.Target })
@@ -185,8 +185,16 @@ public sealed class MissionBattles : Feature
         attack.FoughtByAttacker
         && turn.Transaction.TurnOf(attack.Attacker) is { } robber
         && OwnMission(robber, attack.Id) is { } mission
-            ? Attackers(robber, mission).ConvertAll(general => Generals.Describe(robber, general))
+            ? Attackers(robber, mission).ConvertAll(general => OthersGeneral(robber, general))
             : null;
+
+    /// <summary>Another player's general, named with his owner so that the client doesn't take him for its own.</summary>
+    static JsonObject OthersGeneral(Turn owner, General general)
+    {
+        var record = Generals.Describe(owner, general);
+        record["playerName"] = owner.Account.Name;
+        return record;
+    }
 
     /// <summary>The defender joins the battle with a general of his own, free for it, or leaves the choice to the server.</summary>
     [Handles(Cmd.MissionJoinBattle)]

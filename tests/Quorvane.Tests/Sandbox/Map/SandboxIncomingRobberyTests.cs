@@ -31,29 +31,33 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
             }
         );
 
+    /// <summary>Sends one general from a base of the player to rob another player's base.</summary>
+    internal static JsonObject Rob(WireClient robber, (string Name, int BaseId) target, int from, int lord) =>
+        robber.Ask(
+            Cmd.MissionCreateRobbery,
+            new
+            {
+                destination = new
+                {
+                    username = target.Name,
+                    baseId = target.BaseId,
+                    playerType = 0,
+                },
+                retreatPercentage = 0,
+                lords = new[] { lord },
+                visible = false,
+                baseId = from,
+                accelerated = false,
+            }
+        );
+
     (WireClient Ada, WireClient Bob, string Id, GeneralMission Mission, int BobsLord) SendRobbery()
     {
         var ada = _rig.Play("ada");
         var bob = _rig.Play("bob");
         var (adaHome, adaLord) = Muster("ada");
         var (bobHome, bobLord) = Muster("bob");
-        var sent = ada.Ask(
-            Cmd.MissionCreateRobbery,
-            new
-            {
-                destination = new
-                {
-                    username = "BOB",
-                    baseId = bobHome,
-                    playerType = 0,
-                },
-                retreatPercentage = 0,
-                lords = new[] { adaLord },
-                visible = false,
-                baseId = adaHome,
-                accelerated = false,
-            }
-        );
+        var sent = Rob(ada, ("BOB", bobHome), adaHome, adaLord);
         Assert.Null((string?)sent["error"]);
         string id = (string)sent["data"]!["id"]!;
         return (ada, bob, id, _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single()), bobLord);
@@ -80,7 +84,10 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         Assert.Equal(2, (int)Look(bob, id)["status"]!);
         var sides = bob.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!;
         Assert.Contains(sides["defenders"]!.AsArray(), general => (int)general!["lordId"]! == bobsLord);
-        Assert.Equal(mission.Lords, sides["attackers"]!.AsArray().Select(general => (int)general!["lordId"]!));
+        Assert.Equal(
+            [(mission.Lords[0], "ADA")],
+            sides["attackers"]!.AsArray().Select(general => ((int)general!["lordId"]!, (string)general["playerName"]!))
+        );
         Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
         bob.Dispose();
 
