@@ -37,7 +37,9 @@ public sealed class GeneralMissions : Feature
             !Diplomacy.AlliesOf(turn).Exists(ally => ally.Account.Id == target.Account.Id),
             "CANT_ATTACK_ALLY"
         );
-        return Send(turn, request, kind, to, target.Account.Name, extra: 0, mission => mission with { });
+        var sent = Send(turn, request, kind, to, target.Account.Name, extra: 0, mission => mission with { });
+        Missions.Warn(target, turn.Account.Name, Of(turn)[^1]);
+        return sent;
     }
 
     /// <summary>Generals go to stand by an ally's base for the chosen time.</summary>
@@ -312,10 +314,23 @@ public sealed class GeneralMissions : Feature
         else if (mission.Type is CaptureEmptyAsteroid or Relocation)
             mission.Status = 1;
         else if (mission.Type is Robbery or Capture or Assistance)
+        {
             mission.Status = 4;
+            CallOff(turn, mission);
+        }
         else
             mission.Status = 5;
         return mission.ReturnsAt;
+    }
+
+    /// <summary>The target of a robbery or capture turned home sees it fly off without a battle.</summary>
+    static void CallOff(Turn turn, GeneralMission mission)
+    {
+        if (MissionBattles.TargetsSide(turn, mission) is ({ } victim, { } attack))
+        {
+            attack.FoughtAt = turn.Now;
+            Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Missions.Incoming);
+        }
     }
 
     public static bool IsFinished(GeneralMission mission) => mission.Status == FinishedStatus(mission.Type);

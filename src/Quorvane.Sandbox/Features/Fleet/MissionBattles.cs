@@ -94,7 +94,17 @@ public sealed class MissionBattles : Feature
     public override void Settle(Turn turn)
     {
         long battleAt(IncomingAttack attack) => attack.ArrivesAt + JoinTime(turn);
-        foreach (var attack in AttacksOn(turn).Where(attack => attack.FoughtAt is null && battleAt(attack) <= turn.Now))
+        // Another player's attack moves on with his account, which nothing else may open in time: the target's does.
+        foreach (
+            var attack in AttacksOn(turn)
+                .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: true } && battleAt(attack) <= turn.Now)
+                .ToList()
+        )
+            turn.Transaction.TurnOf(attack.Attacker);
+        foreach (
+            var attack in AttacksOn(turn)
+                .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: false } && battleAt(attack) <= turn.Now)
+        )
         {
             if (attack.BattleId is null)
                 Begin(turn, attack);
@@ -148,7 +158,7 @@ public sealed class MissionBattles : Feature
                 {
                     attackers = Attackers(turn, mission).Select(general => Generals.Describe(turn, general)).ToList(),
                     defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
-                        ? generals.Select(general => Generals.Describe(victim, general)).ToList()
+                        ? generals.Select(general => OthersGeneral(victim, general)).ToList()
                         : Rule(turn)["bots"]!
                             .AsArray()
                             .Select(_ => new JsonObject { ["playerName"] = mission.Target })
@@ -160,13 +170,30 @@ public sealed class MissionBattles : Feature
         {
             data = new
             {
-                attackers = Rule(turn)["bots"]!
-                    .AsArray()
-                    .Select(_ => new JsonObject { ["playerName"] = attack.Attacker })
-                    .ToList(),
+                attackers = RobbersGenerals(turn, attack)
+                    ?? Rule(turn)["bots"]!
+                        .AsArray()
+                        .Select(_ => new JsonObject { ["playerName"] = attack.Attacker })
+                        .ToList(),
                 defenders = Defenders(turn, attack).Select(general => Generals.Describe(turn, general)).ToList(),
             },
         };
+    }
+
+    /// <summary>The generals of another player's own attack who can still fight it; none for a rival's raid.</summary>
+    static List<JsonObject>? RobbersGenerals(Turn turn, IncomingAttack attack) =>
+        attack.FoughtByAttacker
+        && turn.Transaction.TurnOf(attack.Attacker) is { } robber
+        && OwnMission(robber, attack.Id) is { } mission
+            ? Attackers(robber, mission).ConvertAll(general => OthersGeneral(robber, general))
+            : null;
+
+    /// <summary>Another player's general, named with his owner so that the client doesn't take him for its own.</summary>
+    static JsonObject OthersGeneral(Turn owner, General general)
+    {
+        var record = Generals.Describe(owner, general);
+        record["playerName"] = owner.Account.Name;
+        return record;
     }
 
     /// <summary>The defender joins the battle with a general of his own, free for it, or leaves the choice to the server.</summary>
@@ -352,24 +379,7 @@ public sealed class MissionBattles : Feature
         var attacker = Side(attack.Attacker, !defenderWon, []);
         attacker["robbed"] = new JsonObject { ["countables"] = robbed };
         attack.FoughtAt = turn.Now;
-        EventLog.Announce(
-            turn,
-            EventLog.IncomingRobbery,
-            new
-            {
-                username = attack.Attacker,
-                playerType = Human,
-                baseName = attack.To.Name,
-                sourceBase = attack.From.Name,
-                isWin = defenderWon,
-                microchips = 0,
-                robbed = new JsonObject { ["countables"] = robbed.DeepClone() },
-                assistantUserNames = Array.Empty<string>(),
-                assistantBaseNames = Array.Empty<string>(),
-                starbase = defender["starbase"]!.DeepClone(),
-                battleId = attack.BattleId,
-            }
-        );
+        TellDefender(turn, attack, defenderWon, robbed, defender["starbase"]!);
         attack.Result = Result(
             attack.BattleId,
             attack.ArrivesAt + JoinTime(turn),
@@ -383,6 +393,27 @@ public sealed class MissionBattles : Feature
         );
         Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
+
+    /// <summary>Writes the decided attack into the defender's events and tells him of it.</summary>
+    static void TellDefender(Turn defender, IncomingAttack attack, bool won, JsonObject robbed, JsonNode starbase) =>
+        EventLog.Announce(
+            defender,
+            EventLog.IncomingRobbery,
+            new
+            {
+                username = attack.Attacker,
+                playerType = Human,
+                baseName = attack.To.Name,
+                sourceBase = attack.From.Name,
+                isWin = won,
+                microchips = 0,
+                robbed = new JsonObject { ["countables"] = robbed.DeepClone() },
+                assistantUserNames = Array.Empty<string>(),
+                assistantBaseNames = Array.Empty<string>(),
+                starbase = starbase.DeepClone(),
+                battleId = attack.BattleId,
+            }
+        );
 
     internal static JsonObject Side(string player, bool won, JsonArray lords) =>
         new()
@@ -481,7 +512,9 @@ public sealed class MissionBattles : Feature
 
     /// <summary>
     /// Starts the battle at the target: the chosen general (or the first) leads, the mission's other generals fight
-    /// beside him on autopilot, and the target's idle generals defend, or the kind's bots where it has none.
+    /// beside him on autopilot, and the target's idle generals defend, or the kind's bots where it has none. A target
+    /// who chose one of his generals fights with him himself when he is here; each side that comes by hand is taken
+    /// in and the battle waits for it, and a side that doesn't fights on autopilot.
     /// </summary>
     static void Begin(Turn turn, GeneralMission mission)
     {
@@ -494,21 +527,86 @@ public sealed class MissionBattles : Feature
         }
         bool byHand = mission.AttackerChoice is >= 0;
         var leader = (byHand ? generals.Find(general => general.Id == mission.AttackerChoice) : null) ?? generals[0];
+        var (victim, attack) = TargetsSide(turn, mission);
+        var (_, idle) = DefendersOf(turn, mission.Target);
+        var defender = attack?.DefenderChoice is >= 0
+            ? idle.Find(general => general.Id == attack.DefenderChoice)
+            : null;
         var fight = AttackFight(
             turn,
             leader,
             generals.Where(general => general != leader),
             mission.Target,
             mission.To.Id,
-            []
+            [],
+            defender
         );
-        mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+        if (victim is not null && defender is not null && Linked(victim))
+        {
+            fight.MissionId = mission.Id;
+            if (byHand && Linked(turn))
+                Battles.PushStart(turn, fight, leader);
+            else
+                foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
+                    ship.Autopilot = true;
+            Battles.PushStart(victim, fight, defender);
+            mission.BattleId = fight.Id;
+        }
+        else
+        {
+            mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
+        }
+        if (victim is not null && attack is not null)
+        {
+            attack.BattleId = mission.BattleId;
+            Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
+        }
+    }
+
+    /// <summary>The target of the player's own attack with the attack as he is shown it; none where he isn't.</summary>
+    internal static (Turn? Victim, IncomingAttack? Attack) TargetsSide(Turn turn, GeneralMission mission) =>
+        turn.Transaction.TurnOf(mission.Target) is { } victim
+            ? (victim, AttacksOn(victim).Find(attack => attack.Id == mission.Id && attack.FoughtByAttacker))
+            : (null, null);
+
+    /// <summary>
+    /// Tells the target of the player's own attack how it ended, as a rival's raid tells him: the mission's result
+    /// with his generals who defended, his events, and a push; it waits in his state when he is away.
+    /// </summary>
+    static void TellTarget(
+        Turn turn,
+        GeneralMission mission,
+        (Fight? Fight, JsonObject? Result) battle,
+        bool attackerWon,
+        JsonObject robbed
+    )
+    {
+        var (fight, result) = battle;
+        if (TargetsSide(turn, mission) is not ({ } victim, { } attack))
+            return;
+        var lords = new JsonArray();
+        foreach (var general in Generals.Of(victim))
+            if (fight?.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
+                lords.Add(LordResult(victim, general, ship, result is null ? 0 : ExperienceOf(result, general.Id)));
+        var users = mission.Result!["users"]!.DeepClone().AsObject();
+        users["defender"]!["lords"] = lords;
+        attack.FoughtAt = turn.Now;
+        attack.Result = Result(mission.BattleId, BattleAt(turn, mission), users);
+        TellDefender(
+            victim,
+            attack,
+            !attackerWon,
+            robbed,
+            users["defender"]!["starbase"] ?? StarbaseResult(victim, attack.To.Id)
+        );
+        Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
     }
 
     /// <summary>
     /// The fight of an attack on a target's base: the leader with the player's other generals and the allies' bots on
     /// one side, the target's idle generals on the other, or the kind's bots where it has none, and the base's
-    /// starbase beside them when it stands and is switched on.
+    /// starbase beside them when it stands and is switched on. The one the target chose to fight with himself is his
+    /// to steer; the server plays the others.
     /// </summary>
     internal static Fight AttackFight(
         Turn turn,
@@ -516,7 +614,8 @@ public sealed class MissionBattles : Feature
         IEnumerable<General> companions,
         string target,
         int targetBaseId,
-        IReadOnlyList<(string Name, string Team)> allies
+        IReadOnlyList<(string Name, string Team)> allies,
+        General? steered = null
     )
     {
         var (victim, defenders) = DefendersOf(turn, target);
@@ -529,7 +628,12 @@ public sealed class MissionBattles : Feature
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
-            FightMaking.Defender(victim!, fight, defender);
+        {
+            if (defender == steered)
+                Battles.Seat(victim!, turn, fight, defender, "red");
+            else
+                FightMaking.Defender(victim!, fight, defender);
+        }
         return fight;
     }
 
@@ -581,6 +685,7 @@ public sealed class MissionBattles : Feature
                 ["defenders"] = new JsonArray(),
             }
         );
+        TellTarget(turn, mission, (fight, result), attackerWon, robbed);
     }
 
     /// <summary>

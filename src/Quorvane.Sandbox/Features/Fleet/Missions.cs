@@ -44,6 +44,12 @@ public sealed record IncomingAttack(
     /// <summary>When its battle was decided; it flies home from then on.</summary>
     public long? FoughtAt { get; set; }
     public JsonObject? Result { get; set; }
+
+    /// <summary>
+    /// Whether it is another player's own robbery or capture, whose mission fights the battle: this side shows it,
+    /// takes the defender's choice and is told the result.
+    /// </summary>
+    public bool FoughtByAttacker { get; init; }
 }
 
 /// <summary>
@@ -117,7 +123,7 @@ public sealed class Missions : Feature
     const int TransportType = 11;
     const int RobberyType = 2;
     const int Own = 0;
-    const int Incoming = 1;
+    public const int Incoming = 1;
     const int Human = 0;
     const int OnItsWay = 0;
     const int Returning = 1;
@@ -168,6 +174,27 @@ public sealed class Missions : Feature
         turn.State<MissionState>().IncomingAttacks.Add(attack);
         AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
         return attack;
+    }
+
+    /// <summary>
+    /// Shows another player's robbery or capture to its target as the rivals' raids are shown, under the mission's own
+    /// id, and tells him that it set out; it waits in his state when he is away.
+    /// </summary>
+    public static void Warn(Turn target, string attacker, GeneralMission mission)
+    {
+        var attack = new IncomingAttack(
+            mission.Id,
+            attacker,
+            mission.From,
+            mission.To,
+            mission.LeftAt,
+            mission.ArrivesAt
+        )
+        {
+            FoughtByAttacker = true,
+        };
+        target.State<MissionState>().IncomingAttacks.Add(attack);
+        AnnounceChange(target, attack.To.Id, attack.Id, Incoming);
     }
 
     /// <summary>Tells the player that another player's mission that concerns him is new or has changed.</summary>

@@ -1,0 +1,204 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// A real player robbed by another real player of the same sandbox sees the robbery coming, may choose his defender,
+/// and is told how it ended, when he is away too, as he is of a rival's raid.
+/// </summary>
+public sealed class SandboxIncomingRobberyTests : IDisposable
+{
+    readonly SandboxRig _rig = new(SpareMissionSlots.On);
+
+    public void Dispose() => _rig.Dispose();
+
+    long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    static IEnumerable<JsonNode> Pushed(WireClient client, Cmd code) =>
+        client.Pushes.Where(push => (int)push["cmd"]! == (int)code).Select(push => push["data"]!);
+
+    static JsonNode Look(WireClient client, string id) =>
+        client.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 1 } })["data"]!;
+
+    (int Home, int Lord) Muster(string name) =>
+        _rig.Server.With(
+            name,
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", $"{name} the first").Id);
+            }
+        );
+
+    /// <summary>Sends one general from a base of the player to rob another player's base.</summary>
+    internal static JsonObject Rob(WireClient robber, (string Name, int BaseId) target, int from, int lord) =>
+        robber.Ask(
+            Cmd.MissionCreateRobbery,
+            new
+            {
+                destination = new
+                {
+                    username = target.Name,
+                    baseId = target.BaseId,
+                    playerType = 0,
+                },
+                retreatPercentage = 0,
+                lords = new[] { lord },
+                visible = false,
+                baseId = from,
+                accelerated = false,
+            }
+        );
+
+    (WireClient Ada, WireClient Bob, string Id, GeneralMission Mission, int BobsLord) SendRobbery()
+    {
+        var ada = _rig.Play("ada");
+        var bob = _rig.Play("bob");
+        var (adaHome, adaLord) = Muster("ada");
+        var (bobHome, bobLord) = Muster("bob");
+        var sent = Rob(ada, ("BOB", bobHome), adaHome, adaLord);
+        Assert.Null((string?)sent["error"]);
+        string id = (string)sent["data"]!["id"]!;
+        return (ada, bob, id, _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single()), bobLord);
+    }
+
+    [Fact]
+    public void The_robbed_player_sees_the_robbery_coming_leaves_his_defence_to_the_server_and_finds_its_result_at_his_next_login()
+    {
+        var (_, bob, id, mission, bobsLord) = SendRobbery();
+
+        // Told at once, the robbery is in his list with its attacker and its arrival.
+        var coming = Look(bob, id);
+        Assert.Contains(Pushed(bob, Cmd.MissionNotificationExternalChange), data => (string)data["missionId"]! == id);
+        Assert.Equal(
+            (0, 1, "ADA"),
+            ((int)coming["status"]!, (int)coming["ownership"]!["type"]!, (string)coming["ownership"]!["playerName"]!)
+        );
+        Assert.Equal(mission.ArrivesAt, (long)coming["nextUpdateDate"]!);
+        Assert.Equal("BOB", (string)coming["destination"]!["username"]!);
+        Assert.Contains(bob.Ask(Cmd.MissionGetAll)["missions"]!.AsArray(), record => (string)record!["id"]! == id);
+
+        // Arrived, it waits for his choice, and no battle of his own starts beside the robber's.
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Equal(2, (int)Look(bob, id)["status"]!);
+        var sides = bob.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!;
+        Assert.Contains(sides["defenders"]!.AsArray(), general => (int)general!["lordId"]! == bobsLord);
+        Assert.Equal(
+            [(mission.Lords[0], "ADA")],
+            sides["attackers"]!.AsArray().Select(general => ((int)general!["lordId"]!, (string)general["playerName"]!))
+        );
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
+        bob.Dispose();
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(62));
+        Assert.Empty(_rig.Server.With("bob", turn => Battles.Of(turn)));
+        long minerals = _rig.Server.With("bob", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                foreach (var ship in Battles.Of(turn).Single(fight => fight.MissionId == id).Ships)
+                    if (ship.Team == "red")
+                        (ship.Hp, ship.Destroyed) = (0, true);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+
+        // Away when it was decided, he finds it at his next login: robbed, in his list and his events.
+        var back = _rig.Play("bob");
+        var ended = back.Ask(Cmd.MissionGetAll)["missions"]!.AsArray().Single(record => (string)record!["id"]! == id)!;
+        Assert.Equal(4, (int)ended["status"]!);
+        var defender = ended["result"]!["users"]!["defender"]!;
+        Assert.False((bool)defender["isWin"]!);
+        Assert.Contains(defender["lords"]!.AsArray(), lord => (int)lord!["lord"]!["lordId"]! == bobsLord);
+        long robbed = (long)ended["result"]!["users"]!["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
+        Assert.True(robbed > 0);
+        Assert.True(_rig.Server.With("bob", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id)) < minerals);
+        var told = _rig.Server.With(
+            "bob",
+            turn => turn.State<EventState>().Events.Single(record => (int)record["type"]! == EventLog.IncomingRobbery)
+        );
+        Assert.Equal(
+            ("ADA", false, robbed),
+            ((string)told["username"]!, (bool)told["isWin"]!, (long)told["robbed"]!["countables"]!["MINERALS"]!)
+        );
+    }
+
+    [Fact]
+    public void A_target_who_chose_his_general_and_is_here_is_taken_into_the_robber_s_battle_and_fights_it_himself()
+    {
+        var (_, bob, id, mission, bobsLord) = SendRobbery();
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        // The robber is away: the target's own account, asking after the robbery, brings its battle about.
+        _rig.Time.Advance(TimeSpan.FromSeconds(62));
+        Assert.Equal(3, (int)Look(bob, id)["status"]!);
+        bob.Ask(Cmd.Heartbeat);
+
+        var start = bob.Pushes.Single(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        string battleId = (string)start["battleId"]!;
+        Assert.Equal(bobsLord, (int)start["lordId"]!);
+        Guid bobsId = _rig.Server.With("bob", turn => turn.Account.Id);
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                Assert.Equal(FightStage.Waiting, fight.Stage);
+                var own = fight.ShipOfLord(bobsLord)!;
+                Assert.Equal(("red", bobsId, false), (own.Team, own.Owner, own.Autopilot));
+                // The robber left his choice to the server, so his side fights on autopilot.
+                Assert.All(
+                    fight.Ships.Where(ship => ship.Team == "blue" && ship.IsHuman),
+                    ship => Assert.True(ship.Autopilot)
+                );
+            }
+        );
+        Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsLord }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(21));
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                Assert.Equal(FightStage.Awake, fight.Stage);
+                foreach (var ship in fight.Ships.Where(ship => ship.Team == "blue"))
+                    (ship.Hp, ship.Destroyed) = (0, true);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        bob.Ask(Cmd.Heartbeat);
+
+        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var ended = Look(bob, id);
+        Assert.True((bool)ended["result"]!["users"]!["defender"]!["isWin"]!);
+        Assert.Null(
+            _rig.Server.With("bob", turn => Generals.Of(turn).Single(general => general.Id == bobsLord).BattleId)
+        );
+    }
+
+    [Fact]
+    public void A_robbery_turned_home_flies_off_from_the_target_s_list_without_a_battle()
+    {
+        var (ada, bob, id, mission, _) = SendRobbery();
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((mission.ArrivesAt - mission.LeftAt) / 2));
+        Assert.Null(ada.ErrorOf(Cmd.MissionCancel, new { missionId = id }));
+        Assert.Equal(4, (int)Look(bob, id)["status"]!);
+        Assert.Equal(
+            2,
+            Pushed(bob, Cmd.MissionNotificationExternalChange).Count(data => (string)data["missionId"]! == id)
+        );
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - mission.LeftAt + 1000));
+        Assert.Equal(5, (int)Look(bob, id)["status"]!);
+        Assert.Null(Look(bob, id)["result"]);
+        Assert.Empty(
+            _rig.Server.With(
+                "bob",
+                turn =>
+                    turn.State<EventState>().Events.Where(record => (int)record["type"]! == EventLog.IncomingRobbery)
+            )
+        );
+    }
+}
