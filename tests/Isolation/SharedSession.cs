@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Threading;
 using Xunit.Sdk;
 
 namespace Quorvane.Tests;

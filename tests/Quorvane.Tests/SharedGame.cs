@@ -1,3 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.UI;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>

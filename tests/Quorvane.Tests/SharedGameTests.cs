@@ -1,3 +1,5 @@
+using Quorvane.Client.UI;
+using Quorvane.Dev;
 using Xunit.Sdk;
 
 namespace Quorvane.Tests;

@@ -1,3 +1,5 @@
+using Quorvane.Desktop;
+
 namespace Quorvane.Tests;
 
 public class DrawListTests

@@ -14,6 +14,9 @@ public interface IClientInterface
     /// <summary>Whether an alert with a button is open.</summary>
     bool AlertWithButtonShown { get; }
 
+    /// <summary>How many windows are open, one over another.</summary>
+    int OpenedPopupsCount { get; }
+
     SceneObject? showPopUp(string name);
 
     void closePopup();

@@ -179,7 +179,7 @@ public static class SettingsController
 
     static void ProposeWhenFree()
     {
-        if (WatchdogStandsBy || PopUpController.Instance.CountOpenedPopUps > 0 || WidgetEvents.IsAnyPointerDown)
+        if (WatchdogStandsBy || ClientInterface.Current.OpenedPopupsCount > 0 || WidgetEvents.IsAnyPointerDown)
             return;
         QualityConfirmationPopup.Show(higher: _pendingProposal > 0);
         _pendingProposal = 0;

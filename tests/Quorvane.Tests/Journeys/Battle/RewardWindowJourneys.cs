@@ -1,3 +1,8 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+using Quorvane.Dev;
+
 namespace Quorvane.Tests;
 
 /// <summary>The battle's reward window as its experience counts up and the gained amount springs at the end.</summary>

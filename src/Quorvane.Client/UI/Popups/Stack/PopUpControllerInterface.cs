@@ -10,6 +10,8 @@ public sealed class PopUpControllerInterface : IClientInterface
 
     public bool AlertWithButtonShown => AlertWithButton.Shown;
 
+    public int OpenedPopupsCount => PopUpController.Instance.CountOpenedPopUps;
+
     public string UIPath => PopUpController.UIPath;
 
     public string UIPathAlt => PopUpController.UIPathAlt;
