@@ -38,8 +38,8 @@ static class BaseHud
                         Dock(Pivot.Bottom, SceneSwitch.Make()),
                         Dock(Pivot.BottomRight, HudMenus.Actions(buttons, panel)),
                         Dock(Pivot.BottomRight, OortHud.Actions(buttons)),
-                        Dock(Pivot.Bottom, AdvisorPanel.Holder(), offset: AdvisorPanel.Offset),
-                        Dock(Pivot.Bottom, AdvisorPanel.Maximize(), offset: AdvisorPanel.Offset)
+                        Dock(Pivot.Bottom, AdvisorPanel.Holder()),
+                        Dock(Pivot.Bottom, AdvisorPanel.Maximize())
                     )
                 )
             )

@@ -16,9 +16,6 @@ static class AdvisorPanel
     /// <summary>Clear of the scene buttons and of the captains' cards.</summary>
     const float AboveSceneSwitch = 370;
 
-    /// <summary>Left of the centre, so that the unfolded More menu at the right edge leaves the notice's buttons free.</summary>
-    public static readonly Vector2 Offset = new(-60, 0);
-
     public static Node Holder() =>
         View<AdvisorNotificationView>(view => Stack(view._itemTemplate = Item()).Size(Width, Height))
             .Pad(0, 0, 0, AboveSceneSwitch + ItemDrop);

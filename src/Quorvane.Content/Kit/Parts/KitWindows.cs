@@ -80,13 +80,8 @@ public static class KitWindows
             .With<Stretch>(stretch => stretch.Extra = new Vector2(4));
 
     /// <summary>Keeps a node at a side or corner of the screen, wherever it stands in the tree.</summary>
-    public static Node Dock(Pivot side, Node content, float margin = 12, Vector2 offset = default) =>
-        Stack(content)
-            .Named($"{side}")
-            .Pad(margin)
-            .Origin(side)
-            .At(side)
-            .With<Anchor>(anchor => (anchor.Side, anchor.Offset) = (side, offset));
+    public static Node Dock(Pivot side, Node content, float margin = 12) =>
+        Stack(content).Named($"{side}").Pad(margin).Origin(side).At(side).With<Anchor>(anchor => anchor.Side = side);
 
     /// <summary>Children over one another on the whole screen: docked parts, or centred ones.</summary>
     public static Node Hud(params IEnumerable<Node?> children) =>
