@@ -350,8 +350,11 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Contains(fight.Ships, ship => ship.IsBoss);
     }
 
-    [Fact]
-    public void AQuestCallsUpItsBattleOnceWhichFightsByThePresetAndFulfilsTheQuestWhenWon()
+    /// <summary>A newly hired captain flies his type's premium ship, which reaches the convoy's marker as a plain one does.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(101)]
+    public void AQuestCallsUpItsBattleOnceWhichFightsByThePresetAndFulfilsTheQuestWhenWon(int? shipType)
     {
         var ada = _rig.Play("ada", developed: true);
         _rig.Play("bob", developed: true);
@@ -386,6 +389,7 @@ public sealed class SandboxArenaTests : IDisposable
             {
                 var own = Battles.Of(turn).Single(fight => fight.QuestId == convoy).ShipOfLord(lordId)!;
                 (own.X, own.Y, own.InvulnerableUntil) = (2700, 450, long.MaxValue);
+                own.ShipType = shipType ?? own.ShipType;
             }
         );
         _rig.Time.Advance(TimeSpan.FromSeconds(5));
