@@ -16,10 +16,13 @@ public sealed class ShotAttribute(string name) : Attribute
 
     /// <summary>Gives the shot a game of its own, because it leaves things changed.</summary>
     public bool Alone { get; set; }
+
+    /// <summary>Starts the shot's group before the others, as it takes far longer than they do.</summary>
+    public bool Long { get; set; }
 }
 
 /// <summary>A scene or window to picture and check, and the group whose game it shares.</summary>
-sealed record Shot(string Name, string Group, bool FromLaunch, Action<Game> Open)
+sealed record Shot(string Name, string Group, bool FromLaunch, bool Long, Action<Game> Open)
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -33,6 +36,7 @@ sealed record Shot(string Name, string Group, bool FromLaunch, Action<Game> Open
             mark.Name,
             mark.FromLaunch || mark.Alone ? mark.Name : type.Name,
             mark.FromLaunch,
+            mark.Long,
             method.CreateDelegate<Action<Game>>()
         );
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading;
 using Quorvane.Client.UI;
@@ -19,13 +20,19 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
             : Pictures is null ? Enum.GetValues<InterfaceLayout>()
             : [InterfaceLayout.Mobile];
         var shots = Shot.Matching(Filter).ToList();
+        // The long groups start first, then those of most shots, and each run is taken only when a processor is
+        // free, so that the tour doesn't end waiting on one long group.
         var runs =
-            from name in shots.Select(shot => shot.Group).Distinct()
+            from name in shots
+                .GroupBy(shot => shot.Group)
+                .OrderByDescending(named => named.Any(shot => shot.Long))
+                .ThenByDescending(named => named.Count())
+                .Select(named => named.Key)
             from layout in layouts
             select (name, layout);
         var failed = 0;
         Parallel.ForEach(
-            runs,
+            Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions
             {
                 MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / (Pictures is null ? 1 : 2)),

@@ -11,6 +11,7 @@ namespace Quorvane.Tests;
 /// </summary>
 // Some of its figures are other players' heartbeats under a flood, so the class runs alone with the timed sandbox tests.
 [Collection(nameof(SandboxLockTests))]
+[Trait(SandboxLockTests.Line, SandboxLockTests.Timed)]
 public sealed class SandboxAbuseTests : IDisposable
 {
     readonly SandboxRig _rig = new();

@@ -9,6 +9,7 @@ namespace Quorvane.Tests;
 /// <summary>What a hostile client on loopback can't do to the sandbox, each with the figure it keeps.</summary>
 // Some of its figures are other players' heartbeats under a flood, so the class runs alone with the timed sandbox tests.
 [Collection(nameof(SandboxLockTests))]
+[Trait(SandboxLockTests.Line, SandboxLockTests.Timed)]
 public sealed class SandboxLimitsTests : IDisposable
 {
     readonly SandboxRig _rig = new();

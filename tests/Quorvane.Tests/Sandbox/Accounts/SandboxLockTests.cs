@@ -8,12 +8,18 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// How long one player's costly command keeps the others waiting for the world's lock. The figures are times, so
-/// these run alone, after the tests that run side by side.
+/// these run alone: a plain run of the tests keeps them for after the tests that run side by side, and <c>./test</c>
+/// runs the classes of this line by their trait before the others, while only the machine code copy is compiled.
 /// </summary>
 [Collection(nameof(SandboxLockTests))]
+[Trait(SandboxLockTests.Line, SandboxLockTests.Timed)]
 [CollectionDefinition(nameof(SandboxLockTests), DisableParallelization = true)]
 public sealed class SandboxLockTests
 {
+    /// <summary>The trait of the classes that time things and so run in this line: <c>Line=Timed</c>.</summary>
+    public const string Line = "Line";
+    public const string Timed = "Timed";
+
     // About 60 to 170 ms on a loaded machine; the bound leaves room for the load of the suite's content check beside it.
     const double Bound = 250;
 

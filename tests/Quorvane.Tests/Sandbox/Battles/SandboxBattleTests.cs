@@ -8,6 +8,7 @@ namespace Quorvane.Tests;
 // Its fights are won or lost by shots aimed in step with the sandbox's clock, which a crowded machine has been seen to
 // put out of step, so the class runs alone with the timed sandbox tests.
 [Collection(nameof(SandboxLockTests))]
+[Trait(SandboxLockTests.Line, SandboxLockTests.Timed)]
 public sealed class SandboxBattleTests : IDisposable
 {
     readonly SandboxRig _rig = new();

@@ -6,6 +6,7 @@ namespace Quorvane.Tests;
 /// <summary>What happens to an account while nobody plays it.</summary>
 // A week away's login is timed, so the class runs with the other timed sandbox tests, alone.
 [Collection(nameof(SandboxLockTests))]
+[Trait(SandboxLockTests.Line, SandboxLockTests.Timed)]
 public class PassingTimeTests
 {
     [Fact]

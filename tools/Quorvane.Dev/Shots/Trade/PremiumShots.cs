@@ -104,7 +104,7 @@ static class PremiumShots
     }
 
     /// <summary>The mining boost of the developed account runs out within the day, so the HUD warns.</summary>
-    [Shot("premium-alarm", Alone = true)]
+    [Shot("premium-alarm", Alone = true, Long = true)]
     static void Alarm(Game game)
     {
         game.Advance(TimeSpan.FromDays(6) + TimeSpan.FromHours(1));
