@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Core;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 
@@ -6,7 +7,8 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// The one logged-in game that the looking cases of a class take turns in: after each case that passed, its windows
-/// are closed and what it made is taken away; a game that isn't back in the player's own base with nothing open
+/// are closed, a case that left for the map, the hangar or the arena is brought back to the base as the base's
+/// button would, and what it made is taken away; a game that isn't back in the player's own base with nothing open
 /// can't be trusted, and the cases that follow get a new one.
 /// </summary>
 public sealed class SharedGame : ISharedState
@@ -16,6 +18,7 @@ public sealed class SharedGame : ISharedState
     Game? _game;
     GameOptions? _options;
     HashSet<SceneObject> _roots = [];
+    bool _switched;
 
     SharedGame() { }
 
@@ -28,6 +31,7 @@ public sealed class SharedGame : ISharedState
         {
             _game = Game.StartLoggedIn(player, options);
             (_options, _roots) = (options, [.. Stage.Roots]);
+            Stage.SceneLoaded += scene => _switched |= scene == Stage.Current;
         }
         else if (_game.Player != player || !Equals(_options, options))
             throw new InvalidOperationException(
@@ -46,6 +50,14 @@ public sealed class SharedGame : ISharedState
             PopUpController.Instance.closeAllPopups();
             // Windows are kept for their next opening; each case opens them afresh, as in a game of its own.
             PopUpController.Instance.ResetScene();
+            if (Stage.Current is not (Scene.Base or Scene.Login) && !Scene.IsSceneChanging)
+            {
+                Scene.LoadScene(Scene.Base);
+                game.WaitForBase();
+            }
+            // A scene that was loaded again made the base's objects anew: those are the base's from now on.
+            if (_switched)
+                (_roots, _switched) = ([.. Stage.Roots], false);
             foreach (var made in Stage.Roots.Where(root => !_roots.Contains(root)).ToList())
                 made.DestroyNow();
             game.Settle();

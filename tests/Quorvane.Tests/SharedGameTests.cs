@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Xunit.Sdk;
@@ -8,9 +9,11 @@ namespace Quorvane.Tests;
 public sealed class SharedGameTests
 {
     [Fact]
-    public async Task Each_case_finds_the_base_as_the_login_left_it_and_one_that_fails_or_dies_leaves_the_next_a_new_game()
+    public async Task Each_case_finds_the_base_as_the_login_left_it_also_after_the_map_and_one_that_fails_or_dies_leaves_the_next_a_new_game()
     {
         var first = await Run(nameof(SharedGameRig.LeavesAWindowAndAnObject));
+        Assert.Equal(first, await Run(nameof(SharedGameRig.FindsNothingLeft)));
+        Assert.Equal(first, await Run(nameof(SharedGameRig.LeavesForTheMap)));
         Assert.Equal(first, await Run(nameof(SharedGameRig.FindsNothingLeft)));
 
         var failure = await Assert.ThrowsAsync<XunitException>(() => Run(nameof(SharedGameRig.Fails)));
@@ -45,6 +48,15 @@ static class SharedGameRig
         Assert.Equal(0, PopUpController.Instance.CountOpenedPopUps);
         Assert.Null(Stage.Find("Left behind"));
         Assert.True(Entrance.IsInBase);
+        Assert.NotNull(Stage.Find<BaseNavigationPanel>());
+    }
+
+    public static void LeavesForTheMap()
+    {
+        var game = Started();
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(() => Stage.Current == Scene.OortCloud && !Scene.IsSceneChanging, "the map", 60);
+        _ = new SceneObject("Left behind");
     }
 
     public static void Fails()

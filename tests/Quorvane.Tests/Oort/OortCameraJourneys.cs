@@ -12,10 +12,10 @@ namespace Quorvane.Tests;
 /// <summary>The map's camera between its states, as the map asks for them, against the sandbox's clock.</summary>
 public class OortCameraJourneys
 {
-    [IsolatedFact]
+    [SharedGameFact]
     public void The_map_opens_without_a_glide_and_leaves_an_inspection_for_the_whole_cloud_a_second_later()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
         game.WaitUntil(
             () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
@@ -98,10 +98,10 @@ public class OortCameraJourneys
         Assert.Equal(AppGlobalVariables.ShownTime.ToString("T", CultureInfo.InvariantCulture), panel._clockLable.Text);
     }
 
-    [IsolatedFact]
+    [SharedGameFact]
     public void The_courses_of_the_asteroid_stay_thin_on_screen_when_the_camera_inspects_it()
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var game = SharedGame.LoggedIn(Accounts.Developed);
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
         game.WaitUntil(
             () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
