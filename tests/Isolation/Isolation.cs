@@ -62,7 +62,7 @@ public static class Isolation
     /// <summary>Runs what the arguments name; cases that take turns in one process leave each other the state.</summary>
     internal static async Task<int> RunHere(string[] arguments, ISharedState? state = null)
     {
-        // Looked up by its full name first: listing every type would load the assemblies that any of them uses.
+        // Looked up by its full name first, which loads that type alone rather than every type of the assembly.
         var assembly = typeof(Isolation).Assembly;
         var type =
             assembly.GetType(arguments[0])
