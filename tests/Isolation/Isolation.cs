@@ -146,7 +146,7 @@ public static class Isolation
 
     /// <summary>
     /// The file of the key that signs the master configuration of every sandbox of a run, in this process and its
-    /// children: a new RSA key takes a sandbox longer to make than the rest of its start.
+    /// children: making a new RSA key is a large part of a sandbox's start.
     /// </summary>
     internal static string SandboxKey =>
         Environment.GetEnvironmentVariable(SandboxKeyVariable) is { Length: > 0 } given ? given : MadeKey.Value;
@@ -155,7 +155,11 @@ public static class Isolation
     static readonly Lazy<string> MadeKey = new(() =>
     {
         var folder = Directory.CreateTempSubdirectory("quorvane-key-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        };
         var path = Path.Combine(folder, "signing.pem");
         using var key = System.Security.Cryptography.RSA.Create(2048);
         File.WriteAllText(path, key.ExportPkcs8PrivateKeyPem());

@@ -1,8 +1,8 @@
 namespace Quorvane.Dev;
 
 /// <summary>
-/// The key that signs a driven sandbox's master configuration, made once for many games: a new one is most of what a
-/// sandbox's first start costs. A run of tests names its file in <c>QUORVANE_SANDBOX_KEY</c>; without it, each sandbox
+/// The key that signs a driven sandbox's master configuration, made once for many games: making a new one is a large part
+/// of a sandbox's first start. A run of tests names its file in <c>QUORVANE_SANDBOX_KEY</c>; without it, each sandbox
 /// makes its own, as a player's does.
 /// </summary>
 public static class SharedSigningKey
