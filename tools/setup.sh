@@ -68,6 +68,8 @@ precompile() {
 # too, as a file removed from it or renamed makes it newer.
 changed_since() {
   local inputs=("$root/src" "$root/$2" "$root/tools/setup.sh")
+  # The tests play through the driver that the tools hold.
+  [[ $2 != tests/* ]] || inputs+=("$root/tools")
   local file
   for file in "$root"/*.props "$root"/*.json "$root"/nuget.config "$root"/*.slnx; do
     [ -e "$file" ] && inputs+=("$file")

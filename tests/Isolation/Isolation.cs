@@ -62,9 +62,11 @@ public static class Isolation
     /// <summary>Runs what the arguments name; cases that take turns in one process leave each other the state.</summary>
     internal static async Task<int> RunHere(string[] arguments, ISharedState? state = null)
     {
-        var type = typeof(Isolation)
-            .Assembly.GetTypes()
-            .First(type => type.FullName == arguments[0] || type.Name == arguments[0]);
+        // Looked up by its full name first, which loads that type alone rather than every type of the assembly.
+        var assembly = typeof(Isolation).Assembly;
+        var type =
+            assembly.GetType(arguments[0])
+            ?? assembly.GetTypes().First(type => type.FullName == arguments[0] || type.Name == arguments[0]);
         if (arguments is [_, Shared])
             return await SharedServer.Serve(type, state);
 
@@ -124,16 +126,45 @@ public static class Isolation
         return File.Exists(copy) && File.GetLastWriteTimeUtc(copy) >= File.GetLastWriteTimeUtc(built) ? copy : null;
     }
 
-    internal static Process StartChild(params string[] arguments) =>
-        Process.Start(
-            new ProcessStartInfo(
-                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-                [Host, .. arguments]
-            )
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+    internal static Process StartChild(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [Host, .. arguments]
+        )
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[SandboxKeyVariable] = SandboxKey;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Where the driver of a child's game looks for the key; the tools' driver reads the same variable.</summary>
+    const string SandboxKeyVariable = "QUORVANE_SANDBOX_KEY";
+
+    /// <summary>
+    /// The file of the key that signs the master configuration of every sandbox of a run, in this process and its
+    /// children: making a new RSA key is a large part of a sandbox's start.
+    /// </summary>
+    internal static string SandboxKey =>
+        Environment.GetEnvironmentVariable(SandboxKeyVariable) is { Length: > 0 } given ? given : MadeKey.Value;
+
+    /// <summary>Made once in a run, in a folder that only this user may open, and gone with the run.</summary>
+    static readonly Lazy<string> MadeKey = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvane-key-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        };
+        var path = Path.Combine(folder, "signing.pem");
+        using var key = System.Security.Cryptography.RSA.Create(2048);
+        File.WriteAllText(path, key.ExportPkcs8PrivateKeyPem());
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return path;
+    });
 }

@@ -8,5 +8,9 @@ static class Program
 {
     public const string AssemblyName = "Quorvane.Tests";
 
-    static Task<int> Main(string[] arguments) => Isolation.RunHere(arguments, SharedGame.Instance);
+    static Task<int> Main(string[] arguments)
+    {
+        Dev.StartTimes.Mark("main");
+        return Isolation.RunHere(arguments, SharedGame.Instance);
+    }
 }

@@ -17,6 +17,7 @@ public sealed class LinkRig : IDisposable
     {
         DebugLog.Written += line => Log.Add(line.ToString());
         Runtime.Start(new HeadlessHost(), _time, Path.Combine(_folder.Path, "client"));
+        Dev.SharedSigningKey.Lend(Isolation.SandboxKey, Path.Combine(_folder.Path, "server"));
         var options = new SandboxOptions(Path.Combine(_folder.Path, "server"))
         {
             Time = _time,

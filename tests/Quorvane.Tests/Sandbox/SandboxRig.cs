@@ -13,6 +13,7 @@ public sealed class SandboxRig : IDisposable
 
     public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null)
     {
+        Dev.SharedSigningKey.Lend(Isolation.SandboxKey, _folder.Path);
         var options = new SandboxOptions(_folder.Path) { Time = Time, Log = Log.Enqueue };
         _options = adjust?.Invoke(options) ?? options;
         Server = Start();

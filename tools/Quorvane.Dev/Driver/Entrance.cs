@@ -47,6 +47,7 @@ public static class Entrance
         public void WaitForBase()
         {
             game.WaitUntil(() => IsInBase, "the base", seconds: 60);
+            StartTimes.Mark("base shown");
             game.Advance(seconds: 4);
         }
 

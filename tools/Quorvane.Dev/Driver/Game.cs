@@ -29,21 +29,26 @@ public sealed class Game : IDisposable
     readonly ConcurrentQueue<DebugLogLine> _newErrors = [];
     readonly List<string> _expected = [];
     readonly Stopwatch _waited = new();
+    readonly Task<SandboxServer> _server;
     string? _awaited;
 
     Game(GameOptions options)
     {
+        StartTimes.Mark("game");
         _options = options;
         Folder = options.Folder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
         Time = new SteppedTime(options.StartTime ?? DateTimeOffset.UtcNow);
         DebugLog.Written += Record;
-        var sandbox = new SandboxOptions(Path.Combine(Folder, "sandbox"))
+        var sandboxFolder = Path.Combine(Folder, "sandbox");
+        SharedSigningKey.Lend(SharedSigningKey.Given, sandboxFolder);
+        var sandbox = new SandboxOptions(sandboxFolder)
         {
             Time = Time,
             Log = text => DebugLog.Warning("Sandbox: " + text),
             ExtraFeatures = [new NoDailyBonus()],
         };
-        Server = SandboxServer.StartAsync(options.Sandbox(sandbox)).GetAwaiter().GetResult();
+        // The sandbox starts while the client does, and the client waits for it only when its first scene asks.
+        _server = SandboxServer.StartAsync(options.Sandbox(sandbox));
         SettingsController._dontShowChangeFPS = !options.WatchesFrameRate;
         if (!options.ShowsNews)
             MailController.OnMailLoaded += ReadAllNews;
@@ -51,7 +56,7 @@ public sealed class Game : IDisposable
             options.Host ?? new HeadlessHost(),
             Time,
             Folder,
-            options.Access(ServerAccess.To(Server)),
+            () => options.Access(ServerAccess.To(Server)),
             options.Layout,
             options.Secrets
                 ?? (
@@ -60,11 +65,14 @@ public sealed class Game : IDisposable
                         : SecretBlob.InFile(Path.Combine(Folder, "secrets.json"), isSystemStore: true)
                 )
         );
+        StartTimes.Mark("launched");
     }
 
     public string Folder { get; }
     public SteppedTime Time { get; }
-    public SandboxServer Server { get; }
+
+    /// <summary>The sandbox, once it has started; a start that failed throws here.</summary>
+    public SandboxServer Server => _server.GetAwaiter().GetResult();
     public IReadOnlyCollection<DebugLogLine> Log => _log;
 
     /// <summary>Whoever logged in last.</summary>
@@ -78,6 +86,7 @@ public sealed class Game : IDisposable
     {
         var game = Launch(options);
         game.WaitForLoginForm();
+        StartTimes.Mark("login form");
         return game;
     }
 
@@ -86,7 +95,9 @@ public sealed class Game : IDisposable
     {
         var game = Start(options);
         game.Create(player);
+        StartTimes.Mark("created");
         game.LogIn(player);
+        StartTimes.Mark("in base");
         return game;
     }
 
@@ -167,11 +178,16 @@ public sealed class Game : IDisposable
 
     public void Dispose()
     {
+        StartTimes.Mark("test done");
         Runtime.Shutdown();
-        Server.DisposeAsync().AsTask().Wait();
+        // A sandbox that failed to start has closed itself.
+        Task.WhenAny(_server).Wait();
+        if (_server.IsCompletedSuccessfully)
+            Server.DisposeAsync().AsTask().Wait();
         DebugLog.Written -= Record;
         if (_options.Folder is null)
             Directory.Delete(Folder, recursive: true);
+        StartTimes.Mark("disposed");
     }
 
     /// <summary>One frame. While the network is busy the clock runs no faster than real time, or every answer would be late.</summary>
@@ -189,6 +205,8 @@ public sealed class Game : IDisposable
 
     void RunFrame(TimeSpan length)
     {
+        if (_server.IsFaulted)
+            _ = Server;
         Time.Advance(length);
         Runtime.RunFrame(draw: false);
         if (_options.FailsOnErrors && !_newErrors.IsEmpty && TakeErrors() is [var first, ..])
