@@ -28,6 +28,9 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Accounts kept in a form that the database doesn't hold yet.</summary>
     readonly HashSet<Guid> _unwritten = [];
 
+    /// <summary>What waits for the accounts kept unwritten to be written, in the order it was kept.</summary>
+    readonly List<Action> _whenWritten = [];
+
     public AccountStore(string dataFolder, Action<string> log, SaveFormat format)
     {
         _log = log;
@@ -101,6 +104,7 @@ internal sealed class AccountStore : IDisposable
         }
         _unwritten.Clear();
         KeepAll(changed);
+        RunWhenWritten();
     }
 
     /// <summary>
@@ -116,6 +120,37 @@ internal sealed class AccountStore : IDisposable
 
     /// <summary>Whether some account is kept in a form that the database doesn't hold yet.</summary>
     public bool HasUnwritten => _unwritten.Count > 0;
+
+    /// <summary>
+    /// Runs the action once what is kept unwritten is written, or at once when nothing is: for what tells of a kept
+    /// change outside the world, such as pushes and replay files, which a killed process must not leave telling of a
+    /// change that it then loses.
+    /// </summary>
+    public void WhenWritten(Action action)
+    {
+        if (_unwritten.Count == 0)
+            action();
+        else
+            _whenWritten.Add(action);
+    }
+
+    void RunWhenWritten()
+    {
+        var due = _whenWritten.ToList();
+        _whenWritten.Clear();
+        foreach (var action in due)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The accounts are written: what only tells of them must not undo that.
+                _log($"What tells of a written change failed: {error.Message}");
+            }
+        }
+    }
 
     List<(Account Account, string Json)> Changed(IEnumerable<Account> accounts) =>
         accounts
@@ -174,6 +209,7 @@ internal sealed class AccountStore : IDisposable
         }
         _unwritten.Clear();
         KeepAll(written);
+        RunWhenWritten();
         foreach (var id in removed)
         {
             if (!_saved.Remove(id, out var before))

@@ -4,12 +4,13 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// How the store keeps the accounts that a long catch-up passed in memory: seen by every later copy, written only with
-/// the next save and then with it, so that a sandbox killed before finds the accounts as they were last written.
+/// the next save and then with it, so that a sandbox killed before finds the accounts as they were last written; and
+/// what tells of them, their pushes and replay files, waits for that save.
 /// </summary>
 public sealed class AccountStoreTests
 {
     [Fact]
-    public void Accounts_kept_unwritten_are_lost_whole_by_a_kill_and_written_with_the_next_save()
+    public void Accounts_kept_unwritten_are_lost_whole_by_a_kill_and_written_and_told_with_the_next_save()
     {
         string folder = Directory.CreateTempSubdirectory("quorvane-store-").FullName;
         var format = new SaveFormat([]);
@@ -23,6 +24,7 @@ public sealed class AccountStoreTests
                 Version = SaveFormat.CurrentVersion,
             };
         var (ada, bob) = (Made("ADA"), Made("BOB"));
+        var told = new List<string>();
         try
         {
             using (var store = Open())
@@ -34,9 +36,11 @@ public sealed class AccountStoreTests
                 var passed = store.CopyOf(ada.Id);
                 passed.CaughtUpTo = 500;
                 store.KeepUnwritten([passed]);
+                store.WhenWritten(() => told.Add("lost"));
                 Assert.Equal(500, store.CopyOf(ada.Id).CaughtUpTo);
                 Assert.True(store.HasUnwritten);
             }
+            Assert.Empty(told);
 
             using (var store = Open())
             {
@@ -44,10 +48,16 @@ public sealed class AccountStoreTests
                 var passed = store.CopyOf(ada.Id);
                 passed.CaughtUpTo = 700;
                 store.KeepUnwritten([passed]);
+                store.WhenWritten(() => told.Add("written"));
+                Assert.Empty(told);
                 var changed = store.CopyOf(bob.Id);
                 changed.CaughtUpTo = 900;
                 store.SaveIfChanged([changed]);
                 Assert.False(store.HasUnwritten);
+                Assert.Equal(["written"], told);
+                // With nothing waiting to be written, nothing waits to be told.
+                store.WhenWritten(() => told.Add("at once"));
+                Assert.Equal(["written", "at once"], told);
             }
 
             using (var store = Open())
