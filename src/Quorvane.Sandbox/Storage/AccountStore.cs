@@ -18,6 +18,7 @@ internal sealed class AccountStore : IDisposable
     const string ImportedMark = "files-imported";
 
     readonly SqliteConnection _database;
+    readonly DiskSync _sync;
     readonly Action<string> _log;
     readonly SaveFormat _format;
     readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
@@ -44,7 +45,8 @@ internal sealed class AccountStore : IDisposable
         Execute(
             """
             PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = FULL;
+            PRAGMA synchronous = NORMAL;
+            PRAGMA wal_autocheckpoint = 0;
             CREATE TABLE IF NOT EXISTS accounts (
                 id TEXT PRIMARY KEY, json TEXT NOT NULL, login TEXT, name TEXT NOT NULL, device TEXT);
             CREATE INDEX IF NOT EXISTS accounts_by_login ON accounts (login COLLATE NOCASE);
@@ -53,6 +55,8 @@ internal sealed class AccountStore : IDisposable
             CREATE TABLE IF NOT EXISTS marks (name TEXT PRIMARY KEY);
             """
         );
+        // A commit waits for no disk under the world's lock: the sync follows on a connection of its own.
+        _sync = new DiskSync(path, log);
         try
         {
             ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
@@ -60,6 +64,7 @@ internal sealed class AccountStore : IDisposable
         }
         catch
         {
+            _sync.Dispose();
             _database.Dispose();
             throw;
         }
@@ -102,6 +107,7 @@ internal sealed class AccountStore : IDisposable
                 Write(transaction, account, json);
             transaction.Commit();
         }
+        _sync.Written();
         _unwritten.Clear();
         KeepAll(changed);
         RunWhenWritten();
@@ -207,6 +213,7 @@ internal sealed class AccountStore : IDisposable
             }
             transaction.Commit();
         }
+        _sync.Written();
         _unwritten.Clear();
         KeepAll(written);
         RunWhenWritten();
@@ -227,7 +234,11 @@ internal sealed class AccountStore : IDisposable
         return JsonSerializer.Serialize(account, Json.Saves);
     }
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose()
+    {
+        _sync.Dispose();
+        _database.Dispose();
+    }
 
     static Account Parse(string json) =>
         JsonSerializer.Deserialize<Account>(json, Json.Saves) is { Name: not null, Sections: not null } account
@@ -284,6 +295,7 @@ internal sealed class AccountStore : IDisposable
         mark.Parameters.AddWithValue("$name", ImportedMark);
         mark.ExecuteNonQuery();
         transaction.Commit();
+        _sync.Written();
     }
 
     void LoadAll()
