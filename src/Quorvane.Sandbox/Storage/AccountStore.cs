@@ -83,7 +83,7 @@ internal sealed class AccountStore : IDisposable
 
     public Account? ByDevice(string deviceHash) => Saved(_byDevice, deviceHash);
 
-    public Account CopyOf(Guid id) => Parse(_saved[id].Json);
+    public Account CopyOf(Guid id) => _saved[id].Account.Copy();
 
     /// <summary>The account as it was last saved, or null; for reading only.</summary>
     public Account? ById(Guid id) => _saved.TryGetValue(id, out var entry) ? entry.Account : null;
@@ -166,9 +166,10 @@ internal sealed class AccountStore : IDisposable
 
     void KeepAll(List<(Account Account, string Json)> changed)
     {
-        foreach (var (_, json) in changed)
+        foreach (var (account, json) in changed)
         {
-            var saved = Parse(json);
+            // Packed as it was saved: a copy is the saved form, without reading its text again.
+            var saved = account.Copy();
             Keep(saved, json);
             WasSaved?.Invoke(saved);
         }

@@ -68,4 +68,40 @@ public sealed class AccountStoreTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// A command's copy of an account is made from the saved one without reading its text again; it must pack to that
+    /// very text, states opened or not, or every command would save its accounts anew.
+    /// </summary>
+    [Fact]
+    public void A_copy_of_a_saved_account_packs_to_its_saved_form_with_its_states_opened()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("ada", developed: true).Dispose();
+        rig.Time.Advance(TimeSpan.FromHours(7));
+        rig.Play("ada").Dispose();
+        var store = rig.Server.World.Accounts;
+
+        foreach (var (saved, json) in store.Snapshot())
+        {
+            Assert.Equal(json, AccountStore.Pack(store.CopyOf(saved.Id)));
+            var opened = store.CopyOf(saved.Id);
+            if (saved.Sections.ContainsKey(nameof(MissionState)))
+            {
+                _ = opened.State<EstateState>();
+                _ = opened.State<MissionState>();
+                _ = opened.State<FightState>();
+            }
+            Assert.Equal(json, AccountStore.Pack(opened));
+        }
+        var ada = store.ByLogin("ada")!;
+        var changed = store.CopyOf(ada.Id);
+        changed.State<MissionState>().IncomingAttacks.Clear();
+        store.SaveIfChanged(changed);
+        Assert.Empty(store.CopyOf(ada.Id).State<MissionState>().IncomingAttacks);
+        Assert.Equal(
+            AccountStore.Pack(store.CopyOf(ada.Id)),
+            store.Snapshot().Single(entry => entry.Account.Id == ada.Id).Json
+        );
+    }
 }
