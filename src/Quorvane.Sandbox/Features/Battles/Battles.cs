@@ -27,7 +27,7 @@ public sealed class Battles : Feature
     readonly FightClock _clock;
 
     /// <summary>How much of an awake fight a slice of a long catch-up steps within its own stop; more is stepped ahead.</summary>
-    const long SteppedInPlace = 30000;
+    const long SteppedInPlace = 10000;
 
     /// <summary>The fights as their last saved command left them, and stepped on since: the world's gate guards them.</summary>
     readonly Dictionary<string, HeldFight> _held = [];
