@@ -18,6 +18,7 @@ internal sealed class AccountStore : IDisposable
     const string ImportedMark = "files-imported";
 
     readonly SqliteConnection _database;
+    readonly DiskSync _sync;
     readonly Action<string> _log;
     readonly SaveFormat _format;
     readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
@@ -27,6 +28,9 @@ internal sealed class AccountStore : IDisposable
 
     /// <summary>Accounts kept in a form that the database doesn't hold yet.</summary>
     readonly HashSet<Guid> _unwritten = [];
+
+    /// <summary>What waits for the accounts kept unwritten to be written, in the order it was kept.</summary>
+    readonly List<Action> _whenWritten = [];
 
     public AccountStore(string dataFolder, Action<string> log, SaveFormat format)
     {
@@ -41,7 +45,8 @@ internal sealed class AccountStore : IDisposable
         Execute(
             """
             PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = FULL;
+            PRAGMA synchronous = NORMAL;
+            PRAGMA wal_autocheckpoint = 0;
             CREATE TABLE IF NOT EXISTS accounts (
                 id TEXT PRIMARY KEY, json TEXT NOT NULL, login TEXT, name TEXT NOT NULL, device TEXT);
             CREATE INDEX IF NOT EXISTS accounts_by_login ON accounts (login COLLATE NOCASE);
@@ -50,6 +55,8 @@ internal sealed class AccountStore : IDisposable
             CREATE TABLE IF NOT EXISTS marks (name TEXT PRIMARY KEY);
             """
         );
+        // A commit waits for no disk under the world's lock: the sync follows on a connection of its own.
+        _sync = new DiskSync(path, log);
         try
         {
             ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
@@ -57,6 +64,7 @@ internal sealed class AccountStore : IDisposable
         }
         catch
         {
+            _sync.Dispose();
             _database.Dispose();
             throw;
         }
@@ -75,7 +83,7 @@ internal sealed class AccountStore : IDisposable
 
     public Account? ByDevice(string deviceHash) => Saved(_byDevice, deviceHash);
 
-    public Account CopyOf(Guid id) => Parse(_saved[id].Json);
+    public Account CopyOf(Guid id) => _saved[id].Account.Copy();
 
     /// <summary>The account as it was last saved, or null; for reading only.</summary>
     public Account? ById(Guid id) => _saved.TryGetValue(id, out var entry) ? entry.Account : null;
@@ -99,8 +107,10 @@ internal sealed class AccountStore : IDisposable
                 Write(transaction, account, json);
             transaction.Commit();
         }
+        _sync.Written();
         _unwritten.Clear();
         KeepAll(changed);
+        RunWhenWritten();
     }
 
     /// <summary>
@@ -117,6 +127,37 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Whether some account is kept in a form that the database doesn't hold yet.</summary>
     public bool HasUnwritten => _unwritten.Count > 0;
 
+    /// <summary>
+    /// Runs the action once what is kept unwritten is written, or at once when nothing is: for what tells of a kept
+    /// change outside the world, such as pushes and replay files, which a killed process must not leave telling of a
+    /// change that it then loses.
+    /// </summary>
+    public void WhenWritten(Action action)
+    {
+        if (_unwritten.Count == 0)
+            action();
+        else
+            _whenWritten.Add(action);
+    }
+
+    void RunWhenWritten()
+    {
+        var due = _whenWritten.ToList();
+        _whenWritten.Clear();
+        foreach (var action in due)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The accounts are written: what only tells of them must not undo that.
+                _log($"What tells of a written change failed: {error.Message}");
+            }
+        }
+    }
+
     List<(Account Account, string Json)> Changed(IEnumerable<Account> accounts) =>
         accounts
             .Select(account => (Account: account, Json: Pack(account)))
@@ -125,9 +166,10 @@ internal sealed class AccountStore : IDisposable
 
     void KeepAll(List<(Account Account, string Json)> changed)
     {
-        foreach (var (_, json) in changed)
+        foreach (var (account, json) in changed)
         {
-            var saved = Parse(json);
+            // Packed as it was saved: a copy is the saved form, without reading its text again.
+            var saved = account.Copy();
             Keep(saved, json);
             WasSaved?.Invoke(saved);
         }
@@ -172,8 +214,10 @@ internal sealed class AccountStore : IDisposable
             }
             transaction.Commit();
         }
+        _sync.Written();
         _unwritten.Clear();
         KeepAll(written);
+        RunWhenWritten();
         foreach (var id in removed)
         {
             if (!_saved.Remove(id, out var before))
@@ -191,7 +235,11 @@ internal sealed class AccountStore : IDisposable
         return JsonSerializer.Serialize(account, Json.Saves);
     }
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose()
+    {
+        _sync.Dispose();
+        _database.Dispose();
+    }
 
     static Account Parse(string json) =>
         JsonSerializer.Deserialize<Account>(json, Json.Saves) is { Name: not null, Sections: not null } account
@@ -248,6 +296,7 @@ internal sealed class AccountStore : IDisposable
         mark.Parameters.AddWithValue("$name", ImportedMark);
         mark.ExecuteNonQuery();
         transaction.Commit();
+        _sync.Written();
     }
 
     void LoadAll()

@@ -1,9 +1,34 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quorvane.Sandbox;
 
 /// <summary>One player: who they are, and a section of saved state for each feature.</summary>
 public sealed class Account
 {
     readonly Dictionary<string, object> _opened = [];
+
+    public Account() { }
+
+    /// <summary>
+    /// A copy of a packed account: the saved forms of its states are shared, since nothing changes them in place, and
+    /// none of its opened states is carried over.
+    /// </summary>
+    [SetsRequiredMembers]
+    Account(Account packed)
+    {
+        Id = packed.Id;
+        Name = packed.Name;
+        Email = packed.Email;
+        Login = packed.Login;
+        PasswordHash = packed.PasswordHash;
+        DeviceHash = packed.DeviceHash;
+        Role = packed.Role;
+        CreatedAt = packed.CreatedAt;
+        CaughtUpTo = packed.CaughtUpTo;
+        LastId = packed.LastId;
+        Version = packed.Version;
+        Sections = new(packed.Sections);
+    }
 
     public required Guid Id { get; init; }
 
@@ -52,6 +77,12 @@ public sealed class Account
         _opened.Clear();
         Sections.Clear();
     }
+
+    /// <summary>
+    /// A copy as the account was last packed, without reading its saved form again; its states open afresh from their
+    /// saved forms.
+    /// </summary>
+    internal Account Copy() => new(this);
 
     internal void PackState()
     {

@@ -1,4 +1,8 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Quorvane.Sandbox;
 
@@ -15,7 +19,20 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
         document => document["limits"].Deserialize<List<Limit>>(Json.Wire)!
     );
 
-    readonly Dictionary<string, ((double Addition, double Multiplier)[] Orders, Limit[] Limits)> _matching = [];
+    /// <summary>How many different sets of buffs have what they add up to remembered, for each rule book.</summary>
+    const int RememberedSets = 256;
+
+    /// <summary>
+    /// What each set of buffs adds up to on each path, by the rule book and the buffs' own figures in their order: a set
+    /// is made anew for every base at every stop of a catch-up and for every command, and mostly holds just the buffs
+    /// of the one before it.
+    /// </summary>
+    static readonly ConditionalWeakTable<
+        RuleBook,
+        ConcurrentDictionary<string, ConcurrentDictionary<string, Matched>>
+    > Remembered = new();
+
+    readonly ConcurrentDictionary<string, Matched> _matching = MatchingOf(buffs, rules);
 
     public IReadOnlyList<Buff> All => buffs;
 
@@ -54,11 +71,29 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
         return limits.Aggregate(value, (buffed, limit) => limit.Hold(initial, buffed));
     }
 
+    /// <summary>What the buffs of each order add up to on a path, and the limits that hold it.</summary>
+    sealed record Matched((double Addition, double Multiplier)[] Orders, Limit[] Limits);
+
+    /// <summary>The remembered sums of a set of just these buffs, in just this order, under the rule book.</summary>
+    static ConcurrentDictionary<string, Matched> MatchingOf(List<Buff> buffs, RuleBook rules)
+    {
+        var sets = Remembered.GetOrCreateValue(rules);
+        var key = new StringBuilder();
+        foreach (var buff in buffs)
+            key.Append(
+                CultureInfo.InvariantCulture,
+                $"{buff.Path}\u001f{buff.Order}\u001f{BitConverter.SingleToInt32Bits(buff.Addition)}\u001f{BitConverter.SingleToInt32Bits(buff.Multiplier)}\u001e"
+            );
+        if (sets.Count >= RememberedSets)
+            sets.Clear();
+        return sets.GetOrAdd(key.ToString(), _ => new());
+    }
+
     /// <summary>
     /// What the buffs of each order add up to on a path, and the limits that hold it; the same paths are asked for many
     /// times over while a base runs, and the set does not change.
     /// </summary>
-    ((double Addition, double Multiplier)[] Orders, Limit[] Limits) Matching(string path)
+    Matched Matching(string path)
     {
         if (_matching.TryGetValue(path, out var known))
             return known;
@@ -72,7 +107,7 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
                 (addition, multiplier) = (addition + buff.Addition, multiplier + buff.Multiplier);
             orders[order - 1] = (addition, multiplier);
         }
-        return _matching[path] = (orders, [.. _limits.Where(limit => Buff.Covers(limit.Predicate, path))]);
+        return _matching[path] = new(orders, [.. _limits.Where(limit => Buff.Covers(limit.Predicate, path))]);
     }
 
     /// <summary>The relative bounds are the shares by which a value may rise and fall.</summary>

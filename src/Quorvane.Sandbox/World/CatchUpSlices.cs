@@ -31,20 +31,19 @@ internal static class CatchUpSlices
     /// <summary>Catches the account up until a command can do the rest; waits while others want the lock.</summary>
     public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
     {
-        var unwritten = new List<Transaction>();
         HashSet<Guid> chain = [accountId];
         try
         {
-            await Run(world, accountId, othersWait, chain, upTo: null, unwritten).ConfigureAwait(false);
+            await Run(world, accountId, othersWait, chain, upTo: null).ConfigureAwait(false);
             // The others that its time reached passed theirs up to a slice's instant: the rest too, lest the command
             // meet them long away and stop again.
             foreach (var other in chain.Where(other => other != accountId).ToList())
-                await Run(world, other, othersWait, chain, upTo: null, unwritten).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, upTo: null).ConfigureAwait(false);
         }
         finally
         {
             lock (world.Gate)
-                WriteAndTell(world, unwritten);
+                Write(world);
         }
     }
 
@@ -53,27 +52,20 @@ internal static class CatchUpSlices
     /// slices first, up to the slice's instant; the accounts of the chain already on their way pass their rest inside
     /// the slice.
     /// </summary>
-    static async Task Run(
-        World world,
-        Guid accountId,
-        Func<bool> othersWait,
-        HashSet<Guid> chain,
-        long? upTo,
-        List<Transaction> unwritten
-    )
+    static async Task Run(World world, Guid accountId, Func<bool> othersWait, HashSet<Guid> chain, long? upTo)
     {
         var pace = new Pace();
         while (!world.IsStopped)
         {
             Outcome? outcome;
             lock (world.Gate)
-                outcome = Slice(world, accountId, othersWait, chain, upTo, unwritten, pace);
+                outcome = Slice(world, accountId, othersWait, chain, upTo, pace);
             if (outcome is null)
                 return;
             if (outcome.Reached is { } other)
             {
                 chain.Add(other);
-                await Run(world, other, othersWait, chain, outcome.Until, unwritten).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, outcome.Until).ConfigureAwait(false);
                 continue;
             }
             for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped; )
@@ -114,7 +106,6 @@ internal static class CatchUpSlices
         Func<bool> othersWait,
         HashSet<Guid> chain,
         long? upTo,
-        List<Transaction> unwritten,
         Pace pace
     )
     {
@@ -139,15 +130,11 @@ internal static class CatchUpSlices
             };
             long reached = slice.Open(accountId).Account.CaughtUpTo;
             if (reached < target)
-            {
                 slice.CommitUnwritten();
-                unwritten.Add(slice);
-            }
             else
             {
+                // Written with the slices before it, whose pushes go out first.
                 slice.Commit();
-                unwritten.ForEach(earlier => earlier.DeliverPushes());
-                unwritten.Clear();
                 slice.DeliverPushes();
             }
             pace.Learn(Stopwatch.GetElapsedTime(start), whole: reached >= until);
@@ -167,8 +154,8 @@ internal static class CatchUpSlices
         }
     }
 
-    /// <summary>A slice's pushes tell of what is saved: they go once the slices are written.</summary>
-    static void WriteAndTell(World world, List<Transaction> unwritten)
+    /// <summary>Writes the slices that are still kept in memory; their pushes go out once they are.</summary>
+    static void Write(World world)
     {
         if (world.IsStopped)
             return;
@@ -176,11 +163,10 @@ internal static class CatchUpSlices
         {
             if (world.Accounts.HasUnwritten)
                 world.Accounts.SaveIfChanged([]);
-            unwritten.ForEach(slice => slice.DeliverPushes());
         }
         catch (Exception error)
         {
-            // Kept in memory, the slices are written with the next save that succeeds; their pushes are dropped.
+            // Kept in memory, the slices are written with the next save that succeeds, and then told.
             world.Log($"The slices of a catch-up weren't written: {error.Message}");
         }
     }

@@ -6,6 +6,7 @@ public sealed class Transaction
     readonly Dictionary<Guid, Turn> _turns = [];
     readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
     readonly List<Action> _afterCommit = [];
+    readonly List<Action> _afterWrite = [];
     readonly List<(Guid AccountId, Cmd Code, long Key, JsonObject Body)> _pushesAhead = [];
 
     internal Transaction(World world, ClientLink? client, long? now = null, bool keepsCatchUps = false)
@@ -113,6 +114,12 @@ public sealed class Transaction
     /// <summary>Runs the action once the change is saved, for effects that can't be taken back.</summary>
     public void AfterCommit(Action action) => _afterCommit.Add(action);
 
+    /// <summary>
+    /// Runs the action once the change is written to the database, for what tells of it outside the world, such as a
+    /// replay's files: a change kept in memory only may be lost by a kill, and then passed again.
+    /// </summary>
+    public void AfterWrite(Action action) => _afterWrite.Add(action);
+
     internal Turn Open(Guid accountId)
     {
         if (_turns.TryGetValue(accountId, out var turn))
@@ -146,7 +153,6 @@ public sealed class Transaction
         if (passing._turns.Keys.Any(_turns.ContainsKey))
             return;
         passing.CommitUnwritten();
-        passing.DeliverPushes();
     }
 
     internal void Push(Guid accountId, Cmd code, object? body) => _pushes.Add((accountId, code, Json.Record(body)));
@@ -171,16 +177,23 @@ public sealed class Transaction
     {
         World.Accounts.SaveIfChanged(_turns.Values.Select(turn => turn.Account));
         _afterCommit.ForEach(action => action());
+        _afterWrite.ForEach(action => action());
     }
 
     /// <summary>
     /// Commits the change to the world held in memory, to be written with the next save: a slice of a long catch-up,
-    /// which a killed process may lose whole, since its time then passes again.
+    /// which a killed process may lose whole, since its time then passes again. Its pushes and files wait for that
+    /// save, so that nobody hears of what a kill would take back.
     /// </summary>
     internal void CommitUnwritten()
     {
         World.Accounts.KeepUnwritten(_turns.Values.Select(turn => turn.Account));
         _afterCommit.ForEach(action => action());
+        World.Accounts.WhenWritten(() =>
+        {
+            _afterWrite.ForEach(action => action());
+            DeliverPushes();
+        });
     }
 
     internal void DeliverPushes()

@@ -27,7 +27,7 @@ public sealed class Battles : Feature
     readonly FightClock _clock;
 
     /// <summary>How much of an awake fight a slice of a long catch-up steps within its own stop; more is stepped ahead.</summary>
-    const long SteppedInPlace = 30000;
+    const long SteppedInPlace = 10000;
 
     /// <summary>The fights as their last saved command left them, and stepped on since: the world's gate guards them.</summary>
     readonly Dictionary<string, HeldFight> _held = [];
@@ -126,8 +126,12 @@ public sealed class Battles : Feature
         var fights = Of(turn);
         for (int index = 0; index < fights.Count; index++)
         {
-            if (Held(fights[index]) is { } held)
-                fights[index] = Copy(held);
+            if (Held(fights[index]) is not { } held)
+                continue;
+            fights[index] = Copy(held.Fight);
+            // What the fight did in memory is recorded with the change that keeps it.
+            foreach (string line in held.Unrecorded)
+                FightRecording.Chunk(turn, held.Fight.Id, line);
         }
         foreach (var fight in fights.Where(fight => fight.Stage == FightStage.Waiting && fight.AwakeBy <= turn.Now))
             AwakeForAll(turn, fight);
@@ -148,8 +152,8 @@ public sealed class Battles : Feature
     }
 
     /// <summary>The fight as it is held in memory, when that has been stepped on past the saved one.</summary>
-    Fight? Held(Fight saved) =>
-        _held.TryGetValue(saved.Id, out var held) && held.Fight.Reached > saved.Reached ? held.Fight : null;
+    HeldFight? Held(Fight saved) =>
+        _held.TryGetValue(saved.Id, out var held) && held.Fight.Reached > saved.Reached ? held : null;
 
     /// <summary>
     /// A slice of a long catch-up leaves an awake fight's long stretch to be stepped ahead, on a copy made as the
@@ -162,7 +166,7 @@ public sealed class Battles : Feature
         bool leaves = false;
         foreach (var saved in Of(turn))
         {
-            var fight = Held(saved) ?? saved;
+            var fight = Held(saved)?.Fight ?? saved;
             if (fight.Stage != FightStage.Awake || fight.Ended)
                 continue;
             if (until - Math.Max(fight.Reached, fight.StartsAt) <= SteppedInPlace)
@@ -279,8 +283,8 @@ public sealed class Battles : Feature
     }
 
     /// <summary>
-    /// Steps an account's awake fights in memory and sends their events; false when the account must be opened
-    /// instead: it holds none, one ended, or one has gone unsaved too long.
+    /// Steps an account's awake fights in memory and sends their events, which are recorded once the fight is saved
+    /// again; false when the account must be opened instead: it holds none, one ended, or one has gone unsaved too long.
     /// </summary>
     bool StepHeld(World world, Guid owner)
     {
@@ -295,8 +299,9 @@ public sealed class Battles : Feature
         )
             return false;
         var rules = new FightRules(world.Rules);
-        foreach (var fight in held.Select(one => one.Fight).Where(fight => fight.Stage == FightStage.Awake))
+        foreach (var one in held.Where(one => one.Fight.Stage == FightStage.Awake))
         {
+            var fight = one.Fight;
             PilotTheAbsent(world, fight);
             var players = Players(fight).ToHashSet();
             var recorded = new JsonArray();
@@ -318,7 +323,8 @@ public sealed class Battles : Feature
                 }
             );
             run.RunTo(now);
-            FightRecording.Append(world.DataFolder, fight.Id, recorded);
+            if (recorded.Count > 0)
+                one.Unrecorded.Add(FightRecording.Line(recorded));
             if (fight.Ended)
                 return false;
         }
@@ -680,8 +686,11 @@ public sealed class Battles : Feature
     static long? WakeOf(FightRules rules, Fight fight) =>
         fight.Stage == FightStage.Waiting ? fight.AwakeBy : new FightRun(rules, fight, (_, _, _) => { }).NextWake();
 
-    /// <summary>A fight held in memory, the account that keeps it, and when it was last saved.</summary>
-    sealed record HeldFight(Guid Owner, Fight Fight, long SavedAt);
+    /// <summary>A fight held in memory, the account that keeps it, when it was last saved, and its events since.</summary>
+    sealed record HeldFight(Guid Owner, Fight Fight, long SavedAt)
+    {
+        public List<string> Unrecorded { get; } = [];
+    }
 
     static General OwnGeneral(Turn turn, long lordId) =>
         Generals.Of(turn).Find(general => general.Id == lordId) ?? throw new Refusal(Refusal.InvalidParameter);

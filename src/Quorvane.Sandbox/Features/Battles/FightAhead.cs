@@ -9,7 +9,7 @@ namespace Quorvane.Sandbox;
 internal sealed class FightAhead
 {
     /// <summary>How much of the fight is stepped between looks at the budget.</summary>
-    const long Piece = 1000;
+    const long Piece = 200;
 
     readonly string _start;
     readonly FightRun _run;

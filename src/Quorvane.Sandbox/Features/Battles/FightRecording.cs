@@ -6,7 +6,8 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// Keeps each fight for its replay in the data folder: the configuration as JSON text whose "serverBattleTime" is the
 /// awakening, the battle data packed as Base64 of gzip of JSON, the events in chunks, and the result. Files are
-/// written once the command that made them is saved.
+/// written once the change that made them is written to the database, so that a fight stepped again after a kill
+/// records its events once.
 /// </summary>
 public static class FightRecording
 {
@@ -18,7 +19,7 @@ public static class FightRecording
         string folder = FolderOf(turn, fight.Id);
         string configText = config.ToJsonString();
         string packed = Pack(data.ToJsonString());
-        turn.Transaction.AfterCommit(() =>
+        turn.Transaction.AfterWrite(() =>
         {
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, "config.json"), configText);
@@ -28,21 +29,19 @@ public static class FightRecording
 
     public static void Chunk(Turn turn, string battleId, JsonArray events)
     {
-        if (events.Count == 0)
-            return;
-        string line = Line(events);
-        string folder = FolderOf(turn, battleId);
-        turn.Transaction.AfterCommit(() => AppendLine(folder, line));
-    }
-
-    /// <summary>Adds a chunk of events at once, for a fight stepped outside a command.</summary>
-    public static void Append(string dataFolder, string battleId, JsonArray events)
-    {
         if (events.Count > 0)
-            AppendLine(Path.Combine(dataFolder, "replays", battleId), Line(events));
+            Chunk(turn, battleId, Line(events));
     }
 
-    static string Line(JsonArray events) => new JsonObject { ["commands"] = events }.ToJsonString();
+    /// <summary>Adds a chunk of events in its written form, as <see cref="Line"/> makes it.</summary>
+    public static void Chunk(Turn turn, string battleId, string line)
+    {
+        string folder = FolderOf(turn, battleId);
+        turn.Transaction.AfterWrite(() => AppendLine(folder, line));
+    }
+
+    /// <summary>A chunk of events as its file holds it.</summary>
+    public static string Line(JsonArray events) => new JsonObject { ["commands"] = events }.ToJsonString();
 
     static void AppendLine(string folder, string line)
     {
@@ -54,7 +53,7 @@ public static class FightRecording
     {
         string text = new JsonObject { ["commands"] = result.DeepClone() }.ToJsonString();
         string folder = FolderOf(turn, battleId);
-        turn.Transaction.AfterCommit(() =>
+        turn.Transaction.AfterWrite(() =>
         {
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, "result.json"), text);

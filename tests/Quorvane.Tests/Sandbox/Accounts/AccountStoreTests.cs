@@ -4,12 +4,13 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// How the store keeps the accounts that a long catch-up passed in memory: seen by every later copy, written only with
-/// the next save and then with it, so that a sandbox killed before finds the accounts as they were last written.
+/// the next save and then with it, so that a sandbox killed before finds the accounts as they were last written; and
+/// what tells of them, their pushes and replay files, waits for that save.
 /// </summary>
 public sealed class AccountStoreTests
 {
     [Fact]
-    public void Accounts_kept_unwritten_are_lost_whole_by_a_kill_and_written_with_the_next_save()
+    public void Accounts_kept_unwritten_are_lost_whole_by_a_kill_and_written_and_told_with_the_next_save()
     {
         string folder = Directory.CreateTempSubdirectory("quorvane-store-").FullName;
         var format = new SaveFormat([]);
@@ -23,6 +24,7 @@ public sealed class AccountStoreTests
                 Version = SaveFormat.CurrentVersion,
             };
         var (ada, bob) = (Made("ADA"), Made("BOB"));
+        var told = new List<string>();
         try
         {
             using (var store = Open())
@@ -34,9 +36,11 @@ public sealed class AccountStoreTests
                 var passed = store.CopyOf(ada.Id);
                 passed.CaughtUpTo = 500;
                 store.KeepUnwritten([passed]);
+                store.WhenWritten(() => told.Add("lost"));
                 Assert.Equal(500, store.CopyOf(ada.Id).CaughtUpTo);
                 Assert.True(store.HasUnwritten);
             }
+            Assert.Empty(told);
 
             using (var store = Open())
             {
@@ -44,10 +48,16 @@ public sealed class AccountStoreTests
                 var passed = store.CopyOf(ada.Id);
                 passed.CaughtUpTo = 700;
                 store.KeepUnwritten([passed]);
+                store.WhenWritten(() => told.Add("written"));
+                Assert.Empty(told);
                 var changed = store.CopyOf(bob.Id);
                 changed.CaughtUpTo = 900;
                 store.SaveIfChanged([changed]);
                 Assert.False(store.HasUnwritten);
+                Assert.Equal(["written"], told);
+                // With nothing waiting to be written, nothing waits to be told.
+                store.WhenWritten(() => told.Add("at once"));
+                Assert.Equal(["written", "at once"], told);
             }
 
             using (var store = Open())
@@ -57,5 +67,41 @@ public sealed class AccountStoreTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A command's copy of an account is made from the saved one without reading its text again; it must pack to that
+    /// very text, states opened or not, or every command would save its accounts anew.
+    /// </summary>
+    [Fact]
+    public void A_copy_of_a_saved_account_packs_to_its_saved_form_with_its_states_opened()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("ada", developed: true).Dispose();
+        rig.Time.Advance(TimeSpan.FromHours(7));
+        rig.Play("ada").Dispose();
+        var store = rig.Server.World.Accounts;
+
+        foreach (var (saved, json) in store.Snapshot())
+        {
+            Assert.Equal(json, AccountStore.Pack(store.CopyOf(saved.Id)));
+            var opened = store.CopyOf(saved.Id);
+            if (saved.Sections.ContainsKey(nameof(MissionState)))
+            {
+                _ = opened.State<EstateState>();
+                _ = opened.State<MissionState>();
+                _ = opened.State<FightState>();
+            }
+            Assert.Equal(json, AccountStore.Pack(opened));
+        }
+        var ada = store.ByLogin("ada")!;
+        var changed = store.CopyOf(ada.Id);
+        changed.State<MissionState>().IncomingAttacks.Clear();
+        store.SaveIfChanged(changed);
+        Assert.Empty(store.CopyOf(ada.Id).State<MissionState>().IncomingAttacks);
+        Assert.Equal(
+            AccountStore.Pack(store.CopyOf(ada.Id)),
+            store.Snapshot().Single(entry => entry.Account.Id == ada.Id).Json
+        );
     }
 }

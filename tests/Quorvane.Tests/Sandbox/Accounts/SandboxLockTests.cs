@@ -20,7 +20,8 @@ public sealed class SandboxLockTests
     public const string Line = "Line";
     public const string Timed = "Timed";
 
-    // About 60 to 170 ms on a loaded machine; the bound leaves room for the load of the suite's content check beside it.
+    // About 70 to 160 ms on a machine loaded ten times over; the bound leaves room for the load of what runs beside
+    // this line.
     const double Bound = 250;
 
     /// <summary>The other player's heartbeats, one after another, for as long as the work runs; their longest round trip.</summary>

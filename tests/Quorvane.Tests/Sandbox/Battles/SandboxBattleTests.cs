@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -409,6 +411,40 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.Equal((long)data["endTime"]!, (long)again["endTime"]!);
         Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId }));
         Await(ada, push => Code(push) == Cmd.BattleAwake);
+    }
+
+    /// <summary>
+    /// A fight on autopilot is stepped in memory between saves; a kill loses those steps, and the fight is stepped
+    /// again from its save. Its replay then tells each event once, in the order of its instants, before the kill and
+    /// after it.
+    /// </summary>
+    [Fact]
+    public void AFightSteppedAgainAfterAKillTellsEachEventOnceInItsReplay()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        ada.Ask(Cmd.ExitFromBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromSeconds(8));
+        ada.Ask(Cmd.Heartbeat);
+        // Less than the fight's saving interval: these steps are held in memory only.
+        _rig.Time.Advance(TimeSpan.FromSeconds(4));
+        long killedAt = _rig.Server.World.Now;
+        _rig.Restart();
+        _rig.Time.Advance(TimeSpan.FromSeconds(10));
+        _rig.Play("ada").Ask(Cmd.Heartbeat);
+
+        var events = File.ReadLines(Path.Combine(_rig.Folder, "replays", battleId, "chunks.jsonl"))
+            .SelectMany(line => JsonNode.Parse(line)!["commands"]!.AsArray())
+            .Select(command => command!["event"]!)
+            .ToList();
+        var instants = events.Select(told => (long)told["time"]!).ToList();
+        Assert.Equal(instants.Order(), instants);
+        Assert.Equal(events.Count, events.Select(told => told.ToJsonString()).Distinct().Count());
+        Assert.Contains(instants, instant => instant < killedAt - 4000);
+        Assert.Contains(instants, instant => instant > killedAt);
     }
 
     static (long LordId, string BattleId) FightingGeneral(WireClient client)
