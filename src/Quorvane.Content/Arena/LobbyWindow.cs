@@ -415,7 +415,9 @@ static class LobbyWindow
                         captain._name = Small().Width(90),
                         Muted("ARENA_LEVEL_SHORT"),
                         // The general's level comes with the player's line of the list, and stands by his general.
-                        row._userData!._labelLevel = Small().Width(28),
+                        // The player's own row shows his chosen general's until he is ready with him.
+                        captain._level = row._userData!._labelLevel =
+                            Small().Width(28),
                         own ? captain._shipIcoBig = Icon().Size(36) : captain._shipIco = Icon().Size(24)
                     )
                     .Gap(4)
