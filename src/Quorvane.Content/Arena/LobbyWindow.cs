@@ -291,8 +291,11 @@ static class LobbyWindow
     {
         var backs = new List<SpriteWidget>();
         Node Back() => Icon().Size(56).Tint(Theme.Muted).Into(backs);
-        var captain = Row(Back(), Back(), view._captain = CaptainCards.Card(), Back(), Back()).Gap(Theme.Gap);
+        var card = CaptainCards.Card();
+        var captain = Row(Back(), Back(), view._captain = card, Back(), Back()).Gap(Theme.Gap);
         view._backCaptains = backs;
+        var aboard = HangarParts.ShellsAboard();
+        card.Part._shipView = aboard;
         return Card(
                 Heading("ARENA_CAPTAIN_FOR_BATTLE"),
                 Stack(
@@ -305,7 +308,7 @@ static class LobbyWindow
                         captain.Centered()
                     )
                     .FillWidth(),
-                Button("ARENA_EQUIP", nameof(view.OnEquipPressed)).Centered()
+                Row(aboard, Button("ARENA_EQUIP", nameof(view.OnEquipPressed))).Gap(Theme.Margin).Centered()
             )
             .Fill()
             .Into(out view._captainParent);
@@ -415,7 +418,9 @@ static class LobbyWindow
                         captain._name = Small().Width(90),
                         Muted("ARENA_LEVEL_SHORT"),
                         // The general's level comes with the player's line of the list, and stands by his general.
-                        row._userData!._labelLevel = Small().Width(28),
+                        // The player's own row shows his chosen general's until he is ready with him.
+                        captain._level = row._userData!._labelLevel =
+                            Small().Width(28),
                         own ? captain._shipIcoBig = Icon().Size(36) : captain._shipIco = Icon().Size(24)
                     )
                     .Gap(4)

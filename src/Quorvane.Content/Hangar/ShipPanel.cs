@@ -51,6 +51,21 @@ static class HangarParts
         );
 
     /// <summary>
+    /// How many shells a ship carries and what that leaves it fit for, where a captain is chosen for a fight: a ship
+    /// with few or none says so before it goes.
+    /// </summary>
+    public static Node<ShipViewNotBattle> ShellsAboard() =>
+        View<ShipViewNotBattle>(ship =>
+            Column(
+                    Stat("HANGAR_SHELLS", ship._shellsLabel = Value()),
+                    ship._shellsBar = ProgressBar(),
+                    ship._statusLabel = Small()
+                )
+                .Gap(4)
+                .Width(220)
+        );
+
+    /// <summary>
     /// The twelve slots on a circle around the hangar's ship, each at the end of a spoke that points at the ship; a
     /// press on a slot explains what it holds.
     /// </summary>

@@ -189,15 +189,18 @@ static class HudMenus
             Entry(Glyph.AccountStar, Hues.Credits, "HUD_SEND_CAPTAINS", nameof(view.OnRelocateCaptainsPressed))
         );
 
-    /// <summary>A list of entries that grows out of the row of buttons below it.</summary>
+    /// <summary>
+    /// A list of entries that grows out of the row of buttons below it. It keeps to the right edge, over the last
+    /// buttons, so that it leaves the advisors' notice at the bottom centre clear while it stays open.
+    /// </summary>
     static Node Unfolding(Node entries, out ButtonTween? tweener)
     {
         var list = entries
             .Gap(4)
             .Align(Pivot.Bottom)
             .Packed()
-            .Origin(Pivot.Bottom)
-            .At(Pivot.BottomRight, -92)
+            .Origin(Pivot.BottomRight)
+            .At(Pivot.BottomRight)
             .InFront(20)
             .Hidden();
         list.With<ScaleTween>(tween =>

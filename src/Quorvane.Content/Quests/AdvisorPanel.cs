@@ -16,9 +16,11 @@ static class AdvisorPanel
     /// <summary>Clear of the scene buttons and of the captains' cards.</summary>
     const float AboveSceneSwitch = 370;
 
+    /// <summary>In front of the HUD's unfolded menus, which on a narrow screen still reach under its right end.</summary>
     public static Node Holder() =>
         View<AdvisorNotificationView>(view => Stack(view._itemTemplate = Item()).Size(Width, Height))
-            .Pad(0, 0, 0, AboveSceneSwitch + ItemDrop);
+            .Pad(0, 0, 0, AboveSceneSwitch + ItemDrop)
+            .InFront(30);
 
     public static Node Maximize() =>
         View<MaximizeAdvisorNotifications>(_ =>

@@ -30,20 +30,20 @@ public sealed class SandboxRig : IDisposable
     public string Password { get; } = Guid.NewGuid().ToString();
 
     /// <summary>A new link; safe to call from several threads at once.</summary>
-    public WireClient Connect()
+    public WireClient Connect(string balancer = "127.0.0.1")
     {
-        var client = new WireClient(Server);
+        var client = new WireClient(Server, balancer);
         lock (_clients)
             _clients.Add(client);
         return client;
     }
 
     /// <summary>A client that is playing as the named player, whose account is made when missing.</summary>
-    public WireClient Play(string name, bool developed = false)
+    public WireClient Play(string name, bool developed = false, string balancer = "127.0.0.1")
     {
         if (!Server.World.Accounts.All.Any(account => account.Login == name))
             Server.CreateAccount(name, Password, name, developed);
-        var client = Connect();
+        var client = Connect(balancer);
         Assert.True((bool)client.Enter(name, Password)["success"]!, string.Join('\n', Log));
         return client;
     }

@@ -14,9 +14,10 @@ public sealed class WireClient : IDisposable
     readonly ZLibStream _out;
     readonly StreamReader _in;
 
-    public WireClient(SandboxServer server)
+    /// <summary>A link to one of the sandbox's balancers, the first by default.</summary>
+    public WireClient(SandboxServer server, string balancer = "127.0.0.1")
     {
-        _socket = new TcpClient("127.0.0.1", server.GamePort) { ReceiveTimeout = 30_000, NoDelay = true };
+        _socket = new TcpClient(balancer, server.GamePort) { ReceiveTimeout = 30_000, NoDelay = true };
         var tls = new SslStream(
             _socket.GetStream(),
             false,

@@ -47,6 +47,9 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
             _currPlayerCaptainView?.SceneObject.SetActive(false);
             _currPlayerCaptainView?.SetObservedCaptain(null);
             UpdateCaptainFromLobby(player);
+            // Until he is ready the lobby knows no general of his, so his row follows the one he has chosen.
+            if (_isCurrent && player.Status == BattleLobbyPlayerModel.StatusInBattle.NotReady)
+                UpdateCaptainFromChoice();
             return;
         }
         _currPlayerCaptainView.SceneObject.SetActive(true);
@@ -79,6 +82,22 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
             _name.Text = player.CaptainName ?? "";
         if (_XPProgressbar is not null)
             _XPProgressbar.Value = 1;
+    }
+
+    void UpdateCaptainFromChoice()
+    {
+        if (ArenaModel.CurrentGeneralForBattle is not { } general)
+            return;
+        if (_ico is not null)
+            _ico.SpriteName = AtlasManager.GetLordIcon(general.type);
+        if (_shipIco is not null)
+            _shipIco.SpriteName = AtlasManager.GetShipIcon(general.ship.shipType);
+        if (_shipIcoBig is not null)
+            AtlasManager.SetBigImageForShip(general.ship.shipType, _shipIcoBig);
+        if (_level is not null)
+            _level.Text = general.level.ToString(CultureInfo.InvariantCulture);
+        if (_name is not null)
+            _name.Text = general.name;
     }
 
     public void UnSubscribe()

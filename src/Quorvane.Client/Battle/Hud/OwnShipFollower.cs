@@ -11,6 +11,14 @@ public class OwnShipFollower : Behaviour
     /// <summary>About the reach of a ship's shield round its middle, in the field's units.</summary>
     const float ShipReach = 40;
 
+    /// <summary>
+    /// Half the width of the name and bars over a ship, in the interface's units of a screen 720 high: a ship is clear
+    /// only with its name whole, which at the side of a narrow screen reaches further than the ship.
+    /// </summary>
+    const float NameHalfWidth = 80;
+
+    const float InterfaceHeight = 720;
+
     const float GlideSeconds = 0.5f;
     const float AfterBurstSeconds = 0.8f;
 
@@ -62,6 +70,7 @@ public class OwnShipFollower : Behaviour
         var at = camera.ToViewport(point).XY;
         var reach = camera.ToViewport(point + new Vector3(ShipReach, ShipReach, 0)).XY - at;
         var margin = Vector2.Abs(reach);
+        margin.X = MathF.Max(margin.X, NameHalfWidth / (InterfaceHeight * camera.Aspect));
         return at.X > margin.X
             && at.X < 1 - margin.X
             && at.Y > margin.Y

@@ -370,16 +370,26 @@ public sealed class Battles : Feature
             ["background"] = fight.Background,
         };
         var world = turn.Transaction.World;
-        if (
-            world.Balancers.Count > 1
-            && BalancerOf(fight.Id, world.Balancers) is var home
-            && home != turn.Transaction.Client?.Balancer
-        )
+        if (world.Balancers.Count > 1 && BalancerOf(fight.Id, world.Balancers) is var home && home != OwnBalancer(turn))
         {
             start["address"] = home;
             start["port"] = world.GamePort;
         }
         turn.Push(Cmd.StartBattle, start);
+    }
+
+    /// <summary>
+    /// The balancer of the player's own link. A push may come out of another player's command, a robber's whose battle
+    /// takes the robbed player in, and that command's link is the robber's.
+    /// </summary>
+    static string? OwnBalancer(Turn turn)
+    {
+        var transaction = turn.Transaction;
+        if (transaction.Client is { } client && client.Ticket?.AccountId == turn.Account.Id)
+            return client.Balancer;
+        return transaction
+            .World.Clients.Find(link => link.IsPlaying && link.Ticket?.AccountId == turn.Account.Id)
+            ?.Balancer;
     }
 
     /// <summary>Where the members of a battle meet: the sum of its id's UTF-16 units picks a balancer in ordinal order.</summary>

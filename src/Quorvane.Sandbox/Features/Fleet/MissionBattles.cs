@@ -231,11 +231,14 @@ public sealed class MissionBattles : Feature
     static IncomingAttack OwnAttack(Turn turn, string missionId) =>
         AttacksOn(turn).Find(attack => attack.Id == missionId) ?? throw new Refusal("MISSION_NOT_FOUND");
 
-    /// <summary>The player's generals that could defend: at home, not in a battle and not training.</summary>
+    /// <summary>
+    /// The player's generals that could defend: at home, not away on a mission, not in a battle and not training, as
+    /// the battle of another player's robbery takes them.
+    /// </summary>
     static List<General> Defenders(Turn turn, IncomingAttack attack) =>
         Generals
             .Of(turn)
-            .Where(general => general.BattleId is null && general.Training is null)
+            .Where(general => general is { MissionId: null, BattleId: null, Training: null })
             .OrderBy(general => general.BaseId == attack.To.Id ? 0 : 1)
             .ToList();
 

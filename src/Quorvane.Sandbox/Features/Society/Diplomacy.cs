@@ -156,8 +156,17 @@ public sealed class Diplomacy : Feature
         var stranger = Stranger(turn, RivalName);
         turn.State<DiplomacyState>().Spied[stranger.Account.Id] = Visits.ResourcesAccess;
         Neighbourhood.Settle(turn, stranger);
+        // The watch on the rival takes one of the player's espionage slots, often his only one, without a send of his
+        // own: he is told what holds it and how to free it before a refused send leaves him guessing.
+        Mail.FromAdministration(turn, RivalWatched(stranger.Account.Name));
         return stranger;
     }
+
+    static string RivalWatched(string rival) =>
+        $"{rival} is sending raiders against you. Your spies have followed them home: his base is on the Espionage "
+        + "tab of the Diplomacy window, for a strike back. While your spies watch him they hold an espionage slot. "
+        + "To send spies to anyone else, evacuate them from his card there, study Espionage for one more slot, or "
+        + "buy one.";
 
     static Turn Stranger(Turn turn, string stem)
     {

@@ -4,6 +4,7 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
@@ -25,6 +26,45 @@ public sealed class NewcomerRoadJourneys
 {
     /// <summary>Just registered, with no captain yet, and plays every chapter of the tutorial.</summary>
     static readonly Player Wayfarer = new("wayfarer", "long-road-4", "Wren", PlaysTutorial: true);
+
+    /// <summary>
+    /// A player who loads every rocket of the stock in the captain's window before the chapter shows him how finds the
+    /// chapter done once he opens the captain's card: there is nothing left to drag.
+    /// </summary>
+    [IsolatedFact]
+    public void A_newcomer_who_loaded_all_his_rockets_by_the_slider_before_the_chapter_asked_ends_the_captains_chapter()
+    {
+        using var game = Game.StartLoggedIn(Wayfarer);
+        HireTheFirstCaptain(game);
+        LookAtThePowerPlant(game);
+        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_CAPTAIN", "the captain's chapter");
+        var captain = PlayerModel.Current.OwnLords[0];
+        CaptainPopup.ShowPopup(captain);
+        var window = game.The<CaptainPopup>();
+        game.Settle();
+        var lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Rocket");
+        game.Drag(
+            Eyes.ScreenPointOf(lot.SceneObject),
+            Eyes.ScreenPointOf(window._captainView!._shipViewSimple!.SceneObject)
+        );
+        var move = game.The<WeaponTransactionView>();
+        move._slider.Value = 1;
+        move.OnCountChangedFromSlider();
+        game.Click("Move");
+        game.WaitUntil(() => captain.ship.getCurrentWeaponsCount > 0, "the rockets aboard");
+        Assert.DoesNotContain(window._storageViewArmoryTab.Slots, slot => slot.SceneObject.IsActiveInScene);
+        window.OnClosePressed();
+        game.Settle();
+
+        game.Click(TutorialControlsModel.Instance.GetControl(213, null)!);
+        game.WaitUntil(() => !TutorialController.IsPlaying, "the end of the captain's chapter", 10);
+        game.WaitUntil(
+            () =>
+                game.Server.With(game.Player.Name, turn => Quests.StageOf(turn, "T_FIRST_CAPTAIN"))
+                == QuestStage.Completed,
+            "the captain's quest done"
+        );
+    }
 
     [IsolatedFact]
     public void A_newcomer_is_carried_from_the_first_login_through_the_arena_the_sciences_and_the_encyclopedia()

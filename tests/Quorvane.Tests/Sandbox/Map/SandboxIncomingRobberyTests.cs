@@ -178,6 +178,58 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         );
     }
 
+    /// <summary>A general away on a mission is neither offered to defend nor taken when chosen: the battle could not have him.</summary>
+    [Fact]
+    public void A_general_away_on_a_mission_is_no_defender_of_a_robbery()
+    {
+        var (_, bob, id, mission, _) = SendRobbery();
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        int away = _rig.Server.With(
+            "bob",
+            turn =>
+            {
+                var general = Generals.Recruit(turn, "WARRIOR", "Bob the traveller");
+                general.MissionId = "far-away";
+                return general.Id;
+            }
+        );
+
+        Assert.DoesNotContain("Bob the traveller", Look(bob, id).ToJsonString());
+        Assert.Equal("LORD_NOT_FOUND", bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = away }));
+    }
+
+    /// <summary>
+    /// A push that takes a player into a battle may come out of another player's command, a robber's: it names the
+    /// battle's balancer when that is another than the one of the player's own link, whoever's command it is.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_start_of_a_battle_names_its_balancer_by_the_player_s_own_link(bool onTheBattlesBalancer)
+    {
+        using var rig = new SandboxRig(options => options with { ExtraBalancers = ["127.0.0.2"] });
+        rig.Server.CreateAccount("bob", rig.Password, "bob", developed: false);
+        var (fight, general) = rig.Server.With(
+            "bob",
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                var general = Generals.Recruit(turn, "WARRIOR", "Bob the first");
+                return (FightMaking.Make(turn, "DEMO", general), general);
+            }
+        );
+        var balancers = rig.Server.World.Balancers;
+        string home = Battles.BalancerOf(fight.Id, balancers);
+        var bob = rig.Play("bob", balancer: onTheBattlesBalancer ? home : balancers.First(other => other != home));
+
+        // No link of this change is the player's, as when the robber's command carries the push.
+        rig.Server.With("bob", turn => Battles.PushStart(turn, fight, general));
+        bob.Ask(Cmd.Heartbeat);
+
+        var start = bob.Pushes.Single(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        Assert.Equal(onTheBattlesBalancer ? null : home, (string?)start["address"]);
+    }
+
     [Fact]
     public void A_robbery_turned_home_flies_off_from_the_target_s_list_without_a_battle()
     {

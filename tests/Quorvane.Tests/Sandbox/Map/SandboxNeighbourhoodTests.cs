@@ -156,6 +156,32 @@ public sealed class SandboxNeighbourhoodTests : IDisposable
         Assert.True(simulated);
     }
 
+    /// <summary>The watch on a new rival takes an espionage slot unasked, so the player hears of it once, when it starts.</summary>
+    [Fact]
+    public void A_player_is_told_once_that_the_watch_on_his_new_rival_holds_an_espionage_slot_and_how_to_free_it()
+    {
+        _rig.Play("ada");
+        var (rival, letters) = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                string name = Diplomacy.Rival(turn).Account.Name;
+                Diplomacy.Rival(turn);
+                return (
+                    name,
+                    turn.State<MailState>()
+                        .Letters.Where(letter =>
+                            letter.Username == Mail.Administration && letter.Text.Contains("espionage slot")
+                        )
+                        .ToList()
+                );
+            }
+        );
+        var letter = Assert.Single(letters);
+        Assert.Contains(rival, letter.Text);
+        Assert.Contains("evacuate them", letter.Text);
+    }
+
     [Fact]
     public void A_rival_who_turns_up_settles_in_the_radar_and_a_sandbox_player_in_a_battle_reads_as_himself()
     {

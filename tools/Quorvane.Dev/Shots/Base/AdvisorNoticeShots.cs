@@ -15,6 +15,14 @@ static class AdvisorNoticeShots
         game.Advance(seconds: 2);
     }
 
+    /// <summary>The More menu stays open until it is pressed again, so the notice must stay usable beside it.</summary>
+    [Shot("advisor-notice-more-menu", Alone = true)]
+    static void BesideTheMoreMenu(Game game)
+    {
+        game.Click("HUD_MENU");
+        Event(game);
+    }
+
     [Shot("advisor-notice-event")]
     static void Event(Game game)
     {

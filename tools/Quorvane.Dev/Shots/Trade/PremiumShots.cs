@@ -40,6 +40,14 @@ static class PremiumShots
         game.Settle();
     }
 
+    /// <summary>What a send of spies meets when every espionage slot is taken.</summary>
+    [Shot("premium-buy-espionage-slot")]
+    static void EspionageSlot(Game game)
+    {
+        PremiumServicesView.ShowBuyServiceProposition(null, PremiumServicesConfig.IncreaseEspionageSlotsLimit, null);
+        game.Settle();
+    }
+
     [Shot("premium-manage-mining-boost")]
     static void Manage(Game game)
     {
