@@ -50,6 +50,11 @@ static class FeatureRegistration
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
+        Registered<ICaptainsControl>.Register(new CaptainsControl());
+        Registered<IRelations>.Register(new DiplomacyRelations());
+        Registered<IBaseEconomy>.Register(new BaseEconomy());
+        Registered<IQuestNames>.Register(new QuestNames());
+        Registered<ICardLots>.Register(new CardLots());
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);

@@ -1,4 +1,4 @@
-using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Core;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
@@ -15,7 +15,7 @@ public class BasesService : BaseService<BasesService>
     public ExtendedBaseInfo? CurrentBase => GetExtendedBaseInfo(ShownSelection.BaseId);
     public StarBaseInfo? CurrentStarBase => CurrentBase?.starBase;
     public bool isCurrentBaseContainsSpies =>
-        CurrentBase is { } current && DiplomacyService.instance.getTotalEnemySpiesOnBase(current.id) > 0;
+        CurrentBase is { } current && Registered<IRelations>.Current.getTotalEnemySpiesOnBase(current.id) > 0;
 
     /// <summary>Adds a base; a second record with the same id replaces the first.</summary>
     public void AddBase(

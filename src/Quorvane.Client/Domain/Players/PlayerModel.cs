@@ -1,7 +1,5 @@
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 
@@ -75,7 +73,7 @@ public class PlayerModel : Observable
     public int Guild { get; set; }
     public bool IsAlien { get; }
     public PlayerType PlayerType => IsAlien ? PlayerType.ALIEN : PlayerType.USER;
-    public bool IsAlly => DiplomacyService.instance.unions.Any(union => union.userName == Name);
+    public bool IsAlly => Registered<IRelations>.Current.IsAlly(Name);
 
     public BuffsModel Buffs { get; } = new();
     public MissionsModel? Missions { get; private set; }
@@ -136,7 +134,11 @@ public class PlayerModel : Observable
         string.IsNullOrEmpty(name)
             ? null
             : GetPlayer(name)
-                ?? AddPlayer(name, DiplomacyService.GetPlayerTypeFromName(name) == PlayerType.ALIEN, false);
+                ?? AddPlayer(
+                    name,
+                    Registered<IRelations>.Current.GetPlayerTypeFromName(name) == PlayerType.ALIEN,
+                    false
+                );
 
     public static PlayerModel AddPlayer(string name, bool isAlien, bool isCurrent) => new(name, isAlien, isCurrent);
 
