@@ -55,6 +55,10 @@ static class FeatureRegistration
         Registered<IBaseEconomy>.Register(new BaseEconomy());
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());
+        Registered<IOfferwall>.Register(new Offerwall());
+        Registered<IBuildVersions>.Register(new BuildVersions());
+        Registered<IBuffableDetails>.Register(new BuffableDetails());
+        PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);

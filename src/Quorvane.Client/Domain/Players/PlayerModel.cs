@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Missions;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Domain;
 
@@ -211,13 +210,16 @@ public class PlayerModel : Observable
         NotifyObservers();
     }
 
+    /// <summary>A player's guild changed; the own player's short profile follows it.</summary>
+    public static event Action<int>? GuildChanged;
+
     public void ChangeGuild(int guild)
     {
         if (guild == Guild)
             return;
 
         Guild = guild;
-        PlayerShortInfoManager.UpdateOwnGuild(guild);
+        GuildChanged?.Invoke(guild);
         NotifyObservers();
     }
 
