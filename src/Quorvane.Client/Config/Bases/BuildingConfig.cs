@@ -14,10 +14,7 @@ public class BuildingConfig
 
     readonly SortedDictionary<int, BuildingLevelConfig> _upgrades = [];
     readonly HashSet<EntityType> _buildingProductions = [];
-    readonly Dictionary<
-        Hexagon.AsteroidHexTypes,
-        List<ProductConfig.ScienceRequirementsForProduct>
-    > _hexTypeRequirements = [];
+    readonly Dictionary<AsteroidHexTypes, List<ProductConfig.ScienceRequirementsForProduct>> _hexTypeRequirements = [];
     readonly BuildingUIModels? _buildingUIModels;
     readonly BuildingLevelConfig _zeroLevelConfig;
 
@@ -69,7 +66,7 @@ public class BuildingConfig
     public bool IsProductionBuilding { get; }
     public bool IsBuildable { get; }
     public bool IsResourceBuilding =>
-        _hexTypeRequirements.Count == 1 && _hexTypeRequirements.ContainsKey(Hexagon.AsteroidHexTypes.RESOURCE);
+        _hexTypeRequirements.Count == 1 && _hexTypeRequirements.ContainsKey(AsteroidHexTypes.RESOURCE);
     public bool IsSwitchableBuilding =>
         !IsProductionBuilding && !StarbaseModel.IsStarbase(BuildingType) && BuildingType != EntityType.MainBuilding;
 
@@ -324,7 +321,7 @@ public class BuildingConfig
         ?? _upgrades.Values.LastOrDefault(config => config.Level >= 1 && config.BranchesCount > 0);
 
     public List<ProductConfig.ScienceRequirementsForProduct>? GetScienceRequirementsForOccupyingHex(
-        Hexagon.AsteroidHexTypes hex
+        AsteroidHexTypes hex
     ) => _hexTypeRequirements.GetValueOrDefault(hex);
 
     public HashSet<EntityType> GetBuildingProductions() => _buildingProductions;
@@ -363,8 +360,7 @@ public class BuildingConfig
     void ReadHexRequirements(CommandData requirements)
     {
         foreach (
-            var kind in Enum.GetValues<Hexagon.AsteroidHexTypes>()
-                .Where(kind => requirements.ContainsKey(kind.ToString()))
+            var kind in Enum.GetValues<AsteroidHexTypes>().Where(kind => requirements.ContainsKey(kind.ToString()))
         )
             _hexTypeRequirements[kind] = requirements
                 .RecordList(kind.ToString())
