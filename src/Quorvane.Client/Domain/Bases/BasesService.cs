@@ -1,6 +1,4 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Fleet;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -60,11 +58,5 @@ public class BasesService : BaseService<BasesService>
     public int getRealMaxCapacityByBase(long baseId, EntityCategory category) =>
         ShownSelection.Player?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
 
-    static int SpiesIn(MissionInfo mission) =>
-        mission switch
-        {
-            EvacuationSpiesMissionInfo evacuation => evacuation.spies,
-            EspionageMissionInfo espionage => espionage.spies,
-            _ => 0,
-        };
+    static int SpiesIn(MissionInfo mission) => mission is ISpiesMission carrying ? carrying.spies : 0;
 }

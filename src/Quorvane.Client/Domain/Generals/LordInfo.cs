@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -211,7 +210,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
             is LordsPositionType.BATTLE
                 or LordsPositionType.BATTLE_TEAM
                 or LordsPositionType.MISSION_DEFENDING_BATTLE
-        || GetCurrMission() is RobberyMissionInfo { CanJoinBattle: true } or SupportMissionInfo { CanJoinBattle: true };
+        || GetCurrMission() is { CanJoinBattle: true };
 
     /// <summary>The way to the next level; at the last level, the way that led to it.</summary>
     (int Gained, int Needed) LevelExperience

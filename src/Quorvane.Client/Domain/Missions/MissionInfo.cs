@@ -64,6 +64,9 @@ public abstract class MissionInfo : ICommandAdapter
 
     public virtual List<LordInfo>? Lords => null;
 
+    /// <summary>Whether the mission's generals may join the battle they wait for at the target; only raids and supports can.</summary>
+    public virtual bool CanJoinBattle => false;
+
     /// <summary>False when the generals are shown as they are now, not as the mission stored them.</summary>
     public virtual bool CapsStateSaved => true;
 
