@@ -4,4 +4,7 @@ namespace Quorvane.Client.Domain;
 public interface ISupportMission
 {
     SupportStatus status { get; }
+
+    /// <summary>Whether the generals stand at the ally's base, waiting there or fighting for it.</summary>
+    bool isOnTargetBase { get; }
 }

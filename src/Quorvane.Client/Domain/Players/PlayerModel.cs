@@ -115,9 +115,9 @@ public class PlayerModel : Observable
     CardsHolder StoredCards => _playerStorableResources.Identifiables!;
 
     IEnumerable<LordInfo> SupportingGenerals =>
-        from mission in Missions?.getMissions.OfType<SupportMissionInfo>() ?? []
-        where mission.isOnTargetBase && mission.destination?.username == Name
-        from general in mission.Lords
+        from mission in Missions?.getMissions ?? []
+        where mission is ISupportMission { isOnTargetBase: true } && mission.destination?.username == Name
+        from general in mission.Lords ?? []
         where !general.IsOwn
         select general;
 
