@@ -231,11 +231,13 @@ public class BuildingConfig
         EntityType buildingType,
         int level
     ) =>
-        new(
+        ConsumptionBuffable(
             Of(buildingType).GetLevelConfig(level).EnergyConsumption,
             BaseBuffNames.Energy,
             playerId,
-            GetBuildingMacros(baseId, buildingId, buildingType)
+            baseId,
+            buildingId,
+            buildingType
         );
 
     /// <summary>A new buffable, which the caller destroys.</summary>
@@ -246,12 +248,24 @@ public class BuildingConfig
         EntityType buildingType,
         int level
     ) =>
-        new(
+        ConsumptionBuffable(
             Of(buildingType).GetLevelConfig(level).WorkersConsumption,
             BaseBuffNames.Workers,
             playerId,
-            GetBuildingMacros(baseId, buildingId, buildingType)
+            baseId,
+            buildingId,
+            buildingType
         );
+
+    // A running building's consumption, buffed by what applies to its base, its id and its kind.
+    static BuffableInt ConsumptionBuffable(
+        int consumption,
+        string buffName,
+        long playerId,
+        long baseId,
+        long buildingId,
+        EntityType buildingType
+    ) => new(consumption, buffName, playerId, GetBuildingMacros(baseId, buildingId, buildingType));
 
     public static int GetUpgradeInd(EntityType buildingType, int level, BaseType type) =>
         Of(buildingType).DefaultBuildingUIModels?.GetModelUpdateIndexForLevel(level, type) ?? 0;
