@@ -56,6 +56,8 @@ static class FeatureRegistration
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());
         Registered<IShellKinds>.Register(new ShellConfigKinds());
+        Registered<IPremiumServicesControl>.Register(new PremiumServicesControl());
+        Registered<ITutorialVersion>.Register(new TutorialVersionAnswer());
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());

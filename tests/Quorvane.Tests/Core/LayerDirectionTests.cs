@@ -21,10 +21,8 @@ public class LayerDirectionTests
         "Quorvane.Client.Oort.RadarModel",
         "Quorvane.Client.Missions.MissionsModel",
         "Quorvane.Client.Trade.PremiumServicesModel",
-        "Quorvane.Client.Trade.PremiumServicesController",
         "Quorvane.Client.Quests.TutorialStep",
         "Quorvane.Client.Quests.TutorialStepSerializer",
-        "Quorvane.Client.Quests.TutorialControlsModel",
     ];
 
     [Fact]

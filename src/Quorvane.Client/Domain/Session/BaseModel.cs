@@ -172,7 +172,7 @@ public class BaseModel : Observable, IBaseSoundSource
     public static void InitPremiumServices(CommandData data)
     {
         PremiumServices ??= new PremiumServicesModel();
-        PremiumServicesController.Instance.Initialize(data);
+        Registered<IPremiumServicesControl>.Current.Initialize(data);
         Registered<IBuffsControl>.Current.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
     }
 
