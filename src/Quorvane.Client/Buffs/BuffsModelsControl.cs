@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Buffs;
@@ -8,6 +9,11 @@ internal sealed class BuffsModelsControl : IBuffsControl
     public BuffsBatch Batch(long playerId) => BuffsController.Batch(playerId);
 
     public void UpdateBuffs(long playerId) => BuffsController.UpdateBuffs(playerId);
+
+    public void OnBuffsReceived(long playerId, IList? buffsData) =>
+        BuffsController.OnBuffsReceived(playerId, buffsData);
+
+    public void UpdateFractionBuffs(long playerId) => BuffsController.UpdateFractionBuffs(playerId);
 
     public void OnBuildingChanged(long playerId, long buildingId) =>
         BuffsController.OnBuildingChanged(playerId, buildingId);

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>How many missions fall under each filter of the missions window.</summary>

@@ -50,6 +50,18 @@ static class FeatureRegistration
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
+        Registered<ICaptainsControl>.Register(new CaptainsControl());
+        Registered<IRelations>.Register(new DiplomacyRelations());
+        Registered<IBaseEconomy>.Register(new BaseEconomy());
+        Registered<IQuestNames>.Register(new QuestNames());
+        Registered<ICardLots>.Register(new CardLots());
+        Registered<IShellKinds>.Register(new ShellConfigKinds());
+        Registered<IPremiumServicesControl>.Register(new PremiumServicesControl());
+        Registered<ITutorialVersion>.Register(new TutorialVersionAnswer());
+        Registered<IOfferwall>.Register(new Offerwall());
+        Registered<IBuildVersions>.Register(new BuildVersions());
+        Registered<IBuffableDetails>.Register(new BuffableDetails());
+        PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);

@@ -1,4 +1,5 @@
 using Quorvane.Client.Buffs;
+using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.UI;

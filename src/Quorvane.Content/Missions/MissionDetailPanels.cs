@@ -1,7 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Missions;
-using MissionView2 = Quorvane.Client.Missions.MissionView2;
 
 namespace Quorvane.Content;
 

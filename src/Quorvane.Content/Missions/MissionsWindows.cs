@@ -1,7 +1,6 @@
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
-using MissionView2 = Quorvane.Client.Missions.MissionView2;
 
 namespace Quorvane.Content;
 

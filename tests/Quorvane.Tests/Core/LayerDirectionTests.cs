@@ -8,8 +8,26 @@ public class LayerDirectionTests
     [Fact]
     public void The_core_and_the_network_refer_to_no_feature_folder() => AssertNoneLeave(["Core", "Net"]);
 
-    [Fact(Skip = "The configurations and the models still refer to feature folders; run it to list each reference")]
-    public void No_lower_folder_refers_to_a_feature_folder() => AssertNoneLeave(Lower);
+    /// <summary>
+    /// The feature types that a lower model or configuration still holds by a member of its own: the shown interface
+    /// strategy, a base's place on the star map, a starbase's radar contents, the player's missions and premium
+    /// services, and the tutorial's steps. Each carries its feature's logic, so it waits to be split rather than moved;
+    /// the list only shrinks.
+    /// </summary>
+    static readonly string[] StillHeld =
+    [
+        "Quorvane.Client.UI.BaseUIStrategy",
+        "Quorvane.Client.Oort.OortAsteroidModel",
+        "Quorvane.Client.Oort.RadarModel",
+        "Quorvane.Client.Missions.MissionsModel",
+        "Quorvane.Client.Trade.PremiumServicesModel",
+        "Quorvane.Client.Quests.TutorialStep",
+        "Quorvane.Client.Quests.TutorialStepSerializer",
+    ];
+
+    [Fact]
+    public void No_lower_folder_refers_to_a_feature_folder_but_the_models_still_held() =>
+        AssertNoneLeave(Lower, StillHeld);
 
     [Fact]
     public void An_upward_reference_is_named_by_file_line_and_type_and_a_comment_or_string_is_not()
@@ -39,12 +57,15 @@ public class LayerDirectionTests
         );
     }
 
-    static void AssertNoneLeave(string[] folders)
+    static void AssertNoneLeave(string[] folders, string[]? held = null)
     {
         var source = ClientSource.Tree;
         Assert.Empty(source.ErrorsIn(folders));
 
-        var upward = source.ReferencesLeaving(folders, Lower);
+        var upward = source
+            .ReferencesLeaving(folders, Lower)
+            .Where(reference => held?.Contains(reference.Type) != true)
+            .ToList();
 
         Assert.True(
             upward.Count == 0,

@@ -5,7 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using static Quorvane.Client.Missions.MissionResultStatus;
+using static Quorvane.Client.Domain.MissionResultStatus;
 
 namespace Quorvane.Tests;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
-using MissionView2 = Quorvane.Client.Missions.MissionView2;
 
 namespace Quorvane.Tests;
 

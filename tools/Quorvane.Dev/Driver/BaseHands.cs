@@ -28,7 +28,7 @@ public static class BaseHands
         }
 
         /// <summary>The free cells of a kind that a click reaches, from the centre outwards.</summary>
-        public List<Hexagon> FreeCells(Hexagon.AsteroidHexTypes kind = Hexagon.AsteroidHexTypes.COMMON)
+        public List<Hexagon> FreeCells(AsteroidHexTypes kind = AsteroidHexTypes.COMMON)
         {
             game.WaitForCamera();
             return game.Grid.Hexes.FindAll(cell =>
@@ -36,7 +36,7 @@ public static class BaseHands
             );
         }
 
-        public Hexagon ClickFreeCell(Hexagon.AsteroidHexTypes kind = Hexagon.AsteroidHexTypes.COMMON)
+        public Hexagon ClickFreeCell(AsteroidHexTypes kind = AsteroidHexTypes.COMMON)
         {
             var cell = game.FreeCells(kind).FirstOrDefault() ?? throw game.Failure($"No free {kind} cell is in reach.");
             game.ClickCell(cell);

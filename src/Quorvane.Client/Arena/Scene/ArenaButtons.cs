@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
@@ -110,7 +109,7 @@ public class ArenaButtons : Behaviour, IObserver
     /// <summary>Training and robbery offers keep their slot and leave it empty.</summary>
     public void UpdateBattleList()
     {
-        if (DebugPanel.GetSwitchEnabled(SkipFacesSwitch))
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipFacesSwitch))
             return;
         int count = ArenaModel.ArenaBattlesCount;
         AppUtils.AdjustViewsCount(_battleIcons, _arenaButtonsParent, _BattleButtonTemplate, count);

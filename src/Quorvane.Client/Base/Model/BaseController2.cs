@@ -1,5 +1,5 @@
 using Quorvane.Client.Config;
-using Quorvane.Client.DevTools;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
@@ -34,7 +34,11 @@ public static class BaseController2
 
     public static void Update(IReadonlyBaseModel baseModel)
     {
-        for (var stage = 0; stage < Stages.Length && !DebugPanel.GetSwitchEnabled(FirstSkipSwitch + stage); stage++)
+        for (
+            var stage = 0;
+            stage < Stages.Length && !DeveloperOverlay.Current.GetSwitchEnabled(FirstSkipSwitch + stage);
+            stage++
+        )
         {
             foreach (var step in Stages[stage])
                 step(baseModel);

@@ -1,5 +1,4 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 
@@ -51,7 +50,7 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
     /// <summary>Makes the missing building objects, refreshes the others and destroys those whose building is gone.</summary>
     public void UpdateBuildingViews(bool newAsteroid)
     {
-        if (DebugPanel.GetSwitchEnabled(SkipBuildingsSwitch) || !InBaseScene)
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipBuildingsSwitch) || !InBaseScene)
             return;
         var shown = BaseView2.ShownBase;
         if (_observedBase != null && _observedBase != shown)

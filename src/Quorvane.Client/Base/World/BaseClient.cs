@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Login;
@@ -57,7 +56,7 @@ public class BaseClient : SceneSingleton<BaseClient>
             DebugLog.Error("cant show starbase upgrading popup while its not upgrading");
     }
 
-    public static bool CanHandleInput() => Dialog.DialogCount < 1 && !DebugPanel.IsActive;
+    public static bool CanHandleInput() => Dialog.DialogCount < 1 && !DeveloperOverlay.Current.IsActive;
 
     public static void ChangeAsteroidType(long baseId, BaseType selectedType)
     {

@@ -73,7 +73,9 @@ public static class BaseView2
                 config?.GetResourcePositions().Any(at => at.radius == hex.line && at.shiftOnRadius == hex.linePosition)
                 == true
             )
-                hex.SetResourceHexType(config.GetResourceOpeningLevel(hex));
+                hex.SetResourceHexType(
+                    config.GetResourceOpeningLevel(new BasesConfig.BaseConfig.HexPosition(hex.line, hex.linePosition))
+                );
             else
                 hex.SetCommonHexType();
         }

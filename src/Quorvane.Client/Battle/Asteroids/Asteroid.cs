@@ -57,7 +57,7 @@ public class Asteroid
         if (frameSeconds > 0)
             view.Transform.Turn(_rotationVector * frameSeconds);
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
-            DevTools.DebugPanel.DrawCircle(view.Transform.Position.XY, Size, Color.Yellow, DebugLines.OneFrame);
+            DeveloperOverlay.Current.DrawCircle(view.Transform.Position.XY, Size, Color.Yellow, DebugLines.OneFrame);
     }
 
     /// <summary>The view back to the pool; all but a surprise leave an explosion where they were.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Battle;
@@ -14,6 +15,15 @@ public sealed class BattleClientSession : IBattleSession
     public string? EnteredBattleId => BattleClient.EnteredBattleId;
 
     public long CurrentGeneralIdForBattle => BattleClient.CurrentGeneralIdForBattle;
+
+    public BattleType? InstanceType => BattleInstance.Instance?.Type;
+
+    public long? ReplayServerBattleTime => Replay?.ServerBattleTime;
+
+    public float? ReplayTimeScale => Replay?.TimeScale;
+
+    static BattleRepeatController? Replay =>
+        BattleRepeatController.ReplayIsPlaying ? BattleRepeatController.Instance : null;
 
     public void LoadbaseDataAfterLeavingBattle() => BattleClient.LoadbaseDataAfterLeavingBattle();
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
@@ -318,7 +317,7 @@ public class BattleResourceContainer : Behaviour
         );
 
     public PoolItemByName? GetExplosionSceneObject(EntityType shellType) =>
-        DebugPanel.GetSwitchEnabled(DebugSwitchNoExplosions)
+        DeveloperOverlay.Current.GetSwitchEnabled(DebugSwitchNoExplosions)
             ? null
             : Pop(LastOf(ExplosionViewTemplates, shellType) ?? defaultExplosionTemplate);
 

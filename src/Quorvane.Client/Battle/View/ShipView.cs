@@ -244,10 +244,10 @@ public class ShipView : Behaviour, IValidatable
     void DrawSizes()
     {
         var center = Transform.Position.XY;
-        DevTools.DebugPanel.DrawCircle(center, ShipBase?.ShipSize ?? 0, Color.Red, DebugLines.OneFrame);
-        DevTools.DebugPanel.DrawCircle(center, ShownShield, Color.Blue, DebugLines.OneFrame);
+        DeveloperOverlay.Current.DrawCircle(center, ShipBase?.ShipSize ?? 0, Color.Red, DebugLines.OneFrame);
+        DeveloperOverlay.Current.DrawCircle(center, ShownShield, Color.Blue, DebugLines.OneFrame);
         if (_visualRadius > 0)
-            DevTools.DebugPanel.DrawCircle(center, _visualRadius, Color.Green, DebugLines.OneFrame);
+            DeveloperOverlay.Current.DrawCircle(center, _visualRadius, Color.Green, DebugLines.OneFrame);
     }
 
     void InitPreparingToShoot()

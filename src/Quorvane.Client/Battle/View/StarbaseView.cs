@@ -1,3 +1,4 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
@@ -6,13 +7,6 @@ namespace Quorvane.Client.Battle;
 /// <summary>A starbase as the battle draws it: a ship view with a cannon on each mount, and its collision circles.</summary>
 public class StarbaseView : ShipView
 {
-    /// <summary>The kinds of collision shape.</summary>
-    public enum ColliderType
-    {
-        CIRCLE = 0,
-        LINE = 1,
-    }
-
     [Wired]
     internal List<Transform> _weaponParents = [];
 
@@ -71,33 +65,5 @@ public class StarbaseView : ShipView
             }
         }
         return colliders;
-    }
-
-    /// <summary>A collision shape of a starbase in the plane of the battle.</summary>
-    public abstract class StarbaseCollider(ColliderType type)
-    {
-        public ColliderType Type { get; } = type;
-
-        public virtual CommandData Serialize() => new CommandData().With("type", Type.ToString());
-
-        public abstract void DebugDraw(Vector2 shift);
-    }
-
-    /// <summary>A circular collision shape.</summary>
-    public class StarbaseCircleCollider(Vector2 center, float radius) : StarbaseCollider(ColliderType.CIRCLE)
-    {
-        public Vector2 center { get; } = center;
-        public float radius { get; } = radius;
-
-        public override CommandData Serialize()
-        {
-            var data = base.Serialize();
-            data.SetVector2("center", Vector2.Round(center));
-            data.SetInt("radius", (int)MathF.Round(radius));
-            return data;
-        }
-
-        public override void DebugDraw(Vector2 shift) =>
-            DevTools.DebugPanel.DrawCircle(center + shift, radius, Color.White, DebugLines.OneFrame);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
@@ -330,9 +329,6 @@ public class BasesConfig
                     .Where(opening => opening.Key <= mainBuildingLevel)
                     .SelectMany(opening => opening.Value),
             ];
-
-        public int GetResourceOpeningLevel(Hexagon hex) =>
-            GetResourceOpeningLevel(new HexPosition(hex.line, hex.linePosition));
 
         /// <summary>The level of the main building that opens a resource cell; the largest number for any other cell.</summary>
         public int GetResourceOpeningLevel(HexPosition position) =>

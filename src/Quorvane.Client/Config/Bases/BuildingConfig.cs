@@ -14,10 +14,7 @@ public class BuildingConfig
 
     readonly SortedDictionary<int, BuildingLevelConfig> _upgrades = [];
     readonly HashSet<EntityType> _buildingProductions = [];
-    readonly Dictionary<
-        Hexagon.AsteroidHexTypes,
-        List<ProductConfig.ScienceRequirementsForProduct>
-    > _hexTypeRequirements = [];
+    readonly Dictionary<AsteroidHexTypes, List<ProductConfig.ScienceRequirementsForProduct>> _hexTypeRequirements = [];
     readonly BuildingUIModels? _buildingUIModels;
     readonly BuildingLevelConfig _zeroLevelConfig;
 
@@ -69,7 +66,7 @@ public class BuildingConfig
     public bool IsProductionBuilding { get; }
     public bool IsBuildable { get; }
     public bool IsResourceBuilding =>
-        _hexTypeRequirements.Count == 1 && _hexTypeRequirements.ContainsKey(Hexagon.AsteroidHexTypes.RESOURCE);
+        _hexTypeRequirements.Count == 1 && _hexTypeRequirements.ContainsKey(AsteroidHexTypes.RESOURCE);
     public bool IsSwitchableBuilding =>
         !IsProductionBuilding && !StarbaseModel.IsStarbase(BuildingType) && BuildingType != EntityType.MainBuilding;
 
@@ -234,11 +231,13 @@ public class BuildingConfig
         EntityType buildingType,
         int level
     ) =>
-        new(
+        ConsumptionBuffable(
             Of(buildingType).GetLevelConfig(level).EnergyConsumption,
             BaseBuffNames.Energy,
             playerId,
-            GetBuildingMacros(baseId, buildingId, buildingType)
+            baseId,
+            buildingId,
+            buildingType
         );
 
     /// <summary>A new buffable, which the caller destroys.</summary>
@@ -249,12 +248,24 @@ public class BuildingConfig
         EntityType buildingType,
         int level
     ) =>
-        new(
+        ConsumptionBuffable(
             Of(buildingType).GetLevelConfig(level).WorkersConsumption,
             BaseBuffNames.Workers,
             playerId,
-            GetBuildingMacros(baseId, buildingId, buildingType)
+            baseId,
+            buildingId,
+            buildingType
         );
+
+    // A running building's consumption, buffed by what applies to its base, its id and its kind.
+    static BuffableInt ConsumptionBuffable(
+        int consumption,
+        string buffName,
+        long playerId,
+        long baseId,
+        long buildingId,
+        EntityType buildingType
+    ) => new(consumption, buffName, playerId, GetBuildingMacros(baseId, buildingId, buildingType));
 
     public static int GetUpgradeInd(EntityType buildingType, int level, BaseType type) =>
         Of(buildingType).DefaultBuildingUIModels?.GetModelUpdateIndexForLevel(level, type) ?? 0;
@@ -324,7 +335,7 @@ public class BuildingConfig
         ?? _upgrades.Values.LastOrDefault(config => config.Level >= 1 && config.BranchesCount > 0);
 
     public List<ProductConfig.ScienceRequirementsForProduct>? GetScienceRequirementsForOccupyingHex(
-        Hexagon.AsteroidHexTypes hex
+        AsteroidHexTypes hex
     ) => _hexTypeRequirements.GetValueOrDefault(hex);
 
     public HashSet<EntityType> GetBuildingProductions() => _buildingProductions;
@@ -363,8 +374,7 @@ public class BuildingConfig
     void ReadHexRequirements(CommandData requirements)
     {
         foreach (
-            var kind in Enum.GetValues<Hexagon.AsteroidHexTypes>()
-                .Where(kind => requirements.ContainsKey(kind.ToString()))
+            var kind in Enum.GetValues<AsteroidHexTypes>().Where(kind => requirements.ContainsKey(kind.ToString()))
         )
             _hexTypeRequirements[kind] = requirements
                 .RecordList(kind.ToString())

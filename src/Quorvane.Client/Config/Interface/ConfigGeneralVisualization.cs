@@ -3,7 +3,6 @@ using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Config;
 
@@ -42,7 +41,7 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
             ReadDailyBonus(dailyBonus);
         if (data.GetCommandDataOrNull("Fractions") is { } fractions)
             ReadFractions(fractions);
-        ConfigOfferwall.Init(data);
+        Registered<IOfferwall>.Current.Init(data);
         ConfigSlot13.Init(data);
     }
 

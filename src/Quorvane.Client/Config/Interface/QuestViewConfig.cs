@@ -1,5 +1,5 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Config;
 
@@ -62,7 +62,7 @@ public class QuestViewConfig(
             InitIsHidden();
         return LocalizationExists
             && !_hiddenByPlatform
-            && !ConfigOfferwall.IsOffer(Name)
+            && !Registered<IOfferwall>.Current.IsOffer(Name)
             && !_hiddenStatuses!.Contains(currStatus);
     }
 

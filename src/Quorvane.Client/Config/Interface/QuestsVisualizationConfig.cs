@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
@@ -24,7 +25,7 @@ public class QuestsVisualizationConfig : BaseDataConfigInfo
     /// <summary>The quest's record; a tutorial lookup reads the section of the player's tutorial version.</summary>
     public CommandData? GetQuestData(string questName, bool forTutorial)
     {
-        var version = forTutorial ? TutorialControlsModel.TutorialVersion : null;
+        var version = forTutorial ? Registered<ITutorialVersion>.Current.TutorialVersion : null;
         var section = string.IsNullOrEmpty(version) ? _document : _document.GetCommandDataOrNull(version);
         return section?.GetCommandData("quests").GetCommandDataOrNull(questName);
     }

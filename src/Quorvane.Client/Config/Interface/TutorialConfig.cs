@@ -49,9 +49,8 @@ public class TutorialConfig : BaseDataConfigInfo
     public List<TutorialStep>? GetVisualizationSteps(int tutorialControlId, string? tutorialControlName) =>
         Chapter(tutorialControlId, tutorialControlName)?.Steps;
 
-    public TutorialControl.TutorialControlKey? GetDeactivateTutorialOnKey(
-        TutorialControl.TutorialControlKey activateKey
-    ) => Chapter(activateKey.Id, activateKey.Name)?.DeactivationControlKey;
+    public TutorialControlKey? GetDeactivateTutorialOnKey(TutorialControlKey activateKey) =>
+        Chapter(activateKey.Id, activateKey.Name)?.DeactivationControlKey;
 
     public bool TutorialExistsOnShowingControl(int tutorialControlId, string? tutorialControlName) =>
         Chapter(tutorialControlId, tutorialControlName)?.ActivateOnViewed ?? false;
@@ -67,9 +66,9 @@ public class TutorialConfig : BaseDataConfigInfo
         public bool ActivateOnViewed { get; } = data.GetBool("ActivateOnViewed");
         public bool ActivateOnPressed { get; } = data.GetBool("ActivateOnPressed");
 
-        public TutorialControl.TutorialControlKey? DeactivationControlKey { get; } =
+        public TutorialControlKey? DeactivationControlKey { get; } =
             data.GetCommandDataOrNull("DeactivatesOnHidingControl") is { } control
-                ? new TutorialControl.TutorialControlKey(
+                ? new TutorialControlKey(
                     control.GetInt("TutorialControlId"),
                     control.GetString("TutorialControlName", "")
                 )

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Config;
 
 /// <summary>What the rules and the models ask of the player's sciences; the science feature provides it.</summary>
@@ -7,4 +9,10 @@ public interface IStudiedSciences
 
     /// <summary>Whether the own asteroid was still in the start nebula at the last check.</summary>
     bool IsOwnNube { get; }
+
+    /// <summary>How fast the player gathers science points, which sets when a research ends.</summary>
+    double SciencePointsPerSecond { get; }
+
+    /// <summary>The player's sciences and research queue as the server last sent them, if it has.</summary>
+    ScienceStorageInfo? Storage { get; }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
@@ -146,16 +145,17 @@ public static class AppGlobalVariables
     public static float GameTime { get; private set; }
 
     /// <summary>Server milliseconds since the Unix epoch, or the battle time of the replay that is playing.</summary>
-    public static long ServerTick => Replay?.ServerBattleTime ?? ClientTick - _serverDeltaTime;
+    public static long ServerTick => BattleSession.Current.ReplayServerBattleTime ?? ClientTick - _serverDeltaTime;
 
     /// <summary>The server tick for drawing battles: it walks towards a corrected time instead of jumping.</summary>
-    public static long SmoothServerTick => Replay?.ServerBattleTime ?? ClientTick - _smoothServerDeltaTime;
+    public static long SmoothServerTick =>
+        BattleSession.Current.ReplayServerBattleTime ?? ClientTick - _smoothServerDeltaTime;
 
     /// <summary>How far the server tick moved between the last two frames.</summary>
     public static long ServerTickDelta { get; private set; }
 
     public static long LocalServerTick => GetLocalTime(ServerTick);
-    public static float TimeScale => Replay?.TimeScale ?? 1;
+    public static float TimeScale => BattleSession.Current.ReplayTimeScale ?? 1;
     public static DateTime ServerTime => GetDateFromTicks(ServerTick);
     public static DateTime ShownTime => LocalDateByTimestamp(ServerTick);
 
@@ -179,9 +179,6 @@ public static class AppGlobalVariables
             return deltas[deltas.Count / 2] + _firstDelta;
         }
     }
-
-    static BattleRepeatController? Replay =>
-        BattleRepeatController.ReplayIsPlaying ? BattleRepeatController.Instance : null;
 
     static long TimeShiftInMilliseconds => ConfigGeneralVisualization.Instance?.TimeShiftInMilliseconds ?? 0;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Config;
 
@@ -120,10 +120,12 @@ public class DevelopmentSettings : Behaviour
     {
         AppGlobalVariables.PresetNetworkLogging(settings.LoggingNetworkEnabled);
         AppGlobalVariables.IAPDisabled = settings.IAPDisabled;
-        AppGlobalVariables.VersionNumber = VersionController.GetVersionNumber(settings.VersionNumber ?? "");
+        AppGlobalVariables.VersionNumber = Registered<IBuildVersions>.Current.GetVersionNumber(
+            settings.VersionNumber ?? ""
+        );
         AppGlobalVariables.UseExternalDLC = settings.UseExternalDLC;
         AppGlobalVariables.DLCVersion = settings.DLCVersion;
-        AppGlobalVariables.VersionForMasterConfig = VersionController.GetMasterConfigVersion(
+        AppGlobalVariables.VersionForMasterConfig = Registered<IBuildVersions>.Current.GetMasterConfigVersion(
             settings.VersionForMasterConfig
         );
         AppGlobalVariables.ForDrennow = settings.forDrennow;

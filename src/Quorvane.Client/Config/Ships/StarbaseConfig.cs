@@ -9,7 +9,7 @@ public class StarbaseConfig : BaseDataConfigInfo
 {
     readonly (long Interval, int Price) _cannonInstantRepairing;
     readonly (long Interval, int Price) _radarInstantRepairing;
-    readonly List<List<StarbaseView.StarbaseCollider>> _starbaseCollidersByWeaponsCount;
+    readonly List<List<StarbaseCollider>> _starbaseCollidersByWeaponsCount;
 
     public StarbaseConfig(CommandData data)
     {
@@ -77,19 +77,16 @@ public class StarbaseConfig : BaseDataConfigInfo
         GetPricePerInterval(interval, _radarInstantRepairing.Interval, _radarInstantRepairing.Price);
 
     /// <summary>The shapes of a starbase with that many weapons; no shapes for a count that is not configured.</summary>
-    public List<StarbaseView.StarbaseCollider> GetStarbaseColliders(int weaponsCount) =>
+    public List<StarbaseCollider> GetStarbaseColliders(int weaponsCount) =>
         _starbaseCollidersByWeaponsCount.ElementAtOrDefault(weaponsCount - 1) ?? [];
 
     static (long Interval, int Price) ReadRate(CommandData rate) =>
         (rate.GetLong("duration"), rate.PriceAt("price").Deuterium);
 
-    static List<StarbaseView.StarbaseCollider> ReadCircles(IEnumerable<CommandData> shapes) =>
+    static List<StarbaseCollider> ReadCircles(IEnumerable<CommandData> shapes) =>
         [
             .. shapes
                 .Where(shape => shape.GetString("type") == "CIRCLE")
-                .Select(circle => new StarbaseView.StarbaseCircleCollider(
-                    circle.GetVector2("center"),
-                    circle.GetInt("radius")
-                )),
+                .Select(circle => new StarbaseCircleCollider(circle.GetVector2("center"), circle.GetInt("radius"))),
         ];
 }

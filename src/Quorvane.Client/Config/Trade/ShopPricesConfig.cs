@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;
@@ -18,7 +17,7 @@ public class ShopPricesConfig : BaseDataConfigInfo
 
     public static EntityContainer GetBuyFromShopPrice(ShopLotInfo lot) => GetPrice(lot, true);
 
-    public static EntityContainer GetSellToShopPrice(SellSlotInfo lot) =>
+    public static EntityContainer GetSellToShopPrice(ISoldSlot lot) =>
         GetLotPrice(lot.SlotSubType, lot.Quantity, lot.SlotName, buying: false);
 
     public static EntityContainer GetPrice(ShopLotInfo lot, bool buyFromShopOrSellToShop) =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
@@ -158,7 +157,7 @@ public class WeaponVisualizationConfig : BaseDataConfigInfo
             out var formula,
             out var buffables
         );
-        BuffablePopup.Show(title, formula, buffables, true);
+        Registered<IBuffableDetails>.Current.Show(title, formula, buffables, true);
     }
 
     /// <summary>A new buffable of one property; given custom buffs, it ignores the owner's.</summary>

@@ -1,6 +1,6 @@
 namespace Quorvane.Client.Core;
 
-/// <summary>What the lower layers ask of the developer overlay: its switches and its marks in the scene.</summary>
+/// <summary>What the game asks of the developer overlay: its switches, whether it has the input, its marks in the scene and its clearing of the account.</summary>
 public interface IDeveloperOverlay
 {
     /// <summary>Whether the overlay's switch with that index is on.</summary>
@@ -8,4 +8,10 @@ public interface IDeveloperOverlay
 
     /// <summary>Draws a circle in the scene for a while.</summary>
     void DrawCircle(Vector2 center, float radius, Color color, float duration);
+
+    /// <summary>Whether the overlay is shown and takes the pointer and the keys.</summary>
+    bool IsActive { get; }
+
+    /// <summary>The overlay cleared the account; the features drop what they kept of it.</summary>
+    event Action? OnClearAccount;
 }

@@ -9,4 +9,12 @@ public sealed class DebugPanelOverlay : IDeveloperOverlay
 
     public void DrawCircle(Vector2 center, float radius, Color color, float duration) =>
         DebugPanel.DrawCircle(center, radius, color, duration);
+
+    public bool IsActive => DebugPanel.IsActive;
+
+    public event Action? OnClearAccount
+    {
+        add => DebugPanel.OnClearAccount += value;
+        remove => DebugPanel.OnClearAccount -= value;
+    }
 }

@@ -1,6 +1,7 @@
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Diplomacy;
 

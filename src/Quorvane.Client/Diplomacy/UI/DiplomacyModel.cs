@@ -1,5 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Missions;

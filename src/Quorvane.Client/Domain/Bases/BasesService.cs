@@ -1,6 +1,4 @@
-using Quorvane.Client.Diplomacy;
-using Quorvane.Client.Fleet;
-using Quorvane.Client.Missions;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -15,7 +13,7 @@ public class BasesService : BaseService<BasesService>
     public ExtendedBaseInfo? CurrentBase => GetExtendedBaseInfo(ShownSelection.BaseId);
     public StarBaseInfo? CurrentStarBase => CurrentBase?.starBase;
     public bool isCurrentBaseContainsSpies =>
-        CurrentBase is { } current && DiplomacyService.instance.getTotalEnemySpiesOnBase(current.id) > 0;
+        CurrentBase is { } current && Registered<IRelations>.Current.getTotalEnemySpiesOnBase(current.id) > 0;
 
     /// <summary>Adds a base; a second record with the same id replaces the first.</summary>
     public void AddBase(
@@ -60,11 +58,5 @@ public class BasesService : BaseService<BasesService>
     public int getRealMaxCapacityByBase(long baseId, EntityCategory category) =>
         ShownSelection.Player?.GetBaseModel(baseId)?.GetStorageCapacity(category) ?? 0;
 
-    static int SpiesIn(MissionInfo mission) =>
-        mission switch
-        {
-            EvacuationSpiesMissionInfo evacuation => evacuation.spies,
-            EspionageMissionInfo espionage => espionage.spies,
-            _ => 0,
-        };
+    static int SpiesIn(MissionInfo mission) => mission is ISpiesMission carrying ? carrying.spies : 0;
 }

@@ -1,4 +1,4 @@
-using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Core;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
 
@@ -67,7 +67,7 @@ public class ExtendedBaseInfo : BaseInfo
     public virtual int spies => PlayerModel.CurrPlayer?.EntitiesCount(EntityType.Spy, id) ?? 0;
 
     /// <summary>The current player's spies who were sent out from this base.</summary>
-    public int totalSpies => DiplomacyService.instance.getMyTotalSpiesFromBase(id);
+    public int totalSpies => Registered<IRelations>.Current.getMyTotalSpiesFromBase(id);
     public string GetFormatedCurrentAndTotal => $"{spies}/{spies + totalSpies}";
     public string GetFormatedCurrentAndSpying => $"{spies}/{totalSpies}";
 

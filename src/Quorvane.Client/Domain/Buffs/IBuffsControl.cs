@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quorvane.Client.Domain;
 
 /// <summary>What the models ask of the buffs feature when a general, a player or his services change.</summary>
@@ -5,6 +7,8 @@ public interface IBuffsControl
 {
     BuffsBatch Batch(long playerId);
     void UpdateBuffs(long playerId);
+    void OnBuffsReceived(long playerId, IList? buffsData);
+    void UpdateFractionBuffs(long playerId);
     void OnBuildingChanged(long playerId, long buildingId);
     void UpdateCaptainsBuffs(long id, long playerId);
     void AddCardBuffsOnGeneral(CardModel card, LordInfo general, long playerId);

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Domain;
 
@@ -22,7 +21,7 @@ public abstract class DurableCardModel : CardModel
         _duration =
             record.ContainsKey("delay") ? record.GetLong("delay")
             : record.ContainsKey("duration") ? record.GetLong("duration")
-            : ShopCardLot.GetNominalDuration(EnhancementCardType, name);
+            : Registered<ICardLots>.Current.GetNominalDuration(EnhancementCardType, name);
         _endTime = record.GetLong("startTime", 0) + _duration;
         IsInUse = inUse;
     }

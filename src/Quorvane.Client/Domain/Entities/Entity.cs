@@ -1,4 +1,4 @@
-using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -91,13 +91,15 @@ public class Entity(
     /// <summary>The name that buff sources show for this kind; it is not the wire name.</summary>
     public string? MessageFieldString { get; } = messageFieldString;
 
+    static IShellKinds Shells => Registered<IShellKinds>.Current;
+
     public static void InitEntities()
     {
-        ShellConfig.Init();
+        Shells.Init();
         EntityTypeDictionary.Clear();
         foreach (var (entity, _) in EntityCatalogue.Rows)
             EntityTypeDictionary[(int)entity.Type] = entity;
-        ShellConfig.InitShellEntities(EntityTypeDictionary);
+        Shells.InitShellEntities(EntityTypeDictionary);
     }
 
     public static Entity? Find(EntityType type) => EntityTypeDictionary.GetValueOrDefault((int)type);
@@ -117,7 +119,7 @@ public class Entity(
         CategoriesByName.GetValueOrDefault(inName ?? "", EntityCategory.Unknown);
 
     public static string EntityTypeToName(EntityType inType) =>
-        ShellConfig.EntityTypeToName(inType) is { Length: > 0 } shellName
+        Shells.EntityTypeToName(inType) is { Length: > 0 } shellName
             ? shellName
             : WireNames.GetValueOrDefault(inType, UnknownName);
 
@@ -126,7 +128,7 @@ public class Entity(
         if (string.IsNullOrEmpty(inName))
             return EntityType.None;
 
-        var shell = ShellConfig.NameToEntityType(inName);
+        var shell = Shells.NameToEntityType(inName);
         return shell != EntityType.None ? shell : KindsByName.GetValueOrDefault(inName, EntityType.None);
     }
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -56,7 +55,7 @@ public class BaseLordLocation : IBaseLordLocationReadonly
 
     /// <summary>The base that the general defends on a support mission, or -1.</summary>
     public long SupportingBaseId =>
-        Mission is SupportMissionInfo { status: SupportStatus.STAY_AT_DESTINATION } support
+        Mission is { } support and ISupportMission { status: SupportStatus.STAY_AT_DESTINATION }
             ? support.DestinationId
             : -1;
 

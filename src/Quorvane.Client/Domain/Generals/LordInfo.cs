@@ -1,8 +1,5 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -84,7 +81,10 @@ public class LordInfo : DomainObject, IObservable, IObserver
     public long BaseIdOnShownPlayer => ShownSelection.Player == Owner ? _position.BaseId : _position.SupportingBaseId;
     public bool IsOnBaseWithEnabledStarbase => OwnBase is { } home && (home.Starbase?.Enabled ?? true);
     public bool EquippingAllowed =>
-        !BattleSession.Current.BattleEntered && !ArenaController.CantainIsReady(Id) && IsOwn && IsOnBase;
+        !BattleSession.Current.BattleEntered
+        && !Registered<ICaptainsControl>.Current.CantainIsReady(Id)
+        && IsOwn
+        && IsOnBase;
     public bool CanEnterFight => IsOwn && Owner?.GetGeneralById(Id, false) is { IsExpectedInBattle: true };
 
     public IReadonlyCardsHolder CardsHolder => _cards;
@@ -210,7 +210,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
             is LordsPositionType.BATTLE
                 or LordsPositionType.BATTLE_TEAM
                 or LordsPositionType.MISSION_DEFENDING_BATTLE
-        || GetCurrMission() is RobberyMissionInfo { CanJoinBattle: true } or SupportMissionInfo { CanJoinBattle: true };
+        || GetCurrMission() is { CanJoinBattle: true };
 
     /// <summary>The way to the next level; at the last level, the way that led to it.</summary>
     (int Gained, int Needed) LevelExperience
@@ -577,7 +577,7 @@ public class LordInfo : DomainObject, IObservable, IObserver
 
         var gained = training.GetTargetExp();
         training.Finish();
-        GeneralController.AddExperiance(Id, gained, gained + exp);
+        Registered<ICaptainsControl>.Current.AddExperiance(Id, gained, gained + exp);
         CancelTraining();
     }
 

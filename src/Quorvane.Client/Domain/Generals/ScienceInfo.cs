@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Domain;
@@ -131,7 +130,7 @@ public class ScienceInfo : BaseScienceInfo
             Math.Clamp(
                 AppUtils.localTicksByTimestamp(
                     AppGlobalVariables.ServerTick
-                        + (long)Math.Max(0, RemainingTime(ScienceService.instance.SciencePointsPerSecond))
+                        + (long)Math.Max(0, RemainingTime(Registered<IStudiedSciences>.Current.SciencePointsPerSecond))
                 ),
                 0,
                 DateTime.MaxValue.Ticks
@@ -141,7 +140,7 @@ public class ScienceInfo : BaseScienceInfo
     public string getFormatedEndTime => DateUtils.getDateWithTime(endTime);
     public string getEndTime => getFormatedEndTime;
 
-    static ScienceStorageInfo? Storage => ScienceService.instance.Storage;
+    static ScienceStorageInfo? Storage => Registered<IStudiedSciences>.Current.Storage;
 
     public static string KeyOf(TreeScienceType type, string name) => $"{type}_{name}";
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
@@ -26,7 +25,7 @@ public static class PlayerController
 
         foreach (var baseModel in currPlayer.BaseModels)
         {
-            BaseController2.Update(baseModel);
+            Registered<IBaseEconomy>.Current.Update(baseModel);
             if (DeveloperOverlay.Current.GetSwitchEnabled(SkipOtherBasesSwitch))
                 return;
         }

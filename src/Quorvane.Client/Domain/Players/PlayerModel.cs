@@ -1,9 +1,6 @@
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Missions;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Domain;
 
@@ -75,7 +72,7 @@ public class PlayerModel : Observable
     public int Guild { get; set; }
     public bool IsAlien { get; }
     public PlayerType PlayerType => IsAlien ? PlayerType.ALIEN : PlayerType.USER;
-    public bool IsAlly => DiplomacyService.instance.unions.Any(union => union.userName == Name);
+    public bool IsAlly => Registered<IRelations>.Current.IsAlly(Name);
 
     public BuffsModel Buffs { get; } = new();
     public MissionsModel? Missions { get; private set; }
@@ -118,9 +115,9 @@ public class PlayerModel : Observable
     CardsHolder StoredCards => _playerStorableResources.Identifiables!;
 
     IEnumerable<LordInfo> SupportingGenerals =>
-        from mission in Missions?.getMissions.OfType<SupportMissionInfo>() ?? []
-        where mission.isOnTargetBase && mission.destination?.username == Name
-        from general in mission.Lords
+        from mission in Missions?.getMissions ?? []
+        where mission is ISupportMission { isOnTargetBase: true } && mission.destination?.username == Name
+        from general in mission.Lords ?? []
         where !general.IsOwn
         select general;
 
@@ -136,7 +133,11 @@ public class PlayerModel : Observable
         string.IsNullOrEmpty(name)
             ? null
             : GetPlayer(name)
-                ?? AddPlayer(name, DiplomacyService.GetPlayerTypeFromName(name) == PlayerType.ALIEN, false);
+                ?? AddPlayer(
+                    name,
+                    Registered<IRelations>.Current.GetPlayerTypeFromName(name) == PlayerType.ALIEN,
+                    false
+                );
 
     public static PlayerModel AddPlayer(string name, bool isAlien, bool isCurrent) => new(name, isAlien, isCurrent);
 
@@ -209,13 +210,16 @@ public class PlayerModel : Observable
         NotifyObservers();
     }
 
+    /// <summary>A player's guild changed; the own player's short profile follows it.</summary>
+    public static event Action<int>? GuildChanged;
+
     public void ChangeGuild(int guild)
     {
         if (guild == Guild)
             return;
 
         Guild = guild;
-        PlayerShortInfoManager.UpdateOwnGuild(guild);
+        GuildChanged?.Invoke(guild);
         NotifyObservers();
     }
 

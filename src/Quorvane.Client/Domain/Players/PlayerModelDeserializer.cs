@@ -106,16 +106,16 @@ public static class PlayerModelDeserializer
     public static List<LordInfo> GetAllyLords(CommandData data, string playerName)
     {
         var allies = new List<LordInfo>();
-        foreach (
-            var mission in data.GetRecords("missions")
-                .Select(MissionsModel.DeserializeMission)
-                .OfType<SupportMissionInfo>()
-        )
+        foreach (var mission in data.GetRecords("missions").Select(MissionsModel.DeserializeMission))
         {
-            if (mission.canceled || mission.destination?.username != playerName || !mission.isOnTargetBase)
+            if (
+                mission is not ISupportMission { isOnTargetBase: true }
+                || mission.canceled
+                || mission.destination?.username != playerName
+            )
                 continue;
 
-            foreach (var general in mission.Lords)
+            foreach (var general in mission.Lords ?? [])
             {
                 general.SetPosition(BaseLordLocation.CreateSupportLocation(mission.id));
                 allies.Add(general);

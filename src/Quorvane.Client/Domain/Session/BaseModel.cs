@@ -1,7 +1,6 @@
 using System.Text;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 
@@ -32,13 +31,7 @@ public class BaseModel : Observable, IBaseSoundSource
         _baseDataUpdaters = new() { [ServerCommand.BuildBuilding] = BuildBuildingOnShownBase };
         NetworkCommandsProcessor.Instance.OnNextUpdateTimeReceived += OnNextUpdateTimeReceived;
 
-        if (
-            !firstLoad
-            && (
-                IsBaseScene
-                || (Scene.CurrentScene == "loading" && LoadingSceneController.Instance?.LoadingSceneName == "base")
-            )
-        )
+        if (!firstLoad && (IsBaseScene || (Scene.CurrentScene == "loading" && Scene.Loader.LoadingSceneName == "base")))
         {
             SubscribeToLoadBaseData();
             DebugLog.Info("Subscribed to the bases data");
@@ -179,7 +172,7 @@ public class BaseModel : Observable, IBaseSoundSource
     public static void InitPremiumServices(CommandData data)
     {
         PremiumServices ??= new PremiumServicesModel();
-        PremiumServicesController.Instance.Initialize(data);
+        Registered<IPremiumServicesControl>.Current.Initialize(data);
         Registered<IBuffsControl>.Current.AddAllPremiumServicesBuffs(PlayerModel.Current.Id);
     }
 
@@ -199,7 +192,7 @@ public class BaseModel : Observable, IBaseSoundSource
             return;
 
         LogOut(breakNetworkConnection: false, gotoLoginScene: false, autologin: true);
-        LoginClient.ServerReadyData = data;
+        Registered<ISessionFeatures>.Current.KeepServerReadyData(data);
         ReenterBaseScene();
     }
 

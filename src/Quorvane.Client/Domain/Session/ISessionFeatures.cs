@@ -14,5 +14,8 @@ public interface ISessionFeatures
     /// <summary>The last stage, when the bases, the generals and the buffs are in place.</summary>
     void OnLoginAfterBasesCreated();
 
+    /// <summary>Keeps a server-ready answer for the login that follows.</summary>
+    void KeepServerReadyData(CommandData serverReadyData);
+
     void LogOut(bool breakNetworkConnection, bool gotoLoginScene, bool autologin, Action<bool>? onResponse);
 }

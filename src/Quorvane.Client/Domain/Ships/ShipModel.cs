@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
@@ -115,7 +114,7 @@ public class ShipModel : ShipInfo
     public static bool IsBossOnMinimap(ShipType type) => ShipKinds.IsBoss(type) || ShipKinds.IsStarbase(type);
 
     public static bool IsShownOnMinimap(ShipType type, string? presetName) =>
-        BattleInstance.Instance?.Type == BattleType.Quest
+        BattleSession.Current.InstanceType == BattleType.Quest
         && BattleVisualizationConfig.Instance?.GetBotPresetVisualization(presetName) is { } preset
             ? preset.ShownOnMinimap
             : !ShipKinds.IsDrone(type);

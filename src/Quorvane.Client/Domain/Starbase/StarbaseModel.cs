@@ -88,6 +88,10 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
 
     IEnumerable<Observable> Parts => [_cards, _switch, .. _allCannons, .. _allRadars];
 
+    /// <summary>The live starbase of a player's base, if the base is known and has one.</summary>
+    public static StarbaseModel? Find(long baseId, long playerId) =>
+        PlayerModel.GetPlayer(playerId)?.GetBaseModel(baseId)?.Starbase as StarbaseModel;
+
     public static bool IsStarbase(EntityType buildingType) =>
         buildingType is EntityType.Starbase or EntityType.StarbasePremium;
 

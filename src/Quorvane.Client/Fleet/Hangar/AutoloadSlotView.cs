@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Quests;
 using Quorvane.Client.UI;

@@ -261,8 +261,7 @@ public static class StarbaseController
         );
     }
 
-    internal static StarbaseModel? FindStarbase(long baseId, long playerId) =>
-        PlayerModel.GetPlayer(playerId)?.GetBaseModel(baseId)?.Starbase as StarbaseModel;
+    internal static StarbaseModel? FindStarbase(long baseId, long playerId) => StarbaseModel.Find(baseId, playerId);
 
     internal static StarbaseModel? FindOwnStarbase(long baseId) =>
         PlayerModel.CurrPlayer?.GetBaseModel(baseId)?.Starbase as StarbaseModel;

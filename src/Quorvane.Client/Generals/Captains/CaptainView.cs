@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Profile;
@@ -189,7 +188,7 @@ public class CaptainView : Behaviour, IObserver
                     lord,
                     lord.Owner?.Name ?? ProfileView2.ShownPlayer,
                     true,
-                    DiplomacyService.GetPlayerTypeFromName(lord.Owner?.Name ?? ProfileView2.ShownPlayer)
+                    Registered<IRelations>.Current.GetPlayerTypeFromName(lord.Owner?.Name ?? ProfileView2.ShownPlayer)
                 ),
                 _neirbours
             );

@@ -3,7 +3,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
@@ -27,7 +26,7 @@ public static class GeneralController
 
     public static void Update()
     {
-        if (DebugPanel.GetSwitchEnabled(SkipUpdateSwitch))
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipUpdateSwitch))
             return;
         GeneralTrainingController.Instance.Update();
         UpdateMicrochipsConsuming();
@@ -66,7 +65,7 @@ public static class GeneralController
 
     public static void UpdateCardsExpiring()
     {
-        if (DebugPanel.GetSwitchEnabled(SkipCardsExpiringSwitch))
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipCardsExpiringSwitch))
             return;
         foreach (var lord in Player.OwnLords)
             UpdateCardsExpiring(lord);

@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Generals;
 
@@ -8,4 +9,8 @@ internal sealed class ScienceAnswers : IStudiedSciences
     public bool IsScienceStudied(string name, int level) => ScienceService.IsScienceStudied(name, level);
 
     public bool IsOwnNube => ScienceService.instance.isOwnNube;
+
+    public double SciencePointsPerSecond => ScienceService.instance.SciencePointsPerSecond;
+
+    public ScienceStorageInfo? Storage => ScienceService.instance.Storage;
 }

@@ -1,7 +1,6 @@
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
@@ -150,13 +149,13 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     protected override void registerNotifications()
     {
         NotificationManager.NotificationReceived += OnNotificcationReceived;
-        DebugPanel.OnClearAccount += OnClearAccount;
+        DeveloperOverlay.Current.OnClearAccount += OnClearAccount;
     }
 
     protected override void unregisterNotifications()
     {
         NotificationManager.NotificationReceived -= OnNotificcationReceived;
-        DebugPanel.OnClearAccount -= OnClearAccount;
+        DeveloperOverlay.Current.OnClearAccount -= OnClearAccount;
     }
 
     static void Send<T>(T command, Action<T>? onResult, Action<ServiceException>? onFault, Action<bool>? callback)

@@ -14,6 +14,8 @@ internal sealed class LoginSessionFeatures : ISessionFeatures
 
     public void OnLoginAfterBasesCreated() => LoginSequence.OnLoginAfterBasesCreated();
 
+    public void KeepServerReadyData(CommandData serverReadyData) => LoginClient.ServerReadyData = serverReadyData;
+
     public void LogOut(bool breakNetworkConnection, bool gotoLoginScene, bool autologin, Action<bool>? onResponse) =>
         LogoutSequence.Run(breakNetworkConnection, gotoLoginScene, autologin, onResponse);
 }

@@ -25,7 +25,7 @@ public class RobberyMissionInfo(CommandData? data = null) : MissionWithResult(da
     public override bool isMovingToDestination => status == RobberyMissionStatus.MOVING_TO_DESTINATION;
     public override bool isReturning => status == RobberyMissionStatus.RETURNING;
     public override bool IsInBattle => status == RobberyMissionStatus.WAITING_FOR_BATTLE_RESULTS;
-    public bool CanJoinBattle => IsInBattle;
+    public override bool CanJoinBattle => IsInBattle;
 
     /// <summary>At the target: queued for the battle, about to join it or fighting it.</summary>
     public bool isInBattle =>

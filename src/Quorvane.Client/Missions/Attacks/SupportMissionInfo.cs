@@ -4,7 +4,7 @@ using Quorvane.Client.Net;
 namespace Quorvane.Client.Missions;
 
 /// <summary>Generals sent to stay at an ally's base and defend it.</summary>
-public class SupportMissionInfo(CommandData? data = null) : MissionWithResult(data)
+public class SupportMissionInfo(CommandData? data = null) : MissionWithResult(data), ISupportMission
 {
     List<LordInfo> _caps = [];
 
@@ -25,7 +25,7 @@ public class SupportMissionInfo(CommandData? data = null) : MissionWithResult(da
     public override bool isMovingToDestination => status == SupportStatus.MOVING_TO_DESTINATION;
     public override bool isReturning => status == SupportStatus.RETURNING;
     public override bool IsInBattle => status == SupportStatus.WAITING_FOR_BATTLE_RESULTS;
-    public bool CanJoinBattle => IsInBattle;
+    public override bool CanJoinBattle => IsInBattle;
     public bool isOnTargetBase =>
         status is >= SupportStatus.STAY_AT_DESTINATION and <= SupportStatus.WAITING_FOR_BATTLE_RESULTS;
     public override bool CanBeCanceled => base.CanBeCanceled || status == SupportStatus.STAY_AT_DESTINATION;

@@ -4,7 +4,7 @@ using Quorvane.Client.Net;
 namespace Quorvane.Client.Missions;
 
 /// <summary>Spies sent to another player's base.</summary>
-public class EspionageMissionInfo(CommandData? data = null) : MissionWithDestination(data)
+public class EspionageMissionInfo(CommandData? data = null) : MissionWithDestination(data), ISpiesMission
 {
     public int spies { get; set; }
     public SpionMissionStatus status { get; set; }

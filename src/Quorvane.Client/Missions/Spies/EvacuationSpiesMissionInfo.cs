@@ -5,7 +5,7 @@ using Quorvane.Client.Net;
 namespace Quorvane.Client.Missions;
 
 /// <summary>Spies coming home from a base where they stayed; its only leg runs from the destination to the source.</summary>
-public class EvacuationSpiesMissionInfo(CommandData? data = null) : MissionWithBaseDestination(data)
+public class EvacuationSpiesMissionInfo(CommandData? data = null) : MissionWithBaseDestination(data), ISpiesMission
 {
     public EvacuationSpiesMissionStatus status { get; set; }
     public int spies { get; private set; }

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Net;
 
 /// <summary>What the layers below the features need to know of the battle that the player is in.</summary>
@@ -15,6 +17,15 @@ public interface IBattleSession
     string? EnteredBattleId { get; }
 
     long CurrentGeneralIdForBattle { get; }
+
+    /// <summary>The kind of the battle being built or shown, if there is one.</summary>
+    BattleType? InstanceType { get; }
+
+    /// <summary>The battle time of the replay that is playing, which stands for the server's clock while it plays.</summary>
+    long? ReplayServerBattleTime { get; }
+
+    /// <summary>How fast the replay that is playing runs.</summary>
+    float? ReplayTimeScale { get; }
 
     /// <summary>Asks for the bases' data again once the player has left the battle.</summary>
     void LoadbaseDataAfterLeavingBattle();

@@ -1,7 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
@@ -70,7 +69,7 @@ public class OortController : BaseSceneController
         ScienceService.OnScienceStorageUpdated += updateIsNubeBases;
         BaseModel.OnLoadBases += OnLoadBases;
         DiplomacyService.OnDiplomacyChange += OnDiplomacyChange;
-        DebugPanel.OnClearAccount += OnClearAccount;
+        DeveloperOverlay.Current.OnClearAccount += OnClearAccount;
         _radarController?.registerNotifications();
         _starMapController?.registerNotifications();
     }
@@ -84,7 +83,7 @@ public class OortController : BaseSceneController
         ScienceService.OnScienceStorageUpdated -= updateIsNubeBases;
         BaseModel.OnLoadBases -= OnLoadBases;
         DiplomacyService.OnDiplomacyChange -= OnDiplomacyChange;
-        DebugPanel.OnClearAccount -= OnClearAccount;
+        DeveloperOverlay.Current.OnClearAccount -= OnClearAccount;
         _observedPlayer = null;
         _radarController?.unRegisterNotifications();
         _starMapController?.unRegisterNotifications();

@@ -15,7 +15,7 @@ public static class TutorialController
 
     static string? _currTutorialQuest;
     static Dictionary<int, List<string>>? _alreadyShownTutorials;
-    static TutorialControl.TutorialControlKey? _deactivationKey;
+    static TutorialControlKey? _deactivationKey;
 
     /// <summary>The chapter last started; it stays here once it has ended, without its steps.</summary>
     public static TutorialChapterController? PlayedChapter { get; private set; }
@@ -115,7 +115,7 @@ public static class TutorialController
         );
         if (
             TutorialConfig.Instance.GetDeactivateTutorialOnKey(
-                new TutorialControl.TutorialControlKey(initiatorControlId, initiatorControlName ?? "")
+                new TutorialControlKey(initiatorControlId, initiatorControlName ?? "")
             ) is
             { } key
         )
@@ -142,8 +142,7 @@ public static class TutorialController
             UpdateCurrTutorialFromQuest(-1, "");
     }
 
-    public static void SetStopOnKeyHidden(TutorialControl.TutorialControlKey? deactivationKey) =>
-        _deactivationKey = deactivationKey;
+    public static void SetStopOnKeyHidden(TutorialControlKey? deactivationKey) => _deactivationKey = deactivationKey;
 
     public static bool OnceShownTutorialAlreadyPlayed(int id, string? name) =>
         _alreadyShownTutorials?.TryGetValue(id, out var names) == true && (name == null || names.Contains(name));

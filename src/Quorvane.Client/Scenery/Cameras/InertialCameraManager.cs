@@ -1,7 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Scenery;
@@ -91,14 +90,14 @@ public class InertialCameraManager : Behaviour
     // The developer overlay draws over the whole scene, so its scrolls and drags must not turn the rock beneath it.
     // A drag that a control took, such as a panel's handle, stays its own when the pointer runs ahead of the control.
     bool InterfaceTakesInput =>
-        DebugPanel.IsActive
+        DeveloperOverlay.Current.IsActive
         || (!_allowControlOverInterfaces && (IsCursorOverInterfaces() || WidgetEvents.Pointer.Pressed != null));
 
     public static Collider? GetUICollider(Vector3 pos) => WidgetEvents.Pick(pos.XY);
 
     public static Collider? GetColliderUnderCursor()
     {
-        if (DebugPanel.IsActive)
+        if (DeveloperOverlay.Current.IsActive)
             return null;
         if (QuorvaneInput.touchCount == 0)
             return GetUICollider(QuorvaneInput.mousePosition);

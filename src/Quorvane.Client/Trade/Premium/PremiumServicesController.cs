@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
@@ -157,7 +156,7 @@ public class PremiumServicesController : IObserver
     /// <summary>Handles at most one service that has run out: the account first, then the subscription, then the rest.</summary>
     public void Update()
     {
-        if (DebugPanel.GetSwitchEnabled(SkipUpdateSwitch) || BaseModel.PremiumServices == null)
+        if (DeveloperOverlay.Current.GetSwitchEnabled(SkipUpdateSwitch) || BaseModel.PremiumServices == null)
             return;
         if (
             (

@@ -14,13 +14,6 @@ public class ShopController2
     Action? _onUpdateResponse;
     bool _isUpdatingShopByInterval;
 
-    /// <summary>The direction of a deal; buffs and configured prices name it.</summary>
-    public enum ShopOperation
-    {
-        BUY_FROM_SHOP,
-        SALE_TO_SHOP,
-    }
-
     public static ShopController2 Instance { get; } = new();
 
     /// <summary>True while a purchase is out; the captain-changed push waits for it.</summary>

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using static Quorvane.Client.UI.AtlasManager;
+using static Quorvane.Client.Core.AtlasManager;
 
 namespace Quorvane.Client.UI;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using static Quorvane.Client.UI.AtlasManager;
+using static Quorvane.Client.Core.AtlasManager;
 
 namespace Quorvane.Client.UI;
 

@@ -1,3 +1,5 @@
+using Quorvane.Client.Core;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>One entry of the element chooser.</summary>

@@ -1,5 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;

@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.UI;
 using SkiaSharp;
 

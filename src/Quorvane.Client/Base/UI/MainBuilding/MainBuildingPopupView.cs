@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Social;
 using Quorvane.Client.UI;

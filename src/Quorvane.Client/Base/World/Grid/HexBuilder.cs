@@ -86,7 +86,7 @@ public class HexBuilder : Behaviour
         if (scienceRequired)
             return false;
         higherMainBuildingRequired =
-            config.IsResourceBuilding && hex.Type == Hexagon.AsteroidHexTypes.RESOURCE && !hex.IsOpenedForMines;
+            config.IsResourceBuilding && hex.Type == AsteroidHexTypes.RESOURCE && !hex.IsOpenedForMines;
         return !higherMainBuildingRequired;
     }
 

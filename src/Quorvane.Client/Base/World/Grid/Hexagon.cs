@@ -1,3 +1,4 @@
+using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
@@ -19,13 +20,6 @@ public class Hexagon : Behaviour
     HexHighlightView? _highlightView;
     HexVisualization _currVisualizationType;
     SceneObject? _currVisualization;
-
-    /// <summary>Whether a cell is for any building or for mines.</summary>
-    public enum AsteroidHexTypes
-    {
-        COMMON,
-        RESOURCE,
-    }
 
     /// <summary>How a cell is lit while a building is placed.</summary>
     public enum HighlightState

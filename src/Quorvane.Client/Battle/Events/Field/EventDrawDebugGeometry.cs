@@ -1,4 +1,4 @@
-using Quorvane.Client.DevTools;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Battle;
@@ -21,7 +21,7 @@ public class EventDrawDebugGeometry(CommandData data, long time) : BattleEvent(t
                 seconds
             );
         foreach (var circle in _circles)
-            DebugPanel.DrawCircle(
+            DeveloperOverlay.Current.DrawCircle(
                 circle.GetVector2("xy", Vector2.Zero),
                 circle.GetFloat("radius", 0),
                 Color.White,

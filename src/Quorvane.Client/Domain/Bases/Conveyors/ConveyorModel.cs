@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 
@@ -354,7 +353,7 @@ public class ConveyorModel : Observable, IReadonlyConveyorModel, IAutoPausable
     public void ManualUnPause(long time)
     {
         SwitchAt(time, paused: false);
-        AutoPausingController.Reconsider(this);
+        Registered<IBaseEconomy>.Current.Reconsider(this);
     }
 
     public void Order(long id, long startTime, int count)

@@ -47,7 +47,7 @@ internal static class PredicateValueForms
         [MacrosPredicate.BATTLE_TYPE] = Battle,
         [MacrosPredicate.LOT_CATEGORY] = Category,
         [MacrosPredicate.LOT_TYPE] = Kind,
-        [MacrosPredicate.SHOP_OPERATION] = MemberOf<ShopController2.ShopOperation>(),
+        [MacrosPredicate.SHOP_OPERATION] = MemberOf<ShopOperation>(),
         [MacrosPredicate.EVENT_TYPE] = MemberOf<EventsType>(),
     };
 

@@ -65,7 +65,7 @@ public class PredicatesCollection(Dictionary<MacrosPredicate, long> predicates)
 
     public PredicatesCollection AddLotType(EntityType type) => Add(MacrosPredicate.LOT_TYPE, (long)type);
 
-    public PredicatesCollection AddShopOperation(ShopController2.ShopOperation operation) =>
+    public PredicatesCollection AddShopOperation(ShopOperation operation) =>
         Add(MacrosPredicate.SHOP_OPERATION, (long)operation);
 
     public PredicatesCollection AddEventType(EventsType type) => Add(MacrosPredicate.EVENT_TYPE, (long)type);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvane.Client.Core;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Domain;
 
@@ -13,7 +12,7 @@ public class QuestDescriptor(long questId) : BuffableDescriptor(EntityType.Quest
     public long QuestId { get; } = questId;
 
     public override string localizedName =>
-        QuestsModel.Instance.GetQuestById(QuestId) is { } quest
-            ? QuorvaneLocalization.getFormat("QUEST_BUFF_{0}_TITLE", quest.Name)
+        Registered<IQuestNames>.Current.ActiveQuestName(QuestId) is { } quest
+            ? QuorvaneLocalization.getFormat("QUEST_BUFF_{0}_TITLE", quest)
             : "Unknown quest";
 }

@@ -9,7 +9,7 @@ namespace Quorvane.Client.Fleet;
 /// A stock from the player's storage that is offered to the shop: what it is, how many, and how the sale window shows
 /// it. Each kind draws itself on the sale panel by calling the panel's drawing for that kind.
 /// </summary>
-public class SellSlotInfo
+public class SellSlotInfo : ISoldSlot
 {
     public virtual string PopUpTitle { get; set; } = "";
     public virtual int Quantity { get; set; }

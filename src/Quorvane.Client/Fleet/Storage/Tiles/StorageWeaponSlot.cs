@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;

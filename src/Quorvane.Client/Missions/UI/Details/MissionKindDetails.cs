@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A details panel that belongs to one kind of mission: it shows for a mission of that kind and hides for any other.</summary>

@@ -154,7 +154,4 @@ public class TutorialControl : Behaviour
             GetScreenPos() * (Display.Height / root.ActiveHeight) + new Vector2(Display.Width, Display.Height) / 2;
         return WidgetEvents.Pick(pixel) is { } hit && (hit == _collider || _colliders.Contains(hit));
     }
-
-    /// <summary>The id and name by which tutorial chapters address a control.</summary>
-    public record TutorialControlKey(int Id, string Name);
 }

@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
 using Quorvane.Client.UI;
 
@@ -15,7 +17,7 @@ public class AuctionView : BaseView
 
     public static void Show()
     {
-        if (ScienceService.IsScienceStudied(AuctionScience, 1))
+        if (Registered<IStudiedSciences>.Current.IsScienceStudied(AuctionScience, 1))
             PopUpController.Instance.showPopUp(PopupName);
         else
             PopUpController.Instance.showAlertWithMessageKey("AUCTION_NOT_ENABLED");

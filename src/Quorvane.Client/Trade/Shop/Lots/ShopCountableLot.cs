@@ -33,7 +33,7 @@ public class ShopCountableLot : ShopLot
 
     public EntityContainer GetSellToShopShopPrice(int count)
     {
-        var price = CreatePrice(ShopController2.ShopOperation.SALE_TO_SHOP, count, "", allowNoPrice: false);
+        var price = CreatePrice(ShopOperation.SALE_TO_SHOP, count, "", allowNoPrice: false);
         var value = price.Value;
         price.Destroy();
         return value;

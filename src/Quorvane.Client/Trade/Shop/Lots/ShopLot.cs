@@ -88,19 +88,14 @@ public abstract class ShopLot(long id, EntityType type, bool isInShop)
     {
         if (!ShownInShop)
             return;
-        _buyPrice = CreatePrice(ShopController2.ShopOperation.BUY_FROM_SHOP, count, name, allowNoPrice: true);
-        _sellPrice = CreatePrice(ShopController2.ShopOperation.SALE_TO_SHOP, count, name, allowNoPrice: true);
+        _buyPrice = CreatePrice(ShopOperation.BUY_FROM_SHOP, count, name, allowNoPrice: true);
+        _sellPrice = CreatePrice(ShopOperation.SALE_TO_SHOP, count, name, allowNoPrice: true);
     }
 
-    protected BuffableDictionary CreatePrice(
-        ShopController2.ShopOperation operation,
-        int count,
-        string name,
-        bool allowNoPrice
-    ) =>
+    protected BuffableDictionary CreatePrice(ShopOperation operation, int count, string name, bool allowNoPrice) =>
         new(
             ShopPricesConfig
-                .GetPrice(Type, count, name, operation == ShopController2.ShopOperation.BUY_FROM_SHOP, allowNoPrice)
+                .GetPrice(Type, count, name, operation == ShopOperation.BUY_FROM_SHOP, allowNoPrice)
                 .Quantities,
             PriceBuffableName,
             PlayerModel.CurrPlayer!.Id,

@@ -178,7 +178,7 @@ public class ShopView2 : Behaviour, IObserver
             .LastOrDefault(buff =>
                 buff.Config.Name == ShopLot.PriceBuffableName
                 && buff.Config.MacrosPredicates.ToList().IndexOf(MacrosPredicate.SHOP_OPERATION) is >= 0 and var at
-                && buff.PredicatesValues.ElementAtOrDefault(at) == (long)ShopController2.ShopOperation.BUY_FROM_SHOP
+                && buff.PredicatesValues.ElementAtOrDefault(at) == (long)ShopOperation.BUY_FROM_SHOP
             )
             ?.Config;
 

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The filters of the missions window that a mission falls under.</summary>
 [Flags]

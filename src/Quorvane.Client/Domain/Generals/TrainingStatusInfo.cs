@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A captain's running training: when it began and for how many paid intervals.</summary>
 public class TrainingStatusInfo(long lordId, int intervalsCount, long startTime) : Observable
@@ -28,7 +28,9 @@ public class TrainingStatusInfo(long lordId, int intervalsCount, long startTime)
     long TimeLeft => StartTime + Duration - AppGlobalVariables.ServerTick;
 
     public int GetTargetExp() =>
-        GeneralController.FindCaptain(LordId) is { } lord ? Rules.GetTrainingExp(lord.level, IntervalsCount) : 0;
+        PlayerModel.CurrPlayer?.GetGeneralById(LordId, false) is { } lord
+            ? Rules.GetTrainingExp(lord.level, IntervalsCount)
+            : 0;
 
     public void Finish() => NotifyObservers();
 

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Whose a mission is: the player's, an attacker's or an ally's.</summary>
 public enum MissionAccessory

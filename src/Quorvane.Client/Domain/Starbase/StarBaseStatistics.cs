@@ -1,6 +1,4 @@
-using Quorvane.Client.Domain;
-
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The counts and limits that screens show of a starbase record.</summary>
 public class StarBaseStatistics

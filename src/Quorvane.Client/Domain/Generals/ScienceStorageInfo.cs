@@ -1,9 +1,8 @@
 using Quorvane.Client.Config;
-using Quorvane.Client.Domain;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>All sciences of the player, with the one under research and the research queue.</summary>
 public class ScienceStorageInfo

@@ -1,8 +1,7 @@
 using System.Collections;
 using Quorvane.Client.Config;
-using Quorvane.Client.Core;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>Keeps the interface's atlases; the extensions beside it name the sprite of every game object.</summary>
 public static class AtlasManager

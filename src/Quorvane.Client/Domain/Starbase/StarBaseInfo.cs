@@ -1,10 +1,8 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A snapshot of a starbase for the map and for diplomacy; only the cards of a record bound to a live starbase stay current.</summary>
 public class StarBaseInfo : BaseBuildingInfo
@@ -44,7 +42,7 @@ public class StarBaseInfo : BaseBuildingInfo
     /// <summary>A copy of the live starbase of a registered base, which must have one.</summary>
     public StarBaseInfo(long baseId, long playerId)
         : this(
-            StarbaseController.FindStarbase(baseId, playerId)
+            StarbaseModel.Find(baseId, playerId)
                 ?? throw new ArgumentException($"Base {baseId} has no starbase", nameof(baseId))
         ) { }
 
@@ -79,7 +77,7 @@ public class StarBaseInfo : BaseBuildingInfo
     /// <summary>When the record was built, in seconds since the application started.</summary>
     public float lastUpdatedLocalContentTime { get; set; }
 
-    public virtual IReadonlyStarbaseModel? Starbase => StarbaseController.FindStarbase(BaseId, PlayerId);
+    public virtual IReadonlyStarbaseModel? Starbase => StarbaseModel.Find(BaseId, PlayerId);
     public StarbaseModel? StarbaseModifyable => Starbase as StarbaseModel;
 
     public virtual int HP { get; set; }
@@ -116,7 +114,7 @@ public class StarBaseInfo : BaseBuildingInfo
     public virtual string GetRadarCurrentAndLimit => $"{RepairedRadarsCount}/{radars.Count}";
     public virtual string GetCannonCurrentAndLimit => $"{RepairedCannonsCount}/{cannonCount}";
     public virtual string GetCannonWeaponCurrentAndLimit =>
-        $"{getCurrentWeaponsCount}/{BaseView2.ShownBase?.Starbase?.WeaponLimit ?? WeaponLimit}";
+        $"{getCurrentWeaponsCount}/{ShownSelection.Base?.Starbase?.WeaponLimit ?? WeaponLimit}";
 
     public long GetStartSwitchingTime => _switchingStartDate > 0 ? _switchingStartDate : AppUtils.serverTick;
     public long GetEndSwitchingTime =>
@@ -131,10 +129,10 @@ public class StarBaseInfo : BaseBuildingInfo
     }
 
     long SwitchingDuration => StarbaseSwitch.DurationFrom(enabled, accelerated);
-    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? -1;
+    static long ShownPlayerId => ShownSelection.Player?.Id ?? -1;
 
     public static EntityType GetStarbaseType(long baseId, long playerId) =>
-        StarbaseController.FindStarbase(baseId, playerId)?.BuildingType ?? EntityType.Starbase;
+        StarbaseModel.Find(baseId, playerId)?.BuildingType ?? EntityType.Starbase;
 
     /// <summary>A new buffable that the caller must destroy.</summary>
     public static BuffableInt CalcStarbaseHealthLimitBuffable(long baseId, long playerId) =>
@@ -186,7 +184,7 @@ public class StarBaseInfo : BaseBuildingInfo
     /// <summary>Takes the limits and card capacities of the shown base's starbase.</summary>
     public void RefreshStarbaseBuffs()
     {
-        var buffables = BuffablesOf(BaseView2.ShownBaseId, ShownPlayerId);
+        var buffables = BuffablesOf(ShownSelection.BaseId, ShownPlayerId);
         statistics.SetBuffables(buffables.HealthLimit(), buffables.WeaponLimit());
         UpdateCurrentHealth();
         artefactsCapacity = BuffableInt.ReadOnce(buffables.ArtefactSlots());

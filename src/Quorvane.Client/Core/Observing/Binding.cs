@@ -1,4 +1,4 @@
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>The entry through which models announce that a property changed, and the factory of screen models.</summary>
 public static class Binding

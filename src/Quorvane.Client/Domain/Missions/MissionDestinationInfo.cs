@@ -1,7 +1,6 @@
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Where a mission goes.</summary>
 public abstract class MissionDestinationInfo : DomainObject, ICommandAdapter

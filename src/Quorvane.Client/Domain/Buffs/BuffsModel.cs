@@ -1,8 +1,7 @@
 using System.Collections;
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The ordered buffs of one player, observed by that player's buffables.</summary>
 public class BuffsModel : Observable, IBuffsModelControllable

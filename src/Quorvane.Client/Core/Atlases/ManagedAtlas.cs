@@ -1,7 +1,6 @@
 using System.Collections;
-using Quorvane.Client.Core;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>An atlas of the desktop interface, whose texture can be kept only while widgets draw from it.</summary>
 public class ManagedAtlas

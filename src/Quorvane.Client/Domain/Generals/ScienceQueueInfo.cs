@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
-using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Domain;
 
 /// <summary>One entry of the research queue; its level is the one it will research.</summary>
 public class ScienceQueueInfo : BaseScienceInfo

@@ -1,7 +1,6 @@
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Another player's base as the destination of a mission.</summary>
 public class MissionDestinationBaseInfo(string username, BaseInfo? destinationBase = null) : MissionDestinationInfo

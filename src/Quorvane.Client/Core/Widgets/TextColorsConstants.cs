@@ -1,6 +1,4 @@
-using Quorvane.Client.Core;
-
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>The colour markups that go in front of values; they are texts, so that each language can tune them.</summary>
 public static class TextColorsConstants

@@ -1,11 +1,9 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What every kind of mission shares; newer server data is applied to the same object. Times are server milliseconds.</summary>
 public abstract class MissionInfo : ICommandAdapter
@@ -38,7 +36,7 @@ public abstract class MissionInfo : ICommandAdapter
     /// <summary>Who sent the mission; an own mission without a name yet belongs to the shown player. Blank names are ignored.</summary>
     public string userName
     {
-        get => _userName ?? (accessory == MissionAccessory.OWN ? BaseView2.ShownPlayer?.Name : null) ?? "";
+        get => _userName ?? (accessory == MissionAccessory.OWN ? ShownSelection.Player?.Name : null) ?? "";
         set => _userName = string.IsNullOrWhiteSpace(value) ? _userName : value;
     }
 
@@ -65,6 +63,9 @@ public abstract class MissionInfo : ICommandAdapter
     public abstract bool UpdatesDiplomacy { get; }
 
     public virtual List<LordInfo>? Lords => null;
+
+    /// <summary>Whether the mission's generals may join the battle they wait for at the target; only raids and supports can.</summary>
+    public virtual bool CanJoinBattle => false;
 
     /// <summary>False when the generals are shown as they are now, not as the mission stored them.</summary>
     public virtual bool CapsStateSaved => true;

@@ -1,10 +1,8 @@
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A player's fraction, with a scheduled change of it and the after-effects of attacks.</summary>
 public class FractionModel(string name) : Observable
@@ -104,7 +102,7 @@ public class FractionModel(string name) : Observable
 
     void RebuildBuffsAndNotify()
     {
-        BuffsController.UpdateFractionBuffs(PlayerModel.CurrPlayer!.Id);
+        Registered<IBuffsControl>.Current.UpdateFractionBuffs(PlayerModel.CurrPlayer!.Id);
         NotifyObservers();
     }
 

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>How a mission turned out for the player who looks at it.</summary>
 public enum MissionResultStatus

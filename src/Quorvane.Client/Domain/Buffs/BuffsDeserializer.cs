@@ -1,9 +1,9 @@
 using System.Collections;
 using Quorvane.Client.Config;
-using Quorvane.Client.Domain;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Buffs;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Unpacks the buff lists that the server sends inside a player's record.</summary>
 public static class BuffsDeserializer
@@ -14,7 +14,7 @@ public static class BuffsDeserializer
         DeserializeBuffsDataUnzipped(GetBuffsArray(record), playerId);
 
     public static void DeserializeBuffsDataUnzipped(IList? buffsData, long playerId) =>
-        BuffsController.OnBuffsReceived(playerId, buffsData);
+        Registered<IBuffsControl>.Current.OnBuffsReceived(playerId, buffsData);
 
     public static IList GetBuffsArray(CommandData record)
     {

@@ -1,0 +1,15 @@
+using Quorvane.Client.Domain;
+
+namespace Quorvane.Client.Diplomacy;
+
+/// <summary>The diplomacy service as the players' and bases' models ask it.</summary>
+internal sealed class DiplomacyRelations : IRelations
+{
+    public bool IsAlly(string name) => DiplomacyService.instance.unions.Any(union => union.userName == name);
+
+    public int getMyTotalSpiesFromBase(long baseId) => DiplomacyService.instance.getMyTotalSpiesFromBase(baseId);
+
+    public int getTotalEnemySpiesOnBase(long baseId) => DiplomacyService.instance.getTotalEnemySpiesOnBase(baseId);
+
+    public PlayerType GetPlayerTypeFromName(string? name) => DiplomacyService.GetPlayerTypeFromName(name);
+}

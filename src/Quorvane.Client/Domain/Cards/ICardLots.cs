@@ -1,0 +1,7 @@
+namespace Quorvane.Client.Domain;
+
+/// <summary>What a card's model asks of the shop's card lots.</summary>
+public interface ICardLots
+{
+    long GetNominalDuration(EntityType type, string name);
+}

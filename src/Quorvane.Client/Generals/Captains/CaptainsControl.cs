@@ -1,0 +1,13 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Domain;
+
+namespace Quorvane.Client.Generals;
+
+/// <summary>The captains' and the arena's controllers as a general's model reaches them.</summary>
+internal sealed class CaptainsControl : ICaptainsControl
+{
+    public bool CantainIsReady(long id) => ArenaController.CantainIsReady(id);
+
+    public void AddExperiance(long lordId, int addedExperiance, int expAfterAdding) =>
+        GeneralController.AddExperiance(lordId, addedExperiance, expAfterAdding);
+}
