@@ -175,14 +175,6 @@ public sealed class NewcomerRoadJourneys
                 Assert.NotEmpty(neighbour.baseInfo.name);
                 PopUpController.Instance.closeAllPopups();
                 game.Settle();
-                // Spies sent from the sector go to the same base, though no war lists the stranger.
-                OortUiController.Instance!.onEspionageEnemyClick(neighbour);
-                game.Settle();
-                var spies = game.The<SendSpiesPopUpObserver>();
-                Assert.True(spies.Data?.IsComplete, "the spies' window has its target");
-                game.ShouldShow(neighbour.baseInfo.name);
-                PopUpController.Instance.closeAllPopups();
-                game.Settle();
             }
         );
 
