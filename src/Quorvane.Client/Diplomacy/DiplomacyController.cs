@@ -319,13 +319,13 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     /// <summary>
     /// Opens the espionage window of a war, preferably on a base where the player has spies; with a player whom the
-    /// player doesn't spy on yet, the window that sends spies, when asked for, aimed at the base it was asked on.
+    /// player doesn't spy on yet, the window that sends spies, when asked for.
     /// </summary>
     public static void showEspionageByUserName(
         string name,
         PlayerType playerType,
         bool showSendSpiesPopUp,
-        BaseInfo? currentBase
+        WarBaseInfo? currentBase
     )
     {
         var relation = DiplomacyService.instance.getRelation(name, playerType);
@@ -338,9 +338,8 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
                 DebugLog.Warning($"Not found war with relation {name} {relation}");
                 return;
             }
-            var warBase = currentBase as WarBaseInfo;
-            if (warBase is not { spies: > 0 })
-                warBase = war.warBases.Find(known => known.spies > 0) ?? warBase;
+            if (currentBase is not { spies: > 0 })
+                currentBase = war.warBases.Find(known => known.spies > 0) ?? currentBase;
             PopUpController.Instance.showPopUpWithData(
                 EspionagePopUpObserver.PopupName,
                 new EspionagePopUpData(
@@ -348,7 +347,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
                     war.warBases,
                     BasesService.instance.ExtendedBases,
                     war.playerType,
-                    warBase
+                    currentBase
                 )
             );
         }

@@ -140,14 +140,15 @@ public class OortUiController : Behaviour
     public void onShowLocalInfoClick(SectorEntity item) =>
         OortEntityUIView.ShowDetails(OortView2.Instance.OrNull()?.SelectedObject?.Model);
 
-    /// <summary>
-    /// Spies on the owner of a sector's base. The base goes along whatever its record, so that spies sent to a
-    /// stranger, whom no war lists, go to the base the player chose instead of a window that has no target.
-    /// </summary>
     public void onEspionageEnemyClick(SectorEntity item)
     {
         if (item is SectorWithBaseEntity { baseInfo: { relationship: { } relation } target })
-            DiplomacyController.showEspionageByUserName(relation.getUserName, relation.playerType, true, target);
+            DiplomacyController.showEspionageByUserName(
+                relation.getUserName,
+                relation.playerType,
+                true,
+                target as WarBaseInfo
+            );
     }
 
     public void onEspionageAlienClick(SectorEntity item)
