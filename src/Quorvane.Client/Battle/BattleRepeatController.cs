@@ -224,10 +224,16 @@ public class BattleRepeatController
         return happening.GetInt("type", -1) == ShipJoinEvent ? time - 1 : time;
     }
 
+    /// <summary>
+    /// The recorded result marked as a replay's. The record names its battle's preset itself, and the result window
+    /// titles the battle by it, so the caller's decorations only stand in where the record names none: the replay of a
+    /// convoy escort is titled as the fight was, not by its kind.
+    /// </summary>
     static CommandData Replayed(CommandData result, string? battleDecorations)
     {
         result.SetBool("isReplay", true);
-        result.SetString("battleDecorations", battleDecorations);
+        if (string.IsNullOrEmpty(result.GetString("battleDecorations", "")))
+            result.SetString("battleDecorations", battleDecorations);
         return result;
     }
 

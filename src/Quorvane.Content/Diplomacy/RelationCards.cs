@@ -176,7 +176,14 @@ static class RelationCards
 
     static Node Slot(DiplomacyRelationView card) =>
         Stack(
-            card._blockedByScienceParent = SlotFace(Glyph.FlaskOutline, Hues.Science, "DIPLOMACY_SLOT_SCIENCE"),
+            card._blockedByScienceParent = Column(
+                    Icon(Glyph.FlaskOutline).Size(36).Tint(Hues.Science),
+                    card._blockedByScienceReason = Note("DIPLOMACY_SLOT_SCIENCE").Lines(3).FillWidth()
+                )
+                .Gap(4)
+                .Align(Pivot.Center)
+                .Fill()
+                .Hidden(),
             card._blockedByPremParent = SlotFace(Glyph.Crown, Hues.Deuterium, "DIPLOMACY_SLOT_PREMIUM"),
             card._notBlockedAddParent = Column(
                     Icon(Glyph.PlusCircleOutline).Size(36).Tint(Theme.Accent),

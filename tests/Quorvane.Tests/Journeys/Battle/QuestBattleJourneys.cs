@@ -72,9 +72,8 @@ public sealed class QuestBattleJourneys
         game.Click(game.The<ReplayView>()._speedButtons[^1]);
         game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the replay's result", 300);
         game.Advance(3);
-        // The replay's result names the battle by its kind, as it is not told the battle's preset; all its figures
-        // are the fight's.
-        Assert.Equal(fought.Replace("Convoy escort", "Quest battle"), Figures(game));
+        // The replay's result is the fight's, down to the battle's name.
+        Assert.Equal(fought, Figures(game));
 
         // Home again, his captain's card no longer holds him in the battle.
         game.The<BattleResultView>().OnClosePressed();

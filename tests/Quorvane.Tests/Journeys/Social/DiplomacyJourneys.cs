@@ -37,6 +37,26 @@ public sealed class DiplomacyJourneys
         game.WaitUntil(() => BaseView2.IsCurrPlayerShown, "the player's own base");
     }
 
+    [SharedGameFact]
+    public void Each_locked_slot_of_a_newcomer_names_the_science_that_opens_a_slot_of_its_kind()
+    {
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
+        game.Click("More");
+        game.Click("Diplomacy");
+        game.Settle();
+        foreach (
+            string science in (string[])
+                [
+                    "Study Unions, on the Leadership tab",
+                    "Study Pirate Raids, on the Attack tab",
+                    "Study Espionage, on the Attack tab",
+                ]
+        )
+            game.ShouldShow(science + ", to open this slot");
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+    }
+
     [IsolatedFact]
     public void An_accepted_offer_turns_into_a_union_on_the_board_once_the_answer_is_in()
     {

@@ -35,7 +35,8 @@ public class DiplomacyRelationView : Behaviour
     internal LabelWidget? _relationTypeLabel,
         _firstAsterName,
         _totalSpies,
-        _addDescription;
+        _addDescription,
+        _blockedByScienceReason;
 
     [Wired(Optional = true)]
     internal AvatarView? _playerInfo;
@@ -521,6 +522,8 @@ public class DiplomacyRelationView : Behaviour
         _notBlockedAddParent?.SetActive(open && adds && !_inProgress);
         _notBlockedInfoParent?.SetActive(open && !adds && !_inProgress);
         _inProgressParent?.SetActive(_inProgress);
+        if (_blockedByScience)
+            _blockedByScienceReason?.Text = QuorvaneLocalization.getValue(ScienceSlotKey(_type));
         if (open && adds)
             _addDescription?.Text = QuorvaneLocalization.getValue(
                 _type == DiplomacyRelationshipType.Union
@@ -528,6 +531,15 @@ public class DiplomacyRelationView : Behaviour
                     : "DIPLOMACY_ADD_RAID_DESCRIPTION"
             );
     }
+
+    /// <summary>The words on a locked slot's face, naming the science that opens a slot of its kind.</summary>
+    internal static string ScienceSlotKey(DiplomacyRelationshipType type) =>
+        type switch
+        {
+            DiplomacyRelationshipType.PirateRaid => "DIPLOMACY_SLOT_SCIENCE_RAID",
+            DiplomacyRelationshipType.Espionage => "DIPLOMACY_SLOT_SCIENCE_ESPIONAGE",
+            _ => "DIPLOMACY_SLOT_SCIENCE",
+        };
 
     void ShowBase(DiplomacyRelationInfo relation)
     {
