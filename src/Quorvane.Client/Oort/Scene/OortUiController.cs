@@ -142,7 +142,13 @@ public class OortUiController : Behaviour
 
     public void onEspionageEnemyClick(SectorEntity item)
     {
-        if (item is SectorWithBaseEntity { baseInfo: { relationship: { } relation } target })
+        if (item is not SectorWithBaseEntity { baseInfo: { relationship: { } relation } target })
+            return;
+        // No relation names a stranger's bases, and the spies window opens empty without one to aim at: it is aimed at
+        // the base of the sector, as the map's card of that base does.
+        if (target is not WarBaseInfo && IsStranger(relation.getUserName, relation.playerType))
+            SendMissionWithCyborgsPopup.ShowSendEspionage(BaseView2.ShownBaseId, target);
+        else
             DiplomacyController.showEspionageByUserName(
                 relation.getUserName,
                 relation.playerType,
@@ -150,6 +156,9 @@ public class OortUiController : Behaviour
                 target as WarBaseInfo
             );
     }
+
+    static bool IsStranger(string name, PlayerType playerType) =>
+        DiplomacyService.instance.getDiplomacyRelation(name, playerType) is null;
 
     public void onEspionageAlienClick(SectorEntity item)
     {

@@ -36,33 +36,7 @@ public sealed class NeighbourhoodJourneys
     public void Out_of_the_nebula_a_newcomer_s_radar_holds_his_neighbours_a_pirate_raid_flies_to_one_and_he_manoeuvres()
     {
         using var game = Game.Start();
-        game.WaitForLoginForm();
-        game.Create(Accounts.Newcomer);
-        game.Server.With(
-            Accounts.Newcomer.Name,
-            turn =>
-            {
-                Sandbox.Sciences.Grant(turn, "navigation", 1);
-                Sandbox.Sciences.Grant(turn, "pirateraid", 1);
-                turn.Estate.Add(turn, "SPY", 4, turn.MainBase.Id);
-            }
-        );
-        game.LogIn(Accounts.Newcomer);
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
-            "the map",
-            60
-        );
-        game.Advance(seconds: 4);
-        game.Click("Sectors");
-        game.The<RadarSectorsWindow>();
-        var radar = OortModel.Instance!.currentRadar!;
-        game.WaitUntil(
-            () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
-            "the neighbours",
-            10
-        );
+        var radar = OpenTheRadarOutOfTheNebula(game, "pirateraid");
         game.ShouldNotShow("This base shows no radar");
         Assert.Contains(radar.sectors, sector => sector.containsItem(OortEntityType.ALIEN_ASTEROID));
 
@@ -91,5 +65,62 @@ public sealed class NeighbourhoodJourneys
         game.Fill(movement._angleInput!, "90");
         game.Click("Start manoeuvre");
         game.WaitUntil(() => PlayerModel.Current.Bases[0].Movement.CurrManeur != null, "the running manoeuvre");
+    }
+
+    [IsolatedFact]
+    public void A_stranger_of_a_radar_sector_is_spied_on_from_the_sector_s_Spy_button()
+    {
+        using var game = Game.Start();
+        var radar = OpenTheRadarOutOfTheNebula(game);
+        var stranger = radar
+            .sectors.SelectMany(sector => sector.items)
+            .OfType<SectorWithBaseEntity>()
+            .First(item => item.baseInfo.relationship?.getUserName == "NAVIR");
+
+        // No relation knows his bases: the window is aimed at the one in the sector, and sends.
+        OortUiController.Instance!.onEspionageEnemyClick(stranger);
+        game.Settle();
+        var window = game.The<SendSpiesPopUpObserver>();
+        Assert.True(window.Data?.IsComplete, "the spies window has a base to aim at");
+        Assert.Equal(stranger.baseInfo.name, window._destinationName!.Text);
+        game.Click("Send");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.OfType<EspionageMissionInfo>().Any(),
+            "the spies on their way",
+            10
+        );
+    }
+
+    /// <summary>A newcomer who has left his nebula, with a few spies at home, at his radar's sectors.</summary>
+    static RadarInfo OpenTheRadarOutOfTheNebula(Game game, params string[] sciences)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                foreach (string science in sciences.Prepend("navigation"))
+                    Sandbox.Sciences.Grant(turn, science, 1);
+                turn.Estate.Add(turn, "SPY", 4, turn.MainBase.Id);
+            }
+        );
+        game.LogIn(Accounts.Newcomer);
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
+            "the map",
+            60
+        );
+        game.Advance(seconds: 4);
+        game.Click("Sectors");
+        game.The<RadarSectorsWindow>();
+        var radar = OortModel.Instance!.currentRadar!;
+        game.WaitUntil(
+            () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
+            "the neighbours",
+            10
+        );
+        return radar;
     }
 }
