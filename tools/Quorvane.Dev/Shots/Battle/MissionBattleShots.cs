@@ -13,17 +13,29 @@ static class MissionBattleShots
     [Shot("mission-battle-waiting")]
     static void Waiting(Game game)
     {
-        game.Server.With(game.Player.Name, turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 5000));
-        game.Advance(seconds: 10);
-        game.WaitUntil(() => WaitingMissionBattlesView.Instance?._items.Count > 0, "the waiting battle");
+        AwaitRobbery(game);
         game.Advance(seconds: 1);
     }
 
     [Shot("mission-battle-lobby")]
     static void Lobby(Game game)
     {
+        AwaitRobbery(game);
         game.Click(WaitingMissionBattlesView.Instance!._items.Values.First());
         game.Advance(seconds: 2);
+    }
+
+    /// <summary>
+    /// Sends a rival's robbery at the base and waits for its button on the HUD, unless one already waits there: a shot
+    /// picked by its name runs without the shots before it in this class.
+    /// </summary>
+    static void AwaitRobbery(Game game)
+    {
+        if (WaitingMissionBattlesView.Instance?._items.Count > 0)
+            return;
+        game.Server.With(game.Player.Name, turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 5000));
+        game.Advance(seconds: 10);
+        game.WaitUntil(() => WaitingMissionBattlesView.Instance?._items.Count > 0, "the waiting battle");
     }
 
     /// <summary>The window for a player whose ship is lost: watch the rest of the battle, or leave it.</summary>
