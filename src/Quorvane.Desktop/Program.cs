@@ -85,8 +85,11 @@ static class Program
     internal static int Play(ParseResult options) =>
         Play(options, options.GetRequiredValue(SharedOptions.Data), afterFrame: null);
 
-    /// <summary>Plays in the given data folder until the game quits. The benchmark times its starts through here.</summary>
-    internal static int Play(ParseResult options, DirectoryInfo data, Action? afterFrame)
+    /// <summary>
+    /// Plays in the given data folder until the game quits. The benchmark times its starts through here, and may give
+    /// the store of secrets that its own login left behind in place of the system's.
+    /// </summary>
+    internal static int Play(ParseResult options, DirectoryInfo data, Action? afterFrame, ISecretStore? secrets = null)
     {
         var folder = Directory.CreateDirectory(data.FullName).FullName;
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
@@ -106,7 +109,8 @@ static class Program
             TimeProvider.System,
             folder,
             () => named ?? Reach(starting!),
-            options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile
+            options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile,
+            secrets
         );
         using var signals = new StopSignals(Runtime.Quit);
         while (!Runtime.QuitRequested)

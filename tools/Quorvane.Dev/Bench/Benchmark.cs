@@ -77,7 +77,8 @@ static class Benchmark
             Probe.BareStart => ShowOneFrame,
             Probe.StartToForm => () => PlayUntil(options, () => Entrance.IsAtLoginForm),
             Probe.RememberLogin => () => RememberLogin(DataFolder(options).FullName),
-            Probe.StartToBase => () => PlayUntil(options, () => Entrance.IsInBase),
+            Probe.StartToBase => () =>
+                PlayUntil(options, () => Entrance.IsInBase, RememberedSecrets(DataFolder(options).FullName)),
             Probe.Frames => FrameProbe.Run,
             Probe.LargeFrames => FrameProbe.RunLarge,
             Probe.Scaling => ModelProbes.Scaling,
@@ -186,7 +187,7 @@ static class Benchmark
         options.GetValue(Data) ?? throw new InvalidOperationException("A probe runs in the benchmark's data folder.");
 
     /// <summary>The player's own start: the real window, clock and sandbox.</summary>
-    static void PlayUntil(ParseResult options, Func<bool> isReady) =>
+    static void PlayUntil(ParseResult options, Func<bool> isReady, ISecretStore? secrets = null) =>
         Desktop.Program.Play(
             options,
             DataFolder(options),
@@ -196,14 +197,26 @@ static class Benchmark
                     return;
                 Console.WriteLine(Ready);
                 Runtime.Quit();
-            }
+            },
+            secrets
         );
 
-    /// <summary>The stepped clock starts in the past, so that it does not overtake the real one of the next start.</summary>
+    /// <summary>
+    /// The stepped clock starts in the past, so that it does not overtake the real one of the next start. The password
+    /// is remembered in a stand-in for the system's store, which many machines that run the bench lack.
+    /// </summary>
     static void RememberLogin(string folder) =>
         Game.StartLoggedIn(
                 Accounts.Developed,
-                new() { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddMinutes(-1) }
+                new()
+                {
+                    Folder = folder,
+                    StartTime = DateTimeOffset.UtcNow.AddMinutes(-1),
+                    Secrets = RememberedSecrets(folder),
+                }
             )
             .Dispose();
+
+    static ISecretStore RememberedSecrets(string folder) =>
+        SecretBlob.InFile(Path.Combine(folder, "secrets.json"), isSystemStore: true);
 }

@@ -251,22 +251,16 @@ public static class StarMapUtility
         IReadOnlyDictionary<string, StarMapResource> starMapResourcesMap
     )
     {
-        if (getDestinationByMission(mission, resource) is not { destinationBase: { } target } destination)
+        if (DestinationOf(mission, resource) is not ({ } target, var username))
             return;
         var start = getLocationByBase(
-            mission.source ?? new BaseInfo("", -1),
+            mission.source ?? NoBase,
             mission.userName,
             PlayerType.USER,
             resource.radius,
             starMapResourcesMap
         );
-        var end = getLocationByBase(
-            target,
-            destination.username,
-            PlayerType.USER,
-            resource.radius,
-            starMapResourcesMap
-        );
+        var end = getLocationByBase(target, username, PlayerType.USER, resource.radius, starMapResourcesMap);
         var movement = getMissionProgressMovement(mission, resource, start, end, 0.5f);
         resource.location = Vector3.Lerp(movement.startPosition, movement.endPosition, movement.k);
         resource
@@ -333,6 +327,19 @@ public static class StarMapUtility
         resource.zoomedTemplateInstance?.SceneObject.SetActive(visible);
     }
 
+    static readonly BaseInfo NoBase = new("", -1);
+    static readonly Dictionary<(long, string), string> BaseKeys = [];
+
+    /// <summary>
+    /// The base a mission flies to and whose it is, as <see cref="getDestinationByMission"/> gives them, without a record
+    /// made for a mission that names its base, as most do: the courses are moved every frame.
+    /// </summary>
+    static (BaseInfo? Base, string Username) DestinationOf(MissionInfo mission, StarMapResource resource) =>
+        mission is MissionWithBaseDestination { destination: { } target } transport ? (target, transport.userName)
+        : getDestinationByMission(mission, resource) is { } destination
+            ? (destination.destinationBase, destination.username)
+        : (null, "");
+
     /// <summary>
     /// Where a mission is going: its destination base, or a base record made for the place it flies to; none when it
     /// names neither.
@@ -356,7 +363,16 @@ public static class StarMapUtility
         float radius,
         IReadOnlyDictionary<string, StarMapResource> starMapResourcesMap
     ) =>
-        starMapResourcesMap.TryGetValue(OortUtils.keyByBase(baseInfo, userName), out var known)
+        starMapResourcesMap.TryGetValue(KeyOf(baseInfo.id, userName), out var known)
             ? known.location
             : GeometryUtils.getSphereLocation(baseInfo.longitude, baseInfo.latitude, radius);
+
+    /// <summary>The map's key of a base, made once: the courses of missions look their ends up every frame.</summary>
+    static string KeyOf(long baseId, string userName)
+    {
+        var owner = userName.Length == 0 ? PlayerModel.CurrPlayerName : userName;
+        if (!BaseKeys.TryGetValue((baseId, owner), out var key))
+            BaseKeys[(baseId, owner)] = key = OortUtils.keyByBase(baseId, owner);
+        return key;
+    }
 }

@@ -32,10 +32,11 @@ sealed unsafe class QuadBuffer
         if (quads.QuadCount == 0)
             return;
         Bind();
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         if (quads.QuadCount > _capacity)
             Grow(quads.QuadCount * 2);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, quads.Vertices, BufferUsageARB.StreamDraw);
+        // Written into the storage there is, which each camera of a frame would otherwise make anew for its own count.
+        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, quads.Vertices);
     }
 
     void Grow(int capacity)
@@ -44,5 +45,11 @@ sealed unsafe class QuadBuffer
         for (var at = 0; at < indices.Length; at++)
             indices[at] = at / 6 * 4 + Corners[at % 6];
         _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        _gl.BufferData(
+            BufferTargetARB.ArrayBuffer,
+            (nuint)(capacity * 4 * sizeof(QuadVertex)),
+            null,
+            BufferUsageARB.StreamDraw
+        );
     }
 }
