@@ -8,6 +8,15 @@ static class ModelPictures
 {
     const float Inset = 3;
 
+    /// <summary>How the names of these pictures begin, so that a search for another icon leaves the models unread.</summary>
+    static readonly string[] Families = ["building_", "asteroid_", "ship_", "boss_ico", "GC_1", "pyramid_1"];
+
+    /// <summary>
+    /// Listed when the first of them is asked for: the list reads every model kit, which the login screen has no need
+    /// of, and a start should not wait for it.
+    /// </summary>
+    static Dictionary<string, AtlasSprite>? _pictures;
+
     static readonly Vector3 BuildingView = new(22, -18, 0);
     static readonly Vector3 AsteroidView = new(34, 0, 0);
     static readonly Vector3 ShipView = new(32, 138, 0);
@@ -19,12 +28,21 @@ static class ModelPictures
     public static string NameOf(BaseType kind) => $"asteroid_{kind}".ToLowerInvariant();
 
     [AssetSource]
-    static void Register()
+    static void Register() => Icons.AddSource(Find);
+
+    static AtlasSprite? Find(string name)
     {
-        AddBuildings();
-        AddShips();
-        foreach (var kind in Enum.GetValues<BaseType>())
-            Add(NameOf(kind), () => AsteroidModels.SmallFigure(kind).Body, AsteroidView, Plate);
+        if (!Families.Any(family => name.StartsWith(family, StringComparison.Ordinal)))
+            return null;
+        if (_pictures is null)
+        {
+            _pictures = [];
+            AddBuildings();
+            AddShips();
+            foreach (var kind in Enum.GetValues<BaseType>())
+                Add(NameOf(kind), () => AsteroidModels.SmallFigure(kind).Body, AsteroidView, Plate);
+        }
+        return _pictures.GetValueOrDefault(name);
     }
 
     static void AddBuildings()
@@ -87,7 +105,7 @@ static class ModelPictures
     }
 
     static void Add(string name, Func<Mesh> model, Vector3 view, Color plate) =>
-        Icons.Add(Sketching.Sprite(name, canvas => Paint(canvas, model(), view, plate)));
+        _pictures![name] = Sketching.Sprite(name, canvas => Paint(canvas, model(), view, plate));
 
     static void Paint(SKCanvas canvas, Mesh mesh, Vector3 view, Color plate)
     {
