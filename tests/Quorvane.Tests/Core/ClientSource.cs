@@ -43,17 +43,22 @@ public sealed class ClientSource
 
     /// <summary>
     /// Every name, in the files of the given folders, of a type declared in a folder outside those allowed: once for
-    /// each type on each line. Comments and strings are not code, so they name nothing.
+    /// each type on each line. Comments and strings are not code, so they name nothing. Given a file's path under the
+    /// client's folder, only that file is read, if it lies in those folders: binding one file costs a fraction of
+    /// binding its folders.
     /// </summary>
     public IReadOnlyList<Reference> ReferencesLeaving(
         IReadOnlyCollection<string> folders,
-        IReadOnlyCollection<string> allowed
+        IReadOnlyCollection<string> allowed,
+        string? onlyFile = null
     )
     {
         List<Reference> found = [];
         foreach (var tree in Compilation.SyntaxTrees)
         {
             if (FolderOf(tree) is not { } folder || !folders.Contains(folder))
+                continue;
+            if (onlyFile != null && tree.FilePath != Path.Combine(Root, onlyFile))
                 continue;
             var model = Compilation.GetSemanticModel(tree);
             HashSet<(int, string)> seen = [];

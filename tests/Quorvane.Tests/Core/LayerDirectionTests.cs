@@ -48,7 +48,7 @@ public class LayerDirectionTests
         var file = Path.Combine("Core", "Planted.cs");
         var source = ClientSource.Tree.With(file, planted);
 
-        var upward = source.ReferencesLeaving(Lower, Lower).Where(reference => reference.File == file);
+        var upward = source.ReferencesLeaving(Lower, Lower, onlyFile: file);
 
         var reference = Assert.Single(upward);
         Assert.Equal(
