@@ -60,10 +60,35 @@ public class TrainingJourneys
         Assert.Equal(deuterium - 6, Me.EntitiesCount(EntityType.Deuterium));
     }
 
-    static void StartTraining(Game game)
+    [IsolatedFact]
+    public void A_training_past_a_level_that_needs_an_unstudied_science_stops_one_point_short_of_it_and_raises_no_level()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Server.With(
+            "Orlan",
+            turn =>
+            {
+                turn.State<Quorvane.Sandbox.ScienceState>().Sciences.Remove("cybernetics");
+                var scholar = Generals.Of(turn).Single(general => general.Id == Scholar.Id);
+                (scholar.Level, scholar.Experience) = (5, 2400);
+            }
+        );
+        game.Relogin();
+        Assert.True(Scholar.LevelupBlockedByScience);
+
+        StartTraining(game, "+540");
+        game.Advance(TimeSpan.FromMinutes(6));
+        game.ShouldNotShow("A new level");
+        Assert.Equal((null, 5, 2499), (Scholar.Training, Scholar.level, Scholar.exp));
+
+        game.Relogin();
+        Assert.Equal((5, 2499), (Scholar.level, Scholar.exp));
+    }
+
+    static void StartTraining(Game game, string gain = "+360")
     {
         CaptainTrainingView.OnTrainingClicked(Scholar);
-        game.ShouldShow("+360");
+        game.ShouldShow(gain);
         game.Click("Train");
         game.Click("Accept");
         game.WaitUntil(() => Scholar.Training is not null, "the training");
