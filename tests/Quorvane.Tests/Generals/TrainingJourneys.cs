@@ -60,13 +60,40 @@ public class TrainingJourneys
         Assert.Equal(deuterium - 6, Me.EntitiesCount(EntityType.Deuterium));
     }
 
-    static void StartTraining(Game game)
+    [IsolatedFact]
+    public void A_training_past_a_level_that_needs_an_unstudied_science_stops_one_point_short_of_it_and_raises_no_level()
     {
-        CaptainTrainingView.OnTrainingClicked(Scholar);
-        game.ShouldShow("+360");
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                var captain = Generals.Of(turn)[0];
+                (captain.Level, captain.Experience) = (5, 2400);
+            }
+        );
+        game.Relogin();
+        var captain = Me.OwnLords[0];
+        Assert.True(captain.LevelupBlockedByScience);
+
+        StartTraining(game, captain, "+540");
+        game.Advance(TimeSpan.FromMinutes(6));
+        game.ShouldNotShow("A new level");
+        Assert.Equal((null, 5, 2499), (captain.Training, captain.level, captain.exp));
+
+        game.Relogin();
+        Assert.Equal((5, 2499), (Me.OwnLords[0].level, Me.OwnLords[0].exp));
+    }
+
+    static void StartTraining(Game game) => StartTraining(game, Scholar, "+360");
+
+    static void StartTraining(Game game, LordInfo captain, string gain)
+    {
+        CaptainTrainingView.OnTrainingClicked(captain);
+        game.ShouldShow(gain);
         game.Click("Train");
         game.Click("Accept");
-        game.WaitUntil(() => Scholar.Training is not null, "the training");
+        game.WaitUntil(() => captain.Training is not null, "the training");
         game.Settle();
     }
 }

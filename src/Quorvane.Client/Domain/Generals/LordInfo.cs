@@ -575,10 +575,28 @@ public class LordInfo : DomainObject, IObservable, IObserver
         if (Training is not { } training)
             return;
 
-        var gained = training.GetTargetExp();
+        var gained = KeptOf(training.GetTargetExp());
         training.Finish();
         Registered<ICaptainsControl>.Current.AddExperiance(Id, gained, gained + exp);
         CancelTraining();
+    }
+
+    /// <summary>
+    /// What the captain keeps of a gain: the server holds him one point short of a level whose sciences are not
+    /// studied and wastes the rest, so the hangar shows no level that he hasn't got.
+    /// </summary>
+    int KeptOf(int gained)
+    {
+        for (
+            int next = level + 1;
+            LevelRequirements(next) is { } needed && needed.TotalExperience <= exp + gained;
+            next++
+        )
+        {
+            if (!ScienceRequirements.Satisfied(needed.ScienceRequirementsList))
+                return Math.Max(0, needed.TotalExperience - 1 - exp);
+        }
+        return gained;
     }
 
     public void CancelTraining()

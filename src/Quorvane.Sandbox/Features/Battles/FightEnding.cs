@@ -27,8 +27,7 @@ public static class FightEnding
             )
             {
                 int factorIndex = won ? (ship.Destroyed ? WonAndLost : WonAndSurvived) : Defeated;
-                int gained = Experience(rules, turn, ship, factorIndex);
-                Generals.GainExperience(turn, general, gained);
+                int gained = Generals.GainExperience(turn, general, Experience(rules, turn, ship, factorIndex));
                 general.BattleId = null;
                 TakeSpentShells(general, ship);
                 participant["lordType"] = general.Type;

@@ -352,14 +352,31 @@ public sealed class Generals : Feature
         general.Training = null;
     }
 
-    /// <summary>Adds experience and raises the general to the level that his total reaches.</summary>
-    public static void GainExperience(Turn turn, General general, int experience)
+    /// <summary>
+    /// Adds experience and raises the general to the level that his total reaches, but not past a level whose
+    /// sciences are not yet studied: there he stops one point short of it and the rest is wasted, as the hangar
+    /// warns. Gives the experience he really gained.
+    /// </summary>
+    public static int GainExperience(Turn turn, General general, int experience)
     {
         var levels = turn.Rules["configLord"]["levelsConfig"]!.AsObject();
-        general.Experience += experience;
-        general.Level = levels
-            .Where(level => (int)level.Value!["requirements"]!["experience"]! <= general.Experience)
-            .Max(level => int.Parse(level.Key, System.Globalization.CultureInfo.InvariantCulture));
+        int total = general.Experience + experience;
+        int reached = general.Level;
+        for (int next = general.Level + 1; levels[$"{next}"]?["requirements"] is { } requirements; next++)
+        {
+            int needed = (int)requirements["experience"]!;
+            if (needed > total)
+                break;
+            if (!Sciences.Satisfy(turn, requirements["scienceRequirements"]))
+            {
+                total = Math.Max(general.Experience, needed - 1);
+                break;
+            }
+            reached = next;
+        }
+        int gained = total - general.Experience;
+        (general.Level, general.Experience) = (reached, total);
+        return gained;
     }
 
     static JsonNode TrainingRule(Turn turn) => turn.Rules["configLordExperience"]["training"]!;

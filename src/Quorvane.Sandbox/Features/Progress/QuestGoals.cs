@@ -76,6 +76,9 @@ public static class QuestGoals
             quest.Data["expirationTime"] = turn.Now + duration;
         if ((string?)rule?["battlePreset"] is { } preset)
             quest.Data["battlePreset"] = preset;
+        if (turn.State<QuestState>().FoughtAhead.Remove(name, out var fought))
+            foreach (var (cell, count) in fought)
+                quest.Data[cell] = count;
         Quests.All(turn).Add(quest);
         Count(turn, quest, announce: false);
         Quests.Announce(turn, quest);
@@ -88,7 +91,7 @@ public static class QuestGoals
         foreach (var next in Quests.RuleOf(turn, claimed)?["next"]?.AsArray() ?? [])
         {
             string name = (string)next!;
-            if (!Quests.All(turn).Any(quest => quest.Name == name && quest.State <= QuestStage.Completed))
+            if (!IsUnderWay(turn, name))
                 Begin(turn, name);
         }
     }
@@ -153,28 +156,59 @@ public static class QuestGoals
     /// <summary>The cell in which a battle goal keeps its count, as the rules' data can't tell it.</summary>
     const string FoughtCell = "fought";
 
-    /// <summary>Counts an ended battle for each quest under way whose goal names its type.</summary>
+    /// <summary>
+    /// Counts an ended battle for each quest under way whose goal names its type, and keeps it for a follow-up of a
+    /// completed quest that waits for its claim.
+    /// </summary>
     public static void OnFight(Turn turn, string type, bool won)
     {
         foreach (var quest in Quests.All(turn).Where(quest => quest.State == QuestStage.Started).ToList())
         {
-            var goals = Quests.RuleOf(turn, quest)?["goals"]?.AsArray() ?? [];
-            bool counted = false;
-            for (int i = 0; i < goals.Count; i++)
-            {
-                var goal = goals[i]!;
-                if (goal["fights"]?.AsArray() is not { } types || !types.Any(named => (string?)named == type))
-                    continue;
-                if ((bool?)goal["won"] == true && !won)
-                    continue;
-                string cell = FoughtCell + (i == 0 ? "" : $"{i}");
+            var cells = CellsCounting(Quests.RuleOf(turn, quest), type, won).ToList();
+            foreach (string cell in cells)
                 quest.Data[cell] = ((long?)quest.Data[cell] ?? 0) + 1;
-                counted = true;
-            }
-            if (counted)
+            if (cells.Count > 0)
                 Count(turn, quest);
         }
+        var ahead = turn.State<QuestState>().FoughtAhead;
+        foreach (string name in FollowUpsAwaitingClaim(turn))
+        {
+            foreach (string cell in CellsCounting(Quests.RuleOf(turn, name), type, won))
+            {
+                var fought = ahead.TryGetValue(name, out var kept) ? kept : ahead[name] = [];
+                fought[cell] = fought.GetValueOrDefault(cell) + 1;
+            }
+        }
     }
+
+    /// <summary>The cells of a quest's battle goals that a battle of that type and outcome adds to.</summary>
+    static IEnumerable<string> CellsCounting(JsonNode? rule, string type, bool won)
+    {
+        var goals = rule?["goals"]?.AsArray() ?? [];
+        for (int i = 0; i < goals.Count; i++)
+        {
+            var goal = goals[i]!;
+            if (goal["fights"]?.AsArray() is not { } types || !types.Any(named => (string?)named == type))
+                continue;
+            if ((bool?)goal["won"] == true && !won)
+                continue;
+            yield return FoughtCell + (i == 0 ? "" : $"{i}");
+        }
+    }
+
+    /// <summary>The quests that the claim of a completed one will start, as <see cref="StartFollowUps"/> picks them.</summary>
+    static IEnumerable<string> FollowUpsAwaitingClaim(Turn turn) =>
+        Quests
+            .All(turn)
+            .Where(quest => quest.State == QuestStage.Completed)
+            .SelectMany(quest => Quests.RuleOf(turn, quest)?["next"]?.AsArray() ?? [])
+            .Select(next => (string)next!)
+            .Distinct()
+            .Where(name => !IsUnderWay(turn, name))
+            .ToList();
+
+    static bool IsUnderWay(Turn turn, string name) =>
+        Quests.All(turn).Any(quest => quest.Name == name && quest.State <= QuestStage.Completed);
 
     static bool Write(Quest quest, string key, long value)
     {

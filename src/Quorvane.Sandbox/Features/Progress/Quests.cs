@@ -25,6 +25,12 @@ public sealed class QuestState
 
     /// <summary>The tutorial's progress as the client last reported it: the step, plus the quest's priority × 10000.</summary>
     public int TutorialStep { get; set; } = -1;
+
+    /// <summary>
+    /// Battles fought for a quest that has yet to start, by its name and its goal's cell: a follow-up starts with the
+    /// claim of the quest before it, while the battles it counts may open as soon as that one is completed.
+    /// </summary>
+    public Dictionary<string, Dictionary<string, long>> FoughtAhead { get; set; } = [];
 }
 
 /// <summary>Quests, and the values that the client keeps in the cells of one of them.</summary>

@@ -72,15 +72,7 @@ public sealed class SandboxQuestTests : IDisposable
         Assert.Equal(QuestStage.Started, _rig.Server.With("eve", turn => Quests.StageOf(turn, Arena.MoreAction)));
 
         var ada = _rig.Play("ada", developed: true);
-        int training = _rig.Server.With(
-            "ada",
-            turn =>
-            {
-                var quest = Quests.All(turn).Single(quest => quest.Name == Arena.MoreAction);
-                quest.State = QuestStage.Started;
-                return quest.Id;
-            }
-        );
+        int training = TrainingUnderWay("ada");
         FightToTheEnd(ada, ArenaRecords.Training);
         Assert.Equal(("1", "2", QuestStage.Started), Progress("ada", training));
         // Until the training is done, a battle of another kind can't even be made.
@@ -117,6 +109,27 @@ public sealed class SandboxQuestTests : IDisposable
         Assert.Equal(QuestStage.Started, _rig.Server.With("ada", turn => Quests.StageOf(turn, "Q_ARENA_BOSS")));
     }
 
+    /// <summary>
+    /// The arena opens when the training is completed, before its claim starts "Side by side": a team battle fought in
+    /// that while counts for it once it starts, a training battle doesn't.
+    /// </summary>
+    [Fact]
+    public void A_team_battle_fought_before_the_training_s_claim_counts_for_the_team_quest()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        int training = TrainingUnderWay("ada");
+        FightToTheEnd(ada, ArenaRecords.Training);
+        FightToTheEnd(ada, ArenaRecords.Training);
+        Assert.Equal(QuestStage.Completed, Progress("ada", training).Stage);
+
+        FightToTheEnd(ada, ArenaRecords.Training);
+        FightToTheEnd(ada, type: 1, bet: 100);
+        Assert.Null(ada.ErrorOf(Cmd.ClaimCompletedQuestReward, new { id = training }));
+
+        int team = _rig.Server.With("ada", turn => Quests.All(turn).Single(quest => quest.Name == "Q_ARENA_TEAM").Id);
+        Assert.Equal(("1", "1", QuestStage.Completed), Progress("ada", team));
+    }
+
     /// <summary>Starts a single battle of a type and bet against aliens and lets it run out its time.</summary>
     void FightToTheEnd(WireClient client, int type, int bet = 0)
     {
@@ -144,6 +157,18 @@ public sealed class SandboxQuestTests : IDisposable
         client.Ask(Cmd.Heartbeat);
         Assert.DoesNotContain(_rig.Server.With("ada", turn => Battles.Of(turn).ToList()), fight => fight.Id == id);
     }
+
+    /// <summary>Puts the arena's training of a developed player back under way, and gives its quest's id.</summary>
+    int TrainingUnderWay(string player) =>
+        _rig.Server.With(
+            player,
+            turn =>
+            {
+                var quest = Quests.All(turn).Single(quest => quest.Name == Arena.MoreAction);
+                quest.State = QuestStage.Started;
+                return quest.Id;
+            }
+        );
 
     (string Current, string Expected, QuestStage Stage) Progress(string player, int id) =>
         _rig.Server.With(

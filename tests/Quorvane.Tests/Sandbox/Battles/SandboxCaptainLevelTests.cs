@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>The sandbox raises a captain no further than the studied sciences allow, whatever grants him experience.</summary>
+public sealed class SandboxCaptainLevelTests : IDisposable
+{
+    readonly SandboxRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>
+    /// Level 6 needs cybernetics: a newcomer's captain at 2400 experience stops at level 5, one point short of 2500,
+    /// after a training and after a fight, and the fight reports only what he really gained; once cybernetics is
+    /// studied he rises again.
+    /// </summary>
+    [Fact]
+    public void A_captain_stops_short_of_a_level_whose_science_is_unstudied_and_rises_once_it_is()
+    {
+        var eve = _rig.Play("eve");
+        eve.Ask(Cmd.HireGeneral, new { lordType = 1106, lordName = "Ilya" });
+        int lordId = _rig.Server.With(
+            "eve",
+            turn =>
+            {
+                var general = Generals.Of(turn)[0];
+                (general.Level, general.Experience) = (5, 2400);
+                general.Training = new(turn.Now, 2);
+                return general.Id;
+            }
+        );
+
+        _rig.Time.Advance(TimeSpan.FromMinutes(3));
+        eve.Ask(Cmd.Heartbeat);
+        Assert.Equal((5, 2499), LevelOf(lordId));
+
+        var fought = FightToTheEnd(eve, lordId);
+        Assert.Equal((0, 2499), ((int)fought["exp"]!, (int)fought["currentExp"]!));
+        Assert.Equal((5, 2499), LevelOf(lordId));
+
+        _rig.Server.With(
+            "eve",
+            turn =>
+            {
+                Sciences.Grant(turn, "cybernetics", 1);
+                Generals.Of(turn)[0].Training = new(turn.Now, 1);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromMinutes(2));
+        eve.Ask(Cmd.Heartbeat);
+        Assert.Equal((6, 2589), LevelOf(lordId));
+    }
+
+    (int Level, int Experience) LevelOf(int lordId) =>
+        _rig.Server.With(
+            "eve",
+            turn =>
+            {
+                var general = Generals.Of(turn).Single(general => general.Id == lordId);
+                return (general.Level, general.Experience);
+            }
+        );
+
+    /// <summary>Fights a training battle against aliens to its end and gives the captain's line of the result.</summary>
+    JsonObject FightToTheEnd(WireClient client, int lordId)
+    {
+        var battle = new
+        {
+            respawnable = 2,
+            bet = 0,
+            type = ArenaRecords.Training,
+            alien = true,
+        };
+        string single = (string)client.Ask(Cmd.CreateBattleSingle, battle)["battleSingleId"]!;
+        Assert.Null(client.ErrorOf(Cmd.LordBattleSingleReady, new { battleSingleId = single, lordId }));
+        Assert.Null(client.ErrorOf(Cmd.BattleSingleImmediateStart, new { battleSingleId = single }));
+        string id = _rig.Server.With(
+            "eve",
+            turn => Battles.Of(turn).Single(fight => fight.ShipOfLord(lordId) is not null).Id
+        );
+        Assert.Null(client.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId = id, lordId }));
+        _rig.Server.With("eve", turn => Battles.Of(turn).Single(fight => fight.Id == id).EndTime = turn.Now + 1000);
+        client.Pushes.Clear();
+        _rig.Time.Advance(TimeSpan.FromSeconds(30));
+        client.Ask(Cmd.Heartbeat);
+        return client
+            .Pushes.SelectMany(push => push["data"] is JsonArray lines ? lines.OfType<JsonObject>() : [])
+            .First(line => (long?)line["lordId"] == lordId);
+    }
+}
