@@ -37,10 +37,10 @@ public sealed class DiplomacyJourneys
         game.WaitUntil(() => BaseView2.IsCurrPlayerShown, "the player's own base");
     }
 
-    [SharedGameFact]
+    [IsolatedFact]
     public void Each_locked_slot_of_a_newcomer_names_the_science_that_opens_a_slot_of_its_kind()
     {
-        var game = SharedGame.LoggedIn(Accounts.Newcomer);
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
         game.Click("More");
         game.Click("Diplomacy");
         game.Settle();
