@@ -76,7 +76,10 @@ public sealed class NewcomerRoadJourneys
         Step(game, "the captain's shells", () => LoadTheFirstShells(game));
         Step(game, "the convoy escort", () => FightTheConvoyEscort(game));
 
-        // A building that waits on another names the one it waits on, and its level.
+        // A building that waits on another names the one it waits on, and its level. The sandbox's players invite a
+        // newcomer to their battles now and then, and an invitation that came meanwhile would cover the cells.
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
         game.ClickFreeCell();
         game.Click("Resources");
         game.Click("Market");
