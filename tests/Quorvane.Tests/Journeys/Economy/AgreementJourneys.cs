@@ -61,7 +61,7 @@ public class AgreementJourneys
         _game.Frames(seconds * 4, TimeSpan.FromSeconds(0.25));
         for (var wasCalm = false; ; _game.Frames(8, TimeSpan.FromSeconds(0.25)))
         {
-            var isCalm = _game.OnServer(IsCalm);
+            var isCalm = _game.OnServer(IsCalm) && IsCalmInTheClient();
             if (wasCalm && isCalm)
                 return;
             wasCalm = isCalm;
@@ -71,6 +71,16 @@ public class AgreementJourneys
     static bool IsCalm(Turn turn) =>
         !turn.Transaction.World.Features.Any(feature => feature.NextChange(turn) < turn.Now + Calm)
         && Estate.Of(turn).TrueForAll(home => turn.Now - home.SpoiledAt < Spans.Minute - Calm);
+
+    // The client looks at its stock's spoiling once in a while and starts the next cycle from there, so its
+    // cycles may end some seconds after the server's.
+    static bool IsCalmInTheClient() =>
+        PlayerModel
+            .Current.Bases.OfType<BaseModel2>()
+            .All(home =>
+                home.SpoilInterval <= 0
+                || AppGlobalVariables.ServerTick - home.LastSpoilTime < home.SpoilInterval - Calm
+            );
 
     string Act(IReadonlyBaseModel home)
     {
