@@ -17,15 +17,7 @@ public class SendExplorersJourneys
     public void A_hurried_send_is_confirmed_once_for_deuterium_and_a_refusal_sends_nothing()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
-            "the map",
-            60
-        );
-        game.Advance(seconds: 4);
-        game.Click("Sectors");
-        game.The<RadarSectorsWindow>();
+        RadarSteps.OpenSectors(game);
         var radar = OortModel.Instance!.currentRadar!;
         var unexplored = radar.sectors.First(sector =>
             sector.containsItem(OortEntityType.UNDEFINED_OBJECT) && !sector.explored

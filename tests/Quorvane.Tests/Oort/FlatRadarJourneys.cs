@@ -23,15 +23,7 @@ public class FlatRadarJourneys
     public void A_sector_under_the_pointer_is_inspected_once_and_its_objects_offer_their_actions()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
-            "the map",
-            60
-        );
-        game.Advance(seconds: 4);
-        game.Click("Sectors");
-        game.The<RadarSectorsWindow>();
+        RadarSteps.OpenSectors(game);
         var model = OortModel.Instance!;
         var radar = model.currentRadar!;
         game.WaitUntil(
@@ -120,15 +112,7 @@ public class FlatRadarJourneys
     public void A_radar_beyond_three_rings_is_dragged_at_its_own_size_and_the_cloud_turns_with_it()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
-            "the map",
-            60
-        );
-        game.Advance(seconds: 4);
-        game.Click("Sectors");
-        var window = game.The<RadarSectorsWindow>();
+        var window = RadarSteps.OpenSectors(game);
         game.Advance(seconds: 2);
         var radar = OortModel.Instance!.currentRadar!;
         Assert.True(radar.RadarRange > 3, "the developed base's radar reaches beyond three rings");
@@ -150,15 +134,7 @@ public class FlatRadarJourneys
     public void Rows_that_scroll_show_only_above_the_automatic_exploration_button_at_their_foot()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
-            "the map",
-            60
-        );
-        game.Advance(seconds: 4);
-        game.Click("Sectors");
-        game.The<RadarSectorsWindow>();
+        RadarSteps.OpenSectors(game);
         game.Advance(seconds: 2);
         var radar = OortModel.Instance!.currentRadar!;
         var crowded = radar.sectors.MaxBy(sector => sector.items.Count)!;

@@ -106,15 +106,7 @@ public sealed class NeighbourhoodJourneys
             }
         );
         game.LogIn(Accounts.Newcomer);
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
-            "the map",
-            60
-        );
-        game.Advance(seconds: 4);
-        game.Click("Sectors");
-        game.The<RadarSectorsWindow>();
+        RadarSteps.OpenSectors(game);
         var radar = OortModel.Instance!.currentRadar!;
         game.WaitUntil(
             () => radar.sectors.Any(sector => sector.containsItem(OortEntityType.NEUTRAL_ASTEROID)),
