@@ -47,21 +47,31 @@ build() {
 }
 
 # precompile PROJECT: a Release build in artifacts/ready, compiled to machine code, which starts much sooner.
-# Where the compiler for that can't be fetched, the ordinary build takes its place.
+# The runtime goes with it and is compiled in one piece with the game, so that the runtime's collections, queries and
+# tasks over the game's own types are machine code too, instead of being compiled while the game starts. Where the
+# compiler or the runtime for that can't be fetched, the ordinary build takes its place. It still runs with `dotnet`.
 # Skipped when nothing that goes into it is newer than the last one: sources, projects, props and package versions.
 precompile() {
   local output="$root/artifacts/ready/${1##*/}"
   local stamp="$output/.published"
   local publish=(dotnet publish "$root/$1" -c Release -o "$output" -v quiet -clp:NoSummary)
+  local whole=(-r "$(runtime_id)" --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true)
   if [ -e "$stamp" ] && [ -z "$(changed_since "$stamp" "$1")" ]; then
     return 0
   fi
   rm -f "$stamp"
+  # A copy of another kind leaves files behind that this one would not replace.
+  rm -rf "$output"
   mkdir -p "$output"
   # Taken before the build, so that a source saved while it runs is newer than the stamp.
   touch "$stamp.next"
-  "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || "${publish[@]}" >&2
+  "${publish[@]}" "${whole[@]}" >/dev/null 2>&1 || "${publish[@]}" >&2
   mv "$stamp.next" "$stamp"
+}
+
+# The platform that the SDK builds for, such as linux-x64.
+runtime_id() {
+  dotnet --info 2>/dev/null | sed -n 's/^ *RID: *//p' | head -n 1
 }
 
 # changed_since FILE PROJECT: prints the first input of the project's build that is newer than FILE. A folder counts
