@@ -11,8 +11,10 @@ public sealed class SandboxRig : IDisposable
     readonly List<WireClient> _clients = [];
     readonly SandboxOptions _options;
 
-    public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null)
+    /// <param name="start">The clock's first instant, for sandboxes that must begin alike; else now.</param>
+    public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null, DateTimeOffset? start = null)
     {
+        Time = new SteppedTime(start ?? DateTimeOffset.UtcNow);
         Dev.SharedSigningKey.Lend(Isolation.SandboxKey, _folder.Path);
         var options = new SandboxOptions(_folder.Path) { Time = Time, Log = Log.Enqueue };
         _options = adjust?.Invoke(options) ?? options;
@@ -21,7 +23,7 @@ public sealed class SandboxRig : IDisposable
 
     public SandboxServer Server { get; private set; }
 
-    public SteppedTime Time { get; } = new();
+    public SteppedTime Time { get; }
 
     public ConcurrentQueue<string> Log { get; } = [];
 
