@@ -71,6 +71,13 @@ public sealed class Transaction
     public Turn? OfId(Guid accountId) =>
         _turns.GetValueOrDefault(accountId) ?? (World.Accounts.Contains(accountId) ? Open(accountId) : null);
 
+    /// <summary>
+    /// The name of the player with this id, as this change holds it, or null; his account is not opened, so his time
+    /// doesn't pass for it.
+    /// </summary>
+    public string? NameOf(Guid accountId) =>
+        _turns.TryGetValue(accountId, out var turn) ? turn.Account.Name : World.Accounts.ById(accountId)?.Name;
+
     /// <summary>An account of this change that matches, else the saved one that the store's index found.</summary>
     Turn? Lookup(Func<Account, bool> matches, Account? saved) =>
         _turns.Values.FirstOrDefault(turn => matches(turn.Account))
@@ -127,9 +134,8 @@ public sealed class Transaction
 
         if (
             (KeepsCatchUps || WantsSlices)
-            && !CaughtUpInSlices.Contains(accountId)
             && World.Accounts.ById(accountId) is { } saved
-            && Now - CatchUpSlices.ReachedBy(saved) > CatchUpSlices.Short
+            && Now - CatchUpSlices.ReachedBy(saved) > LongestPassedWithin(accountId)
         )
             throw new CatchUpFirst(accountId);
         if (KeepsCatchUps)
@@ -139,6 +145,16 @@ public sealed class Transaction
         turn.CatchUp();
         return turn;
     }
+
+    /// <summary>
+    /// How far behind this change's instant an account that it opens may be and still pass its time within the change.
+    /// An account already caught up in slices passes its rest, unless a slice of another account reaches it: a slice
+    /// may pass hours, and the other's hours would pass within one stop of it with no look at the budget.
+    /// </summary>
+    long LongestPassedWithin(Guid accountId) =>
+        !CaughtUpInSlices.Contains(accountId) ? CatchUpSlices.Short
+        : Slice is { } slice && slice.AccountId != accountId ? CatchUpSlices.InStep
+        : long.MaxValue;
 
     /// <summary>
     /// Catches the account up in a change of its own, kept as saved and written with this change or, when this one is
