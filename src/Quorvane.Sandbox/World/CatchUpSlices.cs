@@ -17,7 +17,7 @@ internal static class CatchUpSlices
     /// How much of another account's time, of those already on their way, a slice passes within itself: two accounts
     /// that reach each other, such as a rival and the base he raids, go on side by side, this much at a time.
     /// </summary>
-    public const long InStep = Spans.Hour;
+    public const long InStep = 2 * Spans.Hour;
 
     /// <summary>What is left to the command once its account has been caught up in slices.</summary>
     const long Rest = 1000;
@@ -96,8 +96,11 @@ internal static class CatchUpSlices
         public long Span { get; set; } = ShortestSpan;
         public long? AheadTo { get; set; }
 
-        /// <summary>Where the next slice must end at the latest, for another account to go on with it.</summary>
-        public long? EndBy { get; set; }
+        /// <summary>
+        /// The accounts of the chain that slices have been found to reach, which each slice then waits for: it ends
+        /// where they may pass the rest within it.
+        /// </summary>
+        public HashSet<Guid> Companions { get; } = [];
 
         /// <summary>A slice that cost much makes the next shorter, and one that passed its span cheaply the next longer.</summary>
         public void Learn(TimeSpan took, bool whole) =>
@@ -130,9 +133,13 @@ internal static class CatchUpSlices
         // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
         // another catch-up of the account has passed it since.
         long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
-        if (pace.EndBy is { } endBy && endBy > from)
-            until = Math.Min(until, endBy);
-        (pace.AheadTo, pace.EndBy) = (null, null);
+        foreach (var companion in pace.Companions)
+        {
+            long endBy = (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
+            if (endBy > from + Rest)
+                until = Math.Min(until, endBy);
+        }
+        pace.AheadTo = null;
         try
         {
             var slice = new Transaction(world, client: null, until)
@@ -172,18 +179,17 @@ internal static class CatchUpSlices
     }
 
     /// <summary>
-    /// A slice that reached an account of the chain far behind it goes again, ending where that one may pass the rest
-    /// within it; or, when that one is behind the slice's start too, lets its time pass in slices up to there first.
+    /// A slice that reached an account of the chain far behind it goes again, and so does every later slice, ending
+    /// where that one may pass the rest within it; or, when that one is behind the slice's start too, lets its time
+    /// pass in slices up to there first.
     /// </summary>
     static Outcome InStepWith(World world, Guid other, long from, Pace pace)
     {
         long reached = world.Accounts.ById(other) is { } saved ? ReachedBy(saved) : from;
-        if (reached + InStep > from + Rest)
-        {
-            pace.EndBy = reached + InStep;
-            return new Outcome(pace.EndBy.Value, null, null);
-        }
-        return new Outcome(from, other, null);
+        if (reached + InStep <= from + Rest)
+            return new Outcome(from, other, null);
+        pace.Companions.Add(other);
+        return new Outcome(reached + InStep, null, null);
     }
 
     /// <summary>Writes the slices that are still kept in memory; their pushes go out once they are.</summary>
