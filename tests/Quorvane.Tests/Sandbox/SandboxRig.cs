@@ -90,6 +90,17 @@ public sealed class SandboxRig : IDisposable
         return database;
     }
 
+    /// <summary>
+    /// How long, in milliseconds, one take of the world's lock waited for the commands that held it: what a command
+    /// waits for the others, without the link, the thread pool and the processors of a loaded machine.
+    /// </summary>
+    public double WaitForTheLock()
+    {
+        long asked = System.Diagnostics.Stopwatch.GetTimestamp();
+        lock (Server.World.Gate)
+            return System.Diagnostics.Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
+    }
+
     public void Restart(Action? whileDown = null)
     {
         Stop();
