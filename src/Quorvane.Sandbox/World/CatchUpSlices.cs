@@ -19,8 +19,11 @@ internal static class CatchUpSlices
     /// </summary>
     public const long InStep = 2 * Spans.Hour;
 
-    /// <summary>What is left to the command once its account has been caught up in slices.</summary>
-    const long Rest = 1000;
+    /// <summary>
+    /// What is left to the command once its account has been caught up in slices; as little as this a command passes
+    /// within its own change, not in one of its own first.
+    /// </summary>
+    public const long Rest = 1000;
 
     const long ShortestSpan = 10 * Spans.Minute;
     const long LongestSpan = Spans.Day;

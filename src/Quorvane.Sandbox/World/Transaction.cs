@@ -5,6 +5,11 @@ public sealed class Transaction
 {
     readonly Dictionary<Guid, Turn> _turns = [];
     readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
+
+    /// <summary>Pushes made while time passed for an account that the change opened, which go out before the answer.</summary>
+    readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushesOfTime = [];
+    int _passing;
+    bool _toldOfTime;
     readonly List<Action> _afterCommit = [];
     readonly List<Action> _afterWrite = [];
     readonly List<(Guid AccountId, Cmd Code, long Key, JsonObject Body)> _pushesAhead = [];
@@ -138,11 +143,21 @@ public sealed class Transaction
             && Now - CatchUpSlices.ReachedBy(saved) > LongestPassedWithin(accountId)
         )
             throw new CatchUpFirst(accountId);
-        if (KeepsCatchUps)
+        // A second or less is passed within this change: should it be refused, the next command passes that again,
+        // for less than it costs to copy and keep the account apart first.
+        if (KeepsCatchUps && Now - CatchUpSlices.ReachedBy(World.Accounts.ById(accountId)!) > CatchUpSlices.Rest)
             CatchUpApart(accountId);
         // Once more at the same instant, which finds nothing left to do but has every feature see this change's copy.
         turn = Add(World.Accounts.CopyOf(accountId));
-        turn.CatchUp();
+        _passing++;
+        try
+        {
+            turn.CatchUp();
+        }
+        finally
+        {
+            _passing--;
+        }
         return turn;
     }
 
@@ -171,7 +186,8 @@ public sealed class Transaction
         passing.CommitUnwritten();
     }
 
-    internal void Push(Guid accountId, Cmd code, object? body) => _pushes.Add((accountId, code, Json.Record(body)));
+    internal void Push(Guid accountId, Cmd code, object? body) =>
+        (_passing > 0 ? _pushesOfTime : _pushes).Add((accountId, code, Json.Record(body)));
 
     /// <summary>
     /// A push that goes out before the answer of the command, so that the client holds the change when it hears the
@@ -185,6 +201,7 @@ public sealed class Transaction
 
     internal void DeliverPushesAhead()
     {
+        DeliverPushesOfTime();
         foreach (var (accountId, code, _, body) in _pushesAhead)
             Deliver(accountId, code, body);
     }
@@ -214,7 +231,17 @@ public sealed class Transaction
 
     internal void DeliverPushes()
     {
+        DeliverPushesOfTime();
         foreach (var (accountId, code, body) in _pushes)
+            Deliver(accountId, code, body);
+    }
+
+    void DeliverPushesOfTime()
+    {
+        if (_toldOfTime)
+            return;
+        _toldOfTime = true;
+        foreach (var (accountId, code, body) in _pushesOfTime)
             Deliver(accountId, code, body);
     }
 
