@@ -14,14 +14,8 @@ public sealed class LinkUpkeep : Feature
     public const int MostBatchedCommands = 100;
 
     /// <summary>
-    /// How long a batch may hold the world's lock: few commands can cost much each, and the others wait for all of
-    /// them. The game's own batches take a few milliseconds, and stay well within it on a busy machine.
-    /// </summary>
-    public static readonly TimeSpan LongestBatch = TimeSpan.FromMilliseconds(200);
-
-    /// <summary>
     /// The commands run in order in one transaction, so the first refusal undoes them all; so does running past
-    /// <see cref="LongestBatch"/>, which is answered as a batch too large.
+    /// <see cref="LinkLimits.LongestBatch"/>, which is answered as a batch too large.
     /// </summary>
     [Handles(Cmd.CommandsBatch)]
     static void RunBatch(Transaction change, Request request)
@@ -37,7 +31,10 @@ public sealed class LinkUpkeep : Feature
                 Refusal.InvalidParameter
             );
             features.Handle(change, command);
-            Refusal.Unless(Stopwatch.GetElapsedTime(start) <= LongestBatch, Refusal.InvalidParameter);
+            Refusal.Unless(
+                Stopwatch.GetElapsedTime(start) <= change.World.Limits.LongestBatch,
+                Refusal.InvalidParameter
+            );
         }
     }
 }

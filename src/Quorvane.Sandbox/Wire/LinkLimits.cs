@@ -17,6 +17,12 @@ public sealed record LinkLimits
     /// <summary>The world's lock that one link may hold before it waits as long again, so others are answered.</summary>
     public TimeSpan LockSlice { get; init; } = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>
+    /// How long a batch may hold the world's lock: few commands can cost much each, and the others wait for all of
+    /// them. The game's own batches take a few milliseconds, and stay well within it on a busy machine.
+    /// </summary>
+    public TimeSpan LongestBatch { get; init; } = TimeSpan.FromMilliseconds(200);
+
     /// <summary>Failed logins of one login name or one link before each further try waits, longer every time.</summary>
     public int FreeLoginFailures { get; init; } = 3;
 

@@ -13,8 +13,17 @@ internal static class CatchUpSlices
     /// <summary>A span that a command catches up by itself, within its own change.</summary>
     public const long Short = 5 * Spans.Minute;
 
-    /// <summary>What is left to the command once its account has been caught up in slices.</summary>
-    const long Rest = 1000;
+    /// <summary>
+    /// How much of another account's time, of those already on their way, a slice passes within itself: two accounts
+    /// that reach each other, such as a rival and the base he raids, go on side by side, this much at a time.
+    /// </summary>
+    public const long InStep = 2 * Spans.Hour;
+
+    /// <summary>
+    /// What is left to the command once its account has been caught up in slices; as little as this a command passes
+    /// within its own change, not in one of its own first.
+    /// </summary>
+    public const long Rest = 1000;
 
     const long ShortestSpan = 10 * Spans.Minute;
     const long LongestSpan = Spans.Day;
@@ -24,6 +33,8 @@ internal static class CatchUpSlices
     /// span, which grows while slices cost less and shrinks when one costs much more.
     /// </summary>
     static readonly TimeSpan Aim = TimeSpan.FromMilliseconds(50);
+
+    static readonly TimeSpan LongestLetIn = TimeSpan.FromMilliseconds(20);
 
     /// <summary>The instant up to which the saved account's time has passed.</summary>
     public static long ReachedBy(Account saved) => Math.Max(saved.CaughtUpTo, saved.CreatedAt);
@@ -88,6 +99,12 @@ internal static class CatchUpSlices
         public long Span { get; set; } = ShortestSpan;
         public long? AheadTo { get; set; }
 
+        /// <summary>
+        /// The accounts of the chain that slices have been found to reach, which each slice then waits for: it ends
+        /// where they may pass the rest within it.
+        /// </summary>
+        public HashSet<Guid> Companions { get; } = [];
+
         /// <summary>A slice that cost much makes the next shorter, and one that passed its span cheaply the next longer.</summary>
         public void Learn(TimeSpan took, bool whole) =>
             Span =
@@ -119,6 +136,12 @@ internal static class CatchUpSlices
         // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
         // another catch-up of the account has passed it since.
         long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
+        foreach (var companion in pace.Companions)
+        {
+            long endBy = (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
+            if (endBy > from + Rest)
+                until = Math.Min(until, endBy);
+        }
         pace.AheadTo = null;
         try
         {
@@ -142,9 +165,13 @@ internal static class CatchUpSlices
                 pace.AheadTo = until;
             return new Outcome(until, null, slice.WorkAhead);
         }
-        catch (CatchUpFirst stale)
+        catch (CatchUpFirst stale) when (!chain.Contains(stale.AccountId))
         {
             return new Outcome(until, stale.AccountId, null);
+        }
+        catch (CatchUpFirst stale)
+        {
+            return InStepWith(world, stale.AccountId, from, pace);
         }
         catch (Exception error)
         {
@@ -152,6 +179,20 @@ internal static class CatchUpSlices
             world.Log($"Catching up {accountId} in slices failed: {error}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// A slice that reached an account of the chain far behind it goes again, and so does every later slice, ending
+    /// where that one may pass the rest within it; or, when that one is behind the slice's start too, lets its time
+    /// pass in slices up to there first.
+    /// </summary>
+    static Outcome InStepWith(World world, Guid other, long from, Pace pace)
+    {
+        long reached = world.Accounts.ById(other) is { } saved ? ReachedBy(saved) : from;
+        if (reached + InStep <= from + Rest)
+            return new Outcome(from, other, null);
+        pace.Companions.Add(other);
+        return new Outcome(reached + InStep, null, null);
     }
 
     /// <summary>Writes the slices that are still kept in memory; their pushes go out once they are.</summary>
@@ -171,11 +212,19 @@ internal static class CatchUpSlices
         }
     }
 
+    /// <summary>
+    /// Waits until the commands that wait for the lock have had it, a short while at most: a waiting thread that a
+    /// loaded machine wakes late would else find the next slice holding the lock again.
+    /// </summary>
     static async Task LetOthersIn(Func<bool> othersWait)
     {
-        if (othersWait())
-            await Task.Delay(1).ConfigureAwait(false);
-        else
+        if (!othersWait())
+        {
             await Task.Yield();
+            return;
+        }
+        long start = Stopwatch.GetTimestamp();
+        while (othersWait() && Stopwatch.GetElapsedTime(start) < LongestLetIn)
+            await Task.Delay(1).ConfigureAwait(false);
     }
 }

@@ -12,7 +12,6 @@ internal sealed class Dispatcher(World world, Faults faults)
     readonly LoginGuard _logins = new(world.Limits);
     readonly AnswerMemory _answers = new();
     long _receivedBytes;
-    int _waiting;
 
     public LinkLimits Limits => world.Limits;
 
@@ -59,10 +58,10 @@ internal sealed class Dispatcher(World world, Faults faults)
         bool othersWaited;
         while (true)
         {
-            Interlocked.Increment(ref _waiting);
+            world.Awaiting();
             lock (world.Gate)
             {
-                Interlocked.Decrement(ref _waiting);
+                world.Entered();
                 long start = Stopwatch.GetTimestamp();
                 client.CheckedPassword = login?.Password;
                 try
@@ -72,7 +71,7 @@ internal sealed class Dispatcher(World world, Faults faults)
                 finally
                 {
                     client.CheckedPassword = null;
-                    othersWaited = Volatile.Read(ref _waiting) > 0;
+                    othersWaited = world.CommandsWait;
                     held = Stopwatch.GetElapsedTime(start);
                 }
             }
@@ -80,7 +79,7 @@ internal sealed class Dispatcher(World world, Faults faults)
                 break;
             attempt.Stale = null;
             attempt.Sliced.Add(stale);
-            await CatchUpSlices.Run(world, stale, () => Volatile.Read(ref _waiting) > 0);
+            await CatchUpSlices.Run(world, stale, () => world.CommandsWait);
         }
         if (login is not null)
             _logins.Record(client, login, error);

@@ -34,7 +34,7 @@ internal sealed class LoginGuard(LinkLimits limits)
         if (request.Code == Cmd.Register)
             delay = Max(delay, DelayAfter(CountRegistration(client.Address), limits.FreeRegistrations));
         if (delay > TimeSpan.Zero)
-            await Task.Delay(delay);
+            await WaitAtLeast(delay);
 
         // An over-long password is refused before it costs a hash.
         if (name.Length > Logins.MaxCredentialLength || password.Length > Logins.MaxCredentialLength)
@@ -80,7 +80,7 @@ internal sealed class LoginGuard(LinkLimits limits)
         string name = login ?? ticket.AccountId.ToString();
         var delay = DelayAfter(Math.Max(FailuresOf(name), client.LoginFailures), limits.FreeLoginFailures);
         if (delay > TimeSpan.Zero)
-            await Task.Delay(delay);
+            await WaitAtLeast(delay);
 
         bool fits =
             current.Length <= Logins.MaxCredentialLength && next.Length is > 0 and <= Logins.MaxCredentialLength;
@@ -90,6 +90,17 @@ internal sealed class LoginGuard(LinkLimits limits)
     }
 
     static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    /// <summary>
+    /// Waits the whole delay: the timers go by a coarse clock and may end a few milliseconds early, and a guesser who
+    /// is slowed must be slowed by all of it.
+    /// </summary>
+    static async Task WaitAtLeast(TimeSpan delay)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (var left = delay; left > TimeSpan.Zero; left = delay - Stopwatch.GetElapsedTime(start))
+            await Task.Delay(left < TimeSpan.FromMilliseconds(1) ? TimeSpan.FromMilliseconds(1) : left);
+    }
 
     /// <summary>Counts one more registration from the address and returns how many came before it.</summary>
     int CountRegistration(string address)

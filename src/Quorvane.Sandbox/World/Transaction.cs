@@ -5,6 +5,11 @@ public sealed class Transaction
 {
     readonly Dictionary<Guid, Turn> _turns = [];
     readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushes = [];
+
+    /// <summary>Pushes made while time passed for an account that the change opened, which go out before the answer.</summary>
+    readonly List<(Guid AccountId, Cmd Code, JsonObject Body)> _pushesOfTime = [];
+    int _passing;
+    bool _toldOfTime;
     readonly List<Action> _afterCommit = [];
     readonly List<Action> _afterWrite = [];
     readonly List<(Guid AccountId, Cmd Code, long Key, JsonObject Body)> _pushesAhead = [];
@@ -71,6 +76,13 @@ public sealed class Transaction
     public Turn? OfId(Guid accountId) =>
         _turns.GetValueOrDefault(accountId) ?? (World.Accounts.Contains(accountId) ? Open(accountId) : null);
 
+    /// <summary>
+    /// The name of the player with this id, as this change holds it, or null; his account is not opened, so his time
+    /// doesn't pass for it.
+    /// </summary>
+    public string? NameOf(Guid accountId) =>
+        _turns.TryGetValue(accountId, out var turn) ? turn.Account.Name : World.Accounts.ById(accountId)?.Name;
+
     /// <summary>An account of this change that matches, else the saved one that the store's index found.</summary>
     Turn? Lookup(Func<Account, bool> matches, Account? saved) =>
         _turns.Values.FirstOrDefault(turn => matches(turn.Account))
@@ -127,18 +139,37 @@ public sealed class Transaction
 
         if (
             (KeepsCatchUps || WantsSlices)
-            && !CaughtUpInSlices.Contains(accountId)
             && World.Accounts.ById(accountId) is { } saved
-            && Now - CatchUpSlices.ReachedBy(saved) > CatchUpSlices.Short
+            && Now - CatchUpSlices.ReachedBy(saved) > LongestPassedWithin(accountId)
         )
             throw new CatchUpFirst(accountId);
-        if (KeepsCatchUps)
+        // A second or less is passed within this change: should it be refused, the next command passes that again,
+        // for less than it costs to copy and keep the account apart first.
+        if (KeepsCatchUps && Now - CatchUpSlices.ReachedBy(World.Accounts.ById(accountId)!) > CatchUpSlices.Rest)
             CatchUpApart(accountId);
         // Once more at the same instant, which finds nothing left to do but has every feature see this change's copy.
         turn = Add(World.Accounts.CopyOf(accountId));
-        turn.CatchUp();
+        _passing++;
+        try
+        {
+            turn.CatchUp();
+        }
+        finally
+        {
+            _passing--;
+        }
         return turn;
     }
+
+    /// <summary>
+    /// How far behind this change's instant an account that it opens may be and still pass its time within the change.
+    /// An account already caught up in slices passes its rest, unless a slice of another account reaches it: a slice
+    /// may pass hours, and the other's hours would pass within one stop of it with no look at the budget.
+    /// </summary>
+    long LongestPassedWithin(Guid accountId) =>
+        !CaughtUpInSlices.Contains(accountId) ? CatchUpSlices.Short
+        : Slice is { } slice && slice.AccountId != accountId ? CatchUpSlices.InStep
+        : long.MaxValue;
 
     /// <summary>
     /// Catches the account up in a change of its own, kept as saved and written with this change or, when this one is
@@ -155,7 +186,8 @@ public sealed class Transaction
         passing.CommitUnwritten();
     }
 
-    internal void Push(Guid accountId, Cmd code, object? body) => _pushes.Add((accountId, code, Json.Record(body)));
+    internal void Push(Guid accountId, Cmd code, object? body) =>
+        (_passing > 0 ? _pushesOfTime : _pushes).Add((accountId, code, Json.Record(body)));
 
     /// <summary>
     /// A push that goes out before the answer of the command, so that the client holds the change when it hears the
@@ -169,6 +201,7 @@ public sealed class Transaction
 
     internal void DeliverPushesAhead()
     {
+        DeliverPushesOfTime();
         foreach (var (accountId, code, _, body) in _pushesAhead)
             Deliver(accountId, code, body);
     }
@@ -198,7 +231,17 @@ public sealed class Transaction
 
     internal void DeliverPushes()
     {
+        DeliverPushesOfTime();
         foreach (var (accountId, code, body) in _pushes)
+            Deliver(accountId, code, body);
+    }
+
+    void DeliverPushesOfTime()
+    {
+        if (_toldOfTime)
+            return;
+        _toldOfTime = true;
+        foreach (var (accountId, code, body) in _pushesOfTime)
             Deliver(accountId, code, body);
     }
 

@@ -22,6 +22,16 @@ internal sealed class World
 
     public Lock Gate { get; } = new();
 
+    int _waiting;
+
+    /// <summary>Whether some player's command waits for the lock, which a long catch-up then lets in first.</summary>
+    public bool CommandsWait => Volatile.Read(ref _waiting) > 0;
+
+    /// <summary>Counts a command that waits for the lock until it has it.</summary>
+    public void Awaiting() => Interlocked.Increment(ref _waiting);
+
+    public void Entered() => Interlocked.Decrement(ref _waiting);
+
     public Action<string> Log { get; }
 
     public string DataFolder { get; }

@@ -11,8 +11,10 @@ public sealed class SandboxRig : IDisposable
     readonly List<WireClient> _clients = [];
     readonly SandboxOptions _options;
 
-    public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null)
+    /// <param name="start">The clock's first instant, for sandboxes that must begin alike; else now.</param>
+    public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null, DateTimeOffset? start = null)
     {
+        Time = new SteppedTime(start ?? DateTimeOffset.UtcNow);
         Dev.SharedSigningKey.Lend(Isolation.SandboxKey, _folder.Path);
         var options = new SandboxOptions(_folder.Path) { Time = Time, Log = Log.Enqueue };
         _options = adjust?.Invoke(options) ?? options;
@@ -21,7 +23,7 @@ public sealed class SandboxRig : IDisposable
 
     public SandboxServer Server { get; private set; }
 
-    public SteppedTime Time { get; } = new();
+    public SteppedTime Time { get; }
 
     public ConcurrentQueue<string> Log { get; } = [];
 
@@ -86,6 +88,17 @@ public sealed class SandboxRig : IDisposable
         );
         database.Open();
         return database;
+    }
+
+    /// <summary>
+    /// How long, in milliseconds, one take of the world's lock waited for the commands that held it: what a command
+    /// waits for the others, without the link, the thread pool and the processors of a loaded machine.
+    /// </summary>
+    public double WaitForTheLock()
+    {
+        long asked = System.Diagnostics.Stopwatch.GetTimestamp();
+        lock (Server.World.Gate)
+            return System.Diagnostics.Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
     }
 
     public void Restart(Action? whileDown = null)

@@ -8,8 +8,11 @@ namespace Quorvane.Sandbox;
 /// </summary>
 internal sealed class FightAhead
 {
-    /// <summary>How much of the fight is stepped between looks at the budget.</summary>
-    const long Piece = 200;
+    /// <summary>
+    /// How much of the fight is stepped between looks at the budget: a tick, since a look costs next to nothing and
+    /// a tick in which bots aim afresh may cost milliseconds, many more on a loaded machine.
+    /// </summary>
+    const long Piece = FightRules.Tick;
 
     readonly string _start;
     readonly FightRun _run;

@@ -45,7 +45,7 @@ internal sealed class FightClock(Func<World, Guid, bool> stepHeld)
                     return;
             }
             // A fight woken by a catch-up in the past finds its account long away: its time passes in slices.
-            CatchUpSlices.Run(world, account, () => true).GetAwaiter().GetResult();
+            CatchUpSlices.Run(world, account, () => world.CommandsWait).GetAwaiter().GetResult();
             world.Change(change => change.Open(account));
         }
         catch (Exception error)

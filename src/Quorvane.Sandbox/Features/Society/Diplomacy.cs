@@ -124,9 +124,13 @@ public sealed class Diplomacy : Feature
             aggressions = Espionage.DescribeAggressions(turn),
             wars = SpiedBy(turn).ConvertAll(war => DescribeWar(turn, war.Rival, war.Access)),
             conflicts = none,
-            unionOffers = Players(turn, turn.State<DiplomacyState>().OffersFrom)
-                .Select(offering => new { username = offering.Account.Name, offerToMe = true })
-                .Concat(OffersTo(turn).Select(offered => new { username = offered.Account.Name, offerToMe = false })),
+            // Names alone, which time doesn't change: the players behind the offers need not be opened and caught up.
+            unionOffers = Names(turn, turn.State<DiplomacyState>().OffersFrom)
+                .Select(name => new { username = name, offerToMe = true })
+                .Concat(
+                    Names(turn, turn.State<DiplomacyState>().OffersTo)
+                        .Select(name => new { username = name, offerToMe = false })
+                ),
             unions = AlliesOf(turn).ConvertAll(ally => DescribeUnion(turn, ally)),
             bases = turn
                 .Estate.Bases(turn)
@@ -138,6 +142,9 @@ public sealed class Diplomacy : Feature
                 }),
         };
     }
+
+    static List<string> Names(Turn turn, IEnumerable<Guid> ids) =>
+        [.. ids.Select(turn.Transaction.NameOf).OfType<string>()];
 
     internal static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
         [.. ids.Select(id => turn.Transaction.OfId(id)).OfType<Turn>()];

@@ -166,7 +166,7 @@ public sealed class SandboxAbuseTests : IDisposable
     }
 
     [Fact]
-    public async Task Eight_guessers_of_over_long_and_wrong_passwords_leave_another_player_s_heartbeat_under_100_ms_p50()
+    public async Task Eight_guessers_of_over_long_and_wrong_passwords_leave_another_player_s_wait_for_the_lock_under_20_ms_p50()
     {
         // Nobody is slowed, so that the guessers hash as fast as they can.
         using var rig = new SandboxRig(options =>
@@ -194,21 +194,24 @@ public sealed class SandboxAbuseTests : IDisposable
             )
             .ToList();
 
-        var times = new List<double>();
+        // The lock's own wait, which hashes under it would make some 50 ms a guess; the heartbeat's round trip on a
+        // loaded machine waits for the processors that the guessers fill.
+        var waits = new List<double>();
         var until = Stopwatch.StartNew();
         while (until.Elapsed < TimeSpan.FromSeconds(3))
         {
-            var asked = Stopwatch.StartNew();
+            waits.Add(rig.WaitForTheLock());
             other.Ask(Cmd.Heartbeat);
-            times.Add(asked.Elapsed.TotalMilliseconds);
             // Within the lines a link may send in a second, which a tight loop of quick answers would pass.
             await Task.Delay(6);
         }
         await stop.CancelAsync();
         await Task.WhenAll(guessers);
-        times.Sort();
-        double median = times[times.Count / 2];
-        Assert.True(median < 100, $"another player's heartbeat took {median:F1} ms (p50) among eight guessers");
+        waits.Sort();
+        double median = waits[waits.Count / 2];
+        string figure = $"another player waited {median:F1} ms (p50) for the lock among eight guessers";
+        Console.WriteLine(figure);
+        Assert.True(median < 20, figure);
     }
 
     [Fact]

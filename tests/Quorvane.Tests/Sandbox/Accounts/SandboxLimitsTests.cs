@@ -90,7 +90,7 @@ public sealed class SandboxLimitsTests : IDisposable
     }
 
     [Fact]
-    public async Task Eight_password_guessers_keep_another_player_s_heartbeat_under_100_ms()
+    public async Task Eight_password_guessers_keep_another_player_s_wait_for_the_lock_under_20_ms()
     {
         // Unslowed, so that every guess costs the server a hash.
         using var rig = new SandboxRig(options =>
@@ -114,18 +114,21 @@ public sealed class SandboxLimitsTests : IDisposable
             )
             .ToList();
 
-        var times = new List<double>();
+        // The lock's own wait: hashes under it would hold it some 50 ms each, one guesser after another, while eight
+        // guessers on a loaded machine slow a heartbeat's round trip by the processors alone.
+        var waits = new List<double>();
         for (int beat = 0; beat < 20; beat++)
         {
             Thread.Sleep(20);
-            var asked = Stopwatch.StartNew();
+            waits.Add(rig.WaitForTheLock());
             other.Ask(Cmd.Heartbeat);
-            times.Add(asked.Elapsed.TotalMilliseconds);
         }
         await stop.CancelAsync();
         await Task.WhenAll(guessers);
-        times.Sort();
-        Assert.True(times[times.Count / 2] < 100, $"the heartbeat's median was {times[times.Count / 2]:F0} ms");
+        waits.Sort();
+        string figure = $"the wait for the lock's median was {waits[waits.Count / 2]:F1} ms";
+        Console.WriteLine(figure);
+        Assert.True(waits[waits.Count / 2] < 20, figure);
     }
 
     [Fact]

@@ -20,9 +20,9 @@ public sealed class SandboxLockTests
     public const string Line = "Line";
     public const string Timed = "Timed";
 
-    // About 70 to 160 ms on a machine loaded ten times over; the bound leaves room for the load of what runs beside
-    // this line.
-    const double Bound = 250;
+    // About 40 to 85 ms on a machine loaded two or three times over; the bound leaves room for a machine loaded ten
+    // times over, and for what runs beside this line.
+    const double Bound = 150;
 
     /// <summary>The other player's heartbeats, one after another, for as long as the work runs; their longest round trip.</summary>
     static double LongestHeartbeatWhile(WireClient other, Action work)
@@ -45,7 +45,7 @@ public sealed class SandboxLockTests
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeat_under_250_ms(int days)
+    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeat_under_150_ms(int days)
     {
         using var rig = new SandboxRig(options => options with { RivalsRaid = true });
         rig.Play("ada", developed: true).Dispose();
@@ -68,7 +68,7 @@ public sealed class SandboxLockTests
     }
 
     [Fact]
-    public void A_refused_rename_to_an_idle_player_s_name_passes_his_day_once_and_then_takes_under_250_ms()
+    public void A_refused_rename_to_an_idle_player_s_name_passes_his_day_once_and_then_takes_under_150_ms()
     {
         using var rig = new SandboxRig(options => options with { RivalsRaid = true });
         rig.Play("bob", developed: true).Dispose();
@@ -87,7 +87,9 @@ public sealed class SandboxLockTests
             times.Add(asked.Elapsed.TotalMilliseconds);
         }
 
-        Assert.True(times.Max() < Bound, $"refused renames took {string.Join(", ", times.Select(t => $"{t:F0}"))} ms");
+        string took = $"refused renames took {string.Join(", ", times.Select(t => $"{t:F0}"))} ms";
+        Console.WriteLine(took);
+        Assert.True(times.Max() < Bound, took);
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "bob").CaughtUpTo;
         Assert.Equal(rig.Server.World.Now, reached);
     }

@@ -5,7 +5,14 @@ namespace Quorvane.Tests;
 /// <summary>The sandbox's hangar: what it refuses of a ship's loading, and how it tells the new ship.</summary>
 public sealed class SandboxHangarTests : IDisposable
 {
-    readonly SandboxRig _rig = new();
+    // What is told of a batch is checked here, not how long it may run: a loaded machine, compiling the loads' code
+    // for the first time, may take longer than a batch is let run.
+    readonly SandboxRig _rig = new(options =>
+        options with
+        {
+            Limits = options.Limits with { LongestBatch = TimeSpan.FromMinutes(1) },
+        }
+    );
 
     public void Dispose() => _rig.Dispose();
 

@@ -87,7 +87,7 @@ public sealed class SandboxUnwatchedFightTests
         int looks = 0;
         for (int holds = 1; !ahead.IsDone; holds++)
         {
-            Assert.True(holds < 1000, "the copy was never done");
+            Assert.True(holds < 10_000, "the copy was never done");
             ahead.Step(() => looks++ % 3 == 2);
         }
 
