@@ -45,6 +45,9 @@ public sealed record IncomingAttack(
     public long? FoughtAt { get; set; }
     public JsonObject? Result { get; set; }
 
+    /// <summary>When its battle begins, where the attacker's allies from afar made it wait for them; none otherwise.</summary>
+    public long? BattleAt { get; set; }
+
     /// <summary>
     /// Whether it is another player's own robbery or capture, whose mission fights the battle: this side shows it,
     /// takes the defender's choice and is told the result.
@@ -216,6 +219,7 @@ public sealed class Missions : Feature
     /// <summary>Another player's robbery as the player sees it: whose it is, where it flies and how it stands.</summary>
     public static object OthersRobbery(
         string id,
+        int type,
         (int Type, string Player) ownership,
         BaseSummary from,
         object destination,
@@ -226,7 +230,7 @@ public sealed class Missions : Feature
         new
         {
             id,
-            type = RobberyType,
+            type,
             status = stage.Status,
             accelerated = false,
             canceled = false,
@@ -575,6 +579,7 @@ public sealed class Missions : Feature
     static object Describe(Turn turn, IncomingAttack attack) =>
         OthersRobbery(
             attack.Id,
+            RobberyType,
             (Incoming, attack.Attacker),
             attack.From,
             new { username = turn.Account.Name, @base = attack.To.Describe() },
