@@ -55,10 +55,13 @@ public sealed class AllyRaids : Feature
 
     /// <summary>
     /// Shows the player's own robbery or capture to each of his allies who is a real player, under the mission's own id,
-    /// and tells them that it set out, so that they may join it; it waits in an ally's state when he is away.
+    /// and tells them that it set out, so that they may join it; it waits in an ally's state when he is away. One that
+    /// the player hid from his allies is shown to none.
     /// </summary>
     public static void Warn(Turn turn, GeneralMission mission)
     {
+        if (!mission.Visible)
+            return;
         foreach (var ally in Diplomacy.AlliesOf(turn).Where(ally => !Chat.IsSimulated(ally.Account)))
         {
             var attack = new UnionAttack(
@@ -631,7 +634,23 @@ public sealed class AllyRaids : Feature
             },
             (attack.Status, previous, next),
             attack.ArrivesAt - attack.LeftAt,
-            attack.Result
+            attack.Result,
+            AllysGenerals(turn, attack)
         );
     }
+
+    /// <summary>A real ally's generals on his attack, whose owner the record names; none of a sandbox ally's.</summary>
+    static List<JsonNode> AllysGenerals(Turn turn, UnionAttack attack) =>
+        attack.FoughtByAlly
+        && attack.Result is null
+        && turn.Transaction.TurnOf(attack.Ally) is { } ally
+        && GeneralMissions.Of(ally).Find(mission => mission.Id == attack.Id) is { } mission
+            ?
+            [
+                .. Generals
+                    .Of(ally)
+                    .Where(general => mission.Lords.Contains(general.Id))
+                    .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general)),
+            ]
+            : [];
 }

@@ -225,7 +225,8 @@ public sealed class Missions : Feature
         object destination,
         (int Status, long Previous, long Next) stage,
         long travellingTime,
-        JsonObject? result
+        JsonObject? result,
+        IReadOnlyList<JsonNode>? lords = null
     ) =>
         new
         {
@@ -245,7 +246,7 @@ public sealed class Missions : Feature
             },
             sourceBase = from.Describe(),
             destination,
-            lords = Array.Empty<object>(),
+            lords = lords ?? [],
             result,
         };
 

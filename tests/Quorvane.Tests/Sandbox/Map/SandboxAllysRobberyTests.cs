@@ -49,15 +49,15 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         GeneralMission Robbery
     );
 
-    /// <summary>Ada and Bob are allies; Ada sets out to rob Cid, who is no ally of either.</summary>
-    Scene Robbery()
+    /// <summary>Ada and Bob are allies; Ada sets out to rob Cid, who is no ally of either, in sight of her allies or not.</summary>
+    Scene Robbery(bool visible = true)
     {
         var (ada, bob, cid) = (_rig.Play("ada"), _rig.Play("bob"), _rig.Play("cid"));
         var adas = Muster("ada", "Ada the first");
         var bobs = Muster("bob", "Bob the first");
         var cids = Muster("cid", "Cid the first");
         _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
-        var sent = SandboxIncomingRobberyTests.Rob(ada, ("CID", cids.Home), adas.Home, adas.Lord);
+        var sent = SandboxIncomingRobberyTests.Rob(ada, ("CID", cids.Home), adas.Home, adas.Lord, visible);
         Assert.Null((string?)sent["error"]);
         string id = (string)sent["data"]!["id"]!;
         return new(ada, bob, cid, bobs, id, _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single()));
@@ -87,6 +87,10 @@ public sealed class SandboxAllysRobberyTests : IDisposable
             )
         );
         Assert.Equal(robbery.ArrivesAt, (long)union["nextUpdateDate"]!);
+        Assert.Equal(
+            [(robbery.Lords[0], "ADA")],
+            union["lords"]!.AsArray().Select(general => ((int)general!["lordId"]!, (string)general["playerName"]!))
+        );
 
         var sent = bob.Ask(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id));
         Assert.Null((string?)sent["error"]);
@@ -208,5 +212,18 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Empty(_rig.Server.With("ada", turn => Battles.Of(turn)));
         var assistance = _rig.Server.With("bob", turn => GeneralMissions.Of(turn).Single());
         Assert.Equal((4, null), (assistance.Status, assistance.Result));
+    }
+
+    [Fact]
+    public void A_robbery_hidden_from_allies_is_shown_to_none_of_them()
+    {
+        var (_, bob, _, (bobHome, bobsLord), id, _) = Robbery(visible: false);
+
+        Assert.Equal(
+            "MISSION_NOT_FOUND",
+            bob.ErrorOf(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 2 } })
+        );
+        Assert.Empty(_rig.Server.With("bob", AllyRaids.Of));
+        Assert.Equal("MISSION_NOT_FOUND", bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
     }
 }
