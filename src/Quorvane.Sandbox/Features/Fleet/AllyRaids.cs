@@ -79,7 +79,7 @@ public sealed class AllyRaids : Feature
                 BattleAt = MissionBattles.BattleAt(turn, mission),
             };
             Of(ally).Add(attack);
-            mission.AlliesTold.Add(ally.Account.Name);
+            mission.AlliesTold.Add(ally.Account.Id);
             Missions.AnnounceChange(ally, attack.From.Id, attack.Id, Union);
         }
     }
@@ -87,8 +87,8 @@ public sealed class AllyRaids : Feature
     /// <summary>The allies who were shown the player's own attack, each with the attack as he sees it.</summary>
     static List<(Turn Ally, UnionAttack Attack)> Mirrors(Turn turn, GeneralMission mission) =>
         [
-            .. from name in mission.AlliesTold
-            let ally = turn.Transaction.TurnOf(name)
+            .. from id in mission.AlliesTold
+            let ally = turn.Transaction.OfId(id)
             where ally is not null
             let attack = Of(ally).Find(attack => attack.Id == mission.Id && attack.FoughtByAlly)
             where attack is not null

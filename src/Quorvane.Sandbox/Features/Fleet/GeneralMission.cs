@@ -60,7 +60,7 @@ public sealed record GeneralMission
         TurnedBackAt is { } turned && turned < ArrivesAt ? 2 * turned - LeftAt : LeavesAt + (ArrivesAt - LeftAt);
 
     /// <summary>The allies who were shown this robbery or capture as it set out, so that they might join it.</summary>
-    public List<string> AlliesTold { get; set; } = [];
+    public List<Guid> AlliesTold { get; set; } = [];
 
     /// <summary>The allies' assistances that joined this robbery or capture; it waits at its target for the last of them.</summary>
     public List<MissionAssistant> Assistants { get; set; } = [];
