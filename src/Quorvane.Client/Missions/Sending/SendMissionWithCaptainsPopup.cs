@@ -66,7 +66,6 @@ public class SendMissionWithCaptainsPopup : Behaviour
     DiplomacyBaseInfo _destination = null!;
     long _supportDuration;
     string _assistedMissionId = "";
-    bool _inited;
 
     static bool _waitingGetLords;
     static bool _prevWaitingGetLords;
@@ -153,10 +152,6 @@ public class SendMissionWithCaptainsPopup : Behaviour
         UpdateView(true);
     }
 
-    protected override void EnableHook() => _inited = false;
-
-    protected override void DisableHook() => _inited = false;
-
     protected override void FrameTick() => UpdateWaitingGetLords();
 
     void UpdateWaitingGetLords()
@@ -229,7 +224,6 @@ public class SendMissionWithCaptainsPopup : Behaviour
         );
         _createAttackWaiting.OrNull()?.Hide();
         _createAcceleratedAttackWaiting.OrNull()?.Hide();
-        _inited = true;
     }
 
     void UpdateBasesComboboxes()
@@ -419,10 +413,14 @@ public class SendMissionWithCaptainsPopup : Behaviour
 
     public void OnHideMissionsFromAliesClick(float value) => HideMissionFromAllies = value == 0;
 
+    /// <summary>
+    /// The box tells its state as it first shows and at each click; the preference takes that state rather than flipping,
+    /// so that neither the first report nor the order of the set-up and the enabling can turn it against the box.
+    /// </summary>
     public void OnHideMissionsFromAliesCheckboxChanged()
     {
-        if (_inited)
-            HideMissionFromAllies = !HideMissionFromAllies;
+        if (_showForAllies != null)
+            HideMissionFromAllies = _showForAllies.IsChecked;
     }
 
     public void OnHideMissionFromAlliesSliderChanged() =>

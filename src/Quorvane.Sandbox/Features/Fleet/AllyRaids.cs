@@ -12,6 +12,8 @@ public sealed class AllyRaidState
 /// generals are there and is fought as a mission battle: his generals with a ship of the ally's against the target's
 /// defence. The loot is shared between the ally and the player, and each flies home with the result. Raids come on
 /// their own only where whoever started the sandbox asks for it, as the rivals' do; tests send them themselves.
+/// An ally who is a real player of the sandbox robs with a mission of his own: the player is shown it the same way and
+/// joins it the same way, and the ally's mission fights the battle with the player's generals seated beside his.
 /// </summary>
 public sealed class AllyRaids : Feature
 {
@@ -51,6 +53,164 @@ public sealed class AllyRaids : Feature
         return attack;
     }
 
+    /// <summary>
+    /// Shows the player's own robbery or capture to each of his allies who is a real player, under the mission's own id,
+    /// and tells them that it set out, so that they may join it; it waits in an ally's state when he is away. One that
+    /// the player hid from his allies is shown to none.
+    /// </summary>
+    public static void Warn(Turn turn, GeneralMission mission)
+    {
+        if (!mission.Visible)
+            return;
+        foreach (var ally in Diplomacy.AlliesOf(turn).Where(ally => !Chat.IsSimulated(ally.Account)))
+        {
+            var attack = new UnionAttack(
+                mission.Id,
+                turn.Account.Name,
+                mission.From,
+                mission.Target,
+                mission.To,
+                mission.LeftAt,
+                mission.ArrivesAt
+            )
+            {
+                Kind = mission.Type,
+                FoughtByAlly = true,
+                BattleAt = MissionBattles.BattleAt(turn, mission),
+            };
+            Of(ally).Add(attack);
+            mission.AlliesTold.Add(ally.Account.Id);
+            Missions.AnnounceChange(ally, attack.From.Id, attack.Id, Union);
+        }
+    }
+
+    /// <summary>The allies who were shown the player's own attack, each with the attack as he sees it.</summary>
+    static List<(Turn Ally, UnionAttack Attack)> Mirrors(Turn turn, GeneralMission mission) =>
+        [
+            .. from id in mission.AlliesTold
+            let ally = turn.Transaction.OfId(id)
+            where ally is not null
+            let attack = Of(ally).Find(attack => attack.Id == mission.Id && attack.FoughtByAlly)
+            where attack is not null
+            select (ally, attack),
+        ];
+
+    /// <summary>Tells each ally shown the player's own attack that it has changed; a change of status goes with it.</summary>
+    static void TellAllies(Turn turn, GeneralMission mission, Action<UnionAttack> change)
+    {
+        foreach (var (ally, attack) in Mirrors(turn, mission))
+        {
+            change(attack);
+            Missions.AnnounceChange(ally, attack.From.Id, attack.Id, Union);
+        }
+    }
+
+    /// <summary>The allies shown it see the player's own attack fly home without a battle.</summary>
+    public static void CallOff(Turn turn, GeneralMission mission) =>
+        TellAllies(turn, mission, attack => (attack.Status, attack.FoughtAt) = (Returning, turn.Now));
+
+    /// <summary>The assistances of each ally that have come to the player's own attack and wait for its battle.</summary>
+    static List<(Turn Ally, UnionAttack Attack, List<GeneralMission> Arrived)> Joined(
+        Turn turn,
+        GeneralMission mission,
+        int status
+    ) =>
+        [
+            .. from mirror in Mirrors(turn, mission)
+            let arrived = Assists(mirror.Ally, mirror.Attack).FindAll(assist => assist.Status == status)
+            where arrived.Count > 0
+            select (mirror.Ally, mirror.Attack, arrived),
+        ];
+
+    /// <summary>The allies' generals who have come to the player's own attack and can still fight its battle.</summary>
+    public static List<(Turn Ally, General General)> AlliesGenerals(Turn turn, GeneralMission mission) =>
+        [
+            .. from joined in Joined(turn, mission, WaitingForBattle)
+            from general in Generals.Of(joined.Ally)
+            where general.BattleId is null && joined.Arrived.Exists(assist => assist.Id == general.MissionId)
+            select (joined.Ally, general),
+        ];
+
+    /// <summary>
+    /// Seats the generals of the allies who joined the player's own attack on his side of its fight. The one an ally
+    /// chose while he is playing is his to steer; his others fight on autopilot. The allies who steer, with their
+    /// generals, are returned: the battle waits for them.
+    /// </summary>
+    public static List<(Turn Ally, General General)> Seat(Turn turn, GeneralMission mission, Fight fight)
+    {
+        var steering = new List<(Turn Ally, General General)>();
+        foreach (var (ally, attack, arrived) in Joined(turn, mission, WaitingForBattle))
+        {
+            var generals = Generals
+                .Of(ally)
+                .Where(general => general.BattleId is null && arrived.Exists(assist => assist.Id == general.MissionId))
+                .ToList();
+            arrived.ForEach(assist => assist.Status = InBattle);
+            var chosen =
+                attack.AttackerChoice is >= 0 && MissionBattles.Linked(ally)
+                    ? generals.Find(general => general.Id == attack.AttackerChoice)
+                    : null;
+            foreach (var general in generals)
+            {
+                Battles.Seat(ally, turn, fight, general, "blue");
+                if (general == chosen)
+                    continue;
+                fight.ShipOfLord(general.Id)!.Autopilot = true;
+                fight.ReadyLords.Add(general.Id);
+            }
+            if (chosen is not null)
+                steering.Add((ally, chosen));
+        }
+        return steering;
+    }
+
+    /// <summary>The allies shown the player's own attack see its battle begin.</summary>
+    public static void Began(Turn turn, GeneralMission mission) =>
+        TellAllies(
+            turn,
+            mission,
+            attack =>
+            {
+                (attack.Status, attack.BattleId) = (InBattle, mission.BattleId);
+                attack.BattleAt = MissionBattles.BattleAt(turn, mission);
+            }
+        );
+
+    /// <summary>The allies whose generals fought the battle of the player's own attack, with their assistances.</summary>
+    public static List<(Turn Ally, List<GeneralMission> Fought)> Helpers(Turn turn, GeneralMission mission) =>
+        Joined(turn, mission, InBattle).ConvertAll(joined => (joined.Ally, joined.Arrived));
+
+    /// <summary>
+    /// Writes the decided battle of the player's own attack into the assistances of the allies who fought it, the
+    /// first of each carrying his share of the loot home, and into the attack as every ally shown it sees it.
+    /// </summary>
+    public static void Decided(
+        Turn turn,
+        GeneralMission mission,
+        List<(Turn Ally, List<GeneralMission> Fought)> helpers,
+        Dictionary<string, long> share
+    )
+    {
+        foreach (var (_, fought) in helpers)
+            for (int index = 0; index < fought.Count; index++)
+            {
+                if (index == 0)
+                    fought[index].Robbed = new Dictionary<string, long>(share);
+                (fought[index].FoughtAt, fought[index].Status) = (turn.Now, Returning);
+                fought[index].Result = (JsonObject)mission.Result!.DeepClone();
+            }
+        TellAllies(
+            turn,
+            mission,
+            attack =>
+                (attack.Status, attack.FoughtAt, attack.Result) = (
+                    Returning,
+                    turn.Now,
+                    (JsonObject)mission.Result!.DeepClone()
+                )
+        );
+    }
+
     /// <summary>The player's assistances that have joined the robbery and have not been called back.</summary>
     public static List<GeneralMission> Assists(Turn turn, UnionAttack attack) =>
         GeneralMissions
@@ -77,8 +237,9 @@ public sealed class AllyRaids : Feature
                 {
                     OnItsWay => attack.ArrivesAt,
                     WaitingForBattle => attack.BattleAt,
-                    InBattle when MissionBattles.WaitingFight(turn, attack.BattleId) is not null => attack.BattleAt
-                        + MissionBattles.EnterTime(turn),
+                    InBattle
+                        when attack.FoughtByAlly || MissionBattles.WaitingFight(turn, attack.BattleId) is not null =>
+                        attack.BattleAt + MissionBattles.EnterTime(turn),
                     Returning => attack.ReturnsAt,
                     _ => (long?)null,
                 }
@@ -115,6 +276,11 @@ public sealed class AllyRaids : Feature
 
     static void Advance(Turn turn, UnionAttack attack)
     {
+        if (attack.FoughtByAlly)
+        {
+            Follow(turn, attack);
+            return;
+        }
         if (attack.Status == OnItsWay && attack.ArrivesAt <= turn.Now)
         {
             var joining = Assists(turn, attack);
@@ -135,6 +301,24 @@ public sealed class AllyRaids : Feature
             && MissionBattles.WaitingFight(turn, attack.BattleId) is { } fight
         )
             MissionBattles.StartWithoutHim(turn, fight);
+        if (attack.Status == Returning && attack.ReturnsAt <= turn.Now)
+            attack.Status = Finished;
+    }
+
+    /// <summary>
+    /// A real ally's attack comes to its target and waits there as his mission does, which fights the battle and tells
+    /// the player of it. The ally's account moves that battle on, and nothing else may open it in time where he is
+    /// away: the player's does when the battle is due, and again when it should have started without those who steer.
+    /// </summary>
+    static void Follow(Turn turn, UnionAttack attack)
+    {
+        if (attack.Status == OnItsWay && attack.ArrivesAt <= turn.Now)
+            attack.Status = WaitingForBattle;
+        if (
+            attack.Status == WaitingForBattle && attack.BattleAt <= turn.Now
+            || attack.Status == InBattle && attack.BattleAt + MissionBattles.EnterTime(turn) <= turn.Now
+        )
+            turn.Transaction.TurnOf(attack.Ally);
         if (attack.Status == Returning && attack.ReturnsAt <= turn.Now)
             attack.Status = Finished;
     }
@@ -284,7 +468,8 @@ public sealed class AllyRaids : Feature
         float denied = (float)turn.Rules["configMission"]["deniedTimeIntervalInPercentageForAssistMission"]!;
         long closes = (long)(denied / 100f * (attack.ArrivesAt - attack.LeftAt)) + attack.LeftAt;
         Refusal.Unless(attack.Status == OnItsWay && closes > turn.Now, "ASSIST_MISSION_TIME_OVERLIMIT");
-        return GeneralMissions.Send(
+        Refusal.Unless(Diplomacy.AlliesOf(turn).Exists(ally => ally.Account.Name == attack.Ally), "UNION_NOT_EXIST");
+        var sent = GeneralMissions.Send(
             turn,
             request,
             GeneralMissions.Assistance,
@@ -294,6 +479,33 @@ public sealed class AllyRaids : Feature
             mission => mission with { AssistedId = attack.Id },
             own => AssistanceFlight(turn, attack, own)
         );
+        if (attack.FoughtByAlly)
+            JoinAllysMission(turn, attack, GeneralMissions.Of(turn)[^1]);
+        return sent;
+    }
+
+    /// <summary>
+    /// The real ally's mission learns of the assistance and waits at its target for it; each side of the attack is
+    /// told when that puts its battle off.
+    /// </summary>
+    static void JoinAllysMission(Turn turn, UnionAttack attack, GeneralMission assistance)
+    {
+        if (
+            turn.Transaction.TurnOf(attack.Ally) is not { } ally
+            || GeneralMissions.Of(ally).Find(mission => mission.Id == attack.Id) is not { } mission
+        )
+            return;
+        long before = MissionBattles.BattleAt(ally, mission);
+        mission.Assistants.Add(new MissionAssistant(turn.Account.Name, assistance.Id, assistance.ArrivesAt));
+        long battleAt = MissionBattles.BattleAt(ally, mission);
+        if (battleAt == before)
+            return;
+        TellAllies(ally, mission, told => told.BattleAt = battleAt);
+        if (MissionBattles.TargetsSide(ally, mission) is ({ } victim, { } incoming))
+        {
+            incoming.BattleAt = battleAt;
+            Missions.AnnounceChange(victim, incoming.To.Id, incoming.Id, Missions.Incoming);
+        }
     }
 
     /// <summary>
@@ -323,7 +535,7 @@ public sealed class AllyRaids : Feature
             .Of(turn)
             .Where(general => Assists(turn, attack).Exists(mission => mission.Id == general.MissionId))
             .Select(general => (JsonNode)Generals.Describe(turn, general))
-            .Append(new JsonObject { ["playerName"] = attack.Ally })
+            .Concat(AllysSide(turn, attack))
             .ToList();
         var (victim, defenders) = MissionBattles.DefendersOf(turn, attack.Target);
         return new
@@ -336,6 +548,28 @@ public sealed class AllyRaids : Feature
                     : [new JsonObject { ["playerName"] = attack.Target }],
             },
         };
+    }
+
+    /// <summary>
+    /// Beside the player's generals: a real ally's generals on his mission and those of his other allies who joined
+    /// it, or the ship that stands for a sandbox ally's.
+    /// </summary>
+    static IEnumerable<JsonNode> AllysSide(Turn turn, UnionAttack attack)
+    {
+        if (
+            !attack.FoughtByAlly
+            || turn.Transaction.TurnOf(attack.Ally) is not { } ally
+            || GeneralMissions.Of(ally).Find(mission => mission.Id == attack.Id) is not { } mission
+        )
+            return [new JsonObject { ["playerName"] = attack.Ally }];
+        return MissionBattles
+            .Attackers(ally, mission)
+            .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general))
+            .Concat(
+                AlliesGenerals(ally, mission)
+                    .Where(joined => joined.Ally.Account.Id != turn.Account.Id)
+                    .Select(joined => (JsonNode)MissionBattles.OthersGeneral(joined.Ally, joined.General))
+            );
     }
 
     /// <summary>The player chooses his general for a joined robbery's battle, or leaves it to the server; null for another mission.</summary>
@@ -388,6 +622,7 @@ public sealed class AllyRaids : Feature
         var (previous, next) = Bounds(turn, attack);
         return Missions.OthersRobbery(
             attack.Id,
+            attack.Kind,
             (Union, attack.Ally),
             attack.From,
             new
@@ -399,7 +634,23 @@ public sealed class AllyRaids : Feature
             },
             (attack.Status, previous, next),
             attack.ArrivesAt - attack.LeftAt,
-            attack.Result
+            attack.Result,
+            AllysGenerals(turn, attack)
         );
     }
+
+    /// <summary>A real ally's generals on his attack, whose owner the record names; none of a sandbox ally's.</summary>
+    static List<JsonNode> AllysGenerals(Turn turn, UnionAttack attack) =>
+        attack.FoughtByAlly
+        && attack.Result is null
+        && turn.Transaction.TurnOf(attack.Ally) is { } ally
+        && GeneralMissions.Of(ally).Find(mission => mission.Id == attack.Id) is { } mission
+            ?
+            [
+                .. Generals
+                    .Of(ally)
+                    .Where(general => mission.Lords.Contains(general.Id))
+                    .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general)),
+            ]
+            : [];
 }

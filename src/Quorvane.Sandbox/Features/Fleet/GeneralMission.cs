@@ -59,6 +59,12 @@ public sealed record GeneralMission
     public long ReturnsAt =>
         TurnedBackAt is { } turned && turned < ArrivesAt ? 2 * turned - LeftAt : LeavesAt + (ArrivesAt - LeftAt);
 
+    /// <summary>The allies who were shown this robbery or capture as it set out, so that they might join it.</summary>
+    public List<Guid> AlliesTold { get; set; } = [];
+
+    /// <summary>The allies' assistances that joined this robbery or capture; it waits at its target for the last of them.</summary>
+    public List<MissionAssistant> Assistants { get; set; } = [];
+
     /// <summary>What the robbery took from the victim's base.</summary>
     public Dictionary<string, long> Robbed { get; set; } = [];
 

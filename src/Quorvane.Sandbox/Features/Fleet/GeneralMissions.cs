@@ -39,6 +39,7 @@ public sealed class GeneralMissions : Feature
         );
         var sent = Send(turn, request, kind, to, target.Account.Name, extra: 0, mission => mission with { });
         Missions.Warn(target, turn.Account.Name, Of(turn)[^1]);
+        AllyRaids.Warn(turn, Of(turn)[^1]);
         return sent;
     }
 
@@ -323,9 +324,10 @@ public sealed class GeneralMissions : Feature
         return mission.ReturnsAt;
     }
 
-    /// <summary>The target of a robbery or capture turned home sees it fly off without a battle.</summary>
+    /// <summary>The target of a robbery or capture turned home, and the allies shown it, see it fly off without a battle.</summary>
     static void CallOff(Turn turn, GeneralMission mission)
     {
+        AllyRaids.CallOff(turn, mission);
         if (MissionBattles.TargetsSide(turn, mission) is ({ } victim, { } attack))
         {
             attack.FoughtAt = turn.Now;

@@ -41,7 +41,7 @@ public sealed class MissionBattles : Feature
     public static (int Status, long Previous, long Next) Stage(Turn turn, IncomingAttack attack)
     {
         long flight = attack.ArrivesAt - attack.LeftAt;
-        long battleAt = attack.ArrivesAt + JoinTime(turn);
+        long battleAt = BattleAt(turn, attack);
         if (attack.FoughtAt is { } fought)
             return turn.Now < fought + flight
                 ? (Returning, fought, fought + flight)
@@ -72,9 +72,7 @@ public sealed class MissionBattles : Feature
     public override long? NextChange(Turn turn) =>
         AttacksOn(turn)
             .Where(attack => attack.FoughtAt is null)
-            .Select(attack =>
-                (long?)(attack.ArrivesAt + JoinTime(turn) + (attack.BattleId is null ? 0 : EnterTime(turn)))
-            )
+            .Select(attack => (long?)(BattleAt(turn, attack) + (attack.BattleId is null ? 0 : EnterTime(turn))))
             .Concat(
                 OwnAttacks(turn)
                     .Where(mission =>
@@ -93,7 +91,7 @@ public sealed class MissionBattles : Feature
     /// </summary>
     public override void Settle(Turn turn)
     {
-        long battleAt(IncomingAttack attack) => attack.ArrivesAt + JoinTime(turn);
+        long battleAt(IncomingAttack attack) => BattleAt(turn, attack);
         // Another player's attack moves on with his account, which nothing else may open in time: the target's does.
         foreach (
             var attack in AttacksOn(turn)
@@ -156,7 +154,14 @@ public sealed class MissionBattles : Feature
             {
                 data = new
                 {
-                    attackers = Attackers(turn, mission).Select(general => Generals.Describe(turn, general)).ToList(),
+                    attackers = Attackers(turn, mission)
+                        .Select(general => Generals.Describe(turn, general))
+                        .Concat(
+                            AllyRaids
+                                .AlliesGenerals(turn, mission)
+                                .Select(joined => OthersGeneral(joined.Ally, joined.General))
+                        )
+                        .ToList(),
                     defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
                         ? generals.Select(general => OthersGeneral(victim, general)).ToList()
                         : Rule(turn)["bots"]!
@@ -185,11 +190,17 @@ public sealed class MissionBattles : Feature
         attack.FoughtByAttacker
         && turn.Transaction.TurnOf(attack.Attacker) is { } robber
         && OwnMission(robber, attack.Id) is { } mission
-            ? Attackers(robber, mission).ConvertAll(general => OthersGeneral(robber, general))
+            ?
+            [
+                .. Attackers(robber, mission).Select(general => OthersGeneral(robber, general)),
+                .. AllyRaids
+                    .AlliesGenerals(robber, mission)
+                    .Select(joined => OthersGeneral(joined.Ally, joined.General)),
+            ]
             : null;
 
     /// <summary>Another player's general, named with his owner so that the client doesn't take him for its own.</summary>
-    static JsonObject OthersGeneral(Turn owner, General general)
+    internal static JsonObject OthersGeneral(Turn owner, General general)
     {
         var record = Generals.Describe(owner, general);
         record["playerName"] = owner.Account.Name;
@@ -382,10 +393,10 @@ public sealed class MissionBattles : Feature
         var attacker = Side(attack.Attacker, !defenderWon, []);
         attacker["robbed"] = new JsonObject { ["countables"] = robbed };
         attack.FoughtAt = turn.Now;
-        TellDefender(turn, attack, defenderWon, robbed, defender["starbase"]!);
+        TellDefender(turn, attack, defenderWon, robbed, defender["starbase"]!, []);
         attack.Result = Result(
             attack.BattleId,
-            attack.ArrivesAt + JoinTime(turn),
+            BattleAt(turn, attack),
             new JsonObject
             {
                 ["attacker"] = attacker,
@@ -397,8 +408,15 @@ public sealed class MissionBattles : Feature
         Missions.AnnounceChange(turn, attack.To.Id, attack.Id, Incoming);
     }
 
-    /// <summary>Writes the decided attack into the defender's events and tells him of it.</summary>
-    static void TellDefender(Turn defender, IncomingAttack attack, bool won, JsonObject robbed, JsonNode starbase) =>
+    /// <summary>Writes the decided attack into the defender's events, with the attacker's allies who joined it, and tells him of it.</summary>
+    static void TellDefender(
+        Turn defender,
+        IncomingAttack attack,
+        bool won,
+        JsonObject robbed,
+        JsonNode starbase,
+        List<(string Player, string Base)> assistants
+    ) =>
         EventLog.Announce(
             defender,
             EventLog.IncomingRobbery,
@@ -411,8 +429,8 @@ public sealed class MissionBattles : Feature
                 isWin = won,
                 microchips = 0,
                 robbed = new JsonObject { ["countables"] = robbed.DeepClone() },
-                assistantUserNames = Array.Empty<string>(),
-                assistantBaseNames = Array.Empty<string>(),
+                assistantUserNames = assistants.ConvertAll(assistant => assistant.Player),
+                assistantBaseNames = assistants.ConvertAll(assistant => assistant.Base),
                 starbase = starbase.DeepClone(),
                 battleId = attack.BattleId,
             }
@@ -478,7 +496,14 @@ public sealed class MissionBattles : Feature
     static GeneralMission? OwnMission(Turn turn, string missionId) =>
         OwnAttacks(turn).FirstOrDefault(mission => mission.Id == missionId);
 
-    static long BattleAt(Turn turn, GeneralMission mission) => mission.ArrivesAt + JoinTime(turn);
+    /// <summary>
+    /// When the battle of the player's own attack begins: the join time after its arrival, or after the arrival of the
+    /// last assistance of an ally from afar, for which it waits.
+    /// </summary>
+    internal static long BattleAt(Turn turn, GeneralMission mission) =>
+        mission.Assistants.Select(assistant => assistant.ArrivesAt).Append(mission.ArrivesAt).Max() + JoinTime(turn);
+
+    static long BattleAt(Turn turn, IncomingAttack attack) => attack.BattleAt ?? attack.ArrivesAt + JoinTime(turn);
 
     /// <summary>The instants that bound the player's own attack in its present status, as the client reads them.</summary>
     public static (long Previous, long Next) Bounds(Turn turn, GeneralMission mission)
@@ -496,7 +521,7 @@ public sealed class MissionBattles : Feature
     }
 
     /// <summary>The player's generals on the mission who can still fight its battle.</summary>
-    static List<General> Attackers(Turn turn, GeneralMission mission) =>
+    internal static List<General> Attackers(Turn turn, GeneralMission mission) =>
         Generals.Of(turn).Where(general => general.MissionId == mission.Id && general.BattleId is null).ToList();
 
     /// <summary>The target's generals at home and idle, who defend its base; none when the target is gone.</summary>
@@ -516,8 +541,9 @@ public sealed class MissionBattles : Feature
     /// <summary>
     /// Starts the battle at the target: the chosen general (or the first) leads, the mission's other generals fight
     /// beside him on autopilot, and the target's idle generals defend, or the kind's bots where it has none. A target
-    /// who chose one of his generals fights with him himself when he is here; each side that comes by hand is taken
-    /// in and the battle waits for it, and a side that doesn't fights on autopilot.
+    /// who chose one of his generals fights with him himself when he is here, and so does an ally who joined with his
+    /// generals; each side that comes by hand is taken in and the battle waits for it, and a side that doesn't fights
+    /// on autopilot.
     /// </summary>
     static void Begin(Turn turn, GeneralMission mission)
     {
@@ -544,7 +570,10 @@ public sealed class MissionBattles : Feature
             [],
             defender
         );
+        var steering = AllyRaids.Seat(turn, mission, fight);
         if (victim is not null && defender is not null && Linked(victim))
+            steering.Add((victim, defender));
+        if (steering.Count > 0)
         {
             fight.MissionId = mission.Id;
             if (byHand && Linked(turn))
@@ -552,13 +581,15 @@ public sealed class MissionBattles : Feature
             else
                 foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
                     ship.Autopilot = true;
-            Battles.PushStart(victim, fight, defender);
+            foreach (var (player, general) in steering)
+                Battles.PushStart(player, fight, general);
             mission.BattleId = fight.Id;
         }
         else
         {
             mission.BattleId = Open(turn, fight, mission.Id, leader, byHand);
         }
+        AllyRaids.Began(turn, mission);
         if (victim is not null && attack is not null)
         {
             attack.BattleId = mission.BattleId;
@@ -581,10 +612,11 @@ public sealed class MissionBattles : Feature
         GeneralMission mission,
         (Fight? Fight, JsonObject? Result) battle,
         bool attackerWon,
-        JsonObject robbed
+        (JsonObject Robbed, List<(string Player, string Base)> Assistants) loot
     )
     {
         var (fight, result) = battle;
+        var robbed = loot.Robbed;
         if (TargetsSide(turn, mission) is not ({ } victim, { } attack))
             return;
         var lords = new JsonArray();
@@ -600,7 +632,8 @@ public sealed class MissionBattles : Feature
             attack,
             !attackerWon,
             robbed,
-            users["defender"]!["starbase"] ?? StarbaseResult(victim, attack.To.Id)
+            users["defender"]!["starbase"] ?? StarbaseResult(victim, attack.To.Id),
+            loot.Assistants
         );
         Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
     }
@@ -642,36 +675,46 @@ public sealed class MissionBattles : Feature
 
     /// <summary>
     /// A won robbery takes its share of the target's stock home; a won capture takes the base itself, unless it is
-    /// the target's main base, which is only robbed. The result is what the mission carries home.
+    /// the target's main base, which is only robbed. The loot is shared out evenly between the player and each ally
+    /// whose generals fought beside his, the player keeping what doesn't divide. The result is what the mission
+    /// carries home, and what the allies' assistances carry home.
     /// </summary>
     static void Decide(Turn turn, GeneralMission mission, bool attackerWon, Fight? fight, JsonObject? result)
     {
         var victim = turn.Transaction.TurnOf(mission.Target);
         var starbase = victim is null ? null : TargetStarbase(victim, fight, mission.To.Id);
-        var robbed = new JsonObject();
+        var helpers = AllyRaids.Helpers(turn, mission);
+        var (robbed, own, share) = (new JsonObject(), new JsonObject(), new Dictionary<string, long>());
         if (victim is not null)
             Fractions.OnAttack(turn, victim, attackerWon);
         if (attackerWon && victim is not null)
         {
             if (mission.Type != GeneralMissions.Capture || !TakeBase(turn, victim, mission))
                 foreach (var (resource, taken) in Rob(turn, victim, mission.To.Id))
-                    (mission.Robbed[resource], robbed[resource]) = (taken, taken);
+                {
+                    long each = taken / (helpers.Count + 1);
+                    long kept = taken - each * helpers.Count;
+                    (mission.Robbed[resource], own[resource], robbed[resource]) = (kept, kept, taken);
+                    if (each > 0)
+                        share[resource] = each;
+                }
             if (result is not null)
-                ShowLoot(result, robbed, mission.Lords);
+                ShowLoot(result, own, mission.Lords);
         }
-        var lords = new JsonArray();
-        foreach (var general in Generals.Of(turn).Where(general => mission.Lords.Contains(general.Id)))
-            lords.Add(
-                LordResult(
-                    turn,
-                    general,
-                    fight?.ShipOfLord(general.Id),
-                    result is null ? 0 : ExperienceOf(result, general.Id)
-                )
-            );
-        var attacker = Side(turn.Account.Name, attackerWon, lords);
+        var attacker = Side(turn.Account.Name, attackerWon, LordResults(turn, mission.Lords, fight, result));
         attacker["microchips"] = mission.Microchips;
-        attacker["robbed"] = new JsonObject { ["countables"] = robbed };
+        attacker["robbed"] = new JsonObject { ["countables"] = own };
+        var assistants = new JsonArray();
+        foreach (var (ally, fought) in helpers)
+        {
+            var side = Side(
+                ally.Account.Name,
+                attackerWon,
+                LordResults(ally, fought.SelectMany(assist => assist.Lords).ToList(), fight, result)
+            );
+            side["robbed"] = new JsonObject { ["countables"] = Json.From(share) };
+            assistants.Add(side);
+        }
         var defender = Side(mission.Target, !attackerWon, []);
         if (victim is not null && victim.Estate.Bases(victim).Any(home => home.Id == mission.To.Id))
             defender["starbase"] = StarbaseResult(victim, mission.To.Id, starbase);
@@ -684,11 +727,29 @@ public sealed class MissionBattles : Feature
             {
                 ["attacker"] = attacker,
                 ["defender"] = defender,
-                ["attackers"] = new JsonArray(),
+                ["attackers"] = assistants,
                 ["defenders"] = new JsonArray(),
             }
         );
-        TellTarget(turn, mission, (fight, result), attackerWon, robbed);
+        AllyRaids.Decided(turn, mission, helpers, share);
+        var joined = helpers.ConvertAll(helper => (helper.Ally.Account.Name, helper.Fought[0].From.Name));
+        TellTarget(turn, mission, (fight, result), attackerWon, (robbed, joined));
+    }
+
+    /// <summary>What each of a player's generals on a mission spent and earned in its battle.</summary>
+    static JsonArray LordResults(Turn owner, List<int> lords, Fight? fight, JsonObject? result)
+    {
+        var results = new JsonArray();
+        foreach (var general in Generals.Of(owner).Where(general => lords.Contains(general.Id)))
+            results.Add(
+                LordResult(
+                    owner,
+                    general,
+                    fight?.ShipOfLord(general.Id),
+                    result is null ? 0 : ExperienceOf(result, general.Id)
+                )
+            );
+        return results;
     }
 
     /// <summary>

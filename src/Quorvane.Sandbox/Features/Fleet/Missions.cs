@@ -45,6 +45,9 @@ public sealed record IncomingAttack(
     public long? FoughtAt { get; set; }
     public JsonObject? Result { get; set; }
 
+    /// <summary>When its battle begins, where the attacker's allies from afar made it wait for them; none otherwise.</summary>
+    public long? BattleAt { get; set; }
+
     /// <summary>
     /// Whether it is another player's own robbery or capture, whose mission fights the battle: this side shows it,
     /// takes the defender's choice and is told the result.
@@ -216,17 +219,19 @@ public sealed class Missions : Feature
     /// <summary>Another player's robbery as the player sees it: whose it is, where it flies and how it stands.</summary>
     public static object OthersRobbery(
         string id,
+        int type,
         (int Type, string Player) ownership,
         BaseSummary from,
         object destination,
         (int Status, long Previous, long Next) stage,
         long travellingTime,
-        JsonObject? result
+        JsonObject? result,
+        IReadOnlyList<JsonNode>? lords = null
     ) =>
         new
         {
             id,
-            type = RobberyType,
+            type,
             status = stage.Status,
             accelerated = false,
             canceled = false,
@@ -241,7 +246,7 @@ public sealed class Missions : Feature
             },
             sourceBase = from.Describe(),
             destination,
-            lords = Array.Empty<object>(),
+            lords = lords ?? [],
             result,
         };
 
@@ -575,6 +580,7 @@ public sealed class Missions : Feature
     static object Describe(Turn turn, IncomingAttack attack) =>
         OthersRobbery(
             attack.Id,
+            RobberyType,
             (Incoming, attack.Attacker),
             attack.From,
             new { username = turn.Account.Name, @base = attack.To.Describe() },

@@ -50,9 +50,13 @@ public sealed class SendGeneralsJourneys
             PlayerModel
                 .Current.Missions!.getMissions.OfType<RobberyMissionInfo>()
                 .FirstOrDefault(mission => !known.Contains(mission.id));
+        // Hidden from his allies unless he says otherwise; unticked, it is sent in their sight.
+        Assert.True(window._showForAllies!.IsChecked);
+        game.Click("Hide from allies");
         game.Click("Send");
         game.WaitUntil(() => Sent() != null, "the robbery in the store");
         var robbery = Sent()!;
+        Assert.True(game.Server.With(game.Player.Name, turn => GeneralMissions.Of(turn)[^1].Visible));
         Assert.Equal(chips - first.Consumption, Home.EntitiesCountOnBase(EntityType.Microchip));
         int charged = game.Server.With(game.Player.Name, turn => GeneralMissions.Of(turn)[^1].Microchips);
         Assert.Equal(first.Consumption, charged);

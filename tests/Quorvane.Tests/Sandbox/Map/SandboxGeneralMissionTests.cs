@@ -283,15 +283,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         var raid = Ada(turn =>
             AllyRaids.Raid(turn, Diplomacy.AlliesOf(turn)[0], turn.Transaction.TurnOf(rival.Name)!, 20 * 60_000)
         );
-        object Assistance(string missionId, int lord) =>
-            new
-            {
-                baseId = home,
-                lords = new[] { lord },
-                missionId,
-                retreatPercentage = 0,
-                accelerated = false,
-            };
+        object Assistance(string missionId, int lord) => SandboxAllysRobberyTests.Assistance(home, lord, missionId);
         var union = _ada.Ask(Cmd.MissionGetSingle, new { missionId = raid.Id, ownership = new { type = 2 } })["data"]!;
         Assert.Equal(
             (2, 0, ally.Name),

@@ -32,7 +32,13 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         );
 
     /// <summary>Sends one general from a base of the player to rob another player's base.</summary>
-    internal static JsonObject Rob(WireClient robber, (string Name, int BaseId) target, int from, int lord) =>
+    internal static JsonObject Rob(
+        WireClient robber,
+        (string Name, int BaseId) target,
+        int from,
+        int lord,
+        bool visible = false
+    ) =>
         robber.Ask(
             Cmd.MissionCreateRobbery,
             new
@@ -45,7 +51,7 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
                 },
                 retreatPercentage = 0,
                 lords = new[] { lord },
-                visible = false,
+                visible,
                 baseId = from,
                 accelerated = false,
             }

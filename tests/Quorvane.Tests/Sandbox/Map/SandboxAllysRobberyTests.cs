@@ -1,0 +1,229 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// A real player's robbery is shown to his allies who are real players of the same sandbox: one may join it with his
+/// generals, who are seated in the robber's battle, and each of them gets his share of the loot and the result, as
+/// the target does, the one who was away at his next login.
+/// </summary>
+public sealed class SandboxAllysRobberyTests : IDisposable
+{
+    readonly SandboxRig _rig = new(SpareMissionSlots.On);
+
+    public void Dispose() => _rig.Dispose();
+
+    long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    static JsonNode Look(WireClient client, string id, int ownership) =>
+        client.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = ownership } })["data"]!;
+
+    (int Home, int Lord) Muster(string name, string general) =>
+        _rig.Server.With(
+            name,
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", general).Id);
+            }
+        );
+
+    /// <summary>An assistance of one general from a base of the player to an ally's attack.</summary>
+    internal static object Assistance(int home, int lord, string missionId) =>
+        new
+        {
+            baseId = home,
+            lords = new[] { lord },
+            missionId,
+            retreatPercentage = 0,
+            accelerated = false,
+        };
+
+    sealed record Scene(
+        WireClient Ada,
+        WireClient Bob,
+        WireClient Cid,
+        (int Home, int Lord) Helper,
+        string Id,
+        GeneralMission Robbery
+    );
+
+    /// <summary>Ada and Bob are allies; Ada sets out to rob Cid, who is no ally of either, in sight of her allies or not.</summary>
+    Scene Robbery(bool visible = true)
+    {
+        var (ada, bob, cid) = (_rig.Play("ada"), _rig.Play("bob"), _rig.Play("cid"));
+        var adas = Muster("ada", "Ada the first");
+        var bobs = Muster("bob", "Bob the first");
+        var cids = Muster("cid", "Cid the first");
+        _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
+        var sent = SandboxIncomingRobberyTests.Rob(ada, ("CID", cids.Home), adas.Home, adas.Lord, visible);
+        Assert.Null((string?)sent["error"]);
+        string id = (string)sent["data"]!["id"]!;
+        return new(ada, bob, cid, bobs, id, _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single()));
+    }
+
+    [Fact]
+    public void An_ally_told_of_the_robbery_joins_it_fights_it_by_hand_beside_the_robber_and_shares_the_loot()
+    {
+        var (ada, bob, cid, (bobHome, bobsLord), id, robbery) = Robbery();
+
+        // Bob is told at once: the robbery is his union's, Ada's, on its way to Cid.
+        var union = Look(bob, id, 2);
+        Assert.Contains(
+            bob.Pushes,
+            push =>
+                (int)push["cmd"]! == (int)Cmd.MissionNotificationExternalChange
+                && (string)push["data"]!["missionId"]! == id
+                && (int)push["data"]!["ownership"]!["type"]! == 2
+        );
+        Assert.Equal(
+            (2, 0, "ADA", "CID"),
+            (
+                (int)union["type"]!,
+                (int)union["status"]!,
+                (string)union["ownership"]!["playerName"]!,
+                (string)union["destination"]!["username"]!
+            )
+        );
+        Assert.Equal(robbery.ArrivesAt, (long)union["nextUpdateDate"]!);
+        Assert.Equal(
+            [(robbery.Lords[0], "ADA")],
+            union["lords"]!.AsArray().Select(general => ((int)general!["lordId"]!, (string)general["playerName"]!))
+        );
+
+        var sent = bob.Ask(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id));
+        Assert.Null((string?)sent["error"]);
+        string assistance = (string)sent["data"]!["id"]!;
+        Assert.Equal("LORD_IS_BUSY", bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
+
+        // Arrived, both robbers and the target see all the attackers; Bob chooses to fight himself.
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 1000));
+        Assert.Equal(2, (int)Look(bob, id, 2)["status"]!);
+        foreach (var (client, missionId) in new[] { (ada, id), (bob, id), (cid, id) })
+        {
+            var sides = client.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId })["data"]!;
+            Assert.Equal(
+                [robbery.Lords[0], bobsLord],
+                sides["attackers"]!.AsArray().Select(general => (int)general!["lordId"]!).Order()
+            );
+        }
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+
+        // Ada is away: Bob's account brings her battle about, and he is taken into it.
+        ada.Dispose();
+        _rig.Time.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(3, (int)Look(bob, id, 2)["status"]!);
+        bob.Ask(Cmd.Heartbeat);
+        var start = bob.Pushes.Single(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        string battleId = (string)start["battleId"]!;
+        Assert.Equal(bobsLord, (int)start["lordId"]!);
+        Assert.Equal(3, (int)Look(bob, assistance, 0)["status"]!);
+        Guid bobsId = _rig.Server.With("bob", turn => turn.Account.Id);
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                Assert.Equal(FightStage.Waiting, fight.Stage);
+                var own = fight.ShipOfLord(bobsLord)!;
+                Assert.Equal(("blue", bobsId, false), (own.Team, own.Owner, own.Autopilot));
+                Assert.True(fight.ShipOfLord(robbery.Lords[0])!.Autopilot);
+            }
+        );
+        Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsLord }));
+        long minerals = _rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
+        _rig.Time.Advance(TimeSpan.FromSeconds(31));
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                Assert.Equal(FightStage.Awake, fight.Stage);
+                foreach (var ship in fight.Ships.Where(ship => ship.Team == "red"))
+                    (ship.Hp, ship.Destroyed) = (0, true);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        bob.Ask(Cmd.Heartbeat);
+
+        // The loot is halved; Bob's half flies home with his assistance, and both records tell of both sides.
+        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var users = Look(bob, id, 2)["result"]!["users"]!;
+        Assert.True((bool)users["attacker"]!["isWin"]!);
+        long adas = (long)users["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
+        var helper = users["attackers"]!.AsArray().Single()!;
+        long bobs = (long)helper["robbed"]!["countables"]!["MINERALS"]!;
+        Assert.Equal("BOB", (string)helper["playerName"]!);
+        Assert.Equal(bobsLord, (int)helper["lords"]![0]!["lord"]!["lordId"]!);
+        Assert.InRange(adas - bobs, 0, 1);
+        Assert.True(_rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id)) < minerals);
+        var back = Look(bob, assistance, 0);
+        Assert.Equal((4, id), ((int)back["status"]!, (string)back["missionId"]!));
+        Assert.Equal(bobs, (long)back["result"]!["users"]!["attackers"]![0]!["robbed"]!["countables"]!["MINERALS"]!);
+        long bobsMinerals = _rig.Server.With("bob", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)back["nextUpdateDate"]! - Now() + 1000));
+        Assert.Equal(5, (int)Look(bob, assistance, 0)["status"]!);
+        Assert.True(
+            _rig.Server.With("bob", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id))
+                >= bobsMinerals + bobs
+        );
+
+        // Ada, away through it all, finds her half and Bob beside her at her next login; Cid's event names him.
+        var again = _rig.Play("ada");
+        var own = again.Ask(Cmd.MissionGetAll)["missions"]!.AsArray().Single(record => (string)record!["id"]! == id)!;
+        Assert.Equal(adas, (long)own["result"]!["users"]!["attacker"]!["robbed"]!["countables"]!["MINERALS"]!);
+        Assert.Equal("BOB", (string)own["result"]!["users"]!["attackers"]![0]!["playerName"]!);
+        var told = _rig.Server.With(
+            "cid",
+            turn => turn.State<EventState>().Events.Single(record => (int)record["type"]! == EventLog.IncomingRobbery)
+        );
+        Assert.Equal(["BOB"], told["assistantUserNames"]!.AsArray().Select(name => (string)name!));
+        Assert.Equal(adas + bobs, (long)told["robbed"]!["countables"]!["MINERALS"]!);
+    }
+
+    /// <summary>An assistance is refused past half of the robbery's flight, and to a player who has left the union.</summary>
+    [Theory]
+    [InlineData(false, "ASSIST_MISSION_TIME_OVERLIMIT")]
+    [InlineData(true, "UNION_NOT_EXIST")]
+    public void An_assistance_is_refused_too_late_or_outside_the_union(bool breaksUnion, string refusal)
+    {
+        var (_, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
+        if (breaksUnion)
+            _rig.Server.With("ada", turn => Diplomacy.Break(turn, turn.Transaction.TurnOf("bob")!));
+        else
+            _rig.Time.Advance(TimeSpan.FromMilliseconds((robbery.ArrivesAt - robbery.LeftAt) / 2 + 1000));
+
+        Assert.Equal(refusal, bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
+        Assert.Empty(_rig.Server.With("bob", GeneralMissions.Of));
+    }
+
+    /// <summary>A robbery called off flies home in the ally's list too, his assistance comes home from it, and no battle is fought.</summary>
+    [Fact]
+    public void A_robbery_called_off_flies_home_in_the_ally_s_list_too()
+    {
+        var (ada, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
+        Assert.Null(bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((robbery.ArrivesAt - robbery.LeftAt) / 4));
+        Assert.Null(ada.ErrorOf(Cmd.MissionCancel, new { missionId = id }));
+
+        Assert.Equal(4, (int)Look(bob, id, 2)["status"]!);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 61_000));
+        Assert.Empty(_rig.Server.With("ada", turn => Battles.Of(turn)));
+        var assistance = _rig.Server.With("bob", turn => GeneralMissions.Of(turn).Single());
+        Assert.Equal((4, null), (assistance.Status, assistance.Result));
+    }
+
+    [Fact]
+    public void A_robbery_hidden_from_allies_is_shown_to_none_of_them()
+    {
+        var (_, bob, _, (bobHome, bobsLord), id, _) = Robbery(visible: false);
+
+        Assert.Equal(
+            "MISSION_NOT_FOUND",
+            bob.ErrorOf(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 2 } })
+        );
+        Assert.Empty(_rig.Server.With("bob", AllyRaids.Of));
+        Assert.Equal("MISSION_NOT_FOUND", bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
+    }
+}
