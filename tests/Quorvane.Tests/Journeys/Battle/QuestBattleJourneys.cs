@@ -82,7 +82,7 @@ public sealed class QuestBattleJourneys
         Assert.False(TutorialController.IsPlaying, "the quest's chapter still plays");
         game.Click("Base");
         game.WaitForBase();
-        game.ShouldNotShow("This captain is already in a battle.");
+        game.ShouldNotShow("This captain is fighting a battle: press his card to join him there.");
     }
 
     /// <summary>The result window's texts, in the order they show.</summary>
