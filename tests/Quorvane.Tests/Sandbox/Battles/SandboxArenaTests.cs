@@ -421,6 +421,21 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(respawns, fight.Respawns);
     }
 
+    /// <summary>The chooser says that a training's ships come back, and the training that its lock sends keeps to it.</summary>
+    [Fact]
+    public void The_training_of_a_newcomer_in_his_arena_training_respawns_his_ship()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        Assert.Null(ada.ErrorOf(Cmd.BattleStartTutorialTraining, new { lordId }));
+
+        var fight = _rig.Server.With(
+            "ada",
+            turn => Battles.Of(turn).Single(fight => fight.ShipOfLord(lordId) is not null)
+        );
+        Assert.True(fight.Respawns);
+    }
+
     /// <summary>A newcomer still in his arena training can't get round it through an invitation or a lobby of his own.</summary>
     [Fact]
     public void A_player_in_training_follows_no_invitation_into_a_team_battle_until_his_training_is_done()
