@@ -164,6 +164,14 @@ public sealed class ScienceJourneys
     }
 
     [IsolatedFact]
+    public void The_advisors_tell_of_a_finished_study_by_its_science_and_level()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Advance(TimeSpan.FromMilliseconds(Science("navigation").leftTime) + TimeSpan.FromSeconds(2));
+        game.ShouldShow("The laboratories have finished Asteroid Drives, level 2.");
+    }
+
+    [IsolatedFact]
     public void Tiles_dragged_onto_the_queue_places_are_queued_swapped_and_dragged_out_again()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
