@@ -320,9 +320,7 @@ public sealed partial class Arena : Feature
         Refusal.Unless(general.BattleId is null && general.Training is null, "ARENA_GENERALINBATTLEATACK");
         var fight = FightMaking.Make(turn, "DEMO", general);
         fight.Type = ArenaRecords.TrainingTutorial;
-        fight.Respawns =
-            ArenaRecords.TypeRule(turn, alien: true, ArenaRecords.TrainingTutorial) is { } rule
-            && ArenaRecords.Respawnable(rule) == 1;
+        fight.Respawns = ArenaRecords.TrainingRespawns(turn);
         Battles.PushStart(turn, fight, general);
     }
 

@@ -356,12 +356,15 @@ public sealed class Battles : Feature
         PushStart(turn, fight, general);
     }
 
+    /// <summary>Another training against the bots, offered when one ends; its ships come back as the first one's do.</summary>
     [Handles(Cmd.BattleDemo)]
     static void Demo(Turn turn)
     {
         var general = Generals.Of(turn).Find(general => general.BattleId is null && general.Training is null);
         Refusal.Unless(general is not null, "NO_FREE_GENERAL");
-        PushStart(turn, FightMaking.Make(turn, "DEMO", general), general);
+        var fight = FightMaking.Make(turn, "DEMO", general);
+        fight.Respawns = ArenaRecords.TrainingRespawns(turn);
+        PushStart(turn, fight, general);
     }
 
     /// <summary>The push that takes the player into the fight, on the fight's balancer when it is another than his.</summary>

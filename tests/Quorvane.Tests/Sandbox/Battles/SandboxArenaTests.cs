@@ -421,18 +421,21 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(respawns, fight.Respawns);
     }
 
-    /// <summary>The chooser says that a training's ships come back, and the training that its lock sends keeps to it.</summary>
-    [Fact]
-    public void The_training_of_a_newcomer_in_his_arena_training_respawns_his_ship()
+    /// <summary>
+    /// The chooser says that a training's ships come back, and the training that its lock sends keeps to it, as does the
+    /// one that the end of a training offers again.
+    /// </summary>
+    [Theory]
+    [InlineData(Cmd.BattleStartTutorialTraining)]
+    [InlineData(Cmd.BattleDemo)]
+    public void A_training_respawns_the_players_ship(Cmd start)
     {
         var ada = _rig.Play("ada", developed: true);
         long lordId = HomeGeneral(ada, level: 1);
-        Assert.Null(ada.ErrorOf(Cmd.BattleStartTutorialTraining, new { lordId }));
+        var before = _rig.Server.With("ada", turn => Battles.Of(turn).Select(fight => fight.Id).ToList());
+        Assert.Null(ada.ErrorOf(start, new { lordId }));
 
-        var fight = _rig.Server.With(
-            "ada",
-            turn => Battles.Of(turn).Single(fight => fight.ShipOfLord(lordId) is not null)
-        );
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => !before.Contains(fight.Id)));
         Assert.True(fight.Respawns);
     }
 
