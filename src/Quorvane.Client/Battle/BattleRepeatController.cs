@@ -35,6 +35,9 @@ public class BattleRepeatController
 
     public static bool ReplayIsPlaying => _instance is { _isPlaying: true };
 
+    /// <summary>Whether the replay has played to its end and handed on its recorded result.</summary>
+    public bool ResultGiven { get; private set; }
+
     public float TimeScale => _timeScale;
 
     public long ServerBattleTime =>
@@ -105,7 +108,7 @@ public class BattleRepeatController
         var chunks = log.GetStrings("commands");
 
         (_battleConfigJson, _battleDataEncoded, _battleResultData) = (config, battleData, null);
-        (_timeScale, _timeScaleShift, _isPlaying) = (1, 0, true);
+        (_timeScale, _timeScaleShift, _isPlaying, ResultGiven) = (1, 0, true, false);
         _battleCommands = [];
         foreach (var chunk in chunks)
             ReadChunk(chunk, battleDecorations);
@@ -163,6 +166,7 @@ public class BattleRepeatController
     public void OnReplayExit()
     {
         _isPlaying = false;
+        ResultGiven = false;
         _startServerTime = -1;
         _battleDataEncoded = null;
         _battleCommands = null;
@@ -267,6 +271,7 @@ public class BattleRepeatController
         )
         {
             _battleResultData = null;
+            ResultGiven = true;
             BattleNetworkCommandsProcessor.OnBattleResultsReceivedHandler(result);
         }
     }

@@ -438,6 +438,12 @@ public class BattleGUIView : Behaviour, IObserver
         _currentShipGUILineOnShip?.SceneObject.SetActive(false);
     }
 
+    /// <summary>A fight is over when its result has come; a replay, once it has handed on the recorded result.</summary>
+    static bool IsOver =>
+        BattleRepeatController.ReplayIsPlaying
+            ? BattleRepeatController.Instance.ResultGiven
+            : !BattleClient.Awaken && !BattleClient.PreAwaken;
+
     void UpdateCountdown()
     {
         if (!_battleCountdownObject.IsActive)
@@ -453,6 +459,13 @@ public class BattleGUIView : Behaviour, IObserver
     {
         if (BattleInstance.Instance is not { } battle || _timeoutLabelFormat.Length == 0)
             return;
+        // Once the result is in, the time left is what it was at the end, behind the result window and after it.
+        if (IsOver)
+        {
+            _endBattleAlert?.Enabled = false;
+            _endBattleTimer.Alpha = 1;
+            return;
+        }
         var remaining = Math.Max(0, battle.EndTime - AppGlobalVariables.ServerTick);
         if (remaining > ThreeDays)
         {

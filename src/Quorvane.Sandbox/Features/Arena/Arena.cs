@@ -307,7 +307,10 @@ public sealed partial class Arena : Feature
         Of(turn).Seat = null;
     }
 
-    /// <summary>The training of a newcomer starts at once against a bot.</summary>
+    /// <summary>
+    /// The training of a newcomer starts at once against a bot. His ship comes back as the training's rule says, which
+    /// is what the arena's chooser tells him before he goes.
+    /// </summary>
     [Handles(Cmd.BattleStartTutorialTraining)]
     static void TutorialTraining(Turn turn, Request request)
     {
@@ -317,6 +320,7 @@ public sealed partial class Arena : Feature
         Refusal.Unless(general.BattleId is null && general.Training is null, "ARENA_GENERALINBATTLEATACK");
         var fight = FightMaking.Make(turn, "DEMO", general);
         fight.Type = ArenaRecords.TrainingTutorial;
+        fight.Respawns = ArenaRecords.TrainingRespawns(turn);
         Battles.PushStart(turn, fight, general);
     }
 

@@ -47,6 +47,10 @@ public static class ArenaRecords
     public static IEnumerable<int> Bets(JsonNode rule) =>
         rule["bets"]!.AsObject().Select(pair => int.Parse(pair.Key, System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>Whether a training against the bots brings destroyed ships back, as the arena's chooser says it does.</summary>
+    public static bool TrainingRespawns(Turn turn) =>
+        TypeRule(turn, alien: true, Training) is { } rule && Respawnable(rule) == 1;
+
     /// <summary>The respawn mode as a number: 1 respawning, 2 not, 3 either.</summary>
     public static int Respawnable(JsonNode rule) =>
         (string?)rule["respawnableMode"] switch

@@ -86,26 +86,30 @@ public sealed class Battles : Feature
 
     /// <summary>
     /// The developed account has a third general, who waits in a fight that never started, to be fought against bots
-    /// of his own strength beside his base's starbase. He carries a pair of each special shell besides his rockets, so
-    /// that every effect can be fired there; the bots blind, hold, raise a defence field against a death ray and send
-    /// fighters and bombers.
+    /// of his own strength beside his base's starbase. He carries one of each special shell and fills the rest of his
+    /// ship's hold with rockets, so that every effect can be fired there; the bots blind, hold, raise a defence field
+    /// against a death ray and send fighters and bombers.
     /// </summary>
     public override void Develop(Turn turn)
     {
         // A seasoned player: his fights are no longer a newcomer's first ones.
         turn.State<FightState>().Ended = DevelopedFightsEnded;
         var fighter = Generals.Recruit(turn, "WARRIOR", "Tamsin Hale");
+        int[] specials =
+        [
+            Shells.Nuke,
+            Shells.Invisibility,
+            Shells.Dispel,
+            Shells.DeathLaser,
+            Shells.BlackHole,
+            Shells.Barrier,
+            Shells.Crystal,
+            Shells.CrazyDrone,
+        ];
         fighter.Weapons =
         [
-            new(0, Shells.Bazooka, 36),
-            new(1, Shells.Nuke, 2),
-            new(2, Shells.Invisibility, 2),
-            new(3, Shells.Dispel, 2),
-            new(4, Shells.DeathLaser, 2),
-            new(5, Shells.BlackHole, 2),
-            new(6, Shells.Barrier, 2),
-            new(7, Shells.Crystal, 2),
-            new(8, Shells.CrazyDrone, 2),
+            new(0, Shells.Bazooka, Hangar.ShellLimit(turn, fighter) - specials.Length),
+            .. specials.Select((shell, index) => new ShipWeapon(index + 1, shell, 1)),
         ];
         FightMaking.Make(turn, "CAPTAIN", fighter, starbase: FightStarbase.OfBase(turn, fighter.BaseId, "blue"));
     }
@@ -352,12 +356,15 @@ public sealed class Battles : Feature
         PushStart(turn, fight, general);
     }
 
+    /// <summary>Another training against the bots, offered when one ends; its ships come back as the first one's do.</summary>
     [Handles(Cmd.BattleDemo)]
     static void Demo(Turn turn)
     {
         var general = Generals.Of(turn).Find(general => general.BattleId is null && general.Training is null);
         Refusal.Unless(general is not null, "NO_FREE_GENERAL");
-        PushStart(turn, FightMaking.Make(turn, "DEMO", general), general);
+        var fight = FightMaking.Make(turn, "DEMO", general);
+        fight.Respawns = ArenaRecords.TrainingRespawns(turn);
+        PushStart(turn, fight, general);
     }
 
     /// <summary>The push that takes the player into the fight, on the fight's balancer when it is another than his.</summary>

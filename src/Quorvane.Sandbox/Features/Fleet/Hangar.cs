@@ -174,7 +174,7 @@ public sealed class Hangar : Feature
 
     static int Aboard(General general) => general.Weapons.Sum(weapon => Math.Max(weapon.Quantity, 0));
 
-    static int ShellLimit(Turn turn, General general) => Figure(turn, general, "weaponLimit", "WEAPON_LIMIT");
+    internal static int ShellLimit(Turn turn, General general) => Figure(turn, general, "weaponLimit", "WEAPON_LIMIT");
 
     /// <summary>A figure of the general's ship with its buffs, by the path the client reads it at.</summary>
     static int Figure(Turn turn, General general, string key, string buff)

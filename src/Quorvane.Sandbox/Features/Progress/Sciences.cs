@@ -22,6 +22,9 @@ public sealed class ScienceState
 
     /// <summary>The names of the sciences to research next, in order; a name that stands twice plans two levels.</summary>
     public List<string> Queue { get; set; } = [];
+
+    /// <summary>Whether the research under way was begun by the sandbox from the head of the queue, not asked for.</summary>
+    public bool BegunFromQueue { get; set; }
 }
 
 /// <summary>Research: the bases' points flow into one science at a time, and a finished level is activated for deuterium.</summary>
@@ -146,6 +149,7 @@ public sealed class Sciences : Feature
         string next = state.Queue[0];
         state.Queue.RemoveAt(0);
         Begin(turn, next);
+        state.BegunFromQueue = true;
     }
 
     public override NextUpdate? WhenToUpdate(Turn turn) => NextChange(turn) is { } time ? new(time, Controller) : null;
@@ -181,6 +185,8 @@ public sealed class Sciences : Feature
     {
         var state = turn.State<ScienceState>();
         var entries = request.Records("queue");
+        if (entries.Count > 0 && IsBegunHead(state, entries[0]))
+            entries = entries[1..];
         Refusal.Unless(entries.Count <= MaxQueueSize, Refusal.InvalidParameter);
         List<string> queue = [];
         foreach (var entry in entries)
@@ -199,6 +205,16 @@ public sealed class Sciences : Feature
         state.Queue = queue;
         return new { queue = DescribeQueue(turn) };
     }
+
+    /// <summary>
+    /// A queue whose head names the very level that the sandbox began from the head when the research before it ended
+    /// comes from a client that has not heard of that end yet; the entry is under research already, so it is left out.
+    /// </summary>
+    static bool IsBegunHead(ScienceState state, Request entry) =>
+        state.BegunFromQueue
+        && state.UnderResearch is { } running
+        && entry.Text("name") == running
+        && entry.Int("level") == state.Sciences[running].Level + 1;
 
     /// <summary>Finishes the research under way at once; for staff.</summary>
     [Handles(Cmd.FakeCompleteScienceLearningAction, Access.GameMaster)]
@@ -255,7 +271,7 @@ public sealed class Sciences : Feature
         var state = turn.State<ScienceState>();
         state.Sciences.TryAdd(name, new Science());
         state.Sciences[name].SpentPoints ??= 0;
-        (state.UnderResearch, state.CountedUpTo) = (name, turn.Now);
+        (state.UnderResearch, state.CountedUpTo, state.BegunFromQueue) = (name, turn.Now, false);
     }
 
     static double PointsLeft(Turn turn, string name)

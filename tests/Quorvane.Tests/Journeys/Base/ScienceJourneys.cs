@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
@@ -161,6 +162,22 @@ public sealed class ScienceJourneys
             navigation.showedCurrentLevelConfig!.deuterium.ToString(System.Globalization.CultureInfo.InvariantCulture),
             info._deuterium!._description!.Text
         );
+    }
+
+    [IsolatedFact]
+    public void A_finished_study_is_told_by_its_science_and_level_and_its_page_counts_towards_the_next_level()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Advance(TimeSpan.FromMilliseconds(Science("navigation").leftTime) + TimeSpan.FromSeconds(2));
+        game.ShouldShow("The laboratories have finished Asteroid Drives, level 2.");
+
+        // The finished level waits for its deuterium; the page's points are the next level's, as its bar is.
+        ScienceItemView.ShowPopup(Science("navigation"));
+        game.Settle();
+        var page = game.The<ScienceItemView>();
+        Assert.Equal(Quorvane.Client.Domain.ScienceState.IsDisabled, Science("navigation").State);
+        string points = Science("navigation").GetLevelConfig(2).skillPoints.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal((points, $"0/{points} (0%)"), (page._totalResearchPoints!.Text, page._progressPercent!.Text));
     }
 
     [IsolatedFact]

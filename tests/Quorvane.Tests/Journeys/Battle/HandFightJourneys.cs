@@ -10,7 +10,8 @@ namespace Quorvane.Tests;
 /// <summary>
 /// A newcomer's training fights played by hand through the window: he zooms out to see the field, waits for a bot to
 /// come into view, and aims each rocket by the trajectory preview alone, dragging from the rocket's button until the
-/// drawn arc passes over the bot on screen. Doing nothing instead loses the fight.
+/// drawn arc passes over the bot on screen. When his ship is destroyed he brings it back, as the training lets him,
+/// and fights on. Doing nothing instead loses the fight.
 /// </summary>
 public sealed class HandFightJourneys
 {
@@ -26,7 +27,7 @@ public sealed class HandFightJourneys
             Arm(game);
             Enter(game);
             while (Result(game) is null)
-                if (!AimAndFire(game))
+                if (!ComeBack(game) && !AimAndFire(game))
                     game.Advance(0.5);
             wins += Result(game)!.Value ? 1 : 0;
             Leave(game);
@@ -71,6 +72,20 @@ public sealed class HandFightJourneys
         Stage.Find<BattleResultView>() is null && !game.Shows("A NEW LEVEL")
             ? null
             : game.Shows("A NEW LEVEL") || game.Shows("VICTORY");
+
+    /// <summary>Brings his destroyed ship back from the window that offers it, when it shows.</summary>
+    static bool ComeBack(Game game)
+    {
+        if (Stage.Find<RespawnWindow>() is not { SceneObject.IsActiveInScene: true })
+            return false;
+        game.Click("COME BACK");
+        game.WaitUntil(
+            () => Result(game) is not null || BattleInstance.CurrentShip is { IsDestoyed: false },
+            "the ship back",
+            10
+        );
+        return true;
+    }
 
     static void Leave(Game game)
     {
@@ -134,7 +149,12 @@ public sealed class HandFightJourneys
         game.Frames(2);
         var shells = BattleInstance.Instance!.shellManager;
         bool Flying() => shells.GetShells().Any(shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed);
-        game.WaitUntil(() => Result(game) is not null || Flying() || !own.CanUseWeapon(rocket), "the rocket", 5);
+        // A ship destroyed while he aims fires nothing.
+        game.WaitUntil(
+            () => Result(game) is not null || own.IsDestoyed || Flying() || !own.CanUseWeapon(rocket),
+            "the rocket",
+            5
+        );
         game.WaitUntil(() => Result(game) is not null || !Flying(), "the rocket's burst", 20);
         game.Advance(2);
         if (Result(game) is null && !own.IsDestoyed)

@@ -66,6 +66,7 @@ public sealed class QuestBattleJourneys
         game.Advance(3);
         var fought = Figures(game);
         Assert.StartsWith("BATTLE OVER | VICTORY | Convoy escort |", fought);
+        TimerStands(game);
 
         game.The<BattleResultView>().OnPlayReplayPressed();
         game.WaitUntil(() => BattleRepeatController.ReplayIsPlaying && BattleClient.Awaken, "the replay", 30);
@@ -74,6 +75,7 @@ public sealed class QuestBattleJourneys
         game.Advance(3);
         // The replay's result is the fight's, down to the battle's name.
         Assert.Equal(fought, Figures(game));
+        TimerStands(game);
 
         // Home again, his captain's card no longer holds him in the battle.
         game.The<BattleResultView>().OnClosePressed();
@@ -82,7 +84,16 @@ public sealed class QuestBattleJourneys
         Assert.False(TutorialController.IsPlaying, "the quest's chapter still plays");
         game.Click("Base");
         game.WaitForBase();
-        game.ShouldNotShow("This captain is already in a battle.");
+        game.ShouldNotShow("This captain is fighting a battle: press his card to join him there.");
+    }
+
+    /// <summary>Behind the result, the battle's timer holds the time that was left at its end.</summary>
+    static void TimerStands(Game game)
+    {
+        var timer = game.The<BattleGUIView>()._endBattleTimer;
+        string left = timer.Text;
+        game.Advance(5);
+        Assert.Equal(left, timer.Text);
     }
 
     /// <summary>The result window's texts, in the order they show.</summary>

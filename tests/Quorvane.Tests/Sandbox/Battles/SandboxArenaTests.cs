@@ -421,6 +421,24 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(respawns, fight.Respawns);
     }
 
+    /// <summary>
+    /// The chooser says that a training's ships come back, and the training that its lock sends keeps to it, as does the
+    /// one that the end of a training offers again.
+    /// </summary>
+    [Theory]
+    [InlineData(Cmd.BattleStartTutorialTraining)]
+    [InlineData(Cmd.BattleDemo)]
+    public void A_training_respawns_the_players_ship(Cmd start)
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, level: 1);
+        var before = _rig.Server.With("ada", turn => Battles.Of(turn).Select(fight => fight.Id).ToList());
+        Assert.Null(ada.ErrorOf(start, new { lordId }));
+
+        var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => !before.Contains(fight.Id)));
+        Assert.True(fight.Respawns);
+    }
+
     /// <summary>A newcomer still in his arena training can't get round it through an invitation or a lobby of his own.</summary>
     [Fact]
     public void A_player_in_training_follows_no_invitation_into_a_team_battle_until_his_training_is_done()

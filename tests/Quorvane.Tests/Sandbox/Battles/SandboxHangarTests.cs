@@ -53,6 +53,23 @@ public sealed class SandboxHangarTests : IDisposable
     }
 
     [Fact]
+    public void No_developed_captain_carries_more_shells_than_his_ship_holds()
+    {
+        _rig.Play("ada", developed: true);
+        var loads = _rig.Server.With(
+            "ada",
+            turn =>
+                Generals
+                    .Of(turn)
+                    .Select(general =>
+                        (general.Name, general.Weapons.Sum(weapon => weapon.Quantity), Hangar.ShellLimit(turn, general))
+                    )
+                    .ToList()
+        );
+        Assert.All(loads, load => Assert.True(load.Item2 <= load.Item3, $"{load.Name}: {load.Item2}/{load.Item3}"));
+    }
+
+    [Fact]
     public void A_batch_of_loads_tells_the_ship_once_and_before_its_answer()
     {
         var ada = _rig.Play("ada", developed: true);

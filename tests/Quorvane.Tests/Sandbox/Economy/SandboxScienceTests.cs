@@ -60,24 +60,34 @@ public class SandboxScienceTests
         );
     }
 
+    /// <summary>
+    /// A client that sends its queue before it hears that the research ended still lists at its head the level that the
+    /// sandbox began from there; that entry is left out and the rest is kept, where it would otherwise be refused.
+    /// </summary>
     [Fact]
-    public void A_finished_level_is_pushed_and_the_head_of_the_queue_runs_on_at_once()
+    public void A_finished_level_is_pushed_and_the_head_of_the_queue_runs_on_at_once_even_for_a_client_that_has_not_heard()
     {
         using var rig = new SandboxRig();
         using var client = rig.Play("Ada", developed: true);
         client.Ask(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("mining", 4, 2) } });
 
         rig.Time.Advance(TimeSpan.FromMinutes(30));
-        client.Ask(Cmd.ScienceGetStorage);
+        Assert.Null(
+            client.ErrorOf(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("mining", 4, 2), Item("radar", 3, 1) } })
+        );
 
         var finished = client.Pushes.Last(push => (int?)push["cmd"] == (int)Cmd.ScienceNotificationCompleteResearch);
         var item = finished["data"]!["scienceItem"]!;
         Assert.Equal(("navigation", 2), ((string)item["name"]!, (int)item["level"]!));
         var (running, queue) = rig.Server.With(
             "Ada",
-            turn => (turn.State<Sandbox.ScienceState>().UnderResearch, turn.State<Sandbox.ScienceState>().Queue.Count)
+            turn =>
+                (
+                    turn.State<Sandbox.ScienceState>().UnderResearch,
+                    string.Join(",", turn.State<Sandbox.ScienceState>().Queue)
+                )
         );
-        Assert.Equal(("mining", 0), (running, queue));
+        Assert.Equal(("mining", "radar"), (running, queue));
     }
 
     [Fact]

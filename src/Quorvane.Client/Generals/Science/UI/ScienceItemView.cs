@@ -279,12 +279,13 @@ public class ScienceItemView : Behaviour, IObserver
         _moveLeftButton?.IsEnabled = _indInQueue > 0;
         _moveRightButton?.IsEnabled = _indInQueue != -1 && _indInQueue < queued - 1;
 
-        // A finished level that waits for its deuterium is described by its own price, the one Activate takes.
+        // A finished level that waits for its deuterium is described by its own price, the one Activate takes; the
+        // research points stay those of the level that the progress bar counts towards.
         var level =
             state == ScienceState.IsDisabled && science.showedCurrentLevelConfig is { } waiting
                 ? waiting
                 : science.GetLevelConfig(n);
-        _totalResearchPoints?.Text = level.skillPoints.ToString(CultureInfo.InvariantCulture);
+        _totalResearchPoints?.Text = science.GetLevelConfig(n).skillPoints.ToString(CultureInfo.InvariantCulture);
         ShowRequirement(_requiredScience, level, 0);
         ShowRequirement(_requiredScience2, level, 1);
         _deuterium?.UpdateResourceRequirement(EntityType.Deuterium, level.deuterium, BaseView2.ShownBaseId);
