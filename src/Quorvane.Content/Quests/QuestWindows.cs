@@ -318,7 +318,8 @@ static class QuestWindows
                         )
                         .Gap(Theme.Margin),
                     Stack(
-                            view.FullDescriptionParent = Column(view.Description = Paragraph().Lines(3).FillWidth()),
+                            view.FullDescriptionParent = Column(view.Description = Paragraph().Lines(0).FillWidth())
+                                .Align(Pivot.Top),
                             view.CutDescriptionParent = Column(
                                     view.DescriptionWithTip = Paragraph().Lines(3).FillWidth(),
                                     Row(

@@ -115,6 +115,17 @@ public sealed class QuestJourneys
     }
 
     [IsolatedFact]
+    public void On_the_desktop_a_quest_s_description_shows_whole_with_its_tip()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer, new GameOptions { Layout = InterfaceLayout.Desktop });
+        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName("MORE_ACTION", false)!);
+        game.Settle();
+        var description = game.The<EventsQuestsView>().QuestDetails.Description!;
+        Assert.EndsWith("onto his ship.[-]", description.Text, StringComparison.Ordinal);
+        Assert.False(description.IsCut);
+    }
+
+    [IsolatedFact]
     public void The_advisor_boxes_narrow_both_lists_and_opening_the_window_again_lets_every_advisor_through()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
