@@ -19,7 +19,7 @@ public sealed class BattleReturnJourneys
 
         game.Relogin();
         Assert.False(BattleClient.BattleEntered);
-        game.ShouldShow("This captain is fighting a battle: press his card to join him there.");
+        game.ShouldShow("In a battle: press his card to join him.");
         // The arena's chooser has no captain at home to show, and says where the fighting one is joined.
         BattleLobbyView.ShowFromCreateBattle();
         game.Settle();

@@ -84,7 +84,7 @@ public sealed class QuestBattleJourneys
         Assert.False(TutorialController.IsPlaying, "the quest's chapter still plays");
         game.Click("Base");
         game.WaitForBase();
-        game.ShouldNotShow("This captain is fighting a battle: press his card to join him there.");
+        game.ShouldNotShow("In a battle: press his card to join him.");
     }
 
     /// <summary>Behind the result, the battle's timer holds the time that was left at its end.</summary>

@@ -50,6 +50,12 @@ public sealed class SendGeneralsJourneys
             PlayerModel
                 .Current.Missions!.getMissions.OfType<RobberyMissionInfo>()
                 .FirstOrDefault(mission => !known.Contains(mission.id));
+        // The enemy lies within the shortest flight of a robbery, so a hurried one would be no shorter: the window says so.
+        int deuterium = Home.EntitiesCountOnBase(EntityType.Deuterium);
+        game.Click("Faster");
+        game.ShouldShow("This flight is as short as it can be already.");
+        game.Click("CloseAlert");
+        Assert.Equal((null, deuterium), (Sent(), Home.EntitiesCountOnBase(EntityType.Deuterium)));
         // Hidden from his allies unless he says otherwise; unticked, it is sent in their sight.
         Assert.True(window._showForAllies!.IsChecked);
         game.Click("Hide from allies");
