@@ -12,22 +12,34 @@ public class PlayersRobberyJourneys
 {
     static PlayerModel Me => PlayerModel.Current;
 
-    [IsolatedFact]
-    public void A_newcomer_robbed_by_another_player_sees_it_coming_and_defends_by_hand_in_the_robber_s_battle()
+    /// <summary>
+    /// Another registered player of the game's sandbox, playing over a link of his own, with a general and the
+    /// microchips to send him; his base and the general are returned with the link.
+    /// </summary>
+    internal static (WireClient Link, int From, int Lord) Robber(Game game, Action<Turn>? also = null)
     {
-        using var game = Game.StartLoggedIn(Accounts.Newcomer);
         string password = Guid.NewGuid().ToString();
         game.Server.CreateAccount("robber", password, "robber");
-        using var robber = new WireClient(game.Server);
+        var robber = new WireClient(game.Server);
         Assert.True((bool)robber.Enter("robber", password)["success"]!);
         var (from, lord) = game.Server.With(
             "robber",
             turn =>
             {
                 turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                also?.Invoke(turn);
                 return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", "Cold Hand").Id);
             }
         );
+        return (robber, from, lord);
+    }
+
+    [IsolatedFact]
+    public void A_newcomer_robbed_by_another_player_sees_it_coming_and_defends_by_hand_in_the_robber_s_battle()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var (robber, from, lord) = Robber(game);
+        using var link = robber;
         int target = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
         var sent = SandboxIncomingRobberyTests.Rob(robber, (game.Player.Name, target), from, lord);
         Assert.Null((string?)sent["error"]);

@@ -590,12 +590,11 @@ public sealed class AllyRaids : Feature
 
     public static (long Previous, long Next) Bounds(Turn turn, UnionAttack attack)
     {
-        var rules = new FightRules(turn.Rules);
         return attack.Status switch
         {
             OnItsWay => (attack.LeftAt, attack.ArrivesAt),
             WaitingForBattle => (attack.ArrivesAt, attack.BattleAt),
-            InBattle => (attack.BattleAt, attack.BattleAt + rules.Timing("preAwakeDelay") + rules.Timing("duration")),
+            InBattle => (attack.BattleAt, MissionBattles.BattleEnds(turn, attack.BattleAt, attack.BattleId)),
             Returning => (attack.FoughtAt ?? attack.ArrivesAt, attack.ReturnsAt),
             _ => (attack.ReturnsAt, attack.ReturnsAt),
         };
@@ -606,12 +605,11 @@ public sealed class AllyRaids : Feature
     {
         var attack = Of(turn).Find(attack => attack.Id == mission.AssistedId);
         long battleAt = attack?.BattleAt is > 0 and var at ? at : mission.ArrivesAt;
-        var rules = new FightRules(turn.Rules);
         return mission.Status switch
         {
             OnItsWay => (mission.LeftAt, mission.ArrivesAt),
             WaitingForBattle => (mission.ArrivesAt, battleAt),
-            InBattle => (battleAt, battleAt + rules.Timing("preAwakeDelay") + rules.Timing("duration")),
+            InBattle => (battleAt, MissionBattles.BattleEnds(turn, battleAt, attack?.BattleId)),
             Returning => (mission.LeavesAt, mission.ReturnsAt),
             _ => (mission.ReturnsAt, mission.ReturnsAt),
         };

@@ -50,8 +50,21 @@ public sealed class MissionBattles : Feature
             return (MovingToDestination, attack.LeftAt, attack.ArrivesAt);
         if (attack.BattleId is null)
             return (WaitingToJoinBattle, attack.ArrivesAt, battleAt);
+        return (WaitingForBattleResults, battleAt, BattleEnds(turn, battleAt, attack.BattleId));
+    }
+
+    /// <summary>
+    /// When the client should look at a mission in battle again: when the fight ends, once it has woken, or else the
+    /// latest it may wake and last. Never before now, since the client drops a record that its own answer finds overdue,
+    /// as it would be while a fight that waited for its players runs on past the first guess.
+    /// </summary>
+    internal static long BattleEnds(Turn turn, long battleAt, string? battleId)
+    {
         var rules = new FightRules(turn.Rules);
-        return (WaitingForBattleResults, battleAt, battleAt + rules.Timing("preAwakeDelay") + rules.Timing("duration"));
+        long end = Battles.Find(turn, battleId ?? "") is { EndTime: > 0 } fight
+            ? fight.EndTime
+            : battleAt + EnterTime(turn) + rules.Timing("preAwakeDelay") + rules.Timing("duration");
+        return Math.Max(end, turn.Now + StockRefreshDelay);
     }
 
     /// <summary>
@@ -509,12 +522,11 @@ public sealed class MissionBattles : Feature
     public static (long Previous, long Next) Bounds(Turn turn, GeneralMission mission)
     {
         long battleAt = BattleAt(turn, mission);
-        var rules = new FightRules(turn.Rules);
         return mission.Status switch
         {
             MovingToDestination => (mission.LeftAt, mission.ArrivesAt),
             WaitingToJoinBattle => (mission.ArrivesAt, battleAt),
-            WaitingForBattleResults => (battleAt, battleAt + rules.Timing("preAwakeDelay") + rules.Timing("duration")),
+            WaitingForBattleResults => (battleAt, BattleEnds(turn, battleAt, mission.BattleId)),
             Returning => (mission.LeavesAt, mission.ReturnsAt),
             _ => (mission.ReturnsAt, mission.ReturnsAt),
         };

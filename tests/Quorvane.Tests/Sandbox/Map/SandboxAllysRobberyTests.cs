@@ -134,6 +134,11 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsLord }));
         long minerals = _rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
         _rig.Time.Advance(TimeSpan.FromSeconds(31));
+        // The fight waited for its players: both of Bob's records look again when it ends, not at the first guess,
+        // which it outlasts and which would leave them overdue.
+        long ends = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Id == battleId).EndTime);
+        Assert.Equal(ends, (long)Look(bob, id, 2)["nextUpdateDate"]!);
+        Assert.Equal(ends, (long)Look(bob, assistance, 0)["nextUpdateDate"]!);
         _rig.Server.With(
             "ada",
             turn =>
