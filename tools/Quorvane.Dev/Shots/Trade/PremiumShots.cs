@@ -112,10 +112,20 @@ static class PremiumShots
     }
 
     /// <summary>The mining boost of the developed account runs out within the day, so the HUD warns.</summary>
-    [Shot("premium-alarm", Alone = true, Long = true)]
+    /// <remarks>
+    /// The boost is cut short in the sandbox's record, which the next login brings: six days of it passing in frames
+    /// took minutes of the processor for one picture.
+    /// </remarks>
+    [Shot("premium-alarm", Alone = true)]
     static void Alarm(Game game)
     {
-        game.Advance(TimeSpan.FromDays(6) + TimeSpan.FromHours(1));
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+                Sandbox.PremiumServices.Of(turn).Single(service => service.Name == "MINE_ACCELERATION").EndTime =
+                    turn.Now + 23 * Sandbox.Spans.Hour
+        );
+        game.Relogin();
         game.Settle();
     }
 
