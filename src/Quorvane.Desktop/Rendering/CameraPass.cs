@@ -69,7 +69,6 @@ sealed class CameraPass(Gpu gpu)
     readonly GlHandle _placesBuffer = GlHandle.Buffer(gpu.Gl);
     readonly Matrix4x4[] _places = new Matrix4x4[SurfaceSource.MostCopies];
     readonly List<Piece> _heldBack = [];
-    readonly SkyPicture _skyPicture = new(gpu.Gl);
     ViewUniforms _view;
     DrawSurface? _surface;
     (int X, int Bottom, int Width, int Height) _area;
@@ -289,63 +288,20 @@ sealed class CameraPass(Gpu gpu)
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation));
         _view.ViewProjection = turn * Projections.Perspective(camera.ViewAngle, camera.Aspect, 0.01f, 10) * Flip;
         UploadView();
-        var view = ViewOf(sky, camera);
-        if (_skyPicture.Holds(view))
-            DrawKeptSky();
-        else if (_surface is { Samples: 1 } surface && SkyPicture.CanKeep(sky) && _skyPicture.WorthKeeping(view))
-        {
-            _skyPicture.BeginKeeping(view, surface, _area);
-            DrawDistant(SkyCube, sky.Material, depthTested: false);
-            DrawDistant(sky.Stars, sky.StarMaterial, depthTested: false);
-            surface.Bind();
-            _gl.Viewport(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
-            DrawKeptSky();
-        }
-        else
-        {
-            DrawDistant(SkyCube, sky.Material);
-            DrawDistant(sky.Stars, sky.StarMaterial);
-        }
+        DrawDistant(SkyCube, sky.Material);
+        DrawDistant(sky.Stars, sky.StarMaterial);
         _view.ViewProjection = inScene;
         UploadView();
     }
 
-    SkyPicture.View ViewOf(Skybox sky, Camera camera) =>
-        new(
-            camera.Transform.Rotation,
-            camera.ViewAngle,
-            camera.Aspect,
-            _area,
-            _surface,
-            _view.KeepsGlow,
-            SkyPicture.Look.Of(sky.Material),
-            SkyPicture.Look.Of(sky.StarMaterial),
-            sky.Stars,
-            sky.Stars?.Version ?? 0
-        );
-
-    void DrawKeptSky()
-    {
-        UseDistant(_skyPicture.CopyMaterial);
-        _skyPicture.BindPicture();
-        gpu.Draw(SkyCube);
-    }
-
-    void DrawDistant(Mesh? mesh, Material? material, bool depthTested = true)
+    void DrawDistant(Mesh? mesh, Material? material)
     {
         if (mesh is null || material is null)
             return;
-        UseDistant(material, depthTested);
-        gpu.Draw(mesh);
-    }
-
-    void UseDistant(Material material, bool depthTested = true)
-    {
         Use(material, ShaderVariant.Distant, Matrix4x4.Identity);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        if (!depthTested)
-            _gl.Disable(EnableCap.DepthTest);
+        gpu.Draw(mesh);
     }
 
     /// <remarks>

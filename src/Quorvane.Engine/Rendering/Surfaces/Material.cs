@@ -34,31 +34,7 @@ public sealed class Material
     }
 
     public string Name { get; set; }
-
-    public Shader Shader
-    {
-        get;
-        set
-        {
-            field = value;
-            Version++;
-        }
-    }
-
-    /// <summary>Counts the changes of the shader and the values, for whoever keeps something drawn with them.</summary>
-    public int Version { get; private set; }
-
-    /// <summary>Grows with every change of the pictures that the material holds, while it holds the same ones.</summary>
-    public int PicturesVersion
-    {
-        get
-        {
-            var sum = 0;
-            foreach (var texture in _textures.Values)
-                sum += texture?.Version ?? 0;
-            return sum;
-        }
-    }
+    public Shader Shader { get; set; }
 
     /// <summary>Among see-through surfaces, a higher queue draws later whatever the distances.</summary>
     public int Queue { get; set; }
@@ -86,27 +62,15 @@ public sealed class Material
     public bool Has(string name) =>
         _vectors.ContainsKey(name) || _textures.ContainsKey(name) || _matrices?.ContainsKey(name) == true;
 
-    public void Set(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
+    public void Set(string name, float value) => _vectors[name] = new Vector4(value, 0, 0, 0);
 
-    public void Set(string name, Vector4 value)
-    {
-        _vectors[name] = value;
-        Version++;
-    }
+    public void Set(string name, Vector4 value) => _vectors[name] = value;
 
-    public void Set(string name, Color value) => Set(name, value.ToVector());
+    public void Set(string name, Color value) => _vectors[name] = value.ToVector();
 
-    public void Set(string name, Texture? value)
-    {
-        _textures[name] = value;
-        Version++;
-    }
+    public void Set(string name, Texture? value) => _textures[name] = value;
 
-    public void Set(string name, Matrix4x4 value)
-    {
-        (_matrices ??= [])[name] = value;
-        Version++;
-    }
+    public void Set(string name, Matrix4x4 value) => (_matrices ??= [])[name] = value;
 
     public float GetNumber(string name) => GetVector(name).X;
 

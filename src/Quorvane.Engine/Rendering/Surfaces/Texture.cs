@@ -120,14 +120,7 @@ public class Texture
         MarkChanged(new PixelRegion(x, y, 1, 1));
     }
 
-    public void MarkChanged(PixelRegion region)
-    {
-        _changed = _changed.Union(region);
-        Version++;
-    }
-
-    /// <summary>Counts the changes, for whoever keeps something drawn from the picture.</summary>
-    public int Version { get; private set; }
+    public void MarkChanged(PixelRegion region) => _changed = _changed.Union(region);
 
     /// <summary>For the host: the region changed since it last asked.</summary>
     public PixelRegion TakeChanges()
