@@ -62,6 +62,17 @@ public sealed class SandboxAuctionTests : IDisposable
     }
 
     [Fact]
+    public void LotsMadeTogetherEndOneAfterAnotherSoThatTheSoonestClosesWithinAFifthOfTheOpenTime()
+    {
+        var ada = _rig.Play("ada");
+        long now = _rig.Server.With("ada", turn => turn.Now);
+        var ends = ada.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray().Select(lot => (long)lot!["expireAt"]! - now);
+
+        long minute = 60_000;
+        Assert.Equal([30 * minute, 24 * minute, 18 * minute, 12 * minute, 6 * minute], ends);
+    }
+
+    [Fact]
     public void TritiumBuysDeuteriumAtTheRateAndAnExchangeOfNothingIsAllowed()
     {
         var ada = _rig.Play("ada", developed: true);

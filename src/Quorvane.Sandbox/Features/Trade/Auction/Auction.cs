@@ -93,7 +93,10 @@ public sealed class Auction : Feature
         var rules = turn.Rules["configAuction"];
         var dice = new TraderDice(turn.Account.Id, turn.Now, "lots");
         int wanted = (int)rules["OPENED_LOTS_MAX_NUMBER"]!;
-        while (state.Lots.Count < wanted)
+        long open = (long)rules["LOT_INITIAL_OPEN_TIME_INTERVAL"]!;
+        // Lots made together end one after another, as if made over the last open time: a player who comes to a full
+        // auction finds one that closes soon, not five that all run their whole time.
+        for (int made = 0; state.Lots.Count < wanted; made++)
         {
             int tritium = dice.Between((int)rules["LOT_MIN_TRITIUM_SIZE"]!, (int)rules["LOT_MAX_TRITIUM_SIZE"]!);
             int cost = tritium * (int)rules["LOT_TRITIUM_START_PRICE_PER_UNIT"]!;
@@ -103,7 +106,7 @@ public sealed class Auction : Feature
                     Id = $"L{turn.NextId()}",
                     Tritium = tritium,
                     InitialCost = cost,
-                    ExpireAt = turn.Now + (long)rules["LOT_INITIAL_OPEN_TIME_INTERVAL"]!,
+                    ExpireAt = turn.Now + open - open * made / wanted,
                     BiddersCeiling = cost + cost * dice.Between(10, 40) / 100,
                 }
             );
