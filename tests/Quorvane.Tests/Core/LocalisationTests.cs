@@ -78,5 +78,20 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal("SPIELEN", label.Text);
     }
 
+    [IsolatedTheory]
+    [InlineData(true, "Tap the plant.", "Open it.")]
+    [InlineData(false, "Click the plant.", "Open it.")]
+    public void The_desktop_layout_reads_the_desktop_form_of_a_text_where_there_is_one(
+        bool mobile,
+        string tip,
+        string plain
+    )
+    {
+        AppGlobalVariables.MobileUI = mobile;
+        Add("EN", """{"TIP":"Tap the plant.","TIP_DESKTOP":"Click the plant.","PLAIN":"Open it."}""");
+
+        Assert.Equal((tip, plain), (QuorvaneLocalization.getValue("TIP"), QuorvaneLocalization.getValue("plain")));
+    }
+
     static void Add(string language, string json) => QuorvaneLocalization.addLanguage(language, json, "test");
 }

@@ -61,13 +61,13 @@ public sealed class SkillJourneys
         game.Settle();
         CaptainPopup.ShowPopup(Me.OwnLords[0], Me.OwnLords);
         // The window warns once that a hungry general's experience goes to waste.
-        game.ShouldShow("The general is hungry. Buy supplies in the shop.");
+        game.ShouldShow("The captain is hungry. Buy supplies in the shop.");
         game.Click("Close");
         game.Click("Skills");
         var tabs = game.The<CaptainPopup>()._skillsView!._tabs!;
         Assert.Equal(SkillTabsAvailability.PilotTab, tabs.OpenTab);
         game.Click("Weapons");
-        game.ShouldShow("This general has run out of microchips and refuses orders.");
+        game.ShouldShow("This captain has run out of microchips and refuses orders.");
         Assert.Equal(SkillTabsAvailability.PilotTab, tabs.OpenTab);
     }
 

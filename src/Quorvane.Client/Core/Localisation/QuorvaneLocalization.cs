@@ -20,6 +20,9 @@ public class QuorvaneLocalization : Localization
 
     const string ReferenceStart = "{key:";
 
+    /// <summary>Ends the key of a text written for the desktop layout, which is worked with a mouse, not a finger.</summary>
+    const string DesktopSuffix = "_DESKTOP";
+
     static readonly Dictionary<string, Dictionary<string, string>> _globalLanguagesMap = [];
     static bool _isUpdatedLocalization;
 
@@ -154,7 +157,21 @@ public class QuorvaneLocalization : Localization
     }
 
     public void load(string languageName) =>
-        SwitchTo(languageName, _globalLanguagesMap.GetValueOrDefault(languageName));
+        SwitchTo(languageName, WithLayoutWords(_globalLanguagesMap.GetValueOrDefault(languageName)));
+
+    /// <summary>
+    /// In the desktop layout a text that has a desktop form takes it, so that a tip says "Click" where the touch
+    /// layout's says "Tap".
+    /// </summary>
+    static Dictionary<string, string>? WithLayoutWords(Dictionary<string, string>? texts)
+    {
+        if (texts is null || AppGlobalVariables.MobileUI)
+            return texts;
+        var forDesktop = texts.Where(pair => pair.Key.EndsWith(DesktopSuffix, StringComparison.Ordinal)).ToList();
+        foreach (var (key, text) in forDesktop)
+            texts[key[..^DesktopSuffix.Length]] = text;
+        return texts;
+    }
 
     public override string Get(string? key) =>
         key.IsNullOrEmpty() || mLanguage.IsNullOrEmpty() || mDictionary == null ? "" : base.Get(key.ToUpperInvariant());

@@ -43,7 +43,7 @@ public sealed class ManeuverJourneys
             "the details of the own asteroid"
         );
         game.ShouldShow("Your asteroid");
-        game.ShouldShow("Generals");
+        game.ShouldShow("Captains");
         game.Click("Close");
         game.Settle();
 

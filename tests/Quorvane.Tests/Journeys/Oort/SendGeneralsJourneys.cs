@@ -40,7 +40,7 @@ public sealed class SendGeneralsJourneys
         Assert.DoesNotContain(window._shownCaps.Skip(1), row => row.IsSelected);
         game.Click(first._selectedParent!);
         game.Click("Send");
-        game.ShouldShow("Choose at least one general to send.");
+        game.ShouldShow("Choose at least one captain to send.");
         game.Click(first._notSelectedParent!);
 
         long general = first.CaptainId;

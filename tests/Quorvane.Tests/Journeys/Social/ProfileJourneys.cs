@@ -172,11 +172,11 @@ public sealed class ProfileJourneys
         Assert.Null(rating.FilterAllCheckbox);
 
         game.Click(rating._tabSelection!);
-        game.Click("Generals");
+        game.Click("Captains");
         game.WaitUntil(() => rating.ShownPage!.PageState.SortedColumn == RatingField.SUMM_LORDS_LEVELS, "by generals");
         Assert.False(rating.ShownPage!.PageState.SortAscending);
         Assert.Equal(
-            (RatingView.TabEnum.Generals, "Generals' levels", true),
+            (RatingView.TabEnum.Generals, "Captains' levels", true),
             (
                 RatingView.ShownTab,
                 rating.TabRowCaptionLabel!.Text,
