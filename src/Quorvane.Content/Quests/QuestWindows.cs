@@ -319,7 +319,7 @@ static class QuestWindows
                         .Gap(Theme.Margin),
                     Stack(
                             view.FullDescriptionParent = Column(view.Description = Paragraph().Lines(0).FillWidth())
-                                .Align(Pivot.Top),
+                                .Align(Pivot.TopLeft),
                             view.CutDescriptionParent = Column(
                                     view.DescriptionWithTip = Paragraph().Lines(3).FillWidth(),
                                     Row(

@@ -135,11 +135,11 @@ public sealed class Shop : Feature
         turn.Estate.Add(turn, DiscountOf(currency), price, baseId);
     }
 
-    /// <summary>New lots for one tab, for that tab's price.</summary>
+    /// <summary>New lots for one tab, for that tab's price; the client names the tab by "tabName".</summary>
     [Handles(Cmd.ShopUpdate)]
     static object Renew(Turn turn, Request request)
     {
-        string tab = request.Text("productCategory");
+        string tab = request.Text("tabName");
         var price = turn.Rules["configShop"]["updatePrice"]![tab];
         Refusal.Unless(price is not null, Refusal.InvalidParameter);
         turn.Pay(price, turn.MainBase.Id);

@@ -68,4 +68,19 @@ public sealed class SandboxShopTests : IDisposable
         Assert.True(Balance(currency + "_DISCOUNT") > 0);
         Assert.Equal(boxes - 2, Balance("SURPRISE"));
     }
+
+    /// <summary>The renewal names its tab as the client sends it, and costs that tab's price.</summary>
+    [Fact]
+    public void RenewingATabByItsNameChargesItsPriceAndAnswersWithThatTab()
+    {
+        var ada = _rig.Play("ada");
+        int home = _rig.Server.With("ada", turn => turn.MainBase.Id);
+        long Deuterium() => _rig.Server.With("ada", turn => turn.Estate.Count(turn, "DEUTERIUM", home));
+        long before = Deuterium();
+
+        var answer = ada.Ask(Cmd.ShopUpdate, new { tabName = "BASIC" });
+
+        Assert.Equal("BASIC", (string?)answer["productCategory"]);
+        Assert.True(Deuterium() < before);
+    }
 }
