@@ -135,6 +135,30 @@ public sealed class Hangar : Feature
         general.Weapons = Replace(general.Weapons, wanted with { Quantity = (loaded?.Quantity ?? 0) + (int)moved });
     }
 
+    /// <summary>
+    /// After the hold of a general's ship has shrunk (a card taken off or run out, skills reset), the shells over it go
+    /// back to the stock of his base, the last slots first, and the client hears the new ship.
+    /// </summary>
+    public static void FitHold(Turn turn, General general)
+    {
+        int over = Aboard(general) - ShellLimit(turn, general);
+        if (over <= 0)
+            return;
+        foreach (var loaded in general.Weapons.Where(weapon => weapon.Quantity > 0).Reverse().ToList())
+        {
+            int back = Math.Min(over, loaded.Quantity);
+            turn.Estate.Add(turn, ((Kind)loaded.Type).ToString(), back, general.BaseId);
+            general.Weapons =
+                loaded.Quantity > back
+                    ? Replace(general.Weapons, loaded with { Quantity = loaded.Quantity - back })
+                    : [.. general.Weapons.Where(weapon => weapon.SlotIndex != loaded.SlotIndex)];
+            over -= back;
+            if (over == 0)
+                break;
+        }
+        TellShip(turn, general);
+    }
+
     /// <summary>The sender's general named by "lordId", standing idle on the base named by "baseId".</summary>
     static General OnItsBase(Turn turn, Request request)
     {
@@ -174,7 +198,7 @@ public sealed class Hangar : Feature
 
     static int Aboard(General general) => general.Weapons.Sum(weapon => Math.Max(weapon.Quantity, 0));
 
-    static int ShellLimit(Turn turn, General general) => Figure(turn, general, "weaponLimit", "WEAPON_LIMIT");
+    internal static int ShellLimit(Turn turn, General general) => Figure(turn, general, "weaponLimit", "WEAPON_LIMIT");
 
     /// <summary>A figure of the general's ship with its buffs, by the path the client reads it at.</summary>
     static int Figure(Turn turn, General general, string key, string buff)
