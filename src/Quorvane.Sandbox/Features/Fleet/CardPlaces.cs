@@ -77,6 +77,7 @@ public sealed class CardPlaces : Feature
         Refusal.Unless(card is not null, Refusal.InvalidParameter);
         general.Cards = [.. general.Cards.Where(item => item != card)];
         Cards.Stored(turn).Add(Uninstall(turn, card));
+        Hangar.FitHold(turn, general);
         return new { servt = turn.Now };
     }
 

@@ -170,6 +170,9 @@ public sealed class Generals : Feature
             if (general.Training is not null)
                 continue;
             Cards.RemoveExpired(turn, general.Cards);
+            // A fight or a mission keeps the shells it started with; the hold is looked at again once he is back.
+            if (general is { BattleId: null, MissionId: null })
+                Hangar.FitHold(turn, general);
             if (general.Appetite >= 1 - 1e-9)
                 Feed(turn, general);
         }
@@ -304,6 +307,7 @@ public sealed class Generals : Feature
         general.Skills = turn.Rules["configLordPresets"]["lordPresets"]![general.Type]!
             ["skills"]
             .Deserialize<Dictionary<string, Dictionary<string, int>>>()!;
+        Hangar.FitHold(turn, general);
     }
 
     /// <summary>The premium form of the ship that the general's last piloting skill gives, for its deuterium price.</summary>

@@ -135,6 +135,30 @@ public sealed class Hangar : Feature
         general.Weapons = Replace(general.Weapons, wanted with { Quantity = (loaded?.Quantity ?? 0) + (int)moved });
     }
 
+    /// <summary>
+    /// After the hold of a general's ship has shrunk (a card taken off or run out, skills reset), the shells over it go
+    /// back to the stock of his base, the last slots first, and the client hears the new ship.
+    /// </summary>
+    public static void FitHold(Turn turn, General general)
+    {
+        int over = Aboard(general) - ShellLimit(turn, general);
+        if (over <= 0)
+            return;
+        foreach (var loaded in general.Weapons.Where(weapon => weapon.Quantity > 0).Reverse().ToList())
+        {
+            int back = Math.Min(over, loaded.Quantity);
+            turn.Estate.Add(turn, ((Kind)loaded.Type).ToString(), back, general.BaseId);
+            general.Weapons =
+                loaded.Quantity > back
+                    ? Replace(general.Weapons, loaded with { Quantity = loaded.Quantity - back })
+                    : [.. general.Weapons.Where(weapon => weapon.SlotIndex != loaded.SlotIndex)];
+            over -= back;
+            if (over == 0)
+                break;
+        }
+        TellShip(turn, general);
+    }
+
     /// <summary>The sender's general named by "lordId", standing idle on the base named by "baseId".</summary>
     static General OnItsBase(Turn turn, Request request)
     {

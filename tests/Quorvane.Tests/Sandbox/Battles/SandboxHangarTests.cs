@@ -90,6 +90,83 @@ public sealed class SandboxHangarTests : IDisposable
         Assert.Equal([20, 10, 3], weapons.Select(weapon => (int)weapon!["quantity"]!).ToList());
     }
 
+    [Theory]
+    [InlineData("the racks card taken off")]
+    [InlineData("the racks card run out")]
+    [InlineData("the skills reset")]
+    public void Shells_over_a_lowered_hold_go_back_to_the_stock_and_the_client_hears_the_ship(string lowering)
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (general, home, racks) = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var captain = Generals.Of(turn)[1];
+                if (lowering == "the skills reset")
+                    captain.Skills["LEADERSHIP"] = new(captain.Skills.GetValueOrDefault("LEADERSHIP") ?? [])
+                    {
+                        ["QUARTERMASTER"] = 4,
+                    };
+                else
+                    // The racks go only on the bigger hulls.
+                    captain.Skills["PILOT"] = new() { ["PILOT_SKILL_6"] = 1 };
+                var card = Cards.Stored(turn).Find(card => card.Name == "CARGO_RACKS")!;
+                return (captain.Id, turn.MainBase.Id, card.Id);
+            }
+        );
+        if (lowering != "the skills reset")
+            Assert.Null(ada.ErrorOf(Cmd.HangarSetImprove, new { lordId = general, impId = racks }));
+        int Total() =>
+            _rig.Server.With(
+                "ada",
+                turn =>
+                    (int)turn.Estate.Count(turn, "BAZOOKA", home)
+                    + Generals.Of(turn)[1].Weapons.Sum(weapon => weapon.Quantity)
+            );
+        int room = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var captain = Generals.Of(turn)[1];
+                return Hangar.ShellLimit(turn, captain) - captain.Weapons.Sum(weapon => weapon.Quantity);
+            }
+        );
+        Assert.Null(ada.ErrorOf(Cmd.HangarSetWeapon, Load(general, home, 2, "BAZOOKA", room)));
+        int total = Total();
+        ada.Pushes.Clear();
+
+        switch (lowering)
+        {
+            case "the racks card taken off":
+                Assert.Null(ada.ErrorOf(Cmd.HangarUnsetImprove, new { lordId = general, impId = racks }));
+                break;
+            case "the racks card run out":
+                _rig.Time.Advance(TimeSpan.FromDays(1.1));
+                ada.Ask(Cmd.Heartbeat);
+                break;
+            default:
+                Assert.Null(ada.ErrorOf(Cmd.ResetGeneralSkills, new { lordId = general }));
+                break;
+        }
+
+        var (aboard, hold) = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var captain = Generals.Of(turn)[1];
+                return (captain.Weapons.Sum(weapon => weapon.Quantity), Hangar.ShellLimit(turn, captain));
+            }
+        );
+        Assert.True(aboard > 0, lowering);
+        Assert.Equal(hold, aboard);
+        Assert.Equal(total, Total());
+        if (lowering != "the racks card run out")
+        {
+            var told = ada.Pushes.Last(push => (int?)push["cmd"] == (int)Cmd.GeneralChangeNotification);
+            Assert.Equal(hold, told["lord"]!["ship"]!["weapons"]!.AsArray().Sum(weapon => (int)weapon!["quantity"]!));
+        }
+    }
+
     static object Load(int lordId, int baseId, int slotId, string weaponType, int quantity) =>
         new
         {
