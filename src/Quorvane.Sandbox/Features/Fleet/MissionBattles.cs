@@ -401,7 +401,7 @@ public sealed class MissionBattles : Feature
     static void TellDefender(Turn defender, IncomingAttack attack, bool won, JsonObject robbed, JsonNode starbase) =>
         EventLog.Announce(
             defender,
-            EventLog.IncomingRobbery,
+            attack.Type == GeneralMissions.Capture ? EventLog.IncomingCapture : EventLog.IncomingRobbery,
             new
             {
                 username = attack.Attacker,

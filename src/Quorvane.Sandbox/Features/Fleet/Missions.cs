@@ -25,7 +25,7 @@ public sealed record CyborgTransport(
         Cargo.Count > 0 ? Cargo : new Dictionary<string, int> { [Cyborg] = Quantity };
 }
 
-/// <summary>Another player's robbery flying at one of the player's bases.</summary>
+/// <summary>Another player's robbery or capture flying at one of the player's bases.</summary>
 public sealed record IncomingAttack(
     string Id,
     string Attacker,
@@ -50,6 +50,9 @@ public sealed record IncomingAttack(
     /// takes the defender's choice and is told the result.
     /// </summary>
     public bool FoughtByAttacker { get; init; }
+
+    /// <summary>The kind of mission it is, as its target is told: a robbery, or another player's capture.</summary>
+    public int Type { get; init; } = GeneralMissions.Robbery;
 }
 
 /// <summary>
@@ -192,6 +195,7 @@ public sealed class Missions : Feature
         )
         {
             FoughtByAttacker = true,
+            Type = mission.Type,
         };
         target.State<MissionState>().IncomingAttacks.Add(attack);
         AnnounceChange(target, attack.To.Id, attack.Id, Incoming);
@@ -221,12 +225,13 @@ public sealed class Missions : Feature
         object destination,
         (int Status, long Previous, long Next) stage,
         long travellingTime,
-        JsonObject? result
+        JsonObject? result,
+        int type = RobberyType
     ) =>
         new
         {
             id,
-            type = RobberyType,
+            type,
             status = stage.Status,
             accelerated = false,
             canceled = false,
@@ -580,7 +585,8 @@ public sealed class Missions : Feature
             new { username = turn.Account.Name, @base = attack.To.Describe() },
             MissionBattles.Stage(turn, attack),
             attack.ArrivesAt - attack.LeftAt,
-            attack.Result
+            attack.Result,
+            attack.Type
         );
 
     static object Describe(CyborgTransport mission) =>
