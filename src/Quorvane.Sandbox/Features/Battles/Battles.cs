@@ -535,14 +535,25 @@ public sealed class Battles : Feature
         ArmClock(host);
     }
 
+    /// <summary>
+    /// The player leaves the battle's view and his ships fly on by themselves. A client mostly leaves after the battle's
+    /// result, when the fight is over and gone: leaving a fight of his that has ended is granted, with nothing to do.
+    /// </summary>
     [Handles(Cmd.ExitFromBattle)]
     static void Exit(Turn turn, Request request)
     {
-        var (_, fight) = FightOf(turn, request.Text("battleId"), BattleNotFound);
+        string battleId = request.Text("battleId");
+        if (Locate(turn, battleId) is null && HasEnded(turn, battleId))
+            return;
+        var (_, fight) = FightOf(turn, battleId, BattleNotFound);
         OwnGeneral(turn, request.Long("lordId"));
         foreach (var ship in fight.Ships.Where(ship => ship.Owner == turn.Account.Id))
             ship.Autopilot = true;
     }
+
+    /// <summary>Whether the player fought the battle of this id and it has ended.</summary>
+    static bool HasEnded(Turn turn, string battleId) =>
+        battleId.Length > 0 && turn.State<ReplayListState>().Recent.Exists(entry => entry.BattleId == battleId);
 
     [Handles(Cmd.LeaveGeneralInBattle)]
     static void Leave(Turn turn)

@@ -432,7 +432,7 @@ public sealed class MissionBattles : Feature
     ) =>
         EventLog.Announce(
             defender,
-            EventLog.IncomingRobbery,
+            attack.Type == GeneralMissions.Capture ? EventLog.IncomingCapture : EventLog.IncomingRobbery,
             new
             {
                 username = attack.Attacker,
@@ -673,6 +673,8 @@ public sealed class MissionBattles : Feature
         var starbase = victim is null ? null : FightStarbase.OfBase(victim, targetBaseId, "red");
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
+        if (defenders.Count == 0)
+            NameAsTarget(fight, victim?.Account.Name ?? target.ToUpperInvariant());
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
@@ -683,6 +685,17 @@ public sealed class MissionBattles : Feature
                 FightMaking.Defender(victim!, fight, defender);
         }
         return fight;
+    }
+
+    /// <summary>
+    /// The bots that hold a base which has no general of its own to defend it are its owner's defence: they are named as
+    /// his ships are, each captain first and the owner in brackets, so that the battle and its result show them as his
+    /// and not as aliens.
+    /// </summary>
+    static void NameAsTarget(Fight fight, string owner)
+    {
+        foreach (var ship in fight.Ships.Where(ship => ship.Team == "red" && !ship.IsHuman && !ship.IsStarbase))
+            ship.Username = $"{ship.Username[..1].ToUpperInvariant()}{ship.Username[1..].ToLowerInvariant()} [{owner}]";
     }
 
     /// <summary>

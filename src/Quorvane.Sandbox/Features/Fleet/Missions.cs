@@ -25,7 +25,7 @@ public sealed record CyborgTransport(
         Cargo.Count > 0 ? Cargo : new Dictionary<string, int> { [Cyborg] = Quantity };
 }
 
-/// <summary>Another player's robbery flying at one of the player's bases.</summary>
+/// <summary>Another player's robbery or capture flying at one of the player's bases.</summary>
 public sealed record IncomingAttack(
     string Id,
     string Attacker,
@@ -53,6 +53,9 @@ public sealed record IncomingAttack(
     /// takes the defender's choice and is told the result.
     /// </summary>
     public bool FoughtByAttacker { get; init; }
+
+    /// <summary>The kind of mission it is, as its target is told: a robbery, or another player's capture.</summary>
+    public int Type { get; init; } = GeneralMissions.Robbery;
 }
 
 /// <summary>
@@ -195,6 +198,7 @@ public sealed class Missions : Feature
         )
         {
             FoughtByAttacker = true,
+            Type = mission.Type,
         };
         target.State<MissionState>().IncomingAttacks.Add(attack);
         AnnounceChange(target, attack.To.Id, attack.Id, Incoming);
@@ -580,7 +584,7 @@ public sealed class Missions : Feature
     static object Describe(Turn turn, IncomingAttack attack) =>
         OthersRobbery(
             attack.Id,
-            RobberyType,
+            attack.Type,
             (Incoming, attack.Attacker),
             attack.From,
             new { username = turn.Account.Name, @base = attack.To.Describe() },

@@ -12,6 +12,7 @@ public sealed class EventLog : Feature
     const int ScienceCompleted = 0;
     const int ClanInviteAccepted = 142;
     public const int IncomingRobbery = 50;
+    public const int IncomingCapture = 51;
     const int UnionOffer = 20;
     const int StartSabotage = 30;
 

@@ -92,7 +92,59 @@ public sealed class NeighbourhoodJourneys
     }
 
     /// <summary>A newcomer who has left his nebula, with a few spies at home, at his radar's sectors.</summary>
-    static RadarInfo OpenTheRadarOutOfTheNebula(Game game, params string[] sciences)
+    [IsolatedFact]
+    public void A_newcomer_who_robs_one_of_the_sandbox_s_players_reads_that_player_and_no_alien_in_the_battle_s_result()
+    {
+        using var game = Game.Start();
+        // His captain flies on microchips, which a newcomer may already have spent.
+        var radar = OpenTheRadarOutOfTheNebula(game, turn => turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id));
+        var vega = radar
+            .sectors.SelectMany(sector => sector.items)
+            .OfType<SectorWithBaseEntity>()
+            .First(item => item.baseInfo.relationship?.getUserName == "VEGA");
+        OortUiController.Instance!.onAttackEnemyClick(vega);
+        game.Settle();
+        game.The<SendMissionWithCaptainsPopup>();
+        game.Click("Send");
+        // VEGA is of his own fraction, and the game asks before the attack that brings a penalty.
+        game.Click("Yes");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions!.getMissions.OfType<RobberyMissionInfo>().Any(),
+            "the robbery"
+        );
+        var sent = PlayerModel.Current.Missions!.getMissions.OfType<RobberyMissionInfo>().First();
+        game.Advance(TimeSpan.FromMilliseconds(sent.travellingTime + 2000));
+        game.WaitUntil(
+            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(sent.id) == true,
+            "the robbery's waiting battle"
+        );
+        game.Click(WaitingMissionBattlesView.Instance!._items[sent.id]);
+        game.Settle();
+        game.Click("Let the AI fight");
+        game.Settle();
+        game.Advance(TimeSpan.FromSeconds(60));
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                foreach (var fight in Sandbox.Battles.Of(turn).Where(fight => fight.MissionId == sent.id))
+                    fight.EndTime = Math.Min(fight.EndTime, turn.Now + 2000);
+            }
+        );
+        game.Advance(seconds: 5);
+        game.WaitUntil(() => game.Shows("All participants"), "the battle's result", 30);
+        // The robbed player's defence reads as his, not as aliens.
+        game.Click("All participants");
+        game.Settle();
+        game.ShouldShow("VEGA");
+        game.ShouldShow("Raider");
+        game.ShouldNotShow("Alien");
+    }
+
+    static RadarInfo OpenTheRadarOutOfTheNebula(Game game, params string[] sciences) =>
+        OpenTheRadarOutOfTheNebula(game, _ => { }, sciences);
+
+    static RadarInfo OpenTheRadarOutOfTheNebula(Game game, Action<Sandbox.Turn> prepare, params string[] sciences)
     {
         game.WaitForLoginForm();
         game.Create(Accounts.Newcomer);
@@ -103,6 +155,7 @@ public sealed class NeighbourhoodJourneys
                 foreach (string science in sciences.Prepend("navigation"))
                     Sandbox.Sciences.Grant(turn, science, 1);
                 turn.Estate.Add(turn, "SPY", 4, turn.MainBase.Id);
+                prepare(turn);
             }
         );
         game.LogIn(Accounts.Newcomer);

@@ -109,9 +109,11 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.True(Minerals(ada) - minerals >= 400);
         Assert.True(File.Exists(Path.Combine(_rig.Folder, "replays", battleId, "result.json")));
 
-        // Leaving the battle after its result, and a shot sent as it ended, are refused as the client awaits it.
-        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.ExitFromBattle, new { battleId, lordId }));
+        // Leaving the battle after its result is the ordinary end and is granted; a shot sent as it ended, and leaving
+        // a battle that he never fought, are refused as the client awaits it.
+        Assert.Null(ada.ErrorOf(Cmd.ExitFromBattle, new { battleId, lordId }));
         Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 45, 50)));
+        Assert.Equal("BATTLE_NOT_FOUND", ada.ErrorOf(Cmd.ExitFromBattle, new { battleId = "fight-0", lordId }));
     }
 
     /// <summary>

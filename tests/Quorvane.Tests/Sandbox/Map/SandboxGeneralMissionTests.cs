@@ -48,6 +48,57 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         };
 
     [Fact]
+    public void A_robbery_of_one_of_the_sandbox_s_players_fights_his_defence_under_his_name_and_its_battle_is_left_freely()
+    {
+        var nova = _rig.Play("nova");
+        var (home, lord) = _rig.Server.With(
+            "nova",
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", "Nova Quill").Id);
+            }
+        );
+        var (vegaBase, vegaGenerals) = _rig.Server.With("VEGA", turn => (turn.MainBase.Id, Generals.Of(turn).Count));
+        Assert.Equal(0, vegaGenerals);
+        var sent = nova.Ask(Cmd.MissionCreateRobbery, Robbery(home, [lord], ("VEGA", vegaBase)));
+        Assert.Null((string?)sent["error"]);
+        var mission = _rig.Server.With("nova", turn => GeneralMissions.Of(turn).Single());
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Null(nova.ErrorOf(Cmd.MissionJoinBattle, new { missionId = mission.Id }));
+        // However it goes, the battle ends with a result for the robber.
+        for (
+            int waited = 0;
+            waited < 300 && !nova.Pushes.Any(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+            waited++
+        )
+        {
+            _rig.Time.Advance(TimeSpan.FromSeconds(5));
+            nova.Ask(Cmd.MissionGetAll);
+        }
+        string battleId = _rig.Server.With("nova", turn => GeneralMissions.Of(turn).Single().BattleId!);
+
+        // The bots that hold his base stand for him: the result names them as his, and none reads as an alien.
+        var finished = nova.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var defence = finished["data"]!
+            .AsArray()
+            .Where(entry => (string)entry!["teamName"]! == "red" && entry["lordType"] is null)
+            .ToList();
+        Assert.NotEmpty(defence);
+        Assert.All(
+            defence,
+            entry =>
+            {
+                Assert.Equal("VEGA", (string?)entry!["username"]);
+                Assert.Null(entry["shipName"]);
+                Assert.False(string.IsNullOrEmpty((string?)entry["lordName"]));
+            }
+        );
+        Assert.Null(nova.ErrorOf(Cmd.ExitFromBattle, new { battleId, lordId = lord }));
+    }
+
+    [Fact]
     public void The_outpost_s_squadron_flies_two_dreadnoughts_that_one_robbery_can_t_hold_though_either_can_go_alone()
     {
         var (outpost, squadron, ships) = Ada(turn =>

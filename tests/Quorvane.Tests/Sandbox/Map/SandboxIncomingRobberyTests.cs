@@ -31,16 +31,17 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
             }
         );
 
-    /// <summary>Sends one general from a base of the player to rob another player's base.</summary>
+    /// <summary>Sends one general from a base of the player to rob another player's base, or to take it.</summary>
     internal static JsonObject Rob(
         WireClient robber,
         (string Name, int BaseId) target,
         int from,
         int lord,
-        bool visible = false
+        bool visible = false,
+        Cmd kind = Cmd.MissionCreateRobbery
     ) =>
         robber.Ask(
-            Cmd.MissionCreateRobbery,
+            kind,
             new
             {
                 destination = new
@@ -256,6 +257,44 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
                 "bob",
                 turn =>
                     turn.State<EventState>().Events.Where(record => (int)record["type"]! == EventLog.IncomingRobbery)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(Cmd.MissionCreateRobbery, 2, EventLog.IncomingRobbery)]
+    [InlineData(Cmd.MissionCreateCapture, 3, EventLog.IncomingCapture)]
+    public void The_target_is_told_of_another_player_s_attack_as_the_kind_of_mission_it_is(Cmd kind, int type, int told)
+    {
+        var ada = _rig.Play("ada");
+        var bob = _rig.Play("bob");
+        var (adaHome, adaLord) = Muster("ada");
+        var (bobHome, _) = Muster("bob");
+        var sent = Rob(ada, ("BOB", bobHome), adaHome, adaLord, kind: kind);
+        Assert.Null((string?)sent["error"]);
+        string id = (string)sent["data"]!["id"]!;
+
+        Assert.Equal(type, (int)Look(bob, id)["type"]!);
+        var listed = bob.Ask(Cmd.MissionGetAll)["missions"]!.AsArray().Single(record => (string)record!["id"]! == id);
+        Assert.Equal(type, (int)listed!["type"]!);
+
+        // Once it is decided, his events tell of it as that kind too.
+        int Told() =>
+            _rig.Server.With(
+                "bob",
+                turn => turn.State<EventState>().Events.Count(record => (int)record["type"]! is 50 or 51)
+            );
+        for (int waited = 0; waited < 200 && Told() == 0; waited++)
+            _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(
+            [told],
+            _rig.Server.With(
+                "bob",
+                turn =>
+                    turn.State<EventState>()
+                        .Events.Select(record => (int)record["type"]!)
+                        .Where(found => found is 50 or 51)
+                        .ToList()
             )
         );
     }
