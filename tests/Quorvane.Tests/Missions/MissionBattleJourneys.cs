@@ -99,6 +99,8 @@ public class MissionBattleJourneys
         );
         if (Stage.Find<GeneralLevelUpPopup>() is not null)
             game.Click("OK");
+        // The result calls the battle what the missions call it, so that it is not taken for a pirate raid.
+        game.ShouldShow("Robbery");
         game.WaitUntil(() => robbery.result is not null, "the mission's result");
         Assert.Equal(RobberyMissionStatus.RETURNING, robbery.status);
         Assert.True(robbery.result!.defender!.isWin);
