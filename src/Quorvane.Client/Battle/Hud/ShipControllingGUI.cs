@@ -560,7 +560,7 @@ public class ShipControllingGUI : ShipGUI
         {
             shipScreenPos?.Position = shipOnScreen.XY.WithZ(shipScreenPos.Position.Z);
             if (WidgetEvents.MainCamera is { } gui && cursorScreenPos != null)
-                cursorScreenPos.Position = gui.ToWorld(QuorvaneInput.mousePosition)
+                cursorScreenPos.Position = gui.ToWorld(ReadoutPoint(gui, cursorScreenPos))
                     .XY.WithZ(cursorScreenPos.Position.Z);
         }
         _draggingViewParent.Position = shipOnScreen.XY.WithZ(_draggingViewParent.Position.Z);
@@ -575,6 +575,28 @@ public class ShipControllingGUI : ShipGUI
             var width = (BattleCameraController.Instance?.BattleSceneCamera?.Transform.Position.Z ?? -400) * -0.012f;
             (_dragArrow.StartWidth, _dragArrow.EndWidth) = (width * 0.5f, width * 0.15f);
         }
+    }
+
+    /// <summary>
+    /// Where the angle and power stand while the aim places them: at the pointer, moved in only as far as keeps them
+    /// whole on the screen when the pull reaches its edge.
+    /// </summary>
+    static Vector3 ReadoutPoint(Camera gui, Transform readout)
+    {
+        var pointer = QuorvaneInput.mousePosition;
+        var bounds = WidgetTools.WorldBounds(readout);
+        var (low, high, anchor) = (gui.ToScreen(bounds.Min), gui.ToScreen(bounds.Max), gui.ToScreen(readout.Position));
+        float left = anchor.X - MathF.Min(low.X, high.X);
+        float right = MathF.Max(low.X, high.X) - anchor.X;
+        float below = anchor.Y - MathF.Min(low.Y, high.Y);
+        float above = MathF.Max(low.Y, high.Y) - anchor.Y;
+        if (left + right >= Display.Width || below + above >= Display.Height)
+            return pointer;
+        return new Vector3(
+            Maths.Clamp(pointer.X, left, Display.Width - right),
+            Maths.Clamp(pointer.Y, below, Display.Height - above),
+            pointer.Z
+        );
     }
 
     void ColourArrow(ShipBase ship)
