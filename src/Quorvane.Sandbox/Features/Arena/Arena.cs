@@ -475,7 +475,9 @@ public sealed partial class Arena : Feature
             against.Add(("RAIDER", "red"));
         List<(string Name, string Team)> bots = [.. against, .. mates.Select(mate => ("RAIDER", "blue"))];
         var (first, _, firstGeneral) = players[0];
-        var fight = FightMaking.Make(first, KindOf(lobby), firstGeneral, bots);
+        string? bossSkill =
+            lobby.Type == ArenaRecords.BossFight ? new FightRules(host.Rules).BossSkill(lobby.Level) : null;
+        var fight = FightMaking.Make(first, KindOf(lobby), firstGeneral, bots, botSkill: bossSkill);
         fight.Type = lobby.Type;
         fight.Preset ??= lobby.Preset;
         fight.Respawns = lobby.Respawnable == 1;

@@ -10,14 +10,16 @@ public static class FightMaking
 
     /// <summary>
     /// A fight of the kind, against the kind's bots or else against those named, each on its team, and with a
-    /// starbase on its side when one is given.
+    /// starbase on its side when one is given. The bots fight with the skill given, or else with a newcomer's bots'
+    /// skill while the player is one, or else with their own.
     /// </summary>
     public static Fight Make(
         Turn turn,
         string kind,
         General general,
         IReadOnlyList<(string Name, string Team)>? bots = null,
-        FightStarbase? starbase = null
+        FightStarbase? starbase = null,
+        string? botSkill = null
     )
     {
         var rules = new FightRules(turn.Rules);
@@ -30,7 +32,7 @@ public static class FightMaking
             Kind = kind,
             Preset = (string?)rule["preset"],
             Dice = FightDice.SeedOf(id),
-            BotSkill = rules.NewcomersBotSkill(kind, turn.State<FightState>().Ended),
+            BotSkill = botSkill ?? rules.NewcomersBotSkill(kind, turn.State<FightState>().Ended),
         };
         var map = rules.Map(fight.MapIndex);
         fight.Background = (string?)rule["background"] ?? (string?)map["background"] ?? "";

@@ -69,6 +69,12 @@ public sealed class FightRules(RuleBook rules)
     }
 
     /// <summary>
+    /// The skill of a boss of a level where the rules give one: the first level, which a newcomer meets first, fights
+    /// as his first battles' bots do; a boss of another level keeps his own.
+    /// </summary>
+    public string? BossSkill(int level) => (string?)Battle("ARENA_BOSS")["levelSkills"]?[$"{level}"];
+
+    /// <summary>
     /// How far a bot of a skill sees, across and up, as a player's screen shows the field at its widest; null for a
     /// bot that sees the whole field.
     /// </summary>

@@ -39,15 +39,24 @@ public sealed class TutorialJourneys
         );
         game.Advance(1.5);
         Assert.Equal(1, arrow.HighlightScale);
-
-        game.Click("More");
-        game.WaitUntil(() => TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"), "the rating unblocked");
-        game.ShouldShow("Rating");
-        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_BUILDING", "the next chapter");
+        Assert.Equal("T_FIRST_BUILDING", TutorialController.CurrTutorialQuest);
         Assert.Equal(
             QuestStage.Completed,
             game.Server.With(game.Player.Name, turn => Quests.StageOf(turn, "T_FIRST_STEPS"))
         );
+
+        // The greeting was seen: starting again before the menu is pressed asks for the menu, and greets no more.
+        game.Relogin();
+        game.Advance(3);
+        Assert.False(TutorialPopupView.PopupOpened, "the greeting came back");
+        Assert.Equal("T_FIRST_BUILDING", TutorialController.CurrTutorialQuest);
+        view = game.The<TutorialView>();
+        arrow = game.The<Tutorial2DArrow>();
+        game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 105 }, "the arrow at the menu again");
+
+        game.Click("More");
+        game.WaitUntil(() => TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"), "the rating unblocked");
+        game.ShouldShow("Rating");
         game.WaitUntil(() => view.ArrowShown && view.ShownTransform != null, "the arrow over the power plant");
         Assert.True(arrow._arrowGraphic.IsActiveInScene);
         game.Click("Avatar");
