@@ -10,6 +10,9 @@ static class AdvisorPanel
     const float Height = 160;
     const float PortraitWidth = 120;
 
+    /// <summary>The lines of message that stand above the buttons.</summary>
+    const int MessageLines = 4;
+
     /// <summary>The view puts its notice this far below its own place.</summary>
     const float ItemDrop = 200;
 
@@ -46,7 +49,9 @@ static class AdvisorPanel
                                     )
                                     .Size(PortraitWidth, Height - 16),
                                 Column(
-                                        Scroll(item._message = Paragraph().Lines(0))
+                                        // The notices are copies of a template, whose scroll view clips nothing,
+                                        // so a long message shrinks into the lines above the buttons.
+                                        Scroll(item._message = Paragraph().Lines(MessageLines))
                                             .Fill()
                                             .As<ScrollView>(scroll => item._draggablePanel = scroll),
                                         Row(

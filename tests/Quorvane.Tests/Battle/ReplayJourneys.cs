@@ -36,9 +36,13 @@ public sealed class ReplayJourneys
         var replay = game.The<ReplayView>();
         Assert.True(replay._speedButtons[1].IsChecked);
         Assert.True(replay._replayParent!.IsActiveInScene);
+        // The first replay of a run once took the speed of the last option, whose first frame reported last.
+        var clock = AppGlobalVariables.ServerTick;
+        game.Advance(seconds: 1);
+        Assert.InRange(AppGlobalVariables.ServerTick - clock, 900, 1100);
 
         game.Click(replay._speedButtons[0]);
-        var clock = AppGlobalVariables.ServerTick;
+        clock = AppGlobalVariables.ServerTick;
         game.Advance(seconds: 1);
         Assert.InRange(AppGlobalVariables.ServerTick - clock, 0, 50);
         game.Click(replay._speedButtons[4]);

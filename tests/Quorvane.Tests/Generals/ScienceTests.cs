@@ -120,6 +120,14 @@ public class ScienceTests
         panel.DataHasChanged("scienceStore.studiedScience", ScienceService.GetScience("armor"));
         Assert.Equal([false, false, true], Shown()[..3]);
         Assert.Equal(ScienceInfoPopUp.NO_FOOTER_SCALE, panel._background.LocalScale.Y);
+
+        // Armour researched to level 1 but not activated still holds the shields back, and the need says why.
+        rig.LoadSciences(
+            $$"""{"sciences": [{{Armor}}, "level": 1, "state": {{(int)ScienceState.COMPLETED}} }], "queue": []}"""
+        );
+        panel.DataHasChanged("scienceStore.studiedScience", ScienceService.GetScience("shields"));
+        Assert.Contains(TextColorsConstants.kWarningText, labels[0].Text);
+        Assert.EndsWith(" 1 (researched; activate it)", labels[0].Text);
     }
 
     static void LoadArmorUnderResearch(FeatureRig rig, int queued) =>

@@ -178,6 +178,13 @@ public class ScienceInfo : BaseScienceInfo
 
     public bool isLinkOpenByIndex(int index) => IsMet(requirements[index]);
 
+    /// <summary>Whether requirement i has reached its level and waits only for its activation.</summary>
+    public bool IsLinkAwaitingActivationByIndex(int index) =>
+        requirements[index] is var required
+        && currentLevelConfig.requirementsMap.TryGetValue(required.key, out var wanted)
+        && required.level == wanted.level
+        && !required.isActivated;
+
     /// <summary>Milliseconds of research left at that speed; none while nothing produces research points.</summary>
     internal double RemainingTime(double pointsPerSecond) =>
         pointsPerSecond > 0 ? (currentLevelConfig.skillPoints - spentResearchPoints) / pointsPerSecond * 1000 : 0;

@@ -367,7 +367,35 @@ public class SendMissionWithCaptainsPopup : Behaviour
             row.SetObservedCaptain(lords[i].Id, selected, microchips[i]);
         }
         _noCapsParent?.SetActive(lords.Count == 0);
+        if (lords.Count == 0 && _noCapsParent?.GetInChildren<LabelWidget>() is { } note)
+            note.Text = QuorvaneLocalization.getValue(NoCaptainsReason(_sourceBaseId));
         MainLoopInstance.RepositionAfterSmallDelay(_capsGrid);
+    }
+
+    /// <summary>Why no captain of the base can go: none lives there, or all of them are away, and where.</summary>
+    internal static string NoCaptainsReason(long baseId)
+    {
+        var away =
+            PlayerModel.CurrPlayer?.OwnLords.FindAll(lord =>
+                lord.position.BaseId == baseId || lord.GetCurrMission()?.SourceId == baseId
+            )
+            ?? [];
+        var reasons = away.Select(lord =>
+                lord.position.Type switch
+                {
+                    LordsPositionType.MISSION => "SEND_GENERALS_ALL_ON_MISSION",
+                    LordsPositionType.TRAINING => "SEND_GENERALS_ALL_IN_TRAINING",
+                    _ => "SEND_GENERALS_ALL_IN_BATTLE",
+                }
+            )
+            .Distinct()
+            .ToList();
+        return reasons switch
+        {
+            [] => "SEND_GENERALS_NO_GENERALS",
+            [var only] => only,
+            _ => "SEND_GENERALS_ALL_AWAY",
+        };
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();

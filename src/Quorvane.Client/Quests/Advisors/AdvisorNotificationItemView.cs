@@ -72,13 +72,13 @@ public class AdvisorNotificationItemView : Behaviour
     {
         _advisor.SceneObject.SetActive(true);
         _mailer.SceneObject.SetActive(false);
-        _draggablePanel?.ResetPosition();
+        ResetScroll();
         SceneObject.SetActive(true);
         _notification = notification;
         float textScale = notification.Source == AdvisorNotificationModel.SourceType.Tutorial ? 18 : 16;
         _message.Transform.LocalScale = new Vector3(textScale, textScale, 0);
         _message.Text = notification.Message;
-        _draggablePanel?.ResetPosition();
+        ResetScroll();
         _advisor.SpriteName = AtlasManager.GetAdvisorPicName(notification.Advisor);
         _advisor.FitToPicture();
         WidgetUtils.ClampSpriteScaleRelatively(_advisor, PortraitRoom.X, PortraitRoom.Y);
@@ -95,6 +95,14 @@ public class AdvisorNotificationItemView : Behaviour
         MaximizeAdvisorNotifications.Instance?.SceneObject.SetActive(false);
         _minimizeButtonParent.SetActive(!TutorialController.IsPlaying);
         _draggingCollider?.Enabled = notification.Message.Length > DraggableLength;
+    }
+
+    // A panel that clips nothing has no window to scroll in: moving it would only push the message down under the
+    // buttons, as a copied notice's does.
+    void ResetScroll()
+    {
+        if (_draggablePanel is { Panel.Clips: true })
+            _draggablePanel.ResetPosition();
     }
 
     public void StartAnimation(string clip, float speed)

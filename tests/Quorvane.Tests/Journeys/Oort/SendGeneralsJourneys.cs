@@ -134,4 +134,30 @@ public sealed class SendGeneralsJourneys
             PlayerModel.Current.GetGeneralById(general)?.position.Type
         );
     }
+
+    [IsolatedFact]
+    public void With_no_captain_free_the_window_says_where_the_base_s_captains_are()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long home = Home.Id;
+        var captains = PlayerModel.Current.GetCaptains(home, true);
+        Assert.NotEmpty(captains);
+        string Reason() => QuorvaneLocalization.getValue(SendMissionWithCaptainsPopup.NoCaptainsReason(home));
+        void Place(BaseLordLocation.LordsPositionType where) =>
+            captains.ForEach(lord => lord.SetPosition(new BaseLordLocation(where, home, "elsewhere")));
+
+        Place(BaseLordLocation.LordsPositionType.MISSION_DEFENDING_BATTLE);
+        Assert.Equal(
+            "No captain can go: every captain of this base is in a battle. He can go once it is over.",
+            Reason()
+        );
+        Place(BaseLordLocation.LordsPositionType.TRAINING);
+        Assert.Equal("No captain can go: every captain of this base is in training.", Reason());
+        captains[0].SetPosition(new BaseLordLocation(BaseLordLocation.LordsPositionType.BATTLE, home, null));
+        Assert.Contains("in a battle, on a mission or in training", Reason());
+        Assert.Equal(
+            "No captain stands on this base.",
+            QuorvaneLocalization.getValue(SendMissionWithCaptainsPopup.NoCaptainsReason(-7))
+        );
+    }
 }

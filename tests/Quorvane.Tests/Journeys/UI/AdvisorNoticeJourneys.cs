@@ -66,6 +66,22 @@ public sealed class AdvisorNoticeJourneys
         Assert.True(bar._panel!.Transform.Position.Z < notices._grid.Transform.Position.Z);
     }
 
+    [IsolatedFact]
+    public void A_long_letter_stands_whole_above_the_notice_s_buttons()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        AdvisorNotificationController.Instance.ClearNotifications();
+        string raid = string.Concat(
+            Enumerable.Repeat("KORVUS raided your asteroid and carried off 850 minerals and 120 energy. ", 4)
+        );
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, raid));
+        game.WaitUntil(() => Shown()?.Message == raid, "the raid's letter");
+        game.Advance(seconds: 1);
+
+        var message = Item(game)._message;
+        Assert.True(message.BoxHeight > 0 && !message.LeavesBox && !message.IsCut, "the letter fits its lines");
+    }
+
     static AdvisorNotificationModel? Shown() =>
         AdvisorNotificationView.Instance?.Item is { IsHidden: false } item ? item.Notification : null;
 

@@ -120,9 +120,14 @@ public class ScienceInfoPopUp : BaseRecursiveDataTypeObserverBehaviour<ScienceIn
         string color = science.isLinkOpenByIndex(index)
             ? TextColorsConstants.kStabilizedText
             : TextColorsConstants.kWarningText;
-        return QuorvaneLocalization.getValue("SCIENCE_REQUIREMENT")
+        string text =
+            QuorvaneLocalization.getValue("SCIENCE_REQUIREMENT")
             + color
             + science.showedNextLevelConfig.requirements[index].GetLocalizedTitleWithLevel();
+        // A studied science counts only once activated, and the red alone would not say so.
+        return science.IsLinkAwaitingActivationByIndex(index)
+            ? text + QuorvaneLocalization.getValue("SCIENCE_REQUIREMENT_NOT_ACTIVATED")
+            : text;
     }
 
     public void OnDebugLearnPressed()

@@ -470,11 +470,14 @@ public class ScienceItemView : Behaviour, IObserver
             row.Clear();
             return;
         }
-        row.UpdateRequirement(
-            $"{required.getLocalizedTitle} {required.level}",
-            ScienceService.IsScienceStudied(required.name, required.level),
-            requirementExists: true
-        );
+        bool studied = ScienceService.IsScienceStudied(required.name, required.level);
+        // Researched to that level but not activated, it still holds the science back, and the red alone won't say why.
+        bool awaitsActivation =
+            !studied
+            && ScienceService.GetScience(required.name) is { isActivated: false } own
+            && own.level == required.level;
+        string note = awaitsActivation ? QuorvaneLocalization.getValue("SCIENCE_REQUIREMENT_NOT_ACTIVATED") : "";
+        row.UpdateRequirement($"{required.getLocalizedTitle} {required.level}{note}", studied, requirementExists: true);
     }
 
     /// <summary>Shows the request's indicator until its answer, and closes the popup once it succeeded.</summary>
