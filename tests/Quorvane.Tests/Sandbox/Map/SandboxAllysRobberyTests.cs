@@ -17,17 +17,9 @@ public sealed class SandboxAllysRobberyTests : IDisposable
     long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     static JsonNode Look(WireClient client, string id, int ownership) =>
-        client.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = ownership } })["data"]!;
+        SandboxIncomingRobberyTests.Look(client, id, ownership);
 
-    (int Home, int Lord) Muster(string name, string general) =>
-        _rig.Server.With(
-            name,
-            turn =>
-            {
-                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
-                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", general).Id);
-            }
-        );
+    (int Home, int Lord) Muster(string name, string general) => SandboxIncomingRobberyTests.Muster(_rig, name, general);
 
     /// <summary>An assistance of one general from a base of the player to an ally's attack.</summary>
     internal static object Assistance(int home, int lord, string missionId) =>

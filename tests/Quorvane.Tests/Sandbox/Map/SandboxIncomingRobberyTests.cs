@@ -18,18 +18,22 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
     static IEnumerable<JsonNode> Pushed(WireClient client, Cmd code) =>
         client.Pushes.Where(push => (int)push["cmd"]! == (int)code).Select(push => push["data"]!);
 
-    static JsonNode Look(WireClient client, string id) =>
-        client.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = 1 } })["data"]!;
+    /// <summary>One of the player's missions as he sees it, by whose it is to him (1 another's attack on him).</summary>
+    internal static JsonNode Look(WireClient client, string id, int ownership = 1) =>
+        client.Ask(Cmd.MissionGetSingle, new { missionId = id, ownership = new { type = ownership } })["data"]!;
 
-    (int Home, int Lord) Muster(string name) =>
-        _rig.Server.With(
+    /// <summary>Gives the player's main base microchips for a mission and a new general to send.</summary>
+    internal static (int Home, int Lord) Muster(SandboxRig rig, string name, string general) =>
+        rig.Server.With(
             name,
             turn =>
             {
                 turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
-                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", $"{name} the first").Id);
+                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", general).Id);
             }
         );
+
+    (int Home, int Lord) Muster(string name) => Muster(_rig, name, $"{name} the first");
 
     /// <summary>Sends one general from a base of the player to rob another player's base, or to take it.</summary>
     internal static JsonObject Rob(
