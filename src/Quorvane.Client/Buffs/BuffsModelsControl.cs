@@ -37,5 +37,13 @@ internal sealed class BuffsModelsControl : IBuffsControl
 
     public void AddAllPremiumServicesBuffs(long playerId) => BuffsController.AddAllPremiumServicesBuffs(playerId);
 
+    public void AddPremiumServiceBuffs(long playerId, PremiumService service) =>
+        BuffsController.AddPremiumServiceBuffs(playerId, service);
+
+    public void RemovePremiumServiceBuffs(long playerId, PremiumService service) =>
+        BuffsController.RemovePremiumServiceBuffs(playerId, service);
+
+    public void AnnounceBuffsUpdated() => BuffsController.AnnounceBuffsUpdated();
+
     public BuffConfig GetShownLimitsForBuff(BuffConfig config) => BuffsController.GetShownLimitsForBuff(config);
 }

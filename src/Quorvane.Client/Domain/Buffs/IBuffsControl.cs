@@ -17,5 +17,8 @@ public interface IBuffsControl
     void AddGeneralSkillsBuffs(long playerId, LordInfo general);
     void RemoveGeneralSkillsBuffs(long playerId, long generalId);
     void AddAllPremiumServicesBuffs(long playerId);
+    void AddPremiumServiceBuffs(long playerId, PremiumService service);
+    void RemovePremiumServiceBuffs(long playerId, PremiumService service);
+    void AnnounceBuffsUpdated();
     BuffConfig GetShownLimitsForBuff(BuffConfig config);
 }

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Trade;
 
 /// <summary>The tab of the services that act on the whole player.</summary>

@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Automatic espionage from one base, with the number of spies sent each time.</summary>
 public class AutoespionageModel(CommandData? data = null) : BaseRelatedPremiumService(data), IAutoespionageControllable

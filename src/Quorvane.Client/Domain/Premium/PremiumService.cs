@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A premium service that the player owns.</summary>
 public class PremiumService : Observable

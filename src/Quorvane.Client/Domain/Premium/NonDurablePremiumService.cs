@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A service that is bought once and stays.</summary>
 public class NonDurablePremiumService(CommandData? data = null)

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A service that runs until a set time, and can be paused or prolonged.</summary>
 public class DurablePremiumService(CommandData? data = null) : PremiumService(data), IDurablePremiumServiceControllable

@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The writes of the premium services model, which only its controller makes. An id that is not held is ignored.</summary>
 public interface IPremiumServiceModelControllable

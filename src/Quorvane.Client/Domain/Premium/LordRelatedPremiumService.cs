@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>A durable service that acts on one general.</summary>
 public class LordRelatedPremiumService(CommandData? data = null) : DurablePremiumService(data)

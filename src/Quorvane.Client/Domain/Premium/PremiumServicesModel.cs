@@ -1,12 +1,9 @@
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using ServiceType = Quorvane.Client.Config.PremiumServicesConfig.PremiumServiceType;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The premium services that the player owns. It keeps their buffs in step with them.</summary>
 public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
@@ -22,11 +19,11 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
     public bool IsPromoPeriod =>
         PremiumServicesConfig.ServerWithSubscription
         && GetPremiumSubscriptionService() == null
-        && QuestsModel.Instance.GetQuestByName(QuestsConfig.PromoPeriod, true)
-            is null
-                or { Status: QuestStatus.Started };
+        && Registered<IQuestNames>.Current.QuestStatusByName(QuestsConfig.PromoPeriod) is null or QuestStatus.Started;
 
     static long PlayerId => PlayerModel.CurrPlayer!.Id;
+
+    static IBuffsControl Buffs => Registered<IBuffsControl>.Current;
 
     public PremiumService? GetService(long id) => Services.GetValueOrDefault(id);
 
@@ -68,7 +65,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
     void IPremiumServiceModelControllable.InitServices(IEnumerable<CommandData> services)
     {
         foreach (var dropped in Services.Values)
-            BuffsController.RemovePremiumServiceBuffs(PlayerId, dropped);
+            Buffs.RemovePremiumServiceBuffs(PlayerId, dropped);
         Services.Clear();
         foreach (var service in services)
             AddOrUpdate(service, notify: false);
@@ -94,10 +91,10 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
     {
         if (GetService(id) is not { } service)
             return;
-        BuffsController.RemovePremiumServiceBuffs(PlayerId, service);
+        Buffs.RemovePremiumServiceBuffs(PlayerId, service);
         Services.Remove(id);
         NotifyObservers();
-        BuffsController.AnnounceBuffsUpdated();
+        Buffs.AnnounceBuffsUpdated();
         if (service.Active)
             OnServiceBecomeInactive?.Invoke(service.Name);
     }
@@ -115,11 +112,11 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         bool wasActive = service.Active;
         ((IDurablePremiumServiceControllable)service).SetSuspended(suspended);
         if (suspended)
-            BuffsController.RemovePremiumServiceBuffs(PlayerId, service);
+            Buffs.RemovePremiumServiceBuffs(PlayerId, service);
         else
-            BuffsController.AddPremiumServiceBuffs(PlayerId, service);
+            Buffs.AddPremiumServiceBuffs(PlayerId, service);
         NotifyObservers();
-        BuffsController.AnnounceBuffsUpdated();
+        Buffs.AnnounceBuffsUpdated();
         AnnounceActivity(service, wasActive);
     }
 
@@ -166,8 +163,8 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
             Services.Add(service.Id, service);
         }
         // The buffs come first, so that whoever is told of the service reads the values it gives.
-        BuffsController.AddPremiumServiceBuffs(PlayerId, service);
-        BuffsController.AnnounceBuffsUpdated();
+        Buffs.AddPremiumServiceBuffs(PlayerId, service);
+        Buffs.AnnounceBuffsUpdated();
         if (added && notify)
             NotifyObservers();
         AnnounceActivity(service, wasActive);

@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Trade;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Automatic exploration from one base, with the number of pilots sent each time.</summary>
 public class AutoexplorationModel(CommandData? data = null)
