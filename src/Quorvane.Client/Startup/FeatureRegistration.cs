@@ -58,6 +58,8 @@ static class FeatureRegistration
         Registered<IShellKinds>.Register(new ShellConfigKinds());
         Registered<IPremiumServicesControl>.Register(new PremiumServicesControl());
         Registered<ITutorialVersion>.Register(new TutorialVersionAnswer());
+        Registered<ITutorialStepKinds>.Register(new TutorialStepKinds());
+        Registered<ITutorialPlayback>.Register(new TutorialPlayback());
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());

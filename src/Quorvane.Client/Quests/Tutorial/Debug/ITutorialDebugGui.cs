@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>The developer overlay's immediate-mode rows, as the tutorial page draws with them: the step editor's, plus a list and a colour.</summary>

@@ -1,3 +1,4 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Quests;

@@ -1,3 +1,4 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 

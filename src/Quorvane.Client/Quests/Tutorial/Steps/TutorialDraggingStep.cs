@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to drag a control somewhere; a control that appears after a good drop completes it.</summary>

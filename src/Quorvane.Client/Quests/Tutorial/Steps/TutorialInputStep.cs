@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>Asks the player to type into a field and submit it; pressing the field alone does nothing.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Config;
 
 namespace Quorvane.Client.Quests;
 

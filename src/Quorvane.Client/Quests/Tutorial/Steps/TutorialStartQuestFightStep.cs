@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Arena;
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Quests;

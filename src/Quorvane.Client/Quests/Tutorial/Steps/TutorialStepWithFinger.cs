@@ -1,3 +1,5 @@
+using Quorvane.Client.Config;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>A step whose hand shows a drag from a control along a vector.</summary>

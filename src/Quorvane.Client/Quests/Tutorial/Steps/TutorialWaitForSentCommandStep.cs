@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Quests;

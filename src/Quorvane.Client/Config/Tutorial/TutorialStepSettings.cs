@@ -1,6 +1,6 @@
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>
 /// What every kind of tutorial step has: its name, how it holds up the chapter, the tip shown while it is current, and

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>One step of a tutorial chapter: what the player is asked to do, how long it may take, and the tip that goes with it.</summary>
 public abstract class TutorialStep(TutorialStepSettings settings)
@@ -72,7 +72,7 @@ public abstract class TutorialStep(TutorialStepSettings settings)
 
     public virtual void OnBecameCurrentStep()
     {
-        AdvisorNotificationController.Instance.ClearNotifications();
+        Playback.ClearAdvisorNotifications();
         _activatedTime = AppGlobalVariables.ClientTick;
         _tipShowedSinceBecameActive = false;
         Update();
@@ -90,12 +90,7 @@ public abstract class TutorialStep(TutorialStepSettings settings)
             _activatedTime = NotActivated;
             Complete();
         }
-        if (
-            !_tipShowedSinceBecameActive
-            && TutorialController.PlayedChapter is { IsPlaying: true } chapter
-            && chapter.GetStepInd(this) == chapter.CurrStep
-            && IsAccessible
-        )
+        if (!_tipShowedSinceBecameActive && Playback.IsCurrentInPlayingChapter(this) && IsAccessible)
         {
             _tipShowedSinceBecameActive = true;
             ShowTip(OnCurrentTipKey, OnCurrentTipAdvisor);
@@ -113,11 +108,13 @@ public abstract class TutorialStep(TutorialStepSettings settings)
     public static void ShowTip(string tipKey, Advisors advisor)
     {
         if (tipKey != "")
-            AdvisorNotificationController.Instance.OnTutorialTipReceived(tipKey, advisor);
+            Playback.ShowTip(tipKey, advisor);
     }
 
     /// <summary>Reports the step done to the chapter that plays; dropped when none does.</summary>
-    protected void Complete() => TutorialController.PlayedChapter?.OnStepCompleted(this);
+    protected void Complete() => Playback.Complete(this);
 
-    protected bool CountsAsCompleted => TutorialController.PlayedChapter?.IsCompleted(this) ?? false;
+    protected bool CountsAsCompleted => Playback.IsCompleted(this);
+
+    static ITutorialPlayback Playback => Registered<ITutorialPlayback>.Current;
 }

@@ -1,7 +1,7 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>The record of a step's tip: its text's key and the advisor who gives it.</summary>
 public static class TutorialTipSerializer

@@ -1,10 +1,10 @@
-using Quorvane.Client.Domain;
+using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Quests;
 
-/// <summary>Builds tutorial steps from their records by the record's "Type", and writes them back.</summary>
-public static class TutorialStepSerializer
+/// <summary>The kinds of tutorial step as their records name them, read and written with their serializers.</summary>
+internal sealed class TutorialStepKinds : ITutorialStepKinds
 {
     delegate TutorialStep Reader(TutorialStepSettings settings, CommandData data);
 
@@ -32,43 +32,16 @@ public static class TutorialStepSerializer
         ("PressOnHexStep", TutorialPressOnHexStepSerializer.Deserialize),
     ];
 
-    /// <summary>None for a kind that can't be read; the caller leaves it out. A missing key throws.</summary>
-    public static TutorialStep? Deserialize(CommandData data)
+    public TutorialStep? Read(string type, TutorialStepSettings settings, CommandData data)
     {
-        string type = data.GetString("Type");
-        string name = data.GetString("Name");
-        bool isMilestone = data.GetBool("IsMilestone");
-        bool isOptional = data.GetBool("IsOptional");
-        bool isFacultative = data.GetBool("IsFacultative", false);
-        string tipKey = "";
-        var advisor = Advisors.MAIN;
-        if (data.GetCommandDataOrNull("OnCurrentTip") is { } tip)
-            TutorialTipSerializer.Deserialize(tip, out tipKey, out advisor);
-        // Read only so that a malformed one fails as it always has.
-        if (data.GetCommandDataOrNull("OnCompletedTip") is { } completedTip)
-            TutorialTipSerializer.Deserialize(completedTip, out _, out _);
-        float duration = data.GetFloat("Duration", -1);
         foreach (var (kind, read) in _readers)
             if (kind == type)
-                return read(new(name, isMilestone, isOptional, isFacultative, tipKey, advisor, duration), data);
-        DebugLog.Error("TutorialStepSerializer cant deserialize data with type " + type);
+                return read(settings, data);
         return null;
     }
 
-    public static CommandData Serialize(TutorialStep step)
+    public CommandData Write(TutorialStep step, CommandData data)
     {
-        var data = new CommandData();
-        data.SetString("Name", step.Name);
-        data.SetBool("IsMilestone", step.IsMilestone);
-        data.SetBool("IsOptional", step.IsOptional);
-        data.SetBool("IsFacultative", step.IsFacultative);
-        if (step.Duration > 0)
-            data.SetFloat("Duration", step.Duration);
-        if (step.OnCurrentTipKey != "")
-            data.SetCommandData(
-                "OnCurrentTip",
-                TutorialTipSerializer.Serialize(step.OnCurrentTipKey, step.OnCurrentTipAdvisor)
-            );
         if (step is TutorialPressButtonStep button)
             TutorialPressButtonStepSerializer.Serialize(button, data);
         return step switch

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Config;
 
 /// <summary>The rows with which a step edits its fields in the tutorial editor; each returns the value as edited.</summary>
 public interface ITutorialStepEditor
