@@ -12,4 +12,7 @@ internal sealed class DiplomacyRelations : IRelations
     public int getTotalEnemySpiesOnBase(long baseId) => DiplomacyService.instance.getTotalEnemySpiesOnBase(baseId);
 
     public PlayerType GetPlayerTypeFromName(string? name) => DiplomacyService.GetPlayerTypeFromName(name);
+
+    public DiplomacyRelationship? RelationshipWith(string name, PlayerType type) =>
+        DiplomacyService.instance.getRelation(name, type)?.relationship;
 }

@@ -52,6 +52,7 @@ static class FeatureRegistration
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<IRelations>.Register(new DiplomacyRelations());
+        Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IBaseEconomy>.Register(new BaseEconomy());
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());

@@ -10,14 +10,13 @@ public class LayerDirectionTests
 
     /// <summary>
     /// The feature types that a lower model or configuration still holds by a member of its own: the shown interface
-    /// strategy, a base's place on the star map, a starbase's radar contents and the player's missions. Each
+    /// strategy, a starbase's radar contents and the player's missions. Each
     /// carries its feature's logic, so it waits to be split rather than moved;
     /// the list only shrinks.
     /// </summary>
     static readonly string[] StillHeld =
     [
         "Quorvane.Client.UI.BaseUIStrategy",
-        "Quorvane.Client.Oort.OortAsteroidModel",
         "Quorvane.Client.Oort.RadarModel",
         "Quorvane.Client.Missions.MissionsModel",
     ];

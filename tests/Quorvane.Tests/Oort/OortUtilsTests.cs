@@ -1,4 +1,5 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
 
 namespace Quorvane.Tests;

@@ -1,5 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Dev;

@@ -10,4 +10,7 @@ public interface IRelations
     int getTotalEnemySpiesOnBase(long baseId);
 
     PlayerType GetPlayerTypeFromName(string? name);
+
+    /// <summary>How the player stands to the party of that name and kind; null when he has no relation with it.</summary>
+    DiplomacyRelationship? RelationshipWith(string name, PlayerType type);
 }

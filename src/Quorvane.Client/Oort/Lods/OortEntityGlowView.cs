@@ -1,5 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,8 +1,6 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
-using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>Anything the Oort map shows; models of the same object are equal, whatever their age.</summary>
 public abstract class OortEntityModel(OortEntityType type) : Observable, ListUtils.IUpdatableListItem
@@ -33,24 +31,6 @@ public abstract class OortEntityModel(OortEntityType type) : Observable, ListUti
 
     public static string DescriptionOf(string nameInConfig) =>
         QuorvaneLocalization.getFormat("OORTOBJECTS_{0}_DESCRIPTION", nameInConfig);
-
-    /// <summary>The model of one radar item; none for nebulae and trade stations, which come with the cloud's objects.</summary>
-    public static OortEntityModel? Deserialize(CommandData data, RadarModel.Hex ownerHex)
-    {
-        var type = (OortEntityType)data.GetInt("type");
-        switch (type)
-        {
-            case < OortEntityType.UNDEFINED_OBJECT or > OortEntityType.NEUTRAL_ASTEROID:
-                DebugLog.Error("Cant deserialize OortEntityModel with type = " + type);
-                return null;
-            case OortEntityType.UNDEFINED_OBJECT:
-                return new OortExplorableModel(ownerHex);
-            case >= OortEntityType.ASTEROID_FRAGMENTS and <= OortEntityType.TRITIUM_BOSS:
-                return OortExploredEntity.DeserializeExplored(data, ownerHex);
-            default:
-                return OortAsteroidModel.DeserializeAsteroid(data, type);
-        }
-    }
 
     /// <summary>Takes the values of a newer model of the same object; only asteroids, nebulae and trade stations have any.</summary>
     public virtual void UpdateFrom(ListUtils.IUpdatableListItem updatedItem) => DebugLog.Error("not implementeds");

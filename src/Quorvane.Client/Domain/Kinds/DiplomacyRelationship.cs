@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.Domain;
 
 /// <summary>How another party stands to the player.</summary>
 public enum DiplomacyRelationship
