@@ -113,6 +113,9 @@ static class FeatureRegistration
         SettingsController.AtlasesReloading += AtlasManager.UpdateAtlasesQuality;
         SoundController.AdvisorNotificationSource = () => AdvisorNotificationController.Instance;
         AppUtils.OnLogout += () => LoginService.instance.logout();
+        BaseUIStrategy.BaseSelected += () => MainCamera.Instance.OrNull()?.InertialCamera.OrNull()?.StartIntroMove();
+        BaseUIStrategy.NotificationsBarIn = panel =>
+            panel.GetInChildren<NotificationsBarBehaviour>(includeInactive: true)?.SceneObject;
         QualityResourcesController.QualityUpdated += () =>
             MainCamera.EffectCamera.OrNull()?.enabled = SettingsController.GetSetting(SettingsEnum.AdvancedEffects);
     }

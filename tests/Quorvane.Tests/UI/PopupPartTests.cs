@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
 

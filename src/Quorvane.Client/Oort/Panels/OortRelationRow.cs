@@ -37,7 +37,9 @@ public class OortRelationRow : Behaviour
         );
         _countdown?.DataChanged(".", relation);
         _highlight.SetActive(
-            relation is not null && AppGlobalVariables.getUIStrategy?.relationship?.userName == relation.userName
+            relation is not null
+                && AppGlobalVariables.getTypizedUIStrategy<OortUIStrategy>()?.relationship?.userName
+                    == relation.userName
         );
     }
 

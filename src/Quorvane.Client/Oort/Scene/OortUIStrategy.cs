@@ -1,5 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.UI;
@@ -35,7 +36,8 @@ public class OortUIStrategy : BaseUIStrategy
 
     public OortDistanceState oortDistanceState { get; set; }
 
-    public override DiplomacyRelationInfo? relationship
+    /// <summary>The relation whose bases the asteroid panel lists.</summary>
+    public DiplomacyRelationInfo? relationship
     {
         get => _relationship;
         set

@@ -1,5 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
@@ -20,7 +21,7 @@ public class RelationshipItemObserver : BaseRecursiveDataTypeObserverBehaviour<D
         if (
             relation != null
             && _functionName.Length > 0
-            && AppGlobalVariables.getUIStrategy?.relationship is { } chosen
+            && AppGlobalVariables.getTypizedUIStrategy<OortUIStrategy>()?.relationship is { } chosen
             && chosen.userName == relation.userName
         )
             AppFacade.UiSendMessageReceiver?.Send(_functionName, _back ?? SceneObject);

@@ -1,13 +1,7 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
-using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Oort;
-using Quorvane.Client.Quests;
-using Quorvane.Client.Scenery;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Core;
 
 /// <summary>Tells the shared interface what it may show and do; this one, for the player's own base, allows everything.</summary>
 public class BaseUIStrategy
@@ -24,6 +18,12 @@ public class BaseUIStrategy
     /// <summary>The sprites by which a button is recognised in the general panel.</summary>
     static readonly string[] ButtonDecorations = ["border - left", "btn-decor", "standart_button_decor_left"];
 
+    /// <summary>Raised when the player has selected one of his bases, once the selection is made.</summary>
+    public static event Action? BaseSelected;
+
+    /// <summary>The notifications bar among a control panel's children, which goes with the buttons; the bar's feature finds it.</summary>
+    public static Func<SceneObject, SceneObject?>? NotificationsBarIn { get; set; }
+
     protected SceneObject? _controlPanel;
     protected SceneObject? _generalPanel;
 
@@ -32,12 +32,6 @@ public class BaseUIStrategy
 
     /// <summary>Shop, auction, science, diplomacy, mail, rating and missions.</summary>
     protected WidgetListener?[] _controlPanelButtons = [];
-
-    public virtual DiplomacyRelationInfo? relationship
-    {
-        get => null;
-        set { }
-    }
 
     public virtual bool isShowBase
     {
@@ -53,10 +47,10 @@ public class BaseUIStrategy
     public virtual bool isShowButtons => true;
     public virtual bool ShowResources => true;
     public virtual string getShowedUserName => PlayerModel.CurrPlayerName;
-    public virtual BaseInfo? SelectedBase => BaseView2.ShownBase is { } shown ? new BaseInfo(shown) : null;
+    public virtual BaseInfo? SelectedBase => ShownSelection.Base is { } shown ? new BaseInfo(shown) : null;
 
     public virtual bool isAlienBaseShowed =>
-        PlayerModel.CurrPlayer is { } current && BaseView2.ShownPlayer is { } shown && current.Name != shown.Name;
+        PlayerModel.CurrPlayer is { } current && ShownSelection.Player is { } shown && current.Name != shown.Name;
 
     WidgetListener? OortButton => _navigationButtons.FirstOrDefault().OrNull();
     WidgetListener? ShopButton => _controlPanelButtons.FirstOrDefault().OrNull();
@@ -77,7 +71,7 @@ public class BaseUIStrategy
     public virtual void selectBase(BaseInfo baseInfo)
     {
         BaseModel.SelectBase(baseInfo.id);
-        MainCamera.Instance.OrNull()?.InertialCamera.OrNull()?.StartIntroMove();
+        BaseSelected?.Invoke();
     }
 
     public virtual bool isAccessToLoadScene(string scene) => true;
@@ -86,7 +80,7 @@ public class BaseUIStrategy
 
     public virtual List<OortAsteroidModel>? AllUserBasesForComponent(Component? component)
     {
-        if (BaseView2.ShownPlayer is null || PlayerModel.CurrPlayer is not { } player)
+        if (ShownSelection.Player is null || PlayerModel.CurrPlayer is not { } player)
             return null;
 
         return
@@ -177,10 +171,8 @@ public class BaseUIStrategy
     public virtual void updateControlPanelButtons()
     {
         updateControlPanel();
-        _controlPanel
-            .OrNull()
-            ?.GetInChildren<NotificationsBarBehaviour>(includeInactive: true)
-            ?.SceneObject.SetActive(isShowButtons);
+        if (_controlPanel.OrNull() is { } panel)
+            NotificationsBarIn?.Invoke(panel)?.SetActive(isShowButtons);
         foreach (var button in _controlPanelButtons)
             SceneObjectUtils.setActive(button.OrNull()?.Transform.Parent, isShowButtons);
     }
