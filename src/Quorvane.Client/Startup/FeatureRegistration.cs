@@ -53,6 +53,7 @@ static class FeatureRegistration
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
+        Registered<IRadarReader>.Register(new RadarReader());
         Registered<IBaseEconomy>.Register(new BaseEconomy());
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());

@@ -9,12 +9,10 @@ public class LayerDirectionTests
     public void The_core_and_the_network_refer_to_no_feature_folder() => AssertNoneLeave(["Core", "Net"]);
 
     /// <summary>
-    /// The feature types that a lower model or configuration still holds by a member of its own: a starbase's radar
-    /// contents and the player's missions. Each
-    /// carries its feature's logic, so it waits to be split rather than moved;
-    /// the list only shrinks.
+    /// The feature types that a lower model or configuration still holds by a member of its own: the player's
+    /// missions. It carries its feature's logic, so it waits to be split rather than moved; the list only shrinks.
     /// </summary>
-    static readonly string[] StillHeld = ["Quorvane.Client.Oort.RadarModel", "Quorvane.Client.Missions.MissionsModel"];
+    static readonly string[] StillHeld = ["Quorvane.Client.Missions.MissionsModel"];
 
     [Fact]
     public void No_lower_folder_refers_to_a_feature_folder_but_the_models_still_held() =>

@@ -188,7 +188,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
     }
 
     public void UpdateRadar(CommandData radarData, long serverTick) =>
-        TakeRadarContents(RadarModel.DeserializeRadar(BaseId, radarData, serverTick));
+        TakeRadarContents(Registered<IRadarReader>.Current.DeserializeRadar(BaseId, radarData, serverTick));
 
     public void OnRadarRadiusChanged() => RadarContents?.OnStarbaseRadarRadiusChanged();
 

@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 
@@ -24,7 +25,7 @@ public static class StarbaseModelDeserialier
         var cards = new CardsHolder();
         CardsHolderCommandAdapter.ApplyCommandData(cards, buildingData, inUse: true);
         var radarContents = buildingData.GetCommandDataOrNull("radar") is { } radar
-            ? RadarModel.DeserializeRadar(baseId, radar, lastRadarUpdateTime)
+            ? Registered<IRadarReader>.Current.DeserializeRadar(baseId, radar, lastRadarUpdateTime)
             : null;
         return new StarbaseModel(
             id,

@@ -1,6 +1,4 @@
-using Quorvane.Client.Domain;
-
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An object that the radar sees but no explorer has visited.</summary>
 public class OortExplorableModel(RadarModel.Hex anchor)

@@ -1,13 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
-using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The hexes around one of the player's bases with what its radar sees in them.</summary>
 /// <remarks>A hex's position in the list is its index in the grid. An update time of 0 makes the polling ask again.</remarks>
@@ -23,8 +18,8 @@ public class RadarModel(
 
     List<RadarHex> _hexes = hexes;
 
-    // The asteroids as the record told them, for a map model that did not exist yet when the radar was read.
-    List<CommandData> _asteroidItems = [];
+    /// <summary>The asteroids as the record told them, for a map model that did not exist yet when the radar was read.</summary>
+    internal List<CommandData> AsteroidItems { get; set; } = [];
 
     /// <summary>A hex of a radar as the rest of the game reads it.</summary>
     public interface Hex
@@ -51,7 +46,7 @@ public class RadarModel(
 
     public long BaseId { get; private set; } = baseId;
     public long LastUpdateSingleplayerTime { get; private set; } = lastUpdateSingleplayerTime;
-    public long LastUpdateMultiplayerContentTime { get; private set; } = lastUpdateMultiplayerContentTime;
+    public long LastUpdateMultiplayerContentTime { get; internal set; } = lastUpdateMultiplayerContentTime;
 
     /// <summary>A new list, which may be walked while the radar changes.</summary>
     public List<Hex> Hexes => [.. _hexes];
@@ -60,25 +55,6 @@ public class RadarModel(
     public static List<RadarModel> OfCurrentPlayer() =>
         [.. PlayerModel.CurrPlayer?.Bases.Select(home => home.Starbase?.RadarContents).OfType<RadarModel>() ?? []];
 
-    public static RadarModel DeserializeRadar(long baseId, CommandData radarData, long serverTime)
-    {
-        var sectors = radarData.GetRecordsOrEmpty("sectors");
-        return new(
-            baseId,
-            [.. sectors.Select(sector => RadarHex.DeserializeHex(sector, baseId)).OrderBy(hex => hex.Index)],
-            serverTime,
-            0
-        )
-        {
-            _asteroidItems =
-            [
-                .. sectors
-                    .SelectMany(sector => sector.GetRecordsOrEmpty("items"))
-                    .Where(item => RadarSectorInfo.isAsteroid((OortEntityType)item.GetInt("type"))),
-            ],
-        };
-    }
-
     /// <summary>Takes over another radar's hexes and times without telling the observers.</summary>
     public void UpdateFrom(RadarModel updatedModel)
     {
@@ -86,22 +62,15 @@ public class RadarModel(
         _hexes = updatedModel._hexes;
         LastUpdateSingleplayerTime = updatedModel.LastUpdateSingleplayerTime;
         LastUpdateMultiplayerContentTime = updatedModel.LastUpdateMultiplayerContentTime;
-        _asteroidItems = updatedModel._asteroidItems;
+        AsteroidItems = updatedModel.AsteroidItems;
     }
 
     /// <summary>A radar that shares this one's hexes.</summary>
     public RadarModel Clone() =>
         new(BaseId, [.. _hexes], LastUpdateSingleplayerTime, LastUpdateMultiplayerContentTime)
         {
-            _asteroidItems = _asteroidItems,
+            AsteroidItems = AsteroidItems,
         };
-
-    /// <summary>Gives the map model the base records of the asteroids that the radar was read with.</summary>
-    public void RegisterAsteroidRecords()
-    {
-        foreach (var item in _asteroidItems)
-            OortAsteroidModel.DeserializeAsteroid(item, (OortEntityType)item.GetInt("type"));
-    }
 
     public Hex? GetHexByInd(int ind) => _hexes.ElementAtOrDefault(ind);
 
@@ -109,7 +78,7 @@ public class RadarModel(
 
     /// <summary>None for a nebula, which may lie in several hexes.</summary>
     public Hex? GetHexContainingItem(OortEntityModel? model) =>
-        model is OortNebulaModel ? null : _hexes.Find(hex => hex.Contains(model));
+        model is { Type: OortEntityType.NEBULA } ? null : _hexes.Find(hex => hex.Contains(model));
 
     public bool Contains(OortEntityModel? model) => _hexes.Exists(hex => hex.Contains(model));
 
@@ -146,113 +115,19 @@ public class RadarModel(
             ChangeHex(hexId, hex => hex.items.Add(foundEntity));
     }
 
-    public void OnHexExploredByMission(ExplorationMissionInfo mission)
-    {
-        if (FindHex(mission.DestinationId) is { } hex)
-        {
-            (hex.IsInspecting, hex.IsExplored) = (false, true);
-            if (hex.items.Find(item => item is OortExplorableModel) is { } unexplored)
-                hex.items.Remove(unexplored);
-
-            var found = mission.result?.type ?? OortEntityType.NOTHING;
-            if (found is OortEntityType.EMPTY_ASTEROID or OortEntityType.ALIEN_ASTEROID)
-                StarbaseController.FindOwnStarbase(BaseId)?.RadarContents?.ForceRadarUpdate();
-            else if (found != OortEntityType.NOTHING)
-                hex.items.Add(new OortExploredEntity(found, hex));
-        }
-        NotifyObservers();
-    }
-
-    /// <summary>Replaces the asteroids, nebulae and trade stations; an asteroid that is still there keeps its model and so its observers.</summary>
-    public void UpdateRadarMultiplayerContents(CommandData data, long serverTime)
-    {
-        var (seen, nebulae) = ReadContents(data);
-        seen.Add(new OortAsteroidModel(OortEntityType.USER_ASTEROID, PlayerModel.CurrPlayerName, BaseId, ""));
-        seen.AddRange(
-            DiplomacyService
-                .instance.GetDiplomacyAsteroids()
-                .Where(known => ShouldBeAddedToRadarFromOtherSources(known.Coo))
-        );
-
-        List<OortAsteroidModel> asteroids =
-        [
-            .. _hexes.SelectMany(hex => Enumerable.Reverse(hex.items)).OfType<OortAsteroidModel>(),
-        ];
-        foreach (var hex in _hexes)
-            hex.items.RemoveAll(item => item.IsMultiplayerContent);
-        ListUtils.UpdateList(asteroids, [.. seen.Distinct()]);
-
-        foreach (var asteroid in asteroids)
-            ClosestHex(asteroid.Coo, float.MaxValue)?.items.Add(asteroid);
-        foreach (var sightings in nebulae.GroupBy(sighting => sighting.Id))
-        {
-            var nebula = NebulaById(sightings.Key);
-            foreach (var (_, hex) in sightings)
-                hex.items.Add(nebula);
-        }
-        foreach (var station in OortModel2.Instance?.TradeStations ?? [])
-            ClosestHex(station.Coo, AddingToRadarDistanceTreshold)?.items.Add(station);
-
-        OortController2.OnRadarUpdated();
-        LastUpdateMultiplayerContentTime = serverTime;
-        NotifyObservers();
-    }
-
     public override string ToString() =>
         $"[RadarModel: baseId = {BaseId}, Hexes count={HexesCount}, Hexes=\n{string.Concat(_hexes.Select(hex => "\n\t" + hex))}]";
 
     static IReadonlyOortLocationModel? CenterOf(long baseId) => PlayerModel.CurrPlayer?.GetBaseModel(baseId)?.Location;
 
-    // A nebula that the cloud's objects have not brought yet is filled in when they do.
-    static OortNebulaModel NebulaById(string id)
-    {
-        if (OortModel2.Instance?.GetNebula(id) is { } known)
-            return known;
+    internal List<RadarHex> HexList => _hexes;
 
-        var nebula = new OortNebulaModel(id, new OortLocationModel(0, 0), "", -1);
-        OortModel2.Instance?.AddOrUpdateNebula(nebula);
-        return nebula;
-    }
+    internal RadarHex? FindHex(long hexId) => _hexes.Find(hex => hex.Id == hexId);
 
-    // Other players' asteroids are drawn at the centre of their sector, not at their true place.
-    static OortAsteroidModel Reveal(OortAsteroidModel asteroid, RadarHex? hex)
-    {
-        if (DiplomacyService.instance.GetBase(asteroid.OwnerName, asteroid.AsteroidId)?.relationship is { } relation)
-            asteroid.ChangeType(
-                DiplomacyRelationInfo.GetAsteroidOotEntityTypeByRelation(relation.relationship, asteroid.OwnerName)
-            );
-        if (hex?.CalcCenterCoo() is { } center)
-            asteroid.BaseModel?.SetShownLocation(center);
-        if (asteroid.OwnerName.Length > 0)
-            PlayerShortInfoManager.Get(asteroid.OwnerName, null);
-        return asteroid;
-    }
-
-    (List<OortAsteroidModel> Asteroids, List<(string Id, RadarHex Hex)> Nebulae) ReadContents(CommandData data)
-    {
-        List<OortAsteroidModel> asteroids = [];
-        List<(string, RadarHex)> nebulae = [];
-        foreach (var sector in data.GetRecords("data"))
-        {
-            var hex = FindHex(sector.GetLong("sectorId"));
-            foreach (var item in sector.GetRecords("items"))
-            {
-                var type = (OortEntityType)item.GetInt("type");
-                if (OortAsteroidModel.DeserializeAsteroid(item, type) is { } asteroid)
-                    asteroids.Add(Reveal(asteroid, hex));
-                else if (type == OortEntityType.NEBULA && hex is not null)
-                    nebulae.Add((item.GetString("id"), hex));
-            }
-        }
-        return (asteroids, nebulae);
-    }
-
-    RadarHex? FindHex(long hexId) => _hexes.Find(hex => hex.Id == hexId);
-
-    RadarHex? ClosestHex(IReadonlyOortLocationModel? location, float maxDistance) =>
+    internal RadarHex? ClosestHex(IReadonlyOortLocationModel? location, float maxDistance) =>
         _hexes.ElementAtOrDefault(GeometryUtils.GetClosestHexInd(CenterOf(BaseId), location, HexesCount, maxDistance));
 
-    void ChangeHex(long hexId, Action<RadarHex> change)
+    internal void ChangeHex(long hexId, Action<RadarHex> change)
     {
         if (FindHex(hexId) is not { } hex)
             return;
@@ -287,25 +162,6 @@ public class RadarModel(
         /// <summary>A moment within the next five seconds, so that freshly read hexes light up one after another.</summary>
         public static long GetDelayedInspectionRandomEndTime() =>
             AppGlobalVariables.ServerTick + MathUtil.random(500, 4999);
-
-        public static RadarHex DeserializeHex(CommandData data, long baseId)
-        {
-            var hex = new RadarHex(
-                baseId,
-                data.GetLong("id"),
-                data.GetInt("index"),
-                [],
-                data.GetBool("i", false),
-                data.GetBool("e", false),
-                GetDelayedInspectionRandomEndTime()
-            );
-            hex.items.AddRange(
-                data.GetRecordsOrEmpty("items")
-                    .Select(item => OortEntityModel.Deserialize(item, hex))
-                    .OfType<OortEntityModel>()
-            );
-            return hex;
-        }
 
         public OortLocationModel? CalcCenterCoo() =>
             CenterOf(radarBaseId) is { } center ? GeometryUtils.GetRadarHexCenter(center, Index) : null;

@@ -1,6 +1,4 @@
-using Quorvane.Client.Domain;
-
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>An object that exists only inside one radar hex and lies at its centre.</summary>
 public abstract class OortRadarAnchoredModel(OortEntityType type, RadarModel.Hex anchor) : OortEntityModel(type)

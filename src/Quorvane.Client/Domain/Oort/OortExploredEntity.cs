@@ -1,7 +1,6 @@
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>What explorers found in a hex: fragments or a tritium boss.</summary>
 public class OortExploredEntity(OortEntityType type, RadarModel.Hex anchor) : OortRadarAnchoredModel(type, anchor)
