@@ -98,6 +98,8 @@ public sealed class ClientSource
             INamedTypeSymbol named => named,
             IMethodSymbol { MethodKind: MethodKind.Constructor } constructor => constructor.ContainingType,
             IMethodSymbol { ReducedFrom: { } extension } => extension.ContainingType,
+            // A member of an extension block belongs to the static class that declares the block.
+            { ContainingType: { TypeKind: TypeKind.Extension } block } => block.ContainingType,
             _ => null,
         };
         if (type?.OriginalDefinition is not { } definition)

@@ -46,6 +46,36 @@ public class LayerDirectionTests
         );
     }
 
+    [Fact]
+    public void A_feature_s_extension_member_used_below_is_an_upward_reference()
+    {
+        const string planted = """
+            using Quorvane.Client.Domain;
+            using Quorvane.Client.Net;
+            using Quorvane.Client.Oort;
+
+            namespace Quorvane.Client.Domain;
+
+            static class Planted
+            {
+                static void Read(RadarModel radar, CommandData data)
+                {
+                    radar.RegisterAsteroidRecords();
+                    _ = RadarModel.DeserializeRadar(1, data, 0);
+                }
+            }
+            """;
+        var file = Path.Combine("Domain", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
+
+        var upward = source.ReferencesLeaving(Lower, Lower, onlyFile: file);
+
+        Assert.Equal(
+            [(11, "Quorvane.Client.Oort.RadarModelUpdates"), (12, "Quorvane.Client.Oort.RadarModelUpdates")],
+            upward.Select(reference => (reference.Line, reference.Type))
+        );
+    }
+
     static void AssertNoneLeave(string[] folders, string[]? held = null)
     {
         var source = ClientSource.Tree;

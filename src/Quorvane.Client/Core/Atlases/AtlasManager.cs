@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Core;
 
@@ -162,4 +163,44 @@ public static class AtlasManager
         if (!DLC.ManageMemory)
             UpdateAtlasesQuality();
     }
+
+    public static string GetBaseIconPicName(BaseType type) =>
+        QuorvaneLocalization.getFormat("Asteroids_{0}_picture", type);
+
+    public static string GetIdentifyableEntityPicName(EntityType entity, string? name)
+    {
+        if (PictureKeyOf(entity) is { } key)
+            return QuorvaneLocalization.getImageFormat(key, name);
+        if (entity == EntityType.Boss)
+            return ByInterface(mobile: "boss-1", desktop: "bossslot");
+        if (entity == EntityType.Contract)
+            return "contract_icon";
+
+        DebugLog.Error("IdentifiableItemView cant show item of type " + entity);
+        return "";
+    }
+
+    public static string GetShipIcon(ShipType ship) =>
+        ship switch
+        {
+            ShipType.USER_SHIP_0 => "DREADNOUGHT",
+            ShipType.USER_SHIP_1 => "ASSASIN",
+            ShipType.PREMIUM_USER_SHIP_0 => "PREMIUM_DREADNOUGHT",
+            ShipType.PREMIUM_USER_SHIP_1 => "PREMIUM_ASSASIN",
+            ShipType.BOSS_FIRST => "boss_ico1",
+            ShipType.BOSS_SECOND => "boss_ico2",
+            ShipType.BOSS_THIRD => "boss_ico3",
+            _ => QuorvaneLocalization.getImageFormat("ships_{0}_ICON", ship),
+        };
+
+    static string? PictureKeyOf(EntityType card) =>
+        card switch
+        {
+            EntityType.QuestCard => "CARD_QUESTS_{0}_picture",
+            EntityType.Pack => "weapons_{0}_picture",
+            EntityType.Improve => "improves_{0}_picture",
+            EntityType.Officer => "officers_{0}_picture",
+            EntityType.Artifact => "artifacts_{0}_picture",
+            _ => null,
+        };
 }

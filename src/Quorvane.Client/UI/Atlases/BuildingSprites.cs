@@ -17,9 +17,6 @@ public static class BuildingSprites
 
         public static string PausePicName => ByInterface(mobile: "pause-building", desktop: "pause");
 
-        public static string GetBaseIconPicName(BaseType type) =>
-            QuorvaneLocalization.getFormat("Asteroids_{0}_picture", type);
-
         public static Atlas? GetBuildingAtlas(EntityType buildingType) =>
             GetAtlasByName(ConfigOf(buildingType)?.AtlasName);
 

@@ -68,19 +68,6 @@ public static class EntitySprites
             return name;
         }
 
-        public static string GetIdentifyableEntityPicName(EntityType entity, string? name)
-        {
-            if (PictureKeyOf(entity) is { } key)
-                return QuorvaneLocalization.getImageFormat(key, name);
-            if (entity == EntityType.Boss)
-                return ByInterface(mobile: "boss-1", desktop: "bossslot");
-            if (entity == EntityType.Contract)
-                return "contract_icon";
-
-            DebugLog.Error("IdentifiableItemView cant show item of type " + entity);
-            return "";
-        }
-
         public static string GetCardPicName(string identifiableItemName) =>
             QuorvaneLocalization.getFormat(
                 "cardCoverType_{0}_picture",
@@ -165,17 +152,6 @@ public static class EntitySprites
             EntityType.Surprise => "art_ (13)",
             EntityType.Experiance => ByInterface(mobile: "ico - star", desktop: "lvl_icon"),
             EntityType.Energy => "ico - resource energy",
-            _ => null,
-        };
-
-    static string? PictureKeyOf(EntityType card) =>
-        card switch
-        {
-            EntityType.QuestCard => "CARD_QUESTS_{0}_picture",
-            EntityType.Pack => "weapons_{0}_picture",
-            EntityType.Improve => "improves_{0}_picture",
-            EntityType.Officer => "officers_{0}_picture",
-            EntityType.Artifact => "artifacts_{0}_picture",
             _ => null,
         };
 }

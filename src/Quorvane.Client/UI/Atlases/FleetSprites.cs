@@ -31,19 +31,6 @@ public static class FleetSprites
         public static string GetExperiencePicture(int expFactor) =>
             QuorvaneLocalization.getFormat("BonusExperience_{0}_PICTURE", expFactor);
 
-        public static string GetShipIcon(ShipType ship) =>
-            ship switch
-            {
-                ShipType.USER_SHIP_0 => "DREADNOUGHT",
-                ShipType.USER_SHIP_1 => "ASSASIN",
-                ShipType.PREMIUM_USER_SHIP_0 => "PREMIUM_DREADNOUGHT",
-                ShipType.PREMIUM_USER_SHIP_1 => "PREMIUM_ASSASIN",
-                ShipType.BOSS_FIRST => "boss_ico1",
-                ShipType.BOSS_SECOND => "boss_ico2",
-                ShipType.BOSS_THIRD => "boss_ico3",
-                _ => QuorvaneLocalization.getImageFormat("ships_{0}_ICON", ship),
-            };
-
         public static void SetPresetBattleIcon(SpriteWidget sprite, ShipType ship)
         {
             (sprite.SpriteName, sprite.Color) = ship switch
