@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 

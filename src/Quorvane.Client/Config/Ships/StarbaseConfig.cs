@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 

@@ -1,5 +1,3 @@
-using Quorvane.Client.Battle;
-using Quorvane.Client.Quests;
 using static Quorvane.Client.Config.ServiceUrlHelper;
 using Kind = Quorvane.Client.Config.ConfigAssetType;
 

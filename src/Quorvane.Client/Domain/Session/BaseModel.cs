@@ -2,7 +2,6 @@ using System.Text;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Domain;
 

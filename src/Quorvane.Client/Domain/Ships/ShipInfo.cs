@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Domain;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Domain;
 

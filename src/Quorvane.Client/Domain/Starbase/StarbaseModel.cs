@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Domain;
 
