@@ -27,6 +27,9 @@ public class OwnShipFollower : Behaviour
     /// <summary>How far inside the clear area, in shares of the screen, an aim brings the ship.</summary>
     const float AimInset = 0.08f;
 
+    /// <summary>The places tried on the way from the nearest one to the middle of the screen.</summary>
+    const int WaySteps = 8;
+
     bool _hadShellsInFlight;
     bool _wasMoving;
     bool _wasTargeting;
@@ -70,8 +73,9 @@ public class OwnShipFollower : Behaviour
     }
 
     /// <summary>
-    /// The point to centre on that brings a ship into the clear area with the least move, or none when the nearest
-    /// such place lies under the interface.
+    /// The point to centre on that brings a ship into the clear area with the least move: the nearest place inside
+    /// the screen's edges or, where the interface covers that, the first clear one on the way from there to the
+    /// middle; none when the ship is too large for the screen.
     /// </summary>
     public static Vector3? NearestClearView(Camera camera, Vector3 point)
     {
@@ -79,12 +83,19 @@ public class OwnShipFollower : Behaviour
         var margin = MarginOf(camera, point, at.XY) + new Vector2(AimInset);
         if (margin.X >= 0.5f || margin.Y >= 0.5f)
             return null;
-        var wanted = Vector2.Clamp(at.XY, margin, Vector2.One - margin);
-        if (FieldCover.Covers(wanted, margin))
-            return null;
+        var nearest = Vector2.Clamp(at.XY, margin, Vector2.One - margin);
+        var wanted = new Vector2(0.5f);
+        for (var step = 0; step < WaySteps; step++)
+        {
+            var place = Vector2.Lerp(nearest, wanted, (float)step / WaySteps);
+            if (!FieldCover.Covers(place, margin))
+            {
+                wanted = place;
+                break;
+            }
+        }
         var shift = point - camera.FromViewport(new Vector3(wanted, at.Z));
-        var centre = camera.FromViewport(new Vector3(0.5f, 0.5f, at.Z));
-        return (centre + shift).XY.WithZ(0);
+        return (camera.FromViewport(new Vector3(0.5f, 0.5f, at.Z)) + shift).XY.WithZ(0);
     }
 
     static bool HasShellsInFlight(BattleInstance battle, long shipId)

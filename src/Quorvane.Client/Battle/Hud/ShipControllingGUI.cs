@@ -583,8 +583,8 @@ public class ShipControllingGUI : ShipGUI
 
     /// <summary>
     /// Where the angle and power stand while the aim places them: beside the pointer, off the line of the pull on its
-    /// lower side, so that they hide neither the pointer nor what lies along the aim, such as a rival and the name over
-    /// him; moved in only as far as keeps them whole on the screen when the pull reaches its edge.
+    /// upper side, so that they hide neither the pointer nor the drawn path, which falls away below that line, nor the
+    /// rival it is aimed at; moved in only as far as keeps them whole on the screen when the pull reaches its edge.
     /// </summary>
     static Vector3 ReadoutPoint(Camera gui, Transform readout, int angle)
     {
@@ -607,12 +607,12 @@ public class ShipControllingGUI : ShipGUI
         );
     }
 
-    /// <summary>The screen's direction square to a pull at an angle, on its lower side (to the right of a pull straight up or down).</summary>
+    /// <summary>The screen's direction square to a pull at an angle, on its upper side (to the right of a pull straight up or down).</summary>
     public static Vector2 AsideOfPull(int angle)
     {
         var radians = angle * 0.017453292f;
         var side = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
-        if (side.Y > 0.001f || (MathF.Abs(side.Y) <= 0.001f && side.X < 0))
+        if (side.Y < -0.001f || (MathF.Abs(side.Y) <= 0.001f && side.X < 0))
             side = -side;
         return side;
     }
