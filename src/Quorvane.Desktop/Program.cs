@@ -33,7 +33,8 @@ static class Program
           Aim          drag from a weapon's button or your ship with the left button, and let go to fire;
                        the right button cancels the aim
           Weapons      1 2 3 Q W E A S D Z X C V pick the weapon of a slot: aim with the pointer, click to fire
-          Pan          the arrow keys, a drag with the right button, or the pointer held at the screen's edge
+          Pan          the arrow keys, or a drag over the field: with the right button in the desktop layout,
+                       with the left one (or a finger) in the mobile layout
           Zoom         the mouse wheel, or the magnifier buttons at the right
           Your ship    your own name in the participants list brings the camera back to it
         """;

@@ -19,6 +19,12 @@ static class FightScene
     const float FarthestDepth = -2400;
     const float ZoomButtonStep = 150;
 
+    /// <summary>
+    /// The arrows' pan in each frame, chosen so that a held arrow crosses the screen in a second or two even where the
+    /// battle draws few frames a second.
+    /// </summary>
+    const float ArrowStep = 45;
+
     [SceneContent(Scene.Fight, Order = -30)]
     static SceneObject World()
     {
@@ -60,7 +66,7 @@ static class FightScene
     static void SetUpCamera(BattleCameraController controller, Transform transform)
     {
         controller._cameraTransform = transform;
-        controller._cameraMoveSpeed = new Vector3(20, 20, 1000);
+        controller._cameraMoveSpeed = new Vector3(ArrowStep, ArrowStep, 1000);
         (controller._minZoomPos, controller._minZoomPosMobile) = (NearestDepth, NearestDepth);
         (controller._maxZoomPos, controller._maxZoomPosMobile) = (FarthestDepth, FarthestDepth);
         controller._zoomButtonScrollAmount = ZoomButtonStep;

@@ -24,4 +24,28 @@ public class OwnShipFollowerTests
 
         Assert.Equal(clear, OwnShipFollower.InClearArea(camera, ship));
     }
+
+    /// <summary>
+    /// When he starts to aim with his ship out of sight, the camera moves only as far as brings the ship inside the
+    /// screen, so that what he was looking at stays in view; it keeps the height where the ship already shows at it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(-0.3f, 0.5f)]
+    [InlineData(1.4f, 0.3f)]
+    [InlineData(0.5f, 1.2f)]
+    public void Aiming_brings_a_ship_out_of_sight_just_inside_the_screen(float x, float y)
+    {
+        using var rig = new EngineRig();
+        var camera = new SceneObject().Add<Camera>(lens => (lens.IsOrthographic, lens.HalfHeight) = (true, 360));
+        var ship = camera.FromViewport(new Vector3(x, y, 100));
+
+        var centre = OwnShipFollower.NearestClearView(camera, ship)!.Value;
+        camera.Transform.Position = centre.XY.WithZ(camera.Transform.Position.Z);
+
+        var at = camera.ToViewport(ship);
+        Assert.True(OwnShipFollower.InClearArea(camera, ship), $"the ship at {at} of the screen");
+        Assert.InRange(Vector2.Distance(at.XY, new Vector2(0.5f)), 0.25f, 0.5f);
+        if (y is > 0 and < 1)
+            Assert.Equal(y, at.Y, 3);
+    }
 }

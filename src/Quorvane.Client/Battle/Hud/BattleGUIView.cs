@@ -115,6 +115,7 @@ public class BattleGUIView : Behaviour, IObserver
     ShipControllingGUI? _currentShipGUI;
     string _timeoutLabelFormat = "";
     long _shownEndSeconds = -1;
+    bool _endTimeHeld;
     float _timeBeforeShowSpectateLeavePopup = -1;
     bool _observing;
     bool _fullscreenShown;
@@ -140,6 +141,7 @@ public class BattleGUIView : Behaviour, IObserver
         UpdateShipsGUI();
         _timeoutLabelFormat = TimeoutFormat();
         _shownEndSeconds = -1;
+        _endTimeHeld = false;
         UpdateTopView();
         _spectateLeaveParent?.SetActive(false);
         _timeBeforeShowSpectateLeavePopup = -1;
@@ -250,6 +252,9 @@ public class BattleGUIView : Behaviour, IObserver
     /// <summary>The rows are filled only on opening: ships that join later wait for the next time.</summary>
     public void SetStatsOpened(bool opened)
     {
+        // The press that closes the window is no aim at the field that it uncovers.
+        if (_statsOpened && !opened)
+            PopUpController.Instance.OrNull()?.OnPopupsClosed();
         _statsOpened = opened;
         _statsParent.SetActive(opened);
         if (!opened)
@@ -459,11 +464,17 @@ public class BattleGUIView : Behaviour, IObserver
     {
         if (BattleInstance.Instance is not { } battle || _timeoutLabelFormat.Length == 0)
             return;
-        // Once the result is in, the time left is what it was at the end, behind the result window and after it.
+        // Once the result is in, the time left is what it was at the end, behind the result window and after it,
+        // without the goal that the clock no longer runs for: the result has said who won.
         if (IsOver)
         {
             _endBattleAlert?.Enabled = false;
             _endBattleTimer.Alpha = 1;
+            if (!_endTimeHeld && _shownEndSeconds >= 0)
+                _endBattleTimer.Text = (
+                    _shownEndSeconds * TimeSpan.MillisecondsPerSecond
+                ).ToDayHourMinutesSecondsString(3);
+            _endTimeHeld = true;
             return;
         }
         var remaining = Math.Max(0, battle.EndTime - AppGlobalVariables.ServerTick);

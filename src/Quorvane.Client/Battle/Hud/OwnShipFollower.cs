@@ -3,8 +3,10 @@ namespace Quorvane.Client.Battle;
 /// <summary>
 /// Brings the battle camera back to the player's own ship when his doing took it out of sight: while and after his
 /// ship moves, and a moment after the last of his shells has burst, the camera glides back whenever the ship stands
-/// near the screen's edge or under a part of the interface. Panning at any other time is left alone, and so
-/// is a camera that something else sent elsewhere meanwhile, such as the tutorial showing a marker.
+/// near the screen's edge or under a part of the interface. When he starts to aim with his ship out of sight, the
+/// camera moves just far enough to show it, so that what he looked at stays in view where it can. Panning at any other
+/// time is left alone, and so is a camera that something else sent elsewhere meanwhile, such as the tutorial showing
+/// a marker.
 /// </summary>
 public class OwnShipFollower : Behaviour
 {
@@ -22,8 +24,15 @@ public class OwnShipFollower : Behaviour
     const float GlideSeconds = 0.5f;
     const float AfterBurstSeconds = 0.8f;
 
+    /// <summary>How far inside the clear area, in shares of the screen, an aim brings the ship.</summary>
+    const float AimInset = 0.08f;
+
+    /// <summary>The places tried on the way from the nearest one to the middle of the screen.</summary>
+    const int WaySteps = 8;
+
     bool _hadShellsInFlight;
     bool _wasMoving;
+    bool _wasTargeting;
     float _returnIn = -1;
     int _centrings;
 
@@ -46,11 +55,47 @@ public class OwnShipFollower : Behaviour
         _wasMoving = moving;
         if (_returnIn >= 0 && (_returnIn -= Clock.Delta) < 0)
             due |= controller.Centrings == _centrings;
-        if (due && !InClearArea(camera, ship.Position))
+        var targeting = ShipControllingGUI.IsTargeting;
+        var aimStarted = targeting && !_wasTargeting;
+        _wasTargeting = targeting;
+        if (InClearArea(camera, ship.Position))
+            return;
+        if (aimStarted)
+            Glide(controller, NearestClearView(camera, ship.Position) ?? ship.Position);
+        else if (due)
+            Glide(controller, ship.Position);
+    }
+
+    void Glide(BattleCameraController controller, Vector3 to)
+    {
+        controller.CenterCameraOn(to, GlideSeconds);
+        _centrings = controller.Centrings;
+    }
+
+    /// <summary>
+    /// The point to centre on that brings a ship into the clear area with the least move: the nearest place inside
+    /// the screen's edges or, where the interface covers that, the first clear one on the way from there to the
+    /// middle; none when the ship is too large for the screen.
+    /// </summary>
+    public static Vector3? NearestClearView(Camera camera, Vector3 point)
+    {
+        var at = camera.ToViewport(point);
+        var margin = MarginOf(camera, point, at.XY) + new Vector2(AimInset);
+        if (margin.X >= 0.5f || margin.Y >= 0.5f)
+            return null;
+        var nearest = Vector2.Clamp(at.XY, margin, Vector2.One - margin);
+        var wanted = new Vector2(0.5f);
+        for (var step = 0; step < WaySteps; step++)
         {
-            controller.CenterCameraOn(ship.Position, GlideSeconds);
-            _centrings = controller.Centrings;
+            var place = Vector2.Lerp(nearest, wanted, (float)step / WaySteps);
+            if (!FieldCover.Covers(place, margin))
+            {
+                wanted = place;
+                break;
+            }
         }
+        var shift = point - camera.FromViewport(new Vector3(wanted, at.Z));
+        return (camera.FromViewport(new Vector3(0.5f, 0.5f, at.Z)) + shift).XY.WithZ(0);
     }
 
     static bool HasShellsInFlight(BattleInstance battle, long shipId)
@@ -68,13 +113,20 @@ public class OwnShipFollower : Behaviour
     public static bool InClearArea(Camera camera, Vector3 point)
     {
         var at = camera.ToViewport(point).XY;
-        var reach = camera.ToViewport(point + new Vector3(ShipReach, ShipReach, 0)).XY - at;
-        var margin = Vector2.Abs(reach);
-        margin.X = MathF.Max(margin.X, NameHalfWidth / (InterfaceHeight * camera.Aspect));
+        var margin = MarginOf(camera, point, at);
         return at.X > margin.X
             && at.X < 1 - margin.X
             && at.Y > margin.Y
             && at.Y < 1 - margin.Y
             && !FieldCover.Covers(at, margin);
+    }
+
+    /// <summary>How much of the screen a ship's body and name take on each side of its middle.</summary>
+    static Vector2 MarginOf(Camera camera, Vector3 point, Vector2 at)
+    {
+        var reach = camera.ToViewport(point + new Vector3(ShipReach, ShipReach, 0)).XY - at;
+        var margin = Vector2.Abs(reach);
+        margin.X = MathF.Max(margin.X, NameHalfWidth / (InterfaceHeight * camera.Aspect));
+        return margin;
     }
 }

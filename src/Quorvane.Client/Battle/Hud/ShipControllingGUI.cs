@@ -19,6 +19,10 @@ public class ShipControllingGUI : ShipGUI
     const int ButtonCount = 12;
     const float EditPush = 50;
 
+    /// <summary>The room between the pointer and the aim's readout, in the interface's units of a screen 720 high.</summary>
+    const float ReadoutGap = 10;
+    const float InterfaceHeight = 720;
+
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedAngleByWeaponType = NewAim();
     static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedPowerByWeaponType = NewAim();
 
@@ -560,7 +564,7 @@ public class ShipControllingGUI : ShipGUI
         {
             shipScreenPos?.Position = shipOnScreen.XY.WithZ(shipScreenPos.Position.Z);
             if (WidgetEvents.MainCamera is { } gui && cursorScreenPos != null)
-                cursorScreenPos.Position = gui.ToWorld(ReadoutPoint(gui, cursorScreenPos))
+                cursorScreenPos.Position = gui.ToWorld(ReadoutPoint(gui, cursorScreenPos, angle))
                     .XY.WithZ(cursorScreenPos.Position.Z);
         }
         _draggingViewParent.Position = shipOnScreen.XY.WithZ(_draggingViewParent.Position.Z);
@@ -578,10 +582,11 @@ public class ShipControllingGUI : ShipGUI
     }
 
     /// <summary>
-    /// Where the angle and power stand while the aim places them: at the pointer, moved in only as far as keeps them
-    /// whole on the screen when the pull reaches its edge.
+    /// Where the angle and power stand while the aim places them: beside the pointer, off the line of the pull on its
+    /// upper side, so that they hide neither the pointer nor the drawn path, which falls away below that line, nor the
+    /// rival it is aimed at; moved in only as far as keeps them whole on the screen when the pull reaches its edge.
     /// </summary>
-    static Vector3 ReadoutPoint(Camera gui, Transform readout)
+    static Vector3 ReadoutPoint(Camera gui, Transform readout, int angle)
     {
         var pointer = QuorvaneInput.mousePosition;
         var bounds = WidgetTools.WorldBounds(readout);
@@ -592,11 +597,24 @@ public class ShipControllingGUI : ShipGUI
         float above = MathF.Max(low.Y, high.Y) - anchor.Y;
         if (left + right >= Display.Width || below + above >= Display.Height)
             return pointer;
+        var side = AsideOfPull(angle);
+        var gap = ReadoutGap * Display.Height / InterfaceHeight;
+        var at = pointer.XY + side * new Vector2((left + right) / 2 + gap, (below + above) / 2 + gap);
         return new Vector3(
-            Maths.Clamp(pointer.X, left, Display.Width - right),
-            Maths.Clamp(pointer.Y, below, Display.Height - above),
+            Maths.Clamp(at.X, left, Display.Width - right),
+            Maths.Clamp(at.Y, below, Display.Height - above),
             pointer.Z
         );
+    }
+
+    /// <summary>The screen's direction square to a pull at an angle, on its upper side (to the right of a pull straight up or down).</summary>
+    public static Vector2 AsideOfPull(int angle)
+    {
+        var radians = angle * 0.017453292f;
+        var side = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
+        if (side.Y < -0.001f || (MathF.Abs(side.Y) <= 0.001f && side.X < 0))
+            side = -side;
+        return side;
     }
 
     void ColourArrow(ShipBase ship)

@@ -45,6 +45,55 @@ public sealed class HandFightJourneys
         Assert.False(Result(game));
     }
 
+    /// <summary>
+    /// He pans away from his ship to look at the field; as soon as he starts to aim, the camera shows his ship again.
+    /// With the rocket picked, the press that closes the statistics fires nothing.
+    /// </summary>
+    [IsolatedFact]
+    public void Aiming_after_a_pan_shows_his_ship_again_and_closing_the_statistics_fires_nothing()
+    {
+        using var game = Training();
+        Arm(game);
+        Enter(game);
+        var camera = BattleCameraController.Instance!.BattleSceneCamera!;
+        var own = BattleInstance.CurrentShip!;
+        var away = own.Position.X < BattleConfig.Instance.SceneWidth / 2 ? Key.Right : Key.Left;
+        InputQueue.Press(away);
+        game.Advance(2);
+        InputQueue.Release(away);
+        game.Frames(2);
+        Assert.False(OwnShipFollower.InClearArea(camera, own.Position), "his ship out of sight after the pan");
+
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        var button = Eyes.ScreenPointOf(ShipControllingGUI.GetTutorialButton(0)!.SceneObject);
+        game.Hover(button);
+        InputQueue.Press(Key.MouseLeft);
+        game.Frames(2);
+        game.Hover(new Vector2(Display.Width / 2f, Display.Height * 0.6f));
+        game.Advance(1);
+        Assert.True(ShipControllingGUI.IsTargeting);
+        Assert.True(OwnShipFollower.InClearArea(camera, own.Position), "his ship in sight once he aims");
+        InputQueue.Press(Key.MouseRight);
+        game.Frames(2);
+        InputQueue.Release(Key.MouseRight);
+        InputQueue.Release(Key.MouseLeft);
+        game.Frames(2);
+        Assert.Equal(-1, ShipControllingGUI.SelectedSlotIndex);
+
+        game.ClickAt(button);
+        Assert.Equal(rocket, ShipControllingGUI.SelectedSlotIndex);
+        var rounds = own.WeaponManager[rocket].Ammo;
+        game.Click("BATTLE_STATS");
+        game.Click("BATTLE_STATS_CLOSE");
+        game.Advance(1);
+        Assert.False(game.The<BattleGUIView>()._statsParent.IsActive);
+        Assert.Equal(rounds, own.WeaponManager[rocket].Ammo);
+        Assert.DoesNotContain(
+            BattleInstance.Instance!.shellManager.GetShells(),
+            shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed
+        );
+    }
+
     static Game Training()
     {
         var game = Game.StartLoggedIn(Accounts.Newcomer);

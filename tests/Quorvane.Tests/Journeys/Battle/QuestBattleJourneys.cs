@@ -87,11 +87,15 @@ public sealed class QuestBattleJourneys
         game.ShouldNotShow("In a battle: press his card to join him.");
     }
 
-    /// <summary>Behind the result, the battle's timer holds the time that was left at its end.</summary>
+    /// <summary>
+    /// Behind the result, the battle's timer holds the time that was left at its end, no longer counting down to a
+    /// side's win that the result has overtaken.
+    /// </summary>
     static void TimerStands(Game game)
     {
         var timer = game.The<BattleGUIView>()._endBattleTimer;
         string left = timer.Text;
+        Assert.DoesNotContain(" wins in", left);
         game.Advance(5);
         Assert.Equal(left, timer.Text);
     }
