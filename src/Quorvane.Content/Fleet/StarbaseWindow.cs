@@ -361,66 +361,68 @@ static class StarbaseWindow
     [Template(PopUpController.MobileUIPath + WeaponTransactionView.PopupName)]
     static SceneObject Transaction() =>
         Window<WeaponTransactionView>(
-            "WEAPON_TRANSACTION_TITLE",
-            WindowSize.Dialog,
-            view =>
-                Column(
-                    CardRow(
-                        Stack(
-                                view._weaponIcon = Icon().Size(64),
-                                view._weaponBubble = Icon().Size(20).At(Pivot.TopRight),
-                                view._weaponCategoryIcon = Icon().Size(20).At(Pivot.BottomLeft)
-                            )
-                            .Size(72)
-                            .OnClick(nameof(view.OnWeaponInfoClicked)),
-                        Column(view._weaponName = Heading(), view._weaponDescription = Note().Lines(3))
-                            .Gap(2)
-                            .FillWidth()
-                    ),
-                    Row(
-                            Column(
-                                    Stack(
-                                        view._starbaseParent = Row(
-                                            view._cannonIcon = Icon().Size(28),
-                                            Muted("WEAPON_TRANSACTION_IN_CANNON")
-                                        ),
-                                        view._captainParent = Row(
-                                                view._shipIcon = Icon().Size(28),
-                                                Muted("WEAPON_TRANSACTION_ON_SHIP")
-                                            )
-                                            .Hidden()
-                                    ),
-                                    view._loadedCount = Title()
-                                )
-                                .Gap(2)
-                                .FillWidth(),
+                "WEAPON_TRANSACTION_TITLE",
+                WindowSize.Dialog,
+                view =>
+                    Column(
+                        CardRow(
                             Stack(
-                                Icon(Glyph.ArrowLeftBold).Size(32).Tint(Theme.Accent).Into(view._loadingObjects),
-                                Icon(Glyph.ArrowRightBold).Size(32).Tint(Theme.Accent).Into(view._unloadingObjects)
-                            ),
-                            Column(Muted("WEAPON_TRANSACTION_IN_STOCK"), view._inStock = Title())
+                                    view._weaponIcon = Icon().Size(64),
+                                    view._weaponBubble = Icon().Size(20).At(Pivot.TopRight),
+                                    view._weaponCategoryIcon = Icon().Size(20).At(Pivot.BottomLeft)
+                                )
+                                .Size(72)
+                                .OnClick(nameof(view.OnWeaponInfoClicked)),
+                            Column(view._weaponName = Heading(), view._weaponDescription = Note().Lines(3))
                                 .Gap(2)
                                 .FillWidth()
-                                .Align(Pivot.Right)
-                        )
-                        .Gap(Theme.Margin),
-                    Row(
-                            view._slider = Slider(nameof(view.OnCountChangedFromSlider)).FillWidth(),
-                            view._amountOfMax = Value().Width(120).RightAligned()
-                        )
-                        .Gap(Theme.Margin),
-                    Row(
-                            view._plusMinus = PlusMinus().Set(picker => view._input = picker._input),
-                            Spacer(),
-                            view._performButton = Button(
-                                "WEAPON_TRANSACTION_PERFORM",
-                                nameof(view.PerformTransactionClick),
-                                Emphasis.Primary
+                        ),
+                        Row(
+                                Column(
+                                        Stack(
+                                            view._starbaseParent = Row(
+                                                view._cannonIcon = Icon().Size(28),
+                                                Muted("WEAPON_TRANSACTION_IN_CANNON")
+                                            ),
+                                            view._captainParent = Row(
+                                                    view._shipIcon = Icon().Size(28),
+                                                    Muted("WEAPON_TRANSACTION_ON_SHIP")
+                                                )
+                                                .Hidden()
+                                        ),
+                                        view._loadedCount = Title()
+                                    )
+                                    .Gap(2)
+                                    .FillWidth(),
+                                Stack(
+                                    Icon(Glyph.ArrowLeftBold).Size(32).Tint(Theme.Accent).Into(view._loadingObjects),
+                                    Icon(Glyph.ArrowRightBold).Size(32).Tint(Theme.Accent).Into(view._unloadingObjects)
+                                ),
+                                Column(Muted("WEAPON_TRANSACTION_IN_STOCK"), view._inStock = Title())
+                                    .Gap(2)
+                                    .FillWidth()
+                                    .Align(Pivot.Right)
                             )
-                        )
-                        .Gap(Theme.Margin)
-                )
-        );
+                            .Gap(Theme.Margin),
+                        Row(
+                                view._slider = Slider(nameof(view.OnCountChangedFromSlider)).FillWidth(),
+                                view._amountOfMax = Value().Width(120).RightAligned()
+                            )
+                            .Gap(Theme.Margin),
+                        Row(
+                                view._plusMinus = PlusMinus().Set(picker => view._input = picker._input),
+                                Spacer(),
+                                view._performButton = Button(
+                                    "WEAPON_TRANSACTION_PERFORM",
+                                    nameof(view.PerformTransactionClick),
+                                    Emphasis.Primary
+                                )
+                            )
+                            .Gap(Theme.Margin)
+                    )
+            )
+            // It stands over the captain's window or the starbase's, from which a shell was dragged.
+            .Overlay();
 
     /// <summary>The small pictures of the cannons, numbered from 1, as the transaction window names them.</summary>
     [AssetSource]

@@ -18,14 +18,17 @@ static class MissionsWindows
     /// <summary>One tint a kind, in the order that the row view expects them.</summary>
     [Template(PopUpController.MobileUIPath + MissionsPopup.PopupName)]
     static SceneObject Mobile() =>
-        Popup(view =>
-            Row(
-                    view._missionTypeSelection = IconDropDown(nameof(view.OnFilterChanged), 260),
-                    Button("ALL", nameof(view.OnAllStatusesPressed)),
-                    Button("CURRENT", nameof(view.OnCurrentStatusesPressed)),
-                    Button("FINISHED", nameof(view.OnFinishedStatusesPressed))
-                )
-                .Gap(Theme.Gap)
+        Popup(
+            view =>
+                Row(
+                        view._missionTypeSelection = IconDropDown(nameof(view.OnFilterChanged), 260),
+                        Button("ALL", nameof(view.OnAllStatusesPressed)),
+                        Button("CURRENT", nameof(view.OnCurrentStatusesPressed)),
+                        Button("FINISHED", nameof(view.OnFinishedStatusesPressed))
+                    )
+                    .Gap(Theme.Gap),
+            // Without its header the list would keep no order: the newest change comes first, as on the desktop.
+            view => view._sorting = SortHeader()
         );
 
     [Template(PopUpController.DesktopUIPath + MissionsPopup.PopupName)]

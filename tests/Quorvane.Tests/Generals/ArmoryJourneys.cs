@@ -29,6 +29,8 @@ public sealed class ArmoryJourneys
         var lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Rocket");
         game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(card._shipViewSimple.SceneObject));
         Assert.Equal(0, game.The<WeaponTransactionView>().Transaction.slotIndex);
+        // The transfer stands over the captain's window, which the mobile layout once closed behind it.
+        Assert.True(window.SceneObject.IsActiveInScene, "the captain's window under the transfer");
         game.Press(Key.Escape);
         game.Settle();
 

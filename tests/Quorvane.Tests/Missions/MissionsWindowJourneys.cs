@@ -25,6 +25,11 @@ public class MissionsWindowJourneys
         SyncCommand.Send(null);
         game.Settle();
         Assert.Equal(Me.Missions!.getMissions.Count, popup.shownMissions.Count);
+        // The missions under way come soonest first, in this layout as on the desktop.
+        var times = popup
+            .shownMissions.TakeWhile(mission => !mission.IsFinished)
+            .Select(mission => mission.RemainingTime);
+        Assert.Equal(times.Order(), times);
 
         var espionage = Me.Missions.getMissions.First(mission => mission.type == MissionType.ESPIONAGE);
         var row = popup._headers.First(view => view.missionInfo == espionage);

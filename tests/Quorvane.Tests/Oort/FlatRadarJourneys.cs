@@ -150,5 +150,13 @@ public class FlatRadarJourneys
             .Single(button => button.SceneObject.IsActiveInScene);
         Assert.True(button._anchor!.Enabled, "the rows fit, so nothing stands at their foot");
         Assert.False(button._panel.Panel.Shows(button.Transform.Position), "a row shows under the button");
+
+        // The wheel scrolls the rows in the same room: each step of it once cut the room again, until it was empty.
+        var room = button._panel.Panel.ClipSize;
+        game.TurnWheel(Eyes.ScreenPointOf(button._panel.SceneObject), -2);
+        game.Advance(seconds: 1);
+        Assert.NotEqual(Vector2.Zero, button._panel.Amount);
+        Assert.Equal(room, button._panel.Panel.ClipSize);
+        Assert.False(button._panel.Panel.Shows(button.Transform.Position), "a row shows under the button");
     }
 }

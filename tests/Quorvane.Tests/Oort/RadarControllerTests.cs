@@ -84,6 +84,33 @@ public class RadarControllerTests
     }
 
     [IsolatedFact]
+    public void A_sector_listed_anew_keeps_its_objects_in_order_and_the_open_details_on_the_chosen_one()
+    {
+        using var rig = new EngineRig();
+        var (_, radar, _) = Screen();
+        OortModel2.OnLogin();
+        var sector = Sector(3, 5_000_000_003);
+        static List<CommandData> Rocks(params string[] ids) =>
+            Items(
+                $"[{string.Join(',', ids.Select(id => $$$"""{"type": 1, "id": "{{{id}}}", "location": {"lng": 1, "lat": 1}}"""))}]"
+            );
+        radar.handleRadarSectorItems(sector, OortEntityCategory.LOCAL, Items("""[{"type": 0}]"""));
+        radar.handleRadarSectorItems(sector, OortEntityCategory.GLOBAL, Rocks("lantern", "quarry"));
+        OortModel2.Instance!.SetSelectedHexInd(3, 2, forceUpdate: false);
+        Assert.Equal("quarry", sector.selectedItem?.id);
+
+        // A refresh names the rocks the other way round and one more, and the fragments come again after them.
+        radar.handleRadarSectorItems(sector, OortEntityCategory.GLOBAL, Rocks("quarry", "anvil", "lantern"));
+        radar.handleRadarSectorItems(sector, OortEntityCategory.LOCAL, Items("""[{"type": 0}]"""));
+        Assert.Equal(["", "lantern", "quarry", "anvil"], sector.items.Select(item => item.id));
+        Assert.Equal("quarry", sector.selectedItem?.id);
+
+        // One listed before the chosen rock goes: the details follow the rock to its new place.
+        radar.handleRadarSectorItems(sector, OortEntityCategory.GLOBAL, Rocks("quarry", "anvil"));
+        Assert.Equal(("quarry", 1), (sector.selectedItem?.id, OortModel2.Instance.SelectedItemInHexInd));
+    }
+
+    [IsolatedFact]
     public void Contents_are_applied_once_by_time_and_other_players_contents_follow_each_answer()
     {
         using var rig = new EngineRig();

@@ -193,6 +193,17 @@ public class RadarController : Behaviour
     /// <summary>Replaces the sector's items of one category; the selected own base stays in its centre.</summary>
     public void handleRadarSectorItems(RadarSectorInfo sector, OortEntityCategory category, List<CommandData>? items)
     {
+        List<SectorEntity> before = [.. sector.items];
+        var selected = sector.selectedItem;
+        MergeSectorItems(sector, category, items);
+        sector.KeepOrderOf(before);
+        // The details open on the selected object stay on it, wherever the merge has put it.
+        if (selected is not null && sector.IndexOf(selected) is >= 0 and var place)
+            OortModel2.Instance?.SetSelectedItemInHex(place, forceUpdate: false);
+    }
+
+    void MergeSectorItems(RadarSectorInfo sector, OortEntityCategory category, List<CommandData>? items)
+    {
         sector.ClearFromNebula();
         bool aliens = false;
         string? currentId = Model?.currentBase?.id.ToString(CultureInfo.InvariantCulture);

@@ -110,6 +110,26 @@ public class RadarSectorInfo(long id, int index)
 
     public void ClearFromNebula() => _nebulaItem = null;
 
+    /// <summary>
+    /// Puts the objects that the sector held before a merge back in their old order, the new ones after them, so that
+    /// its list and a selection by position go on showing the same objects when a refresh lists them anew.
+    /// </summary>
+    public void KeepOrderOf(IReadOnlyList<SectorEntity> before)
+    {
+        Dictionary<string, int> places = [];
+        for (int at = 0; at < before.Count; at++)
+            places.TryAdd(KeyOf(before[at]), at);
+        List<SectorEntity> ordered = [.. items.OrderBy(item => places.GetValueOrDefault(KeyOf(item), int.MaxValue))];
+        items.Clear();
+        items.AddRange(ordered);
+    }
+
+    /// <summary>The place of an object in the list, -1 when the sector no longer holds it.</summary>
+    public int IndexOf(SectorEntity item) => items.FindIndex(held => KeyOf(held) == KeyOf(item));
+
+    // A base's kind follows its owner's relation, which may change between two merges: it stays the same asteroid.
+    static string KeyOf(SectorEntity item) => $"{(isAsteroid(item.type) ? "asteroid" : item.type)}/{item.id}";
+
     public void UpdateAllCustomItems()
     {
         foreach (var item in items.OfType<CustomSectorEntity>())

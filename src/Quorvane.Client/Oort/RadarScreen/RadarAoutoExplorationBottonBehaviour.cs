@@ -54,8 +54,14 @@ public class RadarAoutoExplorationBottonBehaviour : Behaviour
     void KeepRowsAboveButton()
     {
         var panel = _panel.Panel;
-        if (panel.ClipRange != _cutClip)
-            _laidOutClip = panel.ClipRange;
+        var clip = panel.ClipRange;
+        // Scrolling slides the cut clip, keeping its size: the laid-out clip slides with it, or the list would be cut
+        // once more at every step of a scroll until nothing of it showed.
+        if (clip != _cutClip)
+            _laidOutClip =
+                clip.Z == _cutClip.Z && clip.W == _cutClip.W
+                    ? _laidOutClip + new Vector4(clip.X - _cutClip.X, clip.Y - _cutClip.Y, 0, 0)
+                    : clip;
         if (_anchor == null)
             return;
         _footOffset ??= _anchor.Offset;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
@@ -84,12 +85,19 @@ public sealed class ArenaJourneys
         game.Press(Key.Escape);
         game.WaitUntil(() => Stage.Find<InviteWindow>() is null, "the invite window to close");
         int credits = Credits();
-        game.Click("ARENA_READY");
+        // Ready starts the search, which ends in the battle after ten seconds of the clock: from here to the leave the
+        // clock stands still while an answer or the lobby's news is on its way, however busy the machine is.
+        ClickWithoutWaiting(game, "ARENA_READY");
         if (game.Shows("Go to battle anyway?"))
-            game.Click("Yes");
-        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready again");
+            ClickWithoutWaiting(game, "Yes");
+        AwaitStill(game, () => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready again");
+        AwaitStill(
+            game,
+            () => ArenaController.State == ArenaController.JoinedBattleState.SearchingOpponents,
+            "the search again"
+        );
         Assert.Equal(credits - 500, Credits());
-        game.Click("ARENA_LEAVE");
+        ClickWithoutWaiting(game, "ARENA_LEAVE");
         game.WaitUntil(() => ArenaModel.JoinedBattle is null, "leaving the lobby");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the lobby to close");
         Assert.Equal(credits, Credits());
@@ -284,6 +292,27 @@ public sealed class ArenaJourneys
         Assert.Equal(credits - bet, Credits());
         Assert.Equal(credits - bet, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", 0)));
         return credits;
+    }
+
+    /// <summary>Clicks a control and waits for the answers of what it sent in frames in which no time passes.</summary>
+    static void ClickWithoutWaiting(Game game, string control)
+    {
+        game.Hover(Eyes.ScreenPointOf(game.Control(control)));
+        game.Press(Key.MouseLeft);
+        game.AwaitAnswers();
+        AwaitStill(game, () => true, control);
+    }
+
+    /// <summary>Runs frames in which no time passes until something is so, for a minute of real time at most.</summary>
+    static void AwaitStill(Game game, Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); game.Frames(1, TimeSpan.Zero))
+        {
+            if (waited.Elapsed > TimeSpan.FromMinutes(1))
+                throw game.Failure($"Waited in vain for {what}.");
+            System.Threading.Thread.Sleep(1);
+        }
+        game.Frames(2, TimeSpan.Zero);
     }
 
     static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);

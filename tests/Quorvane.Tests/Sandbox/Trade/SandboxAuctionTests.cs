@@ -59,6 +59,15 @@ public sealed class SandboxAuctionTests : IDisposable
         Assert.Contains(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
         Assert.Equal(tritium + (int)lot["tritium"]!, Stock("TRITIUM"));
         Assert.Equal(credits - winning, Credits());
+
+        // A player away hears neither push: the events he reads at his next login tell of both.
+        var events = _rig.Server.With(
+            "ada",
+            turn => turn.State<EventState>().Events.Select(item => item.DeepClone()).ToList()
+        );
+        var outbid = Assert.Single(events, item => (int)item["type"]! == 10);
+        Assert.False(string.IsNullOrEmpty((string?)outbid["username"]));
+        Assert.Equal((int)lot["tritium"]!, (int)Assert.Single(events, item => (int)item["type"]! == 11)["tritium"]!);
     }
 
     [Fact]

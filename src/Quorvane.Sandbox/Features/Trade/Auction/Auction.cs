@@ -11,6 +11,8 @@ public sealed class Auction : Feature
 
     /// <summary>A bidder raises by a tenth, as the lot popup does.</summary>
     const int BidderStepDivisor = 10;
+    const int OutbidEvent = 10;
+    const int WinEvent = 11;
 
     public override int Order => 20;
 
@@ -137,6 +139,8 @@ public sealed class Auction : Feature
     {
         turn.Estate.Add(turn, "CREDITS", lot.Bid, turn.MainBase.Id);
         turn.Push(Cmd.AuctionOutBidNotification, new { data = new { lotId = lot.Id, username = bidder } });
+        // The push reaches only a player who is playing; one who was away reads it in his events at the next login.
+        EventLog.Record(turn, OutbidEvent, new { lotId = lot.Id, username = bidder });
     }
 
     static void Close(Turn turn, TritiumLot lot)
@@ -146,6 +150,7 @@ public sealed class Auction : Feature
             return;
         turn.Estate.Add(turn, "TRITIUM", lot.Tritium, turn.MainBase.Id);
         turn.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });
+        EventLog.Record(turn, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
     }
 
     /// <summary>A late bid keeps the lot open a while longer, so that others may answer it.</summary>
