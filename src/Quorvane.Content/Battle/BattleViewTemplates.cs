@@ -271,6 +271,12 @@ static class BattleViewTemplates
         });
     }
 
+    /// <summary>
+    /// The light of a burst, drawn after the other see-through surfaces: its own smoke lies behind it, and light adds
+    /// alike in any order, so that the sparks, flashes and glows of all the bursts in view go out in one batch.
+    /// </summary>
+    static readonly Material BurstLight = new(Materials.Spark) { Queue = 1 };
+
     /// <summary>A flash, hot sparks and a puff of smoke, standing towards the viewer so that a rock can't hide them.</summary>
     static T Explosion<T>(string name, Color color, float size)
         where T : TimeoutPoolItemDestructor, new()
@@ -310,6 +316,8 @@ static class BattleViewTemplates
         smoke.Color = Color.FromHex(0x4A4040, 0.5f);
         foreach (var emitter in (ParticleEmitter[])[fire, flash, glow, smoke])
         {
+            if (emitter != smoke)
+                emitter.Material = BurstLight;
             emitter.PlaysWhenEnabled = false;
             emitter.SceneObject.Add<AftereffectBehaviour>();
         }
