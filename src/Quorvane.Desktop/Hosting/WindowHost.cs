@@ -20,6 +20,7 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
     readonly FrameRenderer _renderer;
     readonly SoundOutput? _sound;
     readonly Dictionary<SDL_SystemCursor, nint> _cursors = [];
+    readonly SceneLeftovers _leftovers = new();
     ulong _frameShownAt;
 
     /// <param name="forPlayer">False for tools, which want no sound and no waiting for the screen.</param>
@@ -203,6 +204,7 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
             _renderer.Draw(Size.Width, Size.Height);
             Show();
         }
+        _leftovers.AfterFrame();
         KeepPace(IsMinimised ? MinimisedFrameRate : Display.FrameRateLimit);
     }
 
@@ -224,6 +226,7 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
 
     public void Dispose()
     {
+        _leftovers.Dispose();
         _sound?.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);

@@ -17,7 +17,7 @@ internal static class PictureSheet
 
     static readonly Dictionary<(AtlasSprite Sprite, int Side), SheetPicture> Sprites = [];
     static readonly Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs = [];
-    static readonly List<Texture> Pages = [];
+    static readonly List<PatchedTexture> Pages = [];
     static readonly ShelfPacker Packer = new(PageSide);
 
     /// <summary>Starts afresh when sizes that are no longer shown have piled up. Call it between pictures only.</summary>
@@ -91,37 +91,33 @@ internal static class PictureSheet
         return new SheetGlyph(picture, new Vector2(box.Left, -box.Top), em);
     }
 
+    /// <summary>
+    /// Paints a picture on a small canvas of its own, rimmed, and hands that to its page: the pages' pixels are
+    /// kept by the graphics card alone.
+    /// </summary>
     static SheetPicture Place(int width, int height, Action<SKCanvas> paint)
     {
         var (pageNumber, x, y) = Packer.Take(width + 2, height + 2);
         while (Pages.Count <= pageNumber)
-            Pages.Add(new Texture(PageSide, PageSide) { Name = "Interface sheet" });
-        var (page, region) = (Pages[pageNumber], new PixelRegion(x + 1, y + 1, width, height));
-        page.Paint(
-            region,
-            canvas =>
-            {
-                canvas.Clear(SKColors.Transparent);
-                paint(canvas);
-            }
-        );
-        RepeatEdges(page, region);
-        return SheetPicture.In(page, region.X, region.Y, width, height);
+            Pages.Add(new PatchedTexture(PageSide, PageSide) { Name = "Interface sheet" });
+        var rimmed = new Texture(width + 2, height + 2);
+        rimmed.Paint(new PixelRegion(1, 1, width, height), paint);
+        RepeatEdges(rimmed);
+        Pages[pageNumber].Write(x, y, rimmed);
+        return SheetPicture.In(Pages[pageNumber], x + 1, y + 1, width, height);
     }
 
     /// <summary>Surrounds a picture with its own edge, so that filtering never mixes in a neighbour.</summary>
-    static void RepeatEdges(Texture page, PixelRegion region)
+    static void RepeatEdges(Texture rimmed)
     {
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
-        var rimmed = new PixelRegion(region.X - 1, region.Y - 1, region.Width + 2, region.Height + 2);
-        for (var y = region.Y; y < region.Y + region.Height; y++)
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rimmed.Pixels.AsSpan());
+        var width = rimmed.Width;
+        for (var y = 1; y < rimmed.Height - 1; y++)
         {
-            var row = pixels.Slice(y * PageSide + rimmed.X, rimmed.Width);
+            var row = pixels.Slice(y * width, width);
             (row[0], row[^1]) = (row[1], row[^2]);
         }
-        var (top, bottom) = (rimmed.Y * PageSide + rimmed.X, (region.Y + region.Height) * PageSide + rimmed.X);
-        pixels.Slice(top + PageSide, rimmed.Width).CopyTo(pixels[top..]);
-        pixels.Slice(bottom - PageSide, rimmed.Width).CopyTo(pixels[bottom..]);
-        page.MarkChanged(rimmed);
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels.Slice((rimmed.Height - 2) * width, width).CopyTo(pixels[((rimmed.Height - 1) * width)..]);
     }
 }

@@ -18,7 +18,10 @@ sealed unsafe class GpuTexture
         gl.BindTexture(_target, _handle);
         SetSampling(gl, _target, texture.Repeats, _mipmapped);
         texture.TakeChanges();
-        UploadWhole(texture);
+        if (texture is PatchedTexture patched)
+            UploadTransparent(patched);
+        else
+            UploadWhole(texture);
     }
 
     public static void SetSampling(GL gl, TextureTarget target, bool repeats = false, bool mipmapped = false)
@@ -37,12 +40,53 @@ sealed unsafe class GpuTexture
     public void Bind(Texture texture)
     {
         _gl.BindTexture(_target, _handle);
-        if (texture.TakeChanges() is not { IsEmpty: false } changed)
-            return;
+        if (texture is PatchedTexture patched)
+            UploadPatches(patched);
+        else if (texture.TakeChanges() is { IsEmpty: false } changed)
+            Upload(texture, changed);
+    }
+
+    void Upload(Texture texture, PixelRegion changed)
+    {
         if (texture is SkyTexture || _mipmapped)
             UploadWhole(texture);
         else
             UploadRegion(texture, changed);
+    }
+
+    /// <summary>A picture whose pixels the processor does not keep starts transparent, filled a band of rows at a time.</summary>
+    void UploadTransparent(PatchedTexture texture)
+    {
+        const int bandBytes = 1 << 19;
+        var rows = Math.Clamp(bandBytes / (texture.Width * 4), 1, texture.Height);
+        _gl.TexImage2D(
+            _target,
+            0,
+            InternalFormat.Rgba8,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        var band = new byte[texture.Width * rows * 4];
+        for (var top = 0; top < texture.Height; top += rows)
+            UploadRegion(new PixelRegion(0, top, texture.Width, Math.Min(rows, texture.Height - top)), band);
+        UploadPatches(texture);
+    }
+
+    void UploadPatches(PatchedTexture texture)
+    {
+        while (texture.TakePatch() is { } patch)
+            UploadRegion(patch.Region, patch.Pixels);
+    }
+
+    /// <summary>A rectangle from pixels of its own size.</summary>
+    void UploadRegion(PixelRegion region, byte[] pixels)
+    {
+        fixed (byte* first = pixels)
+            UploadRegion(region, first);
     }
 
     void UploadWhole(Texture texture)
@@ -122,17 +166,20 @@ sealed unsafe class GpuTexture
     {
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
         fixed (byte* first = &texture.Pixels[(region.Y * texture.Width + region.X) * 4])
-            _gl.TexSubImage2D(
-                _target,
-                0,
-                region.X,
-                region.Y,
-                (uint)region.Width,
-                (uint)region.Height,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                first
-            );
+            UploadRegion(region, first);
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
+
+    void UploadRegion(PixelRegion region, byte* first) =>
+        _gl.TexSubImage2D(
+            _target,
+            0,
+            region.X,
+            region.Y,
+            (uint)region.Width,
+            (uint)region.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            first
+        );
 }
