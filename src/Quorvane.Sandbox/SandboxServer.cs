@@ -116,14 +116,20 @@ public sealed class SandboxServer : IAsyncDisposable
             }
             await server._http.StartAsync().ConfigureAwait(false);
             // The first client would otherwise pay for what is cold: its first question, the master configuration, and
-            // then its login. The game opens its window meanwhile.
-            _ = Task.Run(() =>
-            {
-                server._site.Prepare(server.HttpUrl);
-                lock (server.World.Gate)
-                    server.World.Features.Get<Rating>().Index(server.World);
-                server.World.Rehearse();
-            });
+            // then its login. The game opens its window meanwhile. It runs on a thread of its own, so that the shared
+            // threads stay free to accept and answer that client while it runs.
+            _ = Task.Factory.StartNew(
+                () =>
+                {
+                    server._site.Prepare(server.HttpUrl);
+                    lock (server.World.Gate)
+                        server.World.Features.Get<Rating>().Index(server.World);
+                    server.World.Rehearse();
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            );
             return server;
         }
         catch

@@ -129,7 +129,8 @@ internal sealed class World
 
     /// <summary>
     /// Reads and writes the saved states of the copies side by side and outside the lock, which builds the serializer's
-    /// metadata of their classes; nothing else is shared.
+    /// metadata of their classes; nothing else is shared. It takes at most half of the processors, so that a client
+    /// that logs in meanwhile, and the sandbox's answers to it, are not kept waiting for a thread.
     /// </summary>
     void ReadStatesAside(List<Account> copies)
     {
@@ -148,6 +149,7 @@ internal sealed class World
             .DistinctBy(section => section.Key);
         Parallel.ForEach(
             sections,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
             section =>
             {
                 try
