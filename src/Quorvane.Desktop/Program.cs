@@ -34,7 +34,8 @@ static class Program
                        the right button cancels the aim
           Weapons      1 2 3 Q W E A S D Z X C V pick the weapon of a slot: aim with the pointer, click to fire
           Pan          the arrow keys, or a drag over the field: with the right button in the desktop layout,
-                       with the left one (or a finger) in the mobile layout
+                       with the left one (or a finger) in the mobile layout; in the desktop layout also the
+                       pointer held at the screen's edge, unless the settings turn it off
           Zoom         the mouse wheel, or the magnifier buttons at the right
           Your ship    your own name in the participants list brings the camera back to it
         """;

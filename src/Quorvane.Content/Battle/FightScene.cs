@@ -24,6 +24,7 @@ static class FightScene
     /// battle draws few frames a second.
     /// </summary>
     const float ArrowStep = 45;
+    const float EdgeStep = 20;
 
     [SceneContent(Scene.Fight, Order = -30)]
     static SceneObject World()
@@ -60,13 +61,14 @@ static class FightScene
     /// <summary>
     /// The camera's reach and pace. The far limit lies beyond the field, so that the field's own size decides how far
     /// the camera goes back (its height and borders filling the screen); the near one shows a ship at about a fifth of
-    /// the screen's height. A wheel notch or a button press moves it by about a tenth of that range, and the arrows pan
-    /// both ways.
+    /// the screen's height. A wheel notch or a button press moves it by about a tenth of that range, the arrows pan
+    /// both ways, and the pointer held at an edge pans more gently, since it rests there without meaning to.
     /// </summary>
     static void SetUpCamera(BattleCameraController controller, Transform transform)
     {
         controller._cameraTransform = transform;
         controller._cameraMoveSpeed = new Vector3(ArrowStep, ArrowStep, 1000);
+        controller._cameraMoveSpeedByMouseNearBorders = new Vector3(EdgeStep, EdgeStep, 0);
         (controller._minZoomPos, controller._minZoomPosMobile) = (NearestDepth, NearestDepth);
         (controller._maxZoomPos, controller._maxZoomPosMobile) = (FarthestDepth, FarthestDepth);
         controller._zoomButtonScrollAmount = ZoomButtonStep;

@@ -21,6 +21,9 @@ static class WindowEvents
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 Display.FullScreen = happening.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
                 break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                InputQueue.LeaveWindow();
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 InputQueue.MoveMouse(ToPixel(happening.motion.x, happening.motion.y));
                 break;

@@ -15,6 +15,7 @@ public static class InputQueue
     enum Kind
     {
         Move,
+        Leave,
         Wheel,
         Press,
         Release,
@@ -26,6 +27,9 @@ public static class InputQueue
 
     /// <summary>Moves the mouse to a pixel counted from the bottom-left corner.</summary>
     public static void MoveMouse(Vector2 position) => Waiting.Enqueue(new Entry(Kind.Move, Position: position));
+
+    /// <summary>The pointer left the window; where it was last stays its position.</summary>
+    public static void LeaveWindow() => Waiting.Enqueue(new Entry(Kind.Leave));
 
     public static void TurnWheel(float notches) => Waiting.Enqueue(new Entry(Kind.Wheel, Position: new(0, notches)));
 
@@ -76,6 +80,9 @@ public static class InputQueue
         {
             case Kind.Move:
                 Mouse.MoveTo(entry.Position);
+                return true;
+            case Kind.Leave:
+                Mouse.Leave();
                 return true;
             case Kind.Wheel:
                 Mouse.Wheel += entry.Position.Y;

@@ -8,6 +8,9 @@ public static class Mouse
 
     public static Vector2 Delta { get; private set; }
 
+    /// <summary>Whether the pointer is over the window: not before it first moves there, nor after it leaves.</summary>
+    public static bool IsOverWindow { get; private set; }
+
     /// <summary>The notches that the wheel turned; away from the player is positive.</summary>
     public static float Wheel { get; internal set; }
 
@@ -19,5 +22,8 @@ public static class Mouse
 
     internal static void BeginFrame() => (Delta, Wheel) = (Vector2.Zero, 0);
 
-    internal static void MoveTo(Vector2 position) => (Delta, Position) = (Delta + position - Position, position);
+    internal static void MoveTo(Vector2 position) =>
+        (Delta, Position, IsOverWindow) = (Delta + position - Position, position, true);
+
+    internal static void Leave() => IsOverWindow = false;
 }

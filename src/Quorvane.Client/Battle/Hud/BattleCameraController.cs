@@ -129,8 +129,9 @@ public class BattleCameraController : Behaviour
             return;
         }
         _pos = _cameraTransform.Position;
+        // Every edition counts as a mobile build, so the layout decides: the desktop one has a pointer to hold there.
         _screenMovesWhileArrowNearBorder =
-            SettingsController.GetSetting(SettingsEnum.MoveScreenArrowBorders) && !AppGlobalVariables.IsMobile;
+            SettingsController.GetSetting(SettingsEnum.MoveScreenArrowBorders) && !AppGlobalVariables.MobileUI;
         _camera?.ViewAngle = IntroAngle;
     }
 
@@ -204,6 +205,7 @@ public class BattleCameraController : Behaviour
             && !QuorvaneInput.GetMouseButton(1)
             && !overInterface
             && _screenMovesWhileArrowNearBorder
+            && (QuorvaneInput.SimulationOn || Mouse.IsOverWindow)
         )
             ScrollAtBorders(QuorvaneInput.mousePosition);
 
