@@ -299,6 +299,7 @@ static class RadarSectorsTemplates
                 item.EventName = ".";
                 item._functionName = nameof(RadarController.onSectorItemClick);
                 Node? baseInfo = null;
+                Node? buttonSets = null;
                 var row = Stack(
                         item._selection = Sprite(Chrome.CardSelected).Fill().Hidden(),
                         Column(
@@ -330,7 +331,7 @@ static class RadarSectorsTemplates
                                         )
                                         .Gap(Theme.Gap)
                                         .Hidden(),
-                                Stack(ButtonSets(item)).FillWidth()
+                                buttonSets = Stack(ButtonSets(item)).FillWidth()
                             )
                             .Gap(ItemGap)
                             .Pad(10, 8)
@@ -339,15 +340,19 @@ static class RadarSectorsTemplates
                     )
                     .Width(PanelWidth - 24)
                     .Backed(Chrome.Card);
-                // The back's two heights are the row's with its base block and without it, as laid out here; the
-                // back and the selection hang from the row's top, so that a shorter back leaves the top in place.
+                // The back's two heights are the row's with its base block and without it, as laid out here, and a row
+                // without buttons leaves out their row too; the back and the selection hang from the row's top, so
+                // that a shorter back leaves the top in place.
                 float full = 0,
-                    block = 0;
+                    block = 0,
+                    buttons = 0;
                 row.Box.Arranged += size => full = size.Y;
                 baseInfo!.Box.Arranged += size => block = size.Y;
+                buttonSets!.Box.Arranged += size => buttons = size.Y;
                 row.Box.Finished += () =>
                 {
                     (item._tweenerHeightWithBaseInfo, item._commonTweenerHeight) = (full, full - block - ItemGap);
+                    item._buttonsRowHeight = buttons + ItemGap;
                     item._tweenerBack = row.SceneObject.Transform.Find("back")!.SceneObject;
                     HangFromTop(item._tweenerBack.Get<Widget>()!);
                     HangFromTop(item._selection!.Get<Widget>()!);

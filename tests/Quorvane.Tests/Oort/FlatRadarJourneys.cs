@@ -159,4 +159,23 @@ public class FlatRadarJourneys
         Assert.Equal(room, button._panel.Panel.ClipSize);
         Assert.False(button._panel.Panel.Shows(button.Transform.Position), "a row shows under the button");
     }
+
+    [IsolatedFact]
+    public void A_newcomers_own_base_shows_no_buttons_and_its_card_keeps_no_room_for_them()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        RadarSteps.OpenSectors(game);
+        game.Advance(seconds: 1);
+        var own = Stage
+            .FindAll<RadarSectorItemObserverBehaviour>()
+            .First(shown => shown.GetData?.type == OortEntityType.USER_ASTEROID && shown.SceneObject.IsActiveInScene);
+
+        Assert.DoesNotContain(own._interactionButtons, buttons => buttons.IsActive);
+        Assert.True(own._buttonsRowHeight > 0);
+        Assert.Equal(
+            own._tweenerHeightWithBaseInfo - own._buttonsRowHeight,
+            own._tweenerBack!.Transform.LocalScale.Y,
+            precision: 3
+        );
+    }
 }

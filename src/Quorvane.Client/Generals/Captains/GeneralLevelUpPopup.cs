@@ -54,5 +54,9 @@ public class GeneralLevelUpPopup : BaseDataTypeObserverBehaviour<LordInfo>
             _generalIcon.SpriteName = picture;
     }
 
-    public void ButtonOkClick() => PopUpController.Instance.closePopup();
+    /// <summary>
+    /// Closes this window even when another came up above it after it opened (the map refreshes its details window
+    /// on its own), so that its OK never closes that window in its place and leaves this one standing.
+    /// </summary>
+    public void ButtonOkClick() => PopUpController.Instance.CloseIfStacked(SceneObject);
 }

@@ -19,6 +19,9 @@ public class RadarSectorItemObserverBehaviour : BaseRecursiveDataTypeObserverBeh
     internal float _tweenerHeightWithBaseInfo = 160;
     internal float _commonTweenerHeight = 70;
 
+    /// <summary>What the row of buttons takes of either height; a row that shows no buttons is that much shorter.</summary>
+    internal float _buttonsRowHeight;
+
     [Wired(Optional = true)]
     internal SceneObject? _selection,
         _tweenerBack,
@@ -50,13 +53,15 @@ public class RadarSectorItemObserverBehaviour : BaseRecursiveDataTypeObserverBeh
             _baseInfoGO?.SetActive(true);
         else if (_baseInfoGO is { IsActive: true })
             _baseInfoGO.SetActive(false);
-        SetBackHeight(withBase ? _tweenerHeightWithBaseInfo : _commonTweenerHeight);
         _selection?.SetActive(item.isSelected);
         foreach (var listener in _listeners)
             SetValueToListener(item, listener);
         string buttons = buttonSetOf(item);
         foreach (var button in _interactionButtons)
             button.SetActive(button.Name == buttons);
+        // An own base in the start nebula offers no buttons, and its card would keep an empty band where they stand.
+        float withoutButtons = _interactionButtons.Exists(button => button.Name == buttons) ? 0 : _buttonsRowHeight;
+        SetBackHeight((withBase ? _tweenerHeightWithBaseInfo : _commonTweenerHeight) - withoutButtons);
         SceneObject.Get<TutorialControl>()?.Name = item.type.ToString();
         _cannonsCount?.Text = (item.DiplomacyBase?.CannonsCount ?? 0).ToString(CultureInfo.InvariantCulture);
         MainLoopInstance.ExecuteAtNextFrame(RelayOut);
