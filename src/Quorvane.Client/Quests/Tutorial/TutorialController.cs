@@ -48,6 +48,23 @@ public static class TutorialController
             PlayedChapter!.Update();
     }
 
+    /// <summary>
+    /// A battle of the playing chapter's quest has given its result while the quest is still under way, so it was lost:
+    /// the chapter ends rather than waiting on, in the base, for shots in a battle that is gone and holding back the
+    /// prompts that wait for no chapter to play.
+    /// </summary>
+    public static void OnQuestBattleOver(string presetName)
+    {
+        if (
+            IsPlaying
+            && presetName.Length > 0
+            && QuestsModel.Instance.GetQuestByName(_currTutorialQuest ?? "", false)
+                is { Status: QuestStatus.Started } quest
+            && quest.BattlePreset == presetName
+        )
+            EndTutorial(true);
+    }
+
     /// <summary>Ends a chapter whose quest is over, and starts the chapter of the started quest that comes first.</summary>
     public static void UpdateCurrTutorialFromQuest(long changedQuestId, string questName)
     {

@@ -8,7 +8,7 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// The convoy escort as a newcomer meets it: it waits until he asks for it from its quest, is fought, names itself in
-/// its result, and its replay ends in the same figures.
+/// its result, and its replay ends in the same figures; lost, it lets his captain and his base go.
 /// </summary>
 public sealed class QuestBattleJourneys
 {
@@ -29,15 +29,7 @@ public sealed class QuestBattleJourneys
         game.Advance(10);
         Assert.Null(BattleInstance.Instance);
 
-        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName(QuestBattles.ConvoyEscort, false)!);
-        game.Advance(1);
-        game.Click("QUESTS_ACCEPT");
-        game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
-        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the battle tips", 20);
-        while (!game.Shows("CLOSE") && game.Shows("NEXT"))
-            game.Click("BATTLE_TIP_NEXT");
-        game.Click("TUTORIAL_CLOSE");
-        game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the tips closed");
+        StartEscort(game);
         game.Server.With(
             Accounts.Newcomer.Name,
             turn =>
@@ -85,6 +77,64 @@ public sealed class QuestBattleJourneys
         game.Click("Base");
         game.WaitForBase();
         game.ShouldNotShow("In a battle: press his card to join him.");
+    }
+
+    [IsolatedFact]
+    public void A_convoy_escort_lost_on_time_sends_the_captain_home_and_ends_its_chapter()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Server.With(Accounts.Newcomer.Name, turn => QuestGoals.Begin(turn, QuestBattles.ConvoyEscort));
+        game.Relogin();
+        StartEscort(game);
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.BotsFrozen = true;
+                fight.EndTime = turn.Now + 3000;
+            }
+        );
+        game.WaitUntil(() => Stage.Find<BattleResultView>() is not null || game.Shows("A NEW LEVEL"), "the result", 60);
+        game.Settle();
+        if (game.Shows("A NEW LEVEL"))
+            game.Click("OK");
+        game.Advance(3);
+        Assert.StartsWith("BATTLE OVER | DEFEAT | Convoy escort |", Figures(game));
+        game.Server.With(
+            Accounts.Newcomer.Name,
+            turn =>
+            {
+                Assert.Empty(Battles.Of(turn));
+                Assert.Null(Generals.Of(turn)[0].BattleId);
+            }
+        );
+
+        game.The<BattleResultView>().OnClosePressed();
+        game.WaitUntil(() => !BattleClient.BattleEntered && BattleInstance.Instance == null, "the way out", 60);
+        game.Settle();
+        game.Click("Base");
+        game.WaitForBase();
+        game.ShouldNotShow("In a battle: press his card to join him.");
+        game.ShouldNotShow("This captain is already in a battle.");
+
+        // The quest's chapter no longer waits for shots in a battle that is gone, holding back the base's prompts.
+        game.Advance(10);
+        Assert.False(TutorialController.IsPlaying, "the quest's chapter still plays");
+    }
+
+    /// <summary>Accepts the convoy escort from its quest window and closes the battle tips.</summary>
+    static void StartEscort(Game game)
+    {
+        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName(QuestBattles.ConvoyEscort, false)!);
+        game.Advance(1);
+        game.Click("QUESTS_ACCEPT");
+        game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the battle tips", 20);
+        while (!game.Shows("CLOSE") && game.Shows("NEXT"))
+            game.Click("BATTLE_TIP_NEXT");
+        game.Click("TUTORIAL_CLOSE");
+        game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the tips closed");
     }
 
     /// <summary>

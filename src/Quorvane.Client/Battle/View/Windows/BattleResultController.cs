@@ -3,6 +3,7 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
@@ -45,6 +46,7 @@ public class BattleResultController : Behaviour
         {
             SyncCommand.SendUpdateGenerals();
             AddBattleReward(model);
+            TutorialController.OnQuestBattleOver(model.PresetName);
         }
         GameController.WaitForPopupsInitedAndCall(() => BattleResultView.Show(model));
     }
