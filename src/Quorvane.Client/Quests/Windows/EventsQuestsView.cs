@@ -165,7 +165,9 @@ public class EventsQuestsView : Behaviour
             return;
         view.OnQuestDetailsPressed(quest, true);
         view._contentSlider?.ShowContentInstantly(QuestDetailsSlidingPanel);
-        if (quest.Status == QuestStatus.Started)
+        // Once accepted, the quest's own buttons stand: an accept that would do nothing must not hide the way
+        // back into its battle.
+        if (quest is { Status: QuestStatus.Started, CanAcceptToStartTutorialSteps: true })
             view._questDetails.SetAcceptButton();
     }
 

@@ -121,6 +121,17 @@ public sealed class QuestBattleJourneys
         // The quest's chapter no longer waits for shots in a battle that is gone, holding back the base's prompts.
         game.Advance(10);
         Assert.False(TutorialController.IsPlaying, "the quest's chapter still plays");
+
+        // The lost escort is called up again from its quest window, which offers the battle, not a spent accept.
+        EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName(QuestBattles.ConvoyEscort, false)!);
+        game.Advance(1);
+        Assert.False(game.The<EventsQuestsView>().QuestDetails._acceptButtonParent!.IsActive, "a spent accept");
+        game.Click("QUESTS_CREATE_BATTLE");
+        game.Click("ARENA_READY");
+        // The lobby warns that his captain carries few shells.
+        game.Click("YES");
+        game.WaitUntil(() => BattleClient.Awaken, "the second battle's start", 60);
+        game.Server.With(Accounts.Newcomer.Name, turn => Assert.Single(Battles.Of(turn)));
     }
 
     /// <summary>Accepts the convoy escort from its quest window and closes the battle tips.</summary>
