@@ -54,6 +54,7 @@ static class FeatureRegistration
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());
+        Registered<IMissionsFeatures>.Register(new MissionsFeatures());
         Registered<IBaseEconomy>.Register(new BaseEconomy());
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());

@@ -8,15 +8,8 @@ public class LayerDirectionTests
     [Fact]
     public void The_core_and_the_network_refer_to_no_feature_folder() => AssertNoneLeave(["Core", "Net"]);
 
-    /// <summary>
-    /// The feature types that a lower model or configuration still holds by a member of its own: the player's
-    /// missions. It carries its feature's logic, so it waits to be split rather than moved; the list only shrinks.
-    /// </summary>
-    static readonly string[] StillHeld = ["Quorvane.Client.Missions.MissionsModel"];
-
     [Fact]
-    public void No_lower_folder_refers_to_a_feature_folder_but_the_models_still_held() =>
-        AssertNoneLeave(Lower, StillHeld);
+    public void No_lower_folder_refers_to_a_feature_folder() => AssertNoneLeave(Lower);
 
     [Fact]
     public void An_upward_reference_is_named_by_file_line_and_type_and_a_comment_or_string_is_not()
@@ -76,15 +69,12 @@ public class LayerDirectionTests
         );
     }
 
-    static void AssertNoneLeave(string[] folders, string[]? held = null)
+    static void AssertNoneLeave(string[] folders)
     {
         var source = ClientSource.Tree;
         Assert.Empty(source.ErrorsIn(folders));
 
-        var upward = source
-            .ReferencesLeaving(folders, Lower)
-            .Where(reference => held?.Contains(reference.Type) != true)
-            .ToList();
+        var upward = source.ReferencesLeaving(folders, Lower);
 
         Assert.True(
             upward.Count == 0,

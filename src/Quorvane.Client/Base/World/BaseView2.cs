@@ -26,7 +26,7 @@ public static class BaseView2
     public static IReadonlyBaseModel? ShownBase => ShownSelection.Base;
     public static IObservable ShownBaseChanges => ShownSelection.Changes;
     public static BaseAsteroid? ShownBaseAsteroidModel => _shownBaseAsteroidModel.OrNull();
-    public static bool IsCurrPlayerShown => ShownPlayer != null && ShownPlayer.Id == PlayerModel.CurrPlayer?.Id;
+    public static bool IsCurrPlayerShown => ShownSelection.IsCurrPlayerShown;
     public static bool IsPlayersBase => IsCurrPlayerShown;
 
     public static int ShownBaseInd

@@ -9,6 +9,9 @@ public interface IDeveloperOverlay
     /// <summary>Draws a circle in the scene for a while.</summary>
     void DrawCircle(Vector2 center, float radius, Color color, float duration);
 
+    /// <summary>Whether the developer asked the missions' records to drop their generals, as if the server had left them out.</summary>
+    bool FailsToShowRobberyMissionCaptains { get; }
+
     /// <summary>Whether the overlay is shown and takes the pointer and the keys.</summary>
     bool IsActive { get; }
 

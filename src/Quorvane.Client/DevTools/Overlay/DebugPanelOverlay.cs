@@ -10,6 +10,8 @@ public sealed class DebugPanelOverlay : IDeveloperOverlay
     public void DrawCircle(Vector2 center, float radius, Color color, float duration) =>
         DebugPanel.DrawCircle(center, radius, color, duration);
 
+    public bool FailsToShowRobberyMissionCaptains => DebugPanel.DebugFailToShowRobberyMissionCaptains;
+
     public bool IsActive => DebugPanel.IsActive;
 
     public event Action? OnClearAccount

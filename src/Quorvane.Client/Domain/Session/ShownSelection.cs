@@ -23,6 +23,9 @@ public static class ShownSelection
     public static IReadonlyBaseModel? Base => Player?.GetBaseModel(BaseId);
     public static IObservable Changes => _changes;
 
+    /// <summary>Whether the base screens show the player's own bases.</summary>
+    public static bool IsCurrPlayerShown => Player != null && Player.Id == PlayerModel.CurrPlayer?.Id;
+
     public static void SetPlayer(string? interactingUserName, long shownBaseId)
     {
         Player = PlayerModel.GetPlayer(interactingUserName);

@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Missions;
 
 /// <summary>A mission's flight time, in milliseconds, with and without acceleration.</summary>

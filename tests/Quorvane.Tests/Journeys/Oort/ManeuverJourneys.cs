@@ -271,7 +271,7 @@ public sealed class ManeuverJourneys
         PlayerModel.Current.Missions!.createExploration(Home.Id, 2, false, other.Id, sent => recalled = sent);
         game.WaitUntil(() => recalled != null, "the second exploration");
         bool? turnedBack = null;
-        PlayerModel.Current.Missions.cancelMission(recalled!.id, agreed => turnedBack = agreed);
+        PlayerModel.Current.Missions!.cancelMission(recalled!.id, agreed => turnedBack = agreed);
         game.WaitUntil(() => turnedBack != null && recalled.isReturning, "the recalled exploration");
         Assert.True(turnedBack);
 

@@ -1,4 +1,5 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;

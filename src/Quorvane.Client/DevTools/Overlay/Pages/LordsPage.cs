@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.DevTools;

@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Missions;
 

@@ -1,0 +1,17 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
+
+namespace Quorvane.Client.Domain;
+
+/// <summary>A mission that flies to another player's base.</summary>
+public abstract class MissionWithDestination(CommandData? data) : MissionWithAsteroidDestination(data)
+{
+    public override BaseInfo? DestinationAsteroid => destination?.destinationBase;
+    public override string FlightDestinationUsername => destination?.originalUserName ?? "";
+
+    public override void ApplyCommandData(CommandData data)
+    {
+        base.ApplyCommandData(data);
+        destination = CommandDataUtils.getTypeOrNull<MissionDestinationBaseInfo>(data, "destination");
+    }
+}

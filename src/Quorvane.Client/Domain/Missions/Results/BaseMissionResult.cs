@@ -1,0 +1,6 @@
+using Quorvane.Client.Domain;
+
+namespace Quorvane.Client.Domain;
+
+/// <summary>What a mission has brought.</summary>
+public abstract class BaseMissionResult : DomainObject;

@@ -1,4 +1,0 @@
-namespace Quorvane.Client.Missions;
-
-/// <summary>The notification that an attack on the player, or an ally's mission, has set out or changed.</summary>
-public class CreatedIncomingAttackInfo : BaseIncomingMission;

@@ -1,6 +1,0 @@
-using Quorvane.Client.Domain;
-
-namespace Quorvane.Client.Missions;
-
-/// <summary>What a mission has brought.</summary>
-public abstract class BaseMissionResult : DomainObject;
