@@ -69,6 +69,243 @@ public class LayerDirectionTests
         );
     }
 
+    [Fact]
+    public void A_feature_refers_to_no_feature_but_those_it_uses_and_every_use_is_still_made()
+    {
+        var source = ClientSource.Tree;
+        Assert.Empty(source.ErrorsIn(FeatureFolders(source)));
+
+        var found = FeatureReferences(source).ToList();
+        var unused = Uses.SelectMany(entry => entry.Value.Select(to => (From: entry.Key, To: to)))
+            .Except(found.Select(reference => (From: FolderOf(reference), To: reference.DeclaredIn)))
+            .Select(pair => $"{pair.From} no longer uses {pair.To}: take it out of the table");
+        var wrong = Unlisted(found).Concat(unused).ToList();
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void A_reference_to_a_feature_that_the_table_does_not_give_is_named_with_its_pair()
+    {
+        const string planted = """
+            using Quorvane.Client.Trade;
+
+            namespace Quorvane.Client.Scenery;
+
+            static class Planted
+            {
+                static bool Any() => AuctionService.instance != null;
+            }
+            """;
+        var file = Path.Combine("Scenery", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
+
+        var unlisted = Unlisted(FeatureReferences(source, onlyFile: file));
+
+        Assert.Equal(
+            [
+                $"Scenery uses Trade, which the table doesn't give; the first of 1: {file}:7: Quorvane.Client.Trade.AuctionService (in Trade)",
+            ],
+            unlisted
+        );
+    }
+
+    /// <summary>Each pair of features that the references make and the table doesn't give, with its first reference.</summary>
+    static IEnumerable<string> Unlisted(IEnumerable<ClientSource.Reference> references) =>
+        references
+            .GroupBy(reference => (From: FolderOf(reference), To: reference.DeclaredIn))
+            .Where(pair => !Uses[pair.Key.From].Contains(pair.Key.To))
+            .Select(pair =>
+                $"{pair.Key.From} uses {pair.Key.To}, which the table doesn't give; the first of {pair.Count()}: {pair.First()}"
+            );
+
+    /// <summary>
+    /// The features that each feature refers to, where the one plainly calls on the other: the architecture page's
+    /// table of what uses what. The start-up wiring refers to them all and is no feature.
+    /// </summary>
+    static readonly Dictionary<string, string[]> Uses = new()
+    {
+        ["Arena"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade", "UI"],
+        ["Base"] =
+        [
+            "Battle",
+            "Buffs",
+            "DevTools",
+            "Diplomacy",
+            "Fleet",
+            "Generals",
+            "Login",
+            "Missions",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Scenery",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Battle"] =
+        [
+            "Arena",
+            "Base",
+            "DevTools",
+            "Diplomacy",
+            "Generals",
+            "Login",
+            "Profile",
+            "Quests",
+            "Scenery",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade", "UI"],
+        ["DevTools"] =
+        [
+            "Arena",
+            "Base",
+            "Battle",
+            "Diplomacy",
+            "Generals",
+            "Login",
+            "Missions",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Scenery",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Diplomacy"] =
+        [
+            "Arena",
+            "Base",
+            "Buffs",
+            "DevTools",
+            "Fleet",
+            "Generals",
+            "Missions",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade", "UI"],
+        ["Generals"] =
+        [
+            "Arena",
+            "Base",
+            "Battle",
+            "Buffs",
+            "Fleet",
+            "Missions",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Trade",
+            "UI",
+        ],
+        ["Login"] =
+        [
+            "Arena",
+            "Base",
+            "Battle",
+            "DevTools",
+            "Diplomacy",
+            "Generals",
+            "Missions",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Scenery",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Missions"] =
+        [
+            "Arena",
+            "Base",
+            "Battle",
+            "Diplomacy",
+            "Generals",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Oort"] =
+        [
+            "Base",
+            "Diplomacy",
+            "Fleet",
+            "Generals",
+            "Missions",
+            "Profile",
+            "Quests",
+            "Scenery",
+            "Trade",
+            "UI",
+        ],
+        ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Login", "Quests", "Social", "Trade", "UI"],
+        ["Quests"] =
+        [
+            "Arena",
+            "Base",
+            "Battle",
+            "Buffs",
+            "Diplomacy",
+            "Generals",
+            "Oort",
+            "Profile",
+            "Social",
+            "Trade",
+            "UI",
+        ],
+        ["Scenery"] = ["Base", "Battle", "UI"],
+        ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade", "UI"],
+        ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests", "UI"],
+        ["UI"] =
+        [
+            "Arena",
+            "Base",
+            "Battle",
+            "DevTools",
+            "Diplomacy",
+            "Fleet",
+            "Generals",
+            "Login",
+            "Missions",
+            "Oort",
+            "Profile",
+            "Quests",
+            "Scenery",
+            "Social",
+            "Trade",
+        ],
+    };
+
+    static string[] FeatureFolders(ClientSource source) =>
+        [
+            .. Directory
+                .EnumerateDirectories(source.Root)
+                .Select(Path.GetFileName)
+                .OfType<string>()
+                .Where(folder => folder is not ("obj" or "bin" or "Startup") && !Lower.Contains(folder))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    static IEnumerable<ClientSource.Reference> FeatureReferences(ClientSource source, string? onlyFile = null) =>
+        FeatureFolders(source)
+            .SelectMany(feature => source.ReferencesLeaving([feature], [.. Lower, feature, "Startup"], onlyFile));
+
+    static string FolderOf(ClientSource.Reference reference) => reference.File.Split('/', '\\')[0];
+
     static void AssertNoneLeave(string[] folders)
     {
         var source = ClientSource.Tree;

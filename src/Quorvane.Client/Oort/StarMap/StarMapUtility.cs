@@ -200,7 +200,8 @@ public static class StarMapUtility
                 }
                 if (slot.ChildCount > 0)
                     continue;
-                var weapon = damaged.Contains(i)
+                // The map only places the cannon's object; what the battle's view of it does is the battle's.
+                Behaviour? weapon = damaged.Contains(i)
                     ? CommonResourceContainer.CreateStarbaseDestroyedWeaponObject()
                     : CommonResourceContainer.CreateStarbaseWeapon(i, false, alien);
                 if (weapon is null)
