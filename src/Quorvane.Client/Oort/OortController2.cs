@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 

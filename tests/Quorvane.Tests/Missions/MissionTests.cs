@@ -3,7 +3,6 @@ using System.Text;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using static Quorvane.Client.Domain.MissionResultStatus;
 

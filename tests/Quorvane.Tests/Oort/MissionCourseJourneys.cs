@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;

@@ -1,5 +1,4 @@
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 
 namespace Quorvane.Tests;

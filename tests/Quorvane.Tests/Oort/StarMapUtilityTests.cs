@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
 

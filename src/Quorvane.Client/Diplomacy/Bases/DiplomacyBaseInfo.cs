@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Diplomacy;

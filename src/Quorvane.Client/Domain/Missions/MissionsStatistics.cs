@@ -1,5 +1,3 @@
-using Quorvane.Client.Domain;
-
 namespace Quorvane.Client.Domain;
 
 /// <summary>How many missions fall under each filter of the missions window.</summary>

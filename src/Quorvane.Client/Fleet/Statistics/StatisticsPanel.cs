@@ -5,7 +5,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 

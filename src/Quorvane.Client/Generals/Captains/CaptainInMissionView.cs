@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Generals;
 

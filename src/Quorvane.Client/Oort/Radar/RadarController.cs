@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;
 

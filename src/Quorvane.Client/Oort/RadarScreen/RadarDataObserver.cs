@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;

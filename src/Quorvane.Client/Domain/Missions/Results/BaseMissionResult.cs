@@ -1,5 +1,3 @@
-using Quorvane.Client.Domain;
-
 namespace Quorvane.Client.Domain;
 
 /// <summary>What a mission has brought.</summary>

@@ -1,5 +1,3 @@
-using Quorvane.Client.Net;
-
 namespace Quorvane.Client.Net;
 
 /// <summary>Turns a mission home before it reaches its target.</summary>

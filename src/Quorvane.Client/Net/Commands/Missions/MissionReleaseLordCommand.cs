@@ -1,5 +1,3 @@
-using Quorvane.Client.Net;
-
 namespace Quorvane.Client.Net;
 
 /// <summary>A game master's request that frees a named player's general held on a mission.</summary>

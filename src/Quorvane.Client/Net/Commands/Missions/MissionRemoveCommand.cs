@@ -1,5 +1,3 @@
-using Quorvane.Client.Net;
-
 namespace Quorvane.Client.Net;
 
 /// <summary>Deletes finished missions from the player's list.</summary>

@@ -1,6 +1,5 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Base;
 

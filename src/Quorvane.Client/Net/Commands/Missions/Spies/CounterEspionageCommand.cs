@@ -1,5 +1,3 @@
-using Quorvane.Client.Net;
-
 namespace Quorvane.Client.Net;
 
 /// <summary>Sends the spies of one of the player's bases after another player's spies on it.</summary>

@@ -1,5 +1,3 @@
-using Quorvane.Client.Net;
-
 namespace Quorvane.Client.Net;
 
 /// <summary>Sends an ally's supporting general home.</summary>
