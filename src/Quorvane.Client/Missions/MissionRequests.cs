@@ -19,8 +19,10 @@ public static class MissionRequests
 {
     extension(MissionsModel missions)
     {
-        /// <summary>Gives up spying on a player; the diplomacy state is fetched again whatever the answer.</summary>
-        /// <summary>The diplomacy is reloaded either way; a refused break is reported as a failure however the reload went.</summary>
+        /// <summary>
+        /// Gives up spying on a player. The diplomacy is fetched again whatever the answer; a refused break is reported
+        /// as a failure however the reload went.
+        /// </summary>
         public void MissionBreakLinkWithEnemy(string name, PlayerType playerType, Action<bool>? onResponse) =>
             Command
                 .ExecuteWithUIResponder(new EspionageBreakLinkWithEnemyCommand(name, playerType), null)

@@ -7,7 +7,8 @@ namespace Quorvane.Client.Domain;
 /// <summary>The missions of one player: its own, the attacks on it and those of its allies.</summary>
 /// <remarks>
 /// Only the current player's model follows the server; those of others are snapshots. The events of departure and
-/// arrival report a state, not a transition: they are raised again whenever the mission is reloaded.
+/// arrival report a state, not a transition: they are raised again whenever the mission is reloaded. The requests that
+/// create and change missions are the missions feature's members of this model, which load what they changed.
 /// </remarks>
 public class MissionsModel : Observable, IIncomingAtackSoundSource
 {
