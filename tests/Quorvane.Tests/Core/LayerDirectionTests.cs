@@ -114,7 +114,7 @@ public class LayerDirectionTests
     static IEnumerable<string> Unlisted(IEnumerable<ClientSource.Reference> references) =>
         references
             .GroupBy(reference => (From: FolderOf(reference), To: reference.DeclaredIn))
-            .Where(pair => !Uses[pair.Key.From].Contains(pair.Key.To))
+            .Where(pair => !(Uses.TryGetValue(pair.Key.From, out var uses) && uses.Contains(pair.Key.To)))
             .Select(pair =>
                 $"{pair.Key.From} uses {pair.Key.To}, which the table doesn't give; the first of {pair.Count()}: {pair.First()}"
             );
