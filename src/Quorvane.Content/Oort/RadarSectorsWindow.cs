@@ -86,10 +86,13 @@ static class RadarSectorsTemplates
                             )
                             .Gap(Theme.Gap)
                             .Width(Room),
+                        // Packed, so that the list starts under what the sector's panel shows, not under the
+                        // room that its hidden parts would take.
                         Column(sectors, items, Note("OORT_SECTORS_CHOOSE"))
                             .Gap(Theme.Gap)
                             .Width(PanelWidth)
                             .FillHeight()
+                            .Packed()
                             .At(Pivot.Top)
                     )
                     .Gap(Theme.Margin)

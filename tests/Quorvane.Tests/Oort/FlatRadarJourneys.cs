@@ -177,5 +177,9 @@ public class FlatRadarJourneys
             own._tweenerBack!.Transform.LocalScale.Y,
             precision: 3
         );
+        // The sector's panel shows nothing of a radar that isn't there, and the list stands where that panel would.
+        float window = Eyes.ScreenPointOf(game.The<RadarSectorsWindow>().SceneObject).Y;
+        float card = Eyes.ScreenPointOf(own.SceneObject).Y;
+        Assert.True(card > window + 120, $"the card stands {card - window:0} px above the window's middle");
     }
 }
