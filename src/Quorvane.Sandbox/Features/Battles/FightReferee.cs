@@ -42,24 +42,48 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
     /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
     /// larger of its shown shield and its radius, and the portal's own radius.
     /// </summary>
-    string? ArrivedTeam(long tick)
+    string? ArrivedTeam(long tick) =>
+        DestinationAims().FirstOrDefault(aim => _fight.Alive.Any(ship => aim.Reached(ship, tick)))?.Team;
+
+    /// <summary>
+    /// The first tick after the given one at which a gliding ship comes to its marker, if nothing turns it first, so
+    /// that the fight's clock wakes for the end at the tick it falls.
+    /// </summary>
+    public long? ArrivalAfter(long from)
     {
-        var aims = Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [];
-        foreach (var aim in aims.Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION"))
+        long? first = null;
+        foreach (var aim in DestinationAims())
+        foreach (var ship in _fight.Alive.Where(ship => ship.Move is { } glide && glide.Start + glide.Duration > from))
         {
-            string? team = ((string?)aim!["team"])?.ToLowerInvariant();
-            var marker = new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!);
-            var types = aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? [];
-            bool arrived = _fight.Alive.Any(ship =>
-                ship.Team == team
-                && types.Contains(ShipTypeName(ship.ShipType))
-                && Vector2.Distance(FightRun.PositionOf(ship, tick), marker)
-                    <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius
-            );
-            if (arrived)
-                return team;
+            long end = ship.Move!.Start + ship.Move.Duration;
+            for (long tick = from + FightRules.Tick; first is null || tick < first; tick += FightRules.Tick)
+            {
+                if (aim.Reached(ship, tick))
+                    first = tick;
+                else if (tick >= end)
+                    break;
+            }
         }
-        return null;
+        return first;
+    }
+
+    IEnumerable<Destination> DestinationAims() =>
+        (Rules.Preset(_fight.Preset)?["aims"]?.AsArray() ?? [])
+            .Where(aim => (string?)aim!["type"] == "ARRIVE_TO_DESTINATION")
+            .Select(aim => new Destination(
+                ((string?)aim!["team"])?.ToLowerInvariant(),
+                new Vector2((float)aim["coords"]!["x"]!, (float)aim["coords"]!["y"]!),
+                aim["shipTypes"]?.AsArray().Select(type => (string?)type).ToList() ?? []
+            ));
+
+    /// <summary>A destination aim: the team it is for, its marker, and the ship types that count.</summary>
+    sealed record Destination(string? Team, Vector2 Marker, List<string?> Types)
+    {
+        public bool Reached(Warship ship, long tick) =>
+            ship.Team == Team
+            && Types.Contains(ShipTypeName(ship.ShipType))
+            && Vector2.Distance(FightRun.PositionOf(ship, tick), Marker)
+                <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius;
     }
 
     static int ShownShield(Warship ship) =>

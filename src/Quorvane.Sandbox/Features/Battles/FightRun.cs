@@ -86,6 +86,8 @@ public sealed class FightRun
         );
         wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
         wakes.AddRange(_fight.Shells.Select(shell => Foresee(shell, from)));
+        if (_referee.ArrivalAfter(from) is { } arrival)
+            wakes.Add(arrival);
         wakes.AddRange(_fight.Shells.Where(Seeks).Select(shell => shell.CreationTime + ScanDelay(shell)));
         if (_fight.Rays.Count > 0)
             wakes.Add(from + FightRules.Tick);

@@ -400,6 +400,47 @@ public sealed class SandboxArenaTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A ship gliding into the convoy's marker ends the fight at the tick it comes within reach, and the end is sent
+    /// at that tick, not at the fight's next wake-up for something else.
+    /// </summary>
+    [Fact]
+    public void A_fight_won_by_gliding_to_the_marker_is_told_at_the_tick_it_ends()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        long lordId = HomeGeneral(ada, 1);
+        int convoy = _rig.Server.With(
+            "ada",
+            turn => Quests.Of(turn).Single(quest => quest.Name == QuestBattles.ConvoyEscort).Id
+        );
+        string battleId = (string)ada.Ask(Cmd.BattleCreateFromQuest, new { id = convoy })["battleId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId, lordId }));
+        _rig.Time.Advance(TimeSpan.FromSeconds(30));
+        string fightId = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.QuestId == convoy).Id);
+        Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId = fightId, lordId }));
+        // Bots that never think, and no shell in flight: nothing else is due for the clock to wake at meanwhile.
+        long startsAt = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.QuestId == convoy);
+                var own = fight.ShipOfLord(lordId)!;
+                fight.BotsFrozen = true;
+                (own.X, own.Y, own.InvulnerableUntil, own.LastActionAt) = (2700, 450, long.MaxValue, fight.StartsAt);
+                own.Move = new Glide(1900, 450, 2700, 450, fight.StartsAt, 4000);
+                fight.Layout++;
+                return fight.StartsAt;
+            }
+        );
+
+        _rig.Time.Advance(TimeSpan.FromSeconds(60));
+
+        var ended = Await(ada, push => Code(push) == Cmd.BattleEvent && (int)push["event"]!["type"]! == 10);
+        long tick = (long)ended["event"]!["time"]!;
+        Assert.InRange(tick, startsAt + 1000, startsAt + 4000);
+        Assert.InRange((long)ended["servt"]! - tick, 0, FightRules.Tick);
+    }
+
     static JsonNode? QuestCell(WireClient client, int id, string cell) =>
         client.Ask(Cmd.GetOwnQuests)["quests"]!.AsArray().First(quest => (int)quest!["id"]! == id)!["data"]![cell];
 
