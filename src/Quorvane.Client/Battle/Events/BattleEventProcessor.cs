@@ -28,14 +28,26 @@ public class BattleEventProcessor
     /// <summary>Due events run in the order they came, whatever their times; the length is read anew each step.</summary>
     public void Update()
     {
-        if (_eventList.Count == 0 || !BattleClient.Awaken)
+        if (BattleClient.Awaken)
+            Run(all: false);
+    }
+
+    /// <summary>
+    /// Runs every waiting event, due or not, as the battle ends: its result may arrive in the same frame as the last
+    /// events, which the server sends no later than the end, and the shot that decided it is to be seen behind it.
+    /// </summary>
+    public void RunToEnd() => Run(all: true);
+
+    void Run(bool all)
+    {
+        if (_eventList.Count == 0)
             return;
         try
         {
             for (var index = 0; index < _eventList.Count; index++)
             {
                 var evt = _eventList[index];
-                if (AppGlobalVariables.ServerTick < evt.CreationServerTime)
+                if (!all && AppGlobalVariables.ServerTick < evt.CreationServerTime)
                     continue;
                 _eventsToRemove.Add(evt);
                 evt.Execute();

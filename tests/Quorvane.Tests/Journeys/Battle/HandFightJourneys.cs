@@ -30,6 +30,8 @@ public sealed class HandFightJourneys
                 if (!ComeBack(game) && !AimAndFire(game))
                     game.Advance(0.5);
             wins += Result(game)!.Value ? 1 : 0;
+            if (Result(game) == true)
+                NoRivalStandsBehindTheResult();
             Leave(game);
         }
         Assert.InRange(wins, 1, Fights);
@@ -92,6 +94,16 @@ public sealed class HandFightJourneys
             BattleInstance.Instance!.shellManager.GetShells(),
             shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed
         );
+    }
+
+    /// <summary>
+    /// A won training has sunk every rival: the shot that sank the last one is shown behind the result, and with it
+    /// the last rival's panel goes.
+    /// </summary>
+    static void NoRivalStandsBehindTheResult()
+    {
+        var own = BattleInstance.CurrentShip!;
+        Assert.DoesNotContain(BattleInstance.Instance!.shipManager.ShipsAlive, ship => ship.UserTeam != own.UserTeam);
     }
 
     static Game Training()

@@ -32,7 +32,11 @@ public class BattleResultController : Behaviour
             && BattleClient.BattleEntered
             && data.GetString("battleId") == BattleClient.EnteredBattleId
         )
+        {
+            if (!_isReplayFinishBattle && BattleClient.Awaken)
+                BattleInstance.Instance?.battleEventProcessor.RunToEnd();
             BattleClient.OnBattleUnawaken();
+        }
         if (!_isReplayFinishBattle)
             NoteStarbases(data);
         _resultStack.Push(data);
