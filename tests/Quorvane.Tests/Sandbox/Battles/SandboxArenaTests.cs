@@ -401,11 +401,14 @@ public sealed class SandboxArenaTests : IDisposable
     }
 
     /// <summary>
-    /// A ship gliding into the convoy's marker ends the fight at the tick it comes within reach, and the end is sent
-    /// at that tick, not at the fight's next wake-up for something else.
+    /// A fight that ends of itself, by a ship gliding into the convoy's marker or by a shell in flight sinking the
+    /// last rival, ends at the tick it happens, and the end is sent at that tick, not at the fight's next wake-up for
+    /// something else.
     /// </summary>
-    [Fact]
-    public void A_fight_won_by_gliding_to_the_marker_is_told_at_the_tick_it_ends()
+    [Theory]
+    [InlineData("a glide to the marker")]
+    [InlineData("a shell sinking the last rival")]
+    public void A_fight_that_ends_of_itself_is_told_at_the_tick_it_ends(string ending)
     {
         var ada = _rig.Play("ada", developed: true);
         long lordId = HomeGeneral(ada, 1);
@@ -418,27 +421,60 @@ public sealed class SandboxArenaTests : IDisposable
         _rig.Time.Advance(TimeSpan.FromSeconds(30));
         string fightId = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.QuestId == convoy).Id);
         Assert.Null(ada.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId = fightId, lordId }));
-        // Bots that never think, and no shell in flight: nothing else is due for the clock to wake at meanwhile.
-        long startsAt = _rig.Server.With(
+        // Bots that never think: nothing else is due for the clock to wake at meanwhile.
+        var (startsAt, shot) = _rig.Server.With(
             "ada",
             turn =>
             {
                 var fight = Battles.Of(turn).Single(fight => fight.QuestId == convoy);
                 var own = fight.ShipOfLord(lordId)!;
                 fight.BotsFrozen = true;
-                (own.X, own.Y, own.InvulnerableUntil, own.LastActionAt) = (2700, 450, long.MaxValue, fight.StartsAt);
-                own.Move = new Glide(1900, 450, 2700, 450, fight.StartsAt, 4000);
-                fight.Layout++;
-                return fight.StartsAt;
+                (own.InvulnerableUntil, own.LastActionAt) = (long.MaxValue, fight.StartsAt);
+                if (ending == "a glide to the marker")
+                {
+                    (own.X, own.Y) = (2700, 450);
+                    own.Move = new Glide(1900, 450, 2700, 450, fight.StartsAt, 4000);
+                    fight.Layout++;
+                    return (fight.StartsAt, null);
+                }
+                var rivals = fight.Ships.Where(ship => ship.Team == "red").ToList();
+                foreach (var rival in rivals.Skip(1))
+                    (rival.Destroyed, rival.DestroyedAt) = (true, turn.Now);
+                (own.X, own.Y) = (1200, 450);
+                (rivals[0].X, rivals[0].Y, rivals[0].Hp, rivals[0].Shield) = (1700, 450, 1, 0);
+                rivals[0].InvulnerableUntil = 0;
+                var rocket = own.Devices.First(device => device.Type == Shells.Bazooka);
+                var rules = new FightRules(turn.Rules);
+                var aim = Gunner.Solve(new(1200, 450), new(1700, 450), rules.Gravity, rules.PowerMultiply(rocket.Type));
+                return (
+                    fight.StartsAt,
+                    (object?)
+                        new
+                        {
+                            battleId = fightId,
+                            lordId,
+                            slot = rocket.SlotIndex,
+                            angle = aim!.Value.Angle,
+                            power = aim.Value.Power,
+                        }
+                );
             }
         );
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(startsAt - _rig.Server.World.Now + 500));
+        if (shot is not null)
+            Assert.Null(ada.ErrorOf(Cmd.Shoot, shot));
 
         _rig.Time.Advance(TimeSpan.FromSeconds(60));
 
         var ended = Await(ada, push => Code(push) == Cmd.BattleEvent && (int)push["event"]!["type"]! == 10);
         long tick = (long)ended["event"]!["time"]!;
-        Assert.InRange(tick, startsAt + 1000, startsAt + 4000);
+        Assert.InRange(tick, startsAt + 500, startsAt + 4000);
         Assert.InRange((long)ended["servt"]! - tick, 0, FightRules.Tick);
+        // Either way the convoy has won.
+        Assert.Equal(
+            QuestStage.Completed,
+            _rig.Server.With("ada", turn => Quests.Of(turn).Single(quest => quest.Id == convoy).State)
+        );
     }
 
     static JsonNode? QuestCell(WireClient client, int id, string cell) =>
