@@ -96,6 +96,7 @@ sealed class CameraPass(Gpu gpu)
                 DrawCopies(_list.Solid, index, count, camera);
             index += count;
         }
+        gpu.KickOff();
         if (backdrop is not null)
         {
             backdrop.Draw(surface);
