@@ -72,10 +72,22 @@ sealed unsafe class Gpu(GL gl)
 
     public void Draw(Mesh mesh, int copies = 1)
     {
+        Bind(mesh);
+        DrawBound(0, mesh.Indices.Length, copies);
+    }
+
+    /// <summary>Draws a run of a mesh's triangles, given by where in its indices they start and how many indices.</summary>
+    public void Draw(Mesh mesh, int firstIndex, int indexCount)
+    {
+        Bind(mesh);
+        DrawBound(firstIndex, indexCount);
+    }
+
+    void Bind(Mesh mesh)
+    {
         if (!_meshes.TryGetValue(mesh, out var copy))
             _meshes.Add(mesh, copy = new GpuMesh(gl));
         copy.Bind(mesh);
-        DrawBound(0, mesh.Indices.Length, copies);
     }
 
     public void DrawBound(int firstIndex, int indexCount, int copies = 1)
