@@ -96,6 +96,7 @@ sealed class CameraPass(Gpu gpu)
                 DrawCopies(_list.Solid, index, count, camera);
             index += count;
         }
+        gpu.KickOff();
         if (backdrop is not null)
         {
             backdrop.Draw(surface);
@@ -289,19 +290,23 @@ sealed class CameraPass(Gpu gpu)
         _view.ViewProjection = turn * Projections.Perspective(camera.ViewAngle, camera.Aspect, 0.01f, 10) * Flip;
         UploadView();
         DrawDistant(SkyCube, sky.Material);
-        DrawDistant(sky.Stars, sky.StarMaterial);
+        DrawDistant(sky.Stars, sky.StarMaterial, camera);
         _view.ViewProjection = inScene;
         UploadView();
     }
 
-    void DrawDistant(Mesh? mesh, Material? material)
+    /// <param name="culledBy">The camera whose view leaves out the parts of the mesh it can't see, if any.</param>
+    void DrawDistant(Mesh? mesh, Material? material, Camera? culledBy = null)
     {
         if (mesh is null || material is null)
             return;
         Use(material, ShaderVariant.Distant, Matrix4x4.Identity);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        gpu.Draw(mesh);
+        if (culledBy is null)
+            gpu.Draw(mesh);
+        else
+            SkySectors.Of(mesh).Draw(gpu, culledBy.Transform.Forward, culledBy.ViewAngle, culledBy.Aspect);
     }
 
     /// <remarks>

@@ -35,12 +35,23 @@ sealed class SceneFinisher(Gpu gpu)
         }
         """;
 
-    /// <summary>Smoothing blends along the edge found by the brightness at a pixel's four corners.</summary>
+    /// <summary>
+    /// Smoothing blends along the edge found by the brightness at a pixel's four corners. Each corner's is the mean of
+    /// the four pixels that meet there, so the eight neighbours, each read once and unfiltered, give all four.
+    /// </summary>
     const string Compose = """
+        float green(ivec2 pixel, ivec2 last) { return texelFetch(uPicture, clamp(pixel, ivec2(0), last), 0).g; }
+
         void main() {
         #ifdef SMOOTH
-            vec4 a = at(vec2(-0.5, -0.5)), b = at(vec2(0.5, -0.5)), c = at(vec2(-0.5, 0.5)), d = at(vec2(0.5, 0.5));
-            vec2 along = vec2(c.g + d.g - a.g - b.g, a.g + c.g - b.g - d.g);
+            ivec2 p = ivec2(gl_FragCoord.xy), last = textureSize(uPicture, 0) - 1;
+            float lowLeft = green(p + ivec2(-1, -1), last), low = green(p + ivec2(0, -1), last);
+            float lowRight = green(p + ivec2(1, -1), last), left = green(p + ivec2(-1, 0), last);
+            float right = green(p + ivec2(1, 0), last), highLeft = green(p + ivec2(-1, 1), last);
+            float high = green(p + ivec2(0, 1), last), highRight = green(p + ivec2(1, 1), last);
+            vec2 along = vec2(
+                highLeft + 2.0 * high + highRight - lowLeft - 2.0 * low - lowRight,
+                lowLeft + 2.0 * left + highLeft - lowRight - 2.0 * right - highRight) * 0.25;
             float contrast = length(along);
             along *= smoothstep(0.02, 0.1, contrast) * 0.75 / max(contrast, 1e-4);
             oColor = (at(along) + at(-along)) * 0.5;

@@ -18,8 +18,14 @@ sealed class FrameProbe(Game game, WindowHost window) : SceneProbe(game, window)
             LargeScreen,
             probe =>
             {
-                var (ratio, _, _) = MedianRatio(TimedFrames, probe.WholeFrame, new ReferenceFrame(probe.Window).Draw);
+                var (ratio, frame, reference) = MedianRatio(
+                    TimedFrames,
+                    probe.WholeFrame,
+                    new ReferenceFrame(probe.Window).Draw
+                );
                 Report("base_frame_ratio_large", ratio);
+                Report("base_frame_large_ms", frame);
+                Report("base_reference_large_ms", reference);
             }
         );
 

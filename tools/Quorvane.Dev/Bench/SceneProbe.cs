@@ -29,10 +29,11 @@ abstract class SceneProbe(Game game, WindowHost window)
     protected void MeasureScene()
     {
         var reference = new ReferenceFrame(window);
-        var (frameRatio, _, referenceMs) = MedianRatio(TimedFrames, TimedFrame, reference.Draw);
+        var (frameRatio, frameMs, referenceMs) = MedianRatio(TimedFrames, TimedFrame, reference.Draw);
         var (logicRatio, _, _) = MedianRatio(TimedFrames, Logic, reference.Draw);
         Report($"{Prefix}frame_ratio", frameRatio);
         Report($"{Prefix}logic_ratio", logicRatio);
+        Report($"{Prefix}frame_ms", frameMs);
         Report($"{Prefix}reference_ms", referenceMs);
         Report($"{Prefix}frame_alloc_bytes", IdleAllocation());
         Report($"{Prefix}memory_mb", Environment.WorkingSet / 1024.0 / 1024);

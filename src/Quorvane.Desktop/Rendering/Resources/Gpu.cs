@@ -60,12 +60,34 @@ sealed unsafe class Gpu(GL gl)
             gl.Disable(feature);
     }
 
+    /// <summary>
+    /// Hands what has been drawn so far to the processor's drawing threads, which otherwise wait until the picture is
+    /// needed, so that they fill its pixels while the rest of the frame is being set up.
+    /// </summary>
+    public void KickOff()
+    {
+        if (IsSoftware)
+            gl.Flush();
+    }
+
     public void Draw(Mesh mesh, int copies = 1)
+    {
+        Bind(mesh);
+        DrawBound(0, mesh.Indices.Length, copies);
+    }
+
+    /// <summary>Draws a run of a mesh's triangles, given by where in its indices they start and how many indices.</summary>
+    public void Draw(Mesh mesh, int firstIndex, int indexCount)
+    {
+        Bind(mesh);
+        DrawBound(firstIndex, indexCount);
+    }
+
+    void Bind(Mesh mesh)
     {
         if (!_meshes.TryGetValue(mesh, out var copy))
             _meshes.Add(mesh, copy = new GpuMesh(gl));
         copy.Bind(mesh);
-        DrawBound(0, mesh.Indices.Length, copies);
     }
 
     public void DrawBound(int firstIndex, int indexCount, int copies = 1)
