@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorvane.Client.Core;
 
 namespace Quorvane.Tests;
@@ -47,6 +48,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_library_search_gives_libraries_to_the_games_modules_and_loads_none_of_the_runtimes()
+    {
+        // The icons' module names the standard library, which names nearly every module of the runtime.
+        var icons = typeof(global::Material.Icons.MaterialIconKind).Assembly;
+        var context = new ModuleContext(icons);
+
+        Assert.NotNull(context.GetLibrary(icons.GetName())?.Library);
+        Assert.NotNull(context.GetLibrary(typeof(LifecycleTests).Assembly.GetName())?.Library);
+        Assert.Null(context.GetLibrary(icons.GetReferencedAssemblies().Single(name => name.Name == "netstandard")));
+        Assert.DoesNotContain(
+            AppDomain.CurrentDomain.GetAssemblies(),
+            module => module.GetName().Name == "System.Net.Ping"
+        );
+    }
+
+    [IsolatedFact]
     public void Waiting_actions_run_once_in_order_and_posted_ones_in_the_same_pass()
     {
         var (ready, ran) = (false, "");
@@ -79,6 +96,16 @@ public sealed class LifecycleTests : IDisposable
         });
 
         Assert.Equal([1, 2, 3, 3], seen.ToArray());
+    }
+
+    sealed class ModuleContext(Assembly entry)
+        : Vantrel.GameServices.GlobalContextBase(new Vantrel.GameServices.SimpleIocContainer())
+    {
+        protected override Assembly EntryAssembly => entry;
+
+        protected override void InternalInit() { }
+
+        protected override void InternalUnload() { }
     }
 
     sealed class Probe : BaseBehaviour

@@ -23,7 +23,7 @@ public static class LibraryModules
         {
             _ = module.FindClasses(typeof(LibraryBase)).Count();
             foreach (var name in module.GetReferencedAssemblies())
-                if (asked.Add(name.FullName) && TryLoad(name) is { } referenced)
+                if (!name.IsOfTheRuntime() && asked.Add(name.FullName) && TryLoad(name) is { } referenced)
                     Visit(referenced);
         }
 

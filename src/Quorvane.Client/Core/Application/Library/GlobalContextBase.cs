@@ -99,6 +99,11 @@ public abstract class GlobalContextBase : IGlobalContext
 
     Assembly? TryLoadAssembly(AssemblyName name)
     {
+        if (name.IsOfTheRuntime())
+        {
+            _libraryCache[name.FullName] = null;
+            return null;
+        }
         __log.Info(() => $"Loading assembly '{name.FullName}'...");
         try
         {
