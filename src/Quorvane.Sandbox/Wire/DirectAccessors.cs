@@ -4,9 +4,11 @@ using System.Text.Json.Serialization.Metadata;
 namespace Quorvane.Sandbox;
 
 /// <summary>
-/// Lets the serializer read and write the members of the sandbox's classes through delegates bound to their own
-/// accessors, which are compiled with the sandbox, instead of through a method that it would write and compile at full
-/// optimisation for every member while the sandbox starts and answers its first login. What is written stays the same.
+/// Lets the serializer create the sandbox's classes, and read and write their properties that hold objects, through
+/// the classes' own constructors and accessors, which are compiled with the sandbox, instead of through a method that
+/// it would write and compile at full optimisation for each of them while the sandbox starts and answers its first
+/// login. Fields and properties that hold plain values keep the serializer's own accessors, which don't box them.
+/// What is written stays the same.
 /// </summary>
 static class DirectAccessors
 {
@@ -28,26 +30,20 @@ static class DirectAccessors
 
     static void Bind(JsonPropertyInfo property)
     {
-        switch (property.AttributeProvider)
-        {
-            case PropertyInfo { DeclaringType.IsValueType: false } member:
-                var access = (PropertyAccess)
-                    Activator.CreateInstance(
-                        typeof(PropertyAccess<,>).MakeGenericType(member.DeclaringType!, member.PropertyType),
-                        member
-                    )!;
-                if (property.Get is not null && access.Get is { } get)
-                    property.Get = get;
-                if (property.Set is not null && access.Set is { } set)
-                    property.Set = set;
-                break;
-            case FieldInfo { DeclaringType.IsValueType: false, IsStatic: false } field:
-                if (property.Get is not null)
-                    property.Get = field.GetValue;
-                if (property.Set is not null && !field.IsInitOnly)
-                    property.Set = field.SetValue;
-                break;
-        }
+        if (
+            property.AttributeProvider
+            is not PropertyInfo { DeclaringType.IsValueType: false, PropertyType.IsValueType: false } member
+        )
+            return;
+        var access = (PropertyAccess)
+            Activator.CreateInstance(
+                typeof(PropertyAccess<,>).MakeGenericType(member.DeclaringType!, member.PropertyType),
+                member
+            )!;
+        if (property.Get is not null && access.Get is { } get)
+            property.Get = get;
+        if (property.Set is not null && access.Set is { } set)
+            property.Set = set;
     }
 
     abstract class PropertyAccess
@@ -59,6 +55,7 @@ static class DirectAccessors
     /// <summary>A property's own getter and setter as delegates of their exact types, which no compiler has to write.</summary>
     sealed class PropertyAccess<TOwner, TValue>(PropertyInfo property) : PropertyAccess
         where TOwner : class
+        where TValue : class
     {
         readonly Func<TOwner, TValue>? _get = property.GetGetMethod(nonPublic: true) is { IsStatic: false } getter
             ? getter.CreateDelegate<Func<TOwner, TValue>>()
