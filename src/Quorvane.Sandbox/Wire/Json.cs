@@ -14,6 +14,7 @@ public static class Json
             PropertyNameCaseInsensitive = true,
             DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = DirectAccessors.Resolver(),
         };
 
     /// <summary>Public fields and settable properties, with enumerations by name.</summary>
@@ -25,6 +26,7 @@ public static class Json
             IgnoreReadOnlyProperties = true,
             WriteIndented = true,
             Converters = { new JsonStringEnumConverter() },
+            TypeInfoResolver = DirectAccessors.Resolver(),
         };
 
     /// <summary>A fresh node for any value, anonymous objects and nodes of the rule book included.</summary>

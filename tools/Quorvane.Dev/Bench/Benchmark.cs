@@ -187,19 +187,27 @@ static class Benchmark
         options.GetValue(Data) ?? throw new InvalidOperationException("A probe runs in the benchmark's data folder.");
 
     /// <summary>The player's own start: the real window, clock and sandbox.</summary>
-    static void PlayUntil(ParseResult options, Func<bool> isReady, ISecretStore? secrets = null) =>
+    static void PlayUntil(ParseResult options, Func<bool> isReady, ISecretStore? secrets = null)
+    {
+        StartTimes.Follow();
+        var frames = 0;
         Desktop.Program.Play(
             options,
             DataFolder(options),
             afterFrame: () =>
             {
+                frames++;
+                if (StartTimes.On)
+                    StartTimes.Mark($"frame {frames} drawn");
                 if (!isReady())
                     return;
+                StartTimes.Mark($"ready after {frames} frames");
                 Console.WriteLine(Ready);
                 Runtime.Quit();
             },
             secrets
         );
+    }
 
     /// <summary>
     /// The stepped clock starts in the past, so that it does not overtake the real one of the next start. The password

@@ -11,8 +11,19 @@ namespace Quorvane.Dev;
 /// </summary>
 public static class StartTimes
 {
-    static readonly bool On = Environment.GetEnvironmentVariable("QUORVANE_START_TIMES") is { Length: > 0 };
+    public static bool On { get; } = Environment.GetEnvironmentVariable("QUORVANE_START_TIMES") is { Length: > 0 };
     static readonly DateTime Began = On ? Process.GetCurrentProcess().StartTime.ToUniversalTime() : default;
+
+    /// <summary>Marks each line of the game's log too, but the assemblies it loads.</summary>
+    public static void Follow()
+    {
+        if (On)
+            DebugLog.Written += line =>
+            {
+                if (!line.Text.StartsWith("Loading assembly", StringComparison.Ordinal))
+                    Mark(line.Text.Length > 100 ? line.Text[..100] : line.Text);
+            };
+    }
 
     public static void Mark(string what)
     {
