@@ -96,7 +96,6 @@ sealed class CameraPass(Gpu gpu)
                 DrawCopies(_list.Solid, index, count, camera);
             index += count;
         }
-        gpu.KickOff();
         if (backdrop is not null)
         {
             backdrop.Draw(surface);

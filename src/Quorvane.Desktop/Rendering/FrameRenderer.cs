@@ -133,10 +133,7 @@ sealed class FrameRenderer
         if (behind > 0)
             _backdrop.Clear(surface);
         for (var index = behind; index < _ofScene.Count; index++)
-        {
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
-            _gpu.KickOff();
-        }
         if (surface is not null)
             _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
     }

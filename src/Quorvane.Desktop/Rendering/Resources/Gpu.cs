@@ -60,16 +60,6 @@ sealed unsafe class Gpu(GL gl)
             gl.Disable(feature);
     }
 
-    /// <summary>
-    /// Hands what has been drawn so far to the processor's drawing threads, which otherwise wait until the picture is
-    /// needed, so that they fill its pixels while the rest of the frame is being set up.
-    /// </summary>
-    public void KickOff()
-    {
-        if (IsSoftware)
-            gl.Flush();
-    }
-
     public void Draw(Mesh mesh, int copies = 1)
     {
         Bind(mesh);
