@@ -27,6 +27,7 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
     public WindowHost(string title, int width, int height, bool forPlayer = true)
     {
+        NativeHeap.Tune();
         StartVideo();
         _window = SDL_CreateWindow(
             title,
