@@ -210,8 +210,21 @@ sealed class CameraPass(Gpu gpu)
         Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);
         Face(material, placement);
         if (material.Shader.NearestFaceOnly)
-            DrawDepthOnly(model.Mesh!);
-        gpu.Draw(model.Mesh!);
+            DrawNearestFace(model.Mesh!, material.Shader);
+        else
+            gpu.Draw(model.Mesh!);
+    }
+
+    /// <remarks>
+    /// Seen from outside, a convex mesh with its back faces culled has one face over each pixel, which is already the
+    /// nearest, so it takes one draw that writes its depth as it goes; anything else takes its depth first.
+    /// </remarks>
+    void DrawNearestFace(Mesh mesh, Shader shader)
+    {
+        if (shader.TwoSided || !ConvexMeshes.Is(mesh))
+            DrawDepthOnly(mesh);
+        _gl.DepthMask(true);
+        gpu.Draw(mesh);
     }
 
     /// <summary>Draws like models that follow each other in a list, as many in each call as the block holds.</summary>
