@@ -76,7 +76,7 @@ sealed unsafe class Gpu(GL gl)
     void Bind(Mesh mesh)
     {
         if (!_meshes.TryGetValue(mesh, out var copy))
-            _meshes.Add(mesh, copy = new GpuMesh(gl));
+            _meshes.Add(mesh, copy = new GpuMesh(gl, IsSoftware));
         copy.Bind(mesh);
     }
 

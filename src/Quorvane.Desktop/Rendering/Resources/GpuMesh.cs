@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Quorvane.Desktop;
 
 /// <summary>The graphics card's copy of a mesh, kept up to date as it is bound.</summary>
-sealed unsafe class GpuMesh(GL gl)
+sealed unsafe class GpuMesh(GL gl, bool chunked)
 {
     readonly GlHandle _layout = GlHandle.VertexArray(gl);
     readonly GlHandle _vertices = GlHandle.Buffer(gl);
@@ -21,10 +21,12 @@ sealed unsafe class GpuMesh(GL gl)
 
     void Upload(Mesh mesh)
     {
-        var vertices = new Vertex[mesh.Positions.Length];
-        for (var at = 0; at < vertices.Length; at++)
+        var (order, indices) = chunked ? VertexChunks.Of(mesh.Indices, mesh.Positions.Length) : (null, mesh.Indices);
+        var vertices = new Vertex[order?.Length ?? mesh.Positions.Length];
+        for (var slot = 0; slot < vertices.Length; slot++)
         {
-            vertices[at] = new Vertex(
+            var at = order?[slot] ?? slot;
+            vertices[slot] = new Vertex(
                 mesh.Positions[at],
                 at < mesh.Normals.Length ? mesh.Normals[at] : Vector3.UnitY,
                 at < mesh.Uvs.Length ? mesh.Uvs[at] : default,
@@ -35,7 +37,7 @@ sealed unsafe class GpuMesh(GL gl)
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
         gl.Feed(VertexInput.Position, sizeof(Vertex), 0);
         gl.Feed(VertexInput.Normal, sizeof(Vertex), 12);
         gl.Feed(VertexInput.Uv, sizeof(Vertex), 24);
