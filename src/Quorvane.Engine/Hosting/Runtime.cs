@@ -50,6 +50,9 @@ public static class Runtime
         if (draw)
             Host.Draw();
 
+        // A download that ended while the frame was drawn is seen by the routines that wait for the frame's end now,
+        // not a whole frame later: with a software renderer a frame is long, and the login's steps each wait for one.
+        Http.Deliver();
         RoutineScheduler.Resume(ResumePoint.EndOfFrame);
         Demolition.RunDue();
         Preferences.Save();

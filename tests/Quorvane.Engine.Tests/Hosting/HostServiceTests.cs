@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quorvane.Tests;
 
 public sealed class HostServiceTests : IDisposable
@@ -74,4 +76,39 @@ public sealed class HostServiceTests : IDisposable
             _rig.Frames();
         Assert.True(job.Failed);
     }
+
+    [IsolatedFact]
+    public void A_download_that_ends_while_the_frame_is_drawn_is_seen_at_the_end_of_that_frame()
+    {
+        // Asked for just before the draw, and refused at once on another thread while the draw lasts.
+        HttpJob? job = null;
+        int? seenIn = null;
+        Runtime.BeforeDraw += Drawing;
+        new SceneObject().Add<Waiter>().StartRoutine(Waiting());
+        try
+        {
+            _rig.Frames();
+            Assert.Equal(Clock.Frame, seenIn);
+            Assert.True(job!.Failed);
+        }
+        finally
+        {
+            Runtime.BeforeDraw -= Drawing;
+        }
+
+        void Drawing()
+        {
+            job ??= Http.Get("file:///etc/passwd");
+            Thread.Sleep(200);
+        }
+
+        IEnumerator Waiting()
+        {
+            while (job is not { IsDone: true })
+                yield return Wait.EndOfFrame;
+            seenIn = Clock.Frame;
+        }
+    }
+
+    sealed class Waiter : Behaviour;
 }
