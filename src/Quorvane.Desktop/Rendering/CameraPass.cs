@@ -78,12 +78,14 @@ sealed class CameraPass(Gpu gpu)
     bool _layerIsShadowed;
     bool _toTexture;
     bool _behind;
+    Camera? _prepared;
 
     /// <summary>Draws into a surface, or into the window when there is none; a backdrop goes behind its solid models.</summary>
     public void Draw(Camera camera, DrawSurface? surface, Backdrop? backdrop = null)
     {
-        _list.Collect(camera);
-        _quads.Upload(_list.Quads);
+        if (_prepared != camera)
+            Prepare(camera);
+        _prepared = null;
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
@@ -96,12 +98,23 @@ sealed class CameraPass(Gpu gpu)
                 DrawCopies(_list.Solid, index, count, camera);
             index += count;
         }
+        // The drawing threads fill the solid models while this thread sets up the sky and what is see-through.
+        if (surface is not null)
+            _gl.Flush();
         if (backdrop is not null)
         {
             backdrop.Draw(surface);
             Begin(camera, surface);
         }
         DrawRest(camera);
+    }
+
+    /// <summary>Gathers what the camera will draw and hands its quads over, ahead of <see cref="Draw"/>.</summary>
+    public void Prepare(Camera camera)
+    {
+        _list.Collect(camera);
+        _quads.Upload(_list.Quads);
+        _prepared = camera;
     }
 
     /// <summary>

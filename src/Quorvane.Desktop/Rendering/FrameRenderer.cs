@@ -9,6 +9,9 @@ sealed class FrameRenderer
     readonly GL _gl;
     readonly Gpu _gpu;
     readonly CameraPass _pass;
+
+    /// <summary>The interface's own, so that it can gather what it draws while the scene is still being filled.</summary>
+    readonly CameraPass _interface;
     readonly SceneFinisher _finisher;
     readonly Backdrop _backdrop;
     readonly List<Camera> _offScreen = [];
@@ -20,6 +23,7 @@ sealed class FrameRenderer
     {
         (_gl, _gpu) = (gl, new Gpu(gl));
         (_pass, _finisher, _backdrop) = (new CameraPass(_gpu), new SceneFinisher(_gpu), new Backdrop(_gpu));
+        _interface = new CameraPass(_gpu);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
     }
@@ -40,7 +44,7 @@ sealed class FrameRenderer
         }
         DrawScene(width, height);
         foreach (var camera in _ofInterface)
-            _pass.Draw(camera, null);
+            _interface.Draw(camera, null);
     }
 
     /// <summary>Draws one camera into its target outside the frame; the window's framebuffer is bound again after.</summary>
@@ -134,8 +138,14 @@ sealed class FrameRenderer
             _backdrop.Clear(surface);
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
-        if (surface is not null)
-            _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
+        if (surface is null)
+            return;
+        // Finishing reads the whole scene, so this thread would wait there for the drawing threads: it hands them the
+        // scene first and gathers the interface meanwhile.
+        _gl.Flush();
+        if (_ofInterface.Count > 0)
+            _interface.Prepare(_ofInterface[0]);
+        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
     }
 
     void Wipe(DrawSurface? surface)
