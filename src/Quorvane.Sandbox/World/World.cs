@@ -99,8 +99,7 @@ internal sealed class World
     /// first real login finds the serializer's metadata, the rule lookups and the code paths warm. Nothing is saved,
     /// sent or handed out: the turn is a copy, the pushes and after-commit actions are never run, and the ids that a
     /// catch-up takes are given back before the lock is let go; no time passes for it. One account warms what all share, and the account
-    /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock. Once a
-    /// client's link has opened, the rest is left to the client's own commands.
+    /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
     /// </summary>
     public void Rehearse()
     {
@@ -118,9 +117,6 @@ internal sealed class World
         {
             lock (Gate)
             {
-                // A client that has come meanwhile would only wait here for a rehearsal of what it is about to do.
-                if (!Clients.IsEmpty)
-                    return;
                 int lastId = _lastId;
                 try
                 {
