@@ -24,13 +24,17 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
     }
 
-    public void Join(ClientLink client) => world.Join(client);
+    public void Join(ClientLink client)
+    {
+        lock (world.Gate)
+            world.Clients.Add(client);
+    }
 
     public void Leave(ClientLink client)
     {
         lock (world.Gate)
         {
-            world.Leave(client);
+            world.Clients.Remove(client);
             if (
                 client.EndedByClient
                 && client.Ticket is { } ticket

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Quorvane.Sandbox;
 
 /// <summary>Everything that a running sandbox knows. One lock guards it, so features never think about threads.</summary>
@@ -52,17 +50,7 @@ internal sealed class World
 
     public AccountStore Accounts { get; }
 
-    ImmutableList<ClientLink> _clients = [];
-
-    /// <summary>
-    /// The open links, as they stand when asked for. A link joins and leaves without the lock, so that one that arrives
-    /// while a long change holds the lock, such as the rehearsal of a login, goes on with its handshake meanwhile.
-    /// </summary>
-    public ImmutableList<ClientLink> Clients => Volatile.Read(ref _clients);
-
-    public void Join(ClientLink client) => ImmutableInterlocked.Update(ref _clients, list => list.Add(client));
-
-    public void Leave(ClientLink client) => ImmutableInterlocked.Update(ref _clients, list => list.Remove(client));
+    public List<ClientLink> Clients { get; } = [];
 
     public LoginTable Logins { get; } = new();
 
@@ -99,8 +87,7 @@ internal sealed class World
     /// first real login finds the serializer's metadata, the rule lookups and the code paths warm. Nothing is saved,
     /// sent or handed out: the turn is a copy, the pushes and after-commit actions are never run, and the ids that a
     /// catch-up takes are given back before the lock is let go; no time passes for it. One account warms what all share, and the account
-    /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock. Once a
-    /// client's link has opened, the rest is left to the client's own commands.
+    /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
     /// </summary>
     public void Rehearse()
     {
@@ -118,9 +105,6 @@ internal sealed class World
         {
             lock (Gate)
             {
-                // A client that has come meanwhile would only wait here for a rehearsal of what it is about to do.
-                if (!Clients.IsEmpty)
-                    return;
                 int lastId = _lastId;
                 try
                 {
