@@ -221,23 +221,27 @@ sealed class CameraPass(Gpu gpu)
         var placement = model.Transform.LocalToWorld;
         var material = model.MaterialInUse;
         Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);
-        Face(material, placement);
+        var sight = new FaceSight(
+            placement * _view.ViewProjection,
+            new Vector2(_area.Width, _area.Height) / 2,
+            FaceSight.Back(Face(material, placement), FrontIsCounterClockwise(placement))
+        );
         if (material.Shader.NearestFaceOnly)
-            DrawNearestFace(model.Mesh!, material.Shader);
+            DrawNearestFace(model.Mesh!, material.Shader, sight);
         else
-            gpu.Draw(model.Mesh!);
+            gpu.Draw(model.Mesh!, sight);
     }
 
     /// <remarks>
     /// Seen from outside, a convex mesh with its back faces culled has one face over each pixel, which is already the
     /// nearest, so it takes one draw that writes its depth as it goes; anything else takes its depth first.
     /// </remarks>
-    void DrawNearestFace(Mesh mesh, Shader shader)
+    void DrawNearestFace(Mesh mesh, Shader shader, in FaceSight sight)
     {
         if (shader.TwoSided || !ConvexMeshes.Is(mesh))
-            DrawDepthOnly(mesh);
+            DrawDepthOnly(mesh, sight);
         _gl.DepthMask(true);
-        gpu.Draw(mesh);
+        gpu.Draw(mesh, sight);
     }
 
     /// <summary>Draws like models that follow each other in a list, as many in each call as the block holds.</summary>
@@ -294,17 +298,23 @@ sealed class CameraPass(Gpu gpu)
         UploadView();
     }
 
-    void Face(Material material, Matrix4x4 placement)
+    /// <returns>Whether back faces are dropped.</returns>
+    bool Face(Material material, Matrix4x4 placement)
     {
-        gpu.Switch(EnableCap.CullFace, !material.Shader.TwoSided);
-        _gl.FrontFace(placement.GetDeterminant() < 0 != _toTexture ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        var culled = !material.Shader.TwoSided;
+        gpu.Switch(EnableCap.CullFace, culled);
+        _gl.FrontFace(FrontIsCounterClockwise(placement) ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        return culled;
     }
 
-    void DrawDepthOnly(Mesh mesh)
+    // Meshes wind clockwise from the front; a mirrored placement and the flip into a texture each turn that round.
+    bool FrontIsCounterClockwise(Matrix4x4 placement) => placement.GetDeterminant() < 0 != _toTexture;
+
+    void DrawDepthOnly(Mesh mesh, in FaceSight sight)
     {
         _gl.ColorMask(false, false, false, false);
         _gl.DepthMask(true);
-        gpu.Draw(mesh);
+        gpu.Draw(mesh, sight);
         _gl.ColorMask(true, true, true, true);
     }
 

@@ -140,7 +140,10 @@ sealed unsafe class ShadowMap(Gpu gpu)
         {
             _program!.Use();
             _program.Set("uToShadow", head.ToShadow);
-            gpu.Draw(head.Mesh);
+            gpu.Draw(
+                head.Mesh,
+                new FaceSight(head.ToShadow, new Vector2(_size / 2f), FaceSight.Back(true, head.Mirrored))
+            );
             return;
         }
         for (var copy = 0; copy < count; copy++)

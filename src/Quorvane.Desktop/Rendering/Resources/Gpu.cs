@@ -13,6 +13,9 @@ sealed unsafe class Gpu(GL gl)
     readonly ConditionalWeakTable<RenderTarget, DrawSurface> _targets = [];
     readonly ConditionalWeakTable<Shader, SurfaceProgram?[]> _programs = [];
     readonly int _maxSamples = gl.GetInteger(GLEnum.MaxSamples);
+    readonly FaceCuller _culler = new();
+    readonly GlHandle _keptIndices = GlHandle.Buffer(gl);
+    (Mesh? Mesh, int Version, FaceSight Sight) _culled;
 
     public GL Gl => gl;
     public int DrawCalls { get; set; }
@@ -73,11 +76,47 @@ sealed unsafe class Gpu(GL gl)
         DrawBound(firstIndex, indexCount);
     }
 
-    void Bind(Mesh mesh)
+    /// <summary>
+    /// Draws a mesh as one draw sees it. A large one is handed to the software renderer without the faces that can give
+    /// no pixel, the rest in their order: it would shade their corners and set them up only to drop them.
+    /// </summary>
+    /// <remarks>A second draw in the same sight, such as the colour after the depth, takes the same faces again.</remarks>
+    public void Draw(Mesh mesh, in FaceSight sight)
+    {
+        var copy = Bind(mesh);
+        if (copy.Drawn is not { } drawn)
+        {
+            DrawBound(0, mesh.Indices.Length);
+            return;
+        }
+        var fresh = _culled != (mesh, mesh.Version, sight);
+        if (fresh)
+        {
+            _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
+            _culled = (mesh, mesh.Version, sight);
+        }
+        var kept = _culler.KeptCount;
+        if (kept == drawn.Length)
+            DrawBound(0, kept);
+        else if (kept > 0)
+            DrawKept(copy, fresh);
+    }
+
+    void DrawKept(GpuMesh copy, bool fresh)
+    {
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _keptIndices);
+        if (fresh)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, _culler.Kept, BufferUsageARB.StreamDraw);
+        DrawBound(0, _culler.KeptCount);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
+    }
+
+    GpuMesh Bind(Mesh mesh)
     {
         if (!_meshes.TryGetValue(mesh, out var copy))
             _meshes.Add(mesh, copy = new GpuMesh(gl, IsSoftware));
         copy.Bind(mesh);
+        return copy;
     }
 
     public void DrawBound(int firstIndex, int indexCount, int copies = 1)

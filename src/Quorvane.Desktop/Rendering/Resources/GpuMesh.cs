@@ -11,6 +11,14 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
     readonly GlHandle _indices = GlHandle.Buffer(gl);
     int _version = -1;
 
+    /// <summary>
+    /// The indices as the card holds them, kept on this side for a mesh whose faces are worth culling before a draw:
+    /// one that the software renderer shades a run at a time.
+    /// </summary>
+    public int[]? Drawn { get; private set; }
+
+    public uint Indices => _indices;
+
     public void Bind(Mesh mesh)
     {
         gl.BindVertexArray(_layout);
@@ -22,6 +30,7 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
     void Upload(Mesh mesh)
     {
         var (order, indices) = chunked ? VertexChunks.Of(mesh.Indices, mesh.Positions.Length) : (null, mesh.Indices);
+        Drawn = order is not null && indices.Length % 3 == 0 ? indices : null;
         var vertices = new Vertex[order?.Length ?? mesh.Positions.Length];
         for (var slot = 0; slot < vertices.Length; slot++)
         {
