@@ -228,8 +228,11 @@ sealed class CameraPass(Gpu gpu)
         );
         if (material.Shader.NearestFaceOnly)
             DrawNearestFace(model.Mesh!, material.Shader, sight);
-        else
+        // A see-through model is light on the card for its faces, and finding the ones to leave out costs more.
+        else if (material.Shader.Blending == Blending.Opaque)
             gpu.Draw(model.Mesh!, sight);
+        else
+            gpu.Draw(model.Mesh!);
     }
 
     /// <remarks>

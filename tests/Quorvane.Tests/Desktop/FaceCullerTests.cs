@@ -68,15 +68,19 @@ public class FaceCullerTests
             .SelectMany(face => face.Select(index => index + 100))
             .ToArray();
 
-        var kept = Keep(
-            positions,
-            indices,
+        var culler = new FaceCuller();
+        var sight = new FaceSight(
             placement * Projection * flip,
+            HalfSize,
             FaceSight.Back(true, mirrored != intoTexture)
         );
+        culler.Keep(positions, indices, Drawn(indices), sight, run: 6);
 
         Assert.Equal(3 * 2 * 3, expected.Length);
-        Assert.Equal(expected, kept);
+        Assert.Equal(expected, culler.Kept.ToArray());
+        // Each side of the cube is a run of its own here: one range for each side in view.
+        Assert.Equal([0, 24, 48], culler.RunStarts.ToArray().Select(start => (int)start));
+        Assert.Equal([6u, 6u, 6u], culler.RunLengths.ToArray());
 
         Vector3 Place(int index) => Vector3.Transform(positions[index], placement);
     }

@@ -107,7 +107,16 @@ sealed unsafe class Gpu(GL gl)
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _keptIndices);
         if (fresh)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, _culler.Kept, BufferUsageARB.StreamDraw);
-        DrawBound(0, _culler.KeptCount);
+        fixed (uint* lengths = _culler.RunLengths)
+        fixed (nint* starts = _culler.RunStarts)
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                lengths,
+                DrawElementsType.UnsignedInt,
+                (void**)starts,
+                (uint)_culler.Runs
+            );
+        DrawCalls++;
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
     }
 
