@@ -18,43 +18,26 @@ public sealed class MapSprites : QuadRenderer
     [Copied]
     internal List<Spot> _spots = [];
 
-    // The map holds thousands of these, each asked for its box by every camera in every frame, though few move.
-    (int Version, List<Spot>? Spots, int Count) _measured;
-    Bounds _bounds;
-    float _scale;
-
     public override Bounds Bounds
     {
         get
         {
-            Measure();
-            return _bounds;
+            float reach = 0;
+            foreach (var spot in _spots)
+                reach = MathF.Max(reach, spot.Offset.Length() + spot.Size / 2);
+            return new Bounds(Transform.Position, Vector3.One * (2 * reach * Transform.WorldScale.X));
         }
     }
 
     public override void AddQuads(Camera camera, QuadList quads)
     {
         var toWorld = Transform.LocalToWorld;
-        Measure();
-        var scale = _scale;
+        float scale = Transform.WorldScale.X;
         var (right, up) = (camera.Transform.Right, camera.Transform.Up);
         foreach (var spot in _spots)
         {
             float radius = spot.Size * scale / 2;
             quads.Add(Vector3.Transform(spot.Offset, toWorld), right * radius, up * radius, spot.Color);
         }
-    }
-
-    void Measure()
-    {
-        var measured = (Transform.Version, _spots, _spots.Count);
-        if (measured == _measured)
-            return;
-        float reach = 0;
-        foreach (var spot in _spots)
-            reach = MathF.Max(reach, spot.Offset.Length() + spot.Size / 2);
-        _scale = Transform.WorldScale.X;
-        _bounds = new Bounds(Transform.Position, Vector3.One * (2 * reach * _scale));
-        _measured = measured;
     }
 }
