@@ -29,16 +29,33 @@ sealed class DrawList
                 continue;
             var bounds = renderer.Bounds;
             if (frustum.Touches(bounds))
+            {
                 (IsSolid(renderer) ? Solid : Blended).Add(
                     new Item(renderer, Vector3.Dot(bounds.Center - eye, ahead), index)
+                    {
+                        Layer = renderer.SceneObject.Layer,
+                        Queue = renderer.MaterialInUse.Queue,
+                    }
                 );
+            }
         }
-        Solid.Sort(static (a, b) => (a.Layer, a.Distance).CompareTo((b.Layer, b.Distance)));
-        Blended.Sort(static (a, b) => (a.Queue, -a.Distance, a.Rank).CompareTo((b.Queue, -b.Distance, b.Rank)));
+        Solid.Sort(NearToFar);
+        Blended.Sort(FarToNear);
         GroupSolidsOfALayer();
         GroupAddedLight();
         CollectQuads(camera);
     }
+
+    static readonly Comparison<Item> NearToFar = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Distance.CompareTo(b.Distance);
+
+    static readonly Comparison<Item> FarToNear = static (a, b) =>
+    {
+        if (a.Queue != b.Queue)
+            return a.Queue.CompareTo(b.Queue);
+        var farther = (-a.Distance).CompareTo(-b.Distance);
+        return farther != 0 ? farther : a.Rank.CompareTo(b.Rank);
+    };
 
     public static bool IsSolid(Renderer renderer) =>
         renderer is ModelRenderer && renderer.MaterialInUse.Shader.Blending == Blending.Opaque;
@@ -135,9 +152,10 @@ sealed class DrawList
 
     /// <param name="Rank">Settles ties the same way in every frame.</param>
     /// <param name="BatchesBefore">How many batches of quads lie behind a blended model.</param>
+    /// <remarks>The layer and queue are taken once as it is gathered, so that sorting compares numbers alone.</remarks>
     public readonly record struct Item(Renderer Renderer, float Distance, int Rank, int BatchesBefore = 0)
     {
-        public int Layer => Renderer.SceneObject.Layer;
-        public int Queue => Renderer.MaterialInUse.Queue;
+        public int Layer { get; init; }
+        public int Queue { get; init; }
     }
 }

@@ -15,6 +15,11 @@ public sealed class ParticleEmitter : QuadRenderer
     float _owed;
     bool _isPaused;
 
+    // Every camera asks for the box in every frame; it changes only when the particles or the object do.
+    int _changes;
+    (int Changes, int Version, bool InWorldSpace, Curve? Sizes) _measured = (-1, 0, false, null);
+    Bounds _bounds;
+
     public bool PlaysWhenEnabled { get; set; } = true;
     public bool Loops { get; set; } = true;
 
@@ -79,18 +84,23 @@ public sealed class ParticleEmitter : QuadRenderer
     {
         get
         {
-            Vector3 low = InWorldSpace ? Transform.Position : Vector3.Zero,
-                high = low;
-            foreach (ref var particle in Live)
-            {
-                var reach = new Vector3(SizeOf(particle));
-                (low, high) = (
-                    Vector3.Min(low, particle.Position - reach),
-                    Vector3.Max(high, particle.Position + reach)
-                );
-            }
-            return Bounds.Spanning(low, high).Transformed(ToWorld);
+            var measured = (_changes, Transform.Version, InWorldSpace, SizeOverLife);
+            if (measured != _measured)
+                (_bounds, _measured) = (Measure(), measured);
+            return _bounds;
         }
+    }
+
+    Bounds Measure()
+    {
+        Vector3 low = InWorldSpace ? Transform.Position : Vector3.Zero,
+            high = low;
+        foreach (ref var particle in Live)
+        {
+            var reach = new Vector3(SizeOf(particle));
+            (low, high) = (Vector3.Min(low, particle.Position - reach), Vector3.Max(high, particle.Position + reach));
+        }
+        return Bounds.Spanning(low, high).Transformed(ToWorld);
     }
 
     Span<Particle> Live => _particles.AsSpan(0, _count);
@@ -110,7 +120,7 @@ public sealed class ParticleEmitter : QuadRenderer
 
     public void Pause() => _isPaused = true;
 
-    public void Clear() => _count = 0;
+    public void Clear() => (_count, _changes) = (0, _changes + 1);
 
     /// <summary>Starts over, runs the given time at once and pauses.</summary>
     public void FastForward(float seconds)
@@ -196,6 +206,7 @@ public sealed class ParticleEmitter : QuadRenderer
 
     void Step(float seconds)
     {
+        _changes++;
         if (IsPlaying)
             Run(seconds);
         var slowing = MathF.Exp(-Drag * seconds);
@@ -219,6 +230,7 @@ public sealed class ParticleEmitter : QuadRenderer
 
     void Add(in Particle particle)
     {
+        _changes++;
         if (_count == _particles.Length)
             Array.Resize(ref _particles, Math.Min(Math.Max(_count * 2, 16), Math.Max(Capacity, _count + 1)));
         _particles[_count++] = particle;

@@ -11,10 +11,20 @@ internal static class WidgetRenderer
 
     public static void Fill(Camera camera, QuadList quads)
     {
+        // Widgets come mostly a window's worth at a time, so the last root found serves its siblings.
+        (Transform? lastParent, Transform? lastRoot) = (null, null);
         foreach (var widget in Widget.Live)
         {
-            if (camera.Sees(widget.SceneObject.Layer))
-                Trees.Add(widget.Transform.Root);
+            if (!camera.Sees(widget.SceneObject.Layer))
+                continue;
+            var transform = widget.Transform;
+            if (transform.Parent is not { } parent)
+                Trees.Add(transform);
+            else if (parent != lastParent)
+            {
+                (lastParent, lastRoot) = (parent, parent.Root);
+                Trees.Add(lastRoot);
+            }
         }
         var view = camera.View;
         foreach (var tree in Trees)
@@ -34,15 +44,32 @@ internal static class WidgetRenderer
         var owner = node.SceneObject;
         if (!owner.IsActive)
             return;
-        if (owner.Get<WidgetPanel>() is { Enabled: true } panel)
+        var (panel, widget) = PanelAndWidgetOf(owner);
+        if (panel is { Enabled: true })
             (clip, alpha) = (panel.Narrow(clip), alpha * panel.Alpha);
-        if (owner.Get<Widget>() is { Enabled: true, IsHidden: false } widget && camera.Sees(owner.Layer))
+        if (widget is { Enabled: true, IsHidden: false } && camera.Sees(owner.Layer))
         {
             var distance = MathF.Round(Vector3.Transform(node.Position, view).Z, camera.IsOrthographic ? 2 : 1);
             Entries.Add(new Entry(widget, distance, Entries.Count, clip, alpha));
         }
         for (var i = 0; i < node.ChildCount; i++)
             Collect(node.GetChild(i), camera, view, clip, alpha);
+    }
+
+    /// <summary>The first panel and the first widget of an object, found in one pass over its components.</summary>
+    static (WidgetPanel? Panel, Widget? Widget) PanelAndWidgetOf(SceneObject owner)
+    {
+        var components = owner.Components;
+        (WidgetPanel? panel, Widget? widget) = (null, null);
+        for (var index = 0; index < components.Count; index++)
+        {
+            var component = components[index];
+            if (component is WidgetPanel found)
+                panel ??= found;
+            else if (component is Widget shown)
+                widget ??= shown;
+        }
+        return (panel, widget);
     }
 
     readonly record struct Entry(Widget Widget, float Distance, int Order, QuadClip? Clip, float Alpha)

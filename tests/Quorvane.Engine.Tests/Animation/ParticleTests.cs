@@ -114,6 +114,36 @@ public class ParticleTests
         return centres;
     }
 
+    /// <summary>The box is kept between frames, so it must follow the particles' flight, their dying and the object.</summary>
+    [IsolatedFact]
+    public void TheBoxFollowsTheParticlesAndTheObject()
+    {
+        using var rig = new EngineRig();
+        var emitter = new SceneObject().Add<ParticleEmitter>(puff =>
+            (puff.Loops, puff.Duration, puff.Rate, puff.Burst, puff.Variety, puff.Speed, puff.Lifetime) = (
+                false,
+                0.1f,
+                0,
+                1,
+                0,
+                10,
+                0.5f
+            )
+        );
+        rig.Frames(1);
+        var first = emitter.Bounds;
+        rig.Frames(5);
+        Assert.True(emitter.Bounds.Max.Y > first.Max.Y + 0.5f);
+
+        var flown = emitter.Bounds;
+        emitter.Transform.Position = new Vector3(100, 0, 0);
+        Assert.Equal(100, emitter.Bounds.Center.X - flown.Center.X, 0.001);
+
+        rig.Frames(60);
+        Assert.Equal(0, emitter.Count);
+        Assert.Equal(Vector3.Zero, emitter.Bounds.Size);
+    }
+
     [IsolatedFact]
     public void SteadyMotionAllocatesNothing()
     {
