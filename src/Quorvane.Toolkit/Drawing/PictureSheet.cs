@@ -9,6 +9,7 @@ namespace Quorvane.Toolkit;
 internal static class PictureSheet
 {
     const int PageSide = 2048;
+    const int FirstPageHeight = 256;
     const int MostPages = 3;
     const int LongestSide = 1024;
     const int LargestEm = 256;
@@ -19,6 +20,19 @@ internal static class PictureSheet
     static readonly Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs = [];
     static readonly List<PatchedTexture> Pages = [];
     static readonly ShelfPacker Packer = new(PageSide);
+    static readonly List<WeakReference<QuadList>> Lists = [];
+
+    /// <summary>Notes a list that the sheet's pictures are painted into, so that its quads follow a page that grows.</summary>
+    public static void PaintsInto(QuadList quads)
+    {
+        foreach (var known in Lists)
+        {
+            if (known.TryGetTarget(out var list) && list == quads)
+                return;
+        }
+        Lists.RemoveAll(static known => !known.TryGetTarget(out _));
+        Lists.Add(new WeakReference<QuadList>(quads));
+    }
 
     /// <summary>Starts afresh when sizes that are no longer shown have piled up. Call it between pictures only.</summary>
     public static void Trim()
@@ -99,13 +113,50 @@ internal static class PictureSheet
     {
         var (pageNumber, x, y) = Packer.Take(width + 2, height + 2);
         while (Pages.Count <= pageNumber)
-            Pages.Add(new PatchedTexture(PageSide, PageSide) { Name = "Interface sheet" });
+            Pages.Add(new PatchedTexture(PageSide, FirstPageHeight) { Name = "Interface sheet" });
+        if (y + height + 2 > Pages[pageNumber].Height)
+            Lengthen(Pages[pageNumber], y + height + 2);
         var rimmed = new Texture(width + 2, height + 2);
         rimmed.Paint(new PixelRegion(1, 1, width, height), paint);
         RepeatEdges(rimmed);
         Pages[pageNumber].Write(x, y, rimmed);
         return SheetPicture.In(Pages[pageNumber], x + 1, y + 1, width, height);
     }
+
+    /// <summary>
+    /// Makes a page tall enough for a new shelf by doubling it, so that a page holds little more than its pictures.
+    /// The coordinates of what it holds are halved as often, which is exact: each still samples the same texels, in the
+    /// pictures kept here and in the quads painted this frame alike.
+    /// </summary>
+    static void Lengthen(PatchedTexture page, int rows)
+    {
+        var height = page.Height;
+        while (height < rows)
+            height *= 2;
+        var scale = new Vector2(1, (float)page.Height / height);
+        page.Grow(height);
+        foreach (var key in Sprites.Keys.ToList())
+            Sprites[key] = Scaled(Sprites[key], page, scale);
+        foreach (var key in Glyphs.Keys.ToList())
+            Glyphs[key] = Glyphs[key] with { Picture = Scaled(Glyphs[key].Picture, page, scale) };
+        foreach (var known in Lists)
+        {
+            if (known.TryGetTarget(out var list))
+                list.ScaleUvs(page, scale);
+        }
+    }
+
+    static SheetPicture Scaled(SheetPicture picture, PatchedTexture page, Vector2 scale) =>
+        picture.Texture != page
+            ? picture
+            : picture with
+            {
+                Region = picture.Region with
+                {
+                    Top = picture.Region.Top * scale.Y,
+                    Bottom = picture.Region.Bottom * scale.Y,
+                },
+            };
 
     /// <summary>Surrounds a picture with its own edge, so that filtering never mixes in a neighbour.</summary>
     static void RepeatEdges(Texture rimmed)

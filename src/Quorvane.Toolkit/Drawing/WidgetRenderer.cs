@@ -32,6 +32,7 @@ internal static class WidgetRenderer
         CollectionsMarshal.AsSpan(Entries).Sort();
 
         PictureSheet.Trim();
+        PictureSheet.PaintsInto(quads);
         Canvas.Open(camera, quads);
         foreach (var entry in Entries)
             Canvas.Paint(entry.Widget, entry.Clip, entry.Alpha);

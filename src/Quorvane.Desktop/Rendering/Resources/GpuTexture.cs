@@ -7,9 +7,10 @@ namespace Quorvane.Desktop;
 sealed unsafe class GpuTexture
 {
     readonly GL _gl;
-    readonly GlHandle _handle;
     readonly TextureTarget _target;
     readonly bool _mipmapped;
+    GlHandle _handle;
+    int _height;
 
     public GpuTexture(GL gl, Texture texture)
     {
@@ -18,6 +19,7 @@ sealed unsafe class GpuTexture
         gl.BindTexture(_target, _handle);
         SetSampling(gl, _target, texture.Repeats, _mipmapped);
         texture.TakeChanges();
+        _height = texture.Height;
         if (texture is PatchedTexture patched)
             UploadTransparent(patched);
         else
@@ -41,7 +43,11 @@ sealed unsafe class GpuTexture
     {
         _gl.BindTexture(_target, _handle);
         if (texture is PatchedTexture patched)
+        {
+            if (patched.Height != _height)
+                Lengthen(patched);
             UploadPatches(patched);
+        }
         else if (texture.TakeChanges() is { IsEmpty: false } changed)
             Upload(texture, changed);
     }
@@ -57,23 +63,55 @@ sealed unsafe class GpuTexture
     /// <summary>A picture whose pixels the processor does not keep starts transparent, filled a band of rows at a time.</summary>
     void UploadTransparent(PatchedTexture texture)
     {
+        Clear(texture.Width, texture.Height);
+        UploadPatches(texture);
+    }
+
+    /// <summary>
+    /// Gives a picture that has grown taller storage of its new size: the rows it had are copied over from the old
+    /// storage, as the processor keeps none of them, and the new ones are transparent.
+    /// </summary>
+    void Lengthen(PatchedTexture texture)
+    {
+        var (old, oldHeight) = (_handle, _height);
+        (_handle, _height) = (GlHandle.Texture(_gl), texture.Height);
+        _gl.BindTexture(_target, _handle);
+        SetSampling(_gl, _target, texture.Repeats, _mipmapped);
+        Clear(texture.Width, texture.Height);
+        var before = (uint)_gl.GetInteger(GetPName.ReadFramebufferBinding);
+        using var reader = GlHandle.Framebuffer(_gl);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, reader);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.ReadFramebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            old,
+            0
+        );
+        _gl.CopyTexSubImage2D(_target, 0, 0, 0, 0, 0, (uint)texture.Width, (uint)oldHeight);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, before);
+        old.Dispose();
+    }
+
+    /// <summary>Storage of the given size, every pixel transparent.</summary>
+    void Clear(int width, int height)
+    {
         const int bandBytes = 1 << 19;
-        var rows = Math.Clamp(bandBytes / (texture.Width * 4), 1, texture.Height);
+        var rows = Math.Clamp(bandBytes / (width * 4), 1, height);
         _gl.TexImage2D(
             _target,
             0,
             InternalFormat.Rgba8,
-            (uint)texture.Width,
-            (uint)texture.Height,
+            (uint)width,
+            (uint)height,
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
             null
         );
-        var band = new byte[texture.Width * rows * 4];
-        for (var top = 0; top < texture.Height; top += rows)
-            UploadRegion(new PixelRegion(0, top, texture.Width, Math.Min(rows, texture.Height - top)), band);
-        UploadPatches(texture);
+        var band = new byte[width * rows * 4];
+        for (var top = 0; top < height; top += rows)
+            UploadRegion(new PixelRegion(0, top, width, Math.Min(rows, height - top)), band);
     }
 
     void UploadPatches(PatchedTexture texture)

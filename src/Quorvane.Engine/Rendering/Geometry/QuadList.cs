@@ -69,6 +69,19 @@ public sealed class QuadList
         CollectionsMarshal.AsSpan(_batches)[^1].QuadCount += corners.Length / 4;
     }
 
+    /// <summary>Scales the texture coordinates of the quads that show a texture, as when its picture has grown.</summary>
+    public void ScaleUvs(Texture texture, Vector2 scale)
+    {
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        foreach (var batch in Batches)
+        {
+            if (batch.Style.Texture != texture)
+                continue;
+            foreach (ref var vertex in vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4))
+                vertex.Uv *= scale;
+        }
+    }
+
     /// <summary>Adds the whole texture on a quad that reaches <paramref name="right"/> and <paramref name="up"/> from its centre.</summary>
     public void Add(Vector3 centre, Vector3 right, Vector3 up, Color color)
     {

@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>
 /// A large picture that is written a rectangle at a time and never read back, such as a page of glyphs. Like a
 /// render target's, its pixels live with the host only: the host takes each rectangle as it is written, so that no
-/// copy of the whole stays in memory. It is transparent until written.
+/// copy of the whole stays in memory. It is transparent until written, and can be made taller, so that the host
+/// holds only the rows in use.
 /// </summary>
 public sealed class PatchedTexture(int width, int height) : Texture(width, height, [])
 {
@@ -23,6 +24,13 @@ public sealed class PatchedTexture(int width, int height) : Texture(width, heigh
         _patches.Enqueue(new Patch(region, picture.Pixels));
         _waitingBytes += picture.Pixels.Length;
         ForgetUntaken();
+    }
+
+    /// <summary>Adds transparent rows at the bottom; what was written stays where it is.</summary>
+    public void Grow(int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, Height);
+        Height = height;
     }
 
     /// <summary>For the host: the next rectangle written since it last asked, in the order they were written.</summary>

@@ -44,7 +44,7 @@ public class Texture
 
     public string Name { get; set; } = "";
     public int Width { get; }
-    public int Height { get; }
+    public int Height { get; private protected set; }
 
     /// <summary>Whoever writes here calls <see cref="MarkChanged"/>.</summary>
     public byte[] Pixels { get; }
