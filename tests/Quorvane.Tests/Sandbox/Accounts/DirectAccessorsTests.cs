@@ -55,7 +55,13 @@ public sealed class DirectAccessorsTests
                 Own = "x",
                 Overridden = 7,
             },
-            new WithFields(5) { Count = 2, Names = ["a", "b"] },
+            new WithFields(5)
+            {
+                Count = 2,
+                Names = ["a", "b"],
+                Levels = new() { ["x"] = 1 },
+                Seen = [3, 1],
+            },
             new Init(Guid.Empty, [1, 2]) { Note = "n" },
             new Owner { Place = new Place(3, 4), When = 12L },
         ];
@@ -107,6 +113,8 @@ public sealed class DirectAccessorsTests
     {
         public int Count;
         public List<string> Names = [];
+        public Dictionary<string, int> Levels = [];
+        public HashSet<int> Seen = [];
         public readonly int Kept = 1;
 
         public WithFields() { }
