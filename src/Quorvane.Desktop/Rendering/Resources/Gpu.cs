@@ -13,6 +13,13 @@ sealed unsafe class Gpu(GL gl)
     readonly ConditionalWeakTable<RenderTarget, DrawSurface> _targets = [];
     readonly ConditionalWeakTable<Shader, SurfaceProgram?[]> _programs = [];
     readonly int _maxSamples = gl.GetInteger(GLEnum.MaxSamples);
+
+    // A run that keeps any face costs the software renderer much of what it did whole: where more than this share of
+    // the faces stays, as on a ball seen whole, finding them costs about what it saves, so the mesh goes whole for a
+    // while before it is tried again.
+    const float MostKeptThatPays = 0.4f;
+    const int WholeDrawsAfterLoss = 60;
+
     readonly FaceCuller _culler = new();
     readonly GlHandle _keptIndices = GlHandle.Buffer(gl);
     (Mesh? Mesh, int Version, FaceSight Sight) _culled;
@@ -84,8 +91,9 @@ sealed unsafe class Gpu(GL gl)
     public void Draw(Mesh mesh, in FaceSight sight)
     {
         var copy = Bind(mesh);
-        if (copy.Drawn is not { } drawn)
+        if (copy.Drawn is not { } drawn || copy.WholeDrawsLeft > 0)
         {
+            copy.WholeDrawsLeft = Math.Max(copy.WholeDrawsLeft - 1, 0);
             DrawBound(0, mesh.Indices.Length);
             return;
         }
@@ -94,6 +102,8 @@ sealed unsafe class Gpu(GL gl)
         {
             _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
             _culled = (mesh, mesh.Version, sight);
+            if (_culler.KeptCount > drawn.Length * MostKeptThatPays)
+                copy.WholeDrawsLeft = WholeDrawsAfterLoss;
         }
         var kept = _culler.KeptCount;
         if (kept == drawn.Length)

@@ -19,6 +19,9 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
 
     public uint Indices => _indices;
 
+    /// <summary>How many more draws hand the mesh over whole, after a cull that left out too little to pay.</summary>
+    public int WholeDrawsLeft { get; set; }
+
     public void Bind(Mesh mesh)
     {
         gl.BindVertexArray(_layout);
