@@ -11,9 +11,10 @@ sealed class CameraPass(Gpu gpu)
 
     /// <summary>
     /// About how many indices of solid models go to the drawing threads at a time. Each hand-over costs both sides a
-    /// scene to set up, so a part has to hold enough filling to be worth it; smaller parts made the base slower.
+    /// scene to set up, so a part has to hold a few milliseconds of setting up to be worth it: the base's solids go in
+    /// four parts, a battle's in one, as a battle's frame waits on its filling and was no quicker in parts.
     /// </summary>
-    const long IndicesInPart = 40_000;
+    const long IndicesInPart = 64_000;
 
     static readonly Material PlainQuads = new(Shader.Unlit);
     static readonly Mesh SkyCube = new()
