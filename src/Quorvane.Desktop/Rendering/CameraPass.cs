@@ -9,6 +9,13 @@ sealed class CameraPass(Gpu gpu)
 {
     const int NoLayer = -1;
 
+    /// <summary>
+    /// About how many indices of solid models go to the drawing threads at a time. Each hand-over costs both sides a
+    /// scene to set up, so a part has to hold a few milliseconds of setting up to be worth it: the base's solids go in
+    /// four parts, a battle's in one, as a battle's frame waits on its filling and was no quicker in parts.
+    /// </summary>
+    const long IndicesInPart = 64_000;
+
     static readonly Material PlainQuads = new(Shader.Unlit);
     static readonly Mesh SkyCube = new()
     {
@@ -89,15 +96,7 @@ sealed class CameraPass(Gpu gpu)
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
-        for (var index = 0; index < _list.Solid.Count; )
-        {
-            var count = AlikeModels(_list.Solid, index);
-            if (count == 1)
-                DrawModel((ModelRenderer)_list.Solid[index].Renderer, camera);
-            else
-                DrawCopies(_list.Solid, index, count, camera);
-            index += count;
-        }
+        DrawSolids(camera, handOver: surface is not null);
         // The drawing threads fill the solid models while this thread sets up the sky and what is see-through.
         if (surface is not null)
             _gl.Flush();
@@ -107,6 +106,40 @@ sealed class CameraPass(Gpu gpu)
             Begin(camera, surface);
         }
         DrawRest(camera);
+    }
+
+    /// <remarks>
+    /// Drawn off screen, the solid models go to the drawing threads in parts of about the same work, so that they fill
+    /// one part while this thread sets up the next; the last part goes with the flush after them.
+    /// </remarks>
+    void DrawSolids(Camera camera, bool handOver)
+    {
+        var solid = _list.Solid;
+        var total = handOver ? IndicesOf(solid, 0, solid.Count) : 0;
+        var (parts, done, handed) = (total / IndicesInPart, 0L, 1L);
+        for (var index = 0; index < solid.Count; )
+        {
+            var count = AlikeModels(solid, index);
+            if (count == 1)
+                DrawModel((ModelRenderer)solid[index].Renderer, camera);
+            else
+                DrawCopies(solid, index, count, camera);
+            done += IndicesOf(solid, index, count);
+            index += count;
+            if (handed < parts && done * parts >= total * handed)
+            {
+                _gl.Flush();
+                handed = done * parts / total + 1;
+            }
+        }
+    }
+
+    static long IndicesOf(List<DrawList.Item> items, int first, int count)
+    {
+        var indices = 0L;
+        for (var index = first; index < first + count; index++)
+            indices += ((ModelRenderer)items[index].Renderer).Mesh!.Indices.Length;
+        return indices;
     }
 
     /// <summary>Gathers what the camera will draw and hands its quads over, ahead of <see cref="Draw"/>.</summary>
