@@ -78,7 +78,7 @@ static class Benchmark
             Probe.StartToForm => () => PlayUntil(options, () => Entrance.IsAtLoginForm),
             Probe.RememberLogin => () => RememberLogin(DataFolder(options).FullName),
             Probe.StartToBase => () =>
-                PlayUntil(options, () => Entrance.IsInBase, RememberedSecrets(DataFolder(options).FullName)),
+                PlayUntil(options, () => Entrance.IsInBase, GameOptions.SystemStoreIn(DataFolder(options).FullName)),
             Probe.Frames => FrameProbe.Run,
             Probe.LargeFrames => FrameProbe.RunLarge,
             Probe.Scaling => ModelProbes.Scaling,
@@ -220,11 +220,8 @@ static class Benchmark
                 {
                     Folder = folder,
                     StartTime = DateTimeOffset.UtcNow.AddMinutes(-1),
-                    Secrets = RememberedSecrets(folder),
+                    Secrets = GameOptions.SystemStoreIn(folder),
                 }
             )
             .Dispose();
-
-    static ISecretStore RememberedSecrets(string folder) =>
-        SecretBlob.InFile(Path.Combine(folder, "secrets.json"), isSystemStore: true);
 }

@@ -58,12 +58,7 @@ public sealed class Game : IDisposable
             Folder,
             () => options.Access(ServerAccess.To(Server)),
             options.Layout,
-            options.Secrets
-                ?? (
-                    options.Folder is null
-                        ? SecretBlob.InMemory()
-                        : SecretBlob.InFile(Path.Combine(Folder, "secrets.json"), isSystemStore: true)
-                )
+            options.Secrets ?? (options.Folder is null ? SecretBlob.InMemory() : GameOptions.SystemStoreIn(Folder))
         );
         StartTimes.Mark("launched");
     }

@@ -29,10 +29,18 @@ public sealed record GameOptions
     public Func<SandboxOptions, SandboxOptions> Sandbox { get; init; } = options => options;
 
     /// <summary>
-    /// Where the game keeps its secrets, in place of the system's store: by default in memory, or in a file of the
-    /// folder that was given, so that they outlast the process.
+    /// Where the game keeps its secrets, in place of the system's store: by default in memory, or where a folder was
+    /// given in its stand-in for the system's store (<see cref="SystemStoreIn"/>), so that they outlast the process.
     /// </summary>
     public ISecretStore? Secrets { get; init; }
+
+    /// <summary>
+    /// A file of the folder that stands in for the system's store of secrets. It is not the private file that the game
+    /// itself falls back to: a start that finds no system store drops any password from that one, and the login that
+    /// was remembered here would ask for its password on the next start.
+    /// </summary>
+    public static ISecretStore SystemStoreIn(string folder) =>
+        SecretBlob.InFile(Path.Combine(folder, "system-secrets.json"), isSystemStore: true);
 
     /// <summary>Changes what the client is told about the server.</summary>
     public Func<ServerAccess, ServerAccess> Access { get; init; } = access => access;

@@ -127,6 +127,40 @@ public sealed class LoginJourneys
         game.WaitForBase();
     }
 
+    [Fact]
+    public async Task A_password_in_the_system_store_outlasts_a_start_on_which_the_store_was_missing()
+    {
+        using var folder = new TempFolder();
+        await Isolation.Run(RememberInTheSystemStore, folder.Path);
+        await Isolation.Run(ComeBackWithoutTheSystemStore, folder.Path);
+        await Isolation.Run(ComeBackWithTheSystemStore, folder.Path);
+    }
+
+    static void RememberInTheSystemStore(string folder) =>
+        Game.StartLoggedIn(Mira, new GameOptions { Folder = folder }).Dispose();
+
+    static void ComeBackWithoutTheSystemStore(string folder)
+    {
+        var options = new GameOptions
+        {
+            Folder = folder,
+            Secrets = FileSecrets(folder),
+            StartTime = DateTimeOffset.UtcNow.AddMinutes(30),
+        };
+        using var game = Game.Start(options);
+        game.Advance(seconds: 5);
+        Assert.False(QVNetwork.IsAuthenticated);
+    }
+
+    static void ComeBackWithTheSystemStore(string folder)
+    {
+        using var game = Game.Launch(
+            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) }
+        );
+        game.WaitForBase();
+        Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
+    }
+
     static SecretBlob FileSecrets(string folder) => SecretBlob.InFile(Path.Combine(folder, "secrets.json"));
 
     /// <summary>The game in the first folder, with a stand-in for the system's store of secrets in the second.</summary>
