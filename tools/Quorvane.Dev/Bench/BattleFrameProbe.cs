@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
@@ -92,13 +93,23 @@ sealed class BattleFrameProbe(Game game, WindowHost window) : SceneProbe(game, w
     {
         for (var index = 0; index < ExplosionsPerFrame; index++)
         {
-            Send(
-                2,
-                $$$""" "shellId": {{{_oldestShell++}}}, "explode": true, "epicenter": {"x": 1500.0, "y": 300.0} """
-            );
+            var id = _oldestShell++;
+            var (x, y) = WhereItFlies(id);
+            Send(2, $$$""" "shellId": {{{id}}}, "explode": true, "epicenter": {"x": {{{x}}}, "y": {{{y}}}} """);
             Fire();
         }
         WholeFrame();
+    }
+
+    /// <summary>
+    /// Where a shell is on the field, so that it bursts there as a shell that hits does, and the bursts of a frame lie
+    /// apart as in a fight rather than all at one point.
+    /// </summary>
+    static (string X, string Y) WhereItFlies(int id)
+    {
+        var shell = BattleInstance.Instance!.shellManager.GetShells().Find(shell => shell.Id == id);
+        var at = shell?.ShellTrajectory?.GetAtServerTime() ?? new Vector2(1500, 300);
+        return (at.X.ToString("0.0", CultureInfo.InvariantCulture), at.Y.ToString("0.0", CultureInfo.InvariantCulture));
     }
 
     /// <summary>A slow shell from one of the ships, which stays over the field far longer than it is timed.</summary>
