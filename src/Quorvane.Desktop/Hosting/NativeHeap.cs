@@ -13,13 +13,20 @@ namespace Quorvane.Desktop;
 static partial class NativeHeap
 {
     const int TrimThreshold = -1,
-        TopPad = -2;
+        TopPad = -2,
+        ArenaMax = -8;
 
     /// <summary>Freed memory at the heap's top kept for the next frame rather than handed back.</summary>
     const int KeptAtTop = 64 << 20;
 
     /// <summary>How much more than asked for the heap takes from the system each time it grows.</summary>
     const int GrowthStep = 16 << 20;
+
+    /// <summary>
+    /// The most heaps that threads take their memory from. The kept top holds for each heap, so each keeps the most it
+    /// ever had free; beyond these, new threads share the heaps already made.
+    /// </summary>
+    const int Heaps = 2;
 
     static bool _tuned;
 
@@ -31,6 +38,7 @@ static partial class NativeHeap
         _tuned = true;
         mallopt(TrimThreshold, KeptAtTop);
         mallopt(TopPad, GrowthStep);
+        mallopt(ArenaMax, Heaps);
     }
 
     [LibraryImport("libc")]
