@@ -1,4 +1,3 @@
-using Material.Icons;
 using SkiaSharp;
 
 namespace Quorvane.Content;
@@ -49,7 +48,7 @@ public static class IconPainter
     /// <summary>The shape of a glyph, fitted into a square.</summary>
     public static SKPath Outline(Glyph glyph, SKRect box)
     {
-        var outline = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(glyph));
+        var outline = SKPath.ParseSvgPathData(IconOutlines.Of(glyph));
         var scale = box.Width / OutlineSide;
         var placing = SKMatrix.CreateScaleTranslation(scale, scale, box.Left, box.Top);
         outline.Transform(in placing);
