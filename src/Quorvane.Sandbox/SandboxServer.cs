@@ -100,7 +100,10 @@ public sealed class SandboxServer : IAsyncDisposable
                     new SaveFormat(options.ExtraFeatures.Select(feature => feature.GetType().Assembly))
                 )
             );
-            await Task.WhenAll(archives, features, accounts).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            // Every reader is waited for, even after one has failed: the keys are written into the data folder, which
+            // a failed start gives back at once, to be taken or removed by whoever comes next.
+            await Task.WhenAll(rules, keys, archives, features, accounts)
+                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             try
             {
                 // Awaited in this order, so that a start with more than one fault reports the rules' first, then the keys'.
