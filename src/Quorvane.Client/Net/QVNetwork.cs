@@ -142,6 +142,9 @@ public class QVNetwork
         return true;
     }
 
+    /// <summary>Handles what has come from the server since the frame's update, and sends what that queued.</summary>
+    public static void TakeArrivedAnswers() => _instance?._commands.Update();
+
     public static void Update()
     {
         _instance?._commands.Update();

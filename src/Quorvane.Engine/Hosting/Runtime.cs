@@ -12,6 +12,9 @@ public static class Runtime
     /// <summary>Raised after the late phase, also on a host that draws nothing.</summary>
     public static event Action? BeforeDraw;
 
+    /// <summary>Raised once the frame is drawn, before the routines that wait for its end; also on a host that draws nothing.</summary>
+    public static event Action? AfterDraw;
+
     public static IHost Host { get; private set; } = new HeadlessHost();
     public static bool QuitRequested { get; private set; }
     public static bool HasFocus { get; private set; } = true;
@@ -53,6 +56,7 @@ public static class Runtime
         // A download that ended while the frame was drawn is seen by the routines that wait for the frame's end now,
         // not a whole frame later: with a software renderer a frame is long, and the login's steps each wait for one.
         Http.Deliver();
+        Raise(AfterDraw);
         RoutineScheduler.Resume(ResumePoint.EndOfFrame);
         Demolition.RunDue();
         Preferences.Save();

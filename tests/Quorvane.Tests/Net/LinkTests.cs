@@ -1,3 +1,5 @@
+using System.Threading;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 using Quorvane.Sandbox;
 
@@ -26,6 +28,40 @@ public class LinkTests
         link.Advance(1);
 
         Assert.Equal("GAME_CONNECTION_LOST", fault);
+    }
+
+    [IsolatedFact]
+    public void AnAnswerThatComesWhileTheFrameIsDrawnIsHandledBeforeTheFrameEnds()
+    {
+        using var link = new LinkRig();
+        link.LogIn();
+        var gate = link.Server.World.Gate;
+
+        // The request goes out while the sandbox is held, which answers it only once the frame is being drawn.
+        gate.Enter();
+        var answers = link.Ask();
+        link.Advance(0.25);
+        MainLoopInstance.Instance.Enabled = true;
+        Runtime.BeforeDraw += Drawing;
+        try
+        {
+            Runtime.RunFrame();
+        }
+        finally
+        {
+            Runtime.BeforeDraw -= Drawing;
+        }
+
+        Assert.Single(answers);
+
+        void Drawing()
+        {
+            if (!gate.IsHeldByCurrentThread)
+                return;
+            gate.Exit();
+            Assert.True(SpinWait.SpinUntil(() => link.Arrived(Cmd.LoadBasesData) == 1, TimeSpan.FromSeconds(10)));
+            Thread.Sleep(200);
+        }
     }
 
     [IsolatedFact]

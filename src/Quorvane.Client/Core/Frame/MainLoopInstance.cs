@@ -68,7 +68,25 @@ public class MainLoopInstance : Behaviour
         if (!this.ClaimSingleInstance(ref _instance))
             return;
         SceneObject.KeepAcrossScenes();
+        Runtime.AfterDraw += TakeAnswersThatCameWhileDrawing;
         Created?.Invoke();
+    }
+
+    protected override void DestroyHook()
+    {
+        if (_instance == this)
+            Runtime.AfterDraw -= TakeAnswersThatCameWhileDrawing;
+        base.DestroyHook();
+    }
+
+    /// <summary>
+    /// With a software renderer a frame is long: an answer that comes while it is drawn is handled before the frame
+    /// ends rather than in the next one, so that each step of the login that waits for the server goes on sooner.
+    /// </summary>
+    static void TakeAnswersThatCameWhileDrawing()
+    {
+        if (_instance is { Enabled: true })
+            QVNetwork.TakeArrivedAnswers();
     }
 
     protected override void FrameTick()
