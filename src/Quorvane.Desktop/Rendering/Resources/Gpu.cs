@@ -5,6 +5,13 @@ using Texture = Quorvane.Engine.Texture;
 
 namespace Quorvane.Desktop;
 
+/// <summary>What a mesh is drawn for: a camera's picture, or a sun's map of depth.</summary>
+enum DrawnBy
+{
+    Camera,
+    Sun,
+}
+
 /// <summary>The graphics card: its copies of the engine's resources, which live as long as those do, and counted draw calls.</summary>
 sealed unsafe class Gpu(GL gl)
 {
@@ -88,12 +95,13 @@ sealed unsafe class Gpu(GL gl)
     /// no pixel, the rest in their order: it would shade their corners and set them up only to drop them.
     /// </summary>
     /// <remarks>A second draw in the same sight, such as the colour after the depth, takes the same faces again.</remarks>
-    public void Draw(Mesh mesh, in FaceSight sight)
+    public void Draw(Mesh mesh, in FaceSight sight, DrawnBy view = DrawnBy.Camera)
     {
         var copy = Bind(mesh);
-        if (copy.Drawn is not { } drawn || copy.WholeDrawsLeft > 0)
+        ref var wholeDrawsLeft = ref copy.WholeDrawsLeft[(int)view];
+        if (copy.Drawn is not { } drawn || wholeDrawsLeft > 0)
         {
-            copy.WholeDrawsLeft = Math.Max(copy.WholeDrawsLeft - 1, 0);
+            wholeDrawsLeft = Math.Max(wholeDrawsLeft - 1, 0);
             DrawBound(0, mesh.Indices.Length);
             return;
         }
@@ -103,7 +111,7 @@ sealed unsafe class Gpu(GL gl)
             _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
             _culled = (mesh, mesh.Version, sight);
             if (_culler.KeptCount > drawn.Length * MostKeptThatPays)
-                copy.WholeDrawsLeft = WholeDrawsAfterLoss;
+                wholeDrawsLeft = WholeDrawsAfterLoss;
         }
         var kept = _culler.KeptCount;
         if (kept == drawn.Length)
