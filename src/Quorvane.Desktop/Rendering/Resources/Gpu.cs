@@ -29,7 +29,9 @@ sealed unsafe class Gpu(GL gl)
 
     readonly FaceCuller _culler = new();
     readonly GlHandle _keptIndices = GlHandle.Buffer(gl);
-    (Mesh? Mesh, int Version, FaceSight Sight) _culled;
+
+    // The faces kept last, for the indices the card held then.
+    (int[]? Drawn, FaceSight Sight) _culled;
 
     public GL Gl => gl;
     public int DrawCalls { get; set; }
@@ -77,16 +79,17 @@ sealed unsafe class Gpu(GL gl)
             gl.Disable(feature);
     }
 
-    public void Draw(Mesh mesh, int copies = 1)
+    /// <param name="inOrder">Whether the faces must go in the mesh's order, as where they blend.</param>
+    public void Draw(Mesh mesh, int copies = 1, bool inOrder = false)
     {
-        Bind(mesh);
+        Bind(mesh, inOrder);
         DrawBound(0, mesh.Indices.Length, copies);
     }
 
     /// <summary>Draws a run of a mesh's triangles, given by where in its indices they start and how many indices.</summary>
     public void Draw(Mesh mesh, int firstIndex, int indexCount)
     {
-        Bind(mesh);
+        Bind(mesh, inOrder: true);
         DrawBound(firstIndex, indexCount);
     }
 
@@ -105,11 +108,14 @@ sealed unsafe class Gpu(GL gl)
             DrawBound(0, mesh.Indices.Length);
             return;
         }
-        var fresh = _culled != (mesh, mesh.Version, sight);
+        var fresh = _culled.Drawn != drawn || _culled.Sight != sight;
         if (fresh)
         {
-            _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
-            _culled = (mesh, mesh.Version, sight);
+            if (copy.CopiedCorners is { } copied)
+                _culler.Keep(mesh.Positions, drawn, drawn, sight, copied);
+            else
+                _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
+            _culled = (drawn, sight);
             if (_culler.KeptCount > drawn.Length * MostKeptThatPays)
                 wholeDrawsLeft = WholeDrawsAfterLoss;
         }
@@ -138,11 +144,11 @@ sealed unsafe class Gpu(GL gl)
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
     }
 
-    GpuMesh Bind(Mesh mesh)
+    GpuMesh Bind(Mesh mesh, bool inOrder = false)
     {
         if (!_meshes.TryGetValue(mesh, out var copy))
             _meshes.Add(mesh, copy = new GpuMesh(gl, IsSoftware));
-        copy.Bind(mesh);
+        copy.Bind(mesh, inOrder);
         return copy;
     }
 
