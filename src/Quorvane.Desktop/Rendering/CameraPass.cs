@@ -265,7 +265,7 @@ sealed class CameraPass(Gpu gpu)
         else if (material.Shader.Blending == Blending.Opaque)
             gpu.Draw(model.Mesh!, sight);
         else
-            gpu.Draw(model.Mesh!);
+            gpu.Draw(model.Mesh!, inOrder: true);
     }
 
     /// <remarks>
@@ -299,7 +299,7 @@ sealed class CameraPass(Gpu gpu)
                 new ReadOnlySpan<Matrix4x4>(_places, 0, copies),
                 BufferUsageARB.StreamDraw
             );
-            gpu.Draw(model.Mesh!, copies);
+            gpu.Draw(model.Mesh!, copies, inOrder: material.Shader.Blending != Blending.Opaque);
         }
     }
 
@@ -375,7 +375,7 @@ sealed class CameraPass(Gpu gpu)
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
         if (culledBy is null)
-            gpu.Draw(mesh);
+            gpu.Draw(mesh, inOrder: true);
         else
             SkySectors.Of(mesh).Draw(gpu, culledBy.Transform.Forward, culledBy.ViewAngle, culledBy.Aspect);
     }

@@ -3,6 +3,11 @@ using System.Runtime.InteropServices;
 namespace Quorvane.Desktop;
 
 /// <summary>What one camera has in view, in drawing order: solid models near to far, like ones together, then the rest far to near.</summary>
+/// <remarks>
+/// A solid model goes by the far side of its bounds, so that one that holds others, as the ground holds what stands on
+/// it, comes after them: the pixels they cover of it then fail the depth test before they are shaded, rather than
+/// being shaded and then covered.
+/// </remarks>
 sealed class DrawList
 {
     readonly Dictionary<(Material Material, Mesh? Mesh), int> _looks = [];
@@ -30,8 +35,14 @@ sealed class DrawList
             var bounds = renderer.Bounds;
             if (frustum.Touches(bounds))
             {
-                (IsSolid(renderer) ? Solid : Blended).Add(
-                    new Item(renderer, Vector3.Dot(bounds.Center - eye, ahead), index)
+                var solid = IsSolid(renderer);
+                var distance = Vector3.Dot(bounds.Center - eye, ahead);
+                (solid ? Solid : Blended).Add(
+                    new Item(
+                        renderer,
+                        solid ? distance + Vector3.Dot(bounds.Extents, Vector3.Abs(ahead)) : distance,
+                        index
+                    )
                     {
                         Layer = renderer.SceneObject.Layer,
                         Queue = renderer.MaterialInUse.Queue,

@@ -60,6 +60,10 @@ sealed class FaceCuller
     /// Keeps the faces that may give a pixel: tested on the positions through <paramref name="indices"/>, and handed on
     /// as the same places of <paramref name="drawn"/>, the indices the card holds (which may number copies of corners).
     /// </summary>
+    /// <param name="copied">
+    /// Where the indices number copies of corners, the position that each copy takes; else empty, and they number the
+    /// positions.
+    /// </param>
     /// <param name="run">How many indices the card shades together, a whole number of faces.</param>
     /// <returns>How many indices were kept.</returns>
     public int Keep(
@@ -67,11 +71,13 @@ sealed class FaceCuller
         ReadOnlySpan<int> indices,
         ReadOnlySpan<int> drawn,
         in FaceSight sight,
+        ReadOnlySpan<int> copied = default,
         int run = VertexChunks.Length
     )
     {
-        Grow(positions.Length, indices.Length, run);
-        Place(positions, sight);
+        var corners = copied.IsEmpty ? positions.Length : copied.Length;
+        Grow(corners, indices.Length, run);
+        Place(positions, copied, sight);
         var sign = sight.Dropped switch
         {
             Winding.CounterClockwise => 1f,
@@ -123,14 +129,14 @@ sealed class FaceCuller
             (_runStarts, _runLengths) = (new nint[runs], new uint[runs]);
     }
 
-    void Place(ReadOnlySpan<Vector3> positions, in FaceSight sight)
+    void Place(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> copied, in FaceSight sight)
     {
         var toClip = sight.ToClip;
         var half = sight.HalfSize;
-        var corners = _corners.AsSpan(0, positions.Length);
+        var corners = _corners.AsSpan(0, copied.IsEmpty ? positions.Length : copied.Length);
         for (var index = 0; index < corners.Length; index++)
         {
-            var clip = Vector4.Transform(positions[index], toClip);
+            var clip = Vector4.Transform(positions[copied.IsEmpty ? index : copied[index]], toClip);
             var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
             // Also false for a corner that gives no number at all.
             corners[index] =

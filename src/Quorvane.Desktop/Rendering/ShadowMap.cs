@@ -142,7 +142,8 @@ sealed unsafe class ShadowMap(Gpu gpu)
             _program.Set("uToShadow", head.ToShadow);
             gpu.Draw(
                 head.Mesh,
-                new FaceSight(head.ToShadow, new Vector2(_size / 2f), FaceSight.Back(true, head.Mirrored))
+                new FaceSight(head.ToShadow, new Vector2(_size / 2f), FaceSight.Back(true, head.Mirrored)),
+                DrawnBy.Sun
             );
             return;
         }

@@ -1,3 +1,4 @@
+using Quorvane.Content;
 using Quorvane.Desktop;
 
 namespace Quorvane.Tests;
@@ -87,6 +88,30 @@ public class DrawListTests
                 )
             )
         );
+    }
+
+    /// <summary>Ground whose middle is nearer than a building on its far half, and a building on its near half.</summary>
+    [IsolatedFact]
+    public void A_solid_model_that_holds_others_is_drawn_after_them_as_its_far_side_is_the_farthest()
+    {
+        using var rig = new EngineRig();
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var ball = MeshPen.Draw(pen => pen.Ball(1, 8));
+        (string Name, float Depth, float Size)[] laid = [("ground", 5, 5), ("far", 8, 0.5f), ("near", 2, 0.5f)];
+        foreach (var (name, depth, size) in laid)
+        {
+            var model = new SceneObject { Name = name }.Add<ModelRenderer>(model =>
+                (model.Mesh, model.Material) = (ball, new Material(Shader.Lit))
+            );
+            model.Transform.Position = new Vector3(0, 0, depth);
+            model.Transform.LocalScale = new Vector3(size);
+        }
+
+        var list = new DrawList();
+        list.Collect(camera);
+
+        Assert.Equal("near far ground", string.Join(' ', list.Solid.Select(item => item.Renderer.SceneObject.Name)));
     }
 
     static void Place(Material material)

@@ -86,6 +86,24 @@ public class FaceCullerTests
     }
 
     [Fact]
+    public void Faces_over_copies_of_corners_are_tested_where_the_corners_they_copy_lie()
+    {
+        var (positions, indices) = Cube();
+        // A copy of each corner of each face, with the faces from the last, as a mesh laid out again may hold them.
+        int[] copied = [.. indices.Chunk(3).Reverse().SelectMany(face => face)];
+        int[] overCopies = [.. Enumerable.Range(0, copied.Length)];
+        var toClip = Matrix4x4.CreateTranslation(3, 2, 8) * Projection;
+        var expected = Keep(positions, copied, toClip, Winding.CounterClockwise);
+
+        var culler = new FaceCuller();
+        var sight = new FaceSight(toClip, HalfSize, Winding.CounterClockwise);
+        culler.Keep(positions, overCopies, Drawn(overCopies), sight, copied);
+
+        Assert.Equal(3 * 2 * 3, expected.Length);
+        Assert.Equal(expected, culler.Kept.ToArray().Select(copy => copied[copy - 100] + 100));
+    }
+
+    [Fact]
     public void From_inside_only_faces_with_a_corner_behind_the_eye_stay_unless_both_sides_are_drawn()
     {
         var (positions, indices) = Cube();

@@ -5,6 +5,13 @@ using Texture = Quorvane.Engine.Texture;
 
 namespace Quorvane.Desktop;
 
+/// <summary>What a mesh is drawn for: a camera's picture, or a sun's map of depth.</summary>
+enum DrawnBy
+{
+    Camera,
+    Sun,
+}
+
 /// <summary>The graphics card: its copies of the engine's resources, which live as long as those do, and counted draw calls.</summary>
 sealed unsafe class Gpu(GL gl)
 {
@@ -22,7 +29,9 @@ sealed unsafe class Gpu(GL gl)
 
     readonly FaceCuller _culler = new();
     readonly GlHandle _keptIndices = GlHandle.Buffer(gl);
-    (Mesh? Mesh, int Version, FaceSight Sight) _culled;
+
+    // The faces kept last, for the indices the card held then.
+    (int[]? Drawn, FaceSight Sight) _culled;
 
     public GL Gl => gl;
     public int DrawCalls { get; set; }
@@ -70,16 +79,17 @@ sealed unsafe class Gpu(GL gl)
             gl.Disable(feature);
     }
 
-    public void Draw(Mesh mesh, int copies = 1)
+    /// <param name="inOrder">Whether the faces must go in the mesh's order, as where they blend.</param>
+    public void Draw(Mesh mesh, int copies = 1, bool inOrder = false)
     {
-        Bind(mesh);
+        Bind(mesh, inOrder);
         DrawBound(0, mesh.Indices.Length, copies);
     }
 
     /// <summary>Draws a run of a mesh's triangles, given by where in its indices they start and how many indices.</summary>
     public void Draw(Mesh mesh, int firstIndex, int indexCount)
     {
-        Bind(mesh);
+        Bind(mesh, inOrder: true);
         DrawBound(firstIndex, indexCount);
     }
 
@@ -88,22 +98,26 @@ sealed unsafe class Gpu(GL gl)
     /// no pixel, the rest in their order: it would shade their corners and set them up only to drop them.
     /// </summary>
     /// <remarks>A second draw in the same sight, such as the colour after the depth, takes the same faces again.</remarks>
-    public void Draw(Mesh mesh, in FaceSight sight)
+    public void Draw(Mesh mesh, in FaceSight sight, DrawnBy view = DrawnBy.Camera)
     {
         var copy = Bind(mesh);
-        if (copy.Drawn is not { } drawn || copy.WholeDrawsLeft > 0)
+        ref var wholeDrawsLeft = ref copy.WholeDrawsLeft[(int)view];
+        if (copy.Drawn is not { } drawn || wholeDrawsLeft > 0)
         {
-            copy.WholeDrawsLeft = Math.Max(copy.WholeDrawsLeft - 1, 0);
+            wholeDrawsLeft = Math.Max(wholeDrawsLeft - 1, 0);
             DrawBound(0, mesh.Indices.Length);
             return;
         }
-        var fresh = _culled != (mesh, mesh.Version, sight);
+        var fresh = _culled.Drawn != drawn || _culled.Sight != sight;
         if (fresh)
         {
-            _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
-            _culled = (mesh, mesh.Version, sight);
+            if (copy.CopiedCorners is { } copied)
+                _culler.Keep(mesh.Positions, drawn, drawn, sight, copied);
+            else
+                _culler.Keep(mesh.Positions, mesh.Indices, drawn, sight);
+            _culled = (drawn, sight);
             if (_culler.KeptCount > drawn.Length * MostKeptThatPays)
-                copy.WholeDrawsLeft = WholeDrawsAfterLoss;
+                wholeDrawsLeft = WholeDrawsAfterLoss;
         }
         var kept = _culler.KeptCount;
         if (kept == drawn.Length)
@@ -130,11 +144,11 @@ sealed unsafe class Gpu(GL gl)
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
     }
 
-    GpuMesh Bind(Mesh mesh)
+    GpuMesh Bind(Mesh mesh, bool inOrder = false)
     {
         if (!_meshes.TryGetValue(mesh, out var copy))
             _meshes.Add(mesh, copy = new GpuMesh(gl, IsSoftware));
-        copy.Bind(mesh);
+        copy.Bind(mesh, inOrder);
         return copy;
     }
 

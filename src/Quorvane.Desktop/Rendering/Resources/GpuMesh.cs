@@ -17,23 +17,44 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
     /// </summary>
     public int[]? Drawn { get; private set; }
 
+    /// <summary>
+    /// For each corner the card holds, the mesh's own that it copies, kept where the faces were gathered out of the
+    /// mesh's order: <see cref="Drawn"/> then no longer goes face by face with the mesh's indices.
+    /// </summary>
+    public int[]? CopiedCorners { get; private set; }
+
     public uint Indices => _indices;
 
-    /// <summary>How many more draws hand the mesh over whole, after a cull that left out too little to pay.</summary>
-    public int WholeDrawsLeft { get; set; }
+    /// <summary>
+    /// For each of the views it is drawn in, by <see cref="Gpu.Draw(Mesh, in FaceSight, DrawnBy)"/>, how many more draws
+    /// hand the mesh over whole, after a cull that left out too little to pay. A sun sees a mesh whole where a camera
+    /// may see a little of it, so each keeps its own count.
+    /// </summary>
+    public int[] WholeDrawsLeft { get; } = new int[(int)DrawnBy.Sun + 1];
 
-    public void Bind(Mesh mesh)
+    /// <summary>Whether a draw has needed the faces in the mesh's order, so that they are never gathered out of it.</summary>
+    bool _keepsOrder;
+
+    /// <param name="inOrder">
+    /// Whether the draw needs the faces in the mesh's order: one that blends them, or that takes a range of them.
+    /// </param>
+    public void Bind(Mesh mesh, bool inOrder = false)
     {
         gl.BindVertexArray(_layout);
-        if (_version != mesh.Version)
+        var outOfOrder = inOrder && CopiedCorners is not null;
+        _keepsOrder |= inOrder;
+        if (_version != mesh.Version || outOfOrder)
             Upload(mesh);
         _version = mesh.Version;
     }
 
     void Upload(Mesh mesh)
     {
-        var (order, indices) = chunked ? VertexChunks.Of(mesh.Indices, mesh.Positions.Length) : (null, mesh.Indices);
+        var (order, indices, gathered) = chunked
+            ? VertexChunks.Of(mesh.Indices, mesh.Positions.Length, mayGather: !_keepsOrder)
+            : (null, mesh.Indices, false);
         Drawn = order is not null && indices.Length % 3 == 0 ? indices : null;
+        CopiedCorners = gathered ? order : null;
         var vertices = new Vertex[order?.Length ?? mesh.Positions.Length];
         for (var slot = 0; slot < vertices.Length; slot++)
         {

@@ -6,24 +6,45 @@ namespace Quorvane.Desktop;
 /// it first uses them, so that every run's corners lie together and each is shaded once in it.
 /// </summary>
 /// <remarks>
-/// The faces and their order stay as they were, and each copy of a corner holds the same values as the corner, so the
-/// picture is the same; corners that runs share are stored once for each run that uses them.
+/// Each copy of a corner holds the same values as the corner, and each face keeps its corners in their order, so the
+/// picture is the same; corners that runs share are stored once for each run that uses them. The faces keep their
+/// order too, unless that order wanders over the mesh so that its runs would shade far more corners than it has: then
+/// they are gathered into runs of neighbours. The faces of a solid mesh are depth tested, so the nearest shows in each
+/// pixel whatever the order, as long as none of the mesh's faces covers another at the very same depth.
 /// </remarks>
 static class VertexChunks
 {
     /// <summary>The software renderer's run: the most indices it shades together, cut to whole triangles.</summary>
     public const int Length = 1023;
 
+    // Gathering the faces is worth trying where the runs shade this many times the corners of the mesh, and is kept
+    // where it saves a fifth of what they shade.
+    const float MostCopiesInOrder = 1.25f;
+    const float MostKeptOfGathered = 0.8f;
+
     static readonly Dictionary<int, int> NumberOf = [];
 
     /// <summary>
-    /// For each new corner the one it copies, and the indices into the new corners; none for a small mesh, or for one
-    /// whose indices go past its corners.
+    /// For each new corner the one it copies, the indices into the new corners, and whether the faces were gathered
+    /// out of their order (never unless <paramref name="mayGather"/>); no corners for a small mesh, or for one whose
+    /// indices go past its corners.
     /// </summary>
-    public static (int[]? Order, int[] Indices) Of(int[] indices, int corners)
+    public static (int[]? Order, int[] Indices, bool Gathered) Of(int[] indices, int corners, bool mayGather = true)
     {
         if (indices.Length <= Length || indices.AsSpan().IndexOfAnyExceptInRange(0, corners - 1) >= 0)
-            return (null, indices);
+            return (null, indices, false);
+        var (order, renumbered) = LaidOut(indices);
+        if (mayGather && order.Length > corners * MostCopiesInOrder && indices.Length % 3 == 0)
+        {
+            var (gatheredOrder, gathered) = LaidOut(Gather(indices, corners));
+            if (gatheredOrder.Length < order.Length * MostKeptOfGathered)
+                return (gatheredOrder, gathered, true);
+        }
+        return (order, renumbered, false);
+    }
+
+    static (int[] Order, int[] Indices) LaidOut(int[] indices)
+    {
         var order = new List<int>(indices.Length / 2);
         var renumbered = new int[indices.Length];
         for (var start = 0; start < indices.Length; start += Length)
@@ -40,5 +61,62 @@ static class VertexChunks
             }
         }
         return ([.. order], renumbered);
+    }
+
+    /// <summary>
+    /// The faces again, each run grown from one face out to those that share its corners, then theirs, so that a run
+    /// covers a patch of the mesh; the next starts from a face at the edge of the last, or else from the first left.
+    /// </summary>
+    static int[] Gather(int[] indices, int corners)
+    {
+        var faces = indices.Length / 3;
+        var (firstFace, facesOf) = FacesOfCorners(indices, corners);
+        var taken = new bool[faces];
+        var gathered = new int[indices.Length];
+        var edge = new Queue<int>();
+        var (done, firstLeft) = (0, 0);
+        while (done < faces)
+        {
+            var seed = -1;
+            while (edge.TryDequeue(out var face) && seed < 0)
+                seed = taken[face] ? -1 : face;
+            edge.Clear();
+            for (var inRun = 0; inRun < Length / 3 && done < faces; )
+            {
+                if (seed < 0 && !edge.TryDequeue(out seed))
+                {
+                    while (taken[firstLeft])
+                        firstLeft++;
+                    seed = firstLeft;
+                }
+                var next = seed;
+                seed = -1;
+                if (taken[next])
+                    continue;
+                taken[next] = true;
+                indices.AsSpan(next * 3, 3).CopyTo(gathered.AsSpan(done * 3));
+                (done, inRun) = (done + 1, inRun + 1);
+                foreach (var corner in indices.AsSpan(next * 3, 3))
+                foreach (var neighbour in facesOf.AsSpan(firstFace[corner], firstFace[corner + 1] - firstFace[corner]))
+                    if (!taken[neighbour])
+                        edge.Enqueue(neighbour);
+            }
+        }
+        return gathered;
+    }
+
+    /// <summary>For each corner, where its faces start in the list of faces by corner.</summary>
+    static (int[] FirstFace, int[] FacesOf) FacesOfCorners(int[] indices, int corners)
+    {
+        var firstFace = new int[corners + 1];
+        foreach (var corner in indices)
+            firstFace[corner + 1]++;
+        for (var corner = 0; corner < corners; corner++)
+            firstFace[corner + 1] += firstFace[corner];
+        var facesOf = new int[indices.Length];
+        var filled = firstFace[..corners];
+        for (var at = 0; at < indices.Length; at++)
+            facesOf[filled[indices[at]]++] = at / 3;
+        return (firstFace, facesOf);
     }
 }
