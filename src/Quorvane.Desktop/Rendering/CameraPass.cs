@@ -76,6 +76,12 @@ sealed class CameraPass(Gpu gpu)
     readonly GlHandle _placesBuffer = GlHandle.Buffer(gpu.Gl);
     readonly Matrix4x4[] _places = new Matrix4x4[SurfaceSource.MostCopies];
     readonly List<Piece> _heldBack = [];
+    readonly List<int> _softBatches = [];
+
+    /// <summary>The models that wrote depth so far, while the camera has soft light to test against it.</summary>
+    readonly LightRecipe _depth = new();
+    bool _keepsDepth;
+    int _coarseRun;
     ViewUniforms _view;
     DrawSurface? _surface;
     (int X, int Bottom, int Width, int Height) _area;
@@ -93,6 +99,7 @@ sealed class CameraPass(Gpu gpu)
         if (_prepared != camera)
             Prepare(camera);
         _prepared = null;
+        BeginRecipes(camera, surface);
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
@@ -158,6 +165,9 @@ sealed class CameraPass(Gpu gpu)
     {
         _list.Collect(camera);
         _quads.Upload(_list.Quads);
+        BeginRecipes(camera, surface);
+        // Its depth is that of the camera in front, which this pass doesn't follow.
+        _depth.Unknown();
         DrawShadows(camera);
         Begin(camera, surface);
         _behind = true;
@@ -165,6 +175,20 @@ sealed class CameraPass(Gpu gpu)
         DrawRest(camera);
         _gl.DepthRange(0, 1);
         _behind = false;
+    }
+
+    /// <summary>Starts following what soft light depends on, where the camera has any.</summary>
+    void BeginRecipes(Camera camera, DrawSurface? surface)
+    {
+        _coarseRun = 0;
+        _depth.Clear();
+        _keepsDepth = false;
+        if (!CoarseLight.Serves(surface))
+            return;
+        foreach (var batch in _list.Quads.Batches)
+            _keepsDepth |= batch.Style.Material is { Soft: true };
+        if (camera.Clearing == Clearing.Nothing)
+            _depth.Unknown();
     }
 
     /// <summary>Clears what a camera covers as it would before drawing.</summary>
@@ -253,7 +277,13 @@ sealed class CameraPass(Gpu gpu)
         LightLayer(model.SceneObject.Layer, camera);
         var placement = model.Transform.LocalToWorld;
         var material = model.MaterialInUse;
-        Use(material, _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain, placement);
+        var variant = _layerIsShadowed ? ShaderVariant.Shadowed : ShaderVariant.Plain;
+        Use(material, variant, placement);
+        if (_keepsDepth && WritesDepth(material.Shader))
+        {
+            _depth.Add(model.Mesh!, material.Shader, placement);
+            gpu.ProgramOf(material.Shader, variant).Describe(material, null, _depth);
+        }
         var sight = new FaceSight(
             placement * _view.ViewProjection,
             new Vector2(_area.Width, _area.Height) / 2,
@@ -286,14 +316,22 @@ sealed class CameraPass(Gpu gpu)
         var model = (ModelRenderer)items[first].Renderer;
         LightLayer(model.SceneObject.Layer, camera);
         var material = model.MaterialInUse;
-        Use(material, _layerIsShadowed ? ShaderVariant.ShadowedCopies : ShaderVariant.Copies, Matrix4x4.Identity);
+        var variant = _layerIsShadowed ? ShaderVariant.ShadowedCopies : ShaderVariant.Copies;
+        Use(material, variant, Matrix4x4.Identity);
         Face(material, model.Transform.LocalToWorld);
+        var recorded = _keepsDepth && WritesDepth(material.Shader);
+        if (recorded)
+            gpu.ProgramOf(material.Shader, variant).Describe(material, null, _depth);
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, SurfaceSource.PlacesBinding, _placesBuffer);
         for (var done = 0; done < count; done += SurfaceSource.MostCopies)
         {
             var copies = Math.Min(count - done, SurfaceSource.MostCopies);
             for (var copy = 0; copy < copies; copy++)
+            {
                 _places[copy] = items[first + done + copy].Renderer.Transform.LocalToWorld;
+                if (recorded)
+                    _depth.Add(model.Mesh!, material.Shader, _places[copy]);
+            }
             _gl.BufferData(
                 BufferTargetARB.UniformBuffer,
                 new ReadOnlySpan<Matrix4x4>(_places, 0, copies),
@@ -323,6 +361,8 @@ sealed class CameraPass(Gpu gpu)
             count++;
         return count;
     }
+
+    static bool WritesDepth(Shader shader) => shader.Blending == Blending.Opaque || shader.NearestFaceOnly;
 
     void LightLayer(int layer, Camera camera)
     {
@@ -402,6 +442,7 @@ sealed class CameraPass(Gpu gpu)
         for (; drawn < _list.Quads.Batches.Length; drawn++)
             DrawPiece(new Piece(0, 0, drawn), camera);
         CloseCoarseLight(camera);
+        _coarse.Finish(camera, _coarseRun);
     }
 
     /// <summary>Draws a run of like blended models, or else the quad batch of the piece.</summary>
@@ -415,10 +456,8 @@ sealed class CameraPass(Gpu gpu)
         var adds = material?.Shader is { Blending: Blending.Additive, NearestFaceOnly: false };
         if (piece.Models == 0 && adds && material!.Soft && CoarseLight.Serves(_surface))
         {
-            if (!_coarseIsOpen)
-                _coarse.Begin(_surface!, _area.X, _area.Bottom, _area.Width, _area.Height);
             _coarseIsOpen = true;
-            DrawQuads(piece.Batch);
+            _softBatches.Add(piece.Batch);
         }
         else if (_coarseIsOpen && adds)
             _heldBack.Add(piece);
@@ -434,12 +473,57 @@ sealed class CameraPass(Gpu gpu)
         if (!_coarseIsOpen)
             return;
         _coarseIsOpen = false;
+        if (
+            _coarse.Begin(
+                camera,
+                _coarseRun,
+                _surface!,
+                _area.X,
+                _area.Bottom,
+                _area.Width,
+                _area.Height,
+                Recipe(camera)
+            )
+        )
+        {
+            foreach (var batch in _softBatches)
+                DrawQuads(batch);
+        }
+        _softBatches.Clear();
+        _coarseRun++;
         _surface!.Bind();
         _gl.Viewport(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
         foreach (var piece in _heldBack)
             DrawNow(piece, camera);
         _heldBack.Clear();
         _coarse.AddTo();
+    }
+
+    /// <summary>What the soft light of the run that closes now is drawn from.</summary>
+    LightRecipe Recipe(Camera camera)
+    {
+        var recipe = _coarse.SpareRecipe(camera, _coarseRun);
+        recipe.Clear();
+        recipe.Add(_surface, new Vector4(_area.X, _area.Bottom, _area.Width, _area.Height));
+        recipe.TakeView(_view);
+        recipe.AddRange(_depth);
+        foreach (var batch in _softBatches)
+        {
+            var (style, first, count) = _list.Quads.Batches[batch];
+            var material = style.Material ?? PlainQuads;
+            var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
+            recipe.Add(material.Shader, _list.Quads.Vertices.Slice(first * 4, count * 4));
+            recipe.Add(material, new Vector4((int)variant, style.DepthTested ? 1 : 0, 0, 0));
+            if (style.Texture is not null)
+                recipe.Add(style.Texture);
+            if (style.Clip is var (min, max, softness))
+            {
+                recipe.Add(null, new Vector4(min, max.X, max.Y));
+                recipe.Add(null, new Vector4(softness, 0, 0));
+            }
+            gpu.ProgramOf(material.Shader, variant).Describe(material, style.Texture, recipe);
+        }
+        return recipe;
     }
 
     void DrawNow(Piece piece, Camera camera)
@@ -457,6 +541,8 @@ sealed class CameraPass(Gpu gpu)
         var (style, first, count) = _list.Quads.Batches[batch];
         var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
         var program = Use(style.Material ?? PlainQuads, variant, Matrix4x4.Identity, style.Texture, style.DepthTested);
+        if (style.Material?.Shader.Blending is Blending.Opaque)
+            _depth.Unknown();
         if (style.Clip is var (min, max, softness))
         {
             program.Set("uClipArea", new Vector4(min, max.X, max.Y));

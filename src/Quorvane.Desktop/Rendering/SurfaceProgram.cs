@@ -64,6 +64,22 @@ sealed unsafe class SurfaceProgram
         }
     }
 
+    /// <summary>Writes down what <see cref="Use"/> takes from the material.</summary>
+    public void Describe(Material material, Texture? mainTexture, LightRecipe recipe)
+    {
+        foreach (var (name, type, _, unit, initial) in _parameters)
+        {
+            if (unit >= 0)
+                recipe.Add(
+                    (name == Material.TextureName ? mainTexture : null) ?? material.GetTexture(name) ?? Texture.White
+                );
+            else if (type == UniformType.FloatMat4)
+                recipe.Add(material.GetMatrix(name));
+            else
+                recipe.Add(null, material.TryGetVector(name, out var value) ? value : initial);
+        }
+    }
+
     void SetVector(UniformType type, int location, Vector4 value)
     {
         if (type == UniformType.Float)

@@ -120,7 +120,14 @@ public class Texture
         MarkChanged(new PixelRegion(x, y, 1, 1));
     }
 
-    public void MarkChanged(PixelRegion region) => _changed = _changed.Union(region);
+    public void MarkChanged(PixelRegion region)
+    {
+        _changed = _changed.Union(region);
+        Version++;
+    }
+
+    /// <summary>Grows with every change, so that a drawing made from the picture knows when to be made again.</summary>
+    public int Version { get; private set; }
 
     /// <summary>For the host: the region changed since it last asked.</summary>
     public PixelRegion TakeChanges()
