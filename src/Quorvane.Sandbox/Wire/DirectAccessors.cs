@@ -8,7 +8,8 @@ namespace Quorvane.Sandbox;
 /// hold objects, through their own constructors and accessors, which are compiled with the sandbox, instead of through
 /// a method that it would write and compile at full optimisation for each of them while the sandbox starts and answers
 /// its first login. Fields and properties that hold plain values keep the serializer's own accessors, which don't box
-/// them. What is written stays the same.
+/// them. What is written stays the same. It serves what reflection describes: the classes that are compiled with their
+/// descriptions don't need it.
 /// </summary>
 static class DirectAccessors
 {

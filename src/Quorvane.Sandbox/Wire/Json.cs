@@ -1,9 +1,15 @@
 using System.Text.Encodings.Web;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quorvane.Sandbox;
 
 /// <summary>How objects become JSON, on the wire and in saves.</summary>
+/// <remarks>
+/// The classes that are described when the sandbox is compiled (<see cref="WireTypes"/>, <see cref="SavedTypes"/>)
+/// are looked up first; reflection describes the rest as the sandbox runs: anonymous answers, what an object-typed
+/// member holds when it isn't listed, and the states of other assemblies.
+/// </remarks>
 public static class Json
 {
     /// <summary>Camel-case keys, enumerations as numbers, and no nulls, which the client takes for a fault.</summary>
@@ -14,7 +20,7 @@ public static class Json
             PropertyNameCaseInsensitive = true,
             DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = DirectAccessors.Resolver(),
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(WireTypes.Default, DirectAccessors.Resolver()),
         };
 
     /// <summary>Public fields and settable properties, with enumerations by name.</summary>
@@ -26,7 +32,7 @@ public static class Json
             IgnoreReadOnlyProperties = true,
             WriteIndented = true,
             Converters = { new JsonStringEnumConverter() },
-            TypeInfoResolver = DirectAccessors.Resolver(),
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(SavedTypes.Default, DirectAccessors.Resolver()),
         };
 
     /// <summary>A fresh node for any value, anonymous objects and nodes of the rule book included.</summary>

@@ -58,7 +58,7 @@ public sealed class Account
     public int Version { get; set; }
 
     /// <summary>The saved form of each state, by the name of its class.</summary>
-    public Dictionary<string, JsonElement> Sections { get; init; } = [];
+    public Dictionary<string, JsonElement> Sections { get; set; } = [];
 
     /// <summary>The account's state of one kind, new when it has none; changes to it are saved when the command succeeds.</summary>
     public T State<T>()
@@ -66,8 +66,11 @@ public sealed class Account
     {
         string name = typeof(T).Name;
         if (!_opened.TryGetValue(name, out object? state))
+        {
+            SavedTypes.Require(typeof(T));
             _opened[name] = state =
                 (Sections.TryGetValue(name, out var saved) ? SaveFormat.Read<T>(this, saved) : null) ?? new T();
+        }
         return (T)state;
     }
 

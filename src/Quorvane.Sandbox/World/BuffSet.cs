@@ -111,7 +111,7 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     }
 
     /// <summary>The relative bounds are the shares by which a value may rise and fall.</summary>
-    sealed record Limit(
+    internal sealed record Limit(
         string Predicate,
         float? AbsoluteMinimum,
         float? AbsoluteMaximum,

@@ -46,11 +46,11 @@ public sealed class ArenaLobby
     public bool Alien { get; init; }
 
     /// <summary>1 for respawning ships, 2 for none, 3 for either.</summary>
-    public int Respawnable { get; init; } = 3;
+    public int Respawnable { get; set; } = 3;
 
     /// <summary>What a ready player stakes: resource names to amounts.</summary>
-    public Dictionary<string, long> Bet { get; init; } = [];
-    public Dictionary<string, long> Reward { get; init; } = [];
+    public Dictionary<string, long> Bet { get; set; } = [];
+    public Dictionary<string, long> Reward { get; set; } = [];
 
     /// <summary>When the offer runs out; none for never.</summary>
     public long? Expires { get; set; }
@@ -60,7 +60,7 @@ public sealed class ArenaLobby
     /// <summary>The quest that called the battle up, if any.</summary>
     public int? QuestId { get; init; }
     public string Owner { get; set; } = "";
-    public string Avatar { get; init; } = "";
+    public string Avatar { get; set; } = "";
 
     /// <summary>Whether the arena lists it to its host as a rival's offer; the player's own lobbies are not.</summary>
     public bool Offered { get; init; }
@@ -76,8 +76,8 @@ public sealed class ArenaLobby
     public long? RivalDueAt { get; set; }
 
     /// <summary>The rivals whom the player invited and who have not come yet, in the order invited.</summary>
-    public List<string> InvitedRivals { get; init; } = [];
-    public List<LobbyMember> Members { get; init; } = [];
+    public List<string> InvitedRivals { get; set; } = [];
+    public List<LobbyMember> Members { get; set; } = [];
 
     public string Key => KeyOf(Kind);
 

@@ -11,16 +11,16 @@ public sealed record GeneralMission
     public required BaseSummary From { get; init; }
 
     /// <summary>The owner of the target base; empty for an empty asteroid.</summary>
-    public string Target { get; init; } = "";
+    public string Target { get; set; } = "";
 
     /// <summary>The target base; for an empty asteroid, where it lies under the id 0.</summary>
     public required BaseSummary To { get; init; }
 
     /// <summary>The ally's robbery that an assistance joins.</summary>
-    public string AssistedId { get; init; } = "";
+    public string AssistedId { get; set; } = "";
 
     /// <summary>The map's id of an empty asteroid that is being settled.</summary>
-    public string AsteroidId { get; init; } = "";
+    public string AsteroidId { get; set; } = "";
     public required List<int> Lords { get; init; }
     public bool Accelerated { get; init; }
     public bool Visible { get; init; }

@@ -19,7 +19,7 @@ public sealed record CyborgTransport(
     public long HomeAt => CancelledAt is { } turned ? 2 * turned - LeftAt : ArrivesAt;
 
     /// <summary>Every kind carried with its number; older transports carry only the one kind named above.</summary>
-    public Dictionary<string, int> Cargo { get; init; } = [];
+    public Dictionary<string, int> Cargo { get; set; } = [];
 
     public IReadOnlyDictionary<string, int> Load =>
         Cargo.Count > 0 ? Cargo : new Dictionary<string, int> { [Cyborg] = Quantity };
@@ -55,7 +55,7 @@ public sealed record IncomingAttack(
     public bool FoughtByAttacker { get; init; }
 
     /// <summary>The kind of mission it is, as its target is told: a robbery, or another player's capture.</summary>
-    public int Type { get; init; } = GeneralMissions.Robbery;
+    public int Type { get; set; } = GeneralMissions.Robbery;
 }
 
 /// <summary>

@@ -28,7 +28,7 @@ public sealed record UnionAttack(
     public JsonObject? Result { get; set; }
 
     /// <summary>The kind of the ally's mission: a robbery, or a capture of another player's.</summary>
-    public int Kind { get; init; } = GeneralMissions.Robbery;
+    public int Kind { get; set; } = GeneralMissions.Robbery;
 
     /// <summary>
     /// Whether the ally is a real player whose own mission fights the battle: this side shows it to the player, takes

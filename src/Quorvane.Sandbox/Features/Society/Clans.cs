@@ -4,9 +4,9 @@ namespace Quorvane.Sandbox;
 public sealed record Clan(string Name, Dictionary<Guid, string> Roles, Dictionary<string, int> Skills)
 {
     /// <summary>The players invited and not yet answering, and when a simulated one among them will accept.</summary>
-    public List<Guid> Invited { get; init; } = [];
+    public List<Guid> Invited { get; set; } = [];
 
-    public Dictionary<Guid, long> AcceptsAt { get; init; } = [];
+    public Dictionary<Guid, long> AcceptsAt { get; set; } = [];
 }
 
 /// <summary>A player's membership and the clans that invited him. The clan itself is saved with its founder.</summary>

@@ -8,7 +8,7 @@ public sealed class Job : Pausable
 
     /// <summary>The product, or what the building will be.</summary>
     public required Kind Result { get; init; }
-    public int Count { get; init; } = 1;
+    public int Count { get; set; } = 1;
     public long Points { get; set; }
     public bool Queued { get; set; }
     public bool IsRunning => IsOn && !Queued;

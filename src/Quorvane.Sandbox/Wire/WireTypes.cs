@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization;
+
+namespace Quorvane.Sandbox;
+
+/// <summary>
+/// The serializer's description of the named classes that the sandbox reads from its rules or writes on the wire,
+/// written when the sandbox is compiled. Its options are those of <see cref="Json.Wire"/>. Anonymous answers, and what
+/// isn't listed, are described by reflection as the sandbox runs.
+/// </summary>
+[JsonSourceGenerationOptions(
+    GenerationMode = JsonSourceGenerationMode.Metadata,
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    PropertyNameCaseInsensitive = true,
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull
+)]
+[JsonSerializable(typeof(List<BuffSet.Limit>))]
+[JsonSerializable(typeof(Load))]
+[JsonSerializable(typeof(ManeuverRules))]
+[JsonSerializable(typeof(BuffSource))]
+[JsonSerializable(typeof(List<Cannon>))]
+[JsonSerializable(typeof(Cell))]
+[JsonSerializable(typeof(Dictionary<string, Cell>))]
+[JsonSerializable(typeof(List<FractionEffect>))]
+[JsonSerializable(typeof(FractionState))]
+[JsonSerializable(typeof(List<OwnedService>))]
+[JsonSerializable(typeof(OwnedService[]))]
+[JsonSerializable(typeof(Place))]
+[JsonSerializable(typeof(List<Quest>))]
+[JsonSerializable(typeof(Quest[]))]
+[JsonSerializable(typeof(List<RadarSlot>))]
+[JsonSerializable(typeof(Repair))]
+[JsonSerializable(typeof(List<ShipWeapon>))]
+sealed partial class WireTypes : JsonSerializerContext;
