@@ -68,7 +68,7 @@ public sealed class Sciences : Feature
         ["trade"] = 1,
     };
 
-    enum Stage
+    internal enum Stage
     {
         Running = 0,
         Suspended = 1,

@@ -236,5 +236,5 @@ public sealed class Shop : Feature
         return currency;
     }
 
-    sealed record Lot(string Type, string? Name = null, int? Quantity = null, int Id = 0);
+    internal sealed record Lot(string Type, string? Name = null, int? Quantity = null, int Id = 0);
 }
