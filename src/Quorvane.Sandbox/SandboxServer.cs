@@ -100,39 +100,38 @@ public sealed class SandboxServer : IAsyncDisposable
                     new SaveFormat(options.ExtraFeatures.Select(feature => feature.GetType().Assembly))
                 )
             );
+            // The world needs neither the keys nor the archives, so the warming of its first login begins while they
+            // are still made.
+            await Task.WhenAll(rules, features, accounts).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            World? world = null;
+            var warming = Task.CompletedTask;
             // Every reader is waited for, even after one has failed: the keys are written into the data folder, which
             // a failed start gives back at once, to be taken or removed by whoever comes next.
-            await Task.WhenAll(rules, keys, archives, features, accounts)
-                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             try
             {
+                if (
+                    rules.IsCompletedSuccessfully
+                    && features.IsCompletedSuccessfully
+                    && accounts.IsCompletedSuccessfully
+                )
+                {
+                    world = new World(options, rules.Result, features.Result, accounts.Result);
+                    GuestForgetting.Sweep(world);
+                    warming = WarmFirstLogin(world);
+                }
+                await Task.WhenAll(keys, archives).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 // Awaited in this order, so that a start with more than one fault reports the rules' first, then the keys'.
                 var (ruleBook, serverKeys, packed) = (await rules, await keys, await archives);
-                var world = new World(options, ruleBook, await features, await accounts);
-                GuestForgetting.Sweep(world);
-                server = new SandboxServer(options, folderLock, addresses, ruleBook, serverKeys, packed, world);
+                server = new SandboxServer(options, folderLock, addresses, ruleBook, serverKeys, packed, world!);
             }
             catch when (accounts.IsCompletedSuccessfully)
             {
+                await Task.WhenAll(keys, archives, warming).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 accounts.Result.Dispose();
                 throw;
             }
             await server._http.StartAsync().ConfigureAwait(false);
-            // The first client would otherwise pay for what is cold: its first question, the master configuration, and
-            // then its login. The game opens its window meanwhile. It runs on a thread of its own, so that the shared
-            // threads stay free to accept and answer that client while it runs.
-            _ = Task.Factory.StartNew(
-                () =>
-                {
-                    server._site.Prepare(server.HttpUrl);
-                    lock (server.World.Gate)
-                        server.World.Features.Get<Rating>().Index(server.World);
-                    server.World.Rehearse();
-                },
-                CancellationToken.None,
-                TaskCreationOptions.LongRunning,
-                TaskScheduler.Default
-            );
+            _ = Task.Run(() => server._site.Prepare(server.HttpUrl));
             return server;
         }
         catch
@@ -143,6 +142,24 @@ public sealed class SandboxServer : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Readies what the first client would otherwise pay for while it is cold: its login and the rating that the login
+    /// reads. The game opens its window meanwhile. It runs on a thread of its own, so that the shared threads stay free
+    /// to make the rest of the sandbox, and then to accept and answer that client.
+    /// </summary>
+    static Task WarmFirstLogin(World world) =>
+        Task.Factory.StartNew(
+            () =>
+            {
+                lock (world.Gate)
+                    world.Features.Get<Rating>().Index(world);
+                world.Rehearse();
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
 
     /// <summary>Makes an account as a registration would; a developed one has some of everything the game offers.</summary>
     public void CreateAccount(

@@ -44,6 +44,9 @@ public static class Runtime
 
         Ticker.Run(Phase.Normal);
         DelayedCalls.RunDue();
+        // A download that ended while the frame's behaviours ran is seen by the routines that wait for it now, not in
+        // the next frame: a request that the end of one frame sends to a near server is often answered by then.
+        Http.Deliver();
         RoutineScheduler.Resume(ResumePoint.Frame);
         Raise(BeforeLateTick);
         Ticker.Run(Phase.Late);

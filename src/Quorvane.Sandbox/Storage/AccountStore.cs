@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvane.Sandbox;
@@ -25,6 +26,9 @@ internal sealed class AccountStore : IDisposable
     readonly Dictionary<string, Guid> _byLogin = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byDevice = new(StringComparer.Ordinal);
+
+    /// <summary>The saved password hash of each login that the lookup by login finds, for reading without the lock.</summary>
+    readonly ConcurrentDictionary<string, string> _hashByLogin = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Accounts kept in a form that the database doesn't hold yet.</summary>
     readonly HashSet<Guid> _unwritten = [];
@@ -78,6 +82,12 @@ internal sealed class AccountStore : IDisposable
     public bool Contains(Guid id) => _saved.ContainsKey(id);
 
     public Account? ByLogin(string login) => Saved(_byLogin, login);
+
+    /// <summary>
+    /// The password hash saved for the login, which may be read without the world's lock, so that a login's password
+    /// is compared while a long change holds the world. The hash it was compared with is looked at again under the lock.
+    /// </summary>
+    public string? SavedHashOf(string login) => _hashByLogin.GetValueOrDefault(login);
 
     public Account? ByName(string name) => Saved(_byName, name);
 
@@ -225,6 +235,7 @@ internal sealed class AccountStore : IDisposable
             Unindex(_byLogin, before.Account.Login, id);
             Unindex(_byName, before.Account.Name, id);
             Unindex(_byDevice, before.Account.DeviceHash, id);
+            FollowHashOf(before.Account.Login);
         }
     }
 
@@ -342,8 +353,10 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Files the saved form and the lookups by login, name and device, dropping those of the form it replaces.</summary>
     void Keep(Account account, string json)
     {
+        string? replacedLogin = null;
         if (_saved.TryGetValue(account.Id, out var before))
         {
+            replacedLogin = before.Account.Login;
             Unindex(_byLogin, before.Account.Login, account.Id);
             Unindex(_byName, before.Account.Name, account.Id);
             Unindex(_byDevice, before.Account.DeviceHash, account.Id);
@@ -352,6 +365,19 @@ internal sealed class AccountStore : IDisposable
         Index(_byLogin, account.Login, account.Id);
         Index(_byName, account.Name, account.Id);
         Index(_byDevice, account.DeviceHash, account.Id);
+        FollowHashOf(replacedLogin);
+        FollowHashOf(account.Login);
+    }
+
+    /// <summary>Sets the login's hash to what the lookup by login now finds.</summary>
+    void FollowHashOf(string? login)
+    {
+        if (login is null)
+            return;
+        if (ByLogin(login)?.PasswordHash is { } hash)
+            _hashByLogin[login] = hash;
+        else
+            _hashByLogin.TryRemove(login, out _);
     }
 
     Account? Saved(Dictionary<string, Guid> index, string key) =>

@@ -24,17 +24,13 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
     }
 
-    public void Join(ClientLink client)
-    {
-        lock (world.Gate)
-            world.Clients.Add(client);
-    }
+    public void Join(ClientLink client) => world.Join(client);
 
     public void Leave(ClientLink client)
     {
         lock (world.Gate)
         {
-            world.Clients.Remove(client);
+            world.Leave(client);
             if (
                 client.EndedByClient
                 && client.Ticket is { } ticket

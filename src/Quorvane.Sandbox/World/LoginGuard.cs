@@ -39,9 +39,8 @@ internal sealed class LoginGuard(LinkLimits limits)
         // An over-long password is refused before it costs a hash.
         if (name.Length > Logins.MaxCredentialLength || password.Length > Logins.MaxCredentialLength)
             return new Attempt(name, new CheckedPassword(name, password, null, false, null));
-        string? saved;
-        lock (world.Gate)
-            saved = world.Accounts.ByLogin(name)?.PasswordHash;
+        // Read without the lock, which a long change may hold: a hash that changes meanwhile refuses the login under it.
+        string? saved = world.Accounts.SavedHashOf(name);
         bool mayCreate = MayCreate(request);
         if (saved is null && !mayCreate)
             SecretHash.Matches(password, Decoy.Value);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quorvane.Sandbox;
 
 /// <summary>Everything that a running sandbox knows. One lock guards it, so features never think about threads.</summary>
@@ -50,7 +52,17 @@ internal sealed class World
 
     public AccountStore Accounts { get; }
 
-    public List<ClientLink> Clients { get; } = [];
+    ImmutableList<ClientLink> _clients = [];
+
+    /// <summary>
+    /// The open links, as they stand when asked for. A link joins and leaves without the lock, so that one that arrives
+    /// while a long change holds the lock, such as the rehearsal of a login, goes on with its handshake meanwhile.
+    /// </summary>
+    public ImmutableList<ClientLink> Clients => Volatile.Read(ref _clients);
+
+    public void Join(ClientLink client) => ImmutableInterlocked.Update(ref _clients, list => list.Add(client));
+
+    public void Leave(ClientLink client) => ImmutableInterlocked.Update(ref _clients, list => list.Remove(client));
 
     public LoginTable Logins { get; } = new();
 

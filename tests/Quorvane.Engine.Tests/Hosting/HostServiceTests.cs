@@ -110,5 +110,31 @@ public sealed class HostServiceTests : IDisposable
         }
     }
 
+    [IsolatedFact]
+    public void A_download_that_ends_while_the_behaviours_run_is_seen_by_its_routine_in_that_frame()
+    {
+        // Asked for at the end of one frame, and refused at once on another thread while the next one's behaviours run.
+        int? askedIn = null,
+            seenIn = null;
+        HttpJob? job = null;
+        new SceneObject().Add<Slow>().StartRoutine(Asking());
+        _rig.Frames(3);
+        Assert.True(job!.Failed);
+        Assert.Equal(askedIn + 1, seenIn);
+
+        IEnumerator Asking()
+        {
+            yield return Wait.EndOfFrame;
+            (askedIn, job) = (Clock.Frame, Http.Get("file:///etc/passwd"));
+            yield return job;
+            seenIn = Clock.Frame;
+        }
+    }
+
     sealed class Waiter : Behaviour;
+
+    sealed class Slow : Behaviour
+    {
+        protected override void FrameTick() => Thread.Sleep(100);
+    }
 }

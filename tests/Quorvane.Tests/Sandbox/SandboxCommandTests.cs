@@ -1,3 +1,4 @@
+using System.Threading;
 using Quorvane.Client.Net;
 using Quorvane.Sandbox;
 
@@ -61,6 +62,35 @@ public sealed class SandboxCommandTests : IDisposable
         Assert.Equal("UNSUPPORTED_REQUEST", stranger.ErrorOf((Cmd)90003));
         Assert.Null(stranger.ErrorOf(Cmd.SendMailToDevelopers, new { theme = "Freeze", body = "At the start" }));
         Assert.Contains("At the start", File.ReadAllText(Path.Combine(_rig.Folder, DeveloperMail.FileName)));
+    }
+
+    [Fact]
+    public async Task ALinkOpensWhileALongChangeHoldsTheWorldAndIsCutWithTheOthers()
+    {
+        using var holding = new SemaphoreSlim(0);
+        using var release = new SemaphoreSlim(0);
+        var change = Task.Run(() =>
+            _rig.Server.World.Change(_ =>
+            {
+                holding.Release();
+                return release.Wait(TimeSpan.FromSeconds(30));
+            })
+        );
+        await holding.WaitAsync();
+        WireClient stranger;
+        try
+        {
+            stranger = await Task.Run(() => _rig.Connect()).WaitAsync(TimeSpan.FromSeconds(10));
+        }
+        finally
+        {
+            release.Release();
+            await change;
+        }
+
+        Assert.Equal("UNSUPPORTED_REQUEST", stranger.ErrorOf((Cmd)90003));
+        _rig.Server.Faults.DropLinks();
+        Assert.Null(stranger.ReadLine());
     }
 
     [Theory]

@@ -104,4 +104,55 @@ public sealed class AccountStoreTests
             store.Snapshot().Single(entry => entry.Account.Id == ada.Id).Json
         );
     }
+
+    /// <summary>
+    /// A login compares its password with the hash that the store gives it without the world's lock; that hash must be
+    /// the one the lookup by login finds, after a save, a change of login, a second account under the same login and a
+    /// removal.
+    /// </summary>
+    [Fact]
+    public void The_hash_given_for_a_login_is_that_of_the_account_its_lookup_finds()
+    {
+        string folder = Directory.CreateTempSubdirectory("quorvane-store-").FullName;
+        Account Made(string login, string hash) =>
+            new()
+            {
+                Id = Guid.NewGuid(),
+                Name = login.ToUpperInvariant(),
+                Login = login,
+                PasswordHash = hash,
+                CreatedAt = 1,
+                Version = SaveFormat.CurrentVersion,
+            };
+        try
+        {
+            using var store = new AccountStore(folder, _ => { }, new SaveFormat([]));
+            var ada = Made("ada", "first");
+            store.SaveIfChanged(ada);
+            Assert.Equal("first", store.SavedHashOf("ADA"));
+
+            var changed = store.CopyOf(ada.Id);
+            changed.PasswordHash = "second";
+            store.SaveIfChanged(changed);
+            Assert.Equal("second", store.SavedHashOf("ada"));
+
+            // The first account saved under a login keeps it.
+            var twin = Made("ada", "twin");
+            store.SaveIfChanged(twin);
+            Assert.Equal("second", store.SavedHashOf("ada"));
+
+            var renamed = store.CopyOf(ada.Id);
+            renamed.Login = "countess";
+            store.SaveIfChanged(renamed);
+            Assert.Equal("second", store.SavedHashOf("countess"));
+            Assert.Equal(store.ByLogin("ada")?.PasswordHash, store.SavedHashOf("ada"));
+
+            store.Remove([ada.Id], []);
+            Assert.Null(store.SavedHashOf("countess"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
