@@ -50,7 +50,10 @@ sealed unsafe class ShadowMap(Gpu gpu)
             * Projections.Orthographic(radius, radius, -radius, radius);
         gpu.Bind(_depth, SurfaceProgram.ShadowUnit);
         CollectCasters(sun, camera);
-        // Most of what casts a shadow stands still, so the last map usually serves again.
+        // Most of what casts a shadow stands still, so the last map usually serves again. The casters are compared in
+        // an order of their own, as the scene's may change while none of them moves, and the map holds the nearest
+        // depth whatever the order they are drawn in.
+        _casters.Sort(InOrderOfTheirOwn);
         if (size == _size && CollectionsMarshal.AsSpan(_casters).SequenceEqual(CollectionsMarshal.AsSpan(_drawn)))
             return;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
@@ -84,6 +87,22 @@ sealed unsafe class ShadowMap(Gpu gpu)
             }
         }
     }
+
+    /// <summary>By mesh, then placement: any order that sets the same casters out alike.</summary>
+    static readonly Comparison<Caster> InOrderOfTheirOwn = static (a, b) =>
+    {
+        var byMesh = RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+        if (byMesh != 0)
+            return byMesh;
+        if (a.Version != b.Version)
+            return a.Version.CompareTo(b.Version);
+        if (a.Mirrored != b.Mirrored)
+            return a.Mirrored.CompareTo(b.Mirrored);
+        var (first, second) = (a.ToShadow, b.ToShadow);
+        return MemoryMarshal
+            .Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in first))
+            .SequenceCompareTo(MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in second)));
+    };
 
     /// <remarks>
     /// Only depth is drawn, and the nearest always stays, whatever the order: so the casters go by mesh, and each run of
