@@ -122,6 +122,9 @@ public sealed class SandboxServer : IAsyncDisposable
                 await Task.WhenAll(keys, archives).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 // Awaited in this order, so that a start with more than one fault reports the rules' first, then the keys'.
                 var (ruleBook, serverKeys, packed) = (await rules, await keys, await archives);
+                // Without a world, the features or the accounts failed: their fault is the start's.
+                await features;
+                await accounts;
                 server = new SandboxServer(options, folderLock, addresses, ruleBook, serverKeys, packed, world!);
             }
             catch when (accounts.IsCompletedSuccessfully)
