@@ -33,8 +33,10 @@ public sealed class BattlePopupJourneys
         var shown = TimeSpan.ParseExact(popup._timeoutLabel.Text, @"mm\:ss\:fff", null).TotalMilliseconds;
         Assert.InRange(shown, 1, timeout);
 
-        game.Advance(TimeSpan.FromMilliseconds(shown + 500));
-        Assert.False(popup._timeoutPart.IsActiveInScene);
+        game.Advance(TimeSpan.FromMilliseconds(shown));
+        // The countdown reads the battle's smoothed server clock, which the sandbox's real-time answers pull back a
+        // little from the stepped one on a busy machine.
+        game.WaitUntil(() => !popup._timeoutPart.IsActiveInScene, "the end of the countdown", 5);
         game.Click("Retreat");
         game.WaitUntil(() => own.HasEffect(EffectType.Retreat) || own.IsDestroyed, "the retreat", 20);
         Assert.Null(Stage.Find<LeaveBattlePopup>());

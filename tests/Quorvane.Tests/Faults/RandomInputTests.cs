@@ -191,27 +191,36 @@ public sealed class RandomInputTests
             _game.SubmitLogin(_game.Player);
         else
         {
-            // A tap on a fighting captain may have led into his battle, which is left as its Leave button leaves it.
-            if (BattleClient.BattleEntered)
+            // A tap on a fighting captain may have led into his battle, which is left as its Leave button leaves it;
+            // so may the windows' ways out, when an arena team sets off while they are closed.
+            for (var tries = 0; tries < 6 && Stage.Current != Scene.Base; tries++)
             {
-                BattleClient.ExitBattle();
-                _game.Advance(seconds: 3);
-            }
-            // Another scene of the game (the arena, the hangar, the map) has the way home on its HUD, once the
-            // windows over it are closed: a battle left on autopilot may end there with its result.
-            if (
-                Stage.Current != Scene.Base
-                && !Scene.IsSceneChanging
-                && Stage.Find<BaseNavigationPanel>() is { } navigation
-            )
-            {
-                for (var tries = 0; tries < 20 && PopUpController.Instance.getLastActivePopUp() is { } window; tries++)
+                if (BattleClient.BattleEntered)
+                {
+                    BattleClient.ExitBattle();
+                    _game.Advance(seconds: 3);
+                }
+                // Another scene of the game (the arena, the hangar, the map) has the way home on its HUD, once the
+                // windows over it are closed: a battle left on autopilot may end there with its result.
+                if (Stage.Current == Scene.Base || Scene.IsSceneChanging || Stage.Find<BaseNavigationPanel>() is null)
+                    break;
+                for (var left = 0; left < 20 && PopUpController.Instance.getLastActivePopUp() is { } window; left++)
                     LeaveWindow(window);
-                _game.Click(navigation._baseNavigationButton);
+                // A battle still waiting for its players shows no way home: it is left as above once it begins.
+                _game.WaitUntil(() => BattleClient.BattleEntered || HomeIsReachable(), "the way home", 60);
+                if (!BattleClient.BattleEntered)
+                {
+                    _game.Click(Stage.Find<BaseNavigationPanel>()!._baseNavigationButton);
+                    break;
+                }
             }
         }
         _game.WaitForBase();
     }
+
+    static bool HomeIsReachable() =>
+        Stage.Find<BaseNavigationPanel>() is { } navigation
+        && Hands.IsReachable(navigation._baseNavigationButton.SceneObject);
 
     void CloseWindows()
     {
