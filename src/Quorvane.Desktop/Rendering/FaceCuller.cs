@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Desktop;
 
 /// <summary>
@@ -133,19 +135,32 @@ sealed class FaceCuller
     {
         var toClip = sight.ToClip;
         var half = sight.HalfSize;
-        var corners = _corners.AsSpan(0, copied.IsEmpty ? positions.Length : copied.Length);
-        for (var index = 0; index < corners.Length; index++)
+        if (copied.IsEmpty)
         {
-            var clip = Vector4.Transform(positions[copied.IsEmpty ? index : copied[index]], toClip);
-            var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-            // Also false for a corner that gives no number at all.
-            corners[index] =
-                clip.W > 0 && MathF.Abs(ndc.X) <= MostOffScreen && MathF.Abs(ndc.Y) <= MostOffScreen
-                    ? new Corner(new Vector2(ndc.X, ndc.Y) * half, Code(ndc))
-                    : new Corner(default, UnsureFacing);
+            var corners = _corners.AsSpan(0, positions.Length);
+            for (var index = 0; index < corners.Length; index++)
+                corners[index] = Placed(positions[index], toClip, half);
+        }
+        else
+        {
+            var corners = _corners.AsSpan(0, copied.Length);
+            for (var index = 0; index < corners.Length; index++)
+                corners[index] = Placed(positions[copied[index]], toClip, half);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Corner Placed(Vector3 position, in Matrix4x4 toClip, Vector2 half)
+    {
+        var clip = Vector4.Transform(position, toClip);
+        var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
+        // Also false for a corner that gives no number at all.
+        return clip.W > 0 && MathF.Abs(ndc.X) <= MostOffScreen && MathF.Abs(ndc.Y) <= MostOffScreen
+            ? new Corner(new Vector2(ndc.X, ndc.Y) * half, Code(ndc))
+            : new Corner(default, UnsureFacing);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int Code(Vector3 ndc)
     {
         var code =
