@@ -16,7 +16,16 @@ public sealed class Transform : Component
     public static int TreeVersion { get; private set; }
 
     public Transform? Parent { get; private set; }
-    public Transform Root => Parent?.Root ?? this;
+    public Transform Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is { } parent)
+                root = parent;
+            return root;
+        }
+    }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
