@@ -37,7 +37,9 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     public IReadOnlyList<Buff> All => buffs;
 
     /// <summary>The buffs of all features as they stand now; make a new set after anything that changes them.</summary>
-    public static BuffSet Of(Turn turn) =>
+    public static BuffSet Of(Turn turn) => turn.HeldBuffs ?? Gather(turn);
+
+    internal static BuffSet Gather(Turn turn) =>
         new([.. turn.Transaction.World.Features.SelectMany(feature => feature.Buffs(turn))], turn.Rules);
 
     // Single precision on purpose: the client rounds the same way.

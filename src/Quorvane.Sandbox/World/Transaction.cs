@@ -43,6 +43,9 @@ public sealed class Transaction
     /// </summary>
     internal Func<Func<bool>, bool>? WorkAhead { get; set; }
 
+    /// <summary>The accounts that the change has opened, as it holds them.</summary>
+    internal IEnumerable<Account> Opened => _turns.Values.Select(turn => turn.Account);
+
     /// <summary>Server time in milliseconds since the Unix epoch.</summary>
     public long Now { get; }
 
@@ -208,7 +211,7 @@ public sealed class Transaction
 
     internal void Commit()
     {
-        World.Accounts.SaveIfChanged(_turns.Values.Select(turn => turn.Account));
+        World.Accounts.SaveIfChanged(Opened);
         _afterCommit.ForEach(action => action());
         _afterWrite.ForEach(action => action());
     }
@@ -220,7 +223,7 @@ public sealed class Transaction
     /// </summary>
     internal void CommitUnwritten()
     {
-        World.Accounts.KeepUnwritten(_turns.Values.Select(turn => turn.Account));
+        World.Accounts.KeepUnwritten(Opened);
         _afterCommit.ForEach(action => action());
         World.Accounts.WhenWritten(() =>
         {

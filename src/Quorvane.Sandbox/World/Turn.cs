@@ -4,6 +4,8 @@ namespace Quorvane.Sandbox;
 public sealed class Turn
 {
     long? _passingInstant;
+    int _buffsHeld;
+    BuffSet? _heldBuffs;
 
     internal Turn(Transaction transaction, Account account)
     {
@@ -41,6 +43,35 @@ public sealed class Turn
 
     /// <summary>Sends the player a push before the command's answer, once for each key however often it is asked.</summary>
     public void PushAhead(Cmd code, long key, object? body) => Transaction.PushAhead(Account.Id, code, key, body);
+
+    /// <summary>
+    /// Does work under the buffs gathered once for all of it: work such as a question that changes nothing reads many
+    /// figures, each under the same buffs, which are costly to gather from every feature. Work that changes what gives
+    /// a buff renews them after the change.
+    /// </summary>
+    internal T WithBuffsHeld<T>(Func<T> work)
+    {
+        _buffsHeld++;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            if (--_buffsHeld == 0)
+                _heldBuffs = null;
+        }
+    }
+
+    /// <summary>Has the buffs gathered again when they are next asked for, after a change to what gives one.</summary>
+    internal void RenewHeldBuffs() => _heldBuffs = null;
+
+    /// <summary>The buffs of the work under way, if they are held; <see cref="BuffSet.Of"/> gives them.</summary>
+    internal BuffSet? HeldBuffs => _buffsHeld > 0 && !GathersBuffsEachTime ? _heldBuffs ??= BuffSet.Gather(this) : null;
+
+    /// <summary>Has this thread gather the buffs for every figure, the plain way, for tests that compare the two.</summary>
+    [ThreadStatic]
+    internal static bool GathersBuffsEachTime;
 
     /// <summary>Turns a newcomer's account into a developed one.</summary>
     public void Develop()

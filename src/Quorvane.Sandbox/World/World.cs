@@ -81,6 +81,20 @@ internal sealed class World
 
     public int NextId() => ++_lastId;
 
+    /// <summary>Runs work of a change that is then dropped, and gives back the ids that it took.</summary>
+    public T GivingIdsBack<T>(Func<T> work)
+    {
+        int lastId = _lastId;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            _lastId = lastId;
+        }
+    }
+
     /// <summary>Runs the action as one transaction: saved and announced when it returns, forgotten when it throws.</summary>
     public T Change<T>(Func<Transaction, T> action)
     {
@@ -117,23 +131,21 @@ internal sealed class World
         {
             lock (Gate)
             {
-                int lastId = _lastId;
                 try
                 {
-                    // At the instant the account was last caught up: a rehearsal that passed a day of its time
-                    // would hold the lock for all of it.
-                    long reached = CatchUpSlices.ReachedBy(Accounts.ById(id)!);
-                    var turn = new Transaction(this, client: null, Math.Min(Now, reached)).Open(id);
-                    JsonSerializer.SerializeToUtf8Bytes(StateSync.DescribeReady(turn), Json.Wire);
-                    AccountStore.Pack(turn.Account);
+                    GivingIdsBack(() =>
+                    {
+                        // At the instant the account was last caught up: a rehearsal that passed a day of its time
+                        // would hold the lock for all of it.
+                        long reached = CatchUpSlices.ReachedBy(Accounts.ById(id)!);
+                        var turn = new Transaction(this, client: null, Math.Min(Now, reached)).Open(id);
+                        JsonSerializer.SerializeToUtf8Bytes(StateSync.DescribeReady(turn), Json.Wire);
+                        return AccountStore.Pack(turn.Account);
+                    });
                 }
                 catch (Exception)
                 {
                     // Whatever fails here fails again in the player's own command, which reports it.
-                }
-                finally
-                {
-                    _lastId = lastId;
                 }
             }
         }

@@ -37,7 +37,8 @@ public sealed class Estate : Feature, IEstate
         holder[resource] = holder.GetValueOrDefault(resource) + amount;
     }
 
-    public int ResearchPerHour(Turn turn) => Of(turn).Sum(asteroid => new BaseFigures(turn, asteroid).ResearchPerHour);
+    public int ResearchPerHour(Turn turn) =>
+        turn.WithBuffsHeld(() => Of(turn).Sum(asteroid => new BaseFigures(turn, asteroid).ResearchPerHour));
 
     public override void Seed(Turn turn) => StartingBases.ForNewcomer(turn);
 
@@ -51,7 +52,11 @@ public sealed class Estate : Feature, IEstate
 
     // A finished building or a lost asteroid changes how fast research goes.
     public override long? NextChange(Turn turn) =>
-        Of(turn).SelectMany(asteroid => new[] { new BaseRun(turn, asteroid).NextCompletion, asteroid.ExpiresAt }).Min();
+        turn.WithBuffsHeld(() =>
+            Of(turn)
+                .SelectMany(asteroid => new[] { new BaseRun(turn, asteroid).NextCompletion, asteroid.ExpiresAt })
+                .Min()
+        );
 
     public override void Settle(Turn turn) => Of(turn).RemoveAll(asteroid => asteroid.ExpiresAt <= turn.Now);
 

@@ -136,28 +136,37 @@ public sealed class Generals : Feature
         scholar.Weapons = [new(0, Shells.Bazooka, 12)];
     }
 
-    public override void CatchUp(Turn turn)
-    {
-        foreach (var general in Of(turn).Where(general => !general.IsHungry && general.FedUpTo < turn.Now))
+    // The buffs are gathered once for all the generals: what they eat, and when, gives none, and one who goes hungry
+    // loses those of his skills.
+    public override void CatchUp(Turn turn) =>
+        turn.WithBuffsHeld(() =>
         {
-            if (general.Training is null)
+            foreach (var general in Of(turn).Where(general => !general.IsHungry && general.FedUpTo < turn.Now))
             {
-                EatMealsBefore(turn, general);
-                if (general.IsHungry)
-                    continue;
-                general.Appetite +=
-                    (double)(turn.Now - general.FedUpTo) * MicrochipsPerHour(turn, general) / Spans.Hour;
+                if (general.Training is null)
+                {
+                    EatMealsBefore(turn, general);
+                    if (general.IsHungry)
+                    {
+                        turn.RenewHeldBuffs();
+                        continue;
+                    }
+                    general.Appetite +=
+                        (double)(turn.Now - general.FedUpTo) * MicrochipsPerHour(turn, general) / Spans.Hour;
+                }
+                general.FedUpTo = turn.Now;
             }
-            general.FedUpTo = turn.Now;
-        }
-    }
+            return true;
+        });
 
     // The meals themselves are no stops: a base's generals stop time only where its microchips run out.
     public override long? NextChange(Turn turn) =>
-        Of(turn)
-            .SelectMany(general => general.Cards.Select(card => card.EndsAt).Append(TrainingEnd(turn, general)))
-            .Concat(Of(turn).GroupBy(general => general.BaseId).Select(home => LastMeal(turn, home.Key, home)))
-            .Min();
+        turn.WithBuffsHeld(() =>
+            Of(turn)
+                .SelectMany(general => general.Cards.Select(card => card.EndsAt).Append(TrainingEnd(turn, general)))
+                .Concat(Of(turn).GroupBy(general => general.BaseId).Select(home => LastMeal(turn, home.Key, home)))
+                .Min()
+        );
 
     public override void Settle(Turn turn)
     {
