@@ -76,8 +76,44 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     /// <summary>What the buffs of each order add up to on a path, and the limits that hold it.</summary>
     sealed record Matched((double Addition, double Multiplier)[] Orders, Limit[] Limits);
 
+    /// <summary>
+    /// The last set made under each rule book, with the sums it shares: the next set most often holds just its buffs,
+    /// and finds that out sooner than by spelling out their key.
+    /// </summary>
+    static readonly ConditionalWeakTable<RuleBook, LastSet> Last = new();
+
+    sealed record LastSet(List<Buff> Buffs, ConcurrentDictionary<string, Matched> Matching);
+
     /// <summary>The remembered sums of a set of just these buffs, in just this order, under the rule book.</summary>
     static ConcurrentDictionary<string, Matched> MatchingOf(List<Buff> buffs, RuleBook rules)
+    {
+        if (Last.TryGetValue(rules, out var last) && AddUpAlike(last.Buffs, buffs))
+            return last.Matching;
+        var matching = MatchingByKey(buffs, rules);
+        Last.AddOrUpdate(rules, new(buffs, matching));
+        return matching;
+    }
+
+    /// <summary>Whether two lists hold buffs of the same paths, orders and figures, in the same order.</summary>
+    static bool AddUpAlike(List<Buff> one, List<Buff> other)
+    {
+        if (one.Count != other.Count)
+            return false;
+        for (int index = 0; index < one.Count; index++)
+        {
+            var (first, second) = (one[index], other[index]);
+            if (
+                !string.Equals(first.Path, second.Path, StringComparison.Ordinal)
+                || first.Order != second.Order
+                || BitConverter.SingleToInt32Bits(first.Addition) != BitConverter.SingleToInt32Bits(second.Addition)
+                || BitConverter.SingleToInt32Bits(first.Multiplier) != BitConverter.SingleToInt32Bits(second.Multiplier)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    static ConcurrentDictionary<string, Matched> MatchingByKey(List<Buff> buffs, RuleBook rules)
     {
         var sets = Remembered.GetOrCreateValue(rules);
         var key = new StringBuilder();
