@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Quorvane.Sandbox;
@@ -29,15 +30,27 @@ public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0,
         if (record is null)
             return [];
         var known = Filled.GetOrCreateValue(record);
-        string key = string.Join(
-            '\n',
-            values.Select(value => FormattableString.Invariant($"{value.Macro}={value.Value}"))
-        );
+        string key = KeyOf(values);
         if (known.TryGetValue(key, out var buffs))
             return buffs;
         if (known.Count >= Remembered)
             known.Clear();
         return known[key] = [.. record["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? []];
+    }
+
+    /// <summary>The macros and their values, one "MACRO=value" a line, formatted invariantly.</summary>
+    static string KeyOf((string Macro, object Value)[] values)
+    {
+        var key = new DefaultInterpolatedStringHandler(2 * values.Length, values.Length, CultureInfo.InvariantCulture);
+        for (int index = 0; index < values.Length; index++)
+        {
+            if (index > 0)
+                key.AppendLiteral("\n");
+            key.AppendLiteral(values[index].Macro);
+            key.AppendLiteral("=");
+            key.AppendFormatted(values[index].Value);
+        }
+        return key.ToStringAndClear();
     }
 
     /// <summary>Whether a pattern covers a path, remembered: the patterns and paths of a world are few.</summary>
