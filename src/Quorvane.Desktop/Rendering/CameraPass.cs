@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Quorvane.Engine.Shader;
 using Texture = Quorvane.Engine.Texture;
@@ -83,6 +84,14 @@ sealed class CameraPass(Gpu gpu)
     bool _keepsDepth;
     int _coarseRun;
     ViewUniforms _view;
+
+    /// <summary>
+    /// What the view's buffer holds. The software renderer sets up anew for the draws after a uniform buffer is given
+    /// data, even the same bytes, so a layer lit like the one before it, or the camera's view again after the
+    /// backdrop's, leaves the buffer as it is.
+    /// </summary>
+    ViewUniforms _uploadedView;
+    bool _viewIsUploaded;
     DrawSurface? _surface;
     (int X, int Bottom, int Width, int Height) _area;
     bool _coarseIsOpen;
@@ -265,11 +274,14 @@ sealed class CameraPass(Gpu gpu)
     void UploadView()
     {
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _viewBuffer);
-        _gl.BufferData(
-            BufferTargetARB.UniformBuffer,
-            new ReadOnlySpan<ViewUniforms>(in _view),
-            BufferUsageARB.StreamDraw
-        );
+        var view = MemoryMarshal.AsBytes(new ReadOnlySpan<ViewUniforms>(in _view));
+        if (
+            _viewIsUploaded
+            && view.SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<ViewUniforms>(in _uploadedView)))
+        )
+            return;
+        _gl.BufferData(BufferTargetARB.UniformBuffer, view, BufferUsageARB.StreamDraw);
+        (_uploadedView, _viewIsUploaded) = (_view, true);
     }
 
     void DrawModel(ModelRenderer model, Camera camera)
