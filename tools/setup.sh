@@ -54,7 +54,9 @@ build() {
 precompile() {
   local output="$root/artifacts/ready/${1##*/}"
   local stamp="$output/.published"
-  local publish=(dotnet publish "$root/$1" -c Release -o "$output" -v quiet -clp:NoSummary)
+  # It builds in a folder of its own: the tests and the window run from the release build while it works, and its
+  # self-contained build would rewrite their files under them.
+  local publish=(dotnet publish "$root/$1" -c Release -o "$output" -v quiet -clp:NoSummary -p:ArtifactsPivots=ready)
   local whole=(-r "$(runtime_id)" --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true)
   if [ -e "$stamp" ] && [ -z "$(changed_since "$stamp" "$1")" ]; then
     return 0
