@@ -208,10 +208,12 @@ public sealed class RandomInputTests
                     LeaveWindow(window);
                 // A battle still waiting for its players shows no way home: it is left as above once it begins.
                 _game.WaitUntil(() => BattleClient.BattleEntered || HomeIsReachable(), "the way home", 60);
+                // A window that opens just then (a captain's new level, a battle's result) takes the tap, and the
+                // next round closes it and taps again.
                 if (!BattleClient.BattleEntered)
                 {
                     _game.Click(Stage.Find<BaseNavigationPanel>()!._baseNavigationButton);
-                    break;
+                    _game.Advance(seconds: 1);
                 }
             }
         }
