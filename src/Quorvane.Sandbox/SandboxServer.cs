@@ -153,12 +153,7 @@ public sealed class SandboxServer : IAsyncDisposable
     /// </summary>
     static Task WarmFirstLogin(World world) =>
         Task.Factory.StartNew(
-            () =>
-            {
-                lock (world.Gate)
-                    world.Features.Get<Rating>().Index(world);
-                world.Rehearse();
-            },
+            () => world.Rehearse(before: () => world.Features.Get<Rating>().Index(world)),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default

@@ -115,7 +115,13 @@ internal sealed class World
     /// catch-up takes are given back before the lock is let go; no time passes for it. One account warms what all share, and the account
     /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
     /// </summary>
-    public void Rehearse()
+    public void Rehearse() => Rehearse(() => { });
+
+    /// <summary>
+    /// The same, with work under the lock first, such as the indexing of the rating, which then runs while the saved
+    /// states are read aside.
+    /// </summary>
+    public void Rehearse(Action before)
     {
         List<Account> copies;
         lock (Gate)
@@ -126,7 +132,17 @@ internal sealed class World
                     .Take(1)
                     .Select(account => Accounts.CopyOf(account.Id)),
             ];
-        ReadStatesAside(copies);
+        var aside = Task.Run(() => ReadStatesAside(copies));
+        try
+        {
+            lock (Gate)
+                before();
+        }
+        finally
+        {
+            // The copies are the rehearsal's own, and the serializer's metadata is built whole before it goes on.
+            aside.Wait();
+        }
         foreach (var id in copies.Select(copy => copy.Id))
         {
             lock (Gate)
