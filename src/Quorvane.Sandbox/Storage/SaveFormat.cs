@@ -23,7 +23,11 @@ public sealed class SaveFormat
         new(0, "The first versioned shape, the same as the unversioned", _ => { }),
     ];
 
-    readonly HashSet<string> _stateNames;
+    /// <summary>
+    /// The names of the state classes, gathered from the assemblies' types while the store opens its database: only
+    /// the reading of the saves needs them.
+    /// </summary>
+    readonly Task<HashSet<string>> _stateNames;
     readonly IReadOnlyList<SaveMigration> _migrations;
 
     /// <summary>A format whose states are the classes of the sandbox and of the given assemblies.</summary>
@@ -34,15 +38,14 @@ public sealed class SaveFormat
     {
         Version = version;
         _migrations = migrations;
-        _stateNames =
-        [
-            .. stateAssemblies
-                .Append(typeof(SaveFormat).Assembly)
-                .Distinct()
+        var assemblies = stateAssemblies.Append(typeof(SaveFormat).Assembly).Distinct().ToList();
+        _stateNames = Task.Run(() =>
+            assemblies
                 .SelectMany(assembly => assembly.GetTypes())
                 .Where(type => type.IsClass && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null)
-                .Select(type => type.Name),
-        ];
+                .Select(type => type.Name)
+                .ToHashSet()
+        );
     }
 
     public int Version { get; }
@@ -66,7 +69,7 @@ public sealed class SaveFormat
             account.Version = migration.From + 1;
         }
         foreach (string section in account.Sections.Keys)
-            if (!_stateNames.Contains(section))
+            if (!_stateNames.GetAwaiter().GetResult().Contains(section))
                 throw new SavedStateException(
                     $"The saved account {account.Id:N} holds the state \"{section}\", which no class of this sandbox "
                         + "reads. A state class that was renamed or removed needs a migration in SaveFormat."
