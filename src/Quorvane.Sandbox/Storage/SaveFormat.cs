@@ -68,8 +68,9 @@ public sealed class SaveFormat
             migration.Apply(account.Sections);
             account.Version = migration.From + 1;
         }
+        var stateNames = _stateNames.GetAwaiter().GetResult();
         foreach (string section in account.Sections.Keys)
-            if (!_stateNames.GetAwaiter().GetResult().Contains(section))
+            if (!stateNames.Contains(section))
                 throw new SavedStateException(
                     $"The saved account {account.Id:N} holds the state \"{section}\", which no class of this sandbox "
                         + "reads. A state class that was renamed or removed needs a migration in SaveFormat."

@@ -115,13 +115,11 @@ internal sealed class World
     /// catch-up takes are given back before the lock is let go; no time passes for it. One account warms what all share, and the account
     /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
     /// </summary>
-    public void Rehearse() => Rehearse(() => { });
-
-    /// <summary>
-    /// The same, with work under the lock first, such as the indexing of the rating, which then runs while the saved
-    /// states are read aside.
-    /// </summary>
-    public void Rehearse(Action before)
+    /// <remarks>
+    /// Work that must come first under the lock, such as the indexing of the rating, is given as
+    /// <paramref name="before"/> and runs while the saved states are read aside.
+    /// </remarks>
+    public void Rehearse(Action? before = null)
     {
         List<Account> copies;
         lock (Gate)
@@ -136,7 +134,7 @@ internal sealed class World
         try
         {
             lock (Gate)
-                before();
+                before?.Invoke();
         }
         finally
         {
