@@ -19,26 +19,28 @@ public sealed class RivalRaids : Feature
 
     public override int Order => 16;
 
-    public override long? NextChange(Turn turn)
-    {
-        if (!turn.Transaction.World.RivalsRaid)
-            return null;
-        long next = turn.State<RaidState>().NextRaidAt;
-        return next == 0 ? turn.Now : next;
-    }
+    public override long? NextChange(Turn turn) =>
+        turn.Transaction.World.RivalsRaid && turn.State<RaidState>().NextRaidAt is > 0 and var next ? next : null;
 
     public override void Settle(Turn turn)
     {
         if (!turn.Transaction.World.RivalsRaid)
             return;
         var state = turn.State<RaidState>();
-        if (state.NextRaidAt == 0 || !Generals.Of(turn).Exists(general => general.BattleId is null))
+        var generals = Generals.Of(turn);
+        bool canDefend = generals.Exists(general => general.BattleId is null);
+        if (generals.Count == 0)
+            state.NextRaidAt = 0;
+        if (state.NextRaidAt == 0)
         {
-            // A player without a general to defend with is left alone until he has one.
-            state.NextRaidAt = turn.Now + FirstRaid;
+            // The first raid counts from the first look at which he has a general to defend with.
+            if (canDefend)
+                state.NextRaidAt = turn.Now + FirstRaid;
             return;
         }
-        if (turn.Now < state.NextRaidAt)
+        // A raid that falls due while all his generals fight waits for the first of them to come back, rather than
+        // starting its count again: a player who fights often would otherwise never be raided.
+        if (turn.Now < state.NextRaidAt || !canDefend)
             return;
         state.NextRaidAt = turn.Now + Between;
         bool underWay = turn.State<MissionState>()

@@ -187,4 +187,26 @@ public sealed class SandboxMissionBattleTests
         rig.Time.Advance(TimeSpan.FromHours(1.1));
         Assert.Equal(2, Raids("ada"));
     }
+
+    [Fact]
+    public void A_rival_raid_that_falls_due_while_every_general_fights_comes_when_one_is_free_again()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        rig.Play("ada", developed: true);
+        int Raids() => rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks.Count);
+        void Fighting(string? battle) =>
+            rig.Server.With("ada", turn => Generals.Of(turn).ForEach(general => general.BattleId = battle));
+
+        // Busy from the tenth minute to the twentieth, looked at in between, as a player who fights is.
+        rig.Time.Advance(TimeSpan.FromMinutes(10));
+        Fighting("elsewhere");
+        for (int minute = 11; minute <= 20; minute++)
+        {
+            rig.Time.Advance(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, Raids());
+        }
+        Fighting(null);
+        rig.Time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Raids());
+    }
 }
