@@ -49,7 +49,9 @@ public sealed class Chat : Feature
 
     static readonly long ChatterInterval = 3 * Spans.Minute;
     static readonly long ReplyDelay = 5_000;
-    static readonly long NoticeInterval = 15 * Spans.Minute;
+
+    // The administration's notice is told once, a quarter of an hour after the first line: it is news, not chatter.
+    const int NoticeAt = 4;
     const int MaxBody = 1000;
     public const int MostGroupMembers = 100;
 
@@ -80,13 +82,42 @@ public sealed class Chat : Feature
         while (state.NextChatterAt > 0 && state.NextChatterAt <= turn.Now)
         {
             int count = state.ChatterCount++;
-            bool notice = count % (int)(NoticeInterval / ChatterInterval) == 4;
-            if (notice)
+            if (count == NoticeAt)
                 Push(turn, Broadcast, "QUORVANE", Role.GameMaster, Notice, null);
             else
-                Push(turn, Broadcast, Chatters[count % Chatters.Length], Role.Gamer, Lines[count % Lines.Length], null);
+            {
+                var (speaker, line) = Chatter(turn.Account.Id, count);
+                Push(turn, Broadcast, speaker, Role.Gamer, line, null);
+            }
             state.NextChatterAt += ChatterInterval;
         }
+    }
+
+    /// <summary>
+    /// Who says what as the channel's line of that number: every line once a round, in an order drawn for the round
+    /// from the player's account, and each by a chatter drawn beside it, so that nobody says his line again and again.
+    /// </summary>
+    internal static (string Speaker, string Line) Chatter(Guid account, int count)
+    {
+        int round = count / Lines.Length;
+        int[] order = Shuffled(account, round);
+        // A round doesn't begin with the line that ended the one before it.
+        if (round > 0 && order[0] == Shuffled(account, round - 1)[^1])
+            (order[0], order[1]) = (order[1], order[0]);
+        var dice = new TraderDice(account, count, "chatter");
+        return (dice.Pick(Chatters), Lines[order[count % Lines.Length]]);
+    }
+
+    static int[] Shuffled(Guid account, int round)
+    {
+        var dice = new TraderDice(account, round, "chatter round");
+        int[] order = [.. Enumerable.Range(0, Lines.Length)];
+        for (int at = order.Length - 1; at > 0; at--)
+        {
+            int other = dice.Next(at + 1);
+            (order[at], order[other]) = (order[other], order[at]);
+        }
+        return order;
     }
 
     /// <summary>Only an answer that is due asks the client to come back; the chatter waits for its next visit.</summary>

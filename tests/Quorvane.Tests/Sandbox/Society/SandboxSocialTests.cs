@@ -299,6 +299,29 @@ public sealed class SandboxSocialTests : IDisposable
             copyToUnion = false,
         };
 
+    [Fact]
+    public void The_sandbox_s_chatters_vary_their_lines_and_the_administration_s_notice_comes_once()
+    {
+        var ada = _rig.Play("ada");
+        Assert.Null(ada.ErrorOf(Cmd.ChatSubscribe, new { type = Broadcast }));
+        _rig.Time.Advance(TimeSpan.FromHours(2));
+        _rig.Server.With("ada", turn => turn.Now);
+        ada.Ask(Cmd.Heartbeat);
+
+        var said = ada
+            .Pushes.Where(push => (int)push["cmd"]! == (int)Cmd.PushChatMessage && (int)push["type"]! == Broadcast)
+            .Select(push => (From: (string)push["from"]!, Body: (string)push["body"]!))
+            .ToList();
+        Assert.Equal(40, said.Count);
+        Assert.Single(said, line => line.From == "QUORVANE");
+        var chatter = said.Where(line => line.From != "QUORVANE").ToList();
+        Assert.All(chatter.Zip(chatter.Skip(1)), pair => Assert.NotEqual(pair.First.Body, pair.Second.Body));
+        // A speaker's lines over two hours are not the same one or two again and again.
+        foreach (var speaker in chatter.GroupBy(line => line.From).Where(speaker => speaker.Count() >= 8))
+            Assert.True(speaker.Select(line => line.Body).Distinct().Count() >= 3, speaker.Key);
+        Assert.Equal(Chat.Chatters.Order(), chatter.Select(line => line.From).Distinct().Order());
+    }
+
     /// <summary>The lines of real players; the sandbox's own greet each newcomer.</summary>
     static List<JsonObject> Lines(WireClient client) =>
         [
