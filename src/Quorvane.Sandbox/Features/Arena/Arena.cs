@@ -225,7 +225,8 @@ public sealed partial class Arena : Feature
             Public = kind == LobbyKind.Team,
         };
         lobby.Members.Add(Player(turn, lobby.Id));
-        if (!alien)
+        // Rivals come to a lobby against players, and team-mates to any team.
+        if (!alien || kind == LobbyKind.Team)
             lobby.RivalDueAt = ArenaRivals.ComingAt(turn, lobby);
         Of(turn).Lobbies.Add(lobby);
         return new JsonObject { [lobby.Key] = lobby.Id };

@@ -117,50 +117,47 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(4, after.Count);
     }
 
-    [Fact]
-    public void ARivalComesIntoATeamAgainstPlayersGetsReadyAndTheFightIsAgainstHim()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sandbox_s_players_fill_a_team_s_places_get_ready_and_fight_on_the_sides_the_lobby_showed(bool alien)
     {
         var ada = _rig.Play("ada", developed: true);
         long lordId = HomeGeneral(ada, level: 1);
-        string id = (string)
-            ada.Ask(
-                Cmd.CreateTeam,
-                new
-                {
-                    respawnable = 3,
-                    bet = 100,
-                    type = 1,
-                    alien = false,
-                }
-            )["battleTeamId"]!;
-        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
-        // The rival comes within seconds and takes some more to get ready; the search then runs its own time.
-        JsonArray Users() => ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
-        _rig.Time.Advance(TimeSpan.FromSeconds(12));
-        // He is there, still choosing, and the player who got ready first has time to think better of it.
-        Assert.Equal(
-            [false],
-            Users().Where(user => (string)user!["username"]! != "ADA").Select(user => (bool)user!["ready"]!)
-        );
-        for (int waited = 12; !Users().All(user => (bool)user!["ready"]!); waited++)
+        var team = new
         {
-            Assert.True(waited < 50, "The rival never got ready.");
+            respawnable = 3,
+            bet = 100,
+            type = 1,
+            alien,
+        };
+        string id = (string)ada.Ask(Cmd.CreateTeam, team)["battleTeamId"]!;
+        Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        JsonArray Users() => ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+        bool Mine(JsonNode? user) => (string)user!["lobbyId"]! == id;
+        _rig.Time.Advance(TimeSpan.FromSeconds(12));
+        // The rivals who came are still choosing, and the player who got ready first has time to think better of it.
+        Assert.DoesNotContain(Users(), user => !Mine(user) && (bool)user!["ready"]!);
+        for (int waited = 12; !Users().All(user => (bool)user!["ready"]!) || Users().Count < (alien ? 2 : 4); waited++)
+        {
+            Assert.True(waited < 80, "The team never filled.");
             _rig.Time.Advance(TimeSpan.FromSeconds(1));
         }
         var users = Users();
-        Assert.Equal(2, users.Count);
-        var rival = users.Single(user => (string)user!["username"]! != "ADA")!;
-        Assert.True((bool)rival["ready"]!);
-        Assert.False((bool)rival["owner"]!);
-        Assert.NotEqual(
-            (string)rival["lobbyId"]!,
-            (string)users.Single(user => (string)user!["username"]! == "ADA")!["lobbyId"]!
-        );
+        Assert.Equal((2, alien ? 0 : 2), (users.Count(Mine), users.Count(user => !Mine(user))));
+        Assert.Single(users, user => (bool)user!["owner"]!);
+        Assert.Equal(users.Count, users.Select(user => (string)user!["username"]!).Distinct().Count());
 
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
-        string name = (string)rival["username"]!;
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
-        Assert.Contains(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
+        string own = fight.Ships.Single(ship => ship.IsHuman).Team;
+        foreach (var user in users.Where(user => (string)user!["username"]! != "ADA"))
+        {
+            string name = (string)user!["username"]!;
+            var ship = Assert.Single(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
+            Assert.Equal(Mine(user), ship.Team == own);
+        }
+        Assert.Contains(fight.Ships, ship => ship.Team != own);
     }
 
     /// <summary>A rival whom the player invites comes himself, to the player's side, and fights under a player's ship name.</summary>
@@ -642,9 +639,9 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
     }
 
-    /// <summary>Two players in one team against players fight on one side, and the rival who came fights them.</summary>
+    /// <summary>Two players in one team against players fight on one side, and the rivals who came fight them.</summary>
     [Fact]
-    public void TwoPlayersInOneTeamAgainstPlayersFightTogetherAgainstTheRivalWhoCame()
+    public void TwoPlayersInOneTeamAgainstPlayersFightTogetherAgainstTheRivalsWhoCame()
     {
         var ada = _rig.Play("ada", developed: true);
         var bob = _rig.Play("bob", developed: true);
@@ -658,16 +655,21 @@ public sealed class SandboxArenaTests : IDisposable
         string id = (string)ada.Ask(Cmd.CreateTeam, pvp)["battleTeamId"]!;
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = "bob" }));
         bob.Ask(Cmd.JoinTeam, new { battleTeamId = id });
-        JsonNode? Rival() =>
-            ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!
-                .AsArray()
-                .FirstOrDefault(user => (string)user!["username"]! is not ("ADA" or "BOB"));
-        for (int waited = 0; Rival() is not { } rival || !(bool)rival["ready"]!; waited++)
+        // The two of them are a full side, so two rivals come to stand against them.
+        List<JsonNode> Rivals() =>
+            [
+                .. ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!
+                    .AsArray()
+                    .Where(user => (string)user!["username"]! is not ("ADA" or "BOB"))
+                    .Select(user => user!),
+            ];
+        for (int waited = 0; Rivals() is not [_, _] rivals || !rivals.All(rival => (bool)rival["ready"]!); waited++)
         {
-            Assert.True(waited < 60, "The rival never came or never got ready.");
+            Assert.True(waited < 80, "The rivals never came or never got ready.");
             _rig.Time.Advance(TimeSpan.FromSeconds(1));
         }
-        string name = (string)Rival()!["username"]!;
+        Assert.All(Rivals(), rival => Assert.NotEqual(id, (string)rival["lobbyId"]!));
+        string name = (string)Rivals()[0]["username"]!;
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = HomeGeneral(ada, level: 1) }));
         Assert.Null(bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = HomeGeneral(bob, level: 1) }));
         Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
