@@ -42,6 +42,7 @@ namespace Quorvane.Sandbox;
 [JsonSerializable(typeof(MailState))]
 [JsonSerializable(typeof(MarketState))]
 [JsonSerializable(typeof(MissionState))]
+[JsonSerializable(typeof(OwnPlayState))]
 [JsonSerializable(typeof(PremiumState))]
 [JsonSerializable(typeof(ProfileState))]
 [JsonSerializable(typeof(QuestState))]

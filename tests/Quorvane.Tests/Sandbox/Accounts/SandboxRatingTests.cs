@@ -118,6 +118,49 @@ public sealed class SandboxRatingTests : IDisposable
         Assert.All(Rows(clans), row => Assert.NotEqual("", (string)row!["clanName"]!));
     }
 
+    [Fact]
+    public void The_sandbox_s_own_players_come_with_a_record_and_earn_points_as_a_newcomer_s_time_passes()
+    {
+        var ada = _rig.Play("ada");
+        string[] own = [.. Chat.Chatters, .. ArenaRivals.Names];
+        Dictionary<string, int> Points()
+        {
+            var rows = Rows(
+                ada.Ask(
+                    Cmd.GetRatingRange,
+                    new
+                    {
+                        ratingFilter = 0,
+                        startPosition = 0,
+                        count = 50,
+                    }
+                )
+            );
+            var overall = rows.Select(row => (int)row!["overall"]!).ToList();
+            Assert.Equal(overall.OrderDescending(), overall);
+            return rows.Where(row => own.Contains((string)row!["name"]!))
+                .ToDictionary(row => (string)row!["name"]!, row => (int)row!["overall"]!);
+        }
+        // Looked at every few minutes, as the rating window is; nothing else of his opens them.
+        void Pass(TimeSpan span)
+        {
+            for (var passed = TimeSpan.Zero; passed < span; passed += TimeSpan.FromMinutes(5))
+            {
+                _rig.Time.Advance(TimeSpan.FromMinutes(5));
+                Points();
+            }
+        }
+
+        Pass(TimeSpan.FromMinutes(30));
+        var first = Points();
+        Assert.Equal(own.Length, first.Count);
+        Assert.All(first, player => Assert.True(player.Value > 0, player.Key));
+        Pass(TimeSpan.FromHours(3));
+        var later = Points();
+        Assert.All(own, name => Assert.True(later[name] >= first[name], name));
+        Assert.True(own.Count(name => later[name] > first[name]) >= own.Length / 2, string.Join(", ", later));
+    }
+
     static object Order(int field, int count) =>
         new
         {
