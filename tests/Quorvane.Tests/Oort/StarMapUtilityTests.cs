@@ -57,17 +57,21 @@ public class StarMapUtilityTests
 
     /// <summary>
     /// Progress since the last report, ten seconds long here, is held within a hundredth of either end and halved; the
-    /// line starts where the last report left the mission, and a returning one runs back from the destination.
+    /// line starts where the last report left the mission, and a returning one runs back from the destination. A held
+    /// progress is exact, whatever the clock did meanwhile; one under way may move by the milliseconds the test takes.
     /// </summary>
     [Theory]
-    [InlineData(15_000, -5_000, false, 0.495f)]
-    [InlineData(0, 10_000, false, 0.005f)]
-    [InlineData(5_000, 5_000, true, 0.25f)]
+    [InlineData(15_000, -5_000, false, 0.495f, 1e-6f)]
+    [InlineData(40_000, -30_000, true, 0.495f, 1e-6f)]
+    [InlineData(0, 10_000, false, 0.005f, 1e-6f)]
+    [InlineData(-20_000, 30_000, false, 0.005f, 1e-6f)]
+    [InlineData(5_000, 5_000, true, 0.25f, 0.01f)]
     public void A_mission_is_drawn_along_what_is_left_of_its_course(
         long sincePrevious,
         long toArrival,
         bool returning,
-        float k
+        float k,
+        float tolerance
     )
     {
         long now = AppGlobalVariables.ServerTick;
@@ -82,7 +86,7 @@ public class StarMapUtilityTests
 
         var movement = StarMapUtility.getMissionProgressMovement(mission, new StarMapResource(), start, end, 0.5f);
 
-        Assert.Equal(k, movement.k, 0.01f);
+        Assert.Equal(k, movement.k, tolerance);
         Assert.Equal(returning, movement.isReturning);
         Assert.Equal(returning ? start : end, movement.endPosition);
         Assert.Equal(new Vector3(5, 0, 0), movement.startPosition);
