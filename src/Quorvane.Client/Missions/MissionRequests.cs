@@ -69,15 +69,12 @@ public static class MissionRequests
                 missions,
                 new MissionCreateEspionageOutOfRadarRange(baseId, spies, accelerated, destination),
                 MissionType.ESPIONAGE,
-                mission =>
-                {
-                    if (mission != null)
-                        PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
-                            EntityType.Tritium,
-                            MissionConfig.Instance.espionageMissionSendOutRadarRangePrice.Tritium
-                        );
-                    onResponse?.Invoke(mission);
-                }
+                onResponse,
+                chargeFirst: () =>
+                    PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
+                        EntityType.Tritium,
+                        MissionConfig.Instance.espionageMissionSendOutRadarRangePrice.Tritium
+                    )
             );
 
         public AsyncToken createExploration(
@@ -444,12 +441,17 @@ public static class MissionRequests
         return token;
     }
 
-    /// <summary>The server decides on stock; the client lowers only the deuterium of a hurried flight.</summary>
+    /// <summary>
+    /// The server decides on stock; the client lowers only what it charges itself (a hurried flight's deuterium, and
+    /// first any other price of the kind), once the caller has heard of the mission: a screen that reads the player's
+    /// counts in its callback still sees them as they were before the send.
+    /// </summary>
     static AsyncToken CreateDeclaringNothing(
         MissionsModel missions,
         MissionCreateCommand command,
         MissionType kind,
-        Action<MissionInfo?>? onResponse
+        Action<MissionInfo?>? onResponse,
+        Action? chargeFirst = null
     )
     {
         var token = Command.ExecuteWithUIResponder(command, _ => onResponse?.Invoke(null));
@@ -460,12 +462,15 @@ public static class MissionRequests
                         command,
                         mission =>
                         {
-                            if (mission != null && command.accelerated)
+                            onResponse?.Invoke(mission);
+                            if (mission == null)
+                                return;
+                            chargeFirst?.Invoke();
+                            if (command.accelerated)
                                 PlayerModel.CurrPlayer?.SubtractFromEntitiesCount(
                                     EntityType.Deuterium,
                                     MissionConfig.GetAcceleratePrice(kind)
                                 );
-                            onResponse?.Invoke(mission);
                         }
                     ),
                 fault => MissionsModel.onFault(fault, onResponse)

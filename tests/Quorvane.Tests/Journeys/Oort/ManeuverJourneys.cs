@@ -267,9 +267,22 @@ public sealed class ManeuverJourneys
         game.ShouldShow("Explorers on their way");
 
         var other = radar.Hexes.First(hex => hex.Id != hexId && hex.Items.OfType<OortExplorableModel>().Any());
+        // A hurried one is charged its deuterium once the caller has heard of it, who still sees the count before.
         MissionInfo? recalled = null;
-        PlayerModel.Current.Missions!.createExploration(Home.Id, 2, false, other.Id, sent => recalled = sent);
+        int deuterium = PlayerModel.Current.EntitiesCount(EntityType.Deuterium);
+        int? seenByCaller = null;
+        PlayerModel.Current.Missions!.createExploration(
+            Home.Id,
+            2,
+            true,
+            other.Id,
+            sent => (recalled, seenByCaller) = (sent, PlayerModel.Current.EntitiesCount(EntityType.Deuterium))
+        );
         game.WaitUntil(() => recalled != null, "the second exploration");
+        Assert.Equal(
+            (deuterium, deuterium - MissionConfig.GetAcceleratePrice(MissionType.EXPLORATION)),
+            (seenByCaller, PlayerModel.Current.EntitiesCount(EntityType.Deuterium))
+        );
         bool? turnedBack = null;
         PlayerModel.Current.Missions!.cancelMission(recalled!.id, agreed => turnedBack = agreed);
         game.WaitUntil(() => turnedBack != null && recalled.isReturning, "the recalled exploration");
