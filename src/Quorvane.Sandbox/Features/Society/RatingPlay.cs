@@ -29,6 +29,16 @@ public sealed class RatingPlay : Feature
     // After the rating, whose rows their saves put back in place.
     public override int Order => 13;
 
+    /// <summary>
+    /// One of theirs is made with his past, so that the rating shows it from the first look: only they bear the names
+    /// kept for them, and a real player, who is made the same way, can't take one.
+    /// </summary>
+    public override void Seed(Turn turn)
+    {
+        if (OwnPlayers.IsReserved(turn.Rules, turn.Account.Name))
+            Play(turn, turn.State<OwnPlayState>());
+    }
+
     public override long? NextChange(Turn turn) =>
         Chat.IsSimulated(turn.Account) && turn.State<OwnPlayState>().NextAt is > 0 and var next ? next : null;
 

@@ -151,7 +151,7 @@ public sealed class SandboxRatingTests : IDisposable
             }
         }
 
-        Pass(TimeSpan.FromMinutes(30));
+        // From his first look, before any time has passed.
         var first = Points();
         Assert.Equal(own.Length, first.Count);
         Assert.All(first, player => Assert.True(player.Value > 0, player.Key));
