@@ -26,7 +26,7 @@ public sealed class RatingPlay : Feature
     const int LeastMinutesApart = 20,
         MostMinutesApart = 50;
 
-    // After the rating, whose rows their saves put back in place.
+    // After the profiles, whose record of play it adds to.
     public override int Order => 13;
 
     /// <summary>
