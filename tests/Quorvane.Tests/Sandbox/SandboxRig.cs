@@ -76,6 +76,15 @@ public sealed class SandboxRig : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Runs a statement on the database and returns its first value, as another program would; only while the sandbox is down.</summary>
+    public object? Execute(string sql)
+    {
+        using var database = Database(Folder, SqliteOpenMode.ReadWrite);
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
     static SqliteConnection Database(string folder, SqliteOpenMode mode)
     {
         var database = new SqliteConnection(
