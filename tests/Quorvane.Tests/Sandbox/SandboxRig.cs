@@ -31,10 +31,11 @@ public sealed class SandboxRig : IDisposable
 
     public string Password { get; } = Guid.NewGuid().ToString();
 
-    /// <summary>A new link; safe to call from several threads at once.</summary>
-    public WireClient Connect(string balancer = "127.0.0.1")
+    /// <summary>A new link, from the given loopback address or the system's choice; safe to call from several threads at once.</summary>
+    public WireClient Connect(string balancer = "127.0.0.1", string? from = null)
     {
-        var client = new WireClient(Server, balancer);
+        var client = new WireClient(Server, balancer, from);
+
         lock (_clients)
             _clients.Add(client);
         return client;

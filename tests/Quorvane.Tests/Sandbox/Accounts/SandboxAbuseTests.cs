@@ -263,15 +263,83 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.True(unknown > known / 2, $"a login that exists took {known:F1} ms, one that doesn't {unknown:F1} ms");
     }
 
-    [Fact]
-    public void Registrations_past_10_from_one_address_wait_250_ms_and_more()
+    /// <summary>A registration by its own command or by a login that may make the account, one rule for both.</summary>
+    [Theory]
+    [InlineData("register", "register")]
+    [InlineData("login", "login")]
+    [InlineData("register", "login")]
+    [InlineData("login", "register")]
+    public void Registrations_past_10_from_one_address_wait_250_ms_and_more(string first, string late)
     {
+        string? Register(string how, string login) =>
+            how == "register"
+                ? _rig.Connect().ErrorOf(Cmd.Register, Registration(login, "Taken"))
+                : _rig.Connect()
+                    .ErrorOf(
+                        Cmd.Login,
+                        new
+                        {
+                            name = login,
+                            password = "secret",
+                            autoCreate = true,
+                            username = "Taken",
+                        }
+                    );
         for (int probe = 0; probe < 10; probe++)
-            _rig.Connect().ErrorOf(Cmd.Register, Registration($"probe{probe}", "Taken"));
+            Register(first, $"probe{probe}");
 
-        var late = Stopwatch.StartNew();
-        Assert.Equal("NOT_UNIQUE_NAME", _rig.Connect().ErrorOf(Cmd.Register, Registration("probe-late", "Taken")));
-        Assert.True(late.Elapsed > TimeSpan.FromMilliseconds(250), $"the 11th registration took {late.Elapsed}");
+        var asked = Stopwatch.StartNew();
+        Assert.Equal("NOT_UNIQUE_NAME", Register(late, "probe-late"));
+        Assert.True(asked.Elapsed > TimeSpan.FromMilliseconds(250), $"the 11th registration took {asked.Elapsed}");
+    }
+
+    [Fact]
+    public async Task A_hundred_links_guessing_one_password_are_taken_one_at_a_time_while_its_owner_logs_in()
+    {
+        var delay = TimeSpan.FromMilliseconds(50);
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits { FreeLoginFailures = 0, MostLoginDelay = delay },
+            }
+        );
+        rig.Play("ada");
+        var links = Enumerable.Range(0, 100).Select(_ => rig.Connect(from: "127.0.0.2")).ToList();
+        // A password too long to be anyone's is refused before it costs a hash, but waits its turn as any guess does:
+        // the hundred guesses cost their delays, not a hundred hashes on a busy machine.
+        string guess = new('x', 300);
+        int answered = 0;
+        var started = Stopwatch.StartNew();
+        // Each guesser waits on a thread of its own, so that a hundred waits leave the sandbox's shared threads free.
+        var guesses = links
+            .Select(link =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        Assert.Equal("WRONG_PASSWORD", link.ErrorOf(Cmd.Login, new { name = "ada", password = guess }));
+                        Interlocked.Increment(ref answered);
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToList();
+        while (Volatile.Read(ref answered) < 1)
+            await Task.Delay(5);
+
+        var owner = Stopwatch.StartNew();
+        Assert.Null(rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = rig.Password }));
+        int answeredMeanwhile = Volatile.Read(ref answered);
+        double ownerMs = owner.Elapsed.TotalMilliseconds;
+        await Task.WhenAll(guesses);
+        var all = started.Elapsed;
+
+        Console.WriteLine(
+            $"100 guesses at one login took {all.TotalSeconds:F1} s, one at a time; its owner logged in in "
+                + $"{ownerMs:F0} ms with {100 - answeredMeanwhile} guesses still waiting"
+        );
+        // Each guess waits the delay in turn, so the last is answered no sooner than a hundred delays after the first.
+        Assert.True(all >= 100 * delay, $"100 guesses took {all}");
+        Assert.True(answeredMeanwhile < 100, "the owner's login waited for every guess");
     }
 
     /// <summary>Names of the sandbox's own players, its administration and the game's senders, in any case.</summary>
