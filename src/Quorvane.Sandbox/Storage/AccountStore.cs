@@ -26,6 +26,7 @@ internal sealed class AccountStore : IDisposable
     readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
     readonly Dictionary<string, Guid> _byLogin = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Guid> _byLook = new(StringComparer.Ordinal);
     readonly Dictionary<string, Guid> _byDevice = new(StringComparer.Ordinal);
 
     /// <summary>The saved password hash of each login that the lookup by login finds, for reading without the lock.</summary>
@@ -94,6 +95,9 @@ internal sealed class AccountStore : IDisposable
     public string? SavedHashOf(string login) => _hashByLogin.GetValueOrDefault(login);
 
     public Account? ByName(string name) => Saved(_byName, name);
+
+    /// <summary>The account whose name looks as given (<see cref="NameLooks.Look"/>), or null.</summary>
+    public Account? ByLook(string look) => Saved(_byLook, look);
 
     public Account? ByDevice(string deviceHash) => Saved(_byDevice, deviceHash);
 
@@ -238,6 +242,7 @@ internal sealed class AccountStore : IDisposable
                 continue;
             Unindex(_byLogin, before.Account.Login, id);
             Unindex(_byName, before.Account.Name, id);
+            Unindex(_byLook, NameLooks.Look(before.Account.Name), id);
             Unindex(_byDevice, before.Account.DeviceHash, id);
             FollowHashOf(before.Account.Login);
         }
@@ -428,11 +433,13 @@ internal sealed class AccountStore : IDisposable
             replacedLogin = before.Account.Login;
             Unindex(_byLogin, before.Account.Login, account.Id);
             Unindex(_byName, before.Account.Name, account.Id);
+            Unindex(_byLook, NameLooks.Look(before.Account.Name), account.Id);
             Unindex(_byDevice, before.Account.DeviceHash, account.Id);
         }
         _saved[account.Id] = (account, json);
         Index(_byLogin, account.Login, account.Id);
         Index(_byName, account.Name, account.Id);
+        Index(_byLook, NameLooks.Look(account.Name), account.Id);
         Index(_byDevice, account.DeviceHash, account.Id);
         FollowHashOf(replacedLogin);
         FollowHashOf(account.Login);

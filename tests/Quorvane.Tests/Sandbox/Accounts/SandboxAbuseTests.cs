@@ -353,6 +353,13 @@ public sealed class SandboxAbuseTests : IDisposable
     [InlineData("Kaira")]
     [InlineData("Dravik")]
     [InlineData("4711")]
+    [InlineData("V\u043Ess")]
+    [InlineData("T\u043Ebin")]
+    [InlineData("Adm\u0131nistration")]
+    [InlineData("ADM1NISTRATION")]
+    [InlineData("NAV\u0130R")]
+    [InlineData("K\u0391IRA")]
+    [InlineData("KORVUS1O")]
     public void A_name_of_the_sandbox_s_own_is_refused_at_registration_and_rename(string name)
     {
         var answer = _rig.Connect().Ask(Cmd.Register, Registration($"login-{name}", name));
@@ -362,6 +369,26 @@ public sealed class SandboxAbuseTests : IDisposable
         string? error = ada.ErrorOf(Cmd.ProfileChangeUserName, new { name });
         Assert.True(error is "NOT_UNIQUE_NAME" or "INVALID_NAME", $"{name}: {error}");
         Assert.Equal("ADA", _rig.Server.With("ada", turn => turn.Account.Name));
+    }
+
+    /// <summary>
+    /// Names that look like a player's, or mix scripts, and names that look like none; a name once registered is taken
+    /// for a rename, and the rename's own pattern takes only plain letters and digits.
+    /// </summary>
+    [Theory]
+    [InlineData("B\u043Eb", "NOT_UNIQUE_NAME", "INVALID_NAME")]
+    [InlineData("B0B", "NOT_UNIQUE_NAME", "NOT_UNIQUE_NAME")]
+    [InlineData("B\u00D6B", null, "INVALID_NAME")]
+    [InlineData("Z\u043E\u044F", "WRONG_LOGIN", "INVALID_NAME")]
+    [InlineData("\u0417\u043E\u044F", null, "INVALID_NAME")]
+    [InlineData("B0BBY", null, "NOT_UNIQUE_NAME")]
+    public void A_name_is_compared_with_every_player_s_by_its_look(string name, string? registered, string? renamed)
+    {
+        _rig.Play("bob");
+        Assert.Equal(registered, _rig.Connect().ErrorOf(Cmd.Register, Registration($"login-{name}", name)));
+
+        var ada = _rig.Play("ada", developed: true);
+        Assert.Equal(renamed, ada.ErrorOf(Cmd.ProfileChangeUserName, new { name }));
     }
 
     [Fact]
