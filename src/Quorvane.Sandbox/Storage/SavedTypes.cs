@@ -50,6 +50,7 @@ namespace Quorvane.Sandbox;
 [JsonSerializable(typeof(ReplayListState))]
 [JsonSerializable(typeof(ScienceState))]
 [JsonSerializable(typeof(ShopState))]
+[JsonSerializable(typeof(SpyLandingState))]
 [JsonSerializable(typeof(StarbaseState))]
 [JsonSerializable(typeof(SurpriseState))]
 [JsonSerializable(typeof(TimedEffectState))]
