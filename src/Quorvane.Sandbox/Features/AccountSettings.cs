@@ -96,7 +96,9 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(NamePattern().IsMatch(name), "INVALID_NAME");
         Refusal.Unless(name != old, "ALREADY_HAS_THIS_NAME");
         Refusal.Unless(
-            !OwnPlayers.IsReserved(turn.Rules, name) && turn.Transaction.TurnOf(name) is null,
+            !OwnPlayers.IsReserved(turn.Rules, name)
+                && turn.Transaction.TurnOf(name) is null
+                && !NameLooks.IsBorneByAnother(turn.Transaction, name, turn.Account.Id),
             "NOT_UNIQUE_NAME"
         );
         var prices = turn.Rules["configUserName"]["nameChange"]!;

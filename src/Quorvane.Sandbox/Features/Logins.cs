@@ -50,7 +50,12 @@ public sealed class Logins : Feature
     {
         Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
         // The client reads some as the game's own senders, whose letters are text keys; the rest are the sandbox's own.
-        Refusal.Unless(!OwnPlayers.IsReserved(change.World.Rules, name), "NOT_UNIQUE_NAME");
+        // A name that only looks like one of those, or like another player's, would pass for it.
+        Refusal.Unless(
+            !OwnPlayers.IsReserved(change.World.Rules, name) && !NameLooks.IsBorneByAnother(change, name),
+            "NOT_UNIQUE_NAME"
+        );
+        Refusal.Unless(NameLooks.IsOneScript(name), WrongLogin);
         Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
         Refusal.Unless(
             email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength),

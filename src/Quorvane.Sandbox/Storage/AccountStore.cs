@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvane.Sandbox;
@@ -25,6 +26,7 @@ internal sealed class AccountStore : IDisposable
     readonly Dictionary<Guid, (Account Account, string Json)> _saved = [];
     readonly Dictionary<string, Guid> _byLogin = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Guid> _byLook = new(StringComparer.Ordinal);
     readonly Dictionary<string, Guid> _byDevice = new(StringComparer.Ordinal);
 
     /// <summary>The saved password hash of each login that the lookup by login finds, for reading without the lock.</summary>
@@ -53,7 +55,6 @@ internal sealed class AccountStore : IDisposable
             PRAGMA wal_autocheckpoint = 0;
             CREATE TABLE IF NOT EXISTS accounts (
                 id TEXT PRIMARY KEY, json TEXT NOT NULL, login TEXT, name TEXT NOT NULL, device TEXT);
-            CREATE INDEX IF NOT EXISTS accounts_by_login ON accounts (login COLLATE NOCASE);
             CREATE INDEX IF NOT EXISTS accounts_by_name ON accounts (name COLLATE NOCASE);
             CREATE INDEX IF NOT EXISTS accounts_by_device ON accounts (device);
             CREATE TABLE IF NOT EXISTS marks (name TEXT PRIMARY KEY);
@@ -63,8 +64,12 @@ internal sealed class AccountStore : IDisposable
         _sync = new DiskSync(path, log);
         try
         {
+            RefuseNewerDatabase();
             ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
+            IndexLoginsUniquely();
             LoadAll();
+
+            MarkVersion();
         }
         catch
         {
@@ -90,6 +95,9 @@ internal sealed class AccountStore : IDisposable
     public string? SavedHashOf(string login) => _hashByLogin.GetValueOrDefault(login);
 
     public Account? ByName(string name) => Saved(_byName, name);
+
+    /// <summary>The account whose name looks as given (<see cref="NameLooks.Look"/>), or null.</summary>
+    public Account? ByLook(string look) => Saved(_byLook, look);
 
     public Account? ByDevice(string deviceHash) => Saved(_byDevice, deviceHash);
 
@@ -234,6 +242,7 @@ internal sealed class AccountStore : IDisposable
                 continue;
             Unindex(_byLogin, before.Account.Login, id);
             Unindex(_byName, before.Account.Name, id);
+            Unindex(_byLook, NameLooks.Look(before.Account.Name), id);
             Unindex(_byDevice, before.Account.DeviceHash, id);
             FollowHashOf(before.Account.Login);
         }
@@ -310,6 +319,67 @@ internal sealed class AccountStore : IDisposable
         _sync.Written();
     }
 
+    /// <summary>
+    /// Refuses a database that a newer sandbox has opened, before any of its rows is read: that one may have written
+    /// some accounts in a shape that this one reads wrong, and kept the others as they were.
+    /// </summary>
+    void RefuseNewerDatabase()
+    {
+        long written = DatabaseVersion();
+        if (written > _format.Version)
+            throw new SavedStateException(
+                $"The saved accounts were last opened in save version {written}, and this sandbox reads up to version "
+                    + $"{_format.Version}: run the newer sandbox, or another data folder."
+            );
+    }
+
+    /// <summary>Keeps the version of the sandbox that opened the database last, for an older one to refuse it by.</summary>
+    void MarkVersion()
+    {
+        if (DatabaseVersion() < _format.Version)
+            Execute($"PRAGMA user_version = {_format.Version.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    long DatabaseVersion()
+    {
+        using var command = _database.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>
+    /// Lets the database itself refuse a second account with a login that one has already. A database that holds two
+    /// stops the start with the logins named: which of them is the player's is not the sandbox's to choose.
+    /// </summary>
+    void IndexLoginsUniquely()
+    {
+        using (var command = _database.CreateCommand())
+        {
+            command.CommandText = """
+                SELECT lower(min(login)) FROM accounts WHERE login IS NOT NULL
+                GROUP BY login COLLATE NOCASE HAVING count(*) > 1 ORDER BY 1
+                """;
+            using var rows = command.ExecuteReader();
+            var twice = new List<string>();
+            while (rows.Read())
+                twice.Add($"\"{rows.GetString(0)}\"");
+            if (twice.Count > 0)
+                throw new SavedStateException(
+                    $"More than one saved account logs in as {string.Join(", ", twice)}: keep one of each and start again."
+                );
+        }
+        Execute(
+            """
+            DROP INDEX IF EXISTS accounts_by_login;
+            CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_unique_login ON accounts (login COLLATE NOCASE);
+            """
+        );
+    }
+
+    /// <summary>
+    /// Reads every account, or stops the start at the first that can't be read, named: an account skipped would free
+    /// its login and name for another to take, and be lost to its player the first time that one is saved.
+    /// </summary>
     void LoadAll()
     {
         using var command = _database.CreateCommand();
@@ -330,7 +400,11 @@ internal sealed class AccountStore : IDisposable
             }
             catch (JsonException error)
             {
-                _log($"The saved account {id} can't be read and is left as it is: {error.Message}");
+                throw new SavedStateException(
+                    $"The saved account {id} can't be read ({error.Message}), and is left as it is: mend it from a "
+                        + "copy, or remove it to let its login and name be taken again.",
+                    error
+                );
             }
         }
     }
@@ -359,11 +433,13 @@ internal sealed class AccountStore : IDisposable
             replacedLogin = before.Account.Login;
             Unindex(_byLogin, before.Account.Login, account.Id);
             Unindex(_byName, before.Account.Name, account.Id);
+            Unindex(_byLook, NameLooks.Look(before.Account.Name), account.Id);
             Unindex(_byDevice, before.Account.DeviceHash, account.Id);
         }
         _saved[account.Id] = (account, json);
         Index(_byLogin, account.Login, account.Id);
         Index(_byName, account.Name, account.Id);
+        Index(_byLook, NameLooks.Look(account.Name), account.Id);
         Index(_byDevice, account.DeviceHash, account.Id);
         FollowHashOf(replacedLogin);
         FollowHashOf(account.Login);

@@ -10,18 +10,21 @@ namespace Quorvane.Sandbox;
 /// </summary>
 public sealed class SaveFormat
 {
-    /// <summary>The version this sandbox writes. Raise it with each migration added to <see cref="Migrations"/>.</summary>
-    public const int CurrentVersion = 1;
-
     /// <summary>
     /// The steps from each older version to the next, in order: a state class renamed moves its section, a member
-    /// renamed or dropped moves or drops its key. Saves from before versions were kept read as version 0, whose shape
-    /// is the first version's.
+    /// renamed or dropped moves or drops its key (<see cref="SaveMigration.RenameMember"/>). Saves from before versions
+    /// were kept read as version 0, whose shape is the first version's.
     /// </summary>
     static readonly SaveMigration[] Migrations =
     [
         new(0, "The first versioned shape, the same as the unversioned", _ => { }),
     ];
+
+    /// <summary>
+    /// The version this sandbox writes: the one that its last migration leads to, so that a migration added is never
+    /// skipped for a version left behind.
+    /// </summary>
+    public static int CurrentVersion { get; } = VersionAfter(Migrations);
 
     /// <summary>
     /// The names of the state classes, gathered from the assemblies' types while the store opens its database: only
@@ -38,14 +41,32 @@ public sealed class SaveFormat
     {
         Version = version;
         _migrations = migrations;
-        var assemblies = stateAssemblies.Append(typeof(SaveFormat).Assembly).Distinct().ToList();
+        var others = stateAssemblies.Where(assembly => assembly != typeof(SaveFormat).Assembly).Distinct().ToList();
+        // The sandbox's own states are those its saves are compiled for; another assembly's, such as a test's, are
+        // described by reflection, and any of its classes that can be made empty may be one.
         _stateNames = Task.Run(() =>
-            assemblies
+            others
                 .SelectMany(assembly => assembly.GetTypes())
                 .Where(type => type.IsClass && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null)
                 .Select(type => type.Name)
+                .Concat(SavedTypes.States.Select(type => type.Name))
                 .ToHashSet()
         );
+    }
+
+    /// <summary>
+    /// The version that the migrations lead to, each from the one before; a list with a gap or a step twice is refused,
+    /// since a save would then skip a step or take one twice.
+    /// </summary>
+    internal static int VersionAfter(IReadOnlyList<SaveMigration> migrations)
+    {
+        for (int step = 0; step < migrations.Count; step++)
+            if (migrations[step].From != step)
+                throw new InvalidOperationException(
+                    $"The save migration \"{migrations[step].What}\" goes from version {migrations[step].From}, "
+                        + $"where the one before it leads to version {step}."
+                );
+        return migrations.Count;
     }
 
     public int Version { get; }
@@ -97,7 +118,25 @@ public sealed class SaveFormat
 }
 
 /// <summary>One step from a save version to the next, on an account's sections by the names of their classes.</summary>
-internal sealed record SaveMigration(int From, string What, Action<Dictionary<string, JsonElement>> Apply);
+internal sealed record SaveMigration(int From, string What, Action<Dictionary<string, JsonElement>> Apply)
+{
+    /// <summary>
+    /// Moves a member of a state to its new name, by the names the save gives them; a save whose state lacks the
+    /// member, or lacks the state, is left as it is. A save that holds both names keeps the new one's value.
+    /// </summary>
+    public static void RenameMember(Dictionary<string, JsonElement> sections, string state, string from, string to)
+    {
+        if (
+            !sections.TryGetValue(state, out var saved)
+            || JsonNode.Parse(saved.GetRawText()) is not JsonObject members
+            || !members.Remove(from, out var value)
+        )
+            return;
+        members.TryAdd(to, value);
+        using var document = JsonDocument.Parse(members.ToJsonString());
+        sections[state] = document.RootElement.Clone();
+    }
+}
 
 /// <summary>A save that this version of the sandbox can't read without losing some of it.</summary>
 public sealed class SavedStateException(string message, Exception? inner = null) : Exception(message, inner);

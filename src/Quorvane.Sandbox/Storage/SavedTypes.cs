@@ -51,11 +51,25 @@ namespace Quorvane.Sandbox;
 [JsonSerializable(typeof(ReplayListState))]
 [JsonSerializable(typeof(ScienceState))]
 [JsonSerializable(typeof(ShopState))]
+[JsonSerializable(typeof(SpyLandingState))]
 [JsonSerializable(typeof(StarbaseState))]
 [JsonSerializable(typeof(SurpriseState))]
 [JsonSerializable(typeof(TimedEffectState))]
 sealed partial class SavedTypes : JsonSerializerContext
 {
+    /// <summary>
+    /// The state classes listed above, whose names are the sections of a saved account; the account itself and a
+    /// fight, which is saved within a state, are none.
+    /// </summary>
+    internal static IReadOnlyList<Type> States { get; } =
+    [
+        .. typeof(SavedTypes)
+            .GetCustomAttributesData()
+            .Where(attribute => attribute.AttributeType == typeof(JsonSerializableAttribute))
+            .Select(attribute => (Type)attribute.ConstructorArguments[0].Value!)
+            .Where(type => type != typeof(Account) && type != typeof(Fight)),
+    ];
+
     /// <summary>
     /// Refuses a state class of the sandbox that isn't listed above, so that the list can't fall behind the states:
     /// the first test that opens the state fails. States from other assemblies, such as tests', are described by

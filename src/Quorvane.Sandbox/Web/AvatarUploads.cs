@@ -17,6 +17,11 @@ internal sealed class AvatarUploads
     public const long SignatureLifetime = 5 * Spans.Minute;
     const int MaxFormBytes = MaxFileBytes + (16 << 10);
     const int RememberedSignatures = 1000;
+
+    /// <summary>How many posts one address may make in <see cref="PostWindow"/>; a player uploads a picture now and then.</summary>
+    public const int PostsPerAddress = 20;
+    public const long PostWindow = Spans.Minute;
+    const int MostTrackedAddresses = 10_000;
     const string TooLarge = "BAD_FILE_LENGTH";
 
     readonly World _world;
@@ -25,6 +30,9 @@ internal sealed class AvatarUploads
     readonly string _folder;
     readonly Dictionary<string, string> _uploaded = [];
     readonly Queue<string> _usedSignatures = [];
+
+    // When each address posted lately; a post is the server's, so this is no saved state.
+    readonly Dictionary<string, Queue<long>> _postsByAddress = [];
 
     public AvatarUploads(World world)
     {
@@ -68,6 +76,11 @@ internal sealed class AvatarUploads
             await context.Response.Body.WriteAsync(picture);
             return;
         }
+        if (!MayPost(context.Connection.RemoteIpAddress?.ToString() ?? ""))
+        {
+            await Fail(context, StatusCodes.Status429TooManyRequests, "TOO_MANY_REQUESTS");
+            return;
+        }
         if (context.Request.ContentLength > MaxFormBytes)
         {
             await Fail(context, StatusCodes.Status413PayloadTooLarge, TooLarge);
@@ -103,6 +116,39 @@ internal sealed class AvatarUploads
         await Reply(context, Take(form, buffer.ToArray()));
     }
 
+    /// <summary>
+    /// Counts a post of the address and says whether it is within the address's bound. Every post counts, refused ones
+    /// too, since each one that names somebody asks the sandbox to look.
+    /// </summary>
+    bool MayPost(string address)
+    {
+        lock (_postsByAddress)
+        {
+            long now = _world.Now;
+            foreach (var (known, times) in _postsByAddress.ToList())
+            {
+                while (times.TryPeek(out long oldest) && oldest <= now - PostWindow)
+                    times.Dequeue();
+                if (times.Count == 0)
+                    _postsByAddress.Remove(known);
+            }
+            if (!_postsByAddress.TryGetValue(address, out var posts))
+            {
+                if (_postsByAddress.Count >= MostTrackedAddresses)
+                    return false;
+                _postsByAddress[address] = posts = [];
+            }
+            if (posts.Count >= PostsPerAddress)
+                return false;
+            posts.Enqueue(now);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The signature is checked against the live links before the account is opened, which would let its time pass:
+    /// a refused post costs nothing, and a name that nobody bears is answered as a wrong signature is.
+    /// </summary>
     object Take(IFormCollection form, byte[] picture)
     {
         string name = form["name"].ToString();
@@ -113,14 +159,15 @@ internal sealed class AvatarUploads
         {
             return _world.Change(change =>
             {
-                var turn = change.TurnOf(name);
-                Refusal.Unless(turn is not null, "USER_NOT_FOUND");
-                Refusal.Unless(Math.Abs(change.Now - time) <= SignatureLifetime, Refusal.NotLoggedIn);
-                Refusal.Unless(!_usedSignatures.Contains(signature), Refusal.NotLoggedIn);
+                var saved = _world.Accounts.ByName(name);
                 Refusal.Unless(
-                    SignedBySession(turn!, SignedText(turn!.Account.Name, time, picture), signature),
+                    Math.Abs(change.Now - time) <= SignatureLifetime
+                        && !_usedSignatures.Contains(signature)
+                        && saved is not null
+                        && SignedBySession(saved.Id, SignedText(saved.Name, time, picture), signature),
                     Refusal.NotLoggedIn
                 );
+                var turn = change.OfId(saved!.Id)!;
                 Refusal.Unless(IsPicture(picture), "AVATAR_WRONG_FORMAT");
                 var profile = turn.State<ProfileState>();
                 turn.Pay("DEUTERIUM", (long)turn.Rules["configProfile"]["customAvatarPrice"]!, turn.MainBase.Id);
@@ -147,12 +194,12 @@ internal sealed class AvatarUploads
     }
 
     /// <summary>Whether one of the player's live links holds the login whose secret made the signature.</summary>
-    bool SignedBySession(Turn turn, string text, string signature)
+    bool SignedBySession(Guid accountId, string text, string signature)
     {
         byte[] given = Encoding.ASCII.GetBytes(signature);
         return _world.Clients.Any(client =>
             client.Ticket is { } ticket
-            && ticket.AccountId == turn.Account.Id
+            && ticket.AccountId == accountId
             && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Sign(ticket.Id, text)), given)
         );
     }

@@ -3,25 +3,49 @@ using System.Diagnostics;
 namespace Quorvane.Sandbox;
 
 /// <summary>
-/// Does a password login's hashing before the world's lock is taken, and slows whoever keeps guessing: after a few
-/// failures of one login name, or on one link, each further try waits, twice as long each time. Registrations from one
-/// address are slowed the same way after a few, since each one tells whether a login or a name is taken.
+/// Does a password login's hashing before the world's lock is taken, and slows whoever keeps guessing. The tries at
+/// one login are taken one at a time, whatever the number of links and addresses they come from: after a few
+/// failures each further one waits, twice as long each time, before it is even compared. An address that the login
+/// was last entered from has a line of its own, so that its owner is not held behind those who guess from elsewhere.
+/// Registrations from one address, by either command, are slowed the same way after a few, since each one tells
+/// whether a login or a name is taken.
 /// </summary>
 internal sealed class LoginGuard(LinkLimits limits)
 {
     const int PasswordLogin = 0;
     const int MostTrackedNames = 10_000;
+    const int KnownAddressesOfALogin = 8;
     static readonly TimeSpan Forgiven = TimeSpan.FromMinutes(15);
     static readonly TimeSpan FirstDelay = TimeSpan.FromMilliseconds(250);
 
     // A login that doesn't exist costs a comparison all the same, so that the time taken doesn't tell which exist.
     static readonly Lazy<string> Decoy = new(() => SecretHash.OfPassword(Guid.NewGuid().ToString()));
 
-    readonly Dictionary<string, (int Count, long Stamp)> _failuresByName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Line> _lines = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, List<string>> _knownAddresses = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, (int Count, long Stamp)> _registrationsByAddress = [];
 
     /// <summary>A login attempt that was prepared, or null for any other command.</summary>
-    public sealed record Attempt(string Name, CheckedPassword Password);
+    public sealed record Attempt(string Name, CheckedPassword Password)
+    {
+        /// <summary>Whether it changes the password of a player logged in already, rather than logging in.</summary>
+        public bool IsChange { get; init; }
+    }
+
+    /// <summary>The tries at one login from one line, taken one at a time, with the failures that slow the next.</summary>
+    sealed class Line(string key)
+    {
+        public string Key { get; } = key;
+        public SemaphoreSlim Turn { get; } = new(1, 1);
+
+        /// <summary>The tries that wait for the line or are in it; counted under the table's lock.</summary>
+        public int Users { get; set; }
+
+        public int Failures { get; set; }
+        public long Stamp { get; set; }
+
+        public int RecentFailures => Stopwatch.GetElapsedTime(Stamp) < Forgiven ? Failures : 0;
+    }
 
     public async ValueTask<Attempt?> Prepare(World world, ClientLink client, Request request)
     {
@@ -30,21 +54,32 @@ internal sealed class LoginGuard(LinkLimits limits)
         if (!TryReadCredentials(request, out string name, out string password))
             return null;
 
-        var delay = DelayAfter(Math.Max(FailuresOf(name), client.LoginFailures), limits.FreeLoginFailures);
-        if (request.Code == Cmd.Register)
-            delay = Max(delay, DelayAfter(CountRegistration(client.Address), limits.FreeRegistrations));
-        if (delay > TimeSpan.Zero)
-            await WaitAtLeast(delay);
-
-        // An over-long password is refused before it costs a hash.
-        if (name.Length > Logins.MaxCredentialLength || password.Length > Logins.MaxCredentialLength)
-            return new Attempt(name, new CheckedPassword(name, password, null, false, null));
-        // Read without the lock, which a long change may hold: a hash that changes meanwhile refuses the login under it.
-        string? saved = world.Accounts.SavedHashOf(name);
         bool mayCreate = MayCreate(request);
-        if (saved is null && !mayCreate)
-            SecretHash.Matches(password, Decoy.Value);
-        return new Attempt(name, CheckedPassword.Check(name, password, saved, mayCreate));
+        // A login that makes an account is a registration, whichever command asks for it, and is slowed as one.
+        bool registers = request.Code == Cmd.Register || (mayCreate && world.Accounts.SavedHashOf(name) is null);
+        if (registers)
+        {
+            var delay = DelayAfter(CountRegistration(client.Address), limits.FreeRegistrations);
+            if (delay > TimeSpan.Zero)
+                await WaitAtLeast(delay);
+        }
+        return await InLine(
+            name,
+            client,
+            () =>
+            {
+                // An over-long password is refused before it costs a hash.
+                if (name.Length > Logins.MaxCredentialLength || password.Length > Logins.MaxCredentialLength)
+                    return (new Attempt(name, new CheckedPassword(name, password, null, false, null)), !registers);
+                // Read without the lock, which a long change may hold: a hash that changes meanwhile refuses the login
+                // under it.
+                string? saved = world.Accounts.SavedHashOf(name);
+                if (saved is null && !mayCreate)
+                    SecretHash.Matches(password, Decoy.Value);
+                var check = CheckedPassword.Check(name, password, saved, mayCreate);
+                return (new Attempt(name, check), registers ? null : !check.Matches);
+            }
+        );
     }
 
     /// <summary>
@@ -77,18 +112,107 @@ internal sealed class LoginGuard(LinkLimits limits)
             (login, saved) = (account?.Login, account?.PasswordHash);
         }
         string name = login ?? ticket.AccountId.ToString();
-        var delay = DelayAfter(Math.Max(FailuresOf(name), client.LoginFailures), limits.FreeLoginFailures);
-        if (delay > TimeSpan.Zero)
-            await WaitAtLeast(delay);
-
-        bool fits =
-            current.Length <= Logins.MaxCredentialLength && next.Length is > 0 and <= Logins.MaxCredentialLength;
-        bool matches = fits && changing && saved is not null && SecretHash.Matches(current, saved);
-        string? hash = fits && (matches || !changing) ? SecretHash.OfPassword(next) : null;
-        return new Attempt(name, new CheckedPassword(name, current, saved, matches, hash) { NewPassword = next });
+        return await InLine(
+            name,
+            client,
+            () =>
+            {
+                bool fits =
+                    current.Length <= Logins.MaxCredentialLength
+                    && next.Length is > 0 and <= Logins.MaxCredentialLength;
+                bool matches = fits && changing && saved is not null && SecretHash.Matches(current, saved);
+                string? hash = fits && (matches || !changing) ? SecretHash.OfPassword(next) : null;
+                var check = new CheckedPassword(name, current, saved, matches, hash) { NewPassword = next };
+                return (new Attempt(name, check) { IsChange = true }, changing ? !matches : null);
+            }
+        );
     }
 
-    static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+    /// <summary>
+    /// Takes a try at the login in its line, once the tries before it are done and after the delay that the line's
+    /// failures have earned; the try says whether it failed, succeeded or neither, which the next one is slowed by.
+    /// </summary>
+    async ValueTask<Attempt> InLine(string name, ClientLink client, Func<(Attempt Attempt, bool? Failed)> attempt)
+    {
+        var line = Enter(IsKnown(name, client.Address) ? $"{name}\n{client.Address}" : name);
+        try
+        {
+            await line.Turn.WaitAsync();
+            try
+            {
+                var delay = DelayAfter(Math.Max(line.RecentFailures, client.LoginFailures), limits.FreeLoginFailures);
+                if (delay > TimeSpan.Zero)
+                    await WaitAtLeast(delay);
+                var (result, failed) = attempt();
+                // Names too long to be anyone's earn no failures, so that their lines are let go.
+                if (failed == true && name.Length <= Logins.MaxCredentialLength)
+                    (line.Failures, line.Stamp) = (line.RecentFailures + 1, Stopwatch.GetTimestamp());
+                else if (failed == false)
+                    line.Failures = 0;
+                return result;
+            }
+            finally
+            {
+                line.Turn.Release();
+            }
+        }
+        finally
+        {
+            Leave(line);
+        }
+    }
+
+    Line Enter(string key)
+    {
+        lock (_lines)
+        {
+            if (!_lines.TryGetValue(key, out var line))
+            {
+                if (_lines.Count >= MostTrackedNames)
+                    foreach (var idle in _lines.Values.Where(idle => idle.Users == 0).ToList())
+                        _lines.Remove(idle.Key);
+                _lines[key] = line = new Line(key);
+            }
+            line.Users++;
+            return line;
+        }
+    }
+
+    /// <summary>A line that nobody is in and whose failures are forgiven is dropped; the others keep what slows the next.</summary>
+    void Leave(Line line)
+    {
+        lock (_lines)
+        {
+            if (--line.Users == 0 && line.RecentFailures == 0)
+                _lines.Remove(line.Key);
+        }
+    }
+
+    bool IsKnown(string name, string address)
+    {
+        lock (_knownAddresses)
+            return _knownAddresses.TryGetValue(name, out var known) && known.Contains(address);
+    }
+
+    /// <summary>Keeps the address that the login was just entered from, among the last few.</summary>
+    void Know(string name, string address)
+    {
+        if (name.Length > Logins.MaxCredentialLength)
+            return;
+        lock (_knownAddresses)
+        {
+            if (!_knownAddresses.TryGetValue(name, out var known))
+            {
+                if (_knownAddresses.Count >= MostTrackedNames)
+                    _knownAddresses.Clear();
+                _knownAddresses[name] = known = [];
+            }
+            known.Remove(address);
+            known.Add(address);
+            if (known.Count > KnownAddressesOfALogin)
+                known.RemoveAt(0);
+        }
+    }
 
     /// <summary>
     /// Waits the whole delay: the timers go by a coarse clock and may end a few milliseconds early, and a guesser who
@@ -118,24 +242,13 @@ internal sealed class LoginGuard(LinkLimits limits)
         }
     }
 
+    /// <summary>Counts the link's failures by the answer it was given, and knows the address of a login that was entered.</summary>
     public void Record(ClientLink client, Attempt attempt, string? error)
     {
         bool failed = error is "WRONG_PASSWORD" or "WRONG_LOGIN" or "WRONG_CURRENT_PASSWORD";
         client.LoginFailures = failed ? client.LoginFailures + 1 : 0;
-        lock (_failuresByName)
-        {
-            if (!failed)
-            {
-                _failuresByName.Remove(attempt.Name);
-                return;
-            }
-            // Names too long to be anyone's are not worth a place in the table.
-            if (attempt.Name.Length > Logins.MaxCredentialLength)
-                return;
-            if (_failuresByName.Count >= MostTrackedNames)
-                _failuresByName.Clear();
-            _failuresByName[attempt.Name] = (FailuresOf(attempt.Name) + 1, Stopwatch.GetTimestamp());
-        }
+        if (error is null && !attempt.IsChange)
+            Know(attempt.Name, client.Address);
     }
 
     static bool TryReadCredentials(Request request, out string name, out string password)
@@ -167,14 +280,6 @@ internal sealed class LoginGuard(LinkLimits limits)
         {
             return false;
         }
-    }
-
-    int FailuresOf(string name)
-    {
-        lock (_failuresByName)
-            return _failuresByName.TryGetValue(name, out var entry) && Stopwatch.GetElapsedTime(entry.Stamp) < Forgiven
-                ? entry.Count
-                : 0;
     }
 
     TimeSpan DelayAfter(int tries, int free)

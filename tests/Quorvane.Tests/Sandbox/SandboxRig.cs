@@ -31,10 +31,11 @@ public sealed class SandboxRig : IDisposable
 
     public string Password { get; } = Guid.NewGuid().ToString();
 
-    /// <summary>A new link; safe to call from several threads at once.</summary>
-    public WireClient Connect(string balancer = "127.0.0.1")
+    /// <summary>A new link, from the given loopback address or the system's choice; safe to call from several threads at once.</summary>
+    public WireClient Connect(string balancer = "127.0.0.1", string? from = null)
     {
-        var client = new WireClient(Server, balancer);
+        var client = new WireClient(Server, balancer, from);
+
         lock (_clients)
             _clients.Add(client);
         return client;
@@ -74,6 +75,15 @@ public sealed class SandboxRig : IDisposable
         command.Parameters.AddWithValue("$id", id);
         command.Parameters.AddWithValue("$json", json);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Runs a statement on the database and returns its first value, as another program would; only while the sandbox is down.</summary>
+    public object? Execute(string sql)
+    {
+        using var database = Database(Folder, SqliteOpenMode.ReadWrite);
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     static SqliteConnection Database(string folder, SqliteOpenMode mode)

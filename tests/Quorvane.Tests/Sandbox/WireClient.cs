@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
@@ -14,10 +15,16 @@ public sealed class WireClient : IDisposable
     readonly ZLibStream _out;
     readonly StreamReader _in;
 
-    /// <summary>A link to one of the sandbox's balancers, the first by default.</summary>
-    public WireClient(SandboxServer server, string balancer = "127.0.0.1")
+    /// <summary>A link to one of the sandbox's balancers, the first by default, from a loopback address of its choosing.</summary>
+    public WireClient(SandboxServer server, string balancer = "127.0.0.1", string? from = null)
     {
-        _socket = new TcpClient(balancer, server.GamePort) { ReceiveTimeout = 30_000, NoDelay = true };
+        _socket = new TcpClient(new IPEndPoint(from is null ? IPAddress.Any : IPAddress.Parse(from), 0))
+        {
+            ReceiveTimeout = 30_000,
+            NoDelay = true,
+        };
+        _socket.Connect(balancer, server.GamePort);
+
         var tls = new SslStream(
             _socket.GetStream(),
             false,

@@ -282,6 +282,7 @@ public sealed class Missions : Feature
             turn.Now + flight
         );
         turn.State<MissionState>().SpyMissions.Add(mission);
+        SpyLandings.Expect(target, turn, mission);
         return mission;
     }
 
@@ -318,10 +319,12 @@ public sealed class Missions : Feature
             )
             .Concat(GeneralMissions.Of(turn).Select(GeneralMissions.NextChange))
             .Concat(SpyEvacuations.Of(turn).Select(SpyEvacuations.NextChange))
+            .Append(SpyLandings.NextLanding(turn))
             .Min();
 
     public override void Settle(Turn turn)
     {
+        SpyLandings.LandExpected(turn);
         foreach (var mission in turn.State<MissionState>().SpyMissions)
             SpyLandings.Land(turn, mission);
         foreach (var mission in Of(turn).Where(mission => !mission.HasArrived && mission.HomeAt <= turn.Now))

@@ -17,6 +17,8 @@ public static class OwnPlayers
         .. Traders.Names.Select(name => name.ToUpperInvariant()),
     ];
 
+    static readonly HashSet<string> FixedLooks = [.. Fixed.Select(NameLooks.Look)];
+
     // Players the sandbox makes as many as it needs of, by a stem and a number.
     static readonly string[] NumberedStems =
     [
@@ -24,15 +26,25 @@ public static class OwnPlayers
         .. Rating.Stems.Select(stem => stem.ToUpperInvariant()),
     ];
 
-    /// <summary>Whether the name, in any case, is one of theirs; a name of digits alone is an alien's.</summary>
+    /// <summary>
+    /// Whether the name, in any case, is one of theirs or looks like one (<see cref="NameLooks"/>); a name of digits
+    /// alone is an alien's. The game's senders are plain capitals, which are their own look.
+    /// </summary>
     public static bool IsReserved(RuleBook rules, string name)
     {
         string upper = name.ToUpperInvariant();
+        string look = NameLooks.Look(name);
         return Mail.IsSystemSender(rules, upper)
+            || Mail.IsSystemSender(rules, look)
             || Fixed.Contains(upper)
+            || FixedLooks.Contains(look)
             || (upper.Length > 0 && upper.All(char.IsAsciiDigit))
             || NumberedStems.Any(stem =>
                 upper.StartsWith(stem, StringComparison.Ordinal) && upper[stem.Length..].All(char.IsAsciiDigit)
+            )
+            || NumberedStems.Any(stem =>
+                look.StartsWith(NameLooks.Look(stem), StringComparison.Ordinal)
+                && look[NameLooks.Look(stem).Length..].All(sign => char.IsAsciiDigit(sign) || sign is 'O' or 'I')
             );
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -107,7 +108,7 @@ public sealed class AccountStoreTests
 
     /// <summary>
     /// A login compares its password with the hash that the store gives it without the world's lock; that hash must be
-    /// the one the lookup by login finds, after a save, a change of login, a second account under the same login and a
+    /// the one the lookup by login finds, after a save, a change of login, a second account refused under the same login and a
     /// removal.
     /// </summary>
     [Fact]
@@ -136,10 +137,11 @@ public sealed class AccountStoreTests
             store.SaveIfChanged(changed);
             Assert.Equal("second", store.SavedHashOf("ada"));
 
-            // The first account saved under a login keeps it.
+            // The database refuses a second account under a login, and the first keeps it.
             var twin = Made("ada", "twin");
-            store.SaveIfChanged(twin);
+            Assert.Throws<SqliteException>(() => store.SaveIfChanged(twin));
             Assert.Equal("second", store.SavedHashOf("ada"));
+            Assert.Equal(ada.Id, store.ByLogin("ada")?.Id);
 
             var renamed = store.CopyOf(ada.Id);
             renamed.Login = "countess";

@@ -263,15 +263,83 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.True(unknown > known / 2, $"a login that exists took {known:F1} ms, one that doesn't {unknown:F1} ms");
     }
 
-    [Fact]
-    public void Registrations_past_10_from_one_address_wait_250_ms_and_more()
+    /// <summary>A registration by its own command or by a login that may make the account, one rule for both.</summary>
+    [Theory]
+    [InlineData("register", "register")]
+    [InlineData("login", "login")]
+    [InlineData("register", "login")]
+    [InlineData("login", "register")]
+    public void Registrations_past_10_from_one_address_wait_250_ms_and_more(string first, string late)
     {
+        string? Register(string how, string login) =>
+            how == "register"
+                ? _rig.Connect().ErrorOf(Cmd.Register, Registration(login, "Taken"))
+                : _rig.Connect()
+                    .ErrorOf(
+                        Cmd.Login,
+                        new
+                        {
+                            name = login,
+                            password = "secret",
+                            autoCreate = true,
+                            username = "Taken",
+                        }
+                    );
         for (int probe = 0; probe < 10; probe++)
-            _rig.Connect().ErrorOf(Cmd.Register, Registration($"probe{probe}", "Taken"));
+            Register(first, $"probe{probe}");
 
-        var late = Stopwatch.StartNew();
-        Assert.Equal("NOT_UNIQUE_NAME", _rig.Connect().ErrorOf(Cmd.Register, Registration("probe-late", "Taken")));
-        Assert.True(late.Elapsed > TimeSpan.FromMilliseconds(250), $"the 11th registration took {late.Elapsed}");
+        var asked = Stopwatch.StartNew();
+        Assert.Equal("NOT_UNIQUE_NAME", Register(late, "probe-late"));
+        Assert.True(asked.Elapsed > TimeSpan.FromMilliseconds(250), $"the 11th registration took {asked.Elapsed}");
+    }
+
+    [Fact]
+    public async Task A_hundred_links_guessing_one_password_are_taken_one_at_a_time_while_its_owner_logs_in()
+    {
+        var delay = TimeSpan.FromMilliseconds(50);
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits { FreeLoginFailures = 0, MostLoginDelay = delay },
+            }
+        );
+        rig.Play("ada");
+        var links = Enumerable.Range(0, 100).Select(_ => rig.Connect(from: "127.0.0.2")).ToList();
+        // A password too long to be anyone's is refused before it costs a hash, but waits its turn as any guess does:
+        // the hundred guesses cost their delays, not a hundred hashes on a busy machine.
+        string guess = new('x', 300);
+        int answered = 0;
+        var started = Stopwatch.StartNew();
+        // Each guesser waits on a thread of its own, so that a hundred waits leave the sandbox's shared threads free.
+        var guesses = links
+            .Select(link =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        Assert.Equal("WRONG_PASSWORD", link.ErrorOf(Cmd.Login, new { name = "ada", password = guess }));
+                        Interlocked.Increment(ref answered);
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToList();
+        while (Volatile.Read(ref answered) < 1)
+            await Task.Delay(5);
+
+        var owner = Stopwatch.StartNew();
+        Assert.Null(rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = rig.Password }));
+        int answeredMeanwhile = Volatile.Read(ref answered);
+        double ownerMs = owner.Elapsed.TotalMilliseconds;
+        await Task.WhenAll(guesses);
+        var all = started.Elapsed;
+
+        Console.WriteLine(
+            $"100 guesses at one login took {all.TotalSeconds:F1} s, one at a time; its owner logged in in "
+                + $"{ownerMs:F0} ms with {100 - answeredMeanwhile} guesses still waiting"
+        );
+        // Each guess waits the delay in turn, so the last is answered no sooner than a hundred delays after the first.
+        Assert.True(all >= 100 * delay, $"100 guesses took {all}");
+        Assert.True(answeredMeanwhile < 100, "the owner's login waited for every guess");
     }
 
     /// <summary>Names of the sandbox's own players, its administration and the game's senders, in any case.</summary>
@@ -285,6 +353,13 @@ public sealed class SandboxAbuseTests : IDisposable
     [InlineData("Kaira")]
     [InlineData("Dravik")]
     [InlineData("4711")]
+    [InlineData("V\u043Ess")]
+    [InlineData("T\u043Ebin")]
+    [InlineData("Adm\u0131nistration")]
+    [InlineData("ADM1NISTRATION")]
+    [InlineData("NAV\u0130R")]
+    [InlineData("K\u0391IRA")]
+    [InlineData("KORVUS1O")]
     public void A_name_of_the_sandbox_s_own_is_refused_at_registration_and_rename(string name)
     {
         var answer = _rig.Connect().Ask(Cmd.Register, Registration($"login-{name}", name));
@@ -294,6 +369,26 @@ public sealed class SandboxAbuseTests : IDisposable
         string? error = ada.ErrorOf(Cmd.ProfileChangeUserName, new { name });
         Assert.True(error is "NOT_UNIQUE_NAME" or "INVALID_NAME", $"{name}: {error}");
         Assert.Equal("ADA", _rig.Server.With("ada", turn => turn.Account.Name));
+    }
+
+    /// <summary>
+    /// Names that look like a player's, or mix scripts, and names that look like none; a name once registered is taken
+    /// for a rename, and the rename's own pattern takes only plain letters and digits.
+    /// </summary>
+    [Theory]
+    [InlineData("B\u043Eb", "NOT_UNIQUE_NAME", "INVALID_NAME")]
+    [InlineData("B0B", "NOT_UNIQUE_NAME", "NOT_UNIQUE_NAME")]
+    [InlineData("B\u00D6B", null, "INVALID_NAME")]
+    [InlineData("Z\u043E\u044F", "WRONG_LOGIN", "INVALID_NAME")]
+    [InlineData("\u0417\u043E\u044F", null, "INVALID_NAME")]
+    [InlineData("B0BBY", null, "NOT_UNIQUE_NAME")]
+    public void A_name_is_compared_with_every_player_s_by_its_look(string name, string? registered, string? renamed)
+    {
+        _rig.Play("bob");
+        Assert.Equal(registered, _rig.Connect().ErrorOf(Cmd.Register, Registration($"login-{name}", name)));
+
+        var ada = _rig.Play("ada", developed: true);
+        Assert.Equal(renamed, ada.ErrorOf(Cmd.ProfileChangeUserName, new { name }));
     }
 
     [Fact]

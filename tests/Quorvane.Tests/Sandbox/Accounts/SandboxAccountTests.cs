@@ -86,17 +86,22 @@ public sealed class SandboxAccountTests : IDisposable
         Assert.Null(_rig.Play("master").ErrorOf(Cmd.SwitchToUserByItsName, new { username = "ada" }));
     }
 
-    [Fact]
-    public void ADamagedSaveIsReportedAndKept()
+    /// <summary>A damaged save, or one cut in half, would free its login and name for another to take.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedSaveStopsTheStartByNameAndIsKept(bool cutInHalf)
     {
         _rig.Play("ada");
-        string id = _rig.SavedAccounts().Single(save => save.Value.Contains("ada@example.com")).Key;
+        var (id, json) = _rig.SavedAccounts().Single(save => save.Value.Contains("ada@example.com"));
+        string damaged = cutInHalf ? json[..(json.Length / 2)] : "{ damaged";
 
-        _rig.Restart(whileDown: () => _rig.Overwrite(id, "{ damaged"));
-        _rig.Play("ada");
+        var error = Assert.Throws<SavedStateException>(() =>
+            _rig.Restart(whileDown: () => _rig.Overwrite(id, damaged))
+        );
 
-        Assert.Contains(_rig.Log, line => line.Contains(id));
-        Assert.Equal("{ damaged", _rig.SavedAccounts()[id]);
+        Assert.Contains(id, error.Message);
+        Assert.Equal(damaged, _rig.SavedAccounts()[id]);
     }
 
     [Fact]

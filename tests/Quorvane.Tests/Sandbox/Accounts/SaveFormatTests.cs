@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -13,6 +14,7 @@ public sealed class SaveFormatTests : IDisposable
     [Theory]
     [InlineData("\"MailState\"", "\"LetterState\"", "holds the state \"LetterState\"")]
     [InlineData("\"version\": 1", "\"version\": 7", "written in save version 7")]
+    [InlineData("\"MailState\"", "\"LinkLimits\"", "holds the state \"LinkLimits\"")]
     public void ASaveThisVersionCanNotReadWholeStopsTheStart(string saved, string changed, string message)
     {
         string id = SavedAda(saved);
@@ -80,6 +82,73 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(2, account.Version);
         Assert.Equal(["MailState"], account.Sections.Keys);
         Assert.False(format.Upgrade(account));
+    }
+
+    [Fact]
+    public void A_second_account_of_a_login_is_refused_by_the_database_and_one_left_so_stops_the_start()
+    {
+        string id = SavedAda("\"letters\"");
+        string copy =
+            $"INSERT INTO accounts (id, json, login, name) SELECT 'other', json, 'ADA', 'ADA2' FROM accounts WHERE id = '{id}'";
+
+        var error = Assert.Throws<SavedStateException>(() =>
+            _rig.Restart(whileDown: () =>
+            {
+                Assert.Throws<SqliteException>(() => _rig.Execute(copy));
+                _rig.Execute("DROP INDEX accounts_by_unique_login");
+                _rig.Execute(copy);
+            })
+        );
+
+        Assert.Contains("\"ada\"", error.Message);
+    }
+
+    [Fact]
+    public void The_database_keeps_the_save_version_and_one_opened_by_a_newer_sandbox_stops_the_start()
+    {
+        SavedAda("\"letters\"");
+        int newer = SaveFormat.CurrentVersion + 1;
+        long kept = 0;
+
+        var error = Assert.Throws<SavedStateException>(() =>
+            _rig.Restart(whileDown: () =>
+            {
+                kept = (long)_rig.Execute("PRAGMA user_version")!;
+                _rig.Execute($"PRAGMA user_version = {newer}");
+            })
+        );
+
+        Assert.Equal(SaveFormat.CurrentVersion, kept);
+        Assert.Contains($"save version {newer}", error.Message);
+    }
+
+    [Fact]
+    public void The_version_is_the_one_the_migrations_lead_to_and_a_list_with_a_gap_is_refused()
+    {
+        SaveMigration Step(int from) => new(from, $"step {from}", _ => { });
+
+        Assert.Equal(1, SaveFormat.CurrentVersion);
+        Assert.Equal(3, SaveFormat.VersionAfter([Step(0), Step(1), Step(2)]));
+        Assert.Throws<InvalidOperationException>(() => SaveFormat.VersionAfter([Step(0), Step(2)]));
+        Assert.Throws<InvalidOperationException>(() => SaveFormat.VersionAfter([Step(0), Step(0)]));
+    }
+
+    [Fact]
+    public void A_migration_renames_a_member_and_leaves_a_save_without_it_alone()
+    {
+        var sections = new Dictionary<string, JsonElement>
+        {
+            ["MailState"] = JsonSerializer.SerializeToElement(new { oldLetters = new[] { 1, 2 }, read = 3 }),
+            ["ChatState"] = JsonSerializer.SerializeToElement(new { lines = 4 }),
+        };
+
+        SaveMigration.RenameMember(sections, "MailState", "oldLetters", "letters");
+        SaveMigration.RenameMember(sections, "ChatState", "oldLetters", "letters");
+        SaveMigration.RenameMember(sections, "ArenaState", "oldLetters", "letters");
+
+        Assert.Equal("""{"read":3,"letters":[1,2]}""", sections["MailState"].GetRawText());
+        Assert.Equal("""{"lines":4}""", sections["ChatState"].GetRawText());
+        Assert.Equal(["MailState", "ChatState"], sections.Keys);
     }
 
     /// <summary>Ada's saved record, once it holds the given text.</summary>

@@ -137,6 +137,38 @@ public sealed class SandboxSpyMissionTests : IDisposable
     }
 
     [Fact]
+    public void A_spied_on_player_hears_of_spies_at_their_landing_when_only_his_own_account_is_opened()
+    {
+        var bob = _rig.Play("bob");
+        var sent = Ada(turn =>
+        {
+            var target = turn.Transaction.TurnOf("bob")!;
+            return Missions.SendSpies(turn, Missions.EspionageType, target, target.MainBase, 2, 60_000);
+        });
+
+        _rig.Time.Advance(TimeSpan.FromMinutes(10));
+        bob.Ask(Cmd.DiplomacyDiplomacyGet);
+
+        var told = bob
+            .Pushes.Where(push => (int)push["cmd"]! == (int)Cmd.EventNotification)
+            .Select(push => push["data"]!)
+            .Single(record => (int)record["type"]! == 31);
+        Assert.Equal(
+            ("ADA", 2, sent.ArrivesAt),
+            ((string)told["username"]!, (int)told["battleLog"]!["spies"]!, (long)told["time"]!)
+        );
+        var result = _ada.Ask(Cmd.MissionGetSingle, new { missionId = sent.Id, ownership = new { type = 0 } })["data"]!;
+        Assert.True((bool)result["result"]!["success"]!);
+        Assert.DoesNotContain(
+            _ada.Pushes.Concat(bob.Pushes),
+            push =>
+                (int)push["cmd"]! == (int)Cmd.EventNotification
+                && (int)push["data"]!["type"]! == 31
+                && push != told.Parent
+        );
+    }
+
+    [Fact]
     public void Spies_come_home_from_a_rival_s_base_and_are_given_up_where_its_starbase_is_off()
     {
         var (rival, rivalId, rivalBase) = Ada(turn =>
