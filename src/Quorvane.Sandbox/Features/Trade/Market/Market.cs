@@ -106,14 +106,21 @@ public sealed class Market : Feature
         }
         var lot = market.Offered.Find(lot => lot.Id == request.Long("lotId") && lot.ExpireAt > turn.Now);
         Refusal.Unless(lot is not null, "MARKET_LOT_NOT_FOUND");
-        Refusal.Unless(quantity > 0 && quantity <= lot.Quantity, "INVALID_MARKET_LOT_QUANTITY");
-        long cost = MarketRules.Cost(lot.Price, quantity);
-        Refusal.Unless(turn.Estate.Count(turn, "CREDITS", baseId) >= cost, "NOT_ENOUGH_CREDITS");
-        turn.Estate.Add(turn, "CREDITS", -cost, baseId);
-        turn.Estate.Add(turn, lot.Type, quantity, baseId);
+        TakeGoods(turn, baseId, lot.Type, lot.Price, quantity, lot.Quantity);
         lot.Quantity -= quantity;
         if (lot.Quantity == 0)
             market.Offered.Remove(lot);
+    }
+
+    /// <summary>The buyer pays for the units he takes, in whole credits, and gets them on his base.</summary>
+    static long TakeGoods(Turn turn, int baseId, string type, double unitPrice, long quantity, long available)
+    {
+        Refusal.Unless(quantity > 0 && quantity <= available, "INVALID_MARKET_LOT_QUANTITY");
+        long cost = MarketRules.Cost(unitPrice, quantity);
+        Refusal.Unless(turn.Estate.Count(turn, "CREDITS", baseId) >= cost, "NOT_ENOUGH_CREDITS");
+        turn.Estate.Add(turn, "CREDITS", -cost, baseId);
+        turn.Estate.Add(turn, type, quantity, baseId);
+        return cost;
     }
 
     static bool IsTrader(string name) => Traders.Names.Contains(name, StringComparer.OrdinalIgnoreCase);
@@ -131,11 +138,7 @@ public sealed class Market : Feature
         var sellerMarket = Of(seller).ByBase.GetValueOrDefault((int)sellerBaseId);
         var lot = sellerMarket?.Selling.Find(lot => lot.Id == lotId && lot.Quantity > 0);
         Refusal.Unless(lot is not null, "MARKET_LOT_NOT_FOUND");
-        Refusal.Unless(quantity > 0 && quantity <= lot.Quantity, "INVALID_MARKET_LOT_QUANTITY");
-        long cost = MarketRules.Cost(lot.Price, quantity);
-        Refusal.Unless(turn.Estate.Count(turn, "CREDITS", baseId) >= cost, "NOT_ENOUGH_CREDITS");
-        turn.Estate.Add(turn, "CREDITS", -cost, baseId);
-        turn.Estate.Add(turn, lot.Type, quantity, baseId);
+        long cost = TakeGoods(turn, baseId, lot.Type, lot.Price, quantity, lot.Quantity);
         lot.Quantity -= quantity;
         lot.LastBuyer = turn.Account.Name;
         if (lot.Quantity == 0)
