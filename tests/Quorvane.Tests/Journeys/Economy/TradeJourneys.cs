@@ -64,13 +64,7 @@ public sealed class TradeJourneys
         var offer = market.model.CurrentMarket!.purchaseLotsGlobal[0];
         credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
         game.Click("Buy");
-        var purchase = game.The<MakePurchasePopUpObserver>();
-        long bought = purchase.GetData!.currentQuantity;
-        game.Click(
-            purchase
-                .SceneObject.GetAllInChildren<ButtonWidget>()
-                .First(button => button.SceneObject.Name == "MARKET_BUY")
-        );
+        long bought = BuyAll(game);
         game.WaitUntil(() => PlayerModel.Current.EntitiesCount(EntityType.Credits) < credits, "the purchase");
         Assert.Equal(
             credits - (int)Math.Round(offer.price * bought, MidpointRounding.ToEven),
@@ -136,18 +130,8 @@ public sealed class TradeJourneys
         Assert.Equal(("BRENNA", 1000L, 0.4), (offered.username, offered.quantity, offered.price));
         int credits = Credits();
         long herCredits = ServerStock(game, "BRENNA", "CREDITS", hers);
-        game.Click(
-            Row(herLot)!
-                .SceneObject.GetAllInChildren<ButtonWidget>()
-                .First(button => button.SceneObject.Name == "MARKET_BUY")
-        );
-        var purchase = game.The<MakePurchasePopUpObserver>();
-        long bought = purchase.GetData!.currentQuantity;
-        game.Click(
-            purchase
-                .SceneObject.GetAllInChildren<ButtonWidget>()
-                .First(button => button.SceneObject.Name == "MARKET_BUY")
-        );
+        game.Click(Named(Row(herLot)!, "MARKET_BUY"));
+        long bought = BuyAll(game);
         game.WaitUntil(() => Credits() < credits, "the purchase");
         long cost = (long)Math.Round(0.4 * bought, MidpointRounding.ToEven);
         Assert.Equal(credits - cost, Credits());
@@ -200,6 +184,18 @@ public sealed class TradeJourneys
         );
         game.ShouldShow("BRENNA");
     }
+
+    /// <summary>Buys what the open purchase popup offers, and gives the units it offered.</summary>
+    static long BuyAll(Game game)
+    {
+        var purchase = game.The<MakePurchasePopUpObserver>();
+        long bought = purchase.GetData!.currentQuantity;
+        game.Click(Named(purchase, "MARKET_BUY"));
+        return bought;
+    }
+
+    static ButtonWidget Named(Component view, string name) =>
+        view.SceneObject.GetAllInChildren<ButtonWidget>().First(button => button.SceneObject.Name == name);
 
     static MarketLotRow? Row(long lotId) => Stage.FindAll<MarketLotRow>().FirstOrDefault(row => row.Lot?.id == lotId);
 
