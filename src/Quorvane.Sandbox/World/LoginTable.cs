@@ -23,6 +23,9 @@ internal sealed class LoginTable
     readonly Dictionary<string, KeptLogin> _kept = [];
     long _keptAt;
     bool _changed;
+    readonly Lock _file = new();
+    string? _unwritten;
+    Task? _writer;
 
     record KeptLogin(Guid AccountId, Role Role, long Duration, long ExpiresAt);
 
@@ -129,7 +132,42 @@ internal sealed class LoginTable
             entries.Add(Entry(HashOf(ticket.Id), ticket.AccountId, ticket.Role, ticket.Duration, ticket.ExpiresAt));
         foreach (var (hash, kept) in _kept.Where(kept => kept.Value.ExpiresAt > now))
             entries.Add(Entry(hash, kept.AccountId, kept.Role, kept.Duration, kept.ExpiresAt));
-        PrivateFile.Write(_path, entries.ToJsonString());
+        lock (_file)
+        {
+            _unwritten = entries.ToJsonString();
+            if (_writer is { IsCompleted: false })
+                return;
+            _writer = Task.Run(WriteUnwritten);
+        }
+    }
+
+    /// <summary>Waits for the file to hold the logins as they last changed, as the sandbox stops.</summary>
+    public void Flush()
+    {
+        Task? writer;
+        lock (_file)
+            writer = _writer;
+        writer?.Wait();
+    }
+
+    /// <summary>
+    /// The file is written aside, so that no command waits for the disk under the world's lock; a form that comes
+    /// meanwhile is written next, and only the last one counts.
+    /// </summary>
+    void WriteUnwritten()
+    {
+        while (true)
+        {
+            string text;
+            lock (_file)
+            {
+                if (_unwritten is null)
+                    return;
+                (text, _unwritten) = (_unwritten, null);
+            }
+            // It has to outlive the process, not the machine, so it waits for no disk.
+            PrivateFile.Write(_path!, text, flushToDisk: false);
+        }
     }
 
     static JsonObject Entry(string hash, Guid account, Role role, long duration, long expiresAt) =>
