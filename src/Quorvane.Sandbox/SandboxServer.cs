@@ -224,6 +224,7 @@ public sealed class SandboxServer : IAsyncDisposable
         await _http.DisposeAsync().ConfigureAwait(false);
         lock (World.Gate)
             World.Accounts.Dispose();
+        World.Logins.Flush();
         _folderLock.Dispose();
     }
 

@@ -5,13 +5,13 @@ internal static class PrivateFile
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    public static void Write(string path, string text)
+    public static void Write(string path, string text, bool flushToDisk = true)
     {
         string draft = path + ".tmp";
         using (var file = Open(draft, FileMode.Create))
         {
             file.Write(System.Text.Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
+            file.Flush(flushToDisk);
         }
         File.Move(draft, path, overwrite: true);
     }

@@ -137,6 +137,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         try
         {
             client.Ticket?.Touch(now);
+            world.Logins.Keep(now);
             change = new Transaction(world, client, now, keepsCatchUps: true) { CaughtUpInSlices = attempt.Sliced };
             if (player is not null)
                 CatchUp(client, request, change, player.Value);

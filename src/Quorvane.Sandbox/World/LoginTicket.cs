@@ -3,6 +3,14 @@ namespace Quorvane.Sandbox;
 /// <summary>A login, which outlives its link so that it can be restored on any balancer until it has lain idle too long.</summary>
 internal sealed class LoginTicket(Guid accountId, Role role, long duration)
 {
+    /// <summary>A login kept from before a restart, under the secret that its client holds.</summary>
+    public LoginTicket(string id, Guid accountId, Role role, long duration, long expiresAt)
+        : this(accountId, role, duration)
+    {
+        Id = id;
+        ExpiresAt = expiresAt;
+    }
+
     /// <summary>The secret that the client knows as "clientID".</summary>
     public string Id { get; } = System.Security.Cryptography.RandomNumberGenerator.GetHexString(48, lowercase: true);
 
@@ -15,6 +23,9 @@ internal sealed class LoginTicket(Guid accountId, Role role, long duration)
 
     /// <summary>Whether the client has asked for its whole state under this login, which a restored link does again.</summary>
     public bool Begun { get; set; }
+
+    /// <summary>How long the login stays restorable after its last command.</summary>
+    public long Duration => duration;
 
     public void Touch(long now) => ExpiresAt = now + duration;
 

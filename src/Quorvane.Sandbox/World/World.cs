@@ -13,6 +13,7 @@ internal sealed class World
         _time = options.Time;
         Log = options.Log;
         DataFolder = options.DataFolder;
+        Logins = new LoginTable(Path.Combine(DataFolder, "logins.json"));
         Limits = options.Limits;
         Staff = options.Staff;
         RivalsRaid = options.RivalsRaid;
@@ -64,7 +65,7 @@ internal sealed class World
 
     public void Leave(ClientLink client) => ImmutableInterlocked.Update(ref _clients, list => list.Remove(client));
 
-    public LoginTable Logins { get; } = new();
+    public LoginTable Logins { get; }
 
     public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 

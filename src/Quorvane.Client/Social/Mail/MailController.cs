@@ -92,7 +92,12 @@ public static class MailController
             : MailBoxType.OUTBOX;
         SendToServer(
             new CommandData(ServerCommand.InternalMailSetChecked).With("mailBoxTypeId", (int)box).With("letterId", id),
-            _ => Model?.GetLetter(id, true)?.SetViewed(),
+            _ =>
+            {
+                Model?.GetLetter(id, true)?.SetViewed();
+                // A letter that has been read needs its arrival notice no more, shown or waiting.
+                AdvisorNotificationController.Instance.OnMailRead(id);
+            },
             null
         );
     }

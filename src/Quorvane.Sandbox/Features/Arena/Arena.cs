@@ -482,6 +482,7 @@ public sealed partial class Arena : Feature
         fight.Type = lobby.Type;
         fight.Preset ??= lobby.Preset;
         fight.Respawns = lobby.Respawnable == 1;
+        fight.Stake = new(lobby.Bet);
         fight.QuestId = lobby.QuestId;
         Name(fight, "blue", mates);
         if (!lobby.Alien)

@@ -81,6 +81,9 @@ public sealed class Fight
     /// <summary>Whether its players' ships come back after they are destroyed, as a respawning lobby was made.</summary>
     public bool Respawns { get; set; }
 
+    /// <summary>The bet that each player of the arena lobby staked as he got ready; empty where nobody bet.</summary>
+    public Dictionary<string, long> Stake { get; set; } = [];
+
     /// <summary>
     /// The skill that all its bots fight with in place of their own: a gentler one in a newcomer's first fights, none
     /// otherwise.

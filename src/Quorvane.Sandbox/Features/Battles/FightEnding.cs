@@ -16,6 +16,8 @@ public static class FightEnding
         var rules = new FightRules(turn.Rules);
         var prize = rules.Battle(fight.Kind)["reward"]!.AsObject();
         var data = new JsonArray();
+        // A winner's window shows what he won, his bet's winnings beside the prize.
+        JsonObject? ownReward = null;
         turn.State<FightState>().Ended++;
         foreach (var ship in fight.Ships)
         {
@@ -37,12 +39,14 @@ public static class FightEnding
                 participant["expFactor"] = factorIndex;
                 participant["baseName"] =
                     (string?)turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == general.BaseId)?.Name ?? "";
+                var gains = ArenaStakes.Winnings(fight, ship);
                 if (won)
-                {
-                    participant["resources"] = Countables(prize);
                     foreach (var (resource, amount) in prize)
-                        turn.Estate.Add(turn, resource, (long)amount!, general.BaseId);
-                }
+                        gains[resource] = gains.GetValueOrDefault(resource) + (long)amount!;
+                foreach (var (resource, amount) in gains)
+                    turn.Estate.Add(turn, resource, amount, general.BaseId);
+                if (won)
+                    participant["resources"] = ownReward = new JsonObject { ["countables"] = Json.Record(gains) };
             }
             if (
                 ship.IsStarbase
@@ -56,7 +60,7 @@ public static class FightEnding
         {
             ["battleId"] = fight.Id,
             ["type"] = fight.Type,
-            ["reward"] = Countables(prize),
+            ["reward"] = ownReward?.DeepClone() ?? Countables(prize),
             ["data"] = data,
             ["battleDecorations"] = fight.Preset ?? "",
         };

@@ -248,9 +248,12 @@ public sealed class ArenaJourneys
             && (int)push["event"]!["shell"]!["ownerId"]! == own.Id
         );
         var result = rover.Await(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
-        Assert.True(
-            (bool)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == roversGeneral)!["isWin"]!
-        );
+        var roversResult = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == roversGeneral)!;
+        Assert.True((bool)roversResult["isWin"]!);
+        // Nobody staked against them: each winner's bet comes back beside the prize, in the window and the wallet.
+        Assert.Equal(100 + 300, (int)roversResult["resources"]!["countables"]!["CREDITS"]!);
+        game.ShouldShow("400");
+        game.WaitUntil(() => Credits() == credits + 300, "the bet back and the prize in the wallet");
         game.Click("Close");
         game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
         Assert.True(FightGUIView.Instance!._arenaGUIParent.IsActive, "back in the arena");

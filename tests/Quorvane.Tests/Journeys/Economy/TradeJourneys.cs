@@ -64,13 +64,7 @@ public sealed class TradeJourneys
         var offer = market.model.CurrentMarket!.purchaseLotsGlobal[0];
         credits = PlayerModel.Current.EntitiesCount(EntityType.Credits);
         game.Click("Buy");
-        var purchase = game.The<MakePurchasePopUpObserver>();
-        long bought = purchase.GetData!.currentQuantity;
-        game.Click(
-            purchase
-                .SceneObject.GetAllInChildren<ButtonWidget>()
-                .First(button => button.SceneObject.Name == "MARKET_BUY")
-        );
+        long bought = BuyAll(game);
         game.WaitUntil(() => PlayerModel.Current.EntitiesCount(EntityType.Credits) < credits, "the purchase");
         Assert.Equal(
             credits - (int)Math.Round(offer.price * bought, MidpointRounding.ToEven),
@@ -99,6 +93,111 @@ public sealed class TradeJourneys
             other => other.id == offer.id && other.quantity == offer.quantity
         );
     }
+
+    /// <summary>
+    /// Two real players of one sandbox trade with each other: the game buys the lot that the other put up, and the
+    /// other buys from the game's lot, each paying what the lot asks and each seller paid.
+    /// </summary>
+    [IsolatedFact]
+    public void Two_players_buy_each_others_lots_and_each_seller_is_paid()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        const string password = "market-day-7";
+        game.Server.CreateAccount("brenna", password, "Brenna", developed: true);
+        using var brenna = new WireClient(game.Server);
+        Assert.True((bool)brenna.Enter("brenna", password)["success"]!);
+        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        int hers = game.Server.With("BRENNA", turn => turn.MainBase.Id);
+        game.Server.With("BRENNA", turn => turn.Estate.Add(turn, "MINERALS", 2000, hers));
+        // A thousand minerals for four hundred credits, forty a pack of a hundred.
+        long herLot = (long)
+            brenna.Ask(
+                Cmd.TradeAddMarketLot,
+                new
+                {
+                    baseId = hers,
+                    quantity = 1000,
+                    price = 40,
+                    type = (int)Kind.MINERALS,
+                }
+            )["data"]!["lotId"]!;
+
+        game.Click("Market");
+        var market = game.The<TradeController>();
+        game.Click("Global market");
+        game.WaitUntil(() => Row(herLot) is not null, "her lot on the global market");
+        var offered = (PurchaseTradeLotInfo)Row(herLot)!.Lot!;
+        Assert.Equal(("BRENNA", 1000L, 0.4), (offered.username, offered.quantity, offered.price));
+        int credits = Credits();
+        long herCredits = ServerStock(game, "BRENNA", "CREDITS", hers);
+        game.Click(Named(Row(herLot)!, "MARKET_BUY"));
+        long bought = BuyAll(game);
+        game.WaitUntil(() => Credits() < credits, "the purchase");
+        long cost = (long)Math.Round(0.4 * bought, MidpointRounding.ToEven);
+        Assert.Equal(credits - cost, Credits());
+        Assert.Equal(Credits(), (int)ServerStock(game, game.Player.Name, "CREDITS", home));
+        Assert.Equal(herCredits + cost, ServerStock(game, "BRENNA", "CREDITS", hers));
+        var herOwn = brenna.Ask(Cmd.TradeGetMarket)["data"]!
+            .AsArray()
+            .Single(record => (int)record!["baseId"]! == hers)!;
+        var left = herOwn["sellingLots"]!.AsArray().SingleOrDefault(lot => (long)lot!["id"]! == herLot);
+        Assert.Equal(1000 - bought, left is null ? 0 : (long)left["quantity"]!);
+
+        // The game puts up lasers, and she buys ten of them.
+        game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Add(turn, "LASER", 200 - turn.Estate.Count(turn, "LASER", home), home)
+        );
+        game.Sync();
+        game.Click("My lots");
+        game.Click("Sell");
+        if (AppGlobalVariables.MobileUI)
+            game.Click("Pulse Laser");
+        var sale = game.The<MakeSalePopUpObserver>();
+        game.Fill(sale._incdecCount!._input!, "50");
+        game.Click("Put up");
+        game.WaitUntil(() => market.model.SellingSlotsCount == 1, "the new lot");
+        var mine = Assert.Single(market.model.CurrentMarket!.sellingLots);
+        credits = Credits();
+        long herLasers = ServerStock(game, "BRENNA", "LASER", hers);
+        Assert.Null(
+            brenna.ErrorOf(
+                Cmd.TradeMakePurchase,
+                new
+                {
+                    quantity = 10,
+                    lotId = mine.id,
+                    baseId = hers,
+                    location = new { username = game.Player.Name, baseId = home },
+                }
+            )
+        );
+        int paid = (int)Math.Round(mine.price * 10, MidpointRounding.ToEven);
+        game.WaitUntil(() => Credits() == credits + paid, "the sale's credits");
+        Assert.Equal(Credits(), (int)ServerStock(game, game.Player.Name, "CREDITS", home));
+        Assert.Equal(herLasers + 10, ServerStock(game, "BRENNA", "LASER", hers));
+        game.WaitUntil(
+            () =>
+                market.model.CurrentMarket!.sellingLots.SingleOrDefault()
+                    is { quantity: 40, lastBuyerUsername: "BRENNA" },
+            "the lot with its buyer"
+        );
+        game.ShouldShow("BRENNA");
+    }
+
+    /// <summary>Buys what the open purchase popup offers, and gives the units it offered.</summary>
+    static long BuyAll(Game game)
+    {
+        var purchase = game.The<MakePurchasePopUpObserver>();
+        long bought = purchase.GetData!.currentQuantity;
+        game.Click(Named(purchase, "MARKET_BUY"));
+        return bought;
+    }
+
+    static ButtonWidget Named(Component view, string name) =>
+        view.SceneObject.GetAllInChildren<ButtonWidget>().First(button => button.SceneObject.Name == name);
+
+    static MarketLotRow? Row(long lotId) => Stage.FindAll<MarketLotRow>().FirstOrDefault(row => row.Lot?.id == lotId);
 
     /// <summary>An order buys at once what is on offer at its price: its row shows it, and the goods are on the base.</summary>
     static void Order_what_is_on_offer(Game game, TradeController market, int home)
@@ -263,5 +362,8 @@ public sealed class TradeJourneys
     static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
 
     static long ServerStock(Game game, string resource, int baseId) =>
-        game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, resource, baseId));
+        ServerStock(game, game.Player.Name, resource, baseId);
+
+    static long ServerStock(Game game, string player, string resource, int baseId) =>
+        game.Server.With(player, turn => turn.Estate.Count(turn, resource, baseId));
 }

@@ -1,3 +1,4 @@
+using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
@@ -41,6 +42,11 @@ public sealed class SocialJourneys
 
         game.Advance(seconds: 35);
         Assert.Equal(unread + 1, MailModel.Instance.GetUnreadMessagesCount());
+        bool Announced() =>
+            AdvisorNotificationController.Notifications.Any(notice =>
+                notice.Source == AdvisorNotificationModel.SourceType.Mail
+            );
+        Assert.True(Announced(), "the letter's arrival is announced");
         var badge = Stage.FindAll<MailNewLettersAlert>().Single(alert => alert.SceneObject.IsActiveInScene);
         Assert.Equal($"{unread + 1}", badge._count.Text);
         Assert.Contains(
@@ -56,6 +62,8 @@ public sealed class SocialJourneys
             letter => letter.SceneObject.IsActiveInScene && letter.Letter?.Text.StartsWith("Got your letter") == true
         );
         Assert.Equal(unread, MailModel.Instance.GetUnreadMessagesCount());
+        // Read, the letter takes its arrival notice away.
+        game.WaitUntil(() => !Announced(), "the arrival notice gone with the letter read");
 
         game.Relogin();
         CloseTheNews(game);

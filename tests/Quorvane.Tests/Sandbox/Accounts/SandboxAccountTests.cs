@@ -70,6 +70,43 @@ public sealed class SandboxAccountTests : IDisposable
         Assert.Equal("EXPIRED_SESSION", _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, restore));
     }
 
+    /// <summary>
+    /// A restart keeps the logins that a client may still restore, under a hash of their secret only: a retired one
+    /// stays retired, and an idle one still runs out.
+    /// </summary>
+    [Fact]
+    public void ALoginIsRestoredAfterARestartAndItsSecretIsNotOnDisk()
+    {
+        _rig.Play("ada");
+        object Login() => new { name = "ada", password = _rig.Password };
+        string retired = (string)_rig.Connect().Ask(Cmd.Login, Login())["clientID"]!;
+        var playing = _rig.Connect();
+        string kept = (string)playing.Ask(Cmd.Login, Login())["clientID"]!;
+        _rig.Time.Advance(TimeSpan.FromSeconds(2));
+        playing.Ask(Cmd.ServerReady);
+
+        _rig.Restart();
+
+        string file = File.ReadAllText(Path.Combine(_rig.Folder, "logins.json"));
+        Assert.DoesNotContain(kept, file);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(_rig.Folder, "logins.json"))
+            );
+        object Restore(string id) => new { siteClientId = id };
+        Assert.Equal("EXPIRED_SESSION", _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, Restore(retired)));
+        Assert.Equal("EXPIRED_SESSION", _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, Restore("0123abcd")));
+        var back = _rig.Connect();
+        Assert.Null(back.ErrorOf(Cmd.LoginBasedOnWebSessionId, Restore(kept)));
+        Assert.Equal("ADA", (string?)back.Ask(Cmd.ServerReady)["personalData"]!["name"]);
+
+        // Restored, it lasts as a login does, and lapses after an hour without a command, across a restart too.
+        _rig.Time.Advance(TimeSpan.FromMinutes(61));
+        _rig.Restart();
+        Assert.Equal("EXPIRED_SESSION", _rig.Connect().ErrorOf(Cmd.LoginBasedOnWebSessionId, Restore(kept)));
+    }
+
     [Fact]
     public void OnlyAGameMasterMayVisitAnotherAccount()
     {

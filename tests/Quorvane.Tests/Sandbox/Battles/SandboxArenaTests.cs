@@ -625,6 +625,8 @@ public sealed class SandboxArenaTests : IDisposable
             var result = Await(player, push => Code(push) == Cmd.FinishBattle);
             var own = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
             Assert.True((bool)own["isWin"]!);
+            // Against aliens nobody else staked: a winner gets his bet back beside the prize, and the result says so.
+            Assert.Equal(100 + 300, (long)own["resources"]!["countables"]!["CREDITS"]!);
             // Both players' generals are named in each one's table.
             Assert.Equal(
                 ["ADA", "BOB"],
@@ -636,7 +638,50 @@ public sealed class SandboxArenaTests : IDisposable
             );
             Assert.Equal(1, (int)FindGeneral(player, lordId)["position"]!["type"]!);
         }
+        Assert.Equal((adaBefore + 300, bobBefore + 300), (Credits("ada"), Credits("bob")));
         Assert.True(bob.Ask(Cmd.CreateTeam, Create(bet: 100)).ContainsKey("battleTeamId"));
+    }
+
+    /// <summary>
+    /// The winners of a bet share the losers' stakes: those of the players and of the sandbox's own players who stood
+    /// in the lobby, but not of bots that stand for nobody; a battle that nobody won gives each his stake back.
+    /// </summary>
+    [Theory]
+    [InlineData("blue", "ADA", 150)]
+    [InlineData("blue", "Vega [VEGA]", 150)]
+    [InlineData("red", "ADA", 0)]
+    [InlineData("red", "BOB", 300)]
+    [InlineData(null, "ADA", 100)]
+    public void AWinnerOfABetTakesHisStakeBackAndShareOfTheLosers(string? winner, string player, long gained)
+    {
+        // Ada and the rival Vega against Bob and a raider that stands for nobody.
+        var fight = new Fight
+        {
+            Id = "fight",
+            Type = 1,
+            Kind = "ARENA",
+            Winner = winner,
+            Stake = new() { ["CREDITS"] = 100 },
+            Ships =
+            [
+                new Warship
+                {
+                    Username = "ADA",
+                    Owner = Guid.NewGuid(),
+                    Team = "blue",
+                },
+                new Warship { Username = "Vega [VEGA]", Team = "blue" },
+                new Warship
+                {
+                    Username = "BOB",
+                    Owner = Guid.NewGuid(),
+                    Team = "red",
+                },
+                new Warship { Username = "RAIDER", Team = "red" },
+            ],
+        };
+        var ship = fight.Ships.Single(ship => ship.Username == player);
+        Assert.Equal(gained, ArenaStakes.Winnings(fight, ship).GetValueOrDefault("CREDITS"));
     }
 
     /// <summary>Two players in one team against players fight on one side, and the rivals who came fight them.</summary>

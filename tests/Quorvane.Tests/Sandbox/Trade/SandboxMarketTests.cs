@@ -170,6 +170,91 @@ public sealed class SandboxMarketTests : IDisposable
         Assert.Equal(1000, (long)Assert.Single(OwnLots(ada, home))["quantity"]!);
     }
 
+    [Fact]
+    public void ARealPlayersLotIsOfferedToTheOthersBoughtByThemAndPaidToTheSeller()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        int adaHome = MainBase("ada");
+        int bobHome = MainBase("bob");
+        SetStock("bob", "MINERALS", 2000, bobHome);
+        // Forty credits a pack of a hundred is 0.4 a unit: the credits of a part of the lot are no whole sum a unit.
+        var answer = bob.Ask(
+            Cmd.TradeAddMarketLot,
+            new
+            {
+                baseId = bobHome,
+                quantity = 1000,
+                price = 40,
+                type = (int)Kind.MINERALS,
+            }
+        );
+        long lotId = (long)answer["data"]!["lotId"]!;
+        Assert.DoesNotContain(Offers(bob, bobHome), lot => (long)lot["id"]! == lotId);
+        var offered = Assert.Single(Offers(ada, adaHome), lot => (long)lot["id"]! == lotId);
+        Assert.Equal(
+            ("BOB", bobHome, 1000L),
+            ((string)offered["username"]!, (int)offered["base"]!["id"]!, (long)offered["quantity"]!)
+        );
+
+        object Purchase(long quantity, string seller = "BOB", long sellerBase = -1) =>
+            new
+            {
+                quantity,
+                lotId,
+                baseId = adaHome,
+                location = new { username = seller, baseId = sellerBase < 0 ? bobHome : sellerBase },
+            };
+        Assert.Equal("MARKET_LOT_NOT_FOUND", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(10, "NAVIR")));
+        Assert.Equal("MARKET_LOT_NOT_FOUND", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(10, "BOB", adaHome)));
+        Assert.Equal("INVALID_MARKET_LOT_QUANTITY", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(1001)));
+        Assert.Equal(
+            "MARKET_LOT_NOT_FOUND",
+            bob.ErrorOf(
+                Cmd.TradeMakePurchase,
+                new
+                {
+                    quantity = 10,
+                    lotId,
+                    baseId = bobHome,
+                    location = new { username = "BOB", baseId = bobHome },
+                }
+            )
+        );
+
+        long adaCredits = Stock("ada", "CREDITS", adaHome);
+        long adaMinerals = Stock("ada", "MINERALS", adaHome);
+        long bobCredits = Stock("bob", "CREDITS", bobHome);
+        Assert.Null(ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(250)));
+
+        Assert.Equal(
+            (adaCredits - 100, adaMinerals + 250),
+            (Stock("ada", "CREDITS", adaHome), Stock("ada", "MINERALS", adaHome))
+        );
+        Assert.Equal(bobCredits + 100, Stock("bob", "CREDITS", bobHome));
+        bob.Ask(Cmd.TradeGetMarket);
+        var sales = bob.Pushes.Where(IsSale).Select(push => push["data"]!).ToList();
+        Assert.All(
+            sales,
+            sale => Assert.Equal(("ADA", lotId), ((string)sale["lastBuyerUserName"]!, (long)sale["lotId"]!))
+        );
+        // What the seller's game adds up from the pushes is what he was paid.
+        Assert.Equal(
+            (250L, 100L),
+            (
+                sales.Sum(sale => (long)sale["quantity"]!),
+                sales.Sum(sale => (long)sale["quantity"]! * (long)sale["price"]!)
+            )
+        );
+        var own = Assert.Single(OwnLots(bob, bobHome));
+        Assert.Equal((750L, "ADA"), ((long)own["quantity"]!, (string)own["lastBuyerUserName"]!));
+        Assert.Equal(750, (long)Assert.Single(Offers(ada, adaHome), lot => (long)lot["id"]! == lotId)["quantity"]!);
+
+        Assert.Null(bob.ErrorOf(Cmd.TradeCancelMarketLot, new { lotId, baseId = bobHome }));
+        Assert.DoesNotContain(Offers(ada, adaHome), lot => (long)lot["id"]! == lotId);
+        Assert.Equal("MARKET_LOT_NOT_FOUND", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(10)));
+    }
+
     static bool IsSale(JsonObject push) => (int)push["cmd"]! == (int)Cmd.TradeNotificationSale;
 
     static bool IsDelivery(JsonObject push) => (int)push["cmd"]! == (int)Cmd.TradeNotificationAutoPurchase;

@@ -11,7 +11,16 @@ public sealed class Market : Feature
 
     public override int Order => 20;
 
+    PlayerLots? _playerLots;
+
     public static MarketState Of(Turn turn) => turn.State<MarketState>();
+
+    /// <summary>The real players' lots, read from every saved account the first time a market asks for them.</summary>
+    static PlayerLots PlayerLotsOf(Turn turn)
+    {
+        var market = turn.Feature<Market>();
+        return market._playerLots ??= new PlayerLots(turn.Transaction.World.Accounts);
+    }
 
     public override long? NextChange(Turn turn) => Of(turn).NextRound is > 0 and var next ? next : null;
 
@@ -78,24 +87,95 @@ public sealed class Market : Feature
         return new { data = new { lotId = lot.Id } };
     }
 
-    /// <summary>The lot is found by its id on the buyer's market; the seller's name and base only say whose it is.</summary>
+    /// <summary>
+    /// A trader's lot is found by its id on the buyer's market, where the seller's name and base only say whose it is;
+    /// another player's lot is found on the market of the seller's base.
+    /// </summary>
     [Handles(Cmd.TradeMakePurchase)]
     static void Buy(Turn turn, Request request)
     {
         int baseId = OwnBase(turn, request);
         var market = WorkingMarket(turn, baseId);
+        long quantity = request.Long("quantity");
+        var location = request.Record("location");
+        string seller = location.Text("username");
+        if (!IsTrader(seller))
+        {
+            BuyFromPlayer(turn, baseId, request.Long("lotId"), quantity, seller, location.Long("baseId"));
+            return;
+        }
         var lot = market.Offered.Find(lot => lot.Id == request.Long("lotId") && lot.ExpireAt > turn.Now);
         Refusal.Unless(lot is not null, "MARKET_LOT_NOT_FOUND");
-        long quantity = request.Long("quantity");
-        Refusal.Unless(quantity > 0 && quantity <= lot.Quantity, "INVALID_MARKET_LOT_QUANTITY");
-        long cost = MarketRules.Cost(lot.Price, quantity);
-        Refusal.Unless(turn.Estate.Count(turn, "CREDITS", baseId) >= cost, "NOT_ENOUGH_CREDITS");
-        turn.Estate.Add(turn, "CREDITS", -cost, baseId);
-        turn.Estate.Add(turn, lot.Type, quantity, baseId);
+        TakeGoods(turn, baseId, lot.Type, lot.Price, quantity, lot.Quantity);
         lot.Quantity -= quantity;
         if (lot.Quantity == 0)
             market.Offered.Remove(lot);
     }
+
+    /// <summary>The buyer pays for the units he takes, in whole credits, and gets them on his base.</summary>
+    static long TakeGoods(Turn turn, int baseId, string type, double unitPrice, long quantity, long available)
+    {
+        Refusal.Unless(quantity > 0 && quantity <= available, "INVALID_MARKET_LOT_QUANTITY");
+        long cost = MarketRules.Cost(unitPrice, quantity);
+        Refusal.Unless(turn.Estate.Count(turn, "CREDITS", baseId) >= cost, "NOT_ENOUGH_CREDITS");
+        turn.Estate.Add(turn, "CREDITS", -cost, baseId);
+        turn.Estate.Add(turn, type, quantity, baseId);
+        return cost;
+    }
+
+    static bool IsTrader(string name) => Traders.Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The buyer pays what the lot asks, and the seller gets all of it, told by the sale's push as a trader's sale is.
+    /// </summary>
+    static void BuyFromPlayer(Turn turn, int baseId, long lotId, long quantity, string sellerName, long sellerBaseId)
+    {
+        var seller = turn.Transaction.TurnOf(sellerName.ToUpperInvariant());
+        Refusal.Unless(
+            seller is not null && seller.Account.Id != turn.Account.Id && !Chat.IsSimulated(seller.Account),
+            "MARKET_LOT_NOT_FOUND"
+        );
+        var sellerMarket = Of(seller).ByBase.GetValueOrDefault((int)sellerBaseId);
+        var lot = sellerMarket?.Selling.Find(lot => lot.Id == lotId && lot.Quantity > 0);
+        Refusal.Unless(lot is not null, "MARKET_LOT_NOT_FOUND");
+        long cost = TakeGoods(turn, baseId, lot.Type, lot.Price, quantity, lot.Quantity);
+        lot.Quantity -= quantity;
+        lot.LastBuyer = turn.Account.Name;
+        if (lot.Quantity == 0)
+            sellerMarket!.Selling.Remove(lot);
+        seller.Estate.Add(seller, "CREDITS", cost, seller.MainBase.Id);
+        foreach (var (units, price) in SaleParts(cost, quantity))
+            PushSale(seller, lot.Id, price, units, turn.Account.Name);
+    }
+
+    /// <summary>
+    /// The sale's push carries a whole price per unit, and the seller's game adds units times price: a cost that the
+    /// units don't divide goes out as two parts, some units a credit dearer than the rest, so that the game adds it all.
+    /// </summary>
+    internal static IEnumerable<(long Units, int Price)> SaleParts(long cost, long quantity)
+    {
+        long price = cost / quantity;
+        long dearer = cost % quantity;
+        if (dearer > 0)
+            yield return (dearer, (int)price + 1);
+        if (quantity - dearer > 0)
+            yield return (quantity - dearer, (int)price);
+    }
+
+    static void PushSale(Turn seller, long lotId, int price, long quantity, string buyer) =>
+        seller.Push(
+            Cmd.TradeNotificationSale,
+            new
+            {
+                data = new
+                {
+                    lotId,
+                    price,
+                    quantity,
+                    lastBuyerUserName = buyer,
+                },
+            }
+        );
 
     /// <summary>What is left of the lot comes back; the tax does not.</summary>
     [Handles(Cmd.TradeCancelMarketLot)]
@@ -204,13 +284,13 @@ public sealed class Market : Feature
         // traders leave it on the market, where the player may withdraw it.
         var payable = market.Selling.FindAll(lot => UnitPriceOf(lot) > 0);
         if (payable.Count > 0 && !dice.OneIn(3))
-            BuyFromPlayer(turn, market, dice.Pick(payable), dice);
+            TraderBuys(turn, market, dice.Pick(payable), dice);
         foreach (var order in market.Orders.ToList())
             if (!dice.OneIn(3))
                 SellIntoOrder(turn, baseId, market, order, dice);
     }
 
-    static void BuyFromPlayer(Turn turn, BaseMarket market, OwnLot lot, TraderDice dice)
+    static void TraderBuys(Turn turn, BaseMarket market, OwnLot lot, TraderDice dice)
     {
         int pack = MarketRules.Of(turn, lot.Type)?.PackSize ?? 1;
         long packs = Math.Max(1, lot.Quantity / pack);
@@ -223,19 +303,7 @@ public sealed class Market : Feature
         turn.Estate.Add(turn, "CREDITS", quantity * price, turn.MainBase.Id);
         if (lot.Quantity == 0)
             market.Selling.Remove(lot);
-        turn.Push(
-            Cmd.TradeNotificationSale,
-            new
-            {
-                data = new
-                {
-                    lotId = lot.Id,
-                    price,
-                    quantity,
-                    lastBuyerUserName = buyer,
-                },
-            }
-        );
+        PushSale(turn, lot.Id, price, quantity, buyer);
     }
 
     static int UnitPriceOf(OwnLot lot) => (int)Math.Round(lot.Price, MidpointRounding.ToEven);
@@ -313,7 +381,8 @@ public sealed class Market : Feature
                     @base = Traders.DescribeBase(lot.Seller, 0),
                     expireAt = lot.ExpireAt,
                     global = lot.Global,
-                }),
+                })
+                .Concat(OthersLots(turn)),
             sellingLots = market.Selling.Select(lot =>
             {
                 var record = new JsonObject
@@ -330,6 +399,22 @@ public sealed class Market : Feature
             autoPurchaseSlots = market.Orders.Select(DescribeOrder),
         };
     }
+
+    /// <summary>The other real players' lots, on the global market of every base; they stay until sold or withdrawn.</summary>
+    static IEnumerable<object> OthersLots(Turn turn) =>
+        PlayerLotsOf(turn)
+            .OfferedTo(turn.Account.Id)
+            .Select(entry => new
+            {
+                id = entry.Lot.Id,
+                price = entry.Lot.Price,
+                quantity = entry.Lot.Quantity,
+                type = (int)Enum.Parse<Kind>(entry.Lot.Type),
+                username = entry.SellerName,
+                @base = entry.Base,
+                expireAt = turn.Now + Traders.LotLifetime,
+                global = true,
+            });
 
     static JsonObject DescribeOrder(BuyOrder order)
     {
