@@ -133,6 +133,25 @@ public sealed class SandboxNeighbourhoodScaleTests : IDisposable
         Assert.Contains(names[101], items);
     }
 
+    [Fact]
+    public void A_newcomer_s_new_rival_after_40_others_opens_none_of_their_rivals()
+    {
+        for (int index = 0; index < 40; index++)
+        {
+            _rig.Server.CreateAccount($"settler{index}", _rig.Password, $"settler{index}", developed: false);
+            _rig.Server.With($"settler{index}", turn => Diplomacy.Rival(turn));
+        }
+        _rig.Server.CreateAccount("last", _rig.Password, "last", developed: false);
+        _rig.Server.With("last", _ => { });
+        _openings.Take();
+
+        string rival = _rig.Server.With("last", turn => Diplomacy.Rival(turn).Account.Name);
+
+        Assert.Equal(Diplomacy.RivalName.ToUpperInvariant() + 41, rival);
+        var opened = _openings.Take().ConvertAll(id => _rig.Server.World.Accounts.ById(id)?.Name);
+        Assert.DoesNotContain(opened, name => name is not null && name.StartsWith("KORVUS") && name != rival);
+    }
+
     bool IsSandboxPlayer(Guid id) => _rig.Server.World.Accounts.ById(id) is { } account && Chat.IsSimulated(account);
 
     long RealPlayersBytes(Dictionary<string, string> saved) =>
