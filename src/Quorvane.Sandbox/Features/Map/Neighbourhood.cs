@@ -95,7 +95,7 @@ public static class Neighbourhood
         item.Type == Cloud.UserAsteroid && HomeOf(turn, item.Owner) is { Slot: not null };
 
     /// <summary>The main base of a placed player or resident as it was last saved, without opening his account.</summary>
-    public static Home? HomeOf(Turn turn, string name) => Index(turn).Named(name);
+    public static PlacedHome? HomeOf(Turn turn, string name) => Index(turn).Named(name);
 
     static PlaceIndex Index(Turn turn) => turn.Transaction.Feature<Cloud>().Places(turn.Transaction.World);
 
@@ -195,7 +195,7 @@ public static class Neighbourhood
     /// A resident's home, as his last save holds it; he is opened only the first time anyone meets him here, when he
     /// is made and given his town.
     /// </summary>
-    static Home Resident(Turn turn, PlaceIndex places, string name, int index)
+    static PlacedHome Resident(Turn turn, PlaceIndex places, string name, int index)
     {
         if (places.Named(name) is { Slot: null } saved && turn.Transaction.World.Accounts.ById(saved.Id) is not null)
             return saved;
@@ -212,11 +212,11 @@ public static class Neighbourhood
         return HomeOf(resident);
     }
 
-    static Home HomeOf(Turn player)
+    static PlacedHome HomeOf(Turn player)
     {
         var main = Estate.Of(player)[0];
         var cloud = player.State<CloudState>();
-        return new Home(
+        return new PlacedHome(
             player.Account.Id,
             player.Account.Name,
             cloud.Neighbourhood,
@@ -229,7 +229,7 @@ public static class Neighbourhood
     }
 
     /// <summary>The viewer's radar finds the other's main base in its sector, or, beyond it, knows where it is.</summary>
-    static void See(Turn viewer, Home other)
+    static void See(Turn viewer, PlacedHome other)
     {
         var cloud = viewer.State<CloudState>();
         if (Cloud.Seen(viewer).Any(item => item.BaseId == other.BaseId))
@@ -239,7 +239,7 @@ public static class Neighbourhood
     }
 
     /// <summary>A player's main base as a radar finds it in a sector.</summary>
-    static Neighbour Found(Home home, int sector) =>
+    static Neighbour Found(PlacedHome home, int sector) =>
         new(Cloud.UserAsteroid, home.Name, home.BaseId, "", sector, home.Place.Lng, home.Place.Lat)
         {
             Cannons = 1 + home.BaseId % 5,

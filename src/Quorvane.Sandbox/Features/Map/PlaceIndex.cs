@@ -1,19 +1,5 @@
 namespace Quorvane.Sandbox;
 
-/// <summary>The main base of a player placed in a neighbourhood of the cloud, as his last save holds it.</summary>
-/// <param name="Slot">The real player's place in his neighbourhood; none for one of the sandbox's residents.</param>
-/// <param name="Starbase">Whether the base has a starbase, whose cannons a radar shows.</param>
-public sealed record Home(
-    Guid Id,
-    string Name,
-    int Neighbourhood,
-    int? Slot,
-    int BaseId,
-    string BaseName,
-    Place Place,
-    bool Starbase
-);
-
 /// <summary>
 /// Where the players placed in the cloud's neighbourhoods live, read from their saved states without opening them and
 /// kept as they are saved: placing a newcomer and showing him his neighbours then costs the same however many
@@ -22,9 +8,9 @@ public sealed record Home(
 internal sealed class PlaceIndex
 {
     readonly AccountStore _store;
-    readonly Dictionary<Guid, Home> _homes = [];
+    readonly Dictionary<Guid, PlacedHome> _homes = [];
     readonly Dictionary<string, Guid> _byName = new(StringComparer.OrdinalIgnoreCase);
-    readonly Dictionary<int, Dictionary<Guid, Home>> _members = [];
+    readonly Dictionary<int, Dictionary<Guid, PlacedHome>> _members = [];
 
     /// <summary>No neighbourhood before this one has room; a player who leaves one moves it back.</summary>
     int _firstWithRoom;
@@ -40,14 +26,14 @@ internal sealed class PlaceIndex
     }
 
     /// <summary>The home of a placed player or resident by his name, as it was last saved.</summary>
-    public Home? Named(string name)
+    public PlacedHome? Named(string name)
     {
         Follow();
         return _byName.TryGetValue(name, out var id) && _store.Contains(id) ? _homes[id] : null;
     }
 
     /// <summary>The real players placed in a neighbourhood.</summary>
-    public IEnumerable<Home> In(int neighbourhood)
+    public IEnumerable<PlacedHome> In(int neighbourhood)
     {
         Follow();
         return _members.TryGetValue(neighbourhood, out var members)
@@ -130,7 +116,7 @@ internal sealed class PlaceIndex
     /// The home of a real player placed in a neighbourhood or of a resident, from the saved forms of his cloud and his
     /// bases, which are read as they stand rather than whole.
     /// </summary>
-    static Home? Read(Account account)
+    static PlacedHome? Read(Account account)
     {
         var sections = account.Sections;
         if (
@@ -154,7 +140,7 @@ internal sealed class PlaceIndex
             return null;
         var main = bases[0];
         var place = Member(main, nameof(Asteroid.Place))!.Value;
-        return new Home(
+        return new PlacedHome(
             account.Id,
             account.Name,
             Member(cloud, nameof(CloudState.Neighbourhood)) is { ValueKind: JsonValueKind.Number } number

@@ -124,6 +124,9 @@ public sealed class SandboxNeighbourhoodScaleTests : IDisposable
                 .ToList();
             Assert.Equal(expected, PlayersSeenBy(names[index]).Order().ToList());
         }
+        // Far from the sandbox's own players, pirates still fall on one of them, whom the map knows.
+        string? pirated = _rig.Server.With(names[^1], turn => Neighbourhood.PirateTarget(turn)?.Account.Name);
+        Assert.True(pirated is not null && Neighbourhood.IsResident(pirated), pirated);
         // A later neighbourhood's radar finds its neighbour in a sector.
         var radar = _rig.Play("settler100");
         var items = radar.Ask(Cmd.RadarGetDynamicContent, new { baseId = homes[100].Id })["data"]!
