@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Quorvane.Sandbox;
 
 /// <summary>
@@ -197,7 +195,7 @@ public static class Neighbourhood
     /// </summary>
     static PlacedHome Resident(Turn turn, PlaceIndex places, string name, int index)
     {
-        if (places.Named(name) is { Slot: null } saved && turn.Transaction.World.Accounts.ById(saved.Id) is not null)
+        if (places.Named(name) is { Slot: null } saved)
             return saved;
         var resident = Chat.SimulatedPlayer(turn.Transaction, name);
         var cloud = resident.State<CloudState>();
