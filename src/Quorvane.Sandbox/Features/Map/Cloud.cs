@@ -51,8 +51,11 @@ public sealed class CloudState
     /// <summary>Whether the player's neighbours have been placed around him, by the neighbourhood or as developed.</summary>
     public bool Placed { get; set; }
 
-    /// <summary>The place of a real player's main base in the neighbourhood, or none for one placed otherwise.</summary>
+    /// <summary>The place of a real player's main base in his neighbourhood, or none for one placed otherwise.</summary>
     public int? Slot { get; set; }
+
+    /// <summary>Which of the cloud's neighbourhoods a real player lives in; older saves knew only the first.</summary>
+    public int Neighbourhood { get; set; }
 }
 
 /// <summary>
@@ -75,6 +78,11 @@ public sealed class Cloud : Feature
 
     // After the players that diplomacy brings.
     public override int Order => 30;
+
+    PlaceIndex? _places;
+
+    /// <summary>The homes of the players placed in the neighbourhoods, read once and then kept as they are saved.</summary>
+    internal PlaceIndex Places(World world) => _places ??= new PlaceIndex(world.Accounts);
 
     internal static readonly string[] Strangers = ["ORIN", "TESSA"];
 
@@ -379,8 +387,8 @@ public sealed class Cloud : Feature
         if (own.Id != turn.MainBase.Id)
             return new { data = Array.Empty<object>() };
         var cloud = turn.State<CloudState>();
-        var seen = cloud
-            .Neighbours.Select(item => (item.Sector, Record: Describe(turn, item)))
+        var seen = InRadar(turn)
+            .Select(item => (item.Sector, Record: Describe(turn, item)))
             .Concat(
                 cloud
                     .Objects.Where(item => item.Type == Nebula && item.Sector >= 0)
@@ -459,8 +467,21 @@ public sealed class Cloud : Feature
     public static IEnumerable<Neighbour> Seen(Turn turn)
     {
         var cloud = turn.State<CloudState>();
-        return cloud.Neighbours.Concat(cloud.Known);
+        var players = Neighbourhood.Players(turn);
+        return Kept(turn, cloud.Neighbours).Concat(Kept(turn, cloud.Known)).Concat(players);
     }
+
+    /// <summary>What the main base's radar shows: what was found around it, and the real players of its sectors.</summary>
+    public static IEnumerable<Neighbour> InRadar(Turn turn) =>
+        Kept(turn, turn.State<CloudState>().Neighbours)
+            .Concat(Neighbourhood.Players(turn).Where(item => item.Sector >= 0));
+
+    /// <summary>
+    /// The records that the player's own state keeps, but those of real players, whom the neighbourhood shows where
+    /// they stand now: older saves kept a record of each.
+    /// </summary>
+    static IEnumerable<Neighbour> Kept(Turn turn, List<Neighbour> records) =>
+        records.Where(item => !Neighbourhood.IsPlacedPlayer(turn, item));
 
     /// <summary>
     /// The starbase of a neighbour's base as the radar sees it, for the records of a player whose spies have got as
@@ -484,9 +505,10 @@ public sealed class Cloud : Feature
         };
 
     static string BaseName(Turn turn, Neighbour item) =>
-        turn.Transaction.TurnOf(item.Owner) is { } owner
+        Neighbourhood.HomeOf(turn, item.Owner) is { } home && home.BaseId == item.BaseId ? home.BaseName
+        : turn.Transaction.TurnOf(item.Owner) is { } owner
             ? (Estate.Of(owner).Find(asteroid => asteroid.Id == item.BaseId) ?? Estate.Of(owner)[0]).Name
-            : item.Owner;
+        : item.Owner;
 
     /// <summary>
     /// How another player's asteroids that the player knows stand now, for the radar of one of his own bases: each with

@@ -178,10 +178,15 @@ public sealed class Diplomacy : Feature
     static Turn Stranger(Turn turn, string stem)
     {
         string name = stem;
-        for (int number = 2; turn.Transaction.TurnOf(name) is not null; number++)
+        for (int number = 2; IsTaken(turn.Transaction, name); number++)
             name = stem + number;
         return turn.Transaction.CreatePlayer(name);
     }
+
+    /// <summary>Whether a player bears the name, found without opening him: each rival before would be caught up.</summary>
+    static bool IsTaken(Transaction change, string name) =>
+        change.World.Accounts.ByName(name) is not null
+        || change.Opened.Any(account => account.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     // The access past which a player's spies know the starbase of a base.
     const int SpiedBuildings = 1;

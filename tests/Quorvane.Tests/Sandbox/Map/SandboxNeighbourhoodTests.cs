@@ -137,6 +137,36 @@ public sealed class SandboxNeighbourhoodTests : IDisposable
     }
 
     [Fact]
+    public void An_older_save_s_record_of_another_real_player_gives_way_to_where_he_stands_now()
+    {
+        _rig.Play("ada").Dispose();
+        _rig.Play("bob").Dispose();
+        // Older saves kept a record of each real player placed later, where he stood then.
+        _rig.Server.With(
+            "ada",
+            turn =>
+                turn.State<CloudState>()
+                    .Neighbours.Add(new(Cloud.UserAsteroid, "BOB", MainBaseOf("bob"), "", 1, 0, 0) { Cannons = 1 })
+        );
+        var moved = _rig.Server.With(
+            "bob",
+            turn =>
+            {
+                var home = Estate.Of(turn)[0];
+                return home.Place = new Place(home.Place.Lng + 1.078, home.Place.Lat);
+            }
+        );
+
+        var ada = _rig.Play("ada");
+        var bob = Assert.Single(RadarItems(ada, "ada"), item => (string?)item["username"] == "BOB")["base"]!;
+        Assert.Equal(moved.Lng, (double)bob["location"]!["lng"]!);
+        Assert.DoesNotContain(
+            _rig.Server.With("ada", turn => turn.State<CloudState>().Neighbours),
+            item => item.Owner == "BOB"
+        );
+    }
+
+    [Fact]
     public void A_real_player_whom_one_spies_on_is_never_taken_for_the_sandbox_s_rival()
     {
         _rig.Play("ada");
