@@ -43,6 +43,94 @@ public sealed class SandboxTwoPlayersTests : IDisposable
     }
 
     /// <summary>
+    /// Once their union has ended, Ada spies on Bob twice, Bob told as each landing comes, until her inspection shows
+    /// what a raid could take, just as Bob holds it; then she robs him, he chooses his defender while the robbery waits,
+    /// and both records of it tell of the loot that went from his base to hers.
+    /// </summary>
+    [Fact]
+    public void After_their_union_one_spies_on_the_other_and_robs_him_and_both_sides_agree()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        var (adaHome, adasLord) = SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
+        var (bobHome, bobsLord) = SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
+        Assert.Null(ada.ErrorOf(Cmd.DiplomacyUnionBreak, new { interactingUserName = "BOB" }));
+        _rig.Time.Advance(TimeSpan.FromMinutes(61));
+        bob.Ask(Cmd.Heartbeat);
+        Assert.Empty(ada.Ask(Cmd.DiplomacyDiplomacyGet)["data"]!["unions"]!.AsArray());
+
+        // The rival who raided her holds her one espionage slot: she calls those spies home first.
+        string rival = _rig.Server.With("ada", turn => Diplomacy.SpiedBy(turn).Single().Rival.Account.Name);
+        var home = new { destination = new { playerName = rival } };
+        Assert.Null(ada.ErrorOf(Cmd.EspionageBreakLinkWithEnemy, home));
+        _rig.Server.With("ada", turn => turn.Estate.Add(turn, "SPY", 1, adaHome));
+        var spies = new
+        {
+            baseId = adaHome,
+            destination = new
+            {
+                username = "BOB",
+                baseId = bobHome,
+                playerType = 0,
+            },
+            spies = 1,
+            accelerated = false,
+        };
+        var sent = ada.Ask(Cmd.MissionCreateEspionage, spies);
+        Assert.Null((string?)sent["error"]);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)sent["data"]!["nextUpdateDate"]! - Now() + 1000));
+        // Her game's next question passes her time, in which they land; his link hears of it at once.
+        ada.Ask(Cmd.DiplomacyDiplomacyGet);
+        bob.Ask(Cmd.Heartbeat);
+        Assert.Contains(
+            bob.Pushes,
+            push => (int)push["cmd"]! == (int)Cmd.EventNotification && (int)push["data"]!["type"]! == IncomingEspionage
+        );
+        var told = Event("bob", IncomingEspionage);
+        var report = Event("ada", OutcomingEspionage);
+        Assert.Equal(("ADA", "BOB"), ((string)told["username"]!, (string)report["username"]!));
+        foreach (var key in new[] { "baseName", "accessLevelId", "battleLog" })
+            Assert.Equal(told[key]!.ToJsonString(), report[key]!.ToJsonString());
+        var seen = ada.Ask(Cmd.DiplomacyGetInspectionData, new { interactingUserName = "BOB" })["data"]!;
+        Assert.Equal(
+            _rig.Server.With("bob", turn => turn.Estate.Bases(turn).Select(own => own.Id).ToList()),
+            seen["bases"]!.AsArray().Select(seenBase => (int)seenBase!["id"]!)
+        );
+
+        var robbery = SandboxIncomingRobberyTests.Rob(ada, ("BOB", bobHome), adaHome, adasLord);
+        Assert.Null((string?)robbery["error"]);
+        string id = (string)robbery["data"]!["id"]!;
+        var mission = _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        _rig.Time.Advance(TimeSpan.FromMinutes(10));
+        ada.Ask(Cmd.Heartbeat);
+        bob.Ask(Cmd.Heartbeat);
+
+        var robbers = _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
+        var robbed = _rig.Server.With(
+            "bob",
+            turn => turn.State<MissionState>().IncomingAttacks.Single(attack => attack.Id == id)
+        );
+        Assert.NotNull(robbers.Result);
+        Assert.Equal(Loot(robbers.Result!), Loot(robbed.Result!));
+        Assert.Contains(
+            robbed.Result!["users"]!["defender"]!["lords"]!.AsArray(),
+            lord => (int)lord!["lord"]!["lordId"]! == bobsLord
+        );
+    }
+
+    const int IncomingEspionage = 31;
+    const int OutcomingEspionage = 35;
+
+    JsonObject Event(string name, int type) =>
+        _rig.Server.With(name, turn => turn.State<EventState>().Events.Single(record => (int)record["type"]! == type));
+
+    long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    static string Loot(JsonObject result) => result["users"]!["attacker"]!["robbed"]!.ToJsonString();
+
+    /// <summary>
     /// The sandbox robs in the name of the players it plays, never in a real one's: two real allies, each with a
     /// general to join with, are shown no robbery that the other didn't send.
     /// </summary>
