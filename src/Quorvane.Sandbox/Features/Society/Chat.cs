@@ -204,6 +204,7 @@ public sealed class Chat : Feature
             .Select(ship => ship.Owner!.Value)
             .Append(turn.Account.Id)
             .Distinct()
+            .ToList()
             .Select(change.OfId)
             .OfType<Turn>();
     }
@@ -218,6 +219,7 @@ public sealed class Chat : Feature
         Refusal.Unless(lobby is not null, Refusal.NotAllowed);
         return lobby!
             .Members.Where(member => !member.Kicked)
+            .ToList()
             .Select(member => change.TurnOf(member.Username))
             .OfType<Turn>()
             .Where(member => !IsSimulated(member.Account))
