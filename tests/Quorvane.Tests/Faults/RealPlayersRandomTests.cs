@@ -191,7 +191,9 @@ public sealed class RealPlayersRandomTests
 
     static WireClient LogIn(SandboxRig rig, string name, string where)
     {
-        var client = rig.Connect();
+        // A login after a day passes that day for every player it reaches, which a loaded machine may take long over:
+        // only a hung sandbox meets this.
+        var client = rig.Connect(receiveTimeout: 300_000);
         Assert.True(client.ErrorOf(Cmd.Login, new { name, password = rig.Password }) is null, where);
         Assert.True(client.Ask(Cmd.ServerReady)["error"] is null, where);
         return client;

@@ -32,9 +32,9 @@ public sealed class SandboxRig : IDisposable
     public string Password { get; } = Guid.NewGuid().ToString();
 
     /// <summary>A new link; safe to call from several threads at once.</summary>
-    public WireClient Connect(string balancer = "127.0.0.1")
+    public WireClient Connect(string balancer = "127.0.0.1", int receiveTimeout = 30_000)
     {
-        var client = new WireClient(Server, balancer);
+        var client = new WireClient(Server, balancer, receiveTimeout);
         lock (_clients)
             _clients.Add(client);
         return client;

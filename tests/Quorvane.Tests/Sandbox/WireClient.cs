@@ -15,9 +15,10 @@ public sealed class WireClient : IDisposable
     readonly StreamReader _in;
 
     /// <summary>A link to one of the sandbox's balancers, the first by default.</summary>
-    public WireClient(SandboxServer server, string balancer = "127.0.0.1")
+    /// <param name="receiveTimeout">How long, in milliseconds, an answer may take before the link gives up.</param>
+    public WireClient(SandboxServer server, string balancer = "127.0.0.1", int receiveTimeout = 30_000)
     {
-        _socket = new TcpClient(balancer, server.GamePort) { ReceiveTimeout = 30_000, NoDelay = true };
+        _socket = new TcpClient(balancer, server.GamePort) { ReceiveTimeout = receiveTimeout, NoDelay = true };
         var tls = new SslStream(
             _socket.GetStream(),
             false,
