@@ -5,8 +5,8 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// Two or three real players of one sandbox, among the players and rivals that it plays itself, act on a seeded
-/// course: unions made and ended, spies, robberies and joins of an ally's robbery between them, letters, jumps of the
-/// clock from a minute to days, and restarts of the sandbox. After each step every player logs in, and both sides of
+/// course: unions made and ended, spies, robberies and joins of an ally's robbery between them, team lobbies, letters,
+/// jumps of the clock from a minute to a day, and restarts of the sandbox. After each step every player logs in, and both sides of
 /// every relation and every robbery between them agree.
 /// </summary>
 public sealed class RealPlayersRandomTests
@@ -23,7 +23,11 @@ public sealed class RealPlayersRandomTests
         string[] players = [.. "ada bob cyd".Split(' ').Take(count)];
         var clients = players.ToDictionary(name => name, name => rig.Play(name));
         foreach (var name in players)
+        {
             SandboxIncomingRobberyTests.Muster(rig, name, $"{name} the first");
+            // Past the arena's training, so that lobbies take them.
+            rig.Server.With(name, turn => Quests.Complete(turn, Sandbox.Arena.MoreAction));
+        }
         // The first two begin as allies, so that the course meets the end of a union early.
         Assert.Null(clients["ada"].ErrorOf(Cmd.DiplomacyCreateUnionOffer, new { interactingUserName = "bob" }));
         var accept = new { interactingUserName = "ada", accepted = true };
@@ -53,7 +57,7 @@ public sealed class RealPlayersRandomTests
     {
         var client = clients[actor];
         var named = new { interactingUserName = other };
-        switch (random.Next(9))
+        switch (random.Next(10))
         {
             case 0:
                 // Spies on either side forbid a union: the two call theirs home first.
@@ -96,6 +100,8 @@ public sealed class RealPlayersRandomTests
             case 6:
                 rig.Restart();
                 return "the sandbox restarts";
+            case 7:
+                return Lobby(rig, clients, actor, other);
             default:
                 // Days are costly to pass for every player the sandbox plays, so they come seldom.
                 var jump = random.Next(10) switch
@@ -189,6 +195,44 @@ public sealed class RealPlayersRandomTests
         return $"{actor} joins {open}";
     }
 
+    /// <summary>
+    /// The actor leaves the team lobby that he sits in or hosts; or he makes one and invites the other, who joins it.
+    /// </summary>
+    static string Lobby(SandboxRig rig, Dictionary<string, WireClient> clients, string actor, string other)
+    {
+        var sits = rig.Server.With(
+            actor,
+            turn =>
+                turn.State<ArenaState>().Seat?.LobbyId
+                ?? turn.State<ArenaState>()
+                    .Lobbies.Find(lobby => lobby.Members.Exists(member => member.Username == turn.Account.Name))
+                    ?.Id
+        );
+        if (sits is not null)
+            return Answered(clients[actor].Ask(Cmd.LordLeaveTeam, new { battleTeamId = sits }))
+                ? $"{actor} leaves {sits}"
+                : $"{actor} can't leave {sits}";
+        var made = clients[actor]
+            .Ask(
+                Cmd.CreateTeam,
+                new
+                {
+                    respawnable = 2,
+                    bet = 100,
+                    type = 1,
+                    alien = true,
+                }
+            );
+        if (!Answered(made))
+            return $"{actor} can't make a lobby: {made["error"]}";
+        string id = (string)made["battleTeamId"]!;
+        Answered(clients[actor].Ask(Cmd.BattleTeamInviteUser, new { battleTeamId = id, name = other }));
+        var joined = clients[other].Ask(Cmd.JoinTeam, new { battleTeamId = id });
+        return Answered(joined)
+            ? $"{actor} makes {id}, which {other} joins"
+            : $"{actor} makes {id}, which {other} can't join: {joined["error"]}";
+    }
+
     static WireClient LogIn(SandboxRig rig, string name, string where)
     {
         // A login after a day passes that day for every player it reaches, which a loaded machine may take long over:
@@ -219,6 +263,18 @@ public sealed class RealPlayersRandomTests
                     if (mine.OffersTo.Contains(them) != theirs.OffersFrom.Contains(me))
                         found.Add($"{one.Account.Name} and {two.Account.Name} disagree on an offer");
                     found.AddRange(Robberies(one, two));
+                    if (
+                        one.State<ArenaState>().Seat is { } seat
+                        && seat.Host == two.Account.Name
+                        && !two.State<ArenaState>()
+                            .Lobbies.Exists(lobby =>
+                                lobby.Id == seat.LobbyId
+                                && lobby.Members.Exists(member => member.Username == one.Account.Name)
+                            )
+                    )
+                        found.Add(
+                            $"{one.Account.Name} sits in {seat.LobbyId}, which {two.Account.Name} doesn't seat him in"
+                        );
                 }
                 return found;
             }
