@@ -212,17 +212,7 @@ public sealed class RealPlayersRandomTests
             return Answered(clients[actor].Ask(Cmd.LordLeaveTeam, new { battleTeamId = sits }))
                 ? $"{actor} leaves {sits}"
                 : $"{actor} can't leave {sits}";
-        var made = clients[actor]
-            .Ask(
-                Cmd.CreateTeam,
-                new
-                {
-                    respawnable = 2,
-                    bet = 100,
-                    type = 1,
-                    alien = true,
-                }
-            );
+        var made = clients[actor].Ask(Cmd.CreateTeam, SandboxArenaTests.Create(bet: 100));
         if (!Answered(made))
             return $"{actor} can't make a lobby: {made["error"]}";
         string id = (string)made["battleTeamId"]!;
