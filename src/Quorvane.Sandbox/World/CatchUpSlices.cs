@@ -43,18 +43,73 @@ internal static class CatchUpSlices
     public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
     {
         HashSet<Guid> chain = [accountId];
+        var kept = new Kept();
         try
         {
-            await Run(world, accountId, othersWait, chain, upTo: null).ConfigureAwait(false);
+            await Run(world, accountId, othersWait, chain, upTo: null, kept).ConfigureAwait(false);
             // The others that its time reached passed theirs up to a slice's instant: the rest too, lest the command
             // meet them long away and stop again.
             foreach (var other in chain.Where(other => other != accountId).ToList())
-                await Run(world, other, othersWait, chain, upTo: null).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, upTo: null, kept).ConfigureAwait(false);
         }
         finally
         {
             lock (world.Gate)
-                Write(world);
+            {
+                if (kept.Failed)
+                    kept.PutBack(world);
+                else
+                    Write(world);
+            }
+        }
+    }
+
+    /// <summary>
+    /// What one catch-up's slices have kept: each account's saved form before the first slice that changed it and
+    /// after the last, so that a catch-up that fails puts back all it did, and tells nobody of it.
+    /// </summary>
+    sealed class Kept
+    {
+        readonly Dictionary<Guid, (Account? Before, Account? After)> _forms = [];
+
+        public bool Failed { get; set; }
+
+        /// <summary>Notes the saved forms of the accounts that a slice opened, before it is committed.</summary>
+        public void Before(World world, List<Guid> opened)
+        {
+            foreach (var id in opened)
+                _forms.TryAdd(id, (world.Accounts.ById(id), null));
+        }
+
+        /// <summary>Notes the forms that the slice left, once it is committed.</summary>
+        public void After(World world, List<Guid> opened)
+        {
+            foreach (var id in opened)
+                _forms[id] = (_forms[id].Before, world.Accounts.ById(id));
+        }
+
+        /// <summary>
+        /// Puts back, in one write, each account as it was before the catch-up, unless a command has changed it since
+        /// the catch-up's last slice; an account that a slice made is forgotten.
+        /// </summary>
+        public void PutBack(World world)
+        {
+            var standing = _forms
+                .Where(form => form.Value.After is { } after && ReferenceEquals(world.Accounts.ById(form.Key), after))
+                .ToList();
+            if (standing.Count == 0)
+                return;
+            try
+            {
+                world.Accounts.Remove(
+                    [.. standing.Where(form => form.Value.Before is null).Select(form => form.Key)],
+                    [.. standing.Select(form => form.Value.Before).OfType<Account>().Select(before => before.Copy())]
+                );
+            }
+            catch (Exception error)
+            {
+                world.Log($"A failed catch-up couldn't be put back: {error.Message}");
+            }
         }
     }
 
@@ -63,23 +118,30 @@ internal static class CatchUpSlices
     /// slices first, up to the slice's instant; the accounts of the chain already on their way pass their rest inside
     /// the slice.
     /// </summary>
-    static async Task Run(World world, Guid accountId, Func<bool> othersWait, HashSet<Guid> chain, long? upTo)
+    static async Task Run(
+        World world,
+        Guid accountId,
+        Func<bool> othersWait,
+        HashSet<Guid> chain,
+        long? upTo,
+        Kept kept
+    )
     {
         var pace = new Pace();
-        while (!world.IsStopped)
+        while (!world.IsStopped && !kept.Failed)
         {
             Outcome? outcome;
             lock (world.Gate)
-                outcome = Slice(world, accountId, othersWait, chain, upTo, pace);
+                outcome = Slice(world, accountId, othersWait, chain, upTo, pace, kept);
             if (outcome is null)
                 return;
             if (outcome.Reached is { } other)
             {
                 chain.Add(other);
-                await Run(world, other, othersWait, chain, outcome.Until).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, outcome.Until, kept).ConfigureAwait(false);
                 continue;
             }
-            for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped; )
+            for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped && !kept.Failed; )
             {
                 await LetOthersIn(othersWait).ConfigureAwait(false);
                 lock (world.Gate)
@@ -123,7 +185,8 @@ internal static class CatchUpSlices
         Func<bool> othersWait,
         HashSet<Guid> chain,
         long? upTo,
-        Pace pace
+        Pace pace,
+        Kept kept
     )
     {
         long start = Stopwatch.GetTimestamp();
@@ -152,14 +215,17 @@ internal static class CatchUpSlices
                 Slice = new SliceBudget(accountId, from, othersWait),
             };
             long reached = slice.Open(accountId).Account.CaughtUpTo;
+            List<Guid> opened = [.. slice.Opened.Select(account => account.Id)];
+            kept.Before(world, opened);
             if (reached < target)
-                slice.CommitUnwritten();
+                slice.CommitUnwritten(stands: () => !kept.Failed);
             else
             {
                 // Written with the slices before it, whose pushes go out first.
                 slice.Commit();
                 slice.DeliverPushes();
             }
+            kept.After(world, opened);
             pace.Learn(Stopwatch.GetElapsedTime(start), whole: reached >= until);
             if (slice.WorkAhead is not null)
                 pace.AheadTo = until;
@@ -175,8 +241,9 @@ internal static class CatchUpSlices
         }
         catch (Exception error)
         {
-            // The command then passes the rest of the time itself, and answers the same fault.
+            // What the slices did is put back, and the command then passes the time itself and answers the same fault.
             world.Log($"Catching up {accountId} in slices failed: {error}");
+            kept.Failed = true;
             return null;
         }
     }

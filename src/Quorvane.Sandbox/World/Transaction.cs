@@ -221,12 +221,15 @@ public sealed class Transaction
     /// which a killed process may lose whole, since its time then passes again. Its pushes and files wait for that
     /// save, so that nobody hears of what a kill would take back.
     /// </summary>
-    internal void CommitUnwritten()
+    /// <param name="stands">Asked once it is written: a change that was put back by then tells nobody of itself.</param>
+    internal void CommitUnwritten(Func<bool>? stands = null)
     {
         World.Accounts.KeepUnwritten(Opened);
         _afterCommit.ForEach(action => action());
         World.Accounts.WhenWritten(() =>
         {
+            if (stands is not null && !stands())
+                return;
             _afterWrite.ForEach(action => action());
             DeliverPushes();
         });

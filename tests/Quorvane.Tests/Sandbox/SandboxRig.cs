@@ -32,9 +32,9 @@ public sealed class SandboxRig : IDisposable
     public string Password { get; } = Guid.NewGuid().ToString();
 
     /// <summary>A new link, from the given loopback address or the system's choice; safe to call from several threads at once.</summary>
-    public WireClient Connect(string balancer = "127.0.0.1", string? from = null)
+    public WireClient Connect(string balancer = "127.0.0.1", string? from = null, int receiveTimeout = 30_000)
     {
-        var client = new WireClient(Server, balancer, from);
+        var client = new WireClient(Server, balancer, from, receiveTimeout);
 
         lock (_clients)
             _clients.Add(client);

@@ -16,11 +16,17 @@ public sealed class WireClient : IDisposable
     readonly StreamReader _in;
 
     /// <summary>A link to one of the sandbox's balancers, the first by default, from a loopback address of its choosing.</summary>
-    public WireClient(SandboxServer server, string balancer = "127.0.0.1", string? from = null)
+    /// <param name="receiveTimeout">How long, in milliseconds, an answer may take before the link gives up.</param>
+    public WireClient(
+        SandboxServer server,
+        string balancer = "127.0.0.1",
+        string? from = null,
+        int receiveTimeout = 30_000
+    )
     {
         _socket = new TcpClient(new IPEndPoint(from is null ? IPAddress.Any : IPAddress.Parse(from), 0))
         {
-            ReceiveTimeout = 30_000,
+            ReceiveTimeout = receiveTimeout,
             NoDelay = true,
         };
         _socket.Connect(balancer, server.GamePort);

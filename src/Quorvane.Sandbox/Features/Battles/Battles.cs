@@ -219,6 +219,7 @@ public sealed class Battles : Feature
         {
             var players = Players(fight)
                 .Where(player => player != turn.Account.Id)
+                .ToList()
                 .Select(turn.Transaction.OfId)
                 .OfType<Turn>()
                 .Prepend(turn)

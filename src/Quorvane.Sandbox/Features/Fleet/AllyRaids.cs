@@ -87,7 +87,7 @@ public sealed class AllyRaids : Feature
     /// <summary>The allies who were shown the player's own attack, each with the attack as he sees it.</summary>
     static List<(Turn Ally, UnionAttack Attack)> Mirrors(Turn turn, GeneralMission mission) =>
         [
-            .. from id in mission.AlliesTold
+            .. from id in mission.AlliesTold.ToList()
             let ally = turn.Transaction.OfId(id)
             where ally is not null
             let attack = Of(ally).Find(attack => attack.Id == mission.Id && attack.FoughtByAlly)
@@ -229,7 +229,7 @@ public sealed class AllyRaids : Feature
     public override long? NextChange(Turn turn)
     {
         long? clock = null;
-        if (turn.Transaction.World.RivalsRaid && Diplomacy.AlliesOf(turn).Count > 0)
+        if (turn.Transaction.World.RivalsRaid && SandboxAlly(turn) is not null)
             clock = turn.State<AllyRaidState>().NextRaidAt is var next and > 0 ? next : turn.Now;
         return Of(turn)
             .Select(attack =>
@@ -252,13 +252,14 @@ public sealed class AllyRaids : Feature
     {
         if (turn.Transaction.World.RivalsRaid)
             RaidNow(turn);
-        foreach (var attack in Of(turn))
+        // Advancing an attack may open the ally, whose time may change this list.
+        foreach (var attack in Of(turn).ToList())
             Advance(turn, attack);
     }
 
     static void RaidNow(Turn turn)
     {
-        if (Diplomacy.AlliesOf(turn) is not [var ally, ..])
+        if (SandboxAlly(turn) is not { } ally)
             return;
         var state = turn.State<AllyRaidState>();
         if (state.NextRaidAt == 0 || !Generals.Of(turn).Exists(general => general.MissionId is null))
@@ -273,6 +274,12 @@ public sealed class AllyRaids : Feature
         if (!Of(turn).Exists(attack => attack.Status < Returning))
             Raid(turn, ally, Diplomacy.Rival(turn), Flight);
     }
+
+    /// <summary>
+    /// The first of the player's allies whom the sandbox plays: only such a one robs in the sandbox's hands. A real
+    /// ally robs only by his own send, which shows the robbery to the player himself.
+    /// </summary>
+    static Turn? SandboxAlly(Turn turn) => Diplomacy.AlliesOf(turn).Find(ally => Chat.IsSimulated(ally.Account));
 
     static void Advance(Turn turn, UnionAttack attack)
     {
@@ -479,6 +486,9 @@ public sealed class AllyRaids : Feature
             mission => mission with { AssistedId = attack.Id },
             own => AssistanceFlight(turn, attack, own)
         );
+        // One player joins an attack once, his generals together: a second join would take a second share. Asked after
+        // the send, so that its own refusals (a busy general) come first; the refusal undoes the send.
+        Refusal.Unless(Assists(turn, attack).Count == 1, "ASSIST_MISSION_ALREADY_JOINED");
         if (attack.FoughtByAlly)
             JoinAllysMission(turn, attack, GeneralMissions.Of(turn)[^1]);
         return sent;

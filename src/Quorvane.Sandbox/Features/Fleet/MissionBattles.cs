@@ -115,6 +115,7 @@ public sealed class MissionBattles : Feature
         foreach (
             var attack in AttacksOn(turn)
                 .Where(attack => attack is { FoughtAt: null, FoughtByAttacker: false } && battleAt(attack) <= turn.Now)
+                .ToList()
         )
         {
             if (attack.BattleId is null)

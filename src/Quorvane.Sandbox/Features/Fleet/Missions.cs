@@ -325,7 +325,8 @@ public sealed class Missions : Feature
     public override void Settle(Turn turn)
     {
         SpyLandings.LandExpected(turn);
-        foreach (var mission in turn.State<MissionState>().SpyMissions)
+        // A landing opens the target, whose time may change these lists.
+        foreach (var mission in turn.State<MissionState>().SpyMissions.ToList())
             SpyLandings.Land(turn, mission);
         foreach (var mission in Of(turn).Where(mission => !mission.HasArrived && mission.HomeAt <= turn.Now))
         {
@@ -346,7 +347,7 @@ public sealed class Missions : Feature
         }
         foreach (var mission in turn.State<MissionState>().Explorations)
             MissionSending.Advance(turn, mission);
-        foreach (var mission in GeneralMissions.Of(turn))
+        foreach (var mission in GeneralMissions.Of(turn).ToList())
             GeneralMissions.Advance(turn, mission);
         foreach (var mission in SpyEvacuations.Of(turn))
             SpyEvacuations.Advance(turn, mission);

@@ -235,6 +235,7 @@ public sealed class Chat : Feature
             .Select(ship => ship.Owner!.Value)
             .Append(turn.Account.Id)
             .Distinct()
+            .ToList()
             .Select(change.OfId)
             .OfType<Turn>();
     }
@@ -249,6 +250,7 @@ public sealed class Chat : Feature
         Refusal.Unless(lobby is not null, Refusal.NotAllowed);
         return lobby!
             .Members.Where(member => !member.Kicked)
+            .ToList()
             .Select(member => change.TurnOf(member.Username))
             .OfType<Turn>()
             .Where(member => !IsSimulated(member.Account))

@@ -93,7 +93,8 @@ public sealed class Clans : Feature
     static List<string> IncomingNames(Turn turn) =>
         [
             .. turn.State<ClanState>()
-                .InvitedBy.Select(id => turn.Transaction.OfId(id)?.State<ClanState>().Founded?.Name)
+                .InvitedBy.ToList()
+                .Select(id => turn.Transaction.OfId(id)?.State<ClanState>().Founded?.Name)
                 .OfType<string>(),
         ];
 
@@ -316,7 +317,8 @@ public sealed class Clans : Feature
 
     static (Turn Founder, Clan Clan) Inviting(Turn turn, string clanName)
     {
-        foreach (var id in turn.State<ClanState>().InvitedBy)
+        // Opening a founder passes his time, which may change this list.
+        foreach (var id in turn.State<ClanState>().InvitedBy.ToList())
         {
             if (
                 turn.Transaction.OfId(id) is { } founder
@@ -360,13 +362,16 @@ public sealed class Clans : Feature
             ? new
             {
                 clan.Name,
-                clanMembers = from role in clan.Roles
-                let member = turn.Transaction.OfId(role.Key)
-                where member is not null
-                select new { clanMemberName = member.Account.Name, clanMemberRole = role.Value },
+                clanMembers = (
+                    from role in clan.Roles.ToList()
+                    let member = turn.Transaction.OfId(role.Key)
+                    where member is not null
+                    select new { clanMemberName = member.Account.Name, clanMemberRole = role.Value }
+                ).ToList(),
                 clanSkills = clan.Skills.Select(skill => new { name = skill.Key, level = skill.Value }),
                 clanInvites = clan
-                    .Invited.Select(id => turn.Transaction.OfId(id)?.Account.Name)
+                    .Invited.ToList()
+                    .Select(id => turn.Transaction.OfId(id)?.Account.Name)
                     .OfType<string>()
                     .ToList(),
             }

@@ -69,13 +69,20 @@ public sealed class Diplomacy : Feature
         }
     }
 
-    public static List<(Turn Rival, int Access)> SpiedBy(Turn turn) =>
+    /// <summary>
+    /// The players on whose bases this one has spies, each brought up to date, with the access won there. Opening one
+    /// passes his time, which may change this player's relations, so the list is read from a copy and what stands once
+    /// all are open is returned.
+    /// </summary>
+    public static List<(Turn Rival, int Access)> SpiedBy(Turn turn)
+    {
+        var spied = turn.State<DiplomacyState>().Spied;
+        var rivals = Players(turn, [.. spied.Keys]);
+        return
         [
-            .. from spied in turn.State<DiplomacyState>().Spied
-            let rival = turn.Transaction.OfId(spied.Key)
-            where rival is not null
-            select (rival, spied.Value),
+            .. from rival in rivals where spied.ContainsKey(rival.Account.Id) select (rival, spied[rival.Account.Id]),
         ];
+    }
 
     /// <summary>How many wars, with the espionages still under way, the player may hold at once.</summary>
     public static int WarCapacity(Turn turn) =>
@@ -146,8 +153,16 @@ public sealed class Diplomacy : Feature
     static List<string> Names(Turn turn, IEnumerable<Guid> ids) =>
         [.. ids.Select(turn.Transaction.NameOf).OfType<string>()];
 
-    internal static List<Turn> Players(Turn turn, IEnumerable<Guid> ids) =>
-        [.. ids.Select(id => turn.Transaction.OfId(id)).OfType<Turn>()];
+    /// <summary>
+    /// The players of one of this player's lists, each brought up to date. Opening one passes his time, which may
+    /// change the list itself (a union that ends on his side ends on this one's too), so the list is read from a copy
+    /// and only those still on it once all are open are returned.
+    /// </summary>
+    static List<Turn> Players(Turn turn, List<Guid> ids)
+    {
+        List<Turn> players = [.. ids.ToList().Select(turn.Transaction.OfId).OfType<Turn>()];
+        return players.FindAll(player => ids.Contains(player.Account.Id));
+    }
 
     /// <summary>
     /// The first of the sandbox's own players at war with this one, or a new rival who starts to be. A real player he

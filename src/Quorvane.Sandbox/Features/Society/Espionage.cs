@@ -115,7 +115,10 @@ public sealed class Espionage : Feature
         return state
             .Intrusions.SelectMany(entry => entry.Value)
             .GroupBy(intrusion => intrusion.Owner)
-            .Select(group => (Owner: turn.Transaction.OfId(group.Key), Spies: group.Sum(one => one.Spies)))
+            // Counted before the owners are opened, whose time may move their spies.
+            .Select(group => (group.Key, Spies: group.Sum(one => one.Spies)))
+            .ToList()
+            .Select(group => (Owner: turn.Transaction.OfId(group.Key), group.Spies))
             .Where(found => found.Owner is not null && !Diplomacy.SpiedBy(turn).Exists(war => war.Rival == found.Owner))
             .Select(found =>
                 (object)
@@ -219,6 +222,7 @@ public sealed class Espionage : Feature
     /// <summary>Each group of other players' spies on a base, with the record the client reads of it.</summary>
     static IEnumerable<(Intrusion Intrusion, object Record)> Activities(Turn turn, int baseId) =>
         Intrusions(turn, baseId)
+            .ToList()
             .Select(intrusion => (intrusion, Owner: turn.Transaction.OfId(intrusion.Owner)))
             .Where(found => found.Owner is not null)
             .Select(found =>

@@ -782,7 +782,7 @@ public sealed class SandboxArenaTests : IDisposable
 
     static JsonObject Await(WireClient client, Func<JsonObject, bool> wanted) => client.Await(wanted);
 
-    static object Create(int bet, int type = 1) =>
+    internal static object Create(int bet, int type = 1) =>
         new
         {
             respawnable = 2,

@@ -195,6 +195,21 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Empty(_rig.Server.With("bob", GeneralMissions.Of));
     }
 
+    /// <summary>An ally joins a robbery once: a second assistance, with other generals, is refused and sends nobody.</summary>
+    [Fact]
+    public void A_second_join_of_one_robbery_is_refused()
+    {
+        var (_, bob, _, (bobHome, bobsLord), id, _) = Robbery();
+        var second = Muster("bob", "Bob the second");
+        Assert.Null(bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
+
+        Assert.Equal(
+            "ASSIST_MISSION_ALREADY_JOINED",
+            bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(second.Home, second.Lord, id))
+        );
+        Assert.Single(_rig.Server.With("bob", GeneralMissions.Of));
+    }
+
     /// <summary>A robbery called off flies home in the ally's list too, his assistance comes home from it, and no battle is fought.</summary>
     [Fact]
     public void A_robbery_called_off_flies_home_in_the_ally_s_list_too()

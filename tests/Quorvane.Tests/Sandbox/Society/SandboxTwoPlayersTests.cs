@@ -1,0 +1,192 @@
+using System.Text.Json.Nodes;
+using Quorvane.Sandbox;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// Two real players of one sandbox, whose accounts reach each other as their time passes: a union that ends while
+/// both are away, and the robberies and spies between them.
+/// </summary>
+public sealed class SandboxTwoPlayersTests : IDisposable
+{
+    readonly SandboxRig _rig = new(options => options with { RivalsRaid = true });
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>Ada and Bob, each with a general, in a union that Ada has asked to end; both then log out.</summary>
+    void AlliesParting()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
+        SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
+        Assert.Null(ada.ErrorOf(Cmd.DiplomacyUnionBreak, new { interactingUserName = "BOB" }));
+        ada.Dispose();
+        bob.Dispose();
+    }
+
+    [Fact]
+    public void Both_allies_log_in_after_their_union_ended_while_both_were_away()
+    {
+        AlliesParting();
+        _rig.Time.Advance(TimeSpan.FromMinutes(66));
+
+        foreach (var name in new[] { "ada", "bob" })
+        {
+            var client = _rig.Connect();
+            Assert.Null(client.ErrorOf(Cmd.Login, new { name, password = _rig.Password }));
+            Assert.Null((string?)client.Ask(Cmd.ServerReady)["error"]);
+            var unions = client.Ask(Cmd.DiplomacyDiplomacyGet)["data"]!["unions"]!.AsArray();
+            Assert.DoesNotContain(unions, union => (string)union!["playerName"]! is "ADA" or "BOB");
+        }
+        Assert.DoesNotContain(_rig.Log, line => line.Contains("failed", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Once their union has ended, Ada spies on Bob twice, Bob told as each landing comes, until her inspection shows
+    /// what a raid could take, just as Bob holds it; then she robs him, he chooses his defender while the robbery waits,
+    /// and both records of it tell of the loot that went from his base to hers.
+    /// </summary>
+    [Fact]
+    public void After_their_union_one_spies_on_the_other_and_robs_him_and_both_sides_agree()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        var (adaHome, adasLord) = SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
+        var (bobHome, bobsLord) = SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
+        Assert.Null(ada.ErrorOf(Cmd.DiplomacyUnionBreak, new { interactingUserName = "BOB" }));
+        _rig.Time.Advance(TimeSpan.FromMinutes(61));
+        bob.Ask(Cmd.Heartbeat);
+        Assert.Empty(ada.Ask(Cmd.DiplomacyDiplomacyGet)["data"]!["unions"]!.AsArray());
+
+        // The rival who raided her holds her one espionage slot: she calls those spies home first.
+        string rival = _rig.Server.With("ada", turn => Diplomacy.SpiedBy(turn).Single().Rival.Account.Name);
+        var home = new { destination = new { playerName = rival } };
+        Assert.Null(ada.ErrorOf(Cmd.EspionageBreakLinkWithEnemy, home));
+        _rig.Server.With("ada", turn => turn.Estate.Add(turn, "SPY", 1, adaHome));
+        var spies = new
+        {
+            baseId = adaHome,
+            destination = new
+            {
+                username = "BOB",
+                baseId = bobHome,
+                playerType = 0,
+            },
+            spies = 1,
+            accelerated = false,
+        };
+        var sent = ada.Ask(Cmd.MissionCreateEspionage, spies);
+        Assert.Null((string?)sent["error"]);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)sent["data"]!["nextUpdateDate"]! - Now() + 1000));
+        // Her game's next question passes her time, in which they land; his link hears of it at once.
+        ada.Ask(Cmd.DiplomacyDiplomacyGet);
+        bob.Ask(Cmd.Heartbeat);
+        Assert.Contains(
+            bob.Pushes,
+            push => (int)push["cmd"]! == (int)Cmd.EventNotification && (int)push["data"]!["type"]! == IncomingEspionage
+        );
+        var told = Event("bob", IncomingEspionage);
+        var report = Event("ada", OutcomingEspionage);
+        Assert.Equal(("ADA", "BOB"), ((string)told["username"]!, (string)report["username"]!));
+        foreach (var key in new[] { "baseName", "accessLevelId", "battleLog" })
+            Assert.Equal(told[key]!.ToJsonString(), report[key]!.ToJsonString());
+        var seen = ada.Ask(Cmd.DiplomacyGetInspectionData, new { interactingUserName = "BOB" })["data"]!;
+        Assert.Equal(
+            _rig.Server.With("bob", turn => turn.Estate.Bases(turn).Select(own => own.Id).ToList()),
+            seen["bases"]!.AsArray().Select(seenBase => (int)seenBase!["id"]!)
+        );
+
+        var robbery = SandboxIncomingRobberyTests.Rob(ada, ("BOB", bobHome), adaHome, adasLord);
+        Assert.Null((string?)robbery["error"]);
+        string id = (string)robbery["data"]!["id"]!;
+        var mission = _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        _rig.Time.Advance(TimeSpan.FromMinutes(10));
+        ada.Ask(Cmd.Heartbeat);
+        bob.Ask(Cmd.Heartbeat);
+
+        var robbers = _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
+        var robbed = _rig.Server.With(
+            "bob",
+            turn => turn.State<MissionState>().IncomingAttacks.Single(attack => attack.Id == id)
+        );
+        Assert.NotNull(robbers.Result);
+        Assert.Equal(Loot(robbers.Result!), Loot(robbed.Result!));
+        Assert.Contains(
+            robbed.Result!["users"]!["defender"]!["lords"]!.AsArray(),
+            lord => (int)lord!["lord"]!["lordId"]! == bobsLord
+        );
+    }
+
+    const int IncomingEspionage = 31;
+    const int OutcomingEspionage = 35;
+
+    JsonObject Event(string name, int type) =>
+        _rig.Server.With(name, turn => turn.State<EventState>().Events.Single(record => (int)record["type"]! == type));
+
+    long Now() => _rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    static string Loot(JsonObject result) => result["users"]!["attacker"]!["robbed"]!.ToJsonString();
+
+    /// <summary>
+    /// The sandbox robs in the name of the players it plays, never in a real one's: two real allies, each with a
+    /// general to join with, are shown no robbery that the other didn't send.
+    /// </summary>
+    [Fact]
+    public void No_robbery_is_made_in_a_real_ally_s_name()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
+        SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
+        foreach (var step in new[] { 1, 25, 180 })
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(step));
+            ada.Ask(Cmd.Heartbeat);
+            bob.Ask(Cmd.Heartbeat);
+        }
+
+        foreach (var name in new[] { "ada", "bob" })
+            Assert.Empty(_rig.Server.With(name, AllyRaids.Of));
+    }
+
+    /// <summary>
+    /// Ada's spies land on Cid, whose save can't be read, long after her last login: the slices before the landing
+    /// passed, the one of the landing fails, and the login that follows fails too, without keeping any of it.
+    /// </summary>
+    [Fact]
+    public void A_catch_up_that_fails_keeps_nothing_of_its_slices()
+    {
+        _rig.Play("ada");
+        _rig.Play("cid");
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var cid = turn.Transaction.TurnOf("cid")!;
+                turn.Estate.Add(turn, "SPY", 1, turn.MainBase.Id);
+                Missions.SendSpies(turn, Missions.EspionageType, cid, cid.MainBase, 1, 50 * Spans.Minute);
+            }
+        );
+        string ada = _rig.Server.With("ada", turn => turn.Account.Id.ToString("N"));
+        string cid = _rig.Server.With("cid", turn => turn.Account.Id.ToString("N"));
+        _rig.Restart(whileDown: () =>
+            _rig.Overwrite(cid, _rig.SavedAccounts()[cid].Replace("\"letters\"", "\"oldLetters\""))
+        );
+        string before = _rig.SavedAccounts()[ada];
+        long reached = _rig.Server.World.Accounts.ById(Guid.Parse(ada))!.CaughtUpTo;
+
+        _rig.Time.Advance(TimeSpan.FromMinutes(66));
+        var client = _rig.Connect();
+        Assert.Equal(
+            "INTERNAL_SERVER_ERROR",
+            client.ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password })
+        );
+
+        Assert.Contains(_rig.Log, line => line.StartsWith("Catching up", StringComparison.Ordinal));
+        Assert.Equal(before, _rig.SavedAccounts()[ada]);
+        Assert.Equal(reached, _rig.Server.World.Accounts.ById(Guid.Parse(ada))!.CaughtUpTo);
+    }
+}
