@@ -142,6 +142,7 @@ public sealed class ArenaJourneys
         Assert.Empty(game.TakeErrors());
 
         // An offer that stakes tritium matches no bet of credits, and asks no level for it: ready takes the tritium.
+        AwaitLeave(game, game.The<BattleLobbyView>());
         game.Click("ARENA_LEAVE");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the boss's lobby to close");
         var green = Stage.FindAll<BattleIconInArena>().First(icon => icon.isTritiy && icon.SceneObject.IsActiveInScene);
