@@ -69,6 +69,10 @@ public sealed class SandboxServer : IAsyncDisposable
 
     internal World World { get; }
 
+    /// <summary>How far the link that the client opened from this port on loopback has got, while it is open.</summary>
+    public LinkProgress? ProgressOfLinkFrom(int port) =>
+        World.Clients.Find(client => client.Port == port && !client.IsClosed)?.Progress;
+
     /// <summary>
     /// Takes the folder at once, and then starts listening. A folder or port in use is an <see cref="IOException"/>, a
     /// broken document an <see cref="InvalidDataException"/>; only the folder's is thrown before the task is returned.

@@ -95,6 +95,12 @@ public class QVNetwork
     /// <summary>Whether the link waits for the other end, for a connect or an answer: no stepping of the clock speeds that up.</summary>
     public static bool IsBusy => IsTCPConnecting || (_instance?._commands.IsAnswerOutstanding ?? false);
 
+    /// <summary>
+    /// The open link's own port, the lines written on it and the packed bytes read from it, for a host that steps the
+    /// clock and must know that nothing is on its way either way.
+    /// </summary>
+    internal static (int Port, long Written, long TakenBytes)? LinkProgress => _instance?._balancersConnection.Progress;
+
     /// <summary>Whether commands wait for the gap between two writes, which only the clock can close.</summary>
     public static bool HasQueuedCommands => _instance?._commands.HasQueuedCommands ?? false;
 

@@ -49,11 +49,17 @@ static class AdvisorPanel
                                     )
                                     .Size(PortraitWidth, Height - 16),
                                 Column(
-                                        // The notices are copies of a template, whose scroll view clips nothing,
-                                        // so a long message shrinks into the lines above the buttons.
+                                        // A long message shrinks into the lines above the buttons, and what is
+                                        // left over scrolls in the view; the scroll's own collider takes the drags,
+                                        // and the notice lets only a long message have it.
                                         Scroll(item._message = Paragraph().Lines(MessageLines))
                                             .Fill()
-                                            .As<ScrollView>(scroll => item._draggablePanel = scroll),
+                                            .Set(scroll =>
+                                                (item._draggablePanel, item._draggingCollider) = (
+                                                    scroll,
+                                                    scroll.SceneObject.Transform.Parent!.SceneObject.Get<Collider>()
+                                                )
+                                            ),
                                         Row(
                                                 item._detailsButtonParent = Button(
                                                     "ADVISOR_NOTICE_DETAILS",

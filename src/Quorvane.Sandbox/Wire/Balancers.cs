@@ -110,8 +110,8 @@ internal sealed class Balancers : IAsyncDisposable
         {
             socket.NoDelay = true;
             await using var stream = new SslStream(socket.GetStream());
-            string address = (socket.Client.RemoteEndPoint as IPEndPoint)?.Address.ToString() ?? "";
-            await ServeLink(stream, balancer, address);
+            var remote = socket.Client.RemoteEndPoint as IPEndPoint;
+            await ServeLink(stream, balancer, remote?.Address.ToString() ?? "", remote?.Port ?? 0);
         }
         catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
@@ -134,13 +134,17 @@ internal sealed class Balancers : IAsyncDisposable
         }
     }
 
-    async Task ServeLink(SslStream stream, string balancer, string address)
+    async Task ServeLink(SslStream stream, string balancer, string address, int port)
     {
         if (_faults.Refuses(balancer))
             return;
 
         // It joins before the handshake ends, so that a link which the client sees as open can always be dropped.
-        var client = new ClientLink(stream, balancer, _dispatcher.Limits, _faults, _budgets) { Address = address };
+        var client = new ClientLink(stream, balancer, _dispatcher.Limits, _faults, _budgets)
+        {
+            Address = address,
+            Port = port,
+        };
         _dispatcher.Join(client);
         try
         {

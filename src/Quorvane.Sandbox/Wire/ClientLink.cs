@@ -27,11 +27,28 @@ internal sealed class ClientLink(
     LoginTicket? _ticket;
     double _lineAllowance = limits.LineBurst;
     long _allowanceStamp = Stopwatch.GetTimestamp();
+    long _handledLines;
+    long _unwrittenLines;
+    long _writtenBytes;
 
     public string Balancer { get; } = balancer;
 
     /// <summary>Where the client connects from; on loopback every client shares one.</summary>
     public string Address { get; init; } = "";
+
+    /// <summary>The client's own port, which tells its link from the others on loopback.</summary>
+    public int Port { get; init; }
+
+    /// <summary>
+    /// How far the link has got: the lines read from the client and handled, and the packed bytes written to it with
+    /// whether more are queued. Beside the client's own counts it tells whether anything is still on its way.
+    /// </summary>
+    public LinkProgress Progress =>
+        new(
+            Interlocked.Read(ref _handledLines),
+            Interlocked.Read(ref _writtenBytes),
+            Interlocked.Read(ref _unwrittenLines) > 0
+        );
 
     /// <summary>Who is logged in; the link's unsent bytes count from then on against that account's budget.</summary>
     public LoginTicket? Ticket
@@ -81,10 +98,12 @@ internal sealed class ClientLink(
         byte[] framed = [.. line, .. "\r\n"u8];
         if (IsClosed)
             return;
+        Interlocked.Increment(ref _unwrittenLines);
         if (Charge(framed.Length) > limits.UnsentBytes || !_outgoing.Writer.TryWrite(framed))
         {
             Close();
             Charge(-framed.Length);
+            Interlocked.Decrement(ref _unwrittenLines);
         }
     }
 
@@ -116,7 +135,10 @@ internal sealed class ClientLink(
         await Task.WhenAll(halves).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         _outgoing.Writer.TryComplete();
         while (_outgoing.Reader.TryRead(out var unsent))
+        {
             Charge(-unsent.Length);
+            Interlocked.Decrement(ref _unwrittenLines);
+        }
         await first;
     }
 
@@ -136,6 +158,7 @@ internal sealed class ClientLink(
                     SpendLineAllowance();
                     if (line.Length > 0)
                         await handle(Parse(line));
+                    Interlocked.Increment(ref _handledLines);
                 }
                 CheckLength(buffer.Length);
                 reader.AdvanceTo(buffer.Start, read.Buffer.End);
@@ -192,6 +215,8 @@ internal sealed class ClientLink(
             zlib.Write(line);
             zlib.Flush();
             await stream.WriteAsync(packed.GetBuffer().AsMemory(0, (int)packed.Length), ending);
+            Interlocked.Add(ref _writtenBytes, packed.Length);
+            Interlocked.Decrement(ref _unwrittenLines);
             packed.SetLength(0);
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -51,41 +52,58 @@ public sealed class ClientSource
         IReadOnlyCollection<string> folders,
         IReadOnlyCollection<string> allowed,
         string? onlyFile = null
-    )
-    {
-        List<Reference> found = [];
-        foreach (var tree in Compilation.SyntaxTrees)
-        {
-            if (FolderOf(tree) is not { } folder || !folders.Contains(folder))
-                continue;
-            if (onlyFile != null && tree.FilePath != Path.Combine(Root, onlyFile))
-                continue;
-            var model = Compilation.GetSemanticModel(tree);
-            HashSet<(int, string)> seen = [];
-            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
-            {
-                if (DeclaringFolder(model, name) is not var (type, declaredIn) || allowed.Contains(declaredIn))
-                    continue;
-                var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                if (seen.Add((line, type)))
-                    found.Add(new(Path.GetRelativePath(Root, tree.FilePath), line, type, declaredIn));
-            }
-        }
-        return found;
-    }
+    ) =>
+        [
+            .. Read(folders, onlyFile)
+                .SelectMany(read => read.References)
+                .Where(reference => !allowed.Contains(reference.DeclaredIn)),
+        ];
 
     /// <summary>
     /// The errors of compiling the given folders' files, which would leave names unresolved. The reader runs no source
     /// generator, so a generated method's missing body is no error here.
     /// </summary>
     public IReadOnlyList<Diagnostic> ErrorsIn(IReadOnlyCollection<string> folders) =>
-        Compilation
+        [.. Read(folders, onlyFile: null).SelectMany(read => read.Errors)];
+
+    /// <summary>What binding one file found: its errors, and each type of the client that it names, once a line.</summary>
+    sealed record FileRead(IReadOnlyList<Diagnostic> Errors, IReadOnlyList<Reference> References);
+
+    // Binding is the cost, so each file is bound once, with one model for its errors and its names, whatever the
+    // cases ask of it; the files not yet bound are bound side by side.
+    readonly ConcurrentDictionary<SyntaxTree, FileRead> _read = new();
+
+    List<FileRead> Read(IReadOnlyCollection<string> folders, string? onlyFile)
+    {
+        var trees = Compilation
             .SyntaxTrees.Where(tree => FolderOf(tree) is { } folder && folders.Contains(folder))
-            .SelectMany(tree => Compilation.GetSemanticModel(tree).GetDiagnostics())
+            .Where(tree => onlyFile == null || tree.FilePath == Path.Combine(Root, onlyFile))
+            .ToList();
+        Parallel.ForEach(trees.Where(tree => !_read.ContainsKey(tree)), tree => _read.TryAdd(tree, Bind(tree)));
+        return [.. trees.Select(tree => _read[tree])];
+    }
+
+    FileRead Bind(SyntaxTree tree)
+    {
+        var model = Compilation.GetSemanticModel(tree);
+        var errors = model
+            .GetDiagnostics()
             .Where(diagnostic =>
                 diagnostic.Severity == DiagnosticSeverity.Error && diagnostic.Id != GeneratedBodyMissing
             )
             .ToList();
+        List<Reference> found = [];
+        HashSet<(int, string)> seen = [];
+        foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+        {
+            if (DeclaringFolder(model, name) is not var (type, declaredIn))
+                continue;
+            var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+            if (seen.Add((line, type)))
+                found.Add(new(Path.GetRelativePath(Root, tree.FilePath), line, type, declaredIn));
+        }
+        return new(errors, found);
+    }
 
     const string GeneratedBodyMissing = "CS8795";
 

@@ -188,9 +188,18 @@ public sealed class Game : IDisposable
     /// <summary>One frame. While the network is busy the clock runs no faster than real time, or every answer would be late.</summary>
     void Step(TimeSpan length)
     {
+        // What either side sent while the clock stood, a push of a timer or of a test, arrives before it moves.
+        HoldWhileTheNetworkIsBusy();
         RunFrame(length);
-        // No time passes while an answer is on its way, so that what both sides do never hangs on how busy the
-        // machine is.
+        HoldWhileTheNetworkIsBusy();
+    }
+
+    /// <summary>
+    /// No time passes while an answer or a push is on its way, so that what both sides do never hangs on how busy the
+    /// machine is.
+    /// </summary>
+    void HoldWhileTheNetworkIsBusy()
+    {
         while (IsWaitingForNetwork())
         {
             Thread.Sleep(1);
@@ -213,11 +222,25 @@ public sealed class Game : IDisposable
         var awaited =
             Http.IsBusy ? "download"
             : QVNetwork.IsBusy ? "link " + QVNetwork.OldestCommandId
+            : IsLinkBusy() ? "push"
             : null;
         if (awaited != _awaited)
             _waited.Restart();
         _awaited = awaited;
         return awaited is not null && _waited.Elapsed < Patience;
+    }
+
+    /// <summary>
+    /// Whether a line is still on its way either way: a command that the sandbox has not handled yet, or what it
+    /// wrote and the client has not read. Every record carries the instant at which the sandbox made it, and the
+    /// client sets its clock by it, so a push read after the clock moved on would set the client's clock back.
+    /// </summary>
+    bool IsLinkBusy()
+    {
+        if (QVNetwork.LinkProgress is not { } mine || !_server.IsCompletedSuccessfully)
+            return false;
+        return Server.ProgressOfLinkFrom(mine.Port) is { } theirs
+            && (theirs.IsWriting || theirs.WrittenBytes != mine.TakenBytes || theirs.HandledLines != mine.Written);
     }
 
     void Record(DebugLogLine line)

@@ -52,6 +52,8 @@ public class BalancedNetworkConnection
         remove => _currBalancerConnection.OnDataReceived -= value;
     }
 
+    internal (int Port, long Written, long TakenBytes)? Progress => _currBalancerConnection.Progress;
+
     public bool Logging
     {
         get => _currBalancerConnection.Logging;

@@ -47,6 +47,15 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
 
     public bool IsConnecting { get; private set; }
 
+    /// <summary>
+    /// The open link's own port, with the lines written on it and the packed bytes that frames have taken from it;
+    /// none while no link is open.
+    /// </summary>
+    internal (int Port, long Written, long TakenBytes)? Progress =>
+        _connection is { IsOpen: true } socket
+            ? (socket.LocalPort, socket.Progress.Written, socket.Progress.TakenBytes)
+            : null;
+
     public bool IsRestoringConnection { get; private set; }
 
     public float ConnectionProgress => (QVNetwork.RealtimeSinceStartup - _startConnectnigTimestamp) / ConnectionTimeout;

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Threading;
@@ -18,6 +19,8 @@ internal sealed class SecureSocket : IDisposable
     readonly Channel<byte[]> _received = Channel.CreateBounded<byte[]>(MaxWaitingChunks);
     readonly CancellationTokenSource _closing = new();
     SslStream _sslStream = null!;
+    long _writes;
+    long _takenBytes;
 
     SecureSocket() { }
 
@@ -42,12 +45,26 @@ internal sealed class SecureSocket : IDisposable
         return socket;
     }
 
-    public byte[]? TakeChunk() => _received.Reader.TryRead(out byte[]? chunk) ? chunk : null;
+    /// <summary>The port that this end of the link has on the machine.</summary>
+    public int LocalPort { get; private set; }
+
+    /// <summary>The writes made, one line each, and the packed bytes taken from the link so far.</summary>
+    public (long Written, long TakenBytes) Progress =>
+        (Interlocked.Read(ref _writes), Interlocked.Read(ref _takenBytes));
+
+    public byte[]? TakeChunk()
+    {
+        if (!_received.Reader.TryRead(out byte[]? chunk))
+            return null;
+        Interlocked.Add(ref _takenBytes, chunk.Length);
+        return chunk;
+    }
 
     public void Write(ReadOnlySpan<byte> bytes)
     {
         _sslStream.Write(bytes);
         _sslStream.Flush();
+        Interlocked.Increment(ref _writes);
     }
 
     public void Dispose()
@@ -60,6 +77,7 @@ internal sealed class SecureSocket : IDisposable
     async Task Handshake(string host, int port)
     {
         await _connection.ConnectAsync(host, port);
+        LocalPort = (_connection.Client.LocalEndPoint as IPEndPoint)?.Port ?? 0;
         _sslStream = new SslStream(_connection.GetStream(), false, TrustedRoots.Validate);
         using var timeout = new CancellationTokenSource(HandshakeTimeout);
         await _sslStream.AuthenticateAsClientAsync(

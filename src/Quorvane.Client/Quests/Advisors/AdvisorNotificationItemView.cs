@@ -98,7 +98,7 @@ public class AdvisorNotificationItemView : Behaviour
     }
 
     // A panel that clips nothing has no window to scroll in: moving it would only push the message down under the
-    // buttons, as a copied notice's does.
+    // buttons.
     void ResetScroll()
     {
         if (_draggablePanel is { Panel.Clips: true })

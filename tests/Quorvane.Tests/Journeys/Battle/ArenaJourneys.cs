@@ -97,6 +97,7 @@ public sealed class ArenaJourneys
             "the search again"
         );
         Assert.Equal(credits - 500, Credits());
+        AwaitLeave(game, lobby);
         ClickWithoutWaiting(game, "ARENA_LEAVE");
         game.WaitUntil(() => ArenaModel.JoinedBattle is null, "leaving the lobby");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the lobby to close");
@@ -141,6 +142,7 @@ public sealed class ArenaJourneys
         Assert.Empty(game.TakeErrors());
 
         // An offer that stakes tritium matches no bet of credits, and asks no level for it: ready takes the tritium.
+        AwaitLeave(game, game.The<BattleLobbyView>());
         game.Click("ARENA_LEAVE");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the boss's lobby to close");
         var green = Stage.FindAll<BattleIconInArena>().First(icon => icon.isTritiy && icon.SceneObject.IsActiveInScene);
@@ -304,6 +306,21 @@ public sealed class ArenaJourneys
         game.Press(Key.MouseLeft);
         game.AwaitAnswers();
         AwaitStill(game, () => true, control);
+    }
+
+    /// <summary>
+    /// Moves the clock on a frame at a time until the searching lobby offers to leave, which it does a few seconds into
+    /// the search and well before the search starts the battle of itself; it fails rather than go past that start.
+    /// </summary>
+    static void AwaitLeave(Game game, BattleLobbyView lobby)
+    {
+        while (!lobby._closeButtonParent.IsActiveInScene)
+        {
+            if (ArenaController.RemainingTimeBeforeStartImmediately < 1000)
+                throw game.Failure("The search came near its start without offering to leave.");
+            game.Frames();
+        }
+        AwaitStill(game, () => Hands.IsReachable(lobby._closeButtonParent), "the leave button");
     }
 
     /// <summary>Runs frames in which no time passes until something is so, for a minute of real time at most.</summary>

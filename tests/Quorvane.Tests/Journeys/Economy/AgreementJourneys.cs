@@ -1,6 +1,7 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
@@ -31,6 +32,7 @@ public class AgreementJourneys
         using var game = _game = Game.StartLoggedIn(developed ? Accounts.Developed : Accounts.Newcomer);
         _random = new Random(seed);
         game.Expect("when trying to update a base data");
+        PushBeforeAStepIsReadBeforeIt();
         var start = AppGlobalVariables.ServerTick;
 
         for (var step = 0; step < Actions; step++)
@@ -50,6 +52,37 @@ public class AgreementJourneys
         // The server asks for a sync every five minutes, but an answer that it gives between the due time and the
         // client's once-a-second look at it moves the request on by five more.
         Assert.True(records > span / (10 * Spans.Minute), $"{records} syncs in {span / Spans.Minute} minutes");
+    }
+
+    /// <summary>
+    /// The client sets its clock by the instant that every record carries: a push made just before a step of the
+    /// clock and read after it would set the client back by the step, and its once-a-second work with it.
+    /// </summary>
+    void PushBeforeAStepIsReadBeforeIt()
+    {
+        const string Marker = "Clear skies";
+        var lags = new List<long>();
+        void Lag(CommandData record)
+        {
+            if (record.GetStringOrEmpty(MessageField.Body) == Marker)
+                lags.Add(_game.Time.GetUtcNow().ToUnixTimeMilliseconds() - record.GetLong(MessageField.ServerTime));
+        }
+        QVNetwork.OnDataReceived += Lag;
+        var line = new
+        {
+            body = Marker,
+            from = "TOBIN",
+            role = 0,
+            type = 0,
+        };
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            _game.Server.Push(PlayerModel.Current.Name, Cmd.PushChatMessage, line);
+            _game.Frames(1, TimeSpan.FromSeconds(0.25));
+        }
+        _game.WaitUntil(() => lags.Count == 3, "the chat lines");
+        QVNetwork.OnDataReceived -= Lag;
+        Assert.Equal([0, 0, 0], lags);
     }
 
     T? Pick<T>(IEnumerable<T> choices) =>

@@ -35,7 +35,7 @@ internal static class BaseComparison
                 var shown = home.EntitiesCountOnBase(EntityType.Minerals);
                 Assert.True(
                     shown <= count + slack && shown >= count - slack - secondsSinceSync,
-                    $"{context}\n{home.Name} shows {shown} minerals and has {count}."
+                    $"{context}\n{home.Name} shows {shown} minerals and has {count}, in room for {home.GetStorageCapacity(EntityCategory.Resource)} and making {perHour} an hour."
                 );
             }
         }

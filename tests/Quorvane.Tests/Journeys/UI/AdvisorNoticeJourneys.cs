@@ -67,10 +67,19 @@ public sealed class AdvisorNoticeJourneys
     }
 
     [IsolatedFact]
-    public void A_long_letter_stands_whole_above_the_notice_s_buttons()
+    public void A_long_letter_stands_whole_above_the_notice_s_buttons_and_only_a_long_one_can_be_dragged()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         AdvisorNotificationController.Instance.ClearNotifications();
+        string longest = new('a', 99);
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, longest));
+        game.WaitUntil(() => Shown()?.Message == longest, "the letter of 99 letters");
+        game.Advance(seconds: 1);
+        Assert.False(Item(game).IsDraggable);
+        Assert.False(DragsAt(Item(game)), "a press on the short message reaches the scroll's collider");
+        game.Click("Close notice");
+        game.WaitUntil(() => Item(game).IsHidden, "the short letter's notice to hide");
+
         string raid = string.Concat(
             Enumerable.Repeat("KORVUS raided your asteroid and carried off 850 minerals and 120 energy. ", 4)
         );
@@ -80,7 +89,13 @@ public sealed class AdvisorNoticeJourneys
 
         var message = Item(game)._message;
         Assert.True(message.BoxHeight > 0 && !message.LeavesBox && !message.IsCut, "the letter fits its lines");
+        Assert.True(Item(game).IsDraggable);
+        Assert.True(DragsAt(Item(game)), "a press on the long message reaches the scroll's collider");
     }
+
+    /// <summary>Whether a press in the middle of the message lands on the collider that drags it.</summary>
+    static bool DragsAt(AdvisorNotificationItemView item) =>
+        WidgetEvents.Pick(Eyes.ScreenPointOf(item._message.SceneObject)) is { } hit && hit == item._draggingCollider;
 
     static AdvisorNotificationModel? Shown() =>
         AdvisorNotificationView.Instance?.Item is { IsHidden: false } item ? item.Notification : null;
