@@ -70,6 +70,12 @@ public class BattleCameraController : Behaviour
 
     public static Vector3 Get0ZPoint(Ray ray) => ray.Origin + ray.Direction * (-ray.Origin.Z / ray.Direction.Z);
 
+    /// <summary>
+    /// Sets how far back the camera may go: up to where the field with its borders fills the screen both ways, so
+    /// that fully zoomed out the whole field is in view on a wide screen as on a narrow one, and never beyond the
+    /// device's own limit. Stopping where only the field's height fills the screen would leave part of a wide field,
+    /// and a rival in it, out of sight at any zoom.
+    /// </summary>
     public void InitCameraZoom()
     {
         _tg = MathF.Tan(_cameraViewAngle * 3.1415927f / 360);
@@ -77,7 +83,7 @@ public class BattleCameraController : Behaviour
         var size = SceneSize;
         _currMapMaxZoomPos = -MathF.Min(
             -MaxZoomPosCurrDevice,
-            MathF.Min((2 * CameraBorder + size.X) / (_aspect * 2 * _tg), (2 * CameraBorder + size.Y) / (2 * _tg))
+            MathF.Max((2 * CameraBorder + size.X) / (_aspect * 2 * _tg), (2 * CameraBorder + size.Y) / (2 * _tg))
         );
     }
 

@@ -123,16 +123,35 @@ public sealed class HandFightJourneys
         game.WaitUntil(() => BattleClient.Awaken, "the fight's start", 60);
         game.Advance(1);
         var camera = BattleCameraController.Instance!.BattleSceneCamera!;
-        game.TurnWheel(new Vector2(Display.Width / 2f, Display.Height / 2f), -20);
-        var shown = -2 * camera.Transform.Position.Z * MathF.Tan(camera.ViewAngle * MathF.PI / 360);
-        Assert.True(shown > BattleConfig.Instance.SceneHeight, $"the wheel takes the camera back, to {shown} units");
+        var middle = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        float Shown() => -2 * camera.Transform.Position.Z * MathF.Tan(camera.ViewAngle * MathF.PI / 360);
+        game.TurnWheel(middle, -20);
+        Assert.True(
+            Shown() > BattleConfig.Instance.SceneHeight,
+            $"the wheel takes the camera back, to {Shown()} units"
+        );
+        // Fully back, the ships are small; he comes nearer until the field's height with its borders fills the screen.
+        while (Shown() > BattleConfig.Instance.SceneHeight + 2 * BattleCameraController.Instance.CameraBorder + 50)
+            game.TurnWheel(middle, 0.2f);
+        Assert.True(Shown() > BattleConfig.Instance.SceneHeight, $"the field's height in view, {Shown()} units");
     }
 
-    /// <summary>The outcome once the fight has ended: the new level's notice or the result shows.</summary>
-    static bool? Result(Game game) =>
-        Stage.Find<BattleResultView>() is null && !game.Shows("A NEW LEVEL")
-            ? null
-            : game.Shows("A NEW LEVEL") || game.Shows("VICTORY");
+    /// <summary>
+    /// The outcome once the fight has ended: the new level's notice or the result shows. A level reached tells nothing
+    /// of the outcome, which the result tells once the notice is closed.
+    /// </summary>
+    static bool? Result(Game game)
+    {
+        if (Stage.Find<BattleResultView>() is null && !game.Shows("A NEW LEVEL"))
+            return null;
+        if (game.Shows("A NEW LEVEL"))
+        {
+            game.Click("OK");
+            game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 10);
+            game.Settle();
+        }
+        return game.Shows("VICTORY");
+    }
 
     /// <summary>Brings his destroyed ship back from the window that offers it, when it shows.</summary>
     static bool ComeBack(Game game)
