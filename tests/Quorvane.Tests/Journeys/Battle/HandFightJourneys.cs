@@ -49,10 +49,11 @@ public sealed class HandFightJourneys
 
     /// <summary>
     /// He pans away from his ship to look at the field; as soon as he starts to aim, the camera shows his ship again.
-    /// With the rocket picked, the press that closes the statistics fires nothing.
+    /// With the rocket picked, the press that closes the statistics fires nothing, nor does one on another control;
+    /// with nothing picked, a drag from his ship aims and fires the rocket.
     /// </summary>
     [IsolatedFact]
-    public void Aiming_after_a_pan_shows_his_ship_again_and_closing_the_statistics_fires_nothing()
+    public void Aiming_after_a_pan_shows_his_ship_again_a_press_on_the_interface_fires_nothing_and_a_drag_from_his_ship_aims()
     {
         using var game = Training();
         Arm(game);
@@ -94,6 +95,35 @@ public sealed class HandFightJourneys
             BattleInstance.Instance!.shellManager.GetShells(),
             shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed
         );
+
+        // A press on a control of the interface is no shot, whatever it opens, whether the rocket was picked by its
+        // button or by its key, which aims with the pointer alone.
+        game.ClickAt(button);
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Advance(1);
+        game.Click("NO");
+        game.Press(ShootingHotkeys.GetHotkeysBySlot(rocket));
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Advance(1);
+        Assert.Equal(rounds, own.WeaponManager[rocket].Ammo);
+        game.Click("NO");
+
+        // With no weapon picked, a drag from his ship aims the rocket, as the aiming tip says, and doesn't pan.
+        game.ClickAt(button);
+        game.ClickAt(new Vector2(Display.Width / 2f, Display.Height * 0.6f));
+        game.Advance(1);
+        var ship = camera.ToScreen(own.Position).XY;
+        var before = camera.Transform.Position;
+        game.Hover(ship);
+        InputQueue.Press(Key.MouseLeft);
+        game.Frames(2);
+        game.Hover(ship + new Vector2(-Display.Height * 0.2f, Display.Height * 0.2f));
+        game.Frames(4);
+        Assert.True(ShipControllingGUI.IsTargeting, "aiming from the ship");
+        Assert.Equal(before, camera.Transform.Position);
+        InputQueue.Release(Key.MouseLeft);
+        game.Advance(1);
+        Assert.True(own.WeaponManager[rocket].Ammo < rounds, "the rocket fired");
     }
 
     /// <summary>
