@@ -41,7 +41,7 @@ public class ShipGUI : Behaviour
 
     ShipBase? _ship;
 
-    protected ShipBase? Ship => _ship;
+    protected internal ShipBase? Ship => _ship;
     int _shownHPValue = int.MinValue;
 
     public virtual void SetShip(ShipBase? ship)

@@ -60,6 +60,7 @@ public sealed class HandFightJourneys
         Enter(game);
         var camera = BattleCameraController.Instance!.BattleSceneCamera!;
         var own = BattleInstance.CurrentShip!;
+        RivalsHullSitsOnIt(game, camera);
         var away = own.Position.X < BattleConfig.Instance.SceneWidth / 2 ? Key.Right : Key.Left;
         InputQueue.Press(away);
         game.Advance(2);
@@ -124,6 +125,19 @@ public sealed class HandFightJourneys
         InputQueue.Release(Key.MouseLeft);
         game.Advance(1);
         Assert.True(own.WeaponManager[rocket].Ammo < rounds, "the rocket fired");
+    }
+
+    /// <summary>
+    /// Zoomed out, the rival's hull bar sits just over the ship, not a fixed height above it that leaves it floating
+    /// far over a small ship.
+    /// </summary>
+    static void RivalsHullSitsOnIt(Game game, Camera camera)
+    {
+        var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.IsCurrent);
+        game.WaitUntil(() => Stage.FindAll<ShipGUI>().Any(panel => panel.Ship == rival), "the rival's panel", 10);
+        var panel = Stage.FindAll<ShipGUI>().First(panel => panel.Ship == rival);
+        var height = Eyes.ScreenPointOf(panel._healthbar.SceneObject).Y - camera.ToScreen(rival.Position).Y;
+        Assert.InRange(height, 0, 56f * Display.Height / 720);
     }
 
     /// <summary>
