@@ -97,6 +97,9 @@ public class BattleCameraController : Behaviour
 
     public void CenterCameraOn(Vector3 pos) => CenterCameraOn(pos, -1);
 
+    /// <summary>Whether the camera is on its way to a point it was sent to.</summary>
+    public bool Gliding => _forceCameraMoveDuration >= 0;
+
     /// <summary>How many times the camera has been sent to a point, so that others can tell it was moved.</summary>
     public int Centrings { get; private set; }
 

@@ -128,6 +128,38 @@ public sealed class HandFightJourneys
     }
 
     /// <summary>
+    /// Close in on his ship, he fires a rocket high and pans after it; once it has flown out of the screen there is
+    /// nothing more to watch, and the camera brings his ship back while the rocket is still on its way.
+    /// </summary>
+    [IsolatedFact]
+    public void The_camera_comes_back_to_his_ship_once_his_rocket_has_flown_out_of_sight()
+    {
+        using var game = Training();
+        Arm(game);
+        Enter(game);
+        var (camera, own) = (BattleCameraController.Instance!, BattleInstance.CurrentShip!);
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        game.TurnWheel(camera.BattleSceneCamera!.ToScreen(own.Position).XY, 20);
+        camera.CenterCameraOn(own.Position);
+        game.WaitUntil(() => own.CanUseWeapon(rocket), "the rocket ready", 10);
+
+        ShipControllingGUI.OnShootPressed(rocket, 90, 100);
+        var shells = BattleInstance.Instance!.shellManager;
+        game.WaitUntil(() => shells.GetShells().Any(shell => shell.ShooterShipId == own.Id), "the rocket", 5);
+        var high = shells.GetShells().First(shell => shell.ShooterShipId == own.Id);
+        var away = own.Position.X < BattleConfig.Instance.SceneWidth / 2 ? Key.Right : Key.Left;
+        InputQueue.Press(away);
+        game.Advance(0.2);
+        InputQueue.Release(away);
+        game.Frames(2);
+        bool Shown() => OwnShipFollower.InClearArea(camera.BattleSceneCamera!, own.Position);
+        Assert.False(Shown(), "his ship out of sight after the pan");
+
+        game.WaitUntil(Shown, "his ship back in sight", 2.5);
+        Assert.False(high.IsDestroyed, "the rocket still on its way");
+    }
+
+    /// <summary>
     /// Zoomed out, the rival's hull bar sits just over the ship, not a fixed height above it that leaves it floating
     /// far over a small ship.
     /// </summary>
