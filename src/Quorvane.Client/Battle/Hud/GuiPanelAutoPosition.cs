@@ -17,6 +17,9 @@ public class GuiPanelAutoPosition : Behaviour
     /// </summary>
     public float AboveShip { get; set; }
 
+    /// <summary>The reach of the followed ship's shield, in the field's units: a panel set above a ship clears it.</summary>
+    public float ShipReach { get; set; }
+
     public static Vector3 TransformWorldPosToGUIPos(Vector3 worldPos, float guiZ)
     {
         if (Cameras() is not var (scene, gui))
@@ -41,7 +44,7 @@ public class GuiPanelAutoPosition : Behaviour
         if (BattleClient.Instance == null || shipRootTransform == null || _target == null)
             return;
         _target.Position = TransformWorldPosToGUIPos(
-            shipRootTransform.Position + new Vector3(0, AboveShip, 0),
+            shipRootTransform.Position + new Vector3(0, AboveShip > 0 ? MathF.Max(AboveShip, ShipReach) : 0, 0),
             _target.Position.Z
         );
     }
