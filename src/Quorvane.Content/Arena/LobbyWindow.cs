@@ -314,12 +314,24 @@ static class LobbyWindow
             .Into(out view._captainParent);
     }
 
+    /// <summary>The lobby's players, and under them the shells on board of his own general with the way to equip him.</summary>
     static Node Players(BattleLobbyView view) =>
-        Stack(
-                view._playersViewShort = PlayersList(invitesCap: 6, searchingCap: 6),
-                view._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12, ownRow: true).Hidden(),
-                view._playersViewDuel = PlayersList(invitesCap: 2, searchingCap: 2).Hidden()
+        Column(
+                Stack(
+                        view._playersViewShort = PlayersList(invitesCap: 6, searchingCap: 6),
+                        view._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12, ownRow: true).Hidden(),
+                        view._playersViewDuel = PlayersList(invitesCap: 2, searchingCap: 2).Hidden()
+                    )
+                    .Fill(),
+                CardRow(
+                        HangarParts.ShellsAboard().Into(out view._shipInLobby),
+                        Spacer(),
+                        Button("ARENA_EQUIP", nameof(view.OnEquipPressed))
+                    )
+                    .Gap(Theme.Margin)
+                    .FillWidth()
             )
+            .Gap(Theme.Gap)
             .Fill()
             .Hidden()
             .Into(out view._playersListParent);

@@ -16,6 +16,9 @@ static class BattleHud
     const float MiniMapWidth = 280;
     const float MiniMapHeight = 100;
 
+    /// <summary>About the reach of a ship's hull and shield above its middle, in the field's units, where its panel starts.</summary>
+    const float HullReach = 40;
+
     public static Node Make(FightGUIView fight) =>
         View<BattleGUIView>(view =>
             {
@@ -261,10 +264,10 @@ static class BattleHud
                             panel._shownHP = Small().Width(ShipPanelWidth).Centered().Tint(Theme.Muted)
                         )
                         .Gap(0)
-                        .At(Pivot.Center, 0, 84),
-                    panel._dispellParent = DispelMark().At(Pivot.Center, 0, 122)
+                        .At(Pivot.Center, 0, 22),
+                    panel._dispellParent = DispelMark().At(Pivot.Center, 0, 60)
                 )
                 .Size(ShipPanelWidth)
-                .With<GuiPanelAutoPosition>(follow => panel._shipPositioning = follow)
+                .With<GuiPanelAutoPosition>(follow => (panel._shipPositioning, follow.AboveShip) = (follow, HullReach))
         );
 }

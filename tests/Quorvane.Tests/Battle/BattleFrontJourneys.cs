@@ -1,4 +1,8 @@
+using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 using Quorvane.Dev;
 
@@ -34,5 +38,73 @@ public sealed class BattleFrontJourneys
         game.WaitUntil(() => BattleClient.Awaken && BattleClient.EnteredBattleId != first, "the new demo battle", 60);
         Assert.Null(Stage.Find<BattleFrontPopup>());
         Assert.Contains(game.Server.Received, command => command.Code == Sandbox.Cmd.BattleDemo);
+    }
+
+    /// <summary>
+    /// The general whom the sandbox takes into its next training is emptied from the Equip of a joined lobby, where his
+    /// shells stay in sight; a training's play again then asks before he goes with what is left.
+    /// </summary>
+    [IsolatedFact]
+    public void A_joined_lobby_shows_the_shells_on_board_and_equips_and_play_again_asks_before_a_nearly_empty_ship_goes()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        long next = game.Server.With(
+            game.Player.Name,
+            turn => (long)Sandbox.Generals.Of(turn).First(lord => lord.BattleId is null && lord.Training is null).Id
+        );
+        ArenaController.SetGeneralForBattle(next);
+        game.Click("More");
+        game.Settle();
+        game.Click("HUD_FIGHT");
+        var lobby = game.The<BattleLobbyView>();
+        Assert.Equal(next, ArenaModel.CurrentGeneralIdForBattle);
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        Assert.False(lobby._captainParent!.IsActiveInScene);
+        var aboard = lobby._shipInLobby!;
+        Assert.True(aboard.SceneObject.IsActiveInScene, "the shells on board hidden in the joined lobby");
+        Assert.Equal(next, aboard.ObservedLord?.Id);
+
+        game.Click("ARENA_EQUIP");
+        var window = game.The<CaptainPopup>();
+        Assert.Equal(next, window.Captain?.Id);
+        game.Click("Simple ship view");
+        game.Click("Unload all");
+        var general = window.Captain!;
+        game.WaitUntil(() => general.ship.getCurrentWeaponsCount == 0, "the empty ship");
+        window.OnClosePressed();
+        game.Settle();
+        Assert.Contains("few shells", aboard._statusLabel!.Text);
+        game.Click("ARENA_READY");
+        game.ShouldShow("Go to battle anyway?");
+        game.Click("No");
+        game.Settle();
+        Assert.False(ArenaModel.GetCurrPlayerInLobby()!.IsReady);
+        game.Click("ARENA_LEAVE");
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the lobby to close");
+
+        NetworkCommandsProcessor.Instance.SendStartDemoBattle(null);
+        game.WaitUntil(() => BattleClient.Awaken, "the training", 60);
+        var first = BattleClient.EnteredBattleId;
+        Assert.Equal(next, ArenaModel.CurrentGeneralIdForBattle);
+        game.Server.With(
+            game.Player.Name,
+            turn => Sandbox.Battles.Of(turn).Single(fight => fight.Id == first).EndTime = turn.Now + 1000
+        );
+        game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 60);
+        game.The<BattleResultView>().OnClosePressed();
+        game.Settle();
+        int demos = game.Server.Received.Count(command => command.Code == Sandbox.Cmd.BattleDemo);
+
+        game.Click("Play again");
+        game.ShouldShow("Go to battle anyway?");
+        game.Click("No");
+        game.Settle();
+        Assert.NotNull(Stage.Find<BattleFrontPopup>());
+        Assert.Equal(demos, game.Server.Received.Count(command => command.Code == Sandbox.Cmd.BattleDemo));
+        game.Click("Play again");
+        game.Click("Yes");
+        game.WaitUntil(() => BattleClient.Awaken && BattleClient.EnteredBattleId != first, "the next training", 60);
+        Assert.Empty(game.TakeErrors());
     }
 }

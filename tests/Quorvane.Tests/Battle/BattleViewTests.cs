@@ -190,6 +190,42 @@ public class BattleViewTests
         Assert.Equal(600 * MathF.Tan(22.5f * MathF.PI / 180) - 150, far.Y, 0.5f);
     }
 
+    /// <summary>
+    /// With the game's own reach, the camera fully zoomed out shows the whole field, wherever it stood, on the wide
+    /// screens the game is played on, so that no rival can fire from outside every view.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(1280, 800, 0, 450)]
+    [InlineData(1280, 800, 3000, 0)]
+    [InlineData(1920, 1080, 1500, 900)]
+    [InlineData(1280, 720, 200, 450)]
+    [InlineData(2560, 1440, 2900, 100)]
+    public void Fully_zoomed_out_the_battle_camera_frames_the_whole_field(int width, int height, float x, float y)
+    {
+        Display.Resize(width, height);
+        (BattleConfig.Instance.SceneWidth, BattleConfig.Instance.SceneHeight) = (3000, 900);
+        var holder = new SceneObject("Battle camera");
+        var camera = holder.Add<Camera>();
+        var controller = holder.Add<BattleCameraController>(limits =>
+        {
+            (limits._cameraTransform, limits._zoomButtonScrollAmount) = (holder.Transform, 150);
+            (limits._maxZoomPos, limits._maxZoomPosMobile) = (-2400, -2400);
+        });
+        // The intro's wide angle has narrowed to the working one.
+        camera.ViewAngle = 45;
+        controller.InitCameraZoom();
+        controller.CenterCameraOn(new Vector3(x, y, 0));
+
+        for (var press = 0; press < 30; press++)
+            controller.OnZoomOutPressed();
+
+        foreach (var corner in new[] { Vector3.Zero, new(3000, 0, 0), new(0, 900, 0), new(3000, 900, 0) })
+        {
+            var at = camera.ToViewport(corner);
+            Assert.True(at.X is >= 0 and <= 1 && at.Y is >= 0 and <= 1, $"the corner {corner} at {at} of the screen");
+        }
+    }
+
     [Theory]
     [InlineData(ShipType.SCOUT, "Player/SCOUT")]
     [InlineData(ShipType.PREMIUM_ATLANTIS, "Player/ATLANTIS prem")]

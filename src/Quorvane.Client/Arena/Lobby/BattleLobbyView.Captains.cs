@@ -61,7 +61,11 @@ public partial class BattleLobbyView
         _captain.SceneObject.SetActive(shown);
         _captainParent?.SetActive(shown);
         if (!shown)
+        {
+            if (_shipInLobby is { } ship && ship.ObservedLord?.Id != ArenaModel.CurrentGeneralIdForBattle)
+                ship.SetObservedCaptain(ArenaModel.CurrentGeneralForBattle);
             return;
+        }
         if (_captain.ShownCaptainId != ArenaModel.CurrentGeneralIdForBattle)
             _captain.SetObservedCaptain(ArenaModel.CurrentGeneralForBattle);
         _disabledAlertBig?.SetObservedCaptain(ArenaModel.CurrentGeneralIdForBattle);

@@ -3,6 +3,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.ArenaController;
@@ -131,6 +132,13 @@ public partial class BattleLobbyView : Behaviour, IObserver
     internal SceneObject? _captainParent;
 
     internal List<SpriteWidget>? _backCaptains;
+
+    /// <summary>
+    /// Once a battle is joined the captain view gives way to the players: this keeps the shells on board of the general
+    /// who goes in sight, beside the way to equip him.
+    /// </summary>
+    [Wired(Optional = true)]
+    internal ShipViewNotBattle? _shipInLobby;
 
     [Wired]
     internal SceneObject _playersListParent = null!;

@@ -70,6 +70,12 @@ public class BattleCameraController : Behaviour
 
     public static Vector3 Get0ZPoint(Ray ray) => ray.Origin + ray.Direction * (-ray.Origin.Z / ray.Direction.Z);
 
+    /// <summary>
+    /// Sets how far back the camera may go: up to where the field with its borders fills the screen both ways, so
+    /// that fully zoomed out the whole field is in view on a wide screen as on a narrow one, and never beyond the
+    /// device's own limit. Stopping where only the field's height fills the screen would leave part of a wide field,
+    /// and a rival in it, out of sight at any zoom.
+    /// </summary>
     public void InitCameraZoom()
     {
         _tg = MathF.Tan(_cameraViewAngle * 3.1415927f / 360);
@@ -77,7 +83,7 @@ public class BattleCameraController : Behaviour
         var size = SceneSize;
         _currMapMaxZoomPos = -MathF.Min(
             -MaxZoomPosCurrDevice,
-            MathF.Min((2 * CameraBorder + size.X) / (_aspect * 2 * _tg), (2 * CameraBorder + size.Y) / (2 * _tg))
+            MathF.Max((2 * CameraBorder + size.X) / (_aspect * 2 * _tg), (2 * CameraBorder + size.Y) / (2 * _tg))
         );
     }
 
@@ -90,6 +96,9 @@ public class BattleCameraController : Behaviour
     }
 
     public void CenterCameraOn(Vector3 pos) => CenterCameraOn(pos, -1);
+
+    /// <summary>Whether the camera is on its way to a point it was sent to.</summary>
+    public bool Gliding => _forceCameraMoveDuration >= 0;
 
     /// <summary>How many times the camera has been sent to a point, so that others can tell it was moved.</summary>
     public int Centrings { get; private set; }

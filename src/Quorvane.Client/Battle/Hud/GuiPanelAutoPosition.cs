@@ -10,6 +10,16 @@ public class GuiPanelAutoPosition : Behaviour
 
     public Transform? shipRootTransform { get; set; }
 
+    /// <summary>
+    /// How far above the ship's middle, in the field's units, the panel stands: the reach of a hull, so that a panel
+    /// laid out just above that point sits on the ship's top at every zoom rather than a fixed height above it, which
+    /// zoomed out leaves it floating far over a small ship. Zero keeps the panel on the ship's middle.
+    /// </summary>
+    public float AboveShip { get; set; }
+
+    /// <summary>The reach of the followed ship's shield, in the field's units: a panel set above a ship clears it.</summary>
+    public float ShipReach { get; set; }
+
     public static Vector3 TransformWorldPosToGUIPos(Vector3 worldPos, float guiZ)
     {
         if (Cameras() is not var (scene, gui))
@@ -33,7 +43,10 @@ public class GuiPanelAutoPosition : Behaviour
     {
         if (BattleClient.Instance == null || shipRootTransform == null || _target == null)
             return;
-        _target.Position = TransformWorldPosToGUIPos(shipRootTransform.Position, _target.Position.Z);
+        _target.Position = TransformWorldPosToGUIPos(
+            shipRootTransform.Position + new Vector3(0, AboveShip > 0 ? MathF.Max(AboveShip, ShipReach) : 0, 0),
+            _target.Position.Z
+        );
     }
 
     static (Camera Scene, Camera Gui)? Cameras()

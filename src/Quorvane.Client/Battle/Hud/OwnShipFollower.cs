@@ -2,11 +2,11 @@ namespace Quorvane.Client.Battle;
 
 /// <summary>
 /// Brings the battle camera back to the player's own ship when his doing took it out of sight: while and after his
-/// ship moves, and a moment after the last of his shells has burst, the camera glides back whenever the ship stands
-/// near the screen's edge or under a part of the interface. When he starts to aim with his ship out of sight, the
-/// camera moves just far enough to show it, so that what he looked at stays in view where it can. Panning at any other
-/// time is left alone, and so is a camera that something else sent elsewhere meanwhile, such as the tutorial showing
-/// a marker.
+/// ship moves, and a moment after the last of his shells has burst or flown out of sight, the camera glides back
+/// whenever the ship stands near the screen's edge or under a part of the interface. When he starts to aim with his
+/// ship out of sight, the camera moves just far enough to show it, so that what he looked at stays in view where it
+/// can. Panning at any other time is left alone, and so is a camera that something else sent elsewhere meanwhile, such
+/// as the tutorial showing a marker.
 /// </summary>
 public class OwnShipFollower : Behaviour
 {
@@ -31,6 +31,7 @@ public class OwnShipFollower : Behaviour
     const int WaySteps = 8;
 
     bool _hadShellsInFlight;
+    bool _hadShellsInSight;
     bool _wasMoving;
     bool _wasTargeting;
     float _returnIn = -1;
@@ -44,12 +45,14 @@ public class OwnShipFollower : Behaviour
             || battle.shipManager.CurrentShip is not { IsDestoyed: false } ship
         )
             return;
-        var shellsInFlight = HasShellsInFlight(battle, ship.Id);
+        var (shellsInFlight, shellsInSight) = ShellsOf(camera, battle, ship.Id);
         if (!_hadShellsInFlight && shellsInFlight)
             _centrings = controller.Centrings;
-        if (_hadShellsInFlight && !shellsInFlight)
+        // A shell that flew out of the screen by itself ends what there is to watch; one that the camera left, sent
+        // elsewhere, still holds it until it bursts.
+        if ((_hadShellsInFlight && !shellsInFlight) || (_hadShellsInSight && !shellsInSight && !controller.Gliding))
             _returnIn = AfterBurstSeconds;
-        _hadShellsInFlight = shellsInFlight;
+        (_hadShellsInFlight, _hadShellsInSight) = (shellsInFlight, shellsInSight);
         var moving = ship.IsMoving;
         var due = moving || _wasMoving;
         _wasMoving = moving;
@@ -98,12 +101,24 @@ public class OwnShipFollower : Behaviour
         return (camera.FromViewport(new Vector3(0.5f, 0.5f, at.Z)) + shift).XY.WithZ(0);
     }
 
-    static bool HasShellsInFlight(BattleInstance battle, long shipId)
+    /// <summary>
+    /// Whether shells of the ship are in flight, and whether one flies where the screen shows it. One that has left
+    /// the screen, such as a high lob or a miss flying on across the field, shows nothing more to watch, so the
+    /// camera need not wait for its end.
+    /// </summary>
+    static (bool InFlight, bool InSight) ShellsOf(Camera camera, BattleInstance battle, long shipId)
     {
+        var inFlight = false;
         foreach (var shell in battle.shellManager.GetShells())
-            if (shell.ShooterShipId == shipId && !shell.IsDestroyed)
-                return true;
-        return false;
+        {
+            if (shell.ShooterShipId != shipId || shell.IsDestroyed)
+                continue;
+            inFlight = true;
+            var at = camera.ToViewport(shell.Position);
+            if (at.X is >= 0 and <= 1 && at.Y is >= 0 and <= 1)
+                return (true, true);
+        }
+        return (inFlight, false);
     }
 
     /// <summary>

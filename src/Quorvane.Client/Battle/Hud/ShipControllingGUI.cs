@@ -19,6 +19,15 @@ public class ShipControllingGUI : ShipGUI
     const int ButtonCount = 12;
     const float EditPush = 50;
 
+    /// <summary>
+    /// How near his ship's middle, in the interface's units of a screen 720 high, a press counts as one on the ship
+    /// when the ship shows smaller than that: a fingertip's reach.
+    /// </summary>
+    const float ShipPressReach = 36;
+
+    /// <summary>About the reach of a ship's hull round its middle, in the field's units.</summary>
+    const float ShipHullReach = 40;
+
     /// <summary>The room between the pointer and the aim's readout, in the interface's units of a screen 720 high.</summary>
     const float ReadoutGap = 10;
     const float InterfaceHeight = 720;
@@ -77,6 +86,7 @@ public class ShipControllingGUI : ShipGUI
     bool _targetingWithHotKeys;
     bool _prevPressed;
     bool _currPressChangedSelectedSlot;
+    bool _pressStartedOnControl;
     bool _isTargeting;
     float _pressStartTime;
     Vector3 startDraggingAngles;
@@ -89,6 +99,9 @@ public class ShipControllingGUI : ShipGUI
     public static ShipControllingGUI? InstanceWithWeaponSlots { get; private set; }
 
     public static int SelectedSlotIndex { get; private set; }
+
+    /// <summary>The aimed weapon of the last shot, which a drag from the ship takes up again; -1 before any.</summary>
+    static int _lastFiredSlot = -1;
 
     /// <summary>Whether the player has arranged the buttons, asked for each player anew.</summary>
     public static string SavedPositionsExistIndicator => PlayerModel.CurrPlayerName + "_" + Key + "0X";
@@ -163,8 +176,11 @@ public class ShipControllingGUI : ShipGUI
             OnShootPressedFailByCooldown(slot);
             return;
         }
-        if (ok)
-            ship.Shoot(slot, angle, power);
+        if (!ok)
+            return;
+        ship.Shoot(slot, angle, power);
+        if (SlotIsDraggable(slot) && SelectedWeaponTypeOf(slot) != EntityType.Move)
+            _lastFiredSlot = slot;
     }
 
     public void OnShootPressedSuccess(int slot) => ButtonOf(slot)?.ShowShotSuccessAlert();
@@ -425,6 +441,7 @@ public class ShipControllingGUI : ShipGUI
             _dragArrow.SceneObject.SetActive(false);
         }
         (SelectedAngleByWeaponType, SelectedPowerByWeaponType) = (NewAim(), NewAim());
+        _lastFiredSlot = -1;
         InitPositions(false);
     }
 
@@ -500,16 +517,21 @@ public class ShipControllingGUI : ShipGUI
             {
                 OnSlotPressStarted(hotkey);
                 _targetingWithHotKeys = true;
+                _pressStartedOnControl = false;
             }
             else
             {
                 var slot = GetSlotWithMouseOver(collider);
+                // A press on any other control of the interface is that control's, never a shot's.
+                _pressStartedOnControl = slot == -1 && CursorOverInterfaces;
                 if (slot != -1)
                 {
                     OnSlotPressStarted(slot);
                     if (!SlotIsDraggable(slot))
                         OnSlotPressEnd(slot, CursorOverInterfaces);
                 }
+                else if (SelectedSlotIndex == -1 && !CursorOverInterfaces && PressIsOnOwnShip())
+                    OnSlotPressStarted(ShipDragSlot());
             }
             _currPressChangedSelectedSlot = SelectedSlotIndex != before;
             _prevPressed = down;
@@ -534,7 +556,7 @@ public class ShipControllingGUI : ShipGUI
             || secondary;
         if (fire)
         {
-            if (!secondary)
+            if (!secondary && !(_pressStartedOnControl && _prevPressed))
                 OnSlotPressEnd(SelectedSlotIndex, CursorOverInterfaces);
             down = false;
             _targetingWithHotKeys = false;
@@ -543,6 +565,38 @@ public class ShipControllingGUI : ShipGUI
             SetSelectedSlot(-1);
         _prevPressed = down;
     }
+
+    /// <summary>Whether the pointer lies on the player's own ship, or within a fingertip of a ship shown small.</summary>
+    static bool PressIsOnOwnShip()
+    {
+        if (
+            BattleCameraController.Instance?.BattleSceneCamera is not { } camera
+            || BattleInstance.CurrentShip is not { IsDestoyed: false } ship
+        )
+            return false;
+        var middle = camera.ToScreen(ship.Position).XY;
+        var hull = MathF.Abs(camera.ToScreen(ship.Position + new Vector3(ShipHullReach, 0, 0)).X - middle.X);
+        var reach = MathF.Max(hull, ShipPressReach * Display.Height / InterfaceHeight);
+        return Vector2.Distance(QuorvaneInput.mousePosition.XY, middle) <= reach;
+    }
+
+    /// <summary>
+    /// The weapon that a drag from the ship aims when none is picked: the one he fired last while it has rounds, else
+    /// the first aimed weapon with rounds other than the move.
+    /// </summary>
+    static int ShipDragSlot()
+    {
+        if (HasRounds(_lastFiredSlot))
+            return _lastFiredSlot;
+        for (var slot = 0; slot < ButtonCount; slot++)
+            if (HasRounds(slot) && SelectedWeaponTypeOf(slot) != EntityType.Move)
+                return slot;
+        return -1;
+    }
+
+    static bool HasRounds(int slot) => slot >= 0 && SlotIsDraggable(slot) && GetSelectedWeapon(slot) is { Ammo: not 0 };
+
+    static EntityType SelectedWeaponTypeOf(int slot) => GetSelectedWeapon(slot)?.Type ?? EntityType.None;
 
     void ShowAiming()
     {

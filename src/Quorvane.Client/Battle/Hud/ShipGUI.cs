@@ -41,7 +41,7 @@ public class ShipGUI : Behaviour
 
     ShipBase? _ship;
 
-    protected ShipBase? Ship => _ship;
+    protected internal ShipBase? Ship => _ship;
     int _shownHPValue = int.MinValue;
 
     public virtual void SetShip(ShipBase? ship)
@@ -52,7 +52,8 @@ public class ShipGUI : Behaviour
         _shownHPValue = int.MinValue;
         if (ship == null || BattleInstance.Instance is not { } battle)
             return;
-        _shipPositioning?.shipRootTransform = ship.Transform;
+        if (_shipPositioning != null)
+            (_shipPositioning.shipRootTransform, _shipPositioning.ShipReach) = (ship.Transform, ship.MaxShieldSize);
         var color = battle.GetFriendEnemyColor(ship.Id);
         _healthbar.Color = color.WithAlpha(_healthbar.Color.A);
         _shipTitle.Text = ship.ShownShipName;

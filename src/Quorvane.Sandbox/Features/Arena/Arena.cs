@@ -479,6 +479,8 @@ public sealed partial class Arena : Feature
         string? bossSkill =
             lobby.Type == ArenaRecords.BossFight ? new FightRules(host.Rules).BossSkill(lobby.Level) : null;
         var fight = FightMaking.Make(first, KindOf(lobby), firstGeneral, bots, botSkill: bossSkill);
+        if (lobby.Type == ArenaRecords.BossFight)
+            FightMaking.FitBossToLevel(new FightRules(host.Rules), fight, lobby.Level);
         fight.Type = lobby.Type;
         fight.Preset ??= lobby.Preset;
         fight.Respawns = lobby.Respawnable == 1;

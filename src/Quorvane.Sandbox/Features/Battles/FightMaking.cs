@@ -32,6 +32,7 @@ public static class FightMaking
             Kind = kind,
             Preset = (string?)rule["preset"],
             Dice = FightDice.SeedOf(id),
+            MapIndex = (int?)rule["map"] ?? 0,
             BotSkill = botSkill ?? rules.NewcomersBotSkill(kind, turn.State<FightState>().Ended),
         };
         var map = rules.Map(fight.MapIndex);
@@ -64,6 +65,18 @@ public static class FightMaking
         general.BattleId = id;
         turn.State<FightState>().Fights.Add(fight);
         return fight;
+    }
+
+    /// <summary>
+    /// Gives the bosses of a boss fight the hull of their level, where the rules give one: the first boss is fought
+    /// with the hold of a newcomer's captain, so his hull is one that a hold of rockets well aimed can sink.
+    /// </summary>
+    public static void FitBossToLevel(FightRules rules, Fight fight, int level)
+    {
+        if (rules.BossHull(level) is not var (hp, shield))
+            return;
+        foreach (var boss in fight.Ships.Where(ship => ship.IsBoss))
+            (boss.MaxHp, boss.Hp, boss.MaxShield, boss.Shield) = (hp, hp, shield, shield);
     }
 
     /// <summary>A bot that joins a fight under way, with the next free id, at its team's next place.</summary>

@@ -74,6 +74,10 @@ public sealed class FightRules(RuleBook rules)
     /// </summary>
     public string? BossSkill(int level) => (string?)Battle("ARENA_BOSS")["levelSkills"]?[$"{level}"];
 
+    /// <summary>The hull and shield that a boss of the level has, where the rules give it one of its own.</summary>
+    public (int Hp, int Shield)? BossHull(int level) =>
+        Battle("ARENA_BOSS")["levelHulls"]?[$"{level}"] is { } hull ? ((int)hull["hp"]!, (int)hull["shield"]!) : null;
+
     /// <summary>
     /// How far a bot of a skill sees, across and up, as a player's screen shows the field at its widest; null for a
     /// bot that sees the whole field.

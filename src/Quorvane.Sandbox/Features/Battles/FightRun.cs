@@ -1116,6 +1116,8 @@ public sealed class FightRun
         (ship.X, ship.Y, ship.Move) = (at.X, at.Y, null);
         (ship.Hp, ship.Shield) = (ship.MaxHp, ship.MaxShield);
         (ship.Energy, ship.EnergyAt) = (ship.MaxEnergy, tick);
+        // Coming back is the player's own doing: the time he lay dead doesn't count as time idle at the controls.
+        ship.LastActionAt = tick;
         _emit(
             15,
             tick,

@@ -49,16 +49,18 @@ public sealed class HandFightJourneys
 
     /// <summary>
     /// He pans away from his ship to look at the field; as soon as he starts to aim, the camera shows his ship again.
-    /// With the rocket picked, the press that closes the statistics fires nothing.
+    /// With the rocket picked, the press that closes the statistics fires nothing, nor does one on another control;
+    /// with nothing picked, a drag from his ship aims and fires the rocket.
     /// </summary>
     [IsolatedFact]
-    public void Aiming_after_a_pan_shows_his_ship_again_and_closing_the_statistics_fires_nothing()
+    public void Aiming_after_a_pan_shows_his_ship_again_a_press_on_the_interface_fires_nothing_and_a_drag_from_his_ship_aims()
     {
         using var game = Training();
         Arm(game);
         Enter(game);
         var camera = BattleCameraController.Instance!.BattleSceneCamera!;
         var own = BattleInstance.CurrentShip!;
+        RivalsHullSitsOnIt(game, camera);
         var away = own.Position.X < BattleConfig.Instance.SceneWidth / 2 ? Key.Right : Key.Left;
         InputQueue.Press(away);
         game.Advance(2);
@@ -94,6 +96,80 @@ public sealed class HandFightJourneys
             BattleInstance.Instance!.shellManager.GetShells(),
             shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed
         );
+
+        // A press on a control of the interface is no shot, whatever it opens, whether the rocket was picked by its
+        // button or by its key, which aims with the pointer alone.
+        game.ClickAt(button);
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Advance(1);
+        game.Click("NO");
+        game.Press(ShootingHotkeys.GetHotkeysBySlot(rocket));
+        game.Click("BATTLE_LAYOUT_EDIT");
+        game.Advance(1);
+        Assert.Equal(rounds, own.WeaponManager[rocket].Ammo);
+        game.Click("NO");
+
+        // With no weapon picked, a drag from his ship aims the rocket, as the aiming tip says, and doesn't pan.
+        game.ClickAt(button);
+        game.ClickAt(new Vector2(Display.Width / 2f, Display.Height * 0.6f));
+        game.Advance(1);
+        var ship = camera.ToScreen(own.Position).XY;
+        var before = camera.Transform.Position;
+        game.Hover(ship);
+        InputQueue.Press(Key.MouseLeft);
+        game.Frames(2);
+        game.Hover(ship + new Vector2(-Display.Height * 0.2f, Display.Height * 0.2f));
+        game.Frames(4);
+        Assert.True(ShipControllingGUI.IsTargeting, "aiming from the ship");
+        Assert.Equal(before, camera.Transform.Position);
+        InputQueue.Release(Key.MouseLeft);
+        game.Advance(1);
+        Assert.True(own.WeaponManager[rocket].Ammo < rounds, "the rocket fired");
+    }
+
+    /// <summary>
+    /// Close in on his ship, he fires a rocket high and pans after it; once it has flown out of the screen there is
+    /// nothing more to watch, and the camera brings his ship back while the rocket is still on its way.
+    /// </summary>
+    [IsolatedFact]
+    public void The_camera_comes_back_to_his_ship_once_his_rocket_has_flown_out_of_sight()
+    {
+        using var game = Training();
+        Arm(game);
+        Enter(game);
+        var (camera, own) = (BattleCameraController.Instance!, BattleInstance.CurrentShip!);
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        game.TurnWheel(camera.BattleSceneCamera!.ToScreen(own.Position).XY, 20);
+        camera.CenterCameraOn(own.Position);
+        game.WaitUntil(() => own.CanUseWeapon(rocket), "the rocket ready", 10);
+
+        ShipControllingGUI.OnShootPressed(rocket, 90, 100);
+        var shells = BattleInstance.Instance!.shellManager;
+        game.WaitUntil(() => shells.GetShells().Any(shell => shell.ShooterShipId == own.Id), "the rocket", 5);
+        var high = shells.GetShells().First(shell => shell.ShooterShipId == own.Id);
+        var away = own.Position.X < BattleConfig.Instance.SceneWidth / 2 ? Key.Right : Key.Left;
+        InputQueue.Press(away);
+        game.Advance(0.2);
+        InputQueue.Release(away);
+        game.Frames(2);
+        bool Shown() => OwnShipFollower.InClearArea(camera.BattleSceneCamera!, own.Position);
+        Assert.False(Shown(), "his ship out of sight after the pan");
+
+        game.WaitUntil(Shown, "his ship back in sight", 2.5);
+        Assert.False(high.IsDestroyed, "the rocket still on its way");
+    }
+
+    /// <summary>
+    /// Zoomed out, the rival's hull bar sits just over the ship, not a fixed height above it that leaves it floating
+    /// far over a small ship.
+    /// </summary>
+    static void RivalsHullSitsOnIt(Game game, Camera camera)
+    {
+        var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.IsCurrent);
+        game.WaitUntil(() => Stage.FindAll<ShipGUI>().Any(panel => panel.Ship == rival), "the rival's panel", 10);
+        var panel = Stage.FindAll<ShipGUI>().First(panel => panel.Ship == rival);
+        var height = Eyes.ScreenPointOf(panel._healthbar.SceneObject).Y - camera.ToScreen(rival.Position).Y;
+        Assert.InRange(height, 0, 56f * Display.Height / 720);
     }
 
     /// <summary>
@@ -123,16 +199,35 @@ public sealed class HandFightJourneys
         game.WaitUntil(() => BattleClient.Awaken, "the fight's start", 60);
         game.Advance(1);
         var camera = BattleCameraController.Instance!.BattleSceneCamera!;
-        game.TurnWheel(new Vector2(Display.Width / 2f, Display.Height / 2f), -20);
-        var shown = -2 * camera.Transform.Position.Z * MathF.Tan(camera.ViewAngle * MathF.PI / 360);
-        Assert.True(shown > BattleConfig.Instance.SceneHeight, $"the wheel takes the camera back, to {shown} units");
+        var middle = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        float Shown() => -2 * camera.Transform.Position.Z * MathF.Tan(camera.ViewAngle * MathF.PI / 360);
+        game.TurnWheel(middle, -20);
+        Assert.True(
+            Shown() > BattleConfig.Instance.SceneHeight,
+            $"the wheel takes the camera back, to {Shown()} units"
+        );
+        // Fully back, the ships are small; he comes nearer until the field's height with its borders fills the screen.
+        while (Shown() > BattleConfig.Instance.SceneHeight + 2 * BattleCameraController.Instance.CameraBorder + 50)
+            game.TurnWheel(middle, 0.2f);
+        Assert.True(Shown() > BattleConfig.Instance.SceneHeight, $"the field's height in view, {Shown()} units");
     }
 
-    /// <summary>The outcome once the fight has ended: the new level's notice or the result shows.</summary>
-    static bool? Result(Game game) =>
-        Stage.Find<BattleResultView>() is null && !game.Shows("A NEW LEVEL")
-            ? null
-            : game.Shows("A NEW LEVEL") || game.Shows("VICTORY");
+    /// <summary>
+    /// The outcome once the fight has ended: the new level's notice or the result shows. A level reached tells nothing
+    /// of the outcome, which the result tells once the notice is closed.
+    /// </summary>
+    static bool? Result(Game game)
+    {
+        if (Stage.Find<BattleResultView>() is null && !game.Shows("A NEW LEVEL"))
+            return null;
+        if (game.Shows("A NEW LEVEL"))
+        {
+            game.Click("OK");
+            game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 10);
+            game.Settle();
+        }
+        return game.Shows("VICTORY");
+    }
 
     /// <summary>Brings his destroyed ship back from the window that offers it, when it shows.</summary>
     static bool ComeBack(Game game)

@@ -349,9 +349,15 @@ public sealed class SandboxBattleTests : IDisposable
         int aboard = (int)FindGeneral(master, lordId)["ship"]!["minibotCurrent"]!;
         Assert.True(aboard > 0);
         Assert.Equal(aboard, (int)EventOf(asked, 19)!["minibotCurrent"]!);
+        // His last shot lies further back than the idle limit; coming back counts as his doing, so the autopilot
+        // leaves the ship to him.
+        _rig.Server.With("master", turn => Battles.Of(turn).Single().ShipOfLord(lordId)!.LastActionAt -= 60_000);
         Assert.Null(master.ErrorOf(Cmd.RespawnInBattle, new { battleId }));
         var back = AdvanceUntil(master, push => EventOf(push, 15) is not null, 1);
         Assert.NotEqual(0, (int)EventOf(back, 15)!["hp"]!);
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        master.Ask(Cmd.Heartbeat);
+        Assert.False(Own(lordId).Autopilot);
         Assert.Equal("RETREAT_NOT_ALLOWED", master.ErrorOf(Cmd.RetreatFromBattle, new { lordId }));
 
         // Without its starbase, his side has no ship left once he has retreated, and the fight ends.

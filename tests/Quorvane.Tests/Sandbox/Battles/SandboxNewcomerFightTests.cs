@@ -62,7 +62,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         Gunner? aim,
         int seed,
         int fightsEnded,
-        int bossLevel = 0
+        Func<JsonObject>? callUp = null,
+        int hold = 19
     )
     {
         _rig.Server.With(
@@ -70,12 +71,12 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             turn =>
             {
                 turn.State<FightState>().Ended = fightsEnded;
-                Generals.Of(turn)[0].Weapons = [new(0, Shells.Bazooka, bossLevel > 0 ? 24 : 19)];
+                Generals.Of(turn)[0].Weapons = [new(0, Shells.Bazooka, hold)];
             }
         );
         JsonObject start;
-        if (bossLevel > 0)
-            start = CallUpBoss(client, bossLevel);
+        if (callUp is not null)
+            start = callUp();
         else
         {
             Assert.Null(client.ErrorOf(Cmd.BattleDemo, new { }));
@@ -148,31 +149,52 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     }
 
     /// <summary>
-    /// The first boss, as "Side by side" gives his card and the arena calls him up, keeps his hull and guns but fights
-    /// as a newcomer's first bots do: he fires only at what a screen shows, wins against a player who does nothing, and
-    /// a player who aims by what he sees takes a good part of his hull; the next level's boss keeps a boss's skill.
+    /// The first boss, as "Side by side" gives his card and the arena calls him up, and the convoy escort, as its quest
+    /// calls it up: both are lost by a player who does nothing and won at least half the time by one who aims by what
+    /// he sees with the full hold of rockets that the quests tell him to bring. The boss fires only at
+    /// what a screen shows, and the next level's boss keeps a boss's hull and skill.
     /// </summary>
     [Fact]
-    public void A_newcomers_first_boss_keeps_his_hull_and_guns_but_fires_only_in_view_and_aimed_shots_tell()
+    public void A_newcomers_first_boss_and_convoy_escort_are_lost_by_doing_nothing_and_won_by_aiming_at_least_half()
     {
         var ada = _rig.Play("ada");
         _rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
-        var results = new List<(bool Won, double Seconds, int UnseenShots, int BossLeft)>();
+        var bosses = new List<(bool Won, double Seconds, int UnseenShots, int BossLeft)>();
         foreach (var aim in new[] { null, null, ByPreview, ByPreview, ByPreview, ByPreview })
         {
-            var (won, seconds, unseen) = Fight(ada, aim, results.Count, fightsEnded: 2, bossLevel: 1);
-            results.Add((won, seconds, unseen, _bossLeft));
+            var (won, seconds, unseen) = Fight(ada, aim, bosses.Count, 2, () => CallUpBoss(ada, level: 1), 24);
+            bosses.Add((won, seconds, unseen, _bossLeft));
         }
-        string told = string.Join("\n", results);
-        Assert.All(results.Take(2), result => Assert.False(result.Won, told));
-        Assert.All(results.Take(2), result => Assert.Equal(540, result.BossLeft));
-        Assert.All(results.Skip(2), result => Assert.True(result.BossLeft < 540 * 3 / 4, told));
-        Assert.All(results, result => Assert.Equal(0, result.UnseenShots));
+        var convoys = new List<(bool Won, double Seconds, int UnseenShots)>();
+        // A convoy held to its time takes many lines: each is fought on a link of its own, as after a new login.
+        foreach (var aim in new[] { null, ByPreview, ByPreview, ByPreview, ByPreview })
+        {
+            var link = _rig.Play("ada");
+            convoys.Add(Fight(link, aim, 10 + convoys.Count, 2, () => CallUpConvoy(link), 24));
+        }
+        string told = string.Join("\n", bosses) + "\n" + string.Join("\n", convoys);
+        Assert.All(bosses.Take(2), result => Assert.False(result.Won, told));
+        Assert.All(bosses.Take(2), result => Assert.Equal(220, result.BossLeft));
+        Assert.InRange(bosses.Skip(2).Count(result => result.Won), 2, 4);
+        Assert.All(bosses, result => Assert.Equal(0, result.UnseenShots));
+        Assert.False(convoys[0].Won, told);
+        Assert.InRange(convoys.Skip(1).Count(result => result.Won), 2, 4);
 
         CallUpBoss(ada, level: 2);
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
         var boss = Assert.Single(fight.Ships, ship => ship.IsBoss);
         Assert.Equal(("BOSS", 420), (boss.Skill, boss.MaxHp));
+    }
+
+    /// <summary>The convoy escort's quest begun anew and its battle called up, with the captain readied.</summary>
+    JsonObject CallUpConvoy(WireClient client)
+    {
+        var (quest, lordId) = _rig.Server.With(
+            "ada",
+            turn => (QuestGoals.Begin(turn, QuestBattles.ConvoyEscort).Id, Generals.Of(turn)[0].Id)
+        );
+        string battleId = (string)client.Ask(Cmd.BattleCreateFromQuest, new { id = quest })["battleId"]!;
+        return AwaitFight(client, battleId, lordId);
     }
 
     /// <summary>
@@ -191,6 +213,12 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             }
         );
         string battleId = (string)client.Ask(Cmd.BattleCreateFromCard, new { cardId = card })["battleId"]!;
+        return AwaitFight(client, battleId, lordId);
+    }
+
+    /// <summary>The captain readied in a lobby; its battle starts as the lobby's clock runs out.</summary>
+    JsonObject AwaitFight(WireClient client, string battleId, long lordId)
+    {
         Assert.Null(client.ErrorOf(Cmd.BattleGeneralReady, new { battleId, lordId }));
         for (int waited = 0; waited < 60; waited++)
         {
@@ -199,7 +227,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             if (_rig.Server.With("ada", turn => Battles.Of(turn).FirstOrDefault()?.Id) is { } fight)
                 return new JsonObject { ["battleId"] = fight, ["lordId"] = (long)lordId };
         }
-        throw new Xunit.Sdk.XunitException("the boss never came");
+        throw new Xunit.Sdk.XunitException("the battle never came");
     }
 
     static object Shot(long lordId, string battleId, int slot, int angle, int power) =>

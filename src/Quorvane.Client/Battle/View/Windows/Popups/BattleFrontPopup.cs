@@ -1,3 +1,4 @@
+using Quorvane.Client.Arena;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
@@ -32,7 +33,18 @@ public class BattleFrontPopup : Behaviour
     /// <summary>Whether a battle of the kind closes with this window: the trainings do, the demo battle among them.</summary>
     public static bool ClosesBattle(BattleType type) => type is BattleType.Training or BattleType.TrainingTutorial;
 
-    public void RepeatButtonClick()
+    /// <summary>
+    /// Another training goes at once, with the shells that are left: a ship that carries few asks first, as the arena's
+    /// lobby does, and a "no" leaves this window open, whose closing leads back to the arena and its Equip.
+    /// </summary>
+    public void RepeatButtonClick() =>
+        BattleLobbyView.DoAfterShellsConfirmation(confirmed =>
+        {
+            if (confirmed && this.Exists())
+                Repeat();
+        });
+
+    void Repeat()
     {
         DebugLog.Info("repeat");
         var view = BattleView.Instance;
