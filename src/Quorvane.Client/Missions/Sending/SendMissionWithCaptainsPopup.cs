@@ -3,6 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 
@@ -466,6 +467,21 @@ public class SendMissionWithCaptainsPopup : Behaviour
         }
         if (accelerated && ShowCantAccelerateMinDurationIfNeeded())
             return;
+        if (_currentMissionType is MissionType.ROBBERY or MissionType.CAPTURE or MissionType.ATTACK_ASSISTANCE)
+            FewShellsConfirmation.Ask(
+                [.. ChosenRows.Select(row => PlayerModel.CurrPlayer?.GetGeneralById(row.CaptainId)).OfType<LordInfo>()],
+                () =>
+                {
+                    if (SceneObject.Exists())
+                        SendFightingMission(accelerated);
+                }
+            );
+        else
+            CreateMissionFractionConfirmed(accelerated);
+    }
+
+    void SendFightingMission(bool accelerated)
+    {
         if (
             _currentMissionType is MissionType.ROBBERY or MissionType.CAPTURE or MissionType.ATTACK_ASSISTANCE
             && !ConfigGeneralVisualization.Instance.FractionsUnderDevelopment
