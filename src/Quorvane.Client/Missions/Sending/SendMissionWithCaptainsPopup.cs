@@ -503,10 +503,13 @@ public class SendMissionWithCaptainsPopup : Behaviour
             [],
             _supportDuration,
             out long duration,
-            out _,
+            out long hurried,
             out _
         );
-        if (MissionConfig.Instance.GetMinArrivalTime(_currentMissionType) < duration)
+        if (
+            MissionConfig.Instance.GetMinArrivalTime(_currentMissionType) < duration
+            && !MissionPriceCalculator.HurryingGainsNothing(duration, hurried)
+        )
             return false;
         PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
         return true;
