@@ -67,7 +67,7 @@ public static class CaptainCards
                                     .At(Pivot.BottomLeft, 0, 0),
                                 // Clear of the card's middle, where a press on the card lands.
                                 card._fewShellsParent = Warning(Glyph.Rocket, "CAPTAIN_FEW_SHELLS")
-                                    .At(Pivot.TopLeft, 0, 20),
+                                    .At(Pivot.TopLeft, 0, -20),
                                 card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
                                     .At(Pivot.BottomRight, 2, 0)
                                     .Tooltip("HANGAR_FREE_SKILL_POINTS")
