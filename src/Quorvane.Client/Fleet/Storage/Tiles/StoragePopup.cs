@@ -43,7 +43,7 @@ public class StoragePopup : Behaviour
     internal SceneObject? _noCardsParent,
         _noShellsParent;
 
-    /// <summary>Counts the rockets, which have no tile here, so that a base holding only them isn't called empty.</summary>
+    /// <summary>Counts the rockets, which have no tile here, so that a base holding them is never called empty.</summary>
     [Wired(Optional = true)]
     internal LabelWidget? _rocketsNote;
 
@@ -96,7 +96,7 @@ public class StoragePopup : Behaviour
         _noShellsParent?.SetActive(noTiles && rockets <= 0);
         if (_rocketsNote == null)
             return;
-        _rocketsNote.SceneObject.SetActive(noTiles && rockets > 0);
+        _rocketsNote.SceneObject.SetActive(rockets > 0);
         _rocketsNote.Text = string.Format(
             CultureInfo.InvariantCulture,
             QuorvaneLocalization.getValue("STORAGE_ONLY_ROCKETS"),
