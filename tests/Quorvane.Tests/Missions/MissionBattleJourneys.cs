@@ -246,4 +246,34 @@ public class MissionBattleJourneys
         game.WaitUntil(() => Me.Missions.MissionJoinBattleManualSelectionExists(attack.Id), "the manual choice");
         Assert.Empty(game.TakeErrors());
     }
+
+    /// <summary>The battle that waits for him is announced with its way in away from the base and the map as well.</summary>
+    [IsolatedFact]
+    public void A_battle_that_waits_for_the_player_is_joined_from_the_hangar_and_the_arena()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        GoTo(game, "Hangar", Scene.Hangar);
+        var attack = RobberyWaitingToJoin(game);
+        foreach (var (button, scene) in new[] { ("Hangar", Scene.Hangar), ("Arena", Scene.Fight) })
+        {
+            GoTo(game, button, scene);
+            game.WaitUntil(
+                () => WaitingMissionBattlesView.Instance?._items.ContainsKey(attack.Id) == true,
+                "the waiting button in " + scene
+            );
+            game.Click(WaitingMissionBattlesView.Instance!._items[attack.Id]);
+            game.Settle();
+            game.The<MissionBattleLobbyView>().OnClosePressed();
+            game.Settle();
+        }
+        Assert.Empty(game.TakeErrors());
+    }
+
+    static void GoTo(Game game, string button, string scene)
+    {
+        if (Scene.CurrentScene != scene)
+            game.Click(button);
+        game.WaitUntil(() => Scene.CurrentScene == scene && !Scene.IsSceneChanging, scene, 60);
+        game.Settle();
+    }
 }
