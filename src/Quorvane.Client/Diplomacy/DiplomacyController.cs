@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
@@ -124,18 +125,42 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
             diplomacy.breakLinkWithEnemyCommand(relation.getUserName, relation.playerType);
     }
 
-    /// <summary>Answers a lack of espionage slots with the service that adds some, in place of an alert.</summary>
+    /// <summary>
+    /// Answers a lack of espionage slots, in place of an alert, by naming the rivals whose espionage holds the slots and
+    /// offering to evacuate the spies from one of them beside the service that adds a slot.
+    /// </summary>
     public static bool handleWarSlotOverlimitException(ServiceException exception)
     {
         if (exception.InnerException?.Message != DiplomacyConstants.WAR_SLOTS_OVERLIMIT)
             return false;
+        var wars = DiplomacyService.instance.wars;
+        if (wars.Count == 0)
+        {
+            ProposeEspionageSlots();
+            return true;
+        }
+        string holders = string.Join(", ", wars.Select(war => war.getUserName));
+        ConfirmationPopup.ShowSelectBool(
+            evacuate =>
+            {
+                if (evacuate)
+                    showEspionageByUserName(wars[0].getUserName, wars[0].playerType, false, null);
+                else
+                    ProposeEspionageSlots();
+            },
+            string.Format(CultureInfo.InvariantCulture, QuorvaneLocalization.getValue("ESPIONAGE_SLOTS_HELD"), holders),
+            QuorvaneLocalization.getValue("ESPIONAGE_SLOTS_EVACUATE"),
+            QuorvaneLocalization.getValue("ESPIONAGE_SLOTS_BUY")
+        );
+        return true;
+    }
+
+    static void ProposeEspionageSlots() =>
         PremiumServicesView.ShowBuyServiceProposition(
             null,
             PremiumServicesConfig.IncreaseEspionageSlotsLimit,
             DiplomacyService.RedrawWhenBought
         );
-        return true;
-    }
 
     /// <summary>Sends generals to help an ally.</summary>
     public static void ShowUnionTransportLordsPopup(UnionInfo union) =>

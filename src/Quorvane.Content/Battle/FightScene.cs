@@ -87,6 +87,8 @@ static class FightScene
         SceneInterface(
                 BattleHud.Make(client),
                 ArenaHud.Make(client),
+                // A mission's battle that waits for him is joined from the arena, or from another fight, too.
+                Dock(Pivot.TopRight, MissionBattleWindows.WaitingBattles().Pad(0, 170, 12, 0)),
                 // The frame rate and the lag show only while the player's settings ask for them.
                 Dock(
                         Pivot.BottomRight,

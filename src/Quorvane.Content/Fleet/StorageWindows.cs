@@ -36,6 +36,7 @@ static class StorageWindows
                 Scroll(
                     Column(
                             view._noShellsParent = Muted("STORAGE_NO_SHELLS").Hidden(),
+                            view._rocketsNote = Muted().Hidden(),
                             view._groupsParent = Rows(view._groupTemplate = Group()).Gap(Theme.Margin).FillWidth(),
                             Section(
                                 "STORAGE_CARDS",

@@ -63,12 +63,11 @@ public static class CaptainCards
                         Stack(
                                 card._ico = Icon().Size(PortraitSide),
                                 Badge(card._level = Small(), Theme.Accent).At(Pivot.TopRight, 2, 2),
-                                card._noMicrochipParent = Icon(Glyph.Chip)
-                                    .Size(18)
-                                    .Tint(Theme.Bad)
-                                    .At(Pivot.BottomLeft, 0, 0)
-                                    .Tooltip("GENERAL_ISHUNGRY")
-                                    .Hidden(),
+                                card._noMicrochipParent = Warning(Glyph.Chip, "GENERAL_ISHUNGRY")
+                                    .At(Pivot.BottomLeft, 0, 0),
+                                // Clear of the card's middle, where a press on the card lands.
+                                card._fewShellsParent = Warning(Glyph.Rocket, "CAPTAIN_FEW_SHELLS")
+                                    .At(Pivot.TopLeft, 0, -20),
                                 card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
                                     .At(Pivot.BottomRight, 2, 0)
                                     .Tooltip("HANGAR_FREE_SKILL_POINTS")
@@ -90,6 +89,10 @@ public static class CaptainCards
                     .Backed(Chrome.Panel)
             )
             .Clickable();
+
+    /// <summary>A small red mark on the portrait that names what the captain lacks, hidden until he lacks it.</summary>
+    static Node<SpriteWidget> Warning(Glyph glyph, string tooltip) =>
+        Icon(glyph).Size(18).Tint(Theme.Bad).Tooltip(tooltip).Hidden();
 
     /// <summary>
     /// A veil that greys a captain who may not go, and over his portrait a plate that names why; his name stays

@@ -136,6 +136,7 @@ static class CaptainWindow
                         Row(Icon(Glyph.Chip).Size(20).Tint(Hues.Electronics), card._consumptionPerHour = Text())
                             .Gap(Theme.Gap),
                         card._noMicrochipParent = Note("GENERAL_ISHUNGRY").Tint(Theme.Bad).Hidden(),
+                        card._fewShellsParent = Note("CAPTAIN_FEW_SHELLS").Tint(Theme.Bad).Hidden(),
                         card._freeSkillpointsParent = Stat("HANGAR_FREE_SKILL_POINTS", card._freeSkillpoints = Value())
                             .Hidden()
                     )

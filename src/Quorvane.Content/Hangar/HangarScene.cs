@@ -60,6 +60,8 @@ static class HangarScene
                 KitWindows.Hud(
                     HangarPanels.Ring(),
                     Edge(TopPanel, TopBar.Docks(panel)),
+                    // A mission's battle that waits for him is joined from here too, not only from the base or the map.
+                    Edge(LeftPanel, Dock(Pivot.TopLeft, MissionBattleWindows.WaitingBattles().Pad(0, 100, 0, 0))),
                     Edge(
                         RightPanel,
                         // The general's panel comes first, so that the list of bases opens over it.

@@ -112,10 +112,12 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
         SDL_SetCursor((SDL_Cursor*)cursor);
     }
 
-    public void OpenLink(Uri address)
+    public bool OpenLink(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            DebugLog.Warning($"A link could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        DebugLog.Warning($"A link could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     /// <summary>

@@ -46,7 +46,10 @@ public static class Device
         set => Runtime.Host.Clipboard = value;
     }
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused.</summary>
+    /// <summary>
+    /// Opens an http or https address in the browser; anything else is refused. False when the link was refused or the
+    /// system opened no browser.
+    /// </summary>
     public static bool OpenLink(string? url)
     {
         if (!Http.IsWebAddress(url))
@@ -55,8 +58,7 @@ public static class Device
             return false;
         }
 
-        Runtime.Host.OpenLink(new Uri(url!));
-        return true;
+        return Runtime.Host.OpenLink(new Uri(url!));
     }
 
     /// <summary>Lets the player choose a PNG or JPEG picture; the answer is its path, or null when he chose none.</summary>

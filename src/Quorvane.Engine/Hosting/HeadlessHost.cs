@@ -27,7 +27,14 @@ public sealed class HeadlessHost(int width = 1280, int height = 720) : IHost, IT
 
     public void Resize(int width, int height) => Size = (width, height);
 
-    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+    /// <summary>Whether the "system" opens links, or has no browser to open them with.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    public bool OpenLink(Uri address)
+    {
+        OpenedLinks.Add(address);
+        return OpensLinks;
+    }
 
     public void SetFullScreen(bool fullScreen) { }
 

@@ -29,7 +29,8 @@ public interface IHost
 
     void SetCursor(CursorShape shape);
 
-    void OpenLink(Uri address);
+    /// <summary>Opens the address in the system's browser; false when the system could open none.</summary>
+    bool OpenLink(Uri address);
 
     /// <summary>Lets the player choose a picture file; answers in a later frame with its path, or null for none.</summary>
     void PickPicture(Action<string?> onPicked);

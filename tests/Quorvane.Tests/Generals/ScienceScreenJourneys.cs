@@ -1,5 +1,8 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 
@@ -32,11 +35,15 @@ public sealed class ScienceScreenJourneys
                 panel._leadership_table,
             }.Select(table => table!.IsActive)
         );
-        Assert.False(panel._science_info!.IsActive);
+        // A science's button opens that science, not the research under way.
+        Assert.NotSame(construction, ScienceService.instance.Storage.studiedScience);
+        int before = Showing(construction);
         game.Click(construction.name);
-        game.Advance(seconds: 1);
-        Assert.True(panel._science_info.IsActive);
-        Assert.Equal(1, panel._science_info.Transform.LocalScale.X, 0.05f);
+        game.Settle();
+        Assert.Equal(before + 1, Showing(construction));
+        Assert.False(panel._science_info!.IsActive);
+        PopUpController.Instance.closePopup();
+        game.Settle();
         panel.OnTabBtnClick(new SceneObject("other_tab"));
         Assert.DoesNotContain(
             new[] { panel._attack_table, panel._defense_table, panel._construction_table, panel._leadership_table },
@@ -62,7 +69,7 @@ public sealed class ScienceScreenJourneys
     }
 
     [IsolatedFact]
-    public void With_no_research_under_way_a_science_says_so_and_leaves_the_information_shut()
+    public void With_no_research_under_way_a_science_still_opens_itself()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         Assert.False(ScienceService.instance.hasActiveResearch);
@@ -71,11 +78,42 @@ public sealed class ScienceScreenJourneys
         game.Click("Sciences by tree");
         game.Settle();
         var panel = game.The<SciencePanelControl>();
+        var first = ScienceService.instance.Storage!.allSciences[0];
+        int before = Showing(first);
 
-        game.Click(ScienceService.instance.Storage!.allSciences[0].name);
-        game.Advance(seconds: 1);
+        game.Click(first.name);
+        game.Settle();
 
+        Assert.Equal(before + 1, Showing(first));
         Assert.False(panel._science_info!.IsActive);
-        game.ShouldShow("No research is under way.");
+        game.ShouldNotShow("No research is under way.");
     }
+
+    [IsolatedFact]
+    public void The_guidance_of_the_shut_auction_opens_the_auctions_science()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        AuctionView.Show();
+        game.Settle();
+        var guidance = game.The<PlayThroughPopup>();
+        Assert.Equal(PlaythroughController.PlayThroughWindows.Science, guidance.Window1);
+        var auction = ScienceService.instance.Storage!.allSciences.Find(science =>
+            science.name == ScienceConstants.AuctionScience.Name
+        )!;
+
+        game.Click(guidance._buttons[0]);
+        game.Settle();
+
+        Assert.Equal(1, Showing(auction));
+        // The tree waits under the science's window.
+        PopUpController.Instance.closePopup();
+        game.Settle();
+        game.The<ScienceViewPopup>();
+    }
+
+    /// <summary>How many open views show the science: its tile in the tree, and its own window once opened.</summary>
+    static int Showing(ScienceInfo science) =>
+        Stage
+            .FindAll<ScienceItemView>()
+            .Count(view => view.SceneObject.IsActiveInScene && view.ShownScience == science);
 }

@@ -41,6 +41,8 @@ public class AllysRobberyJourneys
         game.Click("Join");
         game.The<SendMissionWithCaptainsPopup>();
         game.Click("Send");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
         if (game.Shows("Attack anyway?"))
             game.Click("Yes");
         game.WaitUntil(() => Me.Missions!.getMissions.OfType<AssistMissionInfo>().Any(), "his assistance on its way");
@@ -55,6 +57,8 @@ public class AllysRobberyJourneys
         var lobby = game.The<MissionBattleLobbyView>();
         Assert.Equal(2, lobby.shownAttackerCaps.Count);
         game.Click("Fight myself");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
         game.Settle();
         game.Advance(seconds: 61);
         game.WaitUntil(() => BattleClient.BattleEntered, "the robber's battle", 30);

@@ -19,16 +19,23 @@ public class MissionBattleJourneys
     static List<string> Cues() =>
         [.. SoundModel.Instance.ActiveAudioSources.Select(emitter => emitter.Get<SoundSource>()!.Clip!.Name)];
 
-    [IsolatedFact]
-    public void A_robbery_on_the_player_is_defended_by_hand_and_another_is_lost_by_the_servers_choice()
+    /// <summary>A rival's robbery of the player's base that has arrived and waits for him to choose how to defend it.</summary>
+    static IncomingAttack RobberyWaitingToJoin(Game game)
     {
-        using var game = Game.StartLoggedIn(Accounts.Developed);
         var attack = game.Server.With(
             game.Player.Name,
             turn => Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 10_000)
         );
         game.Advance(seconds: 12);
         game.WaitUntil(() => WaitingMissionBattlesView.Instance?._items.Count == 1, "the waiting button");
+        return attack;
+    }
+
+    [IsolatedFact]
+    public void A_robbery_on_the_player_is_defended_by_hand_and_another_is_lost_by_the_servers_choice()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var attack = RobberyWaitingToJoin(game);
         var robbery = Assert.IsType<RobberyMissionInfo>(Me.Missions!.getMissionById(attack.Id));
         Assert.Equal(RobberyMissionStatus.WAITING_TO_JOIN_BATTLE, robbery.status);
         Assert.True(WaitingMissionBattlesView.Instance!._redAlertParent!.IsActiveInScene);
@@ -202,5 +209,71 @@ public class MissionBattleJourneys
         game.Relogin();
         var kept = Assert.IsType<RobberyMissionInfo>(Me.Missions!.getMissionById(second.Id));
         Assert.Equal((lost.result.battleId, false), (kept.result!.battleId, kept.result.defender!.isWin));
+    }
+
+    [IsolatedFact]
+    public void A_defender_with_an_empty_ship_is_marked_asked_about_before_he_fights_and_equipped_from_the_lobby()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var attack = RobberyWaitingToJoin(game);
+        var button = WaitingMissionBattlesView.Instance!._items[attack.Id];
+        game.Click(button);
+        game.Settle();
+        var lobby = game.The<MissionBattleLobbyView>();
+        var defender = Assert.IsType<LordInfo>(lobby.selectedCap);
+        var row = lobby.shownDefenderCaps.Single(shown => shown.ShownCapId == defender.Id);
+        Assert.False(row.capView!._fewShellsParent!.IsActiveInScene, "an armed ship marked as empty");
+
+        // Equip opens the defender's own window, where his ship is unloaded; his card in the lobby marks it.
+        game.Click(row.equipButtonParent!);
+        var window = game.The<CaptainPopup>();
+        Assert.Same(defender, window.Captain);
+        game.Click("Simple ship view");
+        game.Click("Unload all");
+        game.WaitUntil(() => defender.ship.getCurrentWeaponsCount == 0, "the empty ship");
+        window.OnClosePressed();
+        game.Settle();
+        Assert.True(row.capView._fewShellsParent.IsActiveInScene, "the empty ship unmarked");
+
+        game.Click("Fight myself");
+        game.ShouldShow("Your captain's ship carries few shells. Go to battle anyway?");
+        game.Click("No");
+        game.Settle();
+        Assert.False(Me.Missions!.MissionJoinBattleManualSelectionExists(attack.Id));
+        Assert.NotNull(MissionBattleLobbyView.Instance);
+        game.Click("Fight myself");
+        game.Click("Yes");
+        game.WaitUntil(() => Me.Missions.MissionJoinBattleManualSelectionExists(attack.Id), "the manual choice");
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The battle that waits for him is announced with its way in away from the base and the map as well.</summary>
+    [IsolatedFact]
+    public void A_battle_that_waits_for_the_player_is_joined_from_the_hangar_and_the_arena()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        GoTo(game, "Hangar", Scene.Hangar);
+        var attack = RobberyWaitingToJoin(game);
+        foreach (var (button, scene) in new[] { ("Hangar", Scene.Hangar), ("Arena", Scene.Fight) })
+        {
+            GoTo(game, button, scene);
+            game.WaitUntil(
+                () => WaitingMissionBattlesView.Instance?._items.ContainsKey(attack.Id) == true,
+                "the waiting button in " + scene
+            );
+            game.Click(WaitingMissionBattlesView.Instance!._items[attack.Id]);
+            game.Settle();
+            game.The<MissionBattleLobbyView>().OnClosePressed();
+            game.Settle();
+        }
+        Assert.Empty(game.TakeErrors());
+    }
+
+    static void GoTo(Game game, string button, string scene)
+    {
+        if (Scene.CurrentScene != scene)
+            game.Click(button);
+        game.WaitUntil(() => Scene.CurrentScene == scene && !Scene.IsSceneChanging, scene, 60);
+        game.Settle();
     }
 }

@@ -59,6 +59,8 @@ public class PlayersRobberyJourneys
         var lobby = game.The<MissionBattleLobbyView>();
         Assert.Single(lobby.shownAttackerCaps);
         game.Click("Fight myself");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
         game.Settle();
 
         game.Advance(TimeSpan.FromMilliseconds(robbery.nextUpdateDate - AppGlobalVariables.ServerTick + 1000));

@@ -103,7 +103,10 @@ public static partial class ArenaController
         OnBattleCreatedOrJoined(battle);
     }
 
-    /// <summary>A boss card calls up its boss battle; the card is spent once the server has made it.</summary>
+    /// <summary>
+    /// A boss card calls up its boss battle; the card leaves the storage once the server has made it, and comes back
+    /// if the player leaves the lobby before the fight starts, as the server keeps it until then.
+    /// </summary>
     public static void CreateBattle(BossCardModel bossCard, Action<bool>? onResponse) =>
         NetworkCommandsProcessor.SendToServer(
             new CommandData(ServerCommand.BattleCreateFromCard).With("cardId", (long)bossCard.id),
@@ -112,10 +115,26 @@ public static partial class ArenaController
             {
                 bool success = IsSuccess(answer);
                 if (success)
+                {
                     PlayerModel.Current.RemoveCard(bossCard.id);
+                    _summoningCard = (ArenaModel.JoinedBattleId, bossCard);
+                }
                 onResponse?.Invoke(success);
             }
         );
+
+    /// <summary>The boss card whose lobby is joined and whose fight hasn't started: the card isn't spent yet.</summary>
+    static (string BattleId, BossCardModel Card)? _summoningCard;
+
+    /// <summary>A boss lobby left or run out before its fight gives its card back; one whose fight started spent it.</summary>
+    static void SettleSummoningCard(bool spent)
+    {
+        if (_summoningCard is not var (battleId, card))
+            return;
+        _summoningCard = null;
+        if (!spent && battleId == ArenaModel.JoinedBattleId)
+            PlayerModel.CurrPlayer?.AddCard(card);
+    }
 
     public static void CreateBattle(long questId, Action<bool>? onResponse) =>
         NetworkCommandsProcessor.SendToServer(

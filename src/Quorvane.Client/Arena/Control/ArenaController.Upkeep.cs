@@ -49,6 +49,7 @@ public static partial class ArenaController
     {
         if (ArenaModel.JoinedBattle is { } joined && joined.EndTime < AppGlobalVariables.ServerTick)
         {
+            SettleSummoningCard(spent: false);
             RemoveJoinedBattle(true);
             PopUpController.Instance.showAlertWithMessageKey("JOINED_BATTLE_EXPIRED");
         }

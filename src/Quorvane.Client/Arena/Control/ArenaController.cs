@@ -81,6 +81,7 @@ public static partial class ArenaController
         var network = NetworkCommandsProcessor.Instance;
         network.OnInviteToBattleResponse -= OnInviteReceived;
         network.OnInviteToTeamResponse -= OnInviteReceived;
+        SettleSummoningCard(spent: true);
         RemoveJoinedBattle(false);
     }
 
@@ -90,6 +91,7 @@ public static partial class ArenaController
     public static void OnBattleStarts()
     {
         LastBattleParamsManager.OnStartBattle(ArenaModel.JoinedBattle);
+        SettleSummoningCard(spent: true);
         if (ArenaModel.JoinedBattle is not { } joined)
             return;
         ArenaModel.RemoveBattle(joined.BattleId);
@@ -199,6 +201,7 @@ public static partial class ArenaController
             }
             return;
         }
+        SettleSummoningCard(spent: false);
         RemoveJoinedBattle(true);
     }
 
@@ -246,6 +249,7 @@ public static partial class ArenaController
     {
         if (NetworkCommandsProcessor.GetError(answer) is not ("BATTLE_IS_ALREADY_FINISHED" or "BATTLE_NOT_FOUND"))
             return false;
+        SettleSummoningCard(spent: true);
         RemoveJoinedBattle(true);
         SyncCommand.SendUpdateGenerals();
         UpdateBattlesPrivate();

@@ -232,7 +232,7 @@ public class CaptainPopup : Behaviour
         if (_captain is { EquippingAllowed: true } && lot is ShopCountableLot shells)
             ShowLoadPopup(shells);
         else
-            InfoPopups.Show(lot.Type, false);
+            ShowShellInfo(lot.Type, (lot as ShopCountableLot)?.Count ?? -1);
     }
 
     public void OnShipShellsItemDropped(DragDropContainer? target, int slotIndex)
@@ -252,8 +252,22 @@ public class CaptainPopup : Behaviour
         else if (slotIndex == -1 || WeaponSectorOf(weapon.type) != WeaponSector.Basic)
             ShowUnloadPopup(slotIndex);
         else
-            InfoPopups.Show(weapon.type, false);
+            ShowShellInfo(weapon.type, weapon.quantity);
     }
+
+    /// <summary>The shell explained as it works for this captain on his own base, whichever base is on screen.</summary>
+    void ShowShellInfo(EntityType type, int quantity) =>
+        WeaponInfoPopup.Show(
+            type,
+            quantity,
+            CaptainBaseId,
+            _captain?.Id ?? -1,
+            false,
+            BaseView2.ShownPlayer?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
+        );
+
+    /// <summary>The base the captain stands on; the shown one while he is away on a mission.</summary>
+    long CaptainBaseId => _captain?.position.BaseId is long id and >= 0 ? id : BaseView2.ShownBaseId;
 
     static WeaponSector WeaponSectorOf(EntityType type) =>
         WeaponConfigInfo.GetWeaponConfig(type)?.sector ?? WeaponSector.Undefined;
@@ -388,7 +402,7 @@ public class CaptainPopup : Behaviour
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    public void OnShopClick() => ShopView2.Show();
+    public void OnShopClick() => ShopView2.Show(ProductCategory.BASIC, CaptainBaseId);
 
     public void OnBanishAllyClick()
     {

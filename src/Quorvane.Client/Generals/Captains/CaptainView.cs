@@ -57,6 +57,10 @@ public class CaptainView : Behaviour, IObserver
     internal LabelWidget? _asteroid,
         _consumptionPerHour;
 
+    /// <summary>Marks a captain whose ship would sail with too few shells, so that he is armed before he goes.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _fewShellsParent;
+
     [Wired(Optional = true)]
     internal SceneObject? _noMicrochipParent,
         _isAlliedSupportParent,
@@ -279,6 +283,7 @@ public class CaptainView : Behaviour, IObserver
             _asteroidIco?.SpriteName = AtlasManager.GetBaseIconPicName(home.Type);
         }
         UpdateMicrochipsConsumption();
+        _fewShellsParent?.SetActive(lord.ship.WeaponNotLoadedWarning);
         _freeSkillpointsParent?.SetActive(lord.freeSkillPoints > 0);
         _freeSkillpoints?.Text = lord.freeSkillPoints.ToString(CultureInfo.InvariantCulture);
         UpdatePosition(lord, home);

@@ -86,6 +86,13 @@ public static class MissionPriceCalculator
     }
 
     /// <summary>The microchips a general eats on a flight of that length: for its ship and per hour for its level, at least one.</summary>
+    /// <summary>
+    /// Whether a hurried flight would arrive no sooner than the plain one as the windows show flights, in whole
+    /// seconds, so that a player is never charged for a hurry that he can't see.
+    /// </summary>
+    public static bool HurryingGainsNothing(long duration, long hurriedDuration) =>
+        hurriedDuration / 1000 >= duration / 1000;
+
     public static int CalcMicrochipsConsumptionInMission(LordInfo lord, long travellingDuration)
     {
         var config = MissionConfig.Instance;

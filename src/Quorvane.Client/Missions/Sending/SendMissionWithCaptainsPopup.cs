@@ -3,6 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 
@@ -466,6 +467,21 @@ public class SendMissionWithCaptainsPopup : Behaviour
         }
         if (accelerated && ShowCantAccelerateMinDurationIfNeeded())
             return;
+        if (_currentMissionType is MissionType.ROBBERY or MissionType.CAPTURE or MissionType.ATTACK_ASSISTANCE)
+            FewShellsConfirmation.Ask(
+                [.. ChosenRows.Select(row => PlayerModel.CurrPlayer?.GetGeneralById(row.CaptainId)).OfType<LordInfo>()],
+                () =>
+                {
+                    if (SceneObject.Exists())
+                        SendFightingMission(accelerated);
+                }
+            );
+        else
+            CreateMissionFractionConfirmed(accelerated);
+    }
+
+    void SendFightingMission(bool accelerated)
+    {
         if (
             _currentMissionType is MissionType.ROBBERY or MissionType.CAPTURE or MissionType.ATTACK_ASSISTANCE
             && !ConfigGeneralVisualization.Instance.FractionsUnderDevelopment
@@ -487,10 +503,13 @@ public class SendMissionWithCaptainsPopup : Behaviour
             [],
             _supportDuration,
             out long duration,
-            out _,
+            out long hurried,
             out _
         );
-        if (MissionConfig.Instance.GetMinArrivalTime(_currentMissionType) < duration)
+        if (
+            MissionConfig.Instance.GetMinArrivalTime(_currentMissionType) < duration
+            && !MissionPriceCalculator.HurryingGainsNothing(duration, hurried)
+        )
             return false;
         PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
         return true;

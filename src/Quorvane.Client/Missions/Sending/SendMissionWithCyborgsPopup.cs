@@ -83,6 +83,9 @@ public class SendMissionWithCyborgsPopup : Behaviour
     EspionageActivityInfo? _allyCounterEspionageInfo;
     bool _spiesOnAllyRequestSent;
 
+    /// <summary>A flight already as short as its kind allows isn't hurried: it would cost deuterium for nothing.</summary>
+    bool _hurryingGainsNothing;
+
     public MissionType Type => _type;
     public int AmountToSend => _amountToSend;
 
@@ -282,7 +285,10 @@ public class SendMissionWithCyborgsPopup : Behaviour
             MissionPriceCalculator.GetMissionPrice(_sourceBaseId, target, _type, null, true, out long fast, out _);
             _flightDuration?.Text = normal.ToDayHourMinutesSecondsString(3);
             _acceleratedFlightDuration?.Text = fast.ToDayHourMinutesSecondsString(3);
+            _hurryingGainsNothing = MissionPriceCalculator.HurryingGainsNothing(normal, fast);
         }
+        else
+            _hurryingGainsNothing = false;
 
         if (_slider != null && _maxAmount > 0)
             _slider.Value = (float)_amountToSend / _maxAmount;
@@ -443,6 +449,11 @@ public class SendMissionWithCyborgsPopup : Behaviour
         if (!accelerated)
         {
             Send(false);
+            return;
+        }
+        if (_hurryingGainsNothing)
+        {
+            PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
             return;
         }
         SpendingConfirmationPopup.Show(

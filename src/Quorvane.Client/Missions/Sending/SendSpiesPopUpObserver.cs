@@ -191,7 +191,10 @@ public class SendSpiesPopUpObserver : Behaviour
     {
         if (_data is not { } data)
             return;
-        if (MissionConfig.Instance.GetMinArrivalTime(data.type) >= data.arrivalDate)
+        if (
+            MissionConfig.Instance.GetMinArrivalTime(data.type) >= data.arrivalDate
+            || MissionPriceCalculator.HurryingGainsNothing(data.arrivalDate, data.accelerated)
+        )
         {
             PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
             return;

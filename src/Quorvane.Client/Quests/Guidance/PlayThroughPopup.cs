@@ -43,6 +43,7 @@ public class PlayThroughPopup : Behaviour
 
     PlaythroughController.PlayThroughWindows _window1;
     PlaythroughController.PlayThroughWindows _window2;
+    string _messageKey = "";
 
     public PlaythroughController.PlayThroughWindows Window1 => _window1;
     public PlaythroughController.PlayThroughWindows Window2 => _window2;
@@ -92,20 +93,28 @@ public class PlayThroughPopup : Behaviour
         PlaythroughController.PlayThroughWindows window2
     )
     {
-        (_window1, _window2) = (window1, window2);
+        (_window1, _window2, _messageKey) = (window1, window2, messageKey);
         _message.Text = QuorvaneLocalization.getValue(messageKey);
         ShowButton(0, window1);
         ShowButton(1, window2);
     }
 
-    public void OnWindow1ButtonPressed() => Go(_window1);
+    public void OnWindow1ButtonPressed() => Go(_window1, ScienceNamedBy(_messageKey));
 
-    public void OnWindow2ButtonPressed() => Go(_window2);
+    public void OnWindow2ButtonPressed() => Go(_window2, ScienceNamedBy(_messageKey));
+
+    /// <summary>The science that a guidance tells the player to study, so that its Science button opens that one.</summary>
+    static string? ScienceNamedBy(string messageKey) =>
+        messageKey.EndsWith(ScienceConstants.AuctionScience.ErrorKey, StringComparison.Ordinal)
+            ? ScienceConstants.AuctionScience.Name
+            : null;
+
+    public static void Go(PlaythroughController.PlayThroughWindows window) => Go(window, null);
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
-    /// <summary>Closes the guidance and opens the window that it offered.</summary>
-    public static void Go(PlaythroughController.PlayThroughWindows window)
+    /// <summary>Closes the guidance and opens the window that it offered, at the science it names, if any.</summary>
+    public static void Go(PlaythroughController.PlayThroughWindows window, string? science)
     {
         PopUpController.Instance.closePopup();
         switch (window)
@@ -121,7 +130,7 @@ public class PlayThroughPopup : Behaviour
                 break;
             case W.Science:
                 PopUpController.Instance.closeAllPopups();
-                MainLoopInstance.ExecuteAtNextFrame(ScienceViewPopup.Show);
+                MainLoopInstance.ExecuteAtNextFrame(() => ShowScience(science));
                 break;
             case W.Auction:
                 AuctionView.Show();
@@ -166,6 +175,13 @@ public class PlayThroughPopup : Behaviour
                 DebugLog.Warning("No play-through window for " + window);
                 break;
         }
+    }
+
+    static void ShowScience(string? name)
+    {
+        ScienceViewPopup.Show();
+        if (ScienceService.instance.Storage?.allSciences.Find(known => known.name == name) is { } science)
+            ScienceItemView.ShowPopup(science);
     }
 
     string? IconOf(PlaythroughController.PlayThroughWindows window) =>

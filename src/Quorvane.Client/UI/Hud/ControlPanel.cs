@@ -80,7 +80,9 @@ public class ControlPanel : Behaviour
         if (!HasWiki)
             return;
 
-        URLTools.OpenURL(ConfigGamePortals.GetCurr().WikiURL, QuorvaneLocalization.getValue("WIKIPEDIA_TITLE"));
+        string? address = ConfigGamePortals.GetCurr().WikiURL;
+        if (!URLTools.OpenURL(address, QuorvaneLocalization.getValue("WIKIPEDIA_TITLE")))
+            AlertWithLink.ShowToCopy("ENCYCLOPEDIA_NOT_OPENED", URLTools.AddressOf(address) ?? "");
         QuestsController.Instance.OnWikiClicked();
     }
 

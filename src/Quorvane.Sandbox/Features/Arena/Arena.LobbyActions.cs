@@ -87,8 +87,7 @@ public partial class Arena
         var left = Humans(lobby).FirstOrDefault();
         if (!lobby.Offered && left is null)
         {
-            Of(host).Lobbies.Remove(lobby);
-            QuestBattles.Forget(host, lobby.QuestId);
+            Dissolve(host, lobby);
             return;
         }
         if (!lobby.Offered && lobby.Owner == player.Username)

@@ -54,7 +54,7 @@ public sealed partial class Arena : Feature
 
     /// <summary>
     /// A boss card calls up a battle against its boss, owned by the player, who alone may get ready in it; the card
-    /// is spent.
+    /// leaves the storage with the lobby, and is spent only when the fight starts.
     /// </summary>
     [Handles(Cmd.BattleCreateFromCard)]
     static object CreateFromCard(Turn turn, Request request)
@@ -74,6 +74,7 @@ public sealed partial class Arena : Feature
             Reward = card.Tritium > 0 ? new() { ["TRITIUM"] = card.Tritium } : [],
             Level = card.Level,
             Owner = turn.Account.Name.ToUpperInvariant(),
+            BossCard = card,
         };
         lobby.Members.Add(Player(turn, lobby.Id));
         Of(turn).Lobbies.Add(lobby);
@@ -104,6 +105,15 @@ public sealed partial class Arena : Feature
         return time is { } due ? new(due) : null;
     }
 
+    /// <summary>Takes away a lobby whose fight never started; the card that called it up goes back to the storage.</summary>
+    static void Dissolve(Turn host, ArenaLobby lobby)
+    {
+        Of(host).Lobbies.Remove(lobby);
+        QuestBattles.Forget(host, lobby.QuestId);
+        if (lobby.BossCard is { } card)
+            Cards.Stored(host).Add(card);
+    }
+
     static IEnumerable<long?> DueTimes(Turn turn, ArenaLobby lobby)
     {
         yield return lobby.Expires;
@@ -132,8 +142,7 @@ public sealed partial class Arena : Feature
                         ReturnBet(own, lobby, member);
                         Unseat(turn, own, lobby);
                     }
-                state.Lobbies.Remove(lobby);
-                QuestBattles.Forget(turn, lobby.QuestId);
+                Dissolve(turn, lobby);
                 continue;
             }
             bool changed = RivalOwnerKicks(turn, lobby);

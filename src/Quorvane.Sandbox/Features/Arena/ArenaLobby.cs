@@ -59,6 +59,9 @@ public sealed class ArenaLobby
 
     /// <summary>The quest that called the battle up, if any.</summary>
     public int? QuestId { get; init; }
+
+    /// <summary>The boss card that called the battle up: spent when the fight starts, stored again if it never does.</summary>
+    public Card? BossCard { get; init; }
     public string Owner { get; set; } = "";
     public string Avatar { get; set; } = "";
 

@@ -145,6 +145,12 @@ public sealed class ArenaJourneys
         AwaitLeave(game, game.The<BattleLobbyView>());
         game.Click("ARENA_LEAVE");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is null, "the boss's lobby to close");
+        // The fight never started, so the card is the player's again, here as on the server.
+        Assert.Contains(PlayerModel.Current.Cards.GetBosses(), boss => boss.id == card.id);
+        Assert.Contains(
+            (int)card.id,
+            game.Server.With(game.Player.Name, turn => Cards.Stored(turn).Select(stored => stored.Id).ToList())
+        );
         var green = Stage.FindAll<BattleIconInArena>().First(icon => icon.isTritiy && icon.SceneObject.IsActiveInScene);
         game.Click(green);
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the tritium battle's players");

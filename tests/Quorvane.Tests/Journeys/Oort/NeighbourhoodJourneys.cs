@@ -106,6 +106,8 @@ public sealed class NeighbourhoodJourneys
         game.Settle();
         game.The<SendMissionWithCaptainsPopup>();
         game.Click("Send");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
         // VEGA is of his own fraction, and the game asks before the attack that brings a penalty.
         game.Click("Yes");
         game.WaitUntil(

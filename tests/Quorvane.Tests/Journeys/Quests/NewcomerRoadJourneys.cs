@@ -523,6 +523,8 @@ public sealed class NewcomerRoadJourneys
         game.The<SendMissionWithCaptainsPopup>();
         var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
         game.Click("Send");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
         // VEGA is of his own fraction, and the game asks before the attack that brings a penalty.
         game.Click("Yes");
         game.WaitUntil(

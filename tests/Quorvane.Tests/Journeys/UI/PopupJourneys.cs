@@ -139,6 +139,24 @@ public class PopupJourneys
     }
 
     [IsolatedFact]
+    public void AnEncyclopediaThatNoBrowserOpensSaysSoAndGivesItsAddressToCopy()
+    {
+        var host = new HeadlessHost { OpensLinks = false };
+        using var game = Game.StartLoggedIn(Accounts.Newcomer, new() { Host = host });
+        string address = ConfigGamePortals.GetCurr().WikiURL!;
+
+        game.Click("More");
+        game.Click("Encyclopedia");
+
+        Assert.Equal([new Uri(address)], host.OpenedLinks);
+        game.ShouldShow("No browser opened the encyclopedia.");
+        game.Click(address);
+        Assert.Equal(address, host.Clipboard);
+        game.ShouldShow("The address is copied.");
+        Assert.Single(host.OpenedLinks);
+    }
+
+    [IsolatedFact]
     public void AnAlertWaitsBehindAWindowOpenedOverItWhileOneThatComesMeanwhileShowsAtOnce()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);

@@ -306,7 +306,7 @@ public sealed class SandboxArenaTests : IDisposable
     }
 
     [Fact]
-    public void ABossCardCallsUpTheBossInALobbyOfThePlayersOwnAndIsSpent()
+    public void ABossCardCallsUpTheBossInALobbyOfThePlayersOwnAndIsSpentOnlyWhenTheFightStarts()
     {
         var ada = _rig.Play("ada", developed: true);
         var bob = _rig.Play("bob", developed: true);
@@ -327,6 +327,13 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.BattleCreateFromCard, new { cardId = bobsCard }));
         Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.BattleCreateFromCard, new { cardId = officer }));
 
+        List<int> Stored() => _rig.Server.With("ada", turn => Cards.Stored(turn).Select(card => card.Id).ToList());
+        // A lobby left before its fight gives the card back: the player may have closed it only to load his ship.
+        string left = (string)ada.Ask(Cmd.BattleCreateFromCard, new { cardId = (long)bosses[1].Id })["battleId"]!;
+        Assert.DoesNotContain(bosses[1].Id, Stored());
+        Assert.Null(ada.ErrorOf(Cmd.LeaveBattle, new { battleId = left }));
+        Assert.Contains(bosses[1].Id, Stored());
+
         var battle = ada.Ask(Cmd.BattleCreateFromCard, new { cardId = (long)bosses[1].Id });
         string id = (string)battle["battleId"]!;
         Assert.Equal(
@@ -334,10 +341,7 @@ public sealed class SandboxArenaTests : IDisposable
             ((int)battle["type"]!, (int)battle["level"]!, (long)battle["reward"]!["countables"]!["TRITIUM"]!)
         );
         Assert.Equal("ADA", (string)battle["owner"]!);
-        Assert.DoesNotContain(
-            _rig.Server.With("ada", turn => Cards.Stored(turn).Select(card => card.Id).ToList()),
-            card => card == bosses[1].Id
-        );
+        Assert.DoesNotContain(bosses[1].Id, Stored());
         Assert.Equal("ALREADY_IN_BATTLE", ada.ErrorOf(Cmd.BattleCreateFromCard, new { cardId = (long)bosses[0].Id }));
 
         Assert.Null(ada.ErrorOf(Cmd.BattleGeneralReady, new { battleId = id, lordId }));
@@ -345,6 +349,7 @@ public sealed class SandboxArenaTests : IDisposable
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA_BOSS"));
         Assert.Equal(3, fight.Type);
         Assert.Contains(fight.Ships, ship => ship.IsBoss);
+        Assert.DoesNotContain(bosses[1].Id, Stored());
     }
 
     /// <summary>A newly hired captain flies his type's premium ship, which reaches the convoy's marker as a plain one does.</summary>

@@ -1,4 +1,5 @@
 using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
 using Quorvane.Client.Missions;
 using Quorvane.Sandbox;
 
@@ -23,6 +24,22 @@ static class MissionBattleShots
         AwaitRobbery(game);
         game.Click(WaitingMissionBattlesView.Instance!._items.Values.First());
         game.Advance(seconds: 2);
+    }
+
+    /// <summary>The same waiting button where the player has gone on to his hangar or to the arena.</summary>
+    [Shot("mission-battle-waiting-hangar", Alone = true)]
+    static void WaitingInHangar(Game game) => WaitingIn(game, "Hangar", Scene.Hangar);
+
+    [Shot("mission-battle-waiting-arena", Alone = true)]
+    static void WaitingInArena(Game game) => WaitingIn(game, "Arena", Scene.Fight);
+
+    static void WaitingIn(Game game, string button, string scene)
+    {
+        AwaitRobbery(game);
+        game.Click(button);
+        game.WaitUntil(() => Scene.CurrentScene == scene && !Scene.IsSceneChanging, scene, 60);
+        game.WaitUntil(() => WaitingMissionBattlesView.Instance?._items.Count > 0, "the waiting battle in " + scene);
+        game.Advance(seconds: 1);
     }
 
     /// <summary>

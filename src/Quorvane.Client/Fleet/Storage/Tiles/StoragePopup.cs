@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
@@ -42,6 +43,10 @@ public class StoragePopup : Behaviour
     internal SceneObject? _noCardsParent,
         _noShellsParent;
 
+    /// <summary>Counts the rockets, which have no tile here, so that a base holding them is never called empty.</summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _rocketsNote;
+
     readonly List<StorageWeapon> _groups = [];
     readonly List<StorageImproveSlot> _cards = [];
 
@@ -78,11 +83,25 @@ public class StoragePopup : Behaviour
             else
                 _groups.Add(group);
         }
-        _noShellsParent?.SetActive(_groups.Count == 0);
+        ShowEmptyNotes(BaseView2.ShownBase?.EntitiesCountOnBase(EntityType.Bazooka) ?? 0);
         ShowCards();
         _groupsParent.NeedsReposition = true;
         // The groups change the list's height, so it starts again from its top once they stand.
         MainLoopInstance.ExecuteAtNextFrame(() => scroll.OrNull()?.ResetPosition());
+    }
+
+    void ShowEmptyNotes(int rockets)
+    {
+        bool noTiles = _groups.Count == 0;
+        _noShellsParent?.SetActive(noTiles && rockets <= 0);
+        if (_rocketsNote == null)
+            return;
+        _rocketsNote.SceneObject.SetActive(rockets > 0);
+        _rocketsNote.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            QuorvaneLocalization.getValue("STORAGE_ONLY_ROCKETS"),
+            rockets
+        );
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();

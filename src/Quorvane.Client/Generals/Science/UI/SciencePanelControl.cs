@@ -5,8 +5,8 @@ using Quorvane.Client.UI;
 namespace Quorvane.Client.Generals;
 
 /// <summary>
-/// The science screen's tabbed panel: a table of science buttons per tree, a tab button per table, and the information
-/// of the science under research, which grows open when a science button is pressed.
+/// The science screen's tabbed panel: a table of science buttons per tree, a tab button per table; a science button
+/// opens its science, and the information of the science under research grows open for a button that names none.
 /// </summary>
 public class SciencePanelControl : Behaviour
 {
@@ -53,8 +53,14 @@ public class SciencePanelControl : Behaviour
             listener.Clicked -= OnTabBtnClick;
     }
 
+    /// <summary>Opens the science whose button was pressed; a button that names none shows the research under way.</summary>
     public void OnScienceClick(SceneObject sender)
     {
+        if (ScienceService.instance.Storage?.allSciences.Find(science => science.name == sender.Name) is { } clicked)
+        {
+            ScienceItemView.ShowPopup(clicked);
+            return;
+        }
         if (_science_info is null)
             return;
         // The information is that of the research under way; with none it would open empty.

@@ -1,6 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 
@@ -169,8 +170,17 @@ public class MissionBattleLobbyView : Behaviour
             PopUpController.Instance.showMessage("Select Lord");
             return;
         }
-        selectionMadeWaiting?.ShowWaiting();
-        MissionController.SendJoinMissionBattle(selectedCap.Id, mission.id, _ => AfterJoin(selectionMadeWaiting));
+        var (captain, joined) = (selectedCap, mission);
+        FewShellsConfirmation.Ask(
+            [captain],
+            () =>
+            {
+                if (!this.Exists())
+                    return;
+                selectionMadeWaiting?.ShowWaiting();
+                MissionController.SendJoinMissionBattle(captain.Id, joined.id, _ => AfterJoin(selectionMadeWaiting));
+            }
+        );
     }
 
     void AfterJoin(WaitingArrowWithBlackout? indicator)

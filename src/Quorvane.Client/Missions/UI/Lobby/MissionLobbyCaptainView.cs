@@ -1,6 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;
 
@@ -53,7 +54,21 @@ public class MissionLobbyCaptainView : Behaviour
         equipButtonParent?.SetActive(own && selected);
     }
 
-    public void OnEquipPressed() => capView?.OnGoToHangarClick();
+    /// <summary>
+    /// Opens the captain's own window, where he is armed from the storage of the base he stands on, whichever base is
+    /// on screen; one who can't be armed now is shown with the reason.
+    /// </summary>
+    public void OnEquipPressed()
+    {
+        if (cap is null)
+            return;
+        CaptainPopup.ShowPopup(cap);
+        if (
+            !cap.EquippingAllowed
+            && !CaptainDisabledAlert.GetCaptainAvailableForBattle(cap, false, BattleType.None, null, 0, out var cause)
+        )
+            PopUpController.Instance.showAlertWithMessageKey(CaptainDisabledAlert.CauseToLocalizationKey(cause));
+    }
 
     public void OnSelectPressed()
     {
