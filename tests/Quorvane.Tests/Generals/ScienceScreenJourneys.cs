@@ -62,7 +62,7 @@ public sealed class ScienceScreenJourneys
     }
 
     [IsolatedFact]
-    public void With_no_research_under_way_a_science_says_so_and_leaves_the_information_shut()
+    public void With_no_research_under_way_a_science_says_so_and_leaves_the_information_shut_until_a_research_starts()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         Assert.False(ScienceService.instance.hasActiveResearch);
@@ -77,5 +77,16 @@ public sealed class ScienceScreenJourneys
 
         Assert.False(panel._science_info!.IsActive);
         game.ShouldShow("No research is under way.");
+
+        // The player goes on to start a research in a window over the alert, which waits behind it meanwhile.
+        PopUpController.Instance.closePopup();
+        game.Settle();
+        game.Click("Science");
+        game.Settle();
+        ScienceService.SendLearnScience("mining");
+        game.WaitUntil(() => ScienceService.instance.hasActiveResearch, "the research");
+        PopUpController.Instance.closePopup();
+        game.Settle();
+        game.ShouldNotShow("No research is under way.");
     }
 }
