@@ -27,10 +27,13 @@ public sealed class Auction : Feature
     /// The player whose lots this one bids on: the real player who first opened the auction, or this one when none has.
     /// The sandbox's own players keep theirs.
     /// </summary>
-    static Turn Holder(Turn turn)
+    static Turn Holder(Turn turn) =>
+        HolderId(turn) is var id && id == turn.Account.Id ? turn : turn.Transaction.OfId(id) ?? turn;
+
+    static Guid HolderId(Turn turn)
     {
         if (Chat.IsSimulated(turn.Account))
-            return turn;
+            return turn.Account.Id;
         var auction = turn.Feature<Auction>();
         var accounts = turn.Transaction.World.Accounts;
         if (auction._holder is not { } held || !accounts.Contains(held))
@@ -42,7 +45,7 @@ public sealed class Auction : Feature
                     .Select(account => (Guid?)account.Id)
                     .FirstOrDefault()
                 ?? turn.Account.Id;
-        return auction._holder == turn.Account.Id ? turn : turn.Transaction.OfId(auction._holder.Value) ?? turn;
+        return auction._holder.Value;
     }
 
     static bool HasOpened(Account saved) =>
@@ -91,7 +94,7 @@ public sealed class Auction : Feature
             state.NextBidderRound = turn.Now + BidderInterval;
         }
         // One who bid on his own lots before he shared another's lets them run out, and gets no new ones.
-        if (state.LastGeneration + Interval(turn) <= turn.Now && Holder(turn) == turn)
+        if (state.LastGeneration + Interval(turn) <= turn.Now && HolderId(turn) == turn.Account.Id)
             Generate(turn);
     }
 
