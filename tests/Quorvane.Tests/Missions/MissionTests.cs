@@ -116,6 +116,52 @@ public class MissionTests
         }
     }
 
+    [IsolatedFact]
+    public void InTheHomeNebulaAMissionKeepsItsMarkerWhileItsBaseStaysAndDrawsANewOneWhenTheBaseMoves()
+    {
+        using var rig = FleetRules.Load();
+        Registered<IStudiedSciences>.Register(new InTheNebula());
+        foreach (
+            var (kind, keys) in new[]
+            {
+                (MissionType.ROBBERY, NoLords),
+                (MissionType.SPIES_EVACUATION, $"{Spies}, \"playerName\": \"me\", \"playerType\": 0"),
+            }
+        )
+        {
+            var mission = Read(Record("m", kind, 0, keys));
+            string shown = mission.LocalizedDestinationCoo;
+            Assert.EndsWith("Y 10", shown);
+            for (int again = 0; again < 20; again++)
+            {
+                mission.ApplyCommandData(FleetRules.Parse(Record("m", kind, 0, keys)));
+                Assert.Equal(shown, mission.LocalizedDestinationCoo);
+            }
+            // A base that moved is disguised afresh: twenty new draws all landing on one marker would be no chance.
+            var drawn = Enumerable
+                .Range(31, 20)
+                .Select(longitude =>
+                {
+                    string moved = Record("m", kind, 0, keys).Replace("\"lng\": 30", $"\"lng\": {longitude}");
+                    mission.ApplyCommandData(FleetRules.Parse(moved));
+                    return mission.LocalizedDestinationCoo;
+                })
+                .ToHashSet();
+            Assert.True(drawn.Count > 1, kind.ToString());
+        }
+    }
+
+    sealed class InTheNebula : IStudiedSciences
+    {
+        public bool IsScienceStudied(string name, int level) => false;
+
+        public bool IsOwnNube => true;
+
+        public double SciencePointsPerSecond => 0;
+
+        public ScienceStorageInfo? Storage => null;
+    }
+
     [IsolatedTheory]
     [InlineData("plain")]
     [InlineData("missions")]

@@ -49,7 +49,7 @@ public sealed class AuctionRefundJourneys
                 {
                     var held = Auction.Of(turn).Lots.Single(lot => lot.Id == id);
                     turn.Estate.Add(turn, "CREDITS", held.Bid, turn.MainBase.Id);
-                    (held.Leader, held.Bid) = ("RIVAL", held.Bid + 10);
+                    (held.Leader, held.LeaderId, held.Bid) = ("RIVAL", null, held.Bid + 10);
                 }
             );
             var push = CommandDataConverter.FromWholeJsonString(

@@ -30,6 +30,13 @@ public static class AlertsManager
             _alertsStack.RemoveAt(0);
     }
 
+    /// <summary>Takes back an alert that no longer holds, whether it is shown or waits.</summary>
+    public static void Withdraw(string alert)
+    {
+        if (_alertsStack.Remove(alert))
+            Observable.NotifyObservers();
+    }
+
     /// <summary>Switching alerts off drops those that wait and those that come.</summary>
     public static void SetEnabled(bool enabled)
     {

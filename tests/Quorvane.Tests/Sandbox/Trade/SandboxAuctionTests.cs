@@ -3,7 +3,7 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>The sandbox's auction: held bids, the one-lot rule and the refund of an outbid.</summary>
+/// <summary>The sandbox's auction: held bids, the one-lot rule, the refund of an outbid and the lots real players share.</summary>
 public sealed class SandboxAuctionTests : IDisposable
 {
     readonly SandboxRig _rig = new();
@@ -40,15 +40,7 @@ public sealed class SandboxAuctionTests : IDisposable
         long credits = Credits();
         Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = (int)lot["initialCost"]! }));
 
-        for (
-            int round = 0;
-            round < 12 && !ada.Pushes.Any(push => (int)push["cmd"]! == (int)Cmd.AuctionOutBidNotification);
-            round++
-        )
-        {
-            _rig.Time.Advance(TimeSpan.FromMinutes(5));
-            ada.Ask(Cmd.AuctionGet);
-        }
+        AwaitBidders(ada);
         Assert.Equal(credits, Credits());
 
         int winning = (int)lot["initialCost"]! * 2;
@@ -68,6 +60,78 @@ public sealed class SandboxAuctionTests : IDisposable
         var outbid = Assert.Single(events, item => (int)item["type"]! == 10);
         Assert.False(string.IsNullOrEmpty((string?)outbid["username"]));
         Assert.Equal((int)lot["tritium"]!, (int)Assert.Single(events, item => (int)item["type"]! == 11)["tritium"]!);
+    }
+
+    [Fact]
+    public void RealPlayersBidOnOneAuctionOutbidEachOtherAndTheLastLeaderWinsTheTritiumWhereverHeIs()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        var lots = Lots(ada);
+        Assert.Equal(lots.Select(lot => (string)lot["id"]!), Lots(bob).Select(lot => (string)lot["id"]!));
+        var (lot, other) = (lots[1], lots[0]);
+        string id = (string)lot["id"]!;
+        int cost = (int)lot["initialCost"]!;
+        var (adaCredits, bobCredits) = (Credits(), Stock("CREDITS", "bob"));
+
+        // The sandbox's bidders answer a player's bid on the shared lots as on his own, and give his credits back.
+        Assert.Null(
+            bob.ErrorOf(Cmd.AuctionBid, new { lotId = (string)other["id"]!, bid = (int)other["initialCost"]! })
+        );
+        AwaitBidders(bob);
+        Assert.Equal(bobCredits, Stock("CREDITS", "bob"));
+        bob.Pushes.Clear();
+        lot = Lots(bob).Single(shown => (string)shown["id"]! == id);
+        cost = (int)(lot["lastBid"]?["bid"] ?? lot["initialCost"])! + 1;
+
+        Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = cost }));
+        Assert.Equal(("ADA", cost), LastBid(bob, id));
+        Assert.Equal("AUCTION_BID_TOO_LOW", bob.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = cost }));
+        // Twice the price is above every bidder's ceiling: from here on only the players bid.
+        int winning = cost * 2;
+        Assert.Null(bob.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = winning }));
+
+        Assert.Equal((adaCredits, bobCredits - winning), (Credits(), Stock("CREDITS", "bob")));
+        var outbid = ada.Await(push => (int)push["cmd"]! == (int)Cmd.AuctionOutBidNotification);
+        Assert.Equal((id, "BOB"), ((string)outbid["data"]!["lotId"]!, (string)outbid["data"]!["username"]!));
+        Assert.Equal(("BOB", winning), LastBid(ada, id));
+        Assert.Equal(
+            "AUCTION_CANT_BID_ALERT",
+            bob.ErrorOf(Cmd.AuctionBid, new { lotId = (string)lots[2]["id"]!, bid = (int)lots[2]["initialCost"]! * 2 })
+        );
+
+        // Neither asks for the auction again: the lot ends on the sandbox's clock, and the one who led it gets its tritium.
+        long tritium = Stock("TRITIUM", "bob");
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(tritium + (int)lot["tritium"]!, Stock("TRITIUM", "bob"));
+        var won = bob.Await(push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
+        Assert.Equal(id, (string)won["data"]!["lotId"]!);
+        Assert.Equal(adaCredits, Credits());
+        Assert.DoesNotContain(Lots(ada), shown => (string)shown["id"]! == id);
+        Assert.DoesNotContain(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
+    }
+
+    /// <summary>Lets the bidders' rounds pass, an hour at most, until the player hears that he was outbid.</summary>
+    void AwaitBidders(WireClient player)
+    {
+        for (
+            int round = 0;
+            round < 12 && !player.Pushes.Any(push => (int)push["cmd"]! == (int)Cmd.AuctionOutBidNotification);
+            round++
+        )
+        {
+            _rig.Time.Advance(TimeSpan.FromMinutes(5));
+            player.Ask(Cmd.AuctionGet);
+        }
+    }
+
+    static List<JsonNode> Lots(WireClient player) =>
+        [.. player.Ask(Cmd.AuctionGet)["data"]!["lots"]!.AsArray().Select(lot => lot!)];
+
+    static (string?, int?) LastBid(WireClient player, string id)
+    {
+        var bid = Lots(player).Single(lot => (string)lot["id"]! == id)["lastBid"];
+        return ((string?)bid?["username"], (int?)bid?["bid"]);
     }
 
     [Fact]
@@ -97,5 +161,6 @@ public sealed class SandboxAuctionTests : IDisposable
 
     long Credits() => Stock("CREDITS");
 
-    long Stock(string resource) => _rig.Server.With("ada", turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
+    long Stock(string resource, string player = "ada") =>
+        _rig.Server.With(player, turn => turn.Estate.Count(turn, resource, turn.MainBase.Id));
 }

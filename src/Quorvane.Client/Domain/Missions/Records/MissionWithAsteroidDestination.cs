@@ -26,4 +26,21 @@ public abstract class MissionWithAsteroidDestination(CommandData? data) : Missio
     static string AlienBaseTitle => QuorvaneLocalization.getValue("ALIEN_BASE");
 
     public override string LocalizedDestinationCoo => DestinationAsteroid?.ShownLocationInfo?.getFormatedLocation ?? "";
+
+    /// <summary>
+    /// A base read afresh draws a new marker in the home nebula; the same base at the same place keeps the one the
+    /// mission showed, so that a mission doesn't seem to move each time its record comes again.
+    /// </summary>
+    protected static void KeepNebulaMarker(BaseInfo? fresh, BaseInfo? held)
+    {
+        if (
+            fresh is not null
+            && held is not null
+            && fresh != held
+            && fresh.id == held.id
+            && fresh.longitude == held.longitude
+            && fresh.latitude == held.latitude
+        )
+            fresh.SetLocation(held);
+    }
 }

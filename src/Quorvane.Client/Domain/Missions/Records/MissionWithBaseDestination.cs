@@ -13,6 +13,8 @@ public abstract class MissionWithBaseDestination(CommandData? data) : MissionWit
     public override void ApplyCommandData(CommandData data)
     {
         base.ApplyCommandData(data);
+        var held = destination;
         destination = CommandDataUtils.getTypeOrNull<BaseInfo>(data, "destination") ?? destination;
+        KeepNebulaMarker(destination, held);
     }
 }

@@ -11,6 +11,8 @@ public abstract class MissionWithDestination(CommandData? data) : MissionWithAst
     public override void ApplyCommandData(CommandData data)
     {
         base.ApplyCommandData(data);
+        var held = destination?.destinationBase;
         destination = CommandDataUtils.getTypeOrNull<MissionDestinationBaseInfo>(data, "destination");
+        KeepNebulaMarker(destination?.destinationBase, held);
     }
 }

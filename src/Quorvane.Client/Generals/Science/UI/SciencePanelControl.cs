@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.UI;
 
@@ -14,6 +15,7 @@ public class SciencePanelControl : Behaviour
     public const string DefenseTab = "defense_tab";
     public const string ConstructionTab = "construction_tab";
     public const string LeadershipTab = "leadership_tab";
+    const string NothingUnderWay = "SCIENCE_PANEL_NOTHING_UNDER_WAY";
 
     internal List<WidgetListener> _science = [];
     internal List<WidgetListener> _tab_buttons = [];
@@ -66,11 +68,30 @@ public class SciencePanelControl : Behaviour
         // The information is that of the research under way; with none it would open empty.
         if (!ScienceService.instance.hasActiveResearch)
         {
-            PopUpController.Instance.showAlertWithMessageKey("SCIENCE_PANEL_NOTHING_UNDER_WAY");
+            SayNothingIsUnderWay();
             return;
         }
         _science_info.SetActive(true);
         StartRoutine(open_fake.Show(_science_info));
+    }
+
+    /// <summary>
+    /// The alert waits behind the windows opened over it, where the player goes to start a research: it is taken back
+    /// as soon as one is under way, so that it never tells of a research that runs.
+    /// </summary>
+    static void SayNothingIsUnderWay()
+    {
+        PopUpController.Instance.showAlertWithMessageKey(NothingUnderWay);
+        ScienceService.OnScienceStorageUpdated -= WithdrawOnceUnderWay;
+        ScienceService.OnScienceStorageUpdated += WithdrawOnceUnderWay;
+    }
+
+    static void WithdrawOnceUnderWay()
+    {
+        if (!ScienceService.instance.hasActiveResearch)
+            return;
+        ScienceService.OnScienceStorageUpdated -= WithdrawOnceUnderWay;
+        AlertsManager.Withdraw(QuorvaneLocalization.insertFormattedText(NothingUnderWay));
     }
 
     public void OnTabBtnClick(SceneObject sender)

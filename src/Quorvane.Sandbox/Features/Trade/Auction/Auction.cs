@@ -2,7 +2,9 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// The tritium auction: lots made at the configured interval, bids that hold the player's credits, bidders who outbid
-/// him up to a ceiling of their own, and the tritium that the leader gets when a lot ends.
+/// him up to a ceiling of their own, and the tritium that the leader gets when a lot ends. The real players of the
+/// sandbox bid in one auction, whose lots the first of them to open it holds: each sees the others' bids, outbids them
+/// and is outbid by them as by the bidders.
 /// </summary>
 public sealed class Auction : Feature
 {
@@ -16,7 +18,49 @@ public sealed class Auction : Feature
 
     public override int Order => 20;
 
+    /// <summary>The real player whose auction the others share, once known; another is found when he is gone.</summary>
+    Guid? _holder;
+
     public static AuctionState Of(Turn turn) => turn.State<AuctionState>();
+
+    /// <summary>
+    /// The player whose lots this one bids on: the real player who first opened the auction, or this one when none has.
+    /// The sandbox's own players keep theirs.
+    /// </summary>
+    static Turn Holder(Turn turn) =>
+        HolderId(turn) is var id && id == turn.Account.Id ? turn : turn.Transaction.OfId(id) ?? turn;
+
+    static Guid HolderId(Turn turn)
+    {
+        if (Chat.IsSimulated(turn.Account))
+            return turn.Account.Id;
+        var auction = turn.Feature<Auction>();
+        var accounts = turn.Transaction.World.Accounts;
+        if (auction._holder is not { } held || !accounts.Contains(held))
+            auction._holder =
+                accounts
+                    .All.Where(account => !Chat.IsSimulated(account) && HasOpened(account))
+                    .OrderBy(account => account.CreatedAt)
+                    .ThenBy(account => account.Id)
+                    .Select(account => (Guid?)account.Id)
+                    .FirstOrDefault()
+                ?? turn.Account.Id;
+        return auction._holder.Value;
+    }
+
+    static bool HasOpened(Account saved) =>
+        saved.Sections.TryGetValue(nameof(AuctionState), out var section)
+        && section.Deserialize<AuctionState>(Json.Saves) is { LastGeneration: > 0 };
+
+    static bool LedBy(Turn player, Turn holder, TritiumLot lot) =>
+        lot.LeaderId == player.Account.Id
+        || (lot.LeaderId is null && player == holder && lot.Leader == player.Account.Name);
+
+    /// <summary>The real player who leads the lot, as the holder's change holds him, or null for a bidder or nobody.</summary>
+    static Turn? RealLeader(Turn holder, TritiumLot lot) =>
+        lot.LeaderId is { } id ? holder.Transaction.OfId(id)
+        : lot.Leader == holder.Account.Name && !IsBidder(lot.Leader) ? holder
+        : null;
 
     public override void Develop(Turn turn) => Sciences.Grant(turn, ScienceName, 1);
 
@@ -24,11 +68,12 @@ public sealed class Auction : Feature
     {
         var state = Of(turn);
         if (state.LastGeneration == 0)
-            return null;
+            return state.SharedLotEnds;
         return state
             .Lots.Select(lot => lot.ExpireAt)
             .Append(state.LastGeneration + Interval(turn))
             .Append(state.NextBidderRound)
+            .Append(state.SharedLotEnds ?? long.MaxValue)
             .Min();
     }
 
@@ -37,6 +82,8 @@ public sealed class Auction : Feature
     public override void Settle(Turn turn)
     {
         var state = Of(turn);
+        if (state.SharedLotEnds <= turn.Now)
+            AwaitSharedLot(turn);
         if (state.LastGeneration == 0)
             return;
         foreach (var lot in state.Lots.Where(lot => lot.ExpireAt <= turn.Now).ToList())
@@ -46,18 +93,39 @@ public sealed class Auction : Feature
             BidderRound(turn, new TraderDice(turn.Account.Id, turn.Now, "bidders"));
             state.NextBidderRound = turn.Now + BidderInterval;
         }
-        if (state.LastGeneration + Interval(turn) <= turn.Now)
+        // One who bid on his own lots before he shared another's lets them run out, and gets no new ones.
+        if (state.LastGeneration + Interval(turn) <= turn.Now && HolderId(turn) == turn.Account.Id)
             Generate(turn);
     }
+
+    /// <summary>
+    /// A player who leads a lot of the shared auction is woken when it ends, and opening its holder ends it: the lot is
+    /// settled there, and he gets its tritium or finds it extended.
+    /// </summary>
+    static void AwaitSharedLot(Turn turn)
+    {
+        Of(turn).SharedLotEnds = null;
+        var holder = Holder(turn);
+        if (holder != turn)
+            Follow(turn, holder);
+    }
+
+    /// <summary>Wakes the player when the shared lot that he leads ends, or not at all when he leads none.</summary>
+    static void Follow(Turn turn, Turn holder) =>
+        Of(turn).SharedLotEnds = Of(holder)
+            .Lots.Where(lot => lot.LeaderId == turn.Account.Id && lot.ExpireAt > turn.Now)
+            .Select(lot => (long?)lot.ExpireAt)
+            .Min();
 
     [Handles(Cmd.AuctionGet)]
     static object Get(Turn turn)
     {
-        var state = Of(turn);
+        var holder = Holder(turn);
+        var state = Of(holder);
         if (state.LastGeneration == 0)
         {
-            Generate(turn);
-            state.NextBidderRound = turn.Now + BidderInterval;
+            Generate(holder);
+            state.NextBidderRound = holder.Now + BidderInterval;
         }
         return new { data = new { lastUpdateTime = state.LastGeneration, lots = state.Lots.Select(Describe) } };
     }
@@ -66,18 +134,24 @@ public sealed class Auction : Feature
     [Handles(Cmd.AuctionBid)]
     static void Bid(Turn turn, Request request)
     {
-        var lot = Of(turn).Lots.Find(lot => lot.Id == request.Text("lotId") && lot.ExpireAt > turn.Now);
+        var holder = Holder(turn);
+        var lots = Of(holder).Lots;
+        var lot = lots.Find(lot => lot.Id == request.Text("lotId") && lot.ExpireAt > turn.Now);
         Refusal.Unless(lot is not null, "AUCTION_LOT_NOT_FOUND");
         int bid = request.Int("bid");
         string me = turn.Account.Name;
-        // Lots keep their leader by name: one who bears a bidder's name would lose his bid to him, or win his lots.
+        // Lots show their leader by name: one who bears a bidder's name would pass for him.
         Refusal.Unless(!IsBidder(me), Refusal.NotAllowed);
-        Refusal.Unless(Of(turn).Lots.All(other => other == lot || other.Leader != me), "AUCTION_CANT_BID_ALERT");
+        Refusal.Unless(lots.All(other => other == lot || !LedBy(turn, holder, other)), "AUCTION_CANT_BID_ALERT");
         Refusal.Unless(lot.Leader is null ? bid >= lot.InitialCost : bid > lot.Bid, "AUCTION_BID_TOO_LOW");
-        long held = lot.Leader == me ? lot.Bid : 0;
-        turn.Pay("CREDITS", bid - held, turn.MainBase.Id);
-        (lot.Leader, lot.Bid, lot.BidAt) = (me, bid, turn.Now);
+        bool raises = LedBy(turn, holder, lot);
+        turn.Pay("CREDITS", bid - (raises ? lot.Bid : 0), turn.MainBase.Id);
+        if (!raises && RealLeader(holder, lot) is { } leader)
+            Outbid(leader, lot, me);
+        (lot.Leader, lot.LeaderId, lot.Bid, lot.BidAt) = (me, turn.Account.Id, bid, turn.Now);
         Extend(turn, lot);
+        if (holder != turn)
+            Follow(turn, holder);
     }
 
     static bool IsBidder(string name) => Traders.Names.Contains(name, StringComparer.OrdinalIgnoreCase);
@@ -85,8 +159,10 @@ public sealed class Auction : Feature
     /// <summary>The lots keep their leader by name, so a renamed player goes on leading his own.</summary>
     public static void Renamed(Turn turn, string old, string name)
     {
-        foreach (var lot in Of(turn).Lots.Where(lot => lot.Leader == old))
-            lot.Leader = name;
+        var holder = Holder(turn);
+        foreach (var lot in Of(turn).Lots.Concat(holder == turn ? [] : Of(holder).Lots))
+            if (lot.Leader == old && (lot.LeaderId is null || lot.LeaderId == turn.Account.Id))
+                lot.Leader = name;
     }
 
     static void Generate(Turn turn)
@@ -116,41 +192,42 @@ public sealed class Auction : Feature
         state.LastGeneration = turn.Now;
     }
 
-    /// <summary>A bidder raises on each lot that he may still afford, above the player's bid or the starting price.</summary>
+    /// <summary>A bidder raises on each lot that he may still afford, above a player's bid or the starting price.</summary>
     static void BidderRound(Turn turn, TraderDice dice)
     {
         foreach (var lot in Of(turn).Lots.Where(lot => lot.ExpireAt > turn.Now))
         {
             int next = lot.Leader is null ? lot.InitialCost : lot.Bid + Math.Max(1, lot.Bid / BidderStepDivisor);
-            bool leadsAlready = lot.Leader is not null && Traders.Names.Contains(lot.Leader);
-            // A bidder answers the player's bid whenever he still can; an open lot he takes only now and then.
-            bool playerLeads = lot.Leader == turn.Account.Name && !IsBidder(lot.Leader);
-            if (leadsAlready || next > lot.BiddersCeiling || (!playerLeads && dice.OneIn(2)))
+            bool leadsAlready = lot.Leader is not null && lot.LeaderId is null && Traders.Names.Contains(lot.Leader);
+            // A bidder answers a player's bid whenever he still can; an open lot he takes only now and then.
+            var player = lot.Leader is null || leadsAlready ? null : RealLeader(turn, lot);
+            if (leadsAlready || next > lot.BiddersCeiling || (player is null && dice.OneIn(2)))
                 continue;
             string bidder = dice.Pick(Traders.Names);
-            if (playerLeads)
-                Outbid(turn, lot, bidder);
-            (lot.Leader, lot.Bid, lot.BidAt) = (bidder, next, turn.Now);
+            if (player is not null)
+                Outbid(player, lot, bidder);
+            (lot.Leader, lot.LeaderId, lot.Bid, lot.BidAt) = (bidder, null, next, turn.Now);
             Extend(turn, lot);
         }
     }
 
-    static void Outbid(Turn turn, TritiumLot lot, string bidder)
+    /// <summary>The leader gets his bid back and hears who outbid him.</summary>
+    static void Outbid(Turn leader, TritiumLot lot, string by)
     {
-        turn.Estate.Add(turn, "CREDITS", lot.Bid, turn.MainBase.Id);
-        turn.Push(Cmd.AuctionOutBidNotification, new { data = new { lotId = lot.Id, username = bidder } });
+        leader.Estate.Add(leader, "CREDITS", lot.Bid, leader.MainBase.Id);
+        leader.Push(Cmd.AuctionOutBidNotification, new { data = new { lotId = lot.Id, username = by } });
         // The push reaches only a player who is playing; one who was away reads it in his events at the next login.
-        EventLog.Record(turn, OutbidEvent, new { lotId = lot.Id, username = bidder });
+        EventLog.Record(leader, OutbidEvent, new { lotId = lot.Id, username = by });
     }
 
     static void Close(Turn turn, TritiumLot lot)
     {
         Of(turn).Lots.Remove(lot);
-        if (lot.Leader != turn.Account.Name || IsBidder(lot.Leader))
+        if (RealLeader(turn, lot) is not { } winner)
             return;
-        turn.Estate.Add(turn, "TRITIUM", lot.Tritium, turn.MainBase.Id);
-        turn.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });
-        EventLog.Record(turn, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
+        winner.Estate.Add(winner, "TRITIUM", lot.Tritium, winner.MainBase.Id);
+        winner.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });
+        EventLog.Record(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
     }
 
     /// <summary>A late bid keeps the lot open a while longer, so that others may answer it.</summary>
