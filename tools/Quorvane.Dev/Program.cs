@@ -16,6 +16,8 @@ static class Program
         Description = "Only the scenes and windows whose name contains this.",
         DefaultValueFactory = _ => "",
     };
+    static readonly Argument<string> Before = new("BEFORE") { Description = "The pictures of the earlier run." };
+    static readonly Argument<string> After = new("AFTER") { Description = "The pictures of the later run." };
     static readonly Option<string> Group = new("--group") { Hidden = true };
     static readonly Option<Probe?> OneProbe = new("--probe") { Hidden = true };
     static readonly Option<int> HttpPort = new("--http-port")
@@ -57,6 +59,22 @@ static class Program
                     Group,
                 },
                 options => RunTour(options, null)
+            ),
+            Verb(
+                new(
+                    "compare",
+                    "Compares two folders of pictures and reports each one that changed by more than a player can see."
+                )
+                {
+                    Before,
+                    After,
+                },
+                options =>
+                    PictureComparison.Run(
+                        options.GetRequiredValue(Before),
+                        options.GetRequiredValue(After),
+                        Console.Out
+                    )
             ),
             Verb(
                 new("bench", "Measures speed and memory; the last line is one JSON object.")

@@ -74,6 +74,9 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
 
     /// <summary>How many draw calls the last frame took.</summary>
     public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>How many triangles the last frame handed to the card.</summary>
+    public int Faces => _renderer.Faces;
     public (int Width, int Height) Size { get; private set; }
 
     public IReadOnlyList<(int Width, int Height)> Resolutions => field ??= FindResolutions();

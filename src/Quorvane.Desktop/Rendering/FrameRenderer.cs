@@ -31,9 +31,12 @@ sealed class FrameRenderer
     /// <summary>How many draw calls the last frame took.</summary>
     public int DrawCalls => _gpu.DrawCalls;
 
+    /// <summary>How many triangles the last frame handed to the card.</summary>
+    public int Faces => _gpu.Faces;
+
     public void Draw(int width, int height)
     {
-        _gpu.DrawCalls = 0;
+        (_gpu.DrawCalls, _gpu.Faces) = (0, 0);
         GlHandle.DeleteDropped(_gl);
         SortCameras();
         foreach (var camera in _offScreen)

@@ -52,6 +52,7 @@ sealed class BattleFrameProbe(Game game, WindowHost window) : SceneProbe(game, w
         ZoomOutFully();
         BusyFrame();
         Report("battle_draw_calls", Window.DrawCalls);
+        Report("battle_faces", Window.Faces);
         MeasureScene();
     }
 

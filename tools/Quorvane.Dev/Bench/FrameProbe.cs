@@ -54,6 +54,7 @@ sealed class FrameProbe(Game game, WindowHost window) : SceneProbe(game, window)
     void Measure()
     {
         Report("draw_calls", Window.DrawCalls);
+        Report("faces", Window.Faces);
         Report("buildings", Shown.Base.Buildings.Count);
         MeasureScene();
     }

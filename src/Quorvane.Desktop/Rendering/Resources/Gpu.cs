@@ -36,6 +36,9 @@ sealed unsafe class Gpu(GL gl)
     public GL Gl => gl;
     public int DrawCalls { get; set; }
 
+    /// <summary>How many triangles the draw calls handed over, counted with <see cref="DrawCalls"/>.</summary>
+    public int Faces { get; set; }
+
     /// <summary>Whether the processor does the drawing, which makes every pass over the whole screen dear.</summary>
     public bool IsSoftware { get; } =
         gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
@@ -141,6 +144,7 @@ sealed unsafe class Gpu(GL gl)
                 (uint)_culler.Runs
             );
         DrawCalls++;
+        Faces += _culler.KeptCount / 3;
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
     }
 
@@ -162,5 +166,6 @@ sealed unsafe class Gpu(GL gl)
             (uint)copies
         );
         DrawCalls++;
+        Faces += indexCount / 3 * copies;
     }
 }
