@@ -43,13 +43,14 @@ internal static class CatchUpSlices
     public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
     {
         HashSet<Guid> chain = [accountId];
+        Dictionary<Guid, long> spans = [];
         try
         {
-            await Run(world, accountId, othersWait, chain, upTo: null).ConfigureAwait(false);
+            await Run(world, accountId, othersWait, chain, spans, upTo: null).ConfigureAwait(false);
             // The others that its time reached passed theirs up to a slice's instant: the rest too, lest the command
             // meet them long away and stop again.
             foreach (var other in chain.Where(other => other != accountId).ToList())
-                await Run(world, other, othersWait, chain, upTo: null).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, spans, upTo: null).ConfigureAwait(false);
         }
         finally
         {
@@ -61,22 +62,32 @@ internal static class CatchUpSlices
     /// <summary>
     /// A slice that reaches another account long away, such as a rival whose raid ends, lets that one's time pass in
     /// slices first, up to the slice's instant; the accounts of the chain already on their way pass their rest inside
-    /// the slice.
+    /// the slice. An account's slices go on at the span that its slices before them reached: a rival that raids the
+    /// account again and again is caught up each time as fast as the last, not from the shortest span anew.
     /// </summary>
-    static async Task Run(World world, Guid accountId, Func<bool> othersWait, HashSet<Guid> chain, long? upTo)
+    static async Task Run(
+        World world,
+        Guid accountId,
+        Func<bool> othersWait,
+        HashSet<Guid> chain,
+        Dictionary<Guid, long> spans,
+        long? upTo
+    )
     {
-        var pace = new Pace();
+        var pace = new Pace { Span = spans.GetValueOrDefault(accountId, ShortestSpan) };
         while (!world.IsStopped)
         {
             Outcome? outcome;
             lock (world.Gate)
                 outcome = Slice(world, accountId, othersWait, chain, upTo, pace);
+            spans[accountId] = pace.Span;
             if (outcome is null)
                 return;
             if (outcome.Reached is { } other)
             {
                 chain.Add(other);
-                await Run(world, other, othersWait, chain, outcome.Until).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, spans, outcome.Until)
+                    .ConfigureAwait(false);
                 continue;
             }
             for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped; )
@@ -135,10 +146,14 @@ internal static class CatchUpSlices
             return null;
         // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
         // another catch-up of the account has passed it since.
-        long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
+        long until =
+            pace.AheadTo is { } aheadTo && aheadTo > from
+                ? aheadTo
+                : Math.Min(target, from + pace.Span);
         foreach (var companion in pace.Companions)
         {
-            long endBy = (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
+            long endBy =
+                (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
             if (endBy > from + Rest)
                 until = Math.Min(until, endBy);
         }
