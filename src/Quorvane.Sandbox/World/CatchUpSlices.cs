@@ -5,8 +5,8 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// Lets a long time pass for an account in slices, each a change of its own under the world's lock, with the lock let
 /// go between them: a day or a week away then holds nobody up for longer than one slice. Each slice stops of itself
-/// at its budget, or before a stretch of costly work, such as a fight's, which is then done between slices, a budget
-/// at a time. The slices are kept in memory and written with the last of them, or with any save before it.
+/// at its budget, or before a stretch of costly work, such as a fight's, which is then done between slices, outside
+/// the lock. The slices are kept in memory and written with the last of them, or with any save before it.
 /// </summary>
 internal static class CatchUpSlices
 {
@@ -86,20 +86,11 @@ internal static class CatchUpSlices
             if (outcome.Reached is { } other)
             {
                 chain.Add(other);
-                await Run(world, other, othersWait, chain, spans, outcome.Until)
-                    .ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, spans, outcome.Until).ConfigureAwait(false);
                 continue;
             }
-            for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped; )
-            {
-                await LetOthersIn(othersWait).ConfigureAwait(false);
-                lock (world.Gate)
-                {
-                    var budget = new SliceBudget(accountId, 0, othersWait);
-                    if (!ahead(() => budget.IsOver))
-                        ahead = null;
-                }
-            }
+            // Holds nobody: the work ahead is done on copies, outside the lock.
+            outcome.Ahead?.Invoke();
             await LetOthersIn(othersWait).ConfigureAwait(false);
         }
     }
@@ -125,7 +116,7 @@ internal static class CatchUpSlices
     }
 
     /// <summary>What a slice came to: the instant it was for, another account to catch up first, or work left ahead.</summary>
-    sealed record Outcome(long Until, Guid? Reached, Func<Func<bool>, bool>? Ahead);
+    sealed record Outcome(long Until, Guid? Reached, Action? Ahead);
 
     /// <summary>One slice under the world's lock; null once the account is caught up or can't be.</summary>
     static Outcome? Slice(
@@ -146,14 +137,10 @@ internal static class CatchUpSlices
             return null;
         // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
         // another catch-up of the account has passed it since.
-        long until =
-            pace.AheadTo is { } aheadTo && aheadTo > from
-                ? aheadTo
-                : Math.Min(target, from + pace.Span);
+        long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
         foreach (var companion in pace.Companions)
         {
-            long endBy =
-                (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
+            long endBy = (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
             if (endBy > from + Rest)
                 until = Math.Min(until, endBy);
         }
