@@ -37,7 +37,7 @@ public sealed class Battles : Feature
 
     /// <summary>
     /// The rules that the copies stepped outside the world's lock read: a book of their own, read from the world's
-    /// folder, since reading the world's book fills its caches and so may not meet a command that reads it under the
+    /// folder as they ask for each document, since reading the world's book fills its caches and so may not meet a command that reads it under the
     /// lock. Its gate lets one stepping at a time read it.
     /// </summary>
     RuleBook? _rulesAhead;
@@ -210,7 +210,7 @@ public sealed class Battles : Feature
             {
                 lock (_rulesAheadGate)
                 {
-                    var rules = new FightRules(_rulesAhead ??= new RuleBook(world.Rules.Folder));
+                    var rules = new FightRules(_rulesAhead ??= RuleBook.OnDemand(world.Rules.Folder));
                     foreach (var ahead in due)
                         ahead.Step(rules);
                 }

@@ -85,7 +85,7 @@ public sealed class SandboxUnwatchedFightTests
 
         var ahead = new FightAhead(SeededFight(), 239_990);
         Assert.False(ahead.IsStepped);
-        ahead.Step(new FightRules(new RuleBook(Path.Combine(AppContext.BaseDirectory, "Data"))));
+        ahead.Step(new FightRules(RuleBook.OnDemand(Path.Combine(AppContext.BaseDirectory, "Data"))));
         Assert.True(ahead.IsWhole);
 
         Assert.Equal(
