@@ -5,8 +5,8 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// Lets a long time pass for an account in slices, each a change of its own under the world's lock, with the lock let
 /// go between them: a day or a week away then holds nobody up for longer than one slice. Each slice stops of itself
-/// at its budget, or before a stretch of costly work, such as a fight's, which is then done between slices, a budget
-/// at a time. The slices are kept in memory and written with the last of them, or with any save before it.
+/// at its budget, or before a stretch of costly work, such as a fight's, which is then done between slices, outside
+/// the lock. The slices are kept in memory and written with the last of them, or with any save before it.
 /// </summary>
 internal static class CatchUpSlices
 {
@@ -44,13 +44,14 @@ internal static class CatchUpSlices
     {
         HashSet<Guid> chain = [accountId];
         var kept = new Kept();
+        Dictionary<Guid, long> spans = [];
         try
         {
-            await Run(world, accountId, othersWait, chain, upTo: null, kept).ConfigureAwait(false);
+            await Run(world, accountId, othersWait, chain, spans, upTo: null, kept).ConfigureAwait(false);
             // The others that its time reached passed theirs up to a slice's instant: the rest too, lest the command
             // meet them long away and stop again.
             foreach (var other in chain.Where(other => other != accountId).ToList())
-                await Run(world, other, othersWait, chain, upTo: null, kept).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, spans, upTo: null, kept).ConfigureAwait(false);
         }
         finally
         {
@@ -116,41 +117,37 @@ internal static class CatchUpSlices
     /// <summary>
     /// A slice that reaches another account long away, such as a rival whose raid ends, lets that one's time pass in
     /// slices first, up to the slice's instant; the accounts of the chain already on their way pass their rest inside
-    /// the slice.
+    /// the slice. An account's slices go on at the span that its slices before them reached: a rival that raids the
+    /// account again and again is caught up each time as fast as the last, not from the shortest span anew.
     /// </summary>
     static async Task Run(
         World world,
         Guid accountId,
         Func<bool> othersWait,
         HashSet<Guid> chain,
+        Dictionary<Guid, long> spans,
         long? upTo,
         Kept kept
     )
     {
-        var pace = new Pace();
+        var pace = new Pace { Span = spans.GetValueOrDefault(accountId, ShortestSpan) };
         while (!world.IsStopped && !kept.Failed)
         {
             Outcome? outcome;
             lock (world.Gate)
                 outcome = Slice(world, accountId, othersWait, chain, upTo, pace, kept);
+            spans[accountId] = pace.Span;
             if (outcome is null)
                 return;
             if (outcome.Reached is { } other)
             {
                 chain.Add(other);
-                await Run(world, other, othersWait, chain, outcome.Until, kept).ConfigureAwait(false);
+                await Run(world, other, othersWait, chain, spans, outcome.Until, kept).ConfigureAwait(false);
                 continue;
             }
-            for (var ahead = outcome.Ahead; ahead is not null && !world.IsStopped && !kept.Failed; )
-            {
-                await LetOthersIn(othersWait).ConfigureAwait(false);
-                lock (world.Gate)
-                {
-                    var budget = new SliceBudget(accountId, 0, othersWait);
-                    if (!ahead(() => budget.IsOver))
-                        ahead = null;
-                }
-            }
+            // Holds nobody: the work ahead is done on copies, outside the lock.
+            if (!kept.Failed)
+                outcome.Ahead?.Invoke();
             await LetOthersIn(othersWait).ConfigureAwait(false);
         }
     }
@@ -176,7 +173,7 @@ internal static class CatchUpSlices
     }
 
     /// <summary>What a slice came to: the instant it was for, another account to catch up first, or work left ahead.</summary>
-    sealed record Outcome(long Until, Guid? Reached, Func<Func<bool>, bool>? Ahead);
+    sealed record Outcome(long Until, Guid? Reached, Action? Ahead);
 
     /// <summary>One slice under the world's lock; null once the account is caught up or can't be.</summary>
     static Outcome? Slice(

@@ -30,7 +30,7 @@ public abstract class Feature
     /// <summary>
     /// Whether catching up to the instant would cost the feature a long stretch of work, such as stepping a fight for
     /// minutes, which a slice of a long catch-up then stops before: the feature has set that work on
-    /// <see cref="Transaction.WorkAhead"/>, to be done between slices, and takes its result when the next slice
+    /// <see cref="Transaction.WorkAhead"/>, to be done between slices outside the world's lock, and takes its result when the next slice
     /// comes to the instant.
     /// </summary>
     internal virtual bool LeavesAhead(Turn turn, long until) => false;

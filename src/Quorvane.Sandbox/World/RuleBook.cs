@@ -5,6 +5,7 @@ public sealed class RuleBook
 {
     readonly Dictionary<string, JsonNode> _documents = [];
     readonly Dictionary<(string, Type), object> _typed = [];
+    readonly bool _onDemand;
 
     internal RuleBook(string folder)
     {
@@ -13,6 +14,21 @@ public sealed class RuleBook
         Common = ReadFolder("Rules");
         Interface = ReadFolder("Interface");
     }
+
+    RuleBook(string folder, bool onDemand)
+    {
+        Folder = folder;
+        _onDemand = onDemand;
+        Master = Read(Path.Combine(folder, "master.json")).AsObject();
+        Common = NamesIn("Rules");
+        Interface = NamesIn("Interface");
+    }
+
+    /// <summary>
+    /// A book of the folder that reads each document when it is first asked for: for a reader apart from the world's
+    /// book that needs a few of them, and would else wait for all.
+    /// </summary>
+    internal static RuleBook OnDemand(string folder) => new(folder, onDemand: true);
 
     internal string Folder { get; }
 
@@ -26,7 +42,23 @@ public sealed class RuleBook
 
     /// <summary>The document with that file name, without ".json". It is shared: read it, and copy what goes into an answer.</summary>
     public JsonNode this[string name] =>
-        _documents.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no document {name}.json.");
+        _documents.GetValueOrDefault(name)
+        ?? ReadOnDemand(name)
+        ?? throw new InvalidDataException($"There is no document {name}.json.");
+
+    /// <summary>A document of the folder's lists, read as it is first asked for by a book that reads on demand.</summary>
+    JsonNode? ReadOnDemand(string name)
+    {
+        string? subfolder =
+            !_onDemand ? null
+            : Common.Contains(name) ? "Rules"
+            : Interface.Contains(name) ? "Interface"
+            : null;
+        return subfolder is null ? null : _documents[name] = Read(Path.Combine(Folder, subfolder, name + ".json"));
+    }
+
+    List<string> NamesIn(string subfolder) =>
+        [.. JsonFilesIn(Path.Combine(Folder, subfolder)).Select(path => Path.GetFileNameWithoutExtension(path)!)];
 
     /// <summary>The document read, once, into classes whose properties are named like its keys.</summary>
     public T Get<T>(string name)

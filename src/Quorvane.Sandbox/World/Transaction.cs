@@ -38,10 +38,10 @@ public sealed class Transaction
     internal SliceBudget? Slice { get; init; }
 
     /// <summary>
-    /// Work that the slice left to be done before the next one, a budget at a time under the world's lock; it says
-    /// whether some is left.
+    /// Work that the slice left to be done before the next one, outside the world's lock, on copies that nothing
+    /// else reads until it is done.
     /// </summary>
-    internal Func<Func<bool>, bool>? WorkAhead { get; set; }
+    internal Action? WorkAhead { get; set; }
 
     /// <summary>The accounts that the change has opened, as it holds them.</summary>
     internal IEnumerable<Account> Opened => _turns.Values.Select(turn => turn.Account);

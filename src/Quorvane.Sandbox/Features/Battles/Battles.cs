@@ -35,6 +35,15 @@ public sealed class Battles : Feature
     /// <summary>Copies of fights stepped between the slices of a long catch-up, by id: the world's gate guards them.</summary>
     readonly Dictionary<string, FightAhead> _ahead = [];
 
+    /// <summary>
+    /// The rules that the copies stepped outside the world's lock read: a book of their own, read from the world's
+    /// folder as they ask for each document, since reading the world's book fills its caches and so may not meet a command that reads it under the
+    /// lock. Its gate lets one stepping at a time read it.
+    /// </summary>
+    RuleBook? _rulesAhead;
+
+    readonly Lock _rulesAheadGate = new();
+
     public Battles() => _clock = new FightClock(StepHeld);
 
     public override int Order => 20;
@@ -161,8 +170,8 @@ public sealed class Battles : Feature
 
     /// <summary>
     /// A slice of a long catch-up leaves an awake fight's long stretch to be stepped ahead, on a copy made as the
-    /// catch-up will find the fight, a budget at a time between slices; the next slice comes to the same instant and
-    /// takes the copy.
+    /// catch-up will find the fight, between slices and outside the world's lock; the next slice comes to the same
+    /// instant and takes the copy.
     /// </summary>
     internal override bool LeavesAhead(Turn turn, long until)
     {
@@ -177,30 +186,41 @@ public sealed class Battles : Feature
                 continue;
             if (_ahead.TryGetValue(fight.Id, out var ahead) && ahead.Until == until)
             {
-                leaves |= !ahead.IsDone;
+                leaves |= !ahead.IsStepped;
                 continue;
             }
             var copy = Copy(fight);
             PilotTheAbsent(world, copy);
-            _ahead[fight.Id] = new FightAhead(new FightRules(turn.Rules), copy, until);
+            _ahead[fight.Id] = new FightAhead(copy, until);
             leaves = true;
         }
         if (leaves)
-            turn.Transaction.WorkAhead = StepAhead;
+            turn.Transaction.WorkAhead = StepAhead(world, [.. _ahead.Values.Where(ahead => !ahead.IsStepped)]);
         return leaves;
     }
 
-    /// <summary>Steps the fights left ahead until the budget is spent; whether some are left.</summary>
-    bool StepAhead(Func<bool> isOver)
-    {
-        foreach (var ahead in _ahead.Values.Where(ahead => !ahead.IsDone))
+    /// <summary>
+    /// The stepping of the copies left ahead, to be done outside the world's lock: nothing else reads a copy until it
+    /// is stepped, and the copies read rules of their own.
+    /// </summary>
+    Action StepAhead(World world, List<FightAhead> due) =>
+        () =>
         {
-            ahead.Step(isOver);
-            if (!ahead.IsDone)
-                return true;
-        }
-        return false;
-    }
+            try
+            {
+                lock (_rulesAheadGate)
+                {
+                    var rules = new FightRules(_rulesAhead ??= RuleBook.OnDemand(world.Rules.Folder));
+                    foreach (var ahead in due)
+                        ahead.Step(rules);
+                }
+            }
+            catch (Exception error)
+            {
+                lock (world.Gate)
+                    world.Log($"A fight couldn't be stepped ahead; the catch-up steps it itself: {error}");
+            }
+        };
 
     /// <summary>The copy of the fight stepped ahead to the instant, if it was made from just this state.</summary>
     FightAhead? SteppedAhead(Fight fight, long until)
@@ -209,7 +229,7 @@ public sealed class Battles : Feature
         if (!_ahead.TryGetValue(fight.Id, out var ahead) || until < ahead.Until)
             return null;
         _ahead.Remove(fight.Id);
-        return ahead.IsDone && ahead.Until == until && ahead.IsFrom(fight) ? ahead : null;
+        return ahead.IsWhole && ahead.Until == until && ahead.IsFrom(fight) ? ahead : null;
     }
 
     /// <summary>Sends each player the result of each fight that has ended and lets their generals go home.</summary>

@@ -25,27 +25,36 @@ public sealed class SandboxLockTests
     const double Bound = 150;
 
     /// <summary>The other player's heartbeats, one after another, for as long as the work runs; their longest round trip.</summary>
-    static double LongestHeartbeatWhile(WireClient other, Action work)
+    static double LongestHeartbeatWhile(WireClient other, Action work) => HeartbeatsWhile(other, work).Max();
+
+    /// <summary>The round trips of the other player's heartbeats, one after another, for as long as the work runs.</summary>
+    static List<double> HeartbeatsWhile(WireClient other, Action work)
     {
         var running = Task.Run(work);
-        double longest = 0;
-        int beats = 0;
-        while (!running.IsCompleted || beats < 3)
+        List<double> beats = [];
+        while (!running.IsCompleted || beats.Count < 3)
         {
             var asked = Stopwatch.StartNew();
             Assert.Null(other.ErrorOf(Cmd.Heartbeat));
-            longest = Math.Max(longest, asked.Elapsed.TotalMilliseconds);
-            beats++;
+            beats.Add(asked.Elapsed.TotalMilliseconds);
             Thread.Sleep(5);
         }
         running.GetAwaiter().GetResult();
-        return longest;
+        return beats;
     }
+
+    /// <summary>
+    /// How long another player may wait for the world's lock. A loaded machine may leave any thread unscheduled for
+    /// as long, so a wait over it now and then, one in a hundred at most, tells of the machine; a lock held too long
+    /// shows in every wait that meets it, and a hold of the lock of seconds in the longest.
+    /// </summary>
+    const double WaitLimit = 100;
+    const double LongestStall = 500;
 
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeat_under_150_ms(int days)
+    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeats_under_100_ms(int days)
     {
         using var rig = new SandboxRig(options => options with { RivalsRaid = true });
         rig.Play("ada", developed: true).Dispose();
@@ -57,12 +66,14 @@ public sealed class SandboxLockTests
         var bob = rig.Play("bob");
         var login = Stopwatch.StartNew();
 
-        double longest = LongestHeartbeatWhile(bob, () => rig.Connect().Enter("ada", rig.Password));
+        var beats = HeartbeatsWhile(bob, () => rig.Connect().Enter("ada", rig.Password));
 
+        int over = beats.Count(beat => beat > WaitLimit);
         string figures =
-            $"bob waited {longest:F0} ms while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
+            $"bob waited {beats.Max():F0} ms at most, {over} of {beats.Count} heartbeats over {WaitLimit} ms, "
+            + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
         Console.WriteLine(figures);
-        Assert.True(longest < Bound, figures);
+        Assert.True(over <= beats.Count / 100 && beats.Max() < LongestStall, figures);
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "ada").CaughtUpTo;
         Assert.Equal(rig.Server.World.Now, reached);
     }

@@ -73,23 +73,20 @@ public sealed class SandboxUnwatchedFightTests
     }
 
     /// <summary>
-    /// A long catch-up steps a fight's long stretch on a copy between its slices, a piece at a time, and takes the
-    /// copy: it must be the fight that stepping it at once makes, with the same events.
+    /// A long catch-up steps a fight's long stretch on a copy between its slices, with rules of its own, and takes
+    /// the copy: it must be the fight that stepping it in place makes, with the same events.
     /// </summary>
     [Fact]
-    public void A_fight_stepped_ahead_a_piece_at_a_time_ends_as_the_fight_stepped_at_once()
+    public void A_fight_stepped_ahead_on_rules_of_its_own_ends_as_the_fight_stepped_in_place()
     {
         var whole = SeededFight();
         var atOnce = new StringBuilder();
         new FightRun(Rules, whole, (type, time, keys) => atOnce.Append(Told(type, time, keys))).RunTo(239_990);
 
-        var ahead = new FightAhead(Rules, SeededFight(), 239_990);
-        int looks = 0;
-        for (int holds = 1; !ahead.IsDone; holds++)
-        {
-            Assert.True(holds < 10_000, "the copy was never done");
-            ahead.Step(() => looks++ % 3 == 2);
-        }
+        var ahead = new FightAhead(SeededFight(), 239_990);
+        Assert.False(ahead.IsStepped);
+        ahead.Step(new FightRules(RuleBook.OnDemand(Path.Combine(AppContext.BaseDirectory, "Data"))));
+        Assert.True(ahead.IsWhole);
 
         Assert.Equal(
             atOnce.ToString(),
