@@ -344,6 +344,9 @@ static class BattleViewTemplates
         var root = new SceneObject("Shield hit");
         var flash = root.AddModel("Flash", Mesh.Quad, Vector3.Forward * 0.95f, BattleLooks.ShieldHitMaterial);
         flash.Transform.LocalScale = new Vector3(0.9f);
+        // The view turns its forward axis toward the hit within the battle plane: the flash lies in that plane too, so
+        // that the camera above the field sees its face on the shield's rim and not its edge.
+        flash.Transform.LocalRotation = Quaternion.FromEuler(90, 0, 0);
         var sparks = root.AddSparks(Vector3.Forward * 0.95f, 0.25f);
         (sparks.Rate, sparks.Burst, sparks.Loops, sparks.Acceleration) = (0, 14, false, Vector3.Zero);
         sparks.PlaysWhenEnabled = false;

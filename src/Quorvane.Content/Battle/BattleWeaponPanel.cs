@@ -214,7 +214,14 @@ static class BattleWeaponPanel
                 var armed = Stack(
                         button._weaponIco = Icon().Size(38),
                         button._cooldownParent = cover,
-                        button._otherRestrictions = Icon(Glyph.CircleOffOutline).Size(30).Tint(Theme.Bad).Hidden(),
+                        // A lock in the corner, clear of the weapon's icon: a crossed circle over it read as the
+                        // weapon being off, where a full shield is the reason its charge can't be used.
+                        button._otherRestrictions = Stack(
+                                Sprite(Chrome.Disc).Size(24).Tint(Theme.Space.WithAlpha(0.85f)),
+                                Icon(Glyph.Lock).Size(16).Tint(Theme.Bad)
+                            )
+                            .At(Pivot.TopLeft, 2, -2)
+                            .Hidden(),
                         button._weaponsCountParent = count
                     )
                     .Size(ButtonSide);

@@ -68,6 +68,11 @@ public sealed class ShellJourneys
             shell.Destroy();
             Assert.Equal(before + hits, ShieldHits(own));
         }
+        // The flash faces the camera above the field, on the shield's rim toward the shell, not edge-on to it.
+        var flash = own.View.SceneObject.GetAllInChildren<ShieldHitView>(true).First(hit => !hit.IsInPool)._hitRenderer;
+        Assert.True(MathF.Abs(flash.Transform.Forward.Z) > 0.99f, $"the flash faces {flash.Transform.Forward}");
+        var towards = flash.Transform.Position.XY - own.View.Transform.Position.XY;
+        Assert.True(towards.Y > 0 && MathF.Abs(towards.X) < 1, $"the flash stands {towards} from the ship");
     }
 
     static int ShieldHits(ShipBase ship) =>

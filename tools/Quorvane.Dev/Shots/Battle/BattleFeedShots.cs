@@ -25,6 +25,21 @@ static class BattleFeedShots
         game.Frames(10);
     }
 
+    /// <summary>A shell met the player's shield a moment ago: the shield flashes on its rim toward the hit.</summary>
+    [Shot("battle-shield-hit", Alone = true)]
+    static void ShieldHit(Game game)
+    {
+        Enter(game);
+        var own = BattleInstance.CurrentShip!;
+        BattleCameraController.Instance!.CenterCameraOn(own.Position);
+        game.Frames(10, TimeSpan.Zero);
+        own.View.CreateShieldHit(own.Position + new System.Numerics.Vector3(60, 20, 0));
+        game.Frames(3, TimeSpan.FromMilliseconds(16));
+        // Held at its brightest, since the picture is taken some frames later.
+        foreach (var hit in Stage.FindAll<ShieldHitView>())
+            hit._duration = float.MaxValue;
+    }
+
     [Shot("battle-leave", Alone = true)]
     static void Leave(Game game)
     {
