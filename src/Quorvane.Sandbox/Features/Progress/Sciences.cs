@@ -203,6 +203,10 @@ public sealed class Sciences : Feature
             queue.Add(name);
         }
         state.Queue = queue;
+        // Only a client that has not yet heard that the research ended queues with nothing under way; when it hears, it
+        // starts the head by itself, so the head starts here now rather than waiting for an end that has passed.
+        if (state.UnderResearch is null)
+            StartQueueHead(turn);
         return new { queue = DescribeQueue(turn) };
     }
 

@@ -90,6 +90,40 @@ public class SandboxScienceTests
         Assert.Equal(("mining", "radar"), (running, queue));
     }
 
+    /// <summary>
+    /// A client that has not heard that the research ended still believes it runs, and queues behind it; the queue's
+    /// head starts at once, as the client starts it when it hears, instead of waiting behind nothing for good.
+    /// </summary>
+    [Fact]
+    public void A_queue_sent_after_an_unheard_end_starts_its_head_and_the_client_s_later_queue_keeps_the_rest()
+    {
+        using var rig = new SandboxRig();
+        using var client = rig.Play("Ada");
+        client.Ask(Cmd.ScienceStudy, new { scienceItem = Item("armor", 1, 1) });
+        rig.Time.Advance(TimeSpan.FromHours(1));
+        client.Ask(Cmd.ScienceGetStorage);
+        (string?, string) State() =>
+            rig.Server.With(
+                "Ada",
+                turn =>
+                    (
+                        turn.State<Sandbox.ScienceState>().UnderResearch,
+                        string.Join(",", turn.State<Sandbox.ScienceState>().Queue)
+                    )
+            );
+        Assert.Equal((null, ""), State());
+
+        Assert.Null(client.ErrorOf(Cmd.ScienceUpdateQueue, new { queue = new[] { Item("ballistics", 1, 0) } }));
+        Assert.Equal(("ballistics", ""), State());
+        Assert.Null(
+            client.ErrorOf(
+                Cmd.ScienceUpdateQueue,
+                new { queue = new[] { Item("ballistics", 1, 0), Item("shields", 1, 1) } }
+            )
+        );
+        Assert.Equal(("ballistics", "shields"), State());
+    }
+
     [Fact]
     public void Staff_commands_of_research_are_refused_to_players()
     {
