@@ -69,6 +69,9 @@ public sealed class SandboxServer : IAsyncDisposable
 
     internal World World { get; }
 
+    /// <summary>Whether the sandbox is handling a line of some link, however long that takes on a busy machine.</summary>
+    public bool IsHandling => World.Clients.Exists(client => client.IsHandling && !client.IsClosed);
+
     /// <summary>How far the link that the client opened from this port on loopback has got, while it is open.</summary>
     public LinkProgress? ProgressOfLinkFrom(int port) =>
         World.Clients.Find(client => client.Port == port && !client.IsClosed)?.Progress;

@@ -27,6 +27,7 @@ internal sealed class ClientLink(
     LoginTicket? _ticket;
     double _lineAllowance = limits.LineBurst;
     long _allowanceStamp = Stopwatch.GetTimestamp();
+    long _readLines;
     long _handledLines;
     long _unwrittenLines;
     long _writtenBytes;
@@ -38,6 +39,9 @@ internal sealed class ClientLink(
 
     /// <summary>The client's own port, which tells its link from the others on loopback.</summary>
     public int Port { get; init; }
+
+    /// <summary>Whether a line that the client sent is being handled, its answer still to come.</summary>
+    public bool IsHandling => Interlocked.Read(ref _readLines) != Interlocked.Read(ref _handledLines);
 
     /// <summary>
     /// How far the link has got: the lines read from the client and handled, and the packed bytes written to it with
@@ -156,6 +160,7 @@ internal sealed class ClientLink(
                 {
                     _idle.CancelAfter(limits.IdleTimeout);
                     SpendLineAllowance();
+                    Interlocked.Increment(ref _readLines);
                     if (line.Length > 0)
                         await handle(Parse(line));
                     Interlocked.Increment(ref _handledLines);

@@ -227,7 +227,9 @@ public sealed class Game : IDisposable
         if (awaited != _awaited)
             _waited.Restart();
         _awaited = awaited;
-        return awaited is not null && _waited.Elapsed < Patience;
+        // A sandbox at work on a command is not silent, only slow: it is given the time that an answer may take.
+        return awaited is not null
+            && _waited.Elapsed < (_server.IsCompletedSuccessfully && Server.IsHandling ? AnswerPatience : Patience);
     }
 
     /// <summary>
