@@ -379,9 +379,8 @@ static class DiplomacyWindows
 
     [Template(PopUpController.MobileUIPath + UnionProposalPopup.PopupName)]
     static SceneObject Proposal() =>
-        Window<UnionProposalPopup>(
+        DialogWindow<UnionProposalPopup>(
             "UNION_PROPOSAL_TITLE",
-            WindowSize.Dialog,
             view =>
                 Column(
                     view._avatar = View<AvatarView>(avatar =>
@@ -422,9 +421,8 @@ static class DiplomacyWindows
 
     [Template(PopUpController.MobileUIPath + DiplomacyController.UnionDissolvePopupName)]
     static SceneObject Dissolve() =>
-        Window<UnionDissolvePopup>(
+        DialogWindow<UnionDissolvePopup>(
             "UNION_DISSOLVE_TITLE",
-            WindowSize.Dialog,
             view =>
                 Column(
                     Signed(Glyph.LinkVariantOff, Theme.Bad, view._question = Message()),

@@ -42,12 +42,16 @@ static class ChatWindows
                 ),
             WindowSize.Large,
             view =>
-                Column(
+            {
+                // The tabs of the popup keep their places when one is pressed, so the next press lands where it aims.
+                view._selectedTabFirst = false;
+                return Column(
                         Tabs(view, TabShares.Popup).FillWidth(),
                         view._selectedChannelView = Lines().Fill(),
                         InputRow(view, nameof(view.OnSendPressed))
                     )
-                    .Gap(Theme.Gap),
+                    .Gap(Theme.Gap);
+            },
             nameof(ChatView.OnClosePresseed)
         );
 

@@ -361,7 +361,10 @@ static class MailWindows
     }
 
     [Template(PopUpController.MobileUIPath + SearchView.PopupName)]
-    static SceneObject Search() =>
+    static SceneObject Search() => SearchWindow().Overlay();
+
+    // A search picks a name for the window it was opened from, which stays open behind it.
+    static Node<SearchView> SearchWindow() =>
         Window<SearchView>(
             view => view._title = Title(),
             WindowSize.Wide,

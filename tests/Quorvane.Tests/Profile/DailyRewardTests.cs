@@ -67,7 +67,7 @@ public class DailyBonusModelTests
                 $"{Entity.EntityTypeToName(prize.Entity)} {((DailyPrizeView.EnumeratedPrize)prize).Amount}"
             )
         );
-        DailyPrizeController.OnLogout();
+        DailyPrizeController.OnLogout(autologin: false);
         Assert.NotSame(bonus, DailyPrizeController.Instance);
     }
 

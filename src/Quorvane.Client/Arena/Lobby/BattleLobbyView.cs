@@ -385,11 +385,13 @@ public partial class BattleLobbyView : Behaviour, IObserver
         UpdateView();
     }
 
+    const string OnlyTrainingAlert = "ARENA_ONLY_TRAINING";
+
     public bool ShowOnlyTrainingIfNeeded()
     {
         if (!_onlyTrainingAvailable)
             return false;
-        PopUpController.Instance.showAlertWithMessageKey("ARENA_ONLY_TRAINING");
+        PopUpController.Instance.showAlertWithMessageKey(OnlyTrainingAlert);
         return true;
     }
 
@@ -409,6 +411,8 @@ public partial class BattleLobbyView : Behaviour, IObserver
     {
         if (Instance == this)
             Instance = null;
+        // The training lock's word explains a tab of this window that didn't open; it goes with the window.
+        AlertsManager.Withdraw(QuorvaneLocalization.insertFormattedText(OnlyTrainingAlert));
         DestroyBonusBuffables();
         ArenaModel.PlayersListObservable.RemoveObserver(this);
         AutoJoinBattlesModel.ModelObservable.RemoveObserver(this);

@@ -37,7 +37,9 @@ internal static class LogoutSequence
         if (gotoLoginScene)
             SoundController.Reset();
 
-        if (autologin)
+        // A refresh that stays in the game never reaches the login form, so its wish would outlive it and sign the
+        // player straight back in after his own log-out.
+        if (autologin && gotoLoginScene)
             LoginController.MakeNextLoginAutoLogin();
         else
             TutorialOpenBrowserStep.StepShowed = false;
@@ -54,7 +56,7 @@ internal static class LogoutSequence
             AppFacade.DestroySceneSingleton();
             Scene.LoadScene(LoginScene, false, true, () => onResponse?.Invoke(true));
         }
-        DailyPrizeController.OnLogout();
+        DailyPrizeController.OnLogout(autologin);
     }
 
     static void StopFeatures()

@@ -16,6 +16,10 @@ public class DailyPrizeController
 
     static DailyPrizeController? _instance;
 
+    // The bonus whose window the player closed. The game signs itself back in after a lost link, a long pause or a
+    // full refresh, and such a login shows the same bonus again: it is not opened (and its warning not repeated) then.
+    static string? _dismissed;
+
     List<DailyPrizeView.Prize>? _currentPrizes;
     int _currentDay = -1;
     int _currMultiplierInd;
@@ -55,12 +59,22 @@ public class DailyPrizeController
                     Math.Pow(DailyRewardConfig.Instance.GetMultiplier(_currMultiplierInd), _currAccessMultipliersCount)
                 );
 
-    /// <summary>Also unsubscribes, so that a controller whose window never closed doesn't credit the next login's collects.</summary>
-    public static void OnLogout()
+    /// <summary>
+    /// Also unsubscribes, so that a controller whose window never closed doesn't credit the next login's collects. A
+    /// closed window stays closed through a login that the game makes of itself, not through one of the player's.
+    /// </summary>
+    public static void OnLogout(bool autologin)
     {
         _instance?.UnsubscribeHandlers();
         _instance = null;
+        if (!autologin)
+            _dismissed = null;
     }
+
+    /// <summary>The player closed the window without collecting.</summary>
+    public void Dismiss() => _dismissed = BonusKey();
+
+    string BonusKey() => $"{_currentDay}: {string.Join("; ", _currentPrizes ?? [])}";
 
     /// <summary>Takes the bonus of the login data or of a day opened, and schedules the window; a record without keys holds none.</summary>
     public void DeserializeDailyBonus(CommandData? record)
@@ -72,7 +86,8 @@ public class DailyPrizeController
         (_currMultiplierInd, _currAccessMultipliersCount) = record.ContainsKey("index")
             ? (record.GetInt("index"), record.GetInt("count"))
             : (-1, 0);
-        GameController.WaitForPopupsInitedAndCall(ShowDailyPrizeWindow);
+        if (_dismissed != BonusKey())
+            GameController.WaitForPopupsInitedAndCall(ShowDailyPrizeWindow);
     }
 
     public void ShowDailyPrizeWindow()

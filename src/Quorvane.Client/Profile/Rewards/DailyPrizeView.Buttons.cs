@@ -107,6 +107,7 @@ public partial class DailyPrizeView
 
     public void OnClosePressed()
     {
+        Controller?.Dismiss();
         PopUpController.Instance.showAlertWithMessageKey("NOT_COLLECTED_DAILY_PRIZE_ALERT");
         Hide();
     }

@@ -26,6 +26,9 @@ public sealed class Diplomacy : Feature
 {
     const string AllyName = "Lyra";
     internal const string RivalName = "Korvus";
+
+    // The names new rivals go by in turn, so that two players' rivals are told apart; numbers come once all are taken.
+    internal static readonly string[] RivalNames = [RivalName, "Maldrek", "Szarra", "Voidan", "Krell", "Ostrava"];
     const string SuitorName = "Vesna";
     const int Human = 0;
     const int UnionOffered = 20;
@@ -175,7 +178,7 @@ public sealed class Diplomacy : Feature
             if (Chat.IsSimulated(rival.Account))
                 return rival;
         }
-        var stranger = Stranger(turn, RivalName);
+        var stranger = Stranger(turn, RivalNames.FirstOrDefault(name => !IsTaken(turn.Transaction, name)) ?? RivalName);
         turn.State<DiplomacyState>().Spied[stranger.Account.Id] = Visits.ResourcesAccess;
         Neighbourhood.Settle(turn, stranger);
         // The watch on the rival takes one of the player's espionage slots, often his only one, without a send of his

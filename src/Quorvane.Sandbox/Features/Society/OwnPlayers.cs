@@ -14,6 +14,7 @@ public static class OwnPlayers
         .. Cloud.Strangers,
         Espionage.IntruderName.ToUpperInvariant(),
         .. ArenaRivals.Names,
+        .. Diplomacy.RivalNames.Select(name => name.ToUpperInvariant()),
         .. Traders.Names.Select(name => name.ToUpperInvariant()),
     ];
 

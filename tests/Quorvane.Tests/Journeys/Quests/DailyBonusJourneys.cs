@@ -1,5 +1,6 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
@@ -106,6 +107,20 @@ public sealed class DailyBonusJourneys
         game.WaitUntil(() => game.Shows("You left today's bonus uncollected."), "the warning");
         game.ShouldShow("log in again today to collect it");
         Assert.False(DailyPrizeView.Opened);
+
+        // A login that the game makes of itself (a refresh after a long pause, a lost link) neither reopens the
+        // closed window nor repeats its warning.
+        game.The<AlertView>().OnClosePressed();
+        var closedIn = DailyPrizeController.Instance;
+        SyncCommand.SendUpdateEverything();
+        game.WaitUntil(
+            () => BaseModel.LoggedIn && DailyPrizeController.Instance is { CurrentDay: 4 } now && now != closedIn,
+            "the refreshed login"
+        );
+        game.WaitForBase();
+        game.Settle();
+        Assert.False(DailyPrizeView.Opened);
+        Assert.Equal("", AlertsManager.GetTopAlert());
 
         // As the warning says: the bonus left uncollected is there again at the next login of the same day.
         game.Relogin();

@@ -104,9 +104,13 @@ public sealed class NewcomerRoadJourneys
         Assert.Equal(BattleType.Training, lobby.ShownType);
         game.Click("ARENA_TAB_PVP");
         game.WaitUntil(() => game.Shows("Finish your training first"), "the training lock's alert");
-        game.Click("CloseAlert");
+        // The word about the locked tab goes with the lobby window; it doesn't stay over the arena.
+        PopUpController.Instance.closeAllPopups();
         game.Settle();
-        OpenArena(game);
+        Assert.False(game.Shows("Finish your training first"));
+        // The HUD's menu stays unfolded under the closed window.
+        game.Click("HUD_FIGHT");
+        game.WaitUntil(() => Stage.Find<BattleLobbyView>() is not null, "the lobby again");
 
         for (int fought = 1; fought <= 2; fought++)
         {

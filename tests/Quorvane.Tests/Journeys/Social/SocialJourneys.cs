@@ -28,6 +28,14 @@ public sealed class SocialJourneys
         Assert.Equal(1, ChatUnreadMessage.UnreadCount);
         game.Click(Sandbox.Chat.Partner);
         Assert.Equal(0, ChatUnreadMessage.UnreadCount);
+        // The pressed tab stays where it was pressed.
+        game.Settle();
+        Assert.Equal(
+            [ChatModel.BroadcastChannel!, partner],
+            ChatView.VisibleChat!.channelsViewModel.Where(channel =>
+                channel == partner || channel == ChatModel.BroadcastChannel
+            )
+        );
         PopUpController.Instance.closeAllPopups();
         game.Settle();
 

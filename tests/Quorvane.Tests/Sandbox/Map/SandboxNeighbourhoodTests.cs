@@ -213,6 +213,22 @@ public sealed class SandboxNeighbourhoodTests : IDisposable
     }
 
     [Fact]
+    public void Each_player_s_new_rival_bears_a_name_of_his_own_from_the_rivals_list()
+    {
+        string[] players = ["ada", "bob", "cleo"];
+        foreach (string player in players)
+            _rig.Play(player);
+        var upper = players
+            .Select(player => _rig.Server.With(player, turn => Diplomacy.Rival(turn).Account.Name.ToUpperInvariant()))
+            .ToList();
+        Assert.Equal(players.Length, upper.Distinct().Count());
+        Assert.All(
+            upper,
+            name => Assert.Contains(name, Diplomacy.RivalNames.Select(rival => rival.ToUpperInvariant()))
+        );
+    }
+
+    [Fact]
     public void A_rival_who_turns_up_settles_in_the_radar_and_a_sandbox_player_in_a_battle_reads_as_himself()
     {
         var ada = _rig.Play("ada");
