@@ -123,17 +123,20 @@ public class MarketTests
     }
 
     [IsolatedFact]
-    public void ALargeSaleNeverComesOutNegative()
+    public void ASaleTellsWhatItEarnedAndALargeOneNeverComesOutNegative()
     {
         using var rig = new FeatureRig();
         Assert.Equal(21, Sale(3, 7).Profit);
         Assert.Equal(int.MaxValue, Sale(100_000, 100_000).Profit);
+        // 1,000 units at 0.4 a unit: the whole price reads 0, the earned sum is what the notice tells.
+        var cheap = Sale(1000, 0, ", \"profit\": 400");
+        Assert.Equal((400, "Sold 1000 units for 400 credits."), (cheap.Profit, cheap.Message));
     }
 
-    static TradeSaleNotification Sale(int quantity, int price) =>
+    static TradeSaleNotification Sale(int quantity, int price, string more = "") =>
         new(
             Json(
-                $$$"""{"data": {"lotId": 5, "price": {{{price}}}, "quantity": {{{quantity}}}, "lastBuyerUserName": "Orsino"}}"""
+                $$$"""{"data": {"lotId": 5, "price": {{{price}}}, "quantity": {{{quantity}}}, "lastBuyerUserName": "Orsino"{{{more}}}}}"""
             )
         );
 
