@@ -133,6 +133,18 @@ public class MarketTests
         Assert.Equal((400, "Sold 1000 units for 400 credits."), (cheap.Profit, cheap.Message));
     }
 
+    [IsolatedFact]
+    public void The_first_lot_to_leave_is_the_soonest_whatever_row_comes_first()
+    {
+        using var rig = new FeatureRig();
+        List<PurchaseTradeLotInfo> lots =
+        [
+            .. Enumerable.Range(0, 3).Select(_ => Offer("""{"price": 4, "quantity": 10}""")),
+        ];
+        (lots[0].expireAt, lots[1].expireAt, lots[2].expireAt) = (9_000, 3_000, 5_000);
+        Assert.Equal(3_000, TradeController.SoonestExpiry(lots));
+    }
+
     static TradeSaleNotification Sale(int quantity, int price, string more = "") =>
         new(
             Json(
