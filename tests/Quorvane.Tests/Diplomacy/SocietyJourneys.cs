@@ -50,6 +50,20 @@ public sealed class SocietyJourneys
         Assert.Equal((1, 1, events + 4), (notified.Count, refreshes, EventService.instance.Events.Count));
         AssertRelations();
 
+        // An offer's notice asks for an answer, and goes once the offer is answered.
+        bool Noticed() =>
+            AdvisorNotificationController
+                .Notifications.Append(AdvisorNotificationController.ShownNotification)
+                .Any(notice =>
+                    notice?.StringId is { } id
+                    && EventService.instance.GetEvent(id) is { type: EventsType.UNION_OFFER, username: "LYRA" }
+                );
+        game.Server.With("Orlan", me => Diplomacy.Offer(me.Transaction.TurnOf("Lyra")!, me));
+        game.WaitUntil(Noticed, "the offer's notice");
+        DiplomacyService.instance.UnionRespondToOffer("LYRA", true, null);
+        game.WaitUntil(() => !Noticed(), "the answered offer's notice gone");
+        Assert.Contains(DiplomacyService.instance.unions, union => union.userName == "LYRA");
+
         void PushAndWait(Action<Turn, Turn> pushes)
         {
             notified.Clear();

@@ -123,17 +123,32 @@ public class MarketTests
     }
 
     [IsolatedFact]
-    public void ALargeSaleNeverComesOutNegative()
+    public void ASaleTellsWhatItEarnedAndALargeOneNeverComesOutNegative()
     {
         using var rig = new FeatureRig();
         Assert.Equal(21, Sale(3, 7).Profit);
         Assert.Equal(int.MaxValue, Sale(100_000, 100_000).Profit);
+        // 1,000 units at 0.4 a unit: the whole price reads 0, the earned sum is what the notice tells.
+        var cheap = Sale(1000, 0, ", \"profit\": 400");
+        Assert.Equal((400, "Sold 1000 units for 400 credits."), (cheap.Profit, cheap.Message));
     }
 
-    static TradeSaleNotification Sale(int quantity, int price) =>
+    [IsolatedFact]
+    public void The_first_lot_to_leave_is_the_soonest_whatever_row_comes_first()
+    {
+        using var rig = new FeatureRig();
+        List<PurchaseTradeLotInfo> lots =
+        [
+            .. Enumerable.Range(0, 3).Select(_ => Offer("""{"price": 4, "quantity": 10}""")),
+        ];
+        (lots[0].expireAt, lots[1].expireAt, lots[2].expireAt) = (9_000, 3_000, 5_000);
+        Assert.Equal(3_000, TradeController.SoonestExpiry(lots));
+    }
+
+    static TradeSaleNotification Sale(int quantity, int price, string more = "") =>
         new(
             Json(
-                $$$"""{"data": {"lotId": 5, "price": {{{price}}}, "quantity": {{{quantity}}}, "lastBuyerUserName": "Orsino"}}"""
+                $$$"""{"data": {"lotId": 5, "price": {{{price}}}, "quantity": {{{quantity}}}, "lastBuyerUserName": "Orsino"{{{more}}}}}"""
             )
         );
 

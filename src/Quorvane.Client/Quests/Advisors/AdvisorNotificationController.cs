@@ -1,6 +1,7 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
+using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Social;
@@ -41,12 +42,14 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     {
         EventSlotObserverBuilder.OnEventTweenButtonPressed += Instance.OnEventTweenButtonPressed;
         ArenaModel.onInviteReceived += Instance.OnInviteToBattleReceived;
+        DiplomacyService.OnDiplomacyChange += Instance.OnDiplomacyChange;
     }
 
     public static void Destroy()
     {
         EventSlotObserverBuilder.OnEventTweenButtonPressed -= Instance.OnEventTweenButtonPressed;
         ArenaModel.onInviteReceived -= Instance.OnInviteToBattleReceived;
+        DiplomacyService.OnDiplomacyChange -= Instance.OnDiplomacyChange;
     }
 
     /// <summary>Hands the first notice to the panel whenever it is free; nothing shows without a panel.</summary>
@@ -179,6 +182,29 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     }
 
     public void OnEventTweenButtonPressed(string id) => RemoveNotification(id);
+
+    /// <summary>A union offer's notice asks for an answer: once the offer is answered or withdrawn, it goes.</summary>
+    void OnDiplomacyChange(DiplomacyChangedReason reason)
+    {
+        if (DiplomacyService.instance is not { } diplomacy)
+            return;
+        var waiting = diplomacy
+            .unionOffers.Where(offer => offer.OfferToMe)
+            .Select(offer => offer.Username.ToUpperInvariant())
+            .ToHashSet();
+        var answered = _notifications
+            .Append(_shownNotification)
+            .OfType<AdvisorNotificationModel>()
+            .Where(notice => notice.Source == AdvisorNotificationModel.SourceType.GameEvent && notice.StringId != null)
+            .Where(notice =>
+                EventService.instance?.GetEvent(notice.StringId!) is { type: EventsType.UNION_OFFER } offer
+                && !waiting.Contains(offer.username?.ToUpperInvariant() ?? "")
+            )
+            .Select(notice => notice.Id)
+            .Distinct()
+            .ToList();
+        answered.ForEach(RemoveNotification);
+    }
 
     public void OnMailRead(string letterId)
     {

@@ -381,6 +381,8 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
         _localList?.Show(market.purchaseLotsLocal);
         _sellingList?.Show(market.sellingLots);
         _autoList?.Show(market.autoLots);
+        // The filter's face counts the shown tab's lots, which a lot put up, bought or withdrawn changes.
+        UpdateProductsFilter(false);
     }
 
     // A lot that is sold out leaves the market; the server has taken it off already.
@@ -431,7 +433,16 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
         label?.Text =
             lots.Count == 0
                 ? ""
-                : Math.Max(0, lots[0].expireAt - AppGlobalVariables.ServerTick).ToDayHourMinutesSecondsString(3);
+                : Math.Max(0, SoonestExpiry(lots) - AppGlobalVariables.ServerTick).ToDayHourMinutesSecondsString(3);
+    }
+
+    /// <summary>The lot that leaves first, whatever order the list is sorted in: the label tells of the soonest.</summary>
+    internal static long SoonestExpiry(List<PurchaseTradeLotInfo> lots)
+    {
+        long soonest = long.MaxValue;
+        foreach (var lot in lots)
+            soonest = Math.Min(soonest, lot.expireAt);
+        return soonest;
     }
 
     public static int GetCapacity(long playerId, long baseId, EntityCategory soldCategory) =>

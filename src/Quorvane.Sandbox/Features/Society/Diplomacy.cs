@@ -58,6 +58,13 @@ public sealed class Diplomacy : Feature
         );
     }
 
+    /// <summary>Tells the ally that the other side has begun to leave their union, with an event of his own.</summary>
+    public static void TellBreaking(Turn ally, Turn leaving) =>
+        ally.Push(
+            Cmd.UnionNotificationBreaking,
+            new { data = EventLog.Record(ally, UnionBroken, new { username = leaving.Account.Name }) }
+        );
+
     /// <summary>Ends a union at once, and tells both sides.</summary>
     public static void Break(Turn first, Turn second)
     {

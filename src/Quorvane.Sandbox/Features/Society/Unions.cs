@@ -138,7 +138,7 @@ public sealed class Unions : Feature
         Refusal.Unless(!mine.Breaking.ContainsKey(other.Account.Id), "UNION_ALREADY_IN_BREAKING_STATUS");
         mine.Breaking[other.Account.Id] = turn.Now;
         other.State<DiplomacyState>().Breaking[turn.Account.Id] = turn.Now;
-        other.Push(Cmd.DiplomacyNotificationChange);
+        Diplomacy.TellBreaking(other, turn);
     }
 
     /// <summary>What an ally may see of the other's bases: how busy each of them is.</summary>

@@ -42,6 +42,21 @@ public sealed class SandboxUnionTests : IDisposable
     }
 
     [Fact]
+    public void A_real_ally_is_told_at_once_that_the_other_leaves_their_union()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        Assert.Null(ada.ErrorOf(Cmd.DiplomacyCreateUnionOffer, new { interactingUserName = "bob" }));
+        Assert.Null(
+            bob.ErrorOf(Cmd.DiplomacyUnionRespondToOffer, new { interactingUserName = "ada", accepted = true })
+        );
+        Assert.Null(ada.ErrorOf(Cmd.DiplomacyUnionBreak, new { interactingUserName = "bob" }));
+        bob.Ask(Cmd.Heartbeat);
+        var told = Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.UnionNotificationBreaking);
+        Assert.Equal(("ADA", 21), ((string)told["data"]!["username"]!, (int)told["data"]!["type"]!));
+        Assert.Contains("ADA", Names(Diplomacy(bob), "unions", "playerName"));
+    }
+
+    [Fact]
     public void A_withdrawn_offer_is_not_answered()
     {
         var ada = _rig.Play("ada");

@@ -233,18 +233,11 @@ public sealed class SandboxMarketTests : IDisposable
         );
         Assert.Equal(bobCredits + 100, Stock("bob", "CREDITS", bobHome));
         bob.Ask(Cmd.TradeGetMarket);
-        var sales = bob.Pushes.Where(IsSale).Select(push => push["data"]!).ToList();
-        Assert.All(
-            sales,
-            sale => Assert.Equal(("ADA", lotId), ((string)sale["lastBuyerUserName"]!, (long)sale["lotId"]!))
-        );
-        // What the seller's game adds up from the pushes is what he was paid.
+        // One push tells the seller the units bought and what he was paid, though no whole price a unit gives it.
+        var sale = Assert.Single(bob.Pushes, IsSale)["data"]!;
         Assert.Equal(
-            (250L, 100L),
-            (
-                sales.Sum(sale => (long)sale["quantity"]!),
-                sales.Sum(sale => (long)sale["quantity"]! * (long)sale["price"]!)
-            )
+            ("ADA", lotId, 250L, 100L),
+            ((string)sale["lastBuyerUserName"]!, (long)sale["lotId"]!, (long)sale["quantity"]!, (long)sale["profit"]!)
         );
         var own = Assert.Single(OwnLots(bob, bobHome));
         Assert.Equal((750L, "ADA"), ((long)own["quantity"]!, (string)own["lastBuyerUserName"]!));

@@ -144,25 +144,15 @@ public sealed class Market : Feature
         if (lot.Quantity == 0)
             sellerMarket!.Selling.Remove(lot);
         seller.Estate.Add(seller, "CREDITS", cost, seller.MainBase.Id);
-        foreach (var (units, price) in SaleParts(cost, quantity))
-            PushSale(seller, lot.Id, price, units, turn.Account.Name);
+        PushSale(seller, lot.Id, cost, quantity, turn.Account.Name);
     }
 
     /// <summary>
-    /// The sale's push carries a whole price per unit, and the seller's game adds units times price: a cost that the
-    /// units don't divide goes out as two parts, some units a credit dearer than the rest, so that the game adds it all.
+    /// One push tells the seller of one purchase. Its price is whole credits a unit, which a lot priced below a credit
+    /// a unit can't give, so the push also says what the sale earned: the seller's notice shows the units bought and
+    /// the credits he was paid, whatever the price.
     /// </summary>
-    internal static IEnumerable<(long Units, int Price)> SaleParts(long cost, long quantity)
-    {
-        long price = cost / quantity;
-        long dearer = cost % quantity;
-        if (dearer > 0)
-            yield return (dearer, (int)price + 1);
-        if (quantity - dearer > 0)
-            yield return (quantity - dearer, (int)price);
-    }
-
-    static void PushSale(Turn seller, long lotId, int price, long quantity, string buyer) =>
+    static void PushSale(Turn seller, long lotId, long cost, long quantity, string buyer) =>
         seller.Push(
             Cmd.TradeNotificationSale,
             new
@@ -170,8 +160,9 @@ public sealed class Market : Feature
                 data = new
                 {
                     lotId,
-                    price,
+                    price = (int)Math.Min(cost / quantity, int.MaxValue),
                     quantity,
+                    profit = cost,
                     lastBuyerUserName = buyer,
                 },
             }
@@ -303,7 +294,7 @@ public sealed class Market : Feature
         turn.Estate.Add(turn, "CREDITS", quantity * price, turn.MainBase.Id);
         if (lot.Quantity == 0)
             market.Selling.Remove(lot);
-        PushSale(turn, lot.Id, price, quantity, buyer);
+        PushSale(turn, lot.Id, quantity * price, quantity, buyer);
     }
 
     static int UnitPriceOf(OwnLot lot) => (int)Math.Round(lot.Price, MidpointRounding.ToEven);
