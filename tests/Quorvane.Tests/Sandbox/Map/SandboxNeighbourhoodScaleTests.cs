@@ -150,7 +150,8 @@ public sealed class SandboxNeighbourhoodScaleTests : IDisposable
 
         string rival = _rig.Server.With("last", turn => Diplomacy.Rival(turn).Account.Name);
 
-        Assert.Equal(Diplomacy.RivalName.ToUpperInvariant() + 41, rival);
+        // The rivals' own names go first; the first of them is then numbered on from 2.
+        Assert.Equal(Diplomacy.RivalName.ToUpperInvariant() + (41 - Diplomacy.RivalNames.Length + 1), rival);
         var opened = _openings.Take().ConvertAll(id => _rig.Server.World.Accounts.ById(id)?.Name);
         Assert.DoesNotContain(opened, name => name is not null && name.StartsWith("KORVUS") && name != rival);
     }
