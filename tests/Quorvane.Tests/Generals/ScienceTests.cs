@@ -56,6 +56,34 @@ public class ScienceTests
         Assert.Equal([false], answers);
     }
 
+    /// <summary>
+    /// A level that waits for its deuterium holds back the next level of its science, which keeps its place in the queue
+    /// while the entry after it runs; with nothing else queued, nothing runs.
+    /// </summary>
+    [IsolatedFact]
+    public void A_finished_level_waiting_for_activation_holds_back_its_next_level_and_the_queue_runs_on_past_it()
+    {
+        using var rig = new FeatureRig();
+        rig.LoadSciences(
+            $$"""
+            {"sciences": [], "researchingScienceItem": {{Armor}}, "level": 1, "state": 0},
+             "queue": [{{Armor}}}, {"category": 2, "name": "mining"}]}
+            """
+        );
+        var storage = ScienceService.instance.Storage!;
+        var armor = ScienceService.GetScience("armor")!;
+
+        armor.ApplyCommandData(Json($$"""{{Armor}}, "level": 1, "state": {{(int)ScienceState.COMPLETED}} }"""));
+        storage.learnNextScience();
+        Assert.Equal("mining", ScienceService.StudiedScience);
+        Assert.Equal([("armor", 2)], storage.studiedQueue.Select(entry => (entry.name, entry.level)));
+        Assert.False(ScienceService.IsScienceStudied("armor", 1));
+
+        storage.learnNextScience();
+        Assert.Null(storage.studiedScience);
+        Assert.Equal([("armor", 2)], storage.studiedQueue.Select(entry => (entry.name, entry.level)));
+    }
+
     [IsolatedFact]
     public void ResearchStandsStillWithoutResearchPoints()
     {

@@ -139,15 +139,20 @@ public class ScienceStorageInfo
         StartResearch(science);
     }
 
+    /// <summary>
+    /// Starts the first queue entry that may run. A science whose finished level still waits for activation keeps its
+    /// entries in place: its next level is not researched before the one below it is paid for.
+    /// </summary>
     public void learnNextScience()
     {
-        if (studiedQueue.Count == 0)
+        int index = studiedQueue.FindIndex(entry => entry.science.isActivated);
+        if (index < 0)
         {
             studiedScience = null;
             return;
         }
-        var next = studiedQueue[0].science;
-        studiedQueue.RemoveAt(0);
+        var next = studiedQueue[index].science;
+        studiedQueue.RemoveAt(index);
         StartResearch(next);
     }
 

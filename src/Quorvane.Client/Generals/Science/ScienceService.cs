@@ -211,6 +211,12 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     {
         command.Science.isActivated = true;
         command.Science.state = ScienceState.ACTIVATED;
+        // With nothing under way, the entries that waited for this payment run on, as the server starts them.
+        if (Storage is { studiedScience: null, studiedQueue.Count: > 0 })
+        {
+            Storage.learnNextScience();
+            calculateStartTimeForScience(Storage.studiedScience);
+        }
         UpdateOwnNube();
         fireScienceStorageUpdated();
         BuffsController.AddScienceBuff(PlayerModel.CurrPlayer!.Id, command.Science);

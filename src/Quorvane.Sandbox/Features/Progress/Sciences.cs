@@ -140,14 +140,19 @@ public sealed class Sciences : Feature
         StartQueueHead(turn);
     }
 
-    /// <summary>The client starts the head of its queue by itself when it learns of the end, without asking.</summary>
+    /// <summary>
+    /// The client starts the head of its queue by itself when it learns of the end, without asking. A science whose
+    /// finished level still waits for its deuterium keeps its entries in place, since its next level may not be researched
+    /// before the one below it is paid for; the first entry that may start runs instead.
+    /// </summary>
     static void StartQueueHead(Turn turn)
     {
         var state = turn.State<ScienceState>();
-        if (state.Queue.Count == 0)
+        int index = state.Queue.FindIndex(name => state.Sciences.GetValueOrDefault(name)?.AwaitsActivation != true);
+        if (index < 0)
             return;
-        string next = state.Queue[0];
-        state.Queue.RemoveAt(0);
+        string next = state.Queue[index];
+        state.Queue.RemoveAt(index);
         Begin(turn, next);
         state.BegunFromQueue = true;
     }
@@ -261,6 +266,9 @@ public sealed class Sciences : Feature
         Refusal.Unless(science.AwaitsActivation && level == science.Level, Refusal.InvalidParameter);
         turn.Pay("DEUTERIUM", ActivationPrice(turn, name, level), turn.MainBase.Id);
         science.AwaitsActivation = false;
+        // Entries held back by this payment may run now, as the client runs them when it hears of the activation.
+        if (turn.State<ScienceState>().UnderResearch is null)
+            StartQueueHead(turn);
     }
 
     static (string Name, int Level, Science Science) Named(Turn turn, Request request)

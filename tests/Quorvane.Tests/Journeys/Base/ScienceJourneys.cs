@@ -165,19 +165,23 @@ public sealed class ScienceJourneys
     }
 
     [IsolatedFact]
-    public void A_finished_study_is_told_by_its_science_and_level_and_its_page_counts_towards_the_next_level()
+    public void A_finished_study_is_told_by_its_science_and_level_and_its_page_shows_that_level_done_and_unpaid()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
         game.Advance(TimeSpan.FromMilliseconds(Science("navigation").leftTime) + TimeSpan.FromSeconds(2));
         game.ShouldShow("The laboratories have finished Asteroid Drives, level 2.");
 
-        // The finished level waits for its deuterium; the page's points are the next level's, as its bar is.
+        // The finished level waits for its deuterium; the page shows that level, the one Activate pays for, with its
+        // research done, rather than the empty bar of the level after it.
         ScienceItemView.ShowPopup(Science("navigation"));
         game.Settle();
         var page = game.The<ScienceItemView>();
         Assert.Equal(Quorvane.Client.Domain.ScienceState.IsDisabled, Science("navigation").State);
-        string points = Science("navigation").GetLevelConfig(2).skillPoints.ToString(CultureInfo.InvariantCulture);
-        Assert.Equal((points, $"0/{points} (0%)"), (page._totalResearchPoints!.Text, page._progressPercent!.Text));
+        string points = Science("navigation").GetLevelConfig(1).skillPoints.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(
+            (points, $"{points}/{points} (100%)", 1f),
+            (page._totalResearchPoints!.Text, page._progressPercent!.Text, page._progressSlider!.Value)
+        );
     }
 
     [IsolatedFact]

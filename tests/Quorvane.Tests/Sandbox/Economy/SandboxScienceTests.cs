@@ -124,6 +124,55 @@ public class SandboxScienceTests
         Assert.Equal(("ballistics", "shields"), State());
     }
 
+    /// <summary>
+    /// Armour queued for its second level while its first is researched: the first finishes waiting for its deuterium, so
+    /// the second keeps its place while the entry behind it runs, and starts only once the first is paid for; no level
+    /// comes into force unpaid.
+    /// </summary>
+    [Fact]
+    public void A_queued_next_level_waits_for_the_activation_of_the_one_below_while_the_queue_runs_on_past_it()
+    {
+        using var rig = new SandboxRig();
+        using var client = rig.Play("Ada");
+        client.Ask(Cmd.ScienceStudy, new { scienceItem = Item("armor", 1, 1) });
+        Assert.Null(
+            client.ErrorOf(
+                Cmd.ScienceUpdateQueue,
+                new { queue = new[] { Item("armor", 2, 1), Item("ballistics", 1, 0) } }
+            )
+        );
+        (string?, string, int) State() =>
+            rig.Server.With(
+                "Ada",
+                turn =>
+                    (
+                        turn.State<Sandbox.ScienceState>().UnderResearch,
+                        string.Join(",", turn.State<Sandbox.ScienceState>().Queue),
+                        Sandbox.Sciences.LevelOf(turn, "armor")
+                    )
+            );
+        void ToTheEnd()
+        {
+            rig.Time.Advance(
+                TimeSpan.FromMilliseconds(
+                    rig.Server.With("Ada", turn => new Sandbox.Sciences().NextChange(turn) - turn.Now)!.Value
+                )
+            );
+            client.Ask(Cmd.ScienceGetStorage);
+        }
+
+        ToTheEnd();
+        Assert.Equal(("ballistics", "armor", 0), State());
+        ToTheEnd();
+        Assert.Equal((null, "armor", 0), State());
+        Assert.Equal("INVALID_PARAMETER", client.ErrorOf(Cmd.ScienceStudy, new { scienceItem = Item("armor", 2, 1) }));
+
+        Assert.Null(client.ErrorOf(Cmd.ScienceActivate, new { scienceItem = Item("armor", 1, 1) }));
+        Assert.Equal(("armor", "", 1), State());
+        ToTheEnd();
+        Assert.Equal((null, "", 1), State());
+    }
+
     [Fact]
     public void Staff_commands_of_research_are_refused_to_players()
     {

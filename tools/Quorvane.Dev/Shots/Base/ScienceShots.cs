@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 
 namespace Quorvane.Dev;
@@ -31,6 +32,17 @@ static class ScienceShots
     {
         Open(game);
         ScienceItemView.ShowPopup(ScienceService.GetScience(ScienceService.StudiedScience)!);
+        game.Settle();
+    }
+
+    /// <summary>The popup of a finished level that waits for its deuterium, with its Activate button.</summary>
+    [Shot("science-info-activation")]
+    static void Waiting(Game game)
+    {
+        Open(game);
+        var science = ScienceService.GetScience("mining")!;
+        (science.state, science.isActivated) = (ScienceState.COMPLETED, false);
+        ScienceItemView.ShowPopup(science);
         game.Settle();
     }
 

@@ -279,13 +279,10 @@ public class ScienceItemView : Behaviour, IObserver
         _moveLeftButton?.IsEnabled = _indInQueue > 0;
         _moveRightButton?.IsEnabled = _indInQueue != -1 && _indInQueue < queued - 1;
 
-        // A finished level that waits for its deuterium is described by its own price, the one Activate takes; the
-        // research points stay those of the level that the progress bar counts towards.
-        var level =
-            state == ScienceState.IsDisabled && science.showedCurrentLevelConfig is { } waiting
-                ? waiting
-                : science.GetLevelConfig(n);
-        _totalResearchPoints?.Text = science.GetLevelConfig(n).skillPoints.ToString(CultureInfo.InvariantCulture);
+        // A finished level that waits for its deuterium is described by itself, the level Activate pays for: its price,
+        // its needs and its research points, which its full bar shows as done.
+        var level = WaitingLevel(science, state) ?? science.GetLevelConfig(n);
+        _totalResearchPoints?.Text = level.skillPoints.ToString(CultureInfo.InvariantCulture);
         ShowRequirement(_requiredScience, level, 0);
         ShowRequirement(_requiredScience2, level, 1);
         _deuterium?.UpdateResourceRequirement(EntityType.Deuterium, level.deuterium, BaseView2.ShownBaseId);
@@ -305,9 +302,19 @@ public class ScienceItemView : Behaviour, IObserver
         _finishTimeParent?.SetActive(running && ScienceService.instance.SciencePointsPerSecond > 0);
         if (running && ScienceService.instance.SciencePointsPerSecond > 0)
             _finishTime?.Text = ((long)science.leftTime).ToDayHourMinutesSecondsString(3);
+        if (WaitingLevel(science, state) is { } waiting)
+        {
+            _progressPercent?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{0} (100%)", waiting.skillPoints);
+            _progressSlider?.Value = 1;
+            return;
+        }
         _progressPercent?.Text = science.ShownDetailedProgress;
         _progressSlider?.Value = science.LearningProgress;
     }
+
+    /// <summary>The finished level that waits for its deuterium, when the science shows one.</summary>
+    static ScienceLevelConfigInfo? WaitingLevel(ScienceInfo science, ScienceState state) =>
+        state == ScienceState.IsDisabled ? science.showedCurrentLevelConfig : null;
 
     public void InitCompleteEffect(bool enabled)
     {
