@@ -19,6 +19,15 @@ static class AdvisorPanel
     /// <summary>Clear of the scene buttons and of the captains' cards.</summary>
     const float AboveSceneSwitch = 370;
 
+    /// <summary>The margin that a dock keeps from the screen's edge, which the holder's dock leaves as it is.</summary>
+    const float DockMargin = 12;
+
+    /// <summary>
+    /// How high above the screen's bottom a shown notice reaches, for the bars that must stand clear of it: the holder
+    /// stands at the middle of its docked, padded box, and the notice that far below it.
+    /// </summary>
+    public const float Reach = DockMargin + (AboveSceneSwitch + ItemDrop + Height) / 2 - ItemDrop + Height / 2;
+
     /// <summary>In front of the HUD's unfolded menus, which on a narrow screen still reach under its right end.</summary>
     public static Node Holder() =>
         View<AdvisorNotificationView>(view => Stack(view._itemTemplate = Item()).Size(Width, Height))

@@ -19,6 +19,9 @@ static class ChatWindows
     // Four tabs and the settings button share the narrow panel's width.
     const float FightTabWidth = 82;
 
+    /// <summary>Half the height of an unread badge, by which it sits below the top of a tab's face.</summary>
+    const float BadgeHalfHeight = 11;
+
     // At the arena the panel stands at the left and may be pulled down to the screen's foot: narrow enough that its
     // right edge stays short of the scene buttons at the bottom centre.
     const float FightPanelWidth = 380;
@@ -310,12 +313,14 @@ static class ChatWindows
                     .With<Anchor>(anchor =>
                         (anchor.Container, anchor.Side, anchor.Offset) = (plain.Part, Pivot.Left, new Vector2(8, 0))
                     ),
+                // The badge keeps within the face: one that stood out over its top would make the tab taller
+                // and push its face down while the count shows.
                 tab._newMessagesParent = Badge(tab._newMessagesCount = Small(), Theme.Bad)
                     .With<Anchor>(anchor =>
                         (anchor.Container, anchor.Side, anchor.Offset) = (
                             plain.Part,
                             Pivot.TopRight,
-                            new Vector2(-40, 0)
+                            new Vector2(-46, -BadgeHalfHeight)
                         )
                     )
                     .InFront(1)

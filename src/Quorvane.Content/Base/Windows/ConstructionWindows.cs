@@ -47,9 +47,12 @@ static class ConstructionWindows
     [Template(PopUpController.MobileUIPath + BuildingSelectPlaceView.PopupName)]
     static SceneObject MobilePlacement() => Placement(margin: 12);
 
-    /// <summary>The desktop layout keeps its bottom panels while a building is placed, so the bar stands above them.</summary>
+    /// <summary>
+    /// The desktop layout keeps its bottom panels and the advisors' notice over them while a building is placed, so the
+    /// bar stands above the notice.
+    /// </summary>
     [Template(PopUpController.DesktopUIPath + BuildingSelectPlaceView.PopupName)]
-    static SceneObject DesktopPlacement() => Placement(margin: 112);
+    static SceneObject DesktopPlacement() => Placement(margin: AdvisorPanel.Reach + Theme.Gap);
 
     static SceneObject Placement(float margin) =>
         View<BuildingSelectPlaceView>(view =>

@@ -26,8 +26,16 @@ public sealed class SocialJourneys
         var partner = ChatModel.GetChannel(Sandbox.Chat.Partner);
         Assert.NotNull(partner);
         Assert.Equal(1, ChatUnreadMessage.UnreadCount);
+        // The partner's unread badge neither pushes his tab off the line of the others nor resizes the window.
+        game.Settle();
+        var window = WindowOnScreen();
+        var faces = TabFaces();
+        Assert.Single(faces.Select(face => face.Center.Y).Distinct());
         game.Click(Sandbox.Chat.Partner);
         Assert.Equal(0, ChatUnreadMessage.UnreadCount);
+        game.Settle();
+        Assert.Equal(faces, TabFaces());
+        Assert.Equal(window, WindowOnScreen());
         // The pressed tab stays where it was pressed.
         game.Settle();
         Assert.Equal(
@@ -85,6 +93,29 @@ public sealed class SocialJourneys
             line => line.IsOwn && line.TextMessage.Contains("cloud")
         );
     }
+
+    /// <summary>Where each shown tab's face stands, to a tenth of a unit, in the order of the strip.</summary>
+    static List<(Vector3 Center, Vector3 Size)> TabFaces() =>
+        [
+            .. ChatView
+                .VisibleChat!.SceneObject.GetAllInChildren<ChatChannelView>()
+                .Where(tab => tab.SceneObject.IsActiveInScene && tab is { Channel: not null, _selected: not null })
+                .Select(tab =>
+                    WidgetTools.WorldBounds(
+                        (tab._selected!.IsActiveInScene ? tab._selected : tab._notSelected)!.Transform
+                    )
+                )
+                .Select(face => (Round(face.Center), Round(face.Size))),
+        ];
+
+    /// <summary>The chat window's place and size across the screen; a badge in front only deepens it.</summary>
+    static (Vector2 Center, Vector2 Size) WindowOnScreen()
+    {
+        var window = WidgetTools.WorldBounds(ChatView.VisibleChat!.SceneObject.Transform);
+        return (window.Center.XY, window.Size.XY);
+    }
+
+    static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 1), MathF.Round(v.Y, 1), MathF.Round(v.Z, 1));
 
     static void CloseTheNews(Game game)
     {

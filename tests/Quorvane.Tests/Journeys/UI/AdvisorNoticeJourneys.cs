@@ -1,4 +1,7 @@
+using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Quests;
+using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -91,6 +94,27 @@ public sealed class AdvisorNoticeJourneys
         Assert.True(message.BoxHeight > 0 && !message.LeavesBox && !message.IsCut, "the letter fits its lines");
         Assert.True(Item(game).IsDraggable);
         Assert.True(DragsAt(Item(game)), "a press on the long message reaches the scroll's collider");
+    }
+
+    [IsolatedFact]
+    public void In_the_desktop_layout_the_bar_that_places_a_building_stands_clear_of_a_shown_notice()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        AdvisorNotificationController.Instance.ClearNotifications();
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, "A word while you build"));
+        game.WaitUntil(() => Shown()?.Message == "A word while you build", "the letter's notice");
+        game.Asteroid.SetNewBuildingPositioning(EntityType.LaserPlant);
+        game.Settle();
+
+        var notice = WidgetTools.WorldBounds(Item(game).SceneObject.Transform);
+        var bar = WidgetTools.WorldBounds(game.The<BuildingSelectPlaceView>().SceneObject.Transform);
+        Assert.True(
+            bar.Min.Y >= notice.Max.Y
+                || bar.Max.Y <= notice.Min.Y
+                || bar.Min.X >= notice.Max.X
+                || bar.Max.X <= notice.Min.X,
+            $"the bar {bar} lies over the notice {notice}"
+        );
     }
 
     /// <summary>Whether a press in the middle of the message lands on the collider that drags it.</summary>
