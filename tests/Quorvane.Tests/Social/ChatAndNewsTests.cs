@@ -94,6 +94,13 @@ public class ChatAndNewsTests
                 )
         );
         Assert.Contains(broadcast.MessagesList, line => line.TextMessage == "#not a notice#");
+        // The server serves the kept lines again at a subscription: a line it sent before, notice or not, stays one.
+        var held = ChatModel.AllChanelList.Select(chanel => chanel.MessagesList.Count).ToList();
+        ChatController.OnMessageReceived(Push(now, "GM", (int)ClientRoleType.GAME_MASTER, 0, "#Maintenance at noon#"));
+        ChatController.OnMessageReceived(Push(now, "BOB", 0, 0, "#not a notice#"));
+        Assert.Equal(held, ChatModel.AllChanelList.Select(chanel => chanel.MessagesList.Count));
+        ChatController.OnMessageReceived(Push(now + 1, "BOB", 0, 0, "#not a notice#"));
+        Assert.Equal(2, broadcast.MessagesList.Count(line => line.TextMessage == "#not a notice#"));
 
         int quantity = ConfigChat.MaxMessageBroadcastWithoutUnlimChat.InTimeQuantity;
         for (int i = 0; i < quantity - 1; i++)

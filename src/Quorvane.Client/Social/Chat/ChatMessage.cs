@@ -25,10 +25,27 @@ public class ChatMessage
             return;
 
         TypeChat = (ChatType)data.GetInt(MessageField.Type, 0);
+        _sent = data.GetStringOrEmpty(MessageField.Body);
         SubscriberToMessage = RouteTo(data.TryGetString(MessageField.To));
+        // The server serves a channel's kept lines again at each subscription: a line it sent before is already held.
+        if (SubscriberToMessage?.MessagesList.Any(IsSameLine) == true)
+        {
+            SubscriberToMessage = null;
+            return;
+        }
         SubscriberToMessage?.AddMessage(this);
         MarkAdministratorNotice();
     }
+
+    // The body as the server sent it, before the language or a notice's marks were taken off.
+    readonly string? _sent;
+
+    bool IsSameLine(ChatMessage held) =>
+        held != this
+        && held._sent == _sent
+        && held.InTime == InTime
+        && held.TypeChat == TypeChat
+        && held.Autor.Name == Autor.Name;
 
     /// <summary>A line of the client's own, such as a system line or a battle's title.</summary>
     public ChatMessage(ChatChanel chanel, string text, bool isNotification)

@@ -1,24 +1,36 @@
 namespace Quorvane.Sandbox;
 
-/// <summary>What the chat keeps of a player: his recent lines for the limits, his ban, and the talk that is due to him.</summary>
+/// <summary>
+/// What the chat keeps of a player: his recent lines for the limits, his ban, the talk that is due to him and the
+/// private lines he wrote and was sent. The keeper of the public channel also holds its lines and its chatter's clock.
+/// </summary>
 public sealed class ChatState
 {
     public Dictionary<string, List<long>> Sent { get; set; } = [];
     public long BlockedUntil { get; set; }
     public string BlockCause { get; set; } = "";
 
-    /// <summary>When the next line of the simulated players is due; 0 until the player first subscribes.</summary>
+    /// <summary>
+    /// For a player, 0 until he first subscribes; for the keeper, when the next line of the simulated players is due.
+    /// </summary>
     public long NextChatterAt { get; set; }
     public int ChatterCount { get; set; }
     public List<DueLine> Due { get; set; } = [];
+    public List<KeptLine> Private { get; set; } = [];
+    public List<KeptLine> Public { get; set; } = [];
 }
 
 /// <summary>A private line that a simulated player will send at a time.</summary>
 public sealed record DueLine(string From, string Body, long At);
 
+/// <summary>A line that a channel keeps, as it was sent and when, so that it can be served again after a restart.</summary>
+public sealed record KeptLine(int Type, string From, Role Role, string Body, string? To, long At);
+
 /// <summary>
 /// The chat: relays lines among the links that subscribed, echoes each to its sender, holds senders to their limits,
-/// lets moderators ban, and makes the simulated players talk on the sandbox's clock.
+/// lets moderators ban, and makes the simulated players talk on the sandbox's clock. The public channel is one for
+/// all: its lines, the chatter's among them, are kept by the simulated partner's account, saved with it, and served to
+/// each link that subscribes, with the link's own private lines, within the client's history length.
 /// </summary>
 public sealed class Chat : Feature
 {
@@ -77,25 +89,50 @@ public sealed class Chat : Feature
         foreach (var line in state.Due.Where(line => line.At <= turn.Now).ToList())
         {
             state.Due.Remove(line);
-            Push(turn, Personal, line.From, Role.Gamer, line.Body, turn.Account.Name);
+            var kept = new KeptLine(Personal, line.From, Role.Gamer, line.Body, turn.Account.Name, turn.Now);
+            Keep(turn, state.Private, kept);
+            Push(turn, kept);
         }
-        while (state.NextChatterAt > 0 && state.NextChatterAt <= turn.Now)
+        if (state.NextChatterAt > 0 && !IsSimulated(turn.Account))
+            Chatter(turn);
+    }
+
+    /// <summary>
+    /// The simulated players' public lines that are due by this player's time, each kept once and heard by every
+    /// listener. After a long absence only the lines that the channel still keeps are made.
+    /// </summary>
+    void Chatter(Turn turn)
+    {
+        var keeping = Keeper(turn.Transaction);
+        var keeper = keeping.State<ChatState>();
+        var keeperId = keeping.Account.Id;
+        if (keeper.NextChatterAt == 0 || keeper.NextChatterAt > turn.Now)
+            return;
+        long due = (turn.Now - keeper.NextChatterAt) / ChatterInterval + 1;
+        long skipped = Math.Max(0, due - HistoryLength(turn));
+        keeper.ChatterCount += (int)skipped;
+        keeper.NextChatterAt += skipped * ChatterInterval;
+        while (keeper.NextChatterAt <= turn.Now)
         {
-            int count = state.ChatterCount++;
-            if (count == NoticeAt)
-                Push(turn, Broadcast, "QUORVANE", Role.GameMaster, Notice, null);
-            else
-            {
-                var (speaker, line) = Chatter(turn.Account.Id, count);
-                Push(turn, Broadcast, speaker, Role.Gamer, line, null);
-            }
-            state.NextChatterAt += ChatterInterval;
+            var line = ChannelLine(keeperId, keeper.ChatterCount++, keeper.NextChatterAt);
+            keeper.NextChatterAt += ChatterInterval;
+            Say(turn, turn.Transaction, keeper, line);
         }
+    }
+
+    /// <summary>The channel's line of that number: the administration's notice once, the chatters' lines otherwise.</summary>
+    static KeptLine ChannelLine(Guid keeper, int count, long at)
+    {
+        if (count == NoticeAt)
+            return new KeptLine(Broadcast, "QUORVANE", Role.GameMaster, Notice, null, at);
+        var (speaker, line) = Chatter(keeper, count);
+        return new KeptLine(Broadcast, speaker, Role.Gamer, line, null, at);
     }
 
     /// <summary>
     /// Who says what as the channel's line of that number: every line once a round, in an order drawn for the round
-    /// from the player's account, and each by a chatter drawn beside it, so that nobody says his line again and again.
+    /// from the account that keeps the channel, and each by a chatter drawn beside it, so that nobody says his line
+    /// again and again.
     /// </summary>
     internal static (string Speaker, string Line) Chatter(Guid account, int count)
     {
@@ -132,18 +169,25 @@ public sealed class Chat : Feature
         if (change.Client is { } link && request.Int("type", Broadcast) == Broadcast)
             _subscribed.Add(link);
         var state = turn.State<ChatState>();
+        var keeper = Keeper(change).State<ChatState>();
+        if (keeper.NextChatterAt == 0)
+            keeper.NextChatterAt = turn.Now + ChatterInterval;
+        // What the channels keep comes first, in the order it was said; the client sets each line's time by it.
+        foreach (var line in keeper.Public.Concat(state.Private).OrderBy(line => line.At))
+            Push(turn, line);
         if (state.NextChatterAt == 0)
         {
-            state.NextChatterAt = turn.Now + ChatterInterval;
-            SimulatedPlayer(change, Partner);
-            Push(
-                turn,
+            state.NextChatterAt = turn.Now;
+            var hello = new KeptLine(
                 Personal,
                 Partner,
                 Role.Gamer,
                 "Hello neighbour! Need minerals? Write me a letter.",
-                turn.Account.Name
+                turn.Account.Name,
+                turn.Now
             );
+            Keep(turn, state.Private, hello);
+            Push(turn, hello);
         }
         return new { };
     }
@@ -175,16 +219,29 @@ public sealed class Chat : Feature
         switch (type)
         {
             case Broadcast:
-                foreach (var listener in Listeners(change).Append(turn.Account.Id).Distinct())
-                    change.Push(listener, Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, null));
+                if (body != JoinMessage)
+                    Say(
+                        turn,
+                        change,
+                        Keeper(change).State<ChatState>(),
+                        new KeptLine(type, turn.Account.Name, role, body, null, turn.Now)
+                    );
+                else
+                    foreach (var listener in Listeners(change).Append(turn.Account.Id).Distinct())
+                        change.Push(listener, Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, null));
                 break;
             case Personal:
                 var addressee = change.TurnOf(request.Text("to")) ?? throw new Refusal("USER_NOT_FOUND");
                 string to = addressee.Account.Name.ToUpperInvariant();
-                var line = Line(type, turn.Account.Name, role, body, to);
-                addressee.Push(Cmd.PushChatMessage, line);
+                var kept = new KeptLine(type, turn.Account.Name, role, body, to, turn.Now);
+                Keep(turn, state.Private, kept);
+                Push(addressee, kept);
                 if (addressee.Account.Id != turn.Account.Id)
-                    turn.Push(Cmd.PushChatMessage, line);
+                {
+                    Push(turn, kept);
+                    if (!IsSimulated(addressee.Account))
+                        Keep(turn, addressee.State<ChatState>().Private, kept);
+                }
                 if (IsSimulated(addressee.Account))
                     state.Due.Add(new DueLine(addressee.Account.Name, Reply(body), turn.Now + ReplyDelay));
                 break;
@@ -309,8 +366,48 @@ public sealed class Chat : Feature
             .Select(link => link.Ticket!.AccountId);
     }
 
-    static void Push(Turn turn, int type, string from, Role role, string body, string? to) =>
-        turn.Push(Cmd.PushChatMessage, Line(type, from, role, body, to));
+    /// <summary>A public line is kept once, in the channel's keeper, and heard by every listener and its sender.</summary>
+    void Say(Turn turn, Transaction change, ChatState keeper, KeptLine line)
+    {
+        Keep(turn, keeper.Public, line);
+        foreach (var listener in Listeners(change).Append(turn.Account.Id).Distinct())
+            change.Push(listener, Cmd.PushChatMessage, Kept(line));
+    }
+
+    /// <summary>The account that keeps the public channel: the sandbox's own partner, made when first needed.</summary>
+    static Turn Keeper(Transaction change) => SimulatedPlayer(change, Partner);
+
+    /// <summary>A channel keeps as many lines as the client shows at most, the oldest going first.</summary>
+    static void Keep(Turn turn, List<KeptLine> lines, KeptLine line)
+    {
+        lines.Add(line);
+        int length = HistoryLength(turn);
+        if (lines.Count > length)
+            lines.RemoveRange(0, lines.Count - length);
+    }
+
+    static int HistoryLength(Turn turn)
+    {
+        var shown = turn.Rules["configGeneralVisualization"];
+        return new[] { "maxMessagesCount", "maxMessagesCountDesktop", "maxMessagesCountMobile" }
+            .Select(key => (int?)shown[key])
+            .OfType<int>()
+            .DefaultIfEmpty(50)
+            .Max();
+    }
+
+    static void Push(Turn turn, KeptLine line) => turn.Push(Cmd.PushChatMessage, Kept(line));
+
+    static object Kept(KeptLine line) =>
+        new
+        {
+            servt = line.At,
+            body = line.Body,
+            from = line.From,
+            role = (int)line.Role,
+            type = line.Type,
+            to = line.To,
+        };
 
     /// <summary>The envelope gives the line its "servt": the time of sending, which the client also sets its clock by.</summary>
     static object Line(int type, string from, Role role, string body, string? to) =>

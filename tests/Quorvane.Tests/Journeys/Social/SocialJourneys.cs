@@ -85,7 +85,13 @@ public sealed class SocialJourneys
         CloseTheNews(game);
         var dialog = MailModel.Instance!.GetDialog(Sandbox.Chat.Partner)!;
         Assert.All(dialog, letter => Assert.True(letter.Viewed));
-        Assert.DoesNotContain(ChatModel.AllChanelList, chanel => chanel.ChatId == Sandbox.Chat.Partner);
+        // The channels' kept lines are served again at the login, each held once: the partner's greeting and own line.
+        var kept = Assert.Single(ChatModel.AllChanelList, chanel => chanel.ChatId == Sandbox.Chat.Partner);
+        Assert.Single(kept.MessagesList, line => line.TextMessage.StartsWith("Hello neighbour"));
+        Assert.Single(
+            ChatModel.BroadcastChannel!.MessagesList,
+            line => line.IsOwn && line.TextMessage.Contains("cloud")
+        );
     }
 
     /// <summary>Where each shown tab's face stands, to a tenth of a unit, in the order of the strip.</summary>

@@ -76,6 +76,64 @@ public sealed class SandboxSocialTests : IDisposable
     }
 
     [Fact]
+    public void The_public_channel_is_one_for_all_and_its_lines_and_the_private_ones_are_served_again_after_a_restart()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        foreach (var client in new[] { ada, bob })
+            Assert.Null(client.ErrorOf(Cmd.ChatSubscribe, new { type = Broadcast }));
+        Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = "hello all" }));
+        Assert.Null(
+            bob.ErrorOf(
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = Personal,
+                    to = Chat.Partner,
+                    body = "hi navir",
+                }
+            )
+        );
+        // The chatter's line is due once for the world, whichever player's time brings it.
+        _rig.Time.Advance(TimeSpan.FromMinutes(4));
+        _rig.Server.With("ada", _ => { });
+        _rig.Server.With("bob", _ => { });
+        Array.ForEach([ada, bob], client => client.Ask(Cmd.Heartbeat));
+        var chatter = Assert.Single(Said(bob, Chat.Chatters), line => line.Type == Broadcast);
+        Assert.Equal(chatter, Assert.Single(Said(ada, Chat.Chatters), line => line.Type == Broadcast));
+
+        _rig.Restart();
+        var again = _rig.Play("bob");
+        Assert.Null(again.ErrorOf(Cmd.ChatSubscribe, new { type = Broadcast }));
+        again.Ask(Cmd.Heartbeat);
+        Assert.Equal(
+            [
+                ("ADA", Broadcast, "hello all"),
+                (Chat.Partner, Personal, "Hello neighbour! Need minerals? Write me a letter."),
+                ("BOB", Personal, "hi navir"),
+                (chatter.From, Broadcast, chatter.Body),
+                (Chat.Partner, Personal, "Sounds good to me!"),
+            ],
+            Said(again, ["ADA", "BOB", .. Chat.Chatters]).Select(line => (line.From, line.Type, line.Body))
+        );
+        // Each line comes back with the time it was said, which the client knows it by.
+        Assert.Equal(
+            Said(bob, ["ADA", "BOB", .. Chat.Chatters]).Select(line => line.At).Order(),
+            Said(again, ["ADA", "BOB", .. Chat.Chatters]).Select(line => line.At)
+        );
+    }
+
+    static List<(string From, int Type, string Body, long At)> Said(WireClient client, string[] from) =>
+        [
+            .. client
+                .Pushes.Where(push =>
+                    (int)push["cmd"]! == (int)Cmd.PushChatMessage && from.Contains((string)push["from"]!)
+                )
+                .Select(push =>
+                    ((string)push["from"]!, (int)push["type"]!, (string)push["body"]!, (long)push["servt"]!)
+                ),
+        ];
+
+    [Fact]
     public void The_seventh_public_line_in_a_minute_and_a_long_one_are_refused_unless_the_service_lifts_the_limits()
     {
         var ada = _rig.Play("ada");
