@@ -89,7 +89,7 @@ public sealed class Chat : Feature
         foreach (var line in state.Due.Where(line => line.At <= turn.Now).ToList())
         {
             state.Due.Remove(line);
-            var kept = new KeptLine(Personal, line.From, Role.Gamer, line.Body, turn.Account.Name, turn.Now);
+            var kept = new KeptLine(Personal, line.From, Role.Gamer, line.Body, turn.Account.Name, SaidAt(turn));
             Keep(turn, state.Private, kept);
             Push(turn, kept);
         }
@@ -114,7 +114,7 @@ public sealed class Chat : Feature
         keeper.NextChatterAt += skipped * ChatterInterval;
         while (keeper.NextChatterAt <= turn.Now)
         {
-            var line = ChannelLine(keeperId, keeper.ChatterCount++, keeper.NextChatterAt);
+            var line = ChannelLine(keeperId, keeper.ChatterCount++, SaidAt(turn));
             keeper.NextChatterAt += ChatterInterval;
             Say(turn, turn.Transaction, keeper, line);
         }
@@ -184,7 +184,7 @@ public sealed class Chat : Feature
                 Role.Gamer,
                 "Hello neighbour! Need minerals? Write me a letter.",
                 turn.Account.Name,
-                turn.Now
+                SaidAt(turn)
             );
             Keep(turn, state.Private, hello);
             Push(turn, hello);
@@ -224,7 +224,7 @@ public sealed class Chat : Feature
                         turn,
                         change,
                         Keeper(change).State<ChatState>(),
-                        new KeptLine(type, turn.Account.Name, role, body, null, turn.Now)
+                        new KeptLine(type, turn.Account.Name, role, body, null, SaidAt(turn))
                     );
                 else
                     foreach (var listener in Listeners(change).Append(turn.Account.Id).Distinct())
@@ -233,7 +233,7 @@ public sealed class Chat : Feature
             case Personal:
                 var addressee = change.TurnOf(request.Text("to")) ?? throw new Refusal("USER_NOT_FOUND");
                 string to = addressee.Account.Name.ToUpperInvariant();
-                var kept = new KeptLine(type, turn.Account.Name, role, body, to, turn.Now);
+                var kept = new KeptLine(type, turn.Account.Name, role, body, to, SaidAt(turn));
                 Keep(turn, state.Private, kept);
                 Push(addressee, kept);
                 if (addressee.Account.Id != turn.Account.Id)
@@ -385,6 +385,12 @@ public sealed class Chat : Feature
         if (lines.Count > length)
             lines.RemoveRange(0, lines.Count - length);
     }
+
+    /// <summary>
+    /// A line is said when it is sent, at the server's present even while a player's absence is caught up: the client
+    /// sets its clock by a line's time, so a new line never carries a moment of the past.
+    /// </summary>
+    static long SaidAt(Turn turn) => turn.Transaction.Now;
 
     static int HistoryLength(Turn turn)
     {

@@ -122,6 +122,35 @@ public sealed class SandboxSocialTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_line_said_while_an_absence_is_caught_up_carries_the_present_which_the_client_sets_its_clock_by()
+    {
+        var ada = _rig.Play("ada");
+        Assert.Null(ada.ErrorOf(Cmd.ChatSubscribe, new { type = Broadcast }));
+        Assert.Null(
+            ada.ErrorOf(
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = Personal,
+                    to = Chat.Partner,
+                    body = "hi navir",
+                }
+            )
+        );
+        // The service's end is a stop of the catch-up, at which the chatter's lines and the partner's answer are due.
+        _rig.Server.With("ADA", turn => PremiumServices.Grant(turn, "UNLIMITED_CHAT_MODE", Spans.Hour));
+        ada.Ask(Cmd.Heartbeat);
+        ada.Pushes.Clear();
+        _rig.Time.Advance(TimeSpan.FromHours(2));
+        _rig.Server.With("ADA", _ => { });
+        long now = (long)ada.Ask(Cmd.Heartbeat)["servt"]!;
+        var lines = ada.Pushes.Where(push => (int)push["cmd"]! == (int)Cmd.PushChatMessage).ToList();
+        Assert.Contains(lines, line => (string)line["body"]! == "Sounds good to me!");
+        Assert.Contains(lines, line => (int)line["type"]! == Broadcast);
+        Assert.All(lines, line => Assert.Equal(now, (long)line["servt"]!));
+    }
+
     static List<(string From, int Type, string Body, long At)> Said(WireClient client, string[] from) =>
         [
             .. client
