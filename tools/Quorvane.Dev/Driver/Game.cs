@@ -222,15 +222,14 @@ public sealed class Game : IDisposable
         var awaited =
             Http.IsBusy ? "download"
             : QVNetwork.IsBusy ? "link " + QVNetwork.OldestCommandId
-            : IsLinkBusy() ? "line"
+            : IsLinkBusy() ? "push"
             : null;
         if (awaited != _awaited)
             _waited.Restart();
         _awaited = awaited;
-        // A sandbox at work on a command, or a line on its way over an open link, is not silence, only slowness: it
-        // is given the time that an answer may take.
-        var atWork = awaited == "line" || (_server.IsCompletedSuccessfully && Server.IsHandling);
-        return awaited is not null && _waited.Elapsed < (atWork ? AnswerPatience : Patience);
+        // A sandbox at work on a command is not silent, only slow: it is given the time that an answer may take.
+        return awaited is not null
+            && _waited.Elapsed < (_server.IsCompletedSuccessfully && Server.IsHandling ? AnswerPatience : Patience);
     }
 
     /// <summary>
