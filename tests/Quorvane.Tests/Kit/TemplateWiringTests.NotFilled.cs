@@ -128,7 +128,6 @@ public sealed partial class TemplateWiringTests
         ["EnablePremiumServiceButton._activeSlider"] = UnbuiltView,
         ["EntityContainerView._emptyParent"] = Missing,
         ["EventSlotObserverBuilder._tweenButton"] = NotDesigned,
-        ["EventsQuestsView._showNewsButton"] = Missing,
         ["ExplosionView._colliderTransform"] = Unread,
         ["ExtendedDragOrbit._target"] = Unread,
         ["FilteredBuffsPanel._buffTotalLabel"] = Missing,

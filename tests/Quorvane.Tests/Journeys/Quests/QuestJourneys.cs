@@ -173,6 +173,17 @@ public sealed class QuestJourneys
     }
 
     [SharedGameFact]
+    public void The_advisors_window_opens_the_news()
+    {
+        var game = SharedGame.LoggedIn(Accounts.Developed);
+        game.Click("Advisors");
+        var window = game.The<EventsQuestsView>();
+
+        game.Click(window._showNewsButton!);
+        game.The<NewsView>();
+    }
+
+    [SharedGameFact]
     public void Refusals_that_the_player_can_mend_offer_the_windows_that_open_in_this_scene()
     {
         var game = SharedGame.LoggedIn(Accounts.Developed);
