@@ -205,13 +205,13 @@ public sealed partial class TemplateWiringTests
         ["QuestView.FailedLabel"] = Missing,
         ["QuestView.QuestsTabViewObject"] = NoUse,
         ["QuestView.SelectedCheckbox"] = NoUse,
-        ["QuestView.Tweener"] = Unread,
-        ["QuestView.UiToggle"] = Unread,
+        ["QuestView.Tweener"] = DetailsPage,
+        ["QuestView.UiToggle"] = DetailsPage,
         ["QuestView._centering"] = Relay,
         ["QuestView._contentToggle"] = NoUse,
         ["QuestView._fullDescriptionPanel"] = Relay,
         ["QuestView._progressbarTable"] = Relay,
-        ["QuestView._radioButtonHandler"] = Unread,
+        ["QuestView._radioButtonHandler"] = DetailsPage,
         ["QuestView._timer2"] = OtherForm,
         ["QuestsTabView.DynamicContentPanel"] = Relay,
         ["RadioButtonController.tableToReposition"] = NoTemplate,
@@ -294,7 +294,7 @@ public sealed partial class TemplateWiringTests
         ["TableRepositionRouter._table"] = NoTemplate,
         ["TargetOrbit.target"] = NoTemplate,
         ["TimeEnhancementObserver._remainingDuration"] = Missing,
-        ["TrainingPopup._lordIcon"] = Missing,
+        ["TrainingPopup._lordIcon"] = OtherForm,
         ["TritiumToDeuteriumConverter._inputText"] = OtherForm,
         ["TutorialButtonHighlight._highLights"] = NoTemplate,
         ["TutorialPopupView._panel"] = Relay,
@@ -318,14 +318,14 @@ public sealed partial class TemplateWiringTests
         ["UITabControl._tabColorsHelper"] = Unread,
         ["UITextCursor.uiCamera"] = OwnWhenUnset,
         ["UIToggleLink._link"] = NoTemplate,
-        ["UIUpgradeWindowBar._iconLevel10Branch1"] = Unread,
-        ["UIUpgradeWindowBar._iconLevel10Branch3"] = Unread,
-        ["UIUpgradeWindowBar._iconLevels69Branch1"] = Unread,
-        ["UIUpgradeWindowBar._iconLevels69Branch3"] = Unread,
-        ["UIUpgradeWindowBar._labelBranch2Sector1"] = Unread,
-        ["UIUpgradeWindowBar._labelBranch2Sector3"] = Unread,
-        ["UIUpgradeWindowBar._labelBranch3Sector1"] = Unread,
-        ["UIUpgradeWindowBar._labelBranch3Sector3"] = Unread,
+        ["UIUpgradeWindowBar._iconLevel10Branch1"] = OtherForm,
+        ["UIUpgradeWindowBar._iconLevel10Branch3"] = OtherForm,
+        ["UIUpgradeWindowBar._iconLevels69Branch1"] = OtherForm,
+        ["UIUpgradeWindowBar._iconLevels69Branch3"] = OtherForm,
+        ["UIUpgradeWindowBar._labelBranch2Sector1"] = OtherForm,
+        ["UIUpgradeWindowBar._labelBranch2Sector3"] = OtherForm,
+        ["UIUpgradeWindowBar._labelBranch3Sector1"] = OtherForm,
+        ["UIUpgradeWindowBar._labelBranch3Sector3"] = OtherForm,
         ["UnicalUIToggleSectionBehaviour._draggablePanel"] = NoTemplate,
         ["WaitingArrowWithBlackout._objectToHandle"] = Relay,
         ["WaitingArrowWithBlackout._panel"] = Relay,
@@ -359,6 +359,7 @@ public sealed partial class TemplateWiringTests
     const string NotDesigned = "a field that its view's design does not call for";
     const string EmptyText =
         "a field that its view's design does not call for: the kit's list of letters says itself that there are none";
+    const string DetailsPage = "a quest's row opens its details on a page of the window, not within the row";
     const string NothingApart =
         "a group that its view shows for one case only, where the template has nothing of its own for that case";
     const string CaptainWindowButton = "the captain window beside this tab has the button, Send home";
