@@ -147,9 +147,9 @@ public sealed partial class TemplateWiringTests
         ["InvintationItem._avatarView"] = Missing,
         ["InviteButtonOnArena._inviteNotAllowed"] = Missing,
         ["LineRendererTweener._renderer"] = OwnWhenUnset,
-        ["LoginView._privacyButton"] = Missing,
+        ["LoginView._privacyButton"] = SettingsLinks,
         ["LoginView._rusLogo"] = NoOtherLanguage,
-        ["LoginView._supportButton"] = Missing,
+        ["LoginView._supportButton"] = SettingsLinks,
         ["MailContactView._normalGroup"] = NotDesigned,
         ["MailDialogView._noLetters"] = EmptyText,
         ["MailLetterView._authorAvatar"] = NotDesigned,
@@ -184,7 +184,7 @@ public sealed partial class TemplateWiringTests
         ["OtherShipsGui._healthBar"] = ShipPanels,
         ["OtherShipsGui._retreatLabel"] = ShipPanels,
         ["OtherShipsGui._shipBase"] = ShipPanels,
-        ["PaginationView._currPageText"] = Missing,
+        ["PaginationView._currPageText"] = OtherForm,
         ["PaginationView._sliderScalableThumb"] = OtherForm,
         ["PanelClippingAdjuster._panel"] = NoTemplate,
         ["PanelClippingAdjuster._tranformToAdjust"] = NoTemplate,
@@ -202,7 +202,7 @@ public sealed partial class TemplateWiringTests
         ["ProfileToggleContainer._draggablePanelsForReset"] = Relay,
         ["QuestRewardInfoPopup._centeringGeneral"] = Relay,
         ["QuestView.AssociatedPicInfoButton"] = NoUse,
-        ["QuestView.FailedLabel"] = Missing,
+        ["QuestView.FailedLabel"] = NoUse,
         ["QuestView.QuestsTabViewObject"] = NoUse,
         ["QuestView.SelectedCheckbox"] = NoUse,
         ["QuestView.Tweener"] = DetailsPage,
@@ -266,8 +266,8 @@ public sealed partial class TemplateWiringTests
         ["StarSphereUV_oort_cloud.Cam"] = Unread,
         ["StarSphereUVinner.Cam"] = Unread,
         ["StarbaseLodView._weaponsView"] = Missing,
-        ["StarbaseMainInfo._radarsCount"] = Missing,
-        ["StarbasePopup._switch"] = Missing,
+        ["StarbaseMainInfo._radarsCount"] = OtherForm,
+        ["StarbasePopup._switch"] = OtherForm,
         ["StarbaseRadarsView._ico"] = Missing,
         ["StatisticsPanel._banishButtonParent"] = CaptainWindowButton,
         ["StatisticsPanel._toHangarButtonParent"] = NoUse,
@@ -363,6 +363,8 @@ public sealed partial class TemplateWiringTests
     const string NothingApart =
         "a group that its view shows for one case only, where the template has nothing of its own for that case";
     const string CaptainWindowButton = "the captain window beside this tab has the button, Send home";
+    const string SettingsLinks =
+        "the settings window carries the support and privacy links, and shows them only while the portal names their addresses";
     const string NoOtherLanguage = "the logo of a language that the game does not ship";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
