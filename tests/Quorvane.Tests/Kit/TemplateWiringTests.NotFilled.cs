@@ -47,7 +47,7 @@ public sealed partial class TemplateWiringTests
         ["BattleRepeatSlot._tween"] = Unread,
         ["BattleResultPlayerView._trophies"] = NotDesigned,
         ["BattleResultView._waiting"] = NotDesigned,
-        ["BattleTipsView._tipDescriptionLabel"] = Missing,
+        ["BattleTipsView._tipDescriptionLabel"] = NoUse,
         ["BattleWeaponButtonView._blinkerShowable"] = Unread,
         ["BattleWeaponButtonView._moveCollider"] = Unread,
         ["BattleWeaponButtonView._rotatableParent"] = Unread,
@@ -78,7 +78,7 @@ public sealed partial class TemplateWiringTests
         ["CameraFacingBillboard.m_Camera"] = OwnWhenUnset,
         ["CaptainDisabledAlert._noMicrochipsParent"] = Missing,
         ["CaptainInMissionView._fragGrid"] = Relay,
-        ["CaptainView._expBonusParent"] = Missing,
+        ["CaptainView._expBonusParent"] = NoDailyWin,
         ["CaptainView._ownerView"] = Missing,
         ["CardHolderView._contractsCount"] = Missing,
         ["CardHolderView._inventoryCountAndLimit"] = Missing,
@@ -365,6 +365,8 @@ public sealed partial class TemplateWiringTests
     const string CaptainWindowButton = "the captain window beside this tab has the button, Send home";
     const string SettingsLinks =
         "the settings window carries the support and privacy links, and shows them only while the portal names their addresses";
+    const string NoDailyWin =
+        "the sandbox does not say whether a captain has won today, so the mark would stand on every card";
     const string NoOtherLanguage = "the logo of a language that the game does not ship";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
