@@ -294,11 +294,15 @@ static class SelectionPanels
                         ),
                         view._maneurCantStartStarbaseOffParent = Small("OORT_MANEUR_STARBASE_OFF").Tint(Theme.Bad),
                         view._maneurExistsParent = Row(
-                                view._maneurAccelerateParent = Button(
-                                    Glyph.FastForward,
-                                    "OORT_MANEUR_BOOST",
-                                    nameof(view.OnAccelerateManeurPressed)
-                                ),
+                                view._maneurAccelerateParent = Stack(
+                                        Button(
+                                            Glyph.FastForward,
+                                            "OORT_MANEUR_BOOST",
+                                            nameof(view.OnAccelerateManeurPressed)
+                                        ),
+                                        view._accelerateWaiting = Waiting(0.5f)
+                                    )
+                                    .Change(box => box.Widens = box.Heightens = false),
                                 Button("OORT_MANEUR_REPLACE", nameof(view.OnReplaceManeurPressed))
                             )
                             .Gap(Theme.Gap),

@@ -166,7 +166,6 @@ public sealed partial class TemplateWiringTests
         ["OortAsteroidLodView._disableParent"] = NoUse,
         ["OortAsteroidUIView._XPlusMinus"] = Unread,
         ["OortAsteroidUIView._YPlusMinus"] = Unread,
-        ["OortAsteroidUIView._accelerateWaiting"] = Unread,
         ["OortAsteroidUIView._currManeurArrow"] = Unread,
         ["OortAsteroidUIView._currManeurArrowParent"] = Unread,
         ["OortAsteroidUIView._maneurDontStartNewParent"] = Unread,
