@@ -3,9 +3,8 @@ namespace Quorvane.Tests;
 public sealed partial class TemplateWiringTests
 {
     /// <summary>
-    /// The optional fields that nothing the game builds fills, each with why. Those not yet read beside what their
-    /// view is for may be widgets that a player misses, or belong to a layout of another kind: each is to be filled by
-    /// its template or given its reason, and no field may join them without one.
+    /// The optional fields that nothing the game builds fills, each with why: a widget that a player would miss is
+    /// marked to be built, and no field may join them without a reason.
     /// </summary>
     static readonly Dictionary<string, string> NotFilled = new(StringComparer.Ordinal)
     {
@@ -24,7 +23,7 @@ public sealed partial class TemplateWiringTests
         ["AsteroidSelectionPanelView._resourcesPanelBlocker"] = NothingApart,
         ["AuctionAlertBehaviour._table"] = Relay,
         ["AuctionDropDownSlotBuilder.bgSprite2"] = OtherForm,
-        ["AuctionLot.fullInfSlot"] = Unread,
+        ["AuctionLot.fullInfSlot"] = SharedDropDown,
         ["AuthTypesLinkingView._grid"] = Relay,
         ["AvailableAvatarItemView._regularParent"] = NothingApart,
         ["AvatarView._clanView"] = Missing,
@@ -32,7 +31,7 @@ public sealed partial class TemplateWiringTests
         ["AvatarView._rankLabel"] = Missing,
         ["BackAnim._widget"] = OwnWhenUnset,
         ["BattleBorder.BattleCameraController"] = OwnWhenUnset,
-        ["BattleBorder.ShipsPivot"] = Unread,
+        ["BattleBorder.ShipsPivot"] = NotDesigned,
         ["BattleGUIView._enableOnHotkeysShown"] = NothingApart,
         ["BattleIconInArena._dreadnoughtParent"] = Missing,
         ["BattleLobbyBonusBattleView._otherModesParent"] = NothingApart,
@@ -44,14 +43,14 @@ public sealed partial class TemplateWiringTests
         ["BattleLobbyCaptainView._minibotsFulfillment"] = Missing,
         ["BattleRepeatSlot._buttonsTable"] = Relay,
         ["BattleRepeatSlot._id"] = Missing,
-        ["BattleRepeatSlot._tween"] = Unread,
+        ["BattleRepeatSlot._tween"] = RowShowsAll,
         ["BattleResultPlayerView._trophies"] = NotDesigned,
         ["BattleResultView._waiting"] = NotDesigned,
         ["BattleTipsView._tipDescriptionLabel"] = NoUse,
-        ["BattleWeaponButtonView._blinkerShowable"] = Unread,
-        ["BattleWeaponButtonView._moveCollider"] = Unread,
-        ["BattleWeaponButtonView._rotatableParent"] = Unread,
-        ["BattleWeaponButtonView._weaponBubble"] = Unread,
+        ["BattleWeaponButtonView._blinkerShowable"] = NoBlinker,
+        ["BattleWeaponButtonView._moveCollider"] = OneTouchArea,
+        ["BattleWeaponButtonView._rotatableParent"] = WheelPlaced,
+        ["BattleWeaponButtonView._weaponBubble"] = WeaponWell,
         ["BattleWeaponButtonView._weaponBubble2"] = OtherForm,
         ["Billboard2._camera"] = OwnWhenUnset,
         ["BillboardManager._camera"] = OwnWhenUnset,
@@ -85,8 +84,8 @@ public sealed partial class TemplateWiringTests
         ["CardHolderView._itemsParentTable"] = OtherForm,
         ["CardHolderView._noItemsParent"] = Missing,
         ["CenterSceneObject._relativeTo"] = OwnWhenUnset,
-        ["ChatDesktopViewInstantiator._stretchBack"] = Unread,
-        ["ChatDraggingBehaviour._chatOpenedPosition"] = Unread,
+        ["ChatDesktopViewInstantiator._stretchBack"] = Relay,
+        ["ChatDraggingBehaviour._chatOpenedPosition"] = Relay,
         ["ChatMessageView._buttonColor"] = OwnWhenUnset,
         ["ChatMessageView._name"] = OtherForm,
         ["ChatMessageView._text"] = OtherForm,
@@ -111,7 +110,7 @@ public sealed partial class TemplateWiringTests
         ["CurrenciesView._tritium"] = TopBarCounters,
         ["CurrenciesView._wikiButton"] = TopBarCounters,
         ["CurrenciesView._wikiParent"] = TopBarCounters,
-        ["CurrencySelectionCombobox.eventReceiver"] = Unread,
+        ["CurrencySelectionCombobox.eventReceiver"] = SetAtRunTime,
         ["CurrentBuildingInfoContent._scrollbar"] = Relay,
         ["CurrentPlayerAvatarView._avatarTexture"] = HudAvatar,
         ["CurrentPlayerAvatarView._waiting"] = HudAvatar,
@@ -122,14 +121,14 @@ public sealed partial class TemplateWiringTests
         ["DisableTweenAfterSeconds._tween"] = NoTemplate,
         ["DropDownObserver._list"] = NoTemplate,
         ["DynamicContentUIPanel._contentSourceTransform"] = NoTemplate,
-        ["EffectColorTweenerWithMesh._shellMeshFilter"] = Unread,
+        ["EffectColorTweenerWithMesh._shellMeshFilter"] = ShowcaseOnly,
         ["EmptyListObserver._emptyListObject"] = NoTemplate,
         ["EnableDisableSceneObject._sceneObject"] = NoTemplate,
         ["EnablePremiumServiceButton._activeSlider"] = UnbuiltView,
         ["EntityContainerView._emptyParent"] = Missing,
         ["EventSlotObserverBuilder._tweenButton"] = NotDesigned,
-        ["ExplosionView._colliderTransform"] = Unread,
-        ["ExtendedDragOrbit._target"] = Unread,
+        ["ExplosionView._colliderTransform"] = NotDesigned,
+        ["ExtendedDragOrbit._target"] = SetAtRunTime,
         ["FilteredBuffsPanel._buffTotalLabel"] = Missing,
         ["FilteredBuffsView._buffTotalLabel"] = Missing,
         ["FilteredCrystalsProductionPanel._productionTotalLabel"] = Missing,
@@ -164,20 +163,20 @@ public sealed partial class TemplateWiringTests
         ["MissionsAlertBehaviour._table"] = Relay,
         ["MissionsPopup._backToHeadersButton"] = NotDesigned,
         ["OortAsteroidLodView._disableParent"] = NoUse,
-        ["OortAsteroidUIView._XPlusMinus"] = Unread,
-        ["OortAsteroidUIView._YPlusMinus"] = Unread,
-        ["OortAsteroidUIView._currManeurArrow"] = Unread,
-        ["OortAsteroidUIView._currManeurArrowParent"] = Unread,
-        ["OortAsteroidUIView._maneurDontStartNewParent"] = Unread,
-        ["OortAsteroidUIView._maneurNotExistsCantStartParent"] = Unread,
-        ["OortAsteroidUIView._maneurStatusInfo"] = Unread,
-        ["OortAsteroidUIView._planManeurArrow"] = Unread,
-        ["OortAsteroidUIView._starbaseSwitch"] = Unread,
+        ["OortAsteroidUIView._XPlusMinus"] = OtherForm,
+        ["OortAsteroidUIView._YPlusMinus"] = OtherForm,
+        ["OortAsteroidUIView._currManeurArrow"] = BearingFigures,
+        ["OortAsteroidUIView._currManeurArrowParent"] = BearingFigures,
+        ["OortAsteroidUIView._maneurDontStartNewParent"] = Missing,
+        ["OortAsteroidUIView._maneurNotExistsCantStartParent"] = NoUse,
+        ["OortAsteroidUIView._maneurStatusInfo"] = Missing,
+        ["OortAsteroidUIView._planManeurArrow"] = BearingFigures,
+        ["OortAsteroidUIView._starbaseSwitch"] = Missing,
         ["OortBottomPanelEspionageTabView._autoespionageParent"] = Missing,
-        ["OortEntityLodView._glowViewTemplate"] = Unread,
+        ["OortEntityLodView._glowViewTemplate"] = OtherForm,
         ["OortHighlightManager._ouputLattitude"] = Missing,
         ["OortHighlightManager._ouputLongitude"] = Missing,
-        ["OortHighlightManager._startManeurButton"] = Unread,
+        ["OortHighlightManager._startManeurButton"] = OtherWindowButton,
         ["OortView._zoomedTemplatesCamera"] = NotDesigned,
         ["OtherShipsGui.DispelSprite"] = ShipPanels,
         ["OtherShipsGui._healthBar"] = ShipPanels,
@@ -192,7 +191,7 @@ public sealed partial class TemplateWiringTests
         ["PanelStretchBehaviour._trPanelContrainer"] = NoTemplate,
         ["ParameterUpgradeView._icoNextLevel"] = OtherForm,
         ["ParameterUpgradeView._paramNameNextLevel"] = OtherForm,
-        ["PlanetMovement._planetLODgroup"] = Unread,
+        ["PlanetMovement._planetLODgroup"] = ShowcaseOnly,
         ["PremiumAccountTabView._premiumActive"] = Missing,
         ["PremiumServiceExpirationAlarmView._premiumIcon"] = OtherForm,
         ["PremiumServiceSwitch._slider"] = OtherForm,
@@ -216,16 +215,16 @@ public sealed partial class TemplateWiringTests
         ["RadioButtonController.tableToReposition"] = NoTemplate,
         ["RadioButtonHandler._controller"] = NoTemplate,
         ["RadioButtonHandler._onChangedTarget"] = NoTemplate,
-        ["ReplayView._tween"] = Unread,
+        ["ReplayView._tween"] = RowShowsAll,
         ["RequirementView._notFulfilledParent"] = Missing,
         ["RobbedResourcesMissionDetails._robbedDraggable"] = Relay,
         ["RobbedResourcesView._grid"] = Relay,
         ["RobbedResourcesView._table"] = Relay,
         ["ScaleDragOrbitByButtons._camera"] = OwnWhenUnset,
-        ["SceneButtonsView._alertsPanel"] = Unread,
-        ["SceneButtonsView._capsPanel"] = Unread,
-        ["SceneButtonsView._fightParent"] = Unread,
-        ["SceneButtonsView._inspectedBaseParent"] = Unread,
+        ["SceneButtonsView._alertsPanel"] = NothingApart,
+        ["SceneButtonsView._capsPanel"] = NothingApart,
+        ["SceneButtonsView._fightParent"] = NothingApart,
+        ["SceneButtonsView._inspectedBaseParent"] = NothingApart,
         ["ScienceAlertEmptyQueueBehaviour._table"] = Relay,
         ["ScienceDragging._waiting"] = Missing,
         ["ScienceItemDragging._root"] = OwnWhenUnset,
@@ -235,13 +234,13 @@ public sealed partial class TemplateWiringTests
         ["SelectableGeneralViewForPremium._generalShipIcon"] = NoUse,
         ["SelectableItemViewForPremium._serviceOnSlider"] = OtherForm,
         ["SelectedOortObjectsView._itemsGrid"] = OtherForm,
-        ["SendMissionWithCaptainsPopup._hideFromAlliesSlider"] = Unread,
+        ["SendMissionWithCaptainsPopup._hideFromAlliesSlider"] = OtherForm,
         ["ShipControllingGUI._dragArrow"] = OwnWhenUnset,
         ["ShipGUI._retreatParent"] = Missing,
         ["ShipGUI._retreatRemainigTime"] = Missing,
         ["ShipGUI._selectShipButtonParent"] = Missing,
         ["ShipGUI._selectShipWaiting"] = Missing,
-        ["ShipViewNotBattle._currOrOtherPlayer"] = Unread,
+        ["ShipViewNotBattle._currOrOtherPlayer"] = NothingApart,
         ["ShipViewNotBattle._shipBigPicture"] = NotDesigned,
         ["ShopBuyLotPopup._descriptionDraggable"] = Relay,
         ["ShopItemInfoPopup._descriptionDragPanel"] = Relay,
@@ -262,17 +261,17 @@ public sealed partial class TemplateWiringTests
         ["StarObserverBehaviour._goSelection"] = UnbuiltView,
         ["StarObserverBehaviour._goUnion"] = UnbuiltView,
         ["StarObserverBehaviour._goUsername"] = UnbuiltView,
-        ["StarSphereUV_oort_cloud.Cam"] = Unread,
-        ["StarSphereUVinner.Cam"] = Unread,
+        ["StarSphereUV_oort_cloud.Cam"] = ShowcaseOnly,
+        ["StarSphereUVinner.Cam"] = ShowcaseOnly,
         ["StarbaseLodView._weaponsView"] = Missing,
         ["StarbaseMainInfo._radarsCount"] = OtherForm,
         ["StarbasePopup._switch"] = OtherForm,
         ["StarbaseRadarsView._ico"] = Missing,
         ["StatisticsPanel._banishButtonParent"] = CaptainWindowButton,
         ["StatisticsPanel._toHangarButtonParent"] = NoUse,
-        ["StorageSlotView._countBackground"] = Unread,
-        ["StorageSlotView._draggingCollier"] = Unread,
-        ["StorageSlotView._hexagonBackground"] = Unread,
+        ["StorageSlotView._countBackground"] = CountUnder,
+        ["StorageSlotView._draggingCollier"] = OneTouchArea,
+        ["StorageSlotView._hexagonBackground"] = NotDesigned,
         ["StorageSlotView._officerType"] = Missing,
         ["StorageSlotView._sizeCollider"] = OwnWhenUnset,
         ["StorageView._asteroidName"] = Missing,
@@ -297,7 +296,7 @@ public sealed partial class TemplateWiringTests
         ["TritiumToDeuteriumConverter._inputText"] = OtherForm,
         ["TutorialButtonHighlight._highLights"] = NoTemplate,
         ["TutorialPopupView._panel"] = Relay,
-        ["TutorialShowableControl._objToShow"] = Unread,
+        ["TutorialShowableControl._objToShow"] = StateOnly,
         ["UIBuildingPreview._control"] = NoUse,
         ["UIButtonLink._toggleTarget"] = NoTemplate,
         ["UICustomTooltip.background"] = NoTemplate,
@@ -306,15 +305,15 @@ public sealed partial class TemplateWiringTests
         ["UIInputExtended.clearButton"] = Missing,
         ["UIInputExtended.drgPanel"] = OwnWhenUnset,
         ["UIInputExtended.panel"] = OwnWhenUnset,
-        ["UIInputExtended.selectedState"] = Unread,
+        ["UIInputExtended.selectedState"] = NotDesigned,
         ["UILabelStretch._container"] = NoTemplate,
         ["UIOortTopPanel._pilotsLabel"] = NoUse,
         ["UIOortTopPanel._settingsButton"] = NoUse,
         ["UIOortTopPanel._shellLimitLabel"] = NoUse,
         ["UIOortTopPanel._spiesLabel"] = NoUse,
-        ["UIPopUpButtonMessage._tweenTarget"] = Unread,
+        ["UIPopUpButtonMessage._tweenTarget"] = ClosesTop,
         ["UITab._panel"] = NoTemplate,
-        ["UITabControl._tabColorsHelper"] = Unread,
+        ["UITabControl._tabColorsHelper"] = NoTemplate,
         ["UITextCursor.uiCamera"] = OwnWhenUnset,
         ["UIToggleLink._link"] = NoTemplate,
         ["UIUpgradeWindowBar._iconLevel10Branch1"] = OtherForm,
@@ -332,8 +331,6 @@ public sealed partial class TemplateWiringTests
         ["WeaponInfoPopup._countParent"] = NotDesigned,
         ["WeaponInfoPopup._productInfo"] = NotDesigned,
     };
-
-    const string Unread = "not yet read beside what its view is for";
 
     // No template of either layout uses the behaviour: the kit's own tables, scrolls, tabs, tooltips and bindings
     // lay out, scroll, switch and bind what it would.
@@ -367,6 +364,28 @@ public sealed partial class TemplateWiringTests
     const string NoDailyWin =
         "the sandbox does not say whether a captain has won today, so the mark would stand on every card";
     const string NoOtherLanguage = "the logo of a language that the game does not ship";
+
+    const string SharedDropDown =
+        "the auction's table opens its one drop-down under the row that is pressed, in place of one for each row";
+    const string RowShowsAll = "the row shows all its parts at once, so it has nothing to unfold";
+    const string NoBlinker = "no tutorial chapter that the game ships shows or hides a weapon slot's blinker";
+    const string OneTouchArea =
+        "the button's or slot's own touch area serves this case too, so there is no second one to switch";
+    const string WheelPlaced = "the template places each slot's button at its angle on the wheel itself";
+    const string WeaponWell =
+        "the button's well, its rings and its cooldown cover show the slot and whether its weapon is ready";
+    const string SetAtRunTime =
+        "its owner gives it at run time (the shop names itself as the receiver, the camera the object to follow)";
+    const string ShowcaseOnly =
+        "its behaviour stands only in the developers' scenery showcase; no scene that a player plays has it";
+    const string BearingFigures =
+        "the asteroid panel gives the bearing and speed as figures, and the manoeuvre window draws their arrows";
+    const string OtherWindowButton =
+        "the button that a second tap would press is in the manoeuvre window, which the map's marks cannot hold";
+    const string CountUnder = "the count stands under the picture in the slot's own column, with no plate to widen";
+    const string StateOnly =
+        "the weapon buttons, the one template that has it, keep only its shown state, which the ship reads before a weapon is used";
+    const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
     const string Missing = "shows the player something or is a button, and no template of either layout has it yet";
