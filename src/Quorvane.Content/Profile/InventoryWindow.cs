@@ -13,7 +13,9 @@ static class InventoryWindow
             "PROFILE_INVENTORY_TITLE",
             WindowSize.Large,
             view =>
-                Column(
+            {
+                var cards = EndlessCards("PROFILE_INVENTORY_EMPTY");
+                return Column(
                         Row(
                                 Filter(
                                     "PROFILE_INVENTORY_KIND",
@@ -32,10 +34,19 @@ static class InventoryWindow
                                 )
                             )
                             .Gap(Theme.Margin),
-                        Well(view._inventoryView = EndlessCards("PROFILE_INVENTORY_EMPTY").Fill()).Fill()
+                        // How full the inventory is, beside the contracts that it holds.
+                        Row(
+                                Spacer(),
+                                Stat("PROFILE_INVENTORY_CARDS", cards.Part._inventoryCountAndLimit = Value())
+                                    .Width(160),
+                                Stat("PROFILE_INVENTORY_CONTRACTS", cards.Part._contractsCount = Value()).Width(160)
+                            )
+                            .Gap(Theme.Margin),
+                        Well(view._inventoryView = cards.Fill()).Fill()
                     )
                     .Gap(Theme.Margin)
-                    .Fill(),
+                    .Fill();
+            },
             nameof(InventoryPopup.OnClosePressed)
         );
 

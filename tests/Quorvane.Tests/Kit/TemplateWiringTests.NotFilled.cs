@@ -79,8 +79,6 @@ public sealed partial class TemplateWiringTests
         ["CaptainInMissionView._fragGrid"] = Relay,
         ["CaptainView._expBonusParent"] = NoDailyWin,
         ["CaptainView._ownerView"] = Missing,
-        ["CardHolderView._contractsCount"] = Missing,
-        ["CardHolderView._inventoryCountAndLimit"] = Missing,
         ["CardHolderView._itemsParentTable"] = OtherForm,
         ["CardHolderView._noItemsParent"] = Missing,
         ["CenterSceneObject._relativeTo"] = OwnWhenUnset,
