@@ -39,7 +39,8 @@ public static class StoragePanel
                                     FilterWidth
                                 )
                                 .Named("ShellKind"),
-                            Spacer(),
+                            // The asteroid whose stock this is: a captain's armory is stocked from where he stands.
+                            storage._asteroidName = Muted().RightAligned().FillWidth(),
                             Count(storage)
                         )
                         .Gap(Theme.Gap),

@@ -272,7 +272,6 @@ public sealed partial class TemplateWiringTests
         ["StorageSlotView._hexagonBackground"] = NotDesigned,
         ["StorageSlotView._officerType"] = Missing,
         ["StorageSlotView._sizeCollider"] = OwnWhenUnset,
-        ["StorageView._asteroidName"] = Missing,
         ["StorageView._endScrollHlp"] = Relay,
         ["StorageView._identifyablesTable"] = OtherForm,
         ["StorageView._itemsTable"] = OtherForm,
