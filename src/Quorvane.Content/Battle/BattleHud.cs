@@ -247,6 +247,19 @@ static class BattleHud
     /// <summary>The mark of a dispel that guards a ship against new harmful effects, shown while it lasts.</summary>
     internal static Node DispelMark() => Icon(Glyph.AutoFix).Size(22).Tint(Theme.Good).Shadowed().Hidden();
 
+    /// <summary>
+    /// The mark of a ship that retreats, or has just joined, and can't be hit until the time beside it runs out.
+    /// </summary>
+    internal static Node RetreatMark(ShipGUI panel) =>
+        panel._retreatParent = Row(
+                Icon(Glyph.ExitRun).Size(18).Tint(Theme.Muted).Shadowed(),
+                panel._retreatRemainigTime = Small().Tint(Theme.Muted).Shadowed()
+            )
+            .Gap(4)
+            .Width(96)
+            .Centered()
+            .Hidden();
+
     /// <summary>Above the ship rather than on it, so that the name and hull don't hide the ship and its shield.</summary>
     static Node<ShipGUI> ShipPanel() =>
         View<ShipGUI>(panel =>
@@ -265,7 +278,8 @@ static class BattleHud
                         )
                         .Gap(0)
                         .At(Pivot.Center, 0, 22),
-                    panel._dispellParent = DispelMark().At(Pivot.Center, 0, 60)
+                    panel._dispellParent = DispelMark().At(Pivot.Center, 0, 60),
+                    RetreatMark(panel).At(Pivot.Center, 0, 84)
                 )
                 .Size(ShipPanelWidth)
                 .With<GuiPanelAutoPosition>(follow => (panel._shipPositioning, follow.AboveShip) = (follow, HullReach))

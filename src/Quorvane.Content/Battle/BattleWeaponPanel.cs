@@ -106,6 +106,7 @@ static class BattleWeaponPanel
                         .Gap(2)
                         .At(Pivot.Center, 0, 76),
                     panel._dispellParent = BattleHud.DispelMark().At(Pivot.Center, 0, 120),
+                    BattleHud.RetreatMark(panel).At(Pivot.Center, 0, 144),
                     Aiming(panel, 0)
                 )
                 .Size(180)

@@ -234,8 +234,6 @@ public sealed partial class TemplateWiringTests
         ["SelectedOortObjectsView._itemsGrid"] = OtherForm,
         ["SendMissionWithCaptainsPopup._hideFromAlliesSlider"] = OtherForm,
         ["ShipControllingGUI._dragArrow"] = OwnWhenUnset,
-        ["ShipGUI._retreatParent"] = Missing,
-        ["ShipGUI._retreatRemainigTime"] = Missing,
         ["ShipGUI._selectShipButtonParent"] = Missing,
         ["ShipGUI._selectShipWaiting"] = Missing,
         ["ShipViewNotBattle._currOrOtherPlayer"] = NothingApart,

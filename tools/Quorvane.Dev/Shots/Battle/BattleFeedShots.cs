@@ -48,6 +48,17 @@ static class BattleFeedShots
         game.Frames(10);
     }
 
+    /// <summary>The own ship on its way out, with the time left until it is gone over its panel.</summary>
+    [Shot("battle-retreat", Alone = true)]
+    static void Retreat(Game game)
+    {
+        Enter(game);
+        game.Advance(seconds: 65);
+        BattleClient.SendRetreat();
+        game.WaitUntil(() => ShipManager.Instance?.CurrentShip?.IsRetreating == true, "the retreat", 30);
+        game.Frames(10);
+    }
+
     [Shot("battle-respawn", Alone = true)]
     static void Respawn(Game game)
     {
