@@ -334,21 +334,23 @@ static class ScienceWindows
     static Node LevelCard(string title, Node level, Node description) =>
         Card(Row(Muted(title), level).Gap(Theme.Gap), description).FillWidth();
 
+    /// <summary>A study that this one needs first, marked while it is not done.</summary>
+    static Node<RequirementView> RequiredScience() =>
+        BuildingParts.Requirement<RequirementView>(
+            row =>
+                Row(
+                    Muted("SCIENCE_REQUIRES"),
+                    row._description = Value().FillWidth().RightAligned(),
+                    BuildingParts.NotMet(row)
+                ),
+            Theme.Good
+        );
+
     static Node Requirements(ScienceItemView view) =>
         Column(
                 Stat("SCIENCE_RESEARCH_POINTS", view._totalResearchPoints = Value()),
-                BuildingParts
-                    .Requirement<RequirementView>(
-                        row => Row(Muted("SCIENCE_REQUIRES"), row._description = Value().FillWidth().RightAligned()),
-                        Theme.Good
-                    )
-                    .Into(out view._requiredScience),
-                BuildingParts
-                    .Requirement<RequirementView>(
-                        row => Row(Muted("SCIENCE_REQUIRES"), row._description = Value().FillWidth().RightAligned()),
-                        Theme.Good
-                    )
-                    .Into(out view._requiredScience2),
+                RequiredScience().Into(out view._requiredScience),
+                RequiredScience().Into(out view._requiredScience2),
                 Row(Muted("SCIENCE_ACTIVATION_PRICE"), Spacer(), view._deuterium = BuildingParts.Price()),
                 Stat("SCIENCE_RESEARCH_SPEED", view._researchSpeed = Value())
             )

@@ -214,7 +214,6 @@ public sealed partial class TemplateWiringTests
         ["RadioButtonHandler._controller"] = NoTemplate,
         ["RadioButtonHandler._onChangedTarget"] = NoTemplate,
         ["ReplayView._tween"] = RowShowsAll,
-        ["RequirementView._notFulfilledParent"] = Missing,
         ["RobbedResourcesMissionDetails._robbedDraggable"] = Relay,
         ["RobbedResourcesView._grid"] = Relay,
         ["RobbedResourcesView._table"] = Relay,

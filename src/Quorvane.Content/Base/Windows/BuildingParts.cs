@@ -80,6 +80,10 @@ static class BuildingParts
             Cost(Icon(Glyph.ClockOutline).Tint(Theme.Muted), view._description = Value().Width(112))
         );
 
+    /// <summary>The mark beside a prerequisite that the base or the player doesn't meet yet.</summary>
+    public static Node NotMet(RequirementView view) =>
+        view._notFulfilledParent = Icon(Glyph.AlertCircle).Size(18).Tint(Theme.Bad).Hidden();
+
     /// <summary>A requirement whose text is its own status mark.</summary>
     public static Node<T> Requirement<T>(Func<T, Node> line, Color? met = null)
         where T : RequirementView, new() =>

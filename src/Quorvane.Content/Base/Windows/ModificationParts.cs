@@ -86,12 +86,18 @@ static class ModificationParts
                     line =>
                         Row(
                             Icon(Glyph.Flask).Tint(Theme.Muted),
-                            line._description = Note().Lines(2).Width(176).Align(Pivot.Left)
+                            line._description = Note().Lines(2).Width(176).Align(Pivot.Left),
+                            NotMet(line)
                         ),
                     Theme.Good
                 ),
                 view._buildingRequirementView = Requirement<BuildingRequirementView>(
-                    line => Row(line._buildingIco = Icon().Size(40), line._description = Note().Lines(2).Width(200)),
+                    line =>
+                        Row(
+                            line._buildingIco = Icon().Size(40),
+                            line._description = Note().Lines(2).Width(200),
+                            NotMet(line)
+                        ),
                     Theme.Good
                 )
             )
