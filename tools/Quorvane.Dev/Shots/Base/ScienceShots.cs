@@ -46,6 +46,25 @@ static class ScienceShots
         game.Settle();
     }
 
+    /// <summary>
+    /// The popup of a science whose next level needs a study that isn't done, marked beside it: the player's own
+    /// studies meet every need, so the shown one is taken a level back here.
+    /// </summary>
+    [Shot("science-info-locked")]
+    static void Locked(Game game)
+    {
+        Open(game);
+        var sciences = ScienceService.instance.Storage!.allSciences;
+        var locked = sciences.First(science =>
+            science.level < science.maxLevel && science.GetLevelConfig(science.level).requirements.Count > 0
+        );
+        var needed = locked.GetLevelConfig(locked.level).requirements[0];
+        var held = ScienceService.GetScience(needed.name)!;
+        (held.level, held.state) = (needed.level - 1, ScienceState.Default);
+        ScienceItemView.ShowPopup(locked);
+        game.Settle();
+    }
+
     static void Open(Game game)
     {
         ScienceViewPopup.Show();
