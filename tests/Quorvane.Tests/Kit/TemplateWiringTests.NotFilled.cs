@@ -261,7 +261,7 @@ public sealed partial class TemplateWiringTests
         ["StarbaseLodView._weaponsView"] = Missing,
         ["StarbaseMainInfo._radarsCount"] = OtherForm,
         ["StarbasePopup._switch"] = OtherForm,
-        ["StarbaseRadarsView._ico"] = Missing,
+        ["StarbaseRadarsView._ico"] = StarbasePicture,
         ["StatisticsPanel._banishButtonParent"] = CaptainWindowButton,
         ["StatisticsPanel._toHangarButtonParent"] = NoUse,
         ["StorageSlotView._countBackground"] = CountUnder,
@@ -379,6 +379,7 @@ public sealed partial class TemplateWiringTests
     const string CountUnder = "the count stands under the picture in the slot's own column, with no plate to widen";
     const string StateOnly =
         "the weapon buttons, the one template that has it, keep only its shown state, which the ship reads before a weapon is used";
+    const string StarbasePicture = "the starbase window shows the starbase's picture at its side, beside every tab";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
