@@ -285,7 +285,7 @@ public sealed partial class TemplateWiringTests
         ["TableRepositionRouter._grid"] = NoTemplate,
         ["TableRepositionRouter._table"] = NoTemplate,
         ["TargetOrbit.target"] = NoTemplate,
-        ["TimeEnhancementObserver._remainingDuration"] = Missing,
+        ["TimeEnhancementObserver._remainingDuration"] = CardSlotsTime,
         ["TrainingPopup._lordIcon"] = OtherForm,
         ["TritiumToDeuteriumConverter._inputText"] = OtherForm,
         ["TutorialButtonHighlight._highLights"] = NoTemplate,
@@ -380,6 +380,8 @@ public sealed partial class TemplateWiringTests
     const string StateOnly =
         "the weapon buttons, the one template that has it, keep only its shown state, which the ship reads before a weapon is used";
     const string StarbasePicture = "the starbase window shows the starbase's picture at its side, beside every tab";
+    const string CardSlotsTime =
+        "its view is on no template of either layout: the card slots show a card's time left with labels of their own";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
