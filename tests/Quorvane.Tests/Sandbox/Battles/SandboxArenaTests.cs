@@ -535,6 +535,22 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal(id, (string)bob.Ask(Cmd.JoinTeam, new { battleTeamId = id })["battleTeamId"]!);
     }
 
+    /// <summary>The sandbox's own owners of a team on offer invite a newcomer only once his arena training is done.</summary>
+    [Fact]
+    public void Nobody_of_the_sandbox_invites_a_player_into_a_team_battle_while_his_training_lasts()
+    {
+        var bob = _rig.Play("bob");
+        // A command's pushes follow its answer: the second look hears whatever the first one brought.
+        bob.Ask(Cmd.GetBattles);
+        bob.Ask(Cmd.GetBattles);
+        Assert.DoesNotContain(bob.Pushes, push => Code(push) == Cmd.TeamInviteNotification);
+
+        _rig.Server.With("bob", turn => Quests.Complete(turn, Sandbox.Arena.MoreAction));
+        bob.Ask(Cmd.GetBattles);
+        var invitation = Await(bob, push => Code(push) == Cmd.TeamInviteNotification);
+        Assert.False(string.IsNullOrEmpty((string?)invitation["name"]));
+    }
+
     /// <summary>
     /// Two real players in one team: the invitation, the lists that both hear, each one's bet from his own base, the
     /// rights of members and owner, and then one battle whose events reach both and whose end sends each his result.
