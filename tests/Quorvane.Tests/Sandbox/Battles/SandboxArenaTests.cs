@@ -180,7 +180,19 @@ public sealed class SandboxArenaTests : IDisposable
         var kaira = users.Single(user => (string)user!["username"]! == "KAIRA")!;
         Assert.Equal(id, (string)kaira["lobbyId"]!);
 
-        _rig.Time.Advance(TimeSpan.FromSeconds(40));
+        // Rivals come to the other side's places meanwhile, each getting ready in his own time: the start waits for all.
+        bool AllCameAndReady()
+        {
+            var all = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+            return all.Count == 2 * ArenaRivals.TeamPlaces
+                && all.Where(user => !"ADA".Equals((string)user!["username"]!, StringComparison.OrdinalIgnoreCase))
+                    .All(user => (bool)user!["ready"]!);
+        }
+        for (int waited = 0; !AllCameAndReady(); waited++)
+        {
+            Assert.True(waited < 120, "the rivals never came or got ready");
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+        }
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
