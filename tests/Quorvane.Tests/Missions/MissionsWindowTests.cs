@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
 
@@ -82,6 +83,21 @@ public class MissionsWindowTests
         ];
 
         Assert.Equal(2, MissionsPopup.RunningOwnMissions(missions));
+    }
+
+    [IsolatedFact]
+    public void SpiesHomewardBoundWithTheirReportShowTheTimeLeftAndSpiesBackHomeTheirFinish()
+    {
+        using var rig = FleetRules.Load();
+        var now = AppGlobalVariables.ServerTick;
+        const string Report =
+            """ "spies": 10, "result": {"obtainedAccessLevel": 1, "remainingSpies": 8, "success": true} """;
+        var returning = Read("back", MissionType.ESPIONAGE, 1, Report, next: now + 150_500);
+        var home = Read("home", MissionType.ESPIONAGE, 2, Report, next: now - 60_000);
+        Assert.True(returning.IsFinished && returning.isReturning);
+
+        Assert.Equal(150_000L.ToDayHourMinutesSecondsString(3), MissionView2.TimeText(returning));
+        Assert.Equal((now - 60_000).ToDateTimeString(), MissionView2.TimeText(home));
     }
 
     static MissionInfo Read(string id, MissionType kind, int status, string keys, long next = 0) =>

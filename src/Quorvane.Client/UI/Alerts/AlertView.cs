@@ -22,6 +22,9 @@ public class AlertView : Behaviour, IObserver
 
     SceneObject? _waitingBehind;
 
+    /// <summary>Whether an alert stands in front; one that waits behind a window is not seen.</summary>
+    public bool IsShown => _alertParent.IsActiveInScene;
+
     public void ShowAlertIfExists()
     {
         var text = _waitingBehind == null ? AlertsManager.GetTopAlert() : "";
