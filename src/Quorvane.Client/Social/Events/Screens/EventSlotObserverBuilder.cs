@@ -129,8 +129,17 @@ public class EventSlotObserverBuilder : Behaviour
         if (info.type == EventsType.UNION_OFFER)
         {
             _acceptWaiting?.SetActive(true);
-            DiplomacyService.instance.UnionRespondToOffer(info.username ?? "", true, OnAnswered);
-            EventService.instance.deleteEvent(info.id!);
+            // The event goes once the answer has arrived: the advisor's notice of the offer is taken back by the
+            // diplomacy that follows the answer, and finds the offer's event only while the client still holds it.
+            DiplomacyService.instance.UnionRespondToOffer(
+                info.username ?? "",
+                true,
+                () =>
+                {
+                    OnAnswered();
+                    EventService.instance.deleteEvent(info.id!);
+                }
+            );
         }
         else if (info.type == EventsType.START_SABOTAGE)
         {
