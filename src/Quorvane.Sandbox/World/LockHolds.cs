@@ -21,11 +21,23 @@ internal sealed class LockHolds
     public static Start Begin() =>
         new(Stopwatch.GetTimestamp(), ProcessorWait.OfThisThread(), GC.GetTotalPauseDuration());
 
+    /// <summary>
+    /// The time since the start that the thread spent on its own work, whole and less its waits for a processor and
+    /// the collector's pauses; for other work, too, whose cost must not follow the machine's load.
+    /// </summary>
+    public static (TimeSpan Whole, TimeSpan Own) Since(Start start)
+    {
+        var whole = Stopwatch.GetElapsedTime(start.At);
+        return (
+            whole,
+            whole - (ProcessorWait.OfThisThread() - start.Waited) - (GC.GetTotalPauseDuration() - start.Paused)
+        );
+    }
+
     /// <summary>Called before the lock is let go; the hold's own part.</summary>
     public TimeSpan End(Start start)
     {
-        var whole = Stopwatch.GetElapsedTime(start.At);
-        var own = whole - (ProcessorWait.OfThisThread() - start.Waited) - (GC.GetTotalPauseDuration() - start.Paused);
+        var (whole, own) = Since(start);
         _count++;
         _longestWhole = Math.Max(_longestWhole, whole.Ticks);
         _longestOwn = Math.Max(_longestOwn, own.Ticks);
