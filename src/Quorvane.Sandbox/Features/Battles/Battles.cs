@@ -29,7 +29,7 @@ public sealed class Battles : Feature
     /// <summary>
     /// How much of an awake fight a slice of a long catch-up steps within its own stop whatever it costs; more is
     /// stepped there too while the fights stepped before it say that it takes at most <see cref="InPlaceAtMost"/>,
-    /// and else ahead.
+    /// within what is left of the slice's budget, and else ahead.
     /// </summary>
     const long SteppedInPlace = 10000;
 
@@ -186,6 +186,10 @@ public sealed class Battles : Feature
         }
     }
 
+    /// <summary>How long a stretch of a fight that the slice steps in place may take: what is left of its budget.</summary>
+    static TimeSpan InPlaceFor(Turn turn) =>
+        turn.Transaction.Slice is { } slice && slice.Left < InPlaceAtMost ? slice.Left : InPlaceAtMost;
+
     /// <summary>How many ticks of its ships stepping the fight over the stretch takes, as it stands.</summary>
     internal static long ShipTicks(Fight fight, long stretch) =>
         Math.Max(0, stretch) / FightRules.Tick * fight.Alive.Count();
@@ -218,7 +222,7 @@ public sealed class Battles : Feature
             if (fight.Stage != FightStage.Awake || fight.Ended)
                 continue;
             long stretch = until - Math.Max(fight.Reached, fight.StartsAt);
-            if (stretch <= SteppedInPlace || ShipTicks(fight, stretch) * _shipTickCost <= InPlaceAtMost.Ticks)
+            if (stretch <= SteppedInPlace || ShipTicks(fight, stretch) * _shipTickCost <= InPlaceFor(turn).Ticks)
                 continue;
             if (_ahead.TryGetValue(fight.Id, out var ahead) && ahead.Until == until)
             {
