@@ -25,6 +25,9 @@ internal sealed class World
 
     public Lock Gate { get; } = new();
 
+    /// <summary>How long the commands and the slices of long catch-ups have held the lock.</summary>
+    public LockHolds Holds { get; } = new();
+
     int _waiting;
 
     /// <summary>Whether some player's command waits for the lock, which a long catch-up then lets in first.</summary>

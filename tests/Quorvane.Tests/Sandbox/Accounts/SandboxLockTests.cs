@@ -44,9 +44,10 @@ public sealed class SandboxLockTests
     }
 
     /// <summary>
-    /// How long another player may wait for the world's lock. A loaded machine may leave any thread unscheduled for
-    /// as long, so a wait over it now and then, one in a hundred at most, tells of the machine; a lock held too long
-    /// shows in every wait that meets it, and a hold of the lock of seconds in the longest.
+    /// How long another player may wait for the world's lock: no hold of it, by a command or by a slice of a catch-up,
+    /// may pass 100 ms of the sandbox's own work, which the sandbox counts less the time that the machine kept it from
+    /// a processor. A heartbeat's round trip also meets a loaded machine's scheduler, which may leave any thread
+    /// waiting as long, so one in a hundred of them may pass it, none by seconds.
     /// </summary>
     const double WaitLimit = 100;
     const double LongestStall = 500;
@@ -54,7 +55,7 @@ public sealed class SandboxLockTests
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void Days_away_of_the_developed_account_keep_another_player_s_heartbeats_under_100_ms(int days)
+    public void Days_away_of_the_developed_account_hold_another_player_under_100_ms_at_a_time(int days)
     {
         using var rig = new SandboxRig(options => options with { RivalsRaid = true });
         rig.Play("ada", developed: true).Dispose();
@@ -64,15 +65,25 @@ public sealed class SandboxLockTests
         rig.Play("ada").Dispose();
         rig.Time.Advance(TimeSpan.FromDays(days));
         var bob = rig.Play("bob");
+        var holds = rig.Server.World.Holds;
+        lock (rig.Server.World.Gate)
+            holds.Reset();
         var login = Stopwatch.StartNew();
 
         var beats = HeartbeatsWhile(bob, () => rig.Connect().Enter("ada", rig.Password));
 
         int over = beats.Count(beat => beat > WaitLimit);
-        string figures =
-            $"bob waited {beats.Max():F0} ms at most, {over} of {beats.Count} heartbeats over {WaitLimit} ms, "
-            + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
+        string figures;
+        lock (rig.Server.World.Gate)
+            figures =
+                $"the lock was held {holds.Count} times, at most {holds.LongestOwn.TotalMilliseconds:F0} ms of the "
+                + $"sandbox's own ({holds.LongestWhole.TotalMilliseconds:F0} ms whole); bob waited "
+                + $"{beats.Max():F0} ms at most, {over} of {beats.Count} heartbeats over {WaitLimit} ms, "
+                + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
         Console.WriteLine(figures);
+        Assert.True(holds.LongestOwn.TotalMilliseconds < WaitLimit, figures);
+        // The catch-up went in slices, each a hold of its own, and the heartbeats each held the lock too.
+        Assert.True(holds.Count > beats.Count + 2 * days, figures);
         Assert.True(over <= beats.Count / 100 && beats.Max() < LongestStall, figures);
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "ada").CaughtUpTo;
         Assert.Equal(rig.Server.World.Now, reached);
