@@ -3,7 +3,7 @@ namespace Quorvane.Tests;
 /// <summary>The client's lower folders refer to no feature folder: a feature hears from below through events and interfaces.</summary>
 public class LayerDirectionTests
 {
-    static readonly string[] Lower = ["Core", "Net", "Config", "Domain"];
+    static readonly string[] Lower = ["Core", "Net", "Config", "Domain", "Interface"];
 
     [Fact]
     public void The_core_and_the_network_refer_to_no_feature_folder() => AssertNoneLeave(["Core", "Net"]);

@@ -5,6 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;

@@ -3,6 +3,7 @@ using System.Text;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.UI;
 

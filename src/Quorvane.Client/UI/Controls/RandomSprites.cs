@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows one of several pictures, or one of several objects, chosen when it starts.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.UI;
 

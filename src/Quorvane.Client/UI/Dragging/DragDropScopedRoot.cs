@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>The root of dragged items for as long as it is enabled; it shows hints while something is dragged.</summary>

@@ -1,5 +1,6 @@
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 using Quorvane.Content;
 using static Quorvane.Content.KitButtons;

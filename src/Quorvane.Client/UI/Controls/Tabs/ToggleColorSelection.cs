@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Colours sections that carry a <see cref="UIToggle"/>; a clicked one takes its colour when the pointer leaves.</summary>

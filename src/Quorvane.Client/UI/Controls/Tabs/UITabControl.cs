@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Switches panels by the clicks of their tab buttons, and remembers the one shown last.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A checkbox whose mark fades in and out.</summary>

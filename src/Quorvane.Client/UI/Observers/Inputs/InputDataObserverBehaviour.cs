@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.UI;
 

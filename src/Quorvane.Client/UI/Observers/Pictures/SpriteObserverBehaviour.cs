@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Shows the sprite that its value names, and hides its object while the atlas has no such sprite.</summary>

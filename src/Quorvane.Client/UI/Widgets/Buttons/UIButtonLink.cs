@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>In which state of its toggle a <see cref="UIButtonLink"/> lets events pass.</summary>

@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>Logs the state of a colour choice's toggle whenever the choice is clicked.</summary>
