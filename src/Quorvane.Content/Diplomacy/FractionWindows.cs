@@ -2,6 +2,7 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Content;

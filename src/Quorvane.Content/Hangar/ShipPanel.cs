@@ -1,4 +1,5 @@
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;

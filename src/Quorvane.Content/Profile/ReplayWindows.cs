@@ -1,3 +1,4 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile.Replays;
 using Quorvane.Client.UI;
 using ReplayView = Quorvane.Client.Profile.Replays.ReplayView;

@@ -1,3 +1,4 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;

@@ -1,3 +1,4 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;

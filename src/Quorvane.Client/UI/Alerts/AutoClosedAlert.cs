@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.UI;
 

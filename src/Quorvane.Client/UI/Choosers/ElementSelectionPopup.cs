@@ -1,6 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.UI;
 

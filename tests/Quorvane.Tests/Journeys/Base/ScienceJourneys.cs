@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.UI;

@@ -1,6 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 using Quorvane.Dev;

@@ -1,5 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.UI;
 

@@ -4,6 +4,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.DevTools;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.UI;

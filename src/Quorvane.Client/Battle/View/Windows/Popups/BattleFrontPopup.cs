@@ -1,5 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.UI;

@@ -1,9 +1,0 @@
-using Quorvane.Client.Interface;
-
-namespace Quorvane.Client.UI;
-
-/// <summary>Forwards the edits of a text input.</summary>
-public class InputChangedRouter : MessageRouter
-{
-    public void OnInputChanged() => Forward();
-}

@@ -1,9 +1,0 @@
-using Quorvane.Client.Interface;
-
-namespace Quorvane.Client.UI;
-
-/// <summary>Forwards presses and releases.</summary>
-public class PressRouter : MessageRouter
-{
-    public void OnPress(bool isPressed) => Forward(isPressed);
-}
