@@ -110,6 +110,34 @@ public class LayerDirectionTests
         );
     }
 
+    [Fact]
+    public void A_member_reached_through_another_type_s_value_refers_to_the_type_that_declares_it()
+    {
+        const string planted = """
+            using Quorvane.Client.Core;
+            using Quorvane.Client.Oort;
+
+            namespace Quorvane.Client.Scenery;
+
+            static class Planted
+            {
+                static int Captains() =>
+                    OortView2.Instance.OrNull()?.SelectedAsteroid?.AsteroidModel is { BaseModel: { } record }
+                        ? record.GetCapsOnBase().Count
+                        : 0;
+            }
+            """;
+        var file = Path.Combine("Scenery", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
+
+        var unlisted = Unlisted(FeatureReferences(source, onlyFile: file));
+
+        Assert.Contains(
+            $"Scenery uses Diplomacy, which the table doesn't give; the first of 1: {file}:10: Quorvane.Client.Diplomacy.DiplomacyBaseInfo (in Diplomacy)",
+            unlisted
+        );
+    }
+
     /// <summary>Each pair of features that the references make and the table doesn't give, with its first reference.</summary>
     static IEnumerable<string> Unlisted(IEnumerable<ClientSource.Reference> references) =>
         references
@@ -200,6 +228,7 @@ public class LayerDirectionTests
             "Base",
             "Battle",
             "Buffs",
+            "Diplomacy",
             "Fleet",
             "Missions",
             "Oort",
