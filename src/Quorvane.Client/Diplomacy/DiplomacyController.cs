@@ -9,7 +9,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 

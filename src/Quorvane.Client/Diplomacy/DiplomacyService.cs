@@ -9,7 +9,6 @@ using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 

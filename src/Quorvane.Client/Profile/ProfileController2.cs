@@ -3,10 +3,10 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

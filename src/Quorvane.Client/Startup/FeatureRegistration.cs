@@ -19,7 +19,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Startup;
 
@@ -67,6 +66,9 @@ static class FeatureRegistration
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
+        Registered<IInterfaceFeatures>.Register(new InterfaceFeatureAnswers());
+        UINotificationController.InternalControllersStarting += notifications =>
+            notifications.InitInternalController<PirateRaidController>();
         PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;

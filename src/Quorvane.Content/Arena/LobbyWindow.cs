@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

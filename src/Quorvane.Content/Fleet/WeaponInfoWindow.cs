@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -1,4 +1,5 @@
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 

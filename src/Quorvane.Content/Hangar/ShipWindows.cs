@@ -1,6 +1,5 @@
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

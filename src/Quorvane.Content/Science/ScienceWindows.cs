@@ -1,7 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -203,7 +203,6 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
         ["Diplomacy"] =
         [
@@ -252,7 +251,6 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
         ["Missions"] =
         [
@@ -296,7 +294,7 @@ public class LayerDirectionTests
             "Trade",
             "UI",
         ],
-        ["Scenery"] = ["Base", "Battle", "UI"],
+        ["Scenery"] = ["Base", "Battle"],
         ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade", "UI"],
         ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests", "UI"],
         ["UI"] =

@@ -3,6 +3,7 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

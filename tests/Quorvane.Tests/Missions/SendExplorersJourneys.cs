@@ -6,7 +6,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 

@@ -1,5 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;

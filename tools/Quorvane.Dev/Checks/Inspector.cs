@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Dev;
 

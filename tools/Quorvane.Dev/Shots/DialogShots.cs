@@ -1,3 +1,4 @@
+using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;

@@ -3,6 +3,7 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 using Quorvane.Content;
 

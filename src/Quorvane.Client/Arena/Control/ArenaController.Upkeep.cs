@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;

@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 

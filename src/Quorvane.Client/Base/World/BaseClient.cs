@@ -8,7 +8,6 @@ using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;
 

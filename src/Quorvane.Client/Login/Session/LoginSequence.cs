@@ -17,7 +17,6 @@ using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 

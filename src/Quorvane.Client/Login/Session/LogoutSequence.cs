@@ -14,7 +14,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 

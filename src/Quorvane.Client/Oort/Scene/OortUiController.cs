@@ -5,7 +5,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

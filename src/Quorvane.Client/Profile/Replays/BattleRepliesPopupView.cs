@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile.Replays;
 

@@ -6,7 +6,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile.Replays;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;
 

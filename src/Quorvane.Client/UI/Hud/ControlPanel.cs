@@ -5,6 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;

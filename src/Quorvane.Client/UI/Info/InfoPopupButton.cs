@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.UI;
 
 /// <summary>A button that explains energy or shells.</summary>

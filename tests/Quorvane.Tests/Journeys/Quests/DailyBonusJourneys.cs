@@ -3,7 +3,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

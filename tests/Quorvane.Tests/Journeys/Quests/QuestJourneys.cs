@@ -6,7 +6,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

@@ -2,6 +2,7 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Dev;

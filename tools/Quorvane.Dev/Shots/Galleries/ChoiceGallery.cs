@@ -1,3 +1,4 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 using Quorvane.Content;
 using static Quorvane.Content.KitChoices;

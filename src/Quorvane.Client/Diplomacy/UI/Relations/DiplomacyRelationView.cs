@@ -9,7 +9,6 @@ using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 
