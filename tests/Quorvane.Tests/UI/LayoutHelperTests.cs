@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

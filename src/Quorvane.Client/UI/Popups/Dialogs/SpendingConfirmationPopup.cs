@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -216,7 +215,7 @@ public class SpendingConfirmationPopup : Behaviour
     /// <summary>Red where the player holds less than is asked, else the figure's own colour.</summary>
     static Color ShortColor(Color plain, EntityType type, int amount)
     {
-        var held = PlayerModel.CurrPlayer?.EntitiesCount(type, BaseView2.ShownBaseId) ?? 0;
+        var held = PlayerModel.CurrPlayer?.EntitiesCount(type, ShownSelection.BaseId) ?? 0;
         return held < amount ? StatusColors.Red : plain;
     }
 }

@@ -1,15 +1,14 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using static Quorvane.Client.Core.AtlasManager;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The atlases and sprite names of buildings and asteroids.</summary>
 public static class BuildingSprites
 {
-    static BaseType ShownBaseType => BaseView2.ShownBase?.Type ?? BaseType.MAIN_DEFAULT;
+    static BaseType ShownBaseType => ShownSelection.Base?.Type ?? BaseType.MAIN_DEFAULT;
 
     extension(AtlasManager)
     {

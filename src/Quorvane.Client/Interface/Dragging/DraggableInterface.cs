@@ -1,9 +1,8 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Scenery;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>A control that the player may move; its place is stored for each player as a share of the screen.</summary>
 public class DraggableInterface : Behaviour
@@ -58,7 +57,7 @@ public class DraggableInterface : Behaviour
         if (!pressed)
             IsDragging = false;
         else if (!_prevPressed)
-            IsDragging = InertialCameraManager.GetUICollider(QuorvaneInput.mousePosition) == _draggingCollider;
+            IsDragging = WidgetEvents.Pick(QuorvaneInput.mousePosition.XY) == _draggingCollider;
         _prevPressed = pressed;
     }
 

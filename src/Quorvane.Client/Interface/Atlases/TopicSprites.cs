@@ -2,7 +2,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using static Quorvane.Client.Core.AtlasManager;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The sprite names of sciences, advisors, languages and buffs.</summary>
 public static class TopicSprites

@@ -3,7 +3,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using static Quorvane.Client.Core.AtlasManager;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The atlases and sprite names of resources, currencies, people, weapons and cards.</summary>
 public static class EntitySprites

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The green and the red with which the building windows mark figures.</summary>
 public static class StatusColors

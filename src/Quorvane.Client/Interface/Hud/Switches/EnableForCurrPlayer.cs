@@ -1,7 +1,6 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>Shows one set of objects for the player's own things and another for somebody else's.</summary>
 public class EnableForCurrPlayer : Behaviour
@@ -22,15 +21,15 @@ public class EnableForCurrPlayer : Behaviour
     protected override void EnableHook()
     {
         if (_enableForShownPlayerIsCurr)
-            BaseView2.OnCurrentIndexBaseChanged += FollowShownPlayer;
+            ShownSelection.OnCurrentIndexBaseChanged += FollowShownPlayer;
         FollowShownPlayer();
     }
 
-    protected override void DisableHook() => BaseView2.OnCurrentIndexBaseChanged -= FollowShownPlayer;
+    protected override void DisableHook() => ShownSelection.OnCurrentIndexBaseChanged -= FollowShownPlayer;
 
     void FollowShownPlayer()
     {
-        if (BaseView2.ShownPlayer is { } shown)
+        if (ShownSelection.Player is { } shown)
             UpdateView(shown.Id);
     }
 }

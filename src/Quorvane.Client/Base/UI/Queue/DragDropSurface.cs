@@ -1,6 +1,4 @@
-using Quorvane.Client.Base;
-
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Base;
 
 /// <summary>A drop target; between two slots of the construction queue it has the server swap them.</summary>
 public class DragDropSurface : Behaviour

@@ -2,7 +2,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>A longer explanation beside the picture of a building, or of the main advisor.</summary>
 public class GeneralInfoPopup2 : PopupNoParameters
