@@ -75,6 +75,7 @@ static class FeatureRegistration
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);
         LordInfo.EquipmentChanged += Slot13Controller.UnloadIfNeeded;
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
+        PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
     }
 
     static void RegisterMainLoop()

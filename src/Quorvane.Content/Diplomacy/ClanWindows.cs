@@ -1,6 +1,7 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Content;

@@ -2,6 +2,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Content;

@@ -153,7 +153,7 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade", "UI"],
+        ["Arena"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade"],
         ["Base"] =
         [
             "Battle",
@@ -185,9 +185,8 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
-        ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade", "UI"],
+        ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
             "Arena",
@@ -218,9 +217,8 @@ public class LayerDirectionTests
             "Quests",
             "Social",
             "Trade",
-            "UI",
         ],
-        ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade", "UI"],
+        ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] =
         [
             "Arena",
@@ -264,22 +262,9 @@ public class LayerDirectionTests
             "Quests",
             "Social",
             "Trade",
-            "UI",
         ],
-        ["Oort"] =
-        [
-            "Base",
-            "Diplomacy",
-            "Fleet",
-            "Generals",
-            "Missions",
-            "Profile",
-            "Quests",
-            "Scenery",
-            "Trade",
-            "UI",
-        ],
-        ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Login", "Quests", "Social", "Trade", "UI"],
+        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
+        ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Login", "Quests", "Social", "Trade"],
         ["Quests"] =
         [
             "Arena",
@@ -295,8 +280,8 @@ public class LayerDirectionTests
             "UI",
         ],
         ["Scenery"] = ["Base", "Battle"],
-        ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade", "UI"],
-        ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests", "UI"],
+        ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
+        ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [
             "Arena",
@@ -306,7 +291,6 @@ public class LayerDirectionTests
             "Diplomacy",
             "Fleet",
             "Generals",
-            "Login",
             "Missions",
             "Oort",
             "Profile",

@@ -4,6 +4,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;

@@ -4,6 +4,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;

@@ -5,6 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 

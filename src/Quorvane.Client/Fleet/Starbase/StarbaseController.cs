@@ -5,6 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;

@@ -8,6 +8,7 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;

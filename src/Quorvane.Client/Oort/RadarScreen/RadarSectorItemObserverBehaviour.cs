@@ -7,6 +7,7 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;

@@ -2,6 +2,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Scenery;

@@ -2,6 +2,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

@@ -4,6 +4,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;

@@ -2,6 +2,7 @@ using System.Net.Http;
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using Quorvane.Dev;

@@ -5,6 +5,7 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 

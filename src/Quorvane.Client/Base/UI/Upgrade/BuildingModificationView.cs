@@ -4,6 +4,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
+using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;

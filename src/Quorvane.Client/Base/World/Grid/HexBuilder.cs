@@ -5,6 +5,7 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;

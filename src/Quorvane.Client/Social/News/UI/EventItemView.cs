@@ -5,6 +5,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;

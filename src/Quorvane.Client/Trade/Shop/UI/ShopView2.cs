@@ -3,6 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;

@@ -1,8 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Social;
 
 /// <summary>A drop-down list of names that draws its open part itself.</summary>
 public class ContactsPopupList : Behaviour

@@ -3,9 +3,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>Explains a thing by a title, a description and optionally a picture, a count and ways to buy it.</summary>
 public class GeneralInfoPopup : PopupNoParameters

@@ -1,6 +1,6 @@
 using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>A button that explains energy or shells.</summary>
 public class InfoPopupButton : PopupButton

@@ -1,8 +1,7 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>A picture that the server names, by a web address or by an atlas and a sprite.</summary>
 public class ConfigurableSprite(string? spriteName, string? atlasName, string? url)

@@ -2,7 +2,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>An entity kind with its count, or a card with its title; a click explains it.</summary>
 public class EntityContainerItemView : Behaviour

@@ -1,6 +1,6 @@
 using Quorvane.Client.Core;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>A button that shows an explanation which its template names.</summary>
 public class ShowGeneralInfoPopupButton : Behaviour

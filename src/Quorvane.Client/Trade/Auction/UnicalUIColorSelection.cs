@@ -1,7 +1,6 @@
 using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>Colours the one chosen section of a list; the template routes the sections' events to it.</summary>
 public class UnicalUIColorSelection : SectionColors

@@ -1,7 +1,7 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>Shows the bound entity kind, given as such, by number or by name, in the view on its object.</summary>
 public class EntityViewObserverBehaviour : DataObserverBehaviour

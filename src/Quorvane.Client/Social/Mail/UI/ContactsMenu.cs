@@ -1,6 +1,6 @@
 using Quorvane.Client.Core;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Social;
 
 /// <summary>The open part of a contacts list: a background, a highlight bar and a label for each entry.</summary>
 internal sealed class ContactsMenu

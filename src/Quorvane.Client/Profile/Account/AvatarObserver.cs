@@ -1,9 +1,8 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Profile;
 
 /// <summary>Shows the avatar of the player whose name is passed down to it; all aliens share one.</summary>
 public class AvatarObserver : BaseDataTypeObserverBehaviour<object>

@@ -4,9 +4,8 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>Opens the popup that explains an entity, a card or a figure of a fight's result.</summary>
 public static class InfoPopups

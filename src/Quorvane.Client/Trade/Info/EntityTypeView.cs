@@ -2,7 +2,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>The title, icon and weapon bubble of one kind of entity; a click tells more about it.</summary>
 public class EntityTypeView : Behaviour

@@ -1,9 +1,8 @@
 using System.Collections;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Profile;
 
-namespace Quorvane.Client.Login;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The cache of pictures fetched by address: one download serves every widget that asks.</summary>
 public static class PicturesDownloadManager
@@ -14,6 +13,9 @@ public static class PicturesDownloadManager
 
     /// <summary>The most recent first.</summary>
     static readonly List<PicDownload> _pics = [];
+
+    /// <summary>What a widget shows where its picture could not be fetched: the profile's empty avatar.</summary>
+    public static Func<Texture?> FailedPicture { get; set; } = () => null;
 
     public static int MaxCachedPicturesCount => ConfigGeneralVisualization.Instance.MaxDownloadedPics;
 
@@ -106,7 +108,7 @@ public static class PicturesDownloadManager
             if (_isDestroyed)
                 return;
 
-            (IsDownloading, Pic) = (false, texture ?? PlayerShortInfoManager.NoAvatarTexture);
+            (IsDownloading, Pic) = (false, texture ?? FailedPicture());
             Deliver([.. _views]);
         }
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Social;
 
 /// <summary>A bound label that leaves web addresses out.</summary>
 public class NoLinksLabelObserverBehaviour : LabelObserverBehaviour

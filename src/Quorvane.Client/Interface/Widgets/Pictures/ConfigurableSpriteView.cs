@@ -1,9 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Interface;
 
 /// <summary>Shows a <see cref="ConfigurableSprite"/> in a frame, with a busy indicator while it is downloaded.</summary>
 public class ConfigurableSpriteView : Behaviour

@@ -4,9 +4,8 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Trade;
 
 /// <summary>Lists what is in an entity container, as a popup or inside another view.</summary>
 public class EntityContainerView : Behaviour

@@ -2,9 +2,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 
-namespace Quorvane.Client.UI;
+namespace Quorvane.Client.Quests;
 
 /// <summary>Shows what an action costs, as one price or as a bag of resources, and asks the player to accept.</summary>
 public class SpendingConfirmationPopup : Behaviour
