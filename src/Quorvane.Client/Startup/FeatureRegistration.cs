@@ -19,6 +19,7 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Startup;
 
@@ -76,6 +77,7 @@ static class FeatureRegistration
         LordInfo.EquipmentChanged += Slot13Controller.UnloadIfNeeded;
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
         PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
+        ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
     }
 
     static void RegisterMainLoop()

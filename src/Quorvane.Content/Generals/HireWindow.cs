@@ -2,7 +2,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -170,7 +170,6 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
         ["Battle"] =
         [
@@ -232,7 +231,6 @@ public class LayerDirectionTests
             "Profile",
             "Quests",
             "Trade",
-            "UI",
         ],
         ["Login"] =
         [
@@ -294,7 +292,6 @@ public class LayerDirectionTests
             "Missions",
             "Oort",
             "Profile",
-            "Quests",
             "Scenery",
             "Social",
             "Trade",

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

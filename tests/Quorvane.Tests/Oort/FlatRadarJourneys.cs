@@ -5,7 +5,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

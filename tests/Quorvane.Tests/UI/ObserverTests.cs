@@ -1,6 +1,5 @@
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 

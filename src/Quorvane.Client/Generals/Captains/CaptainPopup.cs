@@ -8,7 +8,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 

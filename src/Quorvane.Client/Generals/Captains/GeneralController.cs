@@ -9,7 +9,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 

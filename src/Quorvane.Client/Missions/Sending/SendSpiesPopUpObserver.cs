@@ -8,7 +8,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;
 

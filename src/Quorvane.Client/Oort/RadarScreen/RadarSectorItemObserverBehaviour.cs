@@ -8,7 +8,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

@@ -9,7 +9,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 using static Quorvane.Content.BuildingParts;
 
 namespace Quorvane.Content;

@@ -2,7 +2,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -6,7 +6,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.Hexagon;

@@ -7,7 +7,6 @@ using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;

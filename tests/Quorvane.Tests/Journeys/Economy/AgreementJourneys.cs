@@ -4,7 +4,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;

@@ -5,7 +5,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

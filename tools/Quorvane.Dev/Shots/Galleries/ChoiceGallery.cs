@@ -1,6 +1,5 @@
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using Quorvane.Content;
 using static Quorvane.Content.KitChoices;
 using static Quorvane.Content.KitDialogs;

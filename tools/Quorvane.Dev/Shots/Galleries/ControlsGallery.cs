@@ -2,7 +2,6 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Content;
 using static Quorvane.Content.KitButtons;
 using static Quorvane.Content.KitControls;

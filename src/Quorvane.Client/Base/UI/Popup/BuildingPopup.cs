@@ -7,7 +7,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 
@@ -354,7 +353,7 @@ public class BuildingPopup : Behaviour, IObserver
     public void OnGoToHangarClick()
     {
         Close();
-        BaseNavigationPanel.OnLoadSceneClicked("hangar", null);
+        SceneLoads.LoadWhenDownloaded("hangar", null);
     }
 
     protected override void CreateHook() => InitAlertsShowingOnce();

@@ -6,7 +6,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 

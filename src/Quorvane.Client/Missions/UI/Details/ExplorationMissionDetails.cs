@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;
 

@@ -7,7 +7,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;
 

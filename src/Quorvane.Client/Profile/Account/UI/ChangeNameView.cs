@@ -6,7 +6,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

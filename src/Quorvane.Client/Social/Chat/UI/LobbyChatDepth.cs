@@ -1,6 +1,5 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

@@ -7,7 +7,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;
 
