@@ -153,16 +153,14 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade"],
+        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade"],
         ["Base"] =
         [
             "Battle",
             "Buffs",
-            "DevTools",
             "Diplomacy",
             "Fleet",
             "Generals",
-            "Login",
             "Missions",
             "Oort",
             "Profile",
@@ -171,20 +169,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Battle"] =
-        [
-            "Arena",
-            "Base",
-            "DevTools",
-            "Diplomacy",
-            "Generals",
-            "Login",
-            "Profile",
-            "Quests",
-            "Scenery",
-            "Social",
-            "Trade",
-        ],
+        ["Battle"] = ["Arena", "Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
