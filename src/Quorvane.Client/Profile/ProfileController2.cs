@@ -4,7 +4,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 
@@ -72,7 +71,7 @@ public static class ProfileController2
             || Scene.CurrentScene is Scene.Loading
             || BattleClient.BattleEntered
             || BattleRepeatController.ReplayIsPlaying
-            || !string.IsNullOrEmpty(LoadingSceneController.Instance.LoadingSceneName)
+            || !string.IsNullOrEmpty(Scene.Loader.LoadingSceneName)
         )
             return;
         _remainingDelay -= Clock.UnscaledDelta;

@@ -1,7 +1,7 @@
-using Quorvane.Client.DevTools;
+using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Diplomacy;
+namespace Quorvane.Client.DevTools;
 
 /// <summary>
 /// The developer overlay's clan and fraction page: every clan request and the fraction changes, sent by hand with
