@@ -1,7 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
@@ -47,7 +46,7 @@ public class BattleInstance
         if (data.ContainsKey("constructionManager"))
             _constructionContainer.Init(data.GetArray("constructionManager"));
         AsteroidManager?.Init(data.GetCommandData("asteroidsManager"));
-        DebugView.Instance.OrNull()?.Battle_Inited();
+        DeveloperOverlay.Current.BattleInited();
         if (!BattleRepeatController.ReplayIsPlaying)
             OpenChatChannels();
         BattleView.Init();

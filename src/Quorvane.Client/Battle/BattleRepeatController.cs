@@ -2,9 +2,9 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile.Replays;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 

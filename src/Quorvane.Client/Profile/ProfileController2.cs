@@ -3,10 +3,9 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Login;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 
@@ -72,7 +71,7 @@ public static class ProfileController2
             || Scene.CurrentScene is Scene.Loading
             || BattleClient.BattleEntered
             || BattleRepeatController.ReplayIsPlaying
-            || !string.IsNullOrEmpty(LoadingSceneController.Instance.LoadingSceneName)
+            || !string.IsNullOrEmpty(Scene.Loader.LoadingSceneName)
         )
             return;
         _remainingDelay -= Clock.UnscaledDelta;

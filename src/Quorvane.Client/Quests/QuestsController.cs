@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -263,9 +262,9 @@ public class QuestsController : IQuestsSoundSource
         if (status == previous)
             return;
         if (previous == QuestStatus.Started)
-            BuffsController.RemoveBuffsFromQuest(id, Player.Id);
+            Registered<IBuffsControl>.Current.RemoveBuffsFromQuest(id, Player.Id);
         if (status == QuestStatus.Started)
-            BuffsController.AddBuffsFromQuest(id, Player.Id);
+            Registered<IBuffsControl>.Current.AddBuffsFromQuest(id, Player.Id);
         if (previous == QuestStatus.Prestarted)
             OnQuestAdded?.Invoke(id);
     }

@@ -10,6 +10,7 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
@@ -66,12 +67,17 @@ static class FeatureRegistration
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
+        Registered<IInterfaceFeatures>.Register(new InterfaceFeatureAnswers());
+        UINotificationController.InternalControllersStarting += notifications =>
+            notifications.InitInternalController<PirateRaidController>();
         PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);
         LordInfo.EquipmentChanged += Slot13Controller.UnloadIfNeeded;
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
+        PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
+        ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
     }
 
     static void RegisterMainLoop()

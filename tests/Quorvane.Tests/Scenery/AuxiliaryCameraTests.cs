@@ -1,5 +1,6 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,4 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Desktop;
 
 namespace Quorvane.Dev;

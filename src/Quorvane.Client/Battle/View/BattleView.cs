@@ -1,7 +1,6 @@
 using System.Collections;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Battle;
 
@@ -40,7 +39,7 @@ public class BattleView : Behaviour
         }
         var dot = name.LastIndexOf('.');
         DecorationsName = dot < 0 ? name : name[..dot];
-        LoadingSceneController.QueueDownloadingExternalBundleOnNextLoadScene(DecorationsName, DecorationsBundleSize);
+        Scene.Loader.QueueBundleForNextLoad(DecorationsName, DecorationsBundleSize);
     }
 
     public static void Init()

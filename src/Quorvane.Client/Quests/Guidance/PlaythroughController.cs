@@ -1,8 +1,8 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
 namespace Quorvane.Client.Quests;
