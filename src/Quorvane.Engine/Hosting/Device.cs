@@ -5,8 +5,14 @@ namespace Quorvane.Engine;
 /// <summary>Facts about the machine, and its small services.</summary>
 public static class Device
 {
+    static readonly SessionLocal<string> DataFolderHeld = new(() => Path.Combine(Path.GetTempPath(), "quorvane"));
+
     /// <summary>The folder for the files that the game keeps between runs.</summary>
-    public static string DataFolder { get; internal set; } = Path.Combine(Path.GetTempPath(), "quorvane");
+    public static string DataFolder
+    {
+        get => DataFolderHeld.Value;
+        internal set => DataFolderHeld.Value = value;
+    }
 
     /// <summary>A random secret that stays with this installation and tells nothing about the machine.</summary>
     public static string Id => field ??= ReadOrMakeId();

@@ -29,11 +29,15 @@ public static class Display
         }
     }
 
+    static readonly SessionLocal<int> FrameRateLimitHeld = new();
+
     /// <summary>The most frames a second that the host should draw; 0 or less leaves it to the screen.</summary>
-    public static int FrameRateLimit { get; set; }
+    public static ref int FrameRateLimit => ref FrameRateLimitHeld.Ref;
+
+    static readonly SessionLocal<bool> RunsInBackgroundHeld = new(() => true);
 
     /// <summary>Whether the host keeps running frames while its window is minimised.</summary>
-    public static bool RunsInBackground { get; set; } = true;
+    public static ref bool RunsInBackground => ref RunsInBackgroundHeld.Ref;
 
     public static void Resize(int width, int height) => Runtime.Host.Resize(width, height);
 }
