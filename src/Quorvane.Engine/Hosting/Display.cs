@@ -11,23 +11,26 @@ public static class Display
     /// <summary>Reads back at once, although the window may take a few frames to follow.</summary>
     public static bool FullScreen
     {
-        get;
+        get => FullScreenHeld.Value;
         set
         {
-            if (field != value)
-                Runtime.Host.SetFullScreen(field = value);
+            if (FullScreenHeld.Value != value)
+                Runtime.Host.SetFullScreen(FullScreenHeld.Value = value);
         }
     }
 
     public static CursorShape Cursor
     {
-        get;
+        get => CursorHeld.Value;
         set
         {
-            if (field != value)
-                Runtime.Host.SetCursor(field = value);
+            if (CursorHeld.Value != value)
+                Runtime.Host.SetCursor(CursorHeld.Value = value);
         }
     }
+
+    static readonly SessionLocal<bool> FullScreenHeld = new();
+    static readonly SessionLocal<CursorShape> CursorHeld = new();
 
     static readonly SessionLocal<int> FrameRateLimitHeld = new();
 

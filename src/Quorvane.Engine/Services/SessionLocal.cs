@@ -31,17 +31,23 @@ public sealed class SessionLocal<T>
     }
 }
 
-/// <summary>The one value of a type that each session holds, such as the instance of a service.</summary>
+/// <summary>
+/// The one value of a type that each session holds, such as the instance of a service: <c>X.Instance</c> reads the
+/// current session's X.
+/// </summary>
 public static class InSession<T>
-    where T : class
+    where T : class?
 {
-    static readonly SessionLocal<T?> Local = new();
+    static readonly SessionLocal<T> Local = new();
 
-    public static T? Value
+    public static T Value
     {
         get => Local.Value;
         set => Local.Value = value;
     }
+
+    /// <summary>The value itself, so that an instance member stays a variable to its callers.</summary>
+    public static ref T Ref => ref Local.Ref;
 
     /// <summary>The session's value, made by the start when the session has none yet.</summary>
     public static T Made(Func<T> start) => Local.Value ??= start();

@@ -9,10 +9,10 @@ public static class LaunchSettings
         get
         {
             WaitForServer();
-            return field;
+            return MasterConfigAddressesHeld.Value;
         }
-        set;
-    } = [];
+        set => MasterConfigAddressesHeld.Value = value;
+    }
 
     /// <summary>The RSA public key, in XML key-value form, that verifies the general visualization document.</summary>
     public static string ConfigPublicKey
@@ -20,10 +20,13 @@ public static class LaunchSettings
         get
         {
             WaitForServer();
-            return field;
+            return ConfigPublicKeyHeld.Value;
         }
-        set;
-    } = "";
+        set => ConfigPublicKeyHeld.Value = value;
+    }
+
+    static readonly SessionLocal<IReadOnlyList<string>> MasterConfigAddressesHeld = new(() => []);
+    static readonly SessionLocal<string> ConfigPublicKeyHeld = new(() => "");
 
     static readonly SessionLocal<Action?> AwaitServerHeld = new();
 

@@ -35,10 +35,15 @@ public static class NetworkDelayStatisticsLogger
     static readonly SessionLocal<long> _statisticsAverageServerTimeHeld = new();
     static ref long _statisticsAverageServerTime => ref _statisticsAverageServerTimeHeld.Ref;
 
+    static readonly SessionLocal<OrderedDictionary<
+        string,
+        OrderedDictionary<long, CommandStatistics>
+    >?> StatisticsHeld = new();
+
     public static OrderedDictionary<string, OrderedDictionary<long, CommandStatistics>>? StatisticsByCommandByIP
     {
-        get;
-        private set;
+        get => StatisticsHeld.Value;
+        private set => StatisticsHeld.Value = value;
     }
 
     public static void OnLoginSceneLoaded()

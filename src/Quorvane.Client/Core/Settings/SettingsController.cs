@@ -20,7 +20,8 @@ public static class SettingsController
         SettingsEnum.SelectedQualityLevel,
         SettingsEnum.AdvancedEffects,
     ];
-    static readonly QualityWatchdog _watchdog = new();
+    static readonly SessionLocal<QualityWatchdog> _watchdogHeld = new(() => new());
+    static QualityWatchdog _watchdog => _watchdogHeld.Value;
     static readonly SessionLocal<FPSCounter?> _fpsCounterForShowingHeld = new();
     static ref FPSCounter? _fpsCounterForShowing => ref _fpsCounterForShowingHeld.Ref;
     static readonly SessionLocal<FPSCounter?> _fpsCounterPresizeHeld = new();

@@ -122,13 +122,15 @@ public class BaseModel : Observable, IBaseSoundSource
     static readonly SessionLocal<int> LastIndexBaseHeld = new();
     public static ref int LastIndexBase => ref LastIndexBaseHeld.Ref;
 
+    static readonly SessionLocal<bool> IsInBaseSceneAndLoadedHeld = new();
+
     public static bool IsInBaseSceneAndLoaded
     {
-        get;
+        get => IsInBaseSceneAndLoadedHeld.Value;
         set
         {
             if (IsBaseScene)
-                field = value;
+                IsInBaseSceneAndLoadedHeld.Value = value;
         }
     }
 
