@@ -20,7 +20,8 @@ public static class ImmediateGui
     static readonly Color Text = Color.FromHex(0xE6F0FA);
     static readonly Color Accent = Color.FromHex(0x35C4F0);
 
-    static readonly List<(int Order, Action Drawer)> Drawers = [];
+    static readonly SessionLocal<List<(int Order, Action Drawer)>> DrawersHeld = new(() => []);
+    static List<(int Order, Action Drawer)> Drawers => DrawersHeld.Value;
     static readonly SessionLocal<List<TextureWidget>> BoxesHeld = new(() => []);
     static List<TextureWidget> Boxes => BoxesHeld.Value;
     static readonly SessionLocal<List<LabelWidget>> LabelsHeld = new(() => []);

@@ -15,7 +15,7 @@ public class MissionsWindowTests
         """;
     const string Incoming = """ "lords": [], "ownership": {"type": 1, "playerName": "bob"} """;
 
-    [IsolatedFact]
+    [Fact]
     public void EachKindFilterPassesItsOwnMissions()
     {
         using var rig = FleetRules.Load();
@@ -41,7 +41,7 @@ public class MissionsWindowTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void UnfinishedMissionsComeFirstAndAscendingTurnsTheWholeOrder()
     {
         using var rig = FleetRules.Load();
@@ -59,7 +59,7 @@ public class MissionsWindowTests
         Assert.Equal(0, MissionsPopup.Compare(soon, later, null, descending: false));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnIncomingAttackThatTheAttackerWonIsALoss()
     {
         using var rig = FleetRules.Load();
@@ -69,7 +69,7 @@ public class MissionsWindowTests
         Assert.Null(MissionView2.IsLost(Read("flying", MissionType.ROBBERY, 0, Lords)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void OnlyTheOwnMissionsStillOutCountAgainstTheSlots()
     {
         using var rig = FleetRules.Load();

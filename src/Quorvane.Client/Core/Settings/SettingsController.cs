@@ -64,8 +64,10 @@ public static class SettingsController
         || WatchdogPauses.Exists(pauses => pauses())
         || QualityConfirmationPopup.Shown;
 
+    static readonly SessionLocal<Dictionary<SettingsEnum, (string Owner, string Key)>> _keysHeld = new(() => []);
+
     /// <summary>The last key made for each setting and whose it was: the map reads settings for each of its objects.</summary>
-    static readonly Dictionary<SettingsEnum, (string Owner, string Key)> _keys = [];
+    static Dictionary<SettingsEnum, (string Owner, string Key)> _keys => _keysHeld.Value;
 
     public static string GetSettingKey(SettingsEnum setting)
     {
