@@ -54,7 +54,7 @@ public class BattleInstance
     }
 
     /// <summary>None outside a battle.</summary>
-    public static BattleInstance? Instance { get; private set; }
+    public static ref BattleInstance? Instance => ref InSession<BattleInstance?>.Ref;
 
     /// <summary>One channel with every player of the battle and one with the own team, the fallen included.</summary>
     void OpenChatChannels()

@@ -19,7 +19,7 @@ public class BattleRepeatController
     const long FeedAhead = 1000;
     const string AlreadyTaken = "GetBattleConfig already called or battle not initialized";
 
-    static BattleRepeatController? _instance;
+    static ref BattleRepeatController? _instance => ref InSession<BattleRepeatController?>.Ref;
     static float _timeScale = 1;
     static float _timeScaleShift;
 

@@ -22,7 +22,7 @@ public class PirateRaidController : BaseUIInternalController
     MissionsModel? _followed;
     bool _following;
 
-    public static PirateRaidController? Instance { get; private set; }
+    public static ref PirateRaidController? Instance => ref InSession<PirateRaidController?>.Ref;
 
     public override void Init()
     {

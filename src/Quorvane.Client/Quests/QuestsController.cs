@@ -28,7 +28,7 @@ public class QuestsController : IQuestsSoundSource
         remove => OnQuestAdded -= value;
     }
 
-    public static QuestsController Instance { get; } = new();
+    public static QuestsController Instance => InSession<QuestsController>.Made(static () => new());
     public static IQuestsModelControllable ControllableModel => Quests;
 
     static QuestsModel Quests => QuestsModel.Instance;

@@ -16,7 +16,7 @@ public class MissionsWindowTests
         """;
     const string Incoming = """ "lords": [], "ownership": {"type": 1, "playerName": "bob"} """;
 
-    [IsolatedFact]
+    [Fact]
     public void EachKindFilterPassesItsOwnMissions()
     {
         using var rig = FleetRules.Load();
@@ -42,7 +42,7 @@ public class MissionsWindowTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void UnfinishedMissionsComeFirstAndAscendingTurnsTheWholeOrder()
     {
         using var rig = FleetRules.Load();
@@ -60,7 +60,7 @@ public class MissionsWindowTests
         Assert.Equal(0, MissionsPopup.Compare(soon, later, null, descending: false));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnIncomingAttackThatTheAttackerWonIsALoss()
     {
         using var rig = FleetRules.Load();
@@ -70,7 +70,7 @@ public class MissionsWindowTests
         Assert.Null(MissionView2.IsLost(Read("flying", MissionType.ROBBERY, 0, Lords)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void OnlyTheOwnMissionsStillOutCountAgainstTheSlots()
     {
         using var rig = FleetRules.Load();

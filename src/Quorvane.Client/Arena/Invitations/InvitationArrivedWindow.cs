@@ -23,7 +23,7 @@ public class InvitationArrivedWindow : Behaviour
 
     PresetBattleModel? _invitation;
 
-    public static InvitationArrivedWindow? Instance { get; private set; }
+    public static ref InvitationArrivedWindow? Instance => ref InSession<InvitationArrivedWindow?>.Ref;
 
     /// <summary>Nothing is shown in a live battle; a newer invitation replaces the window of an older one.</summary>
     public static void Show(PresetBattleModel invitation)

@@ -35,7 +35,7 @@ public partial class BattleLobbyView : Behaviour, IObserver
         Tranining = 2,
     }
 
-    public static BattleLobbyView? Instance { get; private set; }
+    public static ref BattleLobbyView? Instance => ref InSession<BattleLobbyView?>.Ref;
     public static int ShortListMaxItemsCount { get; private set; } = 6;
 
     bool _onlyTrainingAvailable;

@@ -20,8 +20,14 @@ public static class ArenaModel
     static PresetBattleModel? _joinedBattle;
     static PresetBattleModel? _previousJoinedBattle;
 
+    static readonly SessionEvent<Action<PresetBattleModel>> onInviteReceivedHeld = new();
+
     /// <summary>Raised for every invitation added; it outlives the logins, so a listener subscribes once.</summary>
-    public static event Action<PresetBattleModel>? onInviteReceived;
+    public static event Action<PresetBattleModel>? onInviteReceived
+    {
+        add => onInviteReceivedHeld.Add(value);
+        remove => onInviteReceivedHeld.Remove(value);
+    }
 
     /// <summary>Invoked when the offers are replaced and when a battle, invitation or quest battle goes.</summary>
     public static readonly List<Action> OnBattlesChanged = [];
@@ -132,7 +138,7 @@ public static class ArenaModel
             _invitations.RemoveAt(earlier);
         _invitations.Add(invitation);
         ModelObservable.NotifyObservers();
-        onInviteReceived?.Invoke(invitation);
+        onInviteReceivedHeld.Handlers?.Invoke(invitation);
     }
 
     public static void RemoveInvitation(string? id)

@@ -52,7 +52,7 @@ public class ArenaButtons : Behaviour, IObserver
     BasicIconInArena? _addBossIcon;
     bool _observing;
 
-    public static ArenaButtons? Instance { get; private set; }
+    public static ref ArenaButtons? Instance => ref InSession<ArenaButtons?>.Ref;
 
     /// <summary>Eight slots to a ring; the second ring lies inside the first, the later ones outside it.</summary>
     public static Vector3 GetBattleIconPosition(int index)

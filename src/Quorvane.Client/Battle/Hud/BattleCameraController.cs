@@ -56,7 +56,7 @@ public class BattleCameraController : Behaviour
     Camera? _camera;
 
     /// <summary>None outside the battle scene.</summary>
-    public static BattleCameraController? Instance { get; private set; }
+    public static ref BattleCameraController? Instance => ref InSession<BattleCameraController?>.Ref;
 
     public Camera? BattleSceneCamera => _camera;
 

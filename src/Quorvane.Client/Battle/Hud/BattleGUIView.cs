@@ -126,7 +126,7 @@ public class BattleGUIView : Behaviour, IObserver
     bool _statsOpened;
 
     /// <summary>None unless enabled.</summary>
-    public static BattleGUIView? Instance { get; private set; }
+    public static ref BattleGUIView? Instance => ref InSession<BattleGUIView?>.Ref;
 
     public void OnBattlePreAwaken(long ticksBeforeStart)
     {

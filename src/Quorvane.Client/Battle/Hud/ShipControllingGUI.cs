@@ -97,7 +97,7 @@ public class ShipControllingGUI : ShipGUI
     public static ShipControllingGUI? Instance => InstanceWithWeaponSlots;
 
     /// <summary>The panel that carries the weapon buttons, or none.</summary>
-    public static ShipControllingGUI? InstanceWithWeaponSlots { get; private set; }
+    public static ref ShipControllingGUI? InstanceWithWeaponSlots => ref InSession<ShipControllingGUI?>.Ref;
 
     public static int SelectedSlotIndex { get; private set; }
 

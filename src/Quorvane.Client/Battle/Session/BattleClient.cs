@@ -34,7 +34,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
     UserTeam _starbaseTeam = UserTeam.Error;
 
     /// <summary>None outside the battle scene.</summary>
-    public static BattleClient? Instance { get; private set; }
+    public static ref BattleClient? Instance => ref InSession<BattleClient?>.Ref;
 
     /// <summary>Empty or none outside a battle, and empty during a replay.</summary>
     public static string? EnteredBattleId { get; private set; }

@@ -25,7 +25,7 @@ public class BattleView : Behaviour
     SceneObject? _decorations;
 
     /// <summary>Set only while the battle layer is shown.</summary>
-    public static BattleView? Instance { get; private set; }
+    public static ref BattleView? Instance => ref InSession<BattleView?>.Ref;
 
     /// <summary>The decorations of the coming or current battle; empty means the default ones.</summary>
     public static string DecorationsName { get; private set; } = "";

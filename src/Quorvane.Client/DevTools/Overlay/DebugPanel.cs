@@ -55,7 +55,7 @@ public class DebugPanel : Behaviour
     static bool[]? _switches;
     static int width;
     static int height;
-    static DebugPanel? _instance;
+    static ref DebugPanel? _instance => ref InSession<DebugPanel?>.Ref;
 
     readonly ConsoleLog _debugLog = new();
     readonly List<string> _shownLog = [];
@@ -71,13 +71,19 @@ public class DebugPanel : Behaviour
     public DebugPanel() => _draw = Draw;
 
     /// <summary>The panel that woke last.</summary>
-    public static DebugPanel? Instance { get; private set; }
+    public static ref DebugPanel? Instance => ref InSession<DebugPanel?>.Ref;
 
     /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
     public static bool DebugFailToShowRobberyMissionCaptains { get; set; }
 
+    static readonly SessionEvent<Action> OnClearAccountHeld = new();
+
     /// <summary>Raised when the server announces that the account's data was erased.</summary>
-    public static event Action? OnClearAccount;
+    public static event Action? OnClearAccount
+    {
+        add => OnClearAccountHeld.Add(value);
+        remove => OnClearAccountHeld.Remove(value);
+    }
 
     /// <summary>A building whose model stands in for the power plant's, to look at it in the base.</summary>
     public static EntityType PowerPlantReplacingModel { get; set; } = EntityType.None;
@@ -192,7 +198,7 @@ public class DebugPanel : Behaviour
         _instance = null;
     }
 
-    internal static void RaiseClearAccount() => OnClearAccount?.Invoke();
+    internal static void RaiseClearAccount() => OnClearAccountHeld.Handlers?.Invoke();
 
     /// <summary>Writes a typed line to the console; the command line does nothing else.</summary>
     public void ProcessCommand(string input)

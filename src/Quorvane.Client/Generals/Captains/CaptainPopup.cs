@@ -77,7 +77,7 @@ public class CaptainPopup : Behaviour
     internal DragDropContainer? _shipDropSurface,
         _storageDropSurface;
 
-    public static CaptainPopup? Instance { get; private set; }
+    public static ref CaptainPopup? Instance => ref InSession<CaptainPopup?>.Ref;
 
     public LordInfo? Captain => _captain;
 

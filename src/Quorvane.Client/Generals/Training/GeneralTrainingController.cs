@@ -8,7 +8,7 @@ namespace Quorvane.Client.Generals;
 /// <summary>Starts, cancels and finishes the trainings of the current player's captains.</summary>
 public class GeneralTrainingController
 {
-    public static GeneralTrainingController Instance { get; } = new();
+    public static GeneralTrainingController Instance => InSession<GeneralTrainingController>.Made(static () => new());
 
     static PlayerModel Player => PlayerModel.CurrPlayer!;
 

@@ -19,7 +19,7 @@ public class AlertView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal StretchByContent? _stretchWindow;
 
-    public static AlertView? Instance { get; private set; }
+    public static ref AlertView? Instance => ref InSession<AlertView?>.Ref;
 
     SceneObject? _waitingBehind;
 

@@ -10,8 +10,8 @@ public class DragDropScopedRoot : DragRoot
 
     public static DragDropScopedRoot? Instance
     {
-        get => field.OrNull();
-        set;
+        get => InSession<DragDropScopedRoot?>.Value.OrNull();
+        set => InSession<DragDropScopedRoot?>.Value = value;
     }
 
     public DragDropItem? DraggedItem { get; private set; }

@@ -7,7 +7,7 @@ namespace Quorvane.Client.Interface;
 /// <summary>The persistent screen controller that turns binding errors into alerts and hosts the interface's sub-controllers.</summary>
 public class UINotificationController : BaseSceneController
 {
-    static UINotificationController? _instance;
+    static ref UINotificationController? _instance => ref InSession<UINotificationController?>.Ref;
 
     bool _inited;
 

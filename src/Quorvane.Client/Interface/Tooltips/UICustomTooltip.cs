@@ -7,7 +7,7 @@ public class UICustomTooltip : Behaviour
 {
     const float Settled = 0.001f;
 
-    static UICustomTooltip? _instance;
+    static ref UICustomTooltip? _instance => ref InSession<UICustomTooltip?>.Ref;
 
     [Wired]
     public LabelWidget text = null!;

@@ -20,7 +20,7 @@ public class LoadingSceneController
 
     LoadingSceneController() => Scene.OnSceneLoad += OnSceneLoaded;
 
-    public static LoadingSceneController Instance => field ??= new LoadingSceneController();
+    public static LoadingSceneController Instance => InSession<LoadingSceneController>.Made(static () => new());
 
     public static OrderedDictionary<string, List<string>> AssetBundlesPerScene { get; } =
         new()

@@ -104,7 +104,7 @@ public class MissionsPopup : Behaviour, IObserver
         _scroll = new(_headers, _showRow);
     }
 
-    public static MissionsPopup? Instance { get; private set; }
+    public static ref MissionsPopup? Instance => ref InSession<MissionsPopup?>.Ref;
 
     public MissionStatusFilter shownStatus { get; private set; }
     public MissionTypeFilter shownType { get; private set; } = MissionTypeFilter.All;

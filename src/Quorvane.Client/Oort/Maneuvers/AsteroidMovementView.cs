@@ -116,7 +116,7 @@ public partial class AsteroidMovementView : Behaviour, IObserver
 
     static float _remainingTimeBeforeUpdatingPriceFromServer;
 
-    public static AsteroidMovementView? Instance { get; private set; }
+    public static ref AsteroidMovementView? Instance => ref InSession<AsteroidMovementView?>.Ref;
     public static ManeurModel? plannedManeuver { get; private set; }
     public static DateTime plannedManeurDurationInDateTime { get; private set; }
     public static long plannedManeurDuration { get; private set; }

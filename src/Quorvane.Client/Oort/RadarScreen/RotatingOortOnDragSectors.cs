@@ -11,7 +11,7 @@ public class RotatingOortOnDragSectors : Behaviour
     [Copied]
     internal float _multiplier = 10;
 
-    public static RotatingOortOnDragSectors? Instance { get; private set; }
+    public static ref RotatingOortOnDragSectors? Instance => ref InSession<RotatingOortOnDragSectors?>.Ref;
 
     /// <summary>The finger's position, always zero here, and the move.</summary>
     public static event Action<Vector2, Vector2>? OnSectorsDragged;

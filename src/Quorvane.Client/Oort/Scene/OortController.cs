@@ -30,7 +30,7 @@ public class OortController : BaseSceneController
     OortUiController? _uiController;
     PlayerModel? _observedPlayer;
 
-    public static OortController? Instance { get; private set; }
+    public static ref OortController? Instance => ref InSession<OortController?>.Ref;
     public OortEntityView? SunView { get; private set; }
     public OortModel? model => _model;
     public OortUiController? uiController => _uiController;

@@ -30,7 +30,7 @@ public class OortModel : IDealloc
         selectedSectorProperty = new(() => selectedSector, value => selectedSector = value);
     }
 
-    public static OortModel? Instance { get; private set; }
+    public static ref OortModel? Instance => ref InSession<OortModel?>.Ref;
 
     public event Action<DiplomacyBaseInfo?>? OnCurrentBaseChange;
 

@@ -15,7 +15,7 @@ namespace Quorvane.Client.Oort;
 /// </summary>
 public class OortUiController : Behaviour
 {
-    public static OortUiController? Instance { get; private set; }
+    public static ref OortUiController? Instance => ref InSession<OortUiController?>.Ref;
 
     public void Init() => Instance = this;
 

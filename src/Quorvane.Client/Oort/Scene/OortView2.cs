@@ -88,7 +88,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         _missionsChange = new(OnMissionChanged);
     }
 
-    public static OortView2? Instance { get; private set; }
+    public static ref OortView2? Instance => ref InSession<OortView2?>.Ref;
     public static Observable? SelectedObjectObservable { get; private set; }
     public static event Action? OnSelectedObjectChanged;
     public static event Action<int>? OnRadarHexPressed;

@@ -54,7 +54,7 @@ public class BattleRepliesPopupView : Behaviour, IObserver
     IReadOnlyList<RepeatInfo> _repeats = [];
 
     /// <summary>The popup while it is open; its rows read it as they are built.</summary>
-    public static BattleRepliesPopupView? Instance { get; private set; }
+    public static ref BattleRepliesPopupView? Instance => ref InSession<BattleRepliesPopupView?>.Ref;
 
     public ProfileModel? Model => _model;
     public bool ShowsRecent => _shownRecentTab;

@@ -131,7 +131,7 @@ public partial class DailyPrizeView : PopupNoParameters
     float _blockHighlightTime;
     float _soundRemainingDuration;
 
-    public static DailyPrizeView? Instance { get; private set; }
+    public static ref DailyPrizeView? Instance => ref InSession<DailyPrizeView?>.Ref;
 
     /// <summary>True while a window is shown.</summary>
     public static bool Opened { get; private set; }

@@ -33,7 +33,8 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     public event Action? OnTutorialTipSound;
     public event Action? OnMailReadSound;
 
-    public static AdvisorNotificationController Instance { get; } = new();
+    public static AdvisorNotificationController Instance =>
+        InSession<AdvisorNotificationController>.Made(static () => new());
 
     public static IReadOnlyList<AdvisorNotificationModel> Notifications => _notifications;
     public static AdvisorNotificationModel? ShownNotification => _shownNotification;

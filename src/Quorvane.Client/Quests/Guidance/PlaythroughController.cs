@@ -55,7 +55,7 @@ public class PlaythroughController : Behaviour
     readonly Dictionary<string, PlayThroughWindowConfig> _alertsByKeys = [];
     readonly Dictionary<PlayThroughWindows, List<string>> _allowedScenesByPlayThroughWindows = [];
 
-    public static PlaythroughController? Instance { get; private set; }
+    public static ref PlaythroughController? Instance => ref InSession<PlaythroughController?>.Ref;
 
     public IReadOnlyDictionary<string, PlayThroughWindowConfig> AlertsByKeys => _alertsByKeys;
 

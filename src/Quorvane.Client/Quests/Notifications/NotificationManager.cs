@@ -22,7 +22,12 @@ public static class NotificationManager
         (ServerCommand.EventNotification, new GeneralEventNotificationHandler(null, createsEvent: true)),
     ];
 
-    public static event Action<Notification>? NotificationReceived;
+    static readonly SessionEvent<Action<Notification>> NotificationReceivedHeld = new();
+    public static event Action<Notification>? NotificationReceived
+    {
+        add => NotificationReceivedHeld.Add(value);
+        remove => NotificationReceivedHeld.Remove(value);
+    }
     public static event Action<BaseEventInfo>? MailNotificationReceived;
 
     public static void RegisterHandlers()
@@ -41,7 +46,7 @@ public static class NotificationManager
     public static void PushNotification(Notification notification)
     {
         if (BaseModel.LoggedIn)
-            NotificationReceived?.Invoke(notification);
+            NotificationReceivedHeld.Handlers?.Invoke(notification);
     }
 
     public static void PushMailNotification(BaseEventInfo eventInfo)

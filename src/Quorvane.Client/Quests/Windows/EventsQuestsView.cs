@@ -139,7 +139,7 @@ public class EventsQuestsView : Behaviour
     public static event Action? OnEventsQuestsViewClosed;
     public static event Action<Advisors>? OnAdvisorFilterChanged;
 
-    public static EventsQuestsView? Instance { get; set; }
+    public static ref EventsQuestsView? Instance => ref InSession<EventsQuestsView?>.Ref;
 
     public bool EventsTabActive => _eventsTabActive;
     public QuestView QuestDetails => _questDetails;

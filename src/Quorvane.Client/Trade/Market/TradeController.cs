@@ -58,7 +58,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 
     long _shownSecond = -1;
 
-    public static TradeController? Instance { get; private set; }
+    public static ref TradeController? Instance => ref InSession<TradeController?>.Ref;
 
     public static EntityType None => (EntityType)(-999);
 

@@ -12,7 +12,7 @@ namespace Quorvane.Client.Base;
 /// <summary>The selected asteroid, and the list of the player's others as a slide-out panel or a chooser window.</summary>
 public class AsteroidSelectionPanelView : Behaviour
 {
-    static AsteroidSelectionPanelView? _instance;
+    static ref AsteroidSelectionPanelView? _instance => ref InSession<AsteroidSelectionPanelView?>.Ref;
 
     internal bool _useSelectionPopup;
 

@@ -34,7 +34,7 @@ public class UIConstructionWindow : Behaviour
     readonly List<UIBuildingPreview> buildingPreviews = [];
     Tab _shownTab;
 
-    public static UIConstructionWindow? Instance { get; private set; }
+    public static ref UIConstructionWindow? Instance => ref InSession<UIConstructionWindow?>.Ref;
 
     public static void Show()
     {

@@ -105,7 +105,7 @@ public class BuildingPopup : Behaviour, IObserver
     /// <summary>The building shown last; it stays when the popup closes.</summary>
     public static IReadonlyBuildingModel? ShownBuilding => _building;
 
-    public static BuildingPopup? Instance { get; private set; }
+    public static ref BuildingPopup? Instance => ref InSession<BuildingPopup?>.Ref;
 
     public FactoryView? FactoryView => _factoryView;
 

@@ -82,7 +82,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
     EntityType _buildingType;
     bool _processExisted;
 
-    public static UpgradeBuildingView? Instance { get; private set; }
+    public static ref UpgradeBuildingView? Instance => ref InSession<UpgradeBuildingView?>.Ref;
 
     public static List<string> ShownBuffsNamesExceptions { get; } = ["CONSTRUCTION_SLOT/MAX_ORDER_COUNT", "POINTS"];
 

@@ -28,7 +28,7 @@ public class BaseResourceContainer : Behaviour
 
     const string WorkersPath = "Buildings/Other/WorkersBunchHolder";
 
-    static BaseResourceContainer? _instance;
+    static ref BaseResourceContainer? _instance => ref InSession<BaseResourceContainer?>.Ref;
 
     [Wired]
     internal SceneObject _singleConcreteTemplate = null!;

@@ -20,7 +20,7 @@ public class BattleResultController : Behaviour
     bool _isReplayFinishBattle;
 
     /// <summary>The one controller, kept across scenes.</summary>
-    public static BattleResultController? Instance { get; private set; }
+    public static ref BattleResultController? Instance => ref InSession<BattleResultController?>.Ref;
 
     public static void UpdateShowingBattleResultsFromStack() => Instance.OrNull()?.ReleaseNext();
 

@@ -55,7 +55,7 @@ public class StarbasePopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal CardsDraggingView? _cardsDragging;
 
-    public static StarbasePopup? Instance { get; private set; }
+    public static ref StarbasePopup? Instance => ref InSession<StarbasePopup?>.Ref;
 
     public IReadonlyStarbaseModel? Starbase => _starbase;
 

@@ -13,7 +13,7 @@ public class DescriptionPopUp : Behaviour
     public LabelWidget Description = null!;
 
     /// <summary>The popup, while it is active.</summary>
-    public static DescriptionPopUp? Instance { get; private set; }
+    public static ref DescriptionPopUp? Instance => ref InSession<DescriptionPopUp?>.Ref;
 
     public static void Show(string? title, string? description)
     {

@@ -11,7 +11,7 @@ public class WaitingTimerPopup : Behaviour
 
     const float SecondsWithoutConfiguration = 30;
 
-    static WaitingTimerPopup? _instance;
+    static ref WaitingTimerPopup? _instance => ref InSession<WaitingTimerPopup?>.Ref;
     static int _shownCount;
     static float _lastShowingTime;
 

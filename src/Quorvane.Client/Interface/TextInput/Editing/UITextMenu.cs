@@ -22,8 +22,8 @@ public class UITextMenu : Behaviour
 
     public static UITextMenu? instance
     {
-        get => field.OrNull();
-        private set;
+        get => InSession<UITextMenu?>.Value.OrNull();
+        private set => InSession<UITextMenu?>.Value = value;
     }
 
     public static bool isOpen => mOpened && instance != null;

@@ -67,7 +67,7 @@ public class TransportationPopUpObserver : BaseRecursiveDataTypeObserverBehaviou
     bool _programmaticalChangesEnabled;
     List<IReadonlyBaseModel> _observedBases = [];
 
-    public static TransportationPopUpObserver? Instance { get; private set; }
+    public static ref TransportationPopUpObserver? Instance => ref InSession<TransportationPopUpObserver?>.Ref;
 
     public TransportationPopUpData? Model => _data;
 

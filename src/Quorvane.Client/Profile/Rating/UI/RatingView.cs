@@ -145,7 +145,7 @@ public class RatingView : Behaviour
     readonly List<RatingRecordView> _ratingRows = [];
     bool _programmaticalChangesEnabled;
 
-    public static RatingView? Instance { get; private set; }
+    public static ref RatingView? Instance => ref InSession<RatingView?>.Ref;
 
     /// <summary>The shown tab, kept while the game runs.</summary>
     static TabEnum _shownTab = TabEnum.Overall;

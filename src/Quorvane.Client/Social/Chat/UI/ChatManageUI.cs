@@ -36,7 +36,7 @@ public class ChatManageUI : Behaviour
 
     ChatMessage? _chatMes;
 
-    public static ChatManageUI? Instance { get; private set; }
+    public static ref ChatManageUI? Instance => ref InSession<ChatManageUI?>.Ref;
 
     public ChatMessage? Message => _chatMes;
 

@@ -62,7 +62,7 @@ public class EventsController : Behaviour
 
     EventsModel? _model;
 
-    public static EventsController? Instance { get; private set; }
+    public static ref EventsController? Instance => ref InSession<EventsController?>.Ref;
 
     public EventsModel? Model => _model;
 

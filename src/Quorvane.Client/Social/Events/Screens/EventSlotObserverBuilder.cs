@@ -61,7 +61,12 @@ public class EventSlotObserverBuilder : Behaviour
     bool _settingCheckbox;
 
     public static event Action<string, SceneObject>? OnEventShown;
-    public static event Action<string>? OnEventTweenButtonPressed;
+    static readonly SessionEvent<Action<string>> OnEventTweenButtonPressedHeld = new();
+    public static event Action<string>? OnEventTweenButtonPressed
+    {
+        add => OnEventTweenButtonPressedHeld.Add(value);
+        remove => OnEventTweenButtonPressedHeld.Remove(value);
+    }
 
     public BaseEventItemData? Item => _item;
     public bool RespondShown => _respondButtons?.IsActive ?? false;
@@ -177,7 +182,7 @@ public class EventSlotObserverBuilder : Behaviour
     public void OnTweenPressed()
     {
         if (_item?.eventInfo.id is { } id)
-            OnEventTweenButtonPressed?.Invoke(id);
+            OnEventTweenButtonPressedHeld.Handlers?.Invoke(id);
     }
 
     public void OnDiplomacyChanged(DiplomacyChangedReason reason)

@@ -93,7 +93,7 @@ public class NewsView : Behaviour
     bool _specialEvents;
     int _selected;
 
-    public static NewsView? Instance { get; private set; }
+    public static ref NewsView? Instance => ref InSession<NewsView?>.Ref;
 
     public bool ShowsSpecialEvents => _specialEvents;
     public NewsItemModel? CurrentItem => NewsModel.Instance?.GetNews(_selected, _specialEvents);

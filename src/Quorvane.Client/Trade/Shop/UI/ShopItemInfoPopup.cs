@@ -35,7 +35,7 @@ public class ShopItemInfoPopup : Behaviour
     Transform? _itemInfo;
     ShopLot? _lot;
 
-    public static ShopItemInfoPopup? Instance { get; private set; }
+    public static ref ShopItemInfoPopup? Instance => ref InSession<ShopItemInfoPopup?>.Ref;
 
     public ShopLot? Lot => _lot;
 

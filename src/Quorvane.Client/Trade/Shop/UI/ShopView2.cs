@@ -96,7 +96,7 @@ public class ShopView2 : Behaviour, IObserver
     bool _discountsAlertAlreadyShown;
     IReadonlyBaseModel? _observedBase;
 
-    public static ShopView2? Instance { get; private set; }
+    public static ref ShopView2? Instance => ref InSession<ShopView2?>.Ref;
 
     public long ShownAsteroidId { get; private set; }
     public ProductCategory ShownCategory => _shownCategory;

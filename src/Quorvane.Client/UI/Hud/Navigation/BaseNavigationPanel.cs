@@ -59,7 +59,7 @@ public class BaseNavigationPanel : Behaviour
     [Wired]
     internal SceneObject _buttonsParent = null!;
 
-    public static BaseNavigationPanel? Instance { get; private set; }
+    public static ref BaseNavigationPanel? Instance => ref InSession<BaseNavigationPanel?>.Ref;
 
     WidgetListener? CurrentSceneButton =>
         Scene.CurrentSceneName switch

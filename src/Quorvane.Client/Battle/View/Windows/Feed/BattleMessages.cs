@@ -31,7 +31,7 @@ public class BattleMessages : Behaviour
     readonly List<string> _messagesToShow = [];
     readonly List<EventInBattleUI> _shownMessageViews = [];
 
-    public static BattleMessages? Instance { get; private set; }
+    public static ref BattleMessages? Instance => ref InSession<BattleMessages?>.Ref;
 
     /// <summary>The lines now shown, oldest first.</summary>
     public IReadOnlyList<string> Messages => _messagesToShow;
