@@ -102,6 +102,9 @@ sealed class CameraPass(Gpu gpu)
     bool _behind;
     Camera? _prepared;
 
+    /// <summary>The pixels that the scene's cameras leave out, as the interface hides them wholly; empty for none.</summary>
+    public PixelBox Hidden { get; set; }
+
     /// <summary>Draws into a surface, or into the window when there is none; a backdrop goes behind its solid models.</summary>
     public void Draw(Camera camera, DrawSurface? surface, Backdrop? backdrop = null)
     {
@@ -112,6 +115,7 @@ sealed class CameraPass(Gpu gpu)
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
+        LeaveOutHidden();
         DrawSolids(camera, handOver: surface is not null);
         // The drawing threads fill the solid models while this thread sets up the sky and what is see-through.
         if (surface is not null)
@@ -268,6 +272,23 @@ sealed class CameraPass(Gpu gpu)
                 | ClearBufferMask.StencilBufferBit
                 | (camera.Clearing == Clearing.DepthOnly ? 0 : ClearBufferMask.ColorBufferBit)
         );
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// Gives the hidden pixels the nearest depth, so that whatever the camera draws there fails the depth test before
+    /// it is shaded.
+    /// </summary>
+    void LeaveOutHidden()
+    {
+        if (Hidden.IsEmpty)
+            return;
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(Hidden.X, Hidden.Y, (uint)Hidden.Width, (uint)Hidden.Height);
+        _gl.DepthMask(true);
+        _gl.ClearDepth(0);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _gl.ClearDepth(1);
         _gl.Disable(EnableCap.ScissorTest);
     }
 
