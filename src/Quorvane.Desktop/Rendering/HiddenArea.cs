@@ -58,3 +58,48 @@ static class HiddenArea
         return right > left && top > bottom ? new PixelBox(left, bottom, right - left, top - bottom) : default;
     }
 }
+
+/// <summary>
+/// The hidden pixels as one draw sees them, in its normalised device coordinates: a point that lies ahead of the eye
+/// and projects strictly inside them can't be seen. None, by default.
+/// </summary>
+readonly record struct HiddenSight(Vector2 Min, Vector2 Max)
+{
+    /// <summary>The box as a draw into the given area of the picture sees it.</summary>
+    public static HiddenSight Of(PixelBox box, (int X, int Bottom, int Width, int Height) area) =>
+        box.IsEmpty || area.Width <= 0 || area.Height <= 0
+            ? default
+            : new HiddenSight(
+                new Vector2((box.X - area.X) * 2f / area.Width - 1, (box.Y - area.Bottom) * 2f / area.Height - 1),
+                new Vector2((box.MaxX - area.X) * 2f / area.Width - 1, (box.MaxY - area.Bottom) * 2f / area.Height - 1)
+            );
+
+    public bool IsEmpty => Max.X <= Min.X || Max.Y <= Min.Y;
+
+    /// <summary>Whether a point in clip space can't be seen.</summary>
+    public bool Holds(Vector4 clip) =>
+        clip.W > 0
+        && clip.X > Min.X * clip.W
+        && clip.X < Max.X * clip.W
+        && clip.Y > Min.Y * clip.W
+        && clip.Y < Max.Y * clip.W;
+
+    /// <summary>Whether every corner of a box in world space is hidden, and so all of what lies within it.</summary>
+    public bool HoldsAll(Bounds bounds, in Matrix4x4 toClip)
+    {
+        if (IsEmpty)
+            return false;
+        var (low, high) = (bounds.Min, bounds.Max);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? low.X : high.X,
+                (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z
+            );
+            if (!Holds(Vector4.Transform(point, toClip)))
+                return false;
+        }
+        return true;
+    }
+}
