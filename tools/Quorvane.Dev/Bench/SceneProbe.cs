@@ -35,6 +35,8 @@ abstract class SceneProbe(Game game, WindowHost window)
         Report($"{Prefix}logic_ratio", logicRatio);
         Report($"{Prefix}frame_ms", frameMs);
         Report($"{Prefix}reference_ms", referenceMs);
+        Report($"{Prefix}frame_cpu_ms", ProcessorMilliseconds(TimedFrames, TimedFrame));
+        Report($"{Prefix}reference_cpu_ms", ProcessorMilliseconds(TimedFrames, reference.Draw));
         Report($"{Prefix}frame_alloc_bytes", IdleAllocation());
         Report($"{Prefix}memory_mb", Environment.WorkingSet / 1024.0 / 1024);
         var busy = BusyFrames();
