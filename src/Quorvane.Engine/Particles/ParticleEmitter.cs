@@ -21,6 +21,9 @@ public sealed class ParticleEmitter : QuadRenderer
     (int Changes, int Version, bool InWorldSpace, Curve? Sizes) _measured = (-1, 0, false, null);
     Bounds _bounds;
 
+    /// <summary>Starts the scatter of every emitter over, so that the same runs send out the same particles.</summary>
+    public static void Seed(int seed) => ScatterHeld.Value = new Random(seed);
+
     public bool PlaysWhenEnabled { get; set; } = true;
     public bool Loops { get; set; } = true;
 

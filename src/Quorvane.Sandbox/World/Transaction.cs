@@ -113,7 +113,7 @@ public sealed class Transaction
         var turn = Add(
             new Account
             {
-                Id = Guid.NewGuid(),
+                Id = World.NewAccountId(),
                 Name = name.ToUpperInvariant(),
                 CreatedAt = Now,
                 Version = SaveFormat.CurrentVersion,

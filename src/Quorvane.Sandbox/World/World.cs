@@ -17,6 +17,7 @@ internal sealed class World
         Limits = options.Limits;
         Staff = options.Staff;
         RivalsRaid = options.RivalsRaid;
+        NewAccountId = options.NewAccountId;
         Rules = rules;
         Features = features;
         Accounts = accounts;
@@ -39,6 +40,8 @@ internal sealed class World
     public void Entered() => Interlocked.Decrement(ref _waiting);
 
     public Action<string> Log { get; }
+
+    public Func<Guid> NewAccountId { get; }
 
     public string DataFolder { get; }
 

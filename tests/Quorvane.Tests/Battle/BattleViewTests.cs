@@ -166,6 +166,7 @@ public class BattleViewTests
         Assert.Equal("", ShootingHotkeys.LabelOf(Key.None));
     }
 
+    /// <summary>The far third of the zoom leaves the edges unsmoothed, where a ship is a few pixels across.</summary>
     [IsolatedFact]
     public void The_battle_camera_zooms_between_its_depths_and_keeps_the_field_and_a_border_in_view()
     {
@@ -180,11 +181,16 @@ public class BattleViewTests
         for (var press = 0; press < 20; press++)
             controller.OnZoomOutPressed();
         var far = holder.Transform.Position;
-        for (var press = 0; press < 20; press++)
+        var roughFar = holder.Get<RoughEdges>()!.Enabled;
+        for (var press = 0; press < 4; press++)
+            controller.OnZoomInPressed();
+        var roughThird = holder.Get<RoughEdges>()!.Enabled;
+        for (var press = 0; press < 16; press++)
             controller.OnZoomInPressed();
 
         Assert.Equal(-600, far.Z);
         Assert.Equal(-200, holder.Transform.Position.Z);
+        Assert.Equal((true, false, false), (roughFar, roughThird, holder.Get<RoughEdges>()!.Enabled));
         var halfWidth = (float)Display.Width / Display.Height * 600 * MathF.Tan(22.5f * MathF.PI / 180);
         Assert.Equal(halfWidth - 150, far.X, 0.5f);
         Assert.Equal(600 * MathF.Tan(22.5f * MathF.PI / 180) - 150, far.Y, 0.5f);

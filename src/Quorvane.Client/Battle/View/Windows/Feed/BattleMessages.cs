@@ -66,7 +66,7 @@ public class BattleMessages : Behaviour
         var counted = QuorvaneLocalization.getValue(key + "_COUNT");
         if (!int.TryParse(counted, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
             return NoWordings;
-        return key + "_" + Random.Shared.Next(Math.Max(count, 1)).ToString(CultureInfo.InvariantCulture);
+        return key + "_" + Dice.Range(0, Math.Max(count, 1)).ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowBattleMessage(string text)
