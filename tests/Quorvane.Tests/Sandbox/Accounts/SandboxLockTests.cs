@@ -81,6 +81,8 @@ public sealed class SandboxLockTests
                 + $"{beats.Max():F0} ms at most, {over} of {beats.Count} heartbeats over {WaitLimit} ms, "
                 + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
         Console.WriteLine(figures);
+        // The own part is a part of the whole: a count of the machine's waits that went wrong would pass any hold.
+        Assert.True(holds.LongestOwn > TimeSpan.Zero && holds.LongestOwn <= holds.LongestWhole, figures);
         Assert.True(holds.LongestOwn.TotalMilliseconds < WaitLimit, figures);
         // The catch-up went in slices, each a hold of its own, and the heartbeats each held the lock too.
         Assert.True(holds.Count > beats.Count + 2 * days, figures);
