@@ -151,10 +151,10 @@ internal static class CatchUpSlices
                 await Run(world, other, othersWait, chain, spans, outcome.Until, kept).ConfigureAwait(false);
                 continue;
             }
-            // Holds nobody: the work ahead is done on copies, outside the lock.
-            if (!kept.Failed)
-                outcome.Ahead?.Invoke();
+            // Holds nobody: the work ahead is done on copies, outside the lock, and began while the slice was kept.
             await LetOthersIn(othersWait).ConfigureAwait(false);
+            if (outcome.Ahead is { } ahead)
+                await ahead.ConfigureAwait(false);
         }
     }
 
@@ -182,7 +182,7 @@ internal static class CatchUpSlices
     }
 
     /// <summary>What a slice came to: the instant it was for, another account to catch up first, or work left ahead.</summary>
-    sealed record Outcome(long Until, Guid? Reached, Action? Ahead);
+    sealed record Outcome(long Until, Guid? Reached, Task? Ahead);
 
     /// <summary>One slice under the world's lock; null once the account is caught up or can't be.</summary>
     static Outcome? Slice(
@@ -225,6 +225,8 @@ internal static class CatchUpSlices
                 Slice = new SliceBudget(accountId, from, othersWait),
             };
             long reached = slice.Open(accountId).Account.CaughtUpTo;
+            // The work ahead reads nothing that the slice's keeping changes, so it goes on beside it.
+            var ahead = slice.WorkAhead is { } work ? Task.Run(work) : null;
             List<Guid> opened = [.. slice.Opened.Select(account => account.Id)];
             kept.Before(world, opened);
             if (reached < target)
@@ -239,7 +241,7 @@ internal static class CatchUpSlices
             pace.Learn(Stopwatch.GetElapsedTime(start), whole: reached >= until);
             if (slice.WorkAhead is not null)
                 (pace.AheadTo, pace.AheadAtStop) = (slice.WorkAheadStop ?? until, slice.WorkAheadStop is not null);
-            return new Outcome(until, null, slice.WorkAhead);
+            return new Outcome(until, null, ahead);
         }
         catch (CatchUpFirst stale) when (!chain.Contains(stale.AccountId))
         {

@@ -421,7 +421,6 @@ public sealed class FightRun
         return null;
     }
 
-    /// <summary>Whether a point lies within the barrier's thickness of its wall, which stands across its direction.</summary>
     /// <summary>The first barrier that a shell at the point meets, if any.</summary>
     Wall? WallMet(Vector2 point)
     {
@@ -431,6 +430,7 @@ public sealed class FightRun
         return null;
     }
 
+    /// <summary>Whether a point lies within the barrier's thickness of its wall, which stands across its direction.</summary>
     static bool Meets(Wall wall, Vector2 point)
     {
         var offset = point - new Vector2(wall.X, wall.Y);
