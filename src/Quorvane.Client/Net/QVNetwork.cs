@@ -138,7 +138,8 @@ public class QVNetwork
     /// The open link's own port, the lines written on it and the packed bytes read from it, for a host that steps the
     /// clock and must know that nothing is on its way either way.
     /// </summary>
-    internal static (int Port, long Written, long TakenBytes)? LinkProgress => _instance?._balancersConnection.Progress;
+    internal static (int Port, long Written, long ReadBytes, long TakenBytes)? LinkProgress =>
+        _instance?._balancersConnection.Progress;
 
     /// <summary>Whether commands wait for the gap between two writes, which only the clock can close.</summary>
     public static bool HasQueuedCommands => _instance?._commands.HasQueuedCommands ?? false;

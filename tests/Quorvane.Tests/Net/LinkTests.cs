@@ -59,8 +59,12 @@ public class LinkTests
             if (!gate.IsHeldByCurrentThread)
                 return;
             gate.Exit();
-            Assert.True(SpinWait.SpinUntil(() => link.Arrived(Cmd.LoadBasesData) == 1, TimeSpan.FromSeconds(10)));
-            Thread.Sleep(200);
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => link.Arrived(Cmd.LoadBasesData) == 1 && link.AnswersReachedTheSocket(),
+                    TimeSpan.FromSeconds(10)
+                )
+            );
         }
     }
 

@@ -245,7 +245,7 @@ public sealed class Game : IDisposable
     /// wrote and the client has not read. Every record carries the instant at which the sandbox made it, and the
     /// client sets its clock by it, so a push read after the clock moved on would set the client's clock back.
     /// </summary>
-    static bool IsLinkBusy((int Port, long Written, long TakenBytes)? mine, LinkProgress? theirs) =>
+    static bool IsLinkBusy((int Port, long Written, long ReadBytes, long TakenBytes)? mine, LinkProgress? theirs) =>
         mine is { } client
         && theirs is { } server
         && (server.IsWriting || server.WrittenBytes != client.TakenBytes || server.HandledLines != client.Written);
