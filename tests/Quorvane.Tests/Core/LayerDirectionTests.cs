@@ -248,7 +248,7 @@ public class LayerDirectionTests
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
         ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
-        ["Scenery"] = ["Base", "Battle"],
+        ["Scenery"] = ["Battle"],
         ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
         ["UI"] =
