@@ -187,20 +187,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] =
-        [
-            "Arena",
-            "Base",
-            "Buffs",
-            "Fleet",
-            "Generals",
-            "Missions",
-            "Oort",
-            "Profile",
-            "Quests",
-            "Social",
-            "Trade",
-        ],
+        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Social", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] =
         [
@@ -246,7 +233,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
-        ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
+        ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
         ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
