@@ -242,7 +242,6 @@ public class LayerDirectionTests
         [
             "Arena",
             "Base",
-            "Battle",
             "DevTools",
             "Diplomacy",
             "Fleet",
