@@ -236,7 +236,7 @@ public class LayerDirectionTests
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
-        ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
+        ["Social"] = ["Arena", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [
