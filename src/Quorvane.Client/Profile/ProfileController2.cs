@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -310,7 +309,7 @@ public static class ProfileController2
     public static List<LordInfo> ParseLords(CommandData record, string playerName)
     {
         long ownerId = string.IsNullOrEmpty(playerName)
-            ? BaseView2.ShownPlayer?.Id ?? -1
+            ? ShownSelection.Player?.Id ?? -1
             : PlayerModel.GetPlayer(playerName.ToUpperInvariant())?.Id ?? -1;
         return record.GetRecords("lords").ConvertAll(lord => new LordInfo(lord, ownerId));
     }

@@ -18,6 +18,7 @@ using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 
@@ -78,6 +79,10 @@ static class FeatureRegistration
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
         PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
         ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
+        EventService.ReactTo(EventsType.YOU_CAPTURED_ASTEROID, BaseController2.OnPlayerCapturedAsteroid);
+        EventService.ReactTo(EventsType.YOUR_ASTEROID_CAPTURED, BaseController2.OnPlayersAsteroidCaptured);
+        EventService.ReactTo(EventsType.UNKNOWN_INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);
+        EventService.ReactTo(EventsType.INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);
     }
 
     static void RegisterMainLoop()

@@ -187,20 +187,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] =
-        [
-            "Arena",
-            "Base",
-            "Buffs",
-            "Fleet",
-            "Generals",
-            "Missions",
-            "Oort",
-            "Profile",
-            "Quests",
-            "Social",
-            "Trade",
-        ],
+        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Social", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] =
         [
@@ -246,16 +233,15 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
-        ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
+        ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
-        ["Scenery"] = ["Base", "Battle"],
-        ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
+        ["Scenery"] = ["Battle"],
+        ["Social"] = ["Arena", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [
             "Arena",
             "Base",
-            "Battle",
             "DevTools",
             "Diplomacy",
             "Fleet",

@@ -155,6 +155,8 @@ public class MissionTests
     {
         public bool IsScienceStudied(string name, int level) => false;
 
+        public ScienceInfo? GetScience(string name) => null;
+
         public bool IsOwnNube => true;
 
         public double SciencePointsPerSecond => 0;

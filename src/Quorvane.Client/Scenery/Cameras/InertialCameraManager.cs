@@ -1,6 +1,6 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
 
@@ -235,7 +235,7 @@ public class InertialCameraManager : Behaviour
         if (deltaInScreen.XY == Vector2.Zero || InterfaceTakesInput)
             return;
         // The ground must hold still under a building that is being dragged over it.
-        if (HexBuilder.ShownAsteroidInstance is { IsBuildingDrag: true })
+        if (Registered<IBaseScreens>.Current.BuildingDragged)
             return;
         BreakAutorotation();
         var eye = CurrCamera.Transform;

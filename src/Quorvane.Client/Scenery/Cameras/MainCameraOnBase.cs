@@ -1,5 +1,5 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Scenery;
 
@@ -65,8 +65,8 @@ public class MainCameraOnBase : MainCamera
     public void FollowBuilding(long buildingId)
     {
         _followAsteroidEnqueued = false;
-        if (BaseView2.ShownBaseAsteroidModel.OrNull()?.GetBuildingView(buildingId).OrNull() is { } building)
-            SetState(State.Building, building.Transform);
+        if (Registered<IBaseScreens>.Current.BuildingTransform(buildingId) is { } building)
+            SetState(State.Building, building);
     }
 
     public void SetState(State state, Transform center)

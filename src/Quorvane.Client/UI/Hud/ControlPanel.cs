@@ -1,5 +1,4 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
@@ -7,6 +6,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
@@ -148,7 +148,7 @@ public class ControlPanel : Behaviour
 
     public void ShowResources()
     {
-        if (BaseView2.ShownBase != null && !BattleClient.BattleEntered)
+        if (BaseView2.ShownBase != null && !BattleSession.Current.BattleEntered)
             _time?.Text = AppGlobalVariables.ServerTick.ToTimeString();
     }
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
@@ -148,7 +147,7 @@ public class EventSlotObserverBuilder : Behaviour
         }
         else if (info.type == EventsType.START_SABOTAGE)
         {
-            if (PlayerModel.CurrPlayer?.EntitiesCount(EntityType.Spy, BaseView2.ShownBaseId) > 0)
+            if (PlayerModel.CurrPlayer?.EntitiesCount(EntityType.Spy, ShownSelection.BaseId) > 0)
                 DiplomacyController.showCounterEspionageByUserName(info.username);
             else
                 PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_SPIES");
