@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Threading;
 
 namespace Quorvane.Tests;
 
@@ -12,7 +13,12 @@ static class Sessions
     [ModuleInitializer]
     internal static void KeepOnePerCaseInTheRunner()
     {
-        if (Assembly.GetEntryAssembly() != typeof(Sessions).Assembly)
-            GameSession.KeepOnePerFlow();
+        if (Assembly.GetEntryAssembly() == typeof(Sessions).Assembly)
+            return;
+        GameSession.KeepOnePerFlow();
+        // A case steps its game's frames on a thread of the pool and waits there, while the sandbox beside it answers on
+        // others: with many such cases at once, the pool would otherwise add its threads only slowly.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 16 * Environment.ProcessorCount), ports);
     }
 }
