@@ -5,8 +5,8 @@ using System.Threading;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// Gives each case that the runner runs in its own process a game session of its own, so that such cases run side by
-/// side; a child process runs one case, or one game, and keeps one session for all of it.
+/// Gives each case that runs in the test runner's own process a game session of its own, so that such cases run side
+/// by side; a child process runs one case, or one game, and keeps one session for all of it.
 /// </summary>
 static class Sessions
 {
