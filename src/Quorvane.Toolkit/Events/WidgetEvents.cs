@@ -43,9 +43,11 @@ public sealed class WidgetEvents : Behaviour
     /// <summary>The handler whose camera saw the object of the latest event.</summary>
     public static WidgetEvents? Current
     {
-        get => field is { IsLive: true } ? field : Main;
-        internal set;
+        get => CurrentHeld.Value is { IsLive: true } current ? current : Main;
+        internal set => CurrentHeld.Value = value;
     }
+
+    static readonly SessionLocal<WidgetEvents?> CurrentHeld = new();
 
     public static Camera? CurrentCamera => Current?.Camera;
 

@@ -34,7 +34,7 @@ public class BattleViewTests
     static BattleResultModel Result(params string[] participants) =>
         new(Record($$"""{"battleId": "b", "type": 1, "reward": {}, "data": [{{string.Join(",", participants)}}]}"""));
 
-    [IsolatedFact]
+    [Fact]
     public void Results_list_the_winners_first_then_humans_and_else_keep_the_record_order()
     {
         LoadExperienceFactors();
@@ -60,7 +60,7 @@ public class BattleViewTests
         Assert.True(drawn.Players[2].IsArenaAlien);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Experience_shows_its_factor_apart_unless_it_is_one()
     {
         LoadExperienceFactors();
@@ -71,7 +71,7 @@ public class BattleViewTests
         Assert.Equal("300", BattleResultPlayerView.ExperienceText(300, 1.005f));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_rows_shells_count_every_spent_shell_but_the_basic_gun_moves_shields_and_unknown_names()
     {
         LoadExperienceFactors();
@@ -90,7 +90,7 @@ public class BattleViewTests
         Assert.Equal("6", label.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_minimap_fits_the_field_and_places_ships_from_its_lower_right_corner()
     {
         var holder = new SceneObject("Minimap");
@@ -150,7 +150,7 @@ public class BattleViewTests
         Assert.Equal(0.505f, nuke._times[1], 0.0001f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_hotkey_moves_to_its_new_slot_and_labels_drop_the_digit_prefix()
     {
         ShootingHotkeys.Init();
@@ -167,7 +167,7 @@ public class BattleViewTests
     }
 
     /// <summary>The far third of the zoom leaves the edges unsmoothed, where a ship is a few pixels across.</summary>
-    [IsolatedFact]
+    [Fact]
     public void The_battle_camera_zooms_between_its_depths_and_keeps_the_field_and_a_border_in_view()
     {
         (BattleConfig.Instance.SceneWidth, BattleConfig.Instance.SceneHeight) = (3000, 900);
@@ -200,7 +200,7 @@ public class BattleViewTests
     /// With the game's own reach, the camera fully zoomed out shows the whole field, wherever it stood, on the wide
     /// screens the game is played on, so that no rival can fire from outside every view.
     /// </summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1280, 800, 0, 450)]
     [InlineData(1280, 800, 3000, 0)]
     [InlineData(1920, 1080, 1500, 900)]

@@ -18,7 +18,8 @@ public static class ArenaModel
     static List<PresetBattleModel> _questBattles = [];
     static List<string> _outcomingInvites = [];
     static PresetBattleModel? _joinedBattle;
-    static PresetBattleModel? _previousJoinedBattle;
+    static readonly SessionLocal<PresetBattleModel?> _previousJoinedBattleHeld = new();
+    static ref PresetBattleModel? _previousJoinedBattle => ref _previousJoinedBattleHeld.Ref;
 
     static readonly SessionEvent<Action<PresetBattleModel>> onInviteReceivedHeld = new();
 
@@ -69,7 +70,12 @@ public static class ArenaModel
     public static bool JoinedBattlePlayersReceived { get; private set; }
     public static long CurrentGeneralIdForBattle { get; private set; } = -1;
     public static long StartSearching { get; private set; } = -1;
-    public static long BetTakenFromBase { get; private set; } = -1;
+    static readonly SessionLocal<long> BetTakenFromBaseHeld = new(() => -1);
+    public static long BetTakenFromBase
+    {
+        get => BetTakenFromBaseHeld.Value;
+        private set => BetTakenFromBaseHeld.Value = value;
+    }
     public static long LastArenaBattlesUpdateTime { get; set; }
 
     public static bool JoinedBattleStarted =>

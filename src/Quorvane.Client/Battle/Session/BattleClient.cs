@@ -39,8 +39,14 @@ public class BattleClient : Behaviour, IBattleSoundSource
     /// <summary>Empty or none outside a battle, and empty during a replay.</summary>
     public static string? EnteredBattleId { get; private set; }
 
+    static readonly SessionLocal<bool> AwakenHeld = new();
+
     /// <summary>Whether the battle has started; events run only then.</summary>
-    public static bool Awaken { get; internal set; }
+    public static bool Awaken
+    {
+        get => AwakenHeld.Value;
+        internal set => AwakenHeld.Value = value;
+    }
 
     public static bool PreAwaken => _preAwaken;
 

@@ -52,9 +52,12 @@ public class DebugPanel : Behaviour
         "Skip widget hierarchy text",
     ];
 
-    static bool[]? _switches;
-    static int width;
-    static int height;
+    static readonly SessionLocal<bool[]?> _switchesHeld = new();
+    static ref bool[]? _switches => ref _switchesHeld.Ref;
+    static readonly SessionLocal<int> widthHeld = new();
+    static ref int width => ref widthHeld.Ref;
+    static readonly SessionLocal<int> heightHeld = new();
+    static ref int height => ref heightHeld.Ref;
     static ref DebugPanel? _instance => ref InSession<DebugPanel?>.Ref;
 
     readonly ConsoleLog _debugLog = new();

@@ -20,14 +20,16 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     const int ScienceCompletedEvent = 0;
     const string FightScene = "fight";
 
-    static readonly List<AdvisorNotificationModel> _notifications = [];
+    static readonly SessionLocal<List<AdvisorNotificationModel>> _notificationsHeld = new(() => []);
+    static List<AdvisorNotificationModel> _notifications => _notificationsHeld.Value;
     static readonly List<AdvisorNotificationModel.SourceType> _allowedNotificationsInBattle =
     [
         AdvisorNotificationModel.SourceType.BattleInvite,
         AdvisorNotificationModel.SourceType.Tutorial,
     ];
     static AdvisorNotificationModel? _shownNotification;
-    static long _idOnClient = -10000;
+    static readonly SessionLocal<long> _idOnClientHeld = new(() => -10000);
+    static ref long _idOnClient => ref _idOnClientHeld.Ref;
 
     public event Action? OnInviteToBattleSound;
     public event Action? OnTutorialTipSound;

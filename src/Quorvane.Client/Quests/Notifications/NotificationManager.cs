@@ -28,7 +28,12 @@ public static class NotificationManager
         add => NotificationReceivedHeld.Add(value);
         remove => NotificationReceivedHeld.Remove(value);
     }
-    public static event Action<BaseEventInfo>? MailNotificationReceived;
+    static readonly SessionEvent<Action<BaseEventInfo>> MailNotificationReceivedHeld = new();
+    public static event Action<BaseEventInfo>? MailNotificationReceived
+    {
+        add => MailNotificationReceivedHeld.Add(value);
+        remove => MailNotificationReceivedHeld.Remove(value);
+    }
 
     public static void RegisterHandlers()
     {
@@ -52,7 +57,7 @@ public static class NotificationManager
     public static void PushMailNotification(BaseEventInfo eventInfo)
     {
         if (BaseModel.LoggedIn)
-            MailNotificationReceived?.Invoke(eventInfo);
+            MailNotificationReceivedHeld.Handlers?.Invoke(eventInfo);
     }
 
     /// <summary>A handler of the hub, which makes one kind of record of a push.</summary>

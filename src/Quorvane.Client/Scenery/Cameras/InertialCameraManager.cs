@@ -12,9 +12,12 @@ public class InertialCameraManager : Behaviour
     /// <summary>Degrees outside the elevation band from which the rig is pushed back.</summary>
     const float AngleTolerance = 5;
 
-    public static float dragSensitivity;
-    public static float swipeSensitivity;
-    public static float pinchSensitivity;
+    static readonly SessionLocal<float> dragSensitivityHeld = new();
+    public static ref float dragSensitivity => ref dragSensitivityHeld.Ref;
+    static readonly SessionLocal<float> swipeSensitivityHeld = new();
+    public static ref float swipeSensitivity => ref swipeSensitivityHeld.Ref;
+    static readonly SessionLocal<float> pinchSensitivityHeld = new();
+    public static ref float pinchSensitivity => ref pinchSensitivityHeld.Ref;
     public static bool debugSettingsChanged;
 
     internal Parameters _parameters = new();

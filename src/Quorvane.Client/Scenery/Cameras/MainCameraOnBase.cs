@@ -38,7 +38,12 @@ public class MainCameraOnBase : MainCamera
         StarbaseEquipment = 2,
     }
 
-    public static MainCameraOnBase? InstanceOnBase { get; private set; }
+    static readonly SessionLocal<MainCameraOnBase?> InstanceOnBaseHeld = new();
+    public static MainCameraOnBase? InstanceOnBase
+    {
+        get => InstanceOnBaseHeld.Value;
+        private set => InstanceOnBaseHeld.Value = value;
+    }
 
     /// <summary>The base always has a rig.</summary>
     public new InertialCameraManager InertialCamera => _inertialCamera!;
