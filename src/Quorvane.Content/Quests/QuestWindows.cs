@@ -1,9 +1,9 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

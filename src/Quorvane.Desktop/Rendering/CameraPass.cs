@@ -102,6 +102,11 @@ sealed class CameraPass(Gpu gpu)
     bool _behind;
     Camera? _prepared;
 
+    /// <summary>The pixels that the scene's cameras leave out, as the interface hides them wholly; empty for none.</summary>
+    public PixelBox Hidden { get; set; }
+
+    HiddenSight _hiddenSight;
+
     /// <summary>Draws into a surface, or into the window when there is none; a backdrop goes behind its solid models.</summary>
     public void Draw(Camera camera, DrawSurface? surface, Backdrop? backdrop = null)
     {
@@ -112,6 +117,8 @@ sealed class CameraPass(Gpu gpu)
         DrawShadows(camera);
         Begin(camera, surface);
         Clear(camera);
+        _hiddenSight = HiddenSight.Of(Hidden, _area);
+        LeaveOutHidden();
         DrawSolids(camera, handOver: surface is not null);
         // The drawing threads fill the solid models while this thread sets up the sky and what is see-through.
         if (surface is not null)
@@ -161,7 +168,7 @@ sealed class CameraPass(Gpu gpu)
     /// <summary>Gathers what the camera will draw and hands its quads over, ahead of <see cref="Draw"/>.</summary>
     public void Prepare(Camera camera)
     {
-        _list.Collect(camera);
+        _list.Collect(camera, HiddenSight.Of(Hidden, AreaOf(camera)));
         _quads.Upload(_list.Quads);
         _prepared = camera;
     }
@@ -247,11 +254,17 @@ sealed class CameraPass(Gpu gpu)
         if (surface is null)
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         surface?.Bind();
-        var area = camera.PixelArea;
-        var bottom = camera.Target is { } target ? target.Height - area.Y - area.Height : area.Y;
-        (_surface, _area) = (surface, ((int)area.X, (int)bottom, (int)area.Width, (int)area.Height));
+        (_surface, _area) = (surface, AreaOf(camera));
         _gl.Viewport(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
         _gl.Scissor(_area.X, _area.Bottom, (uint)_area.Width, (uint)_area.Height);
+    }
+
+    /// <summary>Where the camera draws in its picture, counted from the bottom left.</summary>
+    static (int X, int Bottom, int Width, int Height) AreaOf(Camera camera)
+    {
+        var area = camera.PixelArea;
+        var bottom = camera.Target is { } target ? target.Height - area.Y - area.Height : area.Y;
+        return ((int)area.X, (int)bottom, (int)area.Width, (int)area.Height);
     }
 
     void Clear(Camera camera)
@@ -268,6 +281,23 @@ sealed class CameraPass(Gpu gpu)
                 | ClearBufferMask.StencilBufferBit
                 | (camera.Clearing == Clearing.DepthOnly ? 0 : ClearBufferMask.ColorBufferBit)
         );
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// Gives the hidden pixels the nearest depth, so that whatever the camera draws there fails the depth test before
+    /// it is shaded.
+    /// </summary>
+    void LeaveOutHidden()
+    {
+        if (Hidden.IsEmpty)
+            return;
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(Hidden.X, Hidden.Y, (uint)Hidden.Width, (uint)Hidden.Height);
+        _gl.DepthMask(true);
+        _gl.ClearDepth(0);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _gl.ClearDepth(1);
         _gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -299,7 +329,8 @@ sealed class CameraPass(Gpu gpu)
         var sight = new FaceSight(
             placement * _view.ViewProjection,
             new Vector2(_area.Width, _area.Height) / 2,
-            FaceSight.Back(Face(material, placement), FrontIsCounterClockwise(placement))
+            FaceSight.Back(Face(material, placement), FrontIsCounterClockwise(placement)),
+            _hiddenSight
         );
         if (material.Shader.NearestFaceOnly)
             DrawNearestFace(model.Mesh!, material.Shader, sight);

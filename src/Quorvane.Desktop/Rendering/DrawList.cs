@@ -21,11 +21,13 @@ sealed class DrawList
     /// <summary>The quads of the blended items, followed by those of the interface.</summary>
     public QuadList Quads { get; } = new();
 
-    public void Collect(Camera camera)
+    /// <param name="hidden">What the interface hides of the camera's view: a model wholly within it is left out.</param>
+    public void Collect(Camera camera, HiddenSight hidden = default)
     {
         Solid.Clear();
         Blended.Clear();
         var frustum = camera.Frustum;
+        var toClip = camera.View * camera.Projection;
         var (eye, ahead) = (camera.Transform.Position, camera.Transform.Forward);
         for (var index = 0; index < Renderer.All.Count; index++)
         {
@@ -33,7 +35,7 @@ sealed class DrawList
             if (!camera.Sees(renderer.SceneObject.Layer) || renderer is ModelRenderer { Mesh: null })
                 continue;
             var bounds = renderer.Bounds;
-            if (frustum.Touches(bounds))
+            if (frustum.Touches(bounds) && !(renderer is ModelRenderer && hidden.HoldsAll(bounds, toClip)))
             {
                 var solid = IsSolid(renderer);
                 var distance = Vector3.Dot(bounds.Center - eye, ahead);

@@ -4,7 +4,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Finds on the processor the faces of a mesh that can give no pixel in a draw: those wholly beyond one side of the
-/// view, and those turned away where the card drops them. The software renderer shades every corner and sets up every
+/// view, those turned away where the card drops them, and those that the interface hides wholly. The software renderer shades every corner and sets up every
 /// face it is handed before it drops these, so a large mesh costs less handed over without them.
 /// </summary>
 /// <remarks>
@@ -35,7 +35,8 @@ sealed class FaceCuller
         Far = 16,
         Near = 32,
         Beyond = Right | Left | Top | Bottom | Far | Near,
-        UnsureFacing = 64;
+        UnsureFacing = 64,
+        Hidden = 128;
 
     Corner[] _corners = [];
     int[] _kept = [];
@@ -108,7 +109,8 @@ sealed class FaceCuller
             ref readonly var a = ref corners[indices[at]];
             ref readonly var b = ref corners[indices[at + 1]];
             ref readonly var c = ref corners[indices[at + 2]];
-            if ((a.Code & b.Code & c.Code & Beyond) != 0)
+            // A face whose corners are all hidden lies wholly in the hidden box, which is convex.
+            if ((a.Code & b.Code & c.Code & (Beyond | Hidden)) != 0)
                 continue;
             if (sign != 0 && ((a.Code | b.Code | c.Code) & UnsureFacing) == 0 && TurnedAway(a.At, b.At, c.At, sign))
                 continue;
@@ -135,28 +137,29 @@ sealed class FaceCuller
     {
         var toClip = sight.ToClip;
         var half = sight.HalfSize;
+        var hidden = sight.Hidden;
         if (copied.IsEmpty)
         {
             var corners = _corners.AsSpan(0, positions.Length);
             for (var index = 0; index < corners.Length; index++)
-                corners[index] = Placed(positions[index], toClip, half);
+                corners[index] = Placed(positions[index], toClip, half, hidden);
         }
         else
         {
             var corners = _corners.AsSpan(0, copied.Length);
             for (var index = 0; index < corners.Length; index++)
-                corners[index] = Placed(positions[copied[index]], toClip, half);
+                corners[index] = Placed(positions[copied[index]], toClip, half, hidden);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Corner Placed(Vector3 position, in Matrix4x4 toClip, Vector2 half)
+    static Corner Placed(Vector3 position, in Matrix4x4 toClip, Vector2 half, in HiddenSight hidden)
     {
         var clip = Vector4.Transform(position, toClip);
         var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
         // Also false for a corner that gives no number at all.
         return clip.W > 0 && MathF.Abs(ndc.X) <= MostOffScreen && MathF.Abs(ndc.Y) <= MostOffScreen
-            ? new Corner(new Vector2(ndc.X, ndc.Y) * half, Code(ndc))
+            ? new Corner(new Vector2(ndc.X, ndc.Y) * half, Code(ndc) | (hidden.Holds(clip) ? Hidden : 0))
             : new Corner(default, UnsureFacing);
     }
 

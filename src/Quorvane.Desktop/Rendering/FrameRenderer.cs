@@ -45,7 +45,7 @@ sealed class FrameRenderer
             _pass.Draw(camera, surface);
             surface.Resolve();
         }
-        DrawScene(width, height);
+        DrawScene(width, height, HiddenArea.Find(_ofInterface, width, height));
         foreach (var camera in _ofInterface)
             _interface.Draw(camera, null);
     }
@@ -116,17 +116,20 @@ sealed class FrameRenderer
         }
     }
 
-    void DrawScene(int width, int height)
+    /// <param name="hidden">What the interface hides wholly, where the scene needn't be drawn or brought over.</param>
+    void DrawScene(int width, int height, PixelBox hidden)
     {
         var (blur, glow) = (0f, 0f);
+        var smooth = Quality.Current.SmoothEdges;
         foreach (var camera in _ofScene)
         {
+            if (camera.SceneObject.Get<RoughEdges>() is { Enabled: true })
+                smooth = false;
             if (camera.SceneObject.Get<ScreenBlur>() is { Enabled: true } blurring)
                 blur = blurring.Strength;
             if (Quality.Current.Glow && camera.SceneObject.Get<ScreenGlow>() is { Enabled: true } glowing)
                 glow = glowing.Strength;
         }
-        var smooth = Quality.Current.SmoothEdges;
         var needsSurface = _ofScene.Count > 0 && (smooth || blur > 0 || glow > 0);
         var surface = needsSurface
             ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.Samples, withDepth: true)
@@ -139,8 +142,11 @@ sealed class FrameRenderer
         var behind = _backdrop.Gather(_ofScene);
         if (behind > 0)
             _backdrop.Clear(surface);
+        // What the finishing reads around a pixel that shows comes from outside the part of the scene left out.
+        _pass.Hidden = hidden.Inset(surface is null ? 0 : ReachOfFinishing(height, blur, glow));
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
+        _pass.Hidden = default;
         if (surface is null)
             return;
         // Finishing reads the whole scene, so this thread would wait there for the drawing threads: it hands them the
@@ -148,8 +154,15 @@ sealed class FrameRenderer
         _gl.Flush();
         if (_ofInterface.Count > 0)
             _interface.Prepare(_ofInterface[0]);
-        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1);
+        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden);
     }
+
+    /// <summary>
+    /// How many pixels away a pixel that shows takes from the scene: the smoothing and the soft light drawn at half
+    /// size a few, a glow or blur as far as its quarter-size picture is smeared, with that picture's own pixels.
+    /// </summary>
+    static int ReachOfFinishing(int height, float blur, float glow) =>
+        blur > 0 || glow > 0 ? (int)MathF.Ceiling(SceneFinisher.SmearReach * height * MathF.Max(blur, 1)) + 10 : 4;
 
     void Wipe(DrawSurface? surface)
     {

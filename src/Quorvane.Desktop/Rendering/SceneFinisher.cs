@@ -64,11 +64,18 @@ sealed class SceneFinisher(Gpu gpu)
         }
         """;
 
+    /// <summary>
+    /// How far the glow and blur reach, as a share of the picture's height for each unit of their width: the smear's
+    /// farthest tap lies 3.231 steps of a 180th of the height away, each way, with a tenth to spare.
+    /// </summary>
+    public const float SmearReach = 3.231f / 180 * 1.1f;
+
     readonly Dictionary<(string Source, bool Smooth, bool Glow), GpuProgram> _programs = [];
     DrawSurface? _small;
     DrawSurface? _spare;
 
-    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges)
+    /// <param name="hidden">The pixels that the interface hides wholly, which are left as they are.</param>
+    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges, PixelBox hidden)
     {
         gpu.Gl.Disable(EnableCap.DepthTest);
         gpu.Gl.Disable(EnableCap.Blend);
@@ -79,12 +86,13 @@ sealed class SceneFinisher(Gpu gpu)
         gpu.Gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
         gpu.Bind(soft.Picture, 1);
         if (blur > 0)
-            Run(ProgramFor(Compose), soft, default);
+            Run(ProgramFor(Compose), soft, default, hidden);
         else
             Run(
                 ProgramFor(Compose, smoothEdges, glow > 0),
                 scene,
-                new Vector3(1f / scene.Width, 1f / scene.Height, glow)
+                new Vector3(1f / scene.Width, 1f / scene.Height, glow),
+                hidden
             );
     }
 
@@ -103,12 +111,26 @@ sealed class SceneFinisher(Gpu gpu)
         return small;
     }
 
-    void Run(GpuProgram program, DrawSurface source, Vector3 step)
+    void Run(GpuProgram program, DrawSurface source, Vector3 step, PixelBox hidden = default)
     {
         program.Use();
         program.Set("uStep", new Vector4(step, 0));
         gpu.Bind(source.Picture, 0);
-        gpu.Draw(Mesh.Quad);
+        if (hidden.IsEmpty)
+        {
+            gpu.Draw(Mesh.Quad);
+            return;
+        }
+        var (below, above, left, right) = hidden.Around(source.Width, source.Height);
+        gpu.Gl.Enable(EnableCap.ScissorTest);
+        foreach (var strip in (ReadOnlySpan<PixelBox>)[below, above, left, right])
+        {
+            if (strip.IsEmpty)
+                continue;
+            gpu.Gl.Scissor(strip.X, strip.Y, (uint)strip.Width, (uint)strip.Height);
+            gpu.Draw(Mesh.Quad);
+        }
+        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
     GpuProgram ProgramFor(string source, bool smooth = false, bool glow = false)

@@ -114,6 +114,33 @@ public class DrawListTests
         Assert.Equal("near far ground", string.Join(' ', list.Solid.Select(item => item.Renderer.SceneObject.Name)));
     }
 
+    /// <summary>The view hidden up to the middle of one model: only the other, whose whole box lies in it, is left out.</summary>
+    [IsolatedFact]
+    public void A_model_wholly_under_what_the_interface_hides_is_left_out_and_one_that_shows_a_little_stays()
+    {
+        using var rig = new EngineRig();
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var ball = MeshPen.Draw(pen => pen.Ball(1, 8));
+        (string Name, float X, float Depth)[] laid = [("hidden", 0, 5), ("edge", 3, 5)];
+        foreach (var (name, x, depth) in laid)
+        {
+            var model = new SceneObject { Name = name }.Add<ModelRenderer>(model =>
+                (model.Mesh, model.Material) = (ball, new Material(Shader.Lit))
+            );
+            model.Transform.Position = new Vector3(x, 0, depth);
+            model.Transform.LocalScale = new Vector3(0.5f);
+        }
+        var list = new DrawList();
+        var edge = camera.ToViewport(new Vector3(3, 0, 5)).X * 2 - 1;
+
+        list.Collect(camera, new HiddenSight(new Vector2(-1), new Vector2(edge, 1)));
+        Assert.Equal("edge", string.Join(' ', list.Solid.Select(item => item.Renderer.SceneObject.Name)));
+
+        list.Collect(camera);
+        Assert.Equal(2, list.Solid.Count);
+    }
+
     static void Place(Material material)
     {
         var item = new SceneObject();

@@ -157,4 +157,44 @@ public class FaceCullerTests
         Assert.Empty(Keep(positions, indices, placement * Projection, Winding.None));
         Assert.Equal(Drawn(indices), Keep(positions, indices, inView * Projection, Winding.None));
     }
+
+    /// <summary>
+    /// A two-sided cube under a hidden box that reaches across the view from top to bottom: a face goes only where
+    /// all its corners lie within the box and ahead of the eye.
+    /// </summary>
+    [Theory]
+    [InlineData(8, -0.5f, 0.5f, "all")]
+    [InlineData(8, -1, 0, "left side")]
+    [InlineData(0.5f, -1, 1, "none")]
+    public void Faces_wholly_under_what_the_interface_hides_go_and_those_that_show_a_little_stay(
+        float z,
+        float left,
+        float right,
+        string gone
+    )
+    {
+        var (positions, indices) = Cube();
+        var sight = new FaceSight(
+            Matrix4x4.CreateTranslation(0, 0, z) * Projection,
+            HalfSize,
+            Winding.None,
+            new HiddenSight(new Vector2(left, -1), new Vector2(right, 1))
+        );
+        var expected = indices
+            .Chunk(3)
+            .Where(face =>
+                gone switch
+                {
+                    "all" => false,
+                    "left side" => !face.All(index => positions[index].X < 0),
+                    _ => true,
+                }
+            )
+            .SelectMany(face => face);
+
+        var culler = new FaceCuller();
+        culler.Keep(positions, indices, Drawn(indices), sight);
+
+        Assert.Equal(Drawn([.. expected]), culler.Kept.ToArray());
+    }
 }

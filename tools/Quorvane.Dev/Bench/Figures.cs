@@ -47,6 +47,20 @@ static class Figures
         return (Percentile(ratios, 50), Percentile(frames, 50), Percentile(references, 50));
     }
 
+    /// <summary>
+    /// The processor time that the whole process, with its drawing threads, spends on each run of some work: a figure
+    /// that the load of a shared machine moves far less than the time on the clock.
+    /// </summary>
+    public static double ProcessorMilliseconds(int runs, Action work)
+    {
+        using var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        for (var run = 0; run < runs; run++)
+            work();
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalMilliseconds / runs;
+    }
+
     /// <summary>Runs the work for a while, and on until the compiler has been quiet for a moment.</summary>
     /// <remarks>
     /// After a login the compiler spends some seconds optimising the thousands of methods that the start used, and

@@ -1,5 +1,5 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 
@@ -18,14 +18,13 @@ sealed class FrameProbe(Game game, WindowHost window) : SceneProbe(game, window)
             LargeScreen,
             probe =>
             {
-                var (ratio, frame, reference) = MedianRatio(
-                    TimedFrames,
-                    probe.WholeFrame,
-                    new ReferenceFrame(probe.Window).Draw
-                );
+                var referenceFrame = new ReferenceFrame(probe.Window);
+                var (ratio, frame, reference) = MedianRatio(TimedFrames, probe.WholeFrame, referenceFrame.Draw);
                 Report("base_frame_ratio_large", ratio);
                 Report("base_frame_large_ms", frame);
                 Report("base_reference_large_ms", reference);
+                Report("base_frame_large_cpu_ms", ProcessorMilliseconds(TimedFrames, probe.WholeFrame));
+                Report("base_reference_large_cpu_ms", ProcessorMilliseconds(TimedFrames, referenceFrame.Draw));
             }
         );
 

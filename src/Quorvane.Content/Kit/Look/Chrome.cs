@@ -36,7 +36,7 @@ public static class Chrome
     /// <summary>How far a window's shadow reaches beyond it.</summary>
     internal const float ShadowReach = 36;
 
-    const float WindowCut = 18;
+    internal const float WindowCut = 18;
 
     static readonly Dictionary<Emphasis, Color> FaceColors = new()
     {
@@ -85,13 +85,7 @@ public static class Chrome
 
     static IEnumerable<AtlasSprite> Surfaces() =>
         [
-            Cut(
-                Window,
-                WindowCut,
-                Theme.Panel.Lighter(0.012f).WithAlpha(0.96f),
-                Theme.Panel.Darker(0.2f).WithAlpha(0.94f),
-                Theme.Edge
-            ),
+            Cut(Window, WindowCut, Theme.Panel.Lighter(0.012f), Theme.Panel.Darker(0.2f), Theme.Edge),
             Cut(Panel, 10, Theme.Panel.WithAlpha(0.92f), Theme.Panel.Darker(0.3f).WithAlpha(0.92f), Theme.Edge),
             Cut(Card, 6, Theme.Raised.Lighter(0.015f), Theme.Raised.Darker(0.08f), Color.FromHex(0x1F3A59)),
             Cut(CardHover, 6, Color.FromHex(0x203B5B), Color.FromHex(0x1A314D), Color.FromHex(0x3A73A3)),

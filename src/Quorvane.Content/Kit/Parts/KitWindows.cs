@@ -1,5 +1,5 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Content;
 
@@ -65,6 +65,7 @@ public static class KitWindows
             .FillHeight();
         var frame = new ColumnBox("Window", [bar.Backed(Chrome.TitleBar), body]) { Gap = 0, Width = size.Width };
         frame.SetBack(Chrome.Window, Color.White);
+        frame.MainWidget!.SceneObject.Add<WindowCover>();
         frame.AddUnderlay("Shadow", Chrome.ShadowReach).SpriteName = Chrome.Shadow;
         frame.Height = size.Height ?? frame.HeightAt(size.Width);
         return new Node(frame).Touchable();

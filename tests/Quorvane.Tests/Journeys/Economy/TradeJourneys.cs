@@ -1,9 +1,10 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

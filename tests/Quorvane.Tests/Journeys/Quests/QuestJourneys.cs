@@ -1,11 +1,11 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

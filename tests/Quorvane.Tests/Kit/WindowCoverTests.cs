@@ -1,0 +1,54 @@
+using Quorvane.Content;
+using static Quorvane.Content.KitTexts;
+using static Quorvane.Content.KitWindows;
+
+namespace Quorvane.Tests;
+
+public class WindowCoverTests
+{
+    [IsolatedFact]
+    public void An_open_window_hides_the_scene_under_its_body_only_while_it_is_drawn_whole_and_unfaded()
+    {
+        using var rig = new WidgetRig();
+        Display.Resize(1280, 720);
+        var root = Templates
+            .Build<SceneObject>(() => InterfaceRoot(Window<Sample>("Sample", WindowSize.Dialog, _ => Text())))
+            .Copy()
+            .Transform;
+        rig.Run();
+        var camera = root.SceneObject.GetInChildren<Camera>()!;
+        var body = root
+            .SceneObject.GetAllInChildren<SpriteWidget>()
+            .Single(sprite => sprite.SpriteName == Chrome.Window);
+        var cover = Assert.Single(SceneCover.All);
+
+        Assert.True(cover.Hides(camera, out var hidden));
+        var (corner, opposite) = (Corner(body, 0, 0), Corner(body, 1, 1));
+        var (min, max) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var inset = WindowCover.Inset * (max.Y - min.Y) / body.Size.Y;
+        Assert.Equal(min.X + inset, hidden.X, 0.01);
+        Assert.Equal(min.Y + inset, hidden.Y, 0.01);
+        Assert.Equal(max.X - inset, hidden.MaxX, 0.01);
+        Assert.Equal(max.Y - inset, hidden.MaxY, 0.01);
+
+        var panel = root.SceneObject.GetInChildren<Sample>()!.SceneObject.Get<WidgetPanel>()!;
+        panel.Alpha = 0.98f;
+        Assert.False(cover.Hides(camera, out _));
+        panel.Alpha = 1;
+        body.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
+        Assert.False(cover.Hides(camera, out _));
+        body.Transform.LocalRotation = Quaternion.Identity;
+        root.SceneObject.GetInChildren<Sample>()!.SceneObject.SetActive(false);
+        Assert.Empty(SceneCover.All);
+
+        Vector2 Corner(SpriteWidget sprite, float across, float down)
+        {
+            var point = sprite.LocalBox.At(across, down);
+            var world = Vector3.Transform(new Vector3(point, 0), sprite.Transform.LocalToWorld);
+            var pixel = camera.ToScreen(world);
+            return new Vector2(pixel.X, pixel.Y);
+        }
+    }
+
+    sealed class Sample : Behaviour;
+}
