@@ -69,6 +69,7 @@ static class FeatureRegistration
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
         Registered<IInterfaceFeatures>.Register(new InterfaceFeatureAnswers());
+        Registered<IFeatureWindows>.Register(new FeatureWindows());
         UINotificationController.InternalControllersStarting += notifications =>
             notifications.InitInternalController<PirateRaidController>();
         PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;

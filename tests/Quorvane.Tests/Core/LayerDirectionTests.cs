@@ -187,7 +187,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Social", "Trade"],
+        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] =
         [
@@ -208,7 +208,6 @@ public class LayerDirectionTests
             "Arena",
             "Base",
             "Battle",
-            "DevTools",
             "Diplomacy",
             "Generals",
             "Missions",
@@ -219,24 +218,12 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Missions"] =
-        [
-            "Arena",
-            "Base",
-            "Battle",
-            "Diplomacy",
-            "Generals",
-            "Oort",
-            "Profile",
-            "Quests",
-            "Social",
-            "Trade",
-        ],
+        ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
-        ["Social"] = ["Arena", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
+        ["Social"] = ["Arena", "Battle", "Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [

@@ -1,0 +1,21 @@
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Social;
+
+namespace Quorvane.Client.Startup;
+
+/// <summary>Opens each feature's window that another feature asks for, as the feature itself opens it.</summary>
+sealed class FeatureWindows : IFeatureWindows
+{
+    public void SearchPlayer(string title, Action<string> onChosen) => SearchView.ShowSearch(title, onChosen);
+
+    public void WriteTo(string name) => MailPopupView.ShowMessageTo(name);
+
+    public void ShowMissions() => MissionsPopup.Show();
+
+    public void ShowAttackOn(string name) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
+        );
+}
