@@ -15,4 +15,9 @@ internal sealed class DiplomacyRelations : IRelations
 
     public DiplomacyRelationship? RelationshipWith(string name, PlayerType type) =>
         DiplomacyService.instance.getRelation(name, type)?.relationship;
+
+    public IReadOnlyList<(string Skill, int Level)>? ClanSkills(string clanName) =>
+        ClansModel.Instance.GetClan(clanName) is { } clan
+            ? [.. clan.Skills.Select(skill => (skill, clan.GetSkillLevel(skill)))]
+            : null;
 }

@@ -170,7 +170,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Battle"] = ["Arena", "Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
-        ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade"],
+        ["Buffs"] = ["Base", "Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
             "Arena",
@@ -189,20 +189,7 @@ public class LayerDirectionTests
         ],
         ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
-        ["Generals"] =
-        [
-            "Arena",
-            "Base",
-            "Battle",
-            "Buffs",
-            "Diplomacy",
-            "Fleet",
-            "Missions",
-            "Oort",
-            "Profile",
-            "Quests",
-            "Trade",
-        ],
+        ["Generals"] = ["Arena", "Base", "Battle", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
         ["Login"] =
         [
             "Arena",

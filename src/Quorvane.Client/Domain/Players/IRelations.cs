@@ -1,6 +1,6 @@
 namespace Quorvane.Client.Domain;
 
-/// <summary>What the players' and bases' models ask of the diplomacy feature: allies, spies, and whose a name is.</summary>
+/// <summary>What the players' and bases' models ask of the diplomacy feature: allies, spies, whose a name is, and a clan's skills.</summary>
 public interface IRelations
 {
     bool IsAlly(string name);
@@ -13,4 +13,7 @@ public interface IRelations
 
     /// <summary>How the player stands to the party of that name and kind; null when he has no relation with it.</summary>
     DiplomacyRelationship? RelationshipWith(string name, PlayerType type);
+
+    /// <summary>The skills of the clan of that name with the level each is learned to; null when no such clan is known.</summary>
+    IReadOnlyList<(string Skill, int Level)>? ClanSkills(string clanName);
 }
