@@ -1,4 +1,6 @@
+using Quorvane.Client.Battle;
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Social;
@@ -18,4 +20,7 @@ sealed class FeatureWindows : IFeatureWindows
         SendMissionWithCaptainsPopup.Show(
             new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
         );
+
+    public void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons) =>
+        UsedWeaponsPopup.Show(weapons, isSpentWeapons);
 }

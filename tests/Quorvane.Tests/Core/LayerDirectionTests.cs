@@ -189,7 +189,7 @@ public class LayerDirectionTests
         ],
         ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
-        ["Generals"] = ["Arena", "Base", "Battle", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
+        ["Generals"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
         ["Login"] =
         [
             "Arena",
@@ -211,7 +211,7 @@ public class LayerDirectionTests
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
         ["Social"] = ["Arena", "Battle", "Diplomacy", "Profile", "Quests", "Trade"],
-        ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
+        ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [
             "Arena",

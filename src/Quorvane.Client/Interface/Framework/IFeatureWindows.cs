@@ -1,8 +1,10 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Interface;
 
 /// <summary>
-/// The windows that one feature opens from another's, for a player's name: the feature that owns a window registers
-/// how it opens at start-up, so the one that opens it needn't know it.
+/// The windows that one feature opens from another's: the feature that owns a window has the start-up register how it
+/// opens, so the one that opens it needn't know it.
 /// </summary>
 public interface IFeatureWindows
 {
@@ -17,4 +19,7 @@ public interface IFeatureWindows
 
     /// <summary>The sending of an attack on the player's bases.</summary>
     void ShowAttackOn(string name);
+
+    /// <summary>The list of the weapons a captain spent, or of those he carries.</summary>
+    void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons);
 }
