@@ -189,7 +189,7 @@ public class LayerDirectionTests
         ],
         ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
-        ["Generals"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
+        ["Generals"] = ["Arena", "Base", "Fleet", "Profile", "Quests", "Trade"],
         ["Login"] =
         [
             "Arena",
