@@ -187,9 +187,9 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Trade"],
+        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
         ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
-        ["Generals"] = ["Arena", "Base", "Fleet", "Profile", "Quests", "Trade"],
+        ["Generals"] = ["Arena", "Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [
             "Arena",

@@ -11,6 +11,9 @@ public interface IRelations
 
     PlayerType GetPlayerTypeFromName(string? name);
 
+    /// <summary>The name as it is shown: a player's as it stands, an alien's after the title of an alien asteroid.</summary>
+    string GetLocalizedUsername(string name, PlayerType playerType);
+
     /// <summary>How the player stands to the party of that name and kind; null when he has no relation with it.</summary>
     DiplomacyRelationship? RelationshipWith(string name, PlayerType type);
 
