@@ -1,6 +1,7 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Social;
@@ -23,4 +24,15 @@ sealed class FeatureWindows : IFeatureWindows
 
     public void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons) =>
         UsedWeaponsPopup.Show(weapons, isSpentWeapons);
+
+    public void ShowCaptain(LordInfo captain) => CaptainPopup.ShowPopup(captain);
+
+    public void ShowSciences(string? science)
+    {
+        ScienceViewPopup.Show();
+        if (ScienceService.instance.Storage?.allSciences.Find(known => known.name == science) is { } shown)
+            ScienceItemView.ShowPopup(shown);
+    }
+
+    public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
 }

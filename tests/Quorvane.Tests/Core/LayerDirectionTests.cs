@@ -208,7 +208,7 @@ public class LayerDirectionTests
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
-        ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
+        ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
         ["Social"] = ["Arena", "Battle", "Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],

@@ -22,4 +22,13 @@ public interface IFeatureWindows
 
     /// <summary>The list of the weapons a captain spent, or of those he carries.</summary>
     void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons);
+
+    /// <summary>The captain's window.</summary>
+    void ShowCaptain(LordInfo captain);
+
+    /// <summary>The sciences' screen, with the window of the science of that name over it when there is one.</summary>
+    void ShowSciences(string? science);
+
+    /// <summary>Whether the sciences' screen is open.</summary>
+    bool SciencesShown { get; }
 }
