@@ -188,7 +188,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
-        ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
+        ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] = ["Arena", "Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [
