@@ -1,6 +1,6 @@
 using System.Collections;
 using Quorvane.Client.Config;
-using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Quests;
@@ -382,15 +382,14 @@ public static class BuffsController
     {
         if (
             PlayerModel.GetPlayer(playerId)?.ClanName is not { } clanName
-            || ClansModel.Instance.GetClan(clanName) is not { } clan
+            || Registered<IRelations>.Current.ClanSkills(clanName) is not { } skills
         )
             return;
 
         using var batch = Batch(playerId);
         Remove<ClanSkillDescriptor>(playerId, _ => true);
-        foreach (var skillName in clan.Skills)
+        foreach (var (skillName, level) in skills)
         {
-            var level = clan.GetSkillLevel(skillName);
             var levelConfig = ClanSkillsConfig
                 .Instance?.GetSkillConfig(skillName)
                 ?.Levels.ElementAtOrDefault(level - 1);

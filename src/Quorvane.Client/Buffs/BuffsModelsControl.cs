@@ -35,6 +35,10 @@ internal sealed class BuffsModelsControl : IBuffsControl
     public void RemoveGeneralSkillsBuffs(long playerId, long generalId) =>
         BuffsController.RemoveGeneralSkillsBuffs(playerId, generalId);
 
+    public void AddAllScienceBuffs(long playerId) => BuffsController.AddAllScienceBuffs(playerId);
+
+    public void AddScienceBuff(long playerId, ScienceInfo science) => BuffsController.AddScienceBuff(playerId, science);
+
     public void AddAllPremiumServicesBuffs(long playerId) => BuffsController.AddAllPremiumServicesBuffs(playerId);
 
     public void AddPremiumServiceBuffs(long playerId, PremiumService service) =>

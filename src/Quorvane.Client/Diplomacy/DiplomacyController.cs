@@ -7,7 +7,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Diplomacy;
@@ -380,23 +379,6 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
             SendSpiesPopUpObserver.ShowEspionage(name, playerType, currentBase);
         else
             PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");
-    }
-
-    /// <summary>Espionage against the alien that holds an asteroid of the map.</summary>
-    public static void showEspionageByAlien(AlienAsteroidInfo asteroid)
-    {
-        var owner = asteroid.baseInfo.relationship;
-        if (
-            owner != null
-            && DiplomacyService.instance.getDiplomacyRelation(owner.getUserName, owner.playerType) != null
-        )
-            showEspionageByUserName(owner.getUserName, owner.playerType, true, null);
-        else
-            SendSpiesPopUpObserver.ShowEspionage(
-                owner?.getUserName ?? "",
-                owner?.playerType ?? PlayerType.ALIEN,
-                asteroid.baseInfo
-            );
     }
 
     /// <summary>Opens the counter-espionage window against a player's spies on the player's bases.</summary>

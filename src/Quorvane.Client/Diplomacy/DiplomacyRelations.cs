@@ -13,6 +13,14 @@ internal sealed class DiplomacyRelations : IRelations
 
     public PlayerType GetPlayerTypeFromName(string? name) => DiplomacyService.GetPlayerTypeFromName(name);
 
+    public string GetLocalizedUsername(string name, PlayerType playerType) =>
+        DiplomacyService.GetLocalizedUsername(name, playerType);
+
     public DiplomacyRelationship? RelationshipWith(string name, PlayerType type) =>
         DiplomacyService.instance.getRelation(name, type)?.relationship;
+
+    public IReadOnlyList<(string Skill, int Level)>? ClanSkills(string clanName) =>
+        ClansModel.Instance.GetClan(clanName) is { } clan
+            ? [.. clan.Skills.Select(skill => (skill, clan.GetSkillLevel(skill)))]
+            : null;
 }

@@ -30,11 +30,6 @@ public static class MissionRequests
                     DiplomacyService.instance.updateDiplomacy(reloaded => onResponse?.Invoke(broken && reloaded))
                 );
 
-        public void banishSupportingLord(string missionId, long lordId) =>
-            Command
-                .Execute(new MissionBanishSupportingLord(missionId, lordId))
-                .AddResponder(new UIResponder<Command>());
-
         public void RealeaseLord(long lordId, string userName) =>
             Command.Execute(new MissionReleaseLordCommand(lordId, userName)).AddResponder(new UIResponder<Command>());
 

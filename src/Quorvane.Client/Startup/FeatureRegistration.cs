@@ -69,6 +69,7 @@ static class FeatureRegistration
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
         Registered<IInterfaceFeatures>.Register(new InterfaceFeatureAnswers());
+        Registered<IFeatureWindows>.Register(new FeatureWindows());
         UINotificationController.InternalControllersStarting += notifications =>
             notifications.InitInternalController<PirateRaidController>();
         PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;
@@ -79,6 +80,11 @@ static class FeatureRegistration
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
         PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
         ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
+        EspionagePopUpObserver.OtherBaseChosen += chosen =>
+            OortController.Instance.OrNull()?.OnBaseSelectedFromEspionage(chosen);
+        CaptainView.ShownProfilePlayer = () => ProfileView2.ShownPlayer;
+        RelationshipItemObserver.ChosenOnMap = () =>
+            AppGlobalVariables.getTypizedUIStrategy<OortUIStrategy>()?.relationship;
         EventService.ReactTo(EventsType.YOU_CAPTURED_ASTEROID, BaseController2.OnPlayerCapturedAsteroid);
         EventService.ReactTo(EventsType.YOUR_ASTEROID_CAPTURED, BaseController2.OnPlayersAsteroidCaptured);
         EventService.ReactTo(EventsType.UNKNOWN_INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);

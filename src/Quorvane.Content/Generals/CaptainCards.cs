@@ -1,5 +1,6 @@
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Oort;
 using Quorvane.Client.Quests;
 
 namespace Quorvane.Content;

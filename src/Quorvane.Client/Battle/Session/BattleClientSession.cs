@@ -1,3 +1,5 @@
+using Quorvane.Client.Arena;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
@@ -15,6 +17,10 @@ public sealed class BattleClientSession : IBattleSession
     public string? EnteredBattleId => BattleClient.EnteredBattleId;
 
     public long CurrentGeneralIdForBattle => BattleClient.CurrentGeneralIdForBattle;
+
+    public IObservable CurrentGeneralForBattleChanges => ArenaModel.CurrentGeneralIdForBattleObservable;
+
+    public void SetGeneralForBattle(long lordId) => ArenaModel.SetGeneralForBattle(lordId);
 
     public BattleType? InstanceType => BattleInstance.Instance?.Type;
 

@@ -1,3 +1,4 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Battle;
@@ -12,4 +13,8 @@ internal sealed class ShellConfigKinds : IShellKinds
     public EntityType NameToEntityType(string? inName) => ShellConfig.NameToEntityType(inName);
 
     public string EntityTypeToName(EntityType inType) => ShellConfig.EntityTypeToName(inType);
+
+    public WeaponSector GetShellSector(EntityType shell) => ShellConfig.GetShellSector(shell);
+
+    public WeaponCategory GetWeaponCategory(EntityType shell) => ShellConfig.GetWeaponCategory(shell);
 }

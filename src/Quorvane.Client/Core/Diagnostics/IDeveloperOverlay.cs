@@ -23,6 +23,12 @@ public interface IDeveloperOverlay
     /// <summary>Whether the overlay is shown and takes the pointer and the keys.</summary>
     bool IsActive { get; }
 
+    /// <summary>Makes the overlay where the build carries one, kept across scenes; once made, it stays.</summary>
+    void Start();
+
+    /// <summary>Takes the overlay away at logout.</summary>
+    void Drop();
+
     /// <summary>The overlay cleared the account; the features drop what they kept of it.</summary>
     event Action? OnClearAccount;
 }

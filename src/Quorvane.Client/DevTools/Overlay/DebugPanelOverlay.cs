@@ -20,6 +20,10 @@ public sealed class DebugPanelOverlay : IDeveloperOverlay
 
     public bool IsActive => DebugPanel.IsActive;
 
+    public void Start() => DebugPanel.Init(false);
+
+    public void Drop() => DebugPanel.DestroyDebugPanel();
+
     public event Action? OnClearAccount
     {
         add => DebugPanel.OnClearAccount += value;

@@ -1,6 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Core;
-using Quorvane.Client.Social;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -11,7 +11,7 @@ public static class ClanInvitations
     {
         /// <summary>The player search of the battle's invitations, whose chosen name is invited into the player's clan.</summary>
         public static void ShowInviteToClan() =>
-            SearchView.ShowSearch(
+            Registered<IFeatureWindows>.Current.SearchPlayer(
                 Localization.Localize("CLAN_INVITATIONS_POPUP_TITLE"),
                 name =>
                 {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -21,6 +20,9 @@ public class EspionagePopUpObserver : BaseRecursiveDataTypeObserverBehaviour<Esp
 
     WarBaseInfo? _shownBase;
 
+    /// <summary>Another of the enemy's bases was chosen in the list; the star map, when it is open, finds it too.</summary>
+    public static event Action<WarBaseInfo>? OtherBaseChosen;
+
     WarBaseInfo? Chosen => GetData?.currentBaseInfo;
 
     public override void DataHasChanged(string key, EspionagePopUpData? data)
@@ -30,7 +32,7 @@ public class EspionagePopUpObserver : BaseRecursiveDataTypeObserverBehaviour<Esp
         // Over the map, another base chosen in the list is found on the map as well; the first one is shown already.
         var chosenBase = data?.currentBaseInfo;
         if (_shownBase != null && chosenBase != null && chosenBase.id != _shownBase.id)
-            OortController.Instance.OrNull()?.OnBaseSelectedFromEspionage(chosenBase);
+            OtherBaseChosen?.Invoke(chosenBase);
         _shownBase = chosenBase;
         string gateway = data?.getFourthAccessAsteroidName ?? "";
         _secondaryAccess.Text =

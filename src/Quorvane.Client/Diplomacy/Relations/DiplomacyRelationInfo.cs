@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -150,17 +149,6 @@ public class DiplomacyRelationInfo : DomainObject
     {
         foreach (var known in diplomacyBases)
             Adopt(known);
-    }
-
-    public void AddBasesFromRadar()
-    {
-        foreach (
-            var seen in OortModel2
-                .Instance?.AsteroidsInRadars?.Where(seen => seen.relationship?.userName == userName)
-                .ToList()
-                ?? []
-        )
-            ApplyBase(seen);
     }
 
     protected virtual DiplomacyBaseInfo getBaseByCommandData(CommandData data) => new(data);

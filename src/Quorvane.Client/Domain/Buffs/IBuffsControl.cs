@@ -16,6 +16,8 @@ public interface IBuffsControl
     void AddSkillBuffs(SkillInfo skill, long playerId, LordInfo general);
     void AddGeneralSkillsBuffs(long playerId, LordInfo general);
     void RemoveGeneralSkillsBuffs(long playerId, long generalId);
+    void AddAllScienceBuffs(long playerId);
+    void AddScienceBuff(long playerId, ScienceInfo science);
     void AddAllPremiumServicesBuffs(long playerId);
     void AddPremiumServiceBuffs(long playerId, PremiumService service);
     void RemovePremiumServiceBuffs(long playerId, PremiumService service);

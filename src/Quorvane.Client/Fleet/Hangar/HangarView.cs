@@ -1,9 +1,9 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Fleet;
 
@@ -65,7 +65,7 @@ public class HangarView : Behaviour, IObserver
 
     public void UpdateShownCap()
     {
-        var chosen = PlayerModel.CurrPlayer?.GetGeneralById(ArenaModel.CurrentGeneralIdForBattle, false);
+        var chosen = PlayerModel.CurrPlayer?.GetGeneralById(BattleSession.Current.CurrentGeneralIdForBattle, false);
         if (chosen == _shownCap)
             return;
         _shownCap?.RemoveObserver(this);
@@ -124,7 +124,7 @@ public class HangarView : Behaviour, IObserver
         _settingGeneral = true;
         try
         {
-            ArenaModel.SetGeneralForBattle(first?.Id ?? -1);
+            BattleSession.Current.SetGeneralForBattle(first?.Id ?? -1);
         }
         finally
         {
@@ -150,7 +150,7 @@ public class HangarView : Behaviour, IObserver
 
     protected override void CreateHook()
     {
-        ArenaModel.CurrentGeneralIdForBattleObservable.AddObserver(this);
+        BattleSession.Current.CurrentGeneralForBattleChanges.AddObserver(this);
         BaseView2.ShownBaseChanges.AddObserver(this);
     }
 
@@ -158,7 +158,7 @@ public class HangarView : Behaviour, IObserver
 
     protected override void DestroyHook()
     {
-        ArenaModel.CurrentGeneralIdForBattleObservable.RemoveObserver(this);
+        BattleSession.Current.CurrentGeneralForBattleChanges.RemoveObserver(this);
         BaseView2.ShownBaseChanges.RemoveObserver(this);
         _shownCap?.RemoveObserver(this);
     }

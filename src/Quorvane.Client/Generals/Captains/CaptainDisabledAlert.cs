@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -77,7 +76,7 @@ public class CaptainDisabledAlert : Behaviour, IObserver
             BattleType.Quest => BattleVisualizationConfig
                 .Instance.GetBattleVisualization(battlePreset)
                 ?.BannedShips.Contains(ship) == true,
-            _ => ShipBase.IsDreadnought(ship),
+            _ => ShipKinds.IsDreadnought(ship),
         };
         if (forbidden)
         {

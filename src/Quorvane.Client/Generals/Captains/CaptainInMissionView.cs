@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Generals;
 
@@ -51,7 +51,7 @@ public class CaptainInMissionView : Behaviour
     public void OnSpentPressed()
     {
         if (_resultCaptain is { } result)
-            UsedWeaponsPopup.Show(result.spent.SpentContainer, true);
+            Registered<IFeatureWindows>.Current.ShowUsedWeapons(result.spent.SpentContainer, true);
     }
 
     void Refresh()

@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Generals;
 
@@ -184,15 +183,18 @@ public class CaptainView : Behaviour, IObserver
 
     void IObserver.UpdateData(IObservable data) => UpdateView();
 
+    /// <summary>The player whose profile is shown, the owner of the cards it shows; the start-up fills it.</summary>
+    public static Func<string> ShownProfilePlayer { get; set; } = () => "";
+
     public void OnClick()
     {
         if (_type == Type.Profile && _observedLord is { } lord)
             CaptainPopup.ShowPopup(
                 new GeneralPopUpData(
                     lord,
-                    lord.Owner?.Name ?? ProfileView2.ShownPlayer,
+                    lord.Owner?.Name ?? ShownProfilePlayer(),
                     true,
-                    Registered<IRelations>.Current.GetPlayerTypeFromName(lord.Owner?.Name ?? ProfileView2.ShownPlayer)
+                    Registered<IRelations>.Current.GetPlayerTypeFromName(lord.Owner?.Name ?? ShownProfilePlayer())
                 ),
                 _neirbours
             );

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Generals;
 

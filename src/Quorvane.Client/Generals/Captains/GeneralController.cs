@@ -1,12 +1,10 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 
@@ -188,7 +186,7 @@ public static class GeneralController
             CaptainRequest(ServerCommand.ResetGeneralSkills, lordId),
             _ =>
             {
-                BuffsController.RemoveGeneralSkillsBuffs(Player.Id, lordId);
+                Registered<IBuffsControl>.Current.RemoveGeneralSkillsBuffs(Player.Id, lordId);
                 SkillConfig.GetResetSkillsPrice(lord.level).SubtractFromPlayer(baseId, Player.Id, false);
                 SyncCommand.SendUpdateGenerals(null);
             }

@@ -1,4 +1,3 @@
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -124,7 +123,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     public void OnServerReady(CommandData data)
     {
         onGetScienceStorage(data.GetCommandData("sciences"));
-        BuffsController.AddAllScienceBuffs(PlayerModel.CurrPlayer!.Id);
+        Registered<IBuffsControl>.Current.AddAllScienceBuffs(PlayerModel.CurrPlayer!.Id);
     }
 
     public void loadScienceStorage() =>
@@ -224,7 +223,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         }
         UpdateOwnNube();
         fireScienceStorageUpdated();
-        BuffsController.AddScienceBuff(PlayerModel.CurrPlayer!.Id, command.Science);
+        Registered<IBuffsControl>.Current.AddScienceBuff(PlayerModel.CurrPlayer!.Id, command.Science);
     }
 
     void onSetQueueResponse(UpdateScienceQueueCommand command)
@@ -243,7 +242,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
         science.ApplyCommandData(finished.data);
         Storage.applyRequirementsForScience(science);
         if (science.isActivated)
-            BuffsController.AddScienceBuff(PlayerModel.CurrPlayer!.Id, science);
+            Registered<IBuffsControl>.Current.AddScienceBuff(PlayerModel.CurrPlayer!.Id, science);
         if (science == Storage.studiedScience)
         {
             Storage.learnNextScience();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -142,10 +141,10 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
                 QuorvaneLocalization.getValue(_levelKey),
                 skill.NotLearnedRequiredSkillForNextLevel != null ? Red : White
             );
-        if (skill.Level == 0 && config?.ShipConfig is { } ships && ShipBase.IsDreadnought(ships.DefaultShipType))
+        if (skill.Level == 0 && config?.ShipConfig is { } ships && ShipKinds.IsDreadnought(ships.DefaultShipType))
         {
             bool hasOne =
-                PlayerModel.CurrPlayer?.OwnLords.Any(lord => ShipBase.IsDreadnought(lord.ship.shipType)) == true;
+                PlayerModel.CurrPlayer?.OwnLords.Any(lord => ShipKinds.IsDreadnought(lord.ship.shipType)) == true;
             text += string.Format(
                 CultureInfo.InvariantCulture,
                 " [{1}]{0}[-]",

@@ -2,7 +2,6 @@ using System.Collections;
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
@@ -385,7 +384,7 @@ public class LoginClient : Behaviour
         Localization.InitLocalizationInstance();
         OnInited?.Invoke();
         QualityResourcesController.Init();
-        DebugPanel.Init(false);
+        DeveloperOverlay.Current.Start();
         LoadingSceneView._visualProgress = new IndissolubleNumber(3.22f, 0, 0.01f);
 
         View._rusLogo?.SetActive(AppGlobalVariables.ClientLanguage == "RU");

@@ -3,7 +3,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
@@ -86,7 +85,7 @@ internal static class LoginSequence
         );
         BattleClient.OnLogin();
         CreateBattleResultController();
-        DebugPanel.Init(false);
+        DeveloperOverlay.Current.Start();
         OortModel2.OnLogin();
         BuildingsPoolManager.Instance?.OnLogin();
         AccountSettingsController.SavePlayerPlatformAndAuthType();

@@ -3,7 +3,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
@@ -85,7 +84,7 @@ internal static class LogoutSequence
         PlayerModel.CurrPlayer?.RemoveResourceObserver(PremiumServicesController.Instance);
         PirateRaidController.UnsubscribeEvents();
         BattleStackController.UnsubscribeEvents();
-        DebugPanel.DestroyDebugPanel();
+        DeveloperOverlay.Current.Drop();
         TutorialHideableButtonsModel.Destroy();
         GlobalClassesUpdater.DestroyServices();
         CommandProcessor.Instance.Reset();

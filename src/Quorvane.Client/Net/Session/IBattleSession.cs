@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Net;
@@ -17,6 +18,12 @@ public interface IBattleSession
     string? EnteredBattleId { get; }
 
     long CurrentGeneralIdForBattle { get; }
+
+    /// <summary>Tells of each new choice of the general who goes into battle.</summary>
+    IObservable CurrentGeneralForBattleChanges { get; }
+
+    /// <summary>Chooses the general who goes into the next battle; -1 chooses none.</summary>
+    void SetGeneralForBattle(long lordId);
 
     /// <summary>The kind of the battle being built or shown, if there is one.</summary>
     BattleType? InstanceType { get; }

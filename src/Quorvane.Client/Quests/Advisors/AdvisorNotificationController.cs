@@ -3,7 +3,6 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
 
@@ -103,7 +102,7 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     {
         if (eventInfo.typeNumber == ExplorationEvent && !GraphicsSettingBehaviour.ExplorationNotificationsEnabled)
             return;
-        if (eventInfo.typeNumber == ScienceCompletedEvent && ScienceViewPopup.Instance is { IsLive: true })
+        if (eventInfo.typeNumber == ScienceCompletedEvent && Registered<IFeatureWindows>.Current.SciencesShown)
             return;
         var localized = EventsController.getEventItemDataByItem(eventInfo).localizationInfo;
         AddNotification(

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
@@ -154,7 +153,7 @@ public class PlayThroughPopup : Behaviour
                 break;
             case W.Equip:
                 if (PlayerModel.CurrPlayer?.GetGeneralByInd(0) is { } general)
-                    CaptainPopup.ShowPopup(general);
+                    Registered<IFeatureWindows>.Current.ShowCaptain(general);
                 else
                     PopUpController.Instance.showAlertWithMessageKey("ALL_IS_GENERALS_BUSY");
                 break;
@@ -178,12 +177,7 @@ public class PlayThroughPopup : Behaviour
         }
     }
 
-    static void ShowScience(string? name)
-    {
-        ScienceViewPopup.Show();
-        if (ScienceService.instance.Storage?.allSciences.Find(known => known.name == name) is { } science)
-            ScienceItemView.ShowPopup(science);
-    }
+    static void ShowScience(string? name) => Registered<IFeatureWindows>.Current.ShowSciences(name);
 
     string? IconOf(PlaythroughController.PlayThroughWindows window) =>
         window switch

@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -42,7 +41,7 @@ public class ClanMemberView : Behaviour
     public void OnMessagePressed()
     {
         if (_member != null)
-            MailPopupView.ShowMessageTo(_member.Name);
+            Registered<IFeatureWindows>.Current.WriteTo(_member.Name);
     }
 
     /// <summary>The server decides who may expel; the button is there for everybody.</summary>

@@ -7,7 +7,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Diplomacy;
@@ -732,7 +731,7 @@ public class DiplomacyRelationView : Behaviour
                 );
                 break;
             case DiplomacyRelationshipType.Union:
-                SearchView.ShowSearch(
+                Registered<IFeatureWindows>.Current.SearchPlayer(
                     QuorvaneLocalization.getValue("UNION_OFFER_BTN"),
                     OnPlayerNameSelectedForUnionProposing
                 );

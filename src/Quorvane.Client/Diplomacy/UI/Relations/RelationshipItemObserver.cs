@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -14,6 +13,9 @@ public class RelationshipItemObserver : BaseRecursiveDataTypeObserverBehaviour<D
 
     internal string _functionName = "";
 
+    /// <summary>The relation chosen on the star map, while the map's screen is the current one; the start-up fills it.</summary>
+    public static Func<DiplomacyRelationInfo?> ChosenOnMap { get; set; } = () => null;
+
     /// <summary>The row of the relation chosen on the Oort map is marked by the screen's handler, with the row itself.</summary>
     public override void DataHasChanged(string key, DiplomacyRelationInfo? relation)
     {
@@ -21,7 +23,7 @@ public class RelationshipItemObserver : BaseRecursiveDataTypeObserverBehaviour<D
         if (
             relation != null
             && _functionName.Length > 0
-            && AppGlobalVariables.getTypizedUIStrategy<OortUIStrategy>()?.relationship is { } chosen
+            && ChosenOnMap() is { } chosen
             && chosen.userName == relation.userName
         )
             AppFacade.UiSendMessageReceiver?.Send(_functionName, _back ?? SceneObject);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvane.Client.Base;
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -294,7 +293,12 @@ public class ScienceViewPopup : Behaviour, IObserver
             description =
                 $"{QuorvaneLocalization.getValue("TOTAL_SCIENCE_GENERATION_FORMULA")} {formula} = {player.ResearchPoinsGeneration}";
         }
-        BuffablePopup.Show(QuorvaneLocalization.getValue("ALL_SCIENCE"), description, lines, ownBuffables: true);
+        Registered<IBuffableDetails>.Current.Show(
+            QuorvaneLocalization.getValue("ALL_SCIENCE"),
+            description,
+            lines,
+            ownBuffables: true
+        );
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 
 namespace Quorvane.Client.Quests;
 
@@ -32,7 +32,7 @@ public class TutorialWaitForLearningScienceStep(TutorialStepSettings settings, s
     }
 
     /// <summary>Without the science service's storage the step waits.</summary>
-    bool Studied => ScienceService.instance.Storage?.IsScienceStudied(scienceName, scienceLevel) ?? false;
+    bool Studied => Registered<IStudiedSciences>.Current.Storage?.IsScienceStudied(scienceName, scienceLevel) ?? false;
 
     public override void OnEditingGUI(ITutorialStepEditor editor)
     {

@@ -3,7 +3,6 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
@@ -105,5 +104,5 @@ public class EventItemView : Behaviour
 
     public void OnCounterAttackPressed() => NewsView.ShowCounterAttack(_event?.username);
 
-    public void OnDetailsPressed() => MissionsPopup.Show();
+    public void OnDetailsPressed() => Registered<IFeatureWindows>.Current.ShowMissions();
 }

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Social;
@@ -118,9 +117,7 @@ public class NewsView : Behaviour
     public static void ShowCounterAttack(string? username)
     {
         if (ShouldShowCounterAttack(username))
-            SendMissionWithCaptainsPopup.Show(
-                new MissionAttackPopUpInfo(username!, DiplomacyService.GetPlayerTypeFromName(username))
-            );
+            Registered<IFeatureWindows>.Current.ShowAttackOn(username!);
         else
             PopUpController.Instance.showAlertWithMessageKey("COUNTER_ATTACK_DISABLED_TIP");
     }

@@ -1,4 +1,4 @@
-using Quorvane.Client.Battle;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Trade;
 
@@ -15,7 +15,7 @@ public class EnablePremiumServiceButtonByName : EnablePremiumServiceButton
         if (_baseRelated)
             Init(_baseId, true);
         else
-            Init(BattleClient.CurrentGeneralIdForBattle, false);
+            Init(BattleSession.Current.CurrentGeneralIdForBattle, false);
     }
 
     /// <summary>The starbase's cannon view tells the button its base this way.</summary>

@@ -1,5 +1,4 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -264,7 +263,7 @@ public class StorageSlotView : Behaviour
         _shellBubblePic?.SpriteName = isShell ? AtlasManager.GetWeaponBubblePicName(lot.Type) : null;
         _weaponCategoryPic?.SceneObject.SetActive(isShell);
         _weaponCategoryPic?.SpriteName = isShell
-            ? AtlasManager.GetWeaponCategoryPicName(ShellConfig.GetWeaponCategory(lot.Type))
+            ? AtlasManager.GetWeaponCategoryPicName(Registered<IShellKinds>.Current.GetWeaponCategory(lot.Type))
             : null;
         _hexagonBackground?.SceneObject.SetActive(isShell);
         TutorialControl.SetTutorialControlName(Entity.EntityTypeToName(lot.Type), Transform);

@@ -1,8 +1,8 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Trade;
 
@@ -86,7 +86,7 @@ public class ShopItemInfoPopup : Behaviour
                     || Entity.EntityTypeToCategory(lot.Type) is EntityCategory.People or EntityCategory.Shell
                 );
         }
-        if (BattleClient.BattleEntered)
+        if (BattleSession.Current.BattleEntered)
             wanted = false;
         _openShopButton?.SetActive(wanted);
         _openMarketButton?.SetActive(wanted && Entity.EntityTypeToCategory(lot!.Type) != EntityCategory.People);

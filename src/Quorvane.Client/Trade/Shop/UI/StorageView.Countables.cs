@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvane.Client.Base;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -77,10 +76,11 @@ public partial class StorageView
 
     static int SortShells(ShopLot a, ShopLot b)
     {
-        int byCategory = ShellConfig.GetWeaponCategory(a.Type).CompareTo(ShellConfig.GetWeaponCategory(b.Type));
+        var shells = Registered<IShellKinds>.Current;
+        int byCategory = shells.GetWeaponCategory(a.Type).CompareTo(shells.GetWeaponCategory(b.Type));
         if (byCategory != 0)
             return byCategory;
-        int bySector = ShellConfig.GetShellSector(a.Type).CompareTo(ShellConfig.GetShellSector(b.Type));
+        int bySector = shells.GetShellSector(a.Type).CompareTo(shells.GetShellSector(b.Type));
         return bySector != 0 ? bySector : ((int)a.Type).CompareTo((int)b.Type);
     }
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Trade;
 
@@ -223,7 +223,7 @@ public partial class StorageView : Behaviour, IObserver
     static bool IsAccessible(long baseId, long playerId, bool showCaptainNotOnBaseAnyway)
     {
         var home = PlayerModel.GetPlayer(playerId)?.GetBaseModel(baseId);
-        bool viewable = home is { Inspected: true } && !BattleClient.BattleEntered;
+        bool viewable = home is { Inspected: true } && !BattleSession.Current.BattleEntered;
         return viewable && !showCaptainNotOnBaseAnyway && home!.AccessLevel >= LowestStorageAccess;
     }
 

@@ -1,6 +1,4 @@
-using Quorvane.Client.Domain;
-
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Domain;
 
 /// <summary>
 /// Keeps handlers on the events of a player's missions model. Every sync gives the player a new model, so whoever

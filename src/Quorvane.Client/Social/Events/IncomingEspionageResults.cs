@@ -1,7 +1,6 @@
 using Quorvane.Client.Domain;
-using Quorvane.Client.Social;
 
-namespace Quorvane.Client.Missions;
+namespace Quorvane.Client.Social;
 
 /// <summary>What a notice of spies at one of the player's bases tells, read as an entry of the event list.</summary>
 public static class IncomingEspionageResults

@@ -1,7 +1,7 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Oort;
+using Quorvane.Client.Generals;
 
-namespace Quorvane.Client.Generals;
+namespace Quorvane.Client.Oort;
 
 /// <summary>The captain cards of the asteroid selected on the star map: those standing on its base.</summary>
 public class CaptanisPanelOort : Behaviour, IObserver

@@ -1,0 +1,34 @@
+using Quorvane.Client.Domain;
+
+namespace Quorvane.Client.Interface;
+
+/// <summary>
+/// The windows that one feature opens from another's: the feature that owns a window has the start-up register how it
+/// opens, so the one that opens it needn't know it.
+/// </summary>
+public interface IFeatureWindows
+{
+    /// <summary>The player search under the title; a chosen name goes to the callback.</summary>
+    void SearchPlayer(string title, Action<string> onChosen);
+
+    /// <summary>A new letter to the player.</summary>
+    void WriteTo(string name);
+
+    /// <summary>The missions window.</summary>
+    void ShowMissions();
+
+    /// <summary>The sending of an attack on the player's bases.</summary>
+    void ShowAttackOn(string name);
+
+    /// <summary>The list of the weapons a captain spent, or of those he carries.</summary>
+    void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons);
+
+    /// <summary>The captain's window.</summary>
+    void ShowCaptain(LordInfo captain);
+
+    /// <summary>The sciences' screen, with the window of the science of that name over it when there is one.</summary>
+    void ShowSciences(string? science);
+
+    /// <summary>Whether the sciences' screen is open.</summary>
+    bool SciencesShown { get; }
+}

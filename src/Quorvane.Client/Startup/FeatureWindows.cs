@@ -1,0 +1,38 @@
+using Quorvane.Client.Battle;
+using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Missions;
+using Quorvane.Client.Social;
+
+namespace Quorvane.Client.Startup;
+
+/// <summary>Opens each feature's window that another feature asks for, as the feature itself opens it.</summary>
+sealed class FeatureWindows : IFeatureWindows
+{
+    public void SearchPlayer(string title, Action<string> onChosen) => SearchView.ShowSearch(title, onChosen);
+
+    public void WriteTo(string name) => MailPopupView.ShowMessageTo(name);
+
+    public void ShowMissions() => MissionsPopup.Show();
+
+    public void ShowAttackOn(string name) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
+        );
+
+    public void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons) =>
+        UsedWeaponsPopup.Show(weapons, isSpentWeapons);
+
+    public void ShowCaptain(LordInfo captain) => CaptainPopup.ShowPopup(captain);
+
+    public void ShowSciences(string? science)
+    {
+        ScienceViewPopup.Show();
+        if (ScienceService.instance.Storage?.allSciences.Find(known => known.name == science) is { } shown)
+            ScienceItemView.ShowPopup(shown);
+    }
+
+    public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
+}
