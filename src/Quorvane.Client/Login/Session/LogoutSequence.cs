@@ -73,6 +73,7 @@ internal static class LogoutSequence
         ArenaController.OnLogout();
         PicturesDownloadManager.Clear();
         NewsController.OnLogout();
+        AdvisorNotificationController.OnLogout();
         NetworkDelayStatisticsLogger.OnLogout();
         BattleClient.OnLogout();
         AsteroidMovementView.DestroyPlannedManeur();
