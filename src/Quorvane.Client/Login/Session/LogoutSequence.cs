@@ -72,6 +72,7 @@ internal static class LogoutSequence
         ArenaController.OnLogout();
         PicturesDownloadManager.Clear();
         NewsController.OnLogout();
+        AdvisorNotificationController.OnLogout();
         NetworkDelayStatisticsLogger.OnLogout();
         BattleClient.OnLogout();
         AsteroidMovementView.DestroyPlannedManeur();

@@ -214,6 +214,12 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
         OnMailReadSound?.Invoke();
     }
 
+    /// <summary>
+    /// What the player who leaves was told goes with him: kept, it came back as news at his next login, or was told to
+    /// whoever logged in next on this device.
+    /// </summary>
+    public static void OnLogout() => Instance.ClearNotifications();
+
     public void ClearNotifications()
     {
         for (int i = _notifications.Count - 1; i >= 0; i--)

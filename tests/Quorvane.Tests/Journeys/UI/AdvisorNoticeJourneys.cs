@@ -45,6 +45,40 @@ public sealed class AdvisorNoticeJourneys
     }
 
     [IsolatedFact]
+    public void Notices_shown_or_waiting_at_a_log_out_do_not_come_back_at_the_next_login()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        AdvisorNotificationController.Instance.ClearNotifications();
+        game.Settle();
+        foreach (int level in new[] { 2, 3 })
+            game.Server.With(
+                game.Player.Name,
+                turn =>
+                    EventLog.Announce(
+                        turn,
+                        0,
+                        new
+                        {
+                            scienceItem = new
+                            {
+                                name = "mining",
+                                level,
+                                category = 2,
+                            },
+                        }
+                    )
+            );
+        game.WaitUntil(() => AdvisorNotificationController.Notifications.Count == 2, "both research notices");
+        game.WaitUntil(() => Shown() != null, "the newer one on the panel");
+        var told = AdvisorNotificationController.Notifications.Select(notice => notice.StringId).ToList();
+
+        game.Relogin();
+        game.Advance(seconds: 2);
+        Assert.DoesNotContain(AdvisorNotificationController.Notifications, notice => told.Contains(notice.StringId));
+        Assert.DoesNotContain(Shown()?.StringId, told);
+    }
+
+    [IsolatedFact]
     public void The_bar_shows_a_letter_s_notice_whole_and_opens_its_events_over_the_notices_without_moving_them()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
